@@ -1,0 +1,6 @@
+namespace Cloudpeak.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

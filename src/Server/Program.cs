@@ -1,0 +1,6 @@
+namespace Cloudpeak.Server;
+
+static class Program
+{
+    static int Main() => 0;
+}

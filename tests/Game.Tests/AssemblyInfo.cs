@@ -1,0 +1,2 @@
+// The engine and the game keep their state in statics, so tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

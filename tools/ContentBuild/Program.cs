@@ -1,0 +1,6 @@
+namespace Cloudpeak.ContentBuild;
+
+static class Program
+{
+    static int Main() => 0;
+}

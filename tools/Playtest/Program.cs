@@ -1,0 +1,6 @@
+namespace Cloudpeak.Playtest;
+
+static class Program
+{
+    static int Main() => 0;
+}
