@@ -1,0 +1,17 @@
+namespace Cloudpeak.Engine.Platform;
+
+/// <summary>A device without a desktop: it remembers what it was asked to do.</summary>
+public sealed class HeadlessDevice : IDevice
+{
+    public string Id => "headless";
+
+    public string Clipboard { get; set; } = "";
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public bool HasQuit { get; private set; }
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void Quit() => HasQuit = true;
+}

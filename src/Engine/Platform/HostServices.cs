@@ -1,0 +1,32 @@
+namespace Cloudpeak.Engine.Platform;
+
+/// <summary>One choice of everything that <see cref="Host"/> hands out.</summary>
+public sealed record HostServices
+{
+    static readonly HttpClient sharedWeb = new();
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public IFileSystem Files { get; init; } = new DiskFileSystem();
+
+    public Prefs Prefs { get; init; } = new();
+
+    public HttpClient Web { get; init; } = sharedWeb;
+
+    public IDevice Device { get; init; } = new HeadlessDevice();
+
+    public IMicrophone Microphone { get; init; } = new NoMicrophone();
+
+    public string PersistentFolder { get; init; } = Path.Combine(Path.GetTempPath(), $"cloudpeak-{Environment.ProcessId}");
+
+    public string PackagedFolder { get; init; } = FindPackagedFolder();
+
+    public int Seed { get; init; }
+
+    /// <summary>A published game has its content beside it; the programs of a checkout share artifacts/content.</summary>
+    static string FindPackagedFolder()
+    {
+        string beside = Path.Combine(AppContext.BaseDirectory, "content");
+        return Directory.Exists(beside) ? beside : Path.GetFullPath("../../../content", AppContext.BaseDirectory);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Cloudpeak.Engine.Platform;
+
+/// <summary>
+/// Files, in steps small enough for a test to fail each in turn. A step fails with an <see cref="IOException"/> or an
+/// <see cref="UnauthorizedAccessException"/>: see <see cref="FileSystemExtensions.IsFileError"/>.
+/// </summary>
+public interface IFileSystem
+{
+    bool FileExists(string path);
+
+    bool DirectoryExists(string path);
+
+    /// <summary>The full paths of a folder's files, in ordinal order; none when the folder is missing.</summary>
+    IReadOnlyList<string> ListFiles(string folder);
+
+    byte[] ReadAllBytes(string path);
+
+    /// <summary>Rewrites a file in place. With <paramref name="flushToDisk"/> it returns once the device has the bytes.</summary>
+    void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false);
+
+    /// <summary>Renames a file over any at the destination, in one step.</summary>
+    void Move(string from, string to);
+
+    void CreateDirectory(string path);
+
+    /// <summary>Does nothing when the file is missing.</summary>
+    void DeleteFile(string path);
+
+    /// <summary>Deletes a folder with all that it holds. Does nothing when it is missing.</summary>
+    void DeleteDirectory(string path);
+}

@@ -1,0 +1,25 @@
+namespace Cloudpeak.Engine.Platform;
+
+/// <summary>Knows how to reset every mutable static, so that one process can run one fresh game after another.</summary>
+public static class StaticState
+{
+    static readonly List<Action> resets = [];
+
+    /// <summary>Registers a reset for good. Call it once, from the static constructor of the class that has the state.</summary>
+    public static void OnReset(Action reset)
+    {
+        lock (resets)
+            resets.Add(reset);
+    }
+
+    /// <summary>Runs the resets, newest first. <see cref="Host"/> keeps its services.</summary>
+    public static void Reset()
+    {
+        Action[] known;
+        lock (resets)
+            known = [.. resets];
+
+        for (int i = known.Length - 1; i >= 0; i--)
+            known[i]();
+    }
+}
