@@ -1,0 +1,30 @@
+using Cloudpeak.ContentBuild.Pipeline;
+
+namespace Cloudpeak.ContentBuild.Art;
+
+/// <summary>Compiles every sprite of content/art to a serialised picture, and lists the nine-slice borders.</summary>
+public sealed class ArtStep : IBuildStep
+{
+    public const string OutputFolder = "res/Art";
+    public const string Extension = ".skp";
+
+    public string Name => "art";
+
+    public IReadOnlyList<string> Sources => ["content/art", "tools/ContentBuild/Art"];
+
+    // All the other code of this step shows in the recipes, which are the flattened drawings.
+    public IReadOnlyList<string> Code => ["tools/ContentBuild/Art/Drawing.cs"];
+
+    public IEnumerable<BuildOutput> Plan(Workspace workspace)
+    {
+        var library = Symbols.LoadLibrary(workspace);
+        var sprites = workspace.Files("content/art", "*.svg").Except(workspace.Files(Symbols.LibraryFolder))
+            .AsParallel().AsOrdered()
+            .SelectMany(file => SpriteSheet.Read(ArtSource.Load(file), library))
+            .ToList();
+        var slices = sprites.Where(sprite => sprite.Slice != null).Select(sprite => $"{sprite.Path} {sprite.Slice}\n");
+        return sprites
+            .Select(sprite => new BuildOutput($"{OutputFolder}/{sprite.Path}{Extension}", sprite.Drawing.Svg, sprite.Drawing.Compile))
+            .Append(BuildOutput.Text($"{OutputFolder}/slices.txt", string.Concat(slices)));
+    }
+}

@@ -1,0 +1,42 @@
+using System.Xml.Linq;
+using Cloudpeak.ContentBuild.Pipeline;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Cloudpeak.ContentBuild.Art;
+
+/// <summary>A self-contained SVG document, ready to be compiled to a picture whose cull rectangle is its size.</summary>
+public sealed record Drawing(string Svg, SKSize Size, string Location)
+{
+    /// <summary>Draws the children of an element, stretching <paramref name="viewBox"/> over <paramref name="size"/>.</summary>
+    public static Drawing Of(XElement parent, SKRect viewBox, SKSize size, Symbols symbols, Variables variables)
+    {
+        var flattener = new Flattener();
+        var body = new XElement(ArtSource.Svg + "g",
+            new XAttribute("stroke-linejoin", "round"),
+            new XAttribute("stroke-linecap", "round"),
+            flattener.CopyChildren(parent, symbols, variables));
+        var document = new XElement(ArtSource.Svg + "svg",
+            new XAttribute("width", size.Width),
+            new XAttribute("height", size.Height),
+            new XAttribute("viewBox", $"{viewBox.Left} {viewBox.Top} {viewBox.Width} {viewBox.Height}"),
+            new XAttribute("preserveAspectRatio", "none"),
+            flattener.Definitions,
+            body);
+        return new Drawing(document.ToString(SaveOptions.DisableFormatting), size, parent.Location());
+    }
+
+    public byte[] Compile()
+    {
+        using var svg = new SKSvg();
+        var drawn = svg.FromSvg(Svg) ?? throw new ContentException(Location, "This is not valid SVG.");
+        var bounds = SKRect.Create(Size);
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(bounds);
+        canvas.ClipRect(bounds);
+        canvas.DrawPicture(drawn);
+        using var picture = recorder.EndRecording();
+        using var data = picture.Serialize();
+        return data.ToArray();
+    }
+}
