@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Cloudpeak.ContentBuild.Art;
+using Cloudpeak.ContentBuild.Audio;
 using Cloudpeak.ContentBuild.Pipeline;
 
 namespace Cloudpeak.ContentBuild;
@@ -10,6 +11,7 @@ static class Program
     static readonly IBuildStep[] Steps =
     [
         new ArtStep(),
+        new AudioStep(),
     ];
 
     static int Main(string[] args)

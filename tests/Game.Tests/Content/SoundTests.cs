@@ -1,0 +1,42 @@
+using Cloudpeak.ContentBuild.Audio;
+using Cloudpeak.Engine.Audio;
+using Cloudpeak.Engine.Platform;
+
+namespace Cloudpeak.Tests.Content;
+
+public sealed class SoundTests
+{
+    static readonly string folder = Path.Combine(new HostServices().PackagedFolder, "res/Audio");
+
+    [Fact]
+    public void A_beat_is_shared_among_its_signs()
+    {
+        var phrase = Notation.Parse("6, -1' | 0 -5");
+
+        Assert.Equal(4, phrase.Beats);
+        Assert.Equal([new Note(-1, 0, 1.5f), new Note(5, 1.5f, 0.5f), new Note(3, 3.5f, 0.5f)], phrase.Notes);
+        Assert.Equal(220, Notation.Frequency(tonic: 60, step: -1), 0.01f);
+        Assert.Throws<InvalidDataException>(() => Notation.Parse("1 4"));
+    }
+
+    [Fact]
+    public void Music_is_long_evenly_loud_and_loops_without_a_click()
+    {
+        var pieces = Directory.GetFiles(Path.Combine(folder, "Clips"), "BGM_*");
+
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces.Select(Wave.Read), wave =>
+        {
+            var samples = wave.Samples;
+            int largestStepBeforeTheEnd = Enumerable.Range(1, 2000).Max(i => Math.Abs(samples[^i] - samples[^(i + 1)]));
+            Assert.InRange(wave.Seconds, 45, 120);
+            Assert.InRange(Math.Sqrt(samples.Average(sample => (double)sample * sample)) / short.MaxValue, 0.07, 0.12);
+            Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, largestStepBeforeTheEnd);
+        });
+    }
+
+    [Fact]
+    public void No_sound_is_silent_or_clips() =>
+        Assert.All(Directory.GetFiles(folder, "*.wav", SearchOption.AllDirectories),
+            file => Assert.InRange(Wave.Read(file).Samples.Max(sample => Math.Abs((int)sample)), 2_000, 29_000));
+}
