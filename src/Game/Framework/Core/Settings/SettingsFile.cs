@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace Cloudpeak.Framework;
+
+/// <summary>
+/// Reads the <see cref="GameSettings"/> from settings.json in the data folder, and secrets from the environment.
+/// </summary>
+public static class SettingsFile
+{
+    public static string Path => ConstantVal.GetFileInPersistentPath("settings.json");
+
+    /// <summary>A setting that the file lacks keeps its default, and so do all when the file is missing or broken.</summary>
+    /// <param name="environment">Gives a variable by name: CLOUDPEAK_LOGIN_KEY overrides the secret LoginKey.</param>
+    public static GameSettings Load(Func<string, string?> environment)
+    {
+        var settings = ReadFile() ?? new GameSettings();
+        foreach (var secret in typeof(GameSettings).GetProperties().Where(setting => setting.PropertyType == typeof(Secret)))
+        {
+            if (environment($"CLOUDPEAK_{JsonNamingPolicy.SnakeCaseUpper.ConvertName(secret.Name)}") is { Length: > 0 } value)
+                secret.SetValue(settings, new Secret(value));
+        }
+
+        return settings;
+    }
+
+    static GameSettings? ReadFile()
+    {
+        if (!Host.Files.FileExists(Path))
+            return null;
+
+        try
+        {
+            return JsonSerializer.Deserialize<GameSettings>(Host.Files.ReadAllText(Path), new JsonSerializerOptions
+            {
+                PropertyNameCaseInsensitive = true,
+                ReadCommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+                RespectNullableAnnotations = true,
+            });
+        }
+        catch (Exception error) when (error is JsonException || error.IsFileError())
+        {
+            // The parser's own message can quote the file, secrets and all.
+            string reason = error is JsonException json ? $"line {json.LineNumber + 1} is not valid" : error.Message;
+            Log.Error($"{Path} is ignored: {reason}.");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+global using Cloudpeak.Engine.Platform;
+global using Cloudpeak.Framework;
+global using Cloudpeak.Framework.Data;
