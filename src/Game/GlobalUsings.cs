@@ -1,3 +1,4 @@
 global using Cloudpeak.Engine.Platform;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Framework.Data;
+global using RoleData;

@@ -30,7 +30,8 @@ public static partial class CGameTime
     public static DateTime GetDateTimeByTimeStamp(long timeStamp)
     {
         // A damaged save can hold any number.
-        long known = Math.Clamp(timeStamp, DateTimeOffset.MinValue.ToUnixTimeSeconds(), DateTimeOffset.MaxValue.ToUnixTimeSeconds());
+        long known = Math.Clamp(
+            timeStamp, DateTimeOffset.MinValue.ToUnixTimeSeconds(), DateTimeOffset.MaxValue.ToUnixTimeSeconds());
         return ToLocal(DateTimeOffset.FromUnixTimeSeconds(known));
     }
 

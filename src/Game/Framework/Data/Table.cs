@@ -71,7 +71,8 @@ public class Table<TRow> : ITable where TRow : class, new()
                 continue;
             }
 
-            Expect(reader.Read() && reader.TokenType is JsonTokenType.String or JsonTokenType.Null, "has a cell that is not text");
+            reader.Read();
+            Expect(reader.TokenType is JsonTokenType.String or JsonTokenType.Null, "has a cell that is not text");
             column.SetValue(row, reader.GetString() ?? "");
         }
 

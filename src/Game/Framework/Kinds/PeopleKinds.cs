@@ -83,3 +83,29 @@ public enum NotedPeopleType
     None = 0,
     PanZong = 1,
 }
+
+/// <summary>How close two people are. At full favour they are partners (Daolv) or sworn friends (DaoYou).</summary>
+public enum HaoGanLevelType
+{
+    None = 0,
+    Good = 1,
+    Great = 2,
+    VeryGreat = 3,
+    Daolv = 4,
+    DaoYou = 5,
+}
+
+/// <summary>The parts of a face, in the order of a person's portrait indices.</summary>
+public enum FaceIndexType
+{
+    HouFa = 0, // back hair
+    ZhongFa = 1, // middle hair
+    Face = 2,
+    BiZi = 3, // nose
+    MeiMao = 4, // eyebrows
+    Eye = 5,
+    Zui = 6, // mouth
+    Body = 7,
+    LianShi = 8, // ornament
+    QianFa = 9, // front hair
+}

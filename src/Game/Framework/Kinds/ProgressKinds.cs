@@ -30,3 +30,12 @@ public enum QianDaoType
     SevenDay = 1,
     ThirtyDay = 2,
 }
+
+/// <summary>Whether a part of the main screen is hidden, locked or open.</summary>
+public enum UnlockType
+{
+    None = 0,
+    UnShow = 1,
+    Locked = 2,
+    UnLocked = 3,
+}

@@ -58,3 +58,37 @@ public enum MiJingLevelAccomplishType
     UnAccomplished = 2,
     Accomplished = 3,
 }
+
+/// <summary>The two chains of levels of a map: its yearly rift (XianMen) and its story.</summary>
+public enum MapSceneType
+{
+    None = 0,
+    XianMen = 1,
+    Fixed = 2,
+}
+
+/// <summary>How an event's place is given.</summary>
+public enum MapEventPosType
+{
+    None = 0,
+    Index = 2,
+}
+
+/// <summary>The weekdays on which a secret realm has the same guards and drops.</summary>
+public enum CurWeekType
+{
+    None = 0,
+    Week135 = 1,
+    Week246 = 2,
+    Week7 = 3,
+}
+
+/// <summary>The theme of a secret realm: cloud lake, starry gorge, spirit forest or the graves of relics.</summary>
+public enum TaoFaType
+{
+    None = 0,
+    YunHu = 1,
+    XingChenJian = 2,
+    QingLingYu = 3,
+    ShenQiMuDi = 4,
+}

@@ -114,5 +114,6 @@ public static partial class ConstantVal
     };
 
     public static string EquipIntenseAddByRarity(Rarity rarity) => CommonUtil.Nth(
-        (int)rarity, "", equipIntenseAdd_Fan, equipIntenseAdd_Huang, equipIntenseAdd_Xuan, equipIntenseAdd_Di, equipIntenseAdd_Tian);
+        (int)rarity, "",
+        equipIntenseAdd_Fan, equipIntenseAdd_Huang, equipIntenseAdd_Xuan, equipIntenseAdd_Di, equipIntenseAdd_Tian);
 }
