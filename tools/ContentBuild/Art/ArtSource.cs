@@ -24,8 +24,16 @@ public static class ArtSource
 
     public static string Location(this XElement element)
     {
+        element = element.Annotation<XElement>() ?? element;
         var file = Uri.TryCreate(element.BaseUri, UriKind.Absolute, out var uri) ? uri.LocalPath : "art";
         return $"{file}({((IXmlLineInfo)element).LineNumber})";
+    }
+
+    /// <summary>Has faults in a generated element reported at the written one that it came from.</summary>
+    public static XElement StandingFor(this XElement generated, XElement source)
+    {
+        generated.AddAnnotation(source);
+        return generated;
     }
 
     public static ContentException Fault(this XElement element, string message) => new(element.Location(), message);

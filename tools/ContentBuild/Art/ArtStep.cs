@@ -2,7 +2,7 @@ using Cloudpeak.ContentBuild.Pipeline;
 
 namespace Cloudpeak.ContentBuild.Art;
 
-/// <summary>Compiles every sprite of content/art to a serialised picture, and lists the nine-slice borders.</summary>
+/// <summary>Compiles every sprite of content/art to a serialised picture, and lists their nine-slice borders and marks.</summary>
 public sealed class ArtStep : IBuildStep
 {
     public const string OutputFolder = "res/Art";
@@ -23,8 +23,13 @@ public sealed class ArtStep : IBuildStep
             .SelectMany(file => SpriteSheet.Read(ArtSource.Load(file), library))
             .ToList();
         var slices = sprites.Where(sprite => sprite.Slice != null).Select(sprite => $"{sprite.Path} {sprite.Slice}\n");
+        var marks = from sprite in sprites
+                    from mark in sprite.Drawing.Marks
+                    let area = mark.Area
+                    select $"{sprite.Path} {mark.Name} {area.MidX} {area.MidY} {area.Width} {area.Height}\n";
         return sprites
             .Select(sprite => new BuildOutput($"{OutputFolder}/{sprite.Path}{Extension}", sprite.Drawing.Svg, sprite.Drawing.Compile))
-            .Append(BuildOutput.Text($"{OutputFolder}/slices.txt", string.Concat(slices)));
+            .Append(BuildOutput.Text($"{OutputFolder}/slices.txt", string.Concat(slices)))
+            .Append(BuildOutput.Text($"{OutputFolder}/marks.txt", string.Concat(marks)));
     }
 }

@@ -6,16 +6,17 @@ using Svg.Skia;
 namespace Cloudpeak.ContentBuild.Art;
 
 /// <summary>A self-contained SVG document, ready to be compiled to a picture whose cull rectangle is its size.</summary>
-public sealed record Drawing(string Svg, SKSize Size, string Location)
+public sealed record Drawing(string Svg, SKSize Size, string Location, IReadOnlyList<Mark> Marks)
 {
     /// <summary>Draws the children of an element, stretching <paramref name="viewBox"/> over <paramref name="size"/>.</summary>
     public static Drawing Of(XElement parent, SKRect viewBox, SKSize size, Symbols symbols, Variables variables)
     {
         var flattener = new Flattener();
+        var site = new Site();
         var body = new XElement(ArtSource.Svg + "g",
             new XAttribute("stroke-linejoin", "round"),
             new XAttribute("stroke-linecap", "round"),
-            flattener.CopyChildren(parent, symbols, variables));
+            flattener.CopyChildren(parent, symbols, variables, site));
         var document = new XElement(ArtSource.Svg + "svg",
             new XAttribute("width", size.Width),
             new XAttribute("height", size.Height),
@@ -23,7 +24,12 @@ public sealed record Drawing(string Svg, SKSize Size, string Location)
             new XAttribute("preserveAspectRatio", "none"),
             flattener.Definitions,
             body);
-        return new Drawing(document.ToString(SaveOptions.DisableFormatting), size, parent.Location());
+
+        // Marks are for the game, whose origin is the centre of a picture and whose y points up.
+        var toGame = SKMatrix.CreateScale(size.Width / viewBox.Width, -size.Height / viewBox.Height)
+            .PreConcat(SKMatrix.CreateTranslation(-viewBox.MidX, -viewBox.MidY));
+        var marks = site.Marks.ConvertAll(mark => mark with { Area = toGame.MapRect(mark.Area) });
+        return new Drawing(document.ToString(SaveOptions.DisableFormatting), size, parent.Location(), marks);
     }
 
     public byte[] Compile()
