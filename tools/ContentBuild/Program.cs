@@ -2,6 +2,7 @@ using System.CommandLine;
 using Cloudpeak.ContentBuild.Art;
 using Cloudpeak.ContentBuild.Audio;
 using Cloudpeak.ContentBuild.Pipeline;
+using Cloudpeak.ContentBuild.Tables;
 
 namespace Cloudpeak.ContentBuild;
 
@@ -12,6 +13,7 @@ static class Program
     [
         new ArtStep(),
         new AudioStep(),
+        new TableStep(),
     ];
 
     static int Main(string[] args)

@@ -13,7 +13,11 @@ public static partial class DataTable
     public static readonly IReadOnlyList<int> LeiChongItemIdList =
         [.. Enumerable.Range(480001, 12), .. Enumerable.Range(495001, 3), .. Enumerable.Range(505001, 3)];
 
-    static DataTable() => StaticState.OnReset(() => tables.ForEach(table => table.Clear()));
+    static DataTable() => StaticState.OnReset(() =>
+    {
+        tables.ForEach(table => table.Clear());
+        NPCArr = [];
+    });
 
     /// <summary>Loads every table from the persistent folder, into which start-up has copied them.</summary>
     public static void LoadTableData() => LoadTableData(ConstantVal.GetFileInPersistentPath(Folder));
@@ -35,6 +39,4 @@ public static partial class DataTable
 
     public static string ReadAndDecryptAllText(string path) =>
         CommonUtil.DecryptDES(Host.Files.ReadAllText(path), ConstantVal.mm);
-
-    // Pending: NPCArr, LoadSOData() and FindNPCArrById(id), once the type NPC exists
 }
