@@ -1,0 +1,145 @@
+using System.Net;
+
+namespace Cloudpeak.Net.Client;
+
+public abstract partial class ClientBase
+{
+    const uint StepMilliseconds = 1;
+
+    readonly TimerEvent LoopEvent = new();
+    LoopThread? networkThread;
+    int heartHandlerID, singleThreadHandlerID;
+
+    int sendCount, sendAmount, receiveCount, receiveAmount, resolveAmount, FPS;
+    long outflowTotal, inflowTotal;
+
+    /// <summary>The local end of the current or last connection.</summary>
+    public EndPoint? LocalEndPoint { get; protected set; }
+
+    /// <summary>What has passed over the current or last connection, its preamble included.</summary>
+    public LinkTraffic Traffic { get; protected set; }
+
+    /// <summary>
+    /// Does the network loop's outstanding work on the calling thread, up to the clock's present reading. This is how a
+    /// simulated clock, which runs faster than the network thread wakes, keeps heartbeats and reconnections on time.
+    /// </summary>
+    /// <returns>The traffic so far, or null while an attempt is running or messages are still queued.</returns>
+    public LinkTraffic? CatchUp()
+    {
+        lock (Gate)
+        {
+            uint now = NetRuntime.TickCount;
+            bool behind = openClient;
+            while (behind)
+                behind = LoopEvent.UpdateEventFixed(now, StepMilliseconds, sleep: false) && now != uint.MaxValue;
+            return attempt.IsCompleted && (RpcModels.IsEmpty || !connected) ? Traffic : null;
+        }
+    }
+
+    /// <summary>Starts the network loop for a connection that has just been identified.</summary>
+    protected void StartupThread()
+    {
+        AbortedThread();
+        connected = true;
+
+        // The timer stood still while there was no loop: let it take up the present before anything is counted from it.
+        LoopEvent.UpdateEventFixed(StepMilliseconds, sleep: false);
+        LoopEvent.AddEvent(nameof(NetworkTick), 0, () => connected && NetworkTick());
+        LoopEvent.AddEvent(nameof(NetworkFlowHandler), 1f, NetworkFlowHandler);
+        heartHandlerID = LoopEvent.AddEvent(nameof(HeartHandler), HeartInterval, HeartHandler);
+        if (IsMultiThread)
+            networkThread = new LoopThread(nameof(NetworkProcessing), NetworkProcessing);
+        else
+            singleThreadHandlerID = ThreadManager.Invoke(nameof(SingleNetworkProcessing), SingleNetworkProcessing);
+    }
+
+    /// <summary>The transport's own check, at the end of each tick.</summary>
+    protected virtual void OnNetworkTick() { }
+
+    protected void CountSent(int bytes)
+    {
+        sendCount += bytes;
+        sendAmount++;
+    }
+
+    /// <summary>Asks the loop to stop, without waiting: it takes no further step once the gate is free.</summary>
+    void AbortedThread()
+    {
+        networkThread?.RequestStop();
+        networkThread = null;
+        ThreadManager.Event.RemoveEvent(singleThreadHandlerID);
+        singleThreadHandlerID = 0;
+        LoopEvent.Clear();
+    }
+
+    void NetworkProcessing(LoopThread thread)
+    {
+        bool behind;
+        lock (Gate)
+            behind = thread.StopRequested || Step();
+        if (!behind)
+            Thread.Sleep(1);
+    }
+
+    bool SingleNetworkProcessing()
+    {
+        lock (Gate)
+            Step();
+        return true;
+    }
+
+    bool Step()
+    {
+        try
+        {
+            return LoopEvent.UpdateEventFixed(StepMilliseconds, sleep: false);
+        }
+        catch (Exception error)
+        {
+            NDebug.LogError("网络异常:" + error);
+            return false;
+        }
+    }
+
+    bool NetworkTick()
+    {
+        try
+        {
+            ReceiveHandler();
+            SendDirect();
+            OnNetworkTick();
+            PumpUnlessMainThreadDoes();
+            FPS++;
+        }
+        catch (Exception error)
+        {
+            NetworkException(error);
+        }
+
+        return connected;
+    }
+
+    bool NetworkFlowHandler()
+    {
+        outflowTotal += sendCount;
+        inflowTotal += receiveCount;
+        var flow = new Dataflow(sendAmount, sendCount, receiveAmount, receiveCount, resolveAmount, outflowTotal, inflowTotal, FPS);
+        sendCount = sendAmount = receiveCount = receiveAmount = resolveAmount = FPS = 0;
+        try
+        {
+            OnNetworkDataTraffic?.Invoke(flow);
+        }
+        catch (Exception error)
+        {
+            NDebug.LogError(error);
+        }
+
+        return connected;
+    }
+
+    void PumpUnlessMainThreadDoes()
+    {
+        if (!UseMainThreadPump)
+            NetworkUpdate();
+    }
+}
