@@ -1,4 +1,11 @@
 global using Cloudpeak.Engine.Platform;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Framework.Data;
+global using Cloudpeak.Net.Client;
+global using Cloudpeak.Net.Rows;
+global using Cloudpeak.Net.Rpc;
+global using Cloudpeak.Online;
 global using RoleData;
+
+// The save schema has a message of this name too, which stays empty; the game means the one that the server sends.
+global using SingleMailData = Cloudpeak.Net.Rows.SingleMailData;

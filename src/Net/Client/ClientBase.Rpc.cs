@@ -102,6 +102,7 @@ public abstract partial class ClientBase
         catch (TargetInvocationException error)
         {
             NDebug.LogError($"{call.method?.Name}方法内部发生错误! 详细信息:{error.InnerException}");
+            NetRuntime.Environment.OnHandlerFailed?.Invoke(error.InnerException ?? error);
         }
     }
 }

@@ -12,4 +12,7 @@ public sealed record NetEnvironment
 
     /// <summary>The application's own log. It is called from every thread of the runtime.</summary>
     public Action<LogType, string>? EngineLog { get; init; }
+
+    /// <summary>Told, besides the log, of an exception that escapes the handler of a server call.</summary>
+    public Action<Exception>? OnHandlerFailed { get; init; }
 }
