@@ -1,4 +1,12 @@
+global using System.Numerics;
+global using Cloudpeak.Engine.Animation;
+global using Cloudpeak.Engine.Drawing;
+global using Cloudpeak.Engine.Input;
+global using Cloudpeak.Engine.Layout;
 global using Cloudpeak.Engine.Platform;
+global using Cloudpeak.Engine.Scene;
+global using Cloudpeak.Engine.Text;
+global using Cloudpeak.Engine.Widgets;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Framework.Data;
 global using Cloudpeak.Net.Client;

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    static readonly SKRoundRect SharedRoundRect = new();
+
+    /// <summary>The part of the target that can still be drawn on, in pixels.</summary>
+    internal Rect PixelClip => state.Clip;
+
+    /// <summary>Cuts drawing off at a rectangle until the present scope ends.</summary>
+    public void Clip(Rect rect, float radius = 0)
+    {
+        Canvas.Save();
+        state.CanvasSaves++;
+        state.Clip = state.Clip.Intersect(rect.Transform(state.Transform));
+        SetMatrix(state.Transform);
+        if (radius <= 0)
+        {
+            Canvas.ClipRect(rect.ToSkia(), antialias: !state.IsUpright);
+            return;
+        }
+        radius = LimitRadius(rect, radius);
+        SharedRoundRect.SetRect(rect.ToSkia(), radius, radius);
+        Canvas.ClipRoundRect(SharedRoundRect, antialias: true);
+    }
+
+    /// <summary>Draws off screen until the present scope ends, so that a mask can be applied before the result is shown.</summary>
+    internal void BeginLayer(Rect rect)
+    {
+        Clip(rect);
+        Canvas.SaveLayer();
+        state.CanvasSaves++;
+    }
+
+    /// <summary>Keeps what the layer holds only where the sprite is opaque.</summary>
+    internal void KeepWithin(Sprite mask, Rect rect)
+    {
+        using var scope = Save();
+        state.Alpha = 1;
+        state.Blend = SKBlendMode.SrcOver;
+
+        // Through a layer of its own the mask also clears the edge pixels that the sprite does not reach.
+        SharedPaint.Reset();
+        SharedPaint.BlendMode = SKBlendMode.DstIn;
+        Canvas.SaveLayer(SharedPaint);
+        state.CanvasSaves++;
+        DrawSprite(mask, rect);
+    }
+
+    /// <summary>Eats blotches out of what the layer holds: none at 0, all of it at 1.</summary>
+    internal void Dissolve(Rect rect, float amount)
+    {
+        // The noise lies between these two; a steep ramp on it gives the blotches crisp edges.
+        const float Darkest = 0.2f, Lightest = 0.85f, Steepness = 16, Frequency = 0.05f;
+        float[] ramp = new float[20];
+        ramp[18] = Steepness;
+        ramp[19] = 1 - Steepness * float.Lerp(Darkest, Lightest, amount);
+
+        using var noise = SKShader.CreatePerlinNoiseFractalNoise(Frequency, Frequency, numOctaves: 2, seed: 0);
+        using var threshold = SKColorFilter.CreateColorMatrix(ramp);
+        using var paint = new SKPaint { Shader = noise, ColorFilter = threshold, BlendMode = SKBlendMode.DstIn };
+        SetMatrix(state.Transform);
+        Canvas.DrawRect(rect.ToSkia(), paint);
+    }
+}

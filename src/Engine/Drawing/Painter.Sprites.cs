@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    const int SmallestOctave = -2;
+
+    public void DrawSprite(Sprite sprite, Rect rect) => DrawSprite(sprite, rect, Color.White);
+
+    /// <summary>Stretches a sprite over a rectangle, multiplied by a tint. Each new size of rectangle costs a raster.</summary>
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint) => DrawArtwork(sprite.Art, rect, tint);
+
+    /// <summary>Draws a sprite's silhouette grown by <paramref name="radius"/>: soft for a glow, hard for an outline.</summary>
+    public void DrawHalo(Sprite sprite, Rect rect, Color color, float radius, bool soft)
+    {
+        radius = MathF.Round(radius);
+        if (radius > 0)
+            DrawArtwork(sprite.Halo(radius, soft), rect.Inflate(radius), color);
+    }
+
+    /// <summary>Draws an artwork, or the sector of it that runs clockwise from the top through a share of a turn.</summary>
+    internal void DrawArtwork(Artwork artwork, Rect rect, Color tint, float turn = 1)
+    {
+        if (rect.IsEmpty || tint.A * state.Alpha <= 0 || !IsVisible(rect))
+            return;
+
+        var m = state.Transform;
+        var density = new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22));
+        bool sharp = state.IsUpright && !state.Smooth;
+        var raster = RasterCache.Get(artwork, RasterSize.Of(rect.Size, sharp ? density : SharedDensity(density)), WaitsForArt);
+
+        var pixels = raster.Size.Vector;
+        var place = Placement(pixels, rect);
+        bool copy = sharp && (pixels - rect.Size * density).LengthSquared() <= 2;
+        SetMatrix(copy ? Snapped(place) : place);
+
+        var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: !state.IsUpright || turn < 1);
+        if (turn >= 1)
+        {
+            Canvas.DrawImage(raster.Image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
+            return;
+        }
+        paint.Shader = raster.Shader;
+        Canvas.DrawArc(Rect.Around(pixels / 2, pixels * 1.5f).ToSkia(), -90, 360 * turn, useCenter: true, paint);
+    }
+
+    internal void DrawImage(SKImage image, Rect rect, Color tint)
+    {
+        SetMatrix(Placement(new Vector2(image.Width, image.Height), rect));
+        var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: true);
+        Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>From an image's pixels, which count downwards, to those of the target.</summary>
+    Matrix3x2 Placement(Vector2 pixels, Rect rect) =>
+        new Matrix3x2(rect.Width / pixels.X, 0, 0, -rect.Height / pixels.Y, rect.Left, rect.Top) * state.Transform;
+
+    static Matrix3x2 Snapped(in Matrix3x2 m) =>
+        new(MathF.CopySign(1, m.M11), 0, 0, MathF.CopySign(1, m.M22), MathF.Floor(m.M31 + 0.5f), MathF.Floor(m.M32 + 0.5f));
+
+    /// <summary>
+    /// The next half octave up from the unscaled density. A panel that opens from 92% or a button that dips to 95% thus uses the
+    /// very rasters that it has at rest, and a little overshoot does too.
+    /// </summary>
+    Vector2 SharedDensity(Vector2 density)
+    {
+        const float Overshoot = 0.3f;
+        float halfOctaves = MathF.Ceiling(2 * MathF.Log2(Math.Max(density.X, density.Y) / BaseDensity) - Overshoot);
+        return new Vector2(BaseDensity * float.Exp2(Math.Max(SmallestOctave, halfOctaves / 2)));
+    }
+}

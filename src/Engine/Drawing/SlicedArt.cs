@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Drawing;
+
+/// <summary>A picture whose middle stretches while its borders keep their shape.</summary>
+sealed class SlicedArt(PictureArt picture, Insets borders) : Artwork
+{
+    public override void Paint(SKCanvas canvas, RasterSize size)
+    {
+        var source = RasterCache.Get(picture, RasterSize.Of(picture.Size, new Vector2(BorderScale(size))));
+        var scale = source.Size.Vector / picture.Size;
+        (int left, int right) = Middle(borders.Left * scale.X, borders.Right * scale.X, source.Size.Width);
+        (int top, int bottom) = Middle(borders.Top * scale.Y, borders.Bottom * scale.Y, source.Size.Height);
+        canvas.DrawImageNinePatch(
+            source.Image, new SKRectI(left, top, right, bottom), new SKRect(0, 0, size.Width, size.Height), SKFilterMode.Linear, null);
+    }
+
+    static (int From, int To) Middle(float before, float after, int length)
+    {
+        int from = Math.Min((int)MathF.Round(before), length - 1);
+        return (from, Math.Max(from + 1, length - (int)MathF.Round(after)));
+    }
+
+    /// <summary>Ends sliced on one axis only grow with the other, and all borders shrink alike where they would not fit.</summary>
+    float BorderScale(RasterSize size)
+    {
+        float natural = borders.Vertical == 0 ? size.Height / picture.Size.Y
+            : borders.Horizontal == 0 ? size.Width / picture.Size.X
+            : size.Density;
+        return Math.Min(natural, Math.Min(size.Width / borders.Horizontal, size.Height / borders.Vertical));
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Drawing;
+
+/// <summary>A piece of vector art, known by its resource path, such as "Item/img_lingshi".</summary>
+public sealed class Sprite
+{
+    static readonly SortedSet<string> Missed = new(StringComparer.Ordinal);
+    static SpriteFolder? folder;
+
+    readonly PictureArt picture;
+    Dictionary<(float Radius, bool Soft), HaloArt>? halos;
+
+    static Sprite() => StaticState.OnReset(Missed.Clear);
+
+    internal Sprite(string path, SKPicture picture, Insets borders = default)
+    {
+        Path = path;
+        Borders = borders;
+        this.picture = new PictureArt(picture);
+        Art = IsSliced ? new SlicedArt(this.picture, borders) : this.picture;
+    }
+
+    /// <summary>Every path that <see cref="Load"/> was asked for in vain since the last reset.</summary>
+    public static IReadOnlyCollection<string> MissedPaths => Missed;
+
+    public string Path { get; }
+
+    /// <summary>The last step of the path.</summary>
+    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+    /// <summary>The native size, in design units.</summary>
+    public Vector2 Size => picture.Size;
+
+    /// <summary>The edges that do not stretch; all zero unless the sprite is nine-sliced.</summary>
+    public Insets Borders { get; }
+
+    public bool IsSliced => Borders != default;
+
+    internal Artwork Art { get; }
+
+    // Packaged art never changes, so what is loaded is kept from one game to the next.
+    static SpriteFolder Folder => folder?.PackagedFolder == Host.PackagedFolder ? folder : folder = new SpriteFolder(Host.PackagedFolder);
+
+    /// <summary>The sprite at a path, or null. A miss is recorded, unless the path is empty.</summary>
+    public static Sprite? Load(string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+            return null;
+        var sprite = Folder.Load(path);
+        if (sprite is null)
+            Missed.Add(path);
+        return sprite;
+    }
+
+    /// <summary>Tests for a sprite without recording a miss.</summary>
+    public static bool Exists(string path) => Folder.Load(path) is not null;
+
+    /// <summary>The paths of the sprites directly in a folder, in ordinal order.</summary>
+    public static IReadOnlyList<string> List(string folderPath) => Folder.List(folderPath.TrimEnd('/'));
+
+    public static Sprite[] LoadAll(string folderPath) => [.. List(folderPath).Select(Load).OfType<Sprite>()];
+
+    public override string ToString() => Path;
+
+    internal Artwork Halo(float radius, bool soft)
+    {
+        halos ??= [];
+        if (!halos.TryGetValue((radius, soft), out var halo))
+            halos[(radius, soft)] = halo = new HaloArt(Art, radius, soft);
+        return halo;
+    }
+}

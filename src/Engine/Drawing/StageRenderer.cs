@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Drawing;
+
+/// <summary>Draws the stage for a host. This is the one place where Skia shows in the engine's interface.</summary>
+public static class StageRenderer
+{
+    /// <summary>How far badges, glows and shadows may stick out of a row of a list and still keep it from being skipped.</summary>
+    const float Overhang = 120;
+
+    static readonly SKColor Letterbox = new(0x10, 0x1A, 0x1E);
+    static Painter? painter;
+
+    /// <summary>The memory that rasterised sprites and texts take at present.</summary>
+    public static long CacheBytes => RasterCache.Bytes;
+
+    /// <summary>
+    /// Draws a frame onto a CPU or GPU canvas. A large picture shows blurred until its raster is ready, which raises
+    /// <see cref="Stage.NeedsRedraw"/>; with <paramref name="waitForArt"/>, as for a screenshot, the frame is final.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, Viewport viewport, bool waitForArt = false)
+    {
+        Stage.NeedsRedraw = false;
+        RasterCache.BeginFrame();
+        canvas.Clear(Letterbox);
+
+        var whole = new Rect(0, 0, viewport.Width, viewport.Height);
+        painter ??= new Painter(canvas, viewport.Matrix, whole);
+        painter.Restart(canvas, viewport.Matrix, whole);
+        painter.WaitsForArt = waitForArt;
+        using (painter.Save())
+        {
+            painter.Clip(Stage.Bounds);
+            Stage.Root.EnsurePlaced();
+            new Pass(painter, viewport.Matrix, Final: waitForArt).DrawTree(Stage.Root, cull: false);
+        }
+        RasterCache.EndFrame();
+    }
+
+    /// <summary>The stage as a PNG file's bytes.</summary>
+    public static byte[] Screenshot(Viewport viewport)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        Draw(surface.Canvas, viewport, waitForArt: true);
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>One walk over the visible part of the tree.</summary>
+    readonly record struct Pass(Painter Painter, Matrix3x2 WorldToPixels, bool Final)
+    {
+        public void DrawTree(Node node, bool cull)
+        {
+            if (node.Alpha > 0)
+            {
+                using var scope = Painter.Push(node.LocalMatrix, node.Alpha);
+                if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
+                    DrawInOwnSpace(node);
+            }
+            if (node.LiftedNodes is { Count: > 0 } lifted)
+                DrawLifted(lifted);
+        }
+
+        void DrawInOwnSpace(Node node)
+        {
+            var bounds = node.PlacedBounds;
+            Painter.Grey |= node.Grey;
+            NoticeScaling(node);
+            if (node.Mask is not null)
+                Painter.BeginLayer(bounds);
+            else if (node.Clips)
+                Painter.Clip(bounds, node.ClipRadius);
+            if (Painter.PixelClip.IsEmpty)
+                return;
+
+            node.Arrange();
+            Callbacks.Run(static call => call.node.DrawSelf(call.Painter), (node, Painter));
+            foreach (var child in node.ChildSpan)
+            {
+                if (child.Active && !child.IsLifted)
+                    DrawTree(child, cull: node is Flow && !child.Floating);
+            }
+            if (node.Mask is { } mask)
+                Painter.KeepWithin(mask, bounds);
+        }
+
+        /// <summary>While a node's scale changes it is drawn from shared rasters, and once more, sharply, when it has settled.</summary>
+        void NoticeScaling(Node node)
+        {
+            var scale = node.Scale * node.PressScale;
+            if (!Final && scale != node.DrawnScale)
+            {
+                Painter.Smooth = true;
+                Stage.RequestRedraw();
+            }
+            node.DrawnScale = scale;
+        }
+
+        void DrawLifted(List<Node> nodes)
+        {
+            foreach (var node in nodes)
+            {
+                if (node is not { ActiveInHierarchy: true, IsLifted: true, Parent: { } parent })
+                    continue;
+                using var scope = Painter.Save();
+                node.EnsurePlaced();
+                Painter.Transform = parent.WorldMatrix * WorldToPixels;
+                Painter.Alpha = 1;
+                DrawTree(node, cull: false);
+            }
+        }
+    }
+}

@@ -1,0 +1,73 @@
+namespace Cloudpeak.Engine.Input;
+
+/// <summary>One press of the pointer, which ends as a click, a hold, a drag or nothing. The areas come innermost first.</summary>
+sealed class Gesture(Vector2 start, PointerArea[] areas)
+{
+    const float DragThreshold = 16;
+
+    PointerArea? pressed, dragged;
+    Vector2 last = start;
+    bool holdSent, clickSpent;
+
+    public Vector2 Start { get; } = start;
+
+    public float Seconds { get; private set; }
+
+    PointerEvent Here => new(last, default, Start);
+
+    public void Begin()
+    {
+        foreach (var area in areas)
+            area.NoticePressWithin();
+        pressed = areas is [{ Interactable: true } innermost, ..] ? innermost : null;
+        pressed?.SendPress(Here);
+    }
+
+    public void Advance(float seconds)
+    {
+        Seconds += seconds;
+        if (holdSent || dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < area.HoldSeconds)
+            return;
+        holdSent = true;
+        clickSpent = area.SendHold();
+    }
+
+    public void Move(Vector2 position)
+    {
+        if (position == last)
+            return;
+        var e = new PointerEvent(position, position - last, Start);
+        last = position;
+        if (dragged is null && Vector2.Distance(position, Start) >= DragThreshold)
+        {
+            // The way that was gone below the threshold is made up, so that the dragged thing stays under the finger.
+            e = e with { Delta = position - Start };
+            BeginDrag(e);
+        }
+        if (dragged is { ActiveInHierarchy: true })
+            dragged.SendDrag(e);
+    }
+
+    public void End(PointerArea[] under)
+    {
+        pressed?.SendRelease(Here);
+        if (dragged is { ActiveInHierarchy: true })
+            dragged.SendDragEnd(Here);
+        if (!clickSpent && pressed is { ActiveInHierarchy: true, Interactable: true } && under.Contains(pressed))
+            Callbacks.Run(pressed.Click);
+    }
+
+    void BeginDrag(PointerEvent e)
+    {
+        dragged = Array.Find(areas, area => area.ActiveInHierarchy && area.WantsDrag(e.Delta));
+        if (dragged is null)
+            return;
+        clickSpent = true;
+        if (pressed != dragged)
+        {
+            pressed?.SendRelease(e);
+            pressed = null;
+        }
+        dragged.SendDragBegin(e);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Cloudpeak.Engine.Input;
+
+/// <summary>The one finger. A host feeds it positions in world space; the game polls it or listens on a <see cref="PointerArea"/>.</summary>
+public static class Pointer
+{
+    static Gesture? gesture;
+    static PointerArea[] hovered = [];
+
+    static Pointer() => StaticState.OnReset(() =>
+    {
+        gesture = null;
+        hovered = [];
+        Position = default;
+        EndFrame();
+    });
+
+    public static Vector2 Position { get; private set; }
+
+    public static bool IsDown => gesture is not null;
+
+    /// <summary>Whether it went down since the last frame.</summary>
+    public static bool WasPressed { get; private set; }
+
+    /// <summary>Whether it went up since the last frame.</summary>
+    public static bool WasReleased { get; private set; }
+
+    /// <summary>How long the present press has lasted; 0 when there is none.</summary>
+    public static float HeldSeconds => gesture?.Seconds ?? 0;
+
+    public static void Move(Vector2 position)
+    {
+        using var scope = Stage.EnterMainThread();
+        Position = position;
+        Hover([.. AreasAround(HitTest.Top(position))]);
+        gesture?.Move(position);
+    }
+
+    public static void Press(Vector2 position)
+    {
+        using var scope = Stage.EnterMainThread();
+        Cancel();
+        Move(position);
+        WasPressed = true;
+        if (Keyboard.Focused is { } field && !hovered.Contains(field))
+            Callbacks.Run(field.Blur);
+        gesture = new Gesture(position, hovered);
+        gesture.Begin();
+    }
+
+    public static void Release(Vector2 position)
+    {
+        Move(position);
+        End(hovered);
+    }
+
+    /// <summary>Ends any press without a click, as when the window loses the focus.</summary>
+    public static void Cancel() => End([]);
+
+    public static void Tap(Vector2 position)
+    {
+        Press(position);
+        Release(position);
+    }
+
+    /// <summary>Turns the wheel over a point; up and right are positive.</summary>
+    public static void Wheel(Vector2 position, Vector2 notches)
+    {
+        using var scope = Stage.EnterMainThread();
+        Move(position);
+        foreach (var area in hovered)
+        {
+            if (area.Interactable && area.SendWheel(notches, position))
+                return;
+        }
+    }
+
+    internal static void BeginFrame(float seconds) => gesture?.Advance(seconds);
+
+    internal static void EndFrame() => WasPressed = WasReleased = false;
+
+    /// <summary>Innermost first. A lifted node stands alone: what it lies in is still under the overlay.</summary>
+    static IEnumerable<PointerArea> AreasAround(Node? hit)
+    {
+        for (var node = hit; node is not null; node = node.IsLifted ? null : node.Parent)
+        {
+            if (node is PointerArea area)
+                yield return area;
+        }
+    }
+
+    static void Hover(PointerArea[] now)
+    {
+        var before = hovered;
+        hovered = now;
+        var e = new PointerEvent(Position, default, gesture?.Start ?? Position);
+        foreach (var area in before.Except(now).Concat(now.Except(before)))
+        {
+            if (area is { ActiveInHierarchy: true, Interactable: true })
+                area.SendHover(e, inside: now.Contains(area));
+        }
+    }
+
+    static void End(PointerArea[] under)
+    {
+        if (gesture is not { } ending)
+            return;
+        using var scope = Stage.EnterMainThread();
+        gesture = null;
+        WasReleased = true;
+        ending.End(under);
+    }
+}

@@ -1,0 +1,110 @@
+namespace Cloudpeak.Engine.Scene;
+
+public partial class Node
+{
+    List<Activity>? activities;
+
+    /// <summary>An inactive node is not drawn, takes no room and no input, and its tweens and routines end.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            InvalidateParent();
+            if (!value && !ActiveInHierarchy)
+                StopActivities();
+            RefreshLiveness();
+        }
+    } = true;
+
+    /// <summary>Whether the node is on the stage, and it and all its ancestors are active.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    internal List<Activity> Activities => activities ??= [];
+
+    public void SetActive(bool active) => Active = active;
+
+    /// <summary>Called each time the node becomes active on the stage: the place to start looping animations.</summary>
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Called once a frame while the node is active on the stage.</summary>
+    protected virtual void OnUpdate(float deltaTime)
+    {
+    }
+
+    /// <summary>Called once a frame, after all updates, routines and tweens.</summary>
+    protected virtual void OnLateUpdate(float deltaTime)
+    {
+    }
+
+    /// <summary>Called once for every <see cref="Stage.FixedStep"/> of game time.</summary>
+    protected virtual void OnFixedUpdate(float step)
+    {
+    }
+
+    internal void RunPhase(FramePhase phase, float seconds)
+    {
+        if (phase == FramePhase.Update)
+            OnUpdate(seconds);
+        else if (phase == FramePhase.LateUpdate)
+            OnLateUpdate(seconds);
+        else
+            OnFixedUpdate(seconds);
+    }
+
+    internal void StopActivities(Predicate<Activity>? match = null)
+    {
+        if (activities is not { Count: > 0 })
+            return;
+        foreach (var activity in activities.FindAll(match ?? (_ => true)))
+            activity.Stop();
+    }
+
+    /// <summary>Marks the root of a new stage, from which all other nodes take their liveness.</summary>
+    internal void BecomeRoot() => ActiveInHierarchy = true;
+
+    void RefreshLiveness()
+    {
+        bool live = Active && Parent is { ActiveInHierarchy: true };
+        if (live == ActiveInHierarchy)
+            return;
+
+        // The whole subtree changes before any callback runs, so that each sees a consistent tree.
+        List<Node> changed = [];
+        SpreadLiveness(live, changed);
+        foreach (var node in changed)
+        {
+            if (node.ActiveInHierarchy == live)
+                node.Announce(live);
+        }
+    }
+
+    void SpreadLiveness(bool live, List<Node> changed)
+    {
+        ActiveInHierarchy = live;
+        changed.Add(this);
+        Stage.Scheduler.SetLive(this, live);
+        if (!live)
+            StopActivities();
+        foreach (var child in children)
+        {
+            if (child.Active)
+                child.SpreadLiveness(live, changed);
+        }
+    }
+
+    void Announce(bool live) => Callbacks.Run(live ? static node => node.OnEnable() : static node => node.OnDisable(), this);
+}

@@ -1,0 +1,118 @@
+namespace Cloudpeak.Engine.Scene;
+
+public partial class Node
+{
+    Vector2 position;
+
+    /// <summary>Set once code has given a position, which a stack then leaves alone.</summary>
+    bool pinned;
+
+    /// <summary>
+    /// Where the pivot lies, measured from the parent's pivot. A position that is set holds in a stack; a row, column or
+    /// grid overrides it when it next places its children.
+    /// </summary>
+    public Vector2 Position
+    {
+        get
+        {
+            if (!pinned || Parent is { PlacesChildren: true })
+                EnsurePlaced();
+            return position;
+        }
+        set
+        {
+            pinned = true;
+            SetVisual(ref position, value);
+        }
+    }
+
+    public Vector2 WorldPosition
+    {
+        get => Parent?.ToWorld(Position) ?? Position;
+        set => Position = Parent?.ToLocal(value) ?? value;
+    }
+
+    /// <summary>A displacement that layout knows nothing of, for shakes and slides.</summary>
+    public Vector2 Shift { get; set => SetVisual(ref field, value); }
+
+    public Vector2 Scale { get; set => SetVisual(ref field, value); } = Vector2.One;
+
+    /// <summary>Degrees, anticlockwise.</summary>
+    public float Rotation { get; set => SetVisual(ref field, value); }
+
+    /// <summary>Flips left and right about the pivot, whatever the scale.</summary>
+    public bool Mirrored { get; set => SetVisual(ref field, value); }
+
+    /// <summary>The origin of the node's own space, about which it scales and turns: (0, 0) is its lower left corner.</summary>
+    public Vector2 Pivot { get; set => SetLayout(ref field, value); } = new(0.5f);
+
+    /// <summary>The node's box in its own space.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            EnsurePlaced();
+            return PlacedBounds;
+        }
+    }
+
+    /// <summary>The smallest upright rectangle around the node, in world space.</summary>
+    public Rect WorldBounds => Bounds.Transform(WorldMatrix);
+
+    /// <summary>Bottom left, top left, top right and bottom right.</summary>
+    public Vector2[] WorldCorners
+    {
+        get
+        {
+            var box = Bounds;
+            return [ToWorld(box.Min), ToWorld(new(box.Left, box.Top)), ToWorld(box.Max), ToWorld(new(box.Right, box.Bottom))];
+        }
+    }
+
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            EnsurePlaced();
+            var matrix = LocalMatrix;
+            for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
+                matrix *= ancestor.LocalMatrix;
+            return matrix;
+        }
+    }
+
+    /// <summary>A button's dip under the finger, kept apart from <see cref="Scale"/> so that neither disturbs the other.</summary>
+    internal float PressScale { get; set => SetVisual(ref field, value); } = 1;
+
+    /// <summary>The position as last set or placed, read without bringing layout up to date.</summary>
+    internal Vector2 PlacedPosition => position;
+
+    internal Rect PlacedBounds => new(-Pivot * size, size);
+
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var matrix = Matrix3x2.CreateScale(Scale.X * (Mirrored ? -PressScale : PressScale), Scale.Y * PressScale);
+            if (Rotation != 0)
+                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+            matrix.Translation = position + Shift;
+            return matrix;
+        }
+    }
+
+    public void SetScale(float uniform) => Scale = new Vector2(uniform);
+
+    /// <summary>Hands the position back to the parent's layout, undoing any that was set.</summary>
+    public void ResetPosition()
+    {
+        pinned = false;
+        Shift = default;
+        InvalidateParent();
+    }
+
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    /// <summary>A world point in this node's space; the origin if the node is scaled to nothing.</summary>
+    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
+}

@@ -1,0 +1,98 @@
+namespace Cloudpeak.Engine.Scene;
+
+/// <summary>The one scene tree and its clock. A host ticks it, feeds it input and draws it when it has changed.</summary>
+public static class Stage
+{
+    public const float Width = 1080;
+    public const float Height = 1920;
+    public const float FixedStep = 0.02f;
+
+    static MainThreadContext mainThread = new();
+    static double fixedStepDebt;
+    static volatile bool needsRedraw = true;
+
+    static Stage() => StaticState.OnReset(Reset);
+
+    /// <summary>The design space, which is world and screen space alike: origin at the centre, y up.</summary>
+    public static Rect Bounds => Rect.Around(Vector2.Zero, new Vector2(Width, Height));
+
+    public static Node Root { get; private set; } = NewRoot();
+
+    /// <summary>Game seconds since the start.</summary>
+    public static double Time { get; private set; }
+
+    /// <summary>Game seconds that the present frame covers.</summary>
+    public static float DeltaTime { get; private set; }
+
+    /// <summary>Game seconds to a real second; 0 pauses.</summary>
+    public static float TimeScale { get; set; } = 1;
+
+    public static long FrameCount { get; private set; }
+
+    /// <summary>Whether anything visible has changed since the stage was last drawn.</summary>
+    public static bool NeedsRedraw { get => needsRedraw; internal set => needsRedraw = value; }
+
+    /// <summary>Resumes awaits at the start of a tick. It is current during ticks and input; a reset replaces it.</summary>
+    public static SynchronizationContext SynchronizationContext => mainThread;
+
+    internal static Scheduler Scheduler { get; private set; } = new();
+
+    /// <summary>Runs an action on the main thread at the start of the next tick. Safe from any thread.</summary>
+    public static void Post(Action action) => mainThread.Post(action);
+
+    /// <summary>Safe from any thread.</summary>
+    public static void RequestRedraw() => needsRedraw = true;
+
+    /// <summary>The active node at a path, which may start at any depth.</summary>
+    public static Node? Find(string path) => Root.Find(path, activeOnly: true);
+
+    /// <summary>Runs one frame: posted work, fixed steps, updates, routines and tweens, late updates.</summary>
+    public static void Tick(float realSeconds)
+    {
+        using var scope = EnterMainThread();
+        FrameCount++;
+        DeltaTime = realSeconds * TimeScale;
+        Time += DeltaTime;
+
+        mainThread.Drain();
+        Pointer.BeginFrame(realSeconds);
+        for (fixedStepDebt += DeltaTime; fixedStepDebt >= FixedStep; fixedStepDebt -= FixedStep)
+            Scheduler.Run(FramePhase.FixedUpdate, FixedStep);
+        Scheduler.Run(FramePhase.Update, DeltaTime);
+        Scheduler.AdvanceActivities(DeltaTime);
+        Scheduler.Run(FramePhase.LateUpdate, DeltaTime);
+        Pointer.EndFrame();
+        Keyboard.EndFrame();
+    }
+
+    /// <summary>Makes the stage's synchronisation context current until the result is disposed.</summary>
+    public static MainThreadScope EnterMainThread()
+    {
+        var scope = new MainThreadScope(SynchronizationContext.Current);
+        SynchronizationContext.SetSynchronizationContext(mainThread);
+        return scope;
+    }
+
+    static Node NewRoot()
+    {
+        var root = new Node { Size = Bounds.Size };
+        root.BecomeRoot();
+        return root;
+    }
+
+    static void Reset()
+    {
+        mainThread = new MainThreadContext();
+        Scheduler = new Scheduler();
+        Root = NewRoot();
+        Time = fixedStepDebt = DeltaTime = FrameCount = 0;
+        TimeScale = 1;
+        needsRedraw = true;
+    }
+
+    /// <summary>Puts the earlier synchronisation context back.</summary>
+    public readonly struct MainThreadScope(SynchronizationContext? previous) : IDisposable
+    {
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(previous);
+    }
+}

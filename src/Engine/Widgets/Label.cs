@@ -1,0 +1,144 @@
+namespace Cloudpeak.Engine.Widgets;
+
+/// <summary>
+/// Text with colour and bold tags, centred unless aligned otherwise. It is as large as its text, and wraps where its parent or
+/// its own width leaves too little room.
+/// </summary>
+public class Label : Graphic
+{
+    /// <summary>A parent cannot squeeze a label below this many characters, so a count on a small badge never wraps.</summary>
+    const float LeastCharacters = 6;
+
+    const float SmallestShrink = 0.5f;
+
+    Paragraph? paragraph;
+    (TextBlock Block, Vector2 Box, Anchor Alignment)? typeset;
+    TextStyle style;
+
+    public Label(string text = "", TextStyle? style = null)
+    {
+        this.style = style ?? TextStyle.Default;
+        Text = text;
+    }
+
+    /// <summary>The text with its tags. Null is taken as empty.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Text { get; set => SetContent(ref field, value ?? ""); } = "";
+
+    /// <summary>The text as the player reads it.</summary>
+    public string PlainText => ReadsTags ? RichText.Strip(Text) : Text;
+
+    public TextStyle Style { get => style; set => SetContent(ref style, value); }
+
+    public override Color Color
+    {
+        get => style.Color;
+        set
+        {
+            if (value == style.Color)
+                return;
+            if (value.WithAlpha(1) != style.Color.WithAlpha(1))
+                DropTypesetting();
+            SetVisual(ref style, style with { Color = value });
+        }
+    }
+
+    public float FontSize { get => style.Size; set => Style = style with { Size = value }; }
+
+    public Color OutlineColor { get => style.OutlineColor; set => Style = style with { OutlineColor = value }; }
+
+    /// <summary>Turn it off for text that a player typed.</summary>
+    public bool ReadsTags { get; set => SetContent(ref field, value); } = true;
+
+    public bool Wraps { get; set => SetContent(ref field, value); } = true;
+
+    /// <summary>Makes the text smaller, down to half its size, until it fits its box.</summary>
+    public bool ShrinksToFit { get; set => SetContent(ref field, value); }
+
+    /// <summary>The width of the text if it did not wrap.</summary>
+    public float PreferredWidth => Paragraph.NaturalWidth * style.Size + Padding.Horizontal;
+
+    /// <summary>The height of the text at the label's present width.</summary>
+    public float PreferredHeight => MeasureHeight(Width - Padding.Horizontal) + Padding.Vertical;
+
+    public int LineCount => Typeset(Bounds.Deflate(Padding).Size).LineCount;
+
+    /// <summary>The font size that the text is drawn at, after any shrinking.</summary>
+    public float FittedFontSize => Typeset(Bounds.Deflate(Padding).Size).FontSize;
+
+    /// <summary>Whether the text sticks out of the label's box, or the label out of the sides of its row or column.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            var box = Bounds.Deflate(Padding).Size;
+            return Text.Length > 0 && (!Typeset(box).Fits(box) || (Parent is Flow flow && !Floating && Width > flow.Width + 1));
+        }
+    }
+
+    Paragraph Paragraph => paragraph ??= new Paragraph(RichText.Parse(Text, style.Bold, ReadsTags), style.LetterSpacing);
+
+    /// <summary>Keeps to one line, or with <paramref name="wrap"/> to a given height, by making the text smaller.</summary>
+    public Label Shrink(bool wrap = false)
+    {
+        (ShrinksToFit, Wraps) = (true, wrap);
+        return this;
+    }
+
+    public Label NoWrap()
+    {
+        Wraps = false;
+        return this;
+    }
+
+    protected override WidthRange MeasureWidth()
+    {
+        float natural = Paragraph.NaturalWidth * style.Size;
+        float least = Wraps ? Math.Min(natural, LeastCharacters * style.Size) : natural;
+        return new WidthRange(ShrinksToFit ? least * SmallestShrink : least, natural);
+    }
+
+    protected override float MeasureHeight(float width) =>
+        Paragraph.Break(WrapWidth(width) / style.Size).Count * style.LineHeight * style.Size;
+
+    protected override void DrawWhole(Painter painter, Rect bounds)
+    {
+        if (Text.Length == 0)
+            return;
+        var box = bounds.Deflate(Padding);
+        var block = Typeset(box.Size);
+        painter.DrawArtwork(block, box.Align(block.Size, Alignment).Inflate(block.Bleed), Color.White.WithAlpha(Color.A));
+    }
+
+    float WrapWidth(float width) => Wraps ? width : float.PositiveInfinity;
+
+    TextBlock Typeset(Vector2 box)
+    {
+        if (typeset is { } known && known.Box == box && known.Alignment == Alignment)
+            return known.Block;
+
+        DropTypesetting();
+        var block = SetAt(style.Size, box.X);
+        while (ShrinksToFit && !block.Fits(box) && block.FontSize > style.Size * SmallestShrink)
+            block = SetAt(Math.Max(block.FontSize - 1, style.Size * SmallestShrink), box.X);
+        typeset = (block, box, Alignment);
+        return block;
+    }
+
+    TextBlock SetAt(float size, float width) => new(Paragraph, style with { Size = size }, WrapWidth(width), Alignment.Fraction().X);
+
+    void DropTypesetting()
+    {
+        RasterCache.Release(typeset?.Block);
+        typeset = null;
+    }
+
+    void SetContent<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        paragraph = null;
+        DropTypesetting();
+        SetLayout(ref field, value);
+    }
+}
