@@ -1,6 +1,54 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Cloudpeak.Engine.Platform;
+using Cloudpeak.StandIns;
+
 namespace Cloudpeak.Desktop;
 
+/// <summary>The game in its window.</summary>
 static class Program
 {
-    static int Main() => 0;
+    static int Main(string[] args)
+    {
+        var renderer = new Option<Renderer>("--renderer") { Description = "What draws the game. Auto takes a real GPU, else the CPU." };
+        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer };
+        LaunchOptions.AddTo(root);
+        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer)));
+        return root.Run(args);
+    }
+
+    static void Play(LaunchOptions options, Renderer renderer)
+    {
+        using var data = DataFolder.Open(options.DataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
+        var files = new DiskFileSystem();
+        var device = new SdlDevice(data.ReadDeviceId());
+        Host.Services = new HostServices
+        {
+            Files = files,
+            Prefs = new Prefs(files, Path.Combine(data.Root, "prefs.txt")),
+            Device = device,
+            Microphone = new SdlMicrophone(),
+            PersistentFolder = data.Root,
+            Seed = Random.Shared.Next(),
+        };
+
+        using var window = new GameWindow(renderer);
+        LogMilestone("Window shown");
+        using var game = LocalGame.Start(options);
+        Console.WriteLine($"The log is {data.LogFile}");
+
+        var loop = new FrameLoop(window, device);
+        loop.RunFrame();
+        LogMilestone("First frame drawn");
+        using var speaker = new SdlSpeaker();
+        while (!device.HasQuit)
+            loop.RunFrame();
+    }
+
+    static void LogMilestone(string what)
+    {
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"{what} after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
+    }
 }

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Engine.Scene;
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Cloudpeak.Desktop;
+
+/// <summary>Ticks the stage sixty times a second, and draws it when it has changed and can be seen.</summary>
+sealed class FrameLoop(GameWindow window, SdlDevice device)
+{
+    /// <summary>After a stall, as when the machine has slept, the game goes on from where it was rather than leaping ahead.</summary>
+    const float LongestFrameSeconds = 0.25f;
+
+    static readonly TimeSpan framePeriod = TimeSpan.FromSeconds(1 / 60.0);
+
+    readonly SdlInput input = new(window);
+    long frameStart = Stopwatch.GetTimestamp();
+
+    public void RunFrame()
+    {
+        if (framePeriod - Stopwatch.GetElapsedTime(frameStart) is { TotalMilliseconds: > 1 } rest)
+            Thread.Sleep(rest);
+
+        long previous = frameStart;
+        frameStart = Stopwatch.GetTimestamp();
+        HandleEvents();
+        Stage.Tick(MathF.Min(LongestFrameSeconds, (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds));
+        input.FollowFocus();
+        if (Stage.NeedsRedraw && window.CanBeSeen)
+            window.Present(static (canvas, width, height) => StageRenderer.Draw(canvas, new Viewport(width, height)));
+    }
+
+    unsafe void HandleEvents()
+    {
+        for (SDL_Event e; SDL_PollEvent(&e);)
+        {
+            if (e.Type == SDL_EVENT_QUIT)
+                device.Quit();
+            else if (e.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESTORED)
+                Stage.RequestRedraw();
+            else
+                input.Handle(e);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Engine.Platform;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.StandIns;
+using SDL;
+using static SDL.SDL3;
+
+namespace Cloudpeak.Desktop;
+
+/// <summary>What draws the frames. <see cref="Auto"/> takes OpenGL where there is a real GPU.</summary>
+enum Renderer
+{
+    Auto,
+    Cpu,
+    Gl,
+}
+
+/// <summary>The native window: portrait, resizable, and at first as tall as the desktop comfortably allows.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "云峰开宗录";
+    const float Aspect = Stage.Width / Stage.Height, ShareOfDesktop = 0.92f;
+    const int MinHeight = 480, FallbackHeight = 960;
+
+    readonly SDL_Window* window;
+    readonly IPresenter presenter;
+
+    public GameWindow(Renderer renderer)
+    {
+        StartVideo();
+        if (renderer != Renderer.Cpu)
+        {
+            GlPresenter.RequestFormat();
+            window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        }
+
+        if (window is not null && GlPresenter.TryCreate(window, evenEmulated: renderer == Renderer.Gl) is { } gl)
+        {
+            presenter = gl;
+        }
+        else
+        {
+            SDL_DestroyWindow(window);
+            window = Create(0);
+            if (window is null)
+                throw new LaunchException($"Cannot open a window: {SDL_GetError()}");
+            Log.Info("Drawing with the CPU.");
+            presenter = new RasterPresenter(window);
+        }
+
+        SDL_SetWindowMinimumSize(window, (int)(MinHeight * Aspect), MinHeight);
+        SDL_ShowWindow(window);
+    }
+
+    public bool CanBeSeen => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) == 0;
+
+    /// <summary>Pixels to one unit of the pointer's coordinates: 2 on many dense screens.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window);
+
+    public Viewport Viewport
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new Viewport(width, height);
+        }
+    }
+
+    public void Present(FrameDrawer draw) => presenter.Present(draw);
+
+    /// <summary>Takes typed text, with the input method's candidates beside the caret, given in pixels.</summary>
+    public void StartTextInput(Rect caret)
+    {
+        var (corner, size) = (caret.Min / PixelDensity, caret.Size / PixelDensity);
+        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_SetTextInputArea(window, &area, 0);
+        SDL_StartTextInput(window);
+    }
+
+    public void StopTextInput() => SDL_StopTextInput(window);
+
+    public void Dispose()
+    {
+        presenter.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "cloudpeak");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("There is no display to open a window on; ./playtest runs the game without one.");
+
+        // Otherwise X11's window surface goes through OpenGL, even where that is emulated.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        SDL_Rect desktop;
+        bool known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop);
+        int height = known ? (int)MathF.Min(desktop.h * ShareOfDesktop, desktop.w / Aspect) / 16 * 16 : FallbackHeight;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(Title, (int)(height * Aspect), height, flags);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+using Cloudpeak.Engine.Platform;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Cloudpeak.Desktop;
+
+/// <summary>Draws through OpenGL.</summary>
+sealed unsafe class GlPresenter : IPresenter
+{
+    const int StencilBits = 8;
+    const uint GlRenderer = 0x1F01, GlRgba8 = 0x8058;
+
+    /// <summary>OpenGL emulated on the CPU is several times slower than drawing there directly.</summary>
+    static readonly string[] emulators = ["llvmpipe", "softpipe", "swiftshader", "software", "GDI Generic", "Basic Render"];
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly GRContext gpu;
+
+    GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    {
+        this.window = window;
+        this.context = context;
+        this.gpu = gpu;
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFormat() => SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+
+    /// <summary>Null unless a real GPU drives the window, or <paramref name="evenEmulated"/> is set and OpenGL works at all.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window, bool evenEmulated)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        string renderer = Marshal.PtrToStringUTF8(getString(GlRenderer)) ?? "software";
+        bool emulated = emulators.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        if ((evenEmulated || !emulated) && GRGlInterface.Create(FindFunction) is { } gl && GRContext.CreateGl(gl) is { } gpu)
+        {
+            Log.Info($"Drawing with OpenGL on {renderer}.");
+            SDL_GL_SetSwapInterval(1);
+            return new GlPresenter(window, context, gpu);
+        }
+
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public void Present(FrameDrawer draw)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        using var surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        draw(surface.Canvas, width, height);
+        gpu.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        gpu.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    // GLX hands out an address for any name, and calling its "egl" ones crashes.
+    static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

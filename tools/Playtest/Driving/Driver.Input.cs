@@ -1,0 +1,103 @@
+namespace Cloudpeak.Playtest.Driving;
+
+public sealed partial class Driver
+{
+    const int DragFrames = 8;
+
+    /// <summary>As a player would, the driver gives a control this long to appear, slide in or be uncovered.</summary>
+    const float ReachSeconds = 1;
+
+    /// <summary>Taps the topmost reachable node at a name or path; failing that, the one that shows exactly this text.</summary>
+    public void Tap(string target) => TapAt(Reach(target));
+
+    public void Tap(Node node) => TapAt(Reach(node));
+
+    public void TapAt(Vector2 point) => HoldAt(point, FrameSeconds);
+
+    public void Hold(string target, float seconds) => HoldAt(Reach(target), seconds);
+
+    public void Hold(Node node, float seconds) => HoldAt(Reach(node), seconds);
+
+    public void HoldAt(Vector2 point, float seconds)
+    {
+        Pointer.Press(point);
+        Wait(seconds);
+        Pointer.Release(point);
+        Step();
+    }
+
+    /// <summary>Drags by a distance in design units, y up, and lets go at rest.</summary>
+    public void Drag(string target, float dx, float dy) => DragFrom(Reach(target), new Vector2(dx, dy));
+
+    public void Drag(Node node, float dx, float dy) => DragFrom(Reach(node), new Vector2(dx, dy));
+
+    public void DragFrom(Vector2 start, Vector2 distance)
+    {
+        Pointer.Press(start);
+        for (int frame = 1; frame <= 2 * DragFrames; frame++)
+        {
+            Step();
+            Pointer.Move(start + distance * Math.Min(frame, DragFrames) / DragFrames);
+        }
+
+        Pointer.Release(start + distance);
+        Step();
+    }
+
+    /// <summary>Types into the text field that was tapped last.</summary>
+    public void Type(string text)
+    {
+        if (Keyboard.Focused is null)
+            throw new PlaytestException("No text field has the focus; tap one first.");
+        Keyboard.Type(text);
+        Step();
+    }
+
+    public void Press(Key key)
+    {
+        Keyboard.Press(key);
+        Step();
+        Keyboard.Release(key);
+    }
+
+    /// <summary>Whether a tap would reach the target just now.</summary>
+    public bool CanTap(string target) => Candidates(target).Any(node => Touch.PointOn(node) is not null);
+
+    Vector2 Reach(string target) => Reach(() => Candidates(target), target);
+
+    Vector2 Reach(Node node) => Reach(() => [node], node.ToString());
+
+    Vector2 Reach(Func<IEnumerable<Node>> candidates, string name)
+    {
+        for (float waited = 0; waited < ReachSeconds; waited += FrameSeconds)
+        {
+            if (candidates().Select(Touch.PointOn).FirstOrDefault(point => point is not null) is { } point)
+                return point;
+            Step();
+        }
+
+        if (candidates().FirstOrDefault() is not { ActiveInHierarchy: true } node)
+            throw new PlaytestException($"{name} is not on the screen. {DescribeScreen()}");
+        string hit = HitTest.Top(node.WorldBounds.Center)?.ScenePath ?? "nothing";
+        throw new PlaytestException($"{node.ScenePath} at {node.WorldBounds} cannot be tapped: the tap lands on {hit}.");
+    }
+
+    static IEnumerable<Node> Candidates(string target)
+    {
+        string[] steps = target.Split('/');
+        var nodes = Stage.Root.Descendants(activeOnly: true).ToList();
+        return nodes.Where(node => node.Name == steps[^1] && LiesWithin(node, steps.AsSpan(..^1)))
+            .Concat(nodes.OfType<Label>().Where(label => label.PlainText == target));
+    }
+
+    static bool LiesWithin(Node node, ReadOnlySpan<string> names)
+    {
+        for (var ancestor = node.Parent; ancestor is not null && !names.IsEmpty; ancestor = ancestor.Parent)
+        {
+            if (ancestor.Name == names[^1])
+                names = names[..^1];
+        }
+
+        return names.IsEmpty;
+    }
+}

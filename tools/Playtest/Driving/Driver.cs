@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Cloudpeak.Playtest.Driving;
+
+/// <summary>
+/// Runs the real game without a window, on a simulated clock and a seed, and works it as a player would. A new driver has an
+/// empty stage; <see cref="Launch"/> starts the game. There is one at a time, since the game lives in statics.
+/// </summary>
+public sealed partial class Driver : IDisposable
+{
+    public const float FrameSeconds = 1 / 30f;
+
+    /// <summary>How long, in real time, anything is waited for.</summary>
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(15);
+
+    readonly LogRecorder exceptions = new(LogLevel.Exception);
+    readonly HashSet<string> reportedSprites = [];
+    readonly DirectoryInfo? temporaryFolder;
+    LocalGame? game;
+
+    public Driver(DriverOptions? options = null)
+    {
+        Options = options ?? new DriverOptions();
+        Clock = new FakeTimeProvider(Options.Now.ToUniversalTime());
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Playtest", Options.Now.Offset, null, null));
+        Host.Services = Options.Services(new HostServices
+        {
+            Clock = Clock,
+            Device = Device,
+            PersistentFolder = Options.Launch.DataFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("cloudpeak-")).FullName,
+            Seed = Options.Seed,
+        });
+        StaticState.Reset();
+    }
+
+    public DriverOptions Options { get; }
+
+    /// <summary>The device's clock. It runs with the frames; advance it to let real time pass between two of them.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    public HeadlessDevice Device { get; } = new();
+
+    /// <summary>Starts the application, as the window does.</summary>
+    public void Launch()
+    {
+        game = LocalGame.Start(Options.Launch);
+        Step();
+    }
+
+    /// <summary>Ends the application without a goodbye and starts it again on the same data, some time later.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        ThrowOnFault();
+        Stop();
+        Clock.Advance(away);
+        Launch();
+    }
+
+    /// <summary>Runs one frame, and throws if the game has logged an exception.</summary>
+    public void Step(float seconds = FrameSeconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Stage.Tick(seconds);
+        if (exceptions.Entries.Count > 0)
+            ThrowOnFault();
+    }
+
+    public void Wait(float seconds, float frameSeconds = FrameSeconds)
+    {
+        for (long frames = (long)Math.Ceiling(seconds / frameSeconds - 0.001); frames > 0; frames--)
+            Step(frameSeconds);
+    }
+
+    /// <summary>Runs frames until a visible label holds the text.</summary>
+    public void Until(string text) => Until(() => Shows(text), $"\"{text}\"");
+
+    /// <summary>Runs frames until something is so, for at most 15 real seconds.</summary>
+    public void Until(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Step())
+        {
+            if (watch.Elapsed > patience)
+                throw new PlaytestException($"Waited in vain for {what}. {DescribeScreen()}");
+        }
+    }
+
+    /// <summary>The exceptions logged and the pictures missed since this was last asked.</summary>
+    public IReadOnlyList<string> TakeFaults()
+    {
+        List<string> faults =
+        [
+            .. exceptions.Messages(LogLevel.Exception),
+            .. Sprite.MissedPaths.Where(reportedSprites.Add).Select(path => $"There is no picture {path}."),
+        ];
+        exceptions.Clear();
+        return faults;
+    }
+
+    public void ThrowOnFault()
+    {
+        if (TakeFaults() is [_, ..] faults)
+            throw new PlaytestException(string.Join('\n', faults.Distinct()));
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        exceptions.Dispose();
+        temporaryFolder?.Delete(recursive: true);
+    }
+
+    void Stop()
+    {
+        game?.Dispose();
+        game = null;
+        StaticState.Reset();
+    }
+}

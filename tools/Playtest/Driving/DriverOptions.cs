@@ -1,0 +1,18 @@
+namespace Cloudpeak.Playtest.Driving;
+
+/// <summary>How a <see cref="Driver"/> sets up its world. Without a data folder it works in a temporary one.</summary>
+public sealed record DriverOptions
+{
+    public LaunchOptions Launch { get; init; } = new();
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Where the simulated clock starts: a Monday morning in China.</summary>
+    public DateTimeOffset Now { get; init; } = new(2026, 3, 2, 9, 0, 0, TimeSpan.FromHours(8));
+
+    /// <summary>The size of screenshots and of frames that are timed.</summary>
+    public Viewport Viewport { get; init; } = new(540, 960);
+
+    /// <summary>A test's chance to swap a service, such as the files or the web, for one of its own.</summary>
+    public Func<HostServices, HostServices> Services { get; init; } = services => services;
+}

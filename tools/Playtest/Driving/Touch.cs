@@ -1,0 +1,49 @@
+namespace Cloudpeak.Playtest.Driving;
+
+/// <summary>Where a finger can reach a node, by the real hit test.</summary>
+public static class Touch
+{
+    /// <summary>The centre first, then around it, as shares of the box.</summary>
+    static readonly Vector2[] spots =
+    [
+        new(0.5f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f),
+        new(0.03f, 0.03f), new(0.97f, 0.03f), new(0.03f, 0.97f), new(0.97f, 0.97f),
+    ];
+
+    /// <summary>A point at which a press goes to the node; null if it is hidden, covered or off the screen.</summary>
+    public static Vector2? PointOn(Node node)
+    {
+        var box = VisibleBox(node);
+        if (!node.ActiveInHierarchy || box.IsEmpty)
+            return null;
+
+        foreach (var spot in spots)
+        {
+            var point = box.Min + box.Size * spot;
+            if (HitTest.Top(point) is { } hit && Reaches(hit, node))
+                return point;
+        }
+
+        return null;
+    }
+
+    /// <summary>What the screen's edges and any clipping leave of a node's box.</summary>
+    public static Rect VisibleBox(Node node)
+    {
+        var box = node.WorldBounds.Intersect(Stage.Bounds);
+        foreach (var ancestor in node.Lineage())
+        {
+            if (ancestor.Clips)
+                box = box.Intersect(ancestor.WorldBounds);
+            if (ancestor.LiftedAbove is { ActiveInHierarchy: true })
+                break;
+        }
+
+        return box;
+    }
+
+    /// <summary>A button must get the press itself; a container may pass it to a child, and a caption to its button.</summary>
+    static bool Reaches(Node hit, Node node) => node is Button
+        ? hit.FindInParents<PointerArea>() == node
+        : hit.IsWithin(node) || (hit is Button && hit == node.FindInParents<PointerArea>());
+}

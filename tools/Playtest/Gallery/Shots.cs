@@ -1,0 +1,33 @@
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>The gallery's screens: every method marked with <see cref="ShotAttribute"/>.</summary>
+public static class Shots
+{
+    /// <summary>Long enough for a panel to have finished opening, and short enough for a toast to be still there.</summary>
+    const float SettleSeconds = 0.3f;
+
+    static readonly SortedDictionary<string, Action<Driver>> all = Catalogue.Of<ShotAttribute, Action<Driver>>();
+
+    public static IEnumerable<string> Names => all.Keys;
+
+    /// <summary>Stages one screen, saves it in the folder if there is one, and tells what is wrong with it.</summary>
+    public static IReadOnlyList<string> Take(string name, string? folder, DriverOptions options)
+    {
+        List<string> faults = [];
+        using var game = new Driver(options);
+        try
+        {
+            all[name](game);
+            game.Wait(SettleSeconds);
+            faults.AddRange(LayoutCheck.Faults());
+        }
+        catch (PlaytestException error)
+        {
+            faults.Add(error.Message);
+        }
+
+        if (folder is not null)
+            game.Shot(Path.Combine(folder, name + ".png"));
+        return [.. faults.Concat(game.TakeFaults()).Distinct()];
+    }
+}

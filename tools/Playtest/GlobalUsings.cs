@@ -1,0 +1,11 @@
+global using System.Numerics;
+global using Cloudpeak.Engine.Drawing;
+global using Cloudpeak.Engine.Input;
+global using Cloudpeak.Engine.Layout;
+global using Cloudpeak.Engine.Platform;
+global using Cloudpeak.Engine.Scene;
+global using Cloudpeak.Engine.Text;
+global using Cloudpeak.Engine.Widgets;
+global using Cloudpeak.Framework;
+global using Cloudpeak.Playtest.Driving;
+global using Cloudpeak.StandIns;
