@@ -13,6 +13,7 @@ global using Cloudpeak.Net.Client;
 global using Cloudpeak.Net.Rows;
 global using Cloudpeak.Net.Rpc;
 global using Cloudpeak.Online;
+global using Cloudpeak.Player;
 global using RoleData;
 
 // The save schema has a message of this name too, which stays empty; the game means the one that the server sends.

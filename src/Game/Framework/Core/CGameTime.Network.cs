@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Cloudpeak.Framework;
 
 public static partial class CGameTime
@@ -8,16 +6,23 @@ public static partial class CGameTime
 
     static readonly TimeSpan requestTimeout = TimeSpan.FromSeconds(3);
 
+    /// <summary>Starts a read of the network time, whose callback is spared the failures.</summary>
+    public static void WhenTimeIsKnown(Action<long> callback) => Stage.Root.Run(GetServiceTimeSyn(now =>
+    {
+        if (now >= 1)
+            callback(now);
+    }));
+
     /// <summary>
     /// A routine that reads the network time and hands it to the callback, always on a later frame. A value below 1 means
     /// that it could not be read. A response without a Date header gets no call at all.
     /// </summary>
-    public static IEnumerator GetServiceTimeSyn(Action<long> callback)
+    public static IEnumerable<Wait> GetServiceTimeSyn(Action<long> callback)
     {
         string url = GameSettings.Current.NetworkTimeUrl;
         var request = url.IsBlank() ? null : RequestDate(url);
         do
-            yield return null;
+            yield return Wait.Frame;
         while (request is { IsCompleted: false });
 
         if ((request is null ? GetTimeStamp() : request.Result) is { } now)

@@ -113,6 +113,9 @@ public static partial class ConstantVal
         _ => new int[10],
     };
 
+    /// <summary>The skill id of an element's basic attack (pugong), or 0.</summary>
+    public static int PuGongIdByYuanSu(YuanSuType element) => CommonUtil.Nth((int)element, 0, 4, 5, 6, 7, 211010, 2);
+
     public static string EquipIntenseAddByRarity(Rarity rarity) => CommonUtil.Nth(
         (int)rarity, "",
         equipIntenseAdd_Fan, equipIntenseAdd_Huang, equipIntenseAdd_Xuan, equipIntenseAdd_Di, equipIntenseAdd_Tian);

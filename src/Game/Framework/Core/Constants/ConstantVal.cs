@@ -111,6 +111,9 @@ public static partial class ConstantVal
 
     public static string remoteAddress => GameSettings.Current.RemoteAddress;
 
+    /// <summary>The version of the application, as a.b.c.</summary>
+    public static string AppVersion => typeof(ConstantVal).Assembly.GetName().Version?.ToString(3) ?? "";
+
     /// <summary>"3.1.2" gives 3120. A part that is missing counts as 0.</summary>
     public static int VersionNum(string versionName) =>
         versionName.Split('.').Zip([1000, 100, 10], (part, weight) => part.ToInt32() * weight).Sum();

@@ -50,7 +50,7 @@ public static partial class CommonUtil
         return list;
     }
 
-    /// <summary>As <see cref="List{T}.RemoveAll"/>, for the repeated fields of the save.</summary>
+    /// <summary>As <see cref="List{T}.RemoveAll"/>, for the repeated fields of the save. It asks from last to first.</summary>
     public static void RemoveWhere<T>(this IList<T> list, Func<T, bool> unwanted)
     {
         for (int i = list.Count - 1; i >= 0; i--)

@@ -1,0 +1,68 @@
+namespace Cloudpeak.Player;
+
+// The sections of maps, secret realms (mijing), events and explorations.
+public sealed partial class RoleManager
+{
+    const int Locked = (int)AccomplishStatus.Locked;
+    const int Open = (int)AccomplishStatus.UnAccomplished;
+
+    void InitAllMap()
+    {
+        var maps = (_CurGameInfo.AllMapData ??= new()).MapList;
+        maps.Reconcile(DataTable._mapList.Ids(), map => map.MapId, id => new()
+        {
+            MapId = id,
+            MapStatus = WorldProgress.IsMapUnlocked(maps, id) ? Open : Locked,
+            LieXiMapStatus = Locked,
+        });
+        maps.SortLike(DataTable._mapList.Ids(), map => map.MapId);
+
+        foreach (var map in maps)
+        {
+            var row = DataTable.mapDic[map.MapId];
+            ReconcileLevels(map.LevelList, row.levelIdList);
+            ReconcileLevels(map.FixedLevelList, row.fixedLevelIdList);
+        }
+    }
+
+    static void ReconcileLevels(IList<SingleLevelData> chain, string ids)
+    {
+        chain.Reconcile(ids.SplitIds(), level => level.LevelId, id => new() { LevelId = id, LevelStatus = Locked });
+        foreach (var level in chain.Where(level => level.LevelStatus == Locked && WorldProgress.IsLevelUnlocked(chain, level.LevelId)))
+            level.LevelStatus = Open;
+    }
+
+    void InitMiJing()
+    {
+        var realms = (_CurGameInfo.AllMiJingPaiQianData ??= new()).PaiqianList;
+        realms.Reconcile(DataTable._miJingList.Ids(), realm => realm.SettingId, id => new() { SettingId = id });
+        foreach (var realm in realms)
+        {
+            var ids = DataTable.miJingDic[realm.SettingId].param.SplitIds();
+            realm.LevelList.Reconcile(ids, level => level.LevelId, id => new()
+            {
+                MiJingId = realm.SettingId,
+                LevelId = id,
+                AccomplishStatus = (int)(id == ids[0] ? MiJingLevelAccomplishType.UnAccomplished : MiJingLevelAccomplishType.Locked),
+            });
+        }
+
+        CGameTime.WhenTimeIsKnown(now =>
+        {
+            foreach (var realm in realms)
+                WorldProgress.RefreshMiJingDay(realm, now);
+        });
+    }
+
+    void InitAllMapEvent(bool newPlayer)
+    {
+        var events = _CurGameInfo.AllMapEventData ??= new();
+        events.SingleMapEventList.RemoveWhere(placed => !DataTable.mapEventDic.ContainsKey(placed.SettingId));
+        events.WaitToAppearList.RemoveWhere(waiting => !DataTable.mapEventDic.ContainsKey(waiting.SettingId));
+        // Pending: if (newPlayer) MapEventManager.Instance.UnlockMapWaitToAppearList(0)
+        // Pending: MapEventManager.Instance.Init()
+    }
+
+    void InitAllExploreData() => (_CurGameInfo.AllExploreData ??= new()).ExploreList.Reconcile(
+        DataTable._exploreMapList.Ids(), grid => grid.SettingId, id => new() { SettingId = id });
+}
