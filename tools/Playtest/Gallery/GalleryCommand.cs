@@ -27,6 +27,9 @@ static class GalleryCommand
             faulty += faults.Count > 0 ? 1 : 0;
         }
 
+        foreach (string name in ArtSheets.Names.Matching(only))
+            ArtSheets.Write(name, folder.FullName);
+
         Console.WriteLine($"{written} screens written to {folder.FullName}, {faulty} faulty.");
         return faulty == 0 ? 0 : 1;
     }

@@ -1,0 +1,60 @@
+using Cloudpeak.ContentBuild.Art;
+using Cloudpeak.ContentBuild.Pipeline;
+using SkiaSharp;
+
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>The gallery's contact sheets, which show the art outside any screen.</summary>
+static class ArtSheets
+{
+    const int PortraitCount = 48;
+
+    static readonly string[] PortraitLayers =
+        ["houfa", "zhongfa", "face", "bizi", "meimao", "eye", "zui", "body", "lianshi", "qianfa"];
+
+    static readonly Dictionary<string, Action<string>> all = new()
+    {
+        ["sheet-items"] = Sprites(new(112, 16), "Item/", "Shop/"),
+        ["sheet-icons"] = Sprites(new(112, 16), "Icon/", "Skill/", "YuanSu/", "TestRes/", "Map/", "LiLian/", "Chat/"),
+        ["sheet-cast"] = Sprites(new(200, 10), "Face/SpecialPortrait/"),
+        ["sheet-portraits"] = WriteRandomPortraits,
+        ["sheet-buildings"] = Sprites(new(240, 8), "Mountain/"),
+        ["sheet-backdrops"] = Sprites(new(320, 8), "Scenery/"),
+    };
+
+    public static IEnumerable<string> Names => all.Keys;
+
+    static string Packaged => Workspace.Find().Output;
+
+    public static void Write(string name, string folder) => all[name](Path.Combine(folder, name + ".png"));
+
+    static Action<string> Sprites(ContactSheet sheet, params string[] prefixes) => file => sheet.Write(Packaged, prefixes, file);
+
+    static void WriteRandomPortraits(string file)
+    {
+        var random = new Random(Seed: 1);
+        var portraits = Enumerable.Range(1, PortraitCount)
+            .Select(n => (Name: $"{n}", Picture: RandomPortrait(n % 2 == 0 ? "MaleFace" : "FemaleFace", random)))
+            .ToList();
+        new ContactSheet(240, 8).Write(portraits, file);
+        portraits.ForEach(portrait => portrait.Picture.Dispose());
+    }
+
+    static SKPicture RandomPortrait(string gender, Random random)
+    {
+        var layers = PortraitLayers
+            .Select(layer => Directory.GetFiles(Path.Combine(Packaged, ArtStep.OutputFolder, "Face", gender, layer)))
+            .Select(files => files.Order(StringComparer.Ordinal).ElementAt(random.Next(files.Length)))
+            .Select(chosen => SKPicture.Deserialize(File.ReadAllBytes(chosen)))
+            .ToList();
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(layers[0].CullRect);
+        foreach (var layer in layers)
+        {
+            canvas.DrawPicture(layer);
+            layer.Dispose();
+        }
+
+        return recorder.EndRecording();
+    }
+}
