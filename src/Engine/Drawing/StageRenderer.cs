@@ -67,6 +67,8 @@ public static class StageRenderer
             var bounds = node.PlacedBounds;
             Painter.Grey |= node.Grey;
             NoticeScaling(node);
+            if (node.Parent is ScrollView)
+                Painter.SnapOrigin();
             if (node.Mask is not null)
                 Painter.BeginLayer(bounds);
             else if (node.Clips)

@@ -104,8 +104,7 @@ public partial class Node
     {
         var box = outer.Deflate(Margin);
         Resize(box.Size);
-        pinned = false;
-        position = box.Min + Pivot * size + Offset;
+        PlaceAt(box.Min + Pivot * size + Offset);
     }
 
     internal void Resize(Vector2 newSize)

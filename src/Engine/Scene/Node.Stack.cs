@@ -47,7 +47,7 @@ public partial class Node
         float width = child.OuterWidthInStack(area.Width);
         var anchor = child.Anchor.Or(Alignment);
         var outer = area.Align(new Vector2(width, child.OuterHeightWithin(area.Height, width)), anchor);
-        if (child.pinned)
+        if (child.IsPinned)
         {
             child.Resize(outer.Deflate(child.Margin).Size);
             return;

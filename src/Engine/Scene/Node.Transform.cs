@@ -4,9 +4,6 @@ public partial class Node
 {
     Vector2 position;
 
-    /// <summary>Set once code has given a position, which a stack then leaves alone.</summary>
-    bool pinned;
-
     /// <summary>
     /// Where the pivot lies, measured from the parent's pivot. A position that is set holds in a stack; a row, column or
     /// grid overrides it when it next places its children.
@@ -15,13 +12,13 @@ public partial class Node
     {
         get
         {
-            if (!pinned || Parent is { PlacesChildren: true })
+            if (!IsPinned || Parent is { PlacesChildren: true })
                 EnsurePlaced();
             return position;
         }
         set
         {
-            pinned = true;
+            IsPinned = true;
             SetVisual(ref position, value);
         }
     }
@@ -87,6 +84,9 @@ public partial class Node
     /// <summary>The position as last set or placed, read without bringing layout up to date.</summary>
     internal Vector2 PlacedPosition => position;
 
+    /// <summary>Whether the position was given by code, not by layout; a stack then leaves it alone.</summary>
+    internal bool IsPinned { get; private set; }
+
     internal Rect PlacedBounds => new(-Pivot * size, size);
 
     internal Matrix3x2 LocalMatrix
@@ -106,9 +106,16 @@ public partial class Node
     /// <summary>Hands the position back to the parent's layout, undoing any that was set.</summary>
     public void ResetPosition()
     {
-        pinned = false;
+        IsPinned = false;
         Shift = default;
         InvalidateParent();
+    }
+
+    /// <summary>Gives the node a position as layout does, without pinning it.</summary>
+    internal void PlaceAt(Vector2 place)
+    {
+        IsPinned = false;
+        position = place;
     }
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);

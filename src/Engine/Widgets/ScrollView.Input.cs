@@ -35,7 +35,6 @@ public partial class ScrollView
         var fixedPoint = ToLocal(focus);
         var position = fixedPoint + (Content.Position - fixedPoint) * scale / Content.Scale.X;
         Content.SetScale(scale);
-        range = RangeWithin(Bounds.Deflate(Padding));
         MoveContent(position);
     }
 
@@ -79,8 +78,7 @@ public partial class ScrollView
         }
         var before = Content.Position;
         var direction = Vertical ? -notches : new Vector2(notches.Y - notches.X, 0);
-        MoveContent(before + direction * Permitted * WheelStep);
-        return settled != before;
+        return MoveContent(before + direction * Permitted * WheelStep) != before;
     }
 
     protected override void OnLateUpdate(float deltaTime)
@@ -108,8 +106,8 @@ public partial class ScrollView
     void Coast(float seconds)
     {
         var target = Content.Position + Velocity * Permitted * seconds;
-        MoveContent(target);
-        var free = new Vector2(settled.X == target.X ? 1 : 0, settled.Y == target.Y ? 1 : 0);
+        var reached = MoveContent(target);
+        var free = new Vector2(reached.X == target.X ? 1 : 0, reached.Y == target.Y ? 1 : 0);
         Velocity *= free * Permitted * MathF.Pow(Drift, seconds);
         if (Velocity.Length() < RestSpeed)
             StopMovement();

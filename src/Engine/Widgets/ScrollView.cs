@@ -6,23 +6,20 @@ namespace Cloudpeak.Engine.Widgets;
 /// </summary>
 public partial class ScrollView : PointerArea
 {
+    readonly bool scrollsAcross, scrollsDown;
+
     /// <summary>From the content's top left corner to the view's: what is kept when either changes size.</summary>
     Vector2 travel;
 
-    /// <summary>The content's position as the view last left it; any other was set from outside.</summary>
-    Vector2 settled;
-
     Vector2 announced;
-    Rect range;
 
     /// <summary>The content is named "content" if it has no name, and spans the view on an axis that does not scroll.</summary>
     public ScrollView(Node content, Axes axes = Axes.Vertical)
     {
         Content = Add(content.Name.Length > 0 ? content : content.Named("content"));
         content.Floating = false;
-        ScrollAxes = axes;
-        Horizontal = axes.HasFlag(Axes.Horizontal);
-        Vertical = axes.HasFlag(Axes.Vertical);
+        Horizontal = scrollsAcross = axes.HasFlag(Axes.Horizontal);
+        Vertical = scrollsDown = axes.HasFlag(Axes.Vertical);
         Clips = true;
     }
 
@@ -43,6 +40,7 @@ public partial class ScrollView : PointerArea
         get
         {
             var position = Content.Position;
+            var range = Range;
             return new Vector2(
                 range.Width > 0 ? (range.Right - position.X) / range.Width : 0,
                 range.Height > 0 ? (range.Top - position.Y) / range.Height : 1);
@@ -50,6 +48,7 @@ public partial class ScrollView : PointerArea
         set
         {
             var position = Content.Position;
+            var range = Range;
             var target = range.Max - range.Size * Vector2.Clamp(value, Vector2.Zero, Vector2.One);
             StopMovement();
             MoveContent(new Vector2(float.IsNaN(value.X) ? position.X : target.X, float.IsNaN(value.Y) ? position.Y : target.Y));
@@ -63,14 +62,17 @@ public partial class ScrollView : PointerArea
 
     internal override bool PlacesChildren => true;
 
-    Axes ScrollAxes { get; }
+    Rect Range => RangeWithin(PlacedBounds.Deflate(Padding));
+
+    /// <summary>The content's position when its top left corner shows.</summary>
+    Vector2 Start => new(Range.Right, Range.Bottom);
 
     /// <summary>Goes back to the top left, without any layout being done for it.</summary>
     public void ScrollToStart()
     {
         StopMovement();
         travel = default;
-        settled = Content.PlacedPosition;
+        Content.PlaceAt(Content.PlacedPosition);
         InvalidateArrangement();
     }
 
@@ -84,23 +86,22 @@ public partial class ScrollView : PointerArea
     public void RemoveScrollListeners() => Scrolled = null;
 
     protected override WidthRange MeasureWidth() =>
-        ScrollAxes.HasFlag(Axes.Horizontal) ? Content.OuterWidths with { Least = 0 } : Content.OuterWidths;
+        scrollsAcross ? Content.OuterWidths with { Least = 0 } : Content.OuterWidths;
 
     protected override float MeasureHeight(float width) => Content.OuterHeight(ContentWidth(width));
 
     internal override void ArrangeChildren(Rect area)
     {
         float width = ContentWidth(area.Width);
-        float height = ScrollAxes.HasFlag(Axes.Vertical)
+        float height = scrollsDown
             ? Math.Max(Content.OuterHeight(width), Content.Fills(Axes.Vertical) ? area.Height : 0)
             : Content.OuterHeightWithin(area.Height, width, fill: true);
         Content.Resize(new Rect(0, 0, width, height).Deflate(Content.Margin).Size);
 
-        range = RangeWithin(area);
-        MoveContent(Content.PlacedPosition == settled ? new Vector2(range.Right, range.Bottom) + travel : Content.PlacedPosition);
+        PlaceContent(Content.IsPinned ? Content.PlacedPosition : Start + travel);
     }
 
-    float ContentWidth(float available) => ScrollAxes.HasFlag(Axes.Horizontal)
+    float ContentWidth(float available) => scrollsAcross
         ? Math.Max(Content.OuterWidths.Preferred, Content.Fills(Axes.Horizontal) ? available : 0)
         : Content.OuterWidthWithin(available, fill: true);
 
@@ -111,28 +112,36 @@ public partial class ScrollView : PointerArea
         var extent = Content.PlacedBounds.Transform(Matrix3x2.CreateScale(Content.Scale))
             .Deflate(new Insets(-margin.Left, -margin.Top, -margin.Right, -margin.Bottom));
         var spare = Vector2.Max(Vector2.Zero, area.Size - extent.Size);
-        var alignment = Alignment.Or(ScrollAxes == Axes.Horizontal ? Anchor.Left : Anchor.Top).Fraction();
+        var alignment = Alignment.Or(scrollsDown ? Anchor.Top : Anchor.Left).Fraction();
         var highest = area.Min - extent.Min + spare * alignment;
         var size = Vector2.Max(Vector2.Zero, extent.Size - area.Size);
         return new Rect(highest - size, size);
     }
 
-    void MoveContent(Vector2 position)
+    void PlaceContent(Vector2 position)
     {
-        Content.Position = settled = Vector2.Clamp(position, range.Min, range.Max);
-        travel = settled - new Vector2(range.Right, range.Bottom);
+        Content.PlaceAt(Vector2.Clamp(position, Range.Min, Range.Max));
+        travel = Content.PlacedPosition - Start;
+    }
+
+    /// <summary>Returns where the content ends up.</summary>
+    Vector2 MoveContent(Vector2 position)
+    {
+        PlaceContent(position);
+        Redraw();
+        return Content.PlacedPosition;
     }
 
     void Announce()
     {
-        if (Content.PlacedPosition != settled)
+        if (Content.IsPinned)
         {
             InvalidateArrangement();
             Content.EnsurePlaced();
         }
-        if (settled == announced)
+        if (Content.PlacedPosition == announced)
             return;
-        announced = settled;
+        announced = Content.PlacedPosition;
         Scrolled?.Invoke(NormalizedPosition);
     }
 }

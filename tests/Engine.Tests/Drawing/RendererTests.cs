@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Tests.Drawing;
+
+public class RendererTests : StageTest
+{
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+
+    public override void Dispose()
+    {
+        RasterCache.Budget = RasterCache.DefaultBudget;
+        surface.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AWideTargetIsLetterboxed()
+    {
+        var viewport = new Viewport(1000, 480);
+
+        Assert.Equal(new Rect(365, 0, 270, 480), viewport.ToPixels(Stage.Bounds));
+        Assert.Equal(new Vector2(-540, 960), viewport.ToWorld(new(365, 0)));
+    }
+
+    [Fact]
+    public void OnlyAVisibleChangeAsksForARedraw()
+    {
+        var (shown, hidden) = (Show(new Label("云")), Show(new Label().Hidden()));
+        DrawFrame();
+
+        (shown.Text, hidden.Alpha) = ("云", 0.5f);
+        Run(1);
+        Assert.False(Stage.NeedsRedraw);
+
+        shown.Text = "峰";
+        Assert.True(Stage.NeedsRedraw);
+    }
+
+    [Fact]
+    public void OpeningFromASmallerScaleRasterisesEachPieceOnce()
+    {
+        var panel = Show(new Column().Holding(TestArt.Square(), new Label("云峰")).Scaled(0.92f));
+        long before = RasterCache.Made;
+
+        panel.ScaleTo(1, 0.3f);
+        for (int i = 0; i < 20; i++)
+            DrawFrame();
+
+        Assert.Equal(2, RasterCache.Made - before);
+        Assert.False(Stage.NeedsRedraw);
+    }
+
+    [Fact]
+    public void ALongListRasterisesOnlyRowsInSightAndScrollsWithoutAllocating()
+    {
+        var rows = new Column().Gap(0);
+        for (int i = 0; i < 2000; i++)
+            rows.Add(new Label($"第{i}行").Height(100));
+        var list = Show(new ScrollView(rows).Height(450));
+        var ring = Show(TestArt.Square().With(image => (image.FillMode, image.FillAmount) = (FillMode.Ring, 0.5f)));
+        long made = RasterCache.Made;
+        DrawFrame();
+        Assert.Equal(5 + 1, RasterCache.Made - made);
+
+        long Scroll(float by)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            list.Content.Position += new Vector2(0, by);
+            ring.FillAmount += 0.1f;
+            DrawFrame();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Scroll(5);
+        Assert.Equal(0, Scroll(5));
+    }
+
+    [Fact]
+    public void ALargePictureIsPreviewedUntilItsRasterIsReady()
+    {
+        var art = Show(TestArt.Square().Size(1600)).Sprite?.Art;
+        Assert.NotNull(art);
+
+        DrawFrame();
+        Assert.Equal(200, Assert.Single(art.Rasters).Size.Width);
+
+        Assert.True(SpinWait.SpinUntil(() => Stage.NeedsRedraw, TimeSpan.FromSeconds(30)));
+        DrawFrame();
+        Assert.Contains(art.Rasters, raster => raster.Size.Width == 800);
+    }
+
+    [Fact]
+    public void TheCacheKeepsToItsBudgetButHoldsWhatIsOnScreen()
+    {
+        RasterCache.Budget = 1 << 20;
+        var (steady, changing) = (Show(TestArt.Square()), Show(TestArt.Square()));
+        long before = RasterCache.Made;
+
+        for (int i = 0; i < 30; i++)
+        {
+            changing.Size = new Vector2(400 + 2 * i);
+            DrawFrame();
+            Assert.InRange(RasterCache.Bytes, 1, RasterCache.Budget);
+        }
+
+        Assert.Equal(30 + 1, RasterCache.Made - before);
+        Assert.Single(steady.Sprite?.Art.Rasters ?? []);
+    }
+
+    void DrawFrame()
+    {
+        Stage.Tick(Frame);
+        StageRenderer.Draw(surface.Canvas, Screen);
+    }
+}

@@ -1,0 +1,25 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Tests.Drawing;
+
+/// <summary>Sprites whose every pixel is known.</summary>
+static class TestArt
+{
+    /// <summary>100 by 100: red, with a blue square of 20 in the top left corner.</summary>
+    public static SKPicture Picture() => Record(canvas =>
+    {
+        canvas.DrawRect(0, 0, 100, 100, new SKPaint { Color = SKColors.Red });
+        canvas.DrawRect(0, 0, 20, 20, new SKPaint { Color = SKColors.Blue });
+    });
+
+    public static Image Square(Insets borders = default) => new() { Sprite = new Sprite("square", Picture(), borders) };
+
+    public static Sprite Disc() => new("disc", Record(canvas => canvas.DrawCircle(50, 50, 50, new SKPaint())));
+
+    static SKPicture Record(Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(new SKRect(0, 0, 100, 100)));
+        return recorder.EndRecording();
+    }
+}

@@ -1,0 +1,9 @@
+global using System.Numerics;
+global using Cloudpeak.Engine.Animation;
+global using Cloudpeak.Engine.Drawing;
+global using Cloudpeak.Engine.Input;
+global using Cloudpeak.Engine.Layout;
+global using Cloudpeak.Engine.Platform;
+global using Cloudpeak.Engine.Scene;
+global using Cloudpeak.Engine.Text;
+global using Cloudpeak.Engine.Widgets;

@@ -1,0 +1,109 @@
+namespace Cloudpeak.Engine.Tests.Input;
+
+public class PointerTests : StageTest
+{
+    readonly List<string> events = [];
+
+    [Fact]
+    public void ATapGoesToTheTopmostNodeThatBlocks()
+    {
+        var button = Show(NewButton("button"));
+        Show(new Box(Color.White).Fill());
+        Pointer.Tap(default);
+        Assert.Equal(["button"], events);
+
+        var cover = Show(new Node().Fill().Blocking());
+        Pointer.Tap(default);
+        Assert.Equal(["button"], events);
+        Assert.Equal([cover, button], HitTest.All(default));
+    }
+
+    [Fact]
+    public void ADisabledButtonGreysAndSwallowsTheTap()
+    {
+        Show(NewButton("under"));
+        var button = Show(NewButton("disabled"));
+        button.Interactable = false;
+
+        Pointer.Tap(default);
+
+        Assert.Empty(events);
+        Assert.True(button.Grey);
+    }
+
+    [Fact]
+    public void NoClickFollowsAReleaseElsewhereACancelOrAHold()
+    {
+        var button = Show(NewButton("click"));
+        button.Held += () => events.Add("hold");
+
+        Drag(default, new(300, 0));
+        Pointer.Press(default);
+        Pointer.Cancel();
+        Pointer.Press(default);
+        Run(2);
+        Pointer.Release(default);
+
+        Assert.Equal(["hold"], events);
+    }
+
+    [Fact]
+    public void AButtonClosedUnderTheFingerComesBackAtRest()
+    {
+        var button = Show(NewButton("click"));
+        Pointer.Press(default);
+        Run(0.2f);
+        Assert.Equal(95, button.WorldBounds.Width, 0.01f);
+
+        button.Active = false;
+        Pointer.Release(default);
+        button.Active = true;
+
+        Assert.Empty(events);
+        Assert.Equal((100, false), (button.WorldBounds.Width, button.IsPressed));
+    }
+
+    [Fact]
+    public void SlidingOverAreasEntersEachAndIsPolledForOneFrame()
+    {
+        var row = Show(new Row().Gap(0).Holding(NewButton("a"), NewButton("b")));
+        foreach (var area in row.FindAll<Button>())
+            area.Entered += _ => events.Add($"enter {area.Name}");
+
+        Pointer.Press(new(-50, 0));
+        Assert.True(Pointer.WasPressed);
+        Stage.Tick(Frame);
+        Pointer.Move(new(50, 0));
+
+        Assert.Equal(["enter a", "enter b"], events);
+        Assert.Equal((true, false), (Pointer.IsDown, Pointer.WasPressed));
+    }
+
+    [Fact]
+    public void WhatIsClippedAwayCannotBeHit()
+    {
+        Show(Block(100, 100).Clip().Holding(NewButton("button").At(80, 0)));
+
+        Assert.NotNull(HitTest.Top(new(40, 0)));
+        Assert.Null(HitTest.Top(new(60, 0)));
+    }
+
+    [Fact]
+    public void ALiftedNodeIsDrawnAndHitAboveTheOverlayAndCannotDragItsList()
+    {
+        var button = NewButton("lifted").Holding(new Box(Color.Red).Fill());
+        var list = Show(new ScrollView(new Column().Holding(button, Block(100, 900))).Size(100, 100));
+        var overlay = Show(new Box(Color.Blue).Fill().Blocking());
+
+        button.LiftedAbove = overlay;
+        Pointer.Tap(default);
+        Drag(default, new(0, 200));
+        Assert.Equal(["lifted"], events);
+        Assert.Equal(("#FF0000", 1), (ColorAt(0, 0), list.VerticalPosition));
+
+        button.LiftedAbove = null;
+        Assert.Equal(("#0000FF", overlay), (ColorAt(0, 0), HitTest.Top(default)));
+    }
+
+    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
+}

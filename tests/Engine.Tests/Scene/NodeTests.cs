@@ -1,0 +1,142 @@
+namespace Cloudpeak.Engine.Tests.Scene;
+
+public class NodeTests : StageTest
+{
+    [Fact]
+    public void PathsSkipLevelsAndPreferTheNearestMatch()
+    {
+        Show(new Node("MainPanel").Holding(
+            new Node("side").Holding(new Node().As(out var deep).Named("btn")),
+            new Row().Holding(new Column().Holding(new Node().As(out var near).Named("btn"))),
+            new Node().As(out var txt_hidden).Hidden()));
+
+        Assert.Same(near, Stage.Find("MainPanel/btn"));
+        Assert.Same(deep, Stage.Find("side/btn"));
+        Assert.Equal("MainPanel/btn", near.ScenePath);
+        Assert.Same(txt_hidden, Stage.Root.Find("MainPanel/txt_hidden"));
+        Assert.Null(Stage.Find("MainPanel/txt_hidden"));
+        Assert.Null(Stage.Find("btn/MainPanel"));
+    }
+
+    [Fact]
+    public void WorldSpaceFollowsScaleRotationMirroringAndPivot()
+    {
+        var parent = Show(Block(0, 0).At(100, 50).Scaled(2).Rotated(90));
+        var child = parent.Add(Block(40, 20).Pivot(Anchor.BottomLeft).At(10, 0).Mirror());
+
+        AssertNear(new(100, 70), child.WorldPosition);
+        AssertNear(new(60, -10), child.WorldCorners[2]);
+
+        child.SetParent(Stage.Root, keepWorldPosition: true);
+        AssertNear(new(100, 70), child.Position);
+    }
+
+    [Fact]
+    public void SiblingIndexIsClampedAndANodeCannotHoldItsAncestor()
+    {
+        var parent = new Node().Holding(new Node("a"), new Node("b"), new Node("c"));
+        parent.Children[0].SiblingIndex = 9;
+        parent.Children[1].SiblingIndex = -1;
+
+        Assert.Equal(["c", "b", "a"], parent.Children.Select(child => child.Name));
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(parent.Children[0]));
+    }
+
+    [Fact]
+    public void CallbacksRunOnlyWhileActiveOnTheStage()
+    {
+        var probe = new Probe();
+        var holder = new Node().Holding(probe);
+        Stage.Tick(Frame);
+        Assert.Empty(probe.Calls);
+
+        Show(holder);
+        Stage.Tick(Stage.FixedStep * 2);
+        holder.Active = false;
+        Stage.Tick(Frame);
+        holder.Destroy();
+
+        Assert.Equal(["enable", "fixed", "fixed", "update", "late", "disable", "destroy"], probe.Calls);
+        Assert.True(probe.IsDestroyed);
+    }
+
+    [Fact]
+    public void AFrameSurvivesACallbackThatThrowsOrRemovesAnotherNode()
+    {
+        var (first, removed, last) = (Show(new Probe()), Show(new Probe()), Show(new Probe()));
+        first.Updated = () =>
+        {
+            removed.Active = false;
+            throw new InvalidOperationException("broken");
+        };
+
+        Stage.Tick(Frame);
+
+        Assert.DoesNotContain("update", removed.Calls);
+        Assert.Contains("update", last.Calls);
+        Assert.Contains("broken", Assert.Single(Faults.Entries).Message);
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void AnAwaitInAHandlerResumesInALaterTickUnlessTheGameWasReset()
+    {
+        List<string> resumed = [];
+        void AwaitAndFinish(string name)
+        {
+            var source = new TaskCompletionSource();
+            Stage.Post(async () =>
+            {
+                await source.Task;
+                resumed.Add(name);
+            });
+            Stage.Tick(Frame);
+            source.SetResult();
+        }
+
+        AwaitAndFinish("stale");
+        StaticState.Reset();
+        AwaitAndFinish("fresh");
+        Assert.Empty(resumed);
+
+        Stage.Tick(Frame);
+        Assert.Equal(["fresh"], resumed);
+    }
+
+    [Fact]
+    public void LoadingASceneReplacesAllButWhatIsKept()
+    {
+        Scenes.Register("game", () => Show(new Node("Canvas")));
+        Scenes.KeepAcrossLoads(Show(new Node("Pool")));
+        var old = Show(new Node("Old"));
+
+        Scenes.Load("game");
+
+        Assert.Equal(["Pool", "Canvas"], Stage.Root.Children.Select(node => node.Name));
+        Assert.True(old.IsDestroyed);
+        Assert.Throws<ArgumentException>(() => Scenes.Load("nowhere"));
+    }
+
+    sealed class Probe : Node
+    {
+        public List<string> Calls { get; } = [];
+
+        public Action? Updated { get; set; }
+
+        protected override void OnEnable() => Calls.Add("enable");
+
+        protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+
+        protected override void OnFixedUpdate(float step) => Calls.Add("fixed");
+
+        protected override void OnLateUpdate(float deltaTime) => Calls.Add("late");
+
+        protected override void OnUpdate(float deltaTime)
+        {
+            Calls.Add("update");
+            Updated?.Invoke();
+        }
+    }
+}

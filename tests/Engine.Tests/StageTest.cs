@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Tests;
+
+/// <summary>Gives a test an empty stage, and fails it if an exception was logged.</summary>
+public abstract class StageTest : IDisposable
+{
+    protected const float Frame = 0.02f;
+
+    /// <summary>Half a pixel to a design unit.</summary>
+    protected static readonly Viewport Screen = new(540, 960);
+
+    protected StageTest() => StaticState.Reset();
+
+    protected LogRecorder Faults { get; } = new(LogLevel.Exception);
+
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Faults.Dispose();
+        Assert.Empty(Faults.Entries);
+    }
+
+    protected static T Show<T>(T node) where T : Node => Stage.Root.Add(node);
+
+    protected static Node Block(float width, float height) => new Node().Size(width, height);
+
+    protected static void Run(float seconds)
+    {
+        for (int i = 0; i < MathF.Round(seconds / Frame); i++)
+            Stage.Tick(Frame);
+    }
+
+    /// <summary>Drags over five frames and lets go.</summary>
+    protected static void Drag(Vector2 from, Vector2 by)
+    {
+        Pointer.Press(from);
+        for (int i = 1; i <= 5; i++)
+        {
+            Pointer.Move(from + by * i / 5);
+            Stage.Tick(Frame);
+        }
+        Pointer.Release(from + by);
+    }
+
+    /// <summary>Draws the stage and reads the colour at a point of the world.</summary>
+    protected static string ColorAt(float x, float y)
+    {
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        StageRenderer.Draw(canvas, Screen, waitForArt: true);
+        var place = Screen.ToPixels(new Vector2(x, y));
+        var pixel = bitmap.GetPixel((int)place.X, (int)place.Y);
+        return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue).ToString();
+    }
+
+    protected static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Expected {expected}, found {actual}.");
+
+    protected static void AssertBox(Node node, float left, float bottom, float width, float height) =>
+        Assert.Equal(new Rect(left, bottom, width, height).ToString(), node.WorldBounds.ToString());
+}
