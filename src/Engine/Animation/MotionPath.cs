@@ -23,7 +23,8 @@ sealed class MotionPath
         if (index >= 0)
             return points[index];
         int next = ~index;
-        return Vector2.Lerp(points[next - 1], points[next], (distance - distances[next - 1]) / (distances[next] - distances[next - 1]));
+        float along = (distance - distances[next - 1]) / (distances[next] - distances[next - 1]);
+        return Vector2.Lerp(points[next - 1], points[next], along);
     }
 
     /// <summary>Samples the Catmull-Rom spline through the points.</summary>
@@ -31,7 +32,8 @@ sealed class MotionPath
     {
         for (int i = 0; i < points.Length - 1; i++)
         {
-            Vector2 a = points[Math.Max(0, i - 1)], b = points[i], c = points[i + 1], d = points[Math.Min(points.Length - 1, i + 2)];
+            Vector2 a = points[Math.Max(0, i - 1)], b = points[i];
+            Vector2 c = points[i + 1], d = points[Math.Min(points.Length - 1, i + 2)];
             for (int step = 0; step < StepsPerCurve; step++)
             {
                 float t = (float)step / StepsPerCurve;

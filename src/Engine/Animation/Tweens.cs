@@ -47,8 +47,11 @@ public static class Tweens
     public static Tween FillTo(this Graphic graphic, float amount, float seconds) => graphic.Between(
         () => graphic.FillAmount, Graphic.ClampFill(amount), seconds, float.Lerp, value => graphic.FillAmount = value);
 
-    /// <summary>Moves from where the node is through the given points at an even pace, in its parent's space or the world's.</summary>
-    public static Tween MoveAlong(this Node node, IEnumerable<Vector2> points, float seconds, bool curved = false, bool world = false)
+    /// <summary>
+    /// Moves from where the node is through the given points at an even pace, in its parent's space or the world's.
+    /// </summary>
+    public static Tween MoveAlong(
+        this Node node, IEnumerable<Vector2> points, float seconds, bool curved = false, bool world = false)
     {
         Vector2[] waypoints = [.. points];
         return new Tween(node, seconds, () =>
@@ -66,7 +69,8 @@ public static class Tweens
         int jolts = Math.Max(2, (int)(seconds * vibrato));
         return new Tween(node, seconds, () => Apply) { Cleanup = () => node.Shift = default }.Ease(Ease.Linear);
 
-        Vector2 Jolt(int i) => i == 0 ? default : new Vector2(MathF.Cos(i * Turn), MathF.Sin(i * Turn)) * strength * (jolts - i) / jolts;
+        Vector2 Jolt(int i) =>
+            i == 0 ? default : new Vector2(MathF.Cos(i * Turn), MathF.Sin(i * Turn)) * strength * (jolts - i) / jolts;
 
         void Apply(float t) => node.Shift = Vector2.Lerp(Jolt((int)(t * jolts)), Jolt((int)(t * jolts) + 1), t * jolts % 1);
     }

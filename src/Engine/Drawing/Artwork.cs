@@ -10,7 +10,9 @@ abstract class Artwork
 
     public bool IsBeingRasterised { get; set; }
 
-    /// <summary>Whether <see cref="Paint"/> may run off the main thread, and any raster may stand in for another meanwhile.</summary>
+    /// <summary>
+    /// Whether <see cref="Paint"/> may run off the main thread, and any raster may stand in for another meanwhile.
+    /// </summary>
     public virtual bool PaintsInBackground => false;
 
     /// <summary>Fills the canvas, in pixels with y down.</summary>

@@ -17,7 +17,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>A colour written as 0xRRGGBB.</summary>
-    public static Color Hex(uint rgb, float alpha = 1) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);
+    public static Color Hex(uint rgb, float alpha = 1) =>
+        FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);
 
     /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)

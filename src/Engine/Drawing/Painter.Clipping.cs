@@ -26,7 +26,9 @@ public sealed partial class Painter
         Canvas.ClipRoundRect(SharedRoundRect, antialias: true);
     }
 
-    /// <summary>Draws off screen until the present scope ends, so that a mask can be applied before the result is shown.</summary>
+    /// <summary>
+    /// Draws off screen until the present scope ends, so that a mask can be applied before the result is shown.
+    /// </summary>
     internal void BeginLayer(Rect rect)
     {
         Clip(rect);

@@ -13,7 +13,8 @@ public sealed partial class Painter
     public void StrokeRect(Rect rect, Color color, float width, float radius = 0) =>
         DrawBox(rect.Inflate(-width / 2), Math.Max(0, radius - width / 2), Stroke(color, width));
 
-    public void FillDisc(Vector2 center, float radius, Color color) => Canvas.DrawCircle(center.X, center.Y, radius, Prepare(color));
+    public void FillDisc(Vector2 center, float radius, Color color) =>
+        Canvas.DrawCircle(center.X, center.Y, radius, Prepare(color));
 
     public void StrokeCircle(Vector2 center, float radius, Color color, float width) =>
         Canvas.DrawCircle(center.X, center.Y, radius, Stroke(color, width));
@@ -22,7 +23,8 @@ public sealed partial class Painter
     public void DrawLine(Vector2 from, Vector2 to, Color color, float width) =>
         Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroke(color, width));
 
-    public void DrawPolyline(ReadOnlySpan<Vector2> points, Color color, float width) => DrawPath(points, false, Stroke(color, width));
+    public void DrawPolyline(ReadOnlySpan<Vector2> points, Color color, float width) =>
+        DrawPath(points, false, Stroke(color, width));
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => DrawPath(points, true, Prepare(color));
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Cloudpeak.Engine.Drawing;
 
-/// <summary>What a node draws with: sprites and shapes in its own space, under the opacity and greyness that it inherits.</summary>
+/// <summary>
+/// What a node draws with: sprites and shapes in its own space, under the opacity and greyness that it inherits.
+/// </summary>
 public sealed partial class Painter
 {
     static readonly SKPaint SharedPaint = new();
@@ -59,7 +61,9 @@ public sealed partial class Painter
     /// <summary>Whether any of a rectangle could be seen.</summary>
     public bool IsVisible(Rect rect) => rect.Transform(state.Transform).Overlaps(state.Clip);
 
-    /// <summary>Moves the origin onto a whole pixel, so that all that scrolls with it is rounded alike and nothing jitters.</summary>
+    /// <summary>
+    /// Moves the origin onto a whole pixel, so that all that scrolls with it is rounded alike and nothing jitters.
+    /// </summary>
     internal void SnapOrigin() => state.Transform.Translation = Vector2.Round(state.Transform.Translation);
 
     internal void Restart(SKCanvas canvas, Matrix3x2 toPixels, Rect clip)

@@ -44,7 +44,8 @@ static class RasterCache
             return;
 
         // Going well under the budget spares the next frames from sorting again.
-        foreach (var raster in All.Where(raster => raster.LastUsedFrame != frame).OrderBy(raster => raster.LastUsedFrame).ToArray())
+        var idle = All.Where(raster => raster.LastUsedFrame != frame).OrderBy(raster => raster.LastUsedFrame).ToArray();
+        foreach (var raster in idle)
         {
             if (Bytes <= Budget / 8 * 7)
                 break;
@@ -52,7 +53,9 @@ static class RasterCache
         }
     }
 
-    /// <summary>The raster of that size. Unless told to wait, a large one is started in the background and another stands in.</summary>
+    /// <summary>
+    /// The raster of that size. Unless told to wait, a large one is started in the background and another stands in.
+    /// </summary>
     public static Raster Get(Artwork artwork, RasterSize size, bool wait = true)
     {
         Raster? largest = null;

@@ -11,8 +11,8 @@ sealed class SlicedArt(PictureArt picture, Insets borders) : Artwork
         var scale = source.Size.Vector / picture.Size;
         (int left, int right) = Middle(borders.Left * scale.X, borders.Right * scale.X, source.Size.Width);
         (int top, int bottom) = Middle(borders.Top * scale.Y, borders.Bottom * scale.Y, source.Size.Height);
-        canvas.DrawImageNinePatch(
-            source.Image, new SKRectI(left, top, right, bottom), new SKRect(0, 0, size.Width, size.Height), SKFilterMode.Linear, null);
+        var whole = new SKRect(0, 0, size.Width, size.Height);
+        canvas.DrawImageNinePatch(source.Image, new SKRectI(left, top, right, bottom), whole, SKFilterMode.Linear, null);
     }
 
     static (int From, int To) Middle(float before, float after, int length)
@@ -21,7 +21,9 @@ sealed class SlicedArt(PictureArt picture, Insets borders) : Artwork
         return (from, Math.Max(from + 1, length - (int)MathF.Round(after)));
     }
 
-    /// <summary>Ends sliced on one axis only grow with the other, and all borders shrink alike where they would not fit.</summary>
+    /// <summary>
+    /// Ends sliced on one axis only grow with the other, and all borders shrink alike where they would not fit.
+    /// </summary>
     float BorderScale(RasterSize size)
     {
         float natural = borders.Vertical == 0 ? size.Height / picture.Size.Y

@@ -40,7 +40,8 @@ public sealed class Sprite
     internal Artwork Art { get; }
 
     // Packaged art never changes, so what is loaded is kept from one game to the next.
-    static SpriteFolder Folder => folder?.PackagedFolder == Host.PackagedFolder ? folder : folder = new SpriteFolder(Host.PackagedFolder);
+    static SpriteFolder Folder =>
+        folder?.PackagedFolder == Host.PackagedFolder ? folder : folder = new SpriteFolder(Host.PackagedFolder);
 
     /// <summary>The sprite at a path, or null. A miss is recorded, unless the path is empty.</summary>
     public static Sprite? Load(string? path)

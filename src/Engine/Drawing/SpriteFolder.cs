@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Cloudpeak.Engine.Drawing;
 
-/// <summary>The compiled art of a packaged folder: a serialised picture for each sprite, and one list of nine-slice borders.</summary>
+/// <summary>
+/// The compiled art of a packaged folder: a serialised picture for each sprite, and one list of nine-slice borders.
+/// </summary>
 sealed class SpriteFolder
 {
     const string Extension = ".skp";
@@ -51,12 +53,13 @@ sealed class SpriteFolder
     {
         if (!Host.Files.FileExists(file))
             return;
-        foreach (string line in Encoding.UTF8.GetString(Host.Files.ReadAllBytes(file)).Split('\n', StringSplitOptions.TrimEntries))
+        string text = Encoding.UTF8.GetString(Host.Files.ReadAllBytes(file));
+        foreach (string line in text.Split('\n', StringSplitOptions.TrimEntries))
         {
             if (line.Split(' ') is [var path, var left, var top, var right, var bottom])
                 borders[path] = new Insets(Number(left), Number(top), Number(right), Number(bottom));
         }
 
-        static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+        static float Number(string digits) => float.Parse(digits, CultureInfo.InvariantCulture);
     }
 }

@@ -5,7 +5,9 @@ namespace Cloudpeak.Engine.Drawing;
 /// <summary>Draws the stage for a host. This is the one place where Skia shows in the engine's interface.</summary>
 public static class StageRenderer
 {
-    /// <summary>How far badges, glows and shadows may stick out of a row of a list and still keep it from being skipped.</summary>
+    /// <summary>
+    /// How far badges, glows and shadows may stick out of a row of a list and still keep it from being skipped.
+    /// </summary>
     const float Overhang = 120;
 
     static readonly SKColor Letterbox = new(0x10, 0x1A, 0x1E);
@@ -87,7 +89,9 @@ public static class StageRenderer
                 Painter.KeepWithin(mask, bounds);
         }
 
-        /// <summary>While a node's scale changes it is drawn from shared rasters, and once more, sharply, when it has settled.</summary>
+        /// <summary>
+        /// While a node's scale changes it is drawn from shared rasters, and once more, sharply, when it has settled.
+        /// </summary>
         void NoticeScaling(Node node)
         {
             var scale = node.Scale * node.PressScale;

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Engine.Input;
 
-/// <summary>The one finger. A host feeds it positions in world space; the game polls it or listens on a <see cref="PointerArea"/>.</summary>
+/// <summary>
+/// The one finger. A host feeds it positions in world space; the game polls it or listens on a <see cref="PointerArea"/>.
+/// </summary>
 public static class Pointer
 {
     static Gesture? gesture;

@@ -75,7 +75,9 @@ public class PointerArea : Node
 
     protected virtual void OnDragEnd(PointerEvent e) => DragEnded?.Invoke(e);
 
-    /// <summary>Returns whether the turn of the wheel was used; if not, the next area outwards is asked. Up is positive.</summary>
+    /// <summary>
+    /// Returns whether the turn of the wheel was used; if not, the next area outwards is asked. Up is positive.
+    /// </summary>
     protected virtual bool OnWheel(Vector2 notches, Vector2 position) => false;
 
     /// <summary>Called on every area around a press, before the innermost gets it.</summary>

@@ -9,7 +9,8 @@ public readonly record struct WidthRange(float Least, float Preferred)
 
     public static WidthRange operator +(WidthRange a, WidthRange b) => new(a.Least + b.Least, a.Preferred + b.Preferred);
 
-    public static WidthRange Max(WidthRange a, WidthRange b) => new(Math.Max(a.Least, b.Least), Math.Max(a.Preferred, b.Preferred));
+    public static WidthRange Max(WidthRange a, WidthRange b) =>
+        new(Math.Max(a.Least, b.Least), Math.Max(a.Preferred, b.Preferred));
 
     public float Within(float available) => Math.Max(Least, Math.Min(Preferred, available));
 }

@@ -78,7 +78,9 @@ public partial class Node
         }
     }
 
-    /// <summary>A button's dip under the finger, kept apart from <see cref="Scale"/> so that neither disturbs the other.</summary>
+    /// <summary>
+    /// A button's dip under the finger, kept apart from <see cref="Scale"/> so that neither disturbs the other.
+    /// </summary>
     internal float PressScale { get; set => SetVisual(ref field, value); } = 1;
 
     /// <summary>The position as last set or placed, read without bringing layout up to date.</summary>
@@ -121,5 +123,6 @@ public partial class Node
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
     /// <summary>A world point in this node's space; the origin if the node is scaled to nothing.</summary>
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
 }

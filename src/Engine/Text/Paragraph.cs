@@ -71,7 +71,8 @@ sealed class Paragraph
     bool CanBreakBefore(int index)
     {
         Rune before = Glyphs[index - 1].Rune, after = Glyphs[index].Rune;
-        return !Is(index, ' ') && !IsIn(NeverFirst, after) && !IsIn(NeverLast, before) && !(IsWordPart(before) && IsWordPart(after));
+        bool insideWord = IsWordPart(before) && IsWordPart(after);
+        return !insideWord && !Is(index, ' ') && !IsIn(NeverFirst, after) && !IsIn(NeverLast, before);
     }
 
     TextLine Line(int start, int end, bool trimEnd)

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Cloudpeak.Engine.Text;
 
-/// <summary>A paragraph set in lines at one size. It is drawn as a cached raster, so an outline costs nothing to redraw.</summary>
+/// <summary>
+/// A paragraph set in lines at one size. It is drawn as a cached raster, so an outline costs nothing to redraw.
+/// </summary>
 sealed class TextBlock : Artwork
 {
     /// <summary>How far below the middle of a line its baseline lies, for Chinese characters to look centred.</summary>
@@ -75,7 +77,8 @@ sealed class TextBlock : Artwork
     {
         var fill = glyph.Color ?? style.Color.WithAlpha(1);
         paint.Color = (outline ? style.OutlineColor.WithAlpha(style.OutlineColor.A * fill.A) : fill).ToSkia();
-        paint.StrokeWidth = outline ? style.OutlineWidth : glyph.Bold && style.Size >= HeavyFromSize ? style.Size * HeavyStroke : 0;
+        float thickening = glyph.Bold && style.Size >= HeavyFromSize ? style.Size * HeavyStroke : 0;
+        paint.StrokeWidth = outline ? style.OutlineWidth : thickening;
         paint.Style = paint.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
     }
 }

@@ -56,7 +56,8 @@ public class Box : Graphic
             return known.Shader;
         gradient?.Shader.Dispose();
         var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, 1), ShadesAcross ? new SKPoint(1, 1) : default, [Color.ToSkia(), end.ToSkia()], SKShaderTileMode.Clamp);
+            new SKPoint(0, 1), ShadesAcross ? new SKPoint(1, 1) : default,
+            [Color.ToSkia(), end.ToSkia()], SKShaderTileMode.Clamp);
         gradient = (Color, end, ShadesAcross, shader);
         return shader;
     }

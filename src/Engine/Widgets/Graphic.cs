@@ -15,7 +15,9 @@ public enum FillMode
 /// <summary>A node that draws something in a colour, and can show just a part of it, as a bar does.</summary>
 public abstract class Graphic : Node
 {
-    /// <summary>An image's tint, a box's fill or a label's ink. Unlike <see cref="Node.Alpha"/> it leaves children alone.</summary>
+    /// <summary>
+    /// An image's tint, a box's fill or a label's ink. Unlike <see cref="Node.Alpha"/> it leaves children alone.
+    /// </summary>
     public virtual Color Color { get; set => SetVisual(ref field, value); } = Color.White;
 
     /// <summary>How much shows, from 0 to 1. Other values are clamped, and NaN counts as 0.</summary>

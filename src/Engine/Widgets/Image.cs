@@ -95,6 +95,7 @@ public class Image : Graphic
         if (Fit == ImageFit.Stretch)
             return bounds;
         var ratio = bounds.Size / native;
-        return Rect.Around(bounds.Center, native * (Fit == ImageFit.Contain ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y)));
+        float scale = Fit == ImageFit.Contain ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y);
+        return Rect.Around(bounds.Center, native * scale);
     }
 }

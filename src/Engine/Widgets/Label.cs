@@ -125,7 +125,8 @@ public class Label : Graphic
         return block;
     }
 
-    TextBlock SetAt(float size, float width) => new(Paragraph, style with { Size = size }, WrapWidth(width), Alignment.Fraction().X);
+    TextBlock SetAt(float size, float width) =>
+        new(Paragraph, style with { Size = size }, WrapWidth(width), Alignment.Fraction().X);
 
     void DropTypesetting()
     {

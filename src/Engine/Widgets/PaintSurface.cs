@@ -28,7 +28,8 @@ public class PaintSurface : Graphic
     public void Paint(Action<Painter> paint)
     {
         using var canvas = new SKCanvas(bitmap);
-        paint(new Painter(canvas, new Matrix3x2(1, 0, 0, -1, PixelSize.X / 2, PixelSize.Y / 2), new Rect(Vector2.Zero, PixelSize)));
+        var toPixels = new Matrix3x2(1, 0, 0, -1, PixelSize.X / 2, PixelSize.Y / 2);
+        paint(new Painter(canvas, toPixels, new Rect(Vector2.Zero, PixelSize)));
         Touch();
     }
 

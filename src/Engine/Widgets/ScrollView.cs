@@ -34,7 +34,9 @@ public partial class ScrollView : PointerArea
     /// <summary>Whether the player may scroll up and down at present; code always may.</summary>
     public bool Vertical { get; set; }
 
-    /// <summary>(0, 0) shows the content's lower left corner and (1, 1) its upper right. Clamped; NaN leaves an axis alone.</summary>
+    /// <summary>
+    /// (0, 0) shows the content's lower left corner and (1, 1) its upper right. Clamped; NaN leaves an axis alone.
+    /// </summary>
     public Vector2 NormalizedPosition
     {
         get
@@ -105,7 +107,9 @@ public partial class ScrollView : PointerArea
         ? Math.Max(Content.OuterWidths.Preferred, Content.Fills(Axes.Horizontal) ? available : 0)
         : Content.OuterWidthWithin(available, fill: true);
 
-    /// <summary>The positions at which the content leaves no gap; on an axis where it is too small, the one that aligns it.</summary>
+    /// <summary>
+    /// The positions at which the content leaves no gap; on an axis where it is too small, the one that aligns it.
+    /// </summary>
     Rect RangeWithin(Rect area)
     {
         var margin = Content.Margin;

@@ -23,7 +23,8 @@ public class ControlTests : StageTest
     {
         List<float> values = [];
         var handle = Block(40, 40);
-        var slider = Show(new Slider(new Node(), new Box(Color.Red), handle) { WholeNumbers = true, Min = 1, Max = 11 }.Width(440));
+        var slider = Show(new Slider(new Node(), new Box(Color.Red), handle) { WholeNumbers = true, Min = 1, Max = 11 });
+        slider.Width = 440;
         slider.Changed += values.Add;
 
         Pointer.Tap(new(45, 0));
