@@ -25,6 +25,11 @@ sealed partial class Flattener
         var variables = outer.WithSettings(source, symbols);
         if (site.Expand(source, variables) is { } parts)
             return new XElement(ArtSource.Svg + "g", parts.Select(part => Copy(part.StandingFor(source), symbols, variables, site)));
+        if (source.Name.LocalName == "apply")
+        {
+            var (steps, home) = symbols.Find(new Recipe(source, variables).Text("href").TrimStart('#'), source);
+            return Unnested(steps, () => Copy(steps, home, variables, site));
+        }
 
         var copy = new XElement(ArtSource.Svg + source.Name.LocalName);
         foreach (var attribute in source.Attributes())
@@ -60,10 +65,7 @@ sealed partial class Flattener
     {
         if (idsBySource.TryGetValue((symbol.Element, variables), out var id))
             return id;
-        if (!open.Add(symbol.Element))
-            throw symbol.Element.Fault("This symbol uses itself.");
-        var copy = Copy(symbol.Element, symbol.Home, variables, new Site());
-        open.Remove(symbol.Element);
+        var copy = Unnested(symbol.Element, () => Copy(symbol.Element, symbol.Home, variables, new Site()));
         // The renderer takes two uses of a symbol that is itself a use for a cycle, and silently draws nothing.
         if (copy.Name.LocalName == "use")
             copy = new XElement(ArtSource.Svg + "g", copy);
@@ -76,6 +78,15 @@ sealed partial class Flattener
             Definitions.Add(copy);
         }
         return idsBySource[(symbol.Element, variables)] = id;
+    }
+
+    XElement Unnested(XElement symbol, Func<XElement> copy)
+    {
+        if (!open.Add(symbol))
+            throw symbol.Fault("This symbol uses itself.");
+        var result = copy();
+        open.Remove(symbol);
+        return result;
     }
 
     [GeneratedRegex(@"url\(#([^)]+)\)")]

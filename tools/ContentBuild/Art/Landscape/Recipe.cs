@@ -15,7 +15,7 @@ sealed class Recipe
         this.element = element;
         this.variables = variables;
         var text = string.Concat(element.Attributes().Select(attribute => variables.Expand(attribute.Value, element)));
-        dice = new Random((text + variables["seed"]).Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter)));
+        dice = new Random((text + variables.Expand("{seed:}", element)).Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter)));
     }
 
     public bool Has(string name) => element.Attribute(name) != null;

@@ -53,7 +53,7 @@ sealed class Site
     {
         var shore = Spline(Terrace.Knots(recipe), 30, closed: true).ConvertAll(point => recipe.Jitter(point, 4, 3));
         surfaces.Add((shore, false));
-        return [Paint(recipe.Text("style", "pool"), ("outline", Rounded([.. shore, shore[0]]) + "Z"))];
+        return [Paint(recipe.Text("style", "{pool:pool}"), ("outline", Rounded([.. shore, shore[0]]) + "Z"))];
     }
 
     IEnumerable<XElement> DrawTrail(Recipe recipe)
@@ -61,7 +61,19 @@ sealed class Site
         var line = Spline(recipe.Points("points"), 30);
         var clearance = recipe.Number("clear", "50");
         taken.AddRange(line.Select(point => (point, clearance)));
-        return [Paint(recipe.Text("style", "road"), ("outline", Rounded(line)))];
+        var road = Paint(recipe.Text("style", "road"), ("outline", Rounded(line)));
+        if (!recipe.Has("span"))
+            return [road];
+        return [road, .. Gaps(line).Select(gap => Paint(recipe.Text("span"), ("outline", Rounded(gap))))];
+    }
+
+    /// <summary>The stretches of a line that leave the land, each from the last point ashore to the next.</summary>
+    IEnumerable<List<SKPoint>> Gaps(List<SKPoint> line)
+    {
+        var ashore = Enumerable.Range(0, line.Count).Where(i => i == 0 || i == line.Count - 1 || IsLand(line[i])).ToList();
+        return from step in ashore.Zip(ashore.Skip(1))
+               where step.Second - step.First > 1
+               select line[step.First..(step.Second + 1)];
     }
 
     IEnumerable<XElement> DrawStops(Recipe recipe)

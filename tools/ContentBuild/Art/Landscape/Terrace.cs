@@ -7,7 +7,7 @@ namespace Cloudpeak.ContentBuild.Art;
 /// <summary>Level ground on columns of cliff. With a taper the columns draw together, and it is an isle in the air.</summary>
 sealed class Terrace
 {
-    const float EdgeStep = 36;
+    const float EdgeStep = 36, Overlap = 8;
 
     readonly Recipe recipe;
     readonly SKPoint centre;
@@ -16,7 +16,7 @@ sealed class Terrace
     public Terrace(Recipe recipe)
     {
         this.recipe = recipe;
-        Outline = [.. Spline(Knots(recipe), EdgeStep, closed: true).Select(point => recipe.Jitter(point, 10, 9))];
+        Outline = [.. Spline(Knots(recipe), EdgeStep, closed: true).Select(point => recipe.Jitter(point, 7, 6))];
         var (left, right) = (Outline.Min(point => point.X), Outline.Max(point => point.X));
         centre = new SKPoint((left + right) / 2, Outline.Average(point => point.Y));
         halfWidth = (right - left) / 2;
@@ -68,7 +68,7 @@ sealed class Terrace
     {
         for (int start = 0, length; start < Outline.Count; start += length)
         {
-            length = (int)recipe.Between(2, 4.6f);
+            length = taper > 0 ? 2 : (int)recipe.Between(2, 4.6f);
             var brink = Enumerable.Range(start, length + 1).Select(i => Outline[i % Outline.Count]).ToList();
             if (brink[^1].X < brink[0].X)
                 yield return brink;
@@ -77,22 +77,25 @@ sealed class Terrace
 
     XElement Column(List<SKPoint> brink)
     {
-        var (right, left) = (brink[0] + new SKPoint(7, 0), brink[^1] - new SKPoint(7, 0));
+        var (right, left) = (brink[0], brink[^1]);
         var outwardness = Math.Abs((left.X + right.X) / 2 - centre.X) / halfWidth;
         var drop = depth * recipe.Between(.8f, 1.15f) * (1 - taper * outwardness * .8f);
-        var (rightSide, leftSide) = (Side(right, drop), Side(left, drop * recipe.Between(.85f, 1)));
+        var (rightSide, leftSide) = (Side(right, drop, Overlap), Side(left, drop * recipe.Between(.85f, 1), -Overlap));
+        var tip = Lerp(rightSide[^1], leftSide[^1], .5f) + new SKPoint(0, taper * drop * .22f);
         var spine = Side(Lerp(right, left, recipe.Between(.25f, .45f)), drop * .85f);
         var crease = Side(Lerp(right, left, .72f) + new SKPoint(0, drop * recipe.Between(.12f, .3f)), drop * .4f);
         return Paint(taper > 0 ? "isle-column" : recipe.Chance(.6f) ? "cliff-column" : "cliff-column-mossy",
-            ("outline", Straight([.. Enumerable.Reverse(rightSide), .. brink, .. leftSide])),
+            ("outline", Straight([.. Enumerable.Reverse(rightSide), .. brink, .. leftSide, tip])),
             ("shade", Straight([.. rightSide, .. Enumerable.Reverse(spine)])),
             ("creases", Rounded(crease)));
     }
 
-    List<SKPoint> Side(SKPoint top, float drop)
+    /// <summary>A broken line down the cliff. Neighbouring columns bulge towards each other, to leave no chink.</summary>
+    List<SKPoint> Side(SKPoint top, float drop, float bulge = 0)
     {
         const int Joints = 6;
         var bottom = new SKPoint(top.X + (centre.X - top.X) * taper * .55f, top.Y + drop);
-        return [top, .. Enumerable.Range(1, Joints).Select(i => recipe.Jitter(Lerp(top, bottom, (float)i / Joints), 9, drop / 16))];
+        var joints = Enumerable.Range(1, Joints).Select(i => Lerp(top, bottom, (float)i / Joints) + new SKPoint(bulge * (1 - taper / 2), 0));
+        return [top, .. joints.Select(joint => recipe.Jitter(joint, 9 - 3 * taper, drop / 16))];
     }
 }
