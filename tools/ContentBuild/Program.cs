@@ -36,8 +36,8 @@ static class Program
     static Command SheetCommand()
     {
         var file = new Argument<FileInfo>("file") { Description = "The PNG file to write." };
-        var prefixes = new Argument<string[]>("prefixes") { Description = "Beginnings of resource paths.", Arity = ArgumentArity.OneOrMore };
-        var cell = new Option<int>("--cell") { Description = "The longer side of a cell, in pixels.", DefaultValueFactory = _ => 160 };
+        var prefixes = new Argument<string[]>("prefixes") { Description = "How paths begin.", Arity = ArgumentArity.OneOrMore };
+        var cell = new Option<int>("--cell") { Description = "Cell size in pixels.", DefaultValueFactory = _ => 160 };
         var columns = new Option<int>("--columns") { Description = "Cells in a row.", DefaultValueFactory = _ => 10 };
         var command = new Command("sheet", "Build, then draw a contact sheet of sprites.") { file, prefixes, cell, columns };
         command.SetAction(given =>

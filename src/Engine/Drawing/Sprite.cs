@@ -39,6 +39,8 @@ public sealed class Sprite
 
     internal Artwork Art { get; }
 
+    internal (string Name, Rect Area)[] Marks { get; init; } = [];
+
     // Packaged art never changes, so what is loaded is kept from one game to the next.
     static SpriteFolder Folder =>
         folder?.PackagedFolder == Host.PackagedFolder ? folder : folder = new SpriteFolder(Host.PackagedFolder);
@@ -61,6 +63,13 @@ public sealed class Sprite
     public static IReadOnlyList<string> List(string folderPath) => Folder.List(folderPath.TrimEnd('/'));
 
     public static Sprite[] LoadAll(string folderPath) => [.. List(folderPath).Select(Load).OfType<Sprite>()];
+
+    /// <summary>
+    /// The places that the artist marked with a name, in order, measured from the picture's centre at native size.
+    /// </summary>
+    public IReadOnlyList<Rect> Areas(string mark) => [.. Marks.Where(place => place.Name == mark).Select(place => place.Area)];
+
+    public IReadOnlyList<Vector2> Points(string mark) => [.. Areas(mark).Select(area => area.Center)];
 
     public override string ToString() => Path;
 

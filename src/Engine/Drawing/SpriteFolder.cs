@@ -1,11 +1,10 @@
 using System.Globalization;
-using System.Text;
 using SkiaSharp;
 
 namespace Cloudpeak.Engine.Drawing;
 
 /// <summary>
-/// The compiled art of a packaged folder: a serialised picture for each sprite, and one list of nine-slice borders.
+/// The compiled art of a packaged folder: a serialised picture for each sprite, and lists of borders and marks.
 /// </summary>
 sealed class SpriteFolder
 {
@@ -13,13 +12,17 @@ sealed class SpriteFolder
 
     readonly string root;
     readonly Dictionary<string, Sprite?> sprites = [];
-    readonly Dictionary<string, Insets> borders = [];
+    readonly Dictionary<string, Insets> borders;
+    readonly ILookup<string, (string Name, Rect Area)> marks;
 
     public SpriteFolder(string packagedFolder)
     {
         PackagedFolder = packagedFolder;
         root = Path.Join(packagedFolder, "res", "Art");
-        ReadBorders(Path.Join(root, "slices.txt"));
+        borders = Rows("slices.txt")
+            .ToDictionary(row => row[0], row => new Insets(Number(row[1]), Number(row[2]), Number(row[3]), Number(row[4])));
+        marks = Rows("marks.txt")
+            .ToLookup(row => row[0], row => (row[1], Rect.Around(Pair(row[2], row[3]), Pair(row[4], row[5]))));
     }
 
     public string PackagedFolder { get; }
@@ -45,21 +48,20 @@ sealed class SpriteFolder
         if (path.Contains("..") || !Host.Files.FileExists(file))
             return null;
         return SKPicture.Deserialize(Host.Files.ReadAllBytes(file)) is { CullRect.IsEmpty: false } picture
-            ? new Sprite(path, picture, borders.GetValueOrDefault(path))
+            ? new Sprite(path, picture, borders.GetValueOrDefault(path)) { Marks = [.. marks[path]] }
             : null;
     }
 
-    void ReadBorders(string file)
+    /// <summary>The rows of a list beside the pictures, each a sprite's path and some words about it.</summary>
+    IEnumerable<string[]> Rows(string list)
     {
-        if (!Host.Files.FileExists(file))
-            return;
-        string text = Encoding.UTF8.GetString(Host.Files.ReadAllBytes(file));
-        foreach (string line in text.Split('\n', StringSplitOptions.TrimEntries))
-        {
-            if (line.Split(' ') is [var path, var left, var top, var right, var bottom])
-                borders[path] = new Insets(Number(left), Number(top), Number(right), Number(bottom));
-        }
-
-        static float Number(string digits) => float.Parse(digits, CultureInfo.InvariantCulture);
+        string file = Path.Join(root, list);
+        string text = Host.Files.FileExists(file) ? Host.Files.ReadAllText(file) : "";
+        return text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' '));
     }
+
+    static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+    static Vector2 Pair(string x, string y) => new(Number(x), Number(y));
 }

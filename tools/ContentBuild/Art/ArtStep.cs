@@ -28,8 +28,11 @@ public sealed class ArtStep : IBuildStep
                     let area = mark.Area
                     select $"{sprite.Path} {mark.Name} {area.MidX} {area.MidY} {area.Width} {area.Height}\n";
         return sprites
-            .Select(sprite => new BuildOutput($"{OutputFolder}/{sprite.Path}{Extension}", sprite.Drawing.Svg, sprite.Drawing.Compile))
+            .Select(Picture)
             .Append(BuildOutput.Text($"{OutputFolder}/slices.txt", string.Concat(slices)))
             .Append(BuildOutput.Text($"{OutputFolder}/marks.txt", string.Concat(marks)));
     }
+
+    static BuildOutput Picture(SpriteSource sprite) =>
+        new($"{OutputFolder}/{sprite.Path}{Extension}", sprite.Drawing.Svg, sprite.Drawing.Compile);
 }

@@ -10,19 +10,22 @@ public sealed class ContactSheet(int cellSize = 160, int columns = 10)
     const int Gap = 8, CaptionHeight = 16;
     static readonly SKColor Ground = new(0xB9, 0xB8, 0xA0), Ink = new(0x1F, 0x2A, 0x2E);
 
-    /// <summary>Writes a PNG of the sprites whose resource paths have one of the prefixes, and says how many there were.</summary>
+    /// <summary>
+    /// Writes a PNG of the sprites whose resource paths have one of the prefixes, and says how many there were.
+    /// </summary>
     public int Write(string packagedFolder, IEnumerable<string> prefixes, string pngFile)
     {
         var folder = Path.Combine(packagedFolder, ArtStep.OutputFolder);
-        var files = Directory.GetFiles(folder, "*" + ArtStep.Extension, SearchOption.AllDirectories).Order(StringComparer.Ordinal);
+        var files = Directory.GetFiles(folder, "*" + ArtStep.Extension, SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal);
         var sprites = prefixes
             .SelectMany(prefix => files.Where(file =>
                 Path.GetRelativePath(folder, file).Replace('\\', '/').StartsWith(prefix, StringComparison.Ordinal)))
-            .Select(file => (Path.GetFileNameWithoutExtension(file), SKPicture.Deserialize(File.ReadAllBytes(file))))
+            .Select(file => (Path.GetFileNameWithoutExtension(file), Picture: SKPicture.Deserialize(File.ReadAllBytes(file))))
             .ToList();
         if (sprites.Count > 0)
             Write(sprites, pngFile);
-        sprites.ForEach(sprite => sprite.Item2.Dispose());
+        sprites.ForEach(sprite => sprite.Picture.Dispose());
         return sprites.Count;
     }
 
@@ -52,7 +55,8 @@ public sealed class ContactSheet(int cellSize = 160, int columns = 10)
     {
         var size = picture.CullRect.Size;
         var scale = Math.Min(cell.Width / size.Width, cell.Height / size.Height);
-        var place = SKMatrix.CreateScaleTranslation(scale, scale, cell.MidX - size.Width * scale / 2, cell.MidY - size.Height * scale / 2);
+        var (left, top) = (cell.MidX - size.Width * scale / 2, cell.MidY - size.Height * scale / 2);
+        var place = SKMatrix.CreateScaleTranslation(scale, scale, left, top);
         canvas.DrawPicture(picture, in place);
 
         using var font = new SKFont(SKTypeface.Default, 12);

@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Cloudpeak.ContentBuild.Art;
 
-/// <summary>Turns art source into plain SVG: fills in placeholders and gathers a copy of each symbol that is referred to.</summary>
+/// <summary>
+/// Turns art source into plain SVG: fills in placeholders and gathers a copy of each symbol that is referred to.
+/// </summary>
 sealed partial class Flattener
 {
     readonly Dictionary<(XElement, Variables), string> idsBySource = [];
@@ -24,7 +26,7 @@ sealed partial class Flattener
             throw source.Fault("Art holds no text: it would embed a whole font. Let the game draw it.");
         var variables = outer.WithSettings(source, symbols);
         if (site.Expand(source, variables) is { } parts)
-            return new XElement(ArtSource.Svg + "g", parts.Select(part => Copy(part.StandingFor(source), symbols, variables, site)));
+            return Group(parts.Select(part => Copy(part.StandingFor(source), symbols, variables, site)));
         if (source.Name.LocalName == "apply")
         {
             var (steps, home) = symbols.Find(new Recipe(source, variables).Text("href").TrimStart('#'), source);
@@ -56,7 +58,8 @@ sealed partial class Flattener
         var at = recipe.Numbers("at", Math.Clamp(given, 2, 4));
         var scaleX = at.Length > 2 ? at[2] : 1;
         var scaleY = at.Length == 4 ? at[3] : Math.Abs(scaleX);
-        copy.SetAttributeValue("transform", $"matrix({scaleX} 0 0 {scaleY} {at[0]} {at[1]}) {copy.Attribute("transform")?.Value}".Trim());
+        var own = copy.Attribute("transform")?.Value;
+        copy.SetAttributeValue("transform", $"matrix({scaleX} 0 0 {scaleY} {at[0]} {at[1]}) {own}".Trim());
         if (recipe.Has("clear"))
             site.Reserve(new SKPoint(at[0], at[1]), recipe.Number("clear"));
     }
@@ -68,7 +71,7 @@ sealed partial class Flattener
         var copy = Unnested(symbol.Element, () => Copy(symbol.Element, symbol.Home, variables, new Site()));
         // The renderer takes two uses of a symbol that is itself a use for a cycle, and silently draws nothing.
         if (copy.Name.LocalName == "use")
-            copy = new XElement(ArtSource.Svg + "g", copy);
+            copy = Group(copy);
 
         var text = copy.ToString(SaveOptions.DisableFormatting);
         if (!idsByText.TryGetValue(text, out id))
@@ -88,6 +91,8 @@ sealed partial class Flattener
         open.Remove(symbol);
         return result;
     }
+
+    static XElement Group(params IEnumerable<XElement> children) => new(ArtSource.Svg + "g", children);
 
     [GeneratedRegex(@"url\(#([^)]+)\)")]
     private static partial Regex Url();

@@ -6,7 +6,9 @@ namespace Cloudpeak.ContentBuild.Art;
 /// <summary>A drawing under its resource path, with its nine-slice borders ("left top right bottom") if it has any.</summary>
 public sealed record SpriteSource(string Path, Drawing Drawing, string? Slice);
 
-/// <summary>Reads the <c>sprite</c> elements of a source file: one sprite for each <c>variant</c>, or just one without any.</summary>
+/// <summary>
+/// Reads the <c>sprite</c> elements of a source file: one sprite for each <c>variant</c>, or just one without any.
+/// </summary>
 public static class SpriteSheet
 {
     public static IEnumerable<SpriteSource> Read(XElement sheet, Symbols library)
@@ -18,7 +20,9 @@ public static class SpriteSheet
                select Read(sprite, symbols, variables);
     }
 
-    /// <summary>The variants that an element lists. One that holds others, or names a list of them, stands for each of those.</summary>
+    /// <summary>
+    /// The variants that an element lists. One that holds others, or names a list of them, stands for each of those.
+    /// </summary>
     static IEnumerable<Variables> Variants(XElement list, Variables shared, Symbols symbols) =>
         from variant in list.Elements(ArtSource.Svg + "variant")
         let own = shared.WithAttributes(variant, symbols)

@@ -29,7 +29,9 @@ public sealed partial class Variables
         .Where(attribute => attribute.Name.LocalName is not ("id" or "palette"))
         .Aggregate(WithPalettes(element, symbols), (all, attribute) => all.With(attribute.Name.LocalName, attribute.Value));
 
-    /// <summary>Adds what an element sets for the things inside it: <c>palette="a b"</c>, then <c>with="name: value; …"</c>.</summary>
+    /// <summary>
+    /// Adds what an element sets for the things inside it: <c>palette="a b"</c>, then <c>with="name: value; …"</c>.
+    /// </summary>
     public Variables WithSettings(XElement element, Symbols symbols)
     {
         var all = WithPalettes(element, symbols);

@@ -43,7 +43,8 @@ public sealed class Builder(Workspace workspace, IReadOnlyList<IBuildStep> steps
         Remove(last.Outputs.Keys.Except(hashes.Keys));
 
         // Outputs are struck from the record before they are rewritten, so an interrupted build is never taken for a whole one.
-        var stale = outputs.FindAll(o => last.Outputs.GetValueOrDefault(o.Path) != hashes[o.Path] || !File.Exists(Target(o.Path)));
+        var stale = outputs.FindAll(output =>
+            last.Outputs.GetValueOrDefault(output.Path) != hashes[output.Path] || !File.Exists(Target(output.Path)));
         var done = new ConcurrentDictionary<string, string>(hashes);
         stale.ForEach(output => done[output.Path] = "-");
         new StepRecord("", done).Save(recordFile);

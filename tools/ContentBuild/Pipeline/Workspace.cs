@@ -19,7 +19,9 @@ public sealed record Workspace(string Root)
 
     public string Resolve(string relativePath) => Path.GetFullPath(Path.Combine(Root, relativePath));
 
-    /// <summary>The full paths of the files at or below a path of the checkout, in a fixed order; none if it is missing.</summary>
+    /// <summary>
+    /// The full paths of the files at or below a path of the checkout, in a fixed order; none if it is missing.
+    /// </summary>
     public IReadOnlyList<string> Files(string relativePath, string pattern = "*")
     {
         var path = Resolve(relativePath);

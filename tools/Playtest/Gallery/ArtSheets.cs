@@ -18,8 +18,10 @@ static class ArtSheets
         ["sheet-icons"] = Sprites(new(112, 16), "Icon/", "Skill/", "YuanSu/", "TestRes/", "Map/", "LiLian/", "Chat/"),
         ["sheet-cast"] = Sprites(new(200, 10), "Face/SpecialPortrait/"),
         ["sheet-portraits"] = WriteRandomPortraits,
-        ["sheet-buildings"] = Sprites(new(240, 8), "Mountain/"),
-        ["sheet-backdrops"] = Sprites(new(320, 8), "Scenery/"),
+        ["sheet-buildings"] = Sprites(new(240, 8), "Mountain/", "Outside/"),
+        ["sheet-backdrops"] = Sprites(new(560, 7),
+            "Scenery/cover", "Scenery/world", "Scenery/battle", "Scenery/realm", "Scenery/tournament", "Scenery/contest"),
+        ["sheet-maps"] = Sprites(new(1000, 7), "Scenery/story", "Scenery/rift", "Scenery/grid", "Scenery/outside"),
     };
 
     public static IEnumerable<string> Names => all.Keys;

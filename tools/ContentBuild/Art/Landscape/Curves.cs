@@ -21,7 +21,8 @@ static class Curves
         return closed ? points : [.. points, knots[^1]];
     }
 
-    public static SKPoint Lerp(SKPoint from, SKPoint to, float t) => new(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t);
+    public static SKPoint Lerp(SKPoint from, SKPoint to, float t) =>
+        new(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t);
 
     public static bool Encloses(this IReadOnlyList<SKPoint> outline, SKPoint point) =>
         outline.Zip(outline.Skip(1).Append(outline[0])).Count(edge =>
@@ -33,7 +34,7 @@ static class Curves
     /// <summary>Path data that rounds off every corner of a line.</summary>
     public static string Rounded(params IReadOnlyList<SKPoint> points) =>
         $"M{Spell(points[0])}"
-        + string.Concat(points.Skip(1).Zip(points.Skip(2), (corner, next) => $"Q{Spell(corner)} {Spell(Lerp(corner, next, .5f))}"))
+        + string.Concat(points.Skip(1).Zip(points.Skip(2), (bend, next) => $"Q{Spell(bend)} {Spell(Lerp(bend, next, .5f))}"))
         + $"L{Spell(points[^1])}";
 
     /// <summary>Uses a library symbol that paints whatever path data it is handed in variables.</summary>
@@ -44,7 +45,9 @@ static class Curves
     public static XElement Place(string symbol, SKPoint foot, float scale = 1) =>
         new("use", new XAttribute("href", "#" + symbol), new XAttribute("at", $"{Spell(foot)} {scale:0.##}"));
 
-    /// <summary>The way that the curve passes a knot. The shorter side sets its length, or a long one would throw up a hump.</summary>
+    /// <summary>
+    /// The way that the curve passes a knot. The shorter side sets its length, or a long one would throw up a hump.
+    /// </summary>
     static SKPoint Handle(SKPoint before, SKPoint knot, SKPoint after)
     {
         var reach = Math.Min(SKPoint.Distance(before, knot), SKPoint.Distance(knot, after));

@@ -15,7 +15,9 @@ sealed class Recipe
         this.element = element;
         this.variables = variables;
         var text = string.Concat(element.Attributes().Select(attribute => variables.Expand(attribute.Value, element)));
-        dice = new Random((text + variables.Expand("{seed:}", element)).Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter)));
+        text += variables.Expand("{seed:}", element);
+        // Not GetHashCode, which differs from run to run.
+        dice = new Random(text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter)));
     }
 
     public bool Has(string name) => element.Attribute(name) != null;

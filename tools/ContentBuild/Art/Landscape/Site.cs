@@ -97,8 +97,8 @@ sealed class Site
     static IEnumerable<XElement> DrawRange(Recipe recipe)
     {
         var spread = recipe.Numbers("spread", 2, "20 20");
-        var feet = Spline(recipe.Points("points"), recipe.Number("step")).Select(point => recipe.Jitter(point, spread[0], spread[1]));
-        return Plant(feet, recipe);
+        var line = Spline(recipe.Points("points"), recipe.Number("step"));
+        return Plant(line.Select(point => recipe.Jitter(point, spread[0], spread[1])), recipe);
     }
 
     IEnumerable<XElement> Scatter(Recipe recipe)

@@ -50,7 +50,8 @@ sealed class Terrace
     static List<SKPoint> Wander(Recipe recipe)
     {
         var reach = recipe.Number("wander");
-        return Spline(recipe.Points("points"), reach * 2, closed: true).ConvertAll(point => recipe.Jitter(point, reach, reach * .6f));
+        return Spline(recipe.Points("points"), reach * 2, closed: true)
+            .ConvertAll(point => recipe.Jitter(point, reach, reach * .6f));
     }
 
     public IEnumerable<XElement> Draw()
@@ -95,7 +96,8 @@ sealed class Terrace
     {
         const int Joints = 6;
         var bottom = new SKPoint(top.X + (centre.X - top.X) * taper * .55f, top.Y + drop);
-        var joints = Enumerable.Range(1, Joints).Select(i => Lerp(top, bottom, (float)i / Joints) + new SKPoint(bulge * (1 - taper / 2), 0));
+        var aside = new SKPoint(bulge * (1 - taper / 2), 0);
+        var joints = Enumerable.Range(1, Joints).Select(i => Lerp(top, bottom, (float)i / Joints) + aside);
         return [top, .. joints.Select(joint => recipe.Jitter(joint, 9 - 3 * taper, drop / 16))];
     }
 }
