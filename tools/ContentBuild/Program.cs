@@ -13,6 +13,7 @@ static class Program
     [
         new ArtStep(),
         new AudioStep(),
+        new NetworkConfigStep(),
         new TableStep(),
     ];
 

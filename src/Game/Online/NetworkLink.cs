@@ -18,7 +18,7 @@ public static class NetworkLink
             EngineLog = Write,
             OnHandlerFailed = Log.Exception,
         });
-        var manager = new ClientManager { startConnect = false, debugRpc = false };
+        var manager = new ClientManager { ip = GameSettings.Current.ServerHost, startConnect = false, debugRpc = false };
         manager.Start();
         return manager;
     }

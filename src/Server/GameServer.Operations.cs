@@ -1,0 +1,85 @@
+using Cloudpeak.Server.Storage;
+
+namespace Cloudpeak.Server;
+
+// What an operator, or the payment service, can do. An account is named by its role id. Mails, bans and orders wait for a
+// player who is away; the other pushes reach only a player who is online, and answer whether they did.
+public sealed partial class GameServer
+{
+    long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public IReadOnlyList<Account> Accounts() => Locked(store.Accounts.All);
+
+    public Account? FindAccount(int zone, string guid) => Locked(() => store.Accounts.Find(zone, guid));
+
+    public bool IsOnline(int account) => Locked(() => SessionsOf(account).Count > 0);
+
+    /// <summary>The last key-progress report of an account.</summary>
+    public ConveyToServerData? ProgressOf(int account) => Locked(() => store.Accounts.ProgressOf(account));
+
+    /// <summary>Answers false when there is no such account.</summary>
+    public bool SendMail(int account, Letter letter) => WithAccount(account, () =>
+    {
+        store.Mails.Add(account, letter, Now);
+        Push(account, "ReceiveMail");
+    });
+
+    /// <summary>Answers false when there is no such account.</summary>
+    public bool Ban(int account, TimeSpan duration) => WithAccount(account, () =>
+    {
+        store.Accounts.SetBan(account, Now + (long)duration.TotalSeconds);
+        Push(account, "FengHao");
+        SessionsOf(account).ForEach(session => session.LogOut());
+    });
+
+    public bool Unban(int account) => WithAccount(account, () => store.Accounts.SetBan(account, 0));
+
+    /// <summary>Records a payment; the game is told once, now or when it next enters a save. False for an unknown account.</summary>
+    public bool ConfirmPayment(int account, int shopId, string orderName) => WithAccount(account, () =>
+    {
+        store.Orders.Add(account, shopId, orderName, Now);
+        SessionsOf(account).ForEach(session => session.DeliverOrders());
+    });
+
+    public bool ConfirmPayment(int zone, string guid, int shopId, string orderName) =>
+        FindAccount(zone, guid) is { } account && ConfirmPayment(account.Id, shopId, orderName);
+
+    public bool ShowNotice(int account, string text) => Push(account, "OpenFloatWindowFromServer", text);
+
+    public bool GrantItem(int account, int itemId, long count) => Push(account, "FuWuQiGetItem", itemId, count);
+
+    public bool GrantShopItem(int account, int shopId) => Push(account, "FuWuQiSendShopItem", shopId);
+
+    /// <summary>Gives a voucher for each of the shop's goods that was bought during the internal test.</summary>
+    public bool GrantRebate(int account, params int[] shopIds) =>
+        Push(account, "ReceiveSearchNeiCeChargeFanHuan", string.Join('|', shopIds));
+
+    /// <summary>Answers false when the code exists already.</summary>
+    public bool AddRedeemCode(string code, IEnumerable<ItemStack> award, DuiHuanMaType type = DuiHuanMaType.Fixed, int batch = 0) =>
+        Locked(() => store.Codes.Add(new DuihuanmaData { Ma = code, Type = (int)type, PiCi = batch, AwardItem = ItemStack.Format(award) }));
+
+    /// <summary>A code that lets a player download the cloud save named <paramref name="handle"/>, once.</summary>
+    public string IssueDownloadCode(string handle) => Locked(() => store.Codes.IssueDownloadCode(handle));
+
+    List<Session> SessionsOf(int account) => [.. sessions.Keys.Where(session => session.AccountId == account && !session.Link.IsClosed)];
+
+    bool Push(int account, string method, params object[] arguments) =>
+        Locked(() => SessionsOf(account).Count(session => session.Link.Call(method, arguments)) > 0);
+
+    bool WithAccount(int account, Action change)
+    {
+        lock (gate)
+        {
+            if (store.Accounts.Find(account) is null)
+                return false;
+            change();
+            return true;
+        }
+    }
+
+    T Locked<T>(Func<T> work)
+    {
+        lock (gate)
+            return work();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Cloudpeak.Server.Link;
+
+/// <summary>Accepts the connections of one zone, from this machine only: a login carries no proof of who sends it.</summary>
+sealed class ZoneListener : IDisposable
+{
+    readonly TcpListener listener;
+    readonly CancellationTokenSource stop = new();
+    readonly Task accepting;
+
+    /// <exception cref="SocketException">The port is taken.</exception>
+    public ZoneListener(int port, Action<Socket> onAccepted)
+    {
+        listener = new TcpListener(IPAddress.Loopback, port);
+        listener.Start();
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        accepting = AcceptAsync(onAccepted);
+    }
+
+    public int Port { get; }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        accepting.Wait();
+        listener.Dispose();
+        stop.Dispose();
+    }
+
+    async Task AcceptAsync(Action<Socket> onAccepted)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                onAccepted(await listener.AcceptSocketAsync(stop.Token).ConfigureAwait(false));
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            catch (SocketException error)
+            {
+                NDebug.LogWarning($"Port {Port} could not accept a connection: {error.Message}");
+            }
+        }
+    }
+}

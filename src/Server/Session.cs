@@ -1,0 +1,180 @@
+using Cloudpeak.Server.Link;
+using Cloudpeak.Server.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Cloudpeak.Server;
+
+/// <summary>Answers one client's calls. Before its login is accepted, a client may only log in and check its version.</summary>
+sealed class Session
+{
+    const int MaxGuidLength = 64, MaxIconLength = 128;
+
+    readonly int zone;
+    readonly Store store;
+    readonly ServerOptions options;
+
+    /// <summary>The game has loaded a save, without which it would drop a purchase.</summary>
+    bool isInGame;
+
+    public Session(Connection link, int zone, Store store, ServerOptions options)
+    {
+        (Link, this.zone, this.store, this.options) = (link, zone, store, options);
+        link.FirstFrame += () => link.Call("SuccessConnect", true);
+        link.CallReceived += OnCall;
+    }
+
+    public Connection Link { get; }
+
+    /// <summary>The role id of the account that is logged in.</summary>
+    public int? AccountId { get; private set; }
+
+    long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public void LogOut() => (AccountId, isInGame) = (null, false);
+
+    public void DeliverOrders()
+    {
+        if (!isInGame || AccountId is not { } account)
+            return;
+        foreach (var order in store.Orders.Undelivered(account))
+        {
+            if (Link.Call("OnSuccessfulRecharge", order.ShopId, order.Number, order.Name))
+                store.Orders.MarkDelivered(order);
+        }
+    }
+
+    void OnCall(RPCModel call)
+    {
+        try
+        {
+            bool isAnswered = AnswerAnyone(call)
+                || AccountId is { } account && (AnswerPlayer(account, call) || AnswerMail(account, call));
+            if (!isAnswered)
+                NDebug.LogWarning($"[{Link.UserId}] Dropped \"{call.func}\": unknown, wrong arguments, or sent before the login.");
+        }
+        catch (SqliteException error)
+        {
+            NDebug.LogError($"[{Link.UserId}] \"{call.func}\" failed in the database: {error.Message}");
+        }
+    }
+
+    bool AnswerAnyone(RPCModel call)
+    {
+        switch (call.func, call.pars)
+        {
+            case ("Login", [string { Length: > 0 and <= MaxGuidLength } guid, string or null, string or null, bool reconnect]):
+                Login(guid, reconnect);
+                return true;
+            case ("REQUESTFORCEUPGRADE", [string text]):
+                Link.Call("IfForceUpgrade", !Version.TryParse(text, out var version) || version < options.MinimumVersion);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    bool AnswerPlayer(int account, RPCModel call)
+    {
+        switch (call.func, call.pars)
+        {
+            case ("SetTouXiangAndKuang", [int gender, List<int> face, string avatar, string frame])
+                when $"{string.Join('|', face)}|{avatar}|{frame}" is { Length: <= MaxIconLength } icon:
+                store.Accounts.SetAvatar(account, gender, icon);
+                return true;
+            case ("OnUploadRankData", [ZelvanerankData row, long createTime]):
+                store.Ranks.Put(account, row, createTime);
+                return true;
+            case ("SearchRank", [RoleRankType kind]):
+                Link.Call("ReceiveSearchRank", kind, store.Ranks.Top(zone, kind, Now).ToArray());
+                return true;
+            case ("LiBao", [string code]):
+                Redeem(account, code);
+                return true;
+            case ("DownloadArchive", [string handle, string code]):
+                Link.Call("OnDownloadArchive", store.Codes.SpendDownloadCode(handle, code));
+                return true;
+            case ("JOINQQGROUP", []):
+                Link.Call("JoinQQGROUP", options.ChatGroupKey);
+                return true;
+            case ("ConveyKeyDataToServer", [ConveyToServerData report]):
+                store.Accounts.SetProgress(account, report);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    bool AnswerMail(int account, RPCModel call)
+    {
+        var mails = store.Mails;
+        switch (call.func, call.pars)
+        {
+            case ("RequestMailList", []):
+                Reply("OnRequestMailList", mails.Of(account));
+                EnterGame();
+                return true;
+            case ("ReadMail", [int id]):
+                Reply("OnReadMail", mails.MarkRead(account, id));
+                return true;
+            case ("GetMailAward", [int id]):
+                Reply("OnGetMailAward", mails.Claim(account, id).SingleOrDefault());
+                return true;
+            case ("GetAllMailAward", []):
+                Reply("OnGetAllMailAward", mails.Claim(account) is { Count: > 0 } claimed ? claimed : null);
+                mails.MarkAllRead(account);
+                return true;
+            case ("DeleteMail", [int id]):
+                mails.Delete(account, id);
+                Reply("OnDeleteMail", mails.Of(account));
+                return true;
+            case ("DeleteAllReadedMail", []):
+                mails.Delete(account);
+                Reply("OnDeleteAllReadedMail", mails.Of(account));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Answers with one argument; with none to give, the call goes unanswered.</summary>
+    void Reply(string method, object? argument)
+    {
+        if (argument is not null)
+            Link.Call(method, [argument]);
+    }
+
+    void Login(string guid, bool reconnect)
+    {
+        LogOut();
+        var account = store.Accounts.Find(zone, guid) ?? Register(guid);
+        bool isAccepted = account.BannedUntil <= Now;
+        Link.Call("LoginCallback", isAccepted, isAccepted ? "登录成功" : "账号已被封禁", account.ToRow(), reconnect);
+        if (!isAccepted)
+            return;
+        AccountId = account.Id;
+        if (reconnect)
+            EnterGame();
+    }
+
+    Account Register(string guid)
+    {
+        var account = store.Register(zone, guid, Now);
+        Link.Call("RegisterCallback", true, "注册成功", account.ToRow());
+        return account;
+    }
+
+    /// <summary>The game asks for its mail once it has loaded a save, and logs in as a reconnection only after that.</summary>
+    void EnterGame()
+    {
+        isInGame = true;
+        DeliverOrders();
+    }
+
+    void Redeem(int account, string code)
+    {
+        if (store.Codes.Redeem(account, code) is { } row)
+            Link.Call("GetLiBao", row);
+        else
+            Link.Call("FuWuQiGetItem", 0, 0L);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Cloudpeak.Server.Storage;
+
+/// <summary>A player in one zone. The id is the role id that the game shows; a ban ends in Unix seconds.</summary>
+public sealed record Account(int Id, int Zone, string Guid, int Gender, string Icon, long BannedUntil)
+{
+    internal Roledata_zelvaneData ToRow() =>
+        new() { Id = Id, TheGuid = Guid, Gender = Gender, IconUrl = Icon, LockTillTime = $"{BannedUntil}" };
+}
+
+/// <summary>The accounts, with their avatars, bans and last progress reports.</summary>
+sealed class AccountStore(Database database)
+{
+    static readonly JsonSerializerOptions ReportFormat = new() { IncludeFields = true };
+
+    public List<Account> All() => database.Query($"SELECT * FROM accounts ORDER BY id", Read);
+
+    public Account? Find(int id) => database.Query($"SELECT * FROM accounts WHERE id = {id}", Read).SingleOrDefault();
+
+    public Account? Find(int zone, string guid) =>
+        database.Query($"SELECT * FROM accounts WHERE zone = {zone} AND guid = {guid}", Read).SingleOrDefault();
+
+    public Account Create(int zone, string guid) =>
+        database.Query($"INSERT INTO accounts (zone, guid) VALUES ({zone}, {guid}) RETURNING *", Read).Single();
+
+    public void SetAvatar(int id, int gender, string icon) =>
+        database.Execute($"UPDATE accounts SET gender = {gender}, icon = {icon} WHERE id = {id}");
+
+    public void SetBan(int id, long until) => database.Execute($"UPDATE accounts SET banned_until = {until} WHERE id = {id}");
+
+    public void SetProgress(int id, ConveyToServerData report) =>
+        database.Execute($"UPDATE accounts SET progress = {JsonSerializer.Serialize(report, ReportFormat)} WHERE id = {id}");
+
+    public ConveyToServerData? ProgressOf(int id) => database.Query(
+        $"SELECT progress FROM accounts WHERE id = {id} AND progress IS NOT NULL",
+        row => JsonSerializer.Deserialize<ConveyToServerData>(row.GetString(0), ReportFormat)).SingleOrDefault();
+
+    static Account Read(SqliteDataReader row) =>
+        new(row.GetInt32(0), row.GetInt32(1), row.GetString(2), row.GetInt32(3), row.GetString(4), row.GetInt64(5));
+}

@@ -1,0 +1,92 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Data.Sqlite;
+
+namespace Cloudpeak.Server.Storage;
+
+/// <summary>
+/// The server's SQLite connection, used by one thread at a time. Statements are interpolated strings whose holes become
+/// parameters, so no value is ever part of the SQL.
+/// </summary>
+sealed class Database : IDisposable
+{
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA foreign_keys = ON;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, zone INTEGER NOT NULL, guid TEXT NOT NULL,
+            gender INTEGER NOT NULL DEFAULT 0, icon TEXT NOT NULL DEFAULT '', banned_until INTEGER NOT NULL DEFAULT 0,
+            progress TEXT, UNIQUE (zone, guid));
+        CREATE TABLE IF NOT EXISTS mails (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, account INTEGER NOT NULL REFERENCES accounts,
+            title TEXT NOT NULL, body TEXT NOT NULL, items TEXT NOT NULL, status INTEGER NOT NULL, sent_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS codes (
+            id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
+            type INTEGER NOT NULL, batch INTEGER NOT NULL, award TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS redemptions (
+            account INTEGER NOT NULL REFERENCES accounts, code INTEGER NOT NULL REFERENCES codes, PRIMARY KEY (account, code));
+        CREATE TABLE IF NOT EXISTS download_codes (handle TEXT PRIMARY KEY, code_hash BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS ranks (
+            account INTEGER PRIMARY KEY REFERENCES accounts, nick_name TEXT NOT NULL, sect_name TEXT NOT NULL,
+            power INTEGER NOT NULL, tournament INTEGER NOT NULL, buildings INTEGER NOT NULL, weeks INTEGER NOT NULL,
+            top_disciples INTEGER NOT NULL, disciples INTEGER NOT NULL, weapon INTEGER NOT NULL, founded_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS orders (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, account INTEGER NOT NULL REFERENCES accounts,
+            shop_id INTEGER NOT NULL, name TEXT NOT NULL, paid_at INTEGER NOT NULL, delivered INTEGER NOT NULL DEFAULT 0);
+        """;
+
+    readonly SqliteConnection connection;
+
+    public Database(string? path)
+    {
+        if (path is not null && Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
+            Directory.CreateDirectory(folder);
+        var settings = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
+        connection = new SqliteConnection(settings.ConnectionString);
+        try
+        {
+            connection.Open();
+            Execute(FormattableStringFactory.Create(Schema));
+        }
+        catch (SqliteException)
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Answers the number of rows changed.</summary>
+    public int Execute(FormattableString sql)
+    {
+        using var command = Prepare(sql);
+        return command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    {
+        using var command = Prepare(sql);
+        using var reader = command.ExecuteReader();
+        List<T> rows = [];
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        using var transaction = connection.BeginTransaction();
+        var result = work();
+        transaction.Commit();
+        return result;
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    SqliteCommand Prepare(FormattableString sql)
+    {
+        var command = connection.CreateCommand();
+        object[] names = [.. sql.GetArguments().Select((value, i) =>
+            command.Parameters.AddWithValue($"$p{i}", value ?? DBNull.Value).ParameterName)];
+        command.CommandText = string.Format(sql.Format, names);
+        return command;
+    }
+}
