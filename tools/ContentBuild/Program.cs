@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Cloudpeak.ContentBuild.Art;
 using Cloudpeak.ContentBuild.Audio;
+using Cloudpeak.ContentBuild.Figures;
 using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.ContentBuild.Tables;
 
@@ -12,6 +13,7 @@ static class Program
     static readonly IBuildStep[] Steps =
     [
         new ArtStep(),
+        new FigureStep(),
         new AudioStep(),
         new NetworkConfigStep(),
         new TableStep(),

@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Cloudpeak.Engine.Animation;
 global using Cloudpeak.Engine.Drawing;
 global using Cloudpeak.Engine.Input;
 global using Cloudpeak.Engine.Layout;

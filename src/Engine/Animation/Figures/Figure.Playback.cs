@@ -1,0 +1,115 @@
+namespace Cloudpeak.Engine.Animation;
+
+public partial class Figure
+{
+    /// <summary>How long a clip takes to blend in over one that it interrupts or follows.</summary>
+    const float BlendSeconds = 0.06f;
+
+    readonly Queue<Playing> queue = [];
+    FigureClip? clip;
+    Playing? playing;
+    float time, blend = 1;
+
+    /// <summary>The clip that is playing or holding its last frame; null in the rest pose.</summary>
+    public string? Clip { get; private set; }
+
+    /// <summary>False in the rest pose and once a clip that does not loop has ended.</summary>
+    public bool IsPlaying => playing is not null;
+
+    public bool Paused { get; set; }
+
+    /// <summary>Clip seconds to a game second.</summary>
+    public float Speed { get; set; } = 1;
+
+    public bool HasClip(string name) => data?.Clips.ContainsKey(name) == true;
+
+    /// <summary>A clip's length in seconds; 0 for an unknown one.</summary>
+    public float LengthOf(string name) => data?.Clips.GetValueOrDefault(name)?.Seconds ?? 0;
+
+    /// <summary>
+    /// Starts a clip at once, in place of what is playing and queued. <paramref name="completed"/> is called at the end of each
+    /// round, unless the figure has been deactivated meanwhile. An unknown clip does nothing.
+    /// </summary>
+    public Figure Play(string name, bool loop = false, Action? completed = null)
+    {
+        if (HasClip(name))
+        {
+            queue.Clear();
+            Start(new Playing(name, loop, completed));
+        }
+        return this;
+    }
+
+    /// <summary>Plays a clip when the present round and all that is queued have ended. An unknown clip does nothing.</summary>
+    public Figure Queue(string name, bool loop = false, Action? completed = null)
+    {
+        if (!IsPlaying)
+            return Play(name, loop, completed);
+        if (HasClip(name))
+            queue.Enqueue(new Playing(name, loop, completed));
+        return this;
+    }
+
+    /// <summary>Jumps to a fraction of the present clip.</summary>
+    public Figure Seek(float progress)
+    {
+        time = Math.Clamp(progress, 0, 1) * (clip?.Seconds ?? 0);
+        blend = 1;
+        Pose();
+        return this;
+    }
+
+    /// <summary>Returns to the rest pose without completing anything.</summary>
+    public void Stop()
+    {
+        queue.Clear();
+        (playing, clip, Clip) = (null, null, null);
+        Seek(0);
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (Paused || playing is not { } round || clip is not { Seconds: var length })
+            return;
+        time += deltaTime * Speed;
+        blend += deltaTime / BlendSeconds;
+        if (time < length)
+        {
+            Pose();
+            return;
+        }
+
+        // The state is settled before the callback, which may well play something else.
+        time = round.Loop ? time % length : length;
+        playing = round.Loop ? round : null;
+        Pose();
+        if (queue.TryDequeue(out var next))
+            Start(next);
+        round.Completed?.Invoke();
+    }
+
+    /// <summary>A pooled figure goes on moving when shown again, but owes its last user nothing.</summary>
+    protected override void OnDisable()
+    {
+        queue.Clear();
+        if (playing is { } round)
+            playing = round with { Completed = null };
+    }
+
+    void Start(Playing next)
+    {
+        // Only a pose that was on show is worth blending from.
+        blend = clip is not null && ActiveInHierarchy && !Paused && Clip != next.Name ? 0 : 1;
+        skeleton.Hold();
+        (playing, Clip, clip, time) = (next, next.Name, data?.Clips[next.Name], 0);
+        Pose();
+    }
+
+    void Pose()
+    {
+        skeleton.Pose(clip, clip is null ? 0 : time / clip.Seconds, time < clip?.Seconds ? blend : 1);
+        Redraw();
+    }
+
+    readonly record struct Playing(string Name, bool Loop, Action? Completed);
+}

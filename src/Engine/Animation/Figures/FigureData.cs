@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Cloudpeak.Engine.Animation;
+
+/// <summary>A built puppet: what a <see cref="Figure"/> plays. Shared between all figures of one path, so never changed.</summary>
+/// <param name="Box">The room that it takes in layout, around its origin. Parts may reach beyond it.</param>
+/// <param name="Parts">In drawing order, hindmost first.</param>
+/// <param name="Skins">For each skin, the picture of each part; null for a bare joint.</param>
+/// <param name="Clips">The animations by name.</param>
+public sealed record FigureData(
+    Rect Box, FigurePart[] Parts, Dictionary<string, PartPicture?[]> Skins, Dictionary<string, FigureClip> Clips)
+{
+    public const string Folder = "res/Figures";
+    public const string Extension = ".json";
+    public const string DefaultSkin = "";
+
+    static readonly ConcurrentDictionary<string, FigureData> Loaded = [];
+
+    static FigureData() => StaticState.OnReset(Loaded.Clear);
+
+    /// <summary>The figure at a resource path, or null if there is none.</summary>
+    public static FigureData? Load(string path)
+    {
+        var file = Path.Combine(Host.PackagedFolder, Folder, path + Extension);
+        if (Loaded.TryGetValue(file, out var data))
+            return data;
+        return Host.Files.FileExists(file) ? Loaded[file] = FromBytes(Host.Files.ReadAllBytes(file)) : null;
+    }
+
+    public static FigureData FromBytes(byte[] bytes) =>
+        JsonSerializer.Deserialize(bytes, FigureJson.Default.FigureData) ?? throw new JsonException("The figure is empty.");
+
+    public byte[] ToBytes() => JsonSerializer.SerializeToUtf8Bytes(this, FigureJson.Default.FigureData);
+}
+
+/// <summary>A joint of a puppet. It turns and scales about <paramref name="Pivot"/>; a root's parent is -1.</summary>
+public sealed record FigurePart(string Name, int Parent, Vector2 Pivot, PartPose Rest);
+
+/// <summary>A sprite, drawn at its native size with its middle at <paramref name="Center"/> of the part's space.</summary>
+public sealed record PartPicture(string Sprite, Vector2 Center);
+
+[JsonSourceGenerationOptions(
+    IncludeFields = true, IgnoreReadOnlyProperties = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault)]
+[JsonSerializable(typeof(FigureData))]
+sealed partial class FigureJson : JsonSerializerContext;

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Cloudpeak.ContentBuild.Art;
+using Cloudpeak.ContentBuild.Pipeline;
+using Cloudpeak.Engine.Animation;
+using SkiaSharp;
+
+namespace Cloudpeak.ContentBuild.Figures;
+
+/// <summary>Plans the files of figures and stills, dressing their puppets in drawings that they share where they can.</summary>
+sealed class FigureCompiler(IReadOnlyDictionary<string, FigureSource> sources, Symbols symbols)
+{
+    readonly Dictionary<string, PartArt> artByPath = [];
+
+    public IEnumerable<BuildOutput> Plan(FigureSource source)
+    {
+        if (source.Kind == SourceKind.Rig)
+            return [];
+        var lines = source.AllLines(sources).ToList();
+        var draft = new FigureDraft(lines);
+        if (draft.Box.IsEmpty)
+            throw source.Heading.Read().Fault($"{source.Name} needs a box.");
+
+        var puppet = new Puppet(draft);
+        var skins = draft.Skins.ToDictionary(skin => skin, skin => Dress(draft, puppet, skin));
+        var drawings = skins.Values.SelectMany(skin => skin).OfType<PartArt>().Distinct().ToList();
+        var recipe = string.Join('\n', lines.Select(line => line.Text).Concat(drawings.Select(art => art.Path)));
+        if (source.Kind == SourceKind.Still)
+            return [SpriteOutput(source.Name, recipe, () => DrawStill(draft, puppet, skins[FigureData.DefaultSkin]))];
+
+        var figure = new BuildOutput($"{FigureData.Folder}/{source.Name}{FigureData.Extension}", recipe, () =>
+            new FigureData(draft.Box, puppet.Parts, skins.ToDictionary(skin => skin.Key, skin => Pictures(puppet, skin.Value)), puppet.Clips)
+                .ToBytes());
+        return drawings.Select(art => SpriteOutput(art.Path, art.Path, art.ToSprite)).Append(figure);
+    }
+
+    static BuildOutput SpriteOutput(string path, string recipe, Func<byte[]> make) =>
+        new($"{ArtStep.OutputFolder}/{path}{ArtStep.Extension}", recipe, make);
+
+    static PartPicture?[] Pictures(Puppet puppet, PartArt?[] skin) =>
+        [.. puppet.Shown.Zip(skin, (part, art) => part?.Sprite is { } sprite ? new PartPicture(sprite, Vector2.Zero) : art?.Picture)];
+
+    static byte[] DrawStill(FigureDraft draft, Puppet puppet, PartArt?[] skin)
+    {
+        var (box, skeleton, flip) = (draft.Box, new Skeleton(puppet.Parts), Matrix3x2.CreateScale(1, -1));
+        return PartArt.Record(SKRect.Create(box.Left, -box.Top, box.Width, box.Height), canvas =>
+        {
+            foreach (var (joint, art) in skin.Index())
+            {
+                if (art is null || skeleton.Place(joint) is not (var place, Alpha: > 0))
+                    continue;
+                var m = flip * place * flip;
+                canvas.Save();
+                canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+                art.Draw(canvas);
+                canvas.Restore();
+            }
+        });
+    }
+
+    PartArt?[] Dress(FigureDraft draft, Puppet puppet, string skin)
+    {
+        var palette = draft.Palette(skin);
+        var drawings = draft.Parts.Values.ToDictionary(part => part, part => Colour(part, palette));
+        return [.. puppet.Shown.Select(part => part is null ? null : drawings[part])];
+    }
+
+    PartArt? Colour(PartDraft part, Variables palette)
+    {
+        if (part.Art is null)
+            return null;
+        try
+        {
+            var art = new PartArt(part.Art, symbols, palette);
+            return artByPath.TryAdd(art.Path, art) ? art : artByPath[art.Path];
+        }
+        catch (ContentException error)
+        {
+            throw part.Source.Fault($"In #{part.Art}: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Cloudpeak.ContentBuild.Pipeline;
+using SkiaSharp;
+
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>A contact sheet of figures: each clip of each figure in a folder, caught part of the way through.</summary>
+/// <param name="Folder">The resource folder of the figures.</param>
+/// <param name="Columns">Poses in a row.</param>
+/// <param name="Zoom">The share of its cell that a figure's box takes, which leaves room for what reaches beyond it.</param>
+/// <param name="Ground">The colour behind the figures.</param>
+sealed record FigureSheet(string Folder, int Columns, float Zoom, Color Ground)
+{
+    const float CaptionSize = 8;
+    static readonly Viewport Screen = new(2160, 3840);
+    static readonly string[] ElementSkins = ["water", "fire", "storm", "ice", "light", "dark"];
+
+    float Cell => Stage.Width / Columns;
+
+    /// <summary>Stages the poses a row at a time, since the stage is all that can be drawn, and stacks the rows.</summary>
+    public void Write(string pngFile)
+    {
+        Host.Services = Host.Services with { PackagedFolder = Workspace.Find().Output };
+        StaticState.Reset();
+        var rows = Poses().Chunk(Columns).ToList();
+        int rowHeight = (int)(Cell * Screen.Scale);
+
+        using var sheet = SKSurface.Create(new SKImageInfo(Screen.Width, rows.Count * rowHeight));
+        using var strip = SKSurface.Create(new SKImageInfo(Screen.Width, rowHeight));
+        foreach (var (index, row) in rows.Index())
+        {
+            Show(row);
+            StageRenderer.Draw(strip.Canvas, Screen, waitForArt: true);
+            sheet.Canvas.DrawSurface(strip, 0, index * rowHeight);
+        }
+        using var image = sheet.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(pngFile, png.ToArray());
+    }
+
+    IEnumerable<Figure> Poses()
+    {
+        var files = Host.Files.ListFiles(Path.Join(Host.PackagedFolder, FigureData.Folder, Folder));
+        return from file in files
+               let path = $"{Folder}/{Path.GetFileNameWithoutExtension(file)}"
+               let data = FigureData.FromBytes(Host.Files.ReadAllBytes(file))
+               from clip in data.Clips.Keys
+               let skins = clip == "play" ? ElementSkins : [FigureData.DefaultSkin]
+               from skin in skins
+               select new Figure(path) { Skin = skin }.Play(clip).Seek(clip == "qianyao" ? 1 : 0.42f);
+    }
+
+    void Show(Figure[] row)
+    {
+        Stage.Root.DestroyChildren();
+        Stage.Root.Add(new Box(Ground).Fill());
+        foreach (var (column, figure) in row.Index())
+        {
+            var cell = Stage.Root.Add(new Node().Size(Cell, Cell).Anchor(Anchor.TopLeft, column * Cell, 0));
+            cell.Add(figure.Size(Cell * Zoom, Cell * Zoom));
+            string caption = $"{Path.GetFileName(figure.Path)?.Replace("_SkeletonData", "")} {figure.Clip}";
+            cell.Add(new Label(caption, new TextStyle(CaptionSize, Color.White)).Anchor(Anchor.Bottom));
+        }
+    }
+}
