@@ -10,13 +10,12 @@ public sealed record BuildResult(int Written, int Removed, IReadOnlyList<Content
 /// <summary>Runs build steps: makes, in parallel, the outputs whose recipes changed, and removes those no longer made.</summary>
 public sealed class Builder(Workspace workspace, IReadOnlyList<IBuildStep> steps)
 {
-    readonly string recordFolder = workspace.Resolve("artifacts/obj/content");
     readonly ConcurrentQueue<ContentException> errors = [];
     int written, removed;
 
     public BuildResult Run()
     {
-        Directory.CreateDirectory(recordFolder);
+        Directory.CreateDirectory(workspace.Records);
         using var turn = AwaitTurn();
         foreach (var step in steps)
         {
@@ -29,7 +28,7 @@ public sealed class Builder(Workspace workspace, IReadOnlyList<IBuildStep> steps
 
     void Run(IBuildStep step)
     {
-        var recordFile = Path.Combine(recordFolder, step.Name + ".txt");
+        var recordFile = Path.Combine(workspace.Records, step.Name + ".txt");
         var last = StepRecord.Load(recordFile);
         var codeHash = HashFiles(step.Code);
         var inputHash = Hash(codeHash + HashFiles(step.Sources));
@@ -98,7 +97,7 @@ public sealed class Builder(Workspace workspace, IReadOnlyList<IBuildStep> steps
         {
             try
             {
-                return File.Open(Path.Combine(recordFolder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                return File.Open(Path.Combine(workspace.Records, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             }
             catch (IOException) when (waited < PatienceMs)
             {

@@ -6,6 +6,9 @@ public sealed record Workspace(string Root)
     /// <summary>The game's packaged folder.</summary>
     public string Output => Resolve("artifacts/content");
 
+    /// <summary>Where builds note what they made. Without it, the next one makes everything.</summary>
+    public string Records => Resolve("artifacts/obj/content");
+
     /// <summary>The checkout that this program was built in.</summary>
     public static Workspace Find()
     {
