@@ -1,0 +1,25 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>Short forms of the calls to <see cref="PanelManager"/> that every subsystem makes.</summary>
+public static class Ui
+{
+    static PanelManager Manager => PanelManager.Instance;
+
+    /// <summary>Opens a panel on layer 2.</summary>
+    public static T Open<T>(params object?[] args) where T : PanelBase, new() => Manager.OpenPanel<T>(Manager.trans_layer2, args);
+
+    /// <summary>Opens a panel on layer 3, over all pop-ups.</summary>
+    public static T OpenOnTop<T>(params object?[] args) where T : PanelBase, new() =>
+        Manager.OpenPanel<T>(Manager.trans_layer3, args);
+
+    public static T? Find<T>() where T : PanelBase => Manager.GetPanel<T>();
+
+    public static void Toast(string text) => Manager.OpenFloatWindow(text);
+
+    public static void Confirm(string question, Action? ok, Action? cancel = null) => Manager.OpenCommonHint(question, ok, cancel);
+
+    public static void Alert(string message, Action? ok = null) => Manager.OpenOnlyOkHint(message, ok);
+
+    /// <summary>Closes the views among a node's children.</summary>
+    public static void CloseViews(this Node parent) => Manager.CloseAllSingle(parent);
+}
