@@ -10,8 +10,7 @@ public sealed class AuditionManager : CommonInstance<AuditionManager>
 
     readonly Dictionary<(Gender, int XingGe), AudioClip[]> cries = [];
 
-    public AuditionManager() =>
-        OnMuteVoice(Host.Prefs.HasKey(MuteSetting) ? Host.Prefs.GetInt(MuteSetting) == 1 : GameSettings.Current.MuteAudio);
+    public AuditionManager() => OnMuteVoice(Host.Prefs.GetInt(MuteSetting) == 1);
 
     /// <summary>The music last asked for; a panel with music of its own puts this back when it closes.</summary>
     public AudioClipType curAudioClipType { get; private set; }

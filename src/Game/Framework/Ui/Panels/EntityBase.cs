@@ -68,7 +68,7 @@ public abstract partial class EntityBase : Node, Entity
         return view;
     }
 
-    /// <summary>Replaces the views under the parent by one view for each item.</summary>
+    /// <summary>Replaces the views under the parent by one view for each list of arguments.</summary>
     public List<TView> Refill<TView>(Node parent, IEnumerable<object?[]> argumentLists) where TView : SingleViewBase, new()
     {
         PanelManager.Instance.CloseAllSingle(parent);
@@ -96,11 +96,11 @@ public abstract partial class EntityBase : Node, Entity
         }
     }
 
-    /// <summary>The argument at a position; see <see cref="Arguments.Get"/>.</summary>
-    protected T Arg<T>(int index) => Args.Get<T>(index);
+    /// <summary>The argument at a position, which must be there and of this type.</summary>
+    protected T Arg<T>(int index) => Args.Arg<T>(index);
 
     /// <summary>The argument at a position, or the fallback when it is missing or of another kind.</summary>
-    protected T ArgOr<T>(int index, T fallback) => Args.GetOr(index, fallback);
+    protected T Arg<T>(int index, T fallback) => Args.Arg(index, fallback);
 
     protected override void OnDestroy() => RemoveEventRegister();
 

@@ -7,26 +7,22 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
 {
     readonly Dictionary<ObjectPoolSingle, PanelBase> panelDic = [];
     readonly List<PanelBase> openPanels = [];
-    readonly Node sceneCanvas, canvas;
     readonly ScrollExit scrollExit = new();
 
-    public PanelManager()
-    {
-        sceneCanvas = Layer("SceneCanvas", trans_sceneLayer);
-        canvas = Layer("Canvas", Layer("Panel", trans_commonPanelParent, trans_layer2, scrollExit, trans_layer3));
-        Stage.Root.Add(sceneCanvas, canvas);
-    }
+    public PanelManager() => Stage.Root.Add(
+        NewLayer("SceneCanvas", trans_sceneLayer),
+        NewLayer("Canvas", NewLayer("Panel", trans_commonPanelParent, trans_layer2, scrollExit, trans_layer3)));
 
     /// <summary>The maps and stages of the present scene, beneath all else.</summary>
-    public Node trans_sceneLayer { get; } = Layer("Panel");
+    public Node trans_sceneLayer { get; } = NewLayer("Panel");
 
-    public Node trans_commonPanelParent { get; } = Layer("Layer1");
+    public Node trans_commonPanelParent { get; } = NewLayer("Layer1");
 
     /// <summary>Screens and pop-ups.</summary>
-    public Node trans_layer2 { get; } = Layer("Layer2");
+    public Node trans_layer2 { get; } = NewLayer("Layer2");
 
     /// <summary>What must lie over everything: toasts, messages, masks and banners.</summary>
-    public Node trans_layer3 { get; } = Layer("Layer3");
+    public Node trans_layer3 { get; } = NewLayer("Layer3");
 
     /// <summary>The open panels, in the order of opening.</summary>
     public IReadOnlyList<PanelBase> panelList => openPanels;
@@ -115,7 +111,8 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
             CloseSingle(view);
     }
 
-    static Node Layer(string name, params ReadOnlySpan<Node> children) => new Node(name) { Size = Stage.Bounds.Size }.Holding(children);
+    static Node NewLayer(string name, params ReadOnlySpan<Node> children) =>
+        new Node(name) { Size = Stage.Bounds.Size }.Holding(children);
 
     /// <summary>The children that are still there when their turn comes: closing one can close others.</summary>
     static IEnumerable<Node> LastToFirst(Node parent) => parent.Children.Reverse().Where(child => child.Parent == parent);

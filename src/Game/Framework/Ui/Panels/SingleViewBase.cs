@@ -6,5 +6,5 @@ public class SingleViewBase : EntityBase
     public sealed override void Close() => PanelManager.Instance.CloseSingle(this);
 
     /// <summary>Lays the view out as a card that is as wide as its list, with the children side by side.</summary>
-    protected Row ListRow(params ReadOnlySpan<Node> children) => this.FillWidth().Add(RowCard(children));
+    protected Surface ListRow(params ReadOnlySpan<Node> children) => this.FillWidth().Add(RowCard(children));
 }

@@ -68,7 +68,7 @@ public sealed class ObjectPoolManager : MonoInstance<ObjectPoolManager>
         DestroyOne(tempPools.Values.Select(pool => pool.Free), staleBefore);
     }
 
-    static long Now => CGameTime.Instance.GetTimeStamp();
+    static long Now => CGameTime.GetTimeStamp();
 
     static void DestroyOne(IEnumerable<List<TempItem>> queues, long storedBefore)
     {

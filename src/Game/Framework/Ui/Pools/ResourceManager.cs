@@ -15,13 +15,6 @@ public sealed class ResourceManager
         throw new NotSupportedException($"A {typeof(T).Name} is not loaded by resource path.");
     }
 
-    /// <summary>Every asset in a resource folder, in order of name.</summary>
-    public T[] GetAllObj<T>(string path) where T : class
-    {
-        string folder = Path.Combine(Host.PackagedFolder, "res", typeof(T) == typeof(Sprite) ? "Art" : "", path);
-        if (!Directory.Exists(folder))
-            return [];
-        var names = Directory.GetFiles(folder).Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal);
-        return [.. names.Select(name => GetObj<T>($"{path}/{name}")).OfType<T>()];
-    }
+    /// <summary>Every sprite in a resource folder, in order of name.</summary>
+    public Sprite[] GetAllObj(string path) => Sprite.LoadAll(path);
 }

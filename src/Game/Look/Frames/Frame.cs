@@ -1,0 +1,39 @@
+namespace Cloudpeak.Look;
+
+/// <summary>A frame's title: a text, or a label made by <see cref="Kit.Title"/> when the panel sets it later.</summary>
+public readonly record struct FrameTitle(Label Label)
+{
+    public static implicit operator FrameTitle(string text) => new(new Label(text));
+
+    public static implicit operator FrameTitle(Label label) => new(label);
+
+    internal Label Gilded(float size = 56) => Label.Shrink().With(label => label.Style = TextStyles.Strong(size, Palette.GoldLight));
+}
+
+/// <summary>All that surrounds a panel's content. It covers the screen and stops every tap.</summary>
+public abstract class Frame : Node
+{
+    private protected Frame(Button closeButton, ReadOnlySpan<Node> content)
+    {
+        CloseButton = closeButton.Named("btn_emptyClose");
+        Body = Column(content).Gap(20);
+        this.Fill().Blocking();
+    }
+
+    public Button CloseButton { get; }
+
+    /// <summary>The column that holds the content.</summary>
+    public Column Body { get; }
+
+    /// <summary>What moves when the frame opens.</summary>
+    public abstract Node Sheet { get; }
+
+    /// <summary>Leaves the player no way out but the panel's own buttons.</summary>
+    public virtual Frame WithoutClose()
+    {
+        CloseButton.Active = false;
+        return this;
+    }
+
+    public virtual void Enter() => Sheet.PopIn();
+}

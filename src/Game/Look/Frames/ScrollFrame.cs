@@ -1,0 +1,38 @@
+namespace Cloudpeak.Look;
+
+/// <summary>A hanging scroll over a scrim: the frame of pop-ups and dialogs. A tap on the scrim presses its close button.</summary>
+public sealed class ScrollFrame : Frame
+{
+    public const float FullWidth = 992;
+    public const float DialogWidth = 860;
+    public const float TallHeight = 1600;
+
+    const float MostHeight = 1720;
+
+    public ScrollFrame(FrameTitle title, float width, float? height, ReadOnlySpan<Node> content)
+        : base(new Button(Icon("Kit/close", 100)), content)
+    {
+        var scrim = new Button(new Box(Palette.Scrim).Fill()) { PressedScale = 1 }.Fill();
+        scrim.Clicked += () =>
+        {
+            if (CloseButton is { Active: true, Interactable: true })
+                CloseButton.Click();
+        };
+
+        var plaque = new Surface("Kit/plaque", Ground.Plain).Height(120).MinWidth(620).MaxWidth(width - 100).Pad(186, 0);
+        Sheet = BlankScroll(Body.Fill().Pad(44, 76, 44, 56)).Width(width).MaxHeight(MostHeight).Offset(0, -20).Blocking().Holding(
+            plaque.Holding(title.Gilded()).Float().Anchor(Anchor.Top, 0, 66),
+            CloseButton.Float().Anchor(Anchor.TopRight, 14, 54));
+        Sheet.FixedHeight = height;
+        Add(scrim, Sheet);
+    }
+
+    public override Node Sheet { get; }
+
+    internal static Node BlankScroll(Node content) => new Surface("Kit/scroll", Ground.Paper).MinHeight(340).Holding(
+        content,
+        Rod().Anchor(Anchor.Top, 0, 20),
+        Rod().Anchor(Anchor.Bottom, 0, -18));
+
+    static Image Rod() => new Image("Kit/rod").FillWidth().Height(40).Margin(-26, 0).Float();
+}

@@ -1,0 +1,42 @@
+namespace Cloudpeak.Look;
+
+public static partial class Kit
+{
+    /// <summary>A sprite at its native size.</summary>
+    public static Image Image(string? sprite) => new(sprite);
+
+    public static Image Image(out Image image, string? sprite = null, [FieldName(nameof(image))] string name = "") =>
+        Image(sprite).As(out image, name);
+
+    /// <summary>A sprite fitted into a square.</summary>
+    public static Image Icon(string? sprite, float size = 56) => new Image(sprite) { Fit = ImageFit.Contain }.Size(size);
+
+    public static Image Icon(out Image image, float size = 56, [FieldName(nameof(image))] string name = "") =>
+        Icon(null, size).As(out image, name);
+
+    /// <summary>A picture that covers its parent, cropped as needed.</summary>
+    public static Image Backdrop(string? sprite) => new Image(sprite) { Fit = ImageFit.Cover }.Fill().Float();
+
+    public static Image[] Stars(out Image[] stars, int count = 5, float size = 40, [FieldName(nameof(stars))] string name = "") =>
+        Repeat(out stars, count, _ => Icon("Kit/star", size), name);
+
+    /// <summary>A soft light behind something precious.</summary>
+    public static Node Glow(float size, Color? color = null) => Icon("Kit/glow", size).Tint(color ?? Palette.GoldLight).Float();
+
+    /// <summary>Slowly turning rays behind a reward or a victory.</summary>
+    public static Node Rays(float size, Color? color = null)
+    {
+        const float SecondsPerTurn = 24;
+        var rays = Icon("Kit/rays", size).Tint((color ?? Palette.GoldLight).WithAlpha(0.6f));
+        return new Animated(rays, () => rays.TweenNumber(0, -360, SecondsPerTurn, angle => rays.Rotation = angle)
+            .Ease(Ease.Linear).Loop()).Float();
+    }
+
+    /// <summary>Swells and shrinks a node for as long as it shows, to draw the eye.</summary>
+    public static Node Pulsing(Node node, float scale = 1.08f) =>
+        new Animated(node, () => node.TweenNumber(1, scale, Motion.Breath / 4, node.SetScale).Ease(Ease.InOutSine).Yoyo());
+
+    /// <summary>Floats a node up and down for as long as it shows.</summary>
+    public static Node Bobbing(Node node, float height = 12) => new Animated(node, () =>
+        node.TweenNumber(0, height, Motion.Breath / 2, y => node.Shift = new Vector2(0, y)).Ease(Ease.InOutSine).Yoyo());
+}

@@ -1,0 +1,37 @@
+namespace Cloudpeak.Look;
+
+/// <summary>The gaps and sizes that screens share, in design units.</summary>
+public static class Metrics
+{
+    public const float SmallGap = 8;
+    public const float Gap = 16;
+    public const float WideGap = 24;
+    public const float SectionGap = 36;
+    public const float ScreenMargin = 24;
+    public const float TouchTarget = 88;
+    public const float CellSize = 148;
+    public const float PersonSize = 180;
+    public const float TopBarHeight = 168;
+    public const float BottomBarHeight = 176;
+}
+
+/// <summary>The durations that screens share, in seconds.</summary>
+public static class Motion
+{
+    public const float Tab = 0.15f;
+    public const float PanelIn = 0.22f;
+    public const float PanelOut = 0.14f;
+    public const float Bar = 0.3f;
+    public const float LossTrail = 0.4f;
+    public const float Breath = 2.4f;
+
+    /// <summary>Grows and fades a node into place.</summary>
+    public static void PopIn(this Node node, float fromScale = 0.92f, float seconds = PanelIn)
+    {
+        node.KillTweens();
+        node.SetScale(fromScale);
+        node.Alpha = 0;
+        node.ScaleTo(1, seconds).Ease(Ease.OutCubic);
+        node.FadeTo(1, seconds / 2);
+    }
+}

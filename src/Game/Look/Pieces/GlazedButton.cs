@@ -1,0 +1,50 @@
+namespace Cloudpeak.Look;
+
+/// <summary>The colour of a button: amber for a panel's main action, jade for the others, red for what destroys.</summary>
+public enum Glaze { Amber, Jade, Red }
+
+/// <summary>A lobed button with a text, which turns to stone while it is disabled.</summary>
+sealed class GlazedButton : Button
+{
+    readonly Image face;
+    readonly Label label;
+    readonly string sprites;
+    readonly Glaze glaze;
+    bool shownEnabled = true;
+
+    public GlazedButton(string text, Glaze glaze, bool small, string? icon = null)
+    {
+        this.glaze = glaze;
+        sprites = small ? "Kit/button_small_" : "Kit/button_";
+        GreysWhenDisabled = false;
+        FixedHeight = small ? Metrics.TouchTarget : 108;
+        MinSize = new Vector2(small ? 176 : 288, 0);
+
+        label = new Label(text, TextStyles.Strong(small ? 32 : 44, Palette.Ink)).Shrink();
+        var content = Row(label).Gap(Metrics.SmallGap).Fill();
+        if (icon is not null)
+            content.Add(Icon(icon, small ? 44 : 60)).SendToBack();
+        face = Add(new Surface(null, Ground.Plain).Fill().Pad(small ? 24 : 48, 0).Holding(content));
+        ShowGlaze();
+    }
+
+    protected override void OnStateChanged()
+    {
+        base.OnStateChanged();
+        if (shownEnabled != Interactable)
+            ShowGlaze();
+    }
+
+    void ShowGlaze()
+    {
+        shownEnabled = Interactable;
+        (string name, label.Color) = glaze switch
+        {
+            _ when !Interactable => ("grey", Palette.Faded),
+            Glaze.Amber => ("amber", Palette.Umber),
+            Glaze.Jade => ("jade", Palette.PaperLight),
+            _ => ("red", Palette.PaperLight),
+        };
+        face.SetSprite(sprites + name);
+    }
+}

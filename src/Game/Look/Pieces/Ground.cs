@@ -1,0 +1,23 @@
+namespace Cloudpeak.Look;
+
+/// <summary>What text lies on, which decides how its colours are made legible.</summary>
+public enum Ground
+{
+    /// <summary>Pale colours deepen, and white becomes ink.</summary>
+    Paper,
+
+    /// <summary>Dark colours lighten, and ink becomes paper.</summary>
+    Night,
+
+    /// <summary>As at night, with an outline.</summary>
+    Art,
+
+    /// <summary>Colours are drawn as given.</summary>
+    Plain,
+}
+
+/// <summary>A plate or sheet that tells the labels inside it what they lie on.</summary>
+public class Surface(string? sprite, Ground ground) : Image(sprite)
+{
+    public Ground Ground { get; } = ground;
+}
