@@ -76,6 +76,7 @@ sealed class TextBlock : Artwork
     void SetInk(SKPaint paint, Glyph glyph, bool outline)
     {
         var fill = glyph.Color ?? style.Color.WithAlpha(1);
+        fill = style.Recolor?.Invoke(fill) ?? fill;
         paint.Color = (outline ? style.OutlineColor.WithAlpha(style.OutlineColor.A * fill.A) : fill).ToSkia();
         float thickening = glyph.Bold && style.Size >= HeavyFromSize ? style.Size * HeavyStroke : 0;
         paint.StrokeWidth = outline ? style.OutlineWidth : thickening;

@@ -18,5 +18,8 @@ public sealed record TextStyle(float Size, Color Color)
     /// <summary>Extra space between characters, as a multiple of the size.</summary>
     public float LetterSpacing { get; init; }
 
+    /// <summary>Changes every colour of the text as it is drawn, those of its tags too.</summary>
+    public Func<Color, Color>? Recolor { get; init; }
+
     public TextStyle Outlined(Color color, float width = 6) => this with { OutlineColor = color, OutlineWidth = width };
 }

@@ -49,6 +49,21 @@ public abstract partial class EntityBase : Node, Entity
     /// <summary>Closes it through the panel manager.</summary>
     public abstract void Close();
 
+    /// <summary>Runs an action and then closes, unless the action has closed it already and perhaps opened it anew.</summary>
+    public void CloseAfter(Action? action) => CloseIf(() =>
+    {
+        action?.Invoke();
+        return true;
+    });
+
+    /// <summary>As <see cref="CloseAfter"/>, for an action that says whether it succeeded.</summary>
+    public void CloseIf(Func<bool> action)
+    {
+        int opening = Opening;
+        if (action() && IsOpen && Opening == opening)
+            Close();
+    }
+
     /// <summary>Runs the opening sequence. The panel manager does so for pooled entities, an owner for views in its layout.</summary>
     public void Open(params object?[] args)
     {

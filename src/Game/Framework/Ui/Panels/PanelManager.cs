@@ -38,6 +38,16 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
         return panel;
     }
 
+    /// <summary>Opens the panel that a key names; null when no class has that name.</summary>
+    public PanelBase? OpenPanel(ObjectPoolSingle type, Node parent, params object?[] args)
+    {
+        if (Take(type) is not PanelBase panel)
+            return null;
+        Show(parent.Add(panel), args);
+        ArrangeAllPanel(parent);
+        return panel;
+    }
+
     /// <summary>Opens a panel that its pool keeps for good, on top of its layer whatever the weights.</summary>
     [return: NotNullIfNotNull(nameof(parent))]
     public T? OpenPersistentPanel<T>(Node? parent, params object?[] args) where T : PanelBase, new() =>
@@ -54,8 +64,7 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
     public SingleViewBase? OpenSingle(ObjectPoolSingle type, Node? parent, params object?[] args)
     {
         parent = ParentOrRoot(parent, nameof(SingleViewBase));
-        string path = ConstantVal.GetPanelPath(type.ToString());
-        if (ObjectPoolManager.Instance.GetObjcectFromPool(type, path, isTemp: true) is not SingleViewBase view)
+        if (Take(type) is not SingleViewBase view)
             return null;
         parent.Add(view).Open(args);
         return view;
@@ -113,6 +122,9 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
 
     static Node NewLayer(string name, params ReadOnlySpan<Node> children) =>
         new Node(name) { Size = Stage.Bounds.Size }.Holding(children);
+
+    static EntityBase? Take(ObjectPoolSingle key) =>
+        ObjectPoolManager.Instance.GetObjcectFromPool(key, ConstantVal.GetPanelPath(key.ToString()), isTemp: true);
 
     /// <summary>The children that are still there when their turn comes: closing one can close others.</summary>
     static IEnumerable<Node> LastToFirst(Node parent) => parent.Children.Reverse().Where(child => child.Parent == parent);

@@ -13,6 +13,7 @@ public sealed class EntityManager : MonoInstance<EntityManager>
         if (entity.Opening != opening || entity.IsDestroyed)
             return;
         entity.IsOpen = false;
+        entity.Unbind();
         CloseInside(entity);
         if (entity.IsPooled)
             ObjectPoolManager.Instance.DisappearObjectToPool(entity.objType, entity, entity.isTmpObj);

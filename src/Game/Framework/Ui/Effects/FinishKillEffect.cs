@@ -1,0 +1,32 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>A one-shot effect, which returns to its pool when its time is up. It takes no room and no taps.</summary>
+public abstract class FinishKillEffect : SingleViewBase
+{
+    /// <summary>The <see cref="totalTime"/> of an effect that its owner closes.</summary>
+    public const float Endless = -1;
+
+    protected FinishKillEffect(float totalTime = 1)
+    {
+        this.totalTime = totalTime;
+        Floating = IgnoresPointer = true;
+    }
+
+    public float totalTime { get; protected set; }
+
+    /// <summary>Seconds since <see cref="Init"/>.</summary>
+    protected float timer { get; private set; }
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        timer = 0;
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        timer += deltaTime;
+        if (totalTime != Endless && timer >= totalTime && IsOpen)
+            EntityManager.Instance.CloseEntity(this);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>A message with one button. A second argument of true disables it, so that the message cannot be dismissed.</summary>
+public sealed class OnlyOkHintPanel : HintPanel
+{
+    bool cannotClick => Arg(1, false);
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        btn_ok.Interactable = !cannotClick;
+    }
+}

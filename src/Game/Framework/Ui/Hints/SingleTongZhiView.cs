@@ -1,0 +1,54 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>
+/// A notice line that stays a while, then rises and fades. Arguments: a <see cref="TongZhiType"/> and the text; for a gain or
+/// loss also a <see cref="ConsumeType"/>, the id and the amount.
+/// </summary>
+public sealed class SingleTongZhiView : SingleViewBase
+{
+    const float stayTime = 3;
+    const float LeaveTime = 0.8f;
+    const float Rise = 60;
+
+    readonly Node bg, trans_common, trans_consume;
+    readonly Label txt, txt_consumeTxt, txt_consumeNumTxt;
+    readonly Image img_consumeIcon;
+
+    public SingleTongZhiView()
+    {
+        var style = TextStyle.Body with { Size = 30 };
+        this.MaxWidth(760).PassThrough();
+        bg = Add(new Surface("Kit/well_night", Ground.Night).Pad(20, 8).Holding(
+            Row(Label(out txt, style).Align(Anchor.Left)).As(out trans_common),
+            Row(Label(out txt_consumeTxt, style), Icon(out img_consumeIcon, 44), Label(out txt_consumeNumTxt, style).NoWrap())
+                .Gap(Metrics.SmallGap).As(out trans_consume)));
+    }
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        trans_consume.Active = Arg<TongZhiType>(0) == TongZhiType.Consume;
+        trans_common.Active = !trans_consume.Active;
+        if (trans_consume.Active)
+            ShowAmount(Arg<string>(1), Arg<ConsumeType>(2), Arg<int>(3), Arg<int>(4));
+        else
+            txt.SetText(Arg<string>(1));
+
+        (bg.Alpha, bg.Shift) = (1, Vector2.Zero);
+        bg.FadeTo(0, LeaveTime).Delay(stayTime);
+        bg.ShiftTo(new Vector2(0, Rise), LeaveTime).Delay(stayTime).OnComplete(Close);
+    }
+
+    public override void Clear() => bg.KillTweens();
+
+    void ShowAmount(string text, ConsumeType type, int id, int amount)
+    {
+        var (name, icon) = type.Describe(id);
+        bool gain = amount >= 1;
+        txt.SetText(gain ? "获得" : "失去");
+        txt_consumeTxt.SetText(text.IsBlank() ? txt.Text : text);
+        img_consumeIcon.SetSprite(icon);
+        txt_consumeNumTxt.SetText(gain ? $"{name}+{amount}" : $"{name}{amount}");
+        txt_consumeNumTxt.Color = gain ? Color.Green : Color.Red;
+    }
+}

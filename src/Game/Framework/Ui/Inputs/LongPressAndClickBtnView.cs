@@ -1,0 +1,22 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>A hold button that, when released, tells a short press from the end of a long one.</summary>
+public sealed class LongPressAndClickBtnView(params ReadOnlySpan<Node> children) : LongPressBtnView(children)
+{
+    const float longPressFunctionTime = 0.4f;
+
+    public Action? clickCallBack { get; set; }
+
+    public Action? endCallBack { get; set; }
+
+    /// <summary>The release has acted already.</summary>
+    protected override void OnTap()
+    {
+    }
+
+    protected override void OnRelease(PointerEvent e)
+    {
+        base.OnRelease(e);
+        (timer >= longPressFunctionTime ? endCallBack : clickCallBack)?.Invoke();
+    }
+}

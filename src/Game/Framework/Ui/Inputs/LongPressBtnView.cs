@@ -1,0 +1,52 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>A button that acts at a click, and over and over, ever faster, while it is held.</summary>
+public class LongPressBtnView(params ReadOnlySpan<Node> children) : Button(children)
+{
+    /// <summary>The seconds between repeats, for each whole second that the hold has lasted.</summary>
+    static readonly float[] Intervals = [0.4f, 0.2f, 0.12f, 0.08f, 0.04f, 0.02f];
+
+    float cbTimer;
+
+    public Action? callBack { get; set; }
+
+    public Action<PointerEvent>? dragAction { get; set; }
+
+    /// <summary>How long the present hold has lasted.</summary>
+    protected float timer { get; private set; }
+
+    protected override void OnPress(PointerEvent e)
+    {
+        timer = cbTimer = 0;
+        base.OnPress(e);
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (!IsPressed || !Interactable)
+            return;
+        timer += deltaTime;
+        cbTimer += deltaTime;
+        if (cbTimer < Intervals[Math.Min((int)timer, Intervals.Length - 1)])
+            return;
+        cbTimer = 0;
+        Log.Info("长安生效");
+        callBack?.Invoke();
+    }
+
+    protected override void OnClick()
+    {
+        base.OnClick();
+        OnTap();
+    }
+
+    protected virtual void OnTap() => callBack?.Invoke();
+
+    protected override bool TakesDrag(Vector2 direction) => dragAction is not null || base.TakesDrag(direction);
+
+    protected override void OnDrag(PointerEvent e)
+    {
+        base.OnDrag(e);
+        dragAction?.Invoke(e);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>Takes the player from a hint to the screen where the thing is done.</summary>
+public sealed class JumpPageManager : CommonInstance<JumpPageManager>
+{
+    const string InRiftMessage = "当前正在界域裂隙，请掌门回到宗门";
+
+    static SceneType Scene => (SceneType)Live.Save.SceneData.CurSceneType;
+
+    static bool IsAway => Scene is SceneType.SingleMap or SceneType.Battle;
+
+    public void JumpToWorldMap() => Travel(SceneType.WorldMap);
+
+    /// <summary>To the expeditions (taofa) at the foot of the mountain.</summary>
+    public void JumpToTaoFa()
+    {
+        if (!Travel(SceneType.OutsideMap))
+            return;
+        // Pending: OutsidePanel: scroll at once (NevigateImmediately) to its first expedition entry
+    }
+
+    public void JumpToEquipBuilding() => JumpToBuilding(DanFarmType.LianQi, "您还没有炼器房，请先建造一个");
+
+    public void JumpToGemBuilding() => JumpToBuilding(DanFarmType.BaguaLu, "您还没有八卦炉，请先建造一个");
+
+    public void JumpToLianDanFang() => JumpToBuilding(DanFarmType.LianDanLu, "您还没有炼丹炉，请先建造一个");
+
+    public void JumpToCangKu() => JumpToBuilding(DanFarmType.CangKu, "您还没有练功房，请先建造一个");
+
+    /// <summary>To the disciples' cultivation (xiulian).</summary>
+    public void JumpToXiuLian() => Open(ObjectPoolSingle.StudentHandlePanel);
+
+    public void JumpToSkill()
+    {
+        Open(ObjectPoolSingle.PlayerPeoplePanel, 0);
+        // Pending: PlayerPeoplePanel: open it by type above, and Click() its skill tab
+    }
+
+    public void JumpToChangeYuanSu()
+    {
+        Open(ObjectPoolSingle.TrainPanel);
+        Open(ObjectPoolSingle.XueMaiPanel, Live.Leader);
+        // Pending: XueMaiPanel: open it by type above, and Click() its change button
+    }
+
+    public void JumpToIntense(ulong onlyId)
+    {
+        if (Scene == SceneType.SingleMap)
+            Ui.Toast("当前正在界域裂隙，请掌门回到宗门后再强化吧");
+    }
+
+    static void Open(ObjectPoolSingle panel, params object?[] args) =>
+        PanelManager.Instance.OpenPanel(panel, PanelManager.Instance.trans_layer2, args);
+
+    /// <summary>Switches scene, unless the leader is in a rift or a battle.</summary>
+    static bool Travel(SceneType destination)
+    {
+        if (Scene == SceneType.SingleMap)
+            Ui.Toast(InRiftMessage);
+        if (IsAway)
+            return false;
+        // Pending: GameSceneManager.Instance.GoToScene(destination, true)
+        return true;
+    }
+
+    static void JumpToBuilding(DanFarmType type, string noneMessage)
+    {
+        if (IsAway || !Travel(SceneType.Mountain))
+            return;
+        // Pending: ZongMenManager.Instance.FindTypeFarmList(type): when it is empty, Ui.Toast(noneMessage) and return
+        // Pending: MountainPanel: view = FindFarmViewByOnlyId(first.onlyId); NevigateImmediately(view); view.OnClickedFarm()
+    }
+}

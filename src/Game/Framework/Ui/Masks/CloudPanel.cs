@@ -1,0 +1,31 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>The clouds that hide the sect's mountain until the story lifts them.</summary>
+public sealed class CloudPanel : PanelBase
+{
+    const float MoveTime = 2;
+
+    readonly Node trans_cloud, trans_initPos, trans_endPos;
+
+    public CloudPanel()
+    {
+        blockTime = true;
+        layerWeight = -1;
+        Add(Image("Kit/cloud_cover").Float().Blocking().As(out trans_cloud));
+        Add(Marker(out trans_initPos, 0, -190), Marker(out trans_endPos, 0, 2110));
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        trans_cloud.Position = trans_initPos.Position;
+    }
+
+    /// <summary>Lifts the clouds and closes.</summary>
+    public void Move(Action? callBack) => trans_cloud.MoveYTo(trans_endPos.Position.Y, MoveTime).Ease(Ease.InOutSine).OnComplete(() =>
+    {
+        Close();
+        // Pending: TaskManager.Instance.ShowFirstGuide()
+        callBack?.Invoke();
+    });
+}

@@ -1,0 +1,124 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>What the task-guide finger shows.</summary>
+public enum GuideType { None = 0, Common = 1, WithTxt = 3 }
+
+// The panels that any subsystem may raise. Those that belong to another subsystem are opened by key, so that the framework
+// need not know their classes.
+public sealed partial class PanelManager
+{
+    public YieldShowInMainPanelType curYieldShowInMainPanelType { get; set; }
+
+    /// <summary>The side on which the last line of dialogue showed its portrait.</summary>
+    public bool dialogDirectionLeft { get; set; } = true;
+
+    /// <summary>The features whose unlock banners are still to be shown, in order.</summary>
+    public List<string> waitToShowUnlockFunctionList { get; } = [];
+
+    public PanelBase? curTaskGuidePanel => FirstOpen(ObjectPoolSingle.TaskGuidePanel);
+
+    /// <summary>The pop-up that shows a change of combat power (zhandouli).</summary>
+    public PanelBase? curZhanDouLiChangeShowPanel => FirstOpen(ObjectPoolSingle.ZhanDouLiChangeShowPanel);
+
+    /// <summary>The list of notices (tongzhi).</summary>
+    public PanelBase? tongZhiPanel => FirstOpen(ObjectPoolSingle.TongZhiPanel);
+
+    /// <summary>The bullet comments (danmu).</summary>
+    public PanelBase? danmuPanel => FirstOpen(ObjectPoolSingle.DanMuPanel);
+
+    public PanelBase? offlineIncomePanel => FirstOpen(ObjectPoolSingle.OfflineIncomePanel);
+
+    public PanelBase? thirtyDayQianDaoPanel => FirstOpen(ObjectPoolSingle.ThirtyDayQianDaoPanel);
+
+    public PanelBase? loginPanel => FirstOpen(ObjectPoolSingle.StartPanel);
+
+    /// <summary>Shows a toast.</summary>
+    public void OpenFloatWindow(string text) => OpenPanel<FloatWindowPanel>(trans_layer3, text);
+
+    /// <summary>Asks a question with two buttons; an empty caption leaves the usual one.</summary>
+    public void OpenCommonHint(string content, Action? okCb, Action? cancelCb = null, string okBtnTxt = "", string cancelBtnTxt = "") =>
+        OpenPanel<CommonHintPanel>(trans_layer2, new HintData(content, okCb, cancelCb, okBtnTxt, cancelBtnTxt));
+
+    public void OpenOnlyOkHint(string content, Action? okCb = null, bool cannotClick = false) =>
+        OpenPanel<OnlyOkHintPanel>(trans_layer3, new HintData(content, okCb), cannotClick);
+
+    /// <summary>Does nothing, and never runs the action, while a mask is open.</summary>
+    public void BlackMask(BlackMaskType blackMaskType, Action? finishCallBack) => OpenMask(blackMaskType, finishCallBack, null);
+
+    /// <summary>Fades to black, runs the first action, fades back and runs the second; nothing while a mask is open.</summary>
+    public void PingPongBlackMask(Action? finishCallBack, Action? closePanelCallBack = null) =>
+        OpenMask(BlackMaskType.PingPong, finishCallBack, closePanelCallBack);
+
+    /// <summary>Shows an item's tips without their action buttons.</summary>
+    public void OpenItemTips(ItemNeiCunData item) => OpenPanel(ObjectPoolSingle.ItemTipsPanel, trans_layer2, item, true);
+
+    public void OpenZhanDouLiChangePanel(long before, long after)
+    {
+        curZhanDouLiChangeShowPanel?.Close();
+        if (before != after)
+            OpenPanel(ObjectPoolSingle.ZhanDouLiChangeShowPanel, trans_layer2, before, after);
+    }
+
+    /// <summary>Adds a notice; the arguments are those of <see cref="SingleTongZhiView"/>.</summary>
+    public void AddTongZhi(params object?[] args) => Feed(ObjectPoolSingle.TongZhiPanel, args);
+
+    public void AddDanMu(string content, bool important) => Feed(ObjectPoolSingle.DanMuPanel, [content, important]);
+
+    public void OpenThirtyDayQianDaoPanel() => OpenOnce(ObjectPoolSingle.ThirtyDayQianDaoPanel);
+
+    public void OpenOfflinePanel() => OpenOnce(ObjectPoolSingle.OfflineIncomePanel);
+
+    public void CloseOfflineIncomePanel() => offlineIncomePanel?.Close();
+
+    public void OpenLoginPanel() => OpenPanel(ObjectPoolSingle.StartPanel, trans_layer2);
+
+    public void CloseLoginPanel() => loginPanel?.Close();
+
+    /// <summary>Everything is unlocked while the tutorial is switched off; otherwise nothing is known.</summary>
+    public UnlockType GetUnlockType(UIComponentType type) => GameSettings.Current.OpenNewGuide ? UnlockType.None : UnlockType.UnLocked;
+
+    public void ShowUnlock(Node obj, Node lockObj, UIComponentType type)
+    {
+        (obj.Active, lockObj.Active) = GetUnlockType(type) switch
+        {
+            UnlockType.UnLocked => (true, true),
+            UnlockType.Locked => (true, false),
+            UnlockType.UnShow => (false, lockObj.Active),
+            _ => (obj.Active, lockObj.Active),
+        };
+    }
+
+    public void AddUnlockFunction(string functionName) => waitToShowUnlockFunctionList.Add(functionName);
+
+    /// <summary>Shows the first waiting banner, which removes its own name and asks for the next when it ends.</summary>
+    public void ShowUnlockFunction()
+    {
+        if (waitToShowUnlockFunctionList is [var first, ..])
+            OpenPanel(ObjectPoolSingle.UnlockFunctionPanel, trans_layer3, first);
+    }
+
+    public void CloseUnlockFunction(string functionName) => waitToShowUnlockFunctionList.Remove(functionName);
+
+    PanelBase? FirstOpen(ObjectPoolSingle key) => openPanels.Find(panel => panel.objType == key);
+
+    void OpenOnce(ObjectPoolSingle key)
+    {
+        if (FirstOpen(key) is null)
+            OpenPanel(key, trans_layer2);
+    }
+
+    /// <summary>Hands the arguments to a panel of which there is only ever one: its <c>Init</c> adds an entry each time.</summary>
+    void Feed(ObjectPoolSingle key, object?[] args)
+    {
+        if (FirstOpen(key) is { } panel)
+            panel.Init(args);
+        else
+            OpenPanel(key, trans_layer2, args);
+    }
+
+    void OpenMask(BlackMaskType type, Action? finished, Action? closed)
+    {
+        if (GetPanel<BlackMaskPanel>() is null)
+            OpenPanel<BlackMaskPanel>(trans_layer3, type, finished, closed);
+    }
+}
