@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Cloudpeak.Engine.Animation;
+global using Cloudpeak.Engine.Audio;
 global using Cloudpeak.Engine.Drawing;
 global using Cloudpeak.Engine.Input;
 global using Cloudpeak.Engine.Layout;
@@ -9,12 +10,15 @@ global using Cloudpeak.Engine.Text;
 global using Cloudpeak.Engine.Widgets;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Framework.Data;
+global using Cloudpeak.Look;
 global using Cloudpeak.Net.Client;
 global using Cloudpeak.Net.Rows;
 global using Cloudpeak.Net.Rpc;
 global using Cloudpeak.Online;
 global using Cloudpeak.Player;
 global using RoleData;
+global using static Cloudpeak.Look.Kit;
+global using FieldName = System.Runtime.CompilerServices.CallerArgumentExpressionAttribute;
 
 // The save schema has a message of this name too, which stays empty; the game means the one that the server sends.
 global using SingleMailData = Cloudpeak.Net.Rows.SingleMailData;

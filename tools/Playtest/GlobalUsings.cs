@@ -8,5 +8,8 @@ global using Cloudpeak.Engine.Scene;
 global using Cloudpeak.Engine.Text;
 global using Cloudpeak.Engine.Widgets;
 global using Cloudpeak.Framework;
+global using Cloudpeak.Framework.Data;
+global using Cloudpeak.Look;
+global using Cloudpeak.Player;
 global using Cloudpeak.Playtest.Driving;
 global using Cloudpeak.StandIns;

@@ -43,6 +43,9 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>Adjusts the colours and outline that are drawn, and leaves <see cref="Style"/> as it was set.</summary>
+    protected Func<TextStyle, TextStyle>? Finish { get; set => SetContent(ref field, value); }
+
     public float FontSize { get => style.Size; set => Style = style with { Size = value }; }
 
     public Color OutlineColor { get => style.OutlineColor; set => Style = style with { OutlineColor = value }; }
@@ -126,7 +129,7 @@ public class Label : Graphic
     }
 
     TextBlock SetAt(float size, float width) =>
-        new(Paragraph, style with { Size = size }, WrapWidth(width), Alignment.Fraction().X);
+        new(Paragraph, (Finish?.Invoke(style) ?? style) with { Size = size }, WrapWidth(width), Alignment.Fraction().X);
 
     void DropTypesetting()
     {

@@ -19,7 +19,8 @@ public partial class TextField
                 continue;
             if (MaxLength > 0 && text.Length + accepted.Length + character.Length > MaxLength)
                 break;
-            accepted.Append(character);
+            if (Accepts?.Invoke(text.Insert(caretIndex, accepted + character)) != false)
+                accepted.Append(character);
         }
         Edit(text.Insert(caretIndex, accepted.ToString()), caretIndex + accepted.Length);
     }

@@ -51,6 +51,9 @@ public partial class TextField : PointerArea
     /// <summary>Says which typed or pasted characters are let in.</summary>
     public Func<char, bool>? Filter { get; set; }
 
+    /// <summary>Asked before each typed or pasted character whether the text may become this.</summary>
+    public Func<string, bool>? Accepts { get; set; }
+
     /// <summary>Shows dots in place of the characters.</summary>
     public bool IsSecret { get; init; }
 

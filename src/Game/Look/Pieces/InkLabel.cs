@@ -39,7 +39,7 @@ public sealed class InkLabel(string text, TextStyle style) : Label(text, style)
         null => Ground.Art,
         Surface surface => surface.Ground,
         Box { Color.A: > 0.5f } box => Lightness(box.Color) > DarkestAtNight ? Ground.Paper : Ground.Night,
-        Image => Ground.Plain,
+        Image { } => Ground.Plain,
         _ => GroundOf(node.Parent),
     };
 

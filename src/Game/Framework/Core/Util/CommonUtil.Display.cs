@@ -30,7 +30,10 @@ public static partial class CommonUtil
         if (frame is not null)
             image.SetSprite(ItemIconPath + frame);
 
-        // Pending: if (item.quality == Quality.Gold) { PanelManager.Instance.CloseAllSingle(image); OpenSingle(ObjectPoolSingle.jinsewuping, image) }
+        if (item.quality != Quality.Gold)
+            return;
+        image.CloseViews();
+        PanelManager.Instance.OpenSingle<jinsewuping>(image);
     }
 
     public static void ShowItemIcon(Image image, ItemNeiCunData item) => image.SetSprite(ItemIconOf(item.setting));

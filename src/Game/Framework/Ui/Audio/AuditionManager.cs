@@ -8,7 +8,7 @@ public sealed class AuditionManager : CommonInstance<AuditionManager>
     const int MostCries = 10;
     const int MonsterCries = 3;
 
-    readonly Dictionary<(Gender, int XingGe), AudioClip[]> cries = [];
+    readonly Dictionary<(Gender, XingGeType), AudioClip[]> cries = [];
 
     public AuditionManager() => OnMuteVoice(Host.Prefs.GetInt(MuteSetting) == 1);
 
@@ -61,7 +61,7 @@ public sealed class AuditionManager : CommonInstance<AuditionManager>
     }
 
     /// <summary>A random cry for a personality (xingge) and gender; null for a fighter without gender.</summary>
-    public AudioClip? JiaoAudio(int xingGe, Gender gender)
+    public AudioClip? JiaoAudio(XingGeType xingGe, Gender gender)
     {
         if (gender == Gender.None)
             return null;
@@ -74,7 +74,7 @@ public sealed class AuditionManager : CommonInstance<AuditionManager>
 
     static AudioClip? ClipOf(AudioClipType type) => AudioClip.Load($"Audio/Clips/{type}");
 
-    static AudioClip[] LoadCries(int xingGe, Gender gender)
+    static AudioClip[] LoadCries(XingGeType xingGe, Gender gender)
     {
         string folder = gender == Gender.Male
             ? ConstantVal.MaleXingGeJiaoFolderPath(xingGe)

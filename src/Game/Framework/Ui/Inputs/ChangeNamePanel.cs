@@ -21,7 +21,7 @@ public sealed class ChangeNamePanel : PanelBase
             TextField(out input, "请输入新的名字").Margin(48, 32, 48, 0),
             Caption("最多六个汉字"),
             PrimaryButton(out confirm, "确定"));
-        input.Filter = HasRoomFor;
+        input.Accepts = IsShortEnough;
     }
 
     public override void Init(params object?[] args)
@@ -49,9 +49,9 @@ public sealed class ChangeNamePanel : PanelBase
         input.Focus();
     }
 
-    bool HasRoomFor(char typed)
+    static bool IsShortEnough(string name)
     {
-        bool fits = Encoding.UTF8.GetByteCount(input.Text + typed) <= maxNameLength;
+        bool fits = Encoding.UTF8.GetByteCount(name) <= maxNameLength;
         if (!fits)
             Log.Info("字数过多");
         return fits;

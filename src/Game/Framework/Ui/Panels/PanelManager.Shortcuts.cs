@@ -1,7 +1,7 @@
 namespace Cloudpeak.Framework;
 
 /// <summary>What the task-guide finger shows.</summary>
-public enum GuideType { None = 0, Common = 1, WithTxt = 3 }
+public enum GuideType { None, Common, Array, WithTxt }
 
 // The panels that any subsystem may raise. Those that belong to another subsystem are opened by key, so that the framework
 // need not know their classes.
