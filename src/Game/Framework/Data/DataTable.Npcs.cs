@@ -13,8 +13,11 @@ public static partial class DataTable
 
     public static void LoadSOData() => LoadSOData(ConstantVal.GetFileInStreamPath(NPCFolder));
 
-    public static void LoadSOData(string folder) =>
-        NPCArr = [.. Host.Files.ListFiles(folder).Select(file => JsonSerializer.Deserialize<NPC>(Host.Files.ReadAllBytes(file))).OfType<NPC>()];
+    public static void LoadSOData(string folder) => NPCArr =
+    [
+        .. Host.Files.ListFiles(folder).Select(Host.Files.ReadAllBytes)
+            .Select(json => JsonSerializer.Deserialize<NPC>(json)).OfType<NPC>(),
+    ];
 
     public static NPC? FindNPCArrById(int id)
     {

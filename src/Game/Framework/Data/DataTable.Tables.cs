@@ -53,7 +53,7 @@ public static partial class DataTable
     public static readonly IdTable<BattleBuffSetting> battleBuffDic = Add<BattleBuffSetting>();
     public static readonly IdTable<ActivitySetting> activityDic = Add<ActivitySetting>();
     public static readonly IdTable<GuideBookSetting> guideBookDic = Add<GuideBookSetting>();
-    static readonly Table<ScreeningSetting> screening = Add(new Table<ScreeningSetting>());
+    public static readonly Table<ScreeningSetting> screening = Add(new Table<ScreeningSetting>());
     public static readonly IdTable<ShopSetting> shopDic = Add<ShopSetting>();
     public static readonly IdTable<RdmEventSetting> rdmEventDic = Add<RdmEventSetting>();
     public static readonly IdTable<XueMaiUpgradeSetting> xueMaiUpgradeDic = Add<XueMaiUpgradeSetting>();

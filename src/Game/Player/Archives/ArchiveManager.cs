@@ -41,13 +41,13 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         byte[] bytes = Live.Save.ToByteArray();
         if (!Try(() => Host.Files.WriteAtomically(ConstantVal.GetArchiveSavePath(curArchiveIndex), bytes)))
         {
-            { } // Pending: PanelManager.Instance.OpenFloatWindow("保存失败，请检查存储空间")
+            Ui.Toast("保存失败，请检查存储空间");
             return false;
         }
 
         Log.Info("保存gameInfo成功");
         if (Live.Save.IsFeng)
-        { } // Pending: PanelManager.Instance.OpenOnlyOkHint("检测到账号异常", null, cannotClick: true)
+            PanelManager.Instance.OpenOnlyOkHint("检测到账号异常", null, cannotClick: true);
         return true;
     }
 
@@ -72,7 +72,7 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     public void OfferRestores()
     {
         foreach (int slot in damagedSlots)
-        { } // Pending: PanelManager.Instance.OpenCommonHint("出于未知的原因，坏档了，是否恢复备份存档", () => RestoreBackup(slot))
+            Ui.Confirm("出于未知的原因，坏档了，是否恢复备份存档", () => RestoreBackup(slot));
     }
 
     /// <summary>Deletes a slot's save. Its backup stays.</summary>
@@ -122,7 +122,10 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         {
             byte[] bytes = Host.Files.ReadAllBytes(ConstantVal.GetArchiveSavePath(slot));
             var save = ArchiveFile.Parse(bytes);
-            Try(() => Host.Files.WriteAtomically(ConstantVal.GetArchiveBeiFenSavePath(slot), bytes));
+
+            // One damaged digit makes a save look outdated, and its backup is then all that is left of it.
+            if (!ArchiveFile.IsOutdated(save))
+                Try(() => Host.Files.WriteAtomically(ConstantVal.GetArchiveBeiFenSavePath(slot), bytes));
             return save;
         }
         catch (Exception error) when (error.IsArchiveError())

@@ -38,14 +38,14 @@ public static class UpLoadFiles
 
         // The daily upload of a running game goes unmentioned.
         if (uploaded && !RoleManager.Instance.initOk)
-        { } // Pending: PanelManager.Instance.OpenFloatWindow("上传成功，请勿重复点击")
+            Ui.Toast("上传成功，请勿重复点击");
     }
 
     static async Task OnDownloadAsync(string folder, string key)
     {
         if (await GetObject(key, folder))
         {
-            { } // Pending: PanelManager.Instance.OpenFloatWindow("下载成功，请勿重复点击")
+            Ui.Toast("下载成功，请勿重复点击");
             ArchiveManager.Instance.LoadAllArchive();
         }
 
@@ -81,7 +81,7 @@ public static class UpLoadFiles
         }
         catch (Exception error) when (error.IsArchiveError())
         {
-            { } // Pending: PanelManager.Instance.OpenFloatWindow($"下载失败{error.Message}")
+            Ui.Toast($"下载失败{error.Message}");
             Log.Info($"CosException: {error.Message}");
             return false;
         }

@@ -72,7 +72,8 @@ public sealed partial class RoleManager
     void InitShop()
     {
         var shops = (_CurGameInfo.AllShopData ??= new()).ShopList;
-        shops.Reconcile(DataTable._shopList.Select(row => row.type.ToInt32()), shop => shop.ShopType, type => new() { ShopType = type });
+        var types = DataTable._shopList.Select(row => row.type.ToInt32());
+        shops.Reconcile(types, shop => shop.ShopType, type => new() { ShopType = type });
         foreach (var shop in shops)
         {
             shop.ShopItemList.RemoveWhere(offer => !DataTable.shopDic.ContainsKey(offer.Id));

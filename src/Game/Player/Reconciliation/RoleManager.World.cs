@@ -28,8 +28,11 @@ public sealed partial class RoleManager
     static void ReconcileLevels(IList<SingleLevelData> chain, string ids)
     {
         chain.Reconcile(ids.SplitIds(), level => level.LevelId, id => new() { LevelId = id, LevelStatus = Locked });
-        foreach (var level in chain.Where(level => level.LevelStatus == Locked && WorldProgress.IsLevelUnlocked(chain, level.LevelId)))
-            level.LevelStatus = Open;
+        foreach (var level in chain.Where(level => level.LevelStatus == Locked))
+        {
+            if (WorldProgress.IsLevelUnlocked(chain, level.LevelId))
+                level.LevelStatus = Open;
+        }
     }
 
     void InitMiJing()
@@ -43,7 +46,8 @@ public sealed partial class RoleManager
             {
                 MiJingId = realm.SettingId,
                 LevelId = id,
-                AccomplishStatus = (int)(id == ids[0] ? MiJingLevelAccomplishType.UnAccomplished : MiJingLevelAccomplishType.Locked),
+                AccomplishStatus =
+                    (int)(id == ids[0] ? MiJingLevelAccomplishType.UnAccomplished : MiJingLevelAccomplishType.Locked),
             });
         }
 

@@ -26,7 +26,8 @@ public sealed class SocializationNeiCunData
 
     /// <summary>True of those who have no social life, such as the leader and enemies.</summary>
     public bool IsEmpty =>
-        this is { xingGe: XingGeType.None, socialActivity: 0, pan: 0, knowPeopleList: [], socialRecordList: [], recordedZhuZhanPList: [] };
+        this is { xingGe: XingGeType.None, socialActivity: 0, pan: 0 }
+        && knowPeopleList.Count + socialRecordList.Count + recordedZhuZhanPList.Count == 0;
 }
 
 /// <summary>One entry of a disciple's history.</summary>

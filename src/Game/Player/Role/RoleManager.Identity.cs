@@ -27,7 +27,7 @@ public sealed partial class RoleManager
         // Pending: if (Live.Inventory.Holds(ItemIdType.PeopleRenameCard)) ItemManager.Instance.LoseItem(ItemIdType.PeopleRenameCard, 1)
         p.changeNameNum++;
         p.name = newName;
-        Toast("修改成功");
+        Ui.Toast("修改成功");
         // Pending: if (!p.isPlayer) ChatManager.Instance.OnChangeStudentName(p)
         EventCenter.Broadcast(TheEventType.ChangeZhangMenName);
         EventCenter.Broadcast(TheEventType.ChangeStudentName);
@@ -71,8 +71,9 @@ public sealed partial class RoleManager
         skills.equippedSkillIdList.ReplaceWith([basicAttack]);
 
         // A basic attack is as strong as the weapon.
+        int level = p.curEquipItemList[0]?.equipNeiCunData?.curLevel ?? 1;
         if (skills.Find(basicAttack) is null)
-            skills.skillList.Add(new() { skillId = basicAttack, skillLevel = p.curEquipItemList[0]?.equipNeiCunData?.curLevel ?? 1 });
+            skills.skillList.Add(new() { skillId = basicAttack, skillLevel = level });
 
         EventCenter.Broadcast(TheEventType.ChangeYuanSu);
     }

@@ -52,8 +52,8 @@ public sealed partial class RoleManager
     public void SendTouXiangAndKuangInfoToServer()
     {
         var (avatar, frame) = ChosenLook;
-        ClientManager.Instance?.SendRT(
-            NetCmd.EntityRpc, "SetTouXiangAndKuang", (int)Live.Leader.gender, Live.Leader.portraitIndexList.ToList(), avatar, frame);
+        List<int> face = [.. Live.Leader.portraitIndexList];
+        ClientManager.Instance?.SendRT(NetCmd.EntityRpc, "SetTouXiangAndKuang", (int)Live.Leader.gender, face, avatar, frame);
     }
 
     static void WearFace(PeopleData p, IEnumerable<int> parts)
@@ -66,7 +66,7 @@ public sealed partial class RoleManager
     {
         _CurGameInfo.TouXiang = $"{avatar}|{frame}";
         EventCenter.Broadcast(TheEventType.ChangeTouXiang);
-        Toast("修改成功");
+        Ui.Toast("修改成功");
         SendTouXiangAndKuangInfoToServer();
     }
 }

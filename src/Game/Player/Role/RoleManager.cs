@@ -109,13 +109,11 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
 
     void InitVersionName() => _CurGameInfo.VersionName = ConstantVal.AppVersion;
 
-    static void Toast(string text) { } // Pending: Ui.Toast(text)
-
     /// <summary>Shows the reason, if there is one, why an action is refused.</summary>
     static bool Refused(string? reason)
     {
         if (reason is not null)
-            Toast(reason);
+            Ui.Toast(reason);
         return reason is not null;
     }
 }

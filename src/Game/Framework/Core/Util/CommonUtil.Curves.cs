@@ -13,7 +13,10 @@ public static partial class CommonUtil
 
     /// <summary>The points that cut a curve into segments, both ends included.</summary>
     public static List<Vector2> GetBeizerList(Vector2 start, Vector2 control, Vector2 end, int segmentNum) =>
-        [.. Enumerable.Range(0, segmentNum + 1).Select(i => CalculateCubicBezierPoint((float)i / segmentNum, start, control, end))];
+    [
+        .. from i in Enumerable.Range(0, segmentNum + 1)
+           select CalculateCubicBezierPoint((float)i / segmentNum, start, control, end),
+    ];
 
     /// <summary>Throws a node in an arc that bulges upwards.</summary>
     public static void LocalBezierMove(

@@ -17,11 +17,14 @@ public static class TransformExpand
     public static T SetLocalPositionY<T>(this T node, float y) where T : Node =>
         Changed(node, () => node.Position = node.Position with { Y = y });
 
-    public static T SetScaleX<T>(this T node, float x) where T : Node => Changed(node, () => node.Scale = node.Scale with { X = x });
+    public static T SetScaleX<T>(this T node, float x) where T : Node =>
+        Changed(node, () => node.Scale = node.Scale with { X = x });
 
-    public static T SetScaleY<T>(this T node, float y) where T : Node => Changed(node, () => node.Scale = node.Scale with { Y = y });
+    public static T SetScaleY<T>(this T node, float y) where T : Node =>
+        Changed(node, () => node.Scale = node.Scale with { Y = y });
 
-    public static T SetLocalEulerAnglesZ<T>(this T node, float degrees) where T : Node => Changed(node, () => node.Rotation = degrees);
+    public static T SetLocalEulerAnglesZ<T>(this T node, float degrees) where T : Node =>
+        Changed(node, () => node.Rotation = degrees);
 
     public static T SetEulerAnglesZ<T>(this T node, float degrees) where T : Node =>
         node.SetLocalEulerAnglesZ(degrees - node.Lineage().Skip(1).Sum(ancestor => ancestor.Rotation));

@@ -1,0 +1,49 @@
+namespace Cloudpeak.Tests;
+
+/// <summary>The disk, but for one step that fails. A write that fails leaves half its bytes, as on a full disk.</summary>
+sealed class FailingFileSystem : IFileSystem
+{
+    readonly DiskFileSystem disk = new();
+    int stepsLeft = -1;
+
+    /// <summary>Does some work once for each of its steps, failing that step, and checks what is left each time.</summary>
+    /// <returns>The number of steps.</returns>
+    public int FailEachStep(Action arrange, Action work, Action check)
+    {
+        for (int step = 0; ; step++)
+        {
+            arrange();
+            stepsLeft = step;
+            work();
+            bool failed = stepsLeft < 0;
+            stepsLeft = -1;
+            check();
+            if (!failed)
+                return step;
+        }
+    }
+
+    public bool FileExists(string path) => disk.FileExists(path);
+
+    public bool DirectoryExists(string path) => disk.DirectoryExists(path);
+
+    public IReadOnlyList<string> ListFiles(string folder) => disk.ListFiles(folder);
+
+    public byte[] ReadAllBytes(string path) => Step().ReadAllBytes(path);
+
+    public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
+    {
+        disk.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+        Step().WriteAllBytes(path, bytes);
+    }
+
+    public void Move(string from, string to) => Step().Move(from, to);
+
+    public void CreateDirectory(string path) => Step().CreateDirectory(path);
+
+    public void DeleteFile(string path) => Step().DeleteFile(path);
+
+    public void DeleteDirectory(string path) => Step().DeleteDirectory(path);
+
+    DiskFileSystem Step() => stepsLeft >= 0 && stepsLeft-- == 0 ? throw new IOException("The disk is full.") : disk;
+}

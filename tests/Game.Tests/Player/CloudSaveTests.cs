@@ -1,0 +1,130 @@
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.StandIns;
+using Google.Protobuf;
+
+namespace Cloudpeak.Tests.Player;
+
+public sealed class CloudSaveTests : SlotTest
+{
+    const string Key = "account";
+
+    readonly string cloudFolder = ConstantVal.GetFileInPersistentPath("cloud");
+
+    public CloudSaveTests()
+    {
+        UpLoadFiles.Storage = new FolderCloudStorage(cloudFolder);
+        Put(SlotFile, Fixture.Save("云"));
+    }
+
+    string Bucket => $"{cloudFolder}/{GameSettings.Current.CloudBucket}";
+
+    [Fact]
+    public void ASaveComesBackAfterItIsDeletedAndASecondPressIsDropped()
+    {
+        var heard = Fixture.Hear(TheEventType.SuccessUploadArchive, TheEventType.SuccessDownloadArchive);
+
+        Transfer(() =>
+        {
+            UpLoadFiles.OnUploadArchive(SlotFile, Key);
+            UpLoadFiles.OnUploadArchive(SlotFile, Key);
+        });
+        game.Until("上传成功，请勿重复点击");
+        Archives.DeleteArchive(0);
+        Download();
+
+        game.Until("下载成功，请勿重复点击");
+        Assert.Equal("云", Archives.recentArchive?.PlayerPeople.Name);
+        Assert.Equal([TheEventType.SuccessUploadArchive, TheEventType.SuccessDownloadArchive], heard);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("cut off")]
+    [InlineData("outdated")]
+    [InlineData("of another zone")]
+    public void ABadObjectLeavesTheSlotAlone(string fault)
+    {
+        var save = Fixture.Save("坏", slot: fault == "of another zone" ? 1 : 0);
+        save.VersionName = fault == "outdated" ? "2.0.0" : "3.0.0";
+        if (fault != "missing")
+            disk.WriteAtomically($"{Bucket}/{Key}", save.ToByteArray().AsSpan(..(fault == "cut off" ? 20 : ^0)));
+
+        Download();
+
+        game.Until("下载失败");
+        Assert.Equal("云", LeaderIn(SlotFile));
+    }
+
+    [Fact]
+    public void ADownloadThatFailsAtAnyStepLeavesAWholeSave()
+    {
+        Put($"{Bucket}/{Key}", Fixture.Save("新"));
+
+        disk.FailEachStep(() => Put(SlotFile, Fixture.Save("旧")), Download, () => Assert.Matches("新|旧", LeaderIn(SlotFile)));
+
+        Assert.Equal("新", LeaderIn(SlotFile));
+    }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData("../../New2Archives/archive_1/GameInfo")]
+    [InlineData("/tmp/escaped")]
+    public void NoKeyLeavesTheFolder(string key)
+    {
+        Transfer(() => UpLoadFiles.OnUploadArchive(SlotFile, key));
+
+        Assert.Equal("云", LeaderIn(Assert.Single(disk.ListFiles(Bucket))));
+    }
+
+    [Fact]
+    public void ThePanelAllowsThreeUploadsADay()
+    {
+        Fixture.Play(Fixture.Save()).TheGuid = Key;
+        var panel = OpenPanel();
+
+        for (int i = 0; i < 4; i++)
+            game.Tap("btn_upload");
+        game.Wait(1);
+        Assert.Equal(("今日剩余(0/3)", 3), (game.TextOf("txt_todayUploadRemain"), CloudQuota.Uploads.Used));
+
+        panel.Close();
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        OpenPanel();
+        Assert.Equal("今日剩余(3/3)", game.TextOf("txt_todayUploadRemain"));
+    }
+
+    [Fact]
+    public void AnAssistedDownloadFetchesTheHandleThatTheServerChecked()
+    {
+        Put($"{Bucket}/checked", Fixture.Save("对"));
+        Put($"{Bucket}/other", Fixture.Save("错"));
+        OpenPanel();
+        game.Tap("btn_assist");
+        var handle = game.Find<TextField>("input_handleId");
+        (handle.Text, game.Find<TextField>("input_code").Text) = ("checked", "code");
+        game.Tap("btn_download");
+
+        handle.Text = "other";
+        Transfer(() => EventCenter.Broadcast(TheEventType.OnRequestGMDownload));
+
+        Assert.Equal(("对", 0), (LeaderIn(SlotFile), CloudQuota.Downloads.Used));
+    }
+
+    YunCunDangPanel OpenPanel()
+    {
+        // Pending: Game: log in, on zone 0
+        var panel = Ui.Open<YunCunDangPanel>();
+        game.Wait(1);
+        return panel;
+    }
+
+    void Download() => Transfer(() => UpLoadFiles.OnDownloadArchive(ConstantVal.GetArchiveSaveFolder(0), Key));
+
+    void Transfer(Action start)
+    {
+        Stage.Post(start);
+        game.Step();
+        game.Until(() => UpLoadFiles.ret1.IsCompleted && UpLoadFiles.ret2.IsCompleted);
+    }
+}

@@ -1,0 +1,105 @@
+using Google.Protobuf;
+
+namespace Cloudpeak.Tests.Player;
+
+public sealed class ReconciliationTests : GameTest
+{
+    const int Slot = 3;
+    const int Gone = 987654;
+    const int Locked = (int)AccomplishStatus.Locked;
+    const int Open = (int)AccomplishStatus.UnAccomplished;
+
+    public ReconciliationTests() => Fixture.LoadShippedTables();
+
+    [Fact]
+    public void ANewGameKeepsTheAccountAndStartsFromTheTables()
+    {
+        RoleManager.Instance._CurGameInfo = new() { TheGuid = "account", RoleId = 8 };
+
+        RoleManager.Instance.Init(Slot);
+        game.Step();
+
+        var save = Live.Save;
+        Assert.Equal(("account", 8, Slot, "3.0.0"), (save.TheGuid, save.RoleId, save.QuIndex, save.VersionName));
+        Assert.Equal([1UL, 0, 0, 0], save.AllTeamData.TeamList1);
+        Assert.Equal((1200, 5), (Live.Leader.BattleValue(PropertyIdType.Hp), Live.Leader.BaseValue(PropertyIdType.Tili)));
+        Assert.Equal([211010], Live.Leader.allSkillData.equippedSkillIdList);
+        Assert.Equal((0, CGameTime.GetTimeStamp()), (save.TimeData.TheWeekDay, save.TimeData.LastReviveTiliTime));
+        Assert.InRange(save.TimeData.NextRdmEventRemainMonth, 24, 35);
+        Assert.Equal([Open, Locked], save.AllMapData.MapList.Take(2).Select(map => map.MapStatus));
+    }
+
+    [Fact]
+    public void OnlyTheFirstLevelOfAChainStartsOpen()
+    {
+        RoleManager.Instance.Init(Slot);
+
+        var chains = Live.Save.AllMapData.MapList.SelectMany(map => new[] { map.LevelList, map.FixedLevelList });
+        Assert.All(chains, chain => Assert.All(chain.Skip(1), level => Assert.Equal(Locked, level.LevelStatus)));
+        Assert.Equal(Open, Live.Save.AllMapData.MapList[0].FixedLevelList[0].LevelStatus);
+    }
+
+    [Fact]
+    public void RecordsFollowTheTablesAndProgressIsKept()
+    {
+        List<int> maps = [.. DataTable._mapList.Select(row => row.Id)];
+        var levels = DataTable._mapList[0].fixedLevelIdList.SplitIds();
+        var save = Fixture.Save(slot: Slot);
+        SingleLevelData beaten = new() { LevelId = levels[0], LevelStatus = (int)AccomplishStatus.Accomplished };
+        save.AllMapData = new();
+        save.AllMapData.MapList.Add([new() { MapId = Gone }, new() { MapId = maps[1] }, new() { MapId = maps[0] }]);
+        save.AllMapData.MapList[2].FixedLevelList.Add([new() { LevelId = Gone }, beaten]);
+        save.AllUIComponentUnlockStatus = new() { UIComponentTypeList = { 2, Gone, 0 }, UIComponentStatusList = { 3, 9, 2 } };
+        save.AllNPCData = new() { CurShowNPCOnlyIdList = { Gone } };
+        save.AllNPCData.AllNPCList.Add(new SingleNPCData { Id = Gone, OnlyId = Gone });
+        save.AllTeamData = new() { TeamList1 = { 1, 0, 0, 0, 0 }, TeamList2 = { 0 } };
+        save.StudentData.AllStudentList.Add(new PeopleProtoData { OnlyId = 2 });
+
+        save = Enter(save);
+
+        var chain = save.AllMapData.MapList[0].FixedLevelList;
+        Assert.Equal(maps, save.AllMapData.MapList.Select(map => map.MapId));
+        Assert.Equal(levels, chain.Select(level => level.LevelId));
+        Assert.Equal([beaten.LevelStatus, Open, Locked], chain.Take(3).Select(level => level.LevelStatus));
+        Assert.Equal([2, 0, 1, 3, 4, 5, 6], save.AllUIComponentUnlockStatus.UIComponentTypeList);
+        Assert.Equal([3, 2, 1, 1, 1, 1, 1], save.AllUIComponentUnlockStatus.UIComponentStatusList);
+        Assert.DoesNotContain((ulong)Gone, save.AllNPCData.CurShowNPCOnlyIdList);
+        Assert.Equal((5, 4), (save.AllTeamData.TeamList1.Count, save.AllTeamData.TeamList2.Count));
+        Assert.NotEqual(XingGeType.None, Live.Roster.allStudentList[0].socializationData.xingGe);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(long.MaxValue, 3)]
+    public void ANewDayRestoresTheWholeAllowanceOfASecretRealm(long moonCardEnd, int allowance)
+    {
+        var save = Fixture.Save(slot: Slot);
+        ShopItemData card = new() { Id = 60002, MoonCardReachTime = moonCardEnd };
+        save.AllShopData = new();
+        save.AllShopData.ShopList.Add(new SingleShopData { ShopType = (int)ShopType.MoonCard, ShopItemList = { card } });
+
+        var realm = Enter(save).AllMiJingPaiQianData.PaiqianList[0];
+        game.Step();
+
+        Assert.Equal((allowance, allowance), (realm.DayliHighNum, realm.MaxDayliHighNum));
+        Assert.Equal((int)CurWeekType.Week135, realm.WeekType);
+    }
+
+    [Fact]
+    public void EnteringAgainChangesNothing()
+    {
+        var once = Enter(Fixture.Save(slot: Slot)).Clone();
+
+        Assert.Equal(once, Enter(once));
+    }
+
+    static GameInfo Enter(GameInfo save)
+    {
+        // With a rival in place, none are generated.
+        save.AllOtherZongMenData = new() { ZongMenList = { new SingleOtherZongMenData { SimplePList = { new SimpleP() } } } };
+        Host.Files.WriteAtomically(ConstantVal.GetArchiveSavePath(Slot), save.ToByteArray());
+        RoleManager.Instance.CheckArchive();
+        RoleManager.Instance.Init(Slot);
+        return Live.Save;
+    }
+}
