@@ -56,7 +56,7 @@ sealed record FigureSheet(string Folder, int Columns, float Zoom, Color Ground)
         foreach (var (column, figure) in row.Index())
         {
             var cell = Stage.Root.Add(new Node().Size(Cell, Cell).Anchor(Anchor.TopLeft, column * Cell, 0));
-            cell.Add(figure.Size(Cell * Zoom, Cell * Zoom));
+            cell.Add(figure.Size(Cell * Zoom).Anchor(Anchor.Center));
             string caption = $"{Path.GetFileName(figure.Path)?.Replace("_SkeletonData", "")} {figure.Clip}";
             cell.Add(new Label(caption, new TextStyle(CaptionSize, Color.White)).Anchor(Anchor.Bottom));
         }

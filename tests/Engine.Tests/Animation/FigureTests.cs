@@ -1,0 +1,127 @@
+using Cloudpeak.Engine.Tests.Drawing;
+
+namespace Cloudpeak.Engine.Tests.Animation;
+
+public class FigureTests : StageTest
+{
+    const string Red = "#FF0000", White = "#FFFFFF";
+
+    readonly HostServices before = Host.Services;
+    readonly DirectoryInfo packaged = Directory.CreateTempSubdirectory();
+    readonly List<string> completions = [];
+    readonly Figure figure;
+
+    /// <summary>A red square 200 above the origin, on a joint that "slide" moves right and "swing" turns to the left.</summary>
+    public FigureTests()
+    {
+        var data = new FigureData(
+            new Rect(-100, 0, 200, 300),
+            [new("joint", -1, Vector2.Zero, PartPose.Identity), new("square", 0, Vector2.Zero, PartPose.Identity)],
+            new() { [""] = [null, new("square", new(0, 200))], ["low"] = [null, new("square", new(0, -200))] },
+            new()
+            {
+                ["slide"] = new(1, [new(0, PoseChannel.X, [new(0, 0), new(1, 400)], Ease.Linear)]),
+                ["swing"] = new(0.5f, [new(0, PoseChannel.Turn, [new(0, 0), new(1, 90)], Ease.Linear)]),
+                ["crouch"] = new(0.5f, [], Skin: "low"),
+            });
+        File.WriteAllBytes(Path.Join(packaged.CreateSubdirectory("res/Figures").FullName, "doll.json"), data.ToBytes());
+        File.WriteAllBytes(Path.Join(packaged.CreateSubdirectory("res/Art").FullName, "square.skp"), TestArt.Picture().Serialize().ToArray());
+        Host.Services = before with { PackagedFolder = packaged.FullName };
+        Show(new Box(Color.White).Fill());
+        figure = Show(new Figure("doll"));
+    }
+
+    public override void Dispose()
+    {
+        Host.Services = before;
+        packaged.Delete(recursive: true);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AClipMovesChildrenWithTheirJointAndHoldsItsLastFrame()
+    {
+        Assert.Equal(Red, ColorAt(0, 200));
+        figure.Play("swing", completed: Note("swing"));
+        Run(2);
+        Assert.Equal((White, Red), (ColorAt(0, 200), ColorAt(-200, 0)));
+        Assert.Equal(["swing"], completions);
+
+        Stage.Tick(Frame);
+        Assert.False(Stage.NeedsRedraw || figure.IsPlaying);
+    }
+
+    [Fact]
+    public void ALoopCompletesEveryRoundUntilTheQueueTakesOver()
+    {
+        figure.Play("swing", loop: true, Note("swing"));
+        Run(1.2f);
+        figure.Queue("missing", completed: Note("missing")).Queue("slide", completed: Note("slide"));
+        Run(3);
+        Assert.Equal(["swing", "swing", "swing", "slide"], completions);
+    }
+
+    [Fact]
+    public void PlayingDropsTheOldClipAndItsQueueButAnUnknownClipDropsNothing()
+    {
+        figure.Play("slide", completed: Note("slide")).Queue("crouch", completed: Note("crouch"));
+        figure.Play("swing", completed: Note("swing")).Play("").Play("missing", completed: Note("missing"));
+        Run(3);
+        Assert.Equal(["swing"], completions);
+    }
+
+    [Fact]
+    public void ACompletionMayPlayAnotherClip()
+    {
+        figure.Play("swing", completed: () => figure.Play("slide", loop: true)).Queue("crouch");
+        Run(3);
+        Assert.Equal(("slide", true), (figure.Clip, figure.IsPlaying));
+    }
+
+    [Fact]
+    public void PausingFreezesAndDeactivatingForgetsCompletions()
+    {
+        figure.Play("slide", completed: Note("slide")).Queue("swing", completed: Note("swing"));
+        Run(0.5f);
+        figure.Paused = true;
+        Run(2);
+        Assert.Equal(Red, ColorAt(200, 200));
+
+        (figure.Paused, figure.Active) = (false, false);
+        figure.Active = true;
+        Run(2);
+        Assert.Equal(Red, ColorAt(400, 200));
+        Assert.Empty(completions);
+    }
+
+    [Theory]
+    [InlineData("low", "", -200)]
+    [InlineData("unknown", "", 200)]
+    [InlineData("", "crouch", -200)]
+    public void TheSkinIsTheClipsOrElseTheFigures(string skin, string clip, float y)
+    {
+        figure.Play(clip).Skin = skin;
+        Assert.Equal((Red, White), (ColorAt(0, y), ColorAt(0, -y)));
+    }
+
+    [Fact]
+    public void ItIsFittedToItsSizeAboutItsOrigin()
+    {
+        AssertBox(figure, -100, 0, 200, 300);
+        figure.Height(600);
+        AssertBox(figure, -200, 0, 400, 600);
+        Assert.Equal((Red, White), (ColorAt(80, 400), ColorAt(0, 200)));
+    }
+
+    [Fact]
+    public void AMissingFigureIsLoggedAndShowsNothing()
+    {
+        using var errors = new LogRecorder(LogLevel.Error);
+        Assert.False(figure.Play("slide").Load("nobody"));
+        Run(0.1f);
+        Assert.Equal(White, ColorAt(0, 200));
+        Assert.Single(errors.Entries);
+    }
+
+    Action Note(string clip) => () => completions.Add(clip);
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Cloudpeak.ContentBuild.Figures;
+using Cloudpeak.ContentBuild.Pipeline;
+using Cloudpeak.Engine.Animation;
+
+namespace Cloudpeak.Game.Tests.Content;
+
+public class FigureSourceTests
+{
+    static readonly string Built = Path.Join(Workspace.Find().Output, FigureData.Folder);
+    static readonly string[] FightClips = ["daiji", "qianyao", "sheji", "beida"];
+
+    [Fact]
+    public void AnHeirChangesPartsAndTracksAndASharedAncestorCountsOnce()
+    {
+        var puppet = Compile("""
+            rig base
+              part arm at 10 20
+              clip wave 2
+                arm x 0 8; turn 0 30
+            rig left : base
+            rig right : base
+              set arm at 10 -5
+            figure doll : left right
+              clip wave
+                arm turn 0 .25:90 0
+            """);
+        var skeleton = new Skeleton(puppet.Parts);
+        skeleton.Pose(puppet.Clips["wave"], 1);
+        Assert.Equal(new Vector2(18, 5), skeleton.Place(0).Matrix.Translation);
+        Assert.Equal(-90, puppet.Clips["wave"].Tracks.Single(track => track.Channel == PoseChannel.Turn).Sample(0.25f));
+    }
+
+    [Fact]
+    public void CopiesFanOutAndStartInTurn()
+    {
+        var puppet = Compile("""
+            figure doll
+              part spark copies 2 fan 90
+              clip fly 1
+                spark y 0 -100 linear stagger .5
+            """);
+        var skeleton = new Skeleton(puppet.Parts);
+        skeleton.Pose(puppet.Clips["fly"], 0.75f);
+        var places = puppet.Parts.Index().Where(part => part.Item.Name == "spark")
+            .Select(part => Vector2.Round(skeleton.Place(part.Index).Matrix.Translation));
+        Assert.Equal([new(0, 100), new(50, 0)], places);
+    }
+
+    [Theory]
+    [InlineData("figure doll : nobody", 1)]
+    [InlineData("figure doll : doll", 1)]
+    [InlineData("figure doll\n  part a in a", 2)]
+    [InlineData("figure doll\n  part a at 1 up", 2)]
+    [InlineData("figure doll\n  part a\n  part a", 3)]
+    [InlineData("figure doll\n  clip c", 2)]
+    [InlineData("figure doll\n  clip c 1 skin none", 2)]
+    [InlineData("figure doll\n  clip c 1\n    ghost x 1", 3)]
+    [InlineData("figure doll\n  part a\n  clip c 1\n    a x .8:1 .2:0", 4)]
+    public void AFaultNamesItsLine(string source, int line) =>
+        Assert.Equal($"doll.fig({line})", Assert.Throws<ContentException>(() => Compile(source)).Location);
+
+    [Fact]
+    public void EveryFighterHasFourDifferentPoses()
+    {
+        var fighters = Figures("People").Where(figure => figure.Clips.ContainsKey("sheji")).ToList();
+        Assert.NotEmpty(fighters);
+        Assert.All(fighters, fighter =>
+            Assert.Distinct(FightClips.Select(clip => string.Join(' ', Places(fighter, clip, 0.4f)))));
+    }
+
+    [Fact]
+    public void EveryBlockOfAnEffectEndsUnseen() => Assert.All(Figures("Effects"), block => Assert.All(
+        Places(block, "play", 1),
+        place => Assert.Equal(0, place.Alpha * place.Matrix.GetDeterminant(), 3)));
+
+    [Fact]
+    public void EveryPartHasItsSprite() => Assert.All(
+        Figures("").SelectMany(figure => figure.Skins.Values).SelectMany(skin => skin).OfType<PartPicture>(),
+        picture => Assert.True(File.Exists(Path.Join(Built, "../Art", picture.Sprite + ".skp")), picture.Sprite));
+
+    static Puppet Compile(string text)
+    {
+        var sources = FigureSource.Parse("doll.fig", text.Split('\n')).ToDictionary(source => source.Name);
+        return new Puppet(new FigureDraft(sources["doll"].AllLines(sources)));
+    }
+
+    static IEnumerable<FigureData> Figures(string folder) =>
+        Directory.GetFiles(Path.Join(Built, folder), "*", SearchOption.AllDirectories).Select(File.ReadAllBytes).Select(FigureData.FromBytes);
+
+    /// <summary>Where the parts that have a picture lie at a moment of a clip.</summary>
+    static IEnumerable<(Matrix3x2 Matrix, float Alpha)> Places(FigureData figure, string clip, float progress)
+    {
+        var skeleton = new Skeleton(figure.Parts);
+        skeleton.Pose(figure.Clips[clip], progress);
+        return figure.Skins[FigureData.DefaultSkin].Index().Where(part => part.Item != null).Select(part => skeleton.Place(part.Index));
+    }
+}
