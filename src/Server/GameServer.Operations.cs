@@ -34,7 +34,9 @@ public sealed partial class GameServer
 
     public bool Unban(int account) => WithAccount(account, () => store.Accounts.SetBan(account, 0));
 
-    /// <summary>Records a payment; the game is told once, now or when it next enters a save. False for an unknown account.</summary>
+    /// <summary>
+    /// Records a payment; the game is told once, now or when it next enters a save. False for an unknown account.
+    /// </summary>
     public bool ConfirmPayment(int account, int shopId, string orderName) => WithAccount(account, () =>
     {
         store.Orders.Add(account, shopId, orderName, Now);
@@ -55,13 +57,17 @@ public sealed partial class GameServer
         Push(account, "ReceiveSearchNeiCeChargeFanHuan", string.Join('|', shopIds));
 
     /// <summary>Answers false when the code exists already.</summary>
-    public bool AddRedeemCode(string code, IEnumerable<ItemStack> award, DuiHuanMaType type = DuiHuanMaType.Fixed, int batch = 0) =>
-        Locked(() => store.Codes.Add(new DuihuanmaData { Ma = code, Type = (int)type, PiCi = batch, AwardItem = ItemStack.Format(award) }));
+    public bool AddRedeemCode(string code, IEnumerable<ItemStack> award, DuiHuanMaType type = DuiHuanMaType.Fixed, int batch = 0)
+    {
+        var row = new DuihuanmaData { Ma = code, Type = (int)type, PiCi = batch, AwardItem = ItemStack.Format(award) };
+        return Locked(() => store.Codes.Add(row));
+    }
 
     /// <summary>A code that lets a player download the cloud save named <paramref name="handle"/>, once.</summary>
     public string IssueDownloadCode(string handle) => Locked(() => store.Codes.IssueDownloadCode(handle));
 
-    List<Session> SessionsOf(int account) => [.. sessions.Keys.Where(session => session.AccountId == account && !session.Link.IsClosed)];
+    List<Session> SessionsOf(int account) =>
+        [.. sessions.Keys.Where(session => session.AccountId == account && !session.Link.IsClosed)];
 
     bool Push(int account, string method, params object[] arguments) =>
         Locked(() => SessionsOf(account).Count(session => session.Link.Call(method, arguments)) > 0);

@@ -19,12 +19,15 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     readonly Store store = new(options.DatabasePath);
     readonly List<ZoneListener> listeners = [];
     readonly Dictionary<Session, Task> sessions = [];
-    readonly int[] ports = [.. Enumerable.Range(0, options.ZoneCount).Select(zone => options.BasePort == 0 ? 0 : options.BasePort + zone)];
+    readonly int[] ports =
+        [.. Enumerable.Range(0, options.ZoneCount).Select(zone => options.BasePort == 0 ? 0 : options.BasePort + zone)];
     int nextUserId = FirstUserId;
 
     public bool IsRunning => listeners.Count > 0;
 
-    /// <summary>Listens for every zone. After <see cref="Stop"/> it takes the same ports again, and has forgotten nothing.</summary>
+    /// <summary>
+    /// Listens for every zone. After <see cref="Stop"/> it takes the same ports again, and has forgotten nothing.
+    /// </summary>
     /// <exception cref="SocketException">A port is taken; the server is left stopped.</exception>
     public void Start()
     {
@@ -63,8 +66,11 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
 
     public int PortOf(int zone) => ports[zone];
 
-    /// <summary>Turns a zone's standard port into the one on which it really listens; for <see cref="ClientManager.RoutePort"/>.</summary>
-    public int RoutePort(int port) => port - ServerOptions.StandardBasePort is >= 0 and int zone && zone < ports.Length ? ports[zone] : port;
+    /// <summary>
+    /// Turns a zone's standard port into the one on which it really listens; for <see cref="ClientManager.RoutePort"/>.
+    /// </summary>
+    public int RoutePort(int port) =>
+        port - ServerOptions.StandardBasePort is >= 0 and int zone && zone < ports.Length ? ports[zone] : port;
 
     /// <summary>
     /// Blocks until nothing is on its way between this server and a client in the same process, and the client has done all
@@ -94,7 +100,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
             return false;
         lock (gate)
         {
-            var link = sessions.Keys.Select(session => session.Link).FirstOrDefault(l => Equals(l.RemoteEndPoint, client.LocalEndPoint));
+            var link = sessions.Keys.Select(session => session.Link)
+                .FirstOrDefault(link => Equals(link.RemoteEndPoint, client.LocalEndPoint));
             return client.Connected
                 ? link is { IsClosed: false } && link.Traffic == new LinkTraffic(Sent: traffic.Handled, Handled: traffic.Sent)
                 : link is null || link.Traffic.Handled == traffic.Sent;

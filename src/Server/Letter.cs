@@ -8,7 +8,8 @@ public sealed record Letter(string Title, string Body, params ItemStack[] Items)
 /// <summary>So many of one item. Lists of them are written as the game writes them: "id|count$id|count".</summary>
 public readonly record struct ItemStack(int Id, long Count)
 {
-    public static string Format(IEnumerable<ItemStack> items) => string.Join('$', items.Select(item => $"{item.Id}|{item.Count}"));
+    public static string Format(IEnumerable<ItemStack> items) =>
+        string.Join('$', items.Select(item => $"{item.Id}|{item.Count}"));
 
     /// <exception cref="FormatException">An entry is not two positive numbers.</exception>
     public static ItemStack[] ParseList(string text) => [.. text.Split('$', StringSplitOptions.RemoveEmptyEntries).Select(Parse)];

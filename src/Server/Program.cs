@@ -18,7 +18,8 @@ static class Program
         {
             Description = "The SQLite file that keeps the accounts.",
             DefaultValueFactory = _ => Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+                    Environment.SpecialFolderOption.DoNotVerify),
                 "Cloudpeak", "server.db"),
         };
         var root = new RootCommand("Cloudpeak's stand-in game server. It listens on 127.0.0.1 only.") { port, database };

@@ -49,7 +49,8 @@ public sealed class ServerConsole(GameServer server)
         ["item", var role, var item, var count] => Report(server.GrantItem(Number(role), Number(item), Number(count)), NotOnline),
         ["goods", var role, var shopId] => Report(server.GrantShopItem(Number(role), Number(shopId)), NotOnline),
         ["pay", var role, var shopId] => Report(server.ConfirmPayment(Number(role), Number(shopId), "补单"), NoAccount),
-        ["rebate", var role, .. { Length: > 0 } ids] => Report(server.GrantRebate(Number(role), [.. ids.Select(Number)]), NotOnline),
+        ["rebate", var role, .. { Length: > 0 } ids] =>
+            Report(server.GrantRebate(Number(role), [.. ids.Select(Number)]), NotOnline),
         ["ban", var role, var days] => Report(server.Ban(Number(role), TimeSpan.FromDays((double)Number(days))), NoAccount),
         ["unban", var role] => Report(server.Unban(Number(role)), NoAccount),
         ["code", var code, var items] => Report(server.AddRedeemCode(code, ItemStack.ParseList(items)), "That code exists."),

@@ -50,7 +50,7 @@ sealed class Session
             bool isAnswered = AnswerAnyone(call)
                 || AccountId is { } account && (AnswerPlayer(account, call) || AnswerMail(account, call));
             if (!isAnswered)
-                NDebug.LogWarning($"[{Link.UserId}] Dropped \"{call.func}\": unknown, wrong arguments, or sent before the login.");
+                NDebug.LogWarning($"[{Link.UserId}] Dropped \"{call.func}\": unknown, wrong arguments, or before the login.");
         }
         catch (SqliteException error)
         {

@@ -39,14 +39,16 @@ public abstract partial class ClientBase
     {
         try
         {
-            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { EnableBroadcast = true };
+            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+            socket.EnableBroadcast = true;
             socket.Bind(new IPEndPoint(IPAddress.Any, 0));
             var answer = new byte[MaxDiscoveryAnswer];
             var receiving = socket.ReceiveAsync(answer, stop).AsTask();
             while (!receiving.IsCompleted)
             {
                 socket.SendTo(DiscoveryProbe, address);
-                await Task.WhenAny(receiving, Task.Delay(ProbeInterval, NetRuntime.Environment.Clock, stop)).ConfigureAwait(false);
+                var nextProbe = Task.Delay(ProbeInterval, NetRuntime.Environment.Clock, stop);
+                await Task.WhenAny(receiving, nextProbe).ConfigureAwait(false);
             }
 
             string text = Encoding.Unicode.GetString(answer, 0, await receiving.ConfigureAwait(false));

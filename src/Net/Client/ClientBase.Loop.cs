@@ -6,9 +6,14 @@ public abstract partial class ClientBase
 {
     const uint StepMilliseconds = 1;
 
+    /// <summary>
+    /// For this many rests after any traffic the loop polls each millisecond, because more is likely to follow.
+    /// </summary>
+    const int AlertRests = 100;
+
     readonly TimerEvent LoopEvent = new();
-    LoopThread? networkThread;
-    int heartHandlerID, singleThreadHandlerID;
+    volatile LoopThread? networkThread;
+    int heartHandlerID, singleThreadHandlerID, alertRestsLeft;
 
     int sendCount, sendAmount, receiveCount, receiveAmount, resolveAmount, FPS;
     long outflowTotal, inflowTotal;
@@ -60,6 +65,15 @@ public abstract partial class ClientBase
     {
         sendCount += bytes;
         sendAmount++;
+        alertRestsLeft = AlertRests;
+    }
+
+    void CountReceived(int bytes)
+    {
+        receiveCount += bytes;
+        receiveAmount++;
+        alertRestsLeft = AlertRests;
+        Traffic = Traffic with { Handled = Traffic.Handled + bytes };
     }
 
     /// <summary>Asks the loop to stop, without waiting: it takes no further step once the gate is free.</summary>
@@ -74,11 +88,14 @@ public abstract partial class ClientBase
 
     void NetworkProcessing(LoopThread thread)
     {
-        bool behind;
         lock (Gate)
-            behind = thread.StopRequested || Step();
-        if (!behind)
-            Thread.Sleep(1);
+        {
+            if (thread.StopRequested || Step())
+                return;
+            alertRestsLeft = Math.Max(alertRestsLeft - 1, 0);
+        }
+
+        thread.Rest(alertRestsLeft > 0 ? 1 : LoopThread.LongestRest);
     }
 
     bool SingleNetworkProcessing()
@@ -123,7 +140,8 @@ public abstract partial class ClientBase
     {
         outflowTotal += sendCount;
         inflowTotal += receiveCount;
-        var flow = new Dataflow(sendAmount, sendCount, receiveAmount, receiveCount, resolveAmount, outflowTotal, inflowTotal, FPS);
+        var flow = new Dataflow(sendAmount, sendCount, receiveAmount, receiveCount, resolveAmount,
+            outflowTotal, inflowTotal, FPS);
         sendCount = sendAmount = receiveCount = receiveAmount = resolveAmount = FPS = 0;
         try
         {

@@ -16,10 +16,8 @@ public abstract partial class ClientBase
         if (count == 0 || error != SocketError.Success)
             throw new SocketException((int)SocketError.NoData);
         buffer.Count = count;
-        receiveAmount++;
-        receiveCount += count;
         heart = 0;
-        Traffic = Traffic with { Handled = Traffic.Handled + count };
+        CountReceived(count);
         ResolveBuffer(buffer);
     }
 
@@ -55,7 +53,7 @@ public abstract partial class ClientBase
                 Send(NetCmd.RevdHeartbeat, []);
                 break;
             case NetCmd.Ping:
-                RpcModels.Enqueue(model.Copy() with { cmd = NetCmd.PingCallback });
+                Enqueue(model.Copy() with { cmd = NetCmd.PingCallback });
                 break;
             case NetCmd.Identify:
                 OnIdentify(PayloadOf(model));

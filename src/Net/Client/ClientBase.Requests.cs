@@ -11,7 +11,8 @@ public abstract partial class ClientBase
     /// <summary>Sends a call and waits for the server's call of the same name.</summary>
     public Task<RPCModelTask> Call(string func, params object?[] pars) => Call(new RPCModel(NetCmd.CallRpc, func, pars));
 
-    public Task<RPCModelTask> Call(ushort methodHash, params object?[] pars) => Call(new RPCModel(NetCmd.CallRpc, methodHash, pars));
+    public Task<RPCModelTask> Call(ushort methodHash, params object?[] pars) =>
+        Call(new RPCModel(NetCmd.CallRpc, methodHash, pars));
 
     /// <summary>Sends a call. The pump completes the task once the answer has come or the time is up.</summary>
     /// <param name="answerName">With <paramref name="answerHash"/>, the answering call; by default the request's own.</param>

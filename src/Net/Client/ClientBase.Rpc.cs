@@ -17,7 +17,9 @@ public abstract partial class ClientBase
     public Dictionary<object, MemberDataList> RpcTargetHash { get; } = new(ReferenceEqualityComparer.Instance);
     public ConcurrentQueue<IRPCData> RpcWorkQueue { get; } = new();
 
-    /// <summary>Lets the server call the target's <see cref="RpcAttribute"/> methods. Registering twice changes nothing.</summary>
+    /// <summary>
+    /// Lets the server call the target's <see cref="RpcAttribute"/> methods. Registering twice changes nothing.
+    /// </summary>
     public void AddRpc(object target, bool append = false) => OnAddRpcHandle(target, append);
 
     public void AddRpcHandle(object target, bool append = false) => AddRpc(target, append);

@@ -35,7 +35,7 @@ public abstract partial class ClientBase
     public bool CheckSendRT() => CheckSend();
 
     /// <summary>Queues a record whatever the state of the connection and the queue.</summary>
-    public void TestRPCQueue(RPCModel model) => RpcModels.Enqueue(model);
+    public void TestRPCQueue(RPCModel model) => Enqueue(model);
 
     public void AddOperation(string func, params object?[] pars) => AddOperation(NetCmd.CallRpc, func, pars);
     public void AddOperation(NetCmd cmd, string func, params object?[] pars) => AddCall(new RPCModel(cmd, func, pars));
@@ -74,7 +74,13 @@ public abstract partial class ClientBase
         else if (isTooLarge)
             NDebug.LogError(TooLarge);
         else
-            RpcModels.Enqueue(model);
+            Enqueue(model);
+    }
+
+    void Enqueue(RPCModel model)
+    {
+        RpcModels.Enqueue(model);
+        networkThread?.Wake();
     }
 
     void SendDirect()

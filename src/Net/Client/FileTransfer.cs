@@ -38,7 +38,8 @@ public sealed class FileTransfer
         }
 
         var stream = File.OpenRead(filePath);
-        var file = new FileData(Interlocked.Increment(ref lastKey), Path.GetFileName(filePath), stream.Length, stream, bufferSize);
+        int key = Interlocked.Increment(ref lastKey);
+        var file = new FileData(key, Path.GetFileName(filePath), stream.Length, stream, bufferSize);
         outgoing[file.ID] = file;
         SendPiece(file);
         return true;

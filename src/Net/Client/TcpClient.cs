@@ -3,7 +3,9 @@ using System.Net.Sockets;
 
 namespace Cloudpeak.Net.Client;
 
-/// <summary>The TCP transport. It opens with an unframed preamble, its last id, and waits for the server to identify it.</summary>
+/// <summary>
+/// The TCP transport. It opens with an unframed preamble, its last id, and waits for the server to identify it.
+/// </summary>
 public class TcpClient : ClientBase
 {
     const uint IdentityTimeout = 8000;

@@ -41,7 +41,9 @@ public static class SegmentReaders
             return new decimal([low, middle, high, flags]);
         }
 
-        /// <summary>Reads an element count, and refuses one that the remaining bytes cannot hold before anything is made.</summary>
+        /// <summary>
+        /// Reads an element count, and refuses one that the remaining bytes cannot hold before anything is made.
+        /// </summary>
         public int ReadCount(int elementsPerByte = 1)
         {
             int count = segment.ReadInt32();

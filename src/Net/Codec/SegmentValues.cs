@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Cloudpeak.Net.Codec;
 
-/// <summary>Writes and reads values and collections by their run-time kind. A collection is its count, then its elements.</summary>
+/// <summary>
+/// Writes and reads values and collections by their run-time kind. A collection is its count, then its elements.
+/// </summary>
 public static class SegmentValues
 {
     extension(ISegment segment)

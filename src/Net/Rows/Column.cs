@@ -31,7 +31,8 @@ sealed class Column<T>(ServerRow row, string name, Zelvane0HashProto hash) : Col
     public override object? Cell
     {
         get => Value;
-        set => Set((T?)(Type == typeof(string) ? value?.ToString() : Convert.ChangeType(value, Type, CultureInfo.InvariantCulture)));
+        set => Set((T?)(Type == typeof(string) ? value?.ToString()
+            : Convert.ChangeType(value, Type, CultureInfo.InvariantCulture)));
     }
 
     public void Set(T? value, ColumnSync sync = ColumnSync.Nothing)

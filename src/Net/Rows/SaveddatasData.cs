@@ -15,7 +15,12 @@ public sealed class SaveddatasData : ServerRow
     internal override int SyncKeyPosition => Zelvane0DBEvent.SaveddatasData_SyncID;
 
     internal string? SyncLastBrushRankTime { get => LastBrushRankTime; set => lastBrushRankTime.Set(value, ColumnSync.Value); }
-    internal string? SyncIDLastBrushRankTime { get => LastBrushRankTime; set => lastBrushRankTime.Set(value, ColumnSync.KeyAndValue); }
+    internal string? SyncIDLastBrushRankTime
+    {
+        get => LastBrushRankTime;
+        set => lastBrushRankTime.Set(value, ColumnSync.KeyAndValue);
+    }
+
     public void LastBrushRankTimeCall(bool syncId = false) => lastBrushRankTime.Call(syncId);
     [Rpc(hash = (ushort)SAVEDDATAS_LASTBRUSHRANKTIME)] void LastBrushRankTimeRpc(string? value) => LastBrushRankTime = value;
 }

@@ -63,5 +63,5 @@ public abstract class ServerRow : IDataRow
 
     Column? ColumnAt(int position) => columns.ElementAtOrDefault(position - 1);
 
-    int PositionOf(string name) => name == IdName ? 0 : columns.FindIndex(column => column.Name == name) is >= 0 and int i ? i + 1 : -1;
+    int PositionOf(string name) => Array.IndexOf([IdName, .. columns.Select(column => column.Name)], name);
 }

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Net.Rows;
 
-/// <summary>What all rows share when they sync: the client to send through, and each table's key column (always the id).</summary>
+/// <summary>
+/// What all rows share when they sync: the client to send through, and each table's key column (always the id).
+/// </summary>
 public static class Zelvane0DBEvent
 {
     public const int ConfigData_SyncID = 0, DuihuanmaData_SyncID = 0, ForbiddendeviceData_SyncID = 0, ZelvanerankData_SyncID = 0,

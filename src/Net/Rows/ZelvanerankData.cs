@@ -98,7 +98,12 @@ public sealed class ZelvanerankData : ServerRow
     [Rpc(hash = (ushort)ZELVANERANK_TIANJISTUDENT)] void TianJiStudentRpc(int value) => TianJiStudent = value;
 
     internal int SyncRecruitStudentNum { get => RecruitStudentNum; set => recruitStudentNum.Set(value, ColumnSync.Value); }
-    internal int SyncIDRecruitStudentNum { get => RecruitStudentNum; set => recruitStudentNum.Set(value, ColumnSync.KeyAndValue); }
+    internal int SyncIDRecruitStudentNum
+    {
+        get => RecruitStudentNum;
+        set => recruitStudentNum.Set(value, ColumnSync.KeyAndValue);
+    }
+
     public void RecruitStudentNumCall(bool syncId = false) => recruitStudentNum.Call(syncId);
     [Rpc(hash = (ushort)ZELVANERANK_RECRUITSTUDENTNUM)] void RecruitStudentNumRpc(int value) => RecruitStudentNum = value;
 

@@ -27,7 +27,8 @@ public static class AssemblyHelper
         if (type.GetElementType() is { } element)
             return GetTypeName(element) + "[]";
         if (type.IsConstructedGenericType)
-            return $"{GetTypeName(type.GetGenericTypeDefinition())}[{string.Join(',', type.GenericTypeArguments.Select(GetTypeName))}]";
+            return GetTypeName(type.GetGenericTypeDefinition())
+                + $"[{string.Join(',', type.GenericTypeArguments.Select(GetTypeName))}]";
         return type.GetCustomAttribute<WireNameAttribute>()?.Name ?? type.FullName ?? type.Name;
     }
 

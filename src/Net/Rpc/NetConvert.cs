@@ -35,7 +35,8 @@ public static class NetConvert
         }
     }
 
-    public static FuncData Deserialize(byte[] buffer, bool recordType = false) => Deserialize(buffer, 0, buffer.Length, recordType);
+    public static FuncData Deserialize(byte[] buffer, bool recordType = false) =>
+        Deserialize(buffer, 0, buffer.Length, recordType);
 
     public static FuncData Deserialize(byte[] buffer, int index, int count, bool recordType = false)
     {

@@ -29,7 +29,9 @@ public static partial class NetConvertBinary
     public static object? ReadObject(ISegment segment, Type type, bool recordType = false, bool ignore = false) =>
         new ObjectReader(segment, recordType, ignore).ReadObject(type);
 
-    /// <summary>Public fields, then public read-write properties; each group in declaration order, a base class's first.</summary>
+    /// <summary>
+    /// Public fields, then public read-write properties; each group in declaration order, a base class's first.
+    /// </summary>
     internal static Member[] GetMembers(Type type) => map.GetOrAdd(type, BuildMembers);
 
     internal static void RequireRegistered(Type type, bool ignore)

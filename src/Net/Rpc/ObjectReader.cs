@@ -57,7 +57,9 @@ sealed class ObjectReader(ISegment segment, bool recordType, bool ignore)
         var items = member.ItemType.IsBaseKind ? ReadValues(member.ItemType) : ReadObjects(member.ItemType);
         if (member.Type.IsArray)
             return items;
-        object collection = member.Type.IsInterface ? TypeExtend.MakeList(member.ItemType, Array.Empty<object>()) : member.Type.Create();
+        if (member.Type.IsInterface)
+            return TypeExtend.MakeList(member.ItemType, items);
+        object collection = member.Type.Create();
         member.ConvertValue(collection, items);
         return collection;
     }

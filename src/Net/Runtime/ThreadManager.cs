@@ -34,7 +34,7 @@ public static class ThreadManager
         if (Config.MainThreadTick)
             return;
         Stop();
-        eventThread = new LoopThread("EventThread", _ => Step());
+        eventThread = new LoopThread("EventThread", thread => Step(thread.Rest));
     }
 
     public static void Stop()
@@ -63,7 +63,7 @@ public static class ThreadManager
     public static void Execute()
     {
         while (IsRuning)
-            Step();
+            Step(Thread.Sleep);
     }
 
     public static int Invoke(Func<bool> ptr, bool isAsync = false) => Event.AddEvent(0f, ptr, isAsync);
@@ -92,11 +92,12 @@ public static class ThreadManager
         (Event, Interval, IsRuning, stepsEachFrame) = (new TimerEvent(), 1, false, false);
     }
 
-    static void Step()
+    static void Step(Action<int> rest)
     {
         try
         {
-            Event.UpdateEventFixed(Interval, sleep: true);
+            if (!Event.UpdateEventFixed(Interval, sleep: false))
+                rest(Event.RestTime(LoopThread.LongestRest));
         }
         catch (ThreadInterruptedException request)
         {

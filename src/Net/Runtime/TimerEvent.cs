@@ -105,6 +105,15 @@ public sealed partial class TimerEvent
         }
     }
 
+    /// <summary>How long the stepping thread may rest without missing a due time or the turn of the second.</summary>
+    internal int RestTime(uint longest)
+    {
+        ulong rest = Math.Min(longest, nextTick - NetRuntime.TickCount);
+        foreach (var e in events)
+            rest = Math.Min(rest, e.time > time ? e.time - time : 0);
+        return Math.Max((int)rest, 1);
+    }
+
     internal int Add(string? name, ulong delay, EventAction action)
     {
         lock (gate)

@@ -25,7 +25,8 @@ sealed class CodeStore(Database database)
             PiCi = row.GetInt32(3),
             AwardItem = row.GetString(4),
         }).SingleOrDefault();
-        bool isFirstUse = found is not null && database.Execute($"INSERT OR IGNORE INTO redemptions VALUES ({account}, {found.Id})") > 0;
+        bool isFirstUse = found is not null
+            && database.Execute($"INSERT OR IGNORE INTO redemptions VALUES ({account}, {found.Id})") > 0;
         return isFirstUse ? found : null;
     }
 

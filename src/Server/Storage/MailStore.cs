@@ -11,7 +11,8 @@ sealed class MailStore(Database database)
         """);
 
     /// <summary>Oldest first.</summary>
-    public List<SingleMailData> Of(int account) => database.Query($"SELECT * FROM mails WHERE account = {account} ORDER BY id", Read);
+    public List<SingleMailData> Of(int account) =>
+        database.Query($"SELECT * FROM mails WHERE account = {account} ORDER BY id", Read);
 
     public SingleMailData? MarkRead(int account, int mailId) => database.Query($"""
         UPDATE mails SET status = max(status, {MailStatus.Readed}) WHERE account = {account} AND id = {mailId} RETURNING *

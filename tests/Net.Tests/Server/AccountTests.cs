@@ -1,0 +1,86 @@
+using Cloudpeak.Server;
+
+namespace Cloudpeak.Net.Tests;
+
+public class AccountTests : ServerTest
+{
+    [Fact]
+    public void A_new_account_is_registered_then_logged_in_and_is_known_from_then_on()
+    {
+        Assert.Equal(["SuccessConnect"], Connect().Select(call => call.func));
+        Assert.Empty(Tell("RequestMailList"));
+        var calls = Login();
+        Assert.Equal(["RegisterCallback", "LoginCallback"], calls.Select(call => call.func));
+        Assert.True(calls[1].pars is [true, string, Roledata_zelvaneData { Id: 1, TheGuid: Guid }, false]);
+
+        Server.Dispose();
+        Server = new GameServer(new ServerOptions { BasePort = 0, DatabasePath = Path.Combine(Folder, "server.db") });
+        Server.Start();
+        Connect();
+        Assert.True(Assert.Single(Login()).pars is [true, _, Roledata_zelvaneData { Id: 1 }, _]);
+        Assert.Equal("RegisterCallback", Login("'; DROP TABLE accounts; --")[0].func);
+        Assert.Equal(2, Server.Accounts().Count);
+    }
+
+    [Theory]
+    [InlineData("3.0.0", false)]
+    [InlineData("10.0.0", false)]
+    [InlineData("2.9.9", true)]
+    [InlineData("rubbish", true)]
+    public void An_old_version_must_update(string version, bool isForced)
+    {
+        Connect();
+        Assert.Equal(isForced, Ask<bool>("IfForceUpgrade", "REQUESTFORCEUPGRADE", version));
+    }
+
+    [Fact]
+    public void A_ban_stops_the_player_and_refuses_logins_until_it_ends()
+    {
+        Connect();
+        Login();
+        Server.Ban(Role, TimeSpan.FromDays(1));
+        Assert.Equal("FengHao", Assert.Single(Settle()).func);
+        Assert.Empty(Tell("GetAllMailAward"));
+        Assert.True(Assert.Single(Login()).pars is [false, _, Roledata_zelvaneData { LockTillTime: "1704548702" }, _]);
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Assert.Single(Login()).pars is [true, ..]);
+    }
+
+    [Fact]
+    public void After_a_restart_the_client_returns_by_itself_and_gets_the_order_that_it_missed()
+    {
+        Connect();
+        Connect();
+        Login();
+        int id = Manager.client.UID;
+        Manager.client.OnReconnectHandle += () => Manager.SendRT("Login", Guid, "device", "", true);
+        Server.Stop();
+        Play(seconds: 5);
+        Assert.False(Manager.client.Connected);
+        Server.ConfirmPayment(Role, 60001, "月卡");
+        Server.Start();
+
+        var calls = Play(seconds: 60);
+        Assert.Equal(["SuccessConnect", "LoginCallback", "OnSuccessfulRecharge"], calls.Select(call => call.func));
+        Assert.True(calls[1].pars is [true, _, _, true]);
+        Assert.Equal((id, NetworkState.Reconnect), (Manager.client.UID, Manager.client.NetworkState));
+    }
+
+    [Fact]
+    public void Heartbeats_are_answered()
+    {
+        Connect();
+        var before = Manager.client.Traffic;
+        Play(seconds: 13);
+        Assert.Equal(new LinkTraffic(before.Sent + 16, before.Handled + 16), Manager.client.Traffic);
+    }
+
+    RPCModel[] Play(int seconds) =>
+    [
+        .. Enumerable.Range(0, seconds * 10).SelectMany(_ =>
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(100));
+            return Settle();
+        }),
+    ];
+}

@@ -1,0 +1,110 @@
+using Cloudpeak.Server;
+using Mails = System.Collections.Generic.List<Cloudpeak.Net.Rows.SingleMailData>;
+
+namespace Cloudpeak.Net.Tests;
+
+public class FeatureTests : ServerTest
+{
+    public FeatureTests()
+    {
+        Connect();
+        Login();
+    }
+
+    [Fact]
+    public void A_mail_is_read_claimed_once_and_only_then_deleted()
+    {
+        var mail = Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"));
+        Assert.Equal((MailStatus.UnRead, Clock.GetUtcNow().ToUnixTimeSeconds()), (mail.mailStatus, mail.time));
+        Assert.Equal(MailStatus.Readed, Ask<SingleMailData>("OnReadMail", "ReadMail", mail.mailId).mailStatus);
+        Assert.Single(Ask<Mails>("OnDeleteMail", "DeleteMail", mail.mailId));
+
+        var claimed = Ask<SingleMailData>("OnGetMailAward", "GetMailAward", mail.mailId);
+        Assert.Equal([(10001, 2000L), (365001, 100L)], claimed.itemIdList.Zip(claimed.itemNumList));
+        Assert.Equal(MailStatus.GetAward, Ask<SingleMailData>("OnReadMail", "ReadMail", mail.mailId).mailStatus);
+        Assert.Empty(Tell("GetMailAward", mail.mailId));
+        Assert.Empty(Tell("GetAllMailAward"));
+        Assert.Empty(Ask<Mails>("OnDeleteMail", "DeleteMail", mail.mailId));
+    }
+
+    [Fact]
+    public void Claim_all_pays_only_what_is_unclaimed_and_nobody_reaches_anothers_mail()
+    {
+        Login("thief");
+        Assert.Empty(Tell("GetMailAward", 1));
+        Login();
+        Tell("GetMailAward", 1);
+        Server.SendMail(Role, new Letter("gift", "", new ItemStack(10001, 5)));
+        Server.SendMail(Role, new Letter("words", ""));
+        Assert.Equal(["ReceiveMail", "ReceiveMail"], Settle().Select(call => call.func));
+        Assert.Equal(["gift", "words"],
+            Ask<Mails>("OnDeleteAllReadedMail", "DeleteAllReadedMail").Select(mail => mail.mailLabel));
+        Assert.Equal("gift", Assert.Single(Ask<Mails>("OnGetAllMailAward", "GetAllMailAward")).mailLabel);
+        Assert.Empty(Ask<Mails>("OnDeleteAllReadedMail", "DeleteAllReadedMail"));
+    }
+
+    [Fact]
+    public void A_redeem_code_is_good_once_for_each_account()
+    {
+        Assert.Equal("10001|5000$365001|200", Ask<DuihuanmaData>("GetLiBao", "LiBao", StarterGifts.RedeemCode).AwardItem);
+        foreach (string code in new[] { StarterGifts.RedeemCode, "' OR 1=1 --" })
+            Assert.True(Tell("LiBao", code) is [{ func: "FuWuQiGetItem", pars: [0, 0L] }]);
+        Login("another");
+        Ask<DuihuanmaData>("GetLiBao", "LiBao", StarterGifts.RedeemCode);
+    }
+
+    [Fact]
+    public void Rankings_are_sorted_by_their_kind_and_carry_the_accounts_own_identity_and_avatar()
+    {
+        Tell("SetTouXiangAndKuang", 2, new List<int> { 3, 5 }, "", "505002");
+        Tell("OnUploadRankData", new ZelvanerankData { TheGuid = "forged", TotalZhanLi = 10, GameYear = 9 }, 1L);
+        Login("rival");
+        Tell("OnUploadRankData", new ZelvanerankData { ZongMenName = "云海宗", TotalZhanLi = 20, GameYear = 1 }, 2L);
+
+        var byPower = Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.TotalZhanLi);
+        Assert.Equal([("rival", "云海宗", "", 0), (Guid, "", "3|5||505002", 2)],
+            byPower.Select(row => (row.TheGuid, row.ZongMenName, row.IconUrl, row.Gender)));
+        Assert.Equal([9, 1],
+            Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.GameYear).Select(row => row.GameYear));
+
+        Manager.port--;
+        Connect();
+        Login();
+        Assert.Empty(Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.TotalZhanLi));
+    }
+
+    [Fact]
+    public void An_order_waits_until_a_save_is_entered_and_is_delivered_once()
+    {
+        Assert.True(Server.ConfirmPayment(Zone, Guid, 60001, "月卡"));
+        Assert.Empty(Settle());
+        Assert.True(Tell("RequestMailList") is [_, { func: "OnSuccessfulRecharge", pars: [60001, string, "月卡"] }]);
+        Assert.Single(Tell("RequestMailList"));
+    }
+
+    [Fact]
+    public void The_small_calls_are_answered()
+    {
+        string code = Server.IssueDownloadCode("handle");
+        Assert.Equal([false, true, false],
+            new[] { "guess", code, code }.Select(tried => Ask<bool>("OnDownloadArchive", "DownloadArchive", "handle", tried)));
+        Assert.Equal("cloudpeak", Ask<string>("JoinQQGROUP", "JOINQQGROUP"));
+        Assert.Empty(Tell("ConveyKeyDataToServer", new ConveyToServerData { zongMenLevel = 4 }));
+        Assert.Equal(4, Server.ProgressOf(Role)?.zongMenLevel);
+    }
+
+    [Theory]
+    [InlineData("notice 1 \"a b\"", "OpenFloatWindowFromServer(a b)")]
+    [InlineData("item 1 10001 5", "FuWuQiGetItem(10001 5)")]
+    [InlineData("goods 1 7", "FuWuQiSendShopItem(7)")]
+    [InlineData("rebate 1 7 8", "ReceiveSearchNeiCeChargeFanHuan(7|8)")]
+    [InlineData("mail 1 title body 10001|5$365001|1", "ReceiveMail()")]
+    [InlineData("mail 1 title body 10001", "")]
+    [InlineData("item 2 10001 5", "")]
+    [InlineData("ban 1 99999999999", "")]
+    public void A_console_command_reaches_the_player_unless_it_is_wrong(string line, string expected)
+    {
+        Assert.Equal(expected.Length > 0, new ServerConsole(Server).Execute(line) == "Done.");
+        Assert.Equal(expected, string.Concat(Settle().Select(call => $"{call.func}({string.Join(' ', call.pars ?? [])})")));
+    }
+}
