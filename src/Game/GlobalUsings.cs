@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Cloudpeak.DiscipleUi;
 global using Cloudpeak.Engine.Animation;
 global using Cloudpeak.Engine.Audio;
 global using Cloudpeak.Engine.Drawing;
@@ -8,6 +9,7 @@ global using Cloudpeak.Engine.Platform;
 global using Cloudpeak.Engine.Scene;
 global using Cloudpeak.Engine.Text;
 global using Cloudpeak.Engine.Widgets;
+global using Cloudpeak.Entry;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Framework.Data;
 global using Cloudpeak.Look;

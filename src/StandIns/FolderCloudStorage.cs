@@ -1,6 +1,4 @@
 using System.Text;
-using Cloudpeak.Engine.Platform;
-using Cloudpeak.Player;
 
 namespace Cloudpeak.StandIns;
 

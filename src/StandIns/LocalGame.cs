@@ -1,25 +1,89 @@
+using System.Net.Sockets;
 using Cloudpeak.Engine.Text;
+using Cloudpeak.Net.Client;
 
 namespace Cloudpeak.StandIns;
 
 /// <summary>The game on the stage, with local stand-ins for all that a phone and its vendors would give it.</summary>
 public sealed class LocalGame : IDisposable
 {
-    LocalGame()
-    {
-    }
+    LocalGame(GameServer? server) => Server = server;
 
-    /// <summary>Starts on the present <see cref="Engine.Platform.Host"/>. Throws <see cref="LaunchException"/> if it cannot.</summary>
+    /// <summary>The built-in server; null when another, or none, is in use.</summary>
+    public GameServer? Server { get; }
+
+    /// <summary>Starts on the present <see cref="Host"/>. Throws <see cref="LaunchException"/> if it cannot.</summary>
     public static LocalGame Start(LaunchOptions options)
     {
         if (Fonts.FamilyName is null)
             throw new LaunchException("No font with Chinese characters is installed; LXGW WenKai (fonts-lxgw-wenkai) suits best.");
+        if (!Host.Files.FileExists(ConstantVal.GetVersionStreamPath()))
+            throw new LaunchException($"The game's content is not in {Host.PackagedFolder}; ./play builds it.");
 
-        // Pending: Game (read the settings, start the stand-ins and the server, load the game's scene)
-        return new LocalGame();
+        Scenes.Register(Game.SceneName, Game.LoadScene);
+        // Pending: DeveloperScenes.Register()
+        string scene = options.Scene ?? Game.SceneName;
+        if (!Scenes.Names.Contains(scene))
+            throw new LaunchException($"There is no scene {scene}; there are {string.Join(", ", Scenes.Names)}.");
+
+        var account = LocalAccount.Load();
+        var settings = GameSettings.Current = ReadSettings(options, account);
+        bool hostsServer = settings.UseFuWuQi && options.Server is null && settings.ServerHost == new GameSettings().ServerHost;
+        var game = new LocalGame(hostsServer ? StartServer(settings.InitPort) : null);
+        Analytics.Service = new LoggedAnalytics();
+        UpLoadFiles.Storage = new FolderCloudStorage(ConstantVal.GetFileInPersistentPath("cloud"));
+        AddQQManager.Instance.Activity = new LocalPhone(account, game.Server);
+
+        Scenes.Load(scene);
+
+        // The client must not wander into whatever has taken the built-in server's ports.
+        if (hostsServer)
+            ClientManager.Instance?.RoutePort = port => game.Server?.PortOf(port - settings.InitPort) ?? 0;
+        return game;
     }
 
     public void Dispose()
     {
+        ClientManager.Instance?.Dispose();
+        Server?.Dispose();
+    }
+
+    static GameSettings ReadSettings(LaunchOptions options, LocalAccount account)
+    {
+        try
+        {
+            var settings = SettingsFile.Load(Environment.GetEnvironmentVariable);
+            return settings with
+            {
+                UseFuWuQi = options.Server is not null || (settings.UseFuWuQi && !options.Offline),
+                ServerHost = options.Server ?? settings.ServerHost,
+                InitPort = options.Port ?? settings.InitPort,
+                GameMaster = options.GameMaster,
+                LoginKey = settings.LoginKey.IsSet ? settings.LoginKey : account.LoginKey,
+            };
+        }
+        catch (InvalidDataException error)
+        {
+            throw new LaunchException(error.Message);
+        }
+    }
+
+    /// <summary>Null if it cannot run, which the game then tells the player as it would of any absent server.</summary>
+    static GameServer? StartServer(int basePort)
+    {
+        GameServer? server = null;
+        try
+        {
+            string database = ConstantVal.GetFileInPersistentPath("server.db");
+            server = new GameServer(new ServerOptions { BasePort = basePort, DatabasePath = database, Clock = Host.Clock });
+            server.Start();
+            return server;
+        }
+        catch (Exception error) when (error is SocketException or System.Data.Common.DbException)
+        {
+            Log.Warning($"The built-in server did not start: {error.Message}");
+            server?.Dispose();
+            return null;
+        }
     }
 }

@@ -1,6 +1,3 @@
-using Cloudpeak.Engine.Platform;
-using Cloudpeak.Framework;
-
 namespace Cloudpeak.StandIns;
 
 /// <summary>Stands in for the analytics service: reports go to the log, and nothing leaves the machine.</summary>

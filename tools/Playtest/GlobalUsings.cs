@@ -7,6 +7,7 @@ global using Cloudpeak.Engine.Platform;
 global using Cloudpeak.Engine.Scene;
 global using Cloudpeak.Engine.Text;
 global using Cloudpeak.Engine.Widgets;
+global using Cloudpeak.Entry;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Framework.Data;
 global using Cloudpeak.Look;

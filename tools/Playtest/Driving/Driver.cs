@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Cloudpeak.Net.Client;
+using Cloudpeak.Server;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Cloudpeak.Playtest.Driving;
@@ -41,10 +43,13 @@ public sealed partial class Driver : IDisposable
 
     public HeadlessDevice Device { get; } = new();
 
-    /// <summary>Starts the application, as the window does.</summary>
+    /// <summary>The built-in server. Each frame waits for what is on its way to or from it, so that a run replays exactly.</summary>
+    public GameServer? Server => game?.Server;
+
+    /// <summary>Starts the application as the window does, but on any free port unless one is given.</summary>
     public void Launch()
     {
-        game = LocalGame.Start(Options.Launch);
+        game = LocalGame.Start(Options.Launch is { Server: null, Port: null } anyPort ? anyPort with { Port = 0 } : Options.Launch);
         Step();
     }
 
@@ -62,6 +67,8 @@ public sealed partial class Driver : IDisposable
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Stage.Tick(seconds);
+        if (ClientManager.Instance is { } link)
+            Server?.WaitUntilIdle(link.client);
         if (exceptions.Entries.Count > 0)
             ThrowOnFault();
     }

@@ -67,4 +67,7 @@ public static partial class CGameTime
     }
 
     static DateTime ToLocal(DateTimeOffset moment) => TimeZoneInfo.ConvertTime(moment, Zone).DateTime;
+
+    /// <summary>The local date and time of a stamp, as the player reads it.</summary>
+    public static string ShowDate(long timeStamp) => $"{GetDateTimeByTimeStamp(timeStamp):yyyy/M/d HH:mm:ss}";
 }

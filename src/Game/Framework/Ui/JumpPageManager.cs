@@ -59,7 +59,7 @@ public sealed class JumpPageManager : CommonInstance<JumpPageManager>
             Ui.Toast(InRiftMessage);
         if (IsAway)
             return false;
-        // Pending: GameSceneManager.Instance.GoToScene(destination, true)
+        GameSceneManager.Instance.GoToScene(destination, refresh: true);
         return true;
     }
 

@@ -5,7 +5,7 @@ public sealed partial class RoleManager
 {
     const int SevenDayQianDaoLength = 7;
 
-    // Pending: InitOffLineIncome() => GameTimeManager.Instance.RealityTimeProcess(OnFirstRealityTimeProcess)
+    public void InitOffLineIncome() => GameTimeManager.Instance.RealityTimeProcess(OnFirstRealityTimeProcess);
 
     /// <summary>Adds the income of the whole minutes between two stamps. A clock that went back counts none.</summary>
     public void TimeAddOfflineIncome(long before, long after)

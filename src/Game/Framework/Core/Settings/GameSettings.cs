@@ -25,6 +25,9 @@ public sealed record GameSettings
     /// <summary>Whether the tutorial runs.</summary>
     public bool OpenNewGuide { get; init; } = true;
 
+    /// <summary>Whether the game master's panel is offered. Only the command line turns it on.</summary>
+    public bool GameMaster { get; init; }
+
     public string ServerHost { get; init; } = "127.0.0.1";
 
     /// <summary>The server's port for zone 0; each further zone has the next port.</summary>
@@ -46,6 +49,9 @@ public sealed record GameSettings
 
     /// <summary>Signs the answers of the account service.</summary>
     public Secret LoginKey { get; init; } = Secret.None;
+
+    /// <summary>Lets a player into the chat group, until the server sends another.</summary>
+    public Secret ChatGroupKey { get; init; } = Secret.None;
 
     public string AnalyticsAppId { get; init; } = "";
 

@@ -9,7 +9,8 @@ public static class SettingsFile
 {
     public static string Path => ConstantVal.GetFileInPersistentPath("settings.json");
 
-    /// <summary>A setting that the file lacks keeps its default, and so do all when the file is missing or broken.</summary>
+    /// <summary>A setting that the file lacks keeps its default, and so do all when the file is missing.</summary>
+    /// <exception cref="InvalidDataException">The file cannot be read or understood.</exception>
     /// <param name="environment">Gives a variable by name: CLOUDPEAK_LOGIN_KEY overrides the secret LoginKey.</param>
     public static GameSettings Load(Func<string, string?> environment)
     {
@@ -42,8 +43,7 @@ public static class SettingsFile
         {
             // The parser's own message can quote the file, secrets and all.
             string reason = error is JsonException json ? $"line {json.LineNumber + 1} is not valid" : error.Message;
-            Log.Error($"{Path} is ignored: {reason}.");
-            return null;
+            throw new InvalidDataException($"Mend or delete {Path}: {reason}.");
         }
     }
 }

@@ -43,7 +43,7 @@ public abstract partial class PanelBase : EntityBase, IComparable<PanelBase>
         if (blockTime && !HoldsCalendar)
         {
             HoldsCalendar = true;
-            // Pending: GameTimeManager.Instance.AddTimeBlockCount()
+            GameTimeManager.Instance.AddTimeBlockCount();
         }
         AuditionManager.Instance.PlayVoice(AudioClipType.FanShu);
     }
@@ -54,7 +54,7 @@ public abstract partial class PanelBase : EntityBase, IComparable<PanelBase>
         if (!HoldsCalendar)
             return;
         HoldsCalendar = false;
-        // Pending: GameTimeManager.Instance.DeTimeBlockCount()
+        GameTimeManager.Instance.DeTimeBlockCount();
     }
 
     public sealed override void Close() => PanelManager.Instance.ClosePanel(this);

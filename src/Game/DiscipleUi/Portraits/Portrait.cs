@@ -1,0 +1,31 @@
+namespace Cloudpeak.DiscipleUi;
+
+/// <summary>A person's face, stacked from ten pictures. It fills its parent unless it is given a size.</summary>
+public sealed class Portrait : Node
+{
+    /// <summary>Back to front, which is also the order of a person's indices.</summary>
+    static readonly string[] parts = ["houfa", "zhongfa", "face", "bizi", "meimao", "eye", "zui", "body", "lianshi", "qianfa"];
+
+    readonly Image[] layers = [.. parts.Select(_ => new Image().Fill())];
+
+    public Portrait() => this.Fill().Add(layers);
+
+    public Portrait(float size) => this.Size(size).Add(layers);
+
+    /// <summary>A person who has no face yet changes nothing.</summary>
+    public void Refresh(PeopleData person) => Refresh(person.gender, person.portraitIndexList);
+
+    public void Refresh(Gender gender, IReadOnlyList<int> indices)
+    {
+        if (indices.Count < parts.Length)
+            return;
+
+        var (folder, prefix) = gender == Gender.Female ? (ConstantVal.femalePortraitPath, "w") : (ConstantVal.malePortraitPath, "");
+        foreach (var (i, part) in parts.Index())
+        {
+            // The indices can come from another player, or from a person without a gender.
+            string path = $"{folder}{part}/{prefix}{part}_{indices[i] + 1}";
+            layers[i].SetSprite(gender != Gender.None && Sprite.Exists(path) ? path : null);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Security.Cryptography;
+
+namespace Cloudpeak.Entry;
+
+/// <summary>Brings the data files that the packaged manifest lists into the persistent folder, from which they are read.</summary>
+public static class DataFiles
+{
+    /// <summary>A file that cannot be read, or does not match its digest, is logged and leaves its old copy alone.</summary>
+    public static void CopyFromStreamToPersist()
+    {
+        string manifest = ConstantVal.GetVersionStreamPath();
+        bool whole = Copy(manifest, ConstantVal.GetVersionPersistentPath(), digest: null);
+        foreach (string line in Host.Files.FileExists(manifest) ? Host.Files.ReadAllText(manifest).Split('\n') : [])
+        {
+            if (CommonUtil.DecryptDES(line.Trim(), ConstantVal.mm).Split(':') is [var path, var digest, ..])
+                whole &= Copy(ConstantVal.GetFileInStreamPath(path), ConstantVal.GetFileInPersistentPath(path), digest);
+        }
+
+        if (whole)
+            Log.Info("所有文件加载成功！");
+    }
+
+    static bool Copy(string from, string to, string? digest)
+    {
+        try
+        {
+            byte[] bytes = Host.Files.ReadAllBytes(from);
+            if (digest is not null && digest != Convert.ToHexString(MD5.HashData(bytes)))
+                throw new IOException("its digest is not the listed one");
+            if (!Path.GetFullPath(to).StartsWith(Path.GetFullPath(Host.PersistentFolder + "/"), StringComparison.Ordinal))
+                throw new IOException("it would land outside the data folder");
+
+            // Most starts find the files as they should be, and then need no room on the disk.
+            if (Host.Files.FileExists(to) && Host.Files.ReadAllBytes(to).SequenceEqual(bytes))
+                return true;
+
+            Host.Files.CreateDirectory(Path.GetDirectoryName(to) ?? Host.PersistentFolder);
+            Host.Files.WriteAllBytes(to, bytes);
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"文件出错！{from}: {error.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Cloudpeak.Entry;
+
+// What the server gives: items, goods that were paid for, rebates and the contents of redeem codes.
+public sealed partial class Game
+{
+    readonly Queue<Action> waitingGrants = [];
+
+    static long NetworkTime => GameTimeManager.Instance.curFuWuQiTime;
+
+    [Rpc]
+    void FuWuQiGetItem(int id, long count) => Grant(() =>
+    {
+        if (id < 1 || count < 0)
+        {
+            Ui.Toast(DuiHuanMaRecord.InvalidCode);
+            return;
+        }
+
+        Award([(id, count)]);
+        Record($"GetItem{id}|{count}");
+        ArchiveManager.Instance.SaveArchive();
+    });
+
+    [Rpc]
+    void FuWuQiSendShopItem(int shopId) => Grant(() => GivePaidGoods(shopId));
+
+    /// <summary>An order (dingdan), with its number (hao) and its name, has been paid.</summary>
+    [Rpc]
+    void OnSuccessfulRecharge(int shopId, string dingDanHao, string dingDanName) => Grant(() =>
+    {
+        if (!GivePaidGoods(shopId))
+            return;
+
+        Live.Save.AllShopData.RmbBuyRecordList.Add($"{shopId}|{dingDanHao}|{dingDanName}|{NetworkTime}");
+        ArchiveManager.Instance.SaveArchive();
+    });
+
+    /// <summary>Purchases of the internal test are given back (fanhuan) as vouchers.</summary>
+    [Rpc]
+    void ReceiveSearchNeiCeChargeFanHuan(string ids) => Grant(() =>
+    {
+        foreach (var voucher in ids.SplitCfgOneDepth().Where(id => id > 0).Select(DataTable.FindFanLiDaiJinQuan).OfType<ItemSetting>())
+        {
+            // Pending: ItemManager.Instance.GetItem(voucher.id.ToInt32(), 1)
+        }
+
+        Record($"获得返利{ids}");
+    });
+
+    /// <summary>The gift pack (libao) of a redeem code.</summary>
+    [Rpc]
+    void GetLiBao(DuihuanmaData row) => Grant(() =>
+    {
+        if (DuiHuanMaRecord.WhyNotRedeem(row) is { } refusal)
+        {
+            Ui.Toast(refusal);
+            return;
+        }
+
+        Award((row.AwardItem ?? "").SplitPairs().Where(item => item.Value > 0).Select(item => (item.Id, (long)item.Value)));
+        DuiHuanMaRecord.Add(row);
+        Record($"领取了礼包{row.Ma}");
+        ArchiveManager.Instance.SaveArchive();
+    });
+
+    /// <summary>What comes while the start screen shows has no bag to go into yet, and the server will not send it again.</summary>
+    void Grant(Action give)
+    {
+        waitingGrants.Enqueue(give);
+        DeliverWaitingGrants();
+    }
+
+    void DeliverWaitingGrants()
+    {
+        while (gameEntered && waitingGrants.TryDequeue(out var give))
+            give();
+    }
+
+    static bool GivePaidGoods(int shopId)
+    {
+        // Pending: if (ShopManager.Instance.FindShopItemDataByShopId(shopId) is { } goods) { ShopManager.Instance.OnRMBBuy(goods, NetworkTime); return true; }
+        return false;
+    }
+
+    static void Award(IEnumerable<(int Id, long Count)> items)
+    {
+        // Pending: ItemManager.Instance.GetItemWithAwardPanel(items)
+    }
+
+    static void Record(string grant) => Live.Save.RecordData += grant + "$";
+}

@@ -1,0 +1,192 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Cloudpeak.Entry;
+
+public sealed partial class Game
+{
+    /// <summary>The user id of the partner's account, once its login has answered.</summary>
+    public string quorinGuid { get; private set; } = "";
+
+    public bool onSuccessSDKLogin { get; private set; }
+
+    /// <summary>Whether the server has said that this version may play.</summary>
+    public bool isRightEdition { get; private set; }
+
+    /// <summary>Whether a login was accepted, by the server or offline.</summary>
+    public bool canEnterGame { get; private set; }
+
+    /// <summary>Whether the player is logged in to the server just now.</summary>
+    public bool isLogin { get; private set; }
+
+    /// <summary>How the partner's login service signs its answer.</summary>
+    public static string SignLogin(string userId, string token, Secret loginKey) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(userId + token + loginKey.Value)));
+
+    /// <summary>The phone's answer to "StartLogin": a bare user id, or "user id|token|signature".</summary>
+    public void OnSuccessSDKLogin(string msg)
+    {
+        string[] parts = msg.Split('|');
+        if (parts.Length > 1 && parts.ElementAtOrDefault(2) != SignLogin(parts[0], parts[1], GameSettings.Current.LoginKey))
+            return;
+
+        quorinGuid = parts[0];
+        onSuccessSDKLogin = true;
+        curServerIndex = M_ServerData.LikeliestZone(neiCeFu);
+        if (useFuWuQi)
+            Connect(curServerIndex, closeForeConnect: false);
+        else
+            FinishCkeckEdition();
+    }
+
+    public void Connect(int serverIndex, bool closeForeConnect)
+    {
+        const int GoodbyeMilliseconds = 100;
+        useFuWuQi = true;
+        if (closeForeConnect)
+            clientManager.client.Close(true, GoodbyeMilliseconds);
+        clientManager.ip = GameSettings.Current.ServerHost;
+        clientManager.port = GameSettings.Current.InitPort + serverIndex;
+        clientManager.Connect();
+    }
+
+    /// <summary>Logs in to a zone's server, or offline when none is in use.</summary>
+    public void StartLogin(string guid, int archiveIndex)
+    {
+        EventCenter.Broadcast(TheEventType.StartLogin);
+        curServerIndex = archiveIndex;
+        if (useFuWuQi)
+        {
+            Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
+            SendLogin(reconnect: false);
+        }
+        else if (Live.Save.IsFeng)
+        {
+            Ui.Toast("已被封号，无法进入游戏");
+        }
+        else
+        {
+            canEnterGame = true;
+            EventCenter.Broadcast(TheEventType.SuccessLogIn);
+        }
+    }
+
+    public void CheckUpgradeEdition() => clientManager.SendRT(NetCmd.EntityRpc, "REQUESTFORCEUPGRADE", ConstantVal.AppVersion);
+
+    public void FinishCkeckEdition() => EventCenter.Broadcast(TheEventType.FinishCheckEdition);
+
+    public void GoToDLNewEdition() => Host.Device.OpenUrl(GameSettings.Current.AppStoreUrl);
+
+    void ListenToServer()
+    {
+        var client = clientManager.client;
+        client.AddRpc(this);
+        client.OnConnectFailedHandle += OnConnectFailed;
+        client.OnConnectedHandle += OnConnected;
+        client.OnConnectLostHandle += () => isLogin = false;
+        client.OnReconnectHandle += OnReconnected;
+    }
+
+    void SendLogin(bool reconnect) => clientManager.SendRT("Login", Live.Save.TheGuid, Host.Device.Id, "", reconnect);
+
+    void OnConnected()
+    {
+        clientManager.SendRT([0]);
+        if (!gameEntered)
+            StartLogin(quorinGuid, Math.Max(0, curServerIndex));
+    }
+
+    void OnReconnected()
+    {
+        if (gameEntered)
+            SendLogin(reconnect: true);
+    }
+
+    void OnConnectFailed()
+    {
+        if (!gameEntered)
+            Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
+        isLogin = false;
+    }
+
+    void PlayOffline()
+    {
+        useFuWuQi = false;
+        if (tableLoaded)
+            StartLogin("", curServerIndex);
+        else
+            FinishCkeckEdition();
+    }
+
+    [Rpc]
+    void SuccessConnect(bool isRight)
+    {
+        if (!useFuWuQi)
+            return;
+
+        if (isRightEdition)
+            FinishCkeckEdition();
+        else
+            CheckUpgradeEdition();
+    }
+
+    [Rpc]
+    void IfForceUpgrade(bool forceUpgrade)
+    {
+        if (forceUpgrade)
+        {
+            Ui.Alert("当前客户端版本过低，是否前往更新？", GoToDLNewEdition);
+            return;
+        }
+
+        isRightEdition = true;
+        FinishCkeckEdition();
+    }
+
+    [Rpc]
+    void RegisterCallback(bool theBool, string theStr, Roledata_zelvaneData theData)
+    {
+        Log.Info(theStr);
+        AdoptAccount(theData);
+        AddQQManager.Instance.ReportRole("createRole", "初始宗门", level: 1, tianJing: 0);
+    }
+
+    [Rpc]
+    void LoginCallback(bool theBool, string theStr, Roledata_zelvaneData theData, bool reconnect)
+    {
+        Live.Save.IsFeng = !theBool;
+        if (!theBool)
+        {
+            useFuWuQi = false;
+            BlockWith($"该账号已被封禁至{CGameTime.ShowDate(theData.LockTillTime.ToInt64())}");
+            return;
+        }
+
+        isLogin = canEnterGame = true;
+        AdoptAccount(theData);
+        EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
+        if (reconnect)
+            Ui.Toast("重连成功！");
+        else
+            EventCenter.Broadcast(TheEventType.SuccessLogIn);
+    }
+
+    /// <summary>The server bans (fenghao) the account.</summary>
+    [Rpc]
+    void FengHao()
+    {
+        Live.Save.IsFeng = true;
+
+        // Writing a banned save shows the hint itself.
+        if (!gameEntered || !ArchiveManager.Instance.SaveArchive(curServerIndex))
+            BlockWith("检测到账号异常");
+    }
+
+    static void AdoptAccount(Roledata_zelvaneData row)
+    {
+        Live.Save.TheGuid = row.TheGuid ?? "";
+        Live.Save.RoleId = row.Id;
+    }
+
+    static void BlockWith(string message) => PanelManager.Instance.OpenOnlyOkHint(message, null, cannotClick: true);
+}

@@ -1,0 +1,41 @@
+namespace Cloudpeak.Entry;
+
+public sealed partial class Game
+{
+    const float miliTime = 60, secondTime = 1;
+
+    float miliTimer, secondTimer, conveyTimer, conveyTime;
+
+    void RunRealTime(float deltaTime)
+    {
+        if (IsDue(ref miliTimer, deltaTime, miliTime))
+            GameTimeManager.Instance.RealityTimeProcess();
+        if (IsDue(ref secondTimer, deltaTime, secondTime))
+            GameTimeManager.Instance.RealitySecondProcess();
+        // Pending: if (IsDue(ref chatTimer, deltaTime, ChatManager.Instance.chatSpeed)) ChatManager.Instance.TryShowChat(), and declare chatTimer
+    }
+
+    void ReportProgress(float deltaTime)
+    {
+        if (conveyTime <= 0)
+            conveyTime = DrawReportInterval();
+        if (!IsDue(ref conveyTimer, deltaTime, conveyTime))
+            return;
+
+        conveyTime = DrawReportInterval();
+        // Pending: clientManager.SendRT(NetCmd.EntityRpc, "ConveyKeyDataToServer", ServerManager.Instance.MakeData())
+    }
+
+    static int DrawReportInterval() => RandomManager.Next(60, 180);
+
+    /// <summary>What a frame has beyond the period is dropped.</summary>
+    static bool IsDue(ref float timer, float deltaTime, float period)
+    {
+        timer += deltaTime;
+        if (timer < period)
+            return false;
+
+        timer = 0;
+        return true;
+    }
+}

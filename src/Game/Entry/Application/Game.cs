@@ -1,0 +1,103 @@
+namespace Cloudpeak.Entry;
+
+/// <summary>
+/// The entry of the game's scene. It leads the player from the start screen through the logins into a save, keeps the online
+/// state that others read, and is whom the server and the phone call.
+/// </summary>
+public sealed partial class Game : MonoInstance<Game>
+{
+    public const string SceneName = "Game";
+
+    const string CoverPath = "SceneCanvas/fengMian/RawImage";
+
+    Node? cover;
+
+    /// <summary>Whether the game server (fuwuqi) is in use.</summary>
+    public bool useFuWuQi { get; private set; } = GameSettings.Current.UseFuWuQi;
+
+    /// <summary>An internal test (neice) offers only its own zone.</summary>
+    public bool neiCeFu { get; } = GameSettings.Current.NeiCeFu;
+
+    /// <summary>Runs the calendar four times as fast.</summary>
+    public bool gameSpeedAdd { get; set; } = GameSettings.Current.GameSpeedAdd;
+
+    /// <summary>Whether the tutorial runs and the story's people appear week by week.</summary>
+    public bool openNewGuide { get; set; } = GameSettings.Current.OpenNewGuide;
+
+    /// <summary>The one network client. Until it has connected, what is sent through it is dropped.</summary>
+    public ClientManager clientManager => field ??= ClientManager.Instance ?? NetworkLink.Start();
+
+    /// <summary>The current zone, which is also the number of the save slot.</summary>
+    public int curServerIndex { get; set; }
+
+    public bool gameEntered { get; private set; }
+
+    /// <summary>Builds the game's scene: loads the saves and opens the start screen.</summary>
+    public static void LoadScene()
+    {
+        if (GameSettings.Current.OpenGame)
+            Instance.Init();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        RoleManager.Instance.CheckArchive();
+        // Pending: the advertising SDK manager's Init (ADManager)
+        PanelManager.Instance.Init();
+        AuditionManager.Instance.Init();
+        ListenToServer();
+        ShowCover();
+        PanelManager.Instance.OpenLoginPanel();
+        ArchiveManager.Instance.OfferRestores();
+    }
+
+    /// <summary>Enters the save of a slot, or a new game if it has none.</summary>
+    public void StartGame(int archiveIndex)
+    {
+        var saved = ArchiveManager.Instance.allArchiveList[archiveIndex];
+        if (saved is not null && saved.QuIndex != archiveIndex)
+        {
+            Ui.Toast("区服信息与该存档不一致！");
+            return;
+        }
+
+        ArchiveManager.Instance.curArchiveIndex = archiveIndex;
+        RoleManager.Instance.Init(archiveIndex);
+        GameTimeManager.Instance.Init();
+        cover?.Destroy();
+        GameSceneManager.Instance.GoToScene(SceneToResume((SceneType)Live.Save.SceneData.CurSceneType));
+
+        // Only now, since the switch of scene would close the day's notices.
+        GameTimeManager.Instance.DayStartEvent();
+        // Pending: TaskManager.Instance.CheckIfNPCAppear()
+        // Pending: if (saved is null) Ui.Open<XueMaiChoosePanel>()
+        RoleManager.Instance.InitOffLineIncome();
+        RoleManager.Instance.SendTouXiangAndKuangInfoToServer();
+        RequestMailList();
+        if (isLogin)
+            AddQQManager.Instance.ReportRole("enterServer");
+        gameEntered = true;
+        DeliverWaitingGrants();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        clientManager.Update();
+        if (RoleManager.Instance.initOk)
+            RunRealTime(deltaTime);
+        if (isLogin)
+            ReportProgress(deltaTime);
+    }
+
+    /// <summary>Some scenes live on state that is not saved.</summary>
+    static SceneType SceneToResume(SceneType saved) =>
+        saved is SceneType.Battle or SceneType.MiJingExplore or SceneType.MatchPrepare ? SceneType.Mountain : saved;
+
+    void ShowCover()
+    {
+        cover = new Image(CoverPath).Named("fengMian").Fill();
+        cover.SetParent(PanelManager.Instance.trans_sceneLayer.Parent);
+        cover.SendToBack();
+    }
+}

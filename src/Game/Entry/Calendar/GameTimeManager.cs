@@ -1,0 +1,143 @@
+namespace Cloudpeak.Entry;
+
+/// <summary>
+/// The game's calendar: thirty days a month, twelve months a year, and weeks of seven days of which a month counts four.
+/// It calls every subsystem's hooks, in an order on which they rely, and also runs the work that goes by real time.
+/// </summary>
+public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
+{
+    public const int DaysInWeek = 7, DaysInMonth = 30, MonthsInYear = 12, DaysInYear = DaysInMonth * MonthsInYear;
+
+    const int WeeksInMonth = 4, MonthsInSeason = 3, XuanXiuMonth = 6, XuanXiuNoticesADay = 2;
+    const float FullDay = 100, SpeedUp = 4;
+
+    public TimeData CurTimeData => Live.Save.TimeData;
+
+    /// <summary>False before a game is entered and while a rift is open.</summary>
+    public bool startMove { get; private set; }
+
+    /// <summary>How many open panels hold the calendar still.</summary>
+    public int timeBlockCount { get; private set; }
+
+    /// <summary>Whether the calendar ran in this frame.</summary>
+    public bool timeMoving { get; private set; }
+
+    /// <summary>Real seconds to a game day.</summary>
+    public float dayProcessSpeed { get; set; } = 1;
+
+    public override void Init()
+    {
+        base.Init();
+        StartMove();
+    }
+
+    public void StartMove() => startMove = true;
+
+    public void StopMove() => startMove = false;
+
+    public void AddTimeBlockCount() => timeBlockCount++;
+
+    public void DeTimeBlockCount() => timeBlockCount = Math.Max(0, timeBlockCount - 1);
+
+    /// <summary>A day that has run its course. One that is spent elsewhere, as in a rift, is only a <see cref="DayPlus"/>.</summary>
+    public void EndDay()
+    {
+        // Pending: EquipmentManager.Instance.OnEquipMakeProcess()
+        DayPlus();
+        // Pending: LianDanManager.Instance.StartProcessDanFarm()
+    }
+
+    public void DayPlus()
+    {
+        var date = CurTimeData;
+        date.DayProcess = 0;
+        date.Day++;
+        date.TheWeekDay++;
+        RoleManager.Instance.BuffPassDay();
+        // Pending: ResearchManager.Instance.OnProcessingResearch()
+        // Pending: LianDanManager.Instance.OnProcessingDanFarm()
+        // Pending: StudentManager.Instance.OnDayPassed()
+        // Pending: MapManager.Instance.OnExploreTeamMoving()
+        if (date.Day > DaysInMonth)
+            MoonPlus(date);
+        if (date.TheWeekDay > DaysInWeek)
+            WeekPlus(date);
+        DayStartEvent();
+    }
+
+    /// <summary>The notices of the year's two great days: the opening of the rift, and the selection contest.</summary>
+    public void DayStartEvent()
+    {
+        var date = CurTimeData;
+        if (date.Day != 1)
+            return;
+
+        if (date.Month % MonthsInYear == 0 && Live.Save.AllMapData.MapList is [{ MapStatus: (int)AccomplishStatus.Accomplished }, ..])
+        {
+            // Pending: MapManager.Instance.XianMenOpen as the hint's OK action
+            Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！");
+        }
+
+        if (date is { Month: XuanXiuMonth, TodayParticipateXuanXiuNum: < XuanXiuNoticesADay })
+        {
+            date.TodayParticipateXuanXiuNum++;
+            // Pending: XuanXiuManager.Instance.OnXuanXiuEventStart as the hint's OK action
+            Ui.Alert($"昆仑派举办了选秀比赛，请挑选合适的弟子参加吧！（今日出现次数{date.TodayParticipateXuanXiuNum}/{XuanXiuNoticesADay})");
+            ArchiveManager.Instance.SaveArchive();
+        }
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        timeMoving = startMove && timeBlockCount == 0;
+        if (!timeMoving)
+            return;
+
+        float secondsADay = Game.Instance.gameSpeedAdd ? dayProcessSpeed / SpeedUp : dayProcessSpeed;
+        CurTimeData.DayProcess += FullDay / secondsADay * deltaTime;
+        if (CurTimeData.DayProcess >= FullDay)
+            EndDay();
+    }
+
+    static void MoonPlus(TimeData date)
+    {
+        date.Month++;
+        date.Day = date.Week = 1;
+
+        // A week that ends with the month is not counted.
+        if (date.TheWeekDay > DaysInWeek)
+            date.TheWeekDay = 1;
+        // Pending: RdmEventManager.Instance.OnMonthPassed()
+        // Pending: MapEventManager.Instance.OnMonthPassed()
+        EventCenter.Broadcast(TheEventType.MoonPlus);
+        // Pending: StudentManager.Instance.OnStudentSocialization()
+        // Pending: ChatManager.Instance.RdmSpeakSelf()
+        // Pending: if (date.Month % MonthsInYear == 0) RentManager.Instance.RentConsume()
+        // Pending: if (date.Month % MonthsInSeason == 0) MatchManager.Instance.AIAutoPiPei()
+        if (date.Month > MonthsInYear)
+            YearPlus(date);
+        ArchiveManager.Instance.SaveArchive();
+    }
+
+    static void WeekPlus(TimeData date)
+    {
+        date.TheWeekDay = 1;
+        date.Week = Math.Min(date.Week + 1, WeeksInMonth);
+        // Pending: SkillManager.Instance.RefreshAllRedPointShow()
+        // Pending: StudentManager.Instance.OnChooseStudentToCangKu()
+        // Pending: ZongMenProduceManager.Instance.OnProduceProcess()
+        // Pending: StudentManager.Instance.NakedStudentAddExp()
+        // Pending: ActivityManager.Instance.OnWeekPassed()
+        // Pending: if (Game.Instance.openNewGuide) TaskManager.Instance.CheckIfNPCAppear()
+        EventCenter.Broadcast(TheEventType.WeekPlus);
+    }
+
+    static void YearPlus(TimeData date)
+    {
+        date.Year++;
+        date.Month = 1;
+        // Pending: if (Live.Roster.lastNewStudentYear < date.Year) StudentManager.Instance.YearStartGenerateStudents()
+        // Pending: StudentManager.Instance.ClearSocializationData10YearBefore()
+        EventCenter.Broadcast(TheEventType.YearPlus);
+    }
+}

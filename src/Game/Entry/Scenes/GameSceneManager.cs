@@ -1,0 +1,115 @@
+namespace Cloudpeak.Entry;
+
+/// <summary>Switches between the places of the game. Each is a set of panels with its music, and the save remembers the last two.</summary>
+public sealed class GameSceneManager : CommonInstance<GameSceneManager>
+{
+    /// <summary>Set before a switch begins, for the panels that it opens.</summary>
+    public SceneType toGoSceneType { get; private set; }
+
+    public static SceneType Current => (SceneType)Live.Save.SceneData.CurSceneType;
+
+    static PanelManager Panels => PanelManager.Instance;
+
+    /// <param name="refresh">For a rift: lay its levels out anew.</param>
+    public void GoToScene(SceneType sceneType, bool refresh = false)
+    {
+        toGoSceneType = sceneType;
+        if (sceneType != SceneType.None && Enum.IsDefined(sceneType))
+        {
+            foreach (var layer in (Node[])[Panels.trans_sceneLayer, Panels.trans_layer2, Panels.trans_layer3])
+                Panels.CloseAllPanel(layer);
+            Open(sceneType, refresh);
+        }
+
+        var record = Live.Save.SceneData;
+        (record.LastSceneType, record.CurSceneType) = (record.CurSceneType, (int)sceneType);
+        EventCenter.Broadcast(TheEventType.RefreshMainPanelBtnShow);
+    }
+
+    public void BackLastScene() => GoToScene((SceneType)Live.Save.SceneData.LastSceneType);
+
+    static void Open(SceneType scene, bool refresh)
+    {
+        switch (scene)
+        {
+            case SceneType.Mountain:
+                OpenMountain();
+                break;
+            case SceneType.Battle:
+                // Pending: BattlePanel on layer 2, then BattleScenePanel on the scene layer, both with [BattleManager p1List[p1Index], p2List[p2Index]]
+                Play(AudioClipType.BGM_Battle);
+                break;
+            case SceneType.SingleMap:
+                OpenRift(refresh);
+                break;
+            case SceneType.WorldMap:
+                OpenMainScreen();
+                // Pending: OpenScenery<WorldMapPanel>()
+                Play(AudioClipType.BGM_YunHaiZong);
+                break;
+            case SceneType.Tree:
+                // Pending: Ui.Open<ReceiveLeafPanel>(), then OpenScenery<ReceiveLeafScenePanel>()
+                break;
+            case SceneType.MiJing:
+                OpenMainScreen();
+                // Pending: Ui.Open<MiJingPanel>()
+                Play(AudioClipType.BGM_MiJing);
+                break;
+            case SceneType.OutsideMap:
+                OpenMainScreen();
+                // Pending: OpenScenery<OutsidePanel>()
+                Play(AudioClipType.BGM_YunHaiZong);
+                break;
+            case SceneType.FixedMap:
+                OpenStoryMap();
+                break;
+            case SceneType.MiJingExplore:
+                OpenExploration();
+                break;
+            case SceneType.TaoFa:
+                OpenMainScreen();
+                // Pending: OpenScenery<MiJingPanel>()
+                Play(AudioClipType.BGM_WorldMap);
+                break;
+        }
+    }
+
+    static void OpenMountain()
+    {
+        OpenMainScreen();
+        // Pending: OpenScenery<MountainPanel>()
+        Play(AudioClipType.BGM_Mountain);
+        // Pending: ThirtyDayQianDaoPanel: when Live.Save.QianDaoData has SevenDayQianDaoIndex > 6, GameTimeManager.Instance.connectedToFuWuQiTime and ThirtyDayQianDaoIndex + 1 == CanThirtyDayQianDaoIndex, Panels.OpenThirtyDayQianDaoPanel()
+    }
+
+    static void OpenRift(bool refresh)
+    {
+        // Pending: if (refresh) MapManager.Instance.InitAllLieXiLevel(curChoosedMapId)
+        GameTimeManager.Instance.StopMove();
+        // Pending: SingleMapScenePanel_0..5, DuJiePanel, MainMapUIPanel, then the team check with MapManager.Instance.MapResult()
+        Play(AudioClipType.BGM_WorldMap);
+    }
+
+    static void OpenStoryMap()
+    {
+        OpenMainScreen();
+        // Pending: MapManager.Instance.InitAllFixedLevel(curChoosedMapId), FixedSingleMapScenePanel_0..5, FixedMainMapUIPanel
+        AuditionManager.Instance.PlayMapBGM(Live.Save.AllMapData.CurChoosedMapId);
+    }
+
+    static void OpenExploration()
+    {
+        // Pending: Ui.Open<MainPanel>()
+        // Pending: ExplorePanel_0..5 by MapManager.Instance.curChoosedExploreId, then ExploreUIPanel, both on the scene layer
+        Play(AudioClipType.BGM_MiJing);
+    }
+
+    static void OpenMainScreen()
+    {
+        // Pending: Ui.Open<TopPanel>(), then Ui.Open<MainPanel>()
+    }
+
+    static T OpenScenery<T>(params object?[] args) where T : PanelBase, new() => Panels.OpenPanel<T>(Panels.trans_sceneLayer, args);
+
+    static void Play(AudioClipType music) => AuditionManager.Instance.PlayBGM(music);
+}

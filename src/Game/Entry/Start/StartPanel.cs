@@ -1,0 +1,141 @@
+namespace Cloudpeak.Entry;
+
+/// <summary>The first screen. It follows the logins step by step, and then offers the chosen zone's (qu) save or a new game.</summary>
+public sealed partial class StartPanel : PanelBase
+{
+    const string LoggingIn = "服务器登陆中……";
+
+    static Game Game => Game.Instance;
+
+    static GameInfo? ChosenSave => ArchiveManager.Instance.allArchiveList[Game.curServerIndex];
+
+    public override void Clear()
+    {
+        txt_playerName.Text = "正在检查版本……";
+        trans_qu.Active = false;
+        btn_login.Active = true;
+        btn_newGame.Active = btn_continueGame.Active = btn_archiveManager.Active = false;
+    }
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        addBtnListener(btn_login, Login);
+        addBtnListener(btn_newGame, NewGame);
+        addBtnListener(btn_continueGame, ContinueGame);
+        addBtnListener(btn_archiveManager, () => Ui.Open<ArchivePanel>());
+        addBtnListener(btn_uploadArchive, OpenCloudSaves);
+        addBtnListener(btn_shiLing, () => Ui.Open<ShiLingTiShiPanel>());
+
+        RegisterEvent(TheEventType.OnDeleteArchive, InitShow);
+        RegisterEvent(TheEventType.FinishCheckEdition, OnFinishCheckEdition);
+        RegisterEvent(TheEventType.SuccessLogIn, SuccessLogIn);
+        RegisterEvent(TheEventType.SuccessSDKLogin, InitShow);
+        RegisterEvent(TheEventType.TableOK, InitShow);
+        RegisterEvent(TheEventType.StartLogin, OnStartLogin);
+        RegisterEvent(TheEventType.ChooseQu, zone => OnChooseQu(zone.Arg<int>(0)));
+        RegisterEvent(TheEventType.SuccessDownloadArchive, InitShow);
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        txt_editionTxt.Text = ConstantVal.AppVersion;
+        InitShow();
+    }
+
+    public void InitShow()
+    {
+        if (!Game.onSuccessSDKLogin)
+            return;
+
+        if (!Game.canEnterGame)
+        {
+            OnChooseQu(ChosenSave is null ? M_ServerData.DefaultZone(Game.neiCeFu) : Game.curServerIndex);
+            return;
+        }
+
+        txt_playerName.Text = ChosenSave is { } save ? $"[掌门：{save.PlayerPeople.Name}]" : "无角色";
+        btn_continueGame.Active = ChosenSave is not null;
+        btn_newGame.Active = ChosenSave is null;
+        btn_archiveManager.Active = true;
+        ShowZone();
+    }
+
+    /// <summary>Makes a zone the current one, and logs in to it.</summary>
+    public void OnChooseQu(int quIndex)
+    {
+        ArchiveManager.Instance.curArchiveIndex = Game.curServerIndex = quIndex;
+        ShowZone();
+        txt_playerName.Text = LoggingIn;
+        btn_login.Active = false;
+        if (Game.useFuWuQi)
+            Game.Connect(quIndex, closeForeConnect: true);
+        else
+            Game.StartLogin(Game.quorinGuid, quIndex);
+    }
+
+    void ShowZone()
+    {
+        trans_qu.Active = true;
+        txt_quName.Text = M_ServerData.Title(Game.curServerIndex);
+    }
+
+    void Login()
+    {
+        txt_playerName.Text = "正在唤起sdk登录";
+        btn_login.Active = false;
+        AddQQManager.Instance.CallAndroidMethod("StartLogin");
+    }
+
+    void OnStartLogin()
+    {
+        txt_playerName.Text = "登陆中";
+        btn_login.Active = false;
+    }
+
+    void OnFinishCheckEdition()
+    {
+        txt_playerName.Text = "版本检查完毕";
+        if (Game.tableLoaded)
+            InitShow();
+        else
+            Game.LoadTable();
+    }
+
+    void SuccessLogIn()
+    {
+        if (Game.tableLoaded)
+            InitShow();
+    }
+
+    void NewGame()
+    {
+        FangChenMiManager.Instance.Init();
+        if (FangChenMiManager.Instance.canEnter)
+            Enter();
+    }
+
+    void ContinueGame()
+    {
+        if (ChosenSave?.VersionName.Split('.')[0].ToInt32() <= 1)
+            Ui.Alert("该存档为旧版本存档，与新版本不兼容，请在存档管理中删除");
+        else
+            Enter();
+    }
+
+    void Enter()
+    {
+        Game.StartGame(Game.curServerIndex);
+        if (Game.gameEntered && IsOpen)
+            Close();
+    }
+
+    static void OpenCloudSaves()
+    {
+        if (Game.isLogin)
+            Ui.Open<YunCunDangPanel>();
+        else
+            Ui.Toast("请先登录后使用");
+    }
+}
