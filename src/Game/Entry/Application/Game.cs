@@ -8,7 +8,7 @@ public sealed partial class Game : MonoInstance<Game>
 {
     public const string SceneName = "Game";
 
-    const string CoverPath = "SceneCanvas/fengMian/RawImage";
+    const string CoverPath = "Scenery/cover";
 
     Node? cover;
 
