@@ -84,6 +84,9 @@ static class Ids
 
     public static int StoryLevel(int map, int stage) => 1000 + 100 * map + stage;
 
+    /// <summary>A line of dialogue of a story level: from 1 before the fight, from 11 after it.</summary>
+    public static int StoryLine(int map, int stage, int line) => 100000 + 10000 * map + 100 * stage + line;
+
     public static int RiftLevel(int map, int stage) => 2000 + 100 * map + stage;
 
     static int Family(int family, int rarity) => 10000 * family + 1000 * rarity + 1;
