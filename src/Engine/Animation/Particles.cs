@@ -16,7 +16,7 @@ public record struct Particle(Vector2 Position, Vector2 Velocity, float Size, fl
     public float Age { get; set; }
 }
 
-/// <summary>Emits sprites, or discs without one, from anywhere in its box; they fly, shrink and fade. Unless sized it is a point.</summary>
+/// <summary>Emits sprites, or else discs, from its box, which is a point unless sized. They fly, shrink and fade.</summary>
 public class Particles : Graphic
 {
     const int MostAlive = 1000;
@@ -105,7 +105,8 @@ public class Particles : Graphic
             float size = particle.Size * float.Lerp(1, EndScale, spent);
             var place = Matrix3x2.CreateScale(size / (Sprite?.Size.X ?? size))
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Spin * particle.Age));
-            using var scope = painter.Push(place with { Translation = particle.Position }, Math.Min(1, (1 - spent) / (1 - FadeFrom)));
+            float alpha = Math.Min(1, (1 - spent) / (1 - FadeFrom));
+            using var scope = painter.Push(place with { Translation = particle.Position }, alpha);
             painter.Smooth = true;
             if (Sprite is { } sprite)
                 painter.DrawSprite(sprite, Rect.Around(Vector2.Zero, sprite.Size), Color * particle.Color);

@@ -24,8 +24,8 @@ public class FigureTests : StageTest
                 ["swing"] = new(0.5f, [new(0, PoseChannel.Turn, [new(0, 0), new(1, 90)], Ease.Linear)]),
                 ["crouch"] = new(0.5f, [], Skin: "low"),
             });
-        File.WriteAllBytes(Path.Join(packaged.CreateSubdirectory("res/Figures").FullName, "doll.json"), data.ToBytes());
-        File.WriteAllBytes(Path.Join(packaged.CreateSubdirectory("res/Art").FullName, "square.skp"), TestArt.Picture().Serialize().ToArray());
+        Package("res/Figures", "doll.json", data.ToBytes());
+        Package("res/Art", "square.skp", TestArt.Picture().Serialize().ToArray());
         Host.Services = before with { PackagedFolder = packaged.FullName };
         Show(new Box(Color.White).Fill());
         figure = Show(new Figure("doll"));
@@ -122,6 +122,9 @@ public class FigureTests : StageTest
         Assert.Equal(White, ColorAt(0, 200));
         Assert.Single(errors.Entries);
     }
+
+    void Package(string folder, string name, byte[] bytes) =>
+        File.WriteAllBytes(Path.Join(packaged.CreateSubdirectory(folder).FullName, name), bytes);
 
     Action Note(string clip) => () => completions.Add(clip);
 }

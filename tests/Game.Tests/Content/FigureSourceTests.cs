@@ -86,13 +86,16 @@ public class FigureSourceTests
     }
 
     static IEnumerable<FigureData> Figures(string folder) =>
-        Directory.GetFiles(Path.Join(Built, folder), "*", SearchOption.AllDirectories).Select(File.ReadAllBytes).Select(FigureData.FromBytes);
+        Directory.GetFiles(Path.Join(Built, folder), "*", SearchOption.AllDirectories)
+            .Select(File.ReadAllBytes).Select(FigureData.FromBytes);
 
     /// <summary>Where the parts that have a picture lie at a moment of a clip.</summary>
     static IEnumerable<(Matrix3x2 Matrix, float Alpha)> Places(FigureData figure, string clip, float progress)
     {
         var skeleton = new Skeleton(figure.Parts);
         skeleton.Pose(figure.Clips[clip], progress);
-        return figure.Skins[FigureData.DefaultSkin].Index().Where(part => part.Item != null).Select(part => skeleton.Place(part.Index));
+        return figure.Skins[FigureData.DefaultSkin].Index()
+            .Where(part => part.Item != null)
+            .Select(part => skeleton.Place(part.Index));
     }
 }

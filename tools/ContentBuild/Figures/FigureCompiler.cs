@@ -28,8 +28,10 @@ sealed class FigureCompiler(IReadOnlyDictionary<string, FigureSource> sources, S
             return [SpriteOutput(source.Name, recipe, () => DrawStill(draft, puppet, skins[FigureData.DefaultSkin]))];
 
         var figure = new BuildOutput($"{FigureData.Folder}/{source.Name}{FigureData.Extension}", recipe, () =>
-            new FigureData(draft.Box, puppet.Parts, skins.ToDictionary(skin => skin.Key, skin => Pictures(puppet, skin.Value)), puppet.Clips)
-                .ToBytes());
+        {
+            var pictures = skins.ToDictionary(skin => skin.Key, skin => Pictures(puppet, skin.Value));
+            return new FigureData(draft.Box, puppet.Parts, pictures, puppet.Clips).ToBytes();
+        });
         return drawings.Select(art => SpriteOutput(art.Path, art.Path, art.ToSprite)).Append(figure);
     }
 
@@ -37,7 +39,7 @@ sealed class FigureCompiler(IReadOnlyDictionary<string, FigureSource> sources, S
         new($"{ArtStep.OutputFolder}/{path}{ArtStep.Extension}", recipe, make);
 
     static PartPicture?[] Pictures(Puppet puppet, PartArt?[] skin) =>
-        [.. puppet.Shown.Zip(skin, (part, art) => part?.Sprite is { } sprite ? new PartPicture(sprite, Vector2.Zero) : art?.Picture)];
+        [.. puppet.Shown.Zip(skin, (part, art) => part?.Sprite is { } path ? new PartPicture(path, default) : art?.Picture)];
 
     static byte[] DrawStill(FigureDraft draft, Puppet puppet, PartArt?[] skin)
     {

@@ -7,7 +7,9 @@ namespace Cloudpeak.ContentBuild.Figures;
 /// <summary>A figure gathered from the lines of its sources, with its parts and clips still known by name.</summary>
 sealed class FigureDraft
 {
-    readonly Dictionary<string, Dictionary<string, string>> colours = new() { [FigureData.DefaultSkin] = new() { ["ink"] = "#1B2A3C" } };
+    readonly Dictionary<string, Dictionary<string, string>> colours =
+        new() { [FigureData.DefaultSkin] = new() { ["ink"] = "#1B2A3C" } };
+
     ClipDraft? openClip;
 
     public FigureDraft(IEnumerable<SourceLine> lines)

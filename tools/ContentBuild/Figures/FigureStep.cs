@@ -10,14 +10,15 @@ public sealed class FigureStep : IBuildStep
 
     public string Name => "figures";
 
-    public IReadOnlyList<string> Sources => [Folder, Symbols.LibraryFolder];
+    public IReadOnlyList<string> Sources => [Folder, Symbols.LibraryFolder, "tools/ContentBuild/Art"];
 
     public IReadOnlyList<string> Code => ["tools/ContentBuild/Figures", "src/Engine/Animation/Figures/FigureData.cs"];
 
     public IEnumerable<BuildOutput> Plan(Workspace workspace)
     {
         Dictionary<string, FigureSource> sources = [];
-        foreach (var source in workspace.Files(Folder, "*.fig").SelectMany(file => FigureSource.Parse(file, File.ReadLines(file))))
+        var files = workspace.Files(Folder, "*.fig");
+        foreach (var source in files.SelectMany(file => FigureSource.Parse(file, File.ReadLines(file))))
         {
             if (!sources.TryAdd(source.Name, source))
                 throw source.Heading.Read().Fault($"{source.Name} is already defined at {sources[source.Name].Heading.Location}.");

@@ -32,7 +32,7 @@ sealed class PartArt
 
     public PartPicture Picture => new(Path, new Vector2(compiled.Value.Painted.MidX, -compiled.Value.Painted.MidY));
 
-    /// <summary>Records a picture of whatever is drawn inside <paramref name="area"/>, with its corner moved to the origin.</summary>
+    /// <summary>Records what is drawn inside <paramref name="area"/>, with its corner moved to the origin.</summary>
     public static byte[] Record(SKRect area, Action<SKCanvas> draw)
     {
         using var recorder = new SKPictureRecorder();
@@ -63,8 +63,9 @@ sealed class PartArt
         for (int y = 0; y < Side; y++)
         {
             var row = bitmap.GetPixelSpan().Slice(y * bitmap.RowBytes, Side);
-            if (row.IndexOfAnyExcept((byte)0) is >= 0 and var first)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept((byte)0)), y);
+            var (first, last) = (row.IndexOfAnyExcept((byte)0), row.LastIndexOfAnyExcept((byte)0));
+            if (first >= 0)
+                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, last), y);
         }
         // A spare step all round keeps the edges smooth when the sprite is turned.
         return new SKRect(Edge(left - 1), Edge(top - 1), Edge(right + 2), Edge(bottom + 2)).Standardized;

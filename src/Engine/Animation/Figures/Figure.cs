@@ -17,7 +17,7 @@ public partial class Figure : Graphic
     /// <summary>The set of colours to wear. A clip's own skin comes first, and an unknown name gives the default.</summary>
     public string Skin { get; set => SetVisual(ref field, value); } = FigureData.DefaultSkin;
 
-    /// <summary>Shows the figure at a resource path in its rest pose. A miss shows nothing, and is logged unless the path is empty.</summary>
+    /// <summary>Shows a figure in its rest pose. A miss shows nothing, and is logged unless the path is empty.</summary>
     public bool Load(string? path)
     {
         data = string.IsNullOrEmpty(path) ? null : FigureData.Load(path);
@@ -38,14 +38,16 @@ public partial class Figure : Graphic
         { Box: var box } => new(FixedHeight is { } height ? height * box.Width / box.Height : box.Width),
     };
 
-    protected override float MeasureHeight(float width) => data is { Box: var box } ? width * box.Height / box.Width : base.MeasureHeight(width);
+    protected override float MeasureHeight(float width) =>
+        data is { Box: var box } ? width * box.Height / box.Width : base.MeasureHeight(width);
 
     protected override void DrawWhole(Painter painter, Rect bounds)
     {
         if (data is null || bounds.IsEmpty)
             return;
         float scale = Math.Min(bounds.Width / data.Box.Width, bounds.Height / data.Box.Height);
-        using var fitted = painter.Push(Matrix3x2.CreateScale(scale) with { Translation = bounds.Center - data.Box.Center * scale });
+        var fit = Matrix3x2.CreateScale(scale) with { Translation = bounds.Center - data.Box.Center * scale };
+        using var fitted = painter.Push(fit);
         painter.Smooth = true;
 
         var pictures = data.Skins.GetValueOrDefault(clip?.Skin ?? Skin) ?? data.Skins[FigureData.DefaultSkin];
