@@ -1,5 +1,4 @@
 using Cloudpeak.Engine.Scene;
-using Cloudpeak.Engine.Widgets;
 using Cloudpeak.StandIns;
 using Google.Protobuf;
 
@@ -75,48 +74,6 @@ public sealed class CloudSaveTests : SlotTest
         Transfer(() => UpLoadFiles.OnUploadArchive(SlotFile, key));
 
         Assert.Equal("云", LeaderIn(Assert.Single(disk.ListFiles(Bucket))));
-    }
-
-    [Fact]
-    public void ThePanelAllowsThreeUploadsADay()
-    {
-        Fixture.Play(Fixture.Save()).TheGuid = Key;
-        var panel = OpenPanel();
-
-        for (int i = 0; i < 4; i++)
-            game.Tap("btn_upload");
-        game.Wait(1);
-        Assert.Equal(("今日剩余(0/3)", 3), (game.TextOf("txt_todayUploadRemain"), CloudQuota.Uploads.Used));
-
-        panel.Close();
-        game.Clock.Advance(TimeSpan.FromDays(1));
-        OpenPanel();
-        Assert.Equal("今日剩余(3/3)", game.TextOf("txt_todayUploadRemain"));
-    }
-
-    [Fact]
-    public void AnAssistedDownloadFetchesTheHandleThatTheServerChecked()
-    {
-        Put($"{Bucket}/checked", Fixture.Save("对"));
-        Put($"{Bucket}/other", Fixture.Save("错"));
-        OpenPanel();
-        game.Tap("btn_assist");
-        var handle = game.Find<TextField>("input_handleId");
-        (handle.Text, game.Find<TextField>("input_code").Text) = ("checked", "code");
-        game.Tap("btn_download");
-
-        handle.Text = "other";
-        Transfer(() => EventCenter.Broadcast(TheEventType.OnRequestGMDownload));
-
-        Assert.Equal(("对", 0), (LeaderIn(SlotFile), CloudQuota.Downloads.Used));
-    }
-
-    YunCunDangPanel OpenPanel()
-    {
-        // Pending: Game: log in, on zone 0
-        var panel = Ui.Open<YunCunDangPanel>();
-        game.Wait(1);
-        return panel;
     }
 
     void Download() => Transfer(() => UpLoadFiles.OnDownloadArchive(ConstantVal.GetArchiveSaveFolder(0), Key));

@@ -86,6 +86,33 @@ public sealed class ReconciliationTests : GameTest
     }
 
     [Fact]
+    public void AnNpcsTasksFollowItsRecordAndKeepTheirProgress()
+    {
+        var record = DataTable.NPCArr.First(npc => npc.tasks.Count >= 3);
+        var npc = new SingleNPCData { Id = record.id, PeopleProtoData = new() };
+        npc.AllTaskList.Add([new() { TheId = Gone }, new() { TheId = record.tasks[2].theId, NpcId = record.id, CurNum = 4 }]);
+        var save = Fixture.Save(slot: Slot);
+        save.AllNPCData = new() { AllNPCList = { npc } };
+
+        var tasks = Enter(save).AllNPCData.AllNPCList[0].AllTaskList;
+
+        Assert.Equal(record.tasks.Select(task => task.theId), tasks.Select(task => task.TheId));
+        Assert.Equal((1, 4), (tasks[1].TaskIndex, tasks[2].CurNum));
+    }
+
+    [Fact]
+    public void AnNpcWithoutAnEnemyRowFightsAsAPlainDisciple()
+    {
+        var npc = new SingleNPCData { Id = DataTable.NPCArr.First(record => record.enemyId == 0).id, PeopleProtoData = new() };
+
+        RoleManager.Instance.InitNPCPro(npc);
+
+        var person = NeiCunModel.LoadPeopleNeiCunData(npc.PeopleProtoData);
+        Assert.Equal([666, 133, 55, 0, 5, 30, 0, 0, 0, 0], person.curBattleProList.Select(cell => cell.num));
+        Assert.Equal((666, 2), (person.BattleLimit(PropertyIdType.Hp), person.allSkillData.equippedSkillIdList.Count));
+    }
+
+    [Fact]
     public void EnteringAgainChangesNothing()
     {
         var once = Enter(Fixture.Save(slot: Slot)).Clone();

@@ -7,6 +7,7 @@ static class CloudShots
     [Shot]
     static void YunCunDangPanel(Driver game)
     {
+        game.Login();
         Ui.Open<YunCunDangPanel>();
         game.Wait(1);
         game.Tap("btn_assist");

@@ -37,7 +37,7 @@ public static class UpLoadFiles
         EventCenter.Broadcast(TheEventType.SuccessUploadArchive);
 
         // The daily upload of a running game goes unmentioned.
-        if (uploaded && !RoleManager.Instance.initOk)
+        if (uploaded && !Game.Instance.gameEntered)
             Ui.Toast("上传成功，请勿重复点击");
     }
 

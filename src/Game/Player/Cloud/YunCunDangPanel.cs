@@ -28,9 +28,7 @@ public sealed class YunCunDangPanel : PanelBase
             TextField(out input_code, "口令")).As(out trans_input),
         SmallButton(out btn_assist, "客服协助找回"));
 
-    static int Zone => 0; // Pending: Game.Instance.curServerIndex
-
-    static bool IsLoggedIn => true; // Pending: Game.Instance.isLogin
+    static int Zone => Game.Instance.curServerIndex;
 
     public override void Init(params object?[] args)
     {
@@ -72,7 +70,7 @@ public sealed class YunCunDangPanel : PanelBase
         ShowRemaining();
     }
 
-    bool MayUse(CloudQuota quota) => IsLoggedIn && connectedFuWuQi && quota.Remaining > 0;
+    bool MayUse(CloudQuota quota) => Game.Instance.isLogin && connectedFuWuQi && quota.Remaining > 0;
 
     void Upload()
     {

@@ -85,7 +85,7 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
     void InitFeatures()
     {
         // Pending: ShopManager.Instance.Init()
-        // Pending: DuiHuanMaManager.Instance.Init()
+        DuiHuanMaManager.Instance.Init();
         InitMail();
         // Pending: TeamManager.Instance.Init()
         InitAllTeamData();
@@ -102,7 +102,7 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
         InitAllDailyTaskData();
         InitAllGuideBookData();
         // Pending: BuildingManager.Instance.Init()
-        // Pending: RedPointManager.Instance.Init()
+        RedPointManager.Instance.Init();
         InitNewGuide();
         // Pending: TaskManager.Instance.Init()
     }

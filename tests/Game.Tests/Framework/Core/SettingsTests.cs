@@ -20,13 +20,11 @@ public sealed class SettingsTests : GameTest
     [InlineData("""{ "loginKey": hush }""")]
     [InlineData("""{ "loginKey": 5 }""")]
     [InlineData("""{ "serverHost": null }""")]
-    public void ABrokenFileGivesTheDefaults(string json)
+    public void ABrokenFileIsRefusedWithoutBeingQuoted(string json)
     {
         Write(json);
-        using var log = new LogRecorder();
 
-        Assert.Equal(new GameSettings(), SettingsFile.Load(_ => null));
-        Assert.DoesNotContain("hush", Assert.Single(log.Messages(LogLevel.Error)));
+        Assert.DoesNotContain("hush", Assert.Throws<InvalidDataException>(() => SettingsFile.Load(_ => null)).ToString());
     }
 
     static void Write(string json) => Host.Files.WriteAtomically(SettingsFile.Path, Encoding.UTF8.GetBytes(json));
