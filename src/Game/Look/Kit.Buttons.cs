@@ -27,7 +27,7 @@ public static partial class Kit
 
     /// <summary>Makes any node a button.</summary>
     public static Button Button(out Button button, Node look, [FieldName(nameof(button))] string name = "") =>
-        new Button(look) { FillAxes = look.FillAxes, GrowWeight = look.GrowWeight }.As(out button, name);
+        Wrap(new Button(), look).As(out button, name);
 
     /// <summary>An unseen button that covers its parent.</summary>
     public static Button TapArea(out Button button, [FieldName(nameof(button))] string name = "") =>

@@ -88,6 +88,13 @@ public static partial class Kit
     /// <summary>Fixed content that may be longer than its room.</summary>
     public static ListView Scroll(params ReadOnlySpan<Node> children) => new(Column(children), Axes.Vertical);
 
+    /// <summary>Puts a node into a wrapper that takes the room which the node would have taken.</summary>
+    static T Wrap<T>(T wrapper, Node content) where T : Node
+    {
+        (wrapper.FillAxes, wrapper.GrowWeight) = (content.FillAxes, content.GrowWeight);
+        return wrapper.Holding(content.GrowWeight > 0 ? content.Fill() : content);
+    }
+
     static T Keep<T, TField>(T node, out TField field, string name) where T : TField where TField : Node
     {
         node.As<TField>(out field, name);

@@ -12,7 +12,8 @@ public static partial class Kit
         Sheet("Kit/card_night", Ground.Night, Column(children).Gap(12));
 
     /// <summary>A sunken area of the paper, to group things or to hold a list.</summary>
-    public static Surface Well(params ReadOnlySpan<Node> children) => Sheet("Kit/well", Ground.Paper, Column(children).Gap(12));
+    public static Surface Well(params ReadOnlySpan<Node> children) =>
+        Sheet("Kit/well", Ground.Translucent, Column(children).Gap(12));
 
     /// <summary>A dark, translucent area over art.</summary>
     public static Surface NightWell(params ReadOnlySpan<Node> children) =>
@@ -22,8 +23,7 @@ public static partial class Kit
     public static void ShowChosen(this Surface card, bool chosen) => card.SetSprite(chosen ? "Kit/card_chosen" : "Kit/card");
 
     /// <summary>Draws nothing, but says what the labels inside lie on.</summary>
-    public static Surface On(Ground ground, Node content) =>
-        new Surface(null, ground) { FillAxes = content.FillAxes, GrowWeight = content.GrowWeight }.Holding(content);
+    public static Surface On(Ground ground, Node content) => Wrap(new Surface(null, ground), content);
 
     /// <summary>A lobed lacquer name plate.</summary>
     public static Surface Plate(string text) => Plate(Label(text, TextStyle.Gilt).Shrink());

@@ -18,7 +18,7 @@ public static partial class Kit
 
     /// <summary>Running text, flush left across the whole width.</summary>
     public static Label Paragraph(string text) =>
-        Label(text, TextStyle.Body with { Size = 32, LineHeight = 1.45f }).FillWidth().Align(Anchor.TopLeft);
+        Label(text, TextStyle.Body with { LineHeight = 1.45f }).FillWidth().Align(Anchor.TopLeft);
 
     public static Label Paragraph(out Label label, [FieldName(nameof(label))] string name = "") => Paragraph("").As(out label, name);
 

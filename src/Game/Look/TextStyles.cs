@@ -15,14 +15,14 @@ public static class TextStyles
         /// <summary>The name of a row, a card or a value.</summary>
         public static TextStyle Name => Strong(34, Palette.Ink);
 
-        public static TextStyle Body => new(34, Palette.Ink);
+        public static TextStyle Body => Strong(32, Palette.Ink);
 
         /// <summary>A number that matters.</summary>
         public static TextStyle Figure => Strong(44, Palette.Ink);
 
         public static TextStyle Caption => new(30, Palette.InkSoft);
 
-        public static TextStyle Small => new(26, Palette.InkSoft);
+        public static TextStyle Small => Strong(26, Palette.InkSoft);
 
         public static TextStyle Gain => Strong(30, Palette.Gain);
 

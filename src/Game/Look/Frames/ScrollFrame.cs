@@ -5,9 +5,9 @@ public sealed class ScrollFrame : Frame
 {
     public const float FullWidth = 992;
     public const float DialogWidth = 860;
-    public const float TallHeight = 1600;
+    public const float TallHeight = 1560;
 
-    const float MostHeight = 1720;
+    const float MostHeight = 1680;
 
     public ScrollFrame(FrameTitle title, float width, float? height, ReadOnlySpan<Node> content)
         : base(new Button(Icon("Kit/close", 100)), content)
@@ -20,7 +20,7 @@ public sealed class ScrollFrame : Frame
         };
 
         var plaque = new Surface("Kit/plaque", Ground.Plain).Height(120).MinWidth(620).MaxWidth(width - 100).Pad(186, 0);
-        Sheet = BlankScroll(Body.Fill().Pad(44, 76, 44, 56)).Width(width).MaxHeight(MostHeight).Offset(0, -20).Blocking().Holding(
+        Sheet = BlankScroll(Body.Fill().Pad(44, 76, 44, 56)).Width(width).MaxHeight(MostHeight).Offset(0, -80).Blocking().Holding(
             plaque.Holding(title.Gilded()).Float().Anchor(Anchor.Top, 0, 66),
             CloseButton.Float().Anchor(Anchor.TopRight, 14, 54));
         Sheet.FixedHeight = height;

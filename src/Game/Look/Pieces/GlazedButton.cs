@@ -24,7 +24,7 @@ sealed class GlazedButton : Button
         var content = Row(label).Gap(Metrics.SmallGap).Fill();
         if (icon is not null)
             content.Add(Icon(icon, small ? 44 : 60)).SendToBack();
-        face = Add(new Surface(null, Ground.Plain).Fill().Pad(small ? 24 : 48, 0).Holding(content));
+        face = Add(new Surface(null, Ground.Plain).Fill().Pad(small ? 24 : 56, 0).Holding(content));
         ShowGlaze();
     }
 

@@ -14,6 +14,9 @@ public enum Ground
 
     /// <summary>Colours are drawn as given.</summary>
     Plain,
+
+    /// <summary>Whatever lies beneath shows through, and decides.</summary>
+    Translucent,
 }
 
 /// <summary>A plate or sheet that tells the labels inside it what they lie on.</summary>

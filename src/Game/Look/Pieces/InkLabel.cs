@@ -37,6 +37,7 @@ public sealed class InkLabel(string text, TextStyle style) : Label(text, style)
     static Ground GroundOf(Node? node) => node switch
     {
         null => Ground.Art,
+        Surface { Ground: Ground.Translucent } => GroundOf(node.Parent),
         Surface surface => surface.Ground,
         Box { Color.A: > 0.5f } box => Lightness(box.Color) > DarkestAtNight ? Ground.Paper : Ground.Night,
         Image { } => Ground.Plain,

@@ -14,6 +14,11 @@ public abstract class FinishKillEffect : SingleViewBase
 
     public float totalTime { get; protected set; }
 
+    /// <summary>The figure, if any, whose clip <see cref="animName"/> plays at each opening.</summary>
+    protected Figure? anim { get; init; }
+
+    protected string animName { get; init; } = "";
+
     /// <summary>Seconds since <see cref="Init"/>.</summary>
     protected float timer { get; private set; }
 
@@ -21,6 +26,7 @@ public abstract class FinishKillEffect : SingleViewBase
     {
         base.Init(args);
         timer = 0;
+        anim?.Play(animName);
     }
 
     protected override void OnUpdate(float deltaTime)

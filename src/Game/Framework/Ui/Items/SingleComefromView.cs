@@ -8,7 +8,7 @@ public sealed class SingleComefromView : SingleViewBase
     readonly Image img_arrow;
 
     public SingleComefromView() => this.FillWidth().Add(Button(out btn,
-        Stat(Label(out txt, TextStyle.Body with { Size = 32 }), SignDisc(Sign.Right, 48).As(out img_arrow)).MinHeight(68)));
+        Stat(Label(out txt), SignDisc(Sign.Right, 48).As(out img_arrow)).MinHeight(68)));
 
     ItemSetting itemSetting => Arg<ItemSetting>(1);
 

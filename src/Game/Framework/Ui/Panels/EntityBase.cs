@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Cloudpeak.Framework;
 
 /// <summary>
@@ -83,11 +85,11 @@ public abstract partial class EntityBase : Node, Entity
         return view;
     }
 
-    /// <summary>Replaces the views under the parent by one view for each list of arguments.</summary>
-    public List<TView> Refill<TView>(Node parent, IEnumerable<object?[]> argumentLists) where TView : SingleViewBase, new()
+    /// <summary>Replaces a node's views by one for each item, opened with the item and then <paramref name="more"/>.</summary>
+    public List<T> Refill<T>(Node parent, IEnumerable items, params object?[] more) where T : SingleViewBase, new()
     {
-        PanelManager.Instance.CloseAllSingle(parent);
-        return [.. argumentLists.Select(args => AddSingle<TView>(parent, args))];
+        parent.CloseViews();
+        return [.. items.Cast<object?>().Select(item => AddSingle<T>(parent, [item, .. more]))];
     }
 
     public void ClearCertainParentAllSingle<T>(Node trans) where T : SingleViewBase
