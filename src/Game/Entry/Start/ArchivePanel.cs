@@ -26,13 +26,13 @@ public sealed class ArchivePanel : PanelBase
         obj_choose.Active = false;
         foreach (var zone in grid.Children.OfType<SingleFuView>())
             zone.ShowChosen(zone.fuIndex == fuIndex);
-        Refill<SingleArchiveView>(grid_choosedFu, [[fuIndex, this]]);
+        Refill<SingleArchiveView>(grid_choosedFu, new[] { fuIndex }, this);
     }
 
     void InitShow()
     {
         obj_choose.Active = true;
         grid_choosedFu.CloseViews();
-        Refill<SingleFuView>(grid, M_ServerData.ClientServerIndexList(Game.Instance.neiCeFu).Select(zone => new object[] { zone, this }));
+        Refill<SingleFuView>(grid, M_ServerData.ClientServerIndexList(Game.Instance.neiCeFu), this);
     }
 }

@@ -5,7 +5,7 @@ public sealed class JumpPageManager : CommonInstance<JumpPageManager>
 {
     const string InRiftMessage = "当前正在界域裂隙，请掌门回到宗门";
 
-    static SceneType Scene => (SceneType)Live.Save.SceneData.CurSceneType;
+    static SceneType Scene => GameSceneManager.Current;
 
     static bool IsAway => Scene is SceneType.SingleMap or SceneType.Battle;
 

@@ -3,6 +3,8 @@ namespace Cloudpeak.Framework;
 /// <summary>A screen or pop-up. It covers its layer, but takes taps only where its layout does.</summary>
 public abstract partial class PanelBase : EntityBase, IComparable<PanelBase>
 {
+    bool holdsCalendar;
+
     protected PanelBase()
     {
         FillAxes = Axes.Both;
@@ -23,9 +25,6 @@ public abstract partial class PanelBase : EntityBase, IComparable<PanelBase>
     /// <summary>Whether <see cref="OnClose"/> has run since the last opening.</summary>
     public bool closed { get; private set; }
 
-    /// <summary>Whether this opening still holds its block on the calendar.</summary>
-    internal bool HoldsCalendar { get; private set; }
-
     /// <summary>Never negative, so it suits only <see cref="CommonUtil.SelectSort"/>.</summary>
     public int CompareTo(PanelBase? other) => layerWeight > other?.layerWeight ? 1 : 0;
 
@@ -40,9 +39,9 @@ public abstract partial class PanelBase : EntityBase, IComparable<PanelBase>
         if (btn_emptyClose is not null)
             addBtnListener(btn_emptyClose, Close);
         closed = false;
-        if (blockTime && !HoldsCalendar)
+        if (blockTime && !holdsCalendar)
         {
-            HoldsCalendar = true;
+            holdsCalendar = true;
             GameTimeManager.Instance.AddTimeBlockCount();
         }
         AuditionManager.Instance.PlayVoice(AudioClipType.FanShu);
@@ -51,9 +50,9 @@ public abstract partial class PanelBase : EntityBase, IComparable<PanelBase>
     public override void OnClose()
     {
         closed = true;
-        if (!HoldsCalendar)
+        if (!holdsCalendar)
             return;
-        HoldsCalendar = false;
+        holdsCalendar = false;
         GameTimeManager.Instance.DeTimeBlockCount();
     }
 
