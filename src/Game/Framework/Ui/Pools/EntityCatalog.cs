@@ -7,9 +7,6 @@ public static class EntityCatalog
         .Where(type => type.IsSubclassOf(typeof(EntityBase)) && !type.IsAbstract)
         .ToDictionary(type => type.Name);
 
-    /// <summary>Every panel, view and effect class of the game.</summary>
-    public static IEnumerable<Type> All => Classes.Values;
-
     public static Type? ClassOf(ObjectPoolSingle key) => Classes.GetValueOrDefault(key.ToString());
 
     /// <summary>The key named like the class; <see cref="ObjectPoolSingle.None"/>, with an error, when there is none.</summary>

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+using Cloudpeak.Playtest.Driving;
+using static Cloudpeak.Look.Kit;
+
+namespace Cloudpeak.Tests.Framework;
+
+public sealed class HintTests : GameTest
+{
+    readonly List<string> calls = [];
+
+    static PanelManager Panels => PanelManager.Instance;
+
+    [Fact]
+    public void AConfirmationRunsTheChosenActionAndForgetsItsCaptions()
+    {
+        Panels.OpenCommonHint("去吗？", () => calls.Add("ok"), () => calls.Add("cancel"), "决定了", "再想想");
+        game.TapAt(new Vector2(0, 900));
+        game.Tap("再想想");
+        Ui.Confirm("真的？", () => calls.Add("ok"));
+        game.Tap("确定");
+
+        Assert.Equal(["cancel", "ok"], calls);
+        Assert.Empty(Panels.panelList);
+    }
+
+    [Fact]
+    public void AHintOpenedByAnActionThatClearedTheLayerStaysOpen()
+    {
+        Ui.Confirm("第一问", () =>
+        {
+            Panels.ClearLayer2Panel();
+            Ui.Confirm("第二问", null);
+        });
+        game.Tap("btn_ok");
+
+        Assert.True(game.Shows("第二问"));
+    }
+
+    [Fact]
+    public void ALockedMessageCannotBeDismissedButItsReuseCan()
+    {
+        Panels.OpenOnlyOkHint("封禁", null, cannotClick: true);
+        game.TapAt(game.Find<Button>("btn_ok").WorldPosition);
+        Assert.True(game.Shows("封禁"));
+
+        Panels.CloseAllPanel(Panels.trans_layer3);
+        Ui.Alert("你好");
+        game.Tap("btn_ok");
+        Assert.Empty(Panels.panelList);
+    }
+
+    [Fact]
+    public void ToastsKeepApartAndCloseOnTheirOwnTimers()
+    {
+        Ui.Toast("甲");
+        game.Wait(0.4f);
+        Ui.Toast("乙");
+        var labels = game.FindAll<Label>();
+        Assert.False(labels[0].WorldBounds.Overlaps(labels[1].WorldBounds));
+
+        game.Wait(FloatWindowPanel.showTime + FloatWindowPanel.FadeTime - 0.2f);
+        Assert.Equal(["乙"], game.Texts);
+        Ui.Toast("丙");
+        game.Wait(0.5f);
+        Assert.Equal(["丙"], game.Texts);
+    }
+
+    [Fact]
+    public void ATipStaysOnTheScreen()
+    {
+        var tip = Ui.Open<NoTransparentTipsPanel>("说明", new Vector2(530, -950)).trans_content.WorldBounds;
+
+        Assert.Equal(Stage.Bounds.Right, tip.Right, 0.01f);
+        Assert.Equal(Stage.Bounds.Bottom, tip.Bottom, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(Driver.FrameSeconds)]
+    [InlineData(0.7f)]
+    public void APingPongActsOnceWhileBlackAndIgnoresASecondMask(float frameSeconds)
+    {
+        Panels.PingPongBlackMask(() => calls.Add($"alpha {game.Find<Node>("img").Alpha}"), () => calls.Add("closed"));
+        Panels.PingPongBlackMask(() => calls.Add("second"));
+        game.Wait(1.5f, frameSeconds);
+
+        Assert.Equal(["alpha 1", "closed"], calls);
+        Assert.Empty(Panels.panelList);
+    }
+
+    [Theory]
+    [InlineData(0, true, 0)]
+    [InlineData(400, false, 1)]
+    [InlineData(-400, false, 0)]
+    public void ATapOutsideATipClosesItAndPressesWhatLiesThere(float y, bool staysOpen, int presses)
+    {
+        Panels.trans_commonPanelParent.Add(SmallButton(out var button, "下").At(0, 400));
+        button.Clicked += () => calls.Add("pressed");
+        var tip = Ui.Open<ProbeTip>();
+        game.Wait(0.1f);
+        game.TapAt(new Vector2(0, y));
+        game.Step();
+
+        Assert.Equal((staysOpen, presses), (tip.IsOpen, calls.Count));
+    }
+
+    [Theory]
+    [InlineData(50, "灵石+50")]
+    [InlineData(0, "灵石0")]
+    [InlineData(-50, "灵石-50")]
+    public void ANoticeShowsItsAmountAndLeavesByItself(int amount, string shown)
+    {
+        Fixture.LoadShippedTables();
+        var notice = Panels.OpenSingle<SingleTongZhiView>(
+            Panels.trans_layer2, TongZhiType.Consume, "", ConsumeType.Item, ItemIdType.LingShi, amount);
+
+        Assert.Equal([amount > 0 ? "获得" : "失去", shown], game.Texts);
+        game.Wait(3.7f);
+        Assert.True(notice.IsOpen);
+        game.Wait(0.2f);
+        Assert.False(notice.IsOpen);
+    }
+
+    [Fact]
+    public void AnAnswerClosesItsBoxBeforeItsActionOrOnceItsFunctionAgrees()
+    {
+        var box = Ui.Open<ProbeTip>();
+        var answers = new Queue<bool>([false, true]);
+        box.AddSingle<ChooseBtnView>(box, "问", (Func<bool>)answers.Dequeue, box);
+        game.Tap("问");
+        Assert.True(box.IsOpen);
+        game.Tap("问");
+        Assert.False(box.IsOpen);
+
+        Ui.Open<ProbeTip>().AddSingle<ChooseBtnView>(box, "答", () => calls.Add($"open: {box.IsOpen}"), box);
+        game.Tap("答");
+        Assert.Equal(["open: False"], calls);
+    }
+
+    sealed class ProbeTip : EmptyClosePanel
+    {
+        public ProbeTip() => blockParent = Add(new Node().Size(200));
+
+        protected override Node blockParent { get; }
+    }
+}

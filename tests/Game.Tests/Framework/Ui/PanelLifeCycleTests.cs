@@ -1,0 +1,160 @@
+using System.Numerics;
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+using static Cloudpeak.Look.Kit;
+
+namespace Cloudpeak.Tests.Framework;
+
+public sealed class PanelLifeCycleTests : GameTest
+{
+    static PanelManager Panels => PanelManager.Instance;
+
+    static int CalendarBlocks => Entry.GameTimeManager.Instance.timeBlockCount;
+
+    [Fact]
+    public void HooksRunInOrderAndAReopenedPanelBuildsNoNodes()
+    {
+        var panel = Ui.Open<ProbePanel>();
+        Node[] nodes = [.. panel.Descendants()];
+        game.Tap("btn_emptyClose");
+
+        Assert.Equal(["Clear", "Clear", "Init", "OnOpenIng", "Clear", "OnClose"], panel.Calls);
+        Assert.Same(panel, Ui.Open<ProbePanel>());
+        Assert.Equal(nodes, panel.Descendants());
+    }
+
+    [Fact]
+    public void FirstBindingWinsIsAnnouncedFirstAndEndsWithTheClose()
+    {
+        List<string> heard = [];
+        EventCenter.Register(TheEventType.OnBtnClick, args => heard.Add(args.Arg<Node>(0).Name));
+        var panel = Ui.Open<ProbePanel>();
+        panel.addBtnListener(panel.btn, () => heard.Add("first"));
+        panel.addBtnListener(panel.btn, () => heard.Add("second"));
+        panel.RegisterEvent(TheEventType.WeekPlus, () => heard.Add("week"));
+        game.Tap("ProbePanel/btn");
+
+        panel.Close();
+        EventCenter.Broadcast(TheEventType.WeekPlus);
+        Ui.Open<ProbePanel>().addBtnListener(panel.btn, () => heard.Add("anew"));
+        game.Tap("ProbePanel/btn");
+
+        Assert.Equal(["btn", "first", "btn", "anew"], heard);
+    }
+
+    [Fact]
+    public void EachOpeningReleasesOneCalendarBlockHoweverOftenItIsClosed()
+    {
+        var (first, second) = (Ui.Open<ProbePanel>(), Ui.Open<ProbePanel>());
+        first.Close();
+        first.Close();
+        Assert.Equal(1, CalendarBlocks);
+
+        second.Close();
+        Assert.Equal(0, CalendarBlocks);
+        Assert.Equal([first, second], new[] { Ui.Open<ProbePanel>(), Ui.Open<ProbePanel>() });
+    }
+
+    [Fact]
+    public void APanelThatClosesWhileOpeningLeavesNothingBehind()
+    {
+        Ui.Open<ProbePanel>(0, true);
+
+        Assert.Empty(Panels.panelList);
+        Assert.Equal(0, CalendarBlocks);
+    }
+
+    [Fact]
+    public void HeavierPanelsLieOnTopAndPersistentOnesAreNotSorted()
+    {
+        ProbePanel heavy = Ui.Open<ProbePanel>(5), light = Ui.Open<ProbePanel>(1), later = Ui.Open<ProbePanel>(5);
+        var persistent = Panels.OpenPersistentPanel<ProbePanel>(Panels.trans_layer2, 0);
+
+        Assert.Equal([light, heavy, later, persistent], Panels.trans_layer2.Children);
+    }
+
+    [Fact]
+    public void ClosingALayerSurvivesAPanelThatClosesAnother()
+    {
+        ProbePanel bottom = Ui.Open<ProbePanel>(), middle = Ui.Open<ProbePanel>(), top = Ui.Open<ProbePanel>();
+        top.Closing = middle.Close;
+        Panels.ClearLayer2Panel();
+
+        Assert.All([bottom, middle, top], panel => Assert.Single(panel.Calls, "OnClose"));
+    }
+
+    [Fact]
+    public void ClosingTakesAlongItsViewsButNoneThatAnotherOwnerHasReused()
+    {
+        ProbePanel owner = Ui.Open<ProbePanel>(), other = Ui.Open<ProbePanel>();
+        var passedOn = owner.AddSingle<LabelTxtView>(owner.slot, "甲");
+        owner.slot.CloseViews();
+        Assert.Same(passedOn, other.AddSingle<LabelTxtView>(other.slot, "乙"));
+        var elsewhere = owner.AddSingle<LabelTxtView>(other.slot, "丙");
+        var unlisted = Panels.OpenSingle<LabelTxtView>(owner.slot, "丁");
+
+        owner.Close();
+
+        Assert.Equal((true, false, false), (passedOn.IsOpen, elsewhere.IsOpen, unlisted.IsOpen));
+    }
+
+    [Theory]
+    [InlineData(0, -80, true)]
+    [InlineData(0, 900, false)]
+    public void ATapOutsideTheScrollClosesIt(float x, float y, bool staysOpen)
+    {
+        var panel = Ui.Open<ProbePanel>();
+        game.TapAt(new Vector2(x, y));
+
+        Assert.Equal(staysOpen, panel.IsOpen);
+    }
+
+    [Fact]
+    public void EveryClassWithAPoolKeyCanBeBuiltByItsPool()
+    {
+        var keys = Enum.GetValues<ObjectPoolSingle>().Where(key => EntityCatalog.ClassOf(key) is not null);
+        Fixture.LoadShippedTables();
+
+        Assert.All(keys, key => Assert.Equal($"{key}", ObjectPoolManager.Instance.GetObjcectFromPool(key, "", true)?.GetType().Name));
+    }
+
+    /// <summary>Arguments: its weight, whether it closes itself in Init.</summary>
+    sealed class ProbePanel : PanelBase
+    {
+        public readonly Button btn;
+        public readonly Node slot;
+
+        public ProbePanel() => Popup("试", blockTime: true, Slot(out slot), PrimaryButton(out btn, "好"));
+
+        public List<string> Calls { get; } = [];
+
+        public Action? Closing { get; set; }
+
+        public override void Clear() => Calls.Add(nameof(Clear));
+
+        public override void Init(params object?[] args)
+        {
+            base.Init(args);
+            Calls.Add(nameof(Init));
+            layerWeight = Arg(0, 0);
+            if (Arg(1, false))
+                Close();
+        }
+
+        public override void OnOpenIng()
+        {
+            base.OnOpenIng();
+            Calls.Add(nameof(OnOpenIng));
+        }
+
+        public override void OnClose()
+        {
+            base.OnClose();
+            Calls.Add(nameof(OnClose));
+            Closing?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+using static Cloudpeak.Look.Kit;
+
+namespace Cloudpeak.Tests.Framework;
+
+public sealed class ScrollTests : GameTest
+{
+    readonly ListView scroll;
+    readonly IReadOnlyList<Node> items;
+
+    public ScrollTests()
+    {
+        scroll = Stage.Root.Add(ScrollRow(out var row).Width(600));
+        row.Add([.. Enumerable.Range(0, 20).Select(_ => EmptyCell())]);
+        items = row.Children;
+    }
+
+    [Fact]
+    public void NavigationCentresAnItemAsFarAsTheEdgesAllow()
+    {
+        var navigation = new ScrollViewNevigation(scroll);
+        EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, items[10], false);
+
+        Assert.Equal(0, items[10].WorldPosition.X, 0.01f);
+        Assert.Equal((0, 1), (navigation.GetNewPos(items[0]).X, navigation.GetNewPos(items[^1]).X));
+    }
+
+    [Fact]
+    public void OverlappingScrollsGiveDraggingBackWhenTheLastEnds()
+    {
+        var navigation = new ScrollViewNevigation(scroll);
+        List<Node> arrived = [];
+        EventCenter.Register(TheEventType.FinishTargetSightToCertainObj, args => arrived.Add(args.Arg<Node>(0)));
+        navigation.Nevigate(items[5], forbidMove: true, 0.8f);
+        game.Wait(0.4f);
+        navigation.Nevigate(items[9], forbidMove: true, 0.8f);
+
+        game.Wait(0.6f);
+        Assert.False(scroll.Horizontal);
+        game.Wait(0.4f);
+        Assert.Equal((true, false), (scroll.Horizontal, scroll.Vertical));
+        Assert.Equal([items[5], items[9]], arrived);
+    }
+
+    [Fact]
+    public void HidingAViewInMidScrollGivesDraggingBack()
+    {
+        new ScrollViewNevigation(scroll).Nevigate(items[5], forbidMove: true, 0.8f);
+        scroll.Active = false;
+
+        Assert.True(scroll.Horizontal);
+    }
+
+    [Fact]
+    public void ACarouselSnapsToTheNearestItemAndEnlargesIt()
+    {
+        var carousel = new ScrollAutoPoint(scroll, maxSize: 1.5f);
+        carousel.Init();
+        game.DragFrom(Vector2.Zero, new Vector2(-350, 0));
+        game.Wait(0.3f);
+
+        Assert.Equal(0, items[2].WorldPosition.X, 0.01f);
+        Assert.Equal([1, 1.5f, 1], items.Take(1..4).Select(item => MathF.Round(item.Scale.X, 2)));
+    }
+}

@@ -1,0 +1,51 @@
+using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Look;
+using static Cloudpeak.Look.Kit;
+
+namespace Cloudpeak.Tests.Look;
+
+public sealed class KitTests : GameTest
+{
+    [Fact]
+    public void EveryColourThatTheRulesGiveToTextIsLegibleOnPaperAndAtNight()
+    {
+        Color[] colours =
+        [
+            Color.White, Color.Black, Color.Red, Color.Green, Color.Blue, Palette.Ink, Palette.GoldLight,
+            .. Enum.GetValues<Rarity>().SelectMany(rarity => new[] { CommonUtil.RarityColor(rarity), CommonUtil.RarityBlackColor(rarity) }),
+        ];
+
+        Assert.All(colours, colour => Assert.InRange(Contrast(InkLabel.OnPaper(colour), Palette.Paper), 3, 21));
+        Assert.All(colours, colour => Assert.InRange(Contrast(InkLabel.AtNight(colour), Palette.Night), 3, 21));
+    }
+
+    [Fact]
+    public void ATappedTabLightsItselfAndDimsTheOthers()
+    {
+        Stage.Root.Add(Tabs(out var tabs, ["甲", "乙", "丙"]));
+        game.Tap("tabs2");
+
+        Assert.Equal([false, false, true], tabs.Select(tab => tab.IsOn));
+        Assert.Equal(["tab_off", "tab_off", "tab_on"], tabs.Select(tab => tab.Image?.Sprite?.Name));
+    }
+
+    [Fact]
+    public void AListTooLongForItsPopupScrollsAndLeavesTheButtonInReach()
+    {
+        Stage.Root.Add(new ScrollFrame("长", ScrollFrame.FullWidth, null,
+            [Well(ScrollGrid(out var grid).WhenEmpty("暂无")).Grow(), PrimaryButton(out _, "确定")]));
+        game.Step();
+        Assert.True(game.Shows("暂无"));
+
+        grid.Add([.. Enumerable.Range(0, 200).Select(_ => EmptyCell())]);
+        game.Step();
+        Assert.False(game.Shows("暂无"));
+        Assert.True(game.CanTap("确定"));
+    }
+
+    static double Contrast(Color a, Color b) => Math.Max(Luminance(a), Luminance(b)) / Math.Min(Luminance(a), Luminance(b));
+
+    static double Luminance(Color c) => 0.05 + 0.2126 * Math.Pow(c.R, 2.2) + 0.7152 * Math.Pow(c.G, 2.2) + 0.0722 * Math.Pow(c.B, 2.2);
+}
