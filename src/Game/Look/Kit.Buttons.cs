@@ -34,13 +34,15 @@ public static partial class Kit
         new Button { PressedScale = 1 }.Fill().Float().As(out button, name);
 
     /// <summary>A small disc with a sign; however small it is drawn, it is easy to hit.</summary>
-    public static Button SignButton(out Button button, Sign sign, float size = 72, [FieldName(nameof(button))] string name = "") =>
+    public static Button SignButton(
+        out Button button, Sign sign, float size = 72, [FieldName(nameof(button))] string name = "") =>
         Button(out button, SignDisc(sign, size), name).Size(Math.Max(size, Metrics.TouchTarget));
 
     public static Image SignDisc(Sign sign, float size = 72) => Icon($"Kit/{sign.ToString().ToLowerInvariant()}", size);
 
     /// <summary>A lacquer disc with a short text.</summary>
-    public static Button RoundButton(out Button button, string text, float size = 104, [FieldName(nameof(button))] string name = "") =>
+    public static Button RoundButton(
+        out Button button, string text, float size = 104, [FieldName(nameof(button))] string name = "") =>
         Button(out button, RoundFace(size).Pad(size / 6).Holding(Label(text, TextStyle.Gilt).Shrink()), name);
 
     /// <summary>A lacquer disc with an icon, and a caption beneath: the buttons of the main screens.</summary>

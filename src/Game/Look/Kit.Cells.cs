@@ -14,7 +14,8 @@ public static partial class Kit
     /// <summary>A square portrait in front of the frame of a person's rarity.</summary>
     public static Node PersonCell(
         out Image frame, Node portrait, float size = Metrics.PersonSize, [FieldName(nameof(frame))] string name = "") =>
-        Stack(Image(out frame, "Common/img_dizik_n1", name).Size(size), Stack(portrait.Fill()).Size(size - 18).Clip(10)).Size(size);
+        Stack(Image(out frame, "Common/img_dizik_n1", name).Size(size), Stack(portrait.Fill()).Size(size - 18).Clip(10))
+            .Size(size);
 
     /// <summary>A round portrait in a gilt ring.</summary>
     public static Node Avatar(Node portrait, float size = 140) =>

@@ -5,7 +5,9 @@ public enum BarColor { Green, Red, Blue, Gold }
 
 public static partial class Kit
 {
-    /// <summary>A bar as wide as its parent; set the fill's <see cref="Graphic.FillAmount"/>. Usual heights: 18, 22 and 44.</summary>
+    /// <summary>
+    /// A bar as wide as its parent; set the fill's <see cref="Graphic.FillAmount"/>. Usual heights: 18, 22 and 44.
+    /// </summary>
     public static Node Bar(
         out Image fill, BarColor color = BarColor.Green, float height = 22, [FieldName(nameof(fill))] string name = "") =>
         Trough(height).Holding(BarFill(color).As(out fill, name));
@@ -23,7 +25,8 @@ public static partial class Kit
         return bar;
     }
 
-    public static void SetBarColor(this Image fill, BarColor color) => fill.SetSprite($"Kit/bar_{color.ToString().ToLowerInvariant()}");
+    public static void SetBarColor(this Image fill, BarColor color) =>
+        fill.SetSprite($"Kit/bar_{color.ToString().ToLowerInvariant()}");
 
     public static Slider Slider(out Slider slider, [FieldName(nameof(slider))] string name = "") =>
         new Slider(Trough(28), BarFill(BarColor.Green).Height(22).Margin(3, 0), Icon("Kit/knob", 68))
@@ -33,7 +36,10 @@ public static partial class Kit
     public static Row Stepper(
         out Button less, Node value, out Button more,
         [FieldName(nameof(less))] string lessName = "", [FieldName(nameof(more))] string moreName = "") =>
-        Row(SignButton(out less, Sign.Minus, name: lessName), value.MinWidth(120), SignButton(out more, Sign.Plus, name: moreName));
+        Row(
+            SignButton(out less, Sign.Minus, name: lessName),
+            value.MinWidth(120),
+            SignButton(out more, Sign.Plus, name: moreName));
 
     public static Toggle CheckBox(out Toggle toggle, string text, [FieldName(nameof(toggle))] string name = "")
     {

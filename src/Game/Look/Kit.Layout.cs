@@ -50,8 +50,11 @@ public static partial class Kit
 
     /// <summary>A fixed number of like nodes, kept in an array and named after it with their indices.</summary>
     public static T[] Repeat<T>(out T[] nodes, int count, Func<int, T> make, [FieldName(nameof(nodes))] string name = "")
-        where T : Node =>
-        nodes = [.. Enumerable.Range(0, count).Select(i => make(i).Named($"{name}{i}"))];
+        where T : Node
+    {
+        string stem = name.Split(' ', '.')[^1];
+        return nodes = [.. Enumerable.Range(0, count).Select(i => make(i).Named($"{stem}{i}"))];
+    }
 
     /// <summary>Room for pooled views side by side.</summary>
     public static Row Slot(out Node slot, [FieldName(nameof(slot))] string name = "") => Keep(new Row(), out slot, name);

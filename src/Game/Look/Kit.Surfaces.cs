@@ -30,7 +30,8 @@ public static partial class Kit
 
     public static Surface Plate(params ReadOnlySpan<Node> children) => Strip("Kit/plate", Ground.Night, 60, 30, children);
 
-    public static Surface PaperPlate(params ReadOnlySpan<Node> children) => Strip("Kit/plate_paper", Ground.Paper, 60, 30, children);
+    public static Surface PaperPlate(params ReadOnlySpan<Node> children) =>
+        Strip("Kit/plate_paper", Ground.Paper, 60, 30, children);
 
     public static Surface RedPlate(params ReadOnlySpan<Node> children) => Strip("Kit/plate_red", Ground.Night, 48, 24, children);
 
@@ -42,7 +43,8 @@ public static partial class Kit
         new Surface("Kit/band", Ground.Night).MinWidth(740).MinHeight(76).Pad(110, 14).Holding(Row(children));
 
     /// <summary>A small coloured tag; tint the image to recolour it.</summary>
-    public static Image Chip(string text, Color? color = null) => Chip(out _, color).With(chip => chip.Find<Label>()?.Text = text);
+    public static Image Chip(string text, Color? color = null) =>
+        Chip(out _, color).With(chip => chip.Find<Label>()?.Text = text);
 
     public static Image Chip(out Label label, Color? color = null, [FieldName(nameof(label))] string name = "") =>
         Image("Kit/rounded").Tint(color ?? Palette.Jade).Holding(
@@ -50,7 +52,8 @@ public static partial class Kit
             Label(out label, TextStyles.Strong(28, Palette.PaperLight), name).NoWrap().Margin(14, 6));
 
     /// <summary>A red seal, stamped askew: claimed, sold out, complete.</summary>
-    public static Node Seal(string text) => Strip("Kit/seal", Ground.Plain, 64, 20, Label(text, TextStyle.Warning).NoWrap()).Rotated(10);
+    public static Node Seal(string text) =>
+        Strip("Kit/seal", Ground.Plain, 64, 20, Label(text, TextStyle.Warning).NoWrap()).Rotated(10);
 
     /// <summary>The lacquer bar along the top of the main screens.</summary>
     public static Surface TopBar(params ReadOnlySpan<Node> children) =>

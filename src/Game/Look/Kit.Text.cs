@@ -20,7 +20,8 @@ public static partial class Kit
     public static Label Paragraph(string text) =>
         Label(text, TextStyle.Body with { LineHeight = 1.45f }).FillWidth().Align(Anchor.TopLeft);
 
-    public static Label Paragraph(out Label label, [FieldName(nameof(label))] string name = "") => Paragraph("").As(out label, name);
+    public static Label Paragraph(out Label label, [FieldName(nameof(label))] string name = "") =>
+        Paragraph("").As(out label, name);
 
     /// <summary>A frame's title that the panel sets when it opens.</summary>
     public static Label Title(out Label label, [FieldName(nameof(label))] string name = "") => new Label().As(out label, name);

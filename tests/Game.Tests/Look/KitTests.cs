@@ -14,7 +14,8 @@ public sealed class KitTests : GameTest
         Color[] colours =
         [
             Color.White, Color.Black, Color.Red, Color.Green, Color.Blue, Palette.Ink, Palette.GoldLight,
-            .. Enum.GetValues<Rarity>().SelectMany(rarity => new[] { CommonUtil.RarityColor(rarity), CommonUtil.RarityBlackColor(rarity) }),
+            .. Enum.GetValues<Rarity>().Select(CommonUtil.RarityColor),
+            .. Enum.GetValues<Rarity>().Select(CommonUtil.RarityBlackColor),
         ];
 
         Assert.All(colours, colour => Assert.InRange(Contrast(InkLabel.OnPaper(colour), Palette.Paper), 3, 21));
@@ -47,5 +48,6 @@ public sealed class KitTests : GameTest
 
     static double Contrast(Color a, Color b) => Math.Max(Luminance(a), Luminance(b)) / Math.Min(Luminance(a), Luminance(b));
 
-    static double Luminance(Color c) => 0.05 + 0.2126 * Math.Pow(c.R, 2.2) + 0.7152 * Math.Pow(c.G, 2.2) + 0.0722 * Math.Pow(c.B, 2.2);
+    static double Luminance(Color c) =>
+        0.05 + 0.2126 * Math.Pow(c.R, 2.2) + 0.7152 * Math.Pow(c.G, 2.2) + 0.0722 * Math.Pow(c.B, 2.2);
 }

@@ -7,7 +7,7 @@ public readonly record struct FrameTitle(Label Label)
 
     public static implicit operator FrameTitle(Label label) => new(label);
 
-    internal Label Gilded(float size = 56) => Label.Shrink().With(label => label.Style = TextStyles.Strong(size, Palette.GoldLight));
+    internal Label Gilded() => Label.Shrink().With(label => label.Style = TextStyle.Title with { Color = Palette.GoldLight });
 }
 
 /// <summary>All that surrounds a panel's content. It covers the screen and stops every tap.</summary>

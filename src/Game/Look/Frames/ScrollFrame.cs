@@ -1,6 +1,8 @@
 namespace Cloudpeak.Look;
 
-/// <summary>A hanging scroll over a scrim: the frame of pop-ups and dialogs. A tap on the scrim presses its close button.</summary>
+/// <summary>
+/// A hanging scroll over a scrim: the frame of pop-ups and dialogs. A tap on the scrim presses its close button.
+/// </summary>
 public sealed class ScrollFrame : Frame
 {
     public const float FullWidth = 992;

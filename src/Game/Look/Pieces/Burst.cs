@@ -12,7 +12,7 @@ public sealed class Burst : Node
     public Burst(Color color, float radius = 160, float seconds = 0.5f)
     {
         (this.radius, this.seconds) = (radius, seconds);
-        sparks = [.. Enumerable.Range(0, SparkCount).Select(i => Icon("Kit/spark", radius / 4).Tint(i % 2 == 0 ? color : Color.White))];
+        Repeat(out sparks, SparkCount, i => Icon("Kit/spark", radius / 4).Tint(i % 2 == 0 ? color : Color.White));
         Add(glow = Icon("Kit/glow", radius * 2).Tint(color), wave = Icon("Kit/wave", radius * 2).Tint(color));
         Add(core = Icon("Kit/spark", radius * 1.5f));
         Add(sparks);

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Look;
 
-/// <summary>A scrolling list of pooled views. It takes the room left in its column and starts from the top at each opening.</summary>
+/// <summary>
+/// A scrolling list of pooled views. It takes the room left in its column and starts from the top at each opening.
+/// </summary>
 public sealed class ListView : ScrollView
 {
     Node? emptyNote;

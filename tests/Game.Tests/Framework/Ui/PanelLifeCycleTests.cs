@@ -118,7 +118,8 @@ public sealed class PanelLifeCycleTests : GameTest
         var keys = Enum.GetValues<ObjectPoolSingle>().Where(key => EntityCatalog.ClassOf(key) is not null);
         Fixture.LoadShippedTables();
 
-        Assert.All(keys, key => Assert.Equal($"{key}", ObjectPoolManager.Instance.GetObjcectFromPool(key, "", true)?.GetType().Name));
+        Assert.All(keys, key =>
+            Assert.Equal($"{key}", ObjectPoolManager.Instance.GetObjcectFromPool(key, "", true)?.GetType().Name));
     }
 
     /// <summary>Arguments: its weight, whether it closes itself in Init.</summary>

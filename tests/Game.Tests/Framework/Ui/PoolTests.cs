@@ -12,7 +12,9 @@ public sealed class PoolTests : GameTest
 {
     const float Sweep = 1.25f;
 
-    readonly Node parent = Stage.Root.Add(new Node());
+    readonly Node parent;
+
+    public PoolTests() => parent = Stage.Root.Add(new Node());
 
     [Fact]
     public void ObjectsAreReusedFirstInFirstOutAndAsBuilt()
@@ -72,10 +74,11 @@ public sealed class PoolTests : GameTest
 
         Assert.Same(text, PanelManager.Instance.OpenSingle<FlyTxtView>(parent, "+2", Palette.Gold, Vector2.Zero));
         game.Wait(0.5f);
-        Assert.True(game.Shows("+2"));
+        Assert.Equal(["+2"], game.Texts);
     }
 
-    FenGeView[] Open(int count) => [.. Enumerable.Range(0, count).Select(_ => PanelManager.Instance.OpenSingle<FenGeView>(parent))];
+    FenGeView[] Open(int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => PanelManager.Instance.OpenSingle<FenGeView>(parent))];
 
     void SweepAt(int secondsLater)
     {

@@ -10,7 +10,7 @@ sealed class SampleControlsPanel : PanelBase
         Node[] content =
         [
             SmallTabs(out _, ["全部", "装备", "丹药", "材料"]),
-            Row([Heading("品阶"), .. Enumerable.Range(1, 5).Select(grade => (Rarity)grade).Select(RarityName), Label("<color=red>不足</color>")]),
+            Row([Heading("品阶"), .. Enumerable.Range(1, 5).Cast<Rarity>().Select(RarityName), Label("<color=red>不足</color>")]),
             Row(Marks()),
             Row(
                 PersonCell(out _, Image("Face/SpecialPortrait/portrait_dishu")).WithBadge(out var badge, out var number),

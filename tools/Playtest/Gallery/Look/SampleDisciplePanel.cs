@@ -24,7 +24,8 @@ sealed class SampleDisciplePanel : PanelBase
                     Row(Label("苏晚晴", TextStyle.Title), Chip("地品", Palette.Of(Quality.Purple)), Spacer(),
                         Icon("YuanSu/img_yuansu_bing1", 88)),
                     Caption("内门弟子 · 剑修 · 十九岁"),
-                    Property("气血", "12,480"), Property("攻击", "1,865", "+120"), Property("防御", "942", "+46"), Property("身法", "318"),
+                    Property("气血", "12,480"), Property("攻击", "1,865", "+120"),
+                    Property("防御", "942", "+46"), Property("身法", "318"),
                     Row(Label("筑基后期", TextStyle.Name), Spacer(), Caption("修为 +86/日")).Margin(top: 16),
                     Bar(out var fill, out var figures))).Gap(Metrics.WideGap),
             Section("储物袋"),
@@ -42,7 +43,8 @@ sealed class SampleDisciplePanel : PanelBase
 
     static Node ItemCell((string Name, string Icon, string Count) item, int index)
     {
-        var cell = Cell(out var frame, out var icon).WithCount(out var count).WithSelection(out var chosen).WithName(out var name);
+        var cell = Cell(out var frame, out var icon).WithCount(out var count).WithSelection(out var chosen)
+            .WithName(out var name);
         frame.SetSprite($"Item/img_zhuangbei_ui{index / 2 + 1}");
         icon.SetSprite($"Item/{item.Icon}");
         (count.Text, name.Text, chosen.Active) = (item.Count, item.Name, index == 4);

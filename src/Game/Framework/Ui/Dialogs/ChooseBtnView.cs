@@ -1,6 +1,8 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>An answer in a dialogue. Arguments: its text, an action or a function that says whether to close, the dialogue box.</summary>
+/// <summary>
+/// An answer in a dialogue. Arguments: its text, an action or a function that says whether to close, the dialogue box.
+/// </summary>
 public sealed class ChooseBtnView : SingleViewBase
 {
     readonly Button btn;

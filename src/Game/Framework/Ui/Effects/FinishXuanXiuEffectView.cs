@@ -1,6 +1,8 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>The gong that ends a round of the selection contest (xuanxiu). Arguments: the contest's panel, which then goes on.</summary>
+/// <summary>
+/// The gong that ends a round of the selection contest (xuanxiu). Arguments: the contest's panel, which then goes on.
+/// </summary>
 public sealed class FinishXuanXiuEffectView : FinishKillEffect
 {
     public FinishXuanXiuEffectView() : base(1.4f)

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>An explanation that hangs from the button that asked for it. Arguments: the text, the button's world position.</summary>
+/// <summary>
+/// An explanation that hangs from the button that asked for it. Arguments: the text, the button's world position.
+/// </summary>
 public sealed class NoTransparentTipsPanel : PanelBase
 {
     const float TipWidth = 600;

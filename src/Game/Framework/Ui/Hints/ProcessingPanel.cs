@@ -8,7 +8,8 @@ public sealed class ProcessingPanel : PanelBase
     readonly Image img_bar;
 
     public ProcessingPanel() => Overlay(
-        NightCard(Label("请稍候……", TextStyle.Gilt), Bar(out img_bar, BarColor.Gold, 44)).Width(720).Pad(Metrics.Gap)).WithoutClose();
+        NightCard(Label("请稍候……", TextStyle.Gilt), Bar(out img_bar, BarColor.Gold, 44)).Width(720).Pad(Metrics.Gap))
+        .WithoutClose();
 
     public override void OnOpenIng()
     {

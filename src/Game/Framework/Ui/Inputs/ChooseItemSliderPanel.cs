@@ -1,6 +1,8 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>Chooses how many of an item. Arguments: the item, whose count is the most, and the action that takes the amount.</summary>
+/// <summary>
+/// Chooses how many of an item. Arguments: the item, whose count is the most, and the action that takes the amount.
+/// </summary>
 public class ChooseItemSliderPanel : PanelBase
 {
     readonly Slider slider;

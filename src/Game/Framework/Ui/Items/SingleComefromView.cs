@@ -24,7 +24,8 @@ public sealed class SingleComefromView : SingleViewBase
     {
         { Id: >= 61001 and <= 61005 } or { Type: ItemType.StudentBook } => JumpPageManager.Instance.JumpToWorldMap,
         { Type: ItemType.LingQuan or ItemType.XingChen or ItemType.SkillBook } => JumpPageManager.Instance.JumpToTaoFa,
-        { Type: ItemType.YuanLi } or { Id: 161001 or 162001 or 163001 or 164001 or 165001 } => JumpPageManager.Instance.JumpToWorldMap,
+        { Type: ItemType.YuanLi } or { Id: 161001 or 162001 or 163001 or 164001 or 165001 } =>
+            JumpPageManager.Instance.JumpToWorldMap,
         _ => null,
     };
 }

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>What an action costs, against what is owned. Arguments: the id, the amount needed, a <see cref="ConsumeType"/>.</summary>
+/// <summary>
+/// What an action costs, against what is owned. Arguments: the id, the amount needed, a <see cref="ConsumeType"/>.
+/// </summary>
 public sealed class SingleConsumeView : SingleViewBase
 {
     const float minWidth = 100;

@@ -22,7 +22,7 @@ public sealed class CloudPanel : PanelBase
     }
 
     /// <summary>Lifts the clouds and closes.</summary>
-    public void Move(Action? callBack) => trans_cloud.MoveYTo(trans_endPos.Position.Y, MoveTime).Ease(Ease.InOutSine).OnComplete(() =>
+    public void Move(Action? callBack) => trans_cloud.MoveYTo(trans_endPos.Position.Y, MoveTime).OnComplete(() =>
     {
         Close();
         // Pending: TaskManager.Instance.ShowFirstGuide()

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>A panel that closes at a tap outside <see cref="blockParent"/>, and passes that tap on to the button beneath.</summary>
+/// <summary>
+/// A panel that closes at a tap outside <see cref="blockParent"/>, and passes that tap on to the button beneath.
+/// </summary>
 public abstract class EmptyClosePanel : PanelBase
 {
     long openedFrame;

@@ -66,7 +66,9 @@ public abstract partial class EntityBase : Node, Entity
             Close();
     }
 
-    /// <summary>Runs the opening sequence. The panel manager does so for pooled entities, an owner for views in its layout.</summary>
+    /// <summary>
+    /// Runs the opening sequence. The panel manager does so for pooled entities, an owner for views in its layout.
+    /// </summary>
     public void Open(params object?[] args)
     {
         BeginOpening(args);

@@ -27,12 +27,17 @@ public sealed partial class PanelManager
     /// <summary>Opens the tutorial's overlay for a step, after the step's dialogue if it has one.</summary>
     public void OpenNewGuideCanvas(NewGuideSetting newGuideSetting, Action? callBack)
     {
-        if (newGuideSetting.DialogId.IsBlank() || DataTable.FindDialogSetting(newGuideSetting.DialogId.ToInt32()) is not { } dialog)
+        string dialogId = newGuideSetting.DialogId;
+        if (dialogId.IsBlank() || DataTable.FindDialogSetting(dialogId.ToInt32()) is not { } dialog)
+        {
             OpenOverlay();
-        else
-            DialogManager.Instance.CreateDialog([.. dialog.content.Split('|').Select(line => new DialogData(null, line))], OpenOverlay);
+            return;
+        }
+        List<DialogData> lines = [.. dialog.content.Split('|').Select(line => new DialogData(null, line))];
+        DialogManager.Instance.CreateDialog(lines, OpenOverlay);
 
-        void OpenOverlay() => OpenCanvas(ObjectPoolSingle.NewGuideCanvas, ConstantVal.newGuideCanvasPath, newGuideSetting, callBack);
+        void OpenOverlay() =>
+            OpenCanvas(ObjectPoolSingle.NewGuideCanvas, ConstantVal.newGuideCanvasPath, newGuideSetting, callBack);
     }
 
     /// <summary>An overlay stands at the root, above all layers, and only its <c>Init</c> runs.</summary>

@@ -36,7 +36,8 @@ public sealed partial class PanelManager
     public void OpenFloatWindow(string text) => OpenPanel<FloatWindowPanel>(trans_layer3, text);
 
     /// <summary>Asks a question with two buttons; an empty caption leaves the usual one.</summary>
-    public void OpenCommonHint(string content, Action? okCb, Action? cancelCb = null, string okBtnTxt = "", string cancelBtnTxt = "") =>
+    public void OpenCommonHint(
+        string content, Action? okCb, Action? cancelCb = null, string okBtnTxt = "", string cancelBtnTxt = "") =>
         OpenPanel<CommonHintPanel>(trans_layer2, new HintData(content, okCb, cancelCb, okBtnTxt, cancelBtnTxt));
 
     public void OpenOnlyOkHint(string content, Action? okCb = null, bool cannotClick = false) =>
@@ -75,7 +76,8 @@ public sealed partial class PanelManager
     public void CloseLoginPanel() => loginPanel?.Close();
 
     /// <summary>Everything is unlocked while the tutorial is switched off; otherwise nothing is known.</summary>
-    public UnlockType GetUnlockType(UIComponentType type) => GameSettings.Current.OpenNewGuide ? UnlockType.None : UnlockType.UnLocked;
+    public UnlockType GetUnlockType(UIComponentType type) =>
+        GameSettings.Current.OpenNewGuide ? UnlockType.None : UnlockType.UnLocked;
 
     public void ShowUnlock(Node obj, Node lockObj, UIComponentType type)
     {
@@ -107,7 +109,9 @@ public sealed partial class PanelManager
             OpenPanel(key, trans_layer2);
     }
 
-    /// <summary>Hands the arguments to a panel of which there is only ever one: its <c>Init</c> adds an entry each time.</summary>
+    /// <summary>
+    /// Hands the arguments to a panel of which there is only ever one: its <c>Init</c> adds an entry each time.
+    /// </summary>
     void Feed(ObjectPoolSingle key, object?[] args)
     {
         if (FirstOpen(key) is { } panel)

@@ -16,7 +16,8 @@ public static class Ui
 
     public static void Toast(string text) => Manager.OpenFloatWindow(text);
 
-    public static void Confirm(string question, Action? ok, Action? cancel = null) => Manager.OpenCommonHint(question, ok, cancel);
+    public static void Confirm(string question, Action? ok, Action? cancel = null) =>
+        Manager.OpenCommonHint(question, ok, cancel);
 
     public static void Alert(string message, Action? ok = null) => Manager.OpenOnlyOkHint(message, ok);
 

@@ -9,7 +9,9 @@ public sealed class RedPoint(RedPointType type, int id)
 
     public bool nodeVal { get; set; }
 
-    /// <summary>A badge of the node's own. Screens usually ask with <see cref="RedPointManager.SetRedPointUI"/> instead.</summary>
+    /// <summary>
+    /// A badge of the node's own. Screens usually ask with <see cref="RedPointManager.SetRedPointUI"/> instead.
+    /// </summary>
     public Node? PointObj { get; set; }
 
     /// <summary>The children.</summary>

@@ -25,7 +25,7 @@ public sealed class ScrollViewNevigation : Node
         if (forbidMove)
             scrollRect.Horizontal = scrollRect.Vertical = false;
 
-        this.TweenVector(scrollRect.NormalizedPosition, GetNewPos(item), speed, position => scrollRect.NormalizedPosition = position)
+        this.TweenVector(scrollRect.NormalizedPosition, GetNewPos(item), speed, at => scrollRect.NormalizedPosition = at)
             .OnComplete(() =>
             {
                 if (--runningScrolls == 0)
