@@ -99,14 +99,16 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
 
     static void OpenExploration()
     {
-        // Pending: Ui.Open<MainPanel>()
+        Ui.Open<MainPanel>();
         // Pending: ExplorePanel_0..5 by MapManager.Instance.curChoosedExploreId, then ExploreUIPanel, both on the scene layer
         Play(AudioClipType.BGM_MiJing);
     }
 
-    static void OpenMainScreen()
+    /// <summary>The top bar and the buttons that lie over most scenes.</summary>
+    public static void OpenMainScreen()
     {
-        // Pending: Ui.Open<TopPanel>(), then Ui.Open<MainPanel>()
+        Ui.Open<TopPanel>();
+        Ui.Open<MainPanel>();
     }
 
     static T OpenScenery<T>(params object?[] args) where T : PanelBase, new() => Panels.OpenPanel<T>(Panels.trans_sceneLayer, args);

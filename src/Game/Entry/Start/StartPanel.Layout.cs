@@ -10,7 +10,7 @@ public sealed partial class StartPanel
 
     public StartPanel() => Add(
         Column(
-            Label("云峰开宗录", TextStyle.Banner with { Size = 168 }).NoWrap(),
+            Label("云峰开宗录", (TextStyle.Title with { Size = 168, Color = Palette.Night }).Outlined(Palette.PaperLight, 14)).NoWrap(),
             RedPlate(Label("一山一宗 · 问道长生", TextStyle.Name))).Anchor(Anchor.Top, 0, -190),
         Column(
             Plate(Label(out txt_quName, TextStyle.Gilt).NoWrap()).As(out trans_qu),

@@ -39,6 +39,8 @@ public sealed record GameSettings
     /// <summary>Where a player whose version is too old is sent.</summary>
     public string AppStoreUrl { get; init; } = "";
 
+    public string ForumUrl { get; init; } = "";
+
     public string RemoteAddress { get; init; } = "";
 
     /// <summary>The eight characters with which the data files are enciphered.</summary>

@@ -34,6 +34,13 @@ public abstract partial class EntityBase
         eventDicWithParam.Add((theType, callBack));
     }
 
+    /// <summary>Answers several events alike, until the close.</summary>
+    public void RegisterEvents(Action callBack, params ReadOnlySpan<TheEventType> types)
+    {
+        foreach (var type in types)
+            RegisterEvent(type, callBack);
+    }
+
     public void RemoveBtnClick()
     {
         foreach (var (button, handler) in btnListenerDic)

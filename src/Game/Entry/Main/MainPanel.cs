@@ -1,0 +1,156 @@
+namespace Cloudpeak.Entry;
+
+/// <summary>The buttons, chat and status lines that lie over the sect's scenes.</summary>
+public sealed partial class MainPanel : PanelBase
+{
+    /// <summary>The leader's realm step from which the tournament (dabi) is open.</summary>
+    const int TournamentStep = 20;
+
+    const int MostTopRecords = 9;
+    const int GoToMountainGuide = 10001;
+
+    static PanelManager Panels => PanelManager.Instance;
+
+    static bool TournamentIsOpen => Live.Leader.trainIndex >= TournamentStep;
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        Listen();
+        BindButtons();
+        if (TakeNotice(YieldShowInMainPanelType.UnlockNewMatch))
+            Ui.Alert("解锁了新的赛事，快去看看吧！");
+        InitShow();
+    }
+
+    void Listen()
+    {
+        RegisterEvents(Close, TheEventType.CloseMainPanel, TheEventType.EnterBuildingMode, TheEventType.EnterOnlyMoveBuildingMode);
+        RegisterEvents(ShowBuffs, TheEventType.AddBuff, TheEventType.RemoveBuff);
+        RegisterEvent(TheEventType.AddTopRecord, record => AddTopRecord(record.Arg<string>(0)));
+        RegisterEvents(ShowTalentShortcut, TheEventType.RareStudentExpFull, TheEventType.EndowTalent);
+        RegisterEvents(ShowBreakthroughShortcut,
+            TheEventType.TalentStudentExpFull, TheEventType.StudentBreakthroughSuccess, TheEventType.FailStudentBreakThrough);
+        RegisterEvent(TheEventType.OnActivityBaoMing, ShowActivities);
+        RegisterEvent(TheEventType.FinishCloudMove, ShowBtns);
+        RegisterEvent(TheEventType.ChangeTaskStatus, ShowTaskBtn);
+        RegisterEvent(TheEventType.ShowNPC, npc => OnShowNPC(npc.Arg<SingleNPCData>(0)));
+        RegisterEvents(ShowGuideBookRedPoint, TheEventType.RefreshGuideBookRedPoint, TheEventType.RefreshDailyTaskRedPoint);
+        // Pending: SingleChatView: OnAddShowChat adds one under grid_chat; OnRemoveShowChat closes those of that onlyId
+        RegisterEvent(TheEventType.SuccessBreakThrough, () => btn_dabi.Active |= TournamentIsOpen);
+        RegisterEvent(TheEventType.GetShouChongAward, () => btn_shouChong.Active = false);
+        RegisterEvent(TheEventType.RefreshRedPointShow, ShowRedPoints);
+        RegisterEvent(TheEventType.RefreshMainPanelBtnShow, InitShow);
+        RegisterEvent(TheEventType.OnSearchedMyAllMail, ShowMailRedPoint);
+    }
+
+    void BindButtons()
+    {
+        addBtnListener(btn_save, Save);
+        // Pending: addBtnListener(btn_knapsack, () => Ui.Open<PlayerPeoplePanel>(1))
+        addBtnListener(btn_mountain, GoToMountain);
+        addBtnListener(btn_outside, () => GoTo(SceneType.OutsideMap));
+        // Pending: addBtnListener(btn_tianFuTest, () => Ui.Open<StudentHandlePanel>().AutoClickCanTalentTestStudent())
+        // Pending: addBtnListener(btn_tuPo, () => Ui.Open<StudentHandlePanel>().AutoClickCanTuPoStudent())
+        // Pending: addBtnListener(btn_team, () => Ui.Open<TeamPanel>())
+        // Pending: addBtnListener(btn_student, () => Ui.Open<StudentHandlePanel>())
+        // Pending: addBtnListener(btn_economy, () => Ui.Open<EconomyPanel>())
+        // Pending: btn_task: TaskManager.Instance.OnClickedNPC(the record of curMainlineNPCData), when there is one
+        // Pending: addBtnListener(btn_guideBook, () => Ui.Open<GuideBookPanel>())
+        // Pending: btn_dabi: Ui.Open<MatchPanel>(), unless MatchManager is generating the rival sects
+        // Pending: addBtnListener(btn_chat, () => Ui.Open<ChatPanel>())
+        // Pending: addBtnListener(btn_shop, () => Ui.Open<ShopPanel>(ShopTag.FangShi))
+        // Pending: addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>())
+        // Pending: addBtnListener(btn_mail, () => Ui.Open<MailPanel>())
+        // Pending: addBtnListener(btn_building, () => Ui.Open<NewDanFarmBuildPanel>())
+        // Pending: addBtnListener(btn_leiChong, () => Ui.Open<LeiChongPanel>())
+        // Pending: addBtnListener(btn_shouChong, () => Ui.Open<ShouChongPanel>())
+        addBtnListener(btn_huoDong, () => Ui.Open<HuoDongPanel>());
+        // Pending: addBtnListener(btn_share, () => Ui.Open<SharePanel>())
+    }
+
+    void InitShow()
+    {
+        trans_leftBtns.Active = trans_topBtns.Active = trans_rightBtns.Active = GameSceneManager.Current != SceneType.MiJingExplore;
+        // Pending: Refill<ExploreTeamStatusView>(trans_exploreGrid, the entries of Live.Save.AllExploreData.ExploreList that have an ExploreTeamData)
+        ShowBuffs();
+        ShowTalentShortcut();
+        ShowBreakthroughShortcut();
+        if (FirstFight.IsWon)
+            ShowBtns();
+        else
+            HideBtns();
+        ShowTaskBtn();
+        trans_chatContent.Active = GameSceneManager.Instance.toGoSceneType != SceneType.MiJingExplore;
+        // Pending: Refill<SingleChatView>(grid_chat, ChatManager.Instance.showChatQueue)
+        ShowRedPoints();
+        if (TakeNotice(YieldShowInMainPanelType.ShowTaoFaUnlock))
+        {
+            Panels.AddUnlockFunction("讨伐");
+            Panels.ShowUnlockFunction();
+        }
+    }
+
+    void ShowBtns()
+    {
+        foreach (var node in Standing)
+            node.Active = true;
+        btn_shouChong.Active = !Live.Save.AllShopData.ShouChongAwardGet;
+        ShowNewcomerTask();
+        btn_dabi.Active = TournamentIsOpen;
+    }
+
+    void HideBtns()
+    {
+        foreach (var node in (Node[])[.. Standing, btn_task, btn_dabi, btn_shouChong])
+            node.Active = false;
+    }
+
+    void ShowBuffs()
+    {
+        // Pending: Refill<SingleBuffView>(trans_buffGrid, Live.Save.AllBuffData.BuffList)
+    }
+
+    void ShowActivities()
+    {
+        // Pending: Refill<ActivityCountdownView>(trans_activityGrid, Live.Save.AllActivityData.BaoMingActivityList)
+    }
+
+    void AddTopRecord(string text)
+    {
+        AddSingle<TopRecordTxtView>(trans_TopRecordGrid, text);
+        if (trans_TopRecordGrid is { ChildCount: > MostTopRecords, Children: [TopRecordTxtView oldest, ..] })
+            oldest.Close();
+    }
+
+    /// <summary>Whether another subsystem has left this notice for the main screen, which has then used it up.</summary>
+    static bool TakeNotice(YieldShowInMainPanelType notice)
+    {
+        if (Panels.curYieldShowInMainPanelType != notice)
+            return false;
+
+        Panels.curYieldShowInMainPanelType = YieldShowInMainPanelType.None;
+        return true;
+    }
+
+    static void Save()
+    {
+        if (ArchiveManager.Instance.SaveArchive())
+            Ui.Alert("保存成功！");
+    }
+
+    static void GoToMountain()
+    {
+        if (GoTo(SceneType.Mountain))
+            EventCenter.Broadcast(TheEventType.AccomplishNewGuide, GoToMountainGuide);
+    }
+
+    static bool GoTo(SceneType scene)
+    {
+        if (GameSceneManager.Current == scene)
+            return false;
+
+        GameSceneManager.Instance.GoToScene(scene, refresh: true);
+        return true;
+    }
+}

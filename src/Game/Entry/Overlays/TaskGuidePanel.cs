@@ -1,0 +1,56 @@
+namespace Cloudpeak.Entry;
+
+/// <summary>
+/// The finger that points at the next thing to tap, and follows it. Opened with a <see cref="GuideType"/>, a position and the
+/// target, and perhaps a text and what to do when it closes.
+/// </summary>
+public sealed class TaskGuidePanel : PanelBase
+{
+    readonly Node obj_finger, bubble;
+    readonly Label txt;
+
+    public TaskGuidePanel()
+    {
+        layerWeight = OverlayWeights.Finger;
+        this.PassThrough().Add(
+            Stack(Pulsing(Icon("Kit/ring", 132), 1.25f), Bobbing(Icon("Icon/finger", 128)).At(32, -52)).As(out obj_finger).At(0, 0),
+            NightCard(Label(out txt)).As(out bubble).Width(520).At(0, 0));
+    }
+
+    /// <summary>What the finger points at.</summary>
+    public Node targetObj => Arg<Node>(2);
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        var guideType = Arg<GuideType>(0);
+        if (guideType != GuideType.Array)
+            bubble.Active = guideType == GuideType.WithTxt;
+        if (guideType == GuideType.WithTxt)
+            txt.Text = Arg<string>(3);
+        PointAt(Arg<Vector2>(1));
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        Args.ArgOrDefault<Action>(4)?.Invoke();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (targetObj.ActiveInHierarchy)
+            PointAt(targetObj.WorldBounds.Center);
+    }
+
+    void PointAt(Vector2 point)
+    {
+        obj_finger.WorldPosition = point;
+        if (!bubble.Active)
+            return;
+
+        // The text keeps to the side of the finger that has more room.
+        bubble.WorldPosition = point + new Vector2(0, point.Y > 0 ? -130 - bubble.Height / 2 : 90 + bubble.Height / 2);
+        bubble.KeepOnScreen();
+    }
+}

@@ -1,0 +1,86 @@
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>The main screen, the leader's profile, and what floats over them.</summary>
+static class MainScreenShots
+{
+    [Shot]
+    static void MainPanel(Driver game) => game.EnterSampleGame();
+
+    [Shot]
+    static void TopPanel(Driver game)
+    {
+        game.EnterNewGame();
+        RoleManager.Instance.DeProperty(PropertyIdType.Tili, -3);
+        game.Wait(2);
+    }
+
+    [Shot]
+    static void TongZhiPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        PanelManager.Instance.AddTongZhi(TongZhiType.Common, "灵田Lv1建造成功！");
+        PanelManager.Instance.AddTongZhi(TongZhiType.Consume, "", ConsumeType.Item, ItemIdType.LingShi, 1200);
+    }
+
+    [Shot]
+    static void HuoDongPanel(Driver game) => Open(game, "btn_huoDong");
+
+    [Shot]
+    static void TrainPanel(Driver game) => Open(game, "btn_headIcon");
+
+    [Shot]
+    static void TopDesPanel(Driver game) => Open(game, "btn_headIcon", "btn_jingJie");
+
+    [Shot]
+    static void TouXiangChangePanel(Driver game) => Open(game, "btn_headIcon", "btn_touXiang");
+
+    [Shot]
+    static void TipsPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<TipsPanel>("源力每五分钟恢复一点，历练、讨伐与全力生产都要消耗它。", new Vector2(420, 780));
+    }
+
+    [Shot]
+    static void TaskGuidePanel(Driver game)
+    {
+        game.EnterSampleGame();
+        PanelManager.Instance.ShowWithTxtTaskGuidePanel(game.Find<Button>("btn_student"), "来看看门下的弟子吧");
+    }
+
+    [Shot]
+    static void ZhanDouLiChangeShowPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        PanelManager.Instance.OpenZhanDouLiChangePanel(12_480, 13_265);
+    }
+
+    [Shot]
+    static void UnlockFunctionPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        PanelManager.Instance.AddUnlockFunction("界域裂隙");
+        PanelManager.Instance.ShowUnlockFunction();
+    }
+
+    [Shot]
+    static void HousePanel(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<HousePanel>();
+    }
+
+    [Shot]
+    static void SuanMingPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<SuanMingPanel>();
+    }
+
+    static void Open(Driver game, params string[] taps)
+    {
+        game.EnterSampleGame();
+        foreach (string target in taps)
+            game.Tap(target);
+    }
+}
