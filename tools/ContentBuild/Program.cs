@@ -4,6 +4,7 @@ using Cloudpeak.ContentBuild.Audio;
 using Cloudpeak.ContentBuild.Figures;
 using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.ContentBuild.Tables;
+using Cloudpeak.Framework.Data;
 
 namespace Cloudpeak.ContentBuild;
 
@@ -24,6 +25,8 @@ static class Program
         var root = new RootCommand("Builds and inspects Cloudpeak's content.")
         {
             BuildCommand(),
+            CheckCommand(),
+            RowsCommand(),
             SheetCommand(),
         };
         return root.Parse(args).Invoke();
@@ -34,6 +37,42 @@ static class Program
         var command = new Command("build", "Bring artifacts/content up to date.");
         command.SetAction(_ => Build(Workspace.Find()));
         return command;
+    }
+
+    static Command CheckCommand()
+    {
+        var command = new Command("check", "Build, then list every fault in the tables and the NPC records.");
+        command.SetAction(_ => Inspect((workspace, data) =>
+        {
+            var faults = new Builder(workspace, [.. Steps.Where(step => step is not TableStep)]).Run().Errors;
+            return Report(faults.Count > 0 ? faults : Checker.Check(data, workspace.Output));
+        }));
+        return command;
+    }
+
+    static Command RowsCommand()
+    {
+        var table = new Argument<string>("table").AcceptOnlyFromAmong([.. DataTable.All.Select(table => table.Stem)]);
+        var command = new Command("rows", "Print a table as the game gets it, a row to a line.") { table };
+        command.SetAction(given => Inspect((_, data) =>
+        {
+            data[given.GetRequiredValue(table)].ForEach(row => Console.WriteLine(TableStep.ToJson(row.FilledCells)));
+            return 0;
+        }));
+        return command;
+    }
+
+    static int Inspect(Func<Workspace, GameData, int> inspection)
+    {
+        var workspace = Workspace.Find();
+        try
+        {
+            return inspection(workspace, GameData.Load(workspace));
+        }
+        catch (ContentException fault)
+        {
+            return Report([fault]);
+        }
     }
 
     static Command SheetCommand()
@@ -60,10 +99,16 @@ static class Program
     static int Build(Workspace workspace)
     {
         var result = new Builder(workspace, Steps).Run();
-        foreach (var error in result.Errors)
-            Console.Error.WriteLine($"{error.Location}: error : {error.Message}");
         if (result.Written + result.Removed > 0)
             Console.WriteLine($"Content: {result.Written} written, {result.Removed} removed.");
-        return result.Errors.Count == 0 ? 0 : 1;
+        return Report(result.Errors);
+    }
+
+    /// <summary>Writes faults in the form that MSBuild and editors know, and gives the exit code.</summary>
+    static int Report(IReadOnlyList<ContentException> faults)
+    {
+        foreach (var fault in faults)
+            Console.Error.WriteLine($"{fault.Location}: error : {fault.Message}");
+        return faults.Count == 0 ? 0 : 1;
     }
 }

@@ -13,6 +13,8 @@ public sealed record Row(string Location, IReadOnlyDictionary<string, string> Ce
     /// <summary>A cell's text, which is empty where the row has no such cell.</summary>
     public string this[string column] => Cells.GetValueOrDefault(column, "");
 
+    public Dictionary<string, string> FilledCells => Cells.Where(cell => cell.Value != "").ToDictionary();
+
     public int Number(string column) => int.TryParse(this[column], CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     public string[] List(string column, char separator = '|') => this[column] == "" ? [] : this[column].Split(separator);

@@ -8,17 +8,23 @@ using Cloudpeak.Framework.Data;
 
 namespace Cloudpeak.ContentBuild.Tables;
 
-/// <summary>Expands and checks the tables and the NPC records, then packages them: the tables enciphered, with their manifest.</summary>
+/// <summary>
+/// Expands and checks the tables and the NPC records, then packages them: the tables enciphered, with their manifest.
+/// </summary>
 public sealed class TableStep : IBuildStep
 {
     public const string ManifestFile = "theVersion.txt";
+
+    // One slip in a family of rows can make hundreds.
+    const int MostFaultsShown = 30;
 
     static readonly JsonSerializerOptions Unescaped = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public string Name => "tables";
 
+    // All of content/, as the rows are checked against the pictures, figures and sounds that the earlier steps have built.
     public IReadOnlyList<string> Sources =>
-        [TableExpander.Folder, NpcReader.Folder, GameData.WordsFile, "tools/ContentBuild/Tables", "src/Game/Framework/Data"];
+        ["content", "tools/ContentBuild/Tables", "src/Game/Framework/Data", "src/Game/Framework/Kinds"];
 
     // The recipes are the finished files.
     public IReadOnlyList<string> Code => [];
@@ -26,9 +32,12 @@ public sealed class TableStep : IBuildStep
     public IEnumerable<BuildOutput> Plan(Workspace workspace)
     {
         var data = GameData.Load(workspace);
+        if (Checker.Check(data, workspace.Output) is [_, ..] faults)
+            throw new AggregateException(faults.Take(MostFaultsShown));
+
         var tables = DataTable.All.ToDictionary(
             table => $"{DataTable.Folder}/{table.FileName}",
-            table => Encipher(ToJson(data[table.Stem].Select(row => row.Cells.Where(cell => cell.Value != "").ToDictionary()))));
+            table => Encipher(ToJson(data[table.Stem].Select(row => row.FilledCells))));
         var manifest = tables.Select(table => Encipher($"{table.Key}:{Digest(table.Value)}") + "\n");
         return
         [
@@ -38,7 +47,7 @@ public sealed class TableStep : IBuildStep
         ];
     }
 
-    static string ToJson<T>(T value) => JsonSerializer.Serialize(value, Unescaped);
+    public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, Unescaped);
 
     static string Encipher(string text) => CommonUtil.EncryptDES(text, ConstantVal.mm);
 

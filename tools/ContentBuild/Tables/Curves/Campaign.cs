@@ -1,6 +1,8 @@
 namespace Cloudpeak.ContentBuild.Tables;
 
-/// <summary>The pace of the story: which realm step the leader is expected to stand on at each level of each map, 0 to 5.</summary>
+/// <summary>
+/// The pace of the story: which realm step the leader is expected to stand on at each level of each map, 0 to 5.
+/// </summary>
 static class Campaign
 {
     const int RealmLevels = 15;
@@ -31,7 +33,8 @@ static class Campaign
     /// <summary>The step for a level of a secret realm.</summary>
     public static int GuardStep(int level) => Between(Growth.TierStep(1), 143, level, RealmLevels);
 
-    static int Between(int first, int last, int position, int count) => first + (last - first) * Math.Max(0, position - 1) / (count - 1);
+    static int Between(int first, int last, int position, int count) =>
+        first + (last - first) * Math.Max(0, position - 1) / (count - 1);
 
     sealed record Chapter(int Stages, int FirstStep, int LastStep, int RiftStages, int RiftLastStep);
 }

@@ -2,12 +2,16 @@ using static Cloudpeak.ContentBuild.Tables.Arithmetic;
 
 namespace Cloudpeak.ContentBuild.Tables;
 
-/// <summary>What the sect earns and what its growth costs. A game day lasts a second, and a building yields every three.</summary>
+/// <summary>
+/// What the sect earns and what its growth costs. A game day lasts a second, and a building yields every three.
+/// </summary>
 static class Economy
 {
     const int SectLevelsPerTier = 8;
 
-    /// <summary>The spirit stones that a sect earns in some minutes when its leader is at a step: the unit of prices and rewards.</summary>
+    /// <summary>
+    /// The spirit stones that a sect earns in some minutes when its leader is at a step: the unit of prices and rewards.
+    /// </summary>
     public static double Income(int step, double minutes) => Tidy((400 + 55 * Math.Pow(step, 1.67)) * minutes);
 
     /// <summary>Spirit stones from one cycle of a spirit field.</summary>

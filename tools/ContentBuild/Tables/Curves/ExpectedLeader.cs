@@ -17,7 +17,9 @@ sealed class ExpectedLeader(int step)
 
     public double Defence => Total(StartingDefence, Growth.AttackGain, gearFactor: 1);
 
-    /// <summary>The mean multiplier of a basic attack: it has the level of the equipment, and criticals grow with that too.</summary>
+    /// <summary>
+    /// The mean multiplier of a basic attack: it has the level of the equipment, and criticals grow with that too.
+    /// </summary>
     public double Blow => Growth.SkillPower(GearLevel) * (1 + 0.3 * step / 149);
 
     double GearLevel => Math.Min(22, 1 + 0.4 * step);

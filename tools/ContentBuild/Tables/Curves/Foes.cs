@@ -32,7 +32,9 @@ static class Foes
         return 6 * leader.Attack + leader.Health + leader.Defence;
     }
 
-    /// <summary>Basic attacks of the leader that it takes. It rises as the team gains skills, reactions and co-fighters.</summary>
+    /// <summary>
+    /// Basic attacks of the leader that it takes. It rises as the team gains skills, reactions and co-fighters.
+    /// </summary>
     static double BlowsToFell(int step) => 4 + 2.5 * Ramp(step);
 
     /// <summary>The share of the leader's hit points that its basic attack takes.</summary>

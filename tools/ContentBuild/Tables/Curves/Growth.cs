@@ -36,6 +36,8 @@ static class Growth
     /// <summary>How many times stronger a skill is at a level than at level 1.</summary>
     public static double SkillPower(double level) => 1 + 0.04 * (level - 1);
 
-    /// <summary>The experience that a working disciple needs to leave a level. The talent test counts on 120 at level 1.</summary>
+    /// <summary>
+    /// The experience that a working disciple needs to leave a level. The talent test counts on 120 at level 1.
+    /// </summary>
     public static double WorkExperience(int level) => Arithmetic.Tidy(120 * Math.Pow(level, 0.85));
 }

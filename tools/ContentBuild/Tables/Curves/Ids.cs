@@ -1,24 +1,28 @@
+using Cloudpeak.Framework;
+
 namespace Cloudpeak.ContentBuild.Tables;
 
-/// <summary>Names for the ids that many rows refer to. Rarities run from 1 to 5, elements from 1 to 6, maps from 0 to 5.</summary>
+/// <summary>
+/// Names for the ids that many rows refer to. Rarities run from 1 to 5, elements from 1 to 6, maps from 0 to 5.
+/// </summary>
 static class Ids
 {
-    public static int Stones => 10001;
+    public static int Stones => ItemIdType.LingShi;
 
     /// <summary>天晶, the premium currency.</summary>
-    public static int Premium => 365001;
+    public static int Premium => ItemIdType.TianJing;
 
-    public static int HonourCoin => 230001;
+    public static int HonourCoin => ItemIdType.RongYuBi;
 
-    public static int ActivityCoin => 335001;
+    public static int ActivityCoin => ItemIdType.HuoYueBi;
 
-    public static int AdvertToken => 280001;
+    public static int AdvertToken => ItemIdType.GuangGaoLing;
 
-    public static int StaminaCrystal => 152001;
+    public static int StaminaCrystal => ItemIdType.YuanLiJieJing;
 
-    public static int LotteryTicket => 445001;
+    public static int LotteryTicket => ItemIdType.ChouJiangTicket;
 
-    public static int RecruitOrder => 391001;
+    public static int RecruitOrder => ItemIdType.ZhaoMuLing;
 
     public static int LuckyBag => 260001;
 

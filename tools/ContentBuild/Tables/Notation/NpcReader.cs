@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -6,7 +5,9 @@ using Cloudpeak.Framework.Data;
 
 namespace Cloudpeak.ContentBuild.Tables;
 
-/// <summary>Reads a file of content/npcs: lays its <c>taskDefaults</c> under each task and expands the braces of its texts.</summary>
+/// <summary>
+/// Reads a file of content/npcs: lays its <c>taskDefaults</c> under each task and expands the braces of its texts.
+/// </summary>
 sealed class NpcReader(IReadOnlyDictionary<string, string[]> words)
 {
     public const string Folder = "content/npcs";
@@ -16,7 +17,7 @@ sealed class NpcReader(IReadOnlyDictionary<string, string[]> words)
         Converters = { new JsonStringEnumConverter(), new LineConverter() },
     };
 
-    readonly Template template = new(words, new Dictionary<string, string>(), ImmutableDictionary<string, double>.Empty);
+    readonly Template template = new(words, new Dictionary<string, string>(), []);
 
     public NPC Read(string json)
     {

@@ -1,10 +1,11 @@
-using System.Collections.Immutable;
 using System.Text.Json;
 using Cloudpeak.ContentBuild.Pipeline;
 
 namespace Cloudpeak.ContentBuild.Tables;
 
-/// <summary>Turns the source lines of content/tables into rows: lays defaults and presets under them and unfolds families.</summary>
+/// <summary>
+/// Turns the source lines of content/tables into rows: lays defaults and presets under them and unfolds families.
+/// </summary>
 sealed class TableExpander(Workspace workspace, IReadOnlyDictionary<string, string[]> words)
 {
     public const string Folder = "content/tables";
@@ -17,9 +18,7 @@ sealed class TableExpander(Workspace workspace, IReadOnlyDictionary<string, stri
     public IReadOnlyList<string> FilesOf(string stem) =>
         [.. workspace.Files($"{Folder}/{stem}.json"), .. workspace.Files($"{Folder}/{stem}", "*.json")];
 
-    public List<Row> Expand(string stem) => Unfold(stem).ConvertAll(row => new Row(row.Location, row.Template.Cells.Keys
-        .Where(column => !Directives.Contains(column) && !column.StartsWith('_'))
-        .ToDictionary(column => column, column => At(row.Location, $"column {column}: ", () => row.Template.ExpandCell(column)))));
+    public List<Row> Expand(string stem) => Unfold(stem).ConvertAll(row => Finish(row.Location, row.Template));
 
     /// <summary>Does some work on a source, and turns a fault of notation or JSON into one that says where it lies.</summary>
     public static T At<T>(string location, string prefix, Func<T> work)
@@ -33,6 +32,10 @@ sealed class TableExpander(Workspace workspace, IReadOnlyDictionary<string, stri
             throw new ContentException(location, prefix + error.Message);
         }
     }
+
+    static Row Finish(string location, Template row) => new(location, row.Cells.Keys
+        .Where(column => !Directives.Contains(column) && !column.StartsWith('_'))
+        .ToDictionary(column => column, column => At(location, $"column {column}: ", () => row.ExpandCell(column))));
 
     List<(string Location, Template Template)> Unfold(string stem)
     {
@@ -52,13 +55,16 @@ sealed class TableExpander(Workspace workspace, IReadOnlyDictionary<string, stri
                 else if (line.TryGetValue("preset", out var name))
                     presets[name] = line;
                 else
-                    rows.AddRange(At(location, "", () => Family([defaults, .. PresetsOf(line, presets), line])).Select(row => (location, row)));
+                    rows.AddRange(At(location, "", () => Family([defaults, .. PresetsOf(line, presets), line]))
+                        .Select(row => (location, row)));
             }
         }
         return rows;
     }
 
-    /// <summary>The rows that a line stands for. Later layers override the cells of earlier ones, and add to their variables.</summary>
+    /// <summary>
+    /// The rows that a line stands for. Later layers override the cells of earlier ones, and add to their variables.
+    /// </summary>
     List<Template> Family(List<Dictionary<string, string>> layers)
     {
         Dictionary<string, string> cells = [];
@@ -66,11 +72,13 @@ sealed class TableExpander(Workspace workspace, IReadOnlyDictionary<string, stri
             cells[column] = text;
         string Clauses(string directive) => string.Join(';', layers.Select(layer => layer.GetValueOrDefault(directive)));
 
-        IEnumerable<Template?> origins = cells.TryGetValue("from", out var stem) ? [.. Unfold(stem).Select(row => row.Template)] : [null];
+        IEnumerable<Template?> origins = cells.TryGetValue("from", out var stem)
+            ? [.. Unfold(stem).Select(row => row.Template)]
+            : [null];
         return
         [
             .. from origin in origins
-               from variables in Expression.Bind($"{Clauses("let")};{Clauses("each")}", origin?.Variables ?? ImmutableDictionary<string, double>.Empty)
+               from variables in Expression.Bind($"{Clauses("let")};{Clauses("each")}", origin?.Variables ?? [])
                where Expression.Evaluate(cells.GetValueOrDefault("where", "1"), variables) != 0
                select new Template(words, cells, variables, origin),
         ];

@@ -5,7 +5,9 @@ using System.Text.RegularExpressions;
 
 namespace Cloudpeak.ContentBuild.Tables;
 
-/// <summary>Expands the braces of a row's cells, as docs/content.md describes. A fault is a <see cref="FormatException"/>.</summary>
+/// <summary>
+/// Expands the braces of a row's cells, as docs/content.md describes. A fault is a <see cref="FormatException"/>.
+/// </summary>
 /// <param name="Words">The shared word lists, by name.</param>
 /// <param name="Cells">The row's cells as written.</param>
 /// <param name="Variables">The values of the row's variables.</param>

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Framework.Data;
 
-/// <summary>The definition of one task of an <see cref="NPC"/>: when it is offered, what meets it, what is said and paid.</summary>
+/// <summary>
+/// The definition of one task of an <see cref="NPC"/>: when it is offered, what meets it, what is said and paid.
+/// </summary>
 public sealed class SingleTask
 {
     /// <summary>The task never becomes available.</summary>

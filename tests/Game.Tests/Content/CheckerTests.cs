@@ -1,0 +1,100 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using Cloudpeak.ContentBuild.Pipeline;
+using Cloudpeak.ContentBuild.Tables;
+
+namespace Cloudpeak.Tests.Content;
+
+public class CheckerTests
+{
+    static readonly Workspace Checkout = Workspace.Find();
+    static readonly GameData Shipped = GameData.Load(Checkout);
+
+    [Fact]
+    public void TheShippedContentHasNoFault() => Assert.Empty(Faults(Shipped));
+
+    [Theory]
+    [InlineData("level", "1001", "award", "10001|many", "not a whole number")]
+    [InlineData("level", "1001", "award", "10001", "1 fields, not 2")]
+    [InlineData("item", "10001", "colour", "red", "no such column")]
+    [InlineData("chouJiang", "2", "id", "1", "already used")]
+    [InlineData("level", "1001", "enemy", "999", "enemy has no row '999'")]
+    [InlineData("danFarm", "10001", "upgradeDay", "1|2", "2 entries, not 40")]
+    [InlineData("skillUpgrade", "110001001", "damage", "10", "1 entries, not 3")]
+    [InlineData("level", "1003", "nextLevel", "1005", "chain is broken")]
+    [InlineData("guideBook", "101", "nextTask", "", "chain is broken")]
+    [InlineData("guideBook", "201", "param", "0-11", "no level '0-11'")]
+    [InlineData("train", "5", "xiuWeiNeed", "1", "more than the row before")]
+    [InlineData("studentUpgrade", "1", "needMat", "515001|1", "has no source")]
+    [InlineData("qianDao", "1", "award", "21101|1", "cannot be given")]
+    [InlineData("skill", "4", "effectName", "Fireworks", "no pool key")]
+    [InlineData("item", "10001", "uiName", "nothing", "no picture 'Item/nothing'")]
+    [InlineData("enemy", "30004", "ske", "seated", "with the clip 'sheji'")]
+    [InlineData("skill", "4", "hitAudio", "silence", "no sound")]
+    public void ABrokenCellIsReportedWithItsFileRowAndColumn(string stem, string id, string column, string text, string message)
+    {
+        var row = Shipped[stem].Single(row => row.Id == id);
+        var broken = Change(row, column, text);
+
+        var faults = Faults(With(stem, Shipped[stem].Select(other => ReferenceEquals(other, row) ? broken : other)));
+
+        Assert.Matches(@"^content.tables.+\.json\(\d+\)$", row.Location);
+        var place = $"{row.Location} row {broken.Id}, column {column}:";
+        Assert.Contains(faults, fault => fault.StartsWith(place) && fault.Contains(message));
+    }
+
+    [Fact]
+    public void ABoxIsASourceOnlyWhileItCanBeGotItself()
+    {
+        const string Voucher = "515001", BoxOfVouchers = "999001";
+        var box = Shipped["item"].Single(row => row.Id == $"{Ids.LuckyBag}");
+        var data = With("item", [.. Shipped["item"], Change(Change(box, "id", BoxOfVouchers), "param", $"{Voucher}|1")]);
+        data = With("studentUpgrade", [Change(Shipped["studentUpgrade"][0], "needMat", $"{Voucher}|1")], data);
+        Assert.Contains("has no source", Assert.Single(Faults(data)));
+
+        var days = Shipped["qianDao"];
+        Assert.Empty(Faults(With("qianDao", [Change(days[0], "award", $"{BoxOfVouchers}|1"), .. days.Skip(1)], data)));
+    }
+
+    [Fact]
+    public void RowsAndTagsThatTheCodeNamesMustExist()
+    {
+        var data = With("enemy", Shipped["enemy"].Where(row => row.Number("id") != EnemyIdType.DiShu)) with
+        {
+            Npcs = [.. Shipped.Npcs.Where(source => source.Npc.id != NPCIDType.SongJiNengShanZei)],
+        };
+        var faults = Faults(data);
+        Assert.Contains(faults, fault => fault.Contains("EnemyIdType.DiShu"));
+        Assert.Contains(faults, fault => fault.Contains("waits for a task with the tag 'shanZei'"));
+        Assert.Contains(faults, fault => fault.Contains("column condition: No earlier task has the tag '10008_3'"));
+    }
+
+    [Fact]
+    public void ThePackagedFilesMatchTheirManifestAndLoad()
+    {
+        var manifest = File.ReadAllLines(Path.Combine(Checkout.Output, TableStep.ManifestFile));
+        Assert.Equal(58, manifest.Length);
+        Assert.All(manifest.Select(line => CommonUtil.DecryptDES(line, ConstantVal.mm).Split(':')), fields =>
+        {
+            var file = Path.Combine(Checkout.Output, fields[0]);
+            Assert.Equal(Convert.ToHexString(MD5.HashData(File.ReadAllBytes(file))), fields[1]);
+            Assert.True(Base64.IsValid(File.ReadAllText(file)), $"{file} is not enciphered.");
+        });
+
+        DataTable.LoadTableData(Path.Combine(Checkout.Output, DataTable.Folder));
+        DataTable.LoadSOData(Path.Combine(Checkout.Output, DataTable.NPCFolder));
+        Assert.Equal(Shipped["item"].Select(row => row["name"]), DataTable._itemList.Select(row => row.name));
+        Assert.Equal(NPCIDType.PangBai, DataTable.NPCArr[0].id);
+        Assert.Equal("10002_12", DataTable.FindNPCArrById(NPCIDType.ShenMiShaoNv)?.tasks[^1].tagId);
+        Assert.Equal(TableStep.ToJson(Shipped.Npcs.Select(source => source.Npc)), TableStep.ToJson(DataTable.NPCArr));
+    }
+
+    static Row Change(Row row, string column, string text) =>
+        row with { Cells = new Dictionary<string, string>(row.Cells) { [column] = text } };
+
+    static GameData With(string stem, IEnumerable<Row> rows, GameData? data = null) =>
+        (data ??= Shipped) with { Tables = new Dictionary<string, List<Row>>(data.Tables) { [stem] = [.. rows] } };
+
+    static List<string> Faults(GameData data) =>
+        [.. Checker.Check(data, Checkout.Output).Select(fault => $"{fault.Location} {fault.Message}")];
+}
