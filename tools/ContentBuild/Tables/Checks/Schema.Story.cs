@@ -97,6 +97,6 @@ static partial class Schema
 
     /// <summary>"map-stage", where the stage lies within one of the map's two lists of levels.</summary>
     static Shape LevelLabel(string levels) => (cell, text) => cell.Require(
-        cell.Checker.Data["map"].SelectMany(map => map.List(levels).Select((_, i) => $"{map["mapLevel"]}-{i + 1}")).Contains(text),
+        cell.Checker.Data["map"].Any(map => map.List(levels).Where((_, i) => $"{map["mapLevel"]}-{i + 1}" == text).Any()),
         $"There is no level '{text}'.");
 }
