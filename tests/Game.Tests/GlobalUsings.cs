@@ -1,4 +1,5 @@
 global using Cloudpeak.Engine.Platform;
+global using Cloudpeak.Entry;
 global using Cloudpeak.Framework.Data;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Player;

@@ -3,7 +3,7 @@ using Cloudpeak.ContentBuild.Figures;
 using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.Engine.Animation;
 
-namespace Cloudpeak.Game.Tests.Content;
+namespace Cloudpeak.Tests.Content;
 
 public class FigureSourceTests
 {

@@ -12,7 +12,7 @@ public sealed class PanelLifeCycleTests : GameTest
 {
     static PanelManager Panels => PanelManager.Instance;
 
-    static int CalendarBlocks => Entry.GameTimeManager.Instance.timeBlockCount;
+    static int CalendarBlocks => GameTimeManager.Instance.timeBlockCount;
 
     [Fact]
     public void HooksRunInOrderAndAReopenedPanelBuildsNoNodes()

@@ -3,7 +3,7 @@ namespace Cloudpeak.Framework;
 /// <summary>A toast. Arguments: its text. Each has its own timer, and takes the highest line that no other is using.</summary>
 public sealed class FloatWindowPanel : PanelBase
 {
-    public const float showTime = 1.2f;
+    public const float showTime = 0.5f;
     public const float FadeTime = 0.5f;
 
     const int LineCount = 5;

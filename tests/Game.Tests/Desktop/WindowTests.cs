@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Cloudpeak.Playtest.Driving;
+
+namespace Cloudpeak.Tests.Desktop;
+
+/// <summary>Starts the real program, on a virtual screen where it needs one.</summary>
+public sealed class WindowTests : IDisposable
+{
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    readonly DirectoryInfo data = Directory.CreateTempSubdirectory("cloudpeak-");
+    readonly List<Process> started = [];
+
+    string display = "";
+
+    /// <summary>The programs of one build lie side by side, each in a folder named after its project.</summary>
+    static string Program => Path.Combine(AppContext.BaseDirectory.Replace("Game.Tests", "Desktop"), "Cloudpeak.Desktop.dll");
+
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(started))
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        data.Delete(recursive: true);
+    }
+
+    [LinuxFact]
+    public void A_click_in_the_window_logs_in()
+    {
+        var button = FindLoginButton();
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1050x24").StandardOutput.ReadLine();
+        Start("dotnet", Program, "--data-dir", data.FullName, "--port", "0");
+        AwaitLog("First frame drawn");
+
+        string window = Run("xdotool", "search", "--onlyvisible", "--class", "cloudpeak").Output.Trim();
+        Assert.Contains("540x960", Run("xdotool", "getwindowgeometry", window).Output);
+        Assert.DoesNotContain("所有文件加载成功！", ReadLog());
+        Run("xdotool", "mousemove", "--window", window, $"{button.X:0}", $"{button.Y:0}", "click", "1");
+
+        AwaitLog("所有文件加载成功！");
+        Assert.DoesNotContain("[Exception]", ReadLog());
+    }
+
+    [LinuxFact]
+    public void What_stops_the_start_is_told_in_one_line()
+    {
+        (string[] Arguments, string Says)[] cases =
+        [
+            (["--data-dir", data.FullName], "no display"),
+            (["--data-dir", "/dev/null/saves"], "Cannot write to the data folder"),
+            (["--frobnicate"], "--frobnicate"),
+        ];
+
+        Assert.All(cases, given =>
+        {
+            var (code, _, error) = Run("dotnet", [Program, .. given.Arguments]);
+            Assert.NotEqual(0, code);
+            Assert.Contains(given.Says, Assert.Single(error.Trim().Split('\n')));
+        });
+    }
+
+    static System.Numerics.Vector2 FindLoginButton()
+    {
+        using var game = new Driver();
+        game.Launch();
+        return game.Options.Viewport.ToPixels(game.Find<Engine.Widgets.Button>("btn_login").WorldBounds.Center);
+    }
+
+    Process Start(string program, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display;
+        info.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        started.Add(Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start."));
+        return started[^1];
+    }
+
+    (int Code, string Output, string Error) Run(string program, params string[] arguments)
+    {
+        var process = Start(program, arguments);
+        Assert.True(process.WaitForExit(patience), $"{program} did not end.");
+        return (process.ExitCode, process.StandardOutput.ReadToEnd(), process.StandardError.ReadToEnd());
+    }
+
+    string ReadLog() => Path.Combine(data.FullName, "cloudpeak.log") is var file && File.Exists(file) ? File.ReadAllText(file) : "";
+
+    void AwaitLog(string line) =>
+        Assert.True(SpinWait.SpinUntil(() => ReadLog().Contains(line), patience), $"\"{line}\" is not in the log:\n{ReadLog()}");
+
+    sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "The virtual screen is X11's.";
+    }
+}

@@ -1,0 +1,53 @@
+using Cloudpeak.Engine.Widgets;
+
+namespace Cloudpeak.Tests.Entry;
+
+public sealed class ProfileTests : GameTest
+{
+    public ProfileTests() => game.EnterNewGame();
+
+    [Fact]
+    public void The_profile_borrows_the_music_copies_the_id_and_keeps_the_sound_off_for_good()
+    {
+        game.Tap("btn_headIcon");
+        Assert.Equal(AudioClipType.Train, AuditionManager.Instance.curAudioClipType);
+        game.Tap("txt_uid");
+        Assert.Equal(Live.Save.TheGuid, game.Device.Clipboard);
+        game.Tap("btn_closeAudio");
+        game.Tap("TrainPanel/btn_emptyClose");
+        Assert.Equal(AudioClipType.BGM_Mountain, AuditionManager.Instance.curAudioClipType);
+
+        game.Restart();
+        Assert.True(AuditionManager.Instance.muteAudio);
+    }
+
+    [Fact]
+    public void Naming_keeps_to_twelve_bytes_and_cuts_the_middle_hair_with_the_front()
+    {
+        Ui.Open<SetNamePanel>();
+        game.Tap("toggle_female");
+        game.Tap("face_QianFa/btn_right");
+        game.Find<TextField>("input_name").Text = "";
+        game.Tap("input_name");
+        game.Type("云归子abcd");
+        game.Tap("SetNamePanel/btn_confirm");
+
+        var face = Live.Leader.portraitIndexList;
+        Assert.Equal(("云归子abc", Gender.Female), (Live.Leader.name, Live.Leader.gender));
+        Assert.Equal(face[(int)FaceIndexType.QianFa], face[(int)FaceIndexType.ZhongFa]);
+    }
+
+    [Fact]
+    public void Unlock_banners_take_turns()
+    {
+        PanelManager.Instance.AddUnlockFunction("秘境");
+        PanelManager.Instance.AddUnlockFunction("界域裂隙");
+        PanelManager.Instance.ShowUnlockFunction();
+
+        Assert.Equal("秘境", game.TextOf("txt_functionName"));
+        game.Wait(1.2f);
+        Assert.Equal("界域裂隙", game.TextOf("txt_functionName"));
+        game.Wait(1);
+        Assert.False(game.IsOpen<UnlockFunctionPanel>());
+    }
+}

@@ -1,0 +1,170 @@
+using System.Net;
+using System.Net.Sockets;
+using Cloudpeak.Playtest.Driving;
+using Cloudpeak.Playtest.Samples;
+using Cloudpeak.StandIns;
+
+namespace Cloudpeak.Tests.Entry;
+
+public sealed class StartUpTests : GameTest
+{
+    const int Zone = 4;
+
+    static string SlotFile => ConstantVal.GetArchiveSavePath(Zone);
+
+    [Fact]
+    public void A_saved_game_is_offered_by_its_leader_and_continues_where_it_was()
+    {
+        game.EnterNewGame();
+        game.PassDays(33);
+        game.Tap("btn_save");
+        game.Until("保存成功！");
+
+        game.Restart();
+        game.Login();
+        Assert.Equal($"[掌门：{SampleGame.LeaderName}]", game.TextOf("txt_playerName"));
+        game.Tap("btn_continueGame");
+
+        Assert.Equal((2, 4, SampleGame.LeaderName), (Live.Save.TimeData.Month, Live.Save.TimeData.Day, Live.Leader.name));
+        Assert.False(game.IsOpen<StartPanel>());
+    }
+
+    [Fact]
+    public void A_damaged_save_is_restored_from_the_start_screen()
+    {
+        game.EnterNewGame();
+        game.SaveAndReload();
+        File.WriteAllBytes(SlotFile, []);
+
+        game.Restart();
+        Assert.True(game.Shows("出于未知的原因，坏档了，是否恢复备份存档"));
+        game.Tap("确定");
+        game.Login();
+
+        Assert.True(game.CanTap("btn_continueGame"));
+    }
+
+    [Fact]
+    public void A_save_of_another_zone_is_refused_and_the_start_screen_stays()
+    {
+        SaveAGame();
+        Directory.Move(ConstantVal.GetArchiveSaveFolder(Zone), ConstantVal.GetArchiveSaveFolder(3));
+
+        game.Restart();
+        game.Login();
+        game.Tap("btn_continueGame");
+
+        Assert.True(game.Shows("区服信息与该存档不一致！"));
+        Assert.True(game.CanTap("btn_continueGame"));
+    }
+
+    [Fact]
+    public void The_save_manager_changes_zone_and_deletes_a_save()
+    {
+        SaveAGame();
+        game.Restart();
+        game.Login();
+
+        ChooseInSaveManager("1区·一步登天");
+        game.Until(() => game.CanTap("btn_newGame"));
+        Assert.Equal(("1区·一步登天", "无角色"), (game.TextOf("txt_quName"), game.TextOf("txt_playerName")));
+
+        ChooseInSaveManager("2区·财源滚滚");
+        game.Tap("删除");
+        game.Tap("确定");
+        Assert.False(File.Exists(SlotFile));
+    }
+
+    [Theory]
+    [InlineData(SceneType.Battle)]
+    [InlineData(SceneType.MatchPrepare)]
+    [InlineData(SceneType.MiJingExplore)]
+    public void A_scene_that_cannot_be_resumed_gives_way_to_the_mountain(SceneType saved)
+    {
+        game.EnterNewGame();
+        Live.Save.SceneData.CurSceneType = (int)saved;
+
+        game.SaveAndReload();
+
+        Assert.Equal(SceneType.Mountain, GameSceneManager.Current);
+    }
+
+    [Theory]
+    [InlineData("someone", true)]
+    [InlineData("someone|token", false)]
+    [InlineData("someone|token|0123456789abcdef0123456789abcdef", false)]
+    public void A_login_answer_with_a_token_must_be_signed(string answer, bool accepted)
+    {
+        game.Launch();
+
+        Game.Instance.OnSuccessSDKLogin(answer);
+
+        Assert.Equal(accepted, Game.Instance.onSuccessSDKLogin);
+    }
+
+    [Fact]
+    public void The_signature_is_the_digest_of_id_token_and_key() =>
+        Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Game.SignLogin("a", "b", new Secret("c")));
+
+    [Fact]
+    public void A_data_file_that_does_not_match_its_digest_leaves_the_old_copy()
+    {
+        var packaged = Directory.CreateDirectory(Path.Combine(Host.PersistentFolder, "packaged")).FullName;
+        Host.Services = Host.Services with { PackagedFolder = packaged };
+        const string DigestOfAbc = "900150983CD24FB0D6963F7D28E17F72";
+        File.WriteAllText($"{packaged}/theVersion.txt", $"good:{DigestOfAbc}\nbad:{DigestOfAbc}\nno digest");
+        File.WriteAllText($"{packaged}/good", "abc");
+        File.WriteAllText($"{packaged}/bad", "damaged");
+        File.WriteAllText($"{Host.PersistentFolder}/bad", "old");
+
+        DataFiles.CopyFromStreamToPersist();
+
+        Assert.Equal("abc", File.ReadAllText($"{Host.PersistentFolder}/good"));
+        Assert.Equal("old", File.ReadAllText($"{Host.PersistentFolder}/bad"));
+    }
+
+    [Fact]
+    public void A_broken_settings_file_stops_the_start_with_one_line()
+    {
+        File.WriteAllText(SettingsFile.Path, "{ \"loginKey\": secret }");
+
+        string message = Assert.Throws<LaunchException>(game.Launch).Message;
+
+        Assert.Contains("settings.json", message);
+        Assert.DoesNotContain("secret", message);
+    }
+
+    void SaveAGame()
+    {
+        game.EnterNewGame();
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+    }
+
+    void ChooseInSaveManager(string zone)
+    {
+        game.Tap("btn_archiveManager");
+        game.Tap(game.FindAll<SingleFuView>().Single(view => M_ServerData.Title(view.fuIndex) == zone));
+        game.Tap("SingleArchiveView/btn");
+    }
+}
+
+public sealed class AbsentServerTests
+{
+    [Fact]
+    public void With_its_port_taken_the_game_says_so_and_plays_offline()
+    {
+        using var squatter = new TcpListener(IPAddress.Loopback, 0);
+        squatter.Start();
+        using var game = new Driver(new() { Launch = new() { Port = ((IPEndPoint)squatter.LocalEndpoint).Port - 4 } });
+
+        game.Launch();
+        game.Tap("btn_login");
+        game.Until("未能连接到网络，单机版可正常游戏，但可能部分功能受限");
+        game.Tap("确定");
+        game.Until("无角色");
+        game.Tap("btn_newGame");
+
+        Assert.Equal((true, false), (Game.Instance.gameEntered, Game.Instance.isLogin));
+        Assert.False(squatter.Pending());
+    }
+}
