@@ -12,6 +12,7 @@ global using Cloudpeak.Engine.Widgets;
 global using Cloudpeak.Entry;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Framework.Data;
+global using Cloudpeak.Items;
 global using Cloudpeak.Look;
 global using Cloudpeak.Net.Client;
 global using Cloudpeak.Net.Rows;

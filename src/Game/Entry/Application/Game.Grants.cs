@@ -40,9 +40,7 @@ public sealed partial class Game
     void ReceiveSearchNeiCeChargeFanHuan(string ids) => Grant(() =>
     {
         foreach (var voucher in ids.SplitCfgOneDepth().Where(id => id > 0).Select(DataTable.FindFanLiDaiJinQuan).OfType<ItemSetting>())
-        {
-            // Pending: ItemManager.Instance.GetItem(voucher.id.ToInt32(), 1)
-        }
+            ItemManager.Instance.GetItem(voucher.Id, 1);
 
         Record($"获得返利{ids}");
     });
@@ -82,10 +80,8 @@ public sealed partial class Game
         return false;
     }
 
-    static void Award(IEnumerable<(int Id, long Count)> items)
-    {
-        // Pending: ItemManager.Instance.GetItemWithAwardPanel(items)
-    }
+    static void Award(IEnumerable<(int Id, long Count)> items) =>
+        ItemManager.Instance.GetItemWithAwardPanel(items.Select(item => ItemNeiCunData.Of(item.Id, item.Count)).ToList());
 
     static void Record(string grant) => Live.Save.RecordData += grant + "$";
 }

@@ -40,8 +40,8 @@ public sealed partial class TopPanel : PanelBase
 
     void ShowCurrencies()
     {
-        // Pending: txt_lingShiNum.Text = UIUtil.ShowBigCount(ItemManager.Instance.FindLingShiCount())
-        // Pending: txt_tianJing.Text = UIUtil.ShowBigCount(ItemManager.Instance.FindItemCount(ItemIdType.TianJing))
+        txt_lingShiNum.Text = UIUtil.ShowBigCount(ItemManager.Instance.FindLingShiCount());
+        txt_tianJing.Text = UIUtil.ShowBigCount(ItemManager.Instance.FindItemCount(ItemIdType.TianJing));
     }
 
     void ShowDate()

@@ -17,8 +17,7 @@ public sealed class AddQQManager : CommonInstance<AddQQManager>
     public void ReportRole(string kind)
     {
         var sect = Live.Save.AllZongMenData;
-        // Pending: the last argument is (int)ItemManager.Instance.FindItemCount(ItemIdType.TianJing)
-        ReportRole(kind, sect.ZongMenName, sect.ZongMenLevel, 0);
+        ReportRole(kind, sect.ZongMenName, sect.ZongMenLevel, (int)ItemManager.Instance.FindItemCount(ItemIdType.TianJing));
     }
 
     public void ReportRole(string kind, string sectName, int level, int tianJing)

@@ -23,7 +23,11 @@ public sealed class TouXiangChangePanel : PanelBase
     public override void Init(params object?[] args)
     {
         base.Init(args);
-        // Pending: give one each of ItemIdType.DefaultTouXiang and DefaultTouXiangKuang that ItemManager does not hold
+        foreach (int id in (int[])[ItemIdType.DefaultTouXiang, ItemIdType.DefaultTouXiangKuang])
+        {
+            if (!ItemManager.Instance.CheckIfHaveItemBySettingId(id))
+                ItemManager.Instance.GetItem(id, 1);
+        }
         addBtnListener(btn_touXiangTag, () => Show(TouXiangType.TouXiang, ItemType.TouXiang));
         addBtnListener(btn_touXiangKuangTag, () => Show(TouXiangType.TouXiangKuang, ItemType.TouXiangKuang));
     }

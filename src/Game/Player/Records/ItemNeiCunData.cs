@@ -18,5 +18,15 @@ public sealed class ItemNeiCunData
     public ItemSetting setting =>
         field?.Id == settingId ? field : field = DataTable.FindItemSetting(settingId) ?? new() { id = $"{settingId}" };
 
+    /// <summary>A record that only says "so many of this item": a price, an award, a preview.</summary>
+    public static ItemNeiCunData Of(int settingId, ulong count) => new() { settingId = settingId, count = count };
+
+    /// <inheritdoc cref="Of(int, ulong)"/>
+    public static ItemNeiCunData Of(int settingId, long count = 0) => Of(settingId, ulong.CreateSaturating(count));
+
+    /// <summary>A record for each pair of an id and a count.</summary>
+    public static List<ItemNeiCunData> ListOf(IEnumerable<(int Id, int Count)> pairs) =>
+        [.. pairs.Select(pair => Of(pair.Id, pair.Count))];
+
     public override string ToString() => $"{count} x {settingId}";
 }

@@ -42,8 +42,8 @@ public sealed partial class RoleManager
         if (Refused(WhyNotXiuWeiDan(p, item)))
             return;
 
-        // Pending: ItemManager.Instance.LoseItem(item.settingId, 1)
-        // Pending: p.curXiuwei += ItemManager.Instance.XiuWeiDanXiuWeiAdd(item)
+        ItemManager.Instance.LoseItem(item.settingId, 1);
+        p.curXiuwei += (ulong)ItemManager.Instance.XiuWeiDanXiuWeiAdd(item);
         p.todayEatXiuWeiDanNum++;
         EventCenter.Broadcast(TheEventType.SuccessXiuLian);
     }
@@ -54,7 +54,7 @@ public sealed partial class RoleManager
         if (Refused(WhyNotBreakDan(p)) || !Live.Inventory.Holds(itemData.settingId))
             return;
 
-        // Pending: ItemManager.Instance.LoseItem(itemData.settingId, 1)
+        ItemManager.Instance.LoseItem(itemData.settingId, 1);
         p.curEatedDanNum++;
         EventCenter.Broadcast(TheEventType.UsedBreakDan);
     }

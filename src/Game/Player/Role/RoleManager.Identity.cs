@@ -24,7 +24,8 @@ public sealed partial class RoleManager
         if (Refused(WhyNotRename(p.changeNameNum, ItemIdType.PeopleRenameCard, newName)))
             return;
 
-        // Pending: if (Live.Inventory.Holds(ItemIdType.PeopleRenameCard)) ItemManager.Instance.LoseItem(ItemIdType.PeopleRenameCard, 1)
+        if (Live.Inventory.Holds(ItemIdType.PeopleRenameCard))
+            ItemManager.Instance.LoseItem(ItemIdType.PeopleRenameCard, 1);
         p.changeNameNum++;
         p.name = newName;
         Ui.Toast("修改成功");

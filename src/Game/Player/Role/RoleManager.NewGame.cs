@@ -92,10 +92,7 @@ public sealed partial class RoleManager
         });
     }
 
-    void SendItem()
-    {
-        // Pending: ItemManager.Instance.GetItem(ItemIdType.LingShi, StartingLingShi)
-    }
+    void SendItem() => ItemManager.Instance.GetItem(ItemIdType.LingShi, StartingLingShi);
 
     void SendEquipPicture() => _CurGameInfo.AllEquipmentData.PictureList.Add(
         startingEquipPictures.Select(id => new SingleEquipPictureData { EquipId = id }));

@@ -37,7 +37,7 @@ public sealed partial class RoleManager
         // Emptied first: should the award save the game, the income must not be there to be paid again.
         time.OfflineItemList.Clear();
         time.LastReceiveOfflineIncomeTime = now;
-        // Pending: ItemManager.Instance.GetItemWithAwardPanel(ids, counts)
+        ItemManager.Instance.GetItemWithAwardPanel(ids, counts);
         EventCenter.Broadcast(TheEventType.RefreshOfflineShow);
     });
 

@@ -86,7 +86,7 @@ public sealed partial class RoleManager
         }
     }
 
-    // Pending: GetEquipment(EquipmentNeiCunData equipData, Quality quality), giving back the item of ItemManager.GetItem
+    public ItemNeiCunData GetEquipment(EquipmentNeiCunData equipData, Quality quality) => ItemManager.Instance.GetItem(equipData, quality);
 
     static SinglePropertyNeiCunData? FindOrComplain(PropertyIdType id, PeopleData p, string complaint)
     {

@@ -36,8 +36,7 @@ public sealed class SingleConsumeView : SingleViewBase
 
     void ShowItem(ItemNeiCunData item, int needed)
     {
-        long owned = 0;
-        // Pending: owned = item.settingId == ItemIdType.LingShi ? ItemManager.Instance.FindLingShiCount() : ItemManager.Instance.FindItemCount(item.settingId)
+        long owned = ItemManager.Instance.FindSpendableCount(item.settingId);
         CommonUtil.ShowItemFrameImg(img_bg, item);
         txt.SetText($"{UIUtil.ShowBigCount(owned)}/{UIUtil.ShowBigCount(needed)}");
         txt.Color = owned < needed ? Color.Red : EnoughColor;

@@ -48,6 +48,7 @@ public sealed class ItemSetting : SettingRow
     public string comeFrom { get; init; } = "";
 
     public ItemType Type => itemType.ToEnum<ItemType>();
+    public bool Stacks => overLay.ToInt32() != 0;
     public Rarity Rarity => rarity.ToEnum<Rarity>();
     public Quality Quality => quality.ToEnum<Quality>();
 }

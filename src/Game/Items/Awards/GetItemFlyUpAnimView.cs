@@ -1,0 +1,33 @@
+namespace Cloudpeak.Items;
+
+/// <summary>A gain that rises and fades where it was made. Arguments: the world position and the item.</summary>
+public sealed class GetItemFlyUpAnimView : FinishKillEffect
+{
+    const float Rise = 130;
+    const float Seconds = 1.5f;
+
+    readonly Image img;
+    readonly Label txt;
+
+    public GetItemFlyUpAnimView() : base(Seconds) =>
+        Add(Row(Icon(out img, 64), Label(out txt, TextStyle.Digits with { Size = 40 }).NoWrap()).Gap(4));
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        var gain = Proceeds(Arg<ItemNeiCunData>(1));
+        CommonUtil.ShowItemIcon(img, gain);
+        txt.Text = $"+{gain.count}";
+
+        this.KillTweens();
+        WorldPosition = Arg<Vector2>(0);
+        Alpha = 1;
+        this.MoveYTo(Position.Y + Rise, Seconds);
+        this.FadeTo(0, Seconds).Ease(Ease.InQuad);
+    }
+
+    /// <summary>Pills that are made to be sold show as the spirit stones that they fetch.</summary>
+    static ItemNeiCunData Proceeds(ItemNeiCunData item) => item.setting.Type == ItemType.MoneyDan
+        ? ItemNeiCunData.Of(ItemIdType.LingShi, (long)item.count * ItemManager.ValueAt(item.quality, item.setting.price.ToUInt64()))
+        : item;
+}

@@ -1,0 +1,26 @@
+namespace Cloudpeak.Items;
+
+/// <summary>Fills a slot of a layout with cells, in place of the views that it held.</summary>
+public static class ItemSlots
+{
+    /// <summary>One <see cref="WithCountItemView"/> for each item.</summary>
+    public static List<WithCountItemView> ShowItems(this Node slot, IEnumerable<ItemNeiCunData> items, float size = Metrics.CellSize)
+    {
+        slot.CloseViews();
+        List<WithCountItemView> cells = [.. items.Select(item => PanelManager.Instance.OpenSingle<WithCountItemView>(slot, item))];
+        cells.ForEach(cell => cell.Resize(size));
+        return cells;
+    }
+
+    /// <inheritdoc cref="ShowItems(Node, IEnumerable{ItemNeiCunData}, float)"/>
+    public static List<WithCountItemView> ShowItems(this Node slot, IEnumerable<(int Id, int Count)> items, float size = Metrics.CellSize) =>
+        slot.ShowItems(ItemNeiCunData.ListOf(items), size);
+
+    /// <summary>One <see cref="SingleConsumeView"/>, owned against needed, for each entry of a cost.</summary>
+    public static void ShowCost(this Node slot, IEnumerable<(int Id, int Count)> cost)
+    {
+        slot.CloseViews();
+        foreach (var (id, count) in cost)
+            PanelManager.Instance.OpenSingle<SingleConsumeView>(slot, id, count, ConsumeType.Item);
+    }
+}
