@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Cloudpeak.DiscipleUi;
+global using Cloudpeak.Disciples;
 global using Cloudpeak.Engine.Animation;
 global using Cloudpeak.Engine.Audio;
 global using Cloudpeak.Engine.Drawing;

@@ -1,4 +1,6 @@
 global using System.Numerics;
+global using Cloudpeak.Disciples;
+global using Cloudpeak.DiscipleUi;
 global using Cloudpeak.Engine.Animation;
 global using Cloudpeak.Engine.Drawing;
 global using Cloudpeak.Engine.Input;

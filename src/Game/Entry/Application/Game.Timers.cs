@@ -4,7 +4,7 @@ public sealed partial class Game
 {
     const float miliTime = 60, secondTime = 1;
 
-    float miliTimer, secondTimer, conveyTimer, conveyTime;
+    float miliTimer, secondTimer, chatTimer, conveyTimer, conveyTime;
 
     void RunRealTime(float deltaTime)
     {
@@ -12,7 +12,8 @@ public sealed partial class Game
             GameTimeManager.Instance.RealityTimeProcess();
         if (IsDue(ref secondTimer, deltaTime, secondTime))
             GameTimeManager.Instance.RealitySecondProcess();
-        // Pending: if (IsDue(ref chatTimer, deltaTime, ChatManager.Instance.chatSpeed)) ChatManager.Instance.TryShowChat(), and declare chatTimer
+        if (IsDue(ref chatTimer, deltaTime, ChatManager.Instance.chatSpeed))
+            ChatManager.Instance.TryShowChat();
     }
 
     void ReportProgress(float deltaTime)

@@ -3,7 +3,7 @@ namespace Cloudpeak.Entry;
 // What goes by the network's clock rather than by the calendar. None of it happens while that clock cannot be read.
 public sealed partial class GameTimeManager
 {
-    const int RecruitRefreshSeconds = 8 * 3600;
+    const int RecruitRefreshSeconds = ConstantVal.hourBeforeNextStudent * 3600;
     const int ShortSignInDays = 7, LongSignInDays = 30;
     const int DailyMoonCardId = 60001;
 
@@ -31,7 +31,8 @@ public sealed partial class GameTimeManager
             StartRealDay(stamps, now);
         foreach (var shop in Live.Save.AllShopData.ShopList.Where(shop => CGameTime.IsNewDay(shop.LastBrushTime, now)))
             StartShopDay(shop, now);
-        // Pending: if (now - Live.Roster.lastRecruitStudentTime > RecruitRefreshSeconds) StudentManager.Instance.RefreshTodayRecruitStudentTime(now)
+        if (now - Live.Roster.lastRecruitStudentTime > RecruitRefreshSeconds)
+            StudentManager.Instance.RefreshTodayRecruitStudentTime(now);
         // Pending: if (stamps.LastParticipatedLiLianTime is not [var trialDay, ..] || CGameTime.IsNewDay(trialDay, now)) LiLianManager.Instance.RefreshTodayLiLianTime(now)
         RoleManager.Instance.TimeAddOfflineIncome(stamps.LastReceiveOfflineIncomeTime, now);
         // Pending: MiJingManager.Instance.TimeProcess(now)
@@ -51,7 +52,7 @@ public sealed partial class GameTimeManager
         var stamps = CurTimeData;
         curFuWuQiTime = now;
         stamps.LastRecordYuanShenShouSumTime = OrIfUnset(stamps.LastRecordYuanShenShouSumTime, now);
-        // Pending: StudentManager.Instance.TimeHuiFuYuanShen(stamps.LastRecordYuanShenShouSumTime, now)
+        StudentManager.Instance.TimeHuiFuYuanShen(stamps.LastRecordYuanShenShouSumTime, now);
         RoleManager.Instance.TimeAddTiLi(stamps.LastReviveTiliTime, now);
         EventCenter.Broadcast(TheEventType.RealitySecondPassed);
     });

@@ -56,7 +56,7 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         RoleManager.Instance.BuffPassDay();
         // Pending: ResearchManager.Instance.OnProcessingResearch()
         // Pending: LianDanManager.Instance.OnProcessingDanFarm()
-        // Pending: StudentManager.Instance.OnDayPassed()
+        StudentManager.Instance.OnDayPassed();
         // Pending: MapManager.Instance.OnExploreTeamMoving()
         if (date.Day > DaysInMonth)
             MoonPlus(date);
@@ -110,8 +110,8 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         // Pending: RdmEventManager.Instance.OnMonthPassed()
         // Pending: MapEventManager.Instance.OnMonthPassed()
         EventCenter.Broadcast(TheEventType.MoonPlus);
-        // Pending: StudentManager.Instance.OnStudentSocialization()
-        // Pending: ChatManager.Instance.RdmSpeakSelf()
+        StudentManager.Instance.OnStudentSocialization();
+        ChatManager.Instance.RdmSpeakSelf();
         // Pending: if (date.Month % MonthsInYear == 0) RentManager.Instance.RentConsume()
         // Pending: if (date.Month % MonthsInSeason == 0) MatchManager.Instance.AIAutoPiPei()
         if (date.Month > MonthsInYear)
@@ -123,10 +123,10 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
     {
         date.TheWeekDay = 1;
         date.Week = Math.Min(date.Week + 1, WeeksInMonth);
-        // Pending: SkillManager.Instance.RefreshAllRedPointShow()
-        // Pending: StudentManager.Instance.OnChooseStudentToCangKu()
+        SkillManager.Instance.RefreshAllRedPointShow();
+        StudentManager.Instance.OnChooseStudentToCangKu();
         // Pending: ZongMenProduceManager.Instance.OnProduceProcess()
-        // Pending: StudentManager.Instance.NakedStudentAddExp()
+        StudentManager.Instance.NakedStudentAddExp();
         // Pending: ActivityManager.Instance.OnWeekPassed()
         // Pending: if (Game.Instance.openNewGuide) TaskManager.Instance.CheckIfNPCAppear()
         EventCenter.Broadcast(TheEventType.WeekPlus);
@@ -136,8 +136,9 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
     {
         date.Year++;
         date.Month = 1;
-        // Pending: if (Live.Roster.lastNewStudentYear < date.Year) StudentManager.Instance.YearStartGenerateStudents()
-        // Pending: StudentManager.Instance.ClearSocializationData10YearBefore()
+        if (Live.Roster.lastNewStudentYear < date.Year)
+            StudentManager.Instance.YearStartGenerateStudents();
+        StudentManager.Instance.ClearSocializationData10YearBefore();
         EventCenter.Broadcast(TheEventType.YearPlus);
     }
 }

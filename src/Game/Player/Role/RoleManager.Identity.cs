@@ -29,7 +29,8 @@ public sealed partial class RoleManager
         p.changeNameNum++;
         p.name = newName;
         Ui.Toast("修改成功");
-        // Pending: if (!p.isPlayer) ChatManager.Instance.OnChangeStudentName(p)
+        if (!p.isPlayer)
+            ChatManager.Instance.OnChangeStudentName(p);
         EventCenter.Broadcast(TheEventType.ChangeZhangMenName);
         EventCenter.Broadcast(TheEventType.ChangeStudentName);
     }

@@ -142,7 +142,7 @@ public enum TheEventType
     Appear3Talent, // lists of talents, qualities and elements
     EndowTalent, // PeopleData
     SuccessStudentBreakThrough,
-    FailStudentBreakThrough,
+    FailStudentBreakThrough, // PeopleData
     SkillUpgrade, // SingleSkillNeiCunData
     AddedRecruitStudentNumLimit,
     AddTopRecord, // string

@@ -21,6 +21,14 @@ public static partial class CommonUtil
     /// <summary>Draws one element of a list that is not empty.</summary>
     public static T PickRandom<T>(this IReadOnlyList<T> list) => list[RandomManager.Next(0, list.Count)];
 
+    /// <summary>Draws one element out of a list that is not empty.</summary>
+    public static T TakeRandom<T>(this List<T> list)
+    {
+        var drawn = list.PickRandom();
+        list.Remove(drawn);
+        return drawn;
+    }
+
     /// <summary>Shuffles the list itself, and gives it back.</summary>
     public static IList<T> Shuffle<T>(IList<T> list)
     {

@@ -8,6 +8,9 @@ public static class Ui
     /// <summary>Opens a panel on layer 2.</summary>
     public static T Open<T>(params object?[] args) where T : PanelBase, new() => Manager.OpenPanel<T>(Manager.trans_layer2, args);
 
+    /// <summary>Opens a panel on layer 2 by its key, for rules that need not know its class.</summary>
+    public static PanelBase? Open(ObjectPoolSingle key, params object?[] args) => Manager.OpenPanel(key, Manager.trans_layer2, args);
+
     /// <summary>Opens a panel on layer 3, over all pop-ups.</summary>
     public static T OpenOnTop<T>(params object?[] args) where T : PanelBase, new() =>
         Manager.OpenPanel<T>(Manager.trans_layer3, args);
@@ -15,6 +18,14 @@ public static class Ui
     public static T? Find<T>() where T : PanelBase => Manager.GetPanel<T>();
 
     public static void Toast(string text) => Manager.OpenFloatWindow(text);
+
+    /// <summary>Shows the reason, if there is one, why an action is refused.</summary>
+    public static bool Refused(string? reason)
+    {
+        if (reason is not null)
+            Toast(reason);
+        return reason is not null;
+    }
 
     public static void Confirm(string question, Action? ok, Action? cancel = null) =>
         Manager.OpenCommonHint(question, ok, cancel);

@@ -11,10 +11,10 @@ public sealed class RedPointManager : CommonInstance<RedPointManager>
     public override void Init()
     {
         Clear();
-        // Pending: StudentManager.Instance.InitRedPoint()
+        StudentManager.Instance.InitRedPoint();
         // Pending: TaskManager.Instance.InitRedPoint()
-        // Pending: SkillManager.Instance.InitRedPoint()
-        // Pending: XueMaiManager.Instance.InitRedPoint()
+        SkillManager.Instance.InitRedPoint();
+        XueMaiManager.Instance.InitRedPoint();
         base.Init();
     }
 
@@ -37,6 +37,13 @@ public sealed class RedPointManager : CommonInstance<RedPointManager>
             return;
         parent.sunList.Add(sun);
         sun.ParentList.Add(parent);
+    }
+
+    /// <summary>Hangs nodes under another, making those that do not exist yet.</summary>
+    public void Bind((RedPointType Type, int Id) parent, params ReadOnlySpan<(RedPointType Type, int Id)> children)
+    {
+        foreach (var (type, id) in children)
+            BindRedPoint(GetRedPointFromDic(parent.Type, parent.Id), GetRedPointFromDic(type, id));
     }
 
     public void ChangeRedPointStatus(RedPointType type, int id, bool status)
