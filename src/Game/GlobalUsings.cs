@@ -20,6 +20,7 @@ global using Cloudpeak.Net.Rows;
 global using Cloudpeak.Net.Rpc;
 global using Cloudpeak.Online;
 global using Cloudpeak.Player;
+global using Cloudpeak.World;
 global using RoleData;
 global using static Cloudpeak.Look.Kit;
 global using FieldName = System.Runtime.CompilerServices.CallerArgumentExpressionAttribute;

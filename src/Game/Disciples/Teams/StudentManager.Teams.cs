@@ -63,9 +63,7 @@ public sealed partial class StudentManager
         if (p.studentStatusType != StudentStatusType.AtExplore)
             return;
 
-        // Pending: MapManager.Instance.FindSingleExploreDataById(p.curAtExploredId)
-        var exploration = Live.Save.AllExploreData.ExploreList.FirstOrDefault(grid => grid.SettingId == p.curAtExploredId);
-        if (exploration?.ExploreTeamData is null)
+        if (MapManager.Instance.FindSingleExploreDataById(p.curAtExploredId)?.ExploreTeamData is null)
             (p.studentStatusType, p.curAtExploredId) = (StudentStatusType.None, 0);
     }
 

@@ -33,9 +33,10 @@ public sealed partial class GameTimeManager
             StartShopDay(shop, now);
         if (now - Live.Roster.lastRecruitStudentTime > RecruitRefreshSeconds)
             StudentManager.Instance.RefreshTodayRecruitStudentTime(now);
-        // Pending: if (stamps.LastParticipatedLiLianTime is not [var trialDay, ..] || CGameTime.IsNewDay(trialDay, now)) LiLianManager.Instance.RefreshTodayLiLianTime(now)
+        if (stamps.LastParticipatedLiLianTime is not [var trialDay, ..] || CGameTime.IsNewDay(trialDay, now))
+            LiLianManager.Instance.RefreshTodayLiLianTime(now);
         RoleManager.Instance.TimeAddOfflineIncome(stamps.LastReceiveOfflineIncomeTime, now);
-        // Pending: MiJingManager.Instance.TimeProcess(now)
+        MiJingManager.Instance.TimeProcess(now);
         callBack?.Invoke();
         EventCenter.Broadcast(TheEventType.RealityOneMinProcess);
         EventCenter.Broadcast(TheEventType.RefreshRedPointShow);

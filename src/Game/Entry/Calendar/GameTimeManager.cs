@@ -57,7 +57,7 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         // Pending: ResearchManager.Instance.OnProcessingResearch()
         // Pending: LianDanManager.Instance.OnProcessingDanFarm()
         StudentManager.Instance.OnDayPassed();
-        // Pending: MapManager.Instance.OnExploreTeamMoving()
+        MapManager.Instance.OnExploreTeamMoving();
         if (date.Day > DaysInMonth)
             MoonPlus(date);
         if (date.TheWeekDay > DaysInWeek)
@@ -73,10 +73,7 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
             return;
 
         if (date.Month % MonthsInYear == 0 && Live.Save.AllMapData.MapList is [{ MapStatus: (int)AccomplishStatus.Accomplished }, ..])
-        {
-            // Pending: MapManager.Instance.XianMenOpen as the hint's OK action
-            Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！");
-        }
+            Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！", MapManager.Instance.XianMenOpen);
 
         if (date is { Month: XuanXiuMonth, TodayParticipateXuanXiuNum: < XuanXiuNoticesADay })
         {
@@ -107,8 +104,8 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         // A week that ends with the month is not counted.
         if (date.TheWeekDay > DaysInWeek)
             date.TheWeekDay = 1;
-        // Pending: RdmEventManager.Instance.OnMonthPassed()
-        // Pending: MapEventManager.Instance.OnMonthPassed()
+        RdmEventManager.Instance.OnMonthPassed();
+        MapEventManager.Instance.OnMonthPassed();
         EventCenter.Broadcast(TheEventType.MoonPlus);
         StudentManager.Instance.OnStudentSocialization();
         ChatManager.Instance.RdmSpeakSelf();

@@ -63,8 +63,9 @@ public sealed partial class RoleManager
         var events = _CurGameInfo.AllMapEventData ??= new();
         events.SingleMapEventList.RemoveWhere(placed => !DataTable.mapEventDic.ContainsKey(placed.SettingId));
         events.WaitToAppearList.RemoveWhere(waiting => !DataTable.mapEventDic.ContainsKey(waiting.SettingId));
-        // Pending: if (newPlayer) MapEventManager.Instance.UnlockMapWaitToAppearList(0)
-        // Pending: MapEventManager.Instance.Init()
+        if (newPlayer)
+            MapEventManager.Instance.UnlockMapWaitToAppearList(0);
+        MapEventManager.Instance.Init();
     }
 
     void InitAllExploreData() => (_CurGameInfo.AllExploreData ??= new()).ExploreList.Reconcile(

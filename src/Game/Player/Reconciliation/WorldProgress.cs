@@ -7,8 +7,8 @@ public static class WorldProgress
 {
     const int Beaten = (int)AccomplishStatus.Accomplished;
 
-    /// <summary>The offer of the month card that adds a high-reward fight a day.</summary>
-    const int MiJingMoonCardId = 60002;
+    /// <summary>The offer of the month card that adds a high-reward fight and a trial a day.</summary>
+    public const int MiJingMoonCardId = 60002;
 
     /// <summary>The first map is open, and each other once the rift of the one before it is beaten.</summary>
     public static bool IsMapUnlocked(IEnumerable<SingleMapData> maps, int mapId) =>

@@ -59,7 +59,8 @@ public sealed partial class RoleManager
         EventCenter.Broadcast(TheEventType.UsedBreakDan);
     }
 
-    // Pending: OnMapEventXiuLian(SingleMapEventData e) => MapEventManager.Instance.ExecuteMapEvent(e, chooseLeft: true, phase: 1)
+    /// <summary>Cultivates at a spirit cluster on a map.</summary>
+    public void OnMapEventXiuLian(SingleMapEventData mapEvent) => MapEventManager.Instance.ExecuteMapEvent(mapEvent);
 
     public int GetWeekBeforeNextMatch(MatchSetting setting)
     {
