@@ -98,7 +98,8 @@ public sealed class SendManager : CommonInstance<SendManager>
     {
         if (itemId == ItemIdType.ZhengRong)
             Students.RdmZhengRong(p);
-        // Pending: else if (itemId == ItemIdType.GaoJiZhengRong) FaceScoreManager.Instance.AtLeastXiuQiZhengRong(p)
+        else if (itemId == ItemIdType.GaoJiZhengRong)
+            FaceScoreManager.Instance.AtLeastXiuQiZhengRong(p);
 
         EventCenter.Broadcast(TheEventType.ZhengRong, p);
         p.Say(newFaceLines.PickRandom());

@@ -12,7 +12,9 @@ public sealed partial class StudentManager
     /// <summary>Changes the favour of p1 alone. A gain is scaled by the looks of p2.</summary>
     public void ChangeHaoGanDu(PeopleData p1, PeopleData p2, int val)
     {
-        // Pending: if (val > 0) val = (int)MathF.Ceiling(FaceScoreManager.FaceScoreHaoGanAddPercent(FaceScoreManager.FaceScoreJudgeIndex(p2)) * val)
+        var looks = FaceScoreManager.Instance;
+        if (val > 0)
+            val = (int)MathF.Ceiling(looks.FaceScoreHaoGanAddPercent(looks.FaceScoreJudgeIndex(p2)) * val);
         var favours = p1.socializationData.haoGanDu;
         int tie = TieIndex(p1, p2);
         favours[tie] = Math.Clamp(favours[tie] + val, -FullFavour, FullFavour);

@@ -87,7 +87,7 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
         // Pending: ShopManager.Instance.Init()
         DuiHuanMaManager.Instance.Init();
         InitMail();
-        // Pending: TeamManager.Instance.Init()
+        TeamManager.Instance.Init();
         InitAllTeamData();
         InitAllADData();
         InitAllActivity();
