@@ -1,3 +1,6 @@
+global using Cloudpeak.Items;
+global using Cloudpeak.DiscipleUi;
+global using Cloudpeak.Disciples;
 global using Cloudpeak.Engine.Platform;
 global using Cloudpeak.Entry;
 global using Cloudpeak.Framework.Data;

@@ -1,3 +1,4 @@
+global using Cloudpeak.Items;
 global using System.Numerics;
 global using Cloudpeak.Disciples;
 global using Cloudpeak.DiscipleUi;

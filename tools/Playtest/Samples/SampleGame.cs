@@ -21,5 +21,6 @@ public static partial class SampleGame
     {
         Live.Save.AllZongMenData.ZongMenName = "云峰宗";
         (Live.Save.TimeData.Year, Live.Save.TimeData.Month) = (3, 4);
+        DevelopDisciples();
     }
 }

@@ -18,7 +18,7 @@ public sealed class SendManager : CommonInstance<SendManager>
     /// <summary>Uses one of the item on the person. A refusal, or an item that is no gift, takes nothing.</summary>
     public void OnSend(PeopleData p, ItemNeiCunData itemData, ItemSetting setting)
     {
-        if (!Live.Inventory.Holds(itemData.settingId) || EffectOf(p, itemData, setting) is not { } effect)
+        if (!Costs.IsMet(itemData.settingId) || EffectOf(p, itemData, setting) is not { } effect)
             return;
         if (Ui.Refused(WhyNot(p, setting)))
             return;

@@ -63,7 +63,7 @@ public sealed partial class StudentManager
         if (Ui.Refused(WhyNotBrush()))
             return;
 
-        if (!Costs.IsMet(ItemIdType.ZhaoMuLing, 1))
+        if (!Costs.IsMet(ItemIdType.ZhaoMuLing))
         {
             // Pending: Ui.Open<ShopPanel>(ShopTag.LiBao) as the confirm action
             Ui.Confirm("招募令不够，是否前往获取？", null);

@@ -72,8 +72,12 @@ public sealed partial class StudentManager
     }
 
     /// <summary>A worker pays in materials, and a newcomer for the talent that comes next.</summary>
-    bool CanAffordNextLevel(PeopleData p) =>
-        p.Cultivates || (p.Produces ? Costs.AreMet(LevelRow(p).needMat.SplitPairs()) : Costs.IsMet(ItemIdType.LingShi, TalentPrice(p)));
+    bool CanAffordNextLevel(PeopleData p) => p.talent switch
+    {
+        StudentTalent.LianGong => true,
+        StudentTalent.None => ItemManager.Instance.FindLingShiCount() >= TalentPrice(p),
+        _ => Costs.AreMet(LevelRow(p).needMat.SplitPairs()),
+    };
 
     /// <summary>The skill carried beside the basic attack.</summary>
     static SingleSkillNeiCunData? LearntSkillOf(PeopleData p) =>

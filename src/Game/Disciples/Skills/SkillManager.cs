@@ -108,7 +108,7 @@ public sealed partial class SkillManager : CommonInstance<SkillManager>
 
     string? WhyNotStudy(int skillId, PeopleData p)
     {
-        if (!Costs.IsMet(skillId, 1))
+        if (!Costs.IsMet(skillId))
             return "功法书不够";
         return CheckIfHaveSkill(skillId, p) ? AlreadyKnown : null;
     }
