@@ -13,7 +13,7 @@ public sealed partial class ItemManager
     /// <summary>The pills (dan) that a person may take: of cultivation (xiuwei), or for a worker of experience.</summary>
     public List<ItemNeiCunData> FindValidXiuWeiDan(PeopleData p)
     {
-        if (Cultivates(p))
+        if (p.Cultivates)
             return FindValidXiuWeiDan(RoleManager.Instance.GiantLevel(p));
         return p.talent == StudentTalent.None || HasFullExp(p) ? [] : ExpPillsFor(p, Bag);
     }
@@ -21,7 +21,7 @@ public sealed partial class ItemManager
     public List<ItemNeiCunData> FindValidXiuWeiDan(int giantLevel) => PillsOfRealm(giantLevel, Bag);
 
     /// <summary>The breathing (tiaoxi) pills, for one who cultivates.</summary>
-    public List<ItemNeiCunData> FindValidTiaoXiDan(PeopleData p) => Cultivates(p) ? Bag.OfType(ItemType.TiaoXiDan) : [];
+    public List<ItemNeiCunData> FindValidTiaoXiDan(PeopleData p) => p.Cultivates ? Bag.OfType(ItemType.TiaoXiDan) : [];
 
     /// <summary>The cultivation that one pill gives; the two lotus treasures add to it.</summary>
     public int XiuWeiDanXiuWeiAdd(ItemNeiCunData pill)
@@ -106,8 +106,6 @@ public sealed partial class ItemManager
     static bool IsBuilt(int farmId) =>
         // Pending: LianDanManager.Instance.FindMyFarmNum(farmId) > 0
         farmId < 0;
-
-    static bool Cultivates(PeopleData p) => p.onlyId == Live.Leader.onlyId || p.talent == StudentTalent.LianGong;
 
     /// <summary>Null past the last level.</summary>
     static StudentUpgradeSetting? UpgradeRowOf(PeopleData p) => DataTable._studentUpgradeList.ElementAtOrDefault(p.studentLevel - 1);

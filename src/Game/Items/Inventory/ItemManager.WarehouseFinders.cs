@@ -40,26 +40,20 @@ public sealed partial class ItemManager
     {
         if (p.allSkillData.equippedSkillIdList is not [_, var skillId, ..] || p.allSkillData.Find(skillId) is not { } skill)
             return [];
-        if (skill.skillLevel >= DataTable.FindSkillUpgradeListBySkillId(skillId).Count)
-            return [];
-        // Pending: return IfAllStored(SkillManager.Instance.GetSkillUpgradeConsume(skill))
-        return [];
+        return IfAllStored(SkillManager.Instance.GetSkillUpgradeConsume(skill));
     }
 
     /// <summary>The materials for the first of the person's bloodlines (xuemai) that can be raised with what there is.</summary>
     public List<ItemNeiCunData> FindCangKuXueMaiUpgradeItem(PeopleData p)
     {
-        int limit = 0;
-        // Pending: limit = XueMaiManager.Instance.limitLevel(p)
+        int limit = XueMaiManager.Instance.limitLevel(p);
         return p.xueMai.xueMaiTypeList.Zip(p.xueMai.xueMaiLevelList, (type, level) => (type, level))
             .Where(line => line.level < limit)
-            .Select(line => IfAllStored(CostGroup(DataTable.FindXueMaiUpgradeSettingByType(line.type)?.needItem ?? "", line.level)))
+            .Select(line => IfAllStored(ItemNeiCunData.ListOf(XueMaiManager.Instance.UpgradeCost(line.type, line.level))))
             .FirstOrDefault(materials => materials.Count > 0) ?? [];
     }
 
-    static bool IsRisingWorker(PeopleData p) =>
-        // Pending: && p.studentLevel < StudentManager.Instance.GetStudentLevelLimit(p)
-        p.talent != StudentTalent.LianGong;
+    static bool IsRisingWorker(PeopleData p) => !p.Cultivates && !StudentManager.Instance.IfPReachLevelLimit(p);
 
     static List<ItemNeiCunData> CostGroup(string groups, int index) =>
         ItemNeiCunData.ListOf((groups.Split(',').ElementAtOrDefault(index) ?? "").SplitPairs());

@@ -29,7 +29,7 @@ public sealed partial class RoleManager
     {
         long floor = DataTable._trainList.ElementAtOrDefault(Live.Leader.trainIndex - 1)?.xiuWeiNeed.ToInt64() ?? 0;
         long left = (long)p.curXiuwei - num;
-        if (Refused(left < floor ? "您的修为不足，无法再减少了" : null))
+        if (Ui.Refused(left < floor ? "您的修为不足，无法再减少了" : null))
             return false;
 
         p.curXiuwei = (ulong)left;
@@ -39,7 +39,7 @@ public sealed partial class RoleManager
     /// <summary>Eats one cultivation pill of this item's kind.</summary>
     public void OnDanXiuLian(PeopleData p, ItemNeiCunData item)
     {
-        if (Refused(WhyNotXiuWeiDan(p, item)))
+        if (Ui.Refused(WhyNotXiuWeiDan(p, item)))
             return;
 
         ItemManager.Instance.LoseItem(item.settingId, 1);
@@ -51,7 +51,7 @@ public sealed partial class RoleManager
     /// <summary>Eats one of this item as a breakthrough pill.</summary>
     public void UseBreakDan(PeopleData p, ItemNeiCunData itemData)
     {
-        if (Refused(WhyNotBreakDan(p)) || !Live.Inventory.Holds(itemData.settingId))
+        if (Ui.Refused(WhyNotBreakDan(p)) || !Live.Inventory.Holds(itemData.settingId))
             return;
 
         ItemManager.Instance.LoseItem(itemData.settingId, 1);

@@ -21,7 +21,7 @@ public sealed partial class RoleManager
     /// <summary>A person's first new name needs no card, yet takes one if the bag has it.</summary>
     public void ChangeName(PeopleData p, string newName)
     {
-        if (Refused(WhyNotRename(p.changeNameNum, ItemIdType.PeopleRenameCard, newName)))
+        if (Ui.Refused(WhyNotRename(p.changeNameNum, ItemIdType.PeopleRenameCard, newName)))
             return;
 
         if (Live.Inventory.Holds(ItemIdType.PeopleRenameCard))

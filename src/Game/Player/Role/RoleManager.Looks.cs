@@ -38,13 +38,13 @@ public sealed partial class RoleManager
 
     public void ChangeTouXiang(ItemSetting setting)
     {
-        if (!Refused(Live.Inventory.Holds(setting.Id) ? null : "未获得该头像"))
+        if (!Ui.Refused(Live.Inventory.Holds(setting.Id) ? null : "未获得该头像"))
             ChangeLook(setting.Id == ItemIdType.DefaultTouXiang ? "" : $"{setting.Id}", ChosenLook.Frame);
     }
 
     public void ChangeTouXiangKuang(ItemSetting setting)
     {
-        if (!Refused(Live.Inventory.Holds(setting.Id) ? null : "未获得该头像框"))
+        if (!Ui.Refused(Live.Inventory.Holds(setting.Id) ? null : "未获得该头像框"))
             ChangeLook(ChosenLook.Avatar, $"{setting.Id}");
     }
 

@@ -108,12 +108,4 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
     }
 
     void InitVersionName() => _CurGameInfo.VersionName = ConstantVal.AppVersion;
-
-    /// <summary>Shows the reason, if there is one, why an action is refused.</summary>
-    static bool Refused(string? reason)
-    {
-        if (reason is not null)
-            Ui.Toast(reason);
-        return reason is not null;
-    }
 }
