@@ -1,3 +1,5 @@
+using Cloudpeak.Playtest.Samples;
+
 namespace Cloudpeak.Tests.Disciples;
 
 /// <summary>Where disciples are put: training rooms, teams, and out of the sect.</summary>
@@ -52,6 +54,18 @@ public sealed class PostingTests : DiscipleTest
         Students.StudentPrepareTeam(p.onlyId, up: false, teamPosIndex: 2, teamIndex: 0);
         Students.RemoveStudent(p);
         Assert.Equal((0ul, 0), (Live.Save.AllTeamData.TeamList1[2], Live.Roster.allStudentList.Count));
+    }
+
+    [Fact]
+    public void TheSampleSectsRosterSurvivesASave()
+    {
+        SampleGame.Develop();
+        var before = Describe();
+        game.SaveAndReload();
+        Assert.Equal(before, Describe());
+        Assert.Contains(Live.Roster.allStudentList, p => p.socializationData.socialRecordList.Count > 0);
+
+        static List<string> Describe() => [.. Live.Everyone.Select(p => $"{p} {p.talent} {p.GrowthLevel} {p.studentStatusType}")];
     }
 
     [Theory]
