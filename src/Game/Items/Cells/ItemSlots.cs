@@ -16,6 +16,10 @@ public static class ItemSlots
     public static List<WithCountItemView> ShowItems(this Node slot, IEnumerable<(int Id, int Count)> items, float size = Metrics.CellSize) =>
         slot.ShowItems(ItemNeiCunData.ListOf(items), size);
 
+    /// <summary>One bare cell, which takes no taps.</summary>
+    public static void ShowCell(this Node slot, ItemNeiCunData item, float size = Metrics.CellSize) =>
+        slot.ShowViews<ItemView>([item])[0].Resize(size);
+
     /// <summary>One <see cref="SingleConsumeView"/>, owned against needed, for each entry of a cost.</summary>
     public static void ShowCost(this Node slot, IEnumerable<(int Id, int Count)> cost)
     {

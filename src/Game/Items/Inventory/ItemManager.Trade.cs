@@ -4,7 +4,12 @@ namespace Cloudpeak.Items;
 public sealed partial class ItemManager
 {
     /// <summary>A base value at a quality: a fifth more for each grade above green.</summary>
-    public static int ValueAt(Quality quality, float baseValue) => (int)Math.Round(baseValue * (((int)quality - 1) * 0.2f + 1));
+    public static int ValueAt(Quality quality, float baseValue) => (int)Math.Round(baseValue * FactorOf(quality));
+
+    /// <summary>What a value would have been at the lowest quality.</summary>
+    public static int BaseOf(Quality quality, int value) => (int)Math.Round(value / FactorOf(quality));
+
+    public static float FactorOf(Quality quality) => ((int)quality - 1) * 0.2f + 1;
 
     /// <summary>Gives the items and shows all of them in the award pop-up, entries of count 0 too.</summary>
     public void GetItemWithAwardPanel(List<ItemNeiCunData> awards)

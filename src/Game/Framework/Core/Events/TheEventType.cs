@@ -146,7 +146,7 @@ public enum TheEventType
     SkillUpgrade, // SingleSkillNeiCunData
     AddedRecruitStudentNumLimit,
     AddTopRecord, // string
-    DissolvedEquip, // item ids, two lists of onlyId, int count
+    DissolvedEquip, // list of Salvage, int grade
     RemoveBattleBuff, // PeopleData, BattleBuff
     StudentPrepareTeam, // PeopleData
     RefreshBatlteBuff, // PeopleData

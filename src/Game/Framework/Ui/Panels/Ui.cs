@@ -32,6 +32,13 @@ public static class Ui
 
     public static void Alert(string message, Action? ok = null) => Manager.OpenOnlyOkHint(message, ok);
 
+    /// <summary>Replaces the views among a node's children by one for each item, which it is opened with.</summary>
+    public static List<T> ShowViews<T>(this Node parent, IEnumerable<object> items) where T : SingleViewBase, new()
+    {
+        parent.CloseViews();
+        return [.. items.Select(item => Manager.OpenSingle<T>(parent, item))];
+    }
+
     /// <summary>Closes the views among a node's children.</summary>
     public static void CloseViews(this Node parent) => Manager.CloseAllSingle(parent);
 }
