@@ -17,13 +17,16 @@ public abstract class DiscipleTest : GameTest
 
     protected static ulong Count(int itemId) => ItemManager.Instance.FindItemCount(itemId);
 
+    protected static bool IsLit(RedPointType type, int id = 0) => RedPointManager.Instance.GetRedPointVal(type, id);
+
     protected static ItemNeiCunData Give(int itemId, int count = 1)
     {
         ItemManager.Instance.GetItem(itemId, count);
         return ItemNeiCunData.Of(itemId, count);
     }
 
-    protected static ItemNeiCunData Give(ItemType type, int count = 1) => Give(DataTable.FindItemSettingListByType(type)[0].Id, count);
+    protected static ItemNeiCunData Give(ItemType type, int count = 1) =>
+        Give(DataTable.FindItemSettingListByType(type)[0].Id, count);
 
     protected static void SetFavour(PeopleData p, PeopleData other, int favour)
     {

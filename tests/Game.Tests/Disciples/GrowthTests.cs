@@ -11,13 +11,13 @@ public sealed class GrowthTests : DiscipleTest
         for (int week = 0; week < 60; week++)
             Students.NakedStudentAddExp();
         Assert.Equal((120, 120), Students.FindStudentExpAndLimit(p));
-        Assert.False(RedPointManager.Instance.GetRedPointVal(RedPointType.MainPanel_Btn_Student, 0));
+        Assert.False(IsLit(RedPointType.MainPanel_Btn_Student));
 
         Give(ItemIdType.LingShi, 2100);
         game.PassDays(8);
-        Assert.True(RedPointManager.Instance.GetRedPointVal(RedPointType.MainPanel_Btn_Student, 0));
-        Assert.True(RedPointManager.Instance.GetRedPointVal(RedPointType.MainPanel_Btn_Student_BigTag, (int)StudentBigTag.New));
-        Assert.False(RedPointManager.Instance.GetRedPointVal(RedPointType.MainPanel_Btn_Student_BigTag, (int)StudentBigTag.Product));
+        Assert.True(IsLit(RedPointType.MainPanel_Btn_Student));
+        Assert.True(IsLit(RedPointType.MainPanel_Btn_Student_BigTag, (int)StudentBigTag.New));
+        Assert.False(IsLit(RedPointType.MainPanel_Btn_Student_BigTag, (int)StudentBigTag.Product));
     }
 
     [Theory]
@@ -77,7 +77,8 @@ public sealed class GrowthTests : DiscipleTest
         for (int i = 0; i < 3; i++)
             Students.UseTiaoXiDan(Live.Leader, pill);
         game.Until("无法再服用更多调息丹");
-        Assert.Equal((32400 - 2 * 60 * pill.setting.param.ToInt64(), 1ul), (Live.Leader.yuanShenShouSunTime, Count(pill.settingId)));
+        Assert.Equal(32400 - 2 * 60 * pill.setting.param.ToInt64(), Live.Leader.yuanShenShouSunTime);
+        Assert.Equal(1ul, Count(pill.settingId));
 
         game.SaveAndReload(TimeSpan.FromHours(9));
         game.Until(() => Students.CheckIfCanTuPo(Live.Leader));

@@ -65,7 +65,8 @@ public sealed class PostingTests : DiscipleTest
         Assert.Equal(before, Describe());
         Assert.Contains(Live.Roster.allStudentList, p => p.socializationData.socialRecordList.Count > 0);
 
-        static List<string> Describe() => [.. Live.Everyone.Select(p => $"{p} {p.talent} {p.GrowthLevel} {p.studentStatusType}")];
+        static List<string> Describe() =>
+            [.. Live.Everyone.OrderBy(p => p.onlyId).Select(p => $"{p} {p.talent} {p.GrowthLevel} {p.studentStatusType}")];
     }
 
     [Theory]

@@ -88,6 +88,6 @@ public sealed class RecruitingTests : DiscipleTest
         game.Until(() => Live.Roster.todayRecruitStudentNum == 0);
     }
 
-    static void RecruitStranger() =>
-        Students.RecruitStudent(Students.RdmGenerateStudent(Rarity.Fan, Quality.Green, Gender.None), RecruitStudentType.JieYinLing);
+    static void RecruitStranger() => Students.RecruitStudent(
+        Students.RdmGenerateStudent(Rarity.Fan, Quality.Green, Gender.None), RecruitStudentType.JieYinLing);
 }

@@ -44,10 +44,10 @@ public sealed class SkillAndGiftTests : DiscipleTest
         Assert.Equal(books, cost.Find(item => item.settingId == id)?.count ?? 0);
 
         Skills.RefreshAllRedPointShow();
-        Assert.False(RedPointManager.Instance.GetRedPointVal(RedPointType.MainPanel_Btn_Knapsack, 0));
+        Assert.False(IsLit(RedPointType.MainPanel_Btn_Knapsack));
         cost.ForEach(item => Give(item.settingId, (int)item.count));
         Skills.RefreshAllRedPointShow();
-        Assert.Equal(level < 50, RedPointManager.Instance.GetRedPointVal(RedPointType.MainPanel_Btn_Knapsack, 0));
+        Assert.Equal(level < 50, IsLit(RedPointType.MainPanel_Btn_Knapsack));
 
         Skills.OnUpgradeSkill(skill);
         Assert.Equal(Math.Min(level + 1, 50), skill.skillLevel);
@@ -121,13 +121,13 @@ public sealed class SkillAndGiftTests : DiscipleTest
         Live.Leader.trainIndex = 10;
         bloodlines.UpgradeCost(XueMaiType.JingTong, 0).ForEach(item => Give(item.Id, item.Value));
         bloodlines.RefreshRedPoint();
-        Assert.True(RedPointManager.Instance.GetRedPointVal(RedPointType.MainPanel_Btn_ZhangMen, 0));
+        Assert.True(IsLit(RedPointType.MainPanel_Btn_ZhangMen));
 
         for (int i = 0; i < 6; i++)
             bloodlines.OnUpgrade(Live.Leader, XueMaiType.JingTong);
         game.Until("境界不够，当前血脉等级已达上限");
         Assert.Equal(35, Live.Leader.BattleValue(PropertyIdType.JingTong));
-        Assert.False(RedPointManager.Instance.GetRedPointVal(RedPointType.MainPanel_Btn_ZhangMen, 0));
+        Assert.False(IsLit(RedPointType.MainPanel_Btn_ZhangMen));
     }
 
     [Theory]

@@ -31,7 +31,8 @@ public sealed class SocialTests : DiscipleTest
     [InlineData(XingGeType.YiQi, Gender.Male, 100, null, "结为道侣")]
     [InlineData(XingGeType.RenWo, Gender.Male, -3, "我呸！", "小有嫌隙")]
     [InlineData(XingGeType.RenWo, Gender.Male, -10, null, null)]
-    public void AMeetingThatCrossesATierIsSpokenOfAndRecorded(XingGeType other, Gender gender, int before, string? line, string? record)
+    public void AMeetingThatCrossesATierIsSpokenOfAndRecorded(
+        XingGeType other, Gender gender, int before, string? line, string? record)
     {
         var (found, seeker) = (Sociable(other, gender), Sociable(XingGeType.YiQi, Gender.Male));
         SetFavour(seeker, found, before);
@@ -71,7 +72,8 @@ public sealed class SocialTests : DiscipleTest
         for (int month = 0; month < 10; month++)
             Students.OnStudentSocialization();
 
-        Assert.Equal((pan, inTeam, inTeam), (b.socializationData.pan, a.IsStationed, forge.ZuoZhenStudentIdList.Contains(a.onlyId)));
+        Assert.Equal(pan, b.socializationData.pan);
+        Assert.Equal((inTeam, inTeam), (a.IsStationed, forge.ZuoZhenStudentIdList.Contains(a.onlyId)));
     }
 
     [Theory]

@@ -52,24 +52,25 @@ public sealed partial class ChatManager
     /// <summary>Queues one of the chat-bot's answers, or a canned one if it gave none.</summary>
     public void GetStudentAnswer(IReadOnlyList<string>? answers, bool isZhangMen)
     {
-        string text = answers is { Count: > 0 }
-            ? answers.PickRandom()
-            : DataTable.FindDialogSettingListByType(AnswerLines).PickRandom().content;
+        string text = answers is { Count: > 0 } ? answers.PickRandom() : LinesOf(AnswerLines).PickRandom().Text;
         choosedAISpeakP = zhangMenMentionedStudent ?? choosedAISpeakP;
         zhangMenMentionedStudent = null;
         if (choosedAISpeakP is null)
             return;
 
-        pending.Insert(isZhangMen ? 0 : pending.Count, new ChatData(choosedAISpeakP, text, ChatType.AnswerZhangMen, ChatContentType.Txt));
+        var answer = new ChatData(choosedAISpeakP, text, ChatType.AnswerZhangMen, ChatContentType.Txt);
+        pending.Insert(isZhangMen ? 0 : pending.Count, answer);
         CheckAndRemove();
     }
 
     void AnswerFromTable(PeopleData p)
     {
-        DialogSetting[] rows = [.. DataTable.FindDialogSettingListByType(AnswerLines), .. DataTable.FindDialogSettingListByType(CommonLines)];
-        var row = rows.PickRandom();
-        pending.Insert(0, new ChatData(p, row.content, ChatType.AnswerZhangMen, row.param.ToEnum<ChatContentType>()));
+        var (text, type) = LinesOf(AnswerLines).Concat(LinesOf(CommonLines)).ToList().PickRandom();
+        pending.Insert(0, new ChatData(p, text, ChatType.AnswerZhangMen, type));
     }
+
+    static List<(string Text, ChatContentType Type)> LinesOf(int dialogType) =>
+        DataTable.FindDialogSettingListByType(dialogType).ConvertAll(row => (row.content, row.param.ToEnum<ChatContentType>()));
 
     void AskBot(PeopleData speaker, string text, bool isZhangMen)
     {

@@ -12,7 +12,7 @@ public sealed partial class ChatManager
         var temperament = DataTable.FindXingGeSetting((int)speaker.socializationData.xingGe);
         string own = temperament is null ? "" : DataTable.FindDialogSetting(temperament.rdmDialog.ToInt32())?.content ?? "";
         var lines = own.Split('|').Select(text => (Text: text, Type: ChatContentType.Txt))
-            .Concat(DataTable.FindDialogSettingListByType(CommonLines).Select(row => (Text: row.content, Type: row.param.ToEnum<ChatContentType>())))
+            .Concat(LinesOf(CommonLines))
             .Where(line => !line.Text.IsBlank())
             .ToList();
         if (lines.Count == 0)
@@ -44,7 +44,8 @@ public sealed partial class ChatManager
     public string KuZhuSpeak(PeopleData p1, PeopleData huangMao) => ChatLines.Reproaches(p1.name, huangMao.name).PickRandom();
 
     /// <summary>What p1, the cheat (zhanan), answers.</summary>
-    public string ZhaNanSpeak(PeopleData p1, PeopleData kuZhu, PeopleData huangMao) => ChatLines.Excuses(kuZhu, huangMao.name).PickRandom();
+    public string ZhaNanSpeak(PeopleData p1, PeopleData kuZhu, PeopleData huangMao) =>
+        ChatLines.Excuses(kuZhu, huangMao.name).PickRandom();
 
     /// <summary>Each speaker says a different one of the lines.</summary>
     void Chorus(List<PeopleData> speakers, List<string> lines)

@@ -19,7 +19,7 @@ public sealed partial class StudentManager
         EventCenter.Broadcast(TheEventType.RemoveTalent, p);
     }
 
-    /// <summary>Marrow washing: success raises the rarity and awards the talent anew, and failure improves the odds for good.</summary>
+    /// <summary>Marrow washing: success raises the rarity and awards the talent anew; failure improves the odds.</summary>
     public void OnXiSui(PeopleData p, ItemNeiCunData xiSuiDan)
     {
         var pill = xiSuiDan.setting;

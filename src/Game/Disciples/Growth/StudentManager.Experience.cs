@@ -48,7 +48,8 @@ public sealed partial class StudentManager
     }
 
     /// <summary>The experience and what the level needs; both 0 at the end of the table.</summary>
-    public (int Exp, int Need) FindStudentExpAndLimit(PeopleData p) => HasNextLevelRow(p) ? (p.studentCurExp, ExpNeed(p)) : (0, 0);
+    public (int Exp, int Need) FindStudentExpAndLimit(PeopleData p) =>
+        HasNextLevelRow(p) ? (p.studentCurExp, ExpNeed(p)) : (0, 0);
 
     static StudentUpgradeSetting LevelRow(PeopleData p) => DataTable._studentUpgradeList[p.studentLevel - 1];
 
@@ -62,7 +63,8 @@ public sealed partial class StudentManager
     /// <summary>How much more cultivation a step needs than the one before.</summary>
     static long XiuWeiSpan(int trainIndex) => (long)XiuWeiNeed(trainIndex) - (long)XiuWeiNeed(trainIndex - 1);
 
-    static bool HasWhatLevelNeeds(PeopleData p) => p.Cultivates ? p.curXiuwei >= XiuWeiNeed(p.trainIndex) : p.studentCurExp >= ExpNeed(p);
+    static bool HasWhatLevelNeeds(PeopleData p) =>
+        p.Cultivates ? p.curXiuwei >= XiuWeiNeed(p.trainIndex) : p.studentCurExp >= ExpNeed(p);
 
     /// <summary>Whether the person has a next level, and the experience or cultivation for it.</summary>
     bool IsRipe(PeopleData p) => !IfPReachLevelLimit(p) && HasWhatLevelNeeds(p);
@@ -74,8 +76,9 @@ public sealed partial class StudentManager
         else
             p.studentCurExp = (int)Math.Min((long)p.studentCurExp + num, ExpNeed(p));
 
+        bool isNew = p.talent == StudentTalent.None;
         if (HasWhatLevelNeeds(p))
-            EventCenter.Broadcast(p.talent == StudentTalent.None ? TheEventType.RareStudentExpFull : TheEventType.TalentStudentExpFull);
+            EventCenter.Broadcast(isNew ? TheEventType.RareStudentExpFull : TheEventType.TalentStudentExpFull);
     }
 
     static void AddXiuWei(PeopleData p, long num) => p.curXiuwei = (ulong)Math.Max(0, (long)p.curXiuwei + num);

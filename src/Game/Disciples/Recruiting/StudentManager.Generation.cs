@@ -80,13 +80,14 @@ public sealed partial class StudentManager
     /// <summary>Makes a saved person an alchemist (liandan).</summary>
     public PeopleProtoData GenerateLianDanStudent(PeopleProtoData p)
     {
+        const int start = (int)ConstantVal.workStudentInitProperty;
         p.Talent = (int)StudentTalent.LianDan;
         p.StudentCurEnergy = FullEnergy;
         foreach (int id in ConstantVal.baseLianDanStudentProId.SplitIds())
         {
             int quality = RandomManager.Next((int)Quality.Green, (int)Quality.End);
             p.PropertyIdList.Add(id);
-            p.PropertyList.Add(new SinglePropertyData { Id = id, Num = (int)ConstantVal.workStudentInitProperty, Quality = quality });
+            p.PropertyList.Add(new SinglePropertyData { Id = id, Num = start, Quality = quality });
         }
 
         return p;

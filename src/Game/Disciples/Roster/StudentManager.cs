@@ -35,7 +35,8 @@ public sealed partial class StudentManager : CommonInstance<StudentManager>
     /// <summary>The leader or the disciple with this id.</summary>
     public PeopleData? FindStudent(ulong onlyId) => Live.FindPerson(onlyId);
 
-    public List<PeopleData> GetTypeStudent(StudentTalent studentTalentType) => Students.FindAll(p => p.talent == studentTalentType);
+    public List<PeopleData> GetTypeStudent(StudentTalent studentTalentType) =>
+        Students.FindAll(p => p.talent == studentTalentType);
 
     public List<PeopleData> FindRarityStudent(Rarity rarity) => Students.FindAll(p => p.studentRarity == rarity);
 

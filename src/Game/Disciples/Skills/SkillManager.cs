@@ -36,7 +36,8 @@ public sealed partial class SkillManager : CommonInstance<SkillManager>
 
     public SingleSkillNeiCunData? FindSkillById(int skillId, PeopleData p) => p.allSkillData.Find(skillId);
 
-    public SingleSkillNeiCunData? GetSingleSkillDataByEquippedSkillId(int skillId, AllSkillNeiCunData skills) => skills.Find(skillId);
+    public SingleSkillNeiCunData? GetSingleSkillDataByEquippedSkillId(int skillId, AllSkillNeiCunData skills) =>
+        skills.Find(skillId);
 
     /// <summary>A person carries their basic attack and at most one more skill, which must be of their element.</summary>
     public void EquipSkill(PeopleData p, SingleSkillNeiCunData skill)
@@ -100,9 +101,8 @@ public sealed partial class SkillManager : CommonInstance<SkillManager>
     public int SkillIdByYuanSu(YuanSuType element) => ConstantVal.PuGongIdByYuanSu(element);
 
     /// <summary>A level's description, with its numbers filled in.</summary>
-    public string ShowSkillFunctionDes(SkillUpgradeSetting row) => row.upgradeDes.IsBlank()
-        ? ""
-        : row.desReplace.Split('|').Index().Aggregate(row.upgradeDes, (text, piece) => text.Replace($"[{piece.Index}]", piece.Item));
+    public string ShowSkillFunctionDes(SkillUpgradeSetting row) => row.desReplace.Split('|').Index().Aggregate(
+        row.upgradeDes.IsBlank() ? "" : row.upgradeDes, (text, piece) => text.Replace($"[{piece.Index}]", piece.Item));
 
     internal static YuanSuType YuanSuOf(int skillId) => DataTable.skillDic[skillId].yuanSu.ToEnum<YuanSuType>();
 

@@ -108,6 +108,7 @@ static class SocialTexts
     /// <summary>A mark on the scale of favour. Without <paramref name="SameGender"/> it is for any pair.</summary>
     public sealed record Tier(int Bound, string Record, string Line, bool? SameGender = null)
     {
-        public bool IsCrossed(int before, int after) => Bound > 0 ? before < Bound && Bound <= after : after <= Bound && Bound < before;
+        public bool IsCrossed(int before, int after) =>
+            Bound > 0 ? before < Bound && Bound <= after : after <= Bound && Bound < before;
     }
 }

@@ -71,10 +71,11 @@ public sealed partial class StudentManager
 
         RestartGrowth(p, talent);
         p.talentRarity = quality;
+        int skill = ScaleByGrade(ConstantVal.workStudentInitProperty, quality);
         if (talent == StudentTalent.LianGong)
             GenerateLianGongStudent(p, quality, yuanSuType);
         else if (craftProperties.TryGetValue(talent, out var craft))
-            p.propertyList.Add(new() { id = craft, num = ScaleByGrade(ConstantVal.workStudentInitProperty, quality), quality = quality });
+            p.propertyList.Add(new() { id = craft, num = skill, quality = quality });
         RoleManager.Instance.RefreshBattlePro(p);
 
         EventCenter.Broadcast(TheEventType.EndowTalent, p);
@@ -93,7 +94,8 @@ public sealed partial class StudentManager
         _ => DataTable.FindPropertySettingByTalent(talent)?.name ?? "",
     };
 
-    public List<PeopleData> FindBigTagStudentList(StudentBigTag tag) => Students.FindAll(p => tag == StudentBigTag.None || BigTagOf(p) == tag);
+    public List<PeopleData> FindBigTagStudentList(StudentBigTag tag) =>
+        Students.FindAll(p => tag == StudentBigTag.None || BigTagOf(p) == tag);
 
     public List<PeopleData> FindTalentStudentList(IEnumerable<PeopleData> people, StudentTalent talent) =>
         [.. people.Where(p => talent == StudentTalent.All || p.talent == talent)];

@@ -107,7 +107,8 @@ public sealed partial class StudentManager
 
     static bool HasSeat(SingleDanFarmData room, PeopleData p) => room.ZuoZhenStudentIdList.Contains(p.onlyId);
 
-    static bool HasStay(SingleDanFarmData room, PeopleData p) => room.StudentUseCangKuDataList.Any(stay => stay.StudentOnlyId == p.onlyId);
+    static bool HasStay(SingleDanFarmData room, PeopleData p) =>
+        room.StudentUseCangKuDataList.Any(stay => stay.StudentOnlyId == p.onlyId);
 
     /// <summary>A fighter of a drawn rarity, or else of the nearest below it.</summary>
     PeopleData? DrawTrainee()
