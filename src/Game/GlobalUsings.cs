@@ -21,6 +21,7 @@ global using Cloudpeak.Net.Rpc;
 global using Cloudpeak.Online;
 global using Cloudpeak.Player;
 global using Cloudpeak.World;
+global using Cloudpeak.Tasks;
 global using RoleData;
 global using static Cloudpeak.Look.Kit;
 global using FieldName = System.Runtime.CompilerServices.CallerArgumentExpressionAttribute;

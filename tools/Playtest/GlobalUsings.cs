@@ -15,5 +15,6 @@ global using Cloudpeak.Framework;
 global using Cloudpeak.Framework.Data;
 global using Cloudpeak.Look;
 global using Cloudpeak.Player;
+global using Cloudpeak.Tasks;
 global using Cloudpeak.Playtest.Driving;
 global using Cloudpeak.StandIns;

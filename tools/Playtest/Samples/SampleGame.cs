@@ -12,8 +12,8 @@ public static partial class SampleGame
         Live.Leader.gender = Gender.Male;
         RoleManager.Instance.RdmFace(Live.Leader);
         Live.Save.AllZongMenData.ZongMenName = "临时宗门";
-        Live.Save.AllAchievementData.KilledEnemy = "30004|1";
-        // Pending: XueMaiChoosePanel's confirmation for fire; TaskManager's own record of the kill, and the thug's removal
+        XueMaiChoosePanel.GiveLeader(YuanSuType.Fire);
+        BeatThug();
         GameSceneManager.Instance.GoToScene(SceneType.Mountain);
     }
 
@@ -22,5 +22,16 @@ public static partial class SampleGame
         Live.Save.AllZongMenData.ZongMenName = "云峰宗";
         (Live.Save.TimeData.Year, Live.Save.TimeData.Month) = (3, 4);
         DevelopDisciples();
+    }
+
+    static void BeatThug()
+    {
+        var tasks = TaskManager.Instance;
+        if (tasks.FindNPCById(NPCIDType.HunHun) is { } thug)
+            tasks.RemoveNPC(thug.OnlyId);
+        tasks.GetAchievement(AchievementType.KillEnmey, $"{EnemyIdType.HunHun}");
+        Live.Save.NewGuideData.AccomplishStatus[Live.Save.NewGuideData.IdList.IndexOf((int)NewGuideIdType.PointHunHun)] = NewGuideManager.Done;
+        PanelManager.Instance.curYieldShowInMainPanelType = YieldShowInMainPanelType.None;
+        tasks.ShowFirstGuide();
     }
 }

@@ -75,8 +75,8 @@ public sealed partial class StudentManager
         foreach (var cell in p.propertyList)
             cell.num = Math.Min(MaxCraftValue, cell.num + StudentBreakThroughAdd(p.talent, cell.quality));
 
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.StudentUpgradeCount, "")
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.StudentUpgradeCount, "1")
+        TaskManager.Instance.GetAchievement(AchievementType.StudentUpgradeCount);
+        TaskManager.Instance.GetDailyAchievement(TaskType.StudentUpgradeCount, "1");
         AuditionManager.Instance.PlayVoice(AudioClipType.BreakThrough);
         Celebrate(p);
     }
@@ -93,8 +93,8 @@ public sealed partial class StudentManager
         roles.RefreshBattlePro(p);
         EventCenter.Broadcast(TheEventType.SuccessBreakThrough, p, gains, powerBefore, roles.CalcZhanDouLi(p));
 
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.StudentUpgradeCount, "1")
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.StudentUpgradeCount, "")
+        TaskManager.Instance.GetDailyAchievement(TaskType.StudentUpgradeCount, "1");
+        TaskManager.Instance.GetAchievement(AchievementType.StudentUpgradeCount);
         if (p.isPlayer && featuresByStep.TryGetValue(p.trainIndex, out string? feature))
         {
             PanelManager.Instance.AddUnlockFunction(feature);
@@ -136,7 +136,7 @@ public sealed partial class StudentManager
 
     static void Celebrate(PeopleData p)
     {
-        // Pending: TaskManager.Instance.TryAccomplishAllTask()
+        TaskManager.Instance.TryAccomplishAllTask();
         EventCenter.Broadcast(TheEventType.StudentBreakthroughSuccess, p);
         ChatManager.Instance.AddChat(p, DataTable.FindDialogSettingListByType(BreakThroughDialogType).PickRandom().content);
     }

@@ -118,8 +118,8 @@ public sealed partial class StudentManager
         EventCenter.Broadcast(TheEventType.SuccessRecruit, p);
         Ui.Toast("招募成功");
         Introduce(p);
-        // Pending: TaskManager.Instance.TryAccomplishAllTask()
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.ZhaoMuDiZi, "1")
+        TaskManager.Instance.TryAccomplishAllTask();
+        TaskManager.Instance.GetDailyAchievement(TaskType.ZhaoMuDiZi, "1");
     }
 
     public void ADAddRecruitStudentLimit()

@@ -83,7 +83,7 @@ public sealed partial class SkillManager : CommonInstance<SkillManager>
 
         skill.skillLevel++;
         EventCenter.Broadcast(TheEventType.SkillUpgrade, skill);
-        // Pending: TaskManager.Instance.TryAccomplishAllTask()
+        TaskManager.Instance.TryAccomplishAllTask();
         RefreshRedPointShow(skill.skillId);
         Live.Roster.allStudentList.ForEach(StudentManager.Instance.RefreshRedPointShow);
     }
@@ -128,7 +128,7 @@ public sealed partial class SkillManager : CommonInstance<SkillManager>
     static void AnnounceEquipped(object skill)
     {
         EventCenter.Broadcast(TheEventType.OnEquipSkill, skill);
-        // Pending: TaskManager.Instance.TryAccomplishAllTask()
+        TaskManager.Instance.TryAccomplishAllTask();
     }
 
     /// <summary>The row that leads to the skill's next level; null at the last.</summary>

@@ -36,8 +36,7 @@ public sealed partial class StudentManager
         if (tianJi && !qualities.Contains(Quality.Gold))
             qualities[0] = Quality.Gold;
 
-        // Pending: TaskManager.Instance.FindAchievement(AchievementType.TianFuJueXingNum, "").ToInt32()
-        int awarded = Live.Save.AllAchievementData.TianFuJueXingNum;
+        int awarded = TaskManager.Instance.CountOf(AchievementType.TianFuJueXingNum);
         bool isLesson = awarded < talentLessons.Length;
         if (isLesson)
         {
@@ -79,12 +78,12 @@ public sealed partial class StudentManager
         RoleManager.Instance.RefreshBattlePro(p);
 
         EventCenter.Broadcast(TheEventType.EndowTalent, p);
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.TianFuJueXingNum, "")
+        TaskManager.Instance.GetAchievement(AchievementType.TianFuJueXingNum);
         InitRedPoint();
         ForgetTalentOffer(p);
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.TianFuJueXingNum)
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.TianFuJueXingNum, "1")
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.HaveATalentBStudent)
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.TianFuJueXingNum);
+        TaskManager.Instance.GetDailyAchievement(TaskType.TianFuJueXingNum, "1");
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.HaveATalentBStudent);
     }
 
     public string TalentNameByTalent(StudentTalent talent) => talent switch

@@ -25,7 +25,7 @@ public sealed partial class StudentManager
         }
 
         EventCenter.Broadcast(TheEventType.StudentPrepareTeam, p);
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.ShangZhen)
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.ShangZhen);
     }
 
     /// <summary>Whether the person is free to fight. If not, the player is told why.</summary>

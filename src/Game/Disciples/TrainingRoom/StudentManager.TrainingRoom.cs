@@ -81,8 +81,8 @@ public sealed partial class StudentManager
     public void ExecuteCangKuWork(PeopleData p, SingleStudentUseCangKuData stay)
     {
         AddXiuWei(p, stay.XiuWeiNum);
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.StudentUseCangKu, $"{(int)ItemType.Dan}")
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.StudentUseCangKu)
+        TaskManager.Instance.GetAchievement(AchievementType.StudentUseCangKu, $"{(int)ItemType.Dan}");
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.StudentUseCangKu);
     }
 
     /// <summary>Whether the disciple is in the middle of a stay.</summary>

@@ -70,8 +70,10 @@ public sealed partial class Game : MonoInstance<Game>
 
         // Only now, since the switch of scene would close the day's notices.
         GameTimeManager.Instance.DayStartEvent();
-        // Pending: TaskManager.Instance.CheckIfNPCAppear()
-        // Pending: if (saved is null) Ui.Open<XueMaiChoosePanel>()
+        TaskManager.Instance.CheckIfNPCAppear();
+        TaskManager.Instance.ResumeExtortion();
+        if (saved is null)
+            Ui.Open<XueMaiChoosePanel>();
         RoleManager.Instance.InitOffLineIncome();
         RoleManager.Instance.SendTouXiangAndKuangInfoToServer();
         RequestMailList();

@@ -79,7 +79,7 @@ public sealed partial class GameTimeManager
         foreach (var person in Live.Everyone)
             person.todayEatXiuWeiDanNum = 0;
         stamps.TodayParticipateXuanXiuNum = 0;
-        // Pending: TaskManager.Instance.InitRedPoint()
+        TaskManager.Instance.InitRedPoint();
     }
 
     static void ResetDailyTasks(AllDailyTaskData daily, long now)

@@ -125,7 +125,8 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         // Pending: ZongMenProduceManager.Instance.OnProduceProcess()
         StudentManager.Instance.NakedStudentAddExp();
         // Pending: ActivityManager.Instance.OnWeekPassed()
-        // Pending: if (Game.Instance.openNewGuide) TaskManager.Instance.CheckIfNPCAppear()
+        if (Game.Instance.openNewGuide)
+            TaskManager.Instance.CheckIfNPCAppear();
         EventCenter.Broadcast(TheEventType.WeekPlus);
     }
 

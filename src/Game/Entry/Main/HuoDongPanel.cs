@@ -16,7 +16,7 @@ public sealed class HuoDongPanel : PanelBase
         btn_shouChong.Active = !Live.Save.AllShopData.ShouChongAwardGet;
         // Pending: addBtnListener(btn_shouChong, () => Ui.Open<ShouChongPanel>())
         // Pending: addBtnListener(btn_leiChong, () => Ui.Open<LeiChongPanel>())
-        // Pending: addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>())
+        addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>());
     }
 
     static Node Entry(string icon, string name, string promise) =>

@@ -4,7 +4,6 @@ namespace Cloudpeak.Entry;
 public sealed partial class MainPanel
 {
     const int TalentTestExp = 120;
-    const int Narrator = 10000, Teacher = 10002, Companion = 10009;
 
     void ShowTalentShortcut() => btn_tianFuTest.Active =
         Live.Roster.allStudentList.Any(student => student is { talent: StudentTalent.None, studentCurExp: >= TalentTestExp });
@@ -21,19 +20,31 @@ public sealed partial class MainPanel
 
     void OnShowNPC(SingleNPCData npc)
     {
-        // Pending: if (DataTable.FindNPCArrById(npc.Id) is { npcType: NPCType.None }) ShowTaskBtn()
+        if (npc.Setting.npcType == NPCType.None)
+            ShowTaskBtn();
         ShowNewcomerTask();
     }
 
     void ShowNewcomerTask()
     {
-        if (Live.Save.AllNPCData.AllNPCList.Any(npc => npc.Id is Teacher or Companion))
+        if (Live.Save.AllNPCData.AllNPCList.Any(npc => npc.Id is NPCIDType.ShenMiShaoNv or NPCIDType.SuMengLan))
             ShowTaskBtn();
     }
 
     void ShowTaskBtn()
     {
-        // Pending: TaskManager.Instance.curMainlineNPCData: unless its record is missing, not of NPCType.None or the Narrator's, btn_task shows while it has a current task, and ske_task loops TaskMark(its status)
+        if (TaskManager.Instance.curMainlineNPCData is not { Id: not NPCIDType.PangBai, Setting.npcType: NPCType.None } npc)
+            return;
+
+        btn_task.Active = npc.CurTask is not null;
+        if (npc.CurTask is { } task)
+            ske_task.Play(TaskMark(task.Record.Status), loop: true);
+    }
+
+    static void TalkToMainlineNPC()
+    {
+        if (TaskManager.Instance.curMainlineNPCData is { } npc)
+            TaskManager.Instance.OnClickedNPC(npc);
     }
 
     static string TaskMark(AccomplishStatus status) => status switch
@@ -47,8 +58,7 @@ public sealed partial class MainPanel
     {
         ShowGuideBookRedPoint();
         ShowMailRedPoint();
-        obj_sevenDayQianDaoRedPoint.Active = Live.Save.QianDaoData is { SevenDayQianDaoIndex: < 7 } signIn
-            && signIn.SevenDayQianDaoIndex + 1 == signIn.CanSevenDayQianDaoIndex;
+        obj_sevenDayQianDaoRedPoint.Active = SignInPlan.SevenDays is { IsComplete: false, IsDue: true };
     }
 
     void ShowGuideBookRedPoint() => RedPointManager.Instance.SetRedPointUI(obj_guideBookRedPoint, RedPointType.MainPanel_Btn_Task, 0);

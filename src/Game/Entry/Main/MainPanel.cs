@@ -7,7 +7,6 @@ public sealed partial class MainPanel : PanelBase
     const int TournamentStep = 20;
 
     const int MostTopRecords = 9;
-    const int GoToMountainGuide = 10001;
 
     static PanelManager Panels => PanelManager.Instance;
 
@@ -55,12 +54,12 @@ public sealed partial class MainPanel : PanelBase
         // Pending: addBtnListener(btn_team, () => Ui.Open<TeamPanel>())
         // Pending: addBtnListener(btn_student, () => Ui.Open<StudentHandlePanel>())
         // Pending: addBtnListener(btn_economy, () => Ui.Open<EconomyPanel>())
-        // Pending: btn_task: TaskManager.Instance.OnClickedNPC(the record of curMainlineNPCData), when there is one
+        addBtnListener(btn_task, TalkToMainlineNPC);
         // Pending: addBtnListener(btn_guideBook, () => Ui.Open<GuideBookPanel>())
         // Pending: btn_dabi: Ui.Open<MatchPanel>(), unless MatchManager is generating the rival sects
         // Pending: addBtnListener(btn_chat, () => Ui.Open<ChatPanel>())
         // Pending: addBtnListener(btn_shop, () => Ui.Open<ShopPanel>(ShopTag.FangShi))
-        // Pending: addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>())
+        addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>());
         // Pending: addBtnListener(btn_mail, () => Ui.Open<MailPanel>())
         // Pending: addBtnListener(btn_building, () => Ui.Open<NewDanFarmBuildPanel>())
         // Pending: addBtnListener(btn_leiChong, () => Ui.Open<LeiChongPanel>())
@@ -142,7 +141,7 @@ public sealed partial class MainPanel : PanelBase
     static void GoToMountain()
     {
         if (GoTo(SceneType.Mountain))
-            EventCenter.Broadcast(TheEventType.AccomplishNewGuide, GoToMountainGuide);
+            EventCenter.Broadcast(TheEventType.AccomplishNewGuide, NewGuideIdType.GoToMountain);
     }
 
     static bool GoTo(SceneType scene)

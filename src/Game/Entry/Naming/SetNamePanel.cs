@@ -90,7 +90,7 @@ public sealed partial class SetNamePanel : PanelBase
         Live.Leader.name = input_name.Text;
         // Pending: ZongMenManager.Instance.SetInitZongMenName()
         Analytics.SetProfileName(Live.Leader.name);
-        // Pending: Ui.Open<PangBaiPanel>(Prologue, null)
+        Ui.Open<PangBaiPanel>(Prologue, null);
         Close();
     }
 

@@ -79,7 +79,8 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
         OpenMainScreen();
         // Pending: OpenScenery<MountainPanel>()
         Play(AudioClipType.BGM_Mountain);
-        // Pending: ThirtyDayQianDaoPanel: when Live.Save.QianDaoData has SevenDayQianDaoIndex > 6, GameTimeManager.Instance.connectedToFuWuQiTime and ThirtyDayQianDaoIndex + 1 == CanThirtyDayQianDaoIndex, Panels.OpenThirtyDayQianDaoPanel()
+        if (SignInPlan.SevenDays.IsComplete && SignInPlan.ThirtyDays.IsDue && GameTimeManager.Instance.connectedToFuWuQiTime)
+            Panels.OpenThirtyDayQianDaoPanel();
     }
 
     static void OpenRift(bool refresh)

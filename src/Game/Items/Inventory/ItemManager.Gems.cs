@@ -21,7 +21,7 @@ public sealed partial class ItemManager
         item.quality = item.setting.Quality;
         item.gemNeiCunData = new() { gemSettingId = settingId, isInlayed = inlay, singlePropertyNeiCunDataList = [.. kept ?? [], .. added] };
         AddANewItem(item);
-        // Pending: TaskManager.Instance.TryAccomplishAllTask()
+        TaskManager.Instance.TryAccomplishAllTask();
         return item;
     }
 
@@ -46,7 +46,7 @@ public sealed partial class ItemManager
             Composite(gem, details, next, workshop);
         }
         PanelManager.Instance.OpenZhanDouLiChangePanel(powerBefore, RoleManager.Instance.CalcZhanDouLi());
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.CompositeGem, "1")
+        TaskManager.Instance.GetDailyAchievement(TaskType.CompositeGem, "1");
     }
 
     /// <summary>Nothing can be taken apart yet; this only refuses a gem that is in a socket.</summary>

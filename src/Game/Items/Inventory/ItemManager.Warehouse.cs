@@ -97,7 +97,7 @@ public sealed partial class ItemManager
         {
             GetCangKuItem(item.settingId, count);
         }
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.AddItemToCangKu, "1")
+        TaskManager.Instance.GetDailyAchievement(TaskType.AddItemToCangKu, "1");
     }
 
     /// <summary>Moves a whole stack from the warehouse to the bag. Always true.</summary>

@@ -29,8 +29,8 @@ public sealed partial class ItemManager : CommonInstance<ItemManager>
 
         EventCenter.Broadcast(TheEventType.GetItem, settingId, count);
         EventCenter.Broadcast(TheEventType.ShowUnlockFarmPosStatus);
-        CheckTasksOfShownNpcs();
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.ReceiveItem)
+        TaskManager.Instance.TryAccomplishShownTasks();
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.ReceiveItem);
         // Pending: if (row.Type == ItemType.OP) EquipmentManager.Instance.AddEquipPicture(row.param.ToInt32())
         return onlyId;
     }
@@ -96,7 +96,7 @@ public sealed partial class ItemManager : CommonInstance<ItemManager>
         Live.Inventory.fuLingShiNum -= (long)(count - taken);
         DecreaseItemCount(stack, taken);
         EventCenter.Broadcast(TheEventType.LoseItem, settingId, taken);
-        CheckTasksOfShownNpcs();
+        TaskManager.Instance.TryAccomplishShownTasks();
         return true;
     }
 
@@ -178,11 +178,6 @@ public sealed partial class ItemManager : CommonInstance<ItemManager>
     static void GrantBuilding(ItemNeiCunData stack)
     {
         // Pending: if (stack.setting.Type == ItemType.Building) ZongMenManager.Instance.SendBuilding(stack.setting.param.ToInt32())
-    }
-
-    static void CheckTasksOfShownNpcs()
-    {
-        // Pending: for each id of a copy of Live.Save.AllNPCData.CurShowNPCOnlyIdList whose TaskManager.Instance.FindNPCByOnlyId(id) is found: TaskManager.Instance.TryAccomplishTask for it
     }
 
     ulong AddToStacks(ItemSetting row, ulong count)

@@ -77,7 +77,8 @@ public sealed partial class RoleManager
 
         var known = saved.AllNPCList.Select(npc => npc.Id).Concat(saved.RemovedNPCSettingIdList).ToHashSet();
         var newcomers = DataTable.NPCArr.Where(record => record.initAdd && !known.Contains(record.id));
-        // Pending: foreach (var record in newcomers) TaskManager.Instance.AddNPC(record)
+        foreach (var record in newcomers)
+            TaskManager.Instance.AddNPC(record);
     }
 
     static List<ulong> TaskIds(NPC record) => [.. record.tasks.Select(task => task.theId)];

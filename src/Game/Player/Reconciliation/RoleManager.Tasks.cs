@@ -4,15 +4,10 @@ namespace Cloudpeak.Player;
 public sealed partial class RoleManager
 {
     const int Processing = (int)AccomplishStatus.Processing;
-    const int DailyChestCount = 5;
-    const int ChapterStepCount = 10;
-
-    /// <summary>The tutorial has statuses of its own: this, and 2 for done.</summary>
-    const int GuideStepToDo = 1;
 
     void InitAllDailyTaskData()
     {
-        _CurGameInfo.AllDailyTaskData ??= new() { ActiveAwardGetStatusList = { Enumerable.Repeat(Processing, DailyChestCount) } };
+        _CurGameInfo.AllDailyTaskData ??= new() { ActiveAwardGetStatusList = { Enumerable.Repeat(Processing, ActivityLadder.ChestCount) } };
         _CurGameInfo.AllDailyTaskData.DailyTaskList.Reconcile(
             DataTable._taskList.Ids(), task => task.SettingId, id => new() { SettingId = id, AccomplishStatus = Processing });
     }
@@ -34,12 +29,12 @@ public sealed partial class RoleManager
         book.SingleChapterList.Reconcile(
             DataTable._guideBookList.Select(ChapterOf),
             chapter => chapter.Chapter,
-            number => new() { Chapter = number, ProcessAccomplishStatus = { Enumerable.Repeat(Open, ChapterStepCount) } });
+            number => new() { Chapter = number, ProcessAccomplishStatus = { Enumerable.Repeat(Open, TaskManager.ChapterStepCount) } });
 
-        // Pending: TaskManager.Instance.RevealChapterGuideBookTask(1)
-        // Pending: TaskManager.Instance.RefreshAllGuideBookStatus()
-        // Pending: TaskManager.Instance.InitRedPoint()
-        // Pending: TaskManager.Instance.TryAccomplishAllGuideBook()
+        TaskManager.Instance.RevealChapterGuideBookTask(1);
+        TaskManager.Instance.RefreshAllGuideBookStatus();
+        TaskManager.Instance.InitRedPoint();
+        TaskManager.Instance.TryAccomplishAllGuideBook();
     }
 
     static int ChapterOf(GuideBookSetting row) => row.chapter.ToInt32();
@@ -47,6 +42,6 @@ public sealed partial class RoleManager
     void InitNewGuide()
     {
         var guide = _CurGameInfo.NewGuideData ??= new();
-        Reconciler.Reconcile(guide.IdList, guide.AccomplishStatus, DataTable._newGuideList.Ids(), GuideStepToDo);
+        Reconciler.Reconcile(guide.IdList, guide.AccomplishStatus, DataTable._newGuideList.Ids(), NewGuideManager.Waiting);
     }
 }

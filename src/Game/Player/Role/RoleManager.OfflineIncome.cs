@@ -55,6 +55,7 @@ public sealed partial class RoleManager
 
         bool canSignThirty = signIn.SevenDayQianDaoIndex >= SevenDayQianDaoLength
             && signIn.ThirtyDayQianDaoIndex + 1 == signIn.CanThirtyDayQianDaoIndex;
-        // Pending: if (canSignThirty && GameTimeManager.Instance.connectedToFuWuQiTime) PanelManager.Instance.OpenThirtyDayQianDaoPanel()
+        if (canSignThirty && GameTimeManager.Instance.connectedToFuWuQiTime)
+            PanelManager.Instance.OpenThirtyDayQianDaoPanel();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
 
         InitVersionName();
         initOk = true;
-        // Pending: NewGuideManager.Instance.Init()
+        NewGuideManager.Instance.Init();
     }
 
     /// <summary>Forgets the current save.</summary>
@@ -104,7 +104,7 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
         // Pending: BuildingManager.Instance.Init()
         RedPointManager.Instance.Init();
         InitNewGuide();
-        // Pending: TaskManager.Instance.Init()
+        TaskManager.Instance.Init();
     }
 
     void InitVersionName() => _CurGameInfo.VersionName = ConstantVal.AppVersion;

@@ -159,9 +159,9 @@ public sealed partial class MapEventManager
 
     static void ReportToTasks(MapEventSetting row)
     {
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.AccomplishedMapEvent, row.type);
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.AccomplishMapEvent, row.type);
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.AccomplishMapEvent);
+        TaskManager.Instance.GetAchievement(AchievementType.AccomplishedMapEvent, row.type);
+        TaskManager.Instance.GetDailyAchievement(TaskType.AccomplishMapEvent, row.type);
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.AccomplishMapEvent);
     }
 
     static void OpenDialog(SingleMapEventData mapEvent) => Ui.Open(ObjectPoolSingle.MapEventPanel, mapEvent);

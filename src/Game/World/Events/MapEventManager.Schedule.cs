@@ -76,7 +76,7 @@ public sealed partial class MapEventManager
                 Schedule(ChooseTheSameDifficultyAppearType1Event(level.Key, danger));
         }
 
-        int passed = 0; // Pending: TaskManager.Instance.FindAchievement(AchievementType.PassedMaxMap, "").ToInt32();
+        int passed = TaskManager.Instance.CountOf(AchievementType.PassedMaxMap);
         foreach (int level in Enumerable.Range(0, passed + 2).Where(level => !stock.Contains(level)))
             UnlockMapWaitToAppearList(level);
     }

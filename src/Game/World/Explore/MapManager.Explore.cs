@@ -73,9 +73,9 @@ public sealed partial class MapManager
         foreach (var left in Enumerable.Reverse(FindAllExploreMapEventById(grid.SettingId)))
             MapEventManager.Instance.RemoveMapEvent(left);
 
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.Explore, grid.Setting.id);
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.Explore);
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.Explore, "1");
+        TaskManager.Instance.GetAchievement(AchievementType.Explore, grid.Setting.id);
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.Explore);
+        TaskManager.Instance.GetDailyAchievement(TaskType.Explore, "1");
         GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
         Analytics.MissionCompleted(grid.Setting.name);
     }

@@ -73,16 +73,16 @@ public sealed partial class MapManager
         var map = MapOf(row.belongMap.ToInt32());
         var level = LevelOf(map.LevelList, levelId);
         (level.Status, level.HaveAccomplished) = (AccomplishStatus.Accomplished, true);
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.PassedMaxLieXiLevel, $"{map.Setting.mapLevel}-{row.level}");
+        TaskManager.Instance.GetAchievement(AchievementType.PassedMaxLieXiLevel, $"{map.Setting.mapLevel}-{row.level}");
 
         if (!row.nextLevel.IsBlank())
             OpenIfLocked(map.LevelList, row.nextLevel);
         else if (row.isEndLevel.IsFlag())
             CompleteRift(map);
 
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.PassLevel);
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.PassedMaxLieXiLevel);
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.PassedMaxLieXiLevel, "1");
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.PassLevel);
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.PassedMaxLieXiLevel);
+        TaskManager.Instance.GetDailyAchievement(TaskType.PassedMaxLieXiLevel, "1");
         Analytics.MissionCompleted(row.level);
         EventCenter.Broadcast(TheEventType.RefreshLevelShow);
     }

@@ -29,7 +29,7 @@ public sealed partial class MapManager
         var row = DataTable.levelDic[levelId];
         var map = MapOf(row.belongMap.ToInt32());
         LevelOf(map.FixedLevelList, levelId).Status = AccomplishStatus.Accomplished;
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.PassedMaxLevel, row.level);
+        TaskManager.Instance.GetAchievement(AchievementType.PassedMaxLevel, row.level);
 
         if (!row.nextLevel.IsBlank())
             OpenIfLocked(map.FixedLevelList, row.nextLevel);
@@ -37,14 +37,14 @@ public sealed partial class MapManager
             CompleteStory(map);
 
         Analytics.MissionCompleted(row.level);
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.PassLevel);
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.PassLevel);
         EventCenter.Broadcast(TheEventType.RefreshLevelShow);
     }
 
     static void CompleteStory(SingleMapData map)
     {
         map.StoryStatus = AccomplishStatus.Accomplished;
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.PassedMaxMap, map.Setting.mapLevel);
+        TaskManager.Instance.GetAchievement(AchievementType.PassedMaxMap, map.Setting.mapLevel);
         map.RiftStatus = AccomplishStatus.UnAccomplished;
         Analytics.MissionCompleted(map.Setting.name);
     }

@@ -73,7 +73,7 @@ public sealed class LiLianManager : CommonInstance<LiLianManager>
         if (index < Today.TodayParticipatedLiLianStatus.Count)
             Today.TodayParticipatedLiLianStatus[index]++;
         EventCenter.Broadcast(TheEventType.RefreshLiLianShow);
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.LiLian, "1");
+        TaskManager.Instance.GetAchievement(AchievementType.LiLian, "1");
     }
 
     public void OnMoonCardAddLiLianLimit() => Today.MaxLiLianTimePerDay = MoonCardTrials;

@@ -25,7 +25,7 @@ public sealed class CloudPanel : PanelBase
     public void Move(Action? callBack) => trans_cloud.MoveYTo(trans_endPos.Position.Y, MoveTime).OnComplete(() =>
     {
         Close();
-        // Pending: TaskManager.Instance.ShowFirstGuide()
+        TaskManager.Instance.ShowFirstGuide();
         callBack?.Invoke();
     });
 }

@@ -12,7 +12,7 @@ public sealed class RedPointManager : CommonInstance<RedPointManager>
     {
         Clear();
         StudentManager.Instance.InitRedPoint();
-        // Pending: TaskManager.Instance.InitRedPoint()
+        TaskManager.Instance.InitRedPoint();
         SkillManager.Instance.InitRedPoint();
         XueMaiManager.Instance.InitRedPoint();
         base.Init();

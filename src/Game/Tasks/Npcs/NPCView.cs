@@ -1,0 +1,60 @@
+namespace Cloudpeak.Tasks;
+
+/// <summary>An NPC's figure on a map, under a mark that tells how its task stands. Opened with the <see cref="SingleNPCData"/>.</summary>
+public sealed class NPCView : SingleViewBase
+{
+    const string CommonFigure = "img_dizinpc";
+
+    readonly Button btn;
+    readonly Image img_icon;
+    readonly Label txt_name;
+    readonly Node trans_task_untalked, trans_task_processing, trans_task_accomplished;
+
+    public NPCView() => this.Float().Add(
+        Button(out btn, Image(out img_icon).Size(150, 225)),
+        Pill(Label(out txt_name, TextStyle.Small).NoWrap()).At(0, -136),
+        Mark("renwu_xinrenwu").As(out trans_task_untalked),
+        Mark("renwu_jingxingzhong").As(out trans_task_processing),
+        Mark("renwu_wancheng").As(out trans_task_accomplished));
+
+    public SingleNPCData npcData => Arg<SingleNPCData>(0);
+
+    public static string FigureOf(SingleNPCData npc) =>
+        "SmallPeople/" + (npc.SmallPeopleTextureName is "" ? CommonFigure : npc.SmallPeopleTextureName);
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        addBtnListener(btn, () => TaskManager.Instance.OnClickedNPC(npcData));
+        RegisterEvent(TheEventType.DisappearNPC, CloseIfMine);
+        RegisterEvent(TheEventType.RemoveNPC, CloseIfMine);
+        RegisterEvent(TheEventType.ChangeTaskStatus, ShowMarks);
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        if (npcData.SmallPeopleTextureName is "")
+            npcData.SmallPeopleTextureName = CommonFigure;
+        img_icon.SetSprite(FigureOf(npcData));
+        txt_name.Text = npcData.Name;
+        Position = npcData is { Id: not NPCIDType.ShenMiShaoNv, LocalPos: [var x, var y] } ? new(x, y) : Vector2.Zero;
+        ShowMarks();
+    }
+
+    static Figure Mark(string clip) => new Figure("Ui/task").Size(96).At(0, 160).Play(clip, loop: true);
+
+    void CloseIfMine(object?[] args)
+    {
+        if (args.Arg<ulong>(0) == npcData.OnlyId)
+            Close();
+    }
+
+    void ShowMarks()
+    {
+        var status = npcData.Setting.npcType == NPCType.Enemy ? null : npcData.CurTask?.Record.Status;
+        trans_task_untalked.Active = status == AccomplishStatus.UnAccomplished;
+        trans_task_processing.Active = status == AccomplishStatus.Processing;
+        trans_task_accomplished.Active = status == AccomplishStatus.Accomplished;
+    }
+}

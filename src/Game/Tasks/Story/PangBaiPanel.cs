@@ -1,0 +1,42 @@
+namespace Cloudpeak.Tasks;
+
+/// <summary>A narration (pangbai) that fills the screen. Opened with its text and what to do after it, if anything.</summary>
+public sealed class PangBaiPanel : PanelBase
+{
+    const float TxtSpeed = 0.06f;
+
+    readonly Label txt;
+    readonly Button btn;
+    readonly Typewriter typewriter;
+
+    public PangBaiPanel()
+    {
+        blockTime = true;
+        Add(
+            Backdrop("Scenery/narration"),
+            TapArea(out btn).Fill(),
+            Label(out txt, TextStyle.OverArt with { Size = 46 }).Align(Anchor.TopLeft).Size(860, 900).Offset(0, -60),
+            Pulsing(Label("点击继续", TextStyle.OverArt)).Anchor(Anchor.Bottom, 0, 180));
+        typewriter = Add(new Typewriter(txt, TxtSpeed));
+    }
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        typewriter.Start(Arg<string>(0));
+        addBtnListener(btn, Next);
+    }
+
+    void Next()
+    {
+        if (typewriter.IsFlowing)
+        {
+            typewriter.Finish();
+            return;
+        }
+
+        var closeCallBack = Args.ArgOrDefault<Action>(1);
+        Close();
+        closeCallBack?.Invoke();
+    }
+}

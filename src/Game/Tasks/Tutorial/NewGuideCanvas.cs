@@ -1,0 +1,155 @@
+namespace Cloudpeak.Tasks;
+
+/// <summary>
+/// The tutorial's overlay. For each tap of a step it lifts the real control above a scrim and points at it, so that nothing
+/// else can be tapped. Opened with the step's <see cref="NewGuideSetting"/> and what to do after it, if anything.
+/// </summary>
+public sealed class NewGuideCanvas : EntityBase
+{
+    const float StartDelay = 0.1f, notFindTime = 1, PulseTime = 0.6f;
+
+    readonly Node scrim, obj_focus, obj_circle, bubble;
+    readonly Label txt_guide;
+
+    Node? highLightedObj;
+    int curIndex;
+
+    public NewGuideCanvas() => this.Fill().Add(
+        new Box(Palette.Scrim).Fill().Blocking().As(out scrim),
+        Stack(Icon("Kit/ring", 132).As(out obj_circle), Bobbing(Icon("Icon/finger", 128)).At(32, -52)).As(out obj_focus).At(0, 0),
+        NightCard(Label(out txt_guide, TextStyle.Name)).As(out bubble).Width(640).At(0, 0));
+
+    /// <summary>The step on show; null once closed.</summary>
+    public NewGuideSetting? setting { get; private set; }
+
+    NewGuideSetting Step => Arg<NewGuideSetting>(0);
+
+    string[] Paths => Entries(Step.highLightObjPath);
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        NewGuideManager.Instance.newGuideCanvas = this;
+        (setting, curIndex) = (Step, 0);
+        obj_focus.Active = bubble.Active = false;
+        GameTimeManager.Instance.AddTimeBlockCount();
+        Log.Info("NewGuideCanvas调用时停" + Step.id);
+
+        RegisterEvent(TheEventType.FinishTargetSightToCertainObj, FinishTargetSightToCertainObj);
+        RegisterEvent(TheEventType.OnBtnClick, CheckGuiRaycastObjects);
+        this.After(StartDelay, () => this.Run(Search()));
+    }
+
+    public override void Close()
+    {
+        if (setting is null)
+            return;
+
+        Release();
+        GameTimeManager.Instance.DeTimeBlockCount();
+        Log.Info("NewGuideCanvas取消时停" + Step.id);
+        if ((NewGuideIdType)Step.Id is NewGuideIdType.RecruitStudent or NewGuideIdType.DistributeStudent)
+            PanelManager.Instance.OpenGuideSlideTalentCanvas(Paths[0]);
+
+        var callBack = Args.ArgOrDefault<Action>(1);
+        (setting, IsOpen) = (null, false);
+        Unbind();
+        ObjectPoolManager.Instance.DisappearObjectToPool(objType, this, isTmpObj);
+        callBack?.Invoke();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        // A control that has gone can never be tapped, and the scrim would stay for ever.
+        if (highLightedObj is { ActiveInHierarchy: false })
+            SearchAgain();
+        else if (highLightedObj is not null && obj_focus.Active)
+            Follow(highLightedObj);
+    }
+
+    static string[] Entries(string cell) => [.. cell.Split('|').Where(entry => !entry.IsBlank())];
+
+    IEnumerable<Wait> Search()
+    {
+        for (float waited = 0; waited < notFindTime; waited += Stage.DeltaTime)
+        {
+            yield return Wait.Frame;
+            if (Paths.ElementAtOrDefault(curIndex) is { } path && Stage.Find(path) is { } control)
+            {
+                Focus(control);
+                yield break;
+            }
+        }
+
+        Close();
+    }
+
+    void SearchAgain()
+    {
+        Release();
+        this.Run(Search());
+    }
+
+    void Focus(Node control)
+    {
+        highLightedObj = control;
+        control.LiftedAbove = scrim;
+        var guideType = (GuidePointType)Step.guideType.SplitCfgOneDepth().ElementAtOrDefault(curIndex);
+        if (guideType == GuidePointType.DirectPoint || control.FindInParents<ScrollView>() is null)
+            PointAt(control);
+        else
+            EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, control, true);
+    }
+
+    void FinishTargetSightToCertainObj(object?[] args)
+    {
+        if (args.Arg<Node>(0) == highLightedObj)
+            PointAt(highLightedObj);
+    }
+
+    void PointAt(Node control)
+    {
+        obj_focus.Active = true;
+        obj_focus.SetScale(Step.PointScale.ToInt32() is not 0 and var scale ? scale : 1);
+        obj_circle.KillTweens();
+        obj_circle.SetScale(1);
+        obj_circle.ScaleTo(1.5f, PulseTime).Loop();
+
+        string? text = Entries(Step.txt).ElementAtOrDefault(curIndex);
+        bubble.Active = text is not null;
+        txt_guide.SetText(text ?? "");
+        Follow(control);
+    }
+
+    void Follow(Node control)
+    {
+        var target = control.WorldBounds;
+        obj_focus.WorldPosition = target.Center;
+
+        // The text keeps to the side of the control that has more room.
+        float away = Math.Max(target.Height / 2, 90) + 48 + bubble.Height / 2;
+        bubble.WorldPosition = target.Center + new Vector2(0, target.Center.Y > 0 ? -away : away);
+        bubble.KeepOnScreen();
+    }
+
+    /// <summary>Runs before the tapped button's own handler, which then does its usual work.</summary>
+    void CheckGuiRaycastObjects(object?[] args)
+    {
+        if (highLightedObj is null)
+            return;
+
+        if (!args.Arg<Node>(0).IsWithin(highLightedObj))
+            Log.Info("应该关闭！");
+        else if (++curIndex < Paths.Length)
+            SearchAgain();
+        else
+            Close();
+    }
+
+    void Release()
+    {
+        highLightedObj?.LiftedAbove = null;
+        highLightedObj = null;
+        obj_focus.Active = bubble.Active = false;
+    }
+}
