@@ -25,6 +25,17 @@ public static partial class Kit
         out Button button, string text, bool small = false, [FieldName(nameof(button))] string name = "") =>
         Keep(new GlazedButton(text, Glaze.Jade, small, AdvertIcon), out button, name);
 
+    /// <summary>A small button that shows what it costs: a currency's icon and an amount.</summary>
+    public static Button PriceButton(
+        out Button button, out Image icon, out Label amount,
+        [FieldName(nameof(button))] string name = "", [FieldName(nameof(amount))] string amountName = "")
+    {
+        var glazed = new GlazedButton("", Glaze.Amber, small: true);
+        icon = glazed.Symbol;
+        glazed.Wording.As(out amount, amountName);
+        return Keep(glazed, out button, name);
+    }
+
     /// <summary>Makes any node a button.</summary>
     public static Button Button(out Button button, Node look, [FieldName(nameof(button))] string name = "") =>
         Wrap(new Button(), look).As(out button, name);

@@ -65,13 +65,12 @@ public sealed partial class StudentManager
 
         if (!Costs.IsMet(ItemIdType.ZhaoMuLing))
         {
-            // Pending: Ui.Open<ShopPanel>(ShopTag.LiBao) as the confirm action
-            Ui.Confirm("招募令不够，是否前往获取？", null);
+            Ui.Confirm("招募令不够，是否前往获取？", () => Ui.Open<ShopPanel>(ShopTag.LiBao));
             return;
         }
 
         OnSuccessfulADBrushStudent();
-        // Pending: ADManager.Instance.WatchAD(ADType.ADBrushStudent)
+        ADManager.Instance.WatchAD(ADType.ADBrushStudent);
     }
 
     /// <summary>Spends a token on candidates of whom the least rare is raised to <see cref="Rarity.Xuan"/>.</summary>

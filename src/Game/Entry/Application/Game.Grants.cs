@@ -28,6 +28,7 @@ public sealed partial class Game
     [Rpc]
     void OnSuccessfulRecharge(int shopId, string dingDanHao, string dingDanName) => Grant(() =>
     {
+        Log.Info("现金购买成功");
         if (!GivePaidGoods(shopId))
             return;
 
@@ -76,8 +77,11 @@ public sealed partial class Game
 
     static bool GivePaidGoods(int shopId)
     {
-        // Pending: if (ShopManager.Instance.FindShopItemDataByShopId(shopId) is { } goods) { ShopManager.Instance.OnRMBBuy(goods, NetworkTime); return true; }
-        return false;
+        if (ShopManager.Instance.FindShopItemDataByShopId(shopId) is not { } goods)
+            return false;
+
+        ShopManager.Instance.OnRMBBuy(goods, NetworkTime);
+        return true;
     }
 
     static void Award(IEnumerable<(int Id, long Count)> items) =>

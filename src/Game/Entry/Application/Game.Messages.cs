@@ -6,10 +6,7 @@ public sealed partial class Game
     public void OpenFloatWindowFromAndroid(string text) => Ui.Toast(text);
 
     /// <summary>An advert was watched to its end.</summary>
-    public void OnGetADReward(string msg)
-    {
-        // Pending: ADManager.Instance.finishWathAD = true
-    }
+    public void OnGetADReward(string msg) => ADManager.Instance.finishWathAD = true;
 
     public void RequestBack(string order)
     {

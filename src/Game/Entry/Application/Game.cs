@@ -43,7 +43,7 @@ public sealed partial class Game : MonoInstance<Game>
     {
         base.Init();
         RoleManager.Instance.CheckArchive();
-        // Pending: the advertising SDK manager's Init (ADManager)
+        SDKManager.Instance.Init();
         PanelManager.Instance.Init();
         AuditionManager.Instance.Init();
         ListenToServer();

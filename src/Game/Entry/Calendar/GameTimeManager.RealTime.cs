@@ -5,7 +5,6 @@ public sealed partial class GameTimeManager
 {
     const int RecruitRefreshSeconds = ConstantVal.hourBeforeNextStudent * 3600;
     const int ShortSignInDays = 7, LongSignInDays = 30;
-    const int DailyMoonCardId = 60001;
 
     /// <summary>Whether the last per-minute process could read the network (fuwuqi) time.</summary>
     public bool connectedToFuWuQiTime { get; private set; }
@@ -111,12 +110,8 @@ public sealed partial class GameTimeManager
         shop.LastBrushTime = now;
         shop.TodayBrushNum = 0;
         if ((ShopType)shop.ShopType == ShopType.MoonCard)
-        {
-            // Pending: if (shop.ShopItemList.Any(card => card.Id == DailyMoonCardId && card.MoonCardReachTime >= now)) ItemManager.Instance.GetItemWithAwardPanel(ItemIdType.TianJing x ConstantVal.moonCard1PerDaySend)
-        }
+            ShopManager.Instance.PayMoonCardDay(now);
         else if ((ShopType)shop.ShopType != ShopType.XinShouLiBao)
-        {
-            // Pending: ShopManager.Instance.BrushShop((ShopType)shop.ShopType)
-        }
+            ShopManager.Instance.BrushShop((ShopType)shop.ShopType);
     }
 }

@@ -14,8 +14,8 @@ public sealed class HuoDongPanel : PanelBase
     {
         base.OnOpenIng();
         btn_shouChong.Active = !Live.Save.AllShopData.ShouChongAwardGet;
-        // Pending: addBtnListener(btn_shouChong, () => Ui.Open<ShouChongPanel>())
-        // Pending: addBtnListener(btn_leiChong, () => Ui.Open<LeiChongPanel>())
+        addBtnListener(btn_shouChong, () => Ui.Open<ShouChongPanel>());
+        addBtnListener(btn_leiChong, () => Ui.Open<LeiChongPanel>());
         addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>());
     }
 

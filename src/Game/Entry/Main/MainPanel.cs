@@ -58,12 +58,12 @@ public sealed partial class MainPanel : PanelBase
         // Pending: addBtnListener(btn_guideBook, () => Ui.Open<GuideBookPanel>())
         // Pending: btn_dabi: Ui.Open<MatchPanel>(), unless MatchManager is generating the rival sects
         // Pending: addBtnListener(btn_chat, () => Ui.Open<ChatPanel>())
-        // Pending: addBtnListener(btn_shop, () => Ui.Open<ShopPanel>(ShopTag.FangShi))
+        addBtnListener(btn_shop, () => Ui.Open<ShopPanel>(ShopTag.FangShi));
         addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>());
         // Pending: addBtnListener(btn_mail, () => Ui.Open<MailPanel>())
         // Pending: addBtnListener(btn_building, () => Ui.Open<NewDanFarmBuildPanel>())
-        // Pending: addBtnListener(btn_leiChong, () => Ui.Open<LeiChongPanel>())
-        // Pending: addBtnListener(btn_shouChong, () => Ui.Open<ShouChongPanel>())
+        addBtnListener(btn_leiChong, () => Ui.Open<LeiChongPanel>());
+        addBtnListener(btn_shouChong, () => Ui.Open<ShouChongPanel>());
         addBtnListener(btn_huoDong, () => Ui.Open<HuoDongPanel>());
         // Pending: addBtnListener(btn_share, () => Ui.Open<SharePanel>())
     }

@@ -23,8 +23,8 @@ public sealed partial class TopPanel : PanelBase
 
         addBtnListener(btn_headIcon, () => Ui.Open<TrainPanel>());
         // Pending: addBtnListener(btn_addTi, () => Ui.Open<TiliRevivePanel>())
-        // Pending: addBtnListener(btn_tianJingAdd, () => Ui.Open<ShopPanel>(ShopTag.ChongZhi))
-        // Pending: addBtnListener(btn_lingShiAdd, () => Ui.Open<ShopPanel>(ShopTag.LiBao))
+        addBtnListener(btn_tianJingAdd, () => Ui.Open<ShopPanel>(ShopTag.ChongZhi));
+        addBtnListener(btn_lingShiAdd, () => Ui.Open<ShopPanel>(ShopTag.LiBao));
     }
 
     public override void OnOpenIng()

@@ -3,9 +3,6 @@ namespace Cloudpeak.Items;
 // Questions about the bag. A list is the caller's own, but the records in it are the bag's.
 public sealed partial class ItemManager
 {
-    const int BaiLianPillPercent = 1;
-    const int QingLianPillPercent = 3;
-
     /// <summary><see cref="Rarity.None"/> takes any rarity.</summary>
     public List<ItemNeiCunData> FindItemListByType(ItemType type, Rarity rarity = Rarity.None) =>
         Bag.OfType(type).FindAll(item => HasRarity(item, rarity));
@@ -26,8 +23,8 @@ public sealed partial class ItemManager
     /// <summary>The cultivation that one pill gives; the two lotus treasures add to it.</summary>
     public int XiuWeiDanXiuWeiAdd(ItemNeiCunData pill)
     {
-        int percent = (IsBuilt(DanFarmIdType.YouBiBaiLian) ? BaiLianPillPercent : 0)
-            + (IsBuilt(DanFarmIdType.JingShiQingLian) ? QingLianPillPercent : 0);
+        int percent = (IsBuilt(DanFarmIdType.YouBiBaiLian) ? ConstantVal.youBiBaiLianAddBaiFen : 0)
+            + (IsBuilt(DanFarmIdType.JingShiQingLian) ? ConstantVal.jingShiQingLianAddBaiFen : 0);
         return (int)((percent * 0.01f + 1) * pill.setting.param.ToInt32());
     }
 

@@ -21,12 +21,17 @@ sealed class GlazedButton : Button
         MinSize = new Vector2(small ? 176 : 288, 0);
 
         label = new Label(text, TextStyles.Strong(small ? 32 : 44, Palette.Ink)).Shrink();
-        var content = Row(label).Gap(Metrics.SmallGap).Fill();
-        if (icon is not null)
-            content.Add(Icon(icon, small ? 44 : 60)).SendToBack();
+        Symbol = Icon(icon, small ? 44 : 60);
+        Symbol.Active = icon is not null;
+        var content = Row(Symbol, label).Gap(Metrics.SmallGap).Fill();
         face = Add(new Surface(null, Ground.Plain).Fill().Pad(small ? 24 : 56, 0).Holding(content));
         ShowGlaze();
     }
+
+    /// <summary>The icon before the text; hidden when there is none.</summary>
+    public Image Symbol { get; }
+
+    public Label Wording => label;
 
     protected override void OnStateChanged()
     {

@@ -84,14 +84,14 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
     /// <summary>Starts the managers, each after the sections that it reads.</summary>
     void InitFeatures()
     {
-        // Pending: ShopManager.Instance.Init()
+        ShopManager.Instance.Init();
         DuiHuanMaManager.Instance.Init();
         InitMail();
         TeamManager.Instance.Init();
         InitAllTeamData();
         InitAllADData();
         InitAllActivity();
-        // Pending: ChouJiangManager.Instance.Init()
+        ChouJiangManager.Instance.Init();
         // Pending: RangeManager.Instance.Init()
         InitScene();
         // Pending: LianDanManager.Instance.Init()

@@ -42,8 +42,7 @@ public class ChooseItemSliderPanel : PanelBase
 
     public virtual void OnOpenChoosePanel(ItemNeiCunData item)
     {
-        trans_matGrid.CloseViews();
-        PanelManager.Instance.OpenSingle(ObjectPoolSingle.WithCountItemView, trans_matGrid, item);
+        trans_matGrid.ShowItems([item]);
 
         int maxCount = int.CreateSaturating(item.count);
         txt_minNum.SetText("1");
@@ -59,11 +58,5 @@ public class ChooseItemSliderPanel : PanelBase
         txt_choosedNum.SetText($"{num}");
     }
 
-    void Snap(float fraction, int maxCount)
-    {
-        // A float cannot hold every large count, and may round past it.
-        int amount = Math.Min((int)MathF.Round(maxCount * fraction), maxCount);
-        slider.SetWithoutNotify(maxCount < 1 ? 0 : (float)amount / maxCount);
-        OnChoosedNum(Math.Max(amount, 1));
-    }
+    void Snap(float fraction, int maxCount) => OnChoosedNum(Math.Max(slider.SnapToWhole(fraction, maxCount), 1));
 }

@@ -1,0 +1,31 @@
+namespace Cloudpeak.Items;
+
+/// <summary>The game's door to the advertising service, of whose formats it uses only the rewarded video.</summary>
+public sealed class SDKManager : CommonInstance<SDKManager>
+{
+    public override void Init()
+    {
+        base.Init();
+        AdVideoManager.Instance.Init();
+    }
+
+    public void showVideo() => AdVideoManager.Instance.PlayVideo();
+}
+
+/// <summary>Has the phone play a rewarded video. The phone holds the service's ids and keys.</summary>
+public sealed class AdVideoManager : CommonInstance<AdVideoManager>
+{
+    /// <summary>Plays a video and notes when, which spaces the next.</summary>
+    public void PlayVideo()
+    {
+        Log.Info("有广告 播放广告");
+        CGameTime.WhenTimeIsKnown(now => Live.Save.TimeData.LastADWatchTime = now);
+        showVideo();
+    }
+
+    public void showVideo()
+    {
+        Log.Info("Developer show video....");
+        AddQQManager.Instance.CallAndroidMethod("PlayVideo");
+    }
+}

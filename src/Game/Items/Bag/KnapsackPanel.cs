@@ -1,0 +1,115 @@
+namespace Cloudpeak.Items;
+
+/// <summary>The bag, a tab of the leader's panel: it fills its parent, and keeps up with what is gained and lost.</summary>
+public sealed class KnapsackPanel : PanelBase
+{
+    /// <summary>By <see cref="ItemShowTag"/>.</summary>
+    readonly TabButton[] tabs;
+    readonly Node trans_grid;
+    readonly ListView scroll;
+    readonly ScrollViewNevigation navigation;
+
+    List<KnapsackItemView> curItemViewList = [];
+
+    public KnapsackPanel()
+    {
+        tabs =
+        [
+            SmallTab(out _, "全部", "btn_allTag"), SmallTab(out _, "道具", "btn_itemTag"), SmallTab(out _, "法器", "btn_equipTag"),
+            SmallTab(out _, "宝石", "btn_gemTag"), SmallTab(out _, "消耗", "btn_consumeTag"),
+        ];
+        Add(Column(SmallTabs(tabs), ScrollGrid(out trans_grid).WhenEmpty("空空如也").As(out scroll).WithNavigation(out navigation)).Fill());
+    }
+
+    public ItemShowTag curTag { get; private set; }
+
+    /// <summary>The entries shown, in their order.</summary>
+    public IEnumerable<ItemNeiCunData> curItemDataList => curItemViewList.Select(cell => cell.itemData);
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        addBtnListener(tabs, index => OnTagClick((ItemShowTag)index));
+        RegisterEvent(TheEventType.GetItem, OnCountChanged);
+        RegisterEvent(TheEventType.LoseItem, OnCountChanged);
+        RegisterEvent(TheEventType.OnEquip, OnEquip);
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        ShowTag(ItemShowTag.None);
+        ShowGuide();
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        curItemViewList = [];
+        PanelManager.Instance.CloseTaskGuidePanel();
+        // Pending: TaskManager.Instance.guide_studySkill = TaskManager.Instance.guide_equipEquip = false
+    }
+
+    void OnTagClick(ItemShowTag tag)
+    {
+        if (tag != curTag)
+            ShowTag(tag);
+    }
+
+    void ShowTag(ItemShowTag tag)
+    {
+        PanelManager.Instance.CloseTaskGuidePanel();
+        curTag = tag;
+        tabs[(int)tag].IsOn = true;
+        ShowItems(Entries());
+        scroll.ScrollToStart();
+        // Pending: && TaskManager.Instance.guide_equipEquip
+        if (tag < 0 && curItemViewList.Find(cell => cell.setting.Type == ItemType.Equip) is { } piece)
+            PanelManager.Instance.LocateScrollAndTaskPoint(navigation, piece.btn);
+    }
+
+    void ShowGuide()
+    {
+        // Pending: TaskManager guide of the knapsack
+    }
+
+    bool Lists(ItemSetting row) =>
+        row.showInKnapsack.IsFlag() && (curTag == ItemShowTag.None || row.showTag.ToEnum<ItemShowTag>() == curTag);
+
+    /// <summary>What can be used comes first, oldest first; then the rest, newest first.</summary>
+    List<ItemNeiCunData> Entries()
+    {
+        var byUse = Live.Inventory.itemDataList.Where(item => Lists(item.setting)).ToLookup(item => ItemUse.IsUsable(item.setting.Type));
+        return [.. byUse[true], .. byUse[false].Reverse()];
+    }
+
+    void ShowItems(List<ItemNeiCunData> entries) => curItemViewList = Refill<KnapsackItemView>(trans_grid, entries);
+
+    /// <summary>Lays the grid out anew only if a stack has come or gone.</summary>
+    void OnCountChanged(object?[] args)
+    {
+        int settingId = args.Arg<int>(0);
+        if (curItemViewList.Count > 0 && !Lists(ItemNeiCunData.Of(settingId).setting))
+            return;
+
+        var entries = Entries();
+        if (!entries.SequenceEqual(curItemDataList))
+        {
+            ShowItems(entries);
+            return;
+        }
+
+        foreach (var cell in curItemViewList.Where(cell => cell.itemData.settingId == settingId))
+            cell.RefreshShow();
+    }
+
+    void OnEquip(object?[] args)
+    {
+        foreach (var cell in curItemViewList.FindAll(cell => cell.setting.Type == ItemType.Equip))
+        {
+            cell.RefreshShow();
+            if (cell.itemData.equipNeiCunData?.onlyId == args.Arg<ItemNeiCunData>(0).onlyId)
+                cell.btn.Click();
+        }
+    }
+}

@@ -1,0 +1,128 @@
+namespace Cloudpeak.Items;
+
+/// <summary>The details of an item, and what can be done with it. Arguments: the item, and true to show it for reading only.</summary>
+public partial class ItemTipsPanel : PanelBase
+{
+    const float FullYouHua = 480;
+    const int PercentPerRarity = 20;
+    const int MinGemRows = 3;
+
+    public ItemNeiCunData itemData => Arg<ItemNeiCunData>(0);
+
+    public ItemSetting itemSetting => itemData.setting;
+
+    bool cannotHandle => Arg(1, false);
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        RegisterEvent(TheEventType.CloseItemTipsPanel, Close);
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        txt_name.SetText(itemSetting.name);
+        txt_des.SetText(itemSetting.des);
+
+        // The cell gives an item without a quality that of its row, so it comes before the word for it.
+        Refill<ItemView>(trans_itemGrid, new[] { itemData })[0].Resize(cellSize);
+        txt_quality.Text = CommonUtil.QualityName(itemData.quality);
+        img_quality.Tint(Palette.Of(itemData.quality)).Active = txt_quality.Text.Length > 0;
+
+        trans_equip.Active = itemData.equipNeiCunData is not null;
+        if (itemData.equipNeiCunData is { } piece)
+            ShowEquipment(piece);
+        trans_gemShow.Active = itemData.gemNeiCunData is not null;
+        if (itemData.gemNeiCunData is { } gem)
+            ShowGem(gem);
+
+        ShowIfAny(txt_specialDes, ItemManager.Instance.ItemSpecialDes(itemData));
+        ShowSources();
+        RefreshDownBtnShow();
+        grid_downBtns.Active = grid_downBtns.ChildCount > 0;
+    }
+
+    /// <summary>Adds the buttons of the item's actions.</summary>
+    public virtual void RefreshDownBtnShow()
+    {
+        if (!cannotHandle)
+            Refill<KnapsackDownBtnView>(grid_downBtns, Actions(), this);
+    }
+
+    static void ShowIfAny(Label label, string text) => (label.Text, label.Active) = (text, text.Length > 0);
+
+    static string Lit(string text, bool lit = true) => lit ? $"<color=green><b>{text}</b></color>" : text;
+
+    /// <summary>The set (taozhuang) that a piece belongs to, with the bonuses that its wearer has lit.</summary>
+    static string TaoZhuangDes(EquipmentNeiCunData piece)
+    {
+        var set = piece.setting.taoZhuang.ToEnum<EquipTaoZhuangType>();
+        if (set == 0)
+            return "";
+
+        var worn = (piece.isEquipped ? Live.FindPerson(piece.belongP)?.WornSets() : null) ?? [];
+        // Pending: EquipmentManager.Instance.TaoZhuangDes(set, false / true)
+        string two = Lit("", worn.Contains(set));
+        string four = Lit("", worn.SequenceEqual([set, set]));
+        return $"{Lit(DataTable.FindEquipTaoZhuangSetting((int)set)?.name ?? "")}\n{two}\n{four}";
+    }
+
+    IEnumerable<KnapsackDownBtnType> Actions()
+    {
+        switch (itemSetting.showTag.ToEnum<ItemShowTag>())
+        {
+            case ItemShowTag.Equip:
+                return [KnapsackDownBtnType.Equip, KnapsackDownBtnType.Intense];
+            case ItemShowTag.Gem:
+                return [KnapsackDownBtnType.Composite, KnapsackDownBtnType.Sell];
+            case ItemShowTag.Consume:
+                List<KnapsackDownBtnType> actions = Live.Inventory.Holds(itemSetting.Id) ? [KnapsackDownBtnType.Sell] : [];
+                if (itemSetting.Type == ItemType.SkillBook)
+                    actions.Add(KnapsackDownBtnType.Study);
+                if (ItemUse.IsUsable(itemSetting.Type) || itemSetting.Type == ItemType.FanLiDaiJinQuan)
+                    actions.Add(KnapsackDownBtnType.Use);
+                return actions;
+            default:
+                return [];
+        }
+    }
+
+    void ShowEquipment(EquipmentNeiCunData piece)
+    {
+        var manager = PanelManager.Instance;
+        foreach (var (index, property) in piece.propertyList.Index())
+        {
+            if (index == 0)
+                manager.OpenSingle(ObjectPoolSingle.EquipMainPropertyView, trans_equipMainProGrid, property);
+            else
+                manager.OpenSingle(ObjectPoolSingle.EquipVicePropertyView, trans_equipViceProGrid, property);
+        }
+
+        foreach (var sum in piece.InlaidGems.SelectMany(gem => gem.singlePropertyNeiCunDataList).GroupBy(cell => cell.id, cell => cell.num))
+            manager.OpenSingle(ObjectPoolSingle.GemProTxtView, trans_equipGemProGrid, sum.Key, sum.Sum());
+        trans_inlaid.Active = trans_equipGemProGrid.ChildCount > 0;
+
+        float percent = piece.youHuaLv / FullYouHua * 100;
+        txt_youHuaLv.Text = $"总优化率：{percent:0.0}%";
+        txt_youHuaLv.Color = CommonUtil.RarityColor((Rarity)MathF.Ceiling(percent / PercentPerRarity));
+        ShowIfAny(txt_taoZhuangDes, TaoZhuangDes(piece));
+    }
+
+    void ShowGem(GemNeiCunData gem)
+    {
+        var cells = gem.singlePropertyNeiCunDataList;
+        for (int row = 0; row < Math.Max(cells.Count, MinGemRows); row++)
+            PanelManager.Instance.OpenSingle(ObjectPoolSingle.GemPropertyView, trans_gemShowProGrid, row < cells.Count ? [true, cells[row], gem] : [false]);
+    }
+
+    void ShowSources()
+    {
+        trans_comeFrom.Active = itemData.equipNeiCunData is null && !itemSetting.comeFrom.IsBlank();
+        if (!trans_comeFrom.Active)
+            return;
+
+        for (int source = 0; source < itemSetting.comeFrom.Split('|').Length; source++)
+            AddSingle<SingleComefromView>(trans_comeFromGrid, itemData, itemSetting, source);
+    }
+}
