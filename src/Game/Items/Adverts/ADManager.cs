@@ -106,7 +106,7 @@ public sealed class ADManager : MonoInstance<ADManager>
                 ShopManager.Instance.OnDailyADBuy();
                 return "广告_每日福利观看";
             case ADType.JieSuanLiLian:
-                // Pending: LiLianManager.Instance.OnGetAward(true)
+                LiLianManager.Instance.OnGetAward(doubleGet: true);
                 return "广告_历练双倍领取";
             case ADType.MiJingDouble:
                 EventCenter.Broadcast(TheEventType.OnADMiJingDouble);

@@ -115,8 +115,8 @@ public sealed partial class ShopManager
                 break;
             case ShopIDType.MoonCard2:
                 Items.GetItemWithAwardPanel(ItemIdType.TianJing, ConstantVal.moonCard2OnceSend);
-                // Pending: LiLianManager.Instance.OnMoonCardAddLiLianLimit()
-                // Pending: MiJingManager.Instance.OnMoonCardAddTaoFaLimit()
+                LiLianManager.Instance.OnMoonCardAddLiLianLimit();
+                MiJingManager.Instance.OnMoonCardAddTaoFaLimit();
                 break;
             case ShopIDType.MoonCard3:
                 Ui.Toast("已获得免广告权限");

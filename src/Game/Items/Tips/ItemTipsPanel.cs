@@ -26,7 +26,7 @@ public partial class ItemTipsPanel : PanelBase
         txt_des.SetText(itemSetting.des);
 
         // The cell gives an item without a quality that of its row, so it comes before the word for it.
-        Refill<ItemView>(trans_itemGrid, new[] { itemData })[0].Resize(cellSize);
+        trans_itemGrid.ShowCell(itemData, cellSize);
         txt_quality.Text = CommonUtil.QualityName(itemData.quality);
         img_quality.Tint(Palette.Of(itemData.quality)).Active = txt_quality.Text.Length > 0;
 
@@ -90,17 +90,11 @@ public partial class ItemTipsPanel : PanelBase
 
     void ShowEquipment(EquipmentNeiCunData piece)
     {
-        var manager = PanelManager.Instance;
-        foreach (var (index, property) in piece.propertyList.Index())
-        {
-            if (index == 0)
-                manager.OpenSingle(ObjectPoolSingle.EquipMainPropertyView, trans_equipMainProGrid, property);
-            else
-                manager.OpenSingle(ObjectPoolSingle.EquipVicePropertyView, trans_equipViceProGrid, property);
-        }
+        Refill<EquipMainPropertyView>(trans_equipMainProGrid, piece.propertyList.Take(1));
+        Refill<EquipVicePropertyView>(trans_equipViceProGrid, piece.propertyList.Skip(1));
 
         foreach (var sum in piece.InlaidGems.SelectMany(gem => gem.singlePropertyNeiCunDataList).GroupBy(cell => cell.id, cell => cell.num))
-            manager.OpenSingle(ObjectPoolSingle.GemProTxtView, trans_equipGemProGrid, sum.Key, sum.Sum());
+            AddSingle<GemProTxtView>(trans_equipGemProGrid, sum.Key, sum.Sum());
         trans_inlaid.Active = trans_equipGemProGrid.ChildCount > 0;
 
         float percent = piece.youHuaLv / FullYouHua * 100;
@@ -113,7 +107,7 @@ public partial class ItemTipsPanel : PanelBase
     {
         var cells = gem.singlePropertyNeiCunDataList;
         for (int row = 0; row < Math.Max(cells.Count, MinGemRows); row++)
-            PanelManager.Instance.OpenSingle(ObjectPoolSingle.GemPropertyView, trans_gemShowProGrid, row < cells.Count ? [true, cells[row], gem] : [false]);
+            AddSingle<GemPropertyView>(trans_gemShowProGrid, row < cells.Count ? [true, cells[row], gem] : [false]);
     }
 
     void ShowSources()

@@ -7,9 +7,6 @@ public static class WorldProgress
 {
     const int Beaten = (int)AccomplishStatus.Accomplished;
 
-    /// <summary>The offer of the month card that adds a high-reward fight and a trial a day.</summary>
-    public const int MiJingMoonCardId = 60002;
-
     /// <summary>The first map is open, and each other once the rift of the one before it is beaten.</summary>
     public static bool IsMapUnlocked(IEnumerable<SingleMapData> maps, int mapId) =>
         DataTable.FindMapSetting(mapId) is { } row
@@ -27,7 +24,7 @@ public static class WorldProgress
             return;
 
         realm.LastKillMonsterTime = now;
-        realm.DayliHighNum = realm.MaxDayliHighNum = HasMoonCard(MiJingMoonCardId, now) ? 3 : 2;
+        realm.DayliHighNum = realm.MaxDayliHighNum = ShopManager.Instance.CheckIfHaveMoonCard2(now) is not null ? 3 : 2;
         realm.WeekType = (int)WeekTypeOf(CGameTime.GetDayOfWeekByTimeStamp(now));
         EventCenter.Broadcast(TheEventType.RefreshMiJingGuardShow);
     }
@@ -38,9 +35,4 @@ public static class WorldProgress
         DayOfWeek.Tuesday or DayOfWeek.Thursday or DayOfWeek.Saturday => CurWeekType.Week246,
         _ => CurWeekType.Week7,
     };
-
-    /// <summary>Whether the month card of this offer is in force.</summary>
-    public static bool HasMoonCard(int shopId, long now) => Live.Save.AllShopData.ShopList
-        .SelectMany(shop => shop.ShopItemList)
-        .Any(offer => offer.Id == shopId && now < offer.MoonCardReachTime);
 }

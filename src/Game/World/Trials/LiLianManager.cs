@@ -85,7 +85,7 @@ public sealed class LiLianManager : CommonInstance<LiLianManager>
         Today.TodayParticipatedLiLianStatus.ReplaceWith(Enumerable.Repeat(0, kinds));
         Today.LastParticipatedLiLianTime.ReplaceWith(Enumerable.Repeat(x, kinds));
         Today.MaxLiLianTimePerDay =
-            WorldProgress.HasMoonCard(WorldProgress.MiJingMoonCardId, x) ? MoonCardTrials : ConstantVal.maxLiLianTimePerDay;
+            ShopManager.Instance.CheckIfHaveMoonCard2(x) is not null ? MoonCardTrials : ConstantVal.maxLiLianTimePerDay;
         EventCenter.Broadcast(TheEventType.RefreshLiLianShow);
     }
 
