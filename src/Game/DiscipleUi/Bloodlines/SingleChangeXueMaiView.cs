@@ -23,7 +23,7 @@ public sealed class SingleChangeXueMaiView : SingleViewBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        // Pending: addBtnListener(btn, () => Arg<XueMaiChangePanel>(0).OnChoosedYuanSu(this))
+        addBtnListener(btn, () => Arg<XueMaiChangePanel>(0).OnChoosedYuanSu(this));
         RefreshShow();
         OnChoosed(false);
     }

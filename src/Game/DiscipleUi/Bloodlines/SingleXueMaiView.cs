@@ -22,7 +22,7 @@ public sealed class SingleXueMaiView : SingleViewBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        // Pending: addBtnListener(btn, () => Arg<XueMaiPanel>(2).OnChoosedXueMai(this))
+        addBtnListener(btn, () => Arg<XueMaiPanel>(2).OnChoosedXueMai(this));
         OnChoosed(false);
         RefreshShow();
     }

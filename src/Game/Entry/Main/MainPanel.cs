@@ -55,7 +55,7 @@ public sealed partial class MainPanel : PanelBase
         // Pending: addBtnListener(btn_student, () => Ui.Open<StudentHandlePanel>())
         // Pending: addBtnListener(btn_economy, () => Ui.Open<EconomyPanel>())
         addBtnListener(btn_task, TalkToMainlineNPC);
-        // Pending: addBtnListener(btn_guideBook, () => Ui.Open<GuideBookPanel>())
+        addBtnListener(btn_guideBook, () => Ui.Open<GuideBookPanel>());
         // Pending: btn_dabi: Ui.Open<MatchPanel>(), unless MatchManager is generating the rival sects
         // Pending: addBtnListener(btn_chat, () => Ui.Open<ChatPanel>())
         addBtnListener(btn_shop, () => Ui.Open<ShopPanel>(ShopTag.FangShi));

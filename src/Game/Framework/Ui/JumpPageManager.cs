@@ -39,8 +39,7 @@ public sealed class JumpPageManager : CommonInstance<JumpPageManager>
     public void JumpToChangeYuanSu()
     {
         Open(ObjectPoolSingle.TrainPanel);
-        Open(ObjectPoolSingle.XueMaiPanel, Live.Leader);
-        // Pending: XueMaiPanel: open it by type above, and Click() its change button
+        Ui.Open<XueMaiPanel>(Live.Leader).btn_change.Click();
     }
 
     public void JumpToIntense(ulong onlyId)

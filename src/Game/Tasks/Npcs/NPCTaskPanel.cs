@@ -9,7 +9,7 @@ public sealed class NPCTaskPanel : PanelBase
     readonly Button btn_go, btn_battle, btn_cancel;
 
     public NPCTaskPanel() => Popup(Title(out txt_name), blockTime: true,
-        Row(Well(Icon(out img_figure).Size(180, 270)).Width(228), Lines(Paragraph(out txt))).Gap(Metrics.SectionGap),
+        Row(Well(Icon(out img_figure).Size(180, 270)).Width(228), Lines(Label(out txt, TextStyle.Name).Align(Anchor.Left))).Gap(Metrics.SectionGap),
         Column(Section("任务奖励"), GridSlot(out trans_awardGrid, 5).With(grid => grid.CentersLastLine = true)).As(out awards),
         Row(SecondaryButton(out btn_cancel, "稍后再说"), PrimaryButton(out btn_go, "前往"), PrimaryButton(out btn_battle, "战斗"))
             .Gap(Metrics.SectionGap));

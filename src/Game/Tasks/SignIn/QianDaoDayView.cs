@@ -5,19 +5,19 @@ public abstract class QianDaoDayView : SingleViewBase
 {
     const float StampTime = 1, StampScale = 3, CellSize = 120;
 
+    protected readonly Label txt_day;
+    protected readonly Node trans_awardGrid, obj_haveQian;
+
     readonly SignInPlan plan;
-    readonly Surface card;
-    readonly Label txt_day;
-    readonly Node trans_awardGrid, obj_haveQian;
     readonly Button btn_qian;
 
     protected QianDaoDayView(SignInPlan plan)
     {
         this.plan = plan;
-        card = ListRow(
-            Heading(out txt_day).Width(150),
-            Slot(out trans_awardGrid).Align(Anchor.Left).Grow(),
-            Stack(SmallButton(out btn_qian, "签到", Glaze.Amber), Seal("已签到").As(out obj_haveQian)).Width(190));
+        Heading(out txt_day);
+        Slot(out trans_awardGrid);
+        Seal("已签到").As(out obj_haveQian);
+        SmallButton(out btn_qian, "签到", Glaze.Amber);
     }
 
     public Button ClaimButton => btn_qian;
@@ -50,7 +50,7 @@ public abstract class QianDaoDayView : SingleViewBase
         obj_haveQian.Active = day <= plan.DaysSigned;
         obj_haveQian.SetScale(1);
         btn_qian.Active = plan.CanSign(day);
-        card.ShowChosen(plan.CanSign(day));
+        Find<Surface>()?.ShowChosen(plan.CanSign(day));
     }
 
     void Stamp()
@@ -69,18 +69,4 @@ public abstract class QianDaoDayView : SingleViewBase
         });
         OnStamping();
     }
-}
-
-/// <summary>A day of the first week.</summary>
-public sealed class SingleSevenDayQianDaoView() : QianDaoDayView(SignInPlan.SevenDays)
-{
-    protected override void OnStamping() => ClaimButton.Active = false;
-
-    protected override void OnSigned() => EventCenter.Broadcast(TheEventType.RefreshRedPointShow);
-}
-
-/// <summary>A day of the thirty. Its second argument is its panel.</summary>
-public sealed class SingleThirtyDayQianDaoView() : QianDaoDayView(SignInPlan.ThirtyDays)
-{
-    protected override void OnSigned() => Arg<ThirtyDayQianDaoPanel>(1).SuccessQian();
 }

@@ -8,7 +8,7 @@ public sealed class ThirtyDayQianDaoPanel : PanelBase
 
     public ThirtyDayQianDaoPanel() => TallPopup("每日签到", blockTime: true,
         Caption("三十日为一轮，签满后重新开始"),
-        ScrollList(out grid).WithNavigation(out nevigation));
+        ScrollGrid(out grid, columns: 4).WithNavigation(out nevigation));
 
     static SignInPlan Plan => SignInPlan.ThirtyDays;
 

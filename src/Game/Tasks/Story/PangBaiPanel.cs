@@ -16,7 +16,7 @@ public sealed class PangBaiPanel : PanelBase
             Backdrop("Scenery/narration"),
             TapArea(out btn).Fill(),
             Label(out txt, TextStyle.OverArt with { Size = 46 }).Align(Anchor.TopLeft).Size(860, 900).Offset(0, -60),
-            Pulsing(Label("点击继续", TextStyle.OverArt)).Anchor(Anchor.Bottom, 0, 180));
+            Pulsing(Label("点击继续", TextStyle.OverArt)).Offset(0, -280));
         typewriter = Add(new Typewriter(txt, TxtSpeed));
     }
 

@@ -6,7 +6,7 @@ public sealed partial class XueMaiChoosePanel
 
     readonly Figure ske;
     readonly Button[] xueMaiBtnList;
-    readonly Node[] halos = [.. typeList.Select(element => Rays(400, Palette.Of(element)).Float())];
+    readonly Node[] halos = [.. typeList.Select(_ => Stack(Rays(420), Icon("Kit/ring", 236)).Float())];
     readonly Node trans_elements, description, glow;
     readonly Image img_desImg;
     readonly Label txt_title, txt_des;
@@ -21,7 +21,8 @@ public sealed partial class XueMaiChoosePanel
             Label(out txt_title, TextStyle.Banner).At(0, 760),
             new Figure("Ui/element_choice").As(out ske).At(0, RingY),
             Stack(Repeat(out xueMaiBtnList, typeList.Length, ElementButton)).As(out trans_elements).At(0, RingY),
-            Stack(Image(out img_desImg), Label(out txt_des, TextStyle.OverArt with { Size = 40 })).As(out description).At(0, -520),
+            Stack(Image(out img_desImg), Band(Label(out txt_des, TextStyle.Name)).Size(780, 116).Anchor(Anchor.Bottom, 0, 10))
+                .As(out description).At(0, -520),
             PrimaryButton(out btn_confirm, "确定").At(0, -800),
             new Box(Color.White).Fill().As(out glow),
             new Box(Color.White).Fill().As(out img_black));

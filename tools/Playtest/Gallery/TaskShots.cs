@@ -1,0 +1,118 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>The opening, the story's panels, the task window, signing in and the bloodlines.</summary>
+static class TaskShots
+{
+    [Shot]
+    static void XueMaiChoosePanel(Driver game)
+    {
+        game.BeginOpening();
+        game.Tap("xueMaiBtnList1");
+    }
+
+    [Shot]
+    static void PangBaiPanel(Driver game)
+    {
+        XueMaiChoosePanel(game);
+        game.Tap("btn_confirm");
+        game.Until("长相……");
+    }
+
+    [Shot]
+    static void DialogPanel(Driver game)
+    {
+        game.EnterNewGame();
+        game.Tap("btn_task");
+        game.ReadDialogue();
+    }
+
+    [Shot]
+    static void DialogPanel_Leader(Driver game)
+    {
+        game.EnterNewGame();
+        DialogManager.Instance.CreateDialog([new(Live.Leader, "这座云峰荒了三百年，如今该有个宗门的样子了。")], null);
+        game.Wait(2);
+    }
+
+    [Shot]
+    static void NPCTaskPanel(Driver game)
+    {
+        DialogPanel(game);
+        game.Converse();
+    }
+
+    [Shot]
+    static void AccomplishTaskPanel(Driver game)
+    {
+        game.EnterNewGame();
+        Ui.Open<AccomplishTaskPanel>();
+    }
+
+    [Shot]
+    static void ChapterPanel(Driver game)
+    {
+        game.EnterNewGame();
+        Ui.Open<ChapterPanel>("第一章 狸猫");
+        game.Wait(1);
+    }
+
+    [Shot]
+    static void NewGuideCanvas(Driver game)
+    {
+        game.EnterNewGame();
+        PanelManager.Instance.OpenNewGuideCanvas(DataTable.newGuideDic[(int)NewGuideIdType.LiLian], null);
+    }
+
+    [Shot]
+    static void GuideBookPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        game.Tap("btn_guideBook");
+    }
+
+    [Shot]
+    static void GuideBookPanel_Book(Driver game)
+    {
+        GuideBookPanel(game);
+        game.Tap("btn_guideBookTaskTag");
+    }
+
+    [Shot]
+    static void SevenDayQianDaoPanel(Driver game)
+    {
+        game.EnterNewGame();
+        (Live.Save.QianDaoData.SevenDayQianDaoIndex, Live.Save.QianDaoData.CanSevenDayQianDaoIndex) = (2, 3);
+        Ui.Open<SevenDayQianDaoPanel>();
+    }
+
+    [Shot]
+    static void ThirtyDayQianDaoPanel(Driver game)
+    {
+        game.EnterNewGame();
+        Live.Save.QianDaoData = new() { SevenDayQianDaoIndex = 7, ThirtyDayQianDaoIndex = 12, CanThirtyDayQianDaoIndex = 12 };
+        PanelManager.Instance.OpenThirtyDayQianDaoPanel();
+    }
+
+    [Shot]
+    static void XueMaiPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        for (int level = 0; level < 3; level++)
+            XueMaiManager.Instance.OnUpgrade(Live.Leader, XueMaiType.Xue);
+        PanelManager.Instance.curZhanDouLiChangeShowPanel?.Close();
+        Ui.Open<XueMaiPanel>(Live.Leader);
+    }
+
+    [Shot]
+    static void XueMaiChangePanel(Driver game)
+    {
+        game.EnterNewGame();
+        SampleGame.RaiseTo(Live.Leader, 65);
+        RoleManager.Instance.UnlockYuanSu(Live.Leader, YuanSuType.Ice);
+        game.Wait(5);
+        Ui.Open<XueMaiChangePanel>();
+        game.Tap("singleChangeXueMaiViewList3");
+    }
+}

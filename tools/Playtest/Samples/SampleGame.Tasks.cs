@@ -1,0 +1,21 @@
+namespace Cloudpeak.Playtest.Samples;
+
+public static partial class SampleGame
+{
+    /// <summary>Some daily tasks and goals claimed, and some waiting to be.</summary>
+    public static void DevelopTasks()
+    {
+        var tasks = TaskManager.Instance;
+        var daily = Live.Save.AllDailyTaskData.DailyTaskList;
+        foreach (var task in daily.Take(6))
+            tasks.AccomplishDailyTask(task);
+        foreach (var task in daily.Take(4))
+            tasks.OnGetDailyTaskAward(task);
+        tasks.OnGetDailyTaskProcessAward(0);
+
+        tasks.TryAccomplishAllGuideBook();
+        if (tasks.FindChapterGuideBookList(1).Find(goal => goal.Status == AccomplishStatus.Accomplished) is { } met)
+            tasks.OnGetGuideBookAward(met, met.Setting);
+        PanelManager.Instance.ClearLayer2Panel();
+    }
+}
