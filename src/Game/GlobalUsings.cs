@@ -22,6 +22,7 @@ global using Cloudpeak.Online;
 global using Cloudpeak.Player;
 global using Cloudpeak.World;
 global using Cloudpeak.Tasks;
+global using Cloudpeak.Sect;
 global using RoleData;
 global using static Cloudpeak.Look.Kit;
 global using FieldName = System.Runtime.CompilerServices.CallerArgumentExpressionAttribute;

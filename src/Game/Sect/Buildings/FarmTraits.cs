@@ -1,0 +1,62 @@
+namespace Cloudpeak.Sect;
+
+/// <summary>A typed reading of a production building (DanFarm), whose save record and table row hold numbers and text.</summary>
+public static class FarmTraits
+{
+    const string PictureFolder = "Mountain/farm/";
+
+    extension(SingleDanFarmData farm)
+    {
+        public DanFarmSetting Setting => DataTable.danFarmDic[farm.SettingId];
+
+        public DanFarmStatusType State
+        {
+            get => (DanFarmStatusType)farm.Status;
+            set => farm.Status = (int)value;
+        }
+
+        public DanFarmType Kind => (DanFarmType)farm.DanFarmType;
+
+        public DanFarmWorkType Work => (DanFarmWorkType)farm.DanFarmWorkType;
+
+        public StudentTalent Talent => (StudentTalent)farm.TalentType;
+
+        public bool IsWorking => farm.State == DanFarmStatusType.Working;
+
+        /// <summary>Whether it is being built or upgraded.</summary>
+        public bool IsUnderConstruction => farm.State is DanFarmStatusType.Building or DanFarmStatusType.Upgrading;
+
+        /// <summary>Whether a batch is in the furnace.</summary>
+        public bool IsBrewing => farm.IsWorking && farm.Work == DanFarmWorkType.NeedMat;
+
+        public bool HasFreeSeat => farm.PosUnlockStatusList.Zip(farm.ZuoZhenStudentIdList).Contains((true, 0UL));
+
+        public int SeatedCount => farm.ZuoZhenStudentIdList.Count(id => id != 0);
+
+        /// <summary>Where it stands on the mountain.</summary>
+        public Vector2 Site => farm.LocalPos is [var x, var y] ? new(x, y) : Vector2.Zero;
+    }
+
+    extension(DanFarmSetting row)
+    {
+        public DanFarmWorkType Work => row.workType.ToEnum<DanFarmWorkType>();
+
+        public string Picture => PictureFolder + row.uiName;
+
+        public string InsidePicture => PictureFolder + row.insideUIName;
+
+        public string Footprint => PictureFolder + row.rangeIconName;
+
+        /// <summary>The item and count needed, besides spirit stones, to leave a level. Fewer than two numbers mean none.</summary>
+        public List<int> UpgradeMaterial(int level) => row.upgradeNeedOtherMat.SplitCfg().ElementAtOrDefault(level - 1) ?? [];
+    }
+
+    /// <summary>The entry of a "|" list that belongs to a level, counting from 1; 0 if the list has none.</summary>
+    public static int AtLevel(this string list, int level) => list.SplitCfgOneDepth().ElementAtOrDefault(level - 1);
+
+    public static int LevelCount(this string list) => list.SplitCfgOneDepth().Count;
+
+    /// <summary>Whether a disciple in this state has a seat in some building.</summary>
+    public static bool IsSeated(this StudentStatusType status) =>
+        status is StudentStatusType.DanFarmWork or StudentStatusType.DanFarmRelax or StudentStatusType.DanFarmQuanLi;
+}
