@@ -28,9 +28,5 @@ public static class StudentTexts
     public static string Looks(PeopleData p) =>
         FaceScoreManager.Instance.ScoreJudgeName(FaceScoreManager.Instance.FaceScoreJudgeIndex(p));
 
-    // Pending: BuildingManager.Instance.FindDanFarmDataByOnlyId(p.zuoZhenDanFarmOnlyId) in place of the query
-    static DanFarmSetting? PostOf(PeopleData p) =>
-        Live.Save.AllDanFarmData.DanFarmList.FirstOrDefault(farm => farm.OnlyId == p.zuoZhenDanFarmOnlyId) is { } post
-            ? DataTable.FindDanFarmSetting(post.SettingId)
-            : null;
+    static DanFarmSetting? PostOf(PeopleData p) => BuildingManager.Instance.FindDanFarmDataByOnlyId(p.zuoZhenDanFarmOnlyId)?.Setting;
 }

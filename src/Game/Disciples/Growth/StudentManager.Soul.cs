@@ -52,7 +52,6 @@ public sealed partial class StudentManager
             return 1;
         return Owns(DanFarmIdType.YouBiBaiLian) && Owns(DanFarmIdType.JingShiQingLian) ? 0.6f : 0.8f;
 
-        // Pending: LianDanManager.Instance.FindMyFarmNum(buildingId) > 0
-        static bool Owns(int buildingId) => Live.Save.AllDanFarmData.DanFarmList.Any(farm => farm.SettingId == buildingId);
+        static bool Owns(int buildingId) => LianDanManager.Instance.Owns(buildingId);
     }
 }

@@ -146,8 +146,8 @@ public sealed partial class StudentManager
     {
         if (!Costs.IsMet(ItemIdType.LingShi, ConstantVal.cruitStudentNeedLingShiNum))
             return "灵石不够";
-        // Pending: BuildingManager.Instance.CheckIfReachBuildingMaxNeiMenNumLimit()
-        return Students.Count >= Live.Roster.maxStudentNum ? "当前弟子人数已达上限，请提升宗门等级" : null;
+        bool isFull = BuildingManager.Instance.CheckIfReachBuildingMaxNeiMenNumLimit();
+        return isFull ? "当前弟子人数已达上限，请提升宗门等级" : null;
     }
 
     void Brush(GenerateCandidateStudentType type)

@@ -69,9 +69,7 @@ public sealed partial class StudentManager : CommonInstance<StudentManager>
     }
 
     /// <summary>The building in which the disciple is stationed, if any.</summary>
-    static SingleDanFarmData? StationOf(PeopleData p) =>
-        // Pending: BuildingManager.Instance.FindDanFarmDataByOnlyId(p.zuoZhenDanFarmOnlyId)
-        p.IsStationed ? Live.Save.AllDanFarmData.DanFarmList.FirstOrDefault(farm => farm.OnlyId == p.zuoZhenDanFarmOnlyId) : null;
+    static SingleDanFarmData? StationOf(PeopleData p) => LianDanManager.Instance.PostOf(p);
 
     static void FreeSeat(SingleDanFarmData building, ulong onlyId) => Vacate(building.ZuoZhenStudentIdList, onlyId);
 

@@ -44,8 +44,7 @@ public sealed partial class StudentManager
         if (station.DanFarmWorkType == (int)DanFarmWorkType.Special && p.studentStatusType == StudentStatusType.DanFarmWork)
             Ui.Toast($"{p.name}正在{building}工作，请等待工作完成");
         else
-            // Pending: () => LianDanManager.Instance.StopZuoZhen(p.onlyId) as the confirm action
-            Ui.Confirm($"该弟子正在{building}驻守，是否取消其驻守?", null);
+            Ui.Confirm($"该弟子正在{building}驻守，是否取消其驻守?", () => LianDanManager.Instance.StopZuoZhen(p.onlyId));
         return false;
     }
 

@@ -9,9 +9,7 @@ public sealed partial class StudentManager
     /// <summary>A stay draws at most this part of what a realm step needs.</summary>
     const int StaysPerStep = 10;
 
-    // Pending: ZongMenManager.Instance.FindTypeFarmList(DanFarmType.CangKu)
-    static List<SingleDanFarmData> TrainingRooms =>
-        [.. Live.Save.AllDanFarmData.DanFarmList.Where(farm => !farm.IsEmpty && farm.DanFarmType == (int)DanFarmType.CangKu)];
+    static List<SingleDanFarmData> TrainingRooms => ZongMenManager.Instance.FindTypeFarmList(DanFarmType.CangKu);
 
     /// <summary>The week's draw for the free seats. It ends at the first seat for which nobody is found.</summary>
     public void OnChooseStudentToCangKu()

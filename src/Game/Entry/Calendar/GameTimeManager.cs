@@ -44,7 +44,7 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
     {
         // Pending: EquipmentManager.Instance.OnEquipMakeProcess()
         DayPlus();
-        // Pending: LianDanManager.Instance.StartProcessDanFarm()
+        LianDanManager.Instance.StartProcessDanFarm();
     }
 
     public void DayPlus()
@@ -54,8 +54,8 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         date.Day++;
         date.TheWeekDay++;
         RoleManager.Instance.BuffPassDay();
-        // Pending: ResearchManager.Instance.OnProcessingResearch()
-        // Pending: LianDanManager.Instance.OnProcessingDanFarm()
+        ResearchManager.Instance.OnProcessingResearch();
+        LianDanManager.Instance.OnProcessingDanFarm();
         StudentManager.Instance.OnDayPassed();
         MapManager.Instance.OnExploreTeamMoving();
         if (date.Day > DaysInMonth)
@@ -109,7 +109,8 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         EventCenter.Broadcast(TheEventType.MoonPlus);
         StudentManager.Instance.OnStudentSocialization();
         ChatManager.Instance.RdmSpeakSelf();
-        // Pending: if (date.Month % MonthsInYear == 0) RentManager.Instance.RentConsume()
+        if (date.Month % MonthsInYear == 0)
+            RentManager.Instance.RentConsume();
         // Pending: if (date.Month % MonthsInSeason == 0) MatchManager.Instance.AIAutoPiPei()
         if (date.Month > MonthsInYear)
             YearPlus(date);
@@ -122,7 +123,7 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         date.Week = Math.Min(date.Week + 1, WeeksInMonth);
         SkillManager.Instance.RefreshAllRedPointShow();
         StudentManager.Instance.OnChooseStudentToCangKu();
-        // Pending: ZongMenProduceManager.Instance.OnProduceProcess()
+        ZongMenProduceManager.Instance.OnProduceProcess();
         StudentManager.Instance.NakedStudentAddExp();
         // Pending: ActivityManager.Instance.OnWeekPassed()
         if (Game.Instance.openNewGuide)

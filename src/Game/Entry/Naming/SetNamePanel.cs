@@ -56,10 +56,7 @@ public sealed partial class SetNamePanel : PanelBase
 
     void RdmName() => input_name.Text = RoleManager.Instance.rdmName(Live.Leader.gender);
 
-    void RdmZongMenName()
-    {
-        // Pending: input_zongMenName.Text = ZongMenManager.Instance.RdmZongMenName()
-    }
+    void RdmZongMenName() => input_zongMenName.Text = ZongMenManager.Instance.RdmZongMenName();
 
     void Female(bool isFemale)
     {
@@ -88,7 +85,7 @@ public sealed partial class SetNamePanel : PanelBase
 
         RoleManager.Instance.SetFace(Live.Leader, curFace);
         Live.Leader.name = input_name.Text;
-        // Pending: ZongMenManager.Instance.SetInitZongMenName()
+        ZongMenManager.Instance.SetInitZongMenName();
         Analytics.SetProfileName(Live.Leader.name);
         Ui.Open<PangBaiPanel>(Prologue, null);
         Close();

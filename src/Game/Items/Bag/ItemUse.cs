@@ -37,8 +37,8 @@ public static class ItemUse
     static bool Invite(ItemSetting token)
     {
         var roster = Live.Roster;
-        // Pending: BuildingManager.Instance.CheckIfReachBuildingMaxNeiMenNumLimit()
-        if (Ui.Refused(roster.allStudentList.Count >= roster.maxStudentNum ? "当前弟子人数已达上限，请提升宗门等级" : null))
+        bool isFull = BuildingManager.Instance.CheckIfReachBuildingMaxNeiMenNumLimit();
+        if (Ui.Refused(isFull ? "当前弟子人数已达上限，请提升宗门等级" : null))
             return false;
         if (roster.thisYearRecruitedStudentNum >= roster.thisYearRemainCanRecruitStudentNum)
         {

@@ -100,9 +100,7 @@ public sealed partial class ItemManager
 
     static int? SlotOf(ItemNeiCunData item) => item.equipNeiCunData?.setting.pos.ToInt32();
 
-    static bool IsBuilt(int farmId) =>
-        // Pending: LianDanManager.Instance.FindMyFarmNum(farmId) > 0
-        farmId < 0;
+    static bool IsBuilt(int farmId) => LianDanManager.Instance.Owns(farmId);
 
     /// <summary>Null past the last level.</summary>
     static StudentUpgradeSetting? UpgradeRowOf(PeopleData p) => DataTable._studentUpgradeList.ElementAtOrDefault(p.studentLevel - 1);

@@ -84,12 +84,11 @@ public sealed partial class ItemManager
 
     void Composite(ItemNeiCunData gem, GemNeiCunData details, GemSetting next, SingleDanFarmData workshop)
     {
-        List<PeopleData> cutters = [];
-        // Pending: cutters = LianDanManager.Instance.FindSingleFarmAllZuoZhenStudent(workshop) whose talent is BaoShi
+        var works = LianDanManager.Instance;
+        var cutters = works.FindSeatedWithTalent(workshop, StudentTalent.BaoShi);
         var expBefore = cutters.ConvertAll(cutter => cutter.studentCurExp);
-        // Pending: each cutter: StudentManager.Instance.OnGetStudentExp(cutter, LianDanManager.Instance.StudentGemExpGet(gem.setting.Rarity))
-        var quality = Quality.Green;
-        // Pending: quality = LianDanManager.Instance.GetGemQualityByPro(the cutters' sum of property 30002)
+        cutters.ForEach(cutter => StudentManager.Instance.OnGetStudentExp(cutter, works.StudentGemExpGet(gem.setting.Rarity)));
+        var quality = works.GetGemQualityByPro(LianDanManager.GemSkill(cutters));
 
         var kept = details.singlePropertyNeiCunDataList;
         var raised = AddANewGem(next.itemId.ToInt32(), kept, details.isInlayed, quality);

@@ -177,7 +177,8 @@ public sealed partial class ItemManager : CommonInstance<ItemManager>
 
     static void GrantBuilding(ItemNeiCunData stack)
     {
-        // Pending: if (stack.setting.Type == ItemType.Building) ZongMenManager.Instance.SendBuilding(stack.setting.param.ToInt32())
+        if (stack.setting.Type == ItemType.Building)
+            ZongMenManager.Instance.SendBuilding(stack.setting.param.ToInt32());
     }
 
     ulong AddToStacks(ItemSetting row, ulong count)

@@ -52,7 +52,8 @@ public sealed partial class RoleManager
     void InitDanFarm()
     {
         _CurGameInfo.AllDanFarmData ??= new() { DanFarmZuoZhenStudentLimit = 1, UnlockedDanFarmId = { DanFarmIdType.JinDanLu } };
-        // Pending: for each farm of DanFarmList whose SettingId is not 0, LianDanManager.Instance.UnlockStudentPos(farm, its row)
+        foreach (var farm in _CurGameInfo.AllDanFarmData.DanFarmList.Where(farm => farm.SettingId != 0))
+            LianDanManager.Instance.UnlockStudentPos(farm, farm.Setting);
     }
 
     void InitAllZongmenData()

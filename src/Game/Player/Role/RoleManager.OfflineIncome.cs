@@ -10,16 +10,16 @@ public sealed partial class RoleManager
     /// <summary>Adds the income of the whole minutes between two stamps. A clock that went back counts none.</summary>
     public void TimeAddOfflineIncome(long before, long after)
     {
-        // Pending: OfflineManager.Instance.MaxOfflineTime() in place of the constant
-        long longest = ConstantVal.maxOfflineIncomeHour * 3600;
+        long longest = OfflineManager.Instance.MaxOfflineTime();
         int minutes = (int)(Math.Clamp(after - before, 0, longest) / 60);
 
         var time = _CurGameInfo.TimeData;
         var income = new OfflineIncome(time.OfflineItemList, minutes);
         var producing = _CurGameInfo.AllDanFarmData.DanFarmList
             .Where(farm => farm is { Status: (int)DanFarmStatusType.Working, DanFarmWorkType: (int)DanFarmWorkType.Common });
-        // Pending: foreach (var farm in producing) income.Earn(farm.ProductSettingId, LianDanManager.Instance.CalcDanFarmProducePerMonth(farm, true))
-        // Pending: income.PayUpkeep(RentManager.Instance.CalcRentConsume())
+        foreach (var farm in producing)
+            income.Earn(farm.ProductSettingId, LianDanManager.Instance.CalcDanFarmProducePerMonth(farm, huLveQuanLi: true));
+        income.PayUpkeep(RentManager.Instance.CalcRentConsume());
 
         time.LastReceiveOfflineIncomeTime = after;
         time.OffLineTotalMinute = minutes;

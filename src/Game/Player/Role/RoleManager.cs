@@ -94,14 +94,14 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
         ChouJiangManager.Instance.Init();
         // Pending: RangeManager.Instance.Init()
         InitScene();
-        // Pending: LianDanManager.Instance.Init()
+        LianDanManager.Instance.Init();
         // Pending: MailManager.Instance.Init()
         // Pending: MatchManager.Instance.Init()
         NeiCunModel.Instance.Init();
         // Pending: ShareManager.Instance.Init()
         InitAllDailyTaskData();
         InitAllGuideBookData();
-        // Pending: BuildingManager.Instance.Init()
+        BuildingManager.Instance.Init();
         RedPointManager.Instance.Init();
         InitNewGuide();
         TaskManager.Instance.Init();

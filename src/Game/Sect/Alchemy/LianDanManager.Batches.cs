@@ -8,7 +8,7 @@ public sealed partial class LianDanManager
 
     public void ProductNeedMatItem(SingleDanFarmData farm, int itemId, int num)
     {
-        if (num < 1 || RefuseWhileUnderConstruction(farm))
+        if (num < 1 || RefusesWhileBuilding(farm))
             return;
 
         farm.ProductSettingId = itemId;
@@ -98,6 +98,8 @@ public sealed partial class LianDanManager
         else
             farm.ProductItemList.Add(new ItemData { SettingId = brewed, Count = 1 });
 
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.LianDan2, $"{pill.Id}"); GetDailyAchievement(TaskType.LianDan2, "1"); TryAccomplishGuideBook(TaskType.LianDan2)
+        TaskManager.Instance.GetAchievement(AchievementType.LianDan2, $"{pill.Id}");
+        TaskManager.Instance.GetDailyAchievement(TaskType.LianDan2);
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.LianDan2);
     }
 }

@@ -3,6 +3,8 @@ namespace Cloudpeak.Sect;
 // What is made at once rather than in batches, and the quality that skill gives it.
 public sealed partial class LianDanManager
 {
+    public static int GemSkill(IEnumerable<PeopleData> people) => people.Sum(p => p.propertyList.Total(PropertyIdType.LianShi));
+
     public void StartMakeGem(int itemId, SingleDanFarmData farm)
     {
         if (itemId == 0)
@@ -16,15 +18,18 @@ public sealed partial class LianDanManager
             return;
 
         var cutters = FindSeatedWithTalent(farm, StudentTalent.BaoShi);
-        var quality = GetGemQualityByPro(cutters.Sum(p => p.propertyList.Total(PropertyIdType.LianShi)));
+        var quality = GetGemQualityByPro(GemSkill(cutters));
         var gem = Bag.AddANewGem(recipe.itemId.ToInt32(), kept: null, inlay: false, quality);
 
         var learners = FindSeatedWithTalent(farm, farm.Talent);
         var expBefore = learners.ConvertAll(p => p.studentCurExp);
         learners.ForEach(p => StudentManager.Instance.OnGetStudentExp(p, StudentGemExpGet(gem.setting.Rarity)));
 
-        // Pending: Ui.Open<GemCompositeResPanel>(no properties, [the gem's first property], expBefore, cutters, gem.gemData)
-        // Pending: TaskManager.Instance.GetDailyAchievement(TaskType.MakeGem, "1"); TryAccomplishGuideBook(TaskType.MakeGem); GetAchievement(AchievementType.MakeGem, "1")
+        List<SinglePropertyNeiCunData> before = [], after = [.. gem.gemNeiCunData?.singlePropertyNeiCunDataList.Take(1) ?? []];
+        Ui.Open(ObjectPoolSingle.GemCompositeResPanel, before, after, expBefore, cutters, gem.gemNeiCunData);
+        TaskManager.Instance.GetDailyAchievement(TaskType.MakeGem);
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.MakeGem);
+        TaskManager.Instance.GetAchievement(AchievementType.MakeGem, "1");
         EventCenter.Broadcast(TheEventType.StartMakeGem);
     }
 
@@ -41,7 +46,7 @@ public sealed partial class LianDanManager
             return;
 
         Bag.GetItem(itemId, 1);
-        // Pending: Ui.Open<GetAwardWithStudentUpgradePanel>([the new item], no numbers, no people)
+        Ui.Open<GetAwardWithStudentUpgradePanel>(ItemNeiCunData.ListOf([(itemId, 1)]), new List<int>(), new List<PeopleData>());
     }
 
     public Quality GetGemQualityByPro(int value) => DrawQuality(GetGemQualityWeightList(value));

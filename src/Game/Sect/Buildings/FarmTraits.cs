@@ -55,8 +55,4 @@ public static class FarmTraits
     public static int AtLevel(this string list, int level) => list.SplitCfgOneDepth().ElementAtOrDefault(level - 1);
 
     public static int LevelCount(this string list) => list.SplitCfgOneDepth().Count;
-
-    /// <summary>Whether a disciple in this state has a seat in some building.</summary>
-    public static bool IsSeated(this StudentStatusType status) =>
-        status is StudentStatusType.DanFarmWork or StudentStatusType.DanFarmRelax or StudentStatusType.DanFarmQuanLi;
 }

@@ -15,12 +15,8 @@ public sealed partial class LianDanManager
     public bool IsAtKindLimit(int kindId) => FindMyFarmNum(kindId) >= ZongMenManager.Instance.GetFarmNumLimit(kindId);
 
     /// <summary>Refuses, with a toast, whatever would overwrite a build or an upgrade that has been paid for.</summary>
-    public bool RefuseWhileUnderConstruction(SingleDanFarmData farm)
-    {
-        if (farm.IsUnderConstruction)
-            Ui.Toast(DanFarmStatusShow(farm.Status));
-        return farm.IsUnderConstruction;
-    }
+    public bool RefusesWhileBuilding(SingleDanFarmData farm) =>
+        Ui.Refused(farm.IsUnderConstruction ? DanFarmStatusShow(farm.Status) : null);
 
     public void OnBuildNewDanFarm(int settingId, float x, float y)
     {
@@ -60,11 +56,8 @@ public sealed partial class LianDanManager
 
     public void DanFarmUpgrade(SingleDanFarmData farm)
     {
-        if (WhyNotUpgrade(farm) is { } refusal)
-        {
-            Ui.Toast(refusal);
+        if (RefusesWhileBuilding(farm) || Ui.Refused(WhyNotUpgrade(farm)))
             return;
-        }
 
         Bag.LoseItem(ItemIdType.LingShi, farm.Setting.upgradeCost.AtLevel(farm.CurLevel));
         if (farm.Setting.UpgradeMaterial(farm.CurLevel) is [var material, var count])
@@ -142,11 +135,9 @@ public sealed partial class LianDanManager
             Estate.ReBuildingIndexList.RemoveAt(0);
     }
 
-    string? WhyNotUpgrade(SingleDanFarmData farm)
+    static string? WhyNotUpgrade(SingleDanFarmData farm)
     {
         var row = farm.Setting;
-        if (farm.IsUnderConstruction)
-            return DanFarmStatusShow(farm.Status);
         if (IsQueueFull)
             return QueueFullMessage;
         if (farm.CurLevel >= row.upgradeCost.LevelCount())
@@ -174,7 +165,9 @@ public sealed partial class LianDanManager
         EventCenter.Broadcast(TheEventType.StopDanFarmRebuildProcess, farm);
         AuditionManager.Instance.PlayVoice(AudioClipType.Building);
         RecordManager.Instance.AddTongZhi($"{row.name}Lv{farm.CurLevel}建造成功！");
-        // Pending: TaskManager.Instance.TryAccomplishTask for every shown NPC; TryAccomplishGuideBook(DanFarmNum), (HaveABLevelCFarm)
+        TaskManager.Instance.TryAccomplishShownTasks();
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.DanFarmNum);
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.HaveABLevelCFarm);
     }
 
     void TakeUpWork(SingleDanFarmData farm, DanFarmSetting row)

@@ -60,7 +60,7 @@ public sealed partial class LianDanManager : CommonInstance<LianDanManager>
             DanFarmType.SpecialJiaCheng => ObjectPoolSingle.OtherFunctionFarmDetailPanel,
             _ => ObjectPoolSingle.SingleDanFarmDetailPanel,
         };
-        PanelManager.Instance.OpenPanel(panel, PanelManager.Instance.trans_layer2, farm);
+        Ui.Open(panel, farm);
     }
 
     public void StartLianDan() => EventCenter.Broadcast(TheEventType.ChangeLianDanStatus);

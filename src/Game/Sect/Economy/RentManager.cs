@@ -33,6 +33,7 @@ public sealed class RentManager : CommonInstance<RentManager>
     {
         Ui.Open<PoChanShowPanel>();
         var complaints = DataTable.FindDialogSettingListByType(BankruptcyDialogType);
-        // Pending: each of ChatManager.Instance.ChooseActiveNumP(RandomManager.Next(1, 4)) says complaints.PickRandom() by AddChat (text kind)
+        foreach (var p in ChatManager.Instance.ChooseActiveNumP(RandomManager.Next(1, 4)))
+            ChatManager.Instance.AddChat(p, complaints.PickRandom().content);
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class ZongMenManager : CommonInstance<ZongMenManager>
         EventCenter.Broadcast(TheEventType.ZongMenLevelUpgrade);
         Notify($"宗门等级提升为Lv{level}");
         Analytics.SetLevel(level);
-        // Pending: TaskManager.Instance.TryAccomplishGuideBook(TaskType.UpgradeZongMen)
+        TaskManager.Instance.TryAccomplishGuideBook(TaskType.UpgradeZongMen);
         if (Game.Instance.isLogin)
             AddQQManager.Instance.ReportRole("levelUp");
     }
@@ -55,11 +55,8 @@ public sealed partial class ZongMenManager : CommonInstance<ZongMenManager>
 
     public void ChangeName(string newName)
     {
-        if (RoleManager.WhyNotRename(ZongMen.ChangeNameNum, ItemIdType.ZongMenRenameCard, newName) is { } refusal)
-        {
-            Ui.Toast(refusal);
+        if (Ui.Refused(RoleManager.WhyNotRename(ZongMen.ChangeNameNum, ItemIdType.ZongMenRenameCard, newName)))
             return;
-        }
 
         if (Live.Inventory.Holds(ItemIdType.ZongMenRenameCard))
             ItemManager.Instance.LoseItem(ItemIdType.ZongMenRenameCard, 1);
@@ -67,8 +64,8 @@ public sealed partial class ZongMenManager : CommonInstance<ZongMenManager>
         ZongMen.ZongMenName = newName;
         Ui.Toast("修改成功");
         EventCenter.Broadcast(TheEventType.ChangeZongMenName);
-        // Pending: ChatManager.Instance.OnChangeZongMenName()
-        // Pending: TaskManager.Instance.TryAccomplishAllTask()
+        ChatManager.Instance.OnChangeZongMenName();
+        TaskManager.Instance.TryAccomplishAllTask();
     }
 
     static string PickName(Func<RdmZongMenNameSetting, string> half) =>

@@ -41,7 +41,7 @@ public sealed partial class LianDanManager
         farm.OpenQuanLi = true;
         farm.QuanLiTotalTime = farm.QuanliRemainTime = QuanLiDays;
         SetCrewStatus(farm, StudentStatusType.DanFarmQuanLi);
-        // Pending: TaskManager.Instance.GetAchievement(AchievementType.QuanLiTime, "")
+        TaskManager.Instance.GetAchievement(AchievementType.QuanLiTime);
         EventCenter.Broadcast(TheEventType.QuanLiDanFarm, farm);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class LianDanManager
         if (HasStamina(need))
             return true;
 
-        PanelManager.Instance.OpenPanel(ObjectPoolSingle.TiliRevivePanel, PanelManager.Instance.trans_layer2);
+        Ui.Open(ObjectPoolSingle.TiliRevivePanel);
         return false;
     }
 

@@ -34,7 +34,7 @@ public sealed partial class LianDanManager
 
     public void OnStopProduct(SingleDanFarmData farm)
     {
-        if (farm.Work != DanFarmWorkType.Common || farm.NeedForeItemId == 0 || RefuseWhileUnderConstruction(farm))
+        if (farm.Work != DanFarmWorkType.Common || farm.NeedForeItemId == 0 || RefusesWhileBuilding(farm))
             return;
 
         farm.HandleStop = true;
@@ -43,7 +43,7 @@ public sealed partial class LianDanManager
 
     public void OnStartProduct(SingleDanFarmData farm)
     {
-        if (RefuseWhileUnderConstruction(farm))
+        if (RefusesWhileBuilding(farm))
             return;
         if (!HasInput(farm))
         {

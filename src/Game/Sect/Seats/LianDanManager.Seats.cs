@@ -32,7 +32,7 @@ public sealed partial class LianDanManager
     public void ShowSingleFarmAllStudent(Node parent, SingleDanFarmData farm)
     {
         foreach (var p in FindSingleFarmAllZuoZhenStudent(farm))
-            PanelManager.Instance.OpenSingle(ObjectPoolSingle.SingleStudentView, parent, p);
+            PanelManager.Instance.OpenSingle<SingleStudentView>(parent, p);
     }
 
     /// <summary>Stations a disciple. The caller has chosen a free seat and a disciple who can be spared.</summary>
@@ -44,7 +44,7 @@ public sealed partial class LianDanManager
         AuditionManager.Instance.PlayVoice(AudioClipType.ZuoZhen);
         EventCenter.Broadcast(TheEventType.OnZuoZhenStudent, farm, seat);
         RecordManager.Instance.AddTongZhi($"{p.name}正在坐镇{farm.Setting.name}");
-        // Pending: TaskManager.Instance.TryAccomplishAllTask()
+        TaskManager.Instance.TryAccomplishAllTask();
     }
 
     /// <summary>The disciple's seat, or -1.</summary>
@@ -68,5 +68,5 @@ public sealed partial class LianDanManager
 
     /// <summary>The building in which a disciple is stationed.</summary>
     public SingleDanFarmData? PostOf(PeopleData p) =>
-        p.studentStatusType.IsSeated() ? BuildingManager.Instance.FindDanFarmDataByOnlyId(p.zuoZhenDanFarmOnlyId) : null;
+        p.IsStationed ? BuildingManager.Instance.FindDanFarmDataByOnlyId(p.zuoZhenDanFarmOnlyId) : null;
 }

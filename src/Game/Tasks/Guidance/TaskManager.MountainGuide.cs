@@ -104,8 +104,7 @@ public sealed partial class TaskManager
 
     void GuideToUnlockPlot()
     {
-        // Pending: ZongMenManager.Instance.JudgeIfCanUnlockFarm()
-        if (Census.InBag(ItemIdType.LingShi) < Live.Save.AllDanFarmData.UnlockFarmNeedLingShiNum)
+        if (!ZongMenManager.Instance.JudgeIfCanUnlockFarm())
         {
             Ui.Toast($"还需{Live.Save.AllDanFarmData.UnlockFarmNeedLingShiNum}灵石");
             return;

@@ -39,7 +39,7 @@ public sealed partial class MapEventManager
     /// <summary>The cultivation (xiuwei) in a spirit cluster (lingqituan); a gathering array on the mountain adds a tenth.</summary>
     public int LingQiTuanXiuWeiAdd(SingleMapEventData mapEvent)
     {
-        bool gathers = false; // Pending: LianDanManager.Instance.FindMyFarmNum(DanFarmIdType.JuLingZhen) > 0;
+        bool gathers = LianDanManager.Instance.Owns(DanFarmIdType.JuLingZhen);
         return (int)(mapEvent.Param * (gathers ? JuLingZhenFactor : 1));
     }
 

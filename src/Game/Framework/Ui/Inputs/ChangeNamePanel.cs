@@ -34,7 +34,7 @@ public sealed class ChangeNamePanel : PanelBase
                 Ask("修改你的名字", name => RoleManager.Instance.ChangeName(Live.Leader, name));
                 break;
             case ChangeNameType.ZongMenName:
-                // Pending: Ask("修改宗门名字", ZongMenManager.Instance.ChangeName)
+                Ask("修改宗门名字", ZongMenManager.Instance.ChangeName);
                 break;
             case ChangeNameType.StudentName:
                 Ask("修改角色名字", name => RoleManager.Instance.ChangeName(Arg<PeopleData>(1), name));
