@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Cloudpeak.Battle;
 global using Cloudpeak.DiscipleUi;
 global using Cloudpeak.Disciples;
 global using Cloudpeak.Engine.Animation;

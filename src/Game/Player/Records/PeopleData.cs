@@ -109,7 +109,7 @@ public sealed partial class PeopleData
     public bool isPaiQian { get; set; }
 
     /// <summary>The cooldowns of assists (xiezhan) towards each partner.</summary>
-    public Dictionary<PeopleData, List<int>> xieZhanCDDic { get; } = [];
+    public Dictionary<PeopleData, CoFightCooldown> xieZhanCDDic { get; } = [];
 
     /// <summary>Rounds until the FeiYun set can act again.</summary>
     public int feiYunCD { get; set; }

@@ -114,15 +114,24 @@ public sealed partial class RoleManager
 
     void OnFallen(PeopleData p)
     {
-        // Pending: BattleManager, p's FuHuo buffs, if any: for each Revive(p, its param, () => RemoveBuff(it)); then return
+        var battle = BattleManager.Instance;
+        List<BattleBuff> BuffsOf(BattleBuffType kind) => battle.IsFighting(p) ? battle.FindTypeBuffList(p, kind) : [];
 
-        if (!p.diGuFuHuoed && p.WornSets() is [EquipTaoZhuangType.DiGu, EquipTaoZhuangType.DiGu, ..])
+        if (BuffsOf(BattleBuffType.FuHuo) is [_, ..] revivals)
         {
-            Revive(p, DataTable.equipTaoZhuangDic[(int)EquipTaoZhuangType.DiGu].param2.ToFloat(), () => p.diGuFuHuoed = true);
-            return;
+            foreach (var buff in revivals)
+                Revive(p, buff.buffSetting.param.ToFloat(), () => battle.RemoveBuff(p, buff));
         }
-
-        // Pending: BattleManager, p's first ZiBao buff, if any: SingleAttack(p, LastStrike(p, its param2), 0, 0); RemoveBuff(it)
+        else if (!p.diGuFuHuoed && p.FullSet(EquipTaoZhuangType.DiGu) is { } set)
+        {
+            Revive(p, set.param2.ToFloat(), () => p.diGuFuHuoed = true);
+        }
+        else if (BuffsOf(BattleBuffType.ZiBao) is [var charge, ..])
+        {
+            // It goes first: a reflection of the strike would fell the striker again, and so on without end.
+            battle.RemoveBuff(p, charge);
+            battle.SingleAttack(p, LastStrike(p, charge.buffSetting.param2.ToInt32()), 0, xieZhan: false);
+        }
     }
 
     void Revive(PeopleData p, float percent, Action useUp)

@@ -52,11 +52,11 @@ public sealed class NPCTaskPanel : PanelBase
         var npc = singleNpcData;
         if (IsEnemy)
         {
-            // Pending: BattleManager.Instance.StartNPCKillBattle(npc.OnlyId)
+            BattleManager.Instance.StartNPCKillBattle(npc.OnlyId);
             return;
         }
 
         npc.PeopleProtoData.EnemySettingId = npc.Setting.enemyId;
-        // Pending: BattleManager.Instance.StartQieCuoBattle(npc.OnlyId)
+        BattleManager.Instance.StartQieCuoBattle(npc.OnlyId);
     }
 }

@@ -89,7 +89,8 @@ public sealed partial class TaskManager
 
     void FightElder()
     {
-        // Pending: if (touZiNpcData is { } elder) BattleManager.Instance.StartTouziFirstBattle(elder.OnlyId)
+        if (touZiNpcData is { } elder)
+            BattleManager.Instance.StartTouziFirstBattle(elder.OnlyId);
     }
 
     void PayElder()
