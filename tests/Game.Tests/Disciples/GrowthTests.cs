@@ -11,6 +11,7 @@ public sealed class GrowthTests : DiscipleTest
         for (int week = 0; week < 60; week++)
             Students.NakedStudentAddExp();
         Assert.Equal((120, 120), Students.FindStudentExpAndLimit(p));
+        game.Until(() => game.CanTap("btn_tianFuTest"));
         Assert.False(IsLit(RedPointType.MainPanel_Btn_Student));
 
         Give(ItemIdType.LingShi, 2100);
@@ -114,7 +115,6 @@ public sealed class GrowthTests : DiscipleTest
         Students.EndowTalentToStudent(p, offer[0], Quality.Gold, YuanSuType.None);
         Assert.Equal((40, 0), (p.BaseValue(PropertyIdType.ShiWu), p.lastAppearTalentList.Count));
 
-        Live.Save.AllAchievementData.TianFuJueXingNum = 1;
         var second = Newcomer();
         Students.OnTalentTest(second, ad: false, tianJi: false);
         Assert.Equal(StudentTalent.LianGong, second.lastAppearTalentList[0]);

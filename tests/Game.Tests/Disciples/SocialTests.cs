@@ -24,8 +24,8 @@ public sealed class SocialTests : DiscipleTest
     }
 
     [Theory]
-    [InlineData(XingGeType.YiQi, Gender.Female, 89, "我可能真的喜欢上她了", "情深意浓")]
-    [InlineData(XingGeType.YiQi, Gender.Male, 89, "这样的好兄弟", "互相将对方引为人生知己")]
+    [InlineData(XingGeType.YiQi, Gender.Female, 87, "我可能真的喜欢上她了", "情深意浓")]
+    [InlineData(XingGeType.YiQi, Gender.Male, 87, "这样的好兄弟", "互相将对方引为人生知己")]
     [InlineData(XingGeType.YiQi, Gender.Female, 99, "结为道侣", "结为道友")]
     [InlineData(XingGeType.YiQi, Gender.Male, 99, "结为道友", "结为道侣")]
     [InlineData(XingGeType.YiQi, Gender.Male, 100, null, "结为道侣")]
@@ -87,6 +87,20 @@ public sealed class SocialTests : DiscipleTest
         var (p1, p2) = (Newcomer(Gender.Male), Newcomer(Gender.Female));
         SetFavour(p1, p2, favour);
         Assert.Equal(level, Students.GetStudentHaoGanLevelType(p1, p2));
+    }
+
+    [Fact]
+    public void LooksScaleGainsOfFavourButNotLosses()
+    {
+        var (admirer, beauty) = (Newcomer(), Newcomer());
+        beauty.portraitIndexList.ReplaceWith(ConstantVal.FacePartCounts(beauty.gender).Select(count => count - 1));
+        Students.ChangeHaoGanDu(admirer, beauty, 10);
+        int gained = Students.FindHaoGanDu(admirer, beauty);
+        Assert.InRange(gained, 13, 15);
+        Assert.Equal(0, Students.FindHaoGanDu(beauty, admirer));
+
+        Students.ChangeHaoGanDu(admirer, beauty, -10);
+        Assert.Equal(gained - 10, Students.FindHaoGanDu(admirer, beauty));
     }
 
     static PeopleData Sociable(XingGeType temperament, Gender gender)
