@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Cloudpeak.Playtest.Bench;
 using Cloudpeak.Playtest.Gallery;
+using Cloudpeak.Playtest.Monkeying;
 
 namespace Cloudpeak.Playtest;
 
@@ -23,6 +24,7 @@ static class Program
             RunCommand(),
             GalleryCommand.Create(Options),
             BenchCommand.Create(Options),
+            MonkeyCommand.Create(Options),
         };
         LaunchOptions.AddTo(root);
         try

@@ -42,7 +42,7 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
     /// <summary>A day that has run its course. One that is spent elsewhere, as in a rift, is only a <see cref="DayPlus"/>.</summary>
     public void EndDay()
     {
-        // Pending: EquipmentManager.Instance.OnEquipMakeProcess()
+        EquipmentManager.Instance.OnEquipMakeProcess();
         DayPlus();
         LianDanManager.Instance.StartProcessDanFarm();
     }

@@ -22,7 +22,7 @@ public sealed partial class TopPanel : PanelBase
         RegisterEvents(Close, TheEventType.EnterBuildingMode, TheEventType.EnterOnlyMoveBuildingMode);
 
         addBtnListener(btn_headIcon, () => Ui.Open<TrainPanel>());
-        // Pending: addBtnListener(btn_addTi, () => Ui.Open<TiliRevivePanel>())
+        addBtnListener(btn_addTi, () => Ui.Open<TiliRevivePanel>());
         addBtnListener(btn_tianJingAdd, () => Ui.Open<ShopPanel>(ShopTag.ChongZhi));
         addBtnListener(btn_lingShiAdd, () => Ui.Open<ShopPanel>(ShopTag.LiBao));
     }

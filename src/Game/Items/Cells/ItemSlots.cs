@@ -20,6 +20,13 @@ public static class ItemSlots
     public static void ShowCell(this Node slot, ItemNeiCunData item, float size = Metrics.CellSize) =>
         slot.ShowViews<ItemView>([item])[0].Resize(size);
 
+    /// <summary>One row for each property, without a badge of quality.</summary>
+    public static void ShowProperties(this Node slot, IEnumerable<(int Id, int Value)> properties)
+    {
+        slot.CloseViews();
+        // Pending: foreach (var (id, value) in properties) PanelManager.Instance.OpenSingle<BigStudentSinglePropertyView>(slot, id, value, Quality.None)
+    }
+
     /// <summary>One <see cref="SingleConsumeView"/>, owned against needed, for each entry of a cost.</summary>
     public static void ShowCost(this Node slot, IEnumerable<(int Id, int Count)> cost)
     {

@@ -16,6 +16,15 @@ static class GemFacts
     /// <summary>The most that one of its properties can be.</summary>
     public static float Limit(this GemNeiCunData gem) => ItemManager.Instance.GetGemProLimitById(gem.gemSettingId);
 
+    /// <summary>Fills a slot with a cell for each gem.</summary>
+    public static void ShowGems<TCell>(this Node slot, IEnumerable<ItemNeiCunData> gems, Action<ItemNeiCunData> tapped)
+        where TCell : GemCell, new()
+    {
+        slot.CloseViews();
+        foreach (var gem in gems)
+            PanelManager.Instance.OpenSingle<TCell>(slot, gem, tapped);
+    }
+
     /// <summary>Fills a slot with a line for each property, measured against what this gem allows.</summary>
     public static List<GemPropertyView> ShowGemProperties(this Node slot, IEnumerable<SinglePropertyNeiCunData> properties, GemNeiCunData gem)
     {

@@ -29,9 +29,8 @@ public sealed partial class ItemManager
 
     public List<ItemNeiCunData> FindCangKuIntenseMatItem(ItemNeiCunData? item)
     {
-        if (item?.equipNeiCunData is not { } piece)
+        if (item?.equipNeiCunData is not { } piece || EquipmentManager.Instance.IfEquipMaxLevel(piece))
             return [];
-        // Pending: if (EquipmentManager.Instance.IfEquipMaxLevel(item)) return []
         return IfAllStored(CostGroup(piece.setting.upgradeCost, piece.curLevel - 1));
     }
 

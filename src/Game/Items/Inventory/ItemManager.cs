@@ -31,7 +31,8 @@ public sealed partial class ItemManager : CommonInstance<ItemManager>
         EventCenter.Broadcast(TheEventType.ShowUnlockFarmPosStatus);
         TaskManager.Instance.TryAccomplishShownTasks();
         TaskManager.Instance.TryAccomplishGuideBook(TaskType.ReceiveItem);
-        // Pending: if (row.Type == ItemType.OP) EquipmentManager.Instance.AddEquipPicture(row.param.ToInt32())
+        if (row.Type == ItemType.OP)
+            EquipmentManager.Instance.AddEquipPicture(row.param.ToInt32());
         return onlyId;
     }
 

@@ -62,9 +62,8 @@ public partial class ItemTipsPanel : PanelBase
             return "";
 
         var worn = (piece.isEquipped ? Live.FindPerson(piece.belongP)?.WornSets() : null) ?? [];
-        // Pending: EquipmentManager.Instance.TaoZhuangDes(set, false / true)
-        string two = Lit("", worn.Contains(set));
-        string four = Lit("", worn.SequenceEqual([set, set]));
+        string two = Lit(EquipmentManager.TaoZhuangDes(set, siJian: false), worn.Contains(set));
+        string four = Lit(EquipmentManager.TaoZhuangDes(set, siJian: true), worn.SequenceEqual([set, set]));
         return $"{Lit(DataTable.FindEquipTaoZhuangSetting((int)set)?.name ?? "")}\n{two}\n{four}";
     }
 

@@ -90,8 +90,7 @@ public sealed partial class LianDanManager
         var pill = DataTable.itemDic[farm.ProductSettingId];
         int brewed = pill.param4.IsBlank()
             ? pill.Id
-            // Pending: EquipmentManager.Instance.GetEquipQualityByPro in place of GetGemQualityByPro
-            : pill.param4.AtLevel((int)GetGemQualityByPro(GetFarmZuoZhenStudentTotalLianDanPro(farm)));
+            : pill.param4.AtLevel((int)EquipmentManager.Instance.GetEquipQualityByPro(GetFarmZuoZhenStudentTotalLianDanPro(farm)));
 
         if (farm.ProductItemList.FirstOrDefault(waiting => waiting.SettingId == brewed) is { } stack)
             stack.Count++;

@@ -102,7 +102,8 @@ public sealed partial class LianDanManager
     public void OnEquipMakeBuildingUpgrade(SingleDanFarmData farm)
     {
         var blueprints = DataTable.danFarmDic[DanFarmIdType.EquipMake].param.Split('$').Take(farm.CurLevel);
-        // Pending: foreach (int id in blueprints.SelectMany(group => group.SplitIds())) EquipmentManager.Instance.AddEquipPicture(id)
+        foreach (int id in blueprints.SelectMany(group => group.SplitIds()))
+            EquipmentManager.Instance.AddEquipPicture(id);
     }
 
     public void OnBaGuaLuUpgrade(SingleDanFarmData farm) =>

@@ -1,0 +1,61 @@
+namespace Cloudpeak.Items;
+
+/// <summary>A person's equipment tab: the four slots, the sets that they make up and what they add. Opened with the person.</summary>
+public sealed class EquipPanel : PanelBase
+{
+    readonly SingleEquipPosView[] posViewList;
+    readonly Label txt_taoZhuangDes;
+    readonly Node grid_pro;
+    readonly Button btn_autoEquip, btn_autoUnEquip, btn_change;
+
+    public EquipPanel() => Add(Column(
+        Grid(EquipmentManager.Slots, Repeat(out posViewList, EquipmentManager.Slots, slot => new SingleEquipPosView(slot))),
+        Well(Scroll(Paragraph(out txt_taoZhuangDes).With(text => text.Style = TextStyle.Caption), GridSlot(out grid_pro, columns: 2))).Grow(),
+        Row(
+            SecondaryButton(out btn_autoUnEquip, "一键卸下"),
+            SecondaryButton(out btn_change, "更换"),
+            PrimaryButton(out btn_autoEquip, "一键装备"))).Fill());
+
+    PeopleData p => Arg<PeopleData>(0);
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        foreach (var slot in posViewList)
+            slot.Open(p);
+        addBtnListener(btn_autoEquip, () => EquipmentManager.Instance.AuToEquip(p));
+        addBtnListener(btn_autoUnEquip, () => EquipmentManager.Instance.UnEquipAll(p));
+        addBtnListener(btn_change, posViewList[0].btn.Click);
+        RegisterEvents(RefreshShow,
+            TheEventType.OnEquip, TheEventType.OnUnEquip, TheEventType.DissolvedEquip, TheEventType.EquipIntense, TheEventType.JingLianEquip);
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        RefreshShow();
+        ShowGuide();
+    }
+
+    void RefreshShow()
+    {
+        foreach (var slot in posViewList)
+            slot.RefreshShow();
+        txt_taoZhuangDes.Text = string.Join('\n', EquipmentManager.Instance.CheckEquipTaoZhuang(p).CountBy(set => set).Select(Describe));
+        txt_taoZhuangDes.Active = txt_taoZhuangDes.Text != "";
+        var totals = PropertyManager.Instance.CombineProperty(p.WornEquipment.SelectMany(piece => piece.propertyList));
+        grid_pro.ShowProperties(totals.Select(total => ((int)total.id, total.num)));
+    }
+
+    static string Describe(KeyValuePair<EquipTaoZhuangType, int> set) =>
+        $"<color=green><b>{DataTable.equipTaoZhuangDic[(int)set.Key].name}</b></color>\n"
+        + (set.Value > 1 ? EquipmentManager.TaoZhuangDes(set.Key) : EquipmentManager.TaoZhuangDes(set.Key, siJian: false));
+
+    void ShowGuide()
+    {
+        if (TaskManager.Instance.guide_equipEquip)
+            PanelManager.Instance.ShowTaskGuidePanel(posViewList[0]);
+        if (TaskManager.Instance.guide_intenseEquip && posViewList.LastOrDefault(slot => slot.itemView is not null) is { } worn)
+            PanelManager.Instance.ShowTaskGuidePanel(worn.btn);
+    }
+}
