@@ -23,6 +23,7 @@ public static partial class SampleGame
         (Live.Save.TimeData.Year, Live.Save.TimeData.Month) = (3, 4);
         DevelopDisciples();
         DevelopTasks();
+        DevelopItems();
     }
 
     static void BeatThug()

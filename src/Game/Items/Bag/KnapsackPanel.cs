@@ -26,6 +26,8 @@ public sealed class KnapsackPanel : PanelBase
     /// <summary>The entries shown, in their order.</summary>
     public IEnumerable<ItemNeiCunData> curItemDataList => curItemViewList.Select(cell => cell.itemData);
 
+    static TaskManager Guide => TaskManager.Instance;
+
     public override void Init(params object?[] args)
     {
         base.Init(args);
@@ -47,7 +49,7 @@ public sealed class KnapsackPanel : PanelBase
         base.OnClose();
         curItemViewList = [];
         PanelManager.Instance.CloseTaskGuidePanel();
-        // Pending: TaskManager.Instance.guide_studySkill = TaskManager.Instance.guide_equipEquip = false
+        Guide.guide_studySkill = Guide.guide_equipEquip = false;
     }
 
     void OnTagClick(ItemShowTag tag)
@@ -63,14 +65,20 @@ public sealed class KnapsackPanel : PanelBase
         tabs[(int)tag].IsOn = true;
         ShowItems(Entries());
         scroll.ScrollToStart();
-        // Pending: && TaskManager.Instance.guide_equipEquip
-        if (tag < 0 && curItemViewList.Find(cell => cell.setting.Type == ItemType.Equip) is { } piece)
+        if (tag == ItemShowTag.Equip && Guide.guide_equipEquip
+            && curItemViewList.Find(cell => cell.setting.Type == ItemType.Equip) is { } piece)
             PanelManager.Instance.LocateScrollAndTaskPoint(navigation, piece.btn);
     }
 
     void ShowGuide()
     {
-        // Pending: TaskManager guide of the knapsack
+        if (Guide.curGuideItemOnlyId != 0 && curItemDataList.Any(item => item.onlyId == Guide.curGuideItemOnlyId))
+            Guide.ShowGuide();
+
+        if (Guide.guide_studySkill)
+            PanelManager.Instance.ShowTaskGuidePanel(tabs[(int)ItemShowTag.Consume]);
+        else if (Guide.guide_equipEquip)
+            PanelManager.Instance.ShowTaskGuidePanel(tabs[(int)ItemShowTag.Equip]);
     }
 
     bool Lists(ItemSetting row) =>

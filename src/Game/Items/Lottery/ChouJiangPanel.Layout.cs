@@ -14,7 +14,7 @@ public sealed partial class ChouJiangPanel
             Row(
                 Pill(Icon("Icon/crystal"), Label(out txt_tianJingNum, TextStyle.Name).NoWrap()).MinWidth(220),
                 Pill(Icon(out img_ticket), Label(out txt_tianJiFuNum, TextStyle.Name).NoWrap()).MinWidth(220)).Align(Anchor.Right),
-            Stack(Glow(1000, Palette.Azurite), new Figure("Ui/lottery").As(out ske).Size(780, 910).Anchor(Anchor.Bottom)).FillWidth().Grow(),
+            Stack(Glow(1000, Palette.Azurite), new Figure("Ui/lottery").As(out ske).Size(780, 910).Anchor(Anchor.Bottom, 0, 90)).FillWidth().Grow(),
             Column(
                 NightWell(Label(out txt_baoDiDes, TextStyle.Gilt with { LineHeight = 1.5f })),
                 Row(

@@ -46,8 +46,12 @@ public partial class ItemTipsPanel : PanelBase
     /// <summary>Adds the buttons of the item's actions.</summary>
     public virtual void RefreshDownBtnShow()
     {
-        if (!cannotHandle)
-            Refill<KnapsackDownBtnView>(grid_downBtns, Actions(), this);
+        if (cannotHandle)
+            return;
+
+        var buttons = Refill<KnapsackDownBtnView>(grid_downBtns, Actions(), this);
+        if (buttons.Find(button => button.IsGuided) is { } guided)
+            PanelManager.Instance.ShowTaskGuidePanel(guided.btn);
     }
 
     static void ShowIfAny(Label label, string text) => (label.Text, label.Active) = (text, text.Length > 0);

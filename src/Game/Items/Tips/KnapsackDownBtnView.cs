@@ -15,6 +15,16 @@ public sealed class KnapsackDownBtnView : SingleViewBase
     /// <summary>Amber for what the item is meant for, and jade for the rest.</summary>
     public Button btn => btnType is KnapsackDownBtnType.Sell or KnapsackDownBtnType.Intense ? btn_side : btn_main;
 
+    /// <summary>Whether a task's guide is leading the player to this action.</summary>
+    public bool IsGuided => btnType switch
+    {
+        KnapsackDownBtnType.Equip => Guide.guide_equipEquip,
+        KnapsackDownBtnType.Study => Guide.guide_studySkill,
+        _ => false,
+    };
+
+    static TaskManager Guide => TaskManager.Instance;
+
     ItemTipsPanel parentPanel => Arg<ItemTipsPanel>(1);
 
     public override void Init(params object?[] args)
@@ -36,15 +46,20 @@ public sealed class KnapsackDownBtnView : SingleViewBase
 
     static void Equip(ItemTipsPanel tips)
     {
-        // Pending: TaskManager.Instance.triggerGuide_Equip = false
+        Guide.triggerGuide_Equip = false;
         tips.Close();
         Ui.Open(ObjectPoolSingle.StudentHandlePanel, StudentBigTag.LianGong);
-        // Pending: if (TaskManager.Instance.guide_equipEquip) it is switched off and the finger closed
+        if (!Guide.guide_equipEquip)
+            return;
+
+        Guide.guide_equipEquip = false;
+        PanelManager.Instance.CloseTaskGuidePanel();
     }
 
     static void Study(ItemTipsPanel tips)
     {
-        // Pending: if (TaskManager.Instance.guide_studySkill) PanelManager.Instance.CloseTaskGuidePanel()
+        if (Guide.guide_studySkill)
+            PanelManager.Instance.CloseTaskGuidePanel();
         tips.CloseAfter(() => Ui.Open(ObjectPoolSingle.StudentHandlePanel));
     }
 

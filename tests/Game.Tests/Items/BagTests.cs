@@ -1,0 +1,159 @@
+using Cloudpeak.Engine.Widgets;
+using static Cloudpeak.Playtest.Samples.SampleGame;
+
+namespace Cloudpeak.Tests.Items;
+
+public sealed class BagTests : ItemTest
+{
+    [Fact]
+    public void UsableItemsComeFirstAndTheRestNewestFirst()
+    {
+        ItemType[] arrival = [ItemType.Equip, ItemType.Dan, ItemType.Gem, ItemType.XingChenBox, ItemType.EquipMat];
+        foreach (var type in arrival)
+            Give(ItemOf(type), 1);
+
+        var bag = game.OpenBag();
+        IEnumerable<ItemType> Shown() => bag.curItemDataList.Select(item => item.setting.Type).Where(arrival.Contains);
+
+        Assert.Equal([ItemType.Dan, ItemType.XingChenBox, ItemType.EquipMat, ItemType.Gem, ItemType.Equip], Shown());
+        Tap("btn_gemTag");
+        Assert.Equal([ItemType.Gem], Shown());
+    }
+
+    [Fact]
+    public void OpeningBoxesRevealsTheAwardsOneByOneAndUpdatesTheGrid()
+    {
+        var boxes = Give(ItemOf(ItemType.BuildingUpgradeBox), 8);
+        var contents = boxes.setting.param.SplitCfgOneDepth();
+        var bag = game.OpenBag();
+
+        TapCell(boxes);
+        Tap("使用");
+        var cells = game.FindAll<GetAwardItemView>();
+        Assert.Equal(8, cells.Count);
+        Assert.All(cells, cell => Assert.InRange((int)cell.itemData.count, contents[1], contents[2]));
+        Assert.InRange(cells.Count(cell => cell.startFade), 1, 3);
+
+        game.Tap("btn_fanAll");
+        Assert.All(cells, cell => Assert.True(cell.startFade));
+        Assert.False(game.CanTap("btn_fanAll") || game.IsOpen<ItemTipsPanel>());
+        Assert.Equal(cells.Sum(cell => (int)cell.itemData.count), Count(contents[0]));
+        Assert.Contains(bag.curItemDataList, item => item.settingId == contents[0]);
+        Assert.DoesNotContain(boxes, bag.curItemDataList);
+    }
+
+    [Fact]
+    public void EveryShippedBoxGivesItemsThatExist() =>
+        Assert.All(DataTable._itemList.Where(row => Boxes.IsBox(row.Type)), box =>
+        {
+            var prizes = Boxes.Draw(box, 20);
+            Assert.NotEmpty(prizes);
+            Assert.All(prizes, prize => Assert.True(prize.Count > 0 && DataTable.itemDic[prize.Id].Stacks));
+        });
+
+    [Fact]
+    public void BeadsAreMergedAndNeverPlainAndLuckyBagsListTheLuckyFirst()
+    {
+        var beads = Boxes.Draw(new() { itemType = $"{(int)ItemType.NianZhuBox}", param = "5|2" }, 200);
+        Assert.Equal((6, 1000), (beads.Count, beads.Sum(bead => bead.Count)));
+        Assert.All(beads, bead => Assert.True(bead.Id % 10 != 1 && DataTable.itemDic[bead.Id].Rarity == Rarity.Huang));
+
+        var bags = Boxes.Draw(new() { itemType = $"{(int)ItemType.LingShiFuDai}", param = "10001|7" }, 4000);
+        int lucky = bags.TakeWhile(prize => prize.Count == 70).Count();
+        Assert.InRange(lucky, 5, 40);
+        Assert.All(bags.Skip(lucky), prize => Assert.Equal(7, prize.Count));
+    }
+
+    [Fact]
+    public void AStackIsSoldThroughTheSliderAndTheLastOneAfterAQuestion()
+    {
+        var pills = Give(ItemOf(ItemType.Dan), 3);
+        int price = pills.setting.price.ToInt32();
+        game.OpenBag();
+
+        TapCell(pills);
+        Tap("出售", "btn_confirm");
+        Assert.True(game.Shows("未选择数量"));
+        game.Find<SellSliderPanel>().Find<Slider>()?.Value = 0.5f;
+        Assert.Equal($"{2 * price}", game.TextOf("trans_matGrid/txt_count"));
+        Tap("btn_confirm");
+        Assert.Equal((1, 2 * price), (Count(pills.settingId), Count(Stones)));
+        Assert.False(game.IsOpen<SellSliderPanel>() || game.IsOpen<ItemTipsPanel>());
+        Assert.Equal("1", CellOf(pills).txt_count.Text);
+
+        TapCell(pills);
+        Tap("出售");
+        Assert.True(game.Shows("确定出售吗？"));
+        Tap("确定");
+        Assert.Equal((0, 3 * price), (Count(pills.settingId), Count(Stones)));
+    }
+
+    [Fact]
+    public void TheTipsOfStaminaStayOpenUntilTheLastIsUsed()
+    {
+        var crystals = Give(ItemIdType.YuanLiJieJing, 2);
+        int before = Live.Leader.BaseValue(PropertyIdType.Tili);
+        game.OpenBag();
+
+        TapCell(crystals);
+        Tap("使用");
+        Assert.True(game.Shows("已回复源力") && game.IsOpen<ItemTipsPanel>());
+        Tap("使用");
+        Assert.False(game.IsOpen<ItemTipsPanel>());
+        Assert.Equal(before + 2 * crystals.setting.param.ToInt32(), Live.Leader.BaseValue(PropertyIdType.Tili));
+    }
+
+    [Fact]
+    public void ATokenNeedsRoomAndAllowanceWhichAnAdvertRaisesOnceAYear()
+    {
+        var token = Give(ItemIdType.JieYinLing_Di, 1);
+        Give(ItemIdType.SkipAD, 1);
+        var roster = Live.Roster;
+        (roster.maxStudentNum, roster.thisYearRemainCanRecruitStudentNum) = (0, 0);
+        Ui.Open<ItemTipsPanel>(token);
+
+        Tap("使用");
+        Assert.True(game.Shows("当前弟子人数已达上限，请提升宗门等级"));
+        roster.maxStudentNum = 5;
+        Tap("使用", "btn_addRecruitLimit", "使用");
+        Assert.Equal((Rarity.Di, 0), (Assert.Single(roster.allStudentList).studentRarity, Count(token.settingId)));
+
+        Ui.Open<AddStudentRecruitNumADPanel>();
+        Tap("btn_addRecruitLimit");
+        Assert.True(game.Shows("今年已经用过金手指了，明年再来哦"));
+    }
+
+    [Fact]
+    public void AnAwardsTipsHaveNoActionsAndItsCloseActionRunsOnce()
+    {
+        int closed = 0;
+        Ui.Open<GetAwardWithCloseActionPanel>(ItemNeiCunData.ListOf([(ItemOf(ItemType.Dan), 2)]), () => { closed++; });
+
+        Tap("GetAwardItemView/btn");
+        Assert.True(game.IsOpen<ItemTipsPanel>());
+        Assert.Empty(game.FindAll<KnapsackDownBtnView>());
+        Tap("ItemTipsPanel/btn_emptyClose");
+        DismissAwards();
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void AReusedCellKeepsNoGlow()
+    {
+        var slot = PanelManager.Instance.trans_layer3;
+        var cell = slot.ShowItems([(Crystals, 1)])[0];
+        Assert.NotNull(cell.Find<jinsewuping>());
+
+        Assert.Same(cell, slot.ShowItems([(Stones, 123_456)])[0]);
+        Assert.Null(cell.Find<jinsewuping>());
+        Assert.EndsWith("万", cell.txt_count.Text);
+    }
+
+    KnapsackItemView CellOf(ItemNeiCunData item) => game.FindAll<KnapsackItemView>().Single(cell => cell.itemData == item);
+
+    void TapCell(ItemNeiCunData item)
+    {
+        game.Wait(0.3f);
+        game.Tap(CellOf(item).btn);
+    }
+}

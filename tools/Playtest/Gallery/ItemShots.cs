@@ -1,0 +1,62 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>The bag, the tips of items, and the pop-ups of awards.</summary>
+static class ItemShots
+{
+    static List<ItemNeiCunData> Awards => ItemNeiCunData.ListOf(
+    [
+        (ItemIdType.LingShi, 128_000), (ItemIdType.TianJing, 60), (ItemIdType.JieYinLing_Di, 1), (ItemIdType.YuanLiJieJing, 3),
+        (ItemIdType.PoJingDan_Xuan, 2), (ItemIdType.ChouJiangTicket, 1), (SampleGame.ItemOf(ItemType.SkillBook), 1),
+    ]);
+
+    [Shot]
+    static void KnapsackPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        game.OpenBag();
+    }
+
+    [Shot]
+    static void ItemTipsPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<ItemTipsPanel>(SampleGame.Give(SampleGame.ItemOf(ItemType.Dan, Rarity.Xuan), 5));
+    }
+
+    [Shot]
+    static void ItemTipsPanel_Gem(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<ItemTipsPanel>(ItemManager.Instance.AddANewGem(53120, null, inlay: false, Quality.Purple));
+    }
+
+    [Shot]
+    static void SellSliderPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<SellSliderPanel>(SampleGame.Give(SampleGame.ItemOf(ItemType.Dan, Rarity.Xuan), 40));
+        game.Find<Slider>().Value = 0.6f;
+    }
+
+    [Shot]
+    static void GetAwardPanel(Driver game) => Award<GetAwardPanel>(game);
+
+    [Shot]
+    static void GetAwardWithCloseActionPanel(Driver game) => Award<GetAwardWithCloseActionPanel>(game);
+
+    [Shot]
+    static void GetAwardWithStudentUpgradePanel(Driver game) => Award<GetAwardWithStudentUpgradePanel>(game);
+
+    [Shot]
+    static void GetAwardWithDoubleLingQuPanel(Driver game) => Award<GetAwardWithDoubleLingQuPanel>(game);
+
+    static void Award<T>(Driver game) where T : GetAwardPanel, new()
+    {
+        game.EnterSampleGame();
+        var workers = Live.Roster.allStudentList.Where(p => p.Produces).Take(3).ToList();
+        Ui.Open<T>(Awards, workers.ConvertAll(p => p.studentCurExp / 2), workers);
+        game.Wait(2);
+    }
+}
