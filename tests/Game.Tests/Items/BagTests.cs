@@ -73,7 +73,7 @@ public sealed class BagTests : ItemTest
 
         TapCell(pills);
         Tap("出售", "btn_confirm");
-        Assert.True(game.Shows("未选择数量"));
+        game.Until("未选择数量");
         game.Find<SellSliderPanel>().Find<Slider>()?.Value = 0.5f;
         Assert.Equal($"{2 * price}", game.TextOf("trans_matGrid/txt_count"));
         Tap("btn_confirm");
@@ -83,7 +83,7 @@ public sealed class BagTests : ItemTest
 
         TapCell(pills);
         Tap("出售");
-        Assert.True(game.Shows("确定出售吗？"));
+        game.Until("确定出售吗？");
         Tap("确定");
         Assert.Equal((0, 3 * price), (Count(pills.settingId), Count(Stones)));
     }
@@ -113,14 +113,14 @@ public sealed class BagTests : ItemTest
         Ui.Open<ItemTipsPanel>(token);
 
         Tap("使用");
-        Assert.True(game.Shows("当前弟子人数已达上限，请提升宗门等级"));
+        game.Until("当前弟子人数已达上限，请提升宗门等级");
         roster.maxStudentNum = 5;
         Tap("使用", "btn_addRecruitLimit", "使用");
         Assert.Equal((Rarity.Di, 0), (Assert.Single(roster.allStudentList).studentRarity, Count(token.settingId)));
 
         Ui.Open<AddStudentRecruitNumADPanel>();
         Tap("btn_addRecruitLimit");
-        Assert.True(game.Shows("今年已经用过金手指了，明年再来哦"));
+        game.Until("今年已经用过金手指了，明年再来哦");
     }
 
     [Fact]

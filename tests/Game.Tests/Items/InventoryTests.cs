@@ -95,7 +95,7 @@ public sealed class InventoryTests : ItemTest
         Bag.GetItem(Herb, 5);
 
         Assert.False(Bag.TryPay([(Stones, 50), (Herb, 3), (Herb, 3)]));
-        Assert.True(game.Shows("草不够"));
+        game.Until("草不够");
         Assert.Equal((100, 5), (Count(Stones), Count(Herb)));
 
         Assert.True(Bag.TryPay([(Stones, 50), (Herb, 5)]));
@@ -109,7 +109,7 @@ public sealed class InventoryTests : ItemTest
         var relic = SampleGame.Give(Relic, 1);
 
         Bag.AddAItemToCangKu(herbs.onlyId, 121);
-        Assert.True(game.Shows("没有足够多的物品"));
+        game.Until("没有足够多的物品");
         Bag.AddAItemToCangKu(herbs.onlyId, 30);
         Bag.AddAItemToCangKu(relic.onlyId, 1);
         Assert.Equal((90, 30UL, 0), (Count(Herb), Bag.FindCangKuItemCount(Herb), Count(Relic)));
@@ -124,7 +124,7 @@ public sealed class InventoryTests : ItemTest
     [Fact]
     public void ALevelUpListIsEmptyWhileOneMaterialIsShort()
     {
-        var worker = SampleGame.AddDisciple(StudentTalent.LianJing, Rarity.Xuan, Quality.Purple, YuanSuType.Fire, Gender.Male);
+        var worker = SampleGame.AddDisciple(StudentTalent.BaoShi, Rarity.Xuan, Quality.Purple, YuanSuType.Fire, Gender.Male);
         var row = DataTable._studentUpgradeList[worker.studentLevel - 1];
         worker.studentCurExp = row.needExp.ToInt32();
         var needs = row.needMat.SplitPairs().ToList();
@@ -152,7 +152,7 @@ public sealed class InventoryTests : ItemTest
         var next = DataTable.gemDic[DataTable.gemDic[RedGem].nextGem.ToInt32()];
 
         Bag.OnCompositeGem(gem.onlyId, material.onlyId, new SingleDanFarmData());
-        Assert.True(game.Shows("灵石不够"));
+        game.Until("灵石不够");
         Assert.Equal(2, Count(RedGem));
 
         Bag.GetItem(Stones, next.consume.ToInt32());

@@ -53,7 +53,7 @@ public sealed class LotteryTests : ItemTest
         Assert.True(game.Shows("天晶不够，是否前往购买？") && game.Shows("取消"));
 
         Tap("确定", "btn_buy");
-        Assert.True(game.Shows("60天晶"));
+        game.Until("60天晶");
         Assert.Equal(0, Live.Save.ChouJiangData.BaoDi10Num);
     }
 

@@ -18,14 +18,14 @@ public sealed class ShopTests : ItemTest
         Tap("btn_shop");
 
         BuyFirst(0.75f, total: "-4");
-        Assert.True(game.Shows("广告令不够"));
+        game.Until("广告令不够");
         Assert.Equal((5, 3), (goods.RemainCount, Count(Tokens)));
 
         Bag.GetItem(Tokens, 2);
         BuyFirst(0.75f, total: "-4");
         Assert.Equal("1/5", game.TextOf("ShopItemView/txt_count"));
         Tap("btn_buy", "btn_buy");
-        Assert.True(game.Shows("已售罄"));
+        game.Until("已售罄");
         Assert.Equal((10, 0), (Count(goods.ItemId), Count(Tokens)));
     }
 
@@ -39,7 +39,7 @@ public sealed class ShopTests : ItemTest
         Assert.Equal(("1/5", 15), (game.TextOf("txt_todayBrushRemain"), game.FindAll<ShopItemView>().Count));
 
         Tap(ForStones, ForStones);
-        Assert.True(game.Shows("灵石不够"));
+        game.Until("灵石不够");
         Assert.Equal(("2/5", 0), (game.TextOf("txt_todayBrushRemain"), Count(Stones)));
         Tap(ForCrystals);
         Assert.False(game.CanTap(ForStones));
@@ -71,7 +71,7 @@ public sealed class ShopTests : ItemTest
         game.Until(() => game.IsOpen<GetAwardPanel>());
         Assert.Equal((20, 1), (Count(Crystals), Count(Tokens)));
         DismissAwards();
-        Assert.True(game.Shows("再观看2次广告可领取"));
+        game.Until("再观看2次广告可领取");
 
         Tap("btn_buy");
         game.Until("您观看广告太频繁了，请稍候片刻");
@@ -96,12 +96,12 @@ public sealed class ShopTests : ItemTest
         var today = Live.Save.TimeData;
         (today.TotalADWatchNum, today.LastADWatchTime) = (70, Now - 60);
         Watch();
-        Assert.True(game.Shows("今日广告次数已耗尽"));
+        game.Until("今日广告次数已耗尽");
 
         (today.TotalADWatchNum, Live.Save.AllADData.AllTotalADWatchNum) = (59, 2);
         Shop.OnRMBBuy(Goods(ShopIDType.MoonCard3), Now);
         Watch();
-        Assert.True(game.Shows("今日广告次数还剩10次，请注意护肝养肝"));
+        game.Until("今日广告次数还剩10次，请注意护肝养肝");
 
         ADManager.Instance.OnLingQuTotalADAward();
         ADManager.Instance.OnLingQuTotalADAward();
@@ -112,7 +112,7 @@ public sealed class ShopTests : ItemTest
     public void AFirstRechargePaysDoubleAndFreesTheChargeAwards()
     {
         Tap("btn_shouChong", "btn_get");
-        Assert.True(game.Shows("未达到领取条件"));
+        game.Until("未达到领取条件");
         Tap("ShouChongPanel/btn_emptyClose", "btn_tianJingAdd", "btn_buy", "确定");
         game.Until(() => Count(Crystals) == 120);
         Tap("btn_buy", "确定");
@@ -156,7 +156,7 @@ public sealed class ShopTests : ItemTest
         Tap("免费");
         DismissAwards();
         Tap("免费");
-        Assert.True(game.Shows("已售罄"));
+        game.Until("已售罄");
         Assert.Equal(0, Live.Save.AllShopData.TotalChargeNum);
 
         Shop.OnBuyItem(Goods(voucher.param.ToInt32()), 1);
@@ -181,7 +181,7 @@ public sealed class ShopTests : ItemTest
         for (int purchase = 0; purchase < 6; purchase++)
             Shop.OnTianJingBuyTiLi();
 
-        Assert.True(game.Shows("今天购买源力次数已达上限，请明天再来哦"));
+        game.Until("今天购买源力次数已达上限，请明天再来哦");
         Assert.Equal((1000 - 520, before + 600), (Count(Crystals), Live.Leader.BaseValue(PropertyIdType.Tili)));
     }
 
