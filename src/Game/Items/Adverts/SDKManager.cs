@@ -12,9 +12,15 @@ public sealed class SDKManager : CommonInstance<SDKManager>
     public void showVideo() => AdVideoManager.Instance.PlayVideo();
 }
 
-/// <summary>Has the phone play a rewarded video. The phone holds the service's ids and keys.</summary>
+/// <summary>Has the phone play a rewarded video. The service's ids are for the phone's side to read.</summary>
 public sealed class AdVideoManager : CommonInstance<AdVideoManager>
 {
+    public string appId => GameSettings.Current.AdvertAppId;
+
+    public Secret appKey => GameSettings.Current.AdvertAppKey;
+
+    public string mPlacementId_rewardvideo_all => GameSettings.Current.AdvertPlacementId;
+
     /// <summary>Plays a video and notes when, which spaces the next.</summary>
     public void PlayVideo()
     {

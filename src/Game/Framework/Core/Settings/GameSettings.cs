@@ -55,6 +55,13 @@ public sealed record GameSettings
     /// <summary>Lets a player into the chat group, until the server sends another.</summary>
     public Secret ChatGroupKey { get; init; } = Secret.None;
 
+    public string AdvertAppId { get; init; } = "";
+
+    public Secret AdvertAppKey { get; init; } = Secret.None;
+
+    /// <summary>The advertising service's placement for rewarded videos.</summary>
+    public string AdvertPlacementId { get; init; } = "";
+
     public string AnalyticsAppId { get; init; } = "";
 
     public string AnalyticsChannel { get; init; } = "desktop";
