@@ -18,4 +18,21 @@ public static partial class SampleGame
             tasks.OnGetGuideBookAward(met, met.Setting);
         PanelManager.Instance.ClearLayer2Panel();
     }
+
+    /// <summary>Gives the girl the task with this tag, as if all before it had been handed in.</summary>
+    public static void SkipToTask(string tagId)
+    {
+        var tasks = TaskManager.Instance;
+        var girl = tasks.FindNPCById(NPCIDType.ShenMiShaoNv) ?? throw new InvalidOperationException("The girl has left.");
+        foreach (var (record, definition) in girl.AllTaskList.Zip(girl.Setting.tasks.TakeWhile(task => task.tagId != tagId)))
+        {
+            tasks.ChangeTaskStatus(record, AccomplishStatus.GetAward);
+            tasks.TryRecordPassedTaskTagId(definition.tagId);
+        }
+
+        if (tasks.HasPassed(StoryTags.BeforeExtortion))
+            tasks.TryRecordPassedTaskTagId(StoryTags.ExtortionPaid);
+        tasks.OnDisappearNPC(girl.OnlyId);
+        tasks.CheckIfNPCAppear();
+    }
 }

@@ -9,7 +9,7 @@ public static partial class DataTable
     public const string NPCFolder = "res/" + ConstantVal.allNPCPath;
 
     /// <summary>In the order of their files, which is that of their ids: the narrator comes first.</summary>
-    public static IReadOnlyList<NPC> NPCArr { get; private set; } = [];
+    public static IReadOnlyList<NPC> NPCArr { get; internal set; } = [];
 
     public static void LoadSOData() => LoadSOData(ConstantVal.GetFileInStreamPath(NPCFolder));
 

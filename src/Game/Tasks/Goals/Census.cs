@@ -20,7 +20,7 @@ static class Census
     /// <summary>The equipment in the bag and on everyone.</summary>
     public static IEnumerable<ItemNeiCunData> AllEquipment => ItemManager.Instance.FindAllEquipmentList();
 
-    public static int TeamSize => Live.Save.AllTeamData.TeamList1.Count(onlyId => onlyId != 0); // Pending: TeamManager.Instance.FindMyTeam1PNum()
+    public static int TeamSize => TeamManager.Instance.FindMyTeam1PNum();
 
     public static int WarehouseStock => Buildings.FirstOrDefault(farm => farm.DanFarmType == (int)DanFarmType.CangKu)?.ProductRemainNum ?? 0;
 

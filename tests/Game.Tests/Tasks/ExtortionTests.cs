@@ -1,0 +1,57 @@
+namespace Cloudpeak.Tests.Tasks;
+
+public sealed class ExtortionTests : TaskTest
+{
+    readonly long stonesBefore;
+
+    public ExtortionTests()
+    {
+        SkipTo(StoryTags.BeforeExtortion);
+        Tasks.AccomplishTask(Girl.AllTaskList.First(task => task.TheId == Girl.CurTaskId));
+        ItemManager.Instance.GetItem(Stones, 1000);
+        game.Tap("btn_task");
+        game.ReadDialogue();
+        stonesBefore = Held(Stones);
+    }
+
+    static IEnumerable<int> EnemiesOutside => Live.Save.AllNPCData.AllNPCList
+        .Where(npc => npc.CurShowScene == (int)SceneType.OutsideMap && npc.Setting.npcType == NPCType.Enemy)
+        .Select(npc => npc.Id);
+
+    [Fact]
+    public void PayingAThousandCostsNineHundredAndTheElderWaitsBehindHisGuards()
+    {
+        Pay();
+
+        Tasks.OnClickedNPC(Live.Save.AllNPCData.AllNPCList.First(npc => npc.Id == NPCIDType.ShanHaiZongZhangLao));
+        game.Until("掌门大人，这边建议先解决掉云海宗门人呢");
+        game.ReadDialogue();
+        Assert.False(game.IsOpen<NPCTaskPanel>());
+    }
+
+    [Fact]
+    public void AGameSavedInTheMiddleOfItPlaysItAgainWithTheSameThree()
+    {
+        game.SaveAndReload();
+        game.ReadDialogue();
+
+        Pay();
+
+        game.SaveAndReload();
+        Assert.False(game.IsOpen<DialogPanel>());
+    }
+
+    void Pay()
+    {
+        game.Tap("乖乖交出1000灵石");
+        game.ReadDialogue();
+        AssertPaid();
+    }
+
+    void AssertPaid()
+    {
+        Assert.Equal(stonesBefore - 900, Held(Stones));
+        Assert.Equal([10005, 10004, 10004], EnemiesOutside);
+        Assert.Equal("10002_5", Tasks.curMainlineNPCData?.CurTask?.Definition.tagId);
+    }
+}

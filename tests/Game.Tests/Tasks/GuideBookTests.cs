@@ -1,0 +1,106 @@
+using Cloudpeak.Playtest.Samples;
+using static Cloudpeak.Framework.AccomplishStatus;
+
+namespace Cloudpeak.Tests.Tasks;
+
+public sealed class GuideBookTests : TaskTest
+{
+    [Fact]
+    public void AMetGoalLightsTheBadgeAndItsClaimOpensItsSuccessor()
+    {
+        var goal = Tasks.FindChapterGuideBookList(1).First(goal => goal.Setting.des == "拥有2名弟子");
+        var successor = Tasks.FindGuideBookTaskDataById(goal.Setting.nextTask.ToInt32());
+        Assert.False(IsBadgeLit);
+        SampleGame.AddDisciple(StudentTalent.None);
+        SampleGame.AddDisciple(StudentTalent.None);
+        Tasks.TryAccomplishAllTask();
+        Assert.True(IsBadgeLit);
+        long before = Held(Stones);
+
+        OpenBook();
+        Assert.Equal(("卷1", "2/2", Locked), (game.TextOf("txt_chapterName"), game.TextOf("SingleGuideBookView/txt_process"), successor?.Status));
+        game.Tap("SingleGuideBookView/btn_getAward");
+        Tasks.OnGetGuideBookAward(goal, goal.Setting);
+
+        Assert.Equal(before + goal.Setting.award.SplitPairs()[0].Value, Held(Stones));
+        Assert.Equal((Processing, "13%"), (successor?.Status, game.TextOf("txt_curChapterProcess")));
+        Assert.False(game.Shows("拥有2名弟子"));
+
+        game.Tap("btn_getCurProcessAward");
+        Assert.True(game.IsOpen<GetAwardPanel>());
+        Assert.Equal(1, game.Find<GuideBookPanel>().curChapterProcessIndex);
+        Assert.False(IsBadgeLit);
+    }
+
+    [Fact]
+    public void OnlyClaimsAdvanceAChapterAndTheLastOneRevealsTheNext()
+    {
+        var goals = Tasks.FindChapterGuideBookList(1);
+        goals.ForEach(Tasks.AccomplishGuideBook);
+        Assert.Equal(0, StepsReached());
+        OpenBook();
+        game.Tap("btn_right");
+        Assert.Equal("卷1", game.TextOf("txt_chapterName"));
+
+        foreach (var (goal, steps) in goals.Zip([1, 2, 3, 5, 6, 7, 8, 10]))
+        {
+            Tasks.AccomplishGuideBook(goal);
+            Tasks.OnGetGuideBookAward(goal, goal.Setting);
+            Assert.Equal(steps, StepsReached());
+        }
+
+        game.Tap("btn_right");
+        Assert.Equal("卷2", game.TextOf("txt_chapterName"));
+        Assert.Equal(4, game.FindAll<SingleGuideBookView>().Count);
+
+        static int? StepsReached() => Tasks.FindChapterGuideBookData(1)?.ProcessAccomplishStatus.Count(step => step == (int)Accomplished);
+    }
+
+    [Fact]
+    public void EnteringTheGameOpensAGoalWhosePredecessorWasClaimed()
+    {
+        var goal = Tasks.FindChapterGuideBookList(1)[0];
+        goal.Status = GetAward;
+
+        game.SaveAndReload();
+
+        Assert.Equal(Processing, Tasks.FindGuideBookTaskDataById(goal.Setting.nextTask.ToInt32())?.Status);
+    }
+
+    [Fact]
+    public void DailyTasksFillAChestAndAllIsResetOnTheNextRealDay()
+    {
+        StartNextRealDay();
+        long before = Held(Stones);
+        foreach (string eventType in (string[])["2", "1", "2", "2"])
+            Tasks.GetDailyAchievement(TaskType.AccomplishMapEvent, eventType);
+        Tasks.GetDailyAchievement(TaskType.TaoFa, "4|2");
+        game.Tap("btn_guideBook");
+
+        game.Tap("SingleDailyTaskView/btn_getAward");
+        game.Until("活跃度+10");
+        game.Tap("SingleDailyTaskView/btn_getAward");
+        Assert.Equal(before + 2000, Held(Stones));
+        Assert.False(game.CanTap("btn_getAward"));
+        Assert.True(game.Shows("活跃度达到40可领取"));
+
+        game.Tap("chestButtons0");
+        game.Until(() => Held(ItemIdType.HuoYueBi) == 5);
+        Assert.False(IsBadgeLit || game.CanTap("obj_dailiTaskRedPoint"));
+
+        Tasks.GetDailyAchievement(TaskType.LianDan2, "10");
+        Assert.True(IsBadgeLit);
+        StartNextRealDay();
+        Assert.False(IsBadgeLit);
+        Assert.All(Live.Save.AllDailyTaskData.DailyTaskList, task => Assert.Equal((Processing, 0), (task.Status, task.CurNum)));
+    }
+
+    bool IsBadgeLit => game.Find<MainPanel>().Find("obj_guideBookRedPoint") is { Active: true };
+
+    void OpenBook()
+    {
+        game.Tap("btn_guideBook");
+        game.Tap("btn_guideBookTaskTag");
+        game.Wait(0.3f);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Cloudpeak.Tests.Tasks;
+
+public sealed class SignInTests : TaskTest
+{
+    [Fact]
+    public void TheFirstDayPaysWhenItsStampHasFallenAndTheSecondWaitsForTomorrow()
+    {
+        StartNextRealDay();
+        var award = SignInPlan.SevenDays.AwardsOf(1)[0];
+        long before = Held(award.settingId);
+        game.Tap("btn_qianDao");
+
+        game.Tap("btn_qian");
+        Assert.Equal(before, Held(award.settingId));
+        game.Until(game.IsOpen<GetAwardPanel>);
+
+        Assert.Equal(before + (long)award.count, Held(award.settingId));
+        Assert.DoesNotContain(game.FindAll<QianDaoDayView>(), day => day.ClaimButton.Active);
+        Assert.False(game.Find<MainPanel>().Find("obj_sevenDayQianDaoRedPoint")?.Active);
+    }
+
+    [Fact]
+    public void TheThirtyDaysSignThemselvesOnceAndCannotBeLeftBefore()
+    {
+        StartNextRealDay();
+        Live.Save.QianDaoData = new() { SevenDayQianDaoIndex = 7, ThirtyDayQianDaoIndex = 29, CanThirtyDayQianDaoIndex = 30 };
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
+        game.Wait(0.5f);
+        var close = game.Find<ThirtyDayQianDaoPanel>().btn_emptyClose;
+        Assert.False(close?.Active);
+
+        game.Tap("btn_qian");
+        game.Wait(3);
+
+        Assert.Equal(30, SignInPlan.ThirtyDays.DaysSigned);
+        Assert.Single(game.FindAll<GetAwardPanel>());
+        Assert.True(close?.Active);
+    }
+}
