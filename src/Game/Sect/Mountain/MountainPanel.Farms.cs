@@ -1,0 +1,66 @@
+namespace Cloudpeak.Sect;
+
+// The tiles of the production buildings, and the questions that building mode asks about them.
+public sealed partial class MountainPanel
+{
+    readonly List<SingleFarmView> farmList = [];
+
+    public SingleFarmView? FindFarmViewById(int id) => farmList.Find(tile => tile.singleDanFarmData.SettingId == id);
+
+    public SingleFarmView? FindFarmViewByOnlyId(ulong onlyId) => farmList.Find(tile => tile.singleDanFarmData.OnlyId == onlyId);
+
+    /// <summary>Whether a new building's footprint, in world space, lies on another building or on an obstacle.</summary>
+    public bool IsTaken(Rect footprint) =>
+        Overlaps(footprint, [.. FootprintsBut(null), .. FindAll<BuildObstacle>().Where(obstacle => obstacle.ActiveInHierarchy)]);
+
+    static bool Overlaps(Rect footprint, IEnumerable<Node> others) =>
+        others.Any(other => footprint.Overlaps(BuildingSingleView.RectTransToScreenPos(other)));
+
+    void RegisterFarmEvents()
+    {
+        RegisterEvent(TheEventType.StartFarmBuild, e => AddADanFarm(e.Arg<SingleDanFarmData>(0)));
+        RegisterEvent(TheEventType.RemoveDanFarm, e => DropTile(e.Arg<SingleDanFarmData>(0)));
+        RegisterEvent(TheEventType.EnterBuildingMode, e => EnterBuildingMode(e.Arg<int>(0)));
+        RegisterEvent(TheEventType.QuitBuildingMode, ReArrangeFarmLayer);
+        RegisterEvent(TheEventType.Building_overlapSearch, e => CheckIfBuildingOverlap(e.Arg<Node>(0)));
+        RegisterEvent(TheEventType.Moving_overlapSearch, e => CheckIfMovingOverlap(e.Arg<Node>(0), e.Arg<SingleDanFarmData>(1)));
+    }
+
+    void ShowDanFarm()
+    {
+        foreach (var farm in Live.Save.AllDanFarmData.DanFarmList)
+            AddADanFarm(farm);
+    }
+
+    void AddADanFarm(SingleDanFarmData farm) => farmList.Add(AddSingle<SingleFarmView>(trans_farmParent, farm, this));
+
+    void DropTile(SingleDanFarmData farm) => farmList.RemoveAll(tile => tile.singleDanFarmData.OnlyId == farm.OnlyId);
+
+    void EnterBuildingMode(int settingId) => AddSingle<BuildingSingleView>(trans_buildingSingleParent, settingId, this);
+
+    IEnumerable<Node> FootprintsBut(SingleDanFarmData? moved) => farmList
+        .Where(tile => tile.singleDanFarmData.OnlyId != moved?.OnlyId && tile.img_range.ActiveInHierarchy)
+        .Select(tile => tile.img_range);
+
+    void CheckIfBuildingOverlap(Node footprint) =>
+        EventCenter.Broadcast(TheEventType.Building_overlapRes, IsTaken(BuildingSingleView.RectTransToScreenPos(footprint)));
+
+    /// <summary>A building that is moved need only keep clear of the others, the gate and the hall.</summary>
+    void CheckIfMovingOverlap(Node footprint, SingleDanFarmData moved)
+    {
+        bool overlaps = Overlaps(BuildingSingleView.RectTransToScreenPos(footprint), [.. FootprintsBut(moved), btn_gate, btn_zongMen]);
+        EventCenter.Broadcast(TheEventType.Moving_overlapRes, overlaps, moved);
+    }
+
+    /// <summary>Orders tiles and records from the top of the map down, so that lower buildings are drawn over higher ones.</summary>
+    void ReArrangeFarmLayer()
+    {
+        var farms = Live.Save.AllDanFarmData.DanFarmList;
+        farms.BubbleSort((earlier, later) => later.Site.Y >= earlier.Site.Y);
+
+        var tiles = farms.Select(farm => FindFarmViewByOnlyId(farm.OnlyId)).OfType<SingleFarmView>().ToList();
+        farmList.Clear();
+        farmList.AddRange(tiles);
+        farmList.ForEach(tile => tile.BringToFront());
+    }
+}

@@ -1,0 +1,26 @@
+namespace Cloudpeak.Sect;
+
+/// <summary>What the landmarks and the buildings of the mountain have in common.</summary>
+static class MountainPieces
+{
+    /// <summary>The time over which a bar follows one day's progress.</summary>
+    public const float ProgressSeconds = 1;
+
+    /// <summary>The lacquer plate under a building, with its level on a red badge.</summary>
+    public static Node Nameplate(Label name, Node? level = null)
+    {
+        name.Style = TextStyle.Gilt with { Size = 30 };
+        var plate = level is null ? Plate(name.NoWrap()) : Plate(level.Margin(left: -22), name.NoWrap());
+        return plate.PassThrough();
+    }
+
+    /// <summary>Sets a bar at once, or glides it there.</summary>
+    public static void ShowProgress(this Image bar, float share, bool tween)
+    {
+        bar.KillTweens();
+        if (tween && bar.ActiveInHierarchy)
+            bar.FillTo(share, ProgressSeconds).Ease(Ease.Linear);
+        else
+            bar.FillAmount = share;
+    }
+}

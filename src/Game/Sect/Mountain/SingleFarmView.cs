@@ -1,0 +1,145 @@
+namespace Cloudpeak.Sect;
+
+/// <summary>One production building on the mountain. Opened with its record and the mountain panel.</summary>
+public sealed partial class SingleFarmView : SingleViewBase
+{
+    const float GainScale = 0.3f, AllOutGainScale = 0.5f;
+
+    public SingleDanFarmData singleDanFarmData => Arg<SingleDanFarmData>(0);
+
+    SingleDanFarmData Farm => singleDanFarmData;
+
+    static LianDanManager Rules => LianDanManager.Instance;
+
+    /// <summary>All jobs advance together, but only the kind at the head of the queue is shown as under way.</summary>
+    bool IsWaitingInQueue => Live.Save.AllDanFarmData.ReBuildingIndexList is [var head, ..] && head != Farm.SettingId;
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        addBtnListener(btn_buildNew, () => Ui.Open(ObjectPoolSingle.NewDanFarmBuildPanel));
+        addBtnListener(btn_zone, () => Rules.RequestQuanLi(Farm));
+        addBtnListener(btn_accomplishImmediately, () => Rules.RequestFinishConstruction(Farm));
+
+        this.RegisterFarmEvents(Farm, ShowContent, TheEventType.StartFarmBuild, TheEventType.StopDanFarmRebuildProcess,
+            TheEventType.StopMatDanFarmProduce, TheEventType.ChangeLianDanStatus);
+        this.RegisterFarmEvents(Farm, OnUpgradeStarted, TheEventType.UpgradeDanFarm);
+        this.RegisterFarmEvents(Farm, OnBatchStarted, TheEventType.StartMatDanFarmProduce);
+        this.RegisterFarmEvents(Farm, () => ShowConstruction(tween: true), TheEventType.DanFarmRebuildProcess);
+        this.RegisterFarmEvents(Farm, ShowProduction, TheEventType.DanFarmProduceProcess);
+        this.RegisterFarmEvents(Farm, ShowGain, TheEventType.DanFarmProduceAItem);
+        this.RegisterFarmEvents(Farm, ShowSeats, TheEventType.OnZuoZhenStudent, TheEventType.StopZuoZhenStudent);
+        this.RegisterFarmEvents(Farm, QuanLiShow, TheEventType.QuanLiDanFarm, TheEventType.EndQuanLiDanFarm);
+        this.RegisterFarmEvents(Farm, Close, TheEventType.RemoveDanFarm);
+        RegisterEvents(QuanLiShow, TheEventType.PropertyAdd, TheEventType.PropertyDecrease);
+        RegisterEvents(ShowPlot, TheEventType.UnlockDanFarm, TheEventType.ShowUnlockFarmPosStatus);
+        BindMoving();
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        Position = Farm.Site;
+        ShowPlot();
+        if (!trans_content.Active)
+            return;
+
+        img_range.SetSprite(Farm.Setting.Footprint);
+        img_produceBar.ShowProgress(CycleShare(daysAhead: 0), tween: false);
+        ShowContent();
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        this.CloseViews();
+        OnFinishLongPress();
+        PutDown();
+    }
+
+    /// <summary>Opens the building's panel.</summary>
+    public void OnClickedFarm()
+    {
+        PanelManager.Instance.CloseTaskGuidePanel();
+        Rules.OnClickedFarm(Farm);
+    }
+
+    float CycleShare(int daysAhead) =>
+        Farm.ProcessSpeed == 0 ? 0 : (float)(Farm.ProcessSpeed - Farm.ProcessDanTimer + daysAhead) / Farm.ProcessSpeed;
+
+    void ShowPlot()
+    {
+        trans_lock.Active = !Farm.Unlocked && ZongMenManager.Instance.JudgeIfCanUnlockFarm();
+        trans_empty.Active = Farm is { Unlocked: true, IsEmpty: true };
+        trans_content.Active = Farm is { Unlocked: true, IsEmpty: false };
+    }
+
+    void ShowContent()
+    {
+        icon.SetSprite(Farm.Setting.Picture);
+        icon.Alpha = Farm.IsUnderConstruction ? 0.45f : 1;
+        txt_name.Text = Farm.Setting.name;
+        txt_level.Text = $"{Farm.CurLevel}";
+        trans_level.Active = Farm.CurLevel > 0;
+        img_scaffold.Active = trans_rebuilding.Active = Farm.IsUnderConstruction;
+        trans_valid.Active = !Farm.IsUnderConstruction;
+        if (Farm.IsUnderConstruction)
+            ShowConstruction(tween: false);
+
+        trans_produceBar.Active = Farm.IsWorking && Farm.Work != DanFarmWorkType.Special;
+        obj_pause.Active = !Farm.IsWorking && Farm.NeedForeItemId != 0;
+        trans_zuoZhenStudentPosParent.Active = Farm.Kind is not (DanFarmType.CangKu or DanFarmType.SpecialJiaCheng);
+        ShowSeats();
+        QuanLiShow();
+    }
+
+    void ShowConstruction(bool tween)
+    {
+        img_rebuildProcess.ShowProgress((float)(Farm.RebuildTotalTime - Farm.RemainTime) / Farm.RebuildTotalTime, tween);
+        trans_accomplishImmediately.Active = !IsWaitingInQueue;
+        txt_rebuilding.Text = IsWaitingInQueue ? "等待队列" : $"剩余{GameTimeManager.GetYearMonthWeekByDay(Farm.RemainTime)}";
+        txt_accomplishImmediatelyTiliNeed.Text = $"-{LianDanManager.StaminaToSkip(Farm.RemainTime)}";
+    }
+
+    void ShowSeats()
+    {
+        foreach (var (seat, open, onlyId) in trans_zuoZhenContentList.Zip(Farm.PosUnlockStatusList, Farm.ZuoZhenStudentIdList))
+            seat.Show(open, onlyId);
+    }
+
+    void QuanLiShow()
+    {
+        btn_zone.Active = Farm is { Work: DanFarmWorkType.Common, OpenQuanLi: false };
+        btn_zone.Grey = !Rules.JudgeIfCanQuanLi(Farm);
+        obj_fire.Active = Farm is { OpenQuanLi: true, IsWorking: true };
+        trans_remainZoneTime.Active = Farm.OpenQuanLi;
+        txt_remainZoneTime.Text = Farm.QuanLiTimeLeft;
+    }
+
+    void ShowProduction()
+    {
+        if (Farm.ProcessSpeed == Farm.ProcessDanTimer)
+            img_produceBar.ShowProgress(0, tween: false);
+        img_produceBar.ShowProgress(CycleShare(daysAhead: 1), tween: true);
+        txt_remainZoneTime.Text = Farm.QuanLiTimeLeft;
+    }
+
+    void ShowGain()
+    {
+        trans_flyAnimParent.SetScale(Farm.OpenQuanLi ? AllOutGainScale : GainScale);
+        var gain = ItemNeiCunData.Of(Farm.ProductSettingId, Rules.CalcDanPrice(Farm));
+        AddSingle<GetItemFlyUpAnimView>(trans_flyAnimParent, trans_flyAnimParent.WorldPosition, gain);
+    }
+
+    void OnUpgradeStarted()
+    {
+        OnOpenIng();
+        BringToFront();
+    }
+
+    void OnBatchStarted()
+    {
+        ShowContent();
+        ShowProduction();
+    }
+}
