@@ -6,6 +6,7 @@ global using Cloudpeak.Entry;
 global using Cloudpeak.Framework.Data;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Player;
+global using Cloudpeak.Sect;
 global using Cloudpeak.Tasks;
 global using Cloudpeak.World;
 global using RoleData;

@@ -15,6 +15,7 @@ global using Cloudpeak.Framework;
 global using Cloudpeak.Framework.Data;
 global using Cloudpeak.Look;
 global using Cloudpeak.Player;
+global using Cloudpeak.Sect;
 global using Cloudpeak.Tasks;
 global using Cloudpeak.Playtest.Driving;
 global using Cloudpeak.StandIns;

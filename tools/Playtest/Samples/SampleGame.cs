@@ -22,6 +22,7 @@ public static partial class SampleGame
         Live.Save.AllZongMenData.ZongMenName = "云峰宗";
         (Live.Save.TimeData.Year, Live.Save.TimeData.Month) = (3, 4);
         DevelopDisciples();
+        DevelopSect();
         DevelopTasks();
         DevelopItems();
     }

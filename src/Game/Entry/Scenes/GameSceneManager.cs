@@ -77,7 +77,7 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
     static void OpenMountain()
     {
         OpenMainScreen();
-        // Pending: OpenScenery<MountainPanel>()
+        OpenScenery<MountainPanel>();
         Play(AudioClipType.BGM_Mountain);
         if (SignInPlan.SevenDays.IsComplete && SignInPlan.ThirtyDays.IsDue && GameTimeManager.Instance.connectedToFuWuQiTime)
             Panels.OpenThirtyDayQianDaoPanel();

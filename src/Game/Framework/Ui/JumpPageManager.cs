@@ -66,7 +66,15 @@ public sealed class JumpPageManager : CommonInstance<JumpPageManager>
     {
         if (IsAway || !Travel(SceneType.Mountain))
             return;
-        // Pending: ZongMenManager.Instance.FindTypeFarmList(type): when it is empty, Ui.Toast(noneMessage) and return
-        // Pending: MountainPanel: view = FindFarmViewByOnlyId(first.onlyId); NevigateImmediately(view); view.OnClickedFarm()
+        if (ZongMenManager.Instance.FindTypeFarmList(type) is not [var first, ..])
+        {
+            Ui.Toast(noneMessage);
+            return;
+        }
+
+        if (Ui.Find<MountainPanel>()?.FindFarmViewByOnlyId(first.OnlyId) is not { } view)
+            return;
+        EventCenter.Broadcast(TheEventType.NevigateToMountainPos, view);
+        view.OnClickedFarm();
     }
 }

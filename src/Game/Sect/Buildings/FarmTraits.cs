@@ -33,6 +33,8 @@ public static class FarmTraits
 
         public int SeatedCount => farm.ZuoZhenStudentIdList.Count(id => id != 0);
 
+        public string QuanLiTimeLeft => $"剩余{farm.QuanliRemainTime / GameTimeManager.DaysInWeek}周";
+
         /// <summary>Where it stands on the mountain.</summary>
         public Vector2 Site => farm.LocalPos is [var x, var y] ? new(x, y) : Vector2.Zero;
     }

@@ -4,6 +4,9 @@ public sealed partial class MountainPanel
 {
     const string Map = "Mountain/map";
 
+    /// <summary>Lifts the cloud cover clear of the dais, where the first visitor waits.</summary>
+    const float CloudRise = 1300;
+
     /// <summary>The dais between the hall and the gate, on which every opening centres.</summary>
     static readonly Vector2 Dais = new(-502, -1209);
 
@@ -35,7 +38,8 @@ public sealed partial class MountainPanel
                 Bobbing(Icon("Icon/warning", 72)).Float().Anchor(Anchor.Top, 0, 56).As(out ganTanHao)),
             Landmark("gate", "山门", plaque: "云峰").As(out btn_gate),
             Marker(out trans_farmParent, 0, 0),
-            Marker(out trans_npc, Dais.X, Dais.Y + 90),
+            Holder(out trans_cloudParent, Stage.Width, Stage.Height).At(Dais.X, Dais.Y + CloudRise),
+            Marker(out trans_npc, Dais.X, Dais.Y + 64),
             Marker(out trans_effectParent, 0, 0),
             Marker(out trans_buildingSingleParent, 0, 0));
 
@@ -43,7 +47,7 @@ public sealed partial class MountainPanel
         scroll.Scrolled += _ => EventCenter.Broadcast(TheEventType.OnMountainScrollMove, trans_content);
         zoomRange = scroll.ZoomRange;
         scrollViewNevigation = new ScrollViewNevigation(scroll);
-        Add(scroll, Layer(out trans_cloudParent));
+        Add(scroll);
     }
 
     public ScrollViewNevigation scrollViewNevigation { get; }
@@ -59,7 +63,7 @@ public sealed partial class MountainPanel
         var button = new Button(Image(picture).Fill()) { GreysWhenDisabled = false, PressedScale = 0.98f };
         foreach (var area in AreasOf(picture, "plaque"))
             button.Add(Cover(On(Ground.Night, Label(plaque, TextStyle.Gilt with { Size = 26 }).NoWrap()), area));
-        button.Add(MountainPieces.Nameplate(Label(caption), level).Float().Anchor(Anchor.Bottom, 0, -36));
+        button.Add(MountainPieces.Nameplate(Label(caption), level).Float().Anchor(Anchor.Bottom, 0, name == "hall" ? 4 : -36));
         return Cover(button, AreasOf(Map, name).FirstOrDefault());
     }
 

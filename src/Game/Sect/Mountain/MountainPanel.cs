@@ -8,7 +8,7 @@ public sealed partial class MountainPanel : PanelBase
     /// <summary>The thug of the first encounter, who is placed only when the mountain opens.</summary>
     const int FirstVisitorId = 10000;
 
-    readonly List<MapEventView> mapEventViewList = [];
+    readonly List<ulong> mapEventViewList = [];
     readonly HashSet<ulong> curNPCViewOnlyIdList = [];
 
     public override void Init(params object?[] args)
@@ -115,9 +115,7 @@ public sealed partial class MountainPanel : PanelBase
 
     void GenerateMapEvent(SingleMapEventData mapEvent)
     {
-        mapEventViewList.RemoveAll(view => !view.IsOpen);
-        if (mapEvent.MapSceneType == (int)SceneType.Mountain && !mapEventViewList.Exists(view => view.eventData.OnlyId == mapEvent.OnlyId))
-            mapEventViewList.Add(AddSingle<MapEventView>(trans_effectParent, mapEvent));
+        // Pending: sect wires MapEventView here once it has landed
     }
 
     /// <summary>Clouds hide the mountain and hold it still until the first encounter has been won.</summary>

@@ -29,6 +29,9 @@ public sealed partial class BuildingManager : CommonInstance<BuildingManager>
         GameSceneManager.OpenMainScreen();
     }
 
+    /// <summary>The mountain has gone, and the way out of building mode with it.</summary>
+    public void AbandonBuildingMode() => curMode = MountainMode.Common;
+
     public SingleDanFarmData? FindDanFarmDataByOnlyId(ulong onlyId) =>
         Live.Save.AllDanFarmData.DanFarmList.FirstOrDefault(farm => farm.OnlyId == onlyId);
 

@@ -9,7 +9,7 @@ public sealed class BuildingModePanel : PanelBase
     public BuildingModePanel()
     {
         Add(TopBar(Column(Label(out txt_title, TextStyle.Title), Caption(out txt_hint)).Gap(4)));
-        Add(BottomBar(PrimaryButton(out btn_quit, "退出")));
+        Add(BottomBar(Stack(PrimaryButton(out btn_quit, "退出"))));
     }
 
     bool onlyMove => Arg<bool>(0);

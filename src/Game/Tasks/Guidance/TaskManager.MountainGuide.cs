@@ -138,8 +138,8 @@ public sealed partial class TaskManager
 
     static SingleDanFarmData? BuildingOf(DanFarmType type) => Census.Buildings.FirstOrDefault(farm => farm.DanFarmType == (int)type);
 
-    // Pending: MountainPanel's view of that building by its onlyId
-    static Node? ViewOf(SingleDanFarmData? building) => building is null ? null : Stage.Find($"MountainPanel/{building.OnlyId}");
+    static Node? ViewOf(SingleDanFarmData? building) =>
+        building is null ? null : Ui.Find<MountainPanel>()?.FindFarmViewByOnlyId(building.OnlyId);
 
     /// <summary>Scrolls the mountain to a building and points at it, or says that there is none.</summary>
     static bool ScrollTo([NotNullWhen(true)] SingleDanFarmData? building)
@@ -151,7 +151,7 @@ public sealed partial class TaskManager
         }
 
         EventCenter.Broadcast(TheEventType.NevigateToMountainPos, view);
-        PointAt(view.Find("btn_zone") ?? view);
+        PointAt(view.Find("btn_zone") is { ActiveInHierarchy: true } allOut ? allOut : view);
         return true;
     }
 
@@ -160,7 +160,7 @@ public sealed partial class TaskManager
     {
         if (ViewOf(building) is not { } view)
             return false;
-        // Pending: MountainPanel's scrollViewNevigation.NevigateImmediately(view)
+        EventCenter.Broadcast(TheEventType.NevigateToMountainPos, view);
         PointAt(view);
         return true;
     }

@@ -17,6 +17,8 @@ public sealed class LongPressAndClickBtnView(params ReadOnlySpan<Node> children)
     protected override void OnRelease(PointerEvent e)
     {
         base.OnRelease(e);
-        (timer >= longPressFunctionTime ? endCallBack : clickCallBack)?.Invoke();
+
+        // A press that ends with the pointer still down has been taken over by a scroll, and is no tap.
+        (timer >= longPressFunctionTime || Pointer.IsDown ? endCallBack : clickCallBack)?.Invoke();
     }
 }
