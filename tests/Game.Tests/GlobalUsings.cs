@@ -1,10 +1,11 @@
-global using Cloudpeak.Items;
+global using Cloudpeak.Battle;
 global using Cloudpeak.DiscipleUi;
 global using Cloudpeak.Disciples;
 global using Cloudpeak.Engine.Platform;
 global using Cloudpeak.Entry;
 global using Cloudpeak.Framework.Data;
 global using Cloudpeak.Framework;
+global using Cloudpeak.Items;
 global using Cloudpeak.Player;
 global using Cloudpeak.Sect;
 global using Cloudpeak.Tasks;

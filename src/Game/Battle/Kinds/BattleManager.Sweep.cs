@@ -36,7 +36,7 @@ public sealed partial class BattleManager
 
         if (!Roles.CheckIfPropertyEnough(PropertyIdType.Tili, ConstantVal.levelBattleTiliConsume))
         {
-            // Pending: Ui.Open<TiliRevivePanel>();
+            Ui.Open<TiliRevivePanel>();
             return false;
         }
 

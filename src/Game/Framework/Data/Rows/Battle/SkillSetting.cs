@@ -12,13 +12,13 @@ public sealed class SkillSetting : SettingRow
     /// <summary>Name of its battle effect.</summary>
     public string effectName { get; init; } = "";
 
-    /// <summary>Seconds of wind-up when an assisting fighter uses it.</summary>
+    /// <summary>Seconds of wind-up before its release.</summary>
     public string foreRollTime { get; init; } = "";
 
-    /// <summary>Seconds from its start to the moment that buffs are added and hits begin.</summary>
+    /// <summary>Seconds from its release to its end, when its buffs are added.</summary>
     public string centerTime { get; init; } = "";
 
-    /// <summary>The moment of each hit, in seconds, by "|".</summary>
+    /// <summary>The moment of each hit, in seconds from the release, by "|".</summary>
     public string damageTimeArr { get; init; } = "";
 
     /// <summary>The screen shake of each hit, by "|".</summary>
@@ -33,13 +33,13 @@ public sealed class SkillSetting : SettingRow
     /// <summary>The meridian points (<see cref="JingMaiIDType"/>) of its quick-time event, by "|".</summary>
     public string jingMai { get; init; } = "";
 
-    /// <summary>Battle buff ids by "|", added at its centre when <see cref="haveBuff"/> is set.</summary>
+    /// <summary>Battle buff ids by "|", added at its end when <see cref="haveBuff"/> is set.</summary>
     public string param { get; init; } = "";
 
     /// <summary>Not blank when it adds buffs: one entry for each buff of <see cref="param"/>.</summary>
     public string haveBuff { get; init; } = "";
 
-    /// <summary>Battle buff ids by "|" that the caster gets as it starts; may be blank.</summary>
+    /// <summary>Battle buff ids by "|" that the caster gets at the release; may be blank.</summary>
     public string beforeAddBuff { get; init; } = "";
 
     /// <summary>Its special handling, as a SkillType.</summary>
@@ -48,7 +48,7 @@ public sealed class SkillSetting : SettingRow
     /// <summary>Flag: it deals hits.</summary>
     public string haveAttack { get; init; } = "";
 
-    /// <summary>Cooldown of its button, in seconds.</summary>
+    /// <summary>Its cooldown, in attacks of its team.</summary>
     public string cd { get; init; } = "";
 
     /// <summary>Its element, a <see cref="YuanSuType"/>.</summary>
@@ -57,10 +57,16 @@ public sealed class SkillSetting : SettingRow
     /// <summary>Flag: disciples can learn it.</summary>
     public string canStudy { get; init; } = "";
 
+    /// <summary>The moment of each gain of energy, by "|". One after the last hit is lost.</summary>
+    public string energyAddTimeArr { get; init; } = "";
+
+    /// <summary>The energy of each gain, by "|".</summary>
+    public string energyAddArr { get; init; } = "";
+
+    /// <summary>The sound of each hit, by "|".</summary>
+    public string hitAudio { get; init; } = "";
+
     // For the authors: no rule reads these.
     public string foreRollEffectName { get; init; } = "";
-    public string energyAddTimeArr { get; init; } = "";
-    public string energyAddArr { get; init; } = "";
     public string energyNeed { get; init; } = "";
-    public string hitAudio { get; init; } = "";
 }

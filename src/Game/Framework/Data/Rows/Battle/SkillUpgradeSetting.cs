@@ -5,7 +5,7 @@ public sealed class SkillUpgradeSetting : SettingRow
 {
     public string skillId { get; init; } = "";
 
-    /// <summary>Each hit's damage in percent of attack, by "|".</summary>
+    /// <summary>The percent that each hit deals above a plain one, by "|".</summary>
     public string damage { get; init; } = "";
 
     /// <summary>"item|count$…" to raise the skill from this level.</summary>
