@@ -5,9 +5,6 @@ public sealed partial class MountainPanel : PanelBase
 {
     const int OfflineMinutesWorthAMark = 180;
 
-    /// <summary>The thug of the first encounter, who is placed only when the mountain opens.</summary>
-    const int FirstVisitorId = 10000;
-
     readonly List<ulong> mapEventViewList = [];
     readonly HashSet<ulong> curNPCViewOnlyIdList = [];
 
@@ -109,7 +106,7 @@ public sealed partial class MountainPanel : PanelBase
 
     void GenerateNPC(SingleNPCData npc)
     {
-        if (npc is { Id: not FirstVisitorId, CurShowScene: (int)SceneType.Mountain })
+        if (npc is { Id: not NPCIDType.PangBai, CurShowScene: (int)SceneType.Mountain })
             AddSingle<NPCView>(trans_npc, npc, Vector2.Zero);
     }
 

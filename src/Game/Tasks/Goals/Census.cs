@@ -22,7 +22,7 @@ static class Census
 
     public static int TeamSize => TeamManager.Instance.FindMyTeam1PNum();
 
-    public static int WarehouseStock => Buildings.FirstOrDefault(farm => farm.DanFarmType == (int)DanFarmType.CangKu)?.ProductRemainNum ?? 0;
+    public static int WarehouseStock => Buildings.FirstOrDefault(farm => farm.Kind == DanFarmType.CangKu)?.ProductRemainNum ?? 0;
 
     public static bool LeaderWearsAnything => WornBy([Live.Leader]).Any();
 
@@ -34,7 +34,7 @@ static class Census
 
     /// <summary>Finished buildings of a kind, or of any for 0.</summary>
     public static int Built(int settingId) => Buildings.Count(farm =>
-        !farm.IsEmpty && farm.Status != (int)DanFarmStatusType.Building && IsOrAny(farm.SettingId, settingId));
+        !farm.IsEmpty && farm.State != DanFarmStatusType.Building && IsOrAny(farm.SettingId, settingId));
 
     public static int BuildingsFromLevel(int settingId, int level) =>
         Buildings.Count(farm => farm.SettingId == settingId && farm.CurLevel >= level);

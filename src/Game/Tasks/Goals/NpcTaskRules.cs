@@ -40,7 +40,7 @@ public static class NpcTaskRules
             TaskType.HaveABLevelSkillStudentNum =>
                 Students.Count(p => p.allSkillData.skillList is [_, var second, ..] && second.skillLevel >= b) >= a,
             TaskType.ZuoZhenAFarmBStudentNum =>
-                Buildings.Where(farm => farm.DanFarmType == a).Sum(farm => farm.ZuoZhenStudentIdList.Count(id => id != 0)) >= b,
+                Buildings.Where(farm => farm.DanFarmType == a).Sum(farm => farm.SeatedCount) >= b,
             TaskType.TotalGemNum => Tasks.CountOf(AchievementType.MakeGem) >= whole,
             TaskType.StudentHaveARarityBLevelCNumEquip =>
                 WornBy(Students).Count(item => (int)item.quality >= a && LevelOf(item) >= b) >= c,

@@ -47,12 +47,11 @@ public sealed partial class TaskManager
 
     static void GuideToFullEffort()
     {
-        var building = Census.Buildings.FirstOrDefault(farm =>
-            farm is { Status: (int)DanFarmStatusType.Working, DanFarmWorkType: (int)DanFarmWorkType.Common, OpenQuanLi: false });
+        var building = Census.Buildings.FirstOrDefault(farm => farm is { IsWorking: true, Work: DanFarmWorkType.Common, OpenQuanLi: false });
         if (building is null)
             Ui.Toast("尚未满足允许全力生产的建筑");
         else
-            ScrollTo(building);
+            ScrollTo(building, "btn_zone");
     }
 
     void GuideToForge(int itemId)
@@ -84,7 +83,7 @@ public sealed partial class TaskManager
         var building = Census.Buildings.FirstOrDefault(farm => farm.SettingId == settingId && farm.CurLevel < level);
         if (building is null)
             Ui.Toast($"您尚未建造{name}，请先建造");
-        else if (building.Status == (int)DanFarmStatusType.Upgrading)
+        else if (building.State == DanFarmStatusType.Upgrading)
             Ui.Toast($"请等待{name}建造或升级完毕");
         else if (ScrollTo(building))
             (danFarmUpgrade, danFarmUpgradeOnlyId) = (true, building.OnlyId);
@@ -136,13 +135,13 @@ public sealed partial class TaskManager
 
     static SingleDanFarmData? BuildingOf(int settingId) => Census.Buildings.FirstOrDefault(farm => farm.SettingId == settingId);
 
-    static SingleDanFarmData? BuildingOf(DanFarmType type) => Census.Buildings.FirstOrDefault(farm => farm.DanFarmType == (int)type);
+    static SingleDanFarmData? BuildingOf(DanFarmType type) => Census.Buildings.FirstOrDefault(farm => farm.Kind == type);
 
     static Node? ViewOf(SingleDanFarmData? building) =>
         building is null ? null : Ui.Find<MountainPanel>()?.FindFarmViewByOnlyId(building.OnlyId);
 
-    /// <summary>Scrolls the mountain to a building and points at it, or says that there is none.</summary>
-    static bool ScrollTo([NotNullWhen(true)] SingleDanFarmData? building)
+    /// <summary>Scrolls the mountain to a building and points at it or at a control of it, or says that there is none.</summary>
+    static bool ScrollTo([NotNullWhen(true)] SingleDanFarmData? building, string? control = null)
     {
         if (building is null || ViewOf(building) is not { } view)
         {
