@@ -24,6 +24,7 @@ global using Cloudpeak.Player;
 global using Cloudpeak.World;
 global using Cloudpeak.Tasks;
 global using Cloudpeak.Sect;
+global using Cloudpeak.Tools;
 global using RoleData;
 global using static Cloudpeak.Look.Kit;
 global using FieldName = System.Runtime.CompilerServices.CallerArgumentExpressionAttribute;

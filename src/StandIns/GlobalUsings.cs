@@ -5,3 +5,4 @@ global using Cloudpeak.Entry;
 global using Cloudpeak.Framework;
 global using Cloudpeak.Player;
 global using Cloudpeak.Server;
+global using Cloudpeak.Tools;

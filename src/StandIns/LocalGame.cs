@@ -21,7 +21,7 @@ public sealed class LocalGame : IDisposable
             throw new LaunchException($"The game's content is not in {Host.PackagedFolder}; ./play builds it.");
 
         Scenes.Register(Game.SceneName, Game.LoadScene);
-        // Pending: DeveloperScenes.Register()
+        DeveloperScenes.Register();
         string scene = options.Scene ?? Game.SceneName;
         if (!Scenes.Names.Contains(scene))
             throw new LaunchException($"There is no scene {scene}; there are {string.Join(", ", Scenes.Names)}.");
@@ -35,6 +35,8 @@ public sealed class LocalGame : IDisposable
         AddQQManager.Instance.Activity = new LocalPhone(account, game.Server);
 
         Scenes.Load(scene);
+        if (options.GameMaster)
+            Stage.Root.Add(new GMPanel());
 
         // The client must not wander into whatever has taken the built-in server's ports.
         if (hostsServer)
@@ -58,7 +60,6 @@ public sealed class LocalGame : IDisposable
                 UseFuWuQi = options.Server is not null || (settings.UseFuWuQi && !options.Offline),
                 ServerHost = options.Server ?? settings.ServerHost,
                 InitPort = options.Port ?? settings.InitPort,
-                GameMaster = options.GameMaster,
                 LoginKey = settings.LoginKey.IsSet ? settings.LoginKey : account.LoginKey,
             };
         }

@@ -67,4 +67,12 @@ public sealed partial class BattleManager
 
         return null;
     }
+
+    /// <summary>The game master's cheat: ends the battle at once with the left side's win.</summary>
+    public void ForceWin()
+    {
+        AddLogicPause();
+        someOndeDead = true;
+        OnSingleBattleEnd(Left.Current, Right.Current, Left.Current.onlyId);
+    }
 }

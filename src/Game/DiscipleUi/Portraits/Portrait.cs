@@ -12,6 +12,8 @@ public sealed class Portrait : Node
 
     public Portrait(float size) => this.Size(size).Add(layers);
 
+    public static int PartCount => parts.Length;
+
     /// <summary>A person who has no face yet changes nothing.</summary>
     public void Refresh(PeopleData person) => Refresh(person.gender, person.portraitIndexList);
 

@@ -53,7 +53,7 @@ public sealed partial class Game
     [Rpc]
     void OnGetMailAward(SingleMailData mail) => Grant(() =>
     {
-        if (Attachments(mail) is not [_, ..] items)
+        if (MailManager.Attachments(mail) is not [_, ..] items)
             return;
 
         Award(items);
@@ -63,12 +63,9 @@ public sealed partial class Game
     [Rpc]
     void OnGetAllMailAward(List<SingleMailData>? mails) => Grant(() =>
     {
-        var items = (mails ??= []).SelectMany(Attachments).ToList();
+        var items = (mails ??= []).SelectMany(MailManager.Attachments).ToList();
         Award(items);
         EventCenter.Broadcast(TheEventType.OnGetAllMailAward, mails);
         Record("领取邮件" + string.Concat(items.Select(item => $"{item.Id}|{item.Count}$")));
     });
-
-    static List<(int Id, long Count)> Attachments(SingleMailData mail) =>
-        [.. (mail.itemIdList ?? []).Zip(mail.itemNumList ?? []).Where(item => DataTable.FindItemSetting(item.First) is not null)];
 }

@@ -24,7 +24,10 @@ public sealed partial class Game
             return;
 
         conveyTime = DrawReportInterval();
-        // Pending: clientManager.SendRT(NetCmd.EntityRpc, "ConveyKeyDataToServer", ServerManager.Instance.MakeData())
+
+        // On the start screen there is no progress to tell of.
+        if (gameEntered)
+            clientManager.SendRT(NetCmd.EntityRpc, "ConveyKeyDataToServer", ServerManager.Instance.MakeData());
     }
 
     static int DrawReportInterval() => RandomManager.Next(60, 180);

@@ -63,8 +63,5 @@ public sealed partial class MainPanel
 
     void ShowGuideBookRedPoint() => RedPointManager.Instance.SetRedPointUI(obj_guideBookRedPoint, RedPointType.MainPanel_Btn_Task, 0);
 
-    void ShowMailRedPoint()
-    {
-        // Pending: obj_mailRedPoint.Active = MailManager.Instance's list has a mail that is unread or HasUnclaimedItems
-    }
+    void ShowMailRedPoint() => obj_mailRedPoint.Active = MailManager.Instance.HasNews;
 }

@@ -40,7 +40,9 @@ public sealed partial class MainPanel : PanelBase
         RegisterEvent(TheEventType.GetShouChongAward, () => btn_shouChong.Active = false);
         RegisterEvent(TheEventType.RefreshRedPointShow, ShowRedPoints);
         RegisterEvent(TheEventType.RefreshMainPanelBtnShow, InitShow);
-        RegisterEvent(TheEventType.OnSearchedMyAllMail, ShowMailRedPoint);
+
+        // The mail manager has listened for longer, and so takes the list after this.
+        RegisterEvent(TheEventType.OnSearchedMyAllMail, () => this.NextFrame(ShowMailRedPoint));
     }
 
     void BindButtons()
@@ -60,12 +62,12 @@ public sealed partial class MainPanel : PanelBase
         // Pending: addBtnListener(btn_chat, () => Ui.Open<ChatPanel>())
         addBtnListener(btn_shop, () => Ui.Open<ShopPanel>(ShopTag.FangShi));
         addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>());
-        // Pending: addBtnListener(btn_mail, () => Ui.Open<MailPanel>())
+        addBtnListener(btn_mail, () => Ui.Open<MailPanel>());
         // Pending: addBtnListener(btn_building, () => Ui.Open<NewDanFarmBuildPanel>())
         addBtnListener(btn_leiChong, () => Ui.Open<LeiChongPanel>());
         addBtnListener(btn_shouChong, () => Ui.Open<ShouChongPanel>());
         addBtnListener(btn_huoDong, () => Ui.Open<HuoDongPanel>());
-        // Pending: addBtnListener(btn_share, () => Ui.Open<SharePanel>())
+        addBtnListener(btn_share, () => Ui.Open<SharePanel>());
     }
 
     void InitShow()
@@ -132,7 +134,8 @@ public sealed partial class MainPanel : PanelBase
         return true;
     }
 
-    static void Save()
+    /// <summary>Saves the game, and says so if it was really written.</summary>
+    public static void Save()
     {
         if (ArchiveManager.Instance.SaveArchive())
             Ui.Alert("保存成功！");

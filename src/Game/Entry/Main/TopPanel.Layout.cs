@@ -5,7 +5,7 @@ public sealed partial class TopPanel
     const float ContentLeft = 196, PillWidth = 272;
 
     readonly Node trans_role, trans_time, trans_matchForecastParent;
-    readonly LeaderHead head;
+    readonly FramedHead head;
     readonly Button btn_headIcon, btn_lingShiAdd, btn_tianJingAdd, btn_addTi;
     readonly Label txt_name, txt_zhanDouLi, txt_hpNum, txt_year, txt_moon, txt_week, txt_lingShiNum, txt_tianJing, txt_tili, txt_tiliCd;
     readonly Image img_hpBar, img_mpBar, img_tilibar;
@@ -22,7 +22,7 @@ public sealed partial class TopPanel
                     .Holding(Bar(out img_tilibar, BarColor.Blue, 10).Width(150).Float().Anchor(Anchor.Bottom, 0, -4)))
                 .Anchor(Anchor.TopLeft, ContentLeft, -92),
             Label(out txt_tiliCd, TextStyle.Digits with { Size = 26 }).NoWrap().Anchor(Anchor.TopRight, -Metrics.ScreenMargin, -158),
-            Button(out btn_headIcon, new LeaderHead(172).As(out head)).Anchor(Anchor.TopLeft, 12, 0),
+            Button(out btn_headIcon, new FramedHead().Size(172).As(out head)).Anchor(Anchor.TopLeft, 12, 0),
             Column(
                 Stack(Bar(out img_hpBar, BarColor.Green, 26), Label(out txt_hpNum, TextStyle.Digits with { Size = 24 }).Shrink().Float()).FillWidth(),
                 Bar(out img_mpBar, BarColor.Blue, 12)).Gap(2).Width(172).Anchor(Anchor.TopLeft, 12, -156)).As(out trans_role),

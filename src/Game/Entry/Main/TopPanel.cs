@@ -53,7 +53,7 @@ public sealed partial class TopPanel : PanelBase
     void ShowLeader()
     {
         txt_name.Text = Live.Leader.name;
-        head.Refresh();
+        head.ShowLeader();
     }
 
     void ShowProperties(float seconds)

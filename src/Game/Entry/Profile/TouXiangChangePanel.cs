@@ -1,20 +1,10 @@
 namespace Cloudpeak.Entry;
 
-/// <summary>An avatar (touxiang), or the frame (kuang) around it.</summary>
-public enum TouXiangType
-{
-    None,
-    TouXiang,
-    TouXiangKuang,
-}
-
-/// <summary>Lets the leader choose among the avatars and frames that are in the bag.</summary>
+/// <summary>Lets the leader choose among the avatars (touxiang) and frames (kuang) that are in the bag.</summary>
 public sealed class TouXiangChangePanel : PanelBase
 {
     readonly TabButton btn_touXiangTag, btn_touXiangKuangTag;
     readonly Node grid;
-
-    TouXiangType touXiangType;
 
     public TouXiangChangePanel() => Popup("更换头像",
         Tabs(Tab(out btn_touXiangTag, "头像"), Tab(out btn_touXiangKuangTag, "头像框")),
@@ -28,8 +18,8 @@ public sealed class TouXiangChangePanel : PanelBase
             if (!ItemManager.Instance.CheckIfHaveItemBySettingId(id))
                 ItemManager.Instance.GetItem(id, 1);
         }
-        addBtnListener(btn_touXiangTag, () => Show(TouXiangType.TouXiang, ItemType.TouXiang));
-        addBtnListener(btn_touXiangKuangTag, () => Show(TouXiangType.TouXiangKuang, ItemType.TouXiangKuang));
+        addBtnListener(btn_touXiangTag, () => Show(ItemType.TouXiang));
+        addBtnListener(btn_touXiangKuangTag, () => Show(ItemType.TouXiangKuang));
     }
 
     public override void OnOpenIng()
@@ -40,16 +30,11 @@ public sealed class TouXiangChangePanel : PanelBase
 
     public void OnChoosedTouXiang(ItemSetting setting)
     {
-        if (touXiangType == TouXiangType.TouXiang)
+        if (setting.Type == ItemType.TouXiang)
             RoleManager.Instance.ChangeTouXiang(setting);
         else
             RoleManager.Instance.ChangeTouXiangKuang(setting);
     }
 
-    void Show(TouXiangType type, ItemType itemType)
-    {
-        touXiangType = type;
-        grid.CloseViews();
-        // Pending: for each item row of itemType, AddSingle<SingleTouXiangView>(grid, type, a record of the row, this)
-    }
+    void Show(ItemType kind) => Refill<SingleTouXiangView>(grid, DataTable._itemList.Where(item => item.Type == kind), this);
 }

@@ -2,7 +2,7 @@ namespace Cloudpeak.Entry;
 
 public sealed partial class TrainPanel
 {
-    readonly LeaderHead head;
+    readonly FramedHead head;
     readonly Label txt_pName, txt_zongMenName, txt_TopZongMenLevelDes, txt_TopJingJieDes, txt_TopRankDes, txt_uid, txt_roleId;
     readonly Button btn_changeZhangMenName, btn_changeZongMenName, btn_jingJie, btn_rankDes, btn_uid;
     readonly Button btn_detailProperty, btn_touXiang, btn_rank, btn_duiHuanMa;
@@ -10,7 +10,7 @@ public sealed partial class TrainPanel
 
     public TrainPanel() => Popup("掌门",
         Row(
-            new LeaderHead(260).As(out head),
+            new FramedHead().Size(260).As(out head),
             Lines(
                 Row(Label(out txt_pName, TextStyle.Title).Shrink(), SignButton(out btn_changeZhangMenName, Sign.Edit, 56)),
                 Row(Heading(out txt_zongMenName).Shrink(), SignButton(out btn_changeZongMenName, Sign.Edit, 56))))

@@ -11,7 +11,7 @@ public sealed partial class TrainPanel : PanelBase
     {
         base.Init(args);
         RegisterEvents(ShowNames, TheEventType.ChangeZhangMenName, TheEventType.ChangeZongMenName);
-        RegisterEvent(TheEventType.ChangeTouXiang, head.Refresh);
+        RegisterEvent(TheEventType.ChangeTouXiang, head.ShowLeader);
 
         addBtnListener(btn_changeZhangMenName, () => Ui.Open<ChangeNamePanel>(ChangeNameType.ZhangMenName));
         addBtnListener(btn_changeZongMenName, () => Ui.Open<ChangeNamePanel>(ChangeNameType.ZongMenName));
@@ -39,7 +39,7 @@ public sealed partial class TrainPanel : PanelBase
         ShowMute();
         txt_TopJingJieDes.Text = DataTable._trainList[Live.Leader.trainIndex].centerPhaseName;
         txt_TopRankDes.Text = ConstantVal.MatchRankName(Live.Save.AllZongMenData.CurRankLevel);
-        head.Refresh();
+        head.ShowLeader();
         ShowNames();
     }
 
@@ -94,6 +94,6 @@ public sealed partial class TrainPanel : PanelBase
             return;
         }
 
-        // Pending: Ui.Open<RoleRangePanel>()
+        Ui.Open<RoleRangePanel>();
     }
 }

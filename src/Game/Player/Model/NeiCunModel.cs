@@ -19,6 +19,14 @@ public sealed partial class NeiCunModel : CommonInstance<NeiCunModel>
     /// <summary>Whether the records are those of the current save. Until they are, writing them into it would empty it.</summary>
     public bool IsLive => ReferenceEquals(source, Live.Save);
 
+    /// <summary>Puts made-up people in place of the save's, for a test battle.</summary>
+    public void ReplacePeople(PeopleData leader, List<PeopleData> disciples)
+    {
+        _PlayerPeople = leader;
+        _StudentNeiCunData = new();
+        _StudentNeiCunData.allStudentList.AddRange(disciples);
+    }
+
     public override void Init()
     {
         base.Init();

@@ -92,13 +92,13 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
         InitAllADData();
         InitAllActivity();
         ChouJiangManager.Instance.Init();
-        // Pending: RangeManager.Instance.Init()
+        RangeManager.Instance.Init();
         InitScene();
         LianDanManager.Instance.Init();
-        // Pending: MailManager.Instance.Init()
+        MailManager.Instance.Init();
         // Pending: MatchManager.Instance.Init()
         NeiCunModel.Instance.Init();
-        // Pending: ShareManager.Instance.Init()
+        ShareManager.Instance.Init();
         InitAllDailyTaskData();
         InitAllGuideBookData();
         BuildingManager.Instance.Init();

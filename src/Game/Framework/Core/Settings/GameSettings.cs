@@ -25,9 +25,6 @@ public sealed record GameSettings
     /// <summary>Whether the tutorial runs.</summary>
     public bool OpenNewGuide { get; init; } = true;
 
-    /// <summary>Whether the game master's panel is offered. Only the command line turns it on.</summary>
-    public bool GameMaster { get; init; }
-
     public string ServerHost { get; init; } = "127.0.0.1";
 
     /// <summary>The server's port for zone 0; each further zone has the next port.</summary>

@@ -1,0 +1,35 @@
+namespace Cloudpeak.Online;
+
+/// <summary>One row of the mailbox. Opened with the mail and the <see cref="MailPanel"/>.</summary>
+public sealed class SingleMailView : SingleViewBase
+{
+    const int PreviewLength = 20;
+
+    readonly Button btn;
+    readonly Surface card;
+    readonly Label txt_label, txt_content, txt_time;
+    readonly Node obj_redPoint;
+
+    public SingleMailView() => this.FillWidth().Add(Button(out btn, RowCard(
+        Stack(Icon("Icon/mail", 88)).WithRedDot(out obj_redPoint),
+        Lines(
+            Row(Label(out txt_label, TextStyle.Name).Shrink().Align(Anchor.Left).Grow(), Label(out txt_time, TextStyle.Small).NoWrap()),
+            Caption(out txt_content).Shrink())).As(out card)).With(row => row.PressedScale = 0.98f).FillWidth());
+
+    SingleMailData mailData => Arg<SingleMailData>(0);
+
+    public override void OnOpenIng()
+    {
+        string body = (mailData.mailContent ?? "").ReplaceLineEndings("");
+        txt_label.Text = mailData.mailLabel;
+        txt_content.Text = body.Length > PreviewLength ? body[..PreviewLength] + "…" : body;
+        txt_time.Text = CGameTime.ShowDate(mailData.time);
+        addBtnListener(btn, () => Arg<MailPanel>(1).OnChoosedMail(mailData));
+    }
+
+    public void RefreshShow(SingleMailData? chosen)
+    {
+        obj_redPoint.Active = mailData.mailStatus == MailStatus.UnRead;
+        card.ShowChosen(mailData == chosen);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Cloudpeak.Tools;
+
+/// <summary>
+/// A real battle between two teams written down here, for trying skills, elements and phases without a save. W and S dress the
+/// figure in the corner in its two skins.
+/// </summary>
+public sealed class SkillTest : Node
+{
+    const string Sturdy = "10001|9000$10002|20$10003|420$10004|300$10006|50$10008|40";
+    const int StepsInPhase = 10, BloodlineLevelsInPhase = 5, Hatred = -100;
+
+    readonly Figure ske = new("skin_test");
+
+    /// <summary>The leader first, and at least three.</summary>
+    public List<TestBattleStudentData> myBattleStudentList { get; } =
+    [
+        new("云归子", Sturdy, "", Gender.Male, YuanSuType.Fire, 37),
+        new("苏晚晴", Sturdy, "", Gender.Female, YuanSuType.Water, 25),
+        new("陆青崖", Sturdy, "", Gender.None, YuanSuType.Storm, 12),
+    ];
+
+    public List<TestBattleStudentData> enemyStudentList { get; } =
+        [new("试剑傀儡", "10001|6000$10002|20$10003|300$10004|300", "", Gender.None, YuanSuType.Dark, 20, EnemyIdType.HunHun)];
+
+    /// <summary>The skill of a fighter whose entry names none; with 0, the basic attack of its element.</summary>
+    public int testSkillId { get; set; }
+
+    public int enemySkillLevel1 { get; set; } = 1;
+
+    /// <summary>How many phases each enemy has.</summary>
+    public int phase { get; set; } = 2;
+
+    public List<PeopleData> p1List { get; private set; } = [];
+
+    public List<PeopleData> p2List { get; private set; } = [];
+
+    /// <summary>The value of a property in a list of "id|value" entries, or 0.</summary>
+    public static int SetProNumByStr(int idType, string str) => str.SplitPairs().Find(entry => entry.Id == idType).Value;
+
+    protected override void OnEnable()
+    {
+        TestSceneManager.StartScratchGame();
+        p1List = myBattleStudentList.ConvertAll(BuildOwn);
+        p2List = enemyStudentList.ConvertAll(BuildEnemy);
+        NeiCunModel.Instance.ReplacePeople(p1List[0], p1List[1..]);
+        Acquaint(p1List);
+        BattleManager.Instance.BattlePrepare(p1List, p2List, continueBattle: false);
+        GameSceneManager.Instance.GoToScene(SceneType.Battle);
+        this.Fill().Add(ske.Scaled(0.4f).At(-400, 300));
+        BringToFront();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (Keyboard.WasPressed(Key.W))
+            Dress("l");
+        if (Keyboard.WasPressed(Key.S))
+            Dress("pifu2_l");
+    }
+
+    /// <summary>All know one another and feel nothing, but that the second hates the third.</summary>
+    static void Acquaint(List<PeopleData> team)
+    {
+        foreach (var p in team)
+        {
+            foreach (var other in team.Where(other => other != p))
+            {
+                p.socializationData.knowPeopleList.Add(other.onlyId);
+                p.socializationData.haoGanDu.Add(p == team[1] && other == team[2] ? Hatred : 0);
+            }
+        }
+    }
+
+    PeopleData BuildOwn(TestBattleStudentData entry)
+    {
+        var p = entry.Build(isMyTeam: true, DefaultSkillOf(entry), defaultLevel: 1);
+        int level = entry.trainIndex / StepsInPhase * BloodlineLevelsInPhase;
+        p.xueMai = new() { xueMaiTypeList = [XueMaiType.JingTong, XueMaiType.ShangHai], xueMaiLevelList = [level, level] };
+        return p;
+    }
+
+    PeopleData BuildEnemy(TestBattleStudentData entry)
+    {
+        var p = entry.Build(isMyTeam: false, DefaultSkillOf(entry), enemySkillLevel1);
+        p.studentType = StudentType.Enemy;
+        if (phase > 1)
+            (p.curPhase, p.totalPhase) = (1, phase);
+        return p;
+    }
+
+    int DefaultSkillOf(TestBattleStudentData entry) => testSkillId != 0 ? testSkillId : ConstantVal.PuGongIdByYuanSu(entry.yuanSuType);
+
+    void Dress(string skin)
+    {
+        ske.Skin = skin;
+        ske.Play("feixing1", loop: false);
+    }
+}
