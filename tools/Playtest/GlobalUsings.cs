@@ -19,3 +19,4 @@ global using Cloudpeak.Sect;
 global using Cloudpeak.Tasks;
 global using Cloudpeak.Playtest.Driving;
 global using Cloudpeak.StandIns;
+global using Cloudpeak.World;

@@ -25,6 +25,7 @@ public static partial class SampleGame
         DevelopSect();
         DevelopTasks();
         DevelopItems();
+        DevelopWorld();
     }
 
     static void BeatThug()

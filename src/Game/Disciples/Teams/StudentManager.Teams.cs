@@ -37,6 +37,12 @@ public sealed partial class StudentManager
             return false;
         }
 
+        return AskToLeaveStation(p);
+    }
+
+    /// <summary>Whether the person has no post in a building. If there is one, the player is asked to give it up first.</summary>
+    public static bool AskToLeaveStation(PeopleData p)
+    {
         if (StationOf(p) is not { } station)
             return true;
 

@@ -73,7 +73,8 @@ public sealed partial class MainPanel : PanelBase
     void InitShow()
     {
         trans_leftBtns.Active = trans_topBtns.Active = trans_rightBtns.Active = GameSceneManager.Current != SceneType.MiJingExplore;
-        // Pending: Refill<ExploreTeamStatusView>(trans_exploreGrid, the entries of Live.Save.AllExploreData.ExploreList that have an ExploreTeamData)
+        Refill<ExploreTeamStatusView>(
+            trans_exploreGrid, Live.Save.AllExploreData.ExploreList.Where(grid => grid.ExploreTeamData is not null));
         ShowBuffs();
         ShowTalentShortcut();
         ShowBreakthroughShortcut();

@@ -10,6 +10,8 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
 
     static PanelManager Panels => PanelManager.Instance;
 
+    static int MapId => Live.Save.AllMapData.CurChoosedMapId;
+
     /// <param name="refresh">For a rift: lay its levels out anew.</param>
     public void GoToScene(SceneType sceneType, bool refresh = false)
     {
@@ -44,20 +46,21 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
                 break;
             case SceneType.WorldMap:
                 OpenMainScreen();
-                // Pending: OpenScenery<WorldMapPanel>()
+                OpenScenery<WorldMapPanel>();
                 Play(AudioClipType.BGM_YunHaiZong);
                 break;
             case SceneType.Tree:
-                // Pending: Ui.Open<ReceiveLeafPanel>(), then OpenScenery<ReceiveLeafScenePanel>()
+                Ui.Open<ReceiveLeafPanel>();
+                OpenScenery<ReceiveLeafScenePanel>();
                 break;
             case SceneType.MiJing:
                 OpenMainScreen();
-                // Pending: Ui.Open<MiJingPanel>()
+                Ui.Open<MiJingPanel>();
                 Play(AudioClipType.BGM_MiJing);
                 break;
             case SceneType.OutsideMap:
                 OpenMainScreen();
-                // Pending: OpenScenery<OutsidePanel>()
+                OpenScenery<OutsidePanel>();
                 Play(AudioClipType.BGM_YunHaiZong);
                 break;
             case SceneType.FixedMap:
@@ -68,7 +71,7 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
                 break;
             case SceneType.TaoFa:
                 OpenMainScreen();
-                // Pending: OpenScenery<MiJingPanel>()
+                OpenScenery<MiJingPanel>();
                 Play(AudioClipType.BGM_WorldMap);
                 break;
         }
@@ -85,23 +88,31 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
 
     static void OpenRift(bool refresh)
     {
-        // Pending: if (refresh) MapManager.Instance.InitAllLieXiLevel(curChoosedMapId)
+        if (refresh)
+            MapManager.Instance.InitAllLieXiLevel(MapId);
         GameTimeManager.Instance.StopMove();
-        // Pending: SingleMapScenePanel_0..5, DuJiePanel, MainMapUIPanel, then the team check with MapManager.Instance.MapResult()
+        MapScenes.OpenRift(MapId);
+        // Pending: Ui.Open<DuJiePanel>();
+        Ui.Open<MainMapUIPanel>();
+        if (RoleManager.Instance.FindMyBattleTeamList().All(member => member.BattleValue(PropertyIdType.Hp) < 1))
+            MapManager.Instance.MapResult();
         Play(AudioClipType.BGM_WorldMap);
     }
 
     static void OpenStoryMap()
     {
         OpenMainScreen();
-        // Pending: MapManager.Instance.InitAllFixedLevel(curChoosedMapId), FixedSingleMapScenePanel_0..5, FixedMainMapUIPanel
-        AuditionManager.Instance.PlayMapBGM(Live.Save.AllMapData.CurChoosedMapId);
+        MapManager.Instance.InitAllFixedLevel(MapId);
+        MapScenes.OpenStory(MapId);
+        Ui.Open<FixedMainMapUIPanel>();
+        AuditionManager.Instance.PlayMapBGM(MapId);
     }
 
     static void OpenExploration()
     {
         Ui.Open<MainPanel>();
-        // Pending: ExplorePanel_0..5 by MapManager.Instance.curChoosedExploreId, then ExploreUIPanel, both on the scene layer
+        MapScenes.OpenGrid(MapManager.Instance.curChoosedExploreId);
+        OpenScenery<ExploreUIPanel>(MapManager.Instance.curChoosedExploreId);
         Play(AudioClipType.BGM_MiJing);
     }
 

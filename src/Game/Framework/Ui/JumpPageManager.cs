@@ -14,9 +14,8 @@ public sealed class JumpPageManager : CommonInstance<JumpPageManager>
     /// <summary>To the expeditions (taofa) at the foot of the mountain.</summary>
     public void JumpToTaoFa()
     {
-        if (!Travel(SceneType.OutsideMap))
-            return;
-        // Pending: OutsidePanel: scroll at once (NevigateImmediately) to its first expedition entry
+        if (Travel(SceneType.OutsideMap))
+            Ui.Find<OutsidePanel>()?.LookAtTaoFa();
     }
 
     public void JumpToEquipBuilding() => JumpToBuilding(DanFarmType.LianQi, "您还没有炼器房，请先建造一个");

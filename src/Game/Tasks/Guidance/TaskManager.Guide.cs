@@ -106,7 +106,8 @@ public sealed partial class TaskManager
         (guide_mapEvent, guide_mapEventOnlyId) = (true, wanted.OnlyId);
         if (GameSceneManager.Current != SceneType.OutsideMap)
             PointAtMainScreen(OutsideButton);
-        // Pending: else Ui.Find<OutsidePanel>()?.ShowGuide()
+        else
+            Ui.Find<OutsidePanel>()?.ShowGuide();
     }
 
     void GuideToLevel(string level)
@@ -118,10 +119,10 @@ public sealed partial class TaskManager
             case SceneType.FixedMap when Live.Save.AllMapData.CurChoosedMapId == mapId:
                 break;
             case SceneType.WorldMap:
-                // Pending: PointAt the button of WorldMapPanel's SingleMapView whose map level is guide_passFixLevelMapId
+                Ui.Find<WorldMapPanel>()?.ShowGuide();
                 break;
             case SceneType.OutsideMap:
-                PointAt(Stage.Find("OutsidePanel/btn_worldEnter"));
+                Ui.Find<OutsidePanel>()?.PointAtGate();
                 break;
             default:
                 PointAtMainScreen(OutsideButton);

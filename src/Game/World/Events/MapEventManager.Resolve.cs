@@ -164,5 +164,5 @@ public sealed partial class MapEventManager
         TaskManager.Instance.TryAccomplishGuideBook(TaskType.AccomplishMapEvent);
     }
 
-    static void OpenDialog(SingleMapEventData mapEvent) => Ui.Open(ObjectPoolSingle.MapEventPanel, mapEvent);
+    static void OpenDialog(SingleMapEventData mapEvent) => Ui.Open<MapEventPanel>(mapEvent);
 }

@@ -111,11 +111,16 @@ public sealed partial class MapEventManager : CommonInstance<MapEventManager>
         };
         if (row.sustain != StaysForGood)
             (mapEvent.HaveLimitTime, mapEvent.RemainMonth) = (true, row.sustain.ToInt32());
-        // Pending: if (row.Kind == MapEventType.Enemy) mapEvent.PeopleList.Add(row.enemyGroup.SplitCfgOneDepth().Zip(row.enemyGroupLevel.SplitCfgOneDepth(), (id, level) => NeiCunModel.SavePeopleProtoData(BattleManager.Instance.GenerateEnemy(DataTable.enemyDic[id], 1, level))));
+        if (row.Kind == MapEventType.Enemy)
+            mapEvent.PeopleList.Add(EnemiesOf(row).Select(NeiCunModel.SavePeopleProtoData));
         if (row.Kind == MapEventType.XiuLian)
             mapEvent.Param = row.param.Roll();
         return mapEvent;
     }
+
+    static IEnumerable<PeopleData> EnemiesOf(MapEventSetting row) => row.enemyGroup.SplitCfgOneDepth()
+        .Zip(row.enemyGroupLevel.SplitCfgOneDepth(), (id, level) => BattleManager.Instance.GenerateEnemy(DataTable.enemyDic[id], 1, level))
+        .OfType<PeopleData>();
 
     static PeopleData CandidateOf(MapEventSetting row) =>
         StudentManager.Instance.GenerateCandidateStudentByZongMenLevel(GenerateCandidateStudentType.AD, row.param.ToEnum<Gender>());

@@ -12,6 +12,9 @@ public static class MapEventRecords
 
         public SceneType Scene => (SceneType)mapEvent.MapSceneType;
 
+        /// <summary>What explorers know it as.</summary>
+        public string KnownName => mapEvent.WenHao ? "未知" : mapEvent.Setting.name;
+
         /// <summary>Where its marker stands, in whole units; a half goes to the even neighbour.</summary>
         public Vector2 Place
         {
@@ -27,6 +30,14 @@ public static class MapEventRecords
         public bool IsTimed => row.rdmByTime.IsFlag();
 
         public bool IsStocked => row.EventAppearType.ToEnum<MapEventAppearType>() == MapEventAppearType.FixXiaoGuai;
+
+        /// <summary>The picture of its marker.</summary>
+        public string Mark => ConstantVal.mapFolderPath + row.Kind switch
+        {
+            MapEventType.Enemy => "event_monster",
+            MapEventType.XiuLian => "event_lingqi",
+            _ => row.uiName.IsBlank() ? "event_traveller" : row.uiName,
+        };
 
         public int Danger => row.dangerousLevel.ToInt32();
 

@@ -26,4 +26,12 @@ public static class ExploreRecords
         /// <summary>How much of its trip lies behind it, from 0 to 1.</summary>
         public float TripProgress => team.TotalDay > 0 ? (float)(team.TotalDay - team.RemainDay) / team.TotalDay : 1;
     }
+
+    /// <summary>Listens to an event whose argument is a grid's record, for one grid only.</summary>
+    internal static void RegisterGridEvent(this EntityBase listener, TheEventType type, SingleExploreData grid, Action act) =>
+        listener.RegisterEvent(type, args =>
+        {
+            if (args.Arg<SingleExploreData>(0).SettingId == grid.SettingId)
+                act();
+        });
 }

@@ -58,7 +58,8 @@ public sealed partial class MapManager : CommonInstance<MapManager>
     public List<PeopleData> CheckIfStudentCanUpMainWorld() => Live.Roster.allStudentList.FindAll(student =>
         student is { talent: StudentTalent.LianGong, studentStatusType: StudentStatusType.None, seriousInjury: false });
 
-    SingleMapData MapOf(int id) => FindMapById(id) ?? throw new KeyNotFoundException($"The save has no map {id}.");
+    /// <summary>The record of a map of the table, which entering a game has made.</summary>
+    public SingleMapData MapOf(int id) => FindMapById(id) ?? throw new KeyNotFoundException($"The save has no map {id}.");
 
     static int MapIdOfLevel(int levelId) => DataTable.levelDic.Find(levelId)?.belongMap.ToInt32() ?? 0;
 
@@ -72,8 +73,5 @@ public sealed partial class MapManager : CommonInstance<MapManager>
             level.Status = AccomplishStatus.UnAccomplished;
     }
 
-    static void RefillEnemies(SingleLevelData level)
-    {
-        // Pending: BattleManager.Instance.GenerateMainLevelEnemy(level);
-    }
+    static void RefillEnemies(SingleLevelData level) => BattleManager.Instance.GenerateMainLevelEnemy(level);
 }

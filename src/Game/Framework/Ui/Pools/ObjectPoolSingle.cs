@@ -73,5 +73,5 @@ public enum ObjectPoolSingle
     SingleRankTouXiangView, HuoDongPanel, SingleFuView, LabelTxtView, SingleXuanXiuGroupView, XuanXiuPanel,
     SingleXuanXiuStudentPosView, XuanXiuPrepareStudentView, dafeng_texiao_1, SharePanel, SunView, FlyTxtView,
     XuanXiuSkillEffectView, XuanXiuConditionView, FinishXuanXiuEffectView, TopRecordTxtView,
-    AddExpShowStudentView, BigStudentView, CanBreakThroughStudentView, SingleSuanMingResView, SingleXueMaiView,
+    AddExpShowStudentView, BigStudentView, CanBreakThroughStudentView, SingleSuanMingResView, SingleXueMaiView, ShenYuanTeamPanel,
 }

@@ -1,0 +1,110 @@
+namespace Cloudpeak.World;
+
+/// <summary>The land below the mountain: its events and people, the trials, the secret realms and the gate to the world.</summary>
+public sealed class OutsidePanel : PanelBase
+{
+    const int mapEventXCount = 5;
+
+    readonly MapCanvas canvas;
+    readonly EventMarkers trans_mapEventParent;
+    readonly Node trans_npcParent, trans_arrival;
+    readonly Button btn_worldEnter;
+    readonly SingleLiLianView[] liLianViewList;
+    readonly SingleMiJingView[] taoFaViewList;
+
+    public OutsidePanel()
+    {
+        canvas = Add(new MapCanvas("Scenery/outside", Axes.Both));
+        liLianViewList = [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
+        taoFaViewList = [.. DataTable._miJingList.Zip(canvas.Points("realm"), (row, at) => canvas.Put(new SingleMiJingView(row.Id), at))];
+        btn_worldEnter = canvas.Put(
+            new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Top, 0, 56)).Named(nameof(btn_worldEnter)),
+            canvas.CentreOfArea("gate"));
+        canvas.Content.Add(Marker(out trans_arrival, 130, -140), new EventMarkers(IsHere, PlaceOfSlot).As(out trans_mapEventParent));
+        canvas.AddLayer(out trans_npcParent);
+    }
+
+    static TaskManager Tasks => TaskManager.Instance;
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        OpenTrials();
+        foreach (var realm in taoFaViewList)
+            realm.Open();
+        RegisterEvent(TheEventType.AddMapEvent, trans_mapEventParent.OnAddMapEvent);
+        RegisterEvent(TheEventType.ShowNPC, shown => ShowNpc(shown.Arg<SingleNPCData>(0)));
+        RegisterEvent(TheEventType.RefreshLiLianShow, OpenTrials);
+        addBtnListener(btn_worldEnter, EnterWorld);
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        trans_mapEventParent.ShowAll();
+        foreach (ulong id in Live.Save.AllNPCData.CurShowNPCOnlyIdList)
+            ShowNpc(Tasks.FindNPCByOnlyId(id));
+        canvas.LookAt(trans_arrival);
+        ShowGuide();
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        Tasks.guide_mapEvent = false;
+    }
+
+    public void ShowGuide()
+    {
+        if (Tasks.guide_mapEvent)
+            PointAt(trans_mapEventParent.MarkerOf(Tasks.guide_mapEventOnlyId));
+        else if (Tasks.guide_passFixLevel)
+            PointAtGate();
+    }
+
+    public void PointAtGate() => PointAt(btn_worldEnter);
+
+    /// <summary>Scrolls to the first of the secret realms.</summary>
+    public void LookAtTaoFa() => canvas.LookAt(taoFaViewList[0]);
+
+    void PointAt(Node? target)
+    {
+        if (target is null)
+            return;
+
+        canvas.LookAt(target);
+        PanelManager.Instance.ShowTaskGuidePanel(target);
+    }
+
+    void OpenTrials()
+    {
+        foreach (var trial in liLianViewList)
+            trial.Open();
+    }
+
+    void ShowNpc(SingleNPCData? npc)
+    {
+        if (npc?.CurShowScene != (int)SceneType.OutsideMap)
+            return;
+
+        if (npc.LocalPos.Count == 0)
+            npc.LocalPos.Add([0, 0]);
+        AddSingle<NPCView>(trans_npcParent, npc);
+    }
+
+    Vector2 PlaceOfSlot(int index)
+    {
+        var (column, row) = CommonUtil.GetLogicPosByLogicIndex(index, mapEventXCount);
+        return canvas.Points("event")[0] + new Vector2(column, -row) * ConstantVal.eventOffset;
+    }
+
+    static bool IsHere(SingleMapEventData mapEvent) => mapEvent.Scene == SceneType.OutsideMap;
+
+    static void EnterWorld()
+    {
+        if (Tasks.Kills(EnemyIdType.HunHunTouZi) < 1)
+            Ui.Toast("云海宗长老虎视眈眈地把守此处，或许先应该击败他");
+        else
+            GameSceneManager.Instance.GoToScene(SceneType.WorldMap);
+    }
+}

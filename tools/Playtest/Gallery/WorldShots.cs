@@ -1,0 +1,153 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>The maps, their events and the secret realms.</summary>
+static class WorldShots
+{
+    const int First = SampleGame.FirstMap;
+
+    [Shot]
+    static void OutsidePanel(Driver game) => Visit(game, SceneType.OutsideMap);
+
+    [Shot]
+    static void OutsidePanel_Trials(Driver game)
+    {
+        Visit(game, SceneType.OutsideMap);
+        game.Find<MapCanvas>().LookAt(game.FindAll<SingleLiLianView>()[2]);
+    }
+
+    [Shot]
+    static void WorldMapPanel(Driver game)
+    {
+        Visit(game, SceneType.WorldMap);
+        game.Tap(game.FindAll<SingleMapView>()[1].btn);
+    }
+
+    [Shot]
+    static void WorldMapPanel_Rift(Driver game)
+    {
+        Visit(game, SceneType.WorldMap);
+        game.Tap("btn_switch");
+        game.Wait(1);
+    }
+
+    [Shot]
+    static void FixedSingleMapScenePanel_0(Driver game)
+    {
+        game.EnterNewGame();
+        SampleGame.WinStory(First, levels: 2);
+        MapManager.Instance.EnterFixedMap(First);
+    }
+
+    [Shot]
+    static void FixedSingleMapScenePanel_1(Driver game) => Story(game, 1);
+
+    [Shot]
+    static void FixedSingleMapScenePanel_2(Driver game) => Story(game, 2);
+
+    [Shot]
+    static void FixedSingleMapScenePanel_3(Driver game) => Story(game, 3, won: 7);
+
+    [Shot]
+    static void FixedSingleMapScenePanel_4(Driver game) => Story(game, 4);
+
+    [Shot]
+    static void FixedSingleMapScenePanel_5(Driver game) => Story(game, 5, won: 1);
+
+    [Shot]
+    static void SingleMapScenePanel_0(Driver game) => Rift(game, 0);
+
+    [Shot]
+    static void SingleMapScenePanel_1(Driver game) => Rift(game, 1);
+
+    [Shot]
+    static void SingleMapScenePanel_2(Driver game) => Rift(game, 2);
+
+    [Shot]
+    static void SingleMapScenePanel_3(Driver game)
+    {
+        Rift(game, 3, won: 6);
+        game.Find<LayeredMapScenePanel>().EnterLayer(2);
+    }
+
+    [Shot]
+    static void SingleMapScenePanel_4(Driver game) => Rift(game, 4);
+
+    [Shot]
+    static void SingleMapScenePanel_5(Driver game) => Rift(game, 5, won: 1);
+
+    [Shot]
+    static void MapEventPanel(Driver game) => Ui.Open<MapEventPanel>(Event(game, MapEventType.Enemy));
+
+    [Shot]
+    static void EventRecruitStudentPanel(Driver game) =>
+        Ui.Open<EventRecruitStudentPanel>(NeiCunModel.LoadPeopleNeiCunData(Event(game, MapEventType.RecruitStudent).PeopleList[0]));
+
+    [Shot]
+    static void MiJingPanel(Driver game) => Visit(game, SceneType.MiJing);
+
+    [Shot]
+    static void SingleMiJingChoosePanel(Driver game)
+    {
+        Visit(game, SceneType.MiJing);
+        game.Tap("SingleMiJingView/btn");
+    }
+
+    [Shot]
+    static void PaiQianHarvestPanel(Driver game)
+    {
+        Visit(game, SceneType.MiJing);
+        Ui.Open<PaiQianHarvestPanel>(Live.Save.AllMiJingPaiQianData.PaiqianList[0].LevelList[0]);
+    }
+
+    [Shot]
+    static void OutMapTipsPanel(Driver game)
+    {
+        Visit(game, SceneType.OutsideMap);
+        var place = game.Find<MapCanvas>().Put(new SingleOutMapView(DataTable._outMapList[0].Id), new Vector2(100, -420));
+        place.Open();
+        game.Tap("outMapBtnList0");
+        game.Tap("btn_receive");
+    }
+
+    [Shot]
+    static void ReceiveLeafPanel(Driver game)
+    {
+        Visit(game, SceneType.Tree);
+        game.Wait(40);
+    }
+
+    static void Visit(Driver game, SceneType scene)
+    {
+        game.EnterSampleGame();
+        GameSceneManager.Instance.GoToScene(scene);
+    }
+
+    static void Story(Driver game, int chapter, int won = 4)
+    {
+        game.EnterSampleGame();
+        SampleGame.WinStory(First + chapter, won);
+        MapManager.Instance.EnterFixedMap(First + chapter);
+    }
+
+    static void Rift(Driver game, int chapter, int won = 3)
+    {
+        game.EnterSampleGame();
+        MapManager.Instance.EnterRift(First + chapter);
+        SampleGame.WinRift(First + chapter, won);
+        var map = MapManager.Instance.CurrentMap;
+        map.CurAwardList.Add(map.LevelList.Take(won).SelectMany(level => level.Setting.award.SplitPairs())
+            .Select(award => NeiCunModel.SaveItemData(ItemNeiCunData.Of(award.Id, award.Value))));
+        GameSceneManager.Instance.GoToScene(SceneType.SingleMap);
+    }
+
+    static RoleData.SingleMapEventData Event(Driver game, MapEventType kind)
+    {
+        const int FreeSlot = 14;
+        Visit(game, SceneType.OutsideMap);
+        return MapEventManager.Instance.AddMapEventAtIndex(
+                DataTable._mapEventList.First(row => row.Kind == kind).Id, SceneType.OutsideMap, FreeSlot)
+            ?? throw new PlaytestException("The slot is taken.");
+    }
+}
