@@ -74,4 +74,10 @@ public enum ObjectPoolSingle
     SingleXuanXiuStudentPosView, XuanXiuPrepareStudentView, dafeng_texiao_1, SharePanel, SunView, FlyTxtView,
     XuanXiuSkillEffectView, XuanXiuConditionView, FinishXuanXiuEffectView, TopRecordTxtView,
     AddExpShowStudentView, BigStudentView, CanBreakThroughStudentView, SingleSuanMingResView, SingleXueMaiView, ShenYuanTeamPanel,
+    AddExpShowStudentView, BigStudentView, CanBreakThroughStudentView, SingleSuanMingResView, SingleXueMaiView,
+
+    // Effects that only the skill and buff tables name.
+    pugong_siyao, pugong_pikan, pugong_zhongji, skill_ruoshui, skill_jinghua, skill_baichuan, skill_ranhun, skill_jijia,
+    skill_jifeng, skill_suomai, skill_jianzhen, skill_bingfeng, skill_xuanbingjia, skill_yinzhen, skill_hanmei, buff_bingjia,
+    buff_shuimu, buff_huohun, yaoshu_shui, yaoshu_huo, yaoshu_lei, yaoshu_bing, yaoshu_yang, yaoshu_yin,
 }

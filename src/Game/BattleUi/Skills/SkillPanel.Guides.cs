@@ -1,0 +1,51 @@
+namespace Cloudpeak.BattleUi;
+
+// The tutorial's finger, for the steps that teach equipping and upgrading a skill.
+public sealed partial class SkillPanel
+{
+    static int? SkillToUpgrade => TaskManager.Instance.guide_upgradeSkill ? TaskManager.Instance.guide_upgradeSkillId : null;
+
+    static int? SkillToEquip => TaskManager.Instance.guide_equipSkill ? TaskManager.Instance.guide_equipSkillId : null;
+
+    static void EndGuides()
+    {
+        TaskManager.Instance.guide_equipSkill = TaskManager.Instance.guide_upgradeSkill = false;
+        PanelManager.Instance.CloseTaskGuidePanel();
+    }
+
+    static void PointAt(Node? target)
+    {
+        if (target is not null)
+            PanelManager.Instance.ShowTaskGuidePanel(target);
+    }
+
+    BigSkillView? EntryOf(int? skillId) => bigSkillViewList.Find(view => view.singleSkillData.skillId == skillId);
+
+    void ShowGuide()
+    {
+        if (SkillToUpgrade is not null)
+        {
+            // Opening lists the skills once more, so the entry is looked up when that is done.
+            this.NextFrame(() =>
+            {
+                if (EntryOf(SkillToUpgrade) is { } entry)
+                    PanelManager.Instance.LocateScrollAndTaskPoint(nevigation, entry.btn_upgrade);
+            });
+        }
+        else if (SkillToEquip is { } skillId and not 0)
+        {
+            PointAt(ButtonOf(DataTable.skillDic[skillId].yuanSu.ToEnum<YuanSuType>()));
+        }
+    }
+
+    void PointBackToGuidedSkill()
+    {
+        int? chosen = curChoosedSkill?.skillId;
+        if (SkillToUpgrade is { } toUpgrade && toUpgrade != chosen)
+            PointAt(EntryOf(toUpgrade));
+        else if (SkillToEquip is { } toEquip && toEquip != chosen)
+            PointAt(EntryOf(toEquip));
+    }
+
+    void PointAtGuidedEquipButton() => PointAt(EntryOf(SkillToEquip)?.btn_equip);
+}

@@ -1,0 +1,99 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>The screens of a battle, from its preparation to its end.</summary>
+static class BattleScreenShots
+{
+    const int StoryMap = 10001, StoryLevel = 1105;
+
+    static BattleManager Battle => BattleManager.Instance;
+
+    /// <summary>The sample sect's team, well armed, against three monsters in the civet country.</summary>
+    public static void StartFight(Driver game)
+    {
+        game.EnterSampleGame();
+        SampleFight.Arm(Live.Leader, 23, SkillIdType.LieHuoFenTian, SkillIdType.XuanLeiJie, 110024);
+        Live.Save.AllMapData.CurChoosedMapId = StoryMap;
+        SampleFight.Start(Monsters(), BattleType.LiMaoZhangMenBattle);
+    }
+
+    [Shot]
+    static void BattlePreparePanel(Driver game)
+    {
+        game.EnterSampleGame();
+        SampleFight.Arm(Live.Leader, 12, SkillIdType.LieHuoFenTian, SkillIdType.XuanLeiJie, SkillIdType.RanHun);
+        MapManager.Instance.curChoosedLevelId = StoryLevel;
+        Ui.Open<BattlePreparePanel>(BattleType.FixedLevelBattle, SampleFight.Team, Monsters());
+    }
+
+    [Shot]
+    static void PeopleTipsPanel(Driver game)
+    {
+        BattlePreparePanel(game);
+        Ui.Open<PeopleTipsPanel>(Live.Leader);
+    }
+
+    [Shot]
+    static void BattlePanel(Driver game)
+    {
+        StartFight(game);
+        game.Wait(5);
+        Battle.AddBattleBuff(Battle.Left.Current, 10057);
+        Battle.AddBattleBuff(Battle.Left.Current, 10038);
+        Battle.AddBattleBuff(Battle.Right.Current, 10011);
+        SampleFight.FillEnergy();
+    }
+
+    [Shot]
+    static void BattlePanel_Skill(Driver game)
+    {
+        StartFight(game);
+        SampleFight.FillEnergy();
+        game.Tap(game.FindAll<SkillBtnView>()[1]);
+        game.Until(() => game.IsOpen<MaiLineView>());
+    }
+
+    [Shot]
+    static void BattlePanel_Escape(Driver game)
+    {
+        StartFight(game);
+        game.Tap("btn_openEscape");
+    }
+
+    [Shot]
+    static void BattlePanel_Win(Driver game)
+    {
+        game.EnterSampleGame();
+        SampleFight.Start(SampleFight.Enemies(1, EnemyIdType.ZhuLingNiao));
+        game.Until("胜利");
+        game.Wait(1);
+    }
+
+    [Shot]
+    static void BattlePanel_Lose(Driver game)
+    {
+        game.EnterNewGame();
+        SampleFight.Start(SampleFight.Enemies(60, EnemyIdType.EHunZhu));
+        game.Until("战败");
+    }
+
+    [Shot]
+    static void XieZhanPanel(Driver game)
+    {
+        StartFight(game);
+        Ui.Open<XieZhanPanel>(Battle.p1List[1]);
+    }
+
+    [Shot]
+    static void StudentBattlePanel(Driver game)
+    {
+        game.EnterSampleGame();
+        var team = SampleFight.Team;
+        Ui.Open<StudentBattlePanel>(team[1], team[2], BattleType.Match);
+        Battle.MimicBattle(team[1], team[2]);
+    }
+
+    static List<PeopleData> Monsters() =>
+        SampleFight.Enemies(40, EnemyIdType.WuSeCaiLinMang, EnemyIdType.ZhuLingNiao, EnemyIdType.EHunZhu);
+}

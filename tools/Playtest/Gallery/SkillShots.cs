@@ -1,0 +1,43 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>The leader's own screen, skills and properties.</summary>
+static class SkillShots
+{
+    [Shot]
+    static void PlayerPeoplePanel(Driver game)
+    {
+        game.EnterSampleGame();
+        game.Tap("btn_knapsack");
+    }
+
+    [Shot]
+    static void SkillPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        SampleFight.Arm(Live.Leader, 24, SkillIdType.LieHuoFenTian, SkillIdType.RanHun);
+        JumpPageManager.Instance.JumpToSkill();
+    }
+
+    [Shot]
+    static void SkillPanel_Upgrade(Driver game)
+    {
+        SkillPanel(game);
+        game.Find<SkillPanel>().ShowUpgradePanel(Live.Leader.SkillAt(1));
+    }
+
+    [Shot]
+    static void SkillTipsPanel(Driver game)
+    {
+        game.EnterNewGame();
+        Ui.Open<SkillTipsPanel>(DataTable.skillDic[SkillIdType.RanHun], 8);
+    }
+
+    [Shot]
+    static void PeopleProPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<PeopleProPanel>();
+    }
+}
