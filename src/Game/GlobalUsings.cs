@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Cloudpeak.Battle;
+global using Cloudpeak.BattleUi;
 global using Cloudpeak.DiscipleUi;
 global using Cloudpeak.Disciples;
 global using Cloudpeak.Engine.Animation;

@@ -1,0 +1,24 @@
+namespace Cloudpeak.BattleUi;
+
+/// <summary>Where a battle is fought: the name of the place, and its backdrop.</summary>
+readonly record struct Arena(string Name, string Backdrop)
+{
+    const string Home = "Scenery/battle_home";
+    const int FirstRealmId = 10001;
+
+    public static Arena Current => BattleManager.Instance.curBattleType switch
+    {
+        BattleType.Match => new("宗门大比", "Scenery/tournament"),
+        BattleType.MiJingGuardBattle => OfRealm(DataTable.miJingLevelDic[MiJingManager.Instance.curBattleMijingLevelId]),
+        BattleType.LevelBattle or BattleType.FixedLevelBattle or BattleType.MapEventBattle
+            or BattleType.LiMaoZhangMenBattle => OfMap(DataTable.mapDic.Find(Live.Save.AllMapData.CurChoosedMapId)),
+        BattleType.QieCuoBattle => new("切磋", Home),
+        BattleType.PanZongStudentBattle => new("平定叛乱", Home),
+        _ => new("山门之外", Home),
+    };
+
+    static Arena OfRealm(MiJingLevelSetting level) => new(level.des, $"Scenery/realm_{level.taoFaType}");
+
+    static Arena OfMap(MapSetting? map) =>
+        map is null ? new("荒野", Home) : new(map.name, $"Scenery/battle_{map.Id - MapIdType.YunHaiZong}");
+}

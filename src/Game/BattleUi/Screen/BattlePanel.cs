@@ -1,0 +1,125 @@
+namespace Cloudpeak.BattleUi;
+
+/// <summary>
+/// The battle screen, laid over the <see cref="BattleScenePanel"/>. It holds no rules: it shows what the battle announces,
+/// and passes on the player's wishes to cast, switch and flee.
+/// </summary>
+public sealed partial class BattlePanel : PanelBase
+{
+    const float prepareTime = 3;
+
+    readonly Countdown prepare = new(prepareTime);
+
+    /// <summary>The current fighter on the left, of the player's team.</summary>
+    public PeopleData p1 { get; private set; } = new();
+
+    /// <summary>The current fighter on the right.</summary>
+    public PeopleData p2 { get; private set; } = new();
+
+    static BattleManager Battle => BattleManager.Instance;
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        TakeFighters();
+        RegisterEvent(TheEventType.BattlePeopleQieRen, OnQieRen);
+        RegisterEvent(TheEventType.BattlePeopleSuccessfulChangePhase, RefreshShow);
+        BindStatus();
+        BindControls();
+        BindMeridians();
+        BindEndScreen();
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        txt_place.Text = Arena.Current.Name;
+        RefreshShow();
+        ShowEnemyRow();
+        StartPrepare();
+        qieRenStudentViewList.ElementAtOrDefault(Battle.p1Index)?.btn.Click();
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        trans_gameEnd.Active = trans_escape.Active = false;
+        prepare.Stop();
+        awardReveal.Stop();
+        HideMeridians();
+        status1.Clear();
+        status2.Clear();
+        trans_allEffectParent.CloseViews();
+        ClearAwards();
+        skillBtnViewList.Clear();
+        qieRenStudentViewList.Clear();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        StepPrepare(deltaTime);
+        if (awardReveal.Tick(deltaTime))
+            RevealNextAward();
+        status1.Elements.Step();
+        status2.Elements.Step();
+        if (qte.Tick(deltaTime))
+            OnShowBaGua();
+    }
+
+    bool IsLeft(PeopleData p) => p.onlyId == p1.onlyId;
+
+    bool IsOnField(PeopleData p) => IsLeft(p) || p.onlyId == p2.onlyId;
+
+    void TakeFighters() => (p1, p2) = (Battle.p1List[Battle.p1Index], Battle.p2List[Battle.p2Index]);
+
+    void OnQieRen()
+    {
+        TakeFighters();
+        RefreshShow();
+        ShowEnemyRow();
+    }
+
+    void RefreshShow()
+    {
+        status1.Show(p1);
+        status2.Show(p2);
+        status1.ShowResistance(Battle.kangXing1);
+        status2.ShowResistance(Battle.kangXing2);
+        InitMai();
+        CloseEscape();
+        ShowSkillButtons();
+        ShowEnergy();
+        ShowPlayerRow();
+    }
+
+    void StartPrepare()
+    {
+        Battle.AddLogicPause();
+        prepare.Start();
+        txt_prepare.Text = "";
+    }
+
+    void StepPrepare(float deltaTime)
+    {
+        if (prepare.Tick(deltaTime))
+        {
+            Battle.RemoveLogicPause();
+            Announce("战");
+        }
+        else if (prepare.Running)
+        {
+            Announce(UIUtil.ChangeArabicToChinese((int)MathF.Ceiling(prepare.Left)));
+        }
+    }
+
+    void Announce(string word)
+    {
+        if (txt_prepare.Text == word)
+            return;
+        txt_prepare.KillTweens();
+        (txt_prepare.Text, txt_prepare.Alpha) = (word, 1);
+        txt_prepare.SetScale(1.5f);
+        txt_prepare.ScaleTo(1, 0.25f);
+        txt_prepare.FadeTo(0, 0.4f).Delay(0.5f);
+    }
+}

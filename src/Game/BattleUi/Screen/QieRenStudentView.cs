@@ -1,0 +1,107 @@
+namespace Cloudpeak.BattleUi;
+
+/// <summary>
+/// A fighter's button in a switch (qieren) row. Arguments: the fighter, the battle screen, and whether it is the player's row.
+/// </summary>
+public sealed class QieRenStudentView : SingleStudentView
+{
+    const float OwnSize = 112, EnemySize = 80;
+    const float ChosenScale = 1.3f, TurncoatScale = 1.5f;
+
+    readonly Image img_hpBar, img_daZhaoCD, img_big;
+    readonly Node trans_dead, trans_EnemyChoosed;
+
+    public QieRenStudentView() : base(OwnSize)
+    {
+        btn.Find<PersonFace>()?.Parent?.Clip(OwnSize);
+        btn.Add(Image("Item/img_a_kuang_2").Fill()).SendToBack();
+        btn.Add(
+            Image("Kit/disc").Fill().Tint(Palette.Scrim).Holding(Image("Icon/skull").Fill().Margin(20)).As(out trans_dead),
+            Image("Kit/ring").Fill(),
+            Image(out img_daZhaoCD, "Battle/energy_ring").Fill().With(ring => ring.FillMode = FillMode.Ring),
+            Image("Kit/brackets").Fill().Margin(-6).As(out trans_EnemyChoosed),
+            Icon(out img_big, 48).Float().Anchor(Anchor.TopRight, 10, 8),
+            Bar(out img_hpBar, height: 18).Margin(4, 0).Float().Anchor(Anchor.Bottom, 0, -8));
+        img_yuanSu.BringToFront();
+        txt_name.FontSize = 26;
+        Pivot = new Vector2(0.5f, 0);
+    }
+
+    BattlePanel parentPanel => Arg<BattlePanel>(1);
+
+    bool isMyTeam => Arg<bool>(2);
+
+    static BattleManager Battle => BattleManager.Instance;
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        Name = nameof(QieRenStudentView);
+        addBtnListener(btn, OnPressed);
+        RegisterEvent(TheEventType.BattlePeopleDead, e => trans_dead.Active |= e.Arg<ulong>(0) == peopleData.onlyId);
+        RegisterEvent(TheEventType.AddBattleProperty, OnPropertyChanged);
+        RegisterEvent(TheEventType.DeBattleProperty, OnPropertyChanged);
+        RegisterEvent(TheEventType.BattlePeopleQieRen, MarkCurrentEnemy);
+    }
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        Resize(isMyTeam ? OwnSize : EnemySize);
+        btn.IgnoresPointer = !isMyTeam;
+        obj_nameBg.Active = isMyTeam;
+        img_hpBar.SetBarColor(isMyTeam ? BarColor.Green : BarColor.Red);
+        if (isMyTeam)
+            OnChoose(peopleData.onlyId == Battle.p1List[Battle.p1Index].onlyId);
+        else
+            SetScale(Battle.CheckIfLeftP(peopleData) ? TurncoatScale : 1);
+        if (peopleData.BigSkill(0) is { } skill)
+            img_big.SetSprite(ConstantVal.skillFolderPath + DataTable.skillDic[skill.skillId].iconName);
+
+        MarkCurrentEnemy();
+        trans_dead.Active = peopleData.Health.Value < 1;
+        img_hpBar.FillAmount = peopleData.Health.Share;
+        img_daZhaoCD.FillAmount = peopleData.Energy.Share;
+        ShowEnergy();
+    }
+
+    public override void RefreshShow()
+    {
+        base.RefreshShow();
+        img_bg.Active = txt_lv.Active = false;
+        if (!isMyTeam)
+            return;
+        img_yuanSu.Active = true;
+        img_yuanSu.Sprite = ConstantVal.YuanSuIcon(peopleData.EquippedSkill(0)?.yuanSuType ?? YuanSuType.None);
+    }
+
+    public void OnChoose(bool chosen) => SetScale(chosen ? ChosenScale : 1);
+
+    void MarkCurrentEnemy() =>
+        trans_EnemyChoosed.Active = !isMyTeam && peopleData.onlyId == Battle.p2List[Battle.p2Index].onlyId;
+
+    void OnPropertyChanged(object?[] args)
+    {
+        var p = args.Arg<PeopleData>(0);
+        if (p.onlyId != peopleData.onlyId)
+            return;
+        peopleData = p;
+        if (args.Arg<PropertyIdType>(1) == PropertyIdType.MpNum)
+            ShowEnergy();
+        img_hpBar.FillAmount = p.Health.Share;
+    }
+
+    void ShowEnergy()
+    {
+        img_daZhaoCD.Refill(peopleData.Energy.Share, FighterStatus.ChangeTime);
+        img_big.Active = isMyTeam && peopleData.HasBigSkill && peopleData.Energy.IsFull;
+    }
+
+    void OnPressed()
+    {
+        if (peopleData.Health.Value < 1)
+            Ui.Toast("战败者无法出战");
+        else
+            parentPanel.OnReadyToQieRen(this);
+    }
+}
