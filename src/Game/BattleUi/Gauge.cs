@@ -5,8 +5,6 @@ readonly record struct Gauge(int Value, int Limit)
 {
     public float Share => Limit > 0 ? (float)Value / Limit : 0;
 
-    public bool IsFull => Value >= Limit;
-
     public override string ToString() => $"{Value}/{Limit}";
 }
 
@@ -15,9 +13,9 @@ static class Gauges
 {
     extension(PeopleData p)
     {
-        public Gauge Health => new(p.BattleValue(PropertyIdType.Hp), p.BattleLimit(PropertyIdType.Hp));
+        public Gauge HpGauge => new(p.HitPoints, p.MaxHitPoints);
 
-        public Gauge Energy => new(p.BattleValue(PropertyIdType.MpNum), p.BattleLimit(PropertyIdType.MpNum));
+        public Gauge EnergyGauge => new(p.Energy, p.BattleLimit(PropertyIdType.MpNum));
     }
 
     extension(Image bar)

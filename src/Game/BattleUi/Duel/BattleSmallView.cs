@@ -25,7 +25,7 @@ public sealed class BattleSmallView : SingleViewBase
         var peopleData = Arg<PeopleData>(0);
         txt_name.Text = peopleData.name;
         txt_name.Color = CommonUtil.RarityColor(peopleData.studentRarity);
-        health = peopleData.Health;
+        health = peopleData.HpGauge;
         txt_hp.Text = $"{health}";
         img_hpBar.SetFill(health.Share);
         trans_moving.KillTweens();

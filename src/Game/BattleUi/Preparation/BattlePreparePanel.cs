@@ -67,7 +67,7 @@ public sealed partial class BattlePreparePanel : PanelBase
     {
         if (tiliConsume > 0 && !RoleManager.Instance.CheckIfPropertyEnough(PropertyIdType.Tili, tiliConsume))
         {
-            Ui.Open(ObjectPoolSingle.TiliRevivePanel);
+            Ui.Open<TiliRevivePanel>();
             return;
         }
         var battle = BattleManager.Instance;

@@ -22,7 +22,7 @@ public sealed class BattlePreparePeopleView : SingleStudentView
     {
         base.OnOpenIng();
         txt_jingJie.Text = $"战力{RoleManager.Instance.CalcZhanDouLi(peopleData)}";
-        foreach (var icon in Refill<SingleSkillView>(trans_skillGrid, peopleData.BigSkills, SkillViewType.Show))
+        foreach (var icon in Refill<SingleSkillView>(trans_skillGrid, peopleData.EquippedSkills.Skip(1), SkillViewType.Show))
             icon.Resize(SkillSize);
     }
 

@@ -33,23 +33,23 @@ public sealed class PeopleProPanel : PanelBase
         trans_proGrid.CloseViews();
         foreach (var cell in RoleManager.Instance.GetTotalBattlePro(Live.Leader).Where(cell => cell.id != PropertyIdType.MpNum))
             AddSingle<SinglePropertyView>(trans_proGrid, cell.id, cell.num, cell.quality);
-        ShowHp(Live.Leader.Health.Value);
-        img_hpBar.FillAmount = Live.Leader.Health.Share;
-        img_mpBar.FillAmount = Live.Leader.Energy.Share;
+        ShowHp(Live.Leader.HitPoints);
+        img_hpBar.FillAmount = Live.Leader.HpGauge.Share;
+        img_mpBar.FillAmount = Live.Leader.EnergyGauge.Share;
     }
 
     void AnimateBars()
     {
-        var health = Live.Leader.Health;
+        var health = Live.Leader.HpGauge;
         txt_hpNum.KillTweens();
         txt_hpNum.TweenNumber(shownHp, health.Value, ChangeTime, value => ShowHp((int)value));
         img_hpBar.Refill(health.Share, ChangeTime);
-        img_mpBar.Refill(Live.Leader.Energy.Share, ChangeTime);
+        img_mpBar.Refill(Live.Leader.EnergyGauge.Share, ChangeTime);
     }
 
     void ShowHp(int value)
     {
         shownHp = value;
-        txt_hpNum.Text = $"{Live.Leader.Health with { Value = value }}";
+        txt_hpNum.Text = $"{Live.Leader.HpGauge with { Value = value }}";
     }
 }

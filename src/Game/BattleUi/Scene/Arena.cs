@@ -4,7 +4,6 @@ namespace Cloudpeak.BattleUi;
 readonly record struct Arena(string Name, string Backdrop)
 {
     const string Home = "Scenery/battle_home";
-    const int FirstRealmId = 10001;
 
     public static Arena Current => BattleManager.Instance.curBattleType switch
     {

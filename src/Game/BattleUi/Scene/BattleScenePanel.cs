@@ -89,7 +89,7 @@ public sealed partial class BattleScenePanel : PanelBase
             Battle.ChangeToNextPhase();
     }
 
-    static PeopleData CurrentOf(bool left) => left ? Battle.p1List[Battle.p1Index] : Battle.p2List[Battle.p2Index];
+    static PeopleData CurrentOf(bool left) => Battle.Side(left).Current;
 
     BattlePeopleView? ViewOf(bool left) => left ? p1View : p2View;
 
@@ -126,7 +126,7 @@ public sealed partial class BattleScenePanel : PanelBase
     void ReplaceFighter(bool left)
     {
         var fighter = CurrentOf(left);
-        object[] args = [fighter, CurrentOf(!left).onlyId, left, left ? Battle.p1Index : Battle.p2Index];
+        object[] args = [fighter, CurrentOf(!left).onlyId, left, Battle.Side(left).Index];
         if (InTestScene)
         {
             ViewOf(left)?.Open(args);

@@ -13,10 +13,9 @@ public sealed class XieZhanPanel : PanelBase
     readonly Label txt_name;
 
     SingleSkillNeiCunData curChoosedSkill = new();
-    List<float> skillDamageTimeList = [];
+    SkillCues blows = new("");
     float skillCenterTime, skillCenterTimer;
     bool startSkillCenter;
-    int finishedDamage;
 
     public XieZhanPanel() => Add(Marker(out contentParent, 0, 330).Holding(Marker(out trans_head, 0, 0).Holding(
         Image("Battle/stroke_ink").Size(1240, 300).At(0, 0),
@@ -36,18 +35,18 @@ public sealed class XieZhanPanel : PanelBase
         // The words are mirrored a second time, to stay legible on the enemy's strip.
         contentParent.Mirrored = obj_words.Mirrored = !Battle.CheckIfLeftP(p);
 
-        curChoosedSkill = p.EquippedSkill(0) ?? throw new InvalidOperationException($"{p} has no plain attack.");
+        curChoosedSkill = p.SkillAt(0) ?? throw new InvalidOperationException($"{p} has no plain attack.");
         var row = DataTable.skillDic[curChoosedSkill.skillId];
         skillCenterTime = row.centerTime.ToFloat();
-        skillDamageTimeList = row.damageTimeArr.SplitCfgFloatOneDepth();
+        blows = new SkillCues(row.damageTimeArr);
         this.Run(Move());
-        Cry();
+        AuditionManager.Instance.PlayVoice(p.BattleCry());
     }
 
     public override void Clear()
     {
         base.Clear();
-        (startSkillCenter, skillCenterTimer, finishedDamage) = (false, 0, -1);
+        (startSkillCenter, skillCenterTimer) = (false, 0);
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -57,15 +56,15 @@ public sealed class XieZhanPanel : PanelBase
         skillCenterTimer += deltaTime;
         if (skillCenterTimer >= skillCenterTime)
         {
-            // The next partner's cut-in may open from within this call.
-            CloseAfter(() => Battle.OnFinishZhuZhan(p));
-            return;
+            // It closes first, since the next partner's cut-in opens from within the call.
+            var partner = p;
+            Close();
+            Battle.OnFinishZhuZhan(partner);
         }
-        int phase = CommonUtil.GetPhaseIndex(skillCenterTimer, skillDamageTimeList);
-        if (phase <= finishedDamage)
-            return;
-        finishedDamage = phase;
-        Battle.SingleAttack(p, curChoosedSkill, phase, true);
+        else if (blows.Take(skillCenterTimer) is { } phase)
+        {
+            Battle.SingleAttack(p, curChoosedSkill, phase, xieZhan: true);
+        }
     }
 
     IEnumerable<Wait> Move()
@@ -78,12 +77,5 @@ public sealed class XieZhanPanel : PanelBase
         Battle.ShowBattleEffect(p, curChoosedSkill);
         yield return Wait.For(trans_head.MoveXTo(endPos, phase3Time));
         trans_head.Active = false;
-    }
-
-    void Cry()
-    {
-        var audio = AuditionManager.Instance;
-        var personality = p.socializationData.IsEmpty ? (XingGeType)RandomManager.Next(1, 11) : p.socializationData.xingGe;
-        audio.PlayVoice(p.gender == Gender.None ? audio.MonsterJiaoAudio() : audio.JiaoAudio(personality, p.gender));
     }
 }

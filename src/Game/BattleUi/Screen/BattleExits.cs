@@ -111,7 +111,7 @@ static class BattleExits
     static void KillPanZongStudent() =>
         DialogManager.Instance.CreateDialog(RebelSays("弟子误入歧途，虽万死不能谢罪，理应自食其果"), RemoveRebels);
 
-    static List<DialogData> RebelSays(string line) => [new(Battle.p2List[Battle.p2Index], line)];
+    static List<DialogData> RebelSays(string line) => [new(Battle.Right.Current, line)];
 
     static void RemoveRebels() => Battle.p2List.ToList().ForEach(StudentManager.Instance.RemoveStudent);
 }

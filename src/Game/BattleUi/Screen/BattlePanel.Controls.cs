@@ -15,11 +15,11 @@ public sealed partial class BattlePanel
     {
         var chosen = view.peopleData;
         foreach (var button in qieRenStudentViewList)
-            button.OnChoose(button.peopleData.onlyId == chosen.onlyId);
+            button.OnChoose(chosen.Is(button.peopleData));
         if (IsLeft(chosen))
             EventCenter.Broadcast(TheEventType.CancelReadyToQieRen, p1.onlyId);
         else
-            EventCenter.Broadcast(TheEventType.ReadyToQieRen, p1.onlyId, Battle.p1List.FindIndex(p => p.onlyId == chosen.onlyId));
+            EventCenter.Broadcast(TheEventType.ReadyToQieRen, p1.onlyId, Battle.p1List.FindIndex(chosen.Is));
     }
 
     public void QieRenHandleShow()
@@ -48,7 +48,7 @@ public sealed partial class BattlePanel
         foreach (var (index, slot) in trans_skillBtnViewParentList.Index())
         {
             slot.CloseViews();
-            if (p1.BigSkill(index) is { } skill)
+            if (p1.SkillAt(index + 1) is { } skill)
                 skillBtnViewList.Add(AddSingle<SkillBtnView>(slot, skill, this));
         }
     }
@@ -56,8 +56,8 @@ public sealed partial class BattlePanel
     void ShowEnergy()
     {
         txt_mp.KillTweens();
-        WriteEnergy(p1.Energy.Value);
-        img_mp.SetFill(p1.Energy.Share);
+        WriteEnergy(p1.Energy);
+        img_mp.SetFill(p1.EnergyGauge.Share);
         ShowBigButton();
     }
 
@@ -65,10 +65,10 @@ public sealed partial class BattlePanel
     {
         bool wasFull = img_mp.FillAmount >= 1;
         txt_mp.KillTweens();
-        txt_mp.TweenNumber(shownEnergy, p1.Energy.Value, FighterStatus.ChangeTime, WriteEnergy);
-        img_mp.Refill(p1.Energy.Share, FighterStatus.ChangeTime).OnComplete(() =>
+        txt_mp.TweenNumber(shownEnergy, p1.Energy, FighterStatus.ChangeTime, WriteEnergy);
+        img_mp.Refill(p1.EnergyGauge.Share, FighterStatus.ChangeTime).OnComplete(() =>
         {
-            if (!wasFull && p1.Energy.IsFull && btn_big.Active)
+            if (!wasFull && p1.HasFullEnergy && btn_big.Active)
                 skillBtnViewList.ForEach(button => AddSingle<zhandouCD>(trans_allEffectParent, button.WorldPosition));
         });
         ShowBigButton();
@@ -82,7 +82,7 @@ public sealed partial class BattlePanel
 
     void ShowBigButton()
     {
-        btn_big.Active = p1.Energy.IsFull;
+        btn_big.Active = p1.HasFullEnergy;
         skillBtnViewList.ForEach(button => button.RefreshShow());
     }
 

@@ -43,7 +43,8 @@ public sealed partial class BattlePanel
         win = IsLeft(winner);
         if (Battle.curBattleType == BattleType.Match && Battle.curMatchEnemyZongeMen is { } rival)
         {
-            string line = win ? MatchManager.Instance.EnemyLoseMatchDialog(rival) : MatchManager.Instance.EnemyWinMatchDialog(rival);
+            // Pending: line = win ? MatchManager.Instance.EnemyLoseMatchDialog(rival) : MatchManager.Instance.EnemyWinMatchDialog(rival)
+            string line = "";
             DialogManager.Instance.CreateDialog([new DialogData(rival.pList[0], line)], ShowResult);
         }
         else

@@ -29,7 +29,7 @@ public sealed partial class BattlePanel
 
     void QTE(int skillIndex)
     {
-        if (p1.EquippedSkill(skillIndex) is not { } skill)
+        if (p1.SkillAt(skillIndex) is not { } skill)
             return;
         (curChoosedBigIndex, curMaiIndex) = (skillIndex, 0);
         curJingMaiIDList = MeridianChart.OpenedRouteOf(skill);

@@ -51,14 +51,14 @@ public sealed partial class BattlePanel
         if (!IsOnField(p))
             return;
         StatusOf(p).AnimateHealth(p);
-        DeHpTxtShow(new AttackResData { deHpPeople = p, deHp = amount, showDeHP = amount });
+        DeHpTxtShow(new AttackResData(amount, ifCrit: false, someoneDead: false, p, skill: null, damageIndex: 0));
     }
 
     void DeHpTxtShow(AttackResData result)
     {
         if (IsOnField(result.deHpPeople))
             TextsOf(result.deHpPeople).ShowDamage(result);
-        if (p2.enemySettingId == EnemyIdType.HunHunTouZi && p1.Health.Value <= HintEscapeAtHp
+        if (p2.enemySettingId == EnemyIdType.HunHunTouZi && p1.HitPoints <= HintEscapeAtHp
             && TaskManager.Instance.TakeOnceGuide(OnceGuideIdType.Battle_Escape))
             PanelManager.Instance.ShowWithTxtTaskGuidePanel(btn_openEscape, "如果支撑不住，可以先撤退，攒满气再来打！");
     }
@@ -85,8 +85,7 @@ public sealed partial class BattlePanel
     void OnBuffsChanged(object?[] args, bool added)
     {
         ShowBuffRows();
-        if (args is [PeopleData p, BattleBuff buff] && IsOnField(p)
-            && buff.buffSetting.buffType.ToEnum<BattleBuffType>() == BattleBuffType.HuZhao)
+        if (args is [PeopleData p, BattleBuff buff] && IsOnField(p) && buff.Kind == BattleBuffType.HuZhao)
             StatusOf(p).ShowShield(added ? buff : null);
     }
 
@@ -99,19 +98,13 @@ public sealed partial class BattlePanel
     void OnYuanSuReaction(AttackResData result)
     {
         var hit = result.deHpPeople;
-        bool keptOff = ShieldOf(hit) is { } shield && !shield.buffSetting.param4.IsBlank();
-        if (keptOff || result.skill is not { yuanSuType: not YuanSuType.None and var element })
+        if (Battle.SideOf(hit).HasElementCover || result.skill is not { yuanSuType: not YuanSuType.None and var element })
             return;
         StatusOf(hit).Elements.Enqueue(element);
         if (result.reactionType != ReactionType.None)
             TextsOf(hit).ShowWord(ConstantVal.YuanSuReactionName(result.reactionType), element);
     }
 
-    void RefreshKangXingNumShow(PeopleData p)
-    {
-        if (Battle.CheckIfLeftP(p))
-            status1.AnimateResistance(Battle.kangXing1);
-        else
-            status2.AnimateResistance(Battle.kangXing2);
-    }
+    void RefreshKangXingNumShow(PeopleData p) =>
+        (Battle.CheckIfLeftP(p) ? status1 : status2).AnimateResistance(Battle.SideOf(p).KangXing);
 }

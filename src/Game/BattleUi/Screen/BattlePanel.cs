@@ -66,11 +66,11 @@ public sealed partial class BattlePanel : PanelBase
             OnShowBaGua();
     }
 
-    bool IsLeft(PeopleData p) => p.onlyId == p1.onlyId;
+    bool IsLeft(PeopleData p) => p.Is(p1);
 
-    bool IsOnField(PeopleData p) => IsLeft(p) || p.onlyId == p2.onlyId;
+    bool IsOnField(PeopleData p) => IsLeft(p) || p.Is(p2);
 
-    void TakeFighters() => (p1, p2) = (Battle.p1List[Battle.p1Index], Battle.p2List[Battle.p2Index]);
+    void TakeFighters() => (p1, p2) = (Battle.Left.Current, Battle.Right.Current);
 
     void OnQieRen()
     {

@@ -46,7 +46,7 @@ sealed class ElementRow : Node
         int slot = curShowYuanSuList.Count;
         curShowYuanSuList.Add(PanelManager.Instance.OpenSingle<SingleYuanSuPointView>(this, element, slot, PlaceOf(slot)));
 
-        var outcome = YuanSuReactionManager.CheckYuanSuReaction([.. curShowYuanSuList.Select(point => point.yuanSuType)]);
+        var outcome = YuanSuReactionManager.Instance.CheckYuanSuReaction([.. curShowYuanSuList.Select(point => point.yuanSuType)]);
         if (outcome.reactionType != ReactionType.None)
             DissolveNewest([.. outcome.removedYuanSuList]);
         else if (curShowYuanSuList.Count > MostKept)

@@ -45,23 +45,23 @@ sealed class FighterStatus : Column
         img_yuanSu.Active = !left;
         img_yuanSu.Sprite = ConstantVal.YuanSuIcon(p.yuanSu);
         ShowHealth(p);
-        img_energyBar.SetFill(p.Energy.Share);
+        img_energyBar.SetFill(p.EnergyGauge.Share);
         ShowAttackCD(0);
     }
 
     public void ShowHealth(PeopleData p)
     {
-        txt_hp.Text = $"{p.Health}";
-        img_hpBar.SetFill(p.Health.Share);
+        txt_hp.Text = $"{p.HpGauge}";
+        img_hpBar.SetFill(p.HpGauge.Share);
     }
 
     public void AnimateHealth(PeopleData p)
     {
-        txt_hp.Text = $"{p.Health}";
-        img_hpBar.Refill(p.Health.Share, HealTime);
+        txt_hp.Text = $"{p.HpGauge}";
+        img_hpBar.Refill(p.HpGauge.Share, HealTime);
     }
 
-    public void AnimateEnergy(PeopleData p) => img_energyBar.Refill(p.Energy.Share, ChangeTime);
+    public void AnimateEnergy(PeopleData p) => img_energyBar.Refill(p.EnergyGauge.Share, ChangeTime);
 
     public void ShowAttackCD(float share) => img_attackCD.FillAmount = share;
 

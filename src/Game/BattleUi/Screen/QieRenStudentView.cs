@@ -52,16 +52,16 @@ public sealed class QieRenStudentView : SingleStudentView
         obj_nameBg.Active = isMyTeam;
         img_hpBar.SetBarColor(isMyTeam ? BarColor.Green : BarColor.Red);
         if (isMyTeam)
-            OnChoose(peopleData.onlyId == Battle.p1List[Battle.p1Index].onlyId);
+            OnChoose(peopleData.Is(Battle.Left.Current));
         else
             SetScale(Battle.CheckIfLeftP(peopleData) ? TurncoatScale : 1);
-        if (peopleData.BigSkill(0) is { } skill)
+        if (peopleData.SkillAt(1) is { } skill)
             img_big.SetSprite(ConstantVal.skillFolderPath + DataTable.skillDic[skill.skillId].iconName);
 
         MarkCurrentEnemy();
-        trans_dead.Active = peopleData.Health.Value < 1;
-        img_hpBar.FillAmount = peopleData.Health.Share;
-        img_daZhaoCD.FillAmount = peopleData.Energy.Share;
+        trans_dead.Active = !peopleData.IsStanding;
+        img_hpBar.FillAmount = peopleData.HpGauge.Share;
+        img_daZhaoCD.FillAmount = peopleData.EnergyGauge.Share;
         ShowEnergy();
     }
 
@@ -72,34 +72,33 @@ public sealed class QieRenStudentView : SingleStudentView
         if (!isMyTeam)
             return;
         img_yuanSu.Active = true;
-        img_yuanSu.Sprite = ConstantVal.YuanSuIcon(peopleData.EquippedSkill(0)?.yuanSuType ?? YuanSuType.None);
+        img_yuanSu.Sprite = ConstantVal.YuanSuIcon(peopleData.SkillAt(0)?.yuanSuType ?? YuanSuType.None);
     }
 
     public void OnChoose(bool chosen) => SetScale(chosen ? ChosenScale : 1);
 
-    void MarkCurrentEnemy() =>
-        trans_EnemyChoosed.Active = !isMyTeam && peopleData.onlyId == Battle.p2List[Battle.p2Index].onlyId;
+    void MarkCurrentEnemy() => trans_EnemyChoosed.Active = !isMyTeam && peopleData.Is(Battle.Right.Current);
 
     void OnPropertyChanged(object?[] args)
     {
         var p = args.Arg<PeopleData>(0);
-        if (p.onlyId != peopleData.onlyId)
+        if (!p.Is(peopleData))
             return;
         peopleData = p;
         if (args.Arg<PropertyIdType>(1) == PropertyIdType.MpNum)
             ShowEnergy();
-        img_hpBar.FillAmount = p.Health.Share;
+        img_hpBar.FillAmount = p.HpGauge.Share;
     }
 
     void ShowEnergy()
     {
-        img_daZhaoCD.Refill(peopleData.Energy.Share, FighterStatus.ChangeTime);
-        img_big.Active = isMyTeam && peopleData.HasBigSkill && peopleData.Energy.IsFull;
+        img_daZhaoCD.Refill(peopleData.EnergyGauge.Share, FighterStatus.ChangeTime);
+        img_big.Active = isMyTeam && peopleData.SkillAt(1) is not null && peopleData.HasFullEnergy;
     }
 
     void OnPressed()
     {
-        if (peopleData.Health.Value < 1)
+        if (!peopleData.IsStanding)
             Ui.Toast("战败者无法出战");
         else
             parentPanel.OnReadyToQieRen(this);

@@ -44,7 +44,7 @@ public sealed class SkillBtnView : SingleViewBase
         cd.FillAmount = new Gauge(skillNeiCunData.cd, skillSetting.cd.ToInt32()).Share;
         txt_cd.Text = $"{skillNeiCunData.cd}";
         txt_cd.Active = skillNeiCunData.cd > 0;
-        obj_glow.Active = parentPanel.p1.Energy.IsFull;
+        obj_glow.Active = parentPanel.p1.HasFullEnergy;
         img.Grey = !obj_glow.Active;
     }
 

@@ -81,7 +81,7 @@ public sealed partial class SkillPanel : PanelBase
         {
             equipSkillLockList[index].Active = index >= skills.unlockedSkillPos;
             slot.CloseViews();
-            if (p.BigSkill(index) is { } skill)
+            if (p.SkillAt(index + 1) is { } skill)
                 AddSingle<SingleSkillView>(slot, skill, SkillViewType.EquippedSkill, this);
         }
     }
