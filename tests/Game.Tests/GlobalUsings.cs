@@ -1,4 +1,5 @@
 global using Cloudpeak.Battle;
+global using Cloudpeak.BattleUi;
 global using Cloudpeak.DiscipleUi;
 global using Cloudpeak.Disciples;
 global using Cloudpeak.Engine.Platform;

@@ -1,3 +1,5 @@
+global using Cloudpeak.Battle;
+global using Cloudpeak.BattleUi;
 global using Cloudpeak.Items;
 global using System.Numerics;
 global using Cloudpeak.Disciples;

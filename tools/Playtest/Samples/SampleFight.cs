@@ -17,7 +17,8 @@ public static class SampleFight
             if ((skills.Find(id) ?? SkillManager.Instance.AddSkill(id, p)) is not { } skill)
                 throw new PlaytestException($"There is no skill {id}.");
             skill.skillLevel = level;
-            SkillManager.Instance.EquipSkill(p, skill);
+            skill.isEquipped = true;
+            skills.equippedSkillIdList.Add(id);
         }
     }
 

@@ -18,5 +18,5 @@ public sealed partial class BattlePreparePanel
             PrimaryButton(out btn_startBattle, "开始战斗")).Gap(36));
 
     static Surface Team(Node banner, Label power, Row cards) =>
-        Card(Row(banner, Spacer(), Caption("总战力"), power), cards.Gap(8).MinHeight(300)).Gap(12);
+        Card(Row(banner, Spacer(), Caption("总战力"), power), cards.Gap(8).MinHeight(300));
 }

@@ -69,7 +69,7 @@ public sealed partial class BattlePanel
         img_winLabel.ScaleTo(1.3f, 0.2f).OnComplete(() => img_winLabel.ScaleTo(1, 0.2f));
 
         List<ItemNeiCunData> awards = Battle.curBattleType == BattleType.Match
-            ? [ItemNeiCunData.Of(ItemIdType.MatchPrize, MatchPrizeShown)]
+            ? [ItemNeiCunData.Of(ItemIdType.RongYuBi, MatchPrizeShown)]
             : Battle.roleAward ?? [];
         obj_awards.Active = awards.Count > 0;
         awardItemViewList = Refill<GetAwardItemView>(trans_awardGrid, awards);

@@ -60,22 +60,22 @@ public sealed partial class BattlePanel
             Stack(new Disc(Palette.Ink, 132)).Named("barBg").Size(140),
             Stack(Image(out img_mp, "Battle/energy"), Label(out txt_mp, TextStyle.OverArt with { Size = 38 }).NoWrap()).As(out trans_mp),
             Icon("Kit/ring", 148)).Named("trans_energy");
-        img_mp.FillMode = FillMode.FromBottom;
+        img_mp.FillMode = FillMode.BottomToTop;
         Add(
-            BottomBar(
+            new Surface("Kit/hud_bottom", Ground.Night).FillWidth().Height(DeckHeight).Anchor(Anchor.Bottom).Holding(Row(
                 Captioned(orb, "气"),
                 Stack(
                     Row(trans_skillBtnViewParentList).Gap(48).Margin(bottom: 52).As(out trans_fangDa),
                     Caption("尚未携带功法\n气满之后，可凭功法施展绝学").As(out obj_noSkill)).Grow(),
                 Captioned(Button(out btn_openEscape, Image("Kit/round").Size(120).Margin(14).Holding(Icon("Icon/exit", 76))), "撤退"))
-                .Height(DeckHeight).Pad(40, 30, 40, 0),
+                .FillWidth().Margin(36, 0).Offset(0, -20)),
             Marker(out trans_allEffectParent, 0, 0));
 
-        Add(Curtain(Palette.Scrim, NightCard(
+        Add(Curtain(Palette.Scrim, NightCard(Column(
             Heading("撤退"),
             Label("撤退视同战败，确定要离开战场吗？"),
             Row(SecondaryButton(out btn_closeEscape, "继续战斗"), PrimaryButton(out btn_confirmEscape, "撤退")).Gap(36))
-            .Width(780).Pad(48).Gap(36)).As(out trans_escape));
+            .Pad(24).Gap(36)).Width(780)).As(out trans_escape));
 
         Add(Curtain(Palette.DeepScrim, Column(
             Column(

@@ -33,7 +33,7 @@ sealed class FighterStatus : Column
                 Stack(Row(Icon("Icon/shield", 44), Bar(out img_huZhao, out txt_huZhao, BarColor.Gold).Grow())
                     .Gap(4).FillWidth().As(out trans_huZhao)).Grow()),
             GridSlot(out trans_buffTxtParent, 4).Gap(4, 6));
-        img_hpBar.FillMode = img_energyBar.FillMode = left ? FillMode.FromLeft : FillMode.FromRight;
+        img_hpBar.FillMode = img_energyBar.FillMode = left ? FillMode.LeftToRight : FillMode.RightToLeft;
     }
 
     public ElementRow Elements { get; } = new();

@@ -48,7 +48,7 @@ public sealed partial class MainPanel : PanelBase
     void BindButtons()
     {
         addBtnListener(btn_save, Save);
-        // Pending: addBtnListener(btn_knapsack, () => Ui.Open<PlayerPeoplePanel>(1))
+        addBtnListener(btn_knapsack, () => Ui.Open<PlayerPeoplePanel>(1));
         addBtnListener(btn_mountain, GoToMountain);
         addBtnListener(btn_outside, () => GoTo(SceneType.OutsideMap));
         // Pending: addBtnListener(btn_tianFuTest, () => Ui.Open<StudentHandlePanel>().AutoClickCanTalentTestStudent())
@@ -108,10 +108,7 @@ public sealed partial class MainPanel : PanelBase
             node.Active = false;
     }
 
-    void ShowBuffs()
-    {
-        // Pending: Refill<SingleBuffView>(trans_buffGrid, Live.Save.AllBuffData.BuffList)
-    }
+    void ShowBuffs() => Refill<SingleBuffView>(trans_buffGrid, Live.Save.AllBuffData.BuffList);
 
     void ShowActivities()
     {

@@ -38,7 +38,9 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
                 OpenMountain();
                 break;
             case SceneType.Battle:
-                // Pending: BattlePanel on layer 2, then BattleScenePanel on the scene layer, both with [BattleManager p1List[p1Index], p2List[p2Index]]
+                object[] fighters = [BattleManager.Instance.Left.Current, BattleManager.Instance.Right.Current];
+                Ui.Open<BattlePanel>(fighters);
+                OpenScenery<BattleScenePanel>(fighters);
                 Play(AudioClipType.BGM_Battle);
                 break;
             case SceneType.SingleMap:

@@ -29,11 +29,7 @@ public sealed class JumpPageManager : CommonInstance<JumpPageManager>
     /// <summary>To the disciples' cultivation (xiulian).</summary>
     public void JumpToXiuLian() => Open(ObjectPoolSingle.StudentHandlePanel);
 
-    public void JumpToSkill()
-    {
-        Open(ObjectPoolSingle.PlayerPeoplePanel, 0);
-        // Pending: PlayerPeoplePanel: open it by type above, and Click() its skill tab
-    }
+    public void JumpToSkill() => Ui.Open<PlayerPeoplePanel>(0).ShowSkills();
 
     public void JumpToChangeYuanSu()
     {

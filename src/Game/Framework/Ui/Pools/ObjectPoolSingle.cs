@@ -74,7 +74,6 @@ public enum ObjectPoolSingle
     SingleXuanXiuStudentPosView, XuanXiuPrepareStudentView, dafeng_texiao_1, SharePanel, SunView, FlyTxtView,
     XuanXiuSkillEffectView, XuanXiuConditionView, FinishXuanXiuEffectView, TopRecordTxtView,
     AddExpShowStudentView, BigStudentView, CanBreakThroughStudentView, SingleSuanMingResView, SingleXueMaiView, ShenYuanTeamPanel,
-    AddExpShowStudentView, BigStudentView, CanBreakThroughStudentView, SingleSuanMingResView, SingleXueMaiView,
 
     // Effects that only the skill and buff tables name.
     pugong_siyao, pugong_pikan, pugong_zhongji, skill_ruoshui, skill_jinghua, skill_baichuan, skill_ranhun, skill_jijia,
