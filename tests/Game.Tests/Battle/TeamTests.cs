@@ -111,6 +111,16 @@ public sealed class TeamTests : RulesTest
     }
 
     [Fact]
+    public void GuardsCanBeNeitherFoughtNorSweptWithoutNetworkTime()
+    {
+        Manager.StartMiJingGuardBattle(DataTable._miJingLevelList[0], [EnemyIdType.HunHun]);
+        Manager.SaoDang(BattleType.MiJingGuardBattle, DataTable._miJingLevelList[0].id);
+
+        game.Until("必须在联网环境下进行");
+        Assert.Equal((BattleType.None, null), (Manager.curBattleType, Manager.roleAward));
+    }
+
+    [Fact]
     public void ASimulatedDuelListsTheHitsThatEachTook()
     {
         object?[] heard = [];

@@ -44,7 +44,7 @@ static class BattleResults
             return Fail(row.level, LevelDefeatCost);
 
         var record = StoryLevel(row.Id);
-        var award = Pay(Items([.. row.award.SplitPairs(), .. record.HaveAccomplished ? [] : row.firstAward.SplitPairs()]));
+        var award = Pay(Items([.. row.award.SplitPairs(), .. record.IsCleared ? [] : row.firstAward.SplitPairs()]));
         Maps.AccomplishFixedLevel(row.Id);
         if (record.Enemy is [{ EnemySettingId: EnemyIdType.ShanHaiZongZhangMen }, ..])
             ShowNext(YieldShowInMainPanelType.AfterKillShanHaiZongZhangMen);
