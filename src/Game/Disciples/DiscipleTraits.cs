@@ -19,6 +19,6 @@ public static class DiscipleTraits
             is StudentStatusType.DanFarmWork or StudentStatusType.DanFarmRelax or StudentStatusType.DanFarmQuanLi;
 
         /// <summary>Says one line in the dialogue box.</summary>
-        public void Say(string line) => DialogManager.Instance.CreateDialog([new DialogData(p, line)], null);
+        public void Say(string line, Action? then = null) => DialogManager.Instance.CreateDialog([new DialogData(p, line)], then);
     }
 }

@@ -75,6 +75,6 @@ public sealed partial class ChatManager
     void AskBot(PeopleData speaker, string text, bool isZhangMen)
     {
         choosedAISpeakP = speaker;
-        // Pending: TencentChat.Instance.Answer(text, isZhangMen)
+        TencentChat.Instance.Answer(text, isZhangMen);
     }
 }

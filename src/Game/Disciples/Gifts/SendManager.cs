@@ -59,7 +59,7 @@ public sealed class SendManager : CommonInstance<SendManager>
         return SkillManager.Instance.CheckIfHaveSkill(skillId, p) ? SkillManager.AlreadyKnown : null;
     }
 
-    static string? WhyNotRemoveTalent(PeopleData p) => p switch
+    internal static string? WhyNotRemoveTalent(PeopleData p) => p switch
     {
         _ when p.curEquipItemList.Any(item => item is not null) => "请先将弟子身上的道具取下",
         { talent: StudentTalent.None } => "仅限已觉醒天赋弟子使用",

@@ -35,7 +35,7 @@ public sealed partial class MainPanel : PanelBase
         RegisterEvent(TheEventType.ChangeTaskStatus, ShowTaskBtn);
         RegisterEvent(TheEventType.ShowNPC, npc => OnShowNPC(npc.Arg<SingleNPCData>(0)));
         RegisterEvents(ShowGuideBookRedPoint, TheEventType.RefreshGuideBookRedPoint, TheEventType.RefreshDailyTaskRedPoint);
-        // Pending: SingleChatView: OnAddShowChat adds one under grid_chat; OnRemoveShowChat closes those of that onlyId
+        this.FollowChat<SingleChatView>(grid_chat);
         RegisterEvent(TheEventType.SuccessBreakThrough, () => btn_dabi.Active |= TournamentIsOpen);
         RegisterEvent(TheEventType.GetShouChongAward, () => btn_shouChong.Active = false);
         RegisterEvent(TheEventType.RefreshRedPointShow, ShowRedPoints);
@@ -51,15 +51,15 @@ public sealed partial class MainPanel : PanelBase
         addBtnListener(btn_knapsack, () => Ui.Open<PlayerPeoplePanel>(1));
         addBtnListener(btn_mountain, GoToMountain);
         addBtnListener(btn_outside, () => GoTo(SceneType.OutsideMap));
-        // Pending: addBtnListener(btn_tianFuTest, () => Ui.Open<StudentHandlePanel>().AutoClickCanTalentTestStudent())
-        // Pending: addBtnListener(btn_tuPo, () => Ui.Open<StudentHandlePanel>().AutoClickCanTuPoStudent())
-        // Pending: addBtnListener(btn_team, () => Ui.Open<TeamPanel>())
-        // Pending: addBtnListener(btn_student, () => Ui.Open<StudentHandlePanel>())
+        addBtnListener(btn_tianFuTest, () => Ui.Open<StudentHandlePanel>().AutoClickCanTalentTestStudent());
+        addBtnListener(btn_tuPo, () => Ui.Open<StudentHandlePanel>().AutoClickCanTuPoStudent());
+        addBtnListener(btn_team, () => Ui.Open<TeamPanel>());
+        addBtnListener(btn_student, () => Ui.Open<StudentHandlePanel>());
         // Pending: addBtnListener(btn_economy, () => Ui.Open<EconomyPanel>())
         addBtnListener(btn_task, TalkToMainlineNPC);
         addBtnListener(btn_guideBook, () => Ui.Open<GuideBookPanel>());
         // Pending: btn_dabi: Ui.Open<MatchPanel>(), unless MatchManager is generating the rival sects
-        // Pending: addBtnListener(btn_chat, () => Ui.Open<ChatPanel>())
+        addBtnListener(btn_chat, () => Ui.Open<ChatPanel>());
         addBtnListener(btn_shop, () => Ui.Open<ShopPanel>(ShopTag.FangShi));
         addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>());
         addBtnListener(btn_mail, () => Ui.Open<MailPanel>());
@@ -84,7 +84,6 @@ public sealed partial class MainPanel : PanelBase
             HideBtns();
         ShowTaskBtn();
         trans_chatContent.Active = GameSceneManager.Instance.toGoSceneType != SceneType.MiJingExplore;
-        // Pending: Refill<SingleChatView>(grid_chat, ChatManager.Instance.showChatQueue)
         ShowRedPoints();
         if (TakeNotice(YieldShowInMainPanelType.ShowTaoFaUnlock))
         {

@@ -22,7 +22,7 @@ public sealed partial class TrainPanel : PanelBase
         addBtnListener(btn_rankDes, () => Ui.Open<TopDesPanel>().ShowRank());
         addBtnListener(btn_addQQ, AddQQManager.Instance.OnJoinQQGroup);
         addBtnListener(btn_clearRubbish, ClearRubbish);
-        // Pending: addBtnListener(btn_detailProperty, () => Ui.Open<DetailPropertyPanel>(Live.Leader))
+        addBtnListener(btn_detailProperty, () => Ui.Open<DetailPropertyPanel>(Live.Leader));
         addBtnListener(btn_uid, CopyId);
         addBtnListener(btn_rank, OpenRankings);
         addBtnListener(btn_touXiang, () => Ui.Open<TouXiangChangePanel>());

@@ -24,7 +24,8 @@ public static class ItemSlots
     public static void ShowProperties(this Node slot, IEnumerable<(int Id, int Value)> properties)
     {
         slot.CloseViews();
-        // Pending: foreach (var (id, value) in properties) PanelManager.Instance.OpenSingle<BigStudentSinglePropertyView>(slot, id, value, Quality.None)
+        foreach (var (id, value) in properties)
+            PanelManager.Instance.OpenSingle<BigStudentSinglePropertyView>(slot, id, value, Quality.None);
     }
 
     /// <summary>One <see cref="SingleConsumeView"/>, owned against needed, for each entry of a cost.</summary>

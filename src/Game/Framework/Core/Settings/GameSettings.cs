@@ -70,4 +70,22 @@ public sealed record GameSettings
     public Secret CloudSecretId { get; init; } = Secret.None;
 
     public Secret CloudSecretKey { get; init; } = Secret.None;
+
+    /// <summary>The cloud account's chat-bot. When blank, the disciples answer from the dialogue table.</summary>
+    public string ChatBotUrl { get; init; } = "";
+
+    /// <summary>The speech account's dialogue bot, which also issues its tokens.</summary>
+    public string SpeechBotUrl { get; init; } = "";
+
+    public string SpeechRecognitionUrl { get; init; } = "";
+
+    public string SpeechSynthesisUrl { get; init; } = "";
+
+    public string SpeechBotServiceId { get; init; } = "";
+
+    public string SpeechBotActionId { get; init; } = "";
+
+    public Secret SpeechApiKey { get; init; } = Secret.None;
+
+    public Secret SpeechSecretKey { get; init; } = Secret.None;
 }

@@ -69,7 +69,13 @@ public static partial class CommonUtil
         return Sprite.Load($"{resCommonPath}{frame}{Math.Max(1, (int)person.studentRarity)}");
     }
 
-    // Pending: ShowStudentInfulenceRateByTotalPro(Node parent, int proNum): a SingleStudentInfluenceRateView [(Quality)(i + 1), weight] for each of DataTable.FindtestStudentTotalProInfluenceByPro(proNum).influence
+    /// <summary>Shows the chance of each quality that workers with this much of a property give.</summary>
+    public static void ShowStudentInfulenceRateByTotalPro(Node parent, int proNum)
+    {
+        parent.CloseViews();
+        foreach (var (i, chance) in (DataTable.FindtestStudentTotalProInfluenceByPro(proNum)?.influence.SplitCfgOneDepth() ?? []).Index())
+            PanelManager.Instance.OpenSingle<SingleStudentInfluenceRateView>(parent, Quality.Green + i, chance);
+    }
 
     static Color GradeColor(int grade, Color otherwise) =>
         Nth(grade, otherwise, color_fan, color_huang, color_xuan, color_di, color_tian);

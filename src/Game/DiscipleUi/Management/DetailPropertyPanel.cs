@@ -1,0 +1,16 @@
+namespace Cloudpeak.DiscipleUi;
+
+/// <summary>Every battle property of a person, who is the argument, with what it does.</summary>
+public sealed class DetailPropertyPanel : PanelBase
+{
+    readonly Node trans_grid;
+
+    public DetailPropertyPanel() => TallPopup("详细属性", ScrollList(out trans_grid));
+
+    public override void OnOpenIng()
+    {
+        base.OnOpenIng();
+        foreach (var cell in RoleManager.Instance.GetTotalBattlePro(Arg<PeopleData>(0)).Where(cell => cell.id != PropertyIdType.MpNum))
+            AddSingle<SingleDetailPropertyView>(trans_grid, cell.id, cell.num, cell.quality);
+    }
+}

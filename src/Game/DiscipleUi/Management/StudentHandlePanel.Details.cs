@@ -1,0 +1,132 @@
+namespace Cloudpeak.DiscipleUi;
+
+/// <summary>The tabs of a person's detail page.</summary>
+public enum SingleStudentInfoTagType { None, Info, Skill, Equip, Social }
+
+// The page of the chosen person's details: its header, tabs and arrows.
+public sealed partial class StudentHandlePanel
+{
+    SingleStudentInfoTagType curInfoTagType;
+
+    /// <summary>The big card's info button was pressed.</summary>
+    public void OnStudentInfoClickStudent(PeopleData p)
+    {
+        curChoosedP = p;
+        ShowDetailPage(true);
+        UpViewShow();
+        ShowSingleStudentTypeInfo(SingleStudentInfoTagType.Info);
+        if (Tasks.guide_equipEquip && p.Cultivates)
+            Panels.ShowTaskGuidePanel(btn_weaponTag);
+    }
+
+    /// <summary>Shows a tab, or the first if the person has no such tab.</summary>
+    public void ShowSingleStudentTypeInfo(SingleStudentInfoTagType type)
+    {
+        if (curChoosedP is not { } p)
+            return;
+
+        Panels.CloseAllPanel(trans_sonPanelParent);
+        switch (type)
+        {
+            case SingleStudentInfoTagType.Skill when p.Cultivates:
+                TurnTo(type, btn_skillTag, trans_sonPanelParent);
+                Panels.OpenPanel<SkillPanel>(trans_sonPanelParent, p);
+                break;
+            case SingleStudentInfoTagType.Equip when p.Cultivates:
+                TurnTo(type, btn_weaponTag, trans_sonPanelParent);
+                Panels.OpenPanel<EquipPanel>(trans_sonPanelParent, p);
+                break;
+            case SingleStudentInfoTagType.Social when !p.isPlayer:
+                TurnTo(type, btn_social, trans_socialPanel);
+                socialLists.Open(p);
+                break;
+            default:
+                TurnTo(SingleStudentInfoTagType.Info, btn_infoTag, trans_infoPanel);
+                ShowStudentInfoPanel(p);
+                break;
+        }
+    }
+
+    void BindDetails()
+    {
+        addBtnListener(btn_infoTag, () => ShowSingleStudentTypeInfo(SingleStudentInfoTagType.Info));
+        addBtnListener(btn_weaponTag, () => ShowSingleStudentTypeInfo(SingleStudentInfoTagType.Equip));
+        addBtnListener(btn_skillTag, () => ShowSingleStudentTypeInfo(SingleStudentInfoTagType.Skill));
+        BindToChosen(btn_social, p => ShowSingleStudentTypeInfo(
+            Ui.Refused(p.isPlayer ? "掌门无法查看社交属性" : null) ? curInfoTagType : SingleStudentInfoTagType.Social));
+        addBtnListener(btn_closeStudentDetailPanel, () => ShowDetailPage(false));
+        addBtnListener(btn_left, () => StepBy(-1));
+        addBtnListener(btn_right, () => StepBy(1));
+    }
+
+    void ShowDetailPage(bool shown)
+    {
+        trans_studentDetailPanel.Active = shown;
+        // The list is only made unseen, so that it keeps its place.
+        rosterPage.Alpha = shown ? 0 : 1;
+        if (!shown)
+            Panels.CloseAllPanel(trans_sonPanelParent);
+    }
+
+    void TurnTo(SingleStudentInfoTagType type, TabButton tab, Node page)
+    {
+        curInfoTagType = type;
+        tab.IsOn = true;
+        foreach (var each in (Node[])[trans_infoPanel, trans_socialPanel, trans_sonPanelParent])
+            each.Active = each == page;
+        trans_showStudent.Active = page != trans_sonPanelParent;
+        trans_proGrid.Active = page == trans_infoPanel;
+        txt_talentDes.Active = page == trans_socialPanel || curChoosedP is { Cultivates: false };
+        txt_detailTitle.Text = trans_showStudent.Active ? "弟子详情" : curChoosedP?.name ?? "";
+    }
+
+    void StepBy(int rows)
+    {
+        if (curChoosedP is not { } p)
+            return;
+
+        int position = Math.Max(0, curShowStudentViewList.FindIndex(row => row.peopleData.onlyId == p.onlyId));
+        if (curShowStudentViewList.ElementAtOrDefault(position + rows) is not { } next)
+            return;
+        OnChoosedStudent(next.peopleData);
+        ShowSingleStudentTypeInfo(curInfoTagType);
+    }
+
+    void RefreshDetails()
+    {
+        UpViewShow();
+        if (trans_infoPanel.ActiveInHierarchy)
+            ShowSingleStudentTypeInfo(SingleStudentInfoTagType.Info);
+    }
+
+    void UpViewShow()
+    {
+        if (curChoosedP is not { } p)
+            return;
+
+        face.Refresh(p);
+        txt_studentName.Text = p.name;
+        txt_rarity.Text = p.isPlayer ? "掌门" : $"{CommonUtil.RarityName(p.studentRarity)}品";
+        img_rarity.Color = p.isPlayer ? Palette.Cinnabar : Palette.Of(p.studentRarity);
+        img_yuanSu.Active = p.Cultivates;
+        img_yuanSu.Sprite = p.Cultivates ? ConstantVal.YuanSuIcon(p.yuanSu) : null;
+        txt_standing.Text = p.Cultivates ? $"战力 {RoleManager.Instance.CalcZhanDouLi(p)}" : Students.TalentNameByTalent(p.talent);
+        txt_xingGe.Text = StudentTexts.Temperament(p);
+        txt_xingGe.Active = txt_xingGe.Text != "";
+        txt_yanZhi.Text = StudentTexts.Looks(p);
+        txt_talentDes.Text = p.talent == StudentTalent.None ? "尚未觉醒天赋。经验积满之后，便可测试天赋。" : ConstantVal.TalentFunction(p.talent);
+    }
+
+    void ShowStudentInfoPanel(PeopleData p)
+    {
+        RefreshXiuWeiShow(regenerateDan: true);
+        trans_proGrid.CloseViews();
+        var cells = p.Cultivates
+            ? p.curBattleProList.Where(cell => DataTable.FindPropertySetting((int)cell.id)?.alwaysShow.IsFlag() == true)
+            : p.propertyList;
+        foreach (var cell in cells)
+            AddSingle<BigStudentSinglePropertyView>(trans_proGrid, cell.id, cell.num, cell.quality);
+        InitRedPoint();
+        GuideInInfoTab(p);
+    }
+}

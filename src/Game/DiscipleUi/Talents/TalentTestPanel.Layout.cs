@@ -1,0 +1,37 @@
+namespace Cloudpeak.DiscipleUi;
+
+public sealed partial class TalentTestPanel
+{
+    readonly PersonFace face = new();
+    readonly Figure ske_test = new("Ui/talent_test");
+    readonly Image img_testBar;
+    readonly Node trans_testing, trans_candidateTalent, talentGrid, trans_reroll, trans_tianJi, trans_regenerateNeedMatGrid;
+    readonly Node trans_endPoint, trans_boomEffectParent, trans_boomEffectPos;
+    readonly Label txt_name, txt_testRes, txt_remainNum, txt_remainZhuanHunMatNum, txt_remainTianJiMatNum;
+    readonly Button btn_testBtn, btn_adRegenerateTalent, btn_tianJiRegenerateTalent, btn_des;
+
+    public TalentTestPanel()
+    {
+        NightPage("天赋觉醒", blockTime: true,
+            Stack(Glow(520), Avatar(face, 220)).As(out trans_endPoint).Size(220).WithName(out txt_name),
+            Stack(Rays(900).Alpha(0.25f), ske_test.Anchor(Anchor.Center)).As(out trans_boomEffectPos).Size(500, 560),
+            Label(out txt_testRes, TextStyle.Banner with { Size = 64 }),
+            Column(
+                Label("连续点击，注入灵力", TextStyle.Gilt),
+                Bar(out img_testBar, BarColor.Gold, 44).Width(760),
+                Pulsing(PrimaryButton(out btn_testBtn, "注入灵力").Size(440, 140))).Gap(Metrics.SectionGap).Margin(top: 96).As(out trans_testing),
+            Column(
+                Slot(out talentGrid).Gap(Metrics.SectionGap),
+                Column(
+                    Row(Caption("点击选定天赋，再向上拖给弟子"), Caption(out txt_remainNum)),
+                    Row(
+                        Column(
+                            Row(Slot(out trans_regenerateNeedMatGrid), SecondaryButton(out btn_adRegenerateTalent, "转魂改命")),
+                            Caption(out txt_remainZhuanHunMatNum)).Gap(4).Width(500),
+                        Column(PrimaryButton(out btn_tianJiRegenerateTalent, "天级改命"), Caption(out txt_remainTianJiMatNum))
+                            .Gap(4).Width(400).As(out trans_tianJi))).Gap(Metrics.WideGap).As(out trans_reroll))
+                .Gap(Metrics.WideGap).As(out trans_candidateTalent))
+            .InHeader(SignButton(out btn_des, Sign.Help));
+        Add(Layer(out trans_boomEffectParent));
+    }
+}

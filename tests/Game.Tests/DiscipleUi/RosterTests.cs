@@ -1,0 +1,166 @@
+using Cloudpeak.Look;
+
+namespace Cloudpeak.Tests.DiscipleUi;
+
+public sealed class RosterTests : DiscipleUiTest
+{
+    IEnumerable<PeopleData> Listed => game.FindAll<InfoPanelStudentView>().Select(row => row.peopleData);
+
+    PeopleData? Chosen => game.Find<StudentHandlePanel>().curChoosedP;
+
+    [Fact]
+    public void The_tabs_filter_and_order_the_roster()
+    {
+        var strong = Add(StudentTalent.LianGong, Rarity.Fan, level: 8);
+        var rare = Add(StudentTalent.LianGong, Rarity.Tian);
+        var miner = Add(StudentTalent.CaiKuang, Rarity.Huang);
+        var smith = Add(StudentTalent.EquipMake, Rarity.Di);
+
+        TapAndSee("btn_student", $"弟子数：4/{Live.Roster.maxStudentNum}");
+        Assert.Equal([Live.Leader, rare, smith, miner, strong], Listed);
+
+        game.Tap("修武");
+        Assert.Equal([strong, rare], Listed);
+        Assert.Same(strong, Chosen);
+
+        game.Tap("生产");
+        game.Tap(StudentManager.Instance.TalentNameByTalent(StudentTalent.CaiKuang));
+        Assert.Equal([miner], Listed);
+        Assert.Same(smith, Chosen);
+
+        game.Tap("新人");
+        Assert.Null(Chosen);
+        Assert.False(game.IsOpen<InfoBigStudentView>());
+    }
+
+    [Fact]
+    public void The_arrows_keep_the_tab_for_whoever_has_it()
+    {
+        var fighter = Add(StudentTalent.LianGong, Rarity.Tian);
+        var worker = Add(StudentTalent.CaiKuang);
+        game.OpenDetails(Live.Leader);
+        game.Tap("btn_weaponTag");
+
+        game.Tap("btn_left");
+        Assert.Same(Live.Leader, Chosen);
+        game.Tap("btn_right");
+        Assert.Equal((fighter, true), (Chosen, game.IsOpen<EquipPanel>()));
+        game.Tap("btn_right");
+        Assert.Equal((worker, false, false), (Chosen, game.IsOpen<EquipPanel>(), game.CanTap("btn_skillTag")));
+
+        game.Tap("btn_social");
+        game.Tap("btn_left");
+        Assert.True(game.CanTap("btn_record"));
+        game.Tap("btn_left");
+        Assert.Equal((false, true), (game.CanTap("btn_record"), game.CanTap("btn_xiSui")));
+    }
+
+    [Theory]
+    [InlineData("btn_removeTalent", "掌门无需重修")]
+    [InlineData("btn_xiSui", "掌门无需洗髓")]
+    [InlineData("btn_changeXingGe", "掌门无需改变性格")]
+    [InlineData("btn_social", "掌门无法查看社交属性")]
+    public void The_leader_is_not_remade(string button, string refusal)
+    {
+        game.OpenDetails(Live.Leader);
+        TapAndSee(button, refusal);
+        Assert.True(game.Find<TabButton>("btn_infoTag").IsOn);
+    }
+
+    [Fact]
+    public void An_expelled_disciple_takes_leave_in_the_chat_and_the_leader_stays()
+    {
+        var p = Add();
+        game.Tap("btn_student");
+        TapAndSee("btn_remove", "我想掌门大人一定是在开玩喜");
+
+        game.Tap(game.FindAll<InfoPanelStudentView>()[1]);
+        TapAndSee("btn_remove", $"确定将{p.name}逐出宗门吗？");
+        game.Tap("确定");
+        game.Until(WaitingChat[^1]);
+        Assert.Contains(p, Listed);
+        FinishDialogue();
+
+        Assert.Equal([Live.Leader], Listed);
+        Assert.True(game.Shows("弟子数：0/"));
+    }
+
+    [Fact]
+    public void A_talent_is_removed_only_after_the_checks_and_the_disciples_line()
+    {
+        var p = Add(StudentTalent.LianGong);
+        game.OpenDetails(p);
+        game.Tap("btn_removeTalent");
+        TapAndSee("决定了", "沉魄净赋丹不够");
+
+        Hold(FirstItemOf(ItemType.RemoveTalent), 1);
+        StudentManager.Instance.StudentPrepareTeam(p.onlyId, up: true, 1, 0);
+        game.Tap("btn_removeTalent");
+        TapAndSee("决定了", "该弟子已上阵，请先下阵");
+
+        StudentManager.Instance.StudentPrepareTeam(p.onlyId, up: false, 1, 0);
+        game.Tap("btn_removeTalent");
+        game.Tap("决定了");
+        Assert.Equal(StudentTalent.LianGong, p.talent);
+        FinishDialogue();
+        Assert.Equal((StudentTalent.None, 0ul), (p.talent, Bag.FindItemCount(FirstItemOf(ItemType.RemoveTalent))));
+        Assert.False(game.CanTap("btn_skillTag"));
+    }
+
+    [Fact]
+    public void Washing_the_marrow_names_its_chance_and_needs_the_pill_of_that_rarity()
+    {
+        var p = Add(rarity: Rarity.Xuan);
+        p.xiSuiRate = 100;
+        var pill = DataTable._itemList.Single(row => row.Type == ItemType.XiSui && row.param == "3");
+        game.OpenDetails(p);
+        TapAndSee("btn_xiSui", $"(当前成功率：{pill.param2.ToInt32() + 100}%)");
+        TapAndSee("决定了", $"{pill.name}不够");
+
+        Hold(pill.Id, 1);
+        game.Tap("btn_xiSui");
+        game.Tap("决定了");
+        Assert.Equal(Rarity.Di, p.studentRarity);
+    }
+
+    [Fact]
+    public void Ties_are_split_at_zero_and_skip_those_who_left()
+    {
+        var (me, neutral, foe) = (Add(), Add(), Add());
+        me.socializationData.knowPeopleList.ReplaceWith([neutral.onlyId, 987654ul, foe.onlyId]);
+        me.socializationData.haoGanDu.ReplaceWith([0, 50, -100]);
+        game.OpenDetails(me);
+
+        game.Tap("btn_social");
+        Assert.Equal(neutral.name, Assert.Single(game.FindAll<SingleHaoGanDuStudentView>()).Find<SingleStudentView>()?.peopleData.name);
+        TapAndSee("btn_chouHen", "仇恨值");
+        Assert.Equal(foe.name, Assert.Single(game.FindAll<SingleHaoGanDuStudentView>()).Find<SingleStudentView>()?.peopleData.name);
+    }
+
+    [Fact]
+    public void The_finger_leads_to_a_breakthrough_and_leaving_ends_the_guide()
+    {
+        var worker = Add(StudentTalent.CaiKuang);
+        StudentManager.Instance.FullExp(worker);
+        TaskManager.Instance.guide_studentTuPo = true;
+
+        game.Tap("btn_student");
+        game.Tap("生产");
+        game.Tap(game.Find<InfoPanelStudentView>());
+        game.Tap("btn_info");
+        var finger = game.Find<TaskGuidePanel>();
+        Assert.True(finger.IsOpen);
+
+        game.Find<StudentHandlePanel>().Close();
+        Assert.Equal((false, false), (finger.IsOpen, TaskManager.Instance.guide_studentTuPo));
+    }
+
+    [Fact]
+    public void Leaving_at_the_tenth_step_teaches_the_trials_once()
+    {
+        Live.Leader.trainIndex = 10;
+        Ui.Open<StudentHandlePanel>().Close();
+        Assert.False(TaskManager.Instance.TakeOnceGuide(OnceGuideIdType.LiLian));
+        Assert.True(TaskManager.Instance.TakeOnceGuide(OnceGuideIdType.ChangeYuanSu));
+    }
+}

@@ -1,0 +1,81 @@
+namespace Cloudpeak.Tests.DiscipleUi;
+
+public sealed class TalentTestTests : DiscipleUiTest
+{
+    IReadOnlyList<SingleTalentView> Cards => game.FindAll<SingleTalentView>();
+
+    PeopleData StartTest()
+    {
+        var p = Add(rarity: Rarity.Huang);
+        StudentManager.Instance.FullExp(p);
+        Hold(ItemIdType.LingShi, 2000);
+        game.OpenDetails(p);
+        game.Tap("btn_talentTest");
+        game.FillTalentBar();
+        return p;
+    }
+
+    [Fact]
+    public void The_first_test_is_a_lesson_that_ends_in_a_paid_talent()
+    {
+        Game.Instance.openNewGuide = true;
+        var p = StartTest();
+        game.Wait(1);
+        Assert.All(Cards, card => Assert.Equal(Quality.Gold, card.quality));
+        Assert.False(game.CanTap("btn_adRegenerateTalent"));
+
+        game.Tap(Cards[0]);
+        game.Until("向上拖动");
+        game.Drag(Cards[0], 0, 200);
+        game.Until("觉醒了天赋——炼器");
+        game.Until(WaitingChat[^1]);
+        FinishDialogue();
+
+        Assert.Equal((StudentTalent.EquipMake, 200ul), (p.talent, Bag.FindItemCount(ItemIdType.LingShi)));
+        Assert.Equal((false, false), (game.IsOpen<TalentTestPanel>(), game.IsOpen<GuideSlideTalentCanvas>()));
+        Assert.Equal(0, GameTimeManager.Instance.timeBlockCount);
+    }
+
+    [Fact]
+    public void Only_the_chosen_card_dragged_far_enough_is_granted()
+    {
+        Live.Save.AllAchievementData.TianFuJueXingNum = 2;
+        var p = StartTest();
+        Assert.Equal(Cards.Max(card => card.quality), Cards[1].quality);
+        var wanted = Cards[2].talent;
+
+        game.Tap(Cards[2]);
+        game.Drag(Cards[0], 0, 300);
+        game.Drag(Cards[2], 0, 140);
+        game.Wait(1);
+        Assert.Equal(StudentTalent.None, p.talent);
+
+        game.Drag(Cards[2], 0, 160);
+        game.Wait(1);
+        Assert.Equal(wanted, p.talent);
+    }
+
+    [Fact]
+    public void Three_rerolls_are_paid_with_pills_or_crystals()
+    {
+        Live.Save.AllAchievementData.TianFuJueXingNum = 2;
+        Hold(ItemIdType.TianJiTianFu, 3);
+        StartTest();
+        TapAndSee("btn_adRegenerateTalent", "转魂丹不够，是否前往获取？");
+        game.Tap("取消");
+
+        Hold(ItemIdType.ZhuanHunDan, 2);
+        game.Tap("btn_adRegenerateTalent");
+        game.Tap("确定");
+        game.FillTalentBar();
+        for (int left = 1; left >= 0; left--)
+        {
+            game.Tap("btn_tianJiRegenerateTalent");
+            game.FillTalentBar();
+            Assert.Equal((Quality.Gold, true), (Cards[1].quality, game.Shows($"(剩余次数{left}/3次)")));
+        }
+
+        TapAndSee("btn_tianJiRegenerateTalent", "已达最大改命次数");
+        Assert.Equal((1ul, 1ul), (Bag.FindItemCount(ItemIdType.ZhuanHunDan), Bag.FindItemCount(ItemIdType.TianJiTianFu)));
+    }
+}
