@@ -8,7 +8,7 @@ public sealed partial class BattleScenePanel
     {
         RegisterEvent(TheEventType.ShowBattleEffect, e => ShowEffect(e.Arg<PeopleData>(0), e.Arg(1, "")));
         RegisterEvent(TheEventType.RemoveBattleBuff, e => CloseAura(e.Arg<BattleBuff>(1).buffSetting));
-        RegisterEvent(TheEventType.BattleBeHit, e => Shake(e.Arg<AttackResData>(0)));
+        RegisterEvent(TheEventType.BattleBeHit, e => Shake(e.ArgOrDefault<AttackResData>(0)));
         RegisterEvent(TheEventType.BlackBattleScene, () => FadeMask(Darkness));
         RegisterEvent(TheEventType.DisappearQTE, () => FadeMask(0));
     }
@@ -19,9 +19,9 @@ public sealed partial class BattleScenePanel
         img_blackMask.FadeTo(alpha, FadeTime);
     }
 
-    void Shake(AttackResData hit)
+    void Shake(AttackResData? hit)
     {
-        if (hit.skill is null || Battle.FindSkillSetting(hit.skill.skillId) is not { } row)
+        if (hit?.skill is null || Battle.FindSkillSetting(hit.skill.skillId) is not { } row)
             return;
         int strength = row.screenShakeStrength.SplitCfgOneDepth().ElementAtOrDefault(hit.damageIndex);
         if (strength == 0)
