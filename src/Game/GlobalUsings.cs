@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Cloudpeak.Battle;
 global using Cloudpeak.BattleUi;
+global using Cloudpeak.Contests;
 global using Cloudpeak.DiscipleUi;
 global using Cloudpeak.Disciples;
 global using Cloudpeak.Engine.Animation;

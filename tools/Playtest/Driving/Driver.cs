@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cloudpeak.Contests;
 using Cloudpeak.Net.Client;
 using Cloudpeak.Server;
 using Microsoft.Extensions.Time.Testing;
@@ -67,6 +68,9 @@ public sealed partial class Driver : IDisposable
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Stage.Tick(seconds);
+
+        // What other threads have begun ends within the frame, so that a run replays exactly.
+        MatchManager.Instance.WaitForRivals();
         if (ClientManager.Instance is { } link)
             Server?.WaitUntilIdle(link.client);
         if (exceptions.Entries.Count > 0)

@@ -85,7 +85,9 @@ public sealed partial class BattleManager
     {
         bool IsSaveOf(SingleOtherZongMenData? saved) => saved?.SimplePList.FirstOrDefault()?.OnlyId == data.pList[0].onlyId;
 
-        // Pending: if (IsSaveOf(MatchManager.Instance.playerZongMenData)) return MatchManager.Instance.playerZongMenData;
+        if (IsSaveOf(MatchManager.Instance.playerZongMenData))
+            return MatchManager.Instance.playerZongMenData;
+
         return Live.Save.AllOtherZongMenData.ZongMenList.Any(IsSaveOf) ? NeiCunModel.SaveSingleOtherZongMenProtoData(data) : null;
     }
 
@@ -162,7 +164,8 @@ public sealed partial class BattleManager
         bool firstWon = first.isPlayerZongMen
             ? first.pList.Exists(member => member.Is(winner))
             : first.pList[0].Is(MimicBattle(first.pList[0], second.pList[0]));
-        // Pending: MatchManager.Instance.MatchScoreChange(FindOtherZongmenAndSave(first), FindOtherZongmenAndSave(second), firstWon)
+        if (FindOtherZongmenAndSave(first) is { } left && FindOtherZongmenAndSave(second) is { } right)
+            MatchManager.Instance.MatchScoreChange(left, right, firstWon);
         return firstWon;
     }
 }

@@ -43,8 +43,7 @@ public sealed partial class BattlePanel
         win = IsLeft(winner);
         if (Battle.curBattleType == BattleType.Match && Battle.curMatchEnemyZongeMen is { } rival)
         {
-            // Pending: line = win ? MatchManager.Instance.EnemyLoseMatchDialog(rival) : MatchManager.Instance.EnemyWinMatchDialog(rival)
-            string line = "";
+            string line = win ? MatchManager.Instance.EnemyLoseMatchDialog(rival) : MatchManager.Instance.EnemyWinMatchDialog(rival);
             DialogManager.Instance.CreateDialog([new DialogData(rival.pList[0], line)], ShowResult);
         }
         else

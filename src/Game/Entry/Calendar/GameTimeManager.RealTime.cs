@@ -73,7 +73,7 @@ public sealed partial class GameTimeManager
         stamps.TodayADTiliNum = 0;
         ResetDailyTasks(Live.Save.AllDailyTaskData, now);
         OpenNextSignIn(Live.Save.QianDaoData);
-        // Pending: MatchManager.Instance.RefreshRoleMatchTime(now)
+        MatchManager.Instance.RefreshRoleMatchTime(now);
         CloudQuota.ResetAll();
         foreach (var person in Live.Everyone)
             person.todayEatXiuWeiDanNum = 0;

@@ -78,8 +78,9 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         if (date is { Month: XuanXiuMonth, TodayParticipateXuanXiuNum: < XuanXiuNoticesADay })
         {
             date.TodayParticipateXuanXiuNum++;
-            // Pending: XuanXiuManager.Instance.OnXuanXiuEventStart as the hint's OK action
-            Ui.Alert($"昆仑派举办了选秀比赛，请挑选合适的弟子参加吧！（今日出现次数{date.TodayParticipateXuanXiuNum}/{XuanXiuNoticesADay})");
+            Ui.Alert(
+                $"昆仑派举办了选秀比赛，请挑选合适的弟子参加吧！（今日出现次数{date.TodayParticipateXuanXiuNum}/{XuanXiuNoticesADay})",
+                XuanXiuManager.Instance.OnXuanXiuEventStart);
             ArchiveManager.Instance.SaveArchive();
         }
     }
@@ -111,7 +112,8 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         ChatManager.Instance.RdmSpeakSelf();
         if (date.Month % MonthsInYear == 0)
             RentManager.Instance.RentConsume();
-        // Pending: if (date.Month % MonthsInSeason == 0) MatchManager.Instance.AIAutoPiPei()
+        if (date.Month % MonthsInSeason == 0)
+            MatchManager.Instance.AIAutoPiPei();
         if (date.Month > MonthsInYear)
             YearPlus(date);
         ArchiveManager.Instance.SaveArchive();
@@ -125,7 +127,7 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         StudentManager.Instance.OnChooseStudentToCangKu();
         ZongMenProduceManager.Instance.OnProduceProcess();
         StudentManager.Instance.NakedStudentAddExp();
-        // Pending: ActivityManager.Instance.OnWeekPassed()
+        ActivityManager.Instance.OnWeekPassed();
         if (Game.Instance.openNewGuide)
             TaskManager.Instance.CheckIfNPCAppear();
         EventCenter.Broadcast(TheEventType.WeekPlus);

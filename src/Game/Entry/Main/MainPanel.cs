@@ -109,10 +109,7 @@ public sealed partial class MainPanel : PanelBase
 
     void ShowBuffs() => Refill<SingleBuffView>(trans_buffGrid, Live.Save.AllBuffData.BuffList);
 
-    void ShowActivities()
-    {
-        // Pending: Refill<ActivityCountdownView>(trans_activityGrid, Live.Save.AllActivityData.BaoMingActivityList)
-    }
+    void ShowActivities() => Refill<ActivityCountdownView>(trans_activityGrid, Live.Save.AllActivityData.BaoMingActivityList);
 
     void AddTopRecord(string text)
     {

@@ -14,7 +14,7 @@ public sealed partial class TopPanel : PanelBase
         RegisterEvents(() => ShowProperties(CountSeconds),
             TheEventType.PropertyAdd, TheEventType.PropertyDecrease, TheEventType.AddBattleProperty, TheEventType.DeBattleProperty);
         RegisterEvents(ShowDate, TheEventType.WeekPlus, TheEventType.MoonPlus, TheEventType.YearPlus);
-        // Pending: on OnEnrolledMatch, AddSingle<MatchForecastView>(trans_matchForecastParent); ShowDate then refreshes the last one
+        RegisterEvent(TheEventType.OnEnrolledMatch, () => AddSingle<MatchForecastView>(trans_matchForecastParent));
         RegisterEvents(ShowCurrencies, TheEventType.GetItem, TheEventType.LoseItem);
         RegisterEvents(ShowLeader, TheEventType.SetFaceAndName, TheEventType.ChangeTouXiang, TheEventType.ChangeZhangMenName);
         RegisterEvent(TheEventType.RealitySecondPassed, ShowStaminaCountdown);

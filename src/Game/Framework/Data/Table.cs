@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
@@ -31,6 +32,8 @@ public class Table<TRow> : ITable where TRow : class, new()
         .Where(property => property.PropertyType == typeof(string) && property.CanWrite)
         .ToDictionary(property => property.Name);
 
+    readonly ConcurrentDictionary<Func<TRow, string>, string[]> filledCells = new(ReferenceEqualityComparer.Instance);
+
     public IReadOnlyList<TRow> Rows { get; private set; } = [];
 
     public Type RowType => typeof(TRow);
@@ -42,7 +45,15 @@ public class Table<TRow> : ITable where TRow : class, new()
     public IReadOnlyCollection<string> Columns => columns.Keys;
 
     /// <summary>Replaces the rows.</summary>
-    public virtual void Load(params IEnumerable<TRow> rows) => Rows = [.. rows];
+    public virtual void Load(params IEnumerable<TRow> rows)
+    {
+        Rows = [.. rows];
+        filledCells.Clear();
+    }
+
+    /// <summary>The cells of a column that are not blank. They are kept under the delegate, so it should capture nothing.</summary>
+    public IReadOnlyList<string> FilledCells(Func<TRow, string> column) =>
+        filledCells.GetOrAdd(column, static (cell, rows) => [.. rows.Select(cell).Where(text => !text.IsBlank())], Rows);
 
     public void LoadJson(string json)
     {

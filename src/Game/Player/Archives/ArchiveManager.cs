@@ -31,9 +31,8 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <returns>Whether it was written.</returns>
     public bool SaveArchive(int archiveIndex = CurrentSlot)
     {
-        // Pending: if (MatchManager.Instance.generateAllZongMenThread is { IsAlive: true }) return false
         bool ownSlot = curArchiveIndex >= 0 && (archiveIndex == CurrentSlot || archiveIndex == curArchiveIndex);
-        if (!ownSlot || !NeiCunModel.Instance.IsLive)
+        if (!ownSlot || !NeiCunModel.Instance.IsLive || MatchManager.Instance.IsGenerating)
             return false;
 
         NeiCunModel.Instance.Save();

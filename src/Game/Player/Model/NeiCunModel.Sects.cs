@@ -58,8 +58,10 @@ public sealed partial class NeiCunModel
 
         foreach (var summary in saved.SimplePList)
         {
-            // Pending: MatchManager.Instance.GenerateMatchP(summary, saved.PeopleProIndex) in place of the null
-            if ((saved.IsPlayerZongMen ? Live.FindPerson(summary.OnlyId) : null) is not { } member)
+            var member = saved.IsPlayerZongMen
+                ? Live.FindPerson(summary.OnlyId)
+                : MatchManager.Instance.GenerateMatchP(summary, saved.PeopleProIndex);
+            if (member is null)
                 continue;
 
             sect.simplePList.Add(summary);

@@ -71,7 +71,7 @@ public sealed partial class RoleManager
             return;
 
         _CurGameInfo.AllOtherZongMenData = new();
-        // Pending: MatchManager.Instance.GenerateAllZongMenSyn()
+        MatchManager.Instance.GenerateAllZongMenSyn();
     }
 
     void InitAllActivity()
@@ -80,6 +80,6 @@ public sealed partial class RoleManager
             return;
 
         _CurGameInfo.AllActivityData = new();
-        // Pending: ActivityManager.Instance.FirstInitAllActivity()
+        ActivityManager.Instance.FirstInitAllActivity();
     }
 }

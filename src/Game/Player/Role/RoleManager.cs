@@ -96,7 +96,7 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
         InitScene();
         LianDanManager.Instance.Init();
         MailManager.Instance.Init();
-        // Pending: MatchManager.Instance.Init()
+        MatchManager.Instance.Init();
         NeiCunModel.Instance.Init();
         ShareManager.Instance.Init();
         InitAllDailyTaskData();

@@ -68,8 +68,7 @@ public sealed partial class ZongMenManager : CommonInstance<ZongMenManager>
         TaskManager.Instance.TryAccomplishAllTask();
     }
 
-    static string PickName(Func<RdmZongMenNameSetting, string> half) =>
-        DataTable._rdmZongMenNameList.Select(half).Where(word => !word.IsBlank()).ToList().PickRandom();
+    static string PickName(Func<RdmZongMenNameSetting, string> half) => DataTable.rdmZongMenNameDic.FilledCells(half).PickRandom();
 
     static void Notify(string text) => RecordManager.Instance.AddTongZhi(text);
 

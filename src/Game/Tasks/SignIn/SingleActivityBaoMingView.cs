@@ -32,6 +32,6 @@ public sealed class SingleActivityBaoMingView : SingleViewBase
     void AskToSignUp()
     {
         ulong onlyId = singleActivityData.OnlyId;
-        // Pending: Ui.Confirm($"确定参加{activitySetting.name}吗？", () => ActivityManager.Instance.OnBaoMing(onlyId))
+        Ui.Confirm($"确定参加{activitySetting.name}吗？", () => ActivityManager.Instance.OnBaoMing(onlyId));
     }
 }

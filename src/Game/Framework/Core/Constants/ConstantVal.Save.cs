@@ -8,15 +8,8 @@ public static partial class ConstantVal
 
     static ConstantVal() => StaticState.OnReset(() => (growId, onlyId) = (0, 0));
 
-    /// <summary>Each read hands out the save's next unique id. The rival sects draw theirs on another thread.</summary>
-    public static ulong SetId
-    {
-        get
-        {
-            lock (idGate)
-                return ++Live.Save.TheId;
-        }
-    }
+    /// <summary>Each read hands out the save's next unique id. Any thread may read it.</summary>
+    public static ulong SetId => ReserveIds(1);
 
     /// <summary>Each read makes an id for an authored record, from the clock, a counter and chance.</summary>
     public static ulong editorId =>
@@ -30,6 +23,13 @@ public static partial class ConstantVal
 
     /// <summary>The premium price of today's next refill of stamina.</summary>
     public static int ReviveTiLiNeedTianJing => Ladder(Live.Save.TimeData.TodayADTiliNum, 40, 60, 100, 140, 180);
+
+    /// <summary>Hands out a run of unique ids, and gives the first.</summary>
+    public static ulong ReserveIds(int count)
+    {
+        lock (idGate)
+            return (Live.Save.TheId += (ulong)count) - (ulong)count + 1;
+    }
 
     static int Ladder(int bought, params ReadOnlySpan<int> prices) => prices[Math.Clamp(bought, 0, prices.Length - 1)];
 }
