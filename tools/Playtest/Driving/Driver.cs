@@ -48,9 +48,12 @@ public sealed partial class Driver : IDisposable
     public GameServer? Server => game?.Server;
 
     /// <summary>Starts the application as the window does, but on any free port unless one is given.</summary>
-    public void Launch()
+    public void Launch() => Launch(Options.Launch);
+
+    /// <inheritdoc cref="Launch()"/>
+    public void Launch(LaunchOptions launch)
     {
-        game = LocalGame.Start(Options.Launch is { Server: null, Port: null } anyPort ? anyPort with { Port = 0 } : Options.Launch);
+        game = LocalGame.Start(launch is { Server: null, Port: null } ? launch with { Port = 0 } : launch);
         Step();
     }
 

@@ -26,6 +26,7 @@ public static partial class SampleGame
         DevelopTasks();
         DevelopItems();
         DevelopWorld();
+        DevelopEquipment();
     }
 
     static void BeatThug()

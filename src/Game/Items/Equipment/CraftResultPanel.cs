@@ -16,7 +16,7 @@ public abstract class CraftResultPanel : PanelBase
     {
         base.OnClose();
         if (Makers.Count > 0)
-            Ui.Open(ObjectPoolSingle.StudentAddExpPanel, ExpBefore, Makers);
+            Ui.Open<StudentAddExpPanel>(ExpBefore, Makers);
     }
 
     protected void Celebrate(StudentAddAnimGroup light, Quality quality, int youHua)

@@ -40,6 +40,6 @@ public sealed class GemCompositeResPanel : PanelBase
     public override void OnClose()
     {
         base.OnClose();
-        Ui.Open(ObjectPoolSingle.StudentAddExpPanel, Args[2], Args[3]);
+        Ui.Open<StudentAddExpPanel>(Args[2], Args[3]);
     }
 }

@@ -48,7 +48,12 @@ public class SingleRoleRangeView : SingleViewBase
         trans_rank.Active = kind == RoleRankType.DaBiLevel;
         txt_num.Active = !trans_rank.Active;
         ShowGrade(row.DaBiLevel);
-        head.ShowPortrait(row);
+
+        // The row that the player's own game makes up has no look in it.
+        if (row.TheGuid == Live.Save.TheGuid)
+            head.ShowLeader();
+        else
+            head.ShowPortrait(row);
     }
 
     void ShowGrade(int daBiLevel)

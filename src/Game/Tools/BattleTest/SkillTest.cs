@@ -20,7 +20,7 @@ public sealed class SkillTest : Node
     ];
 
     public List<TestBattleStudentData> enemyStudentList { get; } =
-        [new("试剑傀儡", "10001|6000$10002|20$10003|300$10004|300", "", Gender.None, YuanSuType.Dark, 20, EnemyIdType.HunHun)];
+        [new("试剑傀儡", "10001|6000$10002|20$10003|300$10004|300", "", Gender.Male, YuanSuType.Dark, 20, EnemyIdType.HunHun)];
 
     /// <summary>The skill of a fighter whose entry names none; with 0, the basic attack of its element.</summary>
     public int testSkillId { get; set; }
@@ -45,8 +45,10 @@ public sealed class SkillTest : Node
         NeiCunModel.Instance.ReplacePeople(p1List[0], p1List[1..]);
         Acquaint(p1List);
         BattleManager.Instance.BattlePrepare(p1List, p2List, continueBattle: false);
+        BattleManager.Instance.BattleViewPrepare();
         GameSceneManager.Instance.GoToScene(SceneType.Battle);
         this.Fill().Add(ske.Scaled(0.4f).At(-400, 300));
+        Dress("l");
         BringToFront();
     }
 

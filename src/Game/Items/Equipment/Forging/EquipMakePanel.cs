@@ -70,7 +70,13 @@ public sealed class EquipMakePanel : PanelBase
     {
         img_processBar.KillTweens();
         img_processBar.FillTo(ShowProgress(job), DaySeconds);
-        // Pending: BigStudentSinglePropertyView rows count up (lead wires this)
+        foreach (var (row, value) in trans_makingEquipProGrid.Children.OfType<SinglePropertyView>().Zip(job.CurProNumList))
+        {
+            int growth = value - row.num;
+            row.NumTxtLerpShow(value);
+            if (growth > 0)
+                AddSingle<AddProTxtAnimView>(trans_addProTxtAnimViewParent, growth, row.WorldBounds.Center + new Vector2(row.Width / 2 + 60, 0));
+        }
     }
 
     void ShowFinishEquip()

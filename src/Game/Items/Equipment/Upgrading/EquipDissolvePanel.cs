@@ -38,7 +38,7 @@ public sealed class EquipDissolvePanel : PanelBase
     {
         base.OnOpenIng();
         summary.Show(curChoosedItem);
-        trans_dissolveRes.Active = false;
+        (trans_dissolveRes.Active, trans_content.Active) = (false, true);
     }
 
     void AskToDissolve()
@@ -50,7 +50,7 @@ public sealed class EquipDissolvePanel : PanelBase
 
     void OnEquipDissolve(List<Salvage> salvage, int grade)
     {
-        trans_dissolveRes.Active = true;
+        (trans_dissolveRes.Active, trans_content.Active) = (true, false);
         Refill<ItemView>(trans_dissolveResItemGrid, salvage.Select(material => ItemNeiCunData.Of(material.Id, material.Count)));
         trans_dissolveResJiaChengTxtShowGrid.CloseViews();
         foreach (var material in salvage)

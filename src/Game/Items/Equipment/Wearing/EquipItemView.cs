@@ -19,7 +19,7 @@ public sealed class EquipItemView : WithCountItemView
     public override void RefreshShow()
     {
         base.RefreshShow();
-        trans_tag.Active = EquipmentManager.PieceOf(itemData).isEquipped;
+        trans_tag.Active = Args.Length > 1 && EquipmentManager.PieceOf(itemData).isEquipped;
     }
 
     public void OnChoose(bool chosen) => obj_choose.Active = chosen;

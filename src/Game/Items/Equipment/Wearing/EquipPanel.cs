@@ -4,17 +4,26 @@ namespace Cloudpeak.Items;
 public sealed class EquipPanel : PanelBase
 {
     readonly SingleEquipPosView[] posViewList;
+    readonly PersonFace face;
     readonly Label txt_taoZhuangDes;
     readonly Node grid_pro;
     readonly Button btn_autoEquip, btn_autoUnEquip, btn_change;
 
-    public EquipPanel() => Add(Column(
-        Grid(EquipmentManager.Slots, Repeat(out posViewList, EquipmentManager.Slots, slot => new SingleEquipPosView(slot))),
-        Well(Scroll(Paragraph(out txt_taoZhuangDes).With(text => text.Style = TextStyle.Caption), GridSlot(out grid_pro, columns: 2))).Grow(),
-        Row(
-            SecondaryButton(out btn_autoUnEquip, "一键卸下"),
-            SecondaryButton(out btn_change, "更换"),
-            PrimaryButton(out btn_autoEquip, "一键装备"))).Fill());
+    public EquipPanel()
+    {
+        Repeat(out posViewList, EquipmentManager.Slots, slot => new SingleEquipPosView(slot));
+        Add(Column(
+            Row(
+                Column(posViewList[0], posViewList[1]).Gap(Metrics.SectionGap),
+                PortraitArch(new PersonFace().As(out face), 400),
+                Column(posViewList[2], posViewList[3]).Gap(Metrics.SectionGap)).Gap(56),
+            Section("装备加成"),
+            Well(Scroll(Paragraph(out txt_taoZhuangDes), new Grid { Columns = 2 }.Gap(56, Metrics.Gap).As(out grid_pro))).Grow(),
+            Row(
+                SecondaryButton(out btn_autoUnEquip, "一键卸下"),
+                SecondaryButton(out btn_change, "更换"),
+                PrimaryButton(out btn_autoEquip, "一键装备"))).Fill());
+    }
 
     PeopleData p => Arg<PeopleData>(0);
 
@@ -33,6 +42,7 @@ public sealed class EquipPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
+        face.Refresh(p);
         RefreshShow();
         ShowGuide();
     }

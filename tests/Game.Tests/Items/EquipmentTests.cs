@@ -1,0 +1,228 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Tests.Items;
+
+public sealed class EquipmentTests : GameTest
+{
+    const int Sword = 21101, Ore = 111001, Ruby = 51110;
+
+    readonly SingleDanFarmData forge;
+
+    public EquipmentTests()
+    {
+        game.EnterNewGame();
+        SampleGame.RaiseSectTo(12);
+        forge = SampleGame.Build(DanFarmIdType.EquipMake);
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain);
+    }
+
+    static EquipmentManager Rules => EquipmentManager.Instance;
+
+    static long Owned(int id) => (long)ItemManager.Instance.FindItemCount(id);
+
+    [Fact]
+    public void Forging_is_refused_without_ore_then_takes_thirty_days_and_teaches_the_smith()
+    {
+        var smith = SampleGame.AddDisciple(StudentTalent.EquipMake);
+        LianDanManager.Instance.ZuoZhen(smith, forge, seat: 0);
+        OpenMakingTab();
+        game.Tap("rarityBtns1");
+        Assert.True(game.Shows("炼器房2级开放"));
+        game.Tap("btn_startMake");
+        Assert.True(game.Shows(DataTable.itemDic[Ore].name + "不足"));
+        Assert.Null(EquipmentManager.Job);
+
+        Afford(DataTable.equipmentDic[Sword].makeCost.SplitPairs());
+        game.Tap("btn_startMake");
+        var job = Assert.IsType<EquipMakeData>(EquipmentManager.Job);
+        game.PassDays(2);
+        Assert.Equal((0, 0, "6.7%"), (Owned(Ore), job.CurProNumList[0], game.TextOf("txt_process")));
+        game.PassDays(28);
+
+        var piece = EquipmentManager.PieceOf(Assert.Single(ItemManager.Instance.FindItemListByType(ItemType.Equip)));
+        Assert.Equal((job.TargetProNumList[0], 20 * (job.Quality - 1)), (piece.propertyList[0].num, piece.youHuaLv));
+        Assert.Equal($"优化率：{25 * (job.Quality - 1)}.0%", game.TextOf("EquipMakeFinishPanel/txt_youHuaLv"));
+        Assert.Equal((StudentStatusType.DanFarmRelax, null), (smith.studentStatusType, EquipmentManager.Job));
+        game.Tap("btn_goToEquip");
+        Assert.True(game.IsOpen<StudentAddExpPanel>());
+    }
+
+    [Fact]
+    public void An_upgrade_of_the_forge_is_neither_overwritten_by_a_new_job_nor_by_a_finished_one()
+    {
+        var design = DataTable.equipmentDic[Sword];
+        Afford(design.makeCost.SplitPairs());
+        Rules.StartMakeEquip(design, forge);
+        game.PassDays(29);
+        (forge.Status, forge.RemainTime) = ((int)DanFarmStatusType.Upgrading, 20);
+
+        game.PassDays(1);
+        Afford(design.makeCost.SplitPairs());
+
+        Assert.False(Rules.StartMakeEquip(design, forge));
+        Assert.Equal((int)DanFarmStatusType.Upgrading, forge.Status);
+    }
+
+    [Fact]
+    public void The_forging_guide_finds_a_design_that_is_not_the_first_of_its_rarity()
+    {
+        (TaskManager.Instance.guide_makeEquip, TaskManager.Instance.guide_makeEquipId) = (true, 21201);
+        forge.CurLevel = 0;
+        PanelManager.Instance.OpenPanel<EquipMakePanel>(PanelManager.Instance.trans_layer2, forge);
+        game.Wait(0.1f);
+
+        var target = Assert.IsType<EquipPictureView>(game.Find<TaskGuidePanel>().targetObj);
+        Assert.Equal(21201, target.Design.Id);
+        game.Tap(target.btn);
+        Assert.Equal("btn_startMake", game.Find<TaskGuidePanel>().targetObj.Name);
+    }
+
+    [Fact]
+    public void Strengthening_waits_on_the_story_at_five_and_then_adds_a_vice_property()
+    {
+        var item = SampleGame.GivePiece(Sword, level: 4);
+        var piece = EquipmentManager.PieceOf(item);
+        Afford(Rules.StrengtheningCost(piece));
+        long ore = Owned(Ore);
+        Ui.Open<EquipHandlePanel>(item);
+
+        game.Tap("EquipIntensePanel/btn_intense");
+        Assert.True(game.Shows("通关0-5后可继续强化"));
+        Assert.Equal((4, ore), (piece.curLevel, Owned(Ore)));
+
+        Live.Save.AllAchievementData.PassedMaxLevel = "0-5";
+        game.Tap("EquipIntensePanel/btn_intense");
+        Assert.Equal((5, 2, 80, 0), (piece.curLevel, piece.propertyList.Count, piece.youHuaLv, Owned(Ore)));
+        Assert.True(game.IsOpen<EquipUpgradeResPanel>());
+    }
+
+    [Fact]
+    public void At_the_top_level_the_cap_is_named_rather_than_a_material()
+    {
+        Ui.Open<EquipHandlePanel>(SampleGame.GivePiece(Sword, level: EquipmentManager.MaxLevel));
+
+        game.Tap("EquipIntensePanel/btn_intense");
+
+        Assert.True(game.Shows("该装备已达最高等级"));
+    }
+
+    [Fact]
+    public void Steps_and_experience_follow_their_formulas()
+    {
+        Assert.Equal(27, Rules.GetMainProEquipIntenseNumAdd(2, 12, Quality.Orange));
+        Assert.Equal(2213, Rules.GetViceProIntenseAdd(0, PropertyIdType.Hp, Rarity.Huang, Quality.Purple)?.val);
+        Assert.Equal(2408, Rules.GetViceProIntenseAdd(5, PropertyIdType.Attack, Rarity.Tian, Quality.Gold)?.val);
+        Assert.Equal((260, 950), (Rules.StudentIntenseExpGet(Rarity.Xuan, 10), Rules.StudentIntenseExpGet(Rarity.Tian, 25)));
+    }
+
+    [Fact]
+    public void Refining_pays_five_times_and_no_more()
+    {
+        var item = SampleGame.GivePiece(Sword, Quality.Green, level: 2);
+        var piece = EquipmentManager.PieceOf(item);
+        for (int step = 0; step <= EquipmentManager.MaxJingLian; step++)
+        {
+            Afford(Rules.EquipJingLianCostList(piece.setting, piece.jingLianLv));
+            Rules.OnJingLianEquip(item);
+        }
+
+        int doubledSteps = 2 * 2 * piece.setting.upgradeProAdd.ToInt32();
+        Assert.Equal((5, 0), (piece.jingLianLv, Owned(Ore)));
+        Assert.Equal(piece.setting.basePro.SplitPairs()[0].Value + doubledSteps, piece.propertyList[0].num);
+    }
+
+    [Theory]
+    [InlineData(0, 0.2, 1)]
+    [InlineData(450, 0.5, 2)]
+    [InlineData(2000, 0.8, 4)]
+    public void Dissolving_returns_more_to_better_smiths(int craft, double share, int grade)
+    {
+        var smith = SampleGame.AddDisciple(StudentTalent.EquipMake);
+        smith.propertyList.Find(PropertyIdType.ShiWu)?.num = craft;
+        LianDanManager.Instance.ZuoZhen(smith, forge, seat: 0);
+        var item = SampleGame.GivePiece(Sword, level: 2);
+        var design = DataTable.equipmentDic[Sword];
+        int spent = design.makeCost.SplitPairs()[0].Value + design.upgradeCost.SplitThreeCfg()[0][0][1];
+        object?[] told = [];
+        EventCenter.Register(TheEventType.DissolvedEquip, args => told = args);
+
+        Rules.OnEquipDissolve(item, forge);
+        Rules.OnEquipDissolve(item, forge);
+
+        Assert.Equal(((long)Math.Round(spent * share), grade), (Owned(Ore), told.Arg<int>(1)));
+        Assert.False(Rules.IfHaveAnyEquip());
+    }
+
+    [Fact]
+    public void The_automatic_choice_prefers_level_and_a_change_swaps_with_the_bag()
+    {
+        var rare = SampleGame.GivePiece(23101, level: 3);
+        var strong = SampleGame.GivePiece(Sword, level: 7);
+        Rules.AuToEquip(Live.Leader);
+        Assert.Equal((strong, 7), (Live.Leader.curEquipItemList[0], Live.Leader.allSkillData.skillList[0].skillLevel));
+
+        Ui.Open<EquipChangePanel>(Live.Leader, 0);
+        game.Tap(game.FindAll<EquipItemView>().Single(cell => cell.itemData == rare).btn);
+        game.Tap("btn_equip");
+
+        Assert.Same(rare, Live.Leader.curEquipItemList[0]);
+        Assert.Equal([strong], ItemManager.Instance.FindItemListByType(ItemType.Equip));
+        Assert.Equal((false, true), (game.CanTap("btn_dissolve"), game.CanTap("btn_unEquip")));
+    }
+
+    [Fact]
+    public void Four_gems_fit_and_stay_in_a_worn_piece_through_a_reload()
+    {
+        var item = SampleGame.GivePiece(Sword);
+        Rules.OnEquip(Live.Leader, item, 0);
+        for (int gem = 0; gem < 5; gem++)
+            SampleGame.GiveGem(Ruby);
+        Ui.Open<EquipHandlePanel>(item);
+        game.Tap("btn_gem");
+
+        for (int gem = 0; gem < 5; gem++)
+        {
+            game.Tap(game.FindAll<GemKnapsackItemView>()[0].btn);
+            game.Tap("btn_inlay");
+        }
+
+        Assert.True(game.Shows("宝石栏已满，请先卸除部分宝石"));
+        game.Tap(game.FindAll<InlayedGemItemView>()[1].btn);
+        game.Tap("btn_offLay");
+        game.SaveAndReload();
+
+        Assert.Equal([true, false, true, true], Live.Leader.WornEquipment.Single().gemList.Select(EquipmentManager.HoldsGem));
+        Assert.Equal(2, Owned(Ruby));
+    }
+
+    [Fact]
+    public void Two_like_gems_combine_into_one_with_a_second_property()
+    {
+        var furnace = SampleGame.Build(DanFarmIdType.BaGuaLu, x: 500);
+        ItemManager.Instance.GetItem(ItemIdType.LingShi, 10_000);
+        foreach (int id in (int[])[Ruby, Ruby, 51210, 51130])
+            SampleGame.GiveGem(id);
+        PanelManager.Instance.OpenPanel<GemCompositePanel>(PanelManager.Instance.trans_layer3, furnace);
+
+        Assert.Equal(3, game.FindAll<GemItemView>().Count);
+        game.Tap(game.FindAll<GemItemView>()[0].btn);
+        game.Tap(Assert.Single(game.FindAll<GemCompositeMatItemView>()).btn);
+        game.Tap("btn_composite");
+
+        Assert.Equal(0, Owned(Ruby));
+        Assert.Equal(2, ItemManager.Instance.FindItemBySettingId(51120)?.gemNeiCunData?.singlePropertyNeiCunDataList.Count);
+        Assert.True(game.IsOpen<GemCompositeResPanel>());
+    }
+
+    static void Afford(IEnumerable<(int Id, int Value)> cost)
+    {
+        foreach (var (id, count) in cost)
+            ItemManager.Instance.GetItem(id, count);
+    }
+
+    void OpenMakingTab()
+    {
+        LianDanManager.Instance.OnClickedFarm(forge);
+        game.Tap("btn_makeEquipTag");
+    }
+}

@@ -1,0 +1,178 @@
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Net.Rows;
+using Cloudpeak.Playtest.Samples;
+using Cloudpeak.Server;
+
+namespace Cloudpeak.Tests.Online;
+
+public sealed class OnlineTests : GameTest
+{
+    public OnlineTests() => game.EnterNewGame();
+
+    GameServer Server => game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
+
+    static long Stones => ItemManager.Instance.FindLingShiCount();
+
+    [Fact]
+    public void A_pushed_mail_is_shown_first_pays_once_and_can_then_be_deleted()
+    {
+        long before = Stones;
+        Server.SendMail(Live.Save.RoleId, new Letter("补偿", "……", new ItemStack(ItemIdType.LingShi, 70), new ItemStack(999, 1)));
+        game.Until("收到了新邮件");
+        game.Until(() => game.Find<Button>("btn_mail").Find("obj_mailRedPoint") is { Active: true });
+        game.Tap("btn_mail");
+        game.Until(() => game.CanTap("btn_getSingleMailItem"));
+        Assert.Equal("补偿", game.TextOf("txt_mailName"));
+
+        game.Tap("btn_deleteSingleMail");
+        var claim = game.Find<Button>("btn_getSingleMailItem");
+        claim.Click();
+        claim.Click();
+        game.Wait(1);
+        Assert.Equal((before + 70, 2), (Stones, game.FindAll<SingleMailView>().Count));
+
+        game.Find<GetAwardPanel>().Close();
+        game.Tap("btn_deleteSingleMail");
+        game.Wait(0.2f);
+        Assert.Equal(StarterGifts.WelcomeMail.Title, game.TextOf("txt_mailName"));
+    }
+
+    [Fact]
+    public void A_redeem_code_pays_once()
+    {
+        long before = Stones;
+        Ui.Open<DuiHuanMaPanel>();
+        game.Tap("DuiHuanMaPanel/input");
+        game.Type(StarterGifts.RedeemCode);
+        game.Tap("btn_sendMa");
+        game.Until(game.IsOpen<GetAwardPanel>);
+        game.Find<GetAwardPanel>().Close();
+
+        game.Tap("btn_sendMa");
+
+        Assert.True(game.Shows("无效兑换码"));
+        Assert.Equal((before + 5000, $"领取了礼包{StarterGifts.RedeemCode}$"), (Stones, Live.Save.RecordData));
+    }
+
+    [Fact]
+    public void A_grant_that_comes_on_the_start_screen_waits_for_the_game()
+    {
+        long before = Stones;
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        game.Login();
+
+        Server.GrantItem(Live.Save.RoleId, ItemIdType.LingShi, 9);
+        game.Wait(0.2f);
+        game.Tap("btn_continueGame");
+
+        Assert.Equal(before + 9, Stones);
+    }
+
+    [Fact]
+    public void A_ban_on_the_start_screen_blocks_it_and_writes_nothing()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        game.Login();
+        byte[] saved = File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Game.Instance.curServerIndex));
+
+        Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
+        game.Until("检测到账号异常");
+
+        Assert.False(game.CanTap("btn_continueGame"));
+        Assert.Equal(saved, File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Game.Instance.curServerIndex)));
+    }
+
+    [Fact]
+    public void The_game_logs_in_again_when_the_server_is_back()
+    {
+        Server.Stop();
+        game.Until(() => !Game.Instance.isLogin);
+        Server.Start();
+
+        game.Until("重连成功！");
+
+        Assert.True(Server.IsOnline(Live.Save.RoleId));
+    }
+
+    [Fact]
+    public void The_ranking_shows_the_row_that_opening_it_sent()
+    {
+        (Live.Save.TimeData.Year, Live.Save.TimeData.Month, Live.Save.TimeData.Week) = (2, 5, 3);
+        game.Tap("btn_headIcon");
+        game.Tap("TrainPanel/btn_rank");
+        game.Tap("pageBtns3");
+        game.Until("建宗时长");
+
+        Assert.Equal(("1", "2年5月3周"), (game.TextOf("SingleMyRoleRangeView/txt_range"), game.TextOf("SingleMyRoleRangeView/txt_num")));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("no bar")]
+    [InlineData("1|2|3|4|5|6|7|8|9|99|424242|10001")]
+    public void Another_players_odd_avatar_text_gives_the_default_look(string? avatar)
+    {
+        Ui.Open<RoleRangePanel>();
+        game.Wait(0.2f);
+
+        EventCenter.Broadcast(TheEventType.ReceivedRoleRank, RoleRankType.TotalZhanLi, new List<ZelvanerankData> { new() { IconUrl = avatar } });
+
+        Assert.Equal("img_a_kuang_1", game.Find<Image>("SingleRankTouXiangView/img_kuang").Sprite?.Name);
+        Assert.Equal("未上榜", game.TextOf("SingleMyRoleRangeView/txt_range"));
+    }
+
+    [Fact]
+    public void Progress_is_reported_within_three_minutes()
+    {
+        SampleGame.RaiseSectTo(3);
+
+        game.Wait(180, frameSeconds: 0.25f);
+
+        Assert.Equal(3, Server.ProgressOf(Live.Save.RoleId)?.zongMenLevel);
+    }
+
+    [Fact]
+    public void Sharing_copies_a_text_that_counts_the_days_in_office()
+    {
+        (Live.Save.TimeData.Year, Live.Save.TimeData.Month, Live.Save.TimeData.Day) = (4, 2, 6);
+        game.Tap("MainPanel/btn_share");
+        game.Tap("SharePanel/btn_share");
+
+        Assert.StartsWith("掌门大人执掌宗门已有1115天，", game.Device.Clipboard);
+        Assert.Contains("境界，在这茫茫仙界中也算是", game.Device.Clipboard);
+    }
+
+    [Fact]
+    public void Stamina_comes_from_a_crystal_or_for_a_price()
+    {
+        ItemManager.Instance.GetItem(ItemIdType.YuanLiJieJing, 1);
+        game.Tap("btn_addTi");
+        game.Tap("btn_yuanLiJieJingGet");
+        game.Tap("btn_yuanLiJieJingGet");
+        Assert.True(game.Shows("已回复源力"));
+        Assert.Equal(5 + DataTable.itemDic[ItemIdType.YuanLiJieJing].param.ToInt32(), Live.Leader.BaseValue(PropertyIdType.Tili));
+
+        game.Tap("购买");
+        Assert.True(game.Shows("天晶不够，是否前往获取"));
+    }
+
+    [Fact]
+    public void Offline_the_servers_features_say_so_and_the_mailbox_is_empty()
+    {
+        Server.Stop();
+        game.Until(() => !Game.Instance.isLogin);
+
+        game.Tap("btn_mail");
+        game.Tap("btn_getAllMailAward");
+        Assert.True(game.Shows("暂无邮件"));
+        game.Tap("MailPanel/btn_emptyClose");
+        game.Tap("btn_headIcon");
+        game.Tap("TrainPanel/btn_rank");
+        Assert.True(game.Shows("未连接到服务器，请重启游戏登录后查看"));
+        game.Tap("btn_duiHuanMa");
+        game.Tap("btn_sendMa");
+        Assert.True(game.Shows("请检查网络状况"));
+    }
+}

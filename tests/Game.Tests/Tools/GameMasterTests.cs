@@ -1,0 +1,115 @@
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Widgets;
+
+namespace Cloudpeak.Tests.Tools;
+
+public sealed class GameMasterTests : GameTest
+{
+    public GameMasterTests() : base(new() { Launch = new() { GameMaster = true } })
+    {
+        game.EnterNewGame();
+        game.Tap("GMPanel/hide");
+    }
+
+    [Fact]
+    public void The_supply_pack_names_only_items_that_exist()
+    {
+        long before = ItemManager.Instance.FindLingShiCount();
+        using var log = new LogRecorder(LogLevel.Error);
+
+        game.Tap("btn_buji");
+
+        Assert.Equal((before + 55_555_555, 555_555UL), (ItemManager.Instance.FindLingShiCount(), ItemManager.Instance.FindItemCount(135601)));
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void A_negative_count_and_a_thirteenth_month_change_nothing()
+    {
+        long before = ItemManager.Instance.FindLingShiCount();
+
+        Command("btn_getItem", ("input_itemId", "10001"), ("input_itemCount", "-1"));
+        Command("btn_loseItem", ("input_loseItemId", "10001"), ("input_loseItemCount", "-1"));
+        Command("btn_jumpToMonth", ("input_jumpToMonth", "13"));
+        Assert.Equal((before, 1), (ItemManager.Instance.FindLingShiCount(), Live.Save.TimeData.Month));
+
+        Command("btn_jumpToMonth", ("input_jumpToMonth", "6"));
+        Assert.True(game.Shows("（今日出现次数1/2)"));
+    }
+
+    [Fact]
+    public void W_cuts_the_connection_which_then_mends_itself()
+    {
+        game.Press(Key.W);
+
+        game.Until("重连成功！");
+    }
+
+    [Fact]
+    public void With_the_switch_on_a_battle_is_won_at_once_and_pays()
+    {
+        game.Tap("toggle_battleWin");
+        game.Tap("GMPanel/hide");
+        Live.Save.AllMapData.CurChoosedMapId = 10000;
+        GameSceneManager.Instance.GoToScene(SceneType.FixedMap);
+
+        BattleManager.Instance.StartFixedLevelBattle(1001);
+        game.Until("胜利");
+
+        Assert.Equal(Live.Leader.MaxHitPoints, Live.Leader.HitPoints);
+        Assert.Equal("0-1", Live.Save.AllAchievementData.PassedMaxLevel);
+    }
+
+    void Command(string button, params (string Field, string Text)[] inputs)
+    {
+        foreach (var (field, text) in inputs)
+            game.Find<TextField>(field).Text = text;
+        game.Tap(button);
+    }
+}
+
+public sealed class DeveloperSceneTests : GameTest
+{
+    [Fact]
+    public void The_battle_test_fights_on_a_fresh_install_writes_no_save_and_can_start_again()
+    {
+        game.Launch(new() { Scene = "SkillEffect" });
+        var test = game.Find<SkillTest>();
+        game.Until(() => test.p2List[0].HitPoints < test.p2List[0].MaxHitPoints);
+
+        test.Active = false;
+        test.Active = true;
+
+        Assert.Equal((3, 1), (test.p1List.Count, test.p2List.Count));
+        Assert.Equal([15, 15], test.p1List[0].xueMai.xueMaiLevelList);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(ConstantVal.GetArchiveSaveFolder(0))));
+    }
+
+    [Fact]
+    public void A_quick_stroke_is_unbroken()
+    {
+        game.Launch(new() { Scene = "Paint" });
+
+        game.Drag("rect_drawRange", 360, 0);
+
+        var painting = game.Find<PaintSurface>("rect_drawRange");
+        Assert.All(Enumerable.Range(0, 240), x => Assert.Equal(1, painting.ColorAt(new(x, 0)).A));
+    }
+
+    [Fact]
+    public void The_tallies_grow_by_three_a_press()
+    {
+        game.Launch(new() { Scene = "Draws" });
+
+        game.Tap("btn_rdmP");
+        game.Tap("btn_rdmP");
+
+        Assert.Equal(6, Enumerable.Range(0, 5).Sum(rarity => game.TextOf($"totalList{rarity}").ToInt32()));
+    }
+
+    [Theory]
+    [InlineData(PropertyIdType.Hp, BaseEnemyModelType.Boss, 7200)]
+    [InlineData(PropertyIdType.MPSpeed, (BaseEnemyModelType)9, 4)]
+    public void The_enemy_models_grow_in_straight_lines(PropertyIdType property, BaseEnemyModelType model, int atLevelFive) =>
+        Assert.Equal(atLevelFive, BaseEnemyModel.SetProNum(property, model, 5));
+}
