@@ -80,7 +80,7 @@ public sealed class BotTests : DiscipleUiTest
         using var service = Connect();
         using var log = new LogRecorder();
         service.Answers["/oauth/2.0/token"] = (Json, """{"access_token":"hush-token","expires_in":9}""");
-        service.Answers["/server_api"] = (Json, """{"err_msg":"success.","result":["你好"]}""");
+        service.Answers["/server_api"] = (Json, """{"err_msg":"success.","result":["你好。"]}""");
         service.Answers[BotPath] = (Json, """{"result":{"responses":[{"actions":[{"say":"幸会"}]}]}}""");
         service.Answers["/text2audio"] = ("audio/mp3", "ID3");
         TtsResponse? spoken = null;

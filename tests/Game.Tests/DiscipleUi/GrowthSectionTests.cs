@@ -44,11 +44,11 @@ public sealed class GrowthSectionTests : DiscipleUiTest
     [Fact]
     public void Each_person_gets_their_own_rate_pills_and_price()
     {
-        var fighter = RipeFighter(25);
+        var fighter = RipeFighter(29);
         var idle = Add(StudentTalent.LianGong, Rarity.Huang);
         var newcomer = Add(rarity: Rarity.Fan);
         StudentManager.Instance.FullExp(newcomer);
-        Hold(DataTable._trainList[25].successDanId.ToInt32(), 3);
+        Hold(DataTable._trainList[29].successDanId.ToInt32(), 3);
         int rate = RoleManager.Instance.GetSuccessRate(fighter);
         game.OpenDetails(fighter);
 

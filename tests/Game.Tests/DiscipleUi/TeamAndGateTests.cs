@@ -34,7 +34,7 @@ public sealed class TeamAndGateTests : DiscipleUiTest
             TapAndSee("btn_brush1", $"刷新次数：{count}/3");
         TapAndSee("btn_brush1", "本年刷新次数已达上限");
 
-        var candidate = game.Find<CandidateStudentView>().p;
+        var candidate = game.FindAll<CandidateStudentView>()[0].p;
         TapAndSee("btn_recruit", "今年还可招募1/");
         Assert.Equal([candidate], Live.Roster.allStudentList);
         Assert.DoesNotContain(candidate, game.FindAll<CandidateStudentView>().Select(card => card.p));

@@ -34,6 +34,8 @@ static class DiscipleShots
     static void StudentDetails_breakthrough(Driver game)
     {
         game.EnterSampleGame();
+        SampleGame.RaiseTo(Fighter, 29);
+        ItemManager.Instance.GetItem(DataTable._trainList[29].successDanId.ToInt32(), 3);
         Fighter.curXiuwei = DataTable._trainList[Fighter.trainIndex].xiuWeiNeed.ToUInt64();
         game.OpenDetails(Fighter);
     }
@@ -121,7 +123,7 @@ static class DiscipleShots
     static void GuideSlideTalentCanvas(Driver game)
     {
         TalentTestPanel_offer(game);
-        game.Tap(game.Find<SingleTalentView>());
+        game.Tap(game.FindAll<SingleTalentView>()[0]);
         PanelManager.Instance.OpenGuideSlideTalentCanvas("TalentTestPanel/SingleTalentView");
     }
 

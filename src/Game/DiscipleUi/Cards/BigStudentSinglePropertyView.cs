@@ -5,7 +5,11 @@ public sealed class BigStudentSinglePropertyView : SinglePropertyView
 {
     readonly Image img_quality;
 
-    public BigStudentSinglePropertyView() => line.Add(Icon(out img_quality, 44));
+    public BigStudentSinglePropertyView()
+    {
+        line.Add(Icon(out img_quality, 40));
+        Add(Stripe(line).Pad(10, 0));
+    }
 
     public override void Show()
     {

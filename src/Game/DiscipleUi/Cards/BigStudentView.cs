@@ -94,7 +94,7 @@ public class BigStudentView : SingleViewBase
     {
         img_talent.SetSprite($"Icon/talent_{(int)p.talent}");
         txt_talent.Text = StudentTexts.Talent(p.talent, p.yuanSu);
-        trans_rarity.Active = p.talent != StudentTalent.None;
+        trans_rarity.Active = p.talent != StudentTalent.None && p.talentRarity != Quality.None;
         CommonUtil.ShowStudentRarityBgImg(img_rarityBg, (Rarity)p.talentRarity);
         txt_rarity.Text = $"{ConstantVal.QualityName(p.talentRarity)}级";
         txt_rarity.Color = CommonUtil.RarityBlackColor((Rarity)p.talentRarity);

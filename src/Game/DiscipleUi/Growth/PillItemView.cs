@@ -7,9 +7,9 @@ public abstract class PillItemView : ItemView
     readonly Label txt_name, txt_param, txt_count;
     ulong maxCount;
 
-    protected PillItemView() : base(132) => Add(Column(
+    protected PillItemView() : base(Metrics.CellSize) => Add(Column(
         new LongPressBtnView(btn.WithCount(out txt_count)) { callBack = Eat }.As(out theBtn),
-        Label(out txt_name, TextStyles.Strong(28, Palette.Ink)).Shrink().Size(168, 36),
+        Label(out txt_name, TextStyles.Strong(28, Palette.Ink)).Shrink().Size(160, 36),
         Label(out txt_param, TextStyle.Small).NoWrap()).Gap(2));
 
     protected StudentHandlePanel parentPanel => Arg<StudentHandlePanel>(1);

@@ -7,7 +7,7 @@ public sealed class PoJingDanItemView : ItemView
 {
     readonly Label txt_name, txt_count;
 
-    public PoJingDanItemView() : base(120) => Add(Column(
+    public PoJingDanItemView() : base(132) => Add(Column(
         btn, Row(Label(out txt_name, TextStyle.Small).NoWrap(), Label(out txt_count, TextStyles.Strong(30, Palette.Ink)).NoWrap())
             .Gap(Metrics.SmallGap)).Gap(2).MinWidth(168));
 

@@ -13,7 +13,6 @@ public sealed partial class StudentHandlePanel
     {
         curChoosedP = p;
         ShowDetailPage(true);
-        UpViewShow();
         ShowSingleStudentTypeInfo(SingleStudentInfoTagType.Info);
         if (Tasks.guide_equipEquip && p.Cultivates)
             Panels.ShowTaskGuidePanel(btn_weaponTag);
@@ -29,19 +28,15 @@ public sealed partial class StudentHandlePanel
         switch (type)
         {
             case SingleStudentInfoTagType.Skill when p.Cultivates:
-                TurnTo(type, btn_skillTag, trans_sonPanelParent);
-                Panels.OpenPanel<SkillPanel>(trans_sonPanelParent, p);
+                ShowSkillPanel(p);
                 break;
             case SingleStudentInfoTagType.Equip when p.Cultivates:
-                TurnTo(type, btn_weaponTag, trans_sonPanelParent);
-                Panels.OpenPanel<EquipPanel>(trans_sonPanelParent, p);
+                ShowEquipPanel(p);
                 break;
             case SingleStudentInfoTagType.Social when !p.isPlayer:
-                TurnTo(type, btn_social, trans_socialPanel);
-                socialLists.Open(p);
+                ShowSocialPanel(p);
                 break;
             default:
-                TurnTo(SingleStudentInfoTagType.Info, btn_infoTag, trans_infoPanel);
                 ShowStudentInfoPanel(p);
                 break;
         }
@@ -54,7 +49,7 @@ public sealed partial class StudentHandlePanel
         addBtnListener(btn_skillTag, () => ShowSingleStudentTypeInfo(SingleStudentInfoTagType.Skill));
         BindToChosen(btn_social, p => ShowSingleStudentTypeInfo(
             Ui.Refused(p.isPlayer ? "掌门无法查看社交属性" : null) ? curInfoTagType : SingleStudentInfoTagType.Social));
-        addBtnListener(btn_closeStudentDetailPanel, () => ShowDetailPage(false));
+        addBtnListener(btn_closeStudentDetailPanel, CloseDetails);
         addBtnListener(btn_left, () => StepBy(-1));
         addBtnListener(btn_right, () => StepBy(1));
     }
@@ -68,6 +63,16 @@ public sealed partial class StudentHandlePanel
             Panels.CloseAllPanel(trans_sonPanelParent);
     }
 
+    /// <summary>What was done on the page may have changed the person's power or rank.</summary>
+    void CloseDetails()
+    {
+        ShowDetailPage(false);
+        if (curChoosedP is not { } p)
+            return;
+        curChoosedInfoBigStudentView?.OnOpenIng();
+        RowOf(p.onlyId)?.RefreshShow();
+    }
+
     void TurnTo(SingleStudentInfoTagType type, TabButton tab, Node page)
     {
         curInfoTagType = type;
@@ -76,7 +81,7 @@ public sealed partial class StudentHandlePanel
             each.Active = each == page;
         trans_showStudent.Active = page != trans_sonPanelParent;
         trans_proGrid.Active = page == trans_infoPanel;
-        txt_talentDes.Active = page == trans_socialPanel || curChoosedP is { Cultivates: false };
+        trans_facts.Active = page == trans_socialPanel || curChoosedP is { Cultivates: false };
         txt_detailTitle.Text = trans_showStudent.Active ? "弟子详情" : curChoosedP?.name ?? "";
     }
 
@@ -94,9 +99,10 @@ public sealed partial class StudentHandlePanel
 
     void RefreshDetails()
     {
-        UpViewShow();
         if (trans_infoPanel.ActiveInHierarchy)
             ShowSingleStudentTypeInfo(SingleStudentInfoTagType.Info);
+        else
+            UpViewShow();
     }
 
     void UpViewShow()
@@ -114,11 +120,40 @@ public sealed partial class StudentHandlePanel
         txt_xingGe.Text = StudentTexts.Temperament(p);
         txt_xingGe.Active = txt_xingGe.Text != "";
         txt_yanZhi.Text = StudentTexts.Looks(p);
-        txt_talentDes.Text = p.talent == StudentTalent.None ? "尚未觉醒天赋。经验积满之后，便可测试天赋。" : ConstantVal.TalentFunction(p.talent);
+        ShowFacts(p);
+    }
+
+    /// <summary>Fills the room beside the portrait that a fighter's properties would take.</summary>
+    void ShowFacts(PeopleData p)
+    {
+        txt_talent.Text = p.talent == StudentTalent.None ? "未觉醒" : StudentTexts.Talent(p.talent, p.yuanSu);
+        txt_levelLimit.Text = LevelName(p, Students.GetStudentLevelLimit(p));
+        txt_curWork.Text = StudentTexts.Work(p) is { Length: > 0 } work ? work : "空闲";
+        txt_talentDes.Text = p.talent == StudentTalent.None ? "经验积满之后，便可测试天赋" : ConstantVal.TalentFunction(p.talent);
+    }
+
+    void ShowSkillPanel(PeopleData p)
+    {
+        TurnTo(SingleStudentInfoTagType.Skill, btn_skillTag, trans_sonPanelParent);
+        Panels.OpenPanel<SkillPanel>(trans_sonPanelParent, p);
+    }
+
+    void ShowEquipPanel(PeopleData p)
+    {
+        TurnTo(SingleStudentInfoTagType.Equip, btn_weaponTag, trans_sonPanelParent);
+        Panels.OpenPanel<EquipPanel>(trans_sonPanelParent, p);
+    }
+
+    void ShowSocialPanel(PeopleData p)
+    {
+        TurnTo(SingleStudentInfoTagType.Social, btn_social, trans_socialPanel);
+        socialLists.Open(p);
     }
 
     void ShowStudentInfoPanel(PeopleData p)
     {
+        TurnTo(SingleStudentInfoTagType.Info, btn_infoTag, trans_infoPanel);
+        UpViewShow();
         RefreshXiuWeiShow(regenerateDan: true);
         trans_proGrid.CloseViews();
         var cells = p.Cultivates

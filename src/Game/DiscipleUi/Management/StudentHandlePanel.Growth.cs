@@ -32,7 +32,9 @@ public sealed partial class StudentHandlePanel
             Students.UseTiaoXiDan(p, view.itemData);
     }
 
-    protected override void OnUpdate(float deltaTime) => txt_yuanShenShouSun.Text =
+    protected override void OnUpdate(float deltaTime) => RefreshYuanShenShouSunTimeShow();
+
+    void RefreshYuanShenShouSunTimeShow() => txt_yuanShenShouSun.Text =
         curChoosedP is { yuanShenShouSunTime: >= 1 and var seconds } ? $"元神受损，剩余时间：{GameTimeManager.sec_to_hms(seconds)}" : "";
 
     void BindGrowth()
@@ -72,14 +74,14 @@ public sealed partial class StudentHandlePanel
         bool atLimit = Students.IfPReachLevelLimit(p);
         var progress = Progress.Of(p);
         btn_xueMai.Active = p.Cultivates;
-        txt_lv.Text = NameOf(p.GrowthLevel);
-        txt_nextJingJieInXiulianPanel.Text = atLimit ? "极限" : NameOf(p.GrowthLevel + 1);
+        txt_lv.Text = LevelName(p, p.GrowthLevel);
+        txt_nextJingJieInXiulianPanel.Text = atLimit ? "极限" : LevelName(p, p.GrowthLevel + 1);
         txt_exp.Active = p.Cultivates || !atLimit;
         txt_exp.Text = $"{progress.Value}/{progress.Need}";
         img_expBar.FillAmount = txt_exp.Active ? progress.Fill : 1;
-
-        string NameOf(int level) => p.Cultivates ? StudentTexts.RealmName(level) : $"{level}阶";
     }
+
+    static string LevelName(PeopleData p, int level) => p.Cultivates ? StudentTexts.RealmName(level) : $"{level}阶";
 
     void ShowXiuLian(PeopleData p, bool regenerateDan)
     {

@@ -2,7 +2,7 @@ namespace Cloudpeak.DiscipleUi;
 
 public sealed partial class StudentHandlePanel
 {
-    const float ArrowOverhang = 40;
+    const float ArrowOverhang = 42, ArrowHeight = 300;
 
     readonly Frame rosterPage;
     readonly TabButton[] btn_bigTagList, btn_smallTagList;
@@ -15,13 +15,14 @@ public sealed partial class StudentHandlePanel
     readonly ScrollFrame trans_studentDetailPanel;
     readonly TabButton btn_infoTag, btn_weaponTag, btn_skillTag, btn_social;
     readonly Node trans_showStudent, trans_arch, trans_proGrid, trans_infoPanel, trans_socialPanel, trans_sonPanelParent;
-    readonly Label txt_detailTitle, txt_studentName, txt_rarity, txt_standing, txt_xingGe, txt_yanZhi, txt_talentDes;
+    readonly Label txt_detailTitle, txt_studentName, txt_rarity, txt_standing, txt_xingGe, txt_yanZhi;
+    readonly Label txt_talent, txt_levelLimit, txt_curWork, txt_talentDes;
     readonly Image img_rarity, img_yuanSu;
     readonly PersonFace face = new();
     readonly SocialListsView socialLists = new();
     readonly Button btn_left, btn_right, btn_closeStudentDetailPanel;
     readonly Button btn_changeName, btn_xueMai, btn_removeTalent, btn_xiSui, btn_changeXingGe, btn_zhengRong;
-    readonly Node obj_xueMaiRedPoint;
+    readonly Node trans_facts, obj_xueMaiRedPoint;
 
     readonly Label txt_lv, txt_nextJingJieInXiulianPanel, txt_exp;
     readonly Image img_expBar;
@@ -57,22 +58,25 @@ public sealed partial class StudentHandlePanel
                 Row(Caption("颜值:"), Caption(out txt_yanZhi).NoWrap().Margin(right: 12), Caption(out txt_xingGe).Shrink())
                     .Gap(0).Align(Anchor.Left),
                 ColumnSlot(out trans_proGrid).Gap(4),
-                Paragraph(out txt_talentDes).Margin(top: Metrics.SmallGap)).Gap(Metrics.SmallGap)).Gap(Metrics.WideGap).Align(Anchor.Top);
+                Column(
+                    Stat("天赋", Value(out txt_talent)),
+                    Stat("潜力", Value(out txt_levelLimit)),
+                    Stat("状态", Value(out txt_curWork).Shrink().MaxWidth(300)),
+                    Paragraph(out txt_talentDes).Margin(top: Metrics.Gap)).Gap(4).As(out trans_facts)).Gap(4))
+            .Gap(Metrics.WideGap).Align(Anchor.Top);
 
         var level = Column(
-            Row(Heading(out txt_lv), Spacer(), Caption("下一境"), Label(out txt_nextJingJieInXiulianPanel, TextStyle.Gain)),
+            Row(Heading(out txt_lv), Spacer(), Caption("下一级"), Label(out txt_nextJingJieInXiulianPanel, TextStyle.Gain)),
             Bar(out img_expBar, out txt_exp)).Gap(Metrics.SmallGap);
 
         var cultivation = Column(
-            Section("修炼"),
             Column(ScrollRow(out grid_xiuWeiDan), Caption("点击服用，长按连服")).Gap(4).As(out trans_xiuWeiDan),
-            Column(Icon("Icon/pill", 110), Caption(out txt_noXiuWeiDan), SecondaryButton(out btn_jumpToLianDanFang, "前往炼丹"))
+            Column(Image("Kit/empty").Height(170), Caption(out txt_noXiuWeiDan), SecondaryButton(out btn_jumpToLianDanFang, "前往炼丹"))
                 .Gap(Metrics.SmallGap).As(out trans_noXiuWeiDan),
             EmptyNote("潜力已达上限，洗髓之后方可再进").As(out trans_reachLimit),
             Label(out txt_todayRemainEatXiuWeiDanNum));
 
         var breakthrough = Column(
-            Section("突破"),
             Row(Slot(out trans_poJingDanGrid), Caption(out txt_poJingDan), SignButton(out btn_addPoJingDan, Sign.Plus))
                 .As(out trans_poJingDanParent),
             Label(out txt_successRate, TextStyle.Name),
@@ -80,7 +84,6 @@ public sealed partial class StudentHandlePanel
             PrimaryButton(out btn_talentTest, "测试天赋"));
 
         var damagedSoul = Column(
-            Section("调息"),
             Label(out txt_yuanShenShouSun, TextStyle.Warning with { Size = 34 }),
             ScrollRow(out grid_tiaoXiDan).As(out trans_tiaoXiDan),
             Column(Caption("调息丹可缩短恢复时间，当前没有调息丹"), SecondaryButton(out btn_jumpToBuyTiaoXiDan, "前往购买"))
@@ -100,18 +103,21 @@ public sealed partial class StudentHandlePanel
             header.As(out trans_showStudent),
             Column(
                 level,
-                cultivation.Gap(Metrics.SmallGap).As(out trans_xiuWeiDanParent).Grow(),
-                breakthrough.Gap(12).As(out trans_tuPo).Grow(),
-                damagedSoul.Gap(Metrics.SmallGap).As(out trans_yuanShenShouSun).Grow(),
+                Block("修炼", cultivation).As(out trans_xiuWeiDanParent),
+                Block("突破", breakthrough).As(out trans_tuPo),
+                Block("调息", damagedSoul).As(out trans_yuanShenShouSun),
                 actions).Gap(12).As(out trans_infoPanel).Grow(),
             Stack(socialLists).FillWidth().As(out trans_socialPanel).Grow(),
             Stack().FillWidth().As(out trans_sonPanelParent).Grow(),
         ]).As(out trans_studentDetailPanel));
         trans_studentDetailPanel.CloseButton.As(out btn_closeStudentDetailPanel);
         trans_studentDetailPanel.Sheet.Add(
-            SignButton(out btn_left, Sign.Left).Float().Anchor(Anchor.Left, -ArrowOverhang, 0),
-            SignButton(out btn_right, Sign.Right).Float().Anchor(Anchor.Right, ArrowOverhang, 0));
+            SignButton(out btn_left, Sign.Left).Float().Anchor(Anchor.Left, -ArrowOverhang, ArrowHeight),
+            SignButton(out btn_right, Sign.Right).Float().Anchor(Anchor.Right, ArrowOverhang, ArrowHeight));
     }
+
+    static Column Block(string heading, Column content) =>
+        Column(Section(heading), Stack(content.Gap(12).FillWidth()).FillWidth().Grow()).Gap(0).Grow();
 
     static Node RedDotOn(TabButton tab)
     {

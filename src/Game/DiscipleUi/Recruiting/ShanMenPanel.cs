@@ -14,10 +14,11 @@ public sealed class ShanMenPanel : PanelBase
 
     public ShanMenPanel() => TallPopup("山门招募",
         Row(
-            Image("Mountain/gate").Width(200),
+            Image("Mountain/gate").Width(300),
             Lines(
                 Label(out txt_thisYearCanRecruitStudentLimit, TextStyle.Heading),
-                Row(Caption(out txt_todayRecruitStudentLimit), Spacer(), Caption(out txt_brushTodayRecruitCD)))).Gap(Metrics.WideGap),
+                Caption(out txt_todayRecruitStudentLimit),
+                Caption(out txt_brushTodayRecruitCD))).Gap(Metrics.SectionGap),
         ScrollList(out trans_candidateGrid).WhenEmpty("山门前暂时无人求道"),
         Row(
             Column(

@@ -21,7 +21,7 @@ public sealed class BigSkillView : SingleViewBase
             Lines(
                 Row(Icon(out img_yuanSu, 44), Label(out txt_name, TextStyle.Name).Shrink(), Chip("已携带").As(out obj_equipped), Spacer(),
                     SignButton(out btn_detail, Sign.Help)).Gap(Metrics.SmallGap).Height(56),
-                Label(out txt_des, TextStyle.Small).FillWidth().Align(Anchor.TopLeft)).Gap(4),
+                Label(out txt_des, TextStyle.Small).FillWidth().Align(Anchor.TopLeft)).Gap(14),
             Column(
                 Slot(out trans_studyConsumeGrid),
                 SmallButton(out var study, "学习", Glaze.Amber, nameof(btn_study)),
