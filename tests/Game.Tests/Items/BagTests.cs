@@ -137,6 +137,60 @@ public sealed class BagTests : ItemTest
         Assert.Equal(1, closed);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    [InlineData(4, 2)]
+    public void EquipmentTipsSumTheGemsAndLightTheSetBonusesInForce(int worn, int litBonuses)
+    {
+        var pieces = DataTable._equipmentList.Where(row => row.taoZhuang == "1").DistinctBy(row => row.pos).Select(row =>
+            Bag.GetItem(new EquipmentNeiCunData { settingId = row.Id, onlyId = ConstantVal.SetId, curLevel = 1, youHuaLv = 240 },
+                Quality.Blue)).ToList();
+        foreach (var (slot, item) in pieces.Take(worn).Index())
+            EquipmentManager.Instance.OnEquip(Live.Leader, item, slot);
+        for (int socket = 0; socket < 2; socket++)
+            pieces[0].equipNeiCunData?.gemList[socket] = Bag.AddANewGem(ItemIdType.PoSuiRedGem_Fan, null, inlay: true, Quality.Gold);
+
+        Ui.Open<ItemTipsPanel>(pieces[0], true);
+        game.Wait(0.3f);
+
+        Assert.Equal("总优化率：50.0%", game.TextOf("txt_youHuaLv"));
+        Assert.Equal("攻击+4%", game.TextOf("trans_equipGemProGrid/txt_proNum"));
+        Assert.Single(game.FindAll<GemProTxtView>());
+        Assert.Equal(litBonuses, game.Find<Label>("txt_taoZhuangDes").Text.Split('\n').Skip(1).Count(line => line.Contains("<b>")));
+    }
+
+    [Fact]
+    public void TheStudyGuideLeadsToTheBookAndEndsWithTheBag()
+    {
+        var book = Give(ItemOf(ItemType.SkillBook), 1);
+        TaskManager.Instance.guide_studySkill = true;
+        var bag = game.OpenBag();
+        Assert.True(game.IsOpen<TaskGuidePanel>());
+
+        Tap("btn_consumeTag");
+        Assert.False(game.IsOpen<TaskGuidePanel>());
+        TapCell(book);
+        Assert.True(game.IsOpen<TaskGuidePanel>());
+        Assert.Equal(["出售", "学习"], game.FindAll<KnapsackDownBtnView>().Select(view => view.btn.Text));
+
+        bag.Close();
+        Assert.False(TaskManager.Instance.guide_studySkill || game.IsOpen<TaskGuidePanel>());
+    }
+
+    [Fact]
+    public void AGainFliesUpAndGoes()
+    {
+        var gain = PanelManager.Instance.OpenSingle<GetItemFlyUpAnimView>(
+            PanelManager.Instance.trans_layer3, new System.Numerics.Vector2(50, 100), ItemNeiCunData.Of(Stones, 280));
+        game.Wait(1.4f);
+        Assert.Equal("+280", gain.Find<Label>()?.Text);
+        Assert.InRange(gain.WorldPosition.Y, 220, 230);
+
+        game.Wait(0.2f);
+        Assert.False(gain.IsOpen);
+    }
+
     [Fact]
     public void AReusedCellKeepsNoGlow()
     {

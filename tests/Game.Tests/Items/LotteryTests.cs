@@ -16,7 +16,8 @@ public sealed class LotteryTests : ItemTest
 
         for (int draw = 1; draw <= 75; draw++)
         {
-            DataTable.chouJiangDic.Load(new ChouJiangSetting { id = "1", item = $"{(draw == luckyDraw ? luckyPrize : Stones)}|1", weight = "1" });
+            int onlyPrize = draw == luckyDraw ? luckyPrize : Stones;
+            DataTable.chouJiangDic.Load(new ChouJiangSetting { id = "1", item = $"{onlyPrize}|1", weight = "1" });
             ChouJiangManager.Instance.OnChou(Live.Save.ChouJiangData, 1);
         }
 

@@ -127,7 +127,8 @@ public sealed class ShopTests : ItemTest
 
         game.SaveAndReload();
         Shop.GetShouChongAward();
-        Assert.Equal((1, 12, 2), (Count(ItemIdType.JieYinLing_Tian), Live.Save.AllShopData.TotalChargeNum, Live.Save.AllShopData.RmbBuyRecordList.Count));
+        var shops = Live.Save.AllShopData;
+        Assert.Equal((1, 12, 2), (Count(ItemIdType.JieYinLing_Tian), shops.TotalChargeNum, shops.RmbBuyRecordList.Count));
     }
 
     [Fact]
@@ -170,7 +171,8 @@ public sealed class ShopTests : ItemTest
         Tap("新手礼包", "btn_buy", "确定");
         game.Until(() => game.IsOpen<GetAwardPanel>());
 
-        Assert.Equal(Shop.GoodsOf(ShopType.XinShouLiBao).Skip(1), game.FindAll<LiBaoShopItemView>().Select(cell => cell.shopItemData));
+        var listed = game.FindAll<LiBaoShopItemView>().Select(cell => cell.shopItemData);
+        Assert.Equal(Shop.GoodsOf(ShopType.XinShouLiBao).Skip(1), listed);
     }
 
     [Fact]

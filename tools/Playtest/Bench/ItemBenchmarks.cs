@@ -11,7 +11,8 @@ static class ItemBenchmarks
     static IEnumerable<Measure> FullBag(Driver game)
     {
         game.EnterNewGame();
-        foreach (var row in DataTable._itemList.Where(row => row.showInKnapsack.IsFlag() && row.Type != ItemType.Building).Take(Stacks))
+        var listed = DataTable._itemList.Where(row => row.showInKnapsack.IsFlag() && row.Type != ItemType.Building);
+        foreach (var row in listed.Take(Stacks))
             ItemManager.Instance.AddANewItem(row.Id, 12);
 
         using var timer = new FrameTimer(game);

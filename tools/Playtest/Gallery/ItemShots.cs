@@ -33,6 +33,13 @@ static class ItemShots
     }
 
     [Shot]
+    static void ItemTipsPanel_Equipment(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<ItemTipsPanel>(ItemManager.Instance.FindAllEquipmentList().MaxBy(item => item.equipNeiCunData?.InlaidGems.Count()));
+    }
+
+    [Shot]
     static void SellSliderPanel(Driver game)
     {
         game.EnterSampleGame();

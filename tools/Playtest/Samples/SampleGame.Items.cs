@@ -18,16 +18,16 @@ public static partial class SampleGame
         (int Id, int Count)[] purse =
         [
             (ItemIdType.LingShi, 86_000), (ItemIdType.TianJing, 1280), (ItemIdType.GuangGaoLing, 17), (ItemIdType.RongYuBi, 240),
-            (ItemIdType.HuoYueBi, 95), (ItemIdType.ChouJiangTicket, 12), (ItemIdType.ZhaoMuLing, 3), (ItemIdType.YuanLiJieJing, 8),
-            (ItemIdType.JieYinLing_Di, 1),
+            (ItemIdType.HuoYueBi, 95), (ItemIdType.ChouJiangTicket, 12), (ItemIdType.ZhaoMuLing, 3),
+            (ItemIdType.YuanLiJieJing, 8), (ItemIdType.JieYinLing_Di, 1),
         ];
         foreach (var (id, count) in purse)
             Give(id, count);
 
         (ItemType Type, int Count)[] stock =
         [
-            (ItemType.LianDanMat, 360), (ItemType.EquipMat, 420), (ItemType.XingChen, 48), (ItemType.LingQuan, 64), (ItemType.Dan, 15),
-            (ItemType.PoJingDan, 3), (ItemType.XingChenBox, 4), (ItemType.OPBox, 2),
+            (ItemType.LianDanMat, 360), (ItemType.EquipMat, 420), (ItemType.XingChen, 48), (ItemType.LingQuan, 64),
+            (ItemType.Dan, 15), (ItemType.PoJingDan, 3), (ItemType.XingChenBox, 4), (ItemType.OPBox, 2),
         ];
         foreach (var (type, count) in stock)
         {

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Items;
 
-/// <summary>Rewarded adverts (guanggao): their limits, the ways to skip them, their rewards, and the milestones of their total.</summary>
+/// <summary>
+/// Rewarded adverts (guanggao): their limits, the ways to skip them, their rewards, and the milestones of their total.
+/// </summary>
 public sealed class ADManager : MonoInstance<ADManager>
 {
     const int WarnWhenLeft = 10;
@@ -12,9 +14,11 @@ public sealed class ADManager : MonoInstance<ADManager>
     public bool finishWathAD { get; set; }
 
     /// <summary>The milestone to be claimed next; null once all are.</summary>
-    public TotalADAwardSetting? NextMilestone => DataTable._totalADAwardList.ElementAtOrDefault(Totals.GetAwardTotalADWatchNumIndex + 1);
+    public TotalADAwardSetting? NextMilestone =>
+        DataTable._totalADAwardList.ElementAtOrDefault(Totals.GetAwardTotalADWatchNumIndex + 1);
 
-    public TotalADAwardSetting? LastMilestone => DataTable._totalADAwardList.ElementAtOrDefault(Totals.GetAwardTotalADWatchNumIndex);
+    public TotalADAwardSetting? LastMilestone =>
+        DataTable._totalADAwardList.ElementAtOrDefault(Totals.GetAwardTotalADWatchNumIndex);
 
     static AllADData Totals => Live.Save.AllADData;
 

@@ -22,7 +22,8 @@ public class GetAwardPanel : PanelBase
     protected GetAwardPanel(string title, params ReadOnlySpan<Node> details) => Overlay(
     [
         Stack(Rays(760), RedPlate(Label(title, TextStyle.Title with { Color = Palette.GoldLight })).Height(104).MinWidth(520)),
-        NightCard(new ScrollView(GridSlot(out trans_grid, 5).Pad(0, Metrics.Gap)).FillWidth().MaxHeight(MaxGridHeight).As(out scroll)),
+        NightCard(new ScrollView(GridSlot(out trans_grid, 5).Pad(0, Metrics.Gap))
+            .FillWidth().MaxHeight(MaxGridHeight).As(out scroll)),
         .. details,
         Stack(SmallButton(out btn_fanAll, "全部翻开")).Height(Metrics.TouchTarget),
     ]);

@@ -8,7 +8,8 @@ public sealed class GetAwardWithDoubleLingQuPanel : GetAwardWithStudentUpgradePa
 {
     readonly Button btn_lingQu, btn_double;
 
-    public GetAwardWithDoubleLingQuPanel() : base([Row(PrimaryButton(out var btn_lingQu, "领取"), AdvertButton(out var btn_double, "双倍领取"))]) =>
+    public GetAwardWithDoubleLingQuPanel()
+        : base([Row(PrimaryButton(out var btn_lingQu, "领取"), AdvertButton(out var btn_double, "双倍领取"))]) =>
         (this.btn_lingQu, this.btn_double) = (btn_lingQu, btn_double);
 
     public override void Init(params object?[] args)

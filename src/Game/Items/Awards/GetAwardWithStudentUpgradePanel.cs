@@ -1,6 +1,8 @@
 namespace Cloudpeak.Items;
 
-/// <summary>An award pop-up that also lists who gained experience. After the awards: their experience before, and the people.</summary>
+/// <summary>
+/// An award pop-up that also lists who gained experience. After the awards: their experience before, and the people.
+/// </summary>
 public class GetAwardWithStudentUpgradePanel : GetAwardPanel
 {
     readonly Node trans_studentGrid;
@@ -9,7 +11,8 @@ public class GetAwardWithStudentUpgradePanel : GetAwardPanel
     {
     }
 
-    protected GetAwardWithStudentUpgradePanel(ReadOnlySpan<Node> details) : base("恭喜获得", [GridSlot(out var trans_studentGrid), .. details]) =>
+    protected GetAwardWithStudentUpgradePanel(ReadOnlySpan<Node> details)
+        : base("恭喜获得", [GridSlot(out var trans_studentGrid), .. details]) =>
         this.trans_studentGrid = trans_studentGrid;
 
     public override void OnOpenIng()

@@ -27,7 +27,12 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
     }
 
     /// <summary>Pills that are made to be sold show as the spirit stones that they fetch.</summary>
-    static ItemNeiCunData Proceeds(ItemNeiCunData item) => item.setting.Type == ItemType.MoneyDan
-        ? ItemNeiCunData.Of(ItemIdType.LingShi, (long)item.count * ItemManager.ValueAt(item.quality, item.setting.price.ToUInt64()))
-        : item;
+    static ItemNeiCunData Proceeds(ItemNeiCunData item)
+    {
+        if (item.setting.Type != ItemType.MoneyDan)
+            return item;
+
+        int price = ItemManager.ValueAt(item.quality, item.setting.price.ToUInt64());
+        return ItemNeiCunData.Of(ItemIdType.LingShi, (long)item.count * price);
+    }
 }

@@ -20,7 +20,8 @@ public static class Boxes
         IEnumerable<Prize> Pick(List<int> ids, int each) => Each(() => (ids.PickRandom(), each));
 
         IEnumerable<Prize> Lucky(int id, int amount, int factor) =>
-            Each(() => (id, RandomManager.Next(0, 1000) < LuckyPerMille ? factor * amount : amount)).OrderByDescending(prize => prize.Count);
+            Each(() => (id, RandomManager.Next(0, 1000) < LuckyPerMille ? factor * amount : amount))
+                .OrderByDescending(prize => prize.Count);
 
         var prizes = (box.Type, box.param.SplitCfgOneDepth()) switch
         {
@@ -42,7 +43,8 @@ public static class Boxes
     static IEnumerable<Prize> Merged(IEnumerable<Prize> prizes) =>
         prizes.GroupBy(prize => prize.Id, prize => prize.Count, (id, counts) => (id, counts.Sum()));
 
-    static List<int> IdsOf(ItemType type, Rarity rarity) => DataTable.FindItemSettingListByType(type, rarity).ConvertAll(row => row.Id);
+    static List<int> IdsOf(ItemType type, Rarity rarity) =>
+        DataTable.FindItemSettingListByType(type, rarity).ConvertAll(row => row.Id);
 
     /// <summary>The plain beads of each rarity have ids that end in 1.</summary>
     static bool HasElement(int beadId) => beadId % 10 != 1;

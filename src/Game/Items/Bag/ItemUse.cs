@@ -6,7 +6,8 @@ public static class ItemUse
     static ItemManager Items => ItemManager.Instance;
 
     /// <summary>The types that the bag lists first. A rebate voucher can be used too, but is not among them.</summary>
-    public static bool IsUsable(ItemType type) => type is ItemType.Dan or ItemType.YuanLi or ItemType.JieYinLing || Boxes.IsBox(type);
+    public static bool IsUsable(ItemType type) =>
+        type is ItemType.Dan or ItemType.YuanLi or ItemType.JieYinLing || Boxes.IsBox(type);
 
     /// <returns>Whether the player is done with the item, so that its tips can close.</returns>
     public static bool Use(ItemNeiCunData item) => item.setting.Type switch
@@ -49,7 +50,8 @@ public static class ItemUse
             return false;
 
         var gender = (Gender)RandomManager.Next(1, 3);
-        var recruit = StudentManager.Instance.RdmGenerateStudent(token.param.ToEnum<Rarity>(), token.param.ToEnum<Quality>(), gender);
+        int grade = token.param.ToInt32();
+        var recruit = StudentManager.Instance.RdmGenerateStudent((Rarity)grade, (Quality)grade, gender);
         StudentManager.Instance.RecruitStudent(recruit, RecruitStudentType.JieYinLing);
         return true;
     }
@@ -60,7 +62,9 @@ public static class ItemUse
         bool online = clock.connectedToFuWuQiTime && Game.Instance is { isRightEdition: true, isLogin: true };
         if (Ui.Refused(online ? null : "未连接到服务器，请重新登录后使用"))
             return false;
-        if (ShopManager.Instance.FindShopItemDataByShopId(voucher.param.ToInt32()) is not { } goods || !Items.LoseItem(voucher.Id, 1))
+
+        var goods = ShopManager.Instance.FindShopItemDataByShopId(voucher.param.ToInt32());
+        if (goods is null || !Items.LoseItem(voucher.Id, 1))
             return false;
 
         ShopManager.Instance.OnRMBBuy(goods, clock.curFuWuQiTime);
@@ -71,7 +75,9 @@ public static class ItemUse
     static bool OpenBoxes(ItemNeiCunData stack)
     {
         var contents = Boxes.Draw(stack.setting, (int)stack.count);
-        bool taken = stack.setting.Type == ItemType.GongFaShu ? Items.LoseItem(stack.onlyId) : Items.LoseItem(stack.settingId, stack.count);
+        bool taken = stack.setting.Type == ItemType.GongFaShu
+            ? Items.LoseItem(stack.onlyId)
+            : Items.LoseItem(stack.settingId, stack.count);
         if (taken)
             Items.GetItemWithAwardPanel(contents);
         return true;

@@ -18,7 +18,9 @@ public sealed class KnapsackPanel : PanelBase
             SmallTab(out _, "全部", "btn_allTag"), SmallTab(out _, "道具", "btn_itemTag"), SmallTab(out _, "法器", "btn_equipTag"),
             SmallTab(out _, "宝石", "btn_gemTag"), SmallTab(out _, "消耗", "btn_consumeTag"),
         ];
-        Add(Column(SmallTabs(tabs), ScrollGrid(out trans_grid).WhenEmpty("空空如也").As(out scroll).WithNavigation(out navigation)).Fill());
+        Add(Column(
+            SmallTabs(tabs),
+            ScrollGrid(out trans_grid).WhenEmpty("空空如也").As(out scroll).WithNavigation(out navigation)).Fill());
     }
 
     public ItemShowTag curTag { get; private set; }
@@ -87,7 +89,9 @@ public sealed class KnapsackPanel : PanelBase
     /// <summary>What can be used comes first, oldest first; then the rest, newest first.</summary>
     List<ItemNeiCunData> Entries()
     {
-        var byUse = Live.Inventory.itemDataList.Where(item => Lists(item.setting)).ToLookup(item => ItemUse.IsUsable(item.setting.Type));
+        var byUse = Live.Inventory.itemDataList
+            .Where(item => Lists(item.setting))
+            .ToLookup(item => ItemUse.IsUsable(item.setting.Type));
         return [.. byUse[true], .. byUse[false].Reverse()];
     }
 

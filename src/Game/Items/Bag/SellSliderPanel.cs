@@ -14,7 +14,8 @@ public sealed class SellSliderPanel : PanelBase
     public SellSliderPanel()
     {
         Dialog("出售",
-            Row(Slot(out trans_itemGrid), Icon("Kit/arrow", 72), Slot(out trans_matGrid)).Gap(Metrics.SectionGap).Margin(top: Metrics.Gap),
+            Row(Slot(out trans_itemGrid), Icon("Kit/arrow", 72), Slot(out trans_matGrid))
+                .Gap(Metrics.SectionGap).Margin(top: Metrics.Gap),
             Row(Caption("数量"), Label(out txt_choosedNum, TextStyle.Figure)),
             Row(Caption("0").Named("txt_minNum"), Slider(out slider), Caption(out txt_maxNum)).Pad(Metrics.WideGap, 0),
             PrimaryButton(out btn_confirm, "确定"));

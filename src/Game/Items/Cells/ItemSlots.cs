@@ -4,16 +4,18 @@ namespace Cloudpeak.Items;
 public static class ItemSlots
 {
     /// <summary>One <see cref="WithCountItemView"/> for each item.</summary>
-    public static List<WithCountItemView> ShowItems(this Node slot, IEnumerable<ItemNeiCunData> items, float size = Metrics.CellSize)
+    public static List<WithCountItemView> ShowItems(
+        this Node slot, IEnumerable<ItemNeiCunData> items, float size = Metrics.CellSize)
     {
         slot.CloseViews();
-        List<WithCountItemView> cells = [.. items.Select(item => PanelManager.Instance.OpenSingle<WithCountItemView>(slot, item))];
+        var cells = items.Select(item => PanelManager.Instance.OpenSingle<WithCountItemView>(slot, item)).ToList();
         cells.ForEach(cell => cell.Resize(size));
         return cells;
     }
 
     /// <inheritdoc cref="ShowItems(Node, IEnumerable{ItemNeiCunData}, float)"/>
-    public static List<WithCountItemView> ShowItems(this Node slot, IEnumerable<(int Id, int Count)> items, float size = Metrics.CellSize) =>
+    public static List<WithCountItemView> ShowItems(
+        this Node slot, IEnumerable<(int Id, int Count)> items, float size = Metrics.CellSize) =>
         slot.ShowItems(ItemNeiCunData.ListOf(items), size);
 
     /// <summary>One bare cell, which takes no taps.</summary>

@@ -38,7 +38,8 @@ public class ItemView : SingleViewBase
     public ItemSetting setting => itemData.setting;
 
     /// <summary>The level of equipment, and the short form of any other count.</summary>
-    protected string CountText => itemData.equipNeiCunData is { } piece ? $"Lv.{piece.curLevel}" : UIUtil.ShowBigCount(itemData.count);
+    protected string CountText =>
+        itemData.equipNeiCunData is { } piece ? $"Lv.{piece.curLevel}" : UIUtil.ShowBigCount(itemData.count);
 
     public override void Init(params object?[] args)
     {

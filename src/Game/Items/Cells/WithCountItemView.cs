@@ -1,6 +1,8 @@
 namespace Cloudpeak.Items;
 
-/// <summary>An item's cell with its count or level. A tap opens its tips, unless a derived view binds it in <c>Init</c>.</summary>
+/// <summary>
+/// An item's cell with its count or level. A tap opens its tips, unless a derived view binds it in <c>Init</c>.
+/// </summary>
 public class WithCountItemView : ItemView
 {
     public WithCountItemView() : this(Metrics.CellSize)

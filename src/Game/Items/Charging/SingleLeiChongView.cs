@@ -10,7 +10,9 @@ public sealed class SingleLeiChongView : SingleViewBase
 
     public SingleLeiChongView() => ListRow(
         Lines(
-            Row(Label(out txt_label, TextStyle.Name).NoWrap().Width(300).Align(Anchor.Left), Bar(out img_processBar, out txt_process)),
+            Row(
+                Label(out txt_label, TextStyle.Name).NoWrap().Width(300).Align(Anchor.Left),
+                Bar(out img_processBar, out txt_process)),
             Slot(out itemGrid).Gap(12)).Gap(12),
         Stack(
             SmallButton(out btn_get, "领取", Glaze.Amber),

@@ -103,7 +103,8 @@ public sealed partial class ItemManager
     static bool IsBuilt(int farmId) => LianDanManager.Instance.Owns(farmId);
 
     /// <summary>Null past the last level.</summary>
-    static StudentUpgradeSetting? UpgradeRowOf(PeopleData p) => DataTable._studentUpgradeList.ElementAtOrDefault(p.studentLevel - 1);
+    static StudentUpgradeSetting? UpgradeRowOf(PeopleData p) =>
+        DataTable._studentUpgradeList.ElementAtOrDefault(p.studentLevel - 1);
 
     static bool HasFullExp(PeopleData p) => UpgradeRowOf(p) is not { } row || p.studentCurExp >= row.needExp.ToInt32();
 
@@ -111,5 +112,6 @@ public sealed partial class ItemManager
         store.OfType(ItemType.Dan).FindAll(pill => pill.setting.param3.ToInt32() == giantLevel);
 
     static List<ItemNeiCunData> ExpPillsFor(PeopleData p, ItemStore store) => store.OfType(ItemType.ProductExpDan).FindAll(pill =>
-        pill.setting.param2.SplitCfgOneDepth() is [var lowest, var highest, ..] && lowest <= p.studentLevel && p.studentLevel <= highest);
+        pill.setting.param2.SplitCfgOneDepth() is [var lowest, var highest, ..]
+        && lowest <= p.studentLevel && p.studentLevel <= highest);
 }

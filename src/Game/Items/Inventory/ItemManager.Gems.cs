@@ -19,7 +19,12 @@ public sealed partial class ItemManager
 
         item.onlyId = ConstantVal.SetId;
         item.quality = item.setting.Quality;
-        item.gemNeiCunData = new() { gemSettingId = settingId, isInlayed = inlay, singlePropertyNeiCunDataList = [.. kept ?? [], .. added] };
+        item.gemNeiCunData = new()
+        {
+            gemSettingId = settingId,
+            isInlayed = inlay,
+            singlePropertyNeiCunDataList = [.. kept ?? [], .. added],
+        };
         AddANewItem(item);
         TaskManager.Instance.TryAccomplishAllTask();
         return item;
@@ -94,7 +99,6 @@ public sealed partial class ItemManager
         var raised = AddANewGem(next.itemId.ToInt32(), kept, details.isInlayed, quality);
         ReplaceInSockets(gem, raised);
         EventCenter.Broadcast(TheEventType.CompositeGem, raised.onlyId);
-        PanelManager.Instance.OpenPanel(ObjectPoolSingle.GemCompositeResPanel, PanelManager.Instance.trans_layer2,
-            kept, raised.gemNeiCunData?.singlePropertyNeiCunDataList, expBefore, cutters, details);
+        Ui.Open<GemCompositeResPanel>(kept, raised.gemNeiCunData?.singlePropertyNeiCunDataList, expBefore, cutters, details);
     }
 }

@@ -22,10 +22,14 @@ public sealed partial class ItemManager
 
     /// <summary>One experience pill from each stack that serves the worker's level.</summary>
     public List<ItemNeiCunData> FindCangKuAddProductExpItem(PeopleData p) =>
-        IsRisingWorker(p) && !HasFullExp(p) ? ExpPillsFor(p, Warehouse).ConvertAll(pill => ItemNeiCunData.Of(pill.settingId, 1)) : [];
+        IsRisingWorker(p) && !HasFullExp(p)
+            ? ExpPillsFor(p, Warehouse).ConvertAll(pill => ItemNeiCunData.Of(pill.settingId, 1))
+            : [];
 
     public List<ItemNeiCunData> FindCangKuStudentUpgradeMatItem(PeopleData p) =>
-        IsRisingWorker(p) && HasFullExp(p) && UpgradeRowOf(p) is { } row ? IfAllStored(ItemNeiCunData.ListOf(row.needMat.SplitPairs())) : [];
+        IsRisingWorker(p) && HasFullExp(p) && UpgradeRowOf(p) is { } row
+            ? IfAllStored(ItemNeiCunData.ListOf(row.needMat.SplitPairs()))
+            : [];
 
     public List<ItemNeiCunData> FindCangKuIntenseMatItem(ItemNeiCunData? item)
     {
@@ -59,5 +63,7 @@ public sealed partial class ItemManager
 
     /// <summary>Spirit stones are looked for in the bag, all else in the warehouse.</summary>
     static List<ItemNeiCunData> IfAllStored(List<ItemNeiCunData> needs) =>
-        needs.TrueForAll(need => (need.settingId == ItemIdType.LingShi ? Bag : Warehouse).Has(need.settingId, need.count)) ? needs : [];
+        needs.TrueForAll(need => (need.settingId == ItemIdType.LingShi ? Bag : Warehouse).Has(need.settingId, need.count))
+            ? needs
+            : [];
 }

@@ -13,8 +13,10 @@ public sealed partial class ChouJiangPanel
         NightPage("寻仙",
             Row(
                 Pill(Icon("Icon/crystal"), Label(out txt_tianJingNum, TextStyle.Name).NoWrap()).MinWidth(220),
-                Pill(Icon(out img_ticket), Label(out txt_tianJiFuNum, TextStyle.Name).NoWrap()).MinWidth(220)).Align(Anchor.Right),
-            Stack(Glow(1000, Palette.Azurite), new Figure("Ui/lottery").As(out ske).Size(780, 910).Anchor(Anchor.Bottom, 0, 90)).FillWidth().Grow(),
+                Pill(Icon(out img_ticket), Label(out txt_tianJiFuNum, TextStyle.Name).NoWrap()).MinWidth(220))
+                .Align(Anchor.Right),
+            Stack(Glow(1000, Palette.Azurite), new Figure("Ui/lottery").As(out ske).Size(780, 910).Anchor(Anchor.Bottom, 0, 90))
+                .FillWidth().Grow(),
             Column(
                 NightWell(Label(out txt_baoDiDes, TextStyle.Gilt with { LineHeight = 1.5f })),
                 Row(
@@ -25,7 +27,10 @@ public sealed partial class ChouJiangPanel
 
         Add(new Box(Palette.DeepScrim).Fill().As(out trans_gaiLvDes).Holding(
             TapArea(out btn_closeGaiLvDes),
-            NightCard(Section("寻访概率"), Label(out txt_gaiLvDes, TextStyle.Body with { LineHeight = 1.7f }), Caption("点击任意处关闭")).Width(720)));
+            NightCard(
+                Section("寻访概率"),
+                Label(out txt_gaiLvDes, TextStyle.Body with { LineHeight = 1.7f }),
+                Caption("点击任意处关闭")).Width(720)));
         Add(new Box(Palette.PaperLight).Fill().As(out bloom));
     }
 }

@@ -20,7 +20,8 @@ public sealed class MoonCardShopItemView : ShopItemView
         txt_des.SetText(shopSetting.des);
         var clock = GameTimeManager.Instance;
         plate.Active = clock.connectedToFuWuQiTime && clock.curFuWuQiTime < shopItemData.MoonCardReachTime;
-        var left = CGameTime.GetDateTimeByTimeStamp(shopItemData.MoonCardReachTime) - CGameTime.GetDateTimeByTimeStamp(clock.curFuWuQiTime);
+        var left = CGameTime.GetDateTimeByTimeStamp(shopItemData.MoonCardReachTime)
+            - CGameTime.GetDateTimeByTimeStamp(clock.curFuWuQiTime);
         txt_reachTime.Text = $"剩余{left.Days}天";
     }
 }

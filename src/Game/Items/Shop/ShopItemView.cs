@@ -29,7 +29,9 @@ public class ShopItemView : ItemView
 
     protected ShopSetting shopSetting => Arg<ShopSetting>(2);
 
-    /// <summary>Whether it is one of the market's goods, which are plain items, rather than a pack with a picture of its own.</summary>
+    /// <summary>
+    /// Whether it is one of the market's goods, which are plain items, rather than a pack with a picture of its own.
+    /// </summary>
     bool IsMarketGoods => shopSetting.Kind <= ShopType.HuoYueBi;
 
     /// <summary>The arguments for the cell of an entry.</summary>
@@ -103,11 +105,12 @@ public class ShopItemView : ItemView
     {
         // The cell may be showing other goods by the time that the slider answers.
         var goods = shopItemData;
+        var remaining = ItemNeiCunData.Of(goods.ItemId, goods.RemainCount);
         Action<int> onBuy = num => ShopManager.Instance.OnBuyItem(goods, num);
         if (goods.RemainCount < 1)
             Ui.Toast("已售罄");
         else if (goods.RemainCount > 1 && shopSetting.ItemPrice is { } price)
-            Ui.Open<BuySliderPanel>(ItemNeiCunData.Of(goods.ItemId, goods.RemainCount), onBuy, ItemNeiCunData.Of(price.Id, price.Count));
+            Ui.Open<BuySliderPanel>(remaining, onBuy, ItemNeiCunData.Of(price.Id, price.Count));
         else
             onBuy(1);
     }

@@ -26,7 +26,8 @@ public sealed partial class ShopManager
     }
 
     /// <summary>Whether this would be the first purchase (shouchong) of a recharge pack, which pays double.</summary>
-    public bool IsFirstRecharge(ShopItemData pack) => FindSingleShopDataByType(ShopType.ChongZhi)?.ShouChonged.Contains(pack.Id) == false;
+    public bool IsFirstRecharge(ShopItemData pack) =>
+        FindSingleShopDataByType(ShopType.ChongZhi)?.ShouChonged.Contains(pack.Id) == false;
 
     /// <summary>The card of more trials and high rewards, if it is in force.</summary>
     public ShopItemData? CheckIfHaveMoonCard2(long curTime) => CardInForce(ShopIDType.MoonCard2, curTime);
@@ -45,7 +46,8 @@ public sealed partial class ShopManager
     public void GetLeiChongAward(int index)
     {
         var tier = DataTable._leiChongList[index];
-        if (Shops.TotalChargeNum >= tier.price.ToInt32() && Shops.AccomplishStatusList[index] == (int)AccomplishStatus.Accomplished)
+        var status = (AccomplishStatus)Shops.AccomplishStatusList[index];
+        if (Shops.TotalChargeNum >= tier.price.ToInt32() && status == AccomplishStatus.Accomplished)
         {
             Shops.AccomplishStatusList[index] = (int)AccomplishStatus.GetAward;
             Items.GetItemWithAwardPanel(tier.award.SplitPairs());
@@ -76,8 +78,9 @@ public sealed partial class ShopManager
             return;
 
         today.TodayADTiliNum++;
-        RecordManager.Instance.AddTongZhi("恭喜获得", ConsumeType.Property, (int)PropertyIdType.Tili, ConstantVal.tianJingReviveTiliNum);
-        RoleManager.Instance.AddProperty(PropertyIdType.Tili, ConstantVal.tianJingReviveTiliNum);
+        const int Stamina = ConstantVal.tianJingReviveTiliNum;
+        RecordManager.Instance.AddTongZhi("恭喜获得", ConsumeType.Property, (int)PropertyIdType.Tili, Stamina);
+        RoleManager.Instance.AddProperty(PropertyIdType.Tili, Stamina);
     }
 
     /// <summary>Takes premium currency or, when there is too little, asks the question and offers the recharge page.</summary>
@@ -99,8 +102,8 @@ public sealed partial class ShopManager
             return;
 
         var save = Live.Save;
-        AddQQManager.Instance.CallAndroidMethod(
-            "OnCharge", save.TheGuid, save.NickName, row.price.ToInt32() * FenInYuan, $"{row.Id}", row.itemName, $"{save.QuIndex}");
+        AddQQManager.Instance.CallAndroidMethod("OnCharge",
+            save.TheGuid, save.NickName, row.price.ToInt32() * FenInYuan, $"{row.Id}", row.itemName, $"{save.QuIndex}");
     }
 
     static void GiveMoonCard(ShopItemData card, long time)
@@ -111,7 +114,10 @@ public sealed partial class ShopManager
         {
             case ShopIDType.MoonCard1:
                 Items.GetItemWithAwardPanel(
-                    [(ItemIdType.TianJing, ConstantVal.moonCard1OnceSend), (ItemIdType.TianJing, ConstantVal.moonCard1PerDaySend)]);
+                [
+                    (ItemIdType.TianJing, ConstantVal.moonCard1OnceSend),
+                    (ItemIdType.TianJing, ConstantVal.moonCard1PerDaySend),
+                ]);
                 break;
             case ShopIDType.MoonCard2:
                 Items.GetItemWithAwardPanel(ItemIdType.TianJing, ConstantVal.moonCard2OnceSend);

@@ -22,7 +22,8 @@ public sealed partial class ShopManager : CommonInstance<ShopManager>
             Shops.AccomplishStatusList.Add((int)AccomplishStatus.UnAccomplished);
     }
 
-    public SingleShopData? FindSingleShopDataByType(ShopType type) => Shops.ShopList.FirstOrDefault(shop => shop.ShopType == (int)type);
+    public SingleShopData? FindSingleShopDataByType(ShopType type) =>
+        Shops.ShopList.FirstOrDefault(shop => shop.ShopType == (int)type);
 
     public IReadOnlyList<ShopItemData> GoodsOf(ShopType type) => FindSingleShopDataByType(type)?.ShopItemList ?? [];
 
@@ -67,7 +68,9 @@ public sealed partial class ShopManager : CommonInstance<ShopManager>
             BrushShop(ShopType.GuangGaoLing);
     }
 
-    /// <summary>Buys so many units. Goods that last for a time wait for the network's clock, and are not sold without it.</summary>
+    /// <summary>
+    /// Buys so many units. Goods that last for a time wait for the network's clock, and are not sold without it.
+    /// </summary>
     public void OnBuyItem(ShopItemData goods, int num)
     {
         if (goods.Row.recordTime.IsBlank())
@@ -131,7 +134,8 @@ public sealed partial class ShopManager : CommonInstance<ShopManager>
                 .. GetGuangGaoTypeList(candidates, GuangGaoShopBrushRuleType.Type1),
                 .. CommonUtil.Shuffle(GetGuangGaoTypeList(candidates, GuangGaoShopBrushRuleType.Type2)).Take(DrawnTokenGoods),
             ],
-            ShopType.Match or ShopType.DailyGuangGaoFuLi or ShopType.HuoYueBi or ShopType.ChongZhi or ShopType.DailyLiBao => candidates,
+            ShopType.Match or ShopType.DailyGuangGaoFuLi or ShopType.HuoYueBi or ShopType.ChongZhi or ShopType.DailyLiBao =>
+                candidates,
             _ => [],
         };
     }

@@ -26,7 +26,8 @@ public sealed partial class ShopPanel
                 Button(out bigtag_chouJiang, Plate(Icon("Icon/lottery", 60), Label("寻仙", TextStyle.Gilt).NoWrap()).Height(80))),
             SmallTabs(
                 SmallTab(out var btn_GuangGaoLingShopTag, "广告令商店"), SmallTab(out var btn_MatchShopTag, "大比商店"),
-                SmallTab(out var btn_DayliGuangGaoFuLiTag, "每日福利"), SmallTab(out var btn_huoYueBiTag, "活跃商店")).As(out trans_fangShi),
+                SmallTab(out var btn_DayliGuangGaoFuLiTag, "每日福利"), SmallTab(out var btn_huoYueBiTag, "活跃商店"))
+                .As(out trans_fangShi),
             SmallTabs(SmallTab(out var btn_dailyLiBao, "每日礼包"), SmallTab(out var btn_xinShouLiBao, "新手礼包")).As(out trans_liBao),
             Scroll(
                 shelves[0], rules[0], shelves[1], rules[1], shelves[2],
@@ -41,7 +42,8 @@ public sealed partial class ShopPanel
                 .As(out trans_guangGaoLingShop),
             Row(Icon("Icon/clock", 44), Caption("距下次补货"), Label(out txt_brushCD, TextStyle.Name)).Gap(Metrics.SmallGap)
                 .As(out trans_countdown))
-            .InHeader(Pill(Icon(out img_moneyIcon), Label(out txt_moneyNum, TextStyle.Name).NoWrap()).MinWidth(180).As(out trans_money));
+            .InHeader(Pill(Icon(out img_moneyIcon), Label(out txt_moneyNum, TextStyle.Name).NoWrap())
+                .MinWidth(180).As(out trans_money));
 
         bigTags = new()
         {

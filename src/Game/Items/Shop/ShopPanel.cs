@@ -96,26 +96,29 @@ public sealed partial class ShopPanel : PanelBase
         {
             case ShopType.GuangGaoLing:
                 foreach (var (index, shelf) in shelves.Index())
-                    List<ShopItemView>(shelf, goods.Skip(tokenShelves[..index].Sum()).Take(tokenShelves[index]));
+                    Stock<ShopItemView>(shelf, goods.Skip(tokenShelves[..index].Sum()).Take(tokenShelves[index]));
                 break;
             case ShopType.Match:
                 foreach (var (index, layer) in goods.GroupBy(entry => entry.Row.param.ToInt32()).Index())
                     AddSingle<SingleLayerMatchShopGroupView>(trans_grid, layer, layer.Key, index + 1);
                 break;
             case ShopType.DailyGuangGaoFuLi:
-                List<GuangGaoShopItemView>(trans_grid, goods);
+                Stock<GuangGaoShopItemView>(trans_grid, goods);
                 break;
             case ShopType.HuoYueBi:
-                List<ShopItemView>(shelves[0], goods.Where(SuitsSectLevel));
+                Stock<ShopItemView>(shelves[0], goods.Where(SuitsSectLevel));
                 break;
             case ShopType.ChongZhi:
-                List<ChongZhiShopItemView>(grid_chongZhi, goods);
+                Stock<ChongZhiShopItemView>(grid_chongZhi, goods);
                 break;
             case ShopType.MoonCard:
-                List<MoonCardShopItemView>(trans_grid, goods);
+                Stock<MoonCardShopItemView>(trans_grid, goods);
                 break;
-            default:
-                List<LiBaoShopItemView>(trans_grid, goods.Where(pack => curShowShopType == ShopType.DailyLiBao || pack.RemainCount > 0));
+            case ShopType.DailyLiBao:
+                Stock<LiBaoShopItemView>(trans_grid, goods);
+                break;
+            case ShopType.XinShouLiBao:
+                Stock<LiBaoShopItemView>(trans_grid, goods.Where(pack => pack.RemainCount > 0));
                 break;
         }
     }
@@ -124,7 +127,7 @@ public sealed partial class ShopPanel : PanelBase
         goods.Row.param.SplitCfgOneDepth() is [var lowest, var highest, ..]
         && Live.Save.AllZongMenData.ZongMenLevel is var level && lowest <= level && level <= highest;
 
-    void List<T>(Node parent, IEnumerable<ShopItemData> goods) where T : ShopItemView, new()
+    void Stock<T>(Node parent, IEnumerable<ShopItemData> goods) where T : ShopItemView, new()
     {
         foreach (var entry in goods)
             AddSingle<T>(parent, ShopItemView.ArgsOf(entry));

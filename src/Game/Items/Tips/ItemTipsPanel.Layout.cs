@@ -20,7 +20,9 @@ public partial class ItemTipsPanel
         cellSize = asCard ? 112 : 168;
         var head = Row(
             Holder(out trans_itemGrid, cellSize, cellSize),
-            Lines(Label(out txt_name, asCard ? TextStyle.Name : TextStyle.Figure).Shrink(), Chip(out txt_quality).As(out img_quality)))
+            Lines(
+                Label(out txt_name, asCard ? TextStyle.Name : TextStyle.Figure).Shrink(),
+                Chip(out txt_quality).As(out img_quality)))
             .Gap(asCard ? 12 : Metrics.WideGap);
         var details = Scroll(
             Column(

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Items;
 
-/// <summary>The details of an item, and what can be done with it. Arguments: the item, and true to show it for reading only.</summary>
+/// <summary>
+/// The details of an item, and what can be done with it. Arguments: the item, and true to show it for reading only.
+/// </summary>
 public partial class ItemTipsPanel : PanelBase
 {
     const float FullYouHua = 480;
@@ -96,7 +98,8 @@ public partial class ItemTipsPanel : PanelBase
         Refill<EquipMainPropertyView>(trans_equipMainProGrid, piece.propertyList.Take(1));
         Refill<EquipVicePropertyView>(trans_equipViceProGrid, piece.propertyList.Skip(1));
 
-        foreach (var sum in piece.InlaidGems.SelectMany(gem => gem.singlePropertyNeiCunDataList).GroupBy(cell => cell.id, cell => cell.num))
+        var gemCells = piece.InlaidGems.SelectMany(gem => gem.singlePropertyNeiCunDataList);
+        foreach (var sum in gemCells.GroupBy(cell => cell.id, cell => cell.num))
             AddSingle<GemProTxtView>(trans_equipGemProGrid, sum.Key, sum.Sum());
         trans_inlaid.Active = trans_equipGemProGrid.ChildCount > 0;
 

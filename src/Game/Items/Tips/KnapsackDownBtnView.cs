@@ -1,9 +1,13 @@
 namespace Cloudpeak.Items;
 
-/// <summary>What a button under an item's tips does. The tips never offer <see cref="AddGem"/> or <see cref="UnEquip"/>.</summary>
+/// <summary>
+/// What a button under an item's tips does. The tips never offer <see cref="AddGem"/> or <see cref="UnEquip"/>.
+/// </summary>
 public enum KnapsackDownBtnType { None, Intense, AddGem, Sell, Composite, Equip, UnEquip, Study, Use }
 
-/// <summary>A button under an item's tips. Arguments: its <see cref="KnapsackDownBtnType"/> and the <see cref="ItemTipsPanel"/>.</summary>
+/// <summary>
+/// A button under an item's tips. Arguments: its <see cref="KnapsackDownBtnType"/> and the <see cref="ItemTipsPanel"/>.
+/// </summary>
 public sealed class KnapsackDownBtnView : SingleViewBase
 {
     readonly Button btn_main, btn_side;
@@ -69,7 +73,7 @@ public sealed class KnapsackDownBtnView : SingleViewBase
         {
             case KnapsackDownBtnType.Intense:
                 tips.Close();
-                Ui.Open(ObjectPoolSingle.EquipHandlePanel, item);
+                Ui.Open<EquipHandlePanel>(item);
                 break;
             case KnapsackDownBtnType.Sell:
                 Sell(item);
