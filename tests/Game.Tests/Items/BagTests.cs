@@ -21,6 +21,18 @@ public sealed class BagTests : ItemTest
     }
 
     [Fact]
+    public void ALongListGetsAllItsCells()
+    {
+        for (int piece = 0; piece < 130; piece++)
+            Give(ItemOf(ItemType.Equip), 1);
+
+        var bag = game.OpenBag();
+
+        Assert.Equal(131, bag.curItemDataList.Count);
+        Assert.Equal(bag.curItemDataList, game.FindAll<KnapsackItemView>().Select(cell => cell.itemData));
+    }
+
+    [Fact]
     public void OpeningBoxesRevealsTheAwardsOneByOneAndUpdatesTheGrid()
     {
         var boxes = Give(ItemOf(ItemType.BuildingUpgradeBox), 8);

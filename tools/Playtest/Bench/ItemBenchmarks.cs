@@ -19,9 +19,9 @@ static class ItemBenchmarks
         timer.Run(1);
         double OpenAnew()
         {
-            Ui.Find<KnapsackPanel>()?.Close();
+            Ui.Find<PlayerPeoplePanel>()?.Close();
             timer.Run(1);
-            return timer.UntilShown(() => Ui.Open<KnapsackPanel>());
+            return timer.UntilShown(() => game.Find<Button>("btn_knapsack").Click());
         }
 
         double first = OpenAnew();

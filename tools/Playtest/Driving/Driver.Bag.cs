@@ -5,8 +5,8 @@ public sealed partial class Driver
     /// <summary>Opens the bag from the main screen.</summary>
     public KnapsackPanel OpenBag()
     {
-        Ui.Open<KnapsackPanel>();
-        Step();
+        Tap("btn_knapsack");
+        Wait(Motion.PanelIn);
         return Find<KnapsackPanel>();
     }
 }

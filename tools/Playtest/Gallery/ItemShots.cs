@@ -5,6 +5,8 @@ namespace Cloudpeak.Playtest.Gallery;
 /// <summary>The bag, the tips of items, and the pop-ups of awards.</summary>
 static class ItemShots
 {
+    const int Gem = 53120;
+
     static List<ItemNeiCunData> Awards => ItemNeiCunData.ListOf(
     [
         (ItemIdType.LingShi, 128_000), (ItemIdType.TianJing, 60), (ItemIdType.JieYinLing_Di, 1), (ItemIdType.YuanLiJieJing, 3),
@@ -29,14 +31,31 @@ static class ItemShots
     static void ItemTipsPanel_Gem(Driver game)
     {
         game.EnterSampleGame();
-        Ui.Open<ItemTipsPanel>(ItemManager.Instance.AddANewGem(53120, null, inlay: false, Quality.Purple));
+        Ui.Open<ItemTipsPanel>(ItemManager.Instance.AddANewGem(Gem, null, inlay: false, Quality.Purple));
     }
 
     [Shot]
     static void ItemTipsPanel_Equipment(Driver game)
     {
         game.EnterSampleGame();
-        Ui.Open<ItemTipsPanel>(ItemManager.Instance.FindAllEquipmentList().MaxBy(item => item.equipNeiCunData?.InlaidGems.Count()));
+        var piece = new EquipmentNeiCunData
+        {
+            onlyId = ConstantVal.SetId,
+            settingId = DataTable._equipmentList.First(row => row.rarity == "3" && !row.taoZhuang.IsBlank()).Id,
+            curLevel = 7,
+            jingLianLv = 2,
+            youHuaLv = 310,
+            propertyList =
+            [
+                new() { id = PropertyIdType.Attack, quality = Quality.Purple },
+                new() { id = PropertyIdType.Hp, quality = Quality.Blue },
+                new() { id = PropertyIdType.CritRate, quality = Quality.Gold },
+            ],
+        };
+        piece.RefreshPro();
+        var item = ItemManager.Instance.GetItem(piece, Quality.Purple);
+        piece.gemList[0] = ItemManager.Instance.AddANewGem(Gem, null, inlay: true, Quality.Gold);
+        Ui.Open<ItemTipsPanel>(item);
     }
 
     [Shot]

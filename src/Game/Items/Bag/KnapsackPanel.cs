@@ -3,13 +3,17 @@ namespace Cloudpeak.Items;
 /// <summary>The bag, a tab of the leader's panel: it fills its parent, and keeps up with what is gained and lost.</summary>
 public sealed class KnapsackPanel : PanelBase
 {
+    /// <summary>More than a screenful.</summary>
+    const int CellsPerFrame = 50;
+
     /// <summary>By <see cref="ItemShowTag"/>.</summary>
     readonly TabButton[] tabs;
     readonly Node trans_grid;
     readonly ListView scroll;
     readonly ScrollViewNevigation navigation;
 
-    List<KnapsackItemView> curItemViewList = [];
+    /// <summary>The cells made so far: a long list fills over several frames, so that it opens at once.</summary>
+    readonly List<KnapsackItemView> curItemViewList = [];
 
     public KnapsackPanel()
     {
@@ -26,7 +30,7 @@ public sealed class KnapsackPanel : PanelBase
     public ItemShowTag curTag { get; private set; }
 
     /// <summary>The entries shown, in their order.</summary>
-    public IEnumerable<ItemNeiCunData> curItemDataList => curItemViewList.Select(cell => cell.itemData);
+    public IReadOnlyList<ItemNeiCunData> curItemDataList { get; private set; } = [];
 
     static TaskManager Guide => TaskManager.Instance;
 
@@ -49,10 +53,12 @@ public sealed class KnapsackPanel : PanelBase
     public override void OnClose()
     {
         base.OnClose();
-        curItemViewList = [];
+        ShowItems([], 0);
         PanelManager.Instance.CloseTaskGuidePanel();
         Guide.guide_studySkill = Guide.guide_equipEquip = false;
     }
+
+    protected override void OnUpdate(float deltaTime) => AddCells(CellsPerFrame);
 
     void OnTagClick(ItemShowTag tag)
     {
@@ -65,7 +71,7 @@ public sealed class KnapsackPanel : PanelBase
         PanelManager.Instance.CloseTaskGuidePanel();
         curTag = tag;
         tabs[(int)tag].IsOn = true;
-        ShowItems(Entries());
+        ShowItems(Entries(), CellsPerFrame);
         scroll.ScrollToStart();
         if (tag == ItemShowTag.Equip && Guide.guide_equipEquip
             && curItemViewList.Find(cell => cell.setting.Type == ItemType.Equip) is { } piece)
@@ -95,19 +101,32 @@ public sealed class KnapsackPanel : PanelBase
         return [.. byUse[true], .. byUse[false].Reverse()];
     }
 
-    void ShowItems(List<ItemNeiCunData> entries) => curItemViewList = Refill<KnapsackItemView>(trans_grid, entries);
+    void ShowItems(List<ItemNeiCunData> entries, int cellsAtOnce)
+    {
+        ClearAllSingle();
+        curItemViewList.Clear();
+        curItemDataList = entries;
+        AddCells(cellsAtOnce);
+    }
+
+    void AddCells(int count)
+    {
+        for (; count > 0 && curItemViewList.Count < curItemDataList.Count; count--)
+            curItemViewList.Add(AddSingle<KnapsackItemView>(trans_grid, curItemDataList[curItemViewList.Count]));
+    }
 
     /// <summary>Lays the grid out anew only if a stack has come or gone.</summary>
     void OnCountChanged(object?[] args)
     {
         int settingId = args.Arg<int>(0);
-        if (curItemViewList.Count > 0 && !Lists(ItemNeiCunData.Of(settingId).setting))
+        if (curItemDataList.Count > 0 && !Lists(ItemNeiCunData.Of(settingId).setting))
             return;
 
         var entries = Entries();
         if (!entries.SequenceEqual(curItemDataList))
         {
-            ShowItems(entries);
+            // All at once, or the list would be too short for a while to keep its place.
+            ShowItems(entries, entries.Count);
             return;
         }
 

@@ -8,6 +8,7 @@ public partial class ItemTipsPanel
     readonly Image img_quality;
     readonly Node trans_itemGrid, grid_downBtns, trans_comeFrom, trans_comeFromGrid, trans_gemShow, trans_gemShowProGrid;
     readonly Node trans_equip, trans_equipMainProGrid, trans_equipViceProGrid, trans_inlaid, trans_equipGemProGrid;
+    readonly Node trans_taoZhuang;
     readonly float cellSize;
 
     public ItemTipsPanel() : this(asCard: false)
@@ -30,7 +31,8 @@ public partial class ItemTipsPanel
                 ColumnSlot(out trans_equipMainProGrid),
                 ColumnSlot(out trans_equipViceProGrid),
                 Column(Section("宝石"), ColumnSlot(out trans_equipGemProGrid)).Gap(Metrics.SmallGap).As(out trans_inlaid),
-                Paragraph(out txt_taoZhuangDes)).Gap(Metrics.SmallGap).As(out trans_equip),
+                Column(Section("套装"), Paragraph(out txt_taoZhuangDes)).Gap(Metrics.SmallGap).As(out trans_taoZhuang))
+                .Gap(Metrics.SmallGap).As(out trans_equip),
             Column(ColumnSlot(out trans_gemShowProGrid)).As(out trans_gemShow),
             Well(Paragraph(out txt_des), Label(out txt_specialDes, TextStyle.Gain).Anchor(Anchor.Left)),
             Column(Section("获取途径"), ColumnSlot(out trans_comeFromGrid)).Gap(Metrics.SmallGap).As(out trans_comeFrom));

@@ -39,7 +39,8 @@ public partial class ItemTipsPanel : PanelBase
         if (itemData.gemNeiCunData is { } gem)
             ShowGem(gem);
 
-        ShowIfAny(txt_specialDes, ItemManager.Instance.ItemSpecialDes(itemData));
+        txt_specialDes.Text = ItemManager.Instance.ItemSpecialDes(itemData);
+        txt_specialDes.Active = txt_specialDes.Text.Length > 0;
         ShowSources();
         RefreshDownBtnShow();
         grid_downBtns.Active = grid_downBtns.ChildCount > 0;
@@ -55,8 +56,6 @@ public partial class ItemTipsPanel : PanelBase
         if (buttons.Find(button => button.IsGuided) is { } guided)
             PanelManager.Instance.ShowTaskGuidePanel(guided.btn);
     }
-
-    static void ShowIfAny(Label label, string text) => (label.Text, label.Active) = (text, text.Length > 0);
 
     static string Lit(string text, bool lit = true) => lit ? $"<color=green><b>{text}</b></color>" : text;
 
@@ -106,7 +105,8 @@ public partial class ItemTipsPanel : PanelBase
         float percent = piece.youHuaLv / FullYouHua * 100;
         txt_youHuaLv.Text = $"总优化率：{percent:0.0}%";
         txt_youHuaLv.Color = CommonUtil.RarityColor((Rarity)MathF.Ceiling(percent / PercentPerRarity));
-        ShowIfAny(txt_taoZhuangDes, TaoZhuangDes(piece));
+        txt_taoZhuangDes.Text = TaoZhuangDes(piece);
+        trans_taoZhuang.Active = txt_taoZhuangDes.Text.Length > 0;
     }
 
     void ShowGem(GemNeiCunData gem)
