@@ -29,6 +29,22 @@ public sealed class ExtortionTests : TaskTest
         Assert.False(game.IsOpen<NPCTaskPanel>());
     }
 
+    [Theory]
+    [InlineData("去你大爷")]
+    [InlineData("交出450灵石，谎称这是全部的灵石")]
+    public void ResistingLeadsToAFightATauntAndTheSameLoss(string answer)
+    {
+        game.Tap(answer);
+        game.ReadDialogue();
+        game.WatchFight();
+
+        game.Until("刚才不是很狂吗");
+        game.ReadDialogue();
+        Assert.Equal(stonesBefore, Held(Stones));
+        game.Converse();
+        AssertPaid();
+    }
+
     [Fact]
     public void AGameSavedInTheMiddleOfItPlaysItAgainWithTheSameThree()
     {

@@ -25,6 +25,46 @@ public sealed partial class Driver
             Tap("PangBaiPanel/btn");
     }
 
+    /// <summary>The control that the tutorial has lifted, or else the one that the task guide's finger points at.</summary>
+    public Node? Pointed => FindAll<NewGuideCanvas>() is [.., var overlay]
+        ? overlay.highLightedObj
+        : FindAll<TaskGuidePanel>().Select(finger => finger.targetObj).FirstOrDefault(target => target.ActiveInHierarchy);
+
+    /// <summary>Taps whatever is pointed at, until nothing is. Returns the names of the controls tapped.</summary>
+    public List<string> FollowGuide()
+    {
+        List<string> trail = [];
+        for (Wait(1); Pointed is { } control; Wait(1))
+        {
+            if (trail.Count > 20)
+                throw new PlaytestException($"The guide goes round in circles: {string.Join(", ", trail)}");
+            trail.Add(control.Name ?? "");
+            Tap(control);
+        }
+
+        return trail;
+    }
+
+    /// <summary>Lets a fight run to its end, taking any lesson that it gives, and leaves it.</summary>
+    public void WatchFight()
+    {
+        Until(() =>
+        {
+            ReadDialogue();
+            if (IsOpen<NewGuideCanvas>() && Pointed is { } control)
+                Tap(control);
+            return BattleManager.Instance.IsOver;
+        });
+        Until(() => CanTap("btn_leaveGame"));
+
+        // The button shows at once, but does nothing until the outcome has been revealed.
+        Until(() =>
+        {
+            Tap("btn_leaveGame");
+            return !IsOpen<BattlePanel>();
+        });
+    }
+
     /// <summary>Starts a new game as a player gets it: with the tutorial on and the calendar running.</summary>
     public void BeginOpening()
     {

@@ -52,7 +52,7 @@ static class BattleLessons
 
     static bool IsDue(OnceGuideIdType lesson) =>
         Scenes.Current != EffectTestScene
-        && TaskManager.Instance.FindAchievement(AchievementType.OnceGuide, $"{(int)lesson}").ToInt32() == 0;
+        && TaskManager.Instance.CountOf(AchievementType.OnceGuide, (int)lesson) == 0;
 
     static void MarkDone(OnceGuideIdType lesson) => TaskManager.Instance.TakeOnceGuide(lesson);
 }

@@ -150,7 +150,7 @@ public sealed partial class TaskManager
         }
 
         EventCenter.Broadcast(TheEventType.NevigateToMountainPos, view);
-        PointAt(view.Find("btn_zone") is { ActiveInHierarchy: true } allOut ? allOut : view);
+        PointAt(control is null ? view : view.Find(control));
         return true;
     }
 

@@ -11,7 +11,6 @@ public sealed class NewGuideCanvas : EntityBase
     readonly Node scrim, obj_focus, obj_circle, bubble;
     readonly Label txt_guide;
 
-    Node? highLightedObj;
     int curIndex;
 
     public NewGuideCanvas() => this.Fill().Add(
@@ -21,6 +20,9 @@ public sealed class NewGuideCanvas : EntityBase
 
     /// <summary>The step on show; null once closed.</summary>
     public NewGuideSetting? setting { get; private set; }
+
+    /// <summary>The control that waits for its tap.</summary>
+    public Node? highLightedObj { get; private set; }
 
     NewGuideSetting Step => Arg<NewGuideSetting>(0);
 

@@ -22,7 +22,7 @@ public sealed class CloudPanel : PanelBase
     }
 
     /// <summary>Lifts the clouds and closes.</summary>
-    public void Move(Action? callBack) => trans_cloud.MoveYTo(trans_endPos.Position.Y, MoveTime).OnComplete(() =>
+    public void Move(Action? callBack) => trans_cloud.MoveYTo(trans_endPos.Position.Y, MoveTime).Ease(Ease.InQuad).OnComplete(() =>
     {
         Close();
         TaskManager.Instance.ShowFirstGuide();
