@@ -94,7 +94,7 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
             MapManager.Instance.InitAllLieXiLevel(MapId);
         GameTimeManager.Instance.StopMove();
         MapScenes.OpenRift(MapId);
-        // Pending: Ui.Open<DuJiePanel>();
+        Ui.Open<DuJiePanel>();
         Ui.Open<MainMapUIPanel>();
         if (RoleManager.Instance.FindMyBattleTeamList().All(member => member.BattleValue(PropertyIdType.Hp) < 1))
             MapManager.Instance.MapResult();

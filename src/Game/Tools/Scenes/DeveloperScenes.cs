@@ -6,9 +6,13 @@ public static class DeveloperScenes
     public static void Register()
     {
         Scenes.Register("SkillEffect", () => Stage.Root.Add(new SkillTest()));
-        Scenes.Register("SmallGame", OpenLeafGame);
+        Scenes.Register(ReceiveLeafPanel.TestScene, OpenLeafGame);
         Scenes.Register("Paint", () => Show("画板", new PaintView()));
-        Scenes.Register("Draws", () => Show("弟子概率", new TesRdmStudentGaiLv()));
+        Scenes.Register("Draws", () =>
+        {
+            TestSceneManager.SetTable();
+            Show("弟子概率", new TesRdmStudentGaiLv());
+        });
         Scenes.Register("Portraits", () => Show("随机立绘", new TestPeoplePortrait()));
     }
 

@@ -37,7 +37,6 @@ public sealed class ReceiveLeafPanel : PanelBase
     {
         base.Init(args);
         addBtnListener(btn_restart, Restart);
-        // Pending: if (Scenes.Current == TestScene) TestSceneManager.SetTable();
         leafReceiveViewList = Refill<LeafReceiveView>(trans_grid, Counted);
         this.TweenNumber(FirstInterval, LastInterval, totalTime, interval => curGenerateTime = interval);
         curLeafIdList = new(GenerateLeafIdList());
