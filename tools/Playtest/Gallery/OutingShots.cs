@@ -110,6 +110,15 @@ static class OutingShots
         game.Wait(1);
     }
 
+    [Shot]
+    static void ShenYuanTeamPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<ShenYuanTeamPanel>();
+        game.Tap("编入二队");
+        game.Tap("btn_up");
+    }
+
     static void Explore(Driver game, int chapter)
     {
         game.EnterSampleGame();

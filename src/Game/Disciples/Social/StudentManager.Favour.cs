@@ -70,6 +70,9 @@ public sealed partial class StudentManager
 
         static void Acquaint(PeopleData p, PeopleData other)
         {
+            if (p.socializationData.knowPeopleList.Contains(other.onlyId))
+                return;
+
             p.socializationData.knowPeopleList.Add(other.onlyId);
             p.socializationData.haoGanDu.Add(0);
         }

@@ -24,6 +24,7 @@ public sealed class MiJingExploreResultPanel : GetAwardPanel
         base.Init(args);
         txt_nothing.Active = itemList.Count == 0;
         addBtnListener(btn_get, () => Leave(ad: false));
+        addBtnListener(btn_emptyClose, () => Leave(ad: false));
         addBtnListener(btn_adGet, () => ADManager.Instance.WatchAD(ADType.MiJingDouble));
         RegisterEvent(TheEventType.OnADMiJingDouble, ReceiveADGet);
     }

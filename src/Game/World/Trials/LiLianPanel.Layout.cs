@@ -11,8 +11,8 @@ public sealed partial class LiLianPanel
     readonly FavourMeter relationShip = new(), jieSuanRelationShip = new();
     readonly FlyingBody rb1 = new(LowestFlight, HighestFlight) { Name = "lilianSke" };
     readonly Figure[] xiaoRenSkeList = [new Figure().Scaled(FigureScale).At(0, -110), new Figure().Scaled(FigureScale).At(-370, -300)];
-    readonly Figure bgSke;
-    readonly Image img_sky, img_scene, img_haoGanDuIcon, img_process;
+    readonly Figure ske_scene, bgSke;
+    readonly Image img_haoGanDuIcon, img_process;
     readonly Label txt_title, txt_des, txt_relationShipLabel, txt_jieSuanHaoGanAddNum;
     readonly Node trans_chooseStudent, trans_yield, trans_relationShip, trans_chooseStudentGrid;
     readonly Node trans_liLianProcess, trans_ultraAwardParent, trans_flyItemAnimParent, trans_travelling, trans_eventGrid;
@@ -24,10 +24,9 @@ public sealed partial class LiLianPanel
     public LiLianPanel() => Page(Title(out txt_title), blockTime: true, Pages(
         Column(
             Stack(
-                Backdrop(null).As(out img_sky),
-                Backdrop(null).As(out img_scene),
-                NightWell(Row(Slot(out trans_yield), Paragraph(out txt_des))).Margin(Metrics.Gap).Anchor(Anchor.Bottom))
-                .FillWidth().Height(400).Clip(20),
+                new Figure().As(out ske_scene).At(0, 290),
+                NightWell(Row(Slot(out trans_yield), Paragraph(out txt_des))).Margin(Metrics.Gap).Anchor(Anchor.Top))
+                .FillWidth().Height(440).Clip(20),
             Well(Row(
                 seats,
                 Stack(Column(

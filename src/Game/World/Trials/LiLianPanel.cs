@@ -31,8 +31,7 @@ public sealed partial class LiLianPanel : PanelBase
         base.OnOpenIng();
         txt_title.Text = $"{liLianSetting.name}历练";
         txt_des.SetText(liLianSetting.des);
-        img_scene.SetSprite($"Scenery/trial_{liLianSetting.bg}_far");
-        img_sky.SetSprite($"Scenery/trial_{liLianSetting.bg}_sky");
+        ske_scene.Load(ConstantVal.liLianFolderPath + liLianSetting.bg);
         AddSingle<ShowTipsItemView>(trans_yield, ItemNeiCunData.Of(liLianSetting.item.ToInt32(), 1));
         (trans_chooseStudent.Active, trans_liLianProcess.Active) = (true, false);
         ShowChoice();

@@ -1,0 +1,164 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Tests.World;
+
+/// <summary>The world's levels, fought through the real battle screen.</summary>
+public sealed class CampaignTests : WorldTest
+{
+    const int Girl = 10002, NextGuide = 10009, LastLevel = 9;
+
+    static TaskManager Tasks => TaskManager.Instance;
+
+    [Fact]
+    public void AStoryLevelIsWonOnce()
+    {
+        Empower();
+        Maps.EnterFixedMap(First);
+        FightLevel(0);
+
+        TapLevel(0);
+        ExpectToast("该关卡已通关");
+        Assert.Equal(AccomplishStatus.UnAccomplished, Maps.CurrentMap.FixedLevelList[1].Status);
+    }
+
+    [Fact]
+    public void BeatingTheRivalLeaderEndsTheOpeningChapter()
+    {
+        Empower();
+        SampleGame.WinStory(First, LastLevel);
+        Tasks.TryRecordPassedTaskTagId("shenMiShaoNv_beforeLastLevel");
+        Maps.EnterFixedMap(First);
+        FightLevel(LastLevel);
+
+        Answer("相信帝殊");
+        Fight();
+        game.Until("狸猫人带着不可置信的表情倒下");
+        Answer("我相信你");
+        Fight();
+        EndChapter();
+        game.Until("秘境");
+        game.Until(() => game.Find<UnlockFunctionPanel>().FindAll<Engine.Widgets.Label>().Any(label => label.Text.Contains("界域裂隙")));
+    }
+
+    [Theory]
+    [InlineData("相信云海宗掌门", false)]
+    [InlineData("相信帝殊", true)]
+    public void AScriptCutShortByARestartBeginsAnewAndEndsEvenInDefeat(string answer, bool isRescued)
+    {
+        SampleGame.WinStory(First);
+        Maps.EnterFixedMap(First);
+        Answer(answer, readOn: false);
+        game.SaveAndReload();
+
+        Answer(answer);
+        if (isRescued)
+        {
+            Fight();
+            game.Until("你被狸猫人击倒在地");
+            Answer("你能给我一个解释吗？");
+        }
+
+        Fight();
+        EndChapter();
+        Assert.Single(Live.Save.AllNPCData.AllNPCList, npc => npc.Id == 10006);
+
+        Maps.EnterFixedMap(First);
+        Assert.False(game.IsOpen<DialogPanel>());
+    }
+
+    [Fact]
+    public void TheEndOfARiftUnlocksTheNextWorldAndPaysOnLeaving()
+    {
+        Empower();
+        Maps.EnterRift(First);
+        SampleGame.WinRift(First, 11);
+        long stones = Owned(ItemIdType.LingShi);
+        FightLevel(11);
+        Assert.Equal((true, stones), (Maps.CheckIfUnlockMap(First + 1), Owned(ItemIdType.LingShi)));
+
+        game.Tap("GetAwardWithCloseActionPanel/btn_emptyClose");
+        Assert.Equal(SceneType.Mountain, GameSceneManager.Current);
+        Assert.True(Owned(ItemIdType.LingShi) > stones);
+    }
+
+    [Fact]
+    public void ACampOnTheOutsideMapGoesOnlyWhenItIsBeaten()
+    {
+        var row = DataTable._mapEventList.Last(row => row.Kind == MapEventType.Enemy && row.unlockMapLevel == "1");
+        GoTo(SceneType.OutsideMap);
+        Events.AddMapEventAtIndex(row.Id, SceneType.OutsideMap, 0);
+        Attack();
+        Assert.True(game.IsOpen<MapEventView>());
+
+        Empower();
+        Attack();
+        Assert.False(game.IsOpen<MapEventView>());
+
+        void Attack()
+        {
+            Stamina = 5;
+            TapOnMap(game.Find<MapEventView>());
+            WaitOutFade();
+            game.Tap("btn1");
+            game.Tap("btn_startBattle");
+            Fight();
+        }
+    }
+
+    [Fact]
+    public void TheGuardsOfASecretRealmCostTwentyStamina()
+    {
+        Empower();
+        game.Until(() => GameTimeManager.Instance.connectedToFuWuQiTime);
+        GoTo(SceneType.MiJing);
+        game.Tap("SingleMiJingView/btn");
+        game.Tap("btn_guard");
+        Fight();
+
+        Assert.Equal((0, 1), (Stamina, Live.Save.AllMiJingPaiQianData.PaiqianList[0].HighestLevelLevel));
+    }
+
+    /// <summary>Makes the leader too strong to lose.</summary>
+    static void Empower()
+    {
+        foreach (var id in (PropertyIdType[])[PropertyIdType.Hp, PropertyIdType.Attack])
+            Live.Leader.propertyList.Find(id)?.num = 5_000_000;
+        RoleManager.Instance.RefreshBattlePro(Live.Leader);
+        RoleManager.Instance.FullHp(Live.Leader);
+        Stamina = 20;
+    }
+
+    void FightLevel(int index)
+    {
+        TapLevel(index);
+        game.ReadDialogue();
+        game.Tap("btn_startBattle");
+        Fight();
+    }
+
+    void Fight()
+    {
+        game.Until(() => game.CanTap("btn_leaveGame"));
+        game.Wait(2);
+        game.Tap("btn_leaveGame");
+        game.ReadDialogue();
+    }
+
+    void Answer(string answer, bool readOn = true)
+    {
+        game.ReadDialogue();
+        game.Tap(answer);
+        if (readOn)
+            game.ReadDialogue();
+    }
+
+    void EndChapter()
+    {
+        game.Until($"对不起,{Live.Leader.name}，帝殊利用了你");
+        game.ReadNarration();
+        game.Until("第一章 狸猫");
+        Assert.Equal((SceneType.Mountain, 0, true), (GameSceneManager.Current, Live.Save.AllMapData.CurChoosedMapId, Maps.GridOf(First).Unlocked));
+        Assert.Null(Tasks.FindNPCById(Girl));
+        Assert.NotNull(Tasks.FindNPCById(NextGuide));
+    }
+}

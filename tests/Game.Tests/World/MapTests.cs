@@ -1,0 +1,98 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Tests.World;
+
+public sealed class MapTests : WorldTest
+{
+    [Fact]
+    public void TheGateOpensOnceTheElderIsBeatenAndLeadsToTheFirstStory()
+    {
+        game.Tap("btn_outside");
+        game.Tap("btn_worldEnter");
+        ExpectToast("云海宗长老虎视眈眈地把守此处，或许先应该击败他");
+
+        TaskManager.Instance.GetAchievement(AchievementType.KillEnmey, $"{EnemyIdType.HunHunTouZi}");
+        game.Tap("btn_worldEnter");
+        TapIsland(0);
+        game.Tap("btn_enterWorld");
+
+        Assert.Equal((SceneType.FixedMap, First), (GameSceneManager.Current, Live.Save.AllMapData.CurChoosedMapId));
+        TapLevel(1);
+        ExpectToast("请先通过前面的关卡");
+    }
+
+    [Theory]
+    [InlineData(0, "btn_enterMiJing", "通关云海宗后解锁")]
+    [InlineData(1, "btn_enterWorld", "通关云海宗裂隙后解锁")]
+    [InlineData(2, "btn_enterMiJing", "通关吉狸国裂隙后解锁")]
+    [InlineData(5, null, "该章节尚未开放")]
+    public void ALockedMapSaysWhatOpensIt(int chapter, string? button, string message)
+    {
+        GoTo(SceneType.WorldMap);
+        TapIsland(chapter);
+        if (button is not null)
+            game.Tap(button);
+
+        ExpectToast(message);
+        Assert.Equal(SceneType.WorldMap, GameSceneManager.Current);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, "该关卡已通关")]
+    [InlineData(0, 0, 5, "宗门等级6级后可继续挑战")]
+    [InlineData(0, 9, 9, "请先完成神秘少女的任务")]
+    [InlineData(1, 9, 9, "请先完成苏梦岚的任务")]
+    [InlineData(1, 20, 20, "请先完成苏梦岚的任务")]
+    public void ALevelIsRefusedByTheFirstRuleThatApplies(int chapter, int won, int level, string message)
+    {
+        SampleGame.WinStory(First + chapter, won);
+        Maps.EnterFixedMap(First + chapter);
+        TapLevel(level);
+        ExpectToast(message);
+    }
+
+    [Fact]
+    public void EveryLevelOfEveryMapHasADaisThatCanBeTapped()
+    {
+        TaskManager.Instance.RemoveNPC(TaskManager.Instance.FindNPCById(NPCIDType.ShenMiShaoNv)?.OnlyId ?? 0);
+        foreach (var map in Live.Save.AllMapData.MapList)
+        {
+            SampleGame.WinStory(map.MapId);
+            SampleGame.WinRift(map.MapId);
+            Live.Save.AllMapData.CurChoosedMapId = map.MapId;
+            foreach (var (scene, chain) in new[] { (SceneType.FixedMap, map.FixedLevelList), (SceneType.SingleMap, map.LevelList) })
+            {
+                Maps.curMapIndex = 1;
+                GoTo(scene);
+                var reached = TapAllLevels();
+                if (game.IsOpen<LayeredMapScenePanel>())
+                {
+                    TapOnMap(game.Find<Engine.Widgets.Button>("btn_enter"));
+                    WaitOutFade();
+                    reached.AddRange(TapAllLevels());
+                }
+
+                Assert.Equal(chain.Select(level => level.LevelId), reached);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheFurthestMapEndsTheUnbrokenRunOfStories()
+    {
+        SampleGame.WinStory(First + 2);
+        Assert.Null(Maps.PassedMaxMap());
+
+        SampleGame.WinStory(First);
+        Assert.Equal(First, Maps.PassedMaxMap()?.MapId);
+        Assert.Equal(AccomplishStatus.UnAccomplished, Maps.MapOf(First).RiftStatus);
+        Assert.False(Maps.CheckIfUnlockMap(First + 1));
+    }
+
+    List<int> TapAllLevels() => game.FindAll<SingleLevelView>().ToList().ConvertAll(view =>
+    {
+        TapOnMap(view);
+        ExpectToast("该关卡已通关");
+        return view.settingId;
+    });
+}
