@@ -7,6 +7,9 @@ public sealed class CampaignTests : WorldTest
 {
     const int Girl = 10002, NextGuide = 10009, LastLevel = 9;
 
+    /// <summary>Without the lesson on elements, which would halt the longer fights.</summary>
+    public CampaignTests() => Tasks.TakeOnceGuide(OnceGuideIdType.Guide_YuanSuReaction);
+
     static TaskManager Tasks => TaskManager.Instance;
 
     [Fact]
