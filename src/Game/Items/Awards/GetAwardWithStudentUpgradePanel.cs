@@ -12,7 +12,7 @@ public class GetAwardWithStudentUpgradePanel : GetAwardPanel
     }
 
     protected GetAwardWithStudentUpgradePanel(ReadOnlySpan<Node> details)
-        : base("恭喜获得", [GridSlot(out var trans_studentGrid), .. details]) =>
+        : base("恭喜获得", [ColumnSlot(out var trans_studentGrid), .. details]) =>
         this.trans_studentGrid = trans_studentGrid;
 
     public override void OnOpenIng()
@@ -20,7 +20,7 @@ public class GetAwardWithStudentUpgradePanel : GetAwardPanel
         base.OnOpenIng();
         var studentBeforeExpList = Args.ArgOrDefault<IEnumerable<int>>(1) ?? [];
         foreach (var (exp, student) in studentBeforeExpList.Zip(Args.ArgOrDefault<IEnumerable<PeopleData>>(2) ?? []))
-            PanelManager.Instance.OpenSingle(ObjectPoolSingle.SingleUpgradeStudentView, trans_studentGrid, exp, student);
+            AddSingle<SingleUpgradeStudentView>(trans_studentGrid, exp, student);
     }
 
     public override void Clear()

@@ -21,7 +21,7 @@ public static class ItemUse
 
     static bool ChooseEater()
     {
-        Ui.Open(ObjectPoolSingle.StudentHandlePanel);
+        Ui.Open<StudentHandlePanel>();
         return true;
     }
 

@@ -52,7 +52,7 @@ public sealed class KnapsackDownBtnView : SingleViewBase
     {
         Guide.triggerGuide_Equip = false;
         tips.Close();
-        Ui.Open(ObjectPoolSingle.StudentHandlePanel, StudentBigTag.LianGong);
+        Ui.Open<StudentHandlePanel>(StudentBigTag.LianGong);
         if (!Guide.guide_equipEquip)
             return;
 
@@ -64,7 +64,7 @@ public sealed class KnapsackDownBtnView : SingleViewBase
     {
         if (Guide.guide_studySkill)
             PanelManager.Instance.CloseTaskGuidePanel();
-        tips.CloseAfter(() => Ui.Open(ObjectPoolSingle.StudentHandlePanel));
+        tips.CloseAfter(() => Ui.Open<StudentHandlePanel>());
     }
 
     void Act(ItemTipsPanel tips, ItemNeiCunData item)
