@@ -50,9 +50,11 @@ public sealed class BotTests : DiscipleUiTest
 
         var (_, headers, body) = Assert.Single(service.Requests);
         Assert.Equal("可好？", (string?)JsonNode.Parse(body)?["Query"]);
-        Assert.Equal(("ChatBot", "2019-04-08", "ap-guangzhou"), (headers["X-TC-Action"], headers["X-TC-Version"], headers["X-TC-Region"]));
+        Assert.Equal(
+            ("ChatBot", "2019-04-08", "ap-guangzhou"), (headers["X-TC-Action"], headers["X-TC-Version"], headers["X-TC-Region"]));
         Assert.Matches("Credential=the-id/.*Signature=[0-9a-f]{64}$", headers["Authorization"]);
-        Assert.Contains(ChatManager.Instance.chatQueue.Concat(ChatManager.Instance.showChatQueue), line => line.belong == p && line.txt == "甚好");
+        Assert.Contains(ChatManager.Instance.chatQueue.Concat(ChatManager.Instance.showChatQueue),
+            line => line.belong == p && line.txt == "甚好");
     }
 
     [Theory]

@@ -3,7 +3,8 @@ namespace Cloudpeak.Tests.DiscipleUi;
 public sealed class GrowthSectionTests : DiscipleUiTest
 {
     static int WeakestPill =>
-        DataTable._itemList.Where(row => row.Type == ItemType.Dan && row.param3 == "1").OrderBy(row => row.param.ToInt32()).First().Id;
+        DataTable._itemList.Where(row => row.Type == ItemType.Dan && row.param3 == "1").OrderBy(row => row.param.ToInt32())
+            .First().Id;
 
     static PeopleData RipeFighter(int step)
     {
@@ -56,7 +57,8 @@ public sealed class GrowthSectionTests : DiscipleUiTest
         Assert.True(game.Shows($"当前突破成功率：{rate + 10}%"));
 
         game.Tap("btn_right");
-        Assert.Equal((idle.name, false, false), (game.TextOf("txt_studentName"), game.Shows("成功率"), game.IsOpen<PoJingDanItemView>()));
+        Assert.Equal(
+            (idle.name, false, false), (game.TextOf("txt_studentName"), game.Shows("成功率"), game.IsOpen<PoJingDanItemView>()));
 
         game.Tap("btn_right");
         Assert.Equal(("1500", false), (game.TextOf("PoJingDanItemView/txt_count"), game.Shows("成功率")));

@@ -132,9 +132,11 @@ public sealed class RosterTests : DiscipleUiTest
         game.OpenDetails(me);
 
         game.Tap("btn_social");
-        Assert.Equal(neutral.name, Assert.Single(game.FindAll<SingleHaoGanDuStudentView>()).Find<SingleStudentView>()?.peopleData.name);
+        Assert.Equal(
+            neutral.name, Assert.Single(game.FindAll<SingleHaoGanDuStudentView>()).Find<SingleStudentView>()?.peopleData.name);
         TapAndSee("btn_chouHen", "仇恨值");
-        Assert.Equal(foe.name, Assert.Single(game.FindAll<SingleHaoGanDuStudentView>()).Find<SingleStudentView>()?.peopleData.name);
+        Assert.Equal(
+            foe.name, Assert.Single(game.FindAll<SingleHaoGanDuStudentView>()).Find<SingleStudentView>()?.peopleData.name);
     }
 
     [Fact]
@@ -142,17 +144,19 @@ public sealed class RosterTests : DiscipleUiTest
     {
         var worker = Add(StudentTalent.CaiKuang);
         StudentManager.Instance.FullExp(worker);
+        DataTable._studentUpgradeList[0].needMat.SplitPairs().ForEach(material => Hold(material.Id, material.Value));
         TaskManager.Instance.guide_studentTuPo = true;
 
         game.Tap("btn_student");
-        game.Tap("生产");
-        game.Tap(game.Find<InfoPanelStudentView>());
-        game.Tap("btn_info");
-        var finger = game.Find<TaskGuidePanel>();
-        Assert.True(finger.IsOpen);
+        for (int taps = 0; taps < 4 && worker.studentLevel == 1; taps++)
+        {
+            game.Step();
+            game.Tap(game.Find<TaskGuidePanel>().targetObj);
+        }
 
+        Assert.Equal(2, worker.studentLevel);
         game.Find<StudentHandlePanel>().Close();
-        Assert.Equal((false, false), (finger.IsOpen, TaskManager.Instance.guide_studentTuPo));
+        Assert.Equal((false, false), (game.IsOpen<TaskGuidePanel>(), TaskManager.Instance.guide_studentTuPo));
     }
 
     [Fact]

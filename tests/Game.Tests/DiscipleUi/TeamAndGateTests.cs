@@ -5,7 +5,8 @@ public sealed class TeamAndGateTests : DiscipleUiTest
     [Fact]
     public void The_strongest_come_first_and_take_the_first_free_place()
     {
-        PeopleData[] fighters = [.. Enumerable.Range(1, 4).Select(n => Add(StudentTalent.LianGong, level: n * 5)).Reverse()];
+        var fighters = Enumerable.Range(1, 4).Select(n => Add(StudentTalent.LianGong, level: n * 5))
+            .OrderByDescending(RoleManager.Instance.CalcZhanDouLi).ToList();
         Add(StudentTalent.CaiKuang);
         game.Tap("btn_team");
         Assert.Equal(fighters, game.FindAll<TeamPrepareStudentView>().Select(card => card.p));
@@ -18,7 +19,8 @@ public sealed class TeamAndGateTests : DiscipleUiTest
         game.Tap("posBtnList2");
         Assert.Equal(3, TeamManager.Instance.FindMyTeam1PNum());
         game.Tap(game.FindAll<TeamPrepareStudentView>()[1].btn_up);
-        Assert.Equal([Live.Leader.onlyId, fighters[0].onlyId, fighters[3].onlyId, fighters[2].onlyId], TeamManager.Instance.Places);
+        Assert.Equal(
+            [Live.Leader.onlyId, fighters[0].onlyId, fighters[3].onlyId, fighters[2].onlyId], TeamManager.Instance.Places);
 
         game.Find<TeamPanel>().Close();
         TapAndSee("btn_student", "已上阵");

@@ -9,7 +9,7 @@ static class RosterBenchmarks
     static IEnumerable<Measure> RosterPanel(Driver game)
     {
         game.EnterSampleGame();
-        int places = DataTable._buildingUpgradeList.Max(row => row.maxStudent.ToInt32());
+        int places = DataTable._zongMenUpgradeList.Count * ZongMenManager.DisciplesPerLevel;
         while (Live.Roster.allStudentList.Count < places)
             SampleGame.AddDisciple(StudentTalent.LianGong);
         yield return new("roster_size", places, "disciples");

@@ -2,7 +2,8 @@ namespace Cloudpeak.DiscipleUi;
 
 /// <summary>
 /// The large card of a person, who is its first argument: portrait, talent, work, strength, level, temperament (xingge) and looks
-/// (yanzhi). It is as wide as its list. A derived card adds its buttons to <see cref="actions"/> and lines to <see cref="details"/>.
+/// (yanzhi). It is as wide as its list. A derived card adds its buttons to <see cref="actions"/>,
+/// and lines to <see cref="details"/>.
 /// </summary>
 public class BigStudentView : SingleViewBase
 {
@@ -25,8 +26,8 @@ public class BigStudentView : SingleViewBase
             Label(out txt_zhanDouLi, TextStyles.Strong(32, Palette.GoldDark)).NoWrap(),
             Caption(out txt_lv).NoWrap(),
             Caption(out txt_xingGe).NoWrap(),
-            Row(Caption("颜值:"), Caption(out txt_yanZhi).NoWrap(), Space(Metrics.Gap), Label(out txt_curWork, TextStyle.Gain).NoWrap())
-                .Gap(0).Align(Anchor.Left)).Gap(4);
+            Row(Caption("颜值:"), Caption(out txt_yanZhi).NoWrap(), Space(Metrics.Gap),
+                Label(out txt_curWork, TextStyle.Gain).NoWrap()).Gap(0).Align(Anchor.Left)).Gap(4);
         actions = Column().Gap(Metrics.SmallGap);
         card = ListRow(Stack().As(out trans_studentViewParent), details, actions);
     }
@@ -41,7 +42,8 @@ public class BigStudentView : SingleViewBase
         base.Init(args);
         p = Arg<PeopleData>(0);
         RegisterEvent(TheEventType.StopZuoZhenStudent, ShowCurWork);
-        this.RegisterEventsAbout(() => p, _ => ShowCurWork(), TheEventType.StudentPrepareTeam, TheEventType.StudentPrepareExplore);
+        this.RegisterEventsAbout(
+            () => p, _ => ShowCurWork(), TheEventType.StudentPrepareTeam, TheEventType.StudentPrepareExplore);
         this.RegisterEventsAbout(() => p, _ => ShowLV(), TheEventType.StudentBreakthroughSuccess);
     }
 

@@ -1,6 +1,8 @@
 namespace Cloudpeak.DiscipleUi;
 
-/// <summary>A property (pro) that has risen: the gain drops in beside it, then it counts up. Arguments: before and after.</summary>
+/// <summary>
+/// A property (pro) that has risen: the gain drops in beside it, then it counts up. Arguments: before and after.
+/// </summary>
 public sealed class StudentProAddShowView : SingleViewBase
 {
     const float Seconds = 1;

@@ -10,7 +10,8 @@ public static class StudentTexts
 
     /// <summary>The talent's name, which for fighting is followed by the element.</summary>
     public static string Talent(StudentTalent talent, YuanSuType element) =>
-        StudentManager.Instance.TalentNameByTalent(talent) + (talent == StudentTalent.LianGong ? ConstantVal.YuanSuName(element) : "");
+        StudentManager.Instance.TalentNameByTalent(talent)
+            + (talent == StudentTalent.LianGong ? ConstantVal.YuanSuName(element) : "");
 
     /// <summary>What keeps the person busy; empty for one who is idle.</summary>
     public static string Work(PeopleData p) => p.studentStatusType switch
@@ -28,5 +29,6 @@ public static class StudentTexts
     public static string Looks(PeopleData p) =>
         FaceScoreManager.Instance.ScoreJudgeName(FaceScoreManager.Instance.FaceScoreJudgeIndex(p));
 
-    static DanFarmSetting? PostOf(PeopleData p) => BuildingManager.Instance.FindDanFarmDataByOnlyId(p.zuoZhenDanFarmOnlyId)?.Setting;
+    static DanFarmSetting? PostOf(PeopleData p) =>
+        BuildingManager.Instance.FindDanFarmDataByOnlyId(p.zuoZhenDanFarmOnlyId)?.Setting;
 }

@@ -1,6 +1,8 @@
 namespace Cloudpeak.DiscipleUi;
 
-/// <summary>A line of the chat, which is the argument, as the main screen's strip shows it: a name and the words after it.</summary>
+/// <summary>
+/// A line of the chat, which is the argument, as the main screen's strip shows it: a name and the words after it.
+/// </summary>
 public class SingleChatView : SingleViewBase
 {
     const float minRectHeight = 52;
@@ -10,7 +12,8 @@ public class SingleChatView : SingleViewBase
 
     public SingleChatView() => line = this.FillWidth().MinHeight(minRectHeight).Add(Row(
         Label(out txt_name, TextStyles.Strong(28, Palette.Ink)).NoWrap(),
-        Label(out txt_content, TextStyle.Body with { Size = 28 }).Align(Anchor.Left).Grow()).Gap(0).Align(Anchor.Top).FillWidth());
+        Label(out txt_content, TextStyle.Body with { Size = 28 }).Align(Anchor.Left).Grow()).Gap(0).Align(Anchor.Top)
+            .FillWidth());
 
     public ChatData chatData => Arg<ChatData>(0);
 

@@ -1,6 +1,8 @@
 namespace Cloudpeak.DiscipleUi;
 
-/// <summary>Two disciples leave for the demonic path with some of the sect's spirit stones; what the leader may do about it.</summary>
+/// <summary>
+/// Two disciples leave for the demonic path with some of the sect's spirit stones; what the leader may do about it.
+/// </summary>
 sealed class Defection(PeopleData p1, PeopleData p2)
 {
     readonly PeopleData[] traitors = [p1, p2];

@@ -10,6 +10,7 @@ public sealed class NotedPeoplePanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        Refill<SingleStudentView>(grid, Live.Save.NotedPeopleData.NotedList.Select(noted => NeiCunModel.LoadPeopleNeiCunData(noted.P)));
+        Refill<SingleStudentView>(
+            grid, Live.Save.NotedPeopleData.NotedList.Select(noted => NeiCunModel.LoadPeopleNeiCunData(noted.P)));
     }
 }

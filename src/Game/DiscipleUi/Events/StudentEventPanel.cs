@@ -10,8 +10,8 @@ public sealed class StudentEventPanel : PanelBase
     readonly Node trans_chooseBtnGrid;
 
     public StudentEventPanel() => Popup("弟子叛宗", blockTime: true,
-        Row(Avatar(porTrait1, 260).WithName(out txt_name1), Icon("LiLian/img_haogan18", 120), Avatar(porTrait2, 260).WithName(out txt_name2))
-            .Gap(Metrics.SectionGap),
+        Row(Avatar(porTrait1, 260).WithName(out txt_name1), Icon("LiLian/img_haogan18", 120),
+            Avatar(porTrait2, 260).WithName(out txt_name2)).Gap(Metrics.SectionGap),
         Well(Paragraph(out txt)),
         ColumnSlot(out trans_chooseBtnGrid)).WithoutClose();
 

@@ -8,7 +8,8 @@ public sealed class CanBreakThroughStudentView : SingleStudentView
 
     public CanBreakThroughStudentView() => card.Add(
         SmallButton(out btn_openBreakThroughParent, "突破", Glaze.Amber),
-        Column(ColumnSlot(out trans_consumeGrid), SmallButton(out btn_confirmBreakThrough, "确定")).As(out trans_breakThroughParent));
+        Column(ColumnSlot(out trans_consumeGrid), SmallButton(out btn_confirmBreakThrough, "确定"))
+            .As(out trans_breakThroughParent));
 
     public override void OnOpenIng()
     {

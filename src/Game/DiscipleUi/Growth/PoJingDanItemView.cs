@@ -23,7 +23,8 @@ public sealed class PoJingDanItemView : ItemView
         base.RefreshShow();
         txt_name.Text = setting.name;
         txt_count.Text = $"{itemData.count}";
-        txt_count.Color = ItemManager.Instance.FindItemCount(itemData.settingId) < itemData.count ? Color.Red : Color.FromBytes(0, 99, 0);
+        txt_count.Color =
+            ItemManager.Instance.FindItemCount(itemData.settingId) < itemData.count ? Color.Red : Color.FromBytes(0, 99, 0);
         img_bottom.Grey = img_icon.Grey = itemData.count == 0;
     }
 

@@ -26,7 +26,8 @@ public sealed class FaceScoreManager : CommonInstance<FaceScoreManager>
     ];
 
     public int CalcFaceScore(PeopleData p) => DataTable.faceScoreDic.Find((int)p.gender) is { } row
-        ? Parts.Zip(p.portraitIndexList, (part, style) => part.Column?.Invoke(row).SplitCfgOneDepth().ElementAtOrDefault(style) ?? 0).Sum()
+        ? Parts.Zip(p.portraitIndexList,
+            (part, style) => part.Column?.Invoke(row).SplitCfgOneDepth().ElementAtOrDefault(style) ?? 0).Sum()
         : 0;
 
     /// <summary>The grade's position, or <see cref="NoGrade"/> for a score between two bands.</summary>

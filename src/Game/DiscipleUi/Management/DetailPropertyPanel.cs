@@ -10,7 +10,8 @@ public sealed class DetailPropertyPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        foreach (var cell in RoleManager.Instance.GetTotalBattlePro(Arg<PeopleData>(0)).Where(cell => cell.id != PropertyIdType.MpNum))
+        var cells = RoleManager.Instance.GetTotalBattlePro(Arg<PeopleData>(0));
+        foreach (var cell in cells.Where(cell => cell.id != PropertyIdType.MpNum))
             AddSingle<SingleDetailPropertyView>(trans_grid, cell.id, cell.num, cell.quality);
     }
 }

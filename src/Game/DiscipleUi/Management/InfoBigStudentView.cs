@@ -35,8 +35,10 @@ public sealed class InfoBigStudentView : BigStudentView
         RegisterEvents(ShowRedPoint, TheEventType.StudentBreakthroughSuccess, TheEventType.FailStudentBreakThrough);
         this.RegisterEventsAbout(() => p, _ => ShowRedPoint(),
             TheEventType.RefreshStudentRedPoint, TheEventType.OnSendItem, TheEventType.OnSuoYao);
-        this.RegisterEventsAbout(() => p, _ => Play(ObjectPoolSingle.dujie_dizidujiechenggong), TheEventType.StudentBreakthroughSuccess);
-        this.RegisterEventsAbout(() => p, _ => Play(ObjectPoolSingle.dizidujie_dujieshibai), TheEventType.FailStudentBreakThrough);
+        this.RegisterEventsAbout(
+            () => p, _ => Play(ObjectPoolSingle.dujie_dizidujiechenggong), TheEventType.StudentBreakthroughSuccess);
+        this.RegisterEventsAbout(
+            () => p, _ => Play(ObjectPoolSingle.dizidujie_dujieshibai), TheEventType.FailStudentBreakThrough);
     }
 
     public override void OnOpenIng()
@@ -72,7 +74,8 @@ public sealed class InfoBigStudentView : BigStudentView
         PanelManager.Instance.OpenSingle(effect, trans_tuPoEffectParent, trans_tuPoEffectParent.WorldPosition);
 
     void ShowRedPoint() =>
-        RedPointManager.Instance.SetRedPointUI(obj_redPoint, RedPointType.MainPanel_Btn_Student_InfoBigStudentView, (int)p.onlyId);
+        RedPointManager.Instance.SetRedPointUI(
+            obj_redPoint, RedPointType.MainPanel_Btn_Student_InfoBigStudentView, (int)p.onlyId);
 
     void ShowProperties()
     {

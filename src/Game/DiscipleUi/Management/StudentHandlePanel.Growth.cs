@@ -48,8 +48,10 @@ public sealed partial class StudentHandlePanel
         RegisterEvent(TheEventType.SuccessXiuLian, OnSuccessXiuLian);
         RegisterEvent(TheEventType.SuccessBreakThrough, OnSuccessBreakThrough);
         RegisterEvents(() => RefreshXiuWeiShow(regenerateDan: true),
-            TheEventType.OnProcessXiuwei, TheEventType.UsedBreakDan, TheEventType.FailStudentBreakThrough, TheEventType.UseTiaoXiDan);
-        this.RegisterEventsAbout(() => curChoosedP, _ => AddSingle<levelupp>(trans_arch), TheEventType.StudentBreakthroughSuccess);
+            TheEventType.OnProcessXiuwei, TheEventType.UsedBreakDan,
+            TheEventType.FailStudentBreakThrough, TheEventType.UseTiaoXiDan);
+        this.RegisterEventsAbout(
+            () => curChoosedP, _ => AddSingle<levelupp>(trans_arch), TheEventType.StudentBreakthroughSuccess);
     }
 
     void RefreshXiuWeiShow(bool regenerateDan)
@@ -105,7 +107,8 @@ public sealed partial class StudentHandlePanel
         if (!p.Cultivates)
         {
             trans_poJingDanParent.Active = true;
-            ShowAllPoJingDan(ItemNeiCunData.ListOf(p.Produces ? LevelMaterials.Of(p) : [(ItemIdType.LingShi, Students.TalentPrice(p))]));
+            ShowAllPoJingDan(
+                ItemNeiCunData.ListOf(p.Produces ? LevelMaterials.Of(p) : [(ItemIdType.LingShi, Students.TalentPrice(p))]));
             return;
         }
 
@@ -134,7 +137,8 @@ public sealed partial class StudentHandlePanel
 
     /// <summary>The entries are kept unless one is used up, so that a held button goes on feeding.</summary>
     void OnSuccessXiuLian() =>
-        RefreshXiuWeiShow(xiuWeiDanList.Exists(entry => !entry.IsOpen || !Bag.CheckIfHaveItemBySettingId(entry.itemData.settingId)));
+        RefreshXiuWeiShow(
+            xiuWeiDanList.Exists(entry => !entry.IsOpen || !Bag.CheckIfHaveItemBySettingId(entry.itemData.settingId)));
 
     void BreakThrough(PeopleData p)
     {

@@ -40,8 +40,10 @@ public sealed partial class StudentHandlePanel
             Tabs(out btn_bigTagList, ["全部", "新人", "生产", "修武"]),
             SmallTabs(out btn_smallTagList, crafts).Gap(6).As(out trans_smallTag),
             ColumnSlot(out grid_infoBigStudentViewGrid),
-            Well(ScrollGrid(out trans_allStudentGrid, columns: 4).WhenEmpty("暂无此类弟子").WithNavigation(out scrollViewNevigation)).Grow(),
-            Row(Label(out txt_studentLimit, TextStyle.Name), Spacer(), Caption("品级说明"), SignButton(out btn_des, Sign.Help)).Height(64));
+            Well(ScrollGrid(out trans_allStudentGrid, columns: 4).WhenEmpty("暂无此类弟子").WithNavigation(out scrollViewNevigation))
+                .Grow(),
+            Row(Label(out txt_studentLimit, TextStyle.Name), Spacer(), Caption("品级说明"), SignButton(out btn_des, Sign.Help))
+                .Height(64));
         bigTagRedPointList = Array.ConvertAll(btn_bigTagList, RedDotOn);
         smallTagRedPointList = Array.ConvertAll(btn_smallTagList, RedDotOn);
         // Eight tabs must share one line.
@@ -54,7 +56,8 @@ public sealed partial class StudentHandlePanel
                 Plate(Label(out txt_standing, TextStyle.Gilt).Shrink()).Width(312).Float().Anchor(Anchor.Bottom, 0, -10)),
             Lines(
                 Row(Label(out txt_studentName, TextStyle.Figure with { Color = Palette.Ink }).Shrink().MaxWidth(280),
-                    Chip(out txt_rarity).As(out img_rarity), Spacer(), SignButton(out btn_changeName, Sign.Edit)).Gap(10).Height(60),
+                    Chip(out txt_rarity).As(out img_rarity), Spacer(), SignButton(out btn_changeName, Sign.Edit)).Gap(10)
+                        .Height(60),
                 Row(Caption("颜值:"), Caption(out txt_yanZhi).NoWrap().Margin(right: 12), Caption(out txt_xingGe).Shrink())
                     .Gap(0).Align(Anchor.Left),
                 ColumnSlot(out trans_proGrid).Gap(4),
@@ -71,8 +74,8 @@ public sealed partial class StudentHandlePanel
 
         var cultivation = Column(
             Column(ScrollRow(out grid_xiuWeiDan), Caption("点击服用，长按连服")).Gap(4).As(out trans_xiuWeiDan),
-            Column(Image("Kit/empty").Height(170), Caption(out txt_noXiuWeiDan), SecondaryButton(out btn_jumpToLianDanFang, "前往炼丹"))
-                .Gap(Metrics.SmallGap).As(out trans_noXiuWeiDan),
+            Column(Image("Kit/empty").Height(170), Caption(out txt_noXiuWeiDan),
+                SecondaryButton(out btn_jumpToLianDanFang, "前往炼丹")).Gap(Metrics.SmallGap).As(out trans_noXiuWeiDan),
             EmptyNote("潜力已达上限，洗髓之后方可再进").As(out trans_reachLimit),
             Label(out txt_todayRemainEatXiuWeiDanNum));
 
@@ -99,7 +102,8 @@ public sealed partial class StudentHandlePanel
 
         Add(new ScrollFrame(Title(out txt_detailTitle), ScrollFrame.FullWidth, ScrollFrame.TallHeight,
         [
-            Tabs(Tab(out btn_infoTag, "属性"), Tab(out btn_weaponTag, "装备"), Tab(out btn_skillTag, "功法"), Tab(out btn_social, "社交")),
+            Tabs(Tab(out btn_infoTag, "属性"), Tab(out btn_weaponTag, "装备"), Tab(out btn_skillTag, "功法"),
+                Tab(out btn_social, "社交")),
             header.As(out trans_showStudent),
             Column(
                 level,

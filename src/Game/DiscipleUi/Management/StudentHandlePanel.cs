@@ -154,7 +154,8 @@ public sealed partial class StudentHandlePanel : PanelBase
         foreach (var (tab, dot) in bigTagRedPointList.Index())
             dots.SetRedPointUI(dot, RedPointType.MainPanel_Btn_Student_BigTag, tab);
         foreach (var (dot, talent) in smallTagRedPointList.Zip(smallTagTalentList))
-            dots.SetRedPointUI(dot, RedPointType.MainPanel_Btn_Student_BigTag_SmallTag, talent == StudentTalent.All ? 0 : (int)talent);
+            dots.SetRedPointUI(
+                dot, RedPointType.MainPanel_Btn_Student_BigTag_SmallTag, talent == StudentTalent.All ? 0 : (int)talent);
         if (curChoosedP is { } p)
             dots.SetRedPointUI(obj_xueMaiRedPoint, RedPointType.MainPanel_Btn_Student_InfoBigStudentView_XueMai, (int)p.onlyId);
     }

@@ -22,7 +22,8 @@ public sealed class Portrait : Node
         if (indices.Count < parts.Length)
             return;
 
-        var (folder, prefix) = gender == Gender.Female ? (ConstantVal.femalePortraitPath, "w") : (ConstantVal.malePortraitPath, "");
+        var (folder, prefix) =
+            gender == Gender.Female ? (ConstantVal.femalePortraitPath, "w") : (ConstantVal.malePortraitPath, "");
         foreach (var (i, part) in parts.Index())
         {
             // The indices can come from another player, or from a person without a gender.

@@ -35,7 +35,8 @@ public sealed class ShanMenPanel : PanelBase
         base.Init(args);
         addBtnListener(btn_brush1, StudentManager.Instance.MoneyBrushStudents);
         addBtnListener(btn_adAddRecruitStudentLimit, StudentManager.Instance.ADBrushStudents);
-        RegisterEvents(Show, TheEventType.SuccessRecruit, TheEventType.GeneratedNewStudent, TheEventType.AddedRecruitStudentNumLimit);
+        RegisterEvents(
+            Show, TheEventType.SuccessRecruit, TheEventType.GeneratedNewStudent, TheEventType.AddedRecruitStudentNumLimit);
     }
 
     public override void OnOpenIng()

@@ -19,8 +19,8 @@ public sealed class BigSkillView : SingleViewBase
         img_bg = ListRow(
             Stack().As(out trans_skillGrid),
             Lines(
-                Row(Icon(out img_yuanSu, 44), Label(out txt_name, TextStyle.Name).Shrink(), Chip("已携带").As(out obj_equipped), Spacer(),
-                    SignButton(out btn_detail, Sign.Help)).Gap(Metrics.SmallGap).Height(56),
+                Row(Icon(out img_yuanSu, 44), Label(out txt_name, TextStyle.Name).Shrink(), Chip("已携带").As(out obj_equipped),
+                    Spacer(), SignButton(out btn_detail, Sign.Help)).Gap(Metrics.SmallGap).Height(56),
                 Label(out txt_des, TextStyle.Small).FillWidth().Align(Anchor.TopLeft)).Gap(14),
             Column(
                 Slot(out trans_studyConsumeGrid),
@@ -102,7 +102,8 @@ public sealed class BigSkillView : SingleViewBase
     {
         var dots = RedPointManager.Instance;
         dots.SetRedPointUI(obj_redPoint, RedPointType.MainPanel_Btn_Knapsack_SkillTag_Mai_Skill, singleSkillData.skillId);
-        dots.SetRedPointUI(obj_upgradeRedPoint, RedPointType.MainPanel_Btn_Knapsack_SkillTag_Mai_Skill_Upgrade, singleSkillData.skillId);
+        dots.SetRedPointUI(
+            obj_upgradeRedPoint, RedPointType.MainPanel_Btn_Knapsack_SkillTag_Mai_Skill_Upgrade, singleSkillData.skillId);
     }
 
     void Equip()

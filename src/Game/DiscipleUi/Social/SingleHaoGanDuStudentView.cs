@@ -12,7 +12,8 @@ public sealed class SingleHaoGanDuStudentView : SingleViewBase
     public SingleHaoGanDuStudentView() => ListRow(
         Stack().As(out trans_peopleGrid),
         Lines(
-            Row(Label(out txt_name, TextStyle.Name), Spacer(), Icon(out img_feeling, 44), Caption(out txt_label)).Gap(Metrics.SmallGap),
+            Row(Label(out txt_name, TextStyle.Name), Spacer(), Icon(out img_feeling, 44), Caption(out txt_label))
+                .Gap(Metrics.SmallGap),
             Bar(out img_haoGanDuBar, out txt_num)));
 
     public override void OnOpenIng()

@@ -6,7 +6,8 @@ public sealed class SingleSocializationRecordVew : SingleViewBase
     readonly Label txt_time, txt_record;
 
     public SingleSocializationRecordVew() =>
-        ListRow(Label(out txt_time, TextStyles.Strong(28, Palette.GoldDark)).Shrink().Width(200), Lines(Paragraph(out txt_record)));
+        ListRow(Label(out txt_time, TextStyles.Strong(28, Palette.GoldDark)).Shrink().Width(200),
+            Lines(Paragraph(out txt_record)));
 
     public override void OnOpenIng()
     {

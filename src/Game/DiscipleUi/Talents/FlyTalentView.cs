@@ -1,6 +1,8 @@
 namespace Cloudpeak.DiscipleUi;
 
-/// <summary>A talent on its way to the disciple, as a light of its quality's colour. Arguments: its world position, the quality.</summary>
+/// <summary>
+/// A talent on its way to the disciple, as a light of its quality's colour. Arguments: its world position, the quality.
+/// </summary>
 public sealed class FlyTalentView : SingleViewBase
 {
     readonly Figure effect = new("Effects/glow");

@@ -14,12 +14,14 @@ public sealed partial class TalentTestPanel
     {
         NightPage("天赋觉醒", blockTime: true,
             Stack(Glow(520), Avatar(face, 220)).As(out trans_endPoint).Size(220).WithName(out txt_name),
-            Stack(Rays(900).Alpha(0.25f), ske_test.Anchor(Anchor.Center)).As(out trans_boomEffectPos).Size(500, 740).Pad(top: 100),
+            Stack(Rays(900).Alpha(0.25f), ske_test.Anchor(Anchor.Center)).As(out trans_boomEffectPos).Size(500, 740)
+                .Pad(top: 100),
             Label(out txt_testRes, TextStyle.Banner with { Size = 64 }),
             Column(
                 Label("连续点击，注入灵力", TextStyle.Gilt),
                 Bar(out img_testBar, BarColor.Gold, 44).Width(760),
-                Pulsing(PrimaryButton(out btn_testBtn, "注入灵力").Size(440, 140))).Gap(Metrics.SectionGap).Margin(top: 72).As(out trans_testing),
+                Pulsing(PrimaryButton(out btn_testBtn, "注入灵力").Size(440, 140))).Gap(Metrics.SectionGap).Margin(top: 72)
+                    .As(out trans_testing),
             Column(
                 Slot(out talentGrid).Gap(Metrics.SectionGap),
                 Column(

@@ -12,7 +12,8 @@ public sealed partial class TalentTestPanel : PanelBase
     const int MaxRerolls = 3;
 
     /// <summary>The fill that ends each phase, the figure's clip during it, and its clip at the end.</summary>
-    static readonly (float Threshold, string Idle, string Change)[] Phases = [(0.3f, "1", "1to2"), (0.6f, "2", "2to3"), (1, "3", "4boom")];
+    static readonly (float Threshold, string Idle, string Change)[] Phases =
+        [(0.3f, "1", "1to2"), (0.6f, "2", "2to3"), (1, "3", "4boom")];
 
     List<SingleTalentView> talentViewList = [];
     AudioClipType beforeAudioClipType;
@@ -79,7 +80,8 @@ public sealed partial class TalentTestPanel : PanelBase
         while (curParse < Phases.Length && img_testBar.FillAmount >= Phases[curParse].Threshold)
         {
             ske_test.Play(Phases[curParse++].Change);
-            AddSingle<MagicSoftExplosionGreen>(trans_boomEffectParent, trans_boomEffectParent.ToLocal(trans_boomEffectPos.WorldPosition));
+            AddSingle<MagicSoftExplosionGreen>(
+                trans_boomEffectParent, trans_boomEffectParent.ToLocal(trans_boomEffectPos.WorldPosition));
             if (curParse < Phases.Length)
             {
                 ske_test.Queue(Phases[curParse].Idle, loop: true);
@@ -131,8 +133,10 @@ public sealed partial class TalentTestPanel : PanelBase
 
     void DescribeTalents()
     {
-        var talents = Enum.GetValues<StudentTalent>().Where(talent => talent is >= StudentTalent.LianDan and <= StudentTalent.LingShi);
-        string text = string.Join('\n', talents.Select(talent => $"{Students.TalentNameByTalent(talent)}:{ConstantVal.TalentFunction(talent)}"));
+        var talents =
+            Enum.GetValues<StudentTalent>().Where(talent => talent is >= StudentTalent.LianDan and <= StudentTalent.LingShi);
+        string text = string.Join(
+            '\n', talents.Select(talent => $"{Students.TalentNameByTalent(talent)}:{ConstantVal.TalentFunction(talent)}"));
         Ui.Open<NoTransparentTipsPanel>(text, btn_des.WorldPosition);
     }
 }

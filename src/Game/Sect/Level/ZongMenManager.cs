@@ -3,7 +3,7 @@ namespace Cloudpeak.Sect;
 /// <summary>The sect (zongmen) itself: its level, its building plots and its name.</summary>
 public sealed partial class ZongMenManager : CommonInstance<ZongMenManager>
 {
-    const int DisciplesPerLevel = 3;
+    public const int DisciplesPerLevel = 3;
 
     /// <summary>The table row of the sect's level.</summary>
     public ZongMenUpgradeSetting CurrentRow => DataTable._zongMenUpgradeList[ZongMen.ZongMenLevel - 1];

@@ -1,6 +1,8 @@
 namespace Cloudpeak.DiscipleUi;
 
-/// <summary>Asks an outside service for answers off the main thread, one question at a time, and hands them to the chat.</summary>
+/// <summary>
+/// Asks an outside service for answers off the main thread, one question at a time, and hands them to the chat.
+/// </summary>
 sealed class AnswerWorker
 {
     Task running = Task.CompletedTask;

@@ -38,7 +38,8 @@ public sealed class TencentChat : CommonInstance<TencentChat>
         return WebService.Send(HttpMethod.Post, Settings.ChatBotUrl, content, request => Sign(request, body)).AsText();
     }
 
-    public string JsonDecode(string json) => WebService.TextAt(json, "Response", "Reply") ?? WebService.TextAt(json, "Reply") ?? "";
+    public string JsonDecode(string json) =>
+        WebService.TextAt(json, "Response", "Reply") ?? WebService.TextAt(json, "Reply") ?? "";
 
     async Task<List<string>?> Ask(string text)
     {
@@ -60,20 +61,22 @@ public sealed class TencentChat : CommonInstance<TencentChat>
         string day = now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         string timestamp = now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
         string scope = $"{day}/{Service}/tc3_request";
-        string canonical = $"POST\n{request.RequestUri?.AbsolutePath}\n\n"
-            + $"content-type:{request.Content?.Headers.ContentType}\nhost:{request.RequestUri?.Authority}\n\n{SignedHeaders}\n{Hash(body)}";
+        string credential = $"{Settings.CloudSecretId.Value}/{scope}";
+        string headers = $"content-type:{request.Content?.Headers.ContentType}\nhost:{request.RequestUri?.Authority}\n";
+        string canonical = $"POST\n{request.RequestUri?.AbsolutePath}\n\n{headers}\n{SignedHeaders}\n{Hash(body)}";
 
-        string[] chain = [.. scope.Split('/'), $"{Algorithm}\n{timestamp}\n{scope}\n{Hash(canonical)}"];
-        byte[] signature = chain.Aggregate(
-            Encoding.UTF8.GetBytes($"TC3{Settings.CloudSecretKey.Value}"), (key, text) => HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(text)));
+        byte[] key = scope.Split('/').Aggregate(Encoding.UTF8.GetBytes($"TC3{Settings.CloudSecretKey.Value}"), Hmac);
+        string signature = Convert.ToHexStringLower(Hmac(key, $"{Algorithm}\n{timestamp}\n{scope}\n{Hash(canonical)}"));
 
         request.Headers.Add("X-TC-Action", "ChatBot");
         request.Headers.Add("X-TC-Version", "2019-04-08");
         request.Headers.Add("X-TC-Region", Settings.CloudRegion);
         request.Headers.Add("X-TC-Timestamp", timestamp);
-        request.Headers.TryAddWithoutValidation("Authorization", $"{Algorithm} Credential={Settings.CloudSecretId.Value}/{scope}, "
-            + $"SignedHeaders={SignedHeaders}, Signature={Convert.ToHexStringLower(signature)}");
+        request.Headers.TryAddWithoutValidation("Authorization",
+            $"{Algorithm} Credential={credential}, SignedHeaders={SignedHeaders}, Signature={signature}");
     }
+
+    static byte[] Hmac(byte[] key, string text) => HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(text));
 
     static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 }

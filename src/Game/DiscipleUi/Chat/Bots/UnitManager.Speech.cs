@@ -47,7 +47,9 @@ public sealed partial class UnitManager
         var form = new MultipartFormDataContent { { new ByteArrayContent(ToPcm(recordings.LastOrDefault([]))), "audio" } };
         form.Headers.Remove("Content-Type");
         form.Headers.TryAddWithoutValidation("Content-Type", $"audio/pcm;rate={recordFrequency}");
-        if (await Request(Settings.SpeechRecognitionUrl, "/server_api", form, ("cuid", Host.Device.Id), ("token", accessToken)) is not { } body)
+        var body = await Request(
+            Settings.SpeechRecognitionUrl, "/server_api", form, ("cuid", Host.Device.Id), ("token", accessToken));
+        if (body is null)
             return;
 
         string answer = await body.ReadAsStringAsync();

@@ -57,7 +57,8 @@ public sealed partial class UnitManager : CommonInstance<UnitManager>
             ["bot_session"] = new JsonObject { ["session_id"] = "" }.ToJsonString(),
         };
         var content = new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json");
-        string answer = await Request(Settings.SpeechBotUrl, "/rpc/2.0/unit/service/v3/chat", content, ("access_token", accessToken)).AsText();
+        string answer = await Request(
+            Settings.SpeechBotUrl, "/rpc/2.0/unit/service/v3/chat", content, ("access_token", accessToken)).AsText();
         if (answer != "")
             result = answer;
         return answer;
@@ -79,7 +80,9 @@ public sealed partial class UnitManager : CommonInstance<UnitManager>
             return;
 
         string answer = await Request(Settings.SpeechBotUrl, "/oauth/2.0/token", null,
-            ("grant_type", "client_credentials"), ("client_id", Settings.SpeechApiKey.Value), ("client_secret", Settings.SpeechSecretKey.Value)).AsText();
+            ("grant_type", "client_credentials"),
+            ("client_id", Settings.SpeechApiKey.Value),
+            ("client_secret", Settings.SpeechSecretKey.Value)).AsText();
         if (TokenPattern().Match(answer) is { Success: true } match)
         {
             accessToken = match.Groups[1].Value;
@@ -92,8 +95,11 @@ public sealed partial class UnitManager : CommonInstance<UnitManager>
     }
 
     /// <summary>Posts the body, or without one gets the path. A service that has no address gives nothing.</summary>
-    static async Task<HttpContent?> Request(string service, string path, HttpContent? body, params (string, string)[] query) =>
-        service.IsBlank() ? null : await WebService.Send(body is null ? HttpMethod.Get : HttpMethod.Post, WebService.Url(service, path, query), body);
+    static async Task<HttpContent?> Request(string service, string path, HttpContent? body, params (string, string)[] query)
+    {
+        var method = body is null ? HttpMethod.Get : HttpMethod.Post;
+        return service.IsBlank() ? null : await WebService.Send(method, WebService.Url(service, path, query), body);
+    }
 
     [GeneratedRegex("access_token.:.(.*?).,")]
     private static partial Regex TokenPattern();

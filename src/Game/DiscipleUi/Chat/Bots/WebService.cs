@@ -9,7 +9,8 @@ static class WebService
     /// <summary>
     /// The body of the answer, or null after logging why there is none. The address is never logged: keys travel in it.
     /// </summary>
-    public static async Task<HttpContent?> Send(HttpMethod method, string url, HttpContent? body = null, Action<HttpRequestMessage>? sign = null)
+    public static async Task<HttpContent?> Send(
+        HttpMethod method, string url, HttpContent? body = null, Action<HttpRequestMessage>? sign = null)
     {
         try
         {
@@ -17,7 +18,8 @@ static class WebService
             sign?.Invoke(request);
             return (await Host.Web.SendAsync(request)).EnsureSuccessStatusCode().Content;
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or UriFormatException or InvalidOperationException)
+        catch (Exception e)
+            when (e is HttpRequestException or TaskCanceledException or UriFormatException or InvalidOperationException)
         {
             Log.Error(e.Message);
             return null;
@@ -25,12 +27,18 @@ static class WebService
     }
 
     /// <summary>The text of the answer; empty when the request failed.</summary>
-    public static async Task<string> AsText(this Task<HttpContent?> answer) => await answer is { } body ? await body.ReadAsStringAsync() : "";
+    public static async Task<string> AsText(this Task<HttpContent?> answer) =>
+        await answer is { } body ? await body.ReadAsStringAsync() : "";
 
-    public static string Url(string service, string path, params (string Key, string Value)[] query) =>
-        $"{service.TrimEnd('/')}{path}?{string.Join('&', query.Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value)}"))}";
+    public static string Url(string service, string path, params (string Key, string Value)[] query)
+    {
+        var pairs = query.Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value)}");
+        return $"{service.TrimEnd('/')}{path}?{string.Join('&', pairs)}";
+    }
 
-    /// <summary>The text at a path of member names and array positions; null when the JSON is broken or has no such text.</summary>
+    /// <summary>
+    /// The text at a path of member names and array positions; null when the JSON is broken or has no such text.
+    /// </summary>
     public static string? TextAt(string json, params object[] path)
     {
         try

@@ -73,7 +73,8 @@ public static partial class CommonUtil
     public static void ShowStudentInfulenceRateByTotalPro(Node parent, int proNum)
     {
         parent.CloseViews();
-        foreach (var (i, chance) in (DataTable.FindtestStudentTotalProInfluenceByPro(proNum)?.influence.SplitCfgOneDepth() ?? []).Index())
+        var chances = DataTable.FindtestStudentTotalProInfluenceByPro(proNum)?.influence.SplitCfgOneDepth() ?? [];
+        foreach (var (i, chance) in chances.Index())
             PanelManager.Instance.OpenSingle<SingleStudentInfluenceRateView>(parent, Quality.Green + i, chance);
     }
 
