@@ -1,3 +1,4 @@
+using Cloudpeak.Playtest.Samples;
 using RoleData;
 
 namespace Cloudpeak.Playtest.Gallery;
@@ -31,6 +32,156 @@ static class SectShots
     {
         game.EnterSampleGame();
         BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
+    }
+
+    [Shot]
+    static void NewDanFarmBuildPanel(Driver game) => Open<NewDanFarmBuildPanel>(game);
+
+    [Shot]
+    static void ZongMenUpgradePanel(Driver game) => Open<ZongMenUpgradePanel>(game);
+
+    [Shot]
+    static void ZongMenPanel(Driver game) => Open<ZongMenPanel>(game);
+
+    [Shot]
+    static void EconomyPanel(Driver game) => Open<EconomyPanel>(game);
+
+    [Shot]
+    static void ProductPropertyDesPanel(Driver game) => Open<ProductPropertyDesPanel>(game);
+
+    [Shot]
+    static void DistributeSliderPanel(Driver game) => Open<DistributeSliderPanel>(game, null, 14);
+
+    [Shot]
+    static void PoChanShowPanel(Driver game) => Open<PoChanShowPanel>(game);
+
+    [Shot]
+    static void ResearchPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        ResearchManager.Instance.OnResearch(ResearchSettingIdType.DanLuTypeResearch);
+        game.Tap("确定");
+        game.PassDays(9);
+        Ui.Open<ResearchPanel>();
+    }
+
+    [Shot]
+    static void ResearchPanel_Detail(Driver game)
+    {
+        Open<ResearchPanel>(game);
+        game.Tap("btn_detail");
+    }
+
+    [Shot]
+    static void OfflineIncomePanel(Driver game)
+    {
+        game.EnterSampleGame();
+        RoleManager.Instance.TimeAddOfflineIncome(0, 200 * 60);
+        game.Tap("btn_offLine");
+    }
+
+    [Shot]
+    static void SingleDanFarmDetailPanel(Driver game) => Visit(game, DanFarmIdType.JinDanLu);
+
+    [Shot]
+    static void SingleDanFarmDetailPanel_Input(Driver game)
+    {
+        const int DeepMine = 20004;
+        game.EnterSampleGame();
+        var mine = SampleGame.Build(DeepMine, level: 1, 0, 900);
+        LianDanManager.Instance.StartQuanLi(mine);
+        LianDanManager.Instance.OnClickedFarm(mine);
+    }
+
+    [Shot]
+    static void SingleDanFarmDetailPanel_Furnace(Driver game)
+    {
+        Visit(game, DanFarmIdType.LianDanLu);
+        game.Find<ChooseFarmProductMatPanel>().Close();
+    }
+
+    [Shot]
+    static void ChooseFarmProductMatPanel(Driver game)
+    {
+        SingleDanFarmDetailPanel_Furnace(game);
+        LianDanManager.Instance.OnStopLianDan(Farm(DanFarmIdType.LianDanLu));
+        Farm(DanFarmIdType.LianDanLu).ProductItemList.Clear();
+        game.Tap("btn_chooseProduct");
+    }
+
+    [Shot]
+    static void ChooseFarmProductMatPanel_Count(Driver game)
+    {
+        ChooseFarmProductMatPanel(game);
+        game.Tap("btn_start");
+    }
+
+    [Shot]
+    static void ChooseFarmProductMatPanel_Brewing(Driver game)
+    {
+        game.EnterSampleGame();
+        game.PassDays(20);
+        LianDanManager.Instance.OnClickedFarm(Farm(DanFarmIdType.LianDanLu));
+    }
+
+    [Shot]
+    static void DanFarmUpgradePanel(Driver game)
+    {
+        Visit(game, DanFarmIdType.JinDanLu);
+        game.Tap("btn_upgrade");
+    }
+
+    [Shot]
+    static void EquipMakeBuildingPanel(Driver game) => Visit(game, DanFarmIdType.EquipMake);
+
+    [Shot]
+    static void EquipMakeBuildingPanel_Making(Driver game)
+    {
+        Visit(game, DanFarmIdType.EquipMake);
+        game.Tap("btn_makeEquipTag");
+    }
+
+    [Shot]
+    static void LianDanBuildingPanel(Driver game)
+    {
+        Visit(game, DanFarmIdType.BaGuaLu);
+        game.Tap("btn_makeTag");
+    }
+
+    [Shot]
+    static void LianDanBuildingPanel_Composite(Driver game)
+    {
+        Visit(game, DanFarmIdType.BaGuaLu);
+        game.Tap("btn_compositeTag");
+    }
+
+    [Shot]
+    static void CangKuPanel(Driver game)
+    {
+        Visit(game, DanFarmIdType.CangKu);
+        game.Hold("btn_addXiuWei", 1);
+        StudentManager.Instance.OnChooseStudentToCangKu();
+        game.PassDays(3);
+    }
+
+    [Shot]
+    static void OtherFunctionFarmDetailPanel(Driver game)
+    {
+        game.EnterSampleGame();
+        SampleGame.Build(DanFarmIdType.JuBaoPen, level: 1, 0, 900);
+        LianDanManager.Instance.OnClickedFarm(Farm(DanFarmIdType.JuBaoPen));
+    }
+
+    static void Open<T>(Driver game, params object?[] args) where T : PanelBase, new()
+    {
+        game.EnterSampleGame();
+        Ui.Open<T>(args);
+    }
+
+    static void Visit(Driver game, int kind)
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.OnClickedFarm(Farm(kind));
     }
 
     static SingleDanFarmData Farm(int kind) =>

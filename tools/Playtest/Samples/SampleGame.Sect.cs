@@ -11,7 +11,7 @@ public static partial class SampleGame
     /// <summary>The sample's buildings: those around the dais first, then the rest of the lowest terrace and the one above.</summary>
     static readonly (int Kind, int Level, float X, float Y)[] Estate =
     [
-        (LianDanLu, 2, -810, -1090), (EquipMake, 1, -195, -1090), (JinDanLu, 7, -175, -1440), (JuLingZhen, 1, -770, -1370),
+        (LianDanLu, 2, -810, -1090), (EquipMake, 1, -195, -1090), (JinDanLu, 7, -260, -1402), (JuLingZhen, 1, -770, -1370),
         (YueLingKuangLu, 4, 190, -1050), (HerbGarden, 5, 190, -1420), (BaGuaLu, 1, 530, -1200), (CangKu, 1, 540, -1570),
         (FanJiLingShu, 3, 350, -280), (FanJiCangJingGe, 3, -420, -100), (JinDanLu, 5, -780, -60), (JinDanLu, 4, 720, -60),
     ];

@@ -91,8 +91,7 @@ public class SingleStudentView : SingleViewBase
     {
         ShowStudentKuang();
         ShowName();
-        // Pending: txt_lv.Active = Args.ArgOrDefault<FarmPrepareStudentView>(1) is null
-        txt_lv.Active = true;
+        txt_lv.Active = Args.ArgOrDefault<FarmPrepareStudentView>(1) is null;
         txt_lv.Text = StudentTexts.Level(peopleData);
     }
 

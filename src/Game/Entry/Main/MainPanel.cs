@@ -55,7 +55,7 @@ public sealed partial class MainPanel : PanelBase
         addBtnListener(btn_tuPo, () => Ui.Open<StudentHandlePanel>().AutoClickCanTuPoStudent());
         addBtnListener(btn_team, () => Ui.Open<TeamPanel>());
         addBtnListener(btn_student, () => Ui.Open<StudentHandlePanel>());
-        // Pending: addBtnListener(btn_economy, () => Ui.Open<EconomyPanel>())
+        addBtnListener(btn_economy, () => Ui.Open<EconomyPanel>());
         addBtnListener(btn_task, TalkToMainlineNPC);
         addBtnListener(btn_guideBook, () => Ui.Open<GuideBookPanel>());
         // Pending: btn_dabi: Ui.Open<MatchPanel>(), unless MatchManager is generating the rival sects
@@ -63,7 +63,7 @@ public sealed partial class MainPanel : PanelBase
         addBtnListener(btn_shop, () => Ui.Open<ShopPanel>(ShopTag.FangShi));
         addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>());
         addBtnListener(btn_mail, () => Ui.Open<MailPanel>());
-        // Pending: addBtnListener(btn_building, () => Ui.Open<NewDanFarmBuildPanel>())
+        addBtnListener(btn_building, () => Ui.Open<NewDanFarmBuildPanel>());
         addBtnListener(btn_leiChong, () => Ui.Open<LeiChongPanel>());
         addBtnListener(btn_shouChong, () => Ui.Open<ShouChongPanel>());
         addBtnListener(btn_huoDong, () => Ui.Open<HuoDongPanel>());

@@ -20,7 +20,7 @@ public sealed class GemPictureView : ItemView
         txt_des.Text = setting.des;
         OnChoosed(false);
         RefreshConsumeShow();
-        // Pending: addBtnListener(btn_choose, () => Arg<LianDanBuildingPanel>(1).ShowChoosedGem(itemData.settingId))
+        addBtnListener(btn_choose, () => Arg<LianDanBuildingPanel>(1).ShowChoosedGem(itemData.settingId));
         RegisterEvent(TheEventType.StartMakeGem, RefreshConsumeShow);
     }
 

@@ -45,7 +45,8 @@ public sealed partial class RoleManager
     void OnFirstRealityTimeProcess()
     {
         bool hasIncome = _CurGameInfo.TimeData.OfflineItemList.Any(item => item.Count != 0);
-        // Pending: if (hasIncome, and no OfflinePanel is open) PanelManager.Instance.OpenOfflinePanel()
+        if (hasIncome)
+            PanelManager.Instance.OpenOfflinePanel();
 
         var signIn = _CurGameInfo.QianDaoData;
         if (signIn.SevenDayQianDaoIndex == 0)

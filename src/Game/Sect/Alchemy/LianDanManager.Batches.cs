@@ -6,6 +6,9 @@ public sealed partial class LianDanManager
     /// <summary>The materials of one unit of a pill.</summary>
     public static List<(int Id, int Count)> RecipeOf(int itemId) => DataTable.itemDic.Find(itemId)?.param2.SplitPairs() ?? [];
 
+    public static List<(int Id, int Count)> MaterialsFor(int itemId, int units) =>
+        RecipeOf(itemId).ConvertAll(material => (material.Id, int.CreateSaturating((long)material.Count * units)));
+
     public void ProductNeedMatItem(SingleDanFarmData farm, int itemId, int num)
     {
         if (num < 1 || RefusesWhileBuilding(farm))
@@ -57,9 +60,6 @@ public sealed partial class LianDanManager
 
     public int GetFarmZuoZhenStudentTotalLianDanPro(SingleDanFarmData? farm) =>
         farm is null ? 0 : FindSingleFarmAllZuoZhenStudent(farm).Sum(p => p.propertyList.Total(PropertyIdType.JieDan));
-
-    static List<(int Id, int Count)> MaterialsFor(int itemId, int units) =>
-        RecipeOf(itemId).ConvertAll(material => (material.Id, int.CreateSaturating((long)material.Count * units)));
 
     static void EndBatch(SingleDanFarmData farm)
     {

@@ -26,7 +26,7 @@ public sealed partial class LianDanManager
         learners.ForEach(p => StudentManager.Instance.OnGetStudentExp(p, StudentGemExpGet(gem.setting.Rarity)));
 
         List<SinglePropertyNeiCunData> before = [], after = [.. gem.gemNeiCunData?.singlePropertyNeiCunDataList.Take(1) ?? []];
-        Ui.Open(ObjectPoolSingle.GemCompositeResPanel, before, after, expBefore, cutters, gem.gemNeiCunData);
+        Ui.Open<GemCompositeResPanel>(before, after, expBefore, cutters, gem.gemNeiCunData);
         TaskManager.Instance.GetDailyAchievement(TaskType.MakeGem);
         TaskManager.Instance.TryAccomplishGuideBook(TaskType.MakeGem);
         TaskManager.Instance.GetAchievement(AchievementType.MakeGem, "1");

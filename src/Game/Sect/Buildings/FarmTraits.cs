@@ -35,6 +35,13 @@ public static class FarmTraits
 
         public string QuanLiTimeLeft => $"剩余{farm.QuanliRemainTime / GameTimeManager.DaysInWeek}周";
 
+        /// <summary>The pill being brewed, else the first that waits to be collected, else 0.</summary>
+        public int BatchPill => farm.IsWorking ? farm.ProductSettingId : farm.ProductItemList.FirstOrDefault()?.SettingId ?? 0;
+
+        public string BatchCount => $"{farm.ProductTotalNum - farm.ProductRemainNum}/{farm.ProductTotalNum}";
+
+        public float BatchShare => farm.ProductTotalNum == 0 ? 1 : 1 - (float)farm.ProductRemainNum / farm.ProductTotalNum;
+
         /// <summary>Where it stands on the mountain.</summary>
         public Vector2 Site => farm.LocalPos is [var x, var y] ? new(x, y) : Vector2.Zero;
     }
@@ -48,6 +55,9 @@ public static class FarmTraits
         public string InsidePicture => PictureFolder + row.insideUIName;
 
         public string Footprint => PictureFolder + row.rangeIconName;
+
+        /// <summary>The income that is advertised: ten cycles of the base output.</summary>
+        public int MonthlyIncome(int level) => row.danPrice.AtLevel(level) * 10;
 
         /// <summary>The item and count needed, besides spirit stones, to leave a level. Fewer than two numbers mean none.</summary>
         public List<int> UpgradeMaterial(int level) => row.upgradeNeedOtherMat.SplitCfg().ElementAtOrDefault(level - 1) ?? [];

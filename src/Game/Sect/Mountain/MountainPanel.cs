@@ -5,18 +5,18 @@ public sealed partial class MountainPanel : PanelBase
 {
     const int OfflineMinutesWorthAMark = 180;
 
-    readonly List<ulong> mapEventViewList = [];
+    readonly List<MapEventView> mapEventViewList = [];
     readonly HashSet<ulong> curNPCViewOnlyIdList = [];
 
     public override void Init(params object?[] args)
     {
         base.Init(args);
-        addBtnListener(btn_gate, () => OpenUnlessBuilding(ObjectPoolSingle.ShanMenPanel));
-        addBtnListener(btn_zongMen, () => OpenUnlessBuilding(ObjectPoolSingle.ZongMenUpgradePanel));
+        addBtnListener(btn_gate, OpenUnlessBuilding<ShanMenPanel>);
+        addBtnListener(btn_zongMen, OpenUnlessBuilding<ZongMenUpgradePanel>);
         addBtnListener(btn_zhaoCha, ZhaoChaPeopleManager.Instance.ZhaoCha);
         addBtnListener(btn_miJing, () => GameSceneManager.Instance.GoToScene(SceneType.MiJing, refresh: true));
-        addBtnListener(btn_produce, () => Ui.Open(ObjectPoolSingle.ZongMenPanel));
-        addBtnListener(btn_research, () => Ui.Open(ObjectPoolSingle.ResearchPanel));
+        addBtnListener(btn_produce, () => Ui.Open<ZongMenPanel>());
+        addBtnListener(btn_research, () => Ui.Open<ResearchPanel>());
         addBtnListener(btn_empty, null);
         addBtnListener(btn_offLine, PanelManager.Instance.OpenOfflinePanel);
 
@@ -66,10 +66,10 @@ public sealed partial class MountainPanel : PanelBase
         BuildingManager.Instance.AbandonBuildingMode();
     }
 
-    static void OpenUnlessBuilding(ObjectPoolSingle panel)
+    static void OpenUnlessBuilding<T>() where T : PanelBase, new()
     {
         if (!BuildingManager.Instance.InBuildingMode)
-            Ui.Open(panel);
+            Ui.Open<T>();
     }
 
     /// <summary>Whether the story has left this show for the mountain, which now takes it.</summary>
@@ -112,7 +112,11 @@ public sealed partial class MountainPanel : PanelBase
 
     void GenerateMapEvent(SingleMapEventData mapEvent)
     {
-        // Pending: sect wires MapEventView here once it has landed
+        // A marker that has closed itself may be in use for another event by now.
+        mapEventViewList.RemoveAll(view => !view.IsOpen || view.Parent != trans_effectParent);
+        bool isShown = mapEventViewList.Exists(view => view.eventData.OnlyId == mapEvent.OnlyId);
+        if (mapEvent.MapSceneType == (int)SceneType.Mountain && !isShown)
+            mapEventViewList.Add(AddSingle<MapEventView>(trans_effectParent, mapEvent));
     }
 
     /// <summary>Clouds hide the mountain and hold it still until the first encounter has been won.</summary>

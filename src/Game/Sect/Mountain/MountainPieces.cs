@@ -1,6 +1,6 @@
 namespace Cloudpeak.Sect;
 
-/// <summary>What the landmarks and the buildings of the mountain have in common.</summary>
+/// <summary>Small pieces that the mountain and the panels of its buildings have in common.</summary>
 static class MountainPieces
 {
     /// <summary>The time over which a bar follows one day's progress.</summary>
@@ -13,6 +13,8 @@ static class MountainPieces
         var plate = level is null ? Plate(name.NoWrap()) : Plate(level.Margin(left: -22), name.NoWrap());
         return plate.PassThrough();
     }
+
+    public static void ShowItemIcon(this Image icon, int itemId) => CommonUtil.ShowItemIcon(icon, ItemNeiCunData.Of(itemId, 1));
 
     /// <summary>Sets a bar at once, or glides it there.</summary>
     public static void ShowProgress(this Image bar, float share, bool tween)

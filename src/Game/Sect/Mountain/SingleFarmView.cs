@@ -17,7 +17,7 @@ public sealed partial class SingleFarmView : SingleViewBase
     public override void Init(params object?[] args)
     {
         base.Init(args);
-        addBtnListener(btn_buildNew, () => Ui.Open(ObjectPoolSingle.NewDanFarmBuildPanel));
+        addBtnListener(btn_buildNew, () => Ui.Open<NewDanFarmBuildPanel>());
         addBtnListener(btn_zone, () => Rules.RequestQuanLi(Farm));
         addBtnListener(btn_accomplishImmediately, () => Rules.RequestFinishConstruction(Farm));
 

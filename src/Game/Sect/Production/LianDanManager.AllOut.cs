@@ -70,7 +70,7 @@ public sealed partial class LianDanManager
         if (HasStamina(need))
             return true;
 
-        Ui.Open(ObjectPoolSingle.TiliRevivePanel);
+        Ui.Open<TiliRevivePanel>();
         return false;
     }
 

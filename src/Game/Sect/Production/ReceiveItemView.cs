@@ -29,7 +29,7 @@ public sealed class ReceiveItemView : SingleViewBase
 
     void PickUp()
     {
-        var goods = NeiCunModel.LoadItemToNeiCun(itemData);
+        var goods = new ItemNeiCunData { settingId = itemData.SettingId, count = itemData.Count, quality = (Quality)itemData.Quality };
         Log.Info("收获");
         EventCenter.Broadcast(TheEventType.GetItemFlyAnim, WorldPosition, goods);
         Close();

@@ -9,6 +9,9 @@ public sealed class ResearchManager : CommonInstance<ResearchManager>
 
     public static int PriceOf(SingleResearchData data) => RowOf(data).researchPrice.AtLevel(data.CurLevel);
 
+    public static string DescriptionOf(SingleResearchData data, int level) =>
+        RowOf(data).des.SplitCfgStringOneDepth().ElementAtOrDefault(level - 1) ?? "";
+
     public static float ProgressOf(SingleResearchData data) => (float)(data.TotalTime - data.RemainTime) / data.TotalTime;
 
     public SingleResearchData? FindSingleResearchDataById(int id) => Studies.ResearchList.FirstOrDefault(data => data.SettingId == id);

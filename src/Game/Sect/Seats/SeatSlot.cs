@@ -5,13 +5,11 @@ public sealed class SeatSlot : Button
 {
     const float CardSize = 150;
 
-    readonly Node trans_UpStudentParent, trans_UpStudentLock, obj_free, obj_leave;
+    readonly Node trans_UpStudentParent, trans_UpStudentLock, obj_leave;
     readonly Label txt_upStudentPos;
 
     public SeatSlot() => this.Size(CardSize + 40, CardSize + 44).Add(
-        EmptyCell(CardSize).Anchor(Anchor.Top).Holding(
-            Caption("空位").As(out obj_free),
-            Icon("Kit/lock", 64).As(out trans_UpStudentLock)),
+        EmptyCell(CardSize).Anchor(Anchor.Top).Holding(Icon("Kit/lock", 64).As(out trans_UpStudentLock)),
         Label(out txt_upStudentPos, TextStyle.Small).Anchor(Anchor.Bottom, 0, 4),
         Layer(out trans_UpStudentParent).Align(Anchor.Top),
         SignDisc(Sign.Minus, 52).Float().Anchor(Anchor.TopRight, -4, 12).As(out obj_leave));
@@ -24,9 +22,9 @@ public sealed class SeatSlot : Button
         var sitter = onlyId == 0 ? null : StudentManager.Instance.FindStudent(onlyId);
 
         trans_UpStudentParent.CloseViews();
-        trans_UpStudentLock.Active = txt_upStudentPos.Active = !open && sitter is null;
-        txt_upStudentPos.Text = $"{LianDanManager.Instance.StudentPosUnlockLevelList(farm.Setting)[seat]}级解锁";
-        obj_free.Active = open && sitter is null;
+        trans_UpStudentLock.Active = !open && sitter is null;
+        txt_upStudentPos.Active = sitter is null;
+        txt_upStudentPos.Text = open ? "空位" : $"{LianDanManager.Instance.StudentPosUnlockLevelList(farm.Setting)[seat]}级解锁";
         obj_leave.Active = canLeave && sitter is not null;
         if (sitter is null)
             return null;

@@ -6,7 +6,7 @@ public sealed class ZongMenUpgradeSetting : SettingRow
     /// <summary>Spirit stones to leave this level.</summary>
     public string cost { get; init; } = "";
 
-    /// <summary>Lines by "|" for the upgrade panel.</summary>
+    /// <summary>Lines by "$" for the upgrade panel.</summary>
     public string unlockDes { get; init; } = "";
 
     /// <summary>The sect's own yearly upkeep.</summary>
