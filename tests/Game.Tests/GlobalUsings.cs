@@ -1,3 +1,4 @@
+global using Cloudpeak.Contests;
 global using Cloudpeak.Battle;
 global using Cloudpeak.BattleUi;
 global using Cloudpeak.DiscipleUi;

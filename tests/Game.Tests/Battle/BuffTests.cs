@@ -118,7 +118,8 @@ public sealed class BuffTests : RulesTest
     [Fact]
     public void BuffsChainUnlessTheyAreStripped()
     {
-        var row = new BattleBuffSetting { id = "1", addAddBuff = $"{Thorns}", removeRemoveBuff = $"{Thorns}", removeAddBuff = $"{Burn}" };
+        BattleBuffSetting row =
+            new() { id = "1", addAddBuff = $"{Thorns}", removeRemoveBuff = $"{Thorns}", removeAddBuff = $"{Burn}" };
         Give(me, row);
         Assert.Equal([1, Thorns], BuffsOf(me));
 

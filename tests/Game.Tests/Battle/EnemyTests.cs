@@ -45,7 +45,9 @@ public sealed class EnemyTests : RulesTest
     [Fact]
     public void AWoundKeepsItsShareAtANewLevel()
     {
-        Manager.RefreshEnemyProperty(foe.With(Hp, 500).With(MpNum, 40), new() { property = "10001|300$10003|7", yuanSu = "1" }, 0);
+        foe.With(Hp, 500).With(MpNum, 40);
+
+        Manager.RefreshEnemyProperty(foe, new() { property = "10001|300$10003|7", yuanSu = "1" }, 0);
 
         Assert.Equal((150, 300, 40, 7), (foe.HitPoints, foe.MaxHitPoints, foe.Energy, foe.BattleValue(Attack)));
     }
@@ -102,7 +104,8 @@ public sealed class EnemyTests : RulesTest
             var hits = row.damageTimeArr.SplitCfgFloatOneDepth();
             Assert.True(hits[^1] + slowFrame < row.centerTime.ToFloat());
             Assert.All(row.energyAddTimeArr.SplitCfgFloatOneDepth(), gain => Assert.True(gain <= hits[^1]));
-            Assert.All(DataTable.FindSkillUpgradeListBySkillId(row.Id), level => Assert.Equal(hits.Count, level.damage.Split('|').Length));
+            var levels = DataTable.FindSkillUpgradeListBySkillId(row.Id);
+            Assert.All(levels, level => Assert.Equal(hits.Count, level.damage.Split('|').Length));
         });
     }
 

@@ -51,6 +51,20 @@ public sealed class FighterViewTests : RulesTest
     }
 
     [Fact]
+    public void MeridiansThatAnotherAttackHasTakenDownAreAskedForAgain()
+    {
+        var heard = Fixture.Hear(TheEventType.StartQTE);
+        me.With(PropertyIdType.MpNum, 100);
+        Manager.OnBigAttack(1);
+        game.Wait(1);
+
+        EventCenter.Broadcast(TheEventType.DisappearQTE);
+        game.Wait(1);
+
+        Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
     public void AStunPassesItsRoundsWithoutAttacks()
     {
         Give(foe, Stun);

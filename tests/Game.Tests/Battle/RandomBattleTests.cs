@@ -10,11 +10,11 @@ namespace Cloudpeak.Tests.Battle;
 /// </summary>
 public sealed class RandomBattleTests
 {
-    const int UsualBattles = 6;
+    const int UsualBattles = 15;
     const float FrameSeconds = 0.1f;
 
     /// <summary>Healers can hold out for ever, so the player flees from a fight that has lasted this many frames.</summary>
-    const int Patience = 3000;
+    const int Patience = 1500;
 
     /// <summary>With no hit for this many frames, the battle hangs: on a pause that nobody lifts, say.</summary>
     const int LongestLull = 600;
@@ -89,7 +89,8 @@ public sealed class RandomBattleTests
     }
 
     static string Describe(Driver game) =>
-        $"{Manager.logicPauseReasonNum} pauses; "
+        $"{Manager.logicPauseReasonNum} pauses; {Manager.curZhuZhanPList.Count} co-fighters; "
+        + $"{string.Join(' ', PanelManager.Instance.panelList.Select(panel => panel.Name))}; "
         + string.Join("; ", game.FindAll<BattlePeopleView>().Select(view =>
             $"{view.State?.GetType().Name} at {view.peopleData.HitPoints} with "
             + string.Join(' ', Manager.SideOf(view.peopleData).Buffs.Select(buff => buff.Id))));
@@ -106,7 +107,8 @@ public sealed class RandomBattleTests
         return team;
     }
 
-    static PeopleData Opponent(int level) => RandomManager.Chance(30) ? Cultivator(level) : Enemy(DataTable._enemyList.PickRandom(), level);
+    static PeopleData Opponent(int level) =>
+        RandomManager.Chance(30) ? Cultivator(level) : Enemy(DataTable._enemyList.PickRandom(), level);
 
     static PeopleData Enemy(EnemySetting row, int level) => Assert.IsType<PeopleData>(Manager.GenerateEnemy(row, 1, level));
 
@@ -121,7 +123,8 @@ public sealed class RandomBattleTests
             {
                 name = "散修",
                 yuanSu = $"{(int)element}",
-                property = $"10001|{RandomManager.Next(300, 1500)}$10003|{RandomManager.Next(0, 300)}$10004|{RandomManager.Next(0, 150)}",
+                property = $"10001|{RandomManager.Next(100, 800)}"
+                    + $"$10003|{100 * RandomManager.Next(0, 7)}$10004|{50 * RandomManager.Next(0, 4)}",
                 skill = string.Join('$', skills.Select(id => $"{id}|1")),
             },
             level);

@@ -119,7 +119,8 @@ public sealed class ResultTests : GameTest
 
         Assert.True(game.IsOpen<GetAwardPanel>());
         Assert.All(Award, item => Assert.Equal(before[item.Id] + (ulong)item.Value, ItemManager.Instance.FindItemCount(item.Id)));
-        Assert.Equal(day.MaterialNum.ToInt32() / divisor, Award.Where(item => day.Materials.SplitIds().Contains(item.Id)).Sum(item => item.Value));
+        var materials = Award.Where(item => day.Materials.SplitIds().Contains(item.Id));
+        Assert.Equal(day.MaterialNum.ToInt32() / divisor, materials.Sum(item => item.Value));
         Assert.Equal((80, 1), (Stamina, TaskManager.Instance.Kills(day.Enemies.SplitIds()[0])));
     }
 

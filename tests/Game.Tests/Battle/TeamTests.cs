@@ -32,7 +32,8 @@ public sealed class TeamTests : RulesTest
     [Fact]
     public void WhenBothFallBothSidesSendInTheirNext()
     {
-        Manager.BattlePrepare([me, Fighters.Plain().With(Hp, 0), Fighters.Plain()], [foe, Fighters.Plain()], continueBattle: true);
+        var down = Fighters.Plain().With(Hp, 0);
+        Manager.BattlePrepare([me, down, Fighters.Plain()], [foe, Fighters.Plain()], continueBattle: true);
         me.With(Hp, 0);
         foe.With(Hp, 0);
 

@@ -48,7 +48,8 @@ public sealed partial class BattleManager
 
     public void RemoveAllIDBuff(PeopleData p, int battleBuffIdType) => Strip(SideOf(p), buff => buff.Id == battleBuffIdType);
 
-    public void RemoveAllTypeBuff(PeopleData p, BattleBuffType battleBuffType) => Strip(SideOf(p), buff => buff.Kind == battleBuffType);
+    public void RemoveAllTypeBuff(PeopleData p, BattleBuffType battleBuffType) =>
+        Strip(SideOf(p), buff => buff.Kind == battleBuffType);
 
     public void RemoveAllBuff(PeopleData p) => RemoveAllBuff(CheckIfLeftP(p));
 
@@ -92,7 +93,7 @@ public sealed partial class BattleManager
     /// <summary>The buffs of a fighter's side act, and grow a round (huihe) older.</summary>
     public void DeBattleBuffRemainHuiHe(PeopleData p) => new BuffRound(this, p).Pass();
 
-    /// <summary>Detonates the fire marks (huoyin) on the enemy, each of which heals the attacker, and ends the fire soul.</summary>
+    /// <summary>Detonates the fire marks (huoyin) on the enemy, each healing the attacker, and ends the fire soul.</summary>
     public void ExecuteHuoYin(PeopleData attackP, PeopleData beHitP)
     {
         const float healPerMark = 0.05f;
@@ -125,7 +126,8 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Gives one who wears a whole set the buffs that it lists.</summary>
-    internal void GiveSetBuffs(PeopleData p, EquipTaoZhuangType set) => AddBattleBuffs(p, p.FullSet(set)?.param2.SplitIds() ?? []);
+    internal void GiveSetBuffs(PeopleData p, EquipTaoZhuangType set) =>
+        AddBattleBuffs(p, p.FullSet(set)?.param2.SplitIds() ?? []);
 
     /// <summary>Takes buffs away without what their removal would bring about.</summary>
     static void Strip(BattleSide side, Func<BattleBuff, bool> which)

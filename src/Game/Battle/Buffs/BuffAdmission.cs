@@ -21,7 +21,8 @@ static class BuffAdmission
             return false;
 
         int before = side.KangXing;
-        int change = (side.Holds(BattleBuffIdType.ChaoShi) ? SoakedKangAdd : 0) + (side.First(BattleBuffIdType.HuoHun)?.kangAdd ?? 0);
+        int change = (side.Holds(BattleBuffIdType.ChaoShi) ? SoakedKangAdd : 0)
+            + (side.First(BattleBuffIdType.HuoHun)?.kangAdd ?? 0);
         side.KangXing += Math.Max(0, (int)((1 + change / 100f) * row.kang.ToInt32()));
 
         bool resisted = RandomManager.Chance(before)

@@ -7,7 +7,10 @@ namespace Cloudpeak.Battle;
 readonly record struct CoFightBond(float DamageRate, int Cooldown)
 {
     /// <summary>Null when the person is not fond enough of the other.</summary>
-    public static CoFightBond? Between(PeopleData p, PeopleData other) => StudentManager.Instance.GetStudentHaoGanLevelType(p, other) switch
+    public static CoFightBond? Between(PeopleData p, PeopleData other) =>
+        At(StudentManager.Instance.GetStudentHaoGanLevelType(p, other));
+
+    static CoFightBond? At(HaoGanLevelType level) => level switch
     {
         HaoGanLevelType.Good => new(littleHaoGanXieZhanAtkRate, littleHaoGanXieZhanCD),
         HaoGanLevelType.Great => new(middleHaoGanXieZhanAtkRate, middleHaoGanXieZhanCD),

@@ -12,7 +12,8 @@ public sealed partial class BattleManager
         return null;
     }
 
-    public PeopleData? GenerateMiJingBattleEnemy(EnemySetting? enemySetting, int enemyLv) => GenerateEnemy(enemySetting, 1, enemyLv);
+    public PeopleData? GenerateMiJingBattleEnemy(EnemySetting? enemySetting, int enemyLv) =>
+        GenerateEnemy(enemySetting, 1, enemyLv);
 
     /// <inheritdoc cref="EnemyBuilder.Relevel"/>
     public void RefreshEnemyProperty(PeopleData p, EnemySetting enemySetting, int enemyLv) =>

@@ -40,5 +40,7 @@ public static class FighterQueries
 
     /// <summary>The row of an equipment set (taozhuang), if the person wears all four of its pieces.</summary>
     public static EquipTaoZhuangSetting? FullSet(this PeopleData p, EquipTaoZhuangType set) =>
-        p.WornSets() is [var first, var second, ..] && first == set && second == set ? DataTable.equipTaoZhuangDic[(int)set] : null;
+        p.WornSets() is [var first, var second, ..] && first == set && second == set
+            ? DataTable.equipTaoZhuangDic[(int)set]
+            : null;
 }

@@ -31,7 +31,8 @@ public sealed partial class BattleManager
         {
             BattleType.LevelBattle => BattleResults.LevelBattleDataResult(win),
             BattleType.FixedLevelBattle => BattleResults.FixedLevelBattleDataResult(win),
-            BattleType.MapEventBattle when curBattleMapEvent is { } mapEvent => BattleResults.MapEventBattleDataResult(win, mapEvent),
+            BattleType.MapEventBattle when curBattleMapEvent is { } mapEvent =>
+                BattleResults.MapEventBattleDataResult(win, mapEvent),
             BattleType.MiJingGuardBattle => BattleResults.MiJingGuardBattleDataResult(win),
             BattleType.OutsideBattle => BattleResults.OutsideBattleDataResult(win, Right.Current),
             _ => SettleWithoutAward(win),

@@ -35,7 +35,8 @@ public sealed partial class BattleManager
     public void StartNPCKillBattle(ulong npcId) =>
         Start(BattleType.NPCKillBattle, BattleTeam(), [Relevelled(LoadNpc(npcId))], continueBattle: false);
 
-    public void StartTouziFirstBattle(ulong npcId) => Start(BattleType.TouZiFirstBattle, [Live.Leader], [Relevelled(LoadNpc(npcId))]);
+    public void StartTouziFirstBattle(ulong npcId) =>
+        Start(BattleType.TouZiFirstBattle, [Live.Leader], [Relevelled(LoadNpc(npcId))]);
 
     public void StartDiShuFirstBattle(ulong npcId)
     {
@@ -83,7 +84,7 @@ public sealed partial class BattleManager
     {
         Analytics.MissionBegun(row.level);
         MapManager.Instance.curChoosedLevelId = row.Id;
-        List<PeopleData> enemies = [.. record.Enemy.Select(saved => Relevelled(NeiCunModel.LoadPeopleNeiCunData(saved), enemyLevel))];
+        var enemies = record.Enemy.Select(saved => Relevelled(NeiCunModel.LoadPeopleNeiCunData(saved), enemyLevel)).ToList();
         if (row.leveltype.ToEnum<LevelType>() == LevelType.BossBattle)
             enemies.ForEach(Roles.FullMP);
 

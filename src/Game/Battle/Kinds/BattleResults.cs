@@ -20,7 +20,8 @@ static class BattleResults
             return Fail(row.level, LevelDefeatCost);
 
         bool repeat = RiftLevel(row.Id).HaveAccomplished;
-        var usual = Items(row.award.SplitPairs().Select(item => (item.Id, repeat ? (int)(item.Value * RepeatShare) : item.Value)));
+        int Due(int count) => repeat ? (int)(count * RepeatShare) : count;
+        var usual = Items(row.award.SplitPairs().Select(item => (item.Id, Due(item.Value))));
         var bonus = Items(repeat ? [] : row.firstAward.SplitPairs());
         var pending = Maps.CurrentMap.CurAwardList;
         foreach (var item in usual)
@@ -125,8 +126,8 @@ static class BattleResults
         foreach (var rebel in rebels)
             RoleManager.Instance.AddNotedPeople(rebel, NotedPeopleType.PanZong);
 
-        float share = RandomManager.Next(15, 30) * 0.01f;
-        ItemManager.Instance.LoseItem(ItemIdType.LingShi, (ulong)(share * ItemManager.Instance.FindItemCount(ItemIdType.LingShi)));
+        float stolen = RandomManager.Next(15, 30) * 0.01f * ItemManager.Instance.FindItemCount(ItemIdType.LingShi);
+        ItemManager.Instance.LoseItem(ItemIdType.LingShi, (ulong)stolen);
     }
 
     public static SingleLevelData RiftLevel(int id) => Found(Maps.FindLevelById(id), id);
@@ -135,7 +136,8 @@ static class BattleResults
 
     public static SingleNPCData Npc(ulong onlyId) => Found(Tasks.FindNPCByOnlyId(onlyId), onlyId);
 
-    static T Found<T>(T? record, object id) => record ?? throw new KeyNotFoundException($"The save has no {typeof(T).Name} {id}.");
+    static T Found<T>(T? record, object id) =>
+        record ?? throw new KeyNotFoundException($"The save has no {typeof(T).Name} {id}.");
 
     static void CountRaid(MiJingLevelSetting row, List<string> guardIds)
     {
@@ -163,7 +165,8 @@ static class BattleResults
 
     static ItemNeiCunData Item((int Id, int Count) entry) => new() { settingId = entry.Id, count = (ulong)entry.Count };
 
-    static List<ItemNeiCunData> Items(IEnumerable<(int Id, int Count)> entries) => [.. entries.Where(entry => entry.Count > 0).Select(Item)];
+    static List<ItemNeiCunData> Items(IEnumerable<(int Id, int Count)> entries) =>
+        [.. entries.Where(entry => entry.Count > 0).Select(Item)];
 
     static List<ItemNeiCunData> Pay(List<ItemNeiCunData> award)
     {

@@ -97,7 +97,11 @@ public sealed partial class BattleManager
         const int participationAwards = 3;
         GetMatchAward();
         var today = Live.Save.MatchData;
-        GameTimeManager.Instance.GetServiceTime(now => today.LastParticipateMatchTime = now > 0 ? now : today.LastParticipateMatchTime);
+        GameTimeManager.Instance.GetServiceTime(now =>
+        {
+            if (now > 0)
+                today.LastParticipateMatchTime = now;
+        });
         Earn(today.TodayAwardGetStatusList, Math.Min(++today.TodayParticipateMatchNum, participationAwards));
         if (win)
             Earn(today.TodayWinAwardGetStatusList, ++today.TodayWinNum);

@@ -9,7 +9,7 @@ public sealed class RoleAttackState(BattlePeopleView view) : RoleState(view)
     const int BasicAttack = 0;
 
     SkillTimeline? timeline;
-    bool holdsPause;
+    bool holdsPause, asksForMeridians;
     string attackAnimHouZhui = "";
 
     public override void OnEnter()
@@ -24,7 +24,7 @@ public sealed class RoleAttackState(BattlePeopleView view) : RoleState(view)
         if (!Fighter.isMyTeam)
             StartAttack(EnemyCanCast() ? Manager.EnemyAI(Fighter) : BasicAttack);
         else if (role.readyToBig && Fighter.Energy >= SkillCast.EnergyCost)
-            EventCenter.Broadcast(TheEventType.StartQTE, role.curDaZhaoIndex);
+            AskForMeridians();
         else
             StartAttack(BasicAttack);
     }
@@ -60,7 +60,18 @@ public sealed class RoleAttackState(BattlePeopleView view) : RoleState(view)
             cast.WakeSets();
     }
 
-    public override void Update(float deltaTime) => timeline?.Advance(deltaTime);
+    /// <summary>
+    /// The end of an overlapping attack takes the meridians off the screen. One who is waiting for them asks again.
+    /// </summary>
+    public void OnMeridiansGone() => asksForMeridians = true;
+
+    public override void Update(float deltaTime)
+    {
+        if (timeline is not null)
+            timeline.Advance(deltaTime);
+        else if (asksForMeridians && !role.endAttack)
+            AskForMeridians();
+    }
 
     public override void OnExit()
     {
@@ -75,6 +86,12 @@ public sealed class RoleAttackState(BattlePeopleView view) : RoleState(view)
 
         EventCenter.Broadcast(TheEventType.DisappearQTE);
         BattleLessons.ExplainReactions(Fighter);
+    }
+
+    void AskForMeridians()
+    {
+        asksForMeridians = false;
+        EventCenter.Broadcast(TheEventType.StartQTE, role.curDaZhaoIndex);
     }
 
     bool EnemyCanCast() =>

@@ -1,0 +1,24 @@
+namespace Cloudpeak.Tests.Battle;
+
+public sealed class LessonTests : GameTest
+{
+    static BattleManager Manager => BattleManager.Instance;
+
+    [Fact]
+    public void TheGuideJoinsOnceToShowAReaction()
+    {
+        game.EnterNewGame();
+        Manager.StartPanZongBattle([Live.Leader], [Fighters.Plain(hp: 100_000, attack: 1)]);
+
+        game.Until(game.IsOpen<DialogPanel>);
+        game.ReadDialogue();
+        game.Until(() => game.CanTap("grid_meQieRen/1"));
+        Assert.True(Manager.logicPause);
+        game.Tap("grid_meQieRen/1");
+        game.Until("爆蒸");
+        game.Wait(20);
+
+        Assert.Equal((2, YuanSuType.Water), (Manager.p1List.Count, Manager.Left.Current.yuanSu));
+        Assert.False(game.IsOpen<DialogPanel>());
+    }
+}
