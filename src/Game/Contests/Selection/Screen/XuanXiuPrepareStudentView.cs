@@ -1,0 +1,56 @@
+namespace Cloudpeak.Contests;
+
+/// <summary>
+/// A person in the selection contest: the whole card for a candidate, and only the portrait and the grade of its looks for a member
+/// of a group. Arguments: the person, the panel, whether a tap chooses or sends back.
+/// </summary>
+public sealed class XuanXiuPrepareStudentView : BigStudentView
+{
+    readonly Button btn;
+    readonly Label txt_faceScore;
+    readonly Node trans_member, trans_memberPortrait, obj_inValid;
+
+    public XuanXiuPrepareStudentView()
+    {
+        actions.Add(SmallButton(out btn, "参赛"));
+        Add(Column(Stack().As(out trans_memberPortrait), Label(out txt_faceScore, TextStyle.Gain with { Size = 26 }).NoWrap())
+            .Gap(0).As(out trans_member));
+        Add(Chip("不符", Palette.Cinnabar).As(out obj_inValid).Float().Anchor(Anchor.TopRight));
+    }
+
+    public bool valid => XuanXiuManager.Instance.CheckIfValid(p, panel.data);
+
+    XuanXiuPanel panel => Arg<XuanXiuPanel>(1);
+
+    bool canHandle => Arg<bool>(2);
+
+    bool IsCandidate => canHandle && !panel.IsChosen(p);
+
+    public override void OnOpenIng()
+    {
+        (card.Active, trans_member.Active) = (IsCandidate, !IsCandidate);
+        FillAxes = IsCandidate ? Axes.Horizontal : Axes.None;
+        base.OnOpenIng();
+        obj_inValid.Active = canHandle && !valid;
+        txt_faceScore.Text = FaceScoreManager.Instance.ScoreJudgeName(FaceScoreManager.Instance.FaceScoreJudgeIndex(p));
+        if (singleStudentView is not { } portrait)
+            return;
+
+        if (!IsCandidate)
+        {
+            portrait.Resize(panel.PortraitSize);
+            portrait.txt_lv.Active = false;
+        }
+
+        if (canHandle)
+        {
+            addBtnListener(btn, Choose);
+            portrait.addBtnListener(portrait.btn, Choose);
+        }
+    }
+
+    public override void ShowStudentView() =>
+        singleStudentView = AddSingle<SingleStudentView>(IsCandidate ? trans_studentViewParent : trans_memberPortrait, p);
+
+    void Choose() => panel.OnChoosed(this);
+}
