@@ -9,6 +9,8 @@ namespace Cloudpeak.Playtest.Driving;
 // Playing the tournament and the selection contest.
 public sealed partial class Driver
 {
+    const int Unbeatable = 100_000_000;
+
     /// <summary>From the tournament's panel through matchmaking to the bracket.</summary>
     public void EnterBracket()
     {
@@ -20,17 +22,17 @@ public sealed partial class Driver
     /// <summary>From the bracket through the player's next match, in which one side is all but dead, and back.</summary>
     public void PlayMatch(bool win)
     {
-        HearDialogue();
+        Until(IsOpen<DialogPanel>);
+        ReadDialogue();
         Until(() => CanTap("btn_startBattle"));
         Tap("btn_startBattle");
-        var losers = win ? BattleManager.Instance.Right : BattleManager.Instance.Left;
-        foreach (var cell in losers.Team.Select(p => p.curBattleProList.Find(PropertyIdType.Hp)))
-            cell?.num = 1;
-        foreach (var cell in (win ? BattleManager.Instance.Left : BattleManager.Instance.Right).Team.Select(p => p.curBattleProList.Find(PropertyIdType.Hp)))
-            cell?.num = cell.limit = 100_000_000;
-
-        HearDialogue();
-        Until(() => CanTap("btn_leaveGame"));
+        SetHitPoints(BattleManager.Instance.Left, win ? Unbeatable : 1);
+        SetHitPoints(BattleManager.Instance.Right, win ? 1 : Unbeatable);
+        Until(() =>
+        {
+            ReadDialogue();
+            return CanTap("btn_leaveGame");
+        });
         Tap("btn_leaveGame");
     }
 
@@ -52,10 +54,9 @@ public sealed partial class Driver
             Tap("grid_candidate/btn");
     }
 
-    void HearDialogue()
+    static void SetHitPoints(BattleSide side, int points)
     {
-        Until(IsOpen<DialogPanel>);
-        while (IsOpen<DialogPanel>())
-            TapAt(new(0, -600));
+        foreach (var cell in side.Team.Select(p => p.curBattleProList.Find(PropertyIdType.Hp)))
+            cell?.num = cell.limit = points;
     }
 }

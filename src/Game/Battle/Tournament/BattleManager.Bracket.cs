@@ -40,7 +40,7 @@ public sealed partial class BattleManager
         GenerateAllMatchEnemy(group);
         (curPhase, roleRank, beforeRankScore) = (1, 1, group[0].theR);
         roleAward = [new() { settingId = ItemIdType.RongYuBi, count = ConstantVal.baseMatchRongYuBi }];
-        // Pending: matchPreparePanel = PanelManager.Instance.OpenPersistentPanel<MatchPreparePanel>(trans_layer2, true)
+        matchPreparePanel = OpenBracket(refresh: true);
     }
 
     public void GenerateAllMatchEnemy(IReadOnlyList<ZongMen> allMatchGroup)
@@ -72,7 +72,8 @@ public sealed partial class BattleManager
         curPhase++;
         Roles.FullHp(Left.Current);
         Roles.FullHp(Right.Current);
-        // Pending: if (matchPreparePanel is not { IsOpen: true }) PanelManager.Instance.OpenPersistentPanel<MatchPreparePanel>(trans_layer2, false)
+        if (matchPreparePanel is not { IsOpen: true })
+            OpenBracket(refresh: false);
         EventCenter.Broadcast(TheEventType.NextPhase);
         nextPrepareAnimDataList.Clear();
     }
@@ -114,6 +115,9 @@ public sealed partial class BattleManager
         if (roleAward is [var prize, ..])
             ItemManager.Instance.GetItem(prize.settingId, prize.count);
     }
+
+    static MatchPreparePanel? OpenBracket(bool refresh) =>
+        PanelManager.Instance.OpenPersistentPanel<MatchPreparePanel>(PanelManager.Instance.trans_layer2, refresh);
 
     static IEnumerable<List<ZongMen>> Paired(IEnumerable<ZongMen> sects) => sects.Chunk(2).Select(pair => pair.ToList());
 

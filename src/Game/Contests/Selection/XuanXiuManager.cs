@@ -14,7 +14,7 @@ public sealed partial class XuanXiuManager : CommonInstance<XuanXiuManager>
     public void OnXuanXiuEventStart()
     {
         GenerateSingleXuanXiuData();
-        // Pending: Ui.Open<XuanXiuPanel>();
+        Ui.Open<XuanXiuPanel>();
     }
 
     public bool CheckIfValid(PeopleData p, XuanXiuData data) =>

@@ -58,7 +58,7 @@ public sealed partial class MainPanel : PanelBase
         addBtnListener(btn_economy, () => Ui.Open<EconomyPanel>());
         addBtnListener(btn_task, TalkToMainlineNPC);
         addBtnListener(btn_guideBook, () => Ui.Open<GuideBookPanel>());
-        // Pending: btn_dabi: Ui.Open<MatchPanel>(), unless MatchManager is generating the rival sects
+        addBtnListener(btn_dabi, OpenTournament);
         addBtnListener(btn_chat, () => Ui.Open<ChatPanel>());
         addBtnListener(btn_shop, () => Ui.Open<ShopPanel>(ShopTag.FangShi));
         addBtnListener(btn_qianDao, () => Ui.Open<SevenDayQianDaoPanel>());
@@ -68,6 +68,12 @@ public sealed partial class MainPanel : PanelBase
         addBtnListener(btn_shouChong, () => Ui.Open<ShouChongPanel>());
         addBtnListener(btn_huoDong, () => Ui.Open<HuoDongPanel>());
         addBtnListener(btn_share, () => Ui.Open<SharePanel>());
+    }
+
+    static void OpenTournament()
+    {
+        if (!MatchManager.Instance.IsGenerating)
+            Ui.Open<MatchPanel>();
     }
 
     void InitShow()

@@ -56,7 +56,7 @@ public sealed partial class ShopPanel : PanelBase
         });
     }
 
-    void Select(ShopType type)
+    public void Select(ShopType type)
     {
         smallTags.GetValueOrDefault(type)?.IsOn = true;
         curShowShopType = type;

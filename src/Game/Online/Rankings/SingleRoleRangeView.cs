@@ -59,7 +59,7 @@ public class SingleRoleRangeView : SingleViewBase
     void ShowGrade(int daBiLevel)
     {
         var (grade, stars) = Math.DivRem(daBiLevel, RangeManager.StarsInGrade);
-        img_rank.SetSprite($"Common/img_paiwei{Math.Clamp(grade, 1, Grades)}");
+        img_rank.SetSprite(RankLook.Badge(Math.Clamp(grade, 1, Grades)));
         foreach (var (index, star) in trans_starShow.Index())
             star.Active = index < stars;
     }

@@ -38,5 +38,5 @@ public sealed partial class MatchPreparePanel
             .Fill().Blocking().As(out trans_end));
     }
 
-    static Column Rank(Image badge, Row stars) => Column(badge, stars).Gap(4).Width(260);
+    static Column Rank(Image badge, Node stars) => Column(badge, stars).Gap(4).Width(260);
 }

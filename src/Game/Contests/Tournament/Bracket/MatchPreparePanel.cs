@@ -83,7 +83,7 @@ public sealed partial class MatchPreparePanel : PanelBase
     {
         trans_end.Active = true;
         txt_end.Text = CommonUtil.Nth(Battle.roleRank, "", "铩羽而归！", "进入四强！", "进入前两名！", "获得冠军！");
-        trans_awardGrid.ShowItems(Battle.roleAward);
+        trans_awardGrid.ShowItems(Battle.roleAward ?? []);
 
         var (sect, played) = (Live.Save.AllZongMenData, Matches.playerZongMenData);
         (sect.TheR, sect.CurRankLevel, sect.CurStar) = (played.TheR, played.CurRankLevel, played.CurStar);

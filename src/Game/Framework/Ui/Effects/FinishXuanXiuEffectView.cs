@@ -11,5 +11,5 @@ public sealed class FinishXuanXiuEffectView : FinishKillEffect
         animName = "xianxiujieshu_2";
     }
 
-    // Pending: XuanXiuPanel: override OnClose to call Arg<XuanXiuPanel>(0).XuanXiuJieShuEffectFinish() while that panel IsOpen
+    public override void OnClose() => Arg<XuanXiuPanel>(0).XuanXiuJieShuEffectFinish();
 }
