@@ -34,14 +34,4 @@ public abstract class DiscipleUiTest : GameTest
         game.Tap(button);
         Assert.Contains(game.Texts, shown => shown.Contains(text));
     }
-
-    protected void FinishDialogue()
-    {
-        game.Until(game.IsOpen<DialogPanel>);
-        while (game.IsOpen<DialogPanel>())
-        {
-            game.TapAt(default);
-            game.Wait(0.3f);
-        }
-    }
 }

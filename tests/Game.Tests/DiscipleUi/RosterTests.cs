@@ -79,7 +79,7 @@ public sealed class RosterTests : DiscipleUiTest
         game.Tap("确定");
         game.Until(WaitingChat[^1]);
         Assert.Contains(p, Listed);
-        FinishDialogue();
+        game.ReadDialogue();
 
         Assert.Equal([Live.Leader], Listed);
         Assert.True(game.Shows("弟子数：0/"));
@@ -102,7 +102,7 @@ public sealed class RosterTests : DiscipleUiTest
         game.Tap("btn_removeTalent");
         game.Tap("决定了");
         Assert.Equal(StudentTalent.LianGong, p.talent);
-        FinishDialogue();
+        game.ReadDialogue();
         Assert.Equal((StudentTalent.None, 0ul), (p.talent, Bag.FindItemCount(FirstItemOf(ItemType.RemoveTalent))));
         Assert.False(game.CanTap("btn_skillTag"));
     }

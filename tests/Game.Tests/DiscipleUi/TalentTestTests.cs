@@ -29,7 +29,7 @@ public sealed class TalentTestTests : DiscipleUiTest
         game.Drag(Cards[0], 0, 200);
         game.Until("觉醒了天赋——炼器");
         game.Until(WaitingChat[^1]);
-        FinishDialogue();
+        game.ReadDialogue();
 
         Assert.Equal((StudentTalent.EquipMake, 200ul), (p.talent, Bag.FindItemCount(ItemIdType.LingShi)));
         Assert.Equal((false, false), (game.IsOpen<TalentTestPanel>(), game.IsOpen<GuideSlideTalentCanvas>()));

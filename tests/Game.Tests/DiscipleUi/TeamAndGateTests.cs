@@ -59,7 +59,7 @@ public sealed class TeamAndGateTests : DiscipleUiTest
     {
         StartDefection(answer);
         if (least < most)
-            FinishDialogue();
+            game.ReadDialogue();
 
         Assert.InRange(Bag.FindLingShiCount(), least, most);
         Assert.Empty(Live.Roster.allStudentList);
@@ -72,7 +72,7 @@ public sealed class TeamAndGateTests : DiscipleUiTest
     {
         StartDefection("清理门户！");
         game.Until("掌门，得罪了");
-        FinishDialogue();
+        game.ReadDialogue();
         game.Until(() => BattleManager.Instance.Right.Team.Count == 2);
         Assert.Equal(Live.Roster.allStudentList.Select(p => p.name), BattleManager.Instance.Right.Team.Select(p => p.name));
     }

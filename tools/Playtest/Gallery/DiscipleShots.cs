@@ -128,6 +128,10 @@ static class DiscipleShots
     }
 
     [Shot]
+    static void StudentTrainBuildingPanel(Driver game) => OpenFor<StudentTrainBuildingPanel>(game, () =>
+        [Live.Save.AllBuildingData.BuildList.First(hall => hall.SettingId == BuildingIdType.StudentTrain)]);
+
+    [Shot]
     static void TeamPanel(Driver game) => OpenFor<TeamPanel>(game, () => []);
 
     [Shot]

@@ -9,20 +9,19 @@ public abstract class BuildingPanelBase : PanelBase
     readonly Node trans_notMaxLevel, trans_upgradeNeedGrid, trans_haveMaxLevel;
 
     /// <param name="buildIdType">The <see cref="BuildingIdType"/> whose upgrade table applies.</param>
-    /// <param name="content">What the derived panel shows under the common lines.</param>
-    protected BuildingPanelBase(int buildIdType, params ReadOnlySpan<Node> content)
+    protected BuildingPanelBase(int buildIdType)
     {
         this.buildIdType = buildIdType;
-        TallPopup(Title(out txt_name),
-        [
+        Body = TallPopup(Title(out txt_name),
             RowCard(Caption("弟子"), Value(out txt_studentNum), Spacer(), SmallButton(out btn_distributeStudent, "分配")),
             RowCard(
                 Caption("等级"), Value(out txt_lv), Spacer(),
                 Row(Slot(out trans_upgradeNeedGrid), SmallButton(out btn_upgrade, "升级", Glaze.Amber)).As(out trans_notMaxLevel),
-                Seal("已满级").As(out trans_haveMaxLevel)),
-            .. content,
-        ]);
+                Seal("已满级").As(out trans_haveMaxLevel))).Body;
     }
+
+    /// <summary>Where a derived panel adds what it shows under the common lines.</summary>
+    protected Column Body { get; }
 
     protected SingleBuildingData buildingData { get; private set; } = new();
 
