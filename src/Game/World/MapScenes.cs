@@ -1,11 +1,14 @@
 namespace Cloudpeak.World;
 
-/// <summary>Finds the pooled panel of a map's scene. Each has a class of its own only so that it keeps a pool of its own.</summary>
+/// <summary>
+/// Finds the pooled panel of a map's scene. Each has a class of its own only so that it keeps a pool of its own.
+/// </summary>
 public static class MapScenes
 {
     public static void OpenRift(int mapId) => Open(ObjectPoolSingle.SingleMapScenePanel_0, mapId, MapSceneType.XianMen, mapId);
 
-    public static void OpenStory(int mapId) => Open(ObjectPoolSingle.FixedSingleMapScenePanel_0, mapId, MapSceneType.Fixed, mapId);
+    public static void OpenStory(int mapId) =>
+        Open(ObjectPoolSingle.FixedSingleMapScenePanel_0, mapId, MapSceneType.Fixed, mapId);
 
     public static void OpenGrid(int gridId) => Open(ObjectPoolSingle.ExplorePanel_0, gridId, gridId);
 

@@ -1,6 +1,6 @@
 namespace Cloudpeak.World;
 
-/// <summary>Draws from the cells of the world's tables.</summary>
+/// <summary>The draws that the world's rules share.</summary>
 static class Rolls
 {
     /// <summary>A number from a cell "min|max", the maximum excluded.</summary>
@@ -9,6 +9,9 @@ static class Rolls
         var bounds = range.SplitCfgOneDepth();
         return RandomManager.Next(bounds[0], bounds[^1]);
     }
+
+    /// <summary>A whole step of up to this much on each axis, either way.</summary>
+    public static Vector2 Offset(int spread) => new(RandomManager.Next(-spread, spread), RandomManager.Next(-spread, spread));
 
     /// <summary>One of the texts of a cell "a|b|c".</summary>
     public static string PickText(this string texts) => texts.Split('|').PickRandom();

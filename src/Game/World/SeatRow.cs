@@ -15,7 +15,8 @@ public sealed class SeatRow : Row
         seated = new PeopleData?[count];
         Repeat(out holders, count, _ => new Node(), "trans_UpStudentParent");
         Repeat(out empties, count, _ => (Node)Column(EmptyCell(size), Caption("虚位以待").Height(40)).Gap(4), "studentPosBg");
-        Buttons = Repeat(out _, count, i => new Button(empties[i], holders[i]).Size(size + Metrics.Gap, size + NameHeight), "posBtnList");
+        Buttons = Repeat(
+            out _, count, i => new Button(empties[i], holders[i]).Size(size + Metrics.Gap, size + NameHeight), "posBtnList");
         this.Gap(Metrics.WideGap).Add(Buttons);
     }
 

@@ -39,8 +39,9 @@ public sealed class CampaignTests : WorldTest
         Answer("我相信你");
         Fight();
         EndChapter();
-        game.Until("秘境");
-        game.Until(() => game.Find<UnlockFunctionPanel>().FindAll<Engine.Widgets.Label>().Any(label => label.Text.Contains("界域裂隙")));
+        Assert.Equal(["秘境", "界域裂隙"], PanelManager.Instance.waitToShowUnlockFunctionList);
+        game.Until(() => PanelManager.Instance.waitToShowUnlockFunctionList is ["界域裂隙"]);
+        Assert.True(game.IsOpen<UnlockFunctionPanel>());
     }
 
     [Theory]
@@ -57,7 +58,7 @@ public sealed class CampaignTests : WorldTest
         if (isRescued)
         {
             Fight();
-            game.Until("你被狸猫人击倒在地");
+            Assert.Equal(YieldShowInMainPanelType.LoseLiMaoZhangMen, PanelManager.Instance.curYieldShowInMainPanelType);
             Answer("你能给我一个解释吗？");
         }
 
@@ -160,7 +161,8 @@ public sealed class CampaignTests : WorldTest
         game.Until($"对不起,{Live.Leader.name}，帝殊利用了你");
         game.ReadNarration();
         game.Until("第一章 狸猫");
-        Assert.Equal((SceneType.Mountain, 0, true), (GameSceneManager.Current, Live.Save.AllMapData.CurChoosedMapId, Maps.GridOf(First).Unlocked));
+        Assert.Equal((SceneType.Mountain, 0, true),
+            (GameSceneManager.Current, Live.Save.AllMapData.CurChoosedMapId, Maps.GridOf(First).Unlocked));
         Assert.Null(Tasks.FindNPCById(Girl));
         Assert.NotNull(Tasks.FindNPCById(NextGuide));
     }

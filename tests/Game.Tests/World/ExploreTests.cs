@@ -40,10 +40,12 @@ public sealed class ExploreTests : WorldTest
         game.Find<TiliRevivePanel>().Close();
         Stamina = 20;
         game.Tap("btn_go");
-        Assert.Equal((0, SceneType.MiJingExplore, StudentStatusType.AtExplore), (Stamina, GameSceneManager.Current, scout.studentStatusType));
+        Assert.Equal((0, SceneType.MiJingExplore, StudentStatusType.AtExplore),
+            (Stamina, GameSceneManager.Current, scout.studentStatusType));
         Assert.Equal([scout.onlyId], Team.StudentOnlyIdList);
 
-        void PutUp(PeopleData p) => game.Tap(game.FindAll<ExplorePrepareStudentView>().First(card => card.p == p).FindAll<GlazedButton>().First());
+        void PutUp(PeopleData p) =>
+            game.Tap(game.FindAll<ExplorePrepareStudentView>().First(card => card.p == p).FindAll<GlazedButton>().First());
     }
 
     [Fact]
@@ -149,13 +151,16 @@ public sealed class ExploreTests : WorldTest
     [InlineData(2, "仓皇逃走(体力-7.5)", 93, 0, "费劲九牛二虎之力")]
     [InlineData(2, "上前迎战(体力-7.5，成功率100%)", 93, 20, "队伍大获全胜")]
     [InlineData(9999999, "上前迎战(体力-7.5，成功率0%)", 88, 0, "对方过于强大")]
-    public void AGuardianChargesWholeSuppliesAndRewardsStrength(int recommended, string answer, int supplies, int leastOre, string ending)
+    public void AGuardianChargesWholeSuppliesAndRewardsStrength(
+        int recommended, string answer, int supplies, int leastOre, string ending)
     {
         DataTable.mapEventDic.Load(new MapEventSetting
         {
-            id = "1", type = "5", consume = "5", sustain = "-1", btn2Txt = "深入", param = $"{Ore}|1|2,{Ore}|10|11", param2 = $"站住|{recommended}",
+            id = "1", type = "5", consume = "5", sustain = "-1", btn2Txt = "深入", param = $"{Ore}|1|2,{Ore}|10|11",
+            param2 = $"站住|{recommended}",
         });
-        DataTable.exploreMapDic.Load(new ExploreMapSetting { id = $"{First}", hangNum = "2", lieNum = "1", distance = "200|220", possibleEventId = "1" });
+        DataTable.exploreMapDic.Load(
+            new ExploreMapSetting { id = $"{First}", hangNum = "2", lieNum = "1", distance = "200|220", possibleEventId = "1" });
         Live.Save.AllMapEventData.WaitToAppearList.Clear();
         Maps.EnterNewExplore(First, [scout.onlyId]);
         Events.ExploreHandleMapEvent(Assert.Single(Placed), Team);
@@ -196,7 +201,8 @@ public sealed class ExploreTests : WorldTest
 
     static SingleMapEventData Put(MapEventType kind, int cell)
     {
-        var placed = Events.AddMapEventAtIndex(DataTable._mapEventList.First(row => row.Kind == kind).Id, SceneType.MiJingExplore, cell);
+        var placed =
+            Events.AddMapEventAtIndex(DataTable._mapEventList.First(row => row.Kind == kind).Id, SceneType.MiJingExplore, cell);
         Assert.NotNull(placed);
         (placed.ExploreSettingId, placed.WenHao) = (First, true);
         return placed;

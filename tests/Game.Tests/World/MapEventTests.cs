@@ -34,7 +34,8 @@ public sealed class MapEventTests : WorldTest
             GoTo(scene);
             PassMonths(14);
 
-            var expected = Saved.SingleMapEventList.Where(placed => placed.Scene == scene && placed.FixedMapId is 0 or First).ToList();
+            var expected = Saved.SingleMapEventList.Where(placed => placed.Scene == scene && placed.FixedMapId is 0 or First)
+                .ToList();
             Assert.NotEmpty(expected);
             Assert.Equal(expected, game.FindAll<MapEventView>().Select(marker => marker.eventData));
             Assert.Distinct(game.FindAll<MapEventView>().Select(marker => marker.Position));
@@ -45,7 +46,8 @@ public sealed class MapEventTests : WorldTest
     public void ATimedRowWaitsForItsPlaceAndComesBackWhenItExpires()
     {
         DataTable.mapEventDic.Load(
-            new MapEventSetting { id = "1", name = "灵雾", rdmByTime = "1", rdmMonth = "1|2", pos = "9|3|4", sustain = "1", unlockMapLevel = "9" },
+            new MapEventSetting { id = "1", name = "灵雾", rdmByTime = "1", rdmMonth = "1|2", pos = "9|3|4", sustain = "1",
+                unlockMapLevel = "9" },
             new MapEventSetting { id = "2", sustain = "-1" });
         Saved.WaitToAppearList.ReplaceWith([new() { SettingId = 1, RemainMonth = 1 }]);
         var squatter = Events.AddMapEventAtIndex(2, SceneType.OutsideMap, 3);
@@ -105,7 +107,8 @@ public sealed class MapEventTests : WorldTest
         DataTable.rdmEventDic.Load(new RdmEventSetting
         {
             id = "1", theType = kind, des = "岔路", choose1 = "走", choose1GoodRate = "100", choose1GoodDes = "[ta]得宝",
-            choose1GoodAward = "10001|1$10001|7", choose1GoodAwardWeight = "0|5", choose2 = "留", choose2BadDes = "落空", choose3 = "问[ta]",
+            choose1GoodAward = "10001|1$10001|7", choose1GoodAwardWeight = "0|5", choose2 = "留", choose2BadDes = "落空",
+            choose3 = "问[ta]",
         });
         long before = Owned(ItemIdType.LingShi);
         Live.Save.TimeData.NextRdmEventRemainMonth = 1;
@@ -129,7 +132,8 @@ public sealed class MapEventTests : WorldTest
     SingleMapEventData Visit(MapEventType kind)
     {
         GoTo(SceneType.OutsideMap);
-        var placed = Events.AddMapEventAtIndex(DataTable._mapEventList.First(row => row.Kind == kind).Id, SceneType.OutsideMap, 14);
+        var placed =
+            Events.AddMapEventAtIndex(DataTable._mapEventList.First(row => row.Kind == kind).Id, SceneType.OutsideMap, 14);
         Assert.NotNull(placed);
         TapOnMap(game.Find<MapEventView>());
         WaitOutFade();

@@ -60,7 +60,8 @@ public sealed class MapTests : WorldTest
             SampleGame.WinStory(map.MapId);
             SampleGame.WinRift(map.MapId);
             Live.Save.AllMapData.CurChoosedMapId = map.MapId;
-            foreach (var (scene, chain) in new[] { (SceneType.FixedMap, map.FixedLevelList), (SceneType.SingleMap, map.LevelList) })
+            var scenes = new[] { (SceneType.FixedMap, map.FixedLevelList), (SceneType.SingleMap, map.LevelList) };
+            foreach (var (scene, chain) in scenes)
             {
                 Maps.curMapIndex = 1;
                 GoTo(scene);

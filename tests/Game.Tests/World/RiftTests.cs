@@ -28,7 +28,8 @@ public sealed class RiftTests : WorldTest
         Maps.InitAllLieXiLevel(First);
 
         Assert.Equal((rearmed, Map.LevelList[chosen].LevelId), (Chain, Maps.curChoosedLevelId));
-        Assert.All(Map.LevelList.Where(level => level is { IsCleared: false, IsRestStation: false }), level => Assert.NotEmpty(level.Enemy));
+        Assert.All(Map.LevelList.Where(level => level is { IsCleared: false, IsRestStation: false }),
+            level => Assert.NotEmpty(level.Enemy));
     }
 
     [Fact]
@@ -55,27 +56,31 @@ public sealed class RiftTests : WorldTest
         Assert.Equal(Live.Leader.BattleLimit(PropertyIdType.Hp), Live.Leader.BattleValue(PropertyIdType.Hp));
 
         long stones = Owned(ItemIdType.LingShi);
-        Map.CurAwardList.Add([new() { SettingId = ItemIdType.LingShi, Count = 30 }, new() { SettingId = ItemIdType.LingShi, Count = 12 }]);
+        Map.CurAwardList.Add(
+            [new() { SettingId = ItemIdType.LingShi, Count = 30 }, new() { SettingId = ItemIdType.LingShi, Count = 12 }]);
         game.Tap("MainMapUIPanel/btn_leave");
         game.Tap("btn_ok");
         Assert.Equal((2, stones), (game.FindAll<GetAwardItemView>().Count, Owned(ItemIdType.LingShi)));
 
         game.Tap("GetAwardWithCloseActionPanel/btn_emptyClose");
-        Assert.Equal((stones + 42, 2, SceneType.Mountain), (Owned(ItemIdType.LingShi), Live.Save.TimeData.Day, GameSceneManager.Current));
+        Assert.Equal(
+            (stones + 42, 2, SceneType.Mountain), (Owned(ItemIdType.LingShi), Live.Save.TimeData.Day, GameSceneManager.Current));
         Assert.Equal((false, true, 0), (Live.Save.XianMenOpen, GameTimeManager.Instance.startMove, Map.CurAwardList.Count));
     }
 
     [Fact]
-    public void LeavingOnTheLastDayOfAMonthDoesNotSaveTheAwardsTwice()
+    public void LeavingAtAMonthsEndNeitherSavesTheAwardsTwiceNorLosesTheDaysNotice()
     {
-        Live.Save.TimeData.Day = 30;
+        SampleGame.WinStory(First);
+        (Live.Save.TimeData.Month, Live.Save.TimeData.Day) = (11, 30);
         Maps.EnterRift(First);
         Map.CurAwardList.Add(new ItemData { SettingId = ItemIdType.LingShi, Count = 30 });
         Maps.LeaveMap();
+        Assert.True(game.Shows("一年一度的界域裂隙已经打开"));
 
         ArchiveManager.Instance.LoadAllArchive();
         var saved = ArchiveManager.Instance.recentArchive;
-        Assert.Equal((2, 0), (saved?.TimeData.Month, saved?.AllMapData.MapList[0].CurAwardList.Count));
+        Assert.Equal((12, 0), (saved?.TimeData.Month, saved?.AllMapData.MapList[0].CurAwardList.Count));
     }
 
     [Fact]

@@ -19,7 +19,8 @@ static class WorldBenchmarks
         {
             switches.Add(timer.UntilShown(open));
             if (game.FindAll<MapCanvas>() is [var map])
-                frames.Add(timer.Run(Frames, frame => map.NormalizedPosition = new Vector2((float)(frame % Frames) / Frames)).Median);
+                frames.Add(
+                    timer.Run(Frames, frame => map.NormalizedPosition = new Vector2((float)(frame % Frames) / Frames)).Median);
         }
 
         return [new("world_scene_switch", switches.Max(), "ms"), new("world_scroll_frame", frames.Max(), "ms")];

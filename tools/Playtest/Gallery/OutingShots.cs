@@ -58,7 +58,8 @@ static class OutingShots
     static void MapEventPanel_Guardian(Driver game)
     {
         Explore(game, 0);
-        Ui.Open<MapEventPanel>(Maps.FindAllExploreMapEventById(First).First(found => found.Setting.Kind == MapEventType.CheDiSouSuo));
+        Ui.Open<MapEventPanel>(
+            Maps.FindAllExploreMapEventById(First).First(found => found.Setting.Kind == MapEventType.CheDiSouSuo));
     }
 
     [Shot]

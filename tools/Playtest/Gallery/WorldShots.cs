@@ -11,6 +11,18 @@ static class WorldShots
     static void OutsidePanel(Driver game) => Visit(game, SceneType.OutsideMap);
 
     [Shot]
+    static void OutsidePanel_Guarded(Driver game)
+    {
+        game.EnterNewGame();
+        var tasks = TaskManager.Instance;
+        var elder = tasks.AddNPC(DataTable.NPCArr.First(npc => npc.enemyId == EnemyIdType.HunHunTouZi));
+        elder.CurShowScene = (int)SceneType.OutsideMap;
+        elder.LocalPos.ReplaceWith([334, -267]);
+        tasks.ShowNPC(elder);
+        game.Tap("btn_outside");
+    }
+
+    [Shot]
     static void OutsidePanel_Trials(Driver game)
     {
         Visit(game, SceneType.OutsideMap);
@@ -82,7 +94,8 @@ static class WorldShots
 
     [Shot]
     static void EventRecruitStudentPanel(Driver game) =>
-        Ui.Open<EventRecruitStudentPanel>(NeiCunModel.LoadPeopleNeiCunData(Event(game, MapEventType.RecruitStudent).PeopleList[0]));
+        Ui.Open<EventRecruitStudentPanel>(
+            NeiCunModel.LoadPeopleNeiCunData(Event(game, MapEventType.RecruitStudent).PeopleList[0]));
 
     [Shot]
     static void MiJingPanel(Driver game) => Visit(game, SceneType.MiJing);

@@ -12,7 +12,8 @@ public sealed class EventMarkers : Node
         this.Fill().Float();
     }
 
-    public MapEventView? MarkerOf(ulong onlyId) => Children.OfType<MapEventView>().FirstOrDefault(view => view.eventData.OnlyId == onlyId);
+    public MapEventView? MarkerOf(ulong onlyId) =>
+        Children.OfType<MapEventView>().FirstOrDefault(view => view.eventData.OnlyId == onlyId);
 
     /// <summary>Lays every marker out anew, and writes its place into the save.</summary>
     public void ShowAll()

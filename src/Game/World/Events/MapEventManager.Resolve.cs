@@ -8,7 +8,8 @@ public sealed partial class MapEventManager
 
     const float JuLingZhenFactor = 1.1f;
 
-    public void HandleMapEvent(SingleMapEventData mapEvent) => PanelManager.Instance.PingPongBlackMask(() => OpenDialog(mapEvent));
+    public void HandleMapEvent(SingleMapEventData mapEvent) =>
+        PanelManager.Instance.PingPongBlackMask(() => OpenDialog(mapEvent));
 
     public void ExploreHandleMapEvent(SingleMapEventData mapEvent, ExploreTeamData team)
     {
@@ -36,7 +37,9 @@ public sealed partial class MapEventManager
         ArchiveManager.Instance.SaveArchive();
     }
 
-    /// <summary>The cultivation (xiuwei) in a spirit cluster (lingqituan); a gathering array on the mountain adds a tenth.</summary>
+    /// <summary>
+    /// The cultivation (xiuwei) in a spirit cluster (lingqituan); a gathering array on the mountain adds a tenth.
+    /// </summary>
     public int LingQiTuanXiuWeiAdd(SingleMapEventData mapEvent)
     {
         bool gathers = LianDanManager.Instance.Owns(DanFarmIdType.JuLingZhen);

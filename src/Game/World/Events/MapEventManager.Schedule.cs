@@ -55,7 +55,8 @@ public sealed partial class MapEventManager
 
     /// <summary>A random stocked row of this level and danger; null when the table has none.</summary>
     public MapEventSetting? ChooseTheSameDifficultyAppearType1Event(int mapLevel, int dangerousLevel) => PickAny(
-        DataTable._mapEventList.Where(row => row.IsStocked && row.unlockMapLevel.ToInt32() == mapLevel && row.Danger == dangerousLevel));
+        DataTable._mapEventList.Where(
+            row => row.IsStocked && row.unlockMapLevel.ToInt32() == mapLevel && row.Danger == dangerousLevel));
 
     /// <summary>Places every event of the outside map at once.</summary>
     public void UnlockOutsideMapEvent() => AppearAll(pos => pos is [OutsideMap, ..]);
@@ -63,7 +64,9 @@ public sealed partial class MapEventManager
     /// <summary>Places every event of the first story map at once.</summary>
     public void UnlockWorldAllEventBrush() => AppearAll(pos => pos is [FixedMap, MapIdType.YunHaiZong, ..]);
 
-    /// <summary>Fills the gaps in each live level's stock, and brings in the levels up to one past the last map completed.</summary>
+    /// <summary>
+    /// Fills the gaps in each live level's stock, and brings in the levels up to one past the last map completed.
+    /// </summary>
     void Restock()
     {
         var stock = Waiting.Select(waiting => DataTable.mapEventDic[waiting.SettingId])
@@ -123,5 +126,6 @@ public sealed partial class MapEventManager
 
     static IEnumerable<int> DangersOf(int mapLevel) => Enumerable.Range(1, mapLevel <= 0 ? 3 : 5);
 
-    static MapEventSetting? PickAny(IEnumerable<MapEventSetting> rows) => rows.ToList() is [_, ..] some ? some.PickRandom() : null;
+    static MapEventSetting? PickAny(IEnumerable<MapEventSetting> rows) =>
+        rows.ToList() is [_, ..] some ? some.PickRandom() : null;
 }

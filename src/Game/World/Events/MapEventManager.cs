@@ -24,7 +24,8 @@ public sealed partial class MapEventManager : CommonInstance<MapEventManager>
     public void RefreshOccupiedPosDic()
     {
         occupiedPosDic = PlacesBy(Placed.Where(placed => placed.Scene != SceneType.FixedMap), placed => placed.Scene);
-        occupiedFixedMapPosDic = PlacesBy(Placed.Where(placed => placed.Scene == SceneType.FixedMap), placed => placed.FixedMapId);
+        occupiedFixedMapPosDic =
+            PlacesBy(Placed.Where(placed => placed.Scene == SceneType.FixedMap), placed => placed.FixedMapId);
     }
 
     public SingleMapEventData? FindMapEventDataByOnlyId(ulong onlyId) => Placed.FirstOrDefault(placed => placed.OnlyId == onlyId);
@@ -74,7 +75,8 @@ public sealed partial class MapEventManager : CommonInstance<MapEventManager>
         candidates.FindAll(cell => !IsTaken(mapId, cell)) is [_, ..] free ? free.PickRandom() : 0;
 
     /// <summary>Places the fortune-teller (shensuanzi) below the mountain.</summary>
-    public void CheckIfGenerateShenSuanZiMapEvent() => AddMapEventAtIndex(ShenSuanZiEventId, SceneType.OutsideMap, ShenSuanZiSlot);
+    public void CheckIfGenerateShenSuanZiMapEvent() =>
+        AddMapEventAtIndex(ShenSuanZiEventId, SceneType.OutsideMap, ShenSuanZiSlot);
 
     /// <summary>The story's cue that random events may begin. They already come by the month, so it asks for nothing.</summary>
     public void TriggerRdmMapEvent()
@@ -119,11 +121,13 @@ public sealed partial class MapEventManager : CommonInstance<MapEventManager>
     }
 
     static IEnumerable<PeopleData> EnemiesOf(MapEventSetting row) => row.enemyGroup.SplitCfgOneDepth()
-        .Zip(row.enemyGroupLevel.SplitCfgOneDepth(), (id, level) => BattleManager.Instance.GenerateEnemy(DataTable.enemyDic[id], 1, level))
+        .Zip(row.enemyGroupLevel.SplitCfgOneDepth(),
+            (id, level) => BattleManager.Instance.GenerateEnemy(DataTable.enemyDic[id], 1, level))
         .OfType<PeopleData>();
 
     static PeopleData CandidateOf(MapEventSetting row) =>
-        StudentManager.Instance.GenerateCandidateStudentByZongMenLevel(GenerateCandidateStudentType.AD, row.param.ToEnum<Gender>());
+        StudentManager.Instance.GenerateCandidateStudentByZongMenLevel(
+            GenerateCandidateStudentType.AD, row.param.ToEnum<Gender>());
 
     static Dictionary<TKey, List<int>> PlacesBy<TKey>(IEnumerable<SingleMapEventData> events, Func<SingleMapEventData, TKey> key)
         where TKey : notnull =>

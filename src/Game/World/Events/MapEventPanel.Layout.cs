@@ -8,7 +8,8 @@ public sealed partial class MapEventPanel
     readonly Button btn1, btn2, btn_leave, btn_close;
 
     public MapEventPanel() => btn_close = Popup("奇遇", blockTime: true,
-        Stack(Backdrop(null).As(out img_scene), Glow(420), Bobbing(Image(out img_mark).Height(230))).FillWidth().Height(400).Clip(20),
+        Stack(Backdrop(null).As(out img_scene), Glow(420), Bobbing(Image(out img_mark).Height(230))).FillWidth().Height(400)
+            .Clip(20),
         Slot(out trans_nameGrid).Gap(Metrics.SmallGap),
         Row(Caption("危险程度"), Label(out txt_dangerouse, TextStyle.Name)).As(out trans_dangerouse),
         Well(Paragraph(out txt_des)).MinHeight(170),

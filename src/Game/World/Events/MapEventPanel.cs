@@ -67,7 +67,8 @@ public sealed partial class MapEventPanel : PanelBase
                 break;
             case MapEventType.RecruitStudent when eventData.PeopleList is [var saved, ..]:
                 var candidate = NeiCunModel.LoadPeopleNeiCunData(saved);
-                DialogManager.Instance.CreateDialog([new(candidate, setting.param2)], () => Ui.Open<EventRecruitStudentPanel>(candidate));
+                DialogManager.Instance.CreateDialog(
+                    [new(candidate, setting.param2)], () => Ui.Open<EventRecruitStudentPanel>(candidate));
                 break;
             case MapEventType.Reveal:
                 CloseAfter(Resolve);

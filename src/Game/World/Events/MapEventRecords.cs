@@ -1,6 +1,8 @@
 namespace Cloudpeak.World;
 
-/// <summary>How a timed event finds its place. Minor foes (xiaoguai) of the story maps are kept in stock, on any free cell.</summary>
+/// <summary>
+/// How a timed event finds its place. Minor foes (xiaoguai) of the story maps are kept in stock, on any free cell.
+/// </summary>
 public enum MapEventAppearType { None, FixXiaoGuai }
 
 /// <summary>Typed views of the placed events and of their rows.</summary>

@@ -34,9 +34,15 @@ public sealed class MapEventView : SingleViewBase
         if (row.Kind == MapEventType.Enemy)
             CommonUtil.ShowDangerouseTxt(txt_difficulty, row.Danger);
         else
-            (txt_difficulty.Text, txt_difficulty.Color) = ($"修为{MapEventManager.Instance.LingQiTuanXiuWeiAdd(eventData)}", Palette.GoldLight);
+            ShowCultivation();
         if (eventData.Pos.Count == 2)
             Position = eventData.Place;
+    }
+
+    void ShowCultivation()
+    {
+        txt_difficulty.Text = $"修为{MapEventManager.Instance.LingQiTuanXiuWeiAdd(eventData)}";
+        txt_difficulty.Color = Palette.GoldLight;
     }
 
     void OnClick()

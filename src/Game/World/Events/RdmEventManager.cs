@@ -46,13 +46,16 @@ public sealed class RdmEventManager : CommonInstance<RdmEventManager>
     }
 
     public void OnChoosed1() => Resolve(
-        setting.choose1GoodRate, setting.choose1GoodDes, setting.choose1GoodAward, setting.choose1GoodAwardWeight, setting.choose1BadDes);
+        setting.choose1GoodRate, setting.choose1GoodDes, setting.choose1GoodAward, setting.choose1GoodAwardWeight,
+        setting.choose1BadDes);
 
     public void OnChoosed2() => Resolve(
-        setting.choose2GoodRate, setting.choose2GoodDes, setting.choose2GoodAward, setting.choose2GoodAwardWeight, setting.choose2BadDes);
+        setting.choose2GoodRate, setting.choose2GoodDes, setting.choose2GoodAward, setting.choose2GoodAwardWeight,
+        setting.choose2BadDes);
 
     public void OnChoosed3() => Resolve(
-        setting.choose3GoodRate, setting.choose3GoodDes, setting.choose3GoodAward, setting.choose3GoodAwardWeight, setting.choose3BadDes);
+        setting.choose3GoodRate, setting.choose3GoodDes, setting.choose3GoodAward, setting.choose3GoodAwardWeight,
+        setting.choose3BadDes);
 
     void Resolve(string rate, string goodTexts, string awards, string weights, string badTexts)
     {

@@ -26,8 +26,9 @@ public abstract partial class ExplorePanel
         if (exploreTeamView is not { Position: var lead })
             return;
 
-        foreach (var dot in trans_routeParent.Children.OfType<RoutePointView>().Where(dot => Vector2.Distance(dot.Position, lead) < Reach).ToList())
-            dot.Close();
+        var dots = trans_routeParent.Children.OfType<RoutePointView>();
+        foreach (var touched in dots.Where(dot => Vector2.Distance(dot.Position, lead) < Reach).ToList())
+            touched.Close();
         if (exploreData.ExploreTeamData is not { IsMoving: true })
             return;
 
@@ -37,11 +38,13 @@ public abstract partial class ExplorePanel
 
     ExploreTeamView ShowTeam()
     {
-        if (Team.Pos.Count == 0 && PlaceOfCell(Team.LogicPos) is var start)
+        var start = PlaceOfCell(Team.LogicPos);
+        if (Team.Pos.Count == 0)
             Team.Pos.SetPos(start.X, start.Y);
 
         exploreTeamView = AddSingle<ExploreTeamView>(trans_exploreTeamParent, Team, Team.Place, this);
-        followPViewList.AddRange(Team.Members.Skip(1).Select(member => AddSingle<FollowPView>(trans_exploreFollowPParent, Team.Place, member)));
+        foreach (var member in Team.Members.Skip(1))
+            followPViewList.Add(AddSingle<FollowPView>(trans_exploreFollowPParent, Team.Place, member));
         if (Team.IsMoving)
             OnStartExplore();
         else
@@ -71,10 +74,7 @@ public abstract partial class ExplorePanel
     void Gather()
     {
         foreach (var follower in followPViewList)
-        {
-            var offset = new Vector2(RandomManager.Next(-GatherSpread, GatherSpread), RandomManager.Next(-GatherSpread, GatherSpread));
-            follower.MoveTo(Team.Place + offset, GatherSeconds).OnComplete(follower.ske.Stand);
-        }
+            follower.MoveTo(Team.Place + Rolls.Offset(GatherSpread), GatherSeconds).OnComplete(follower.ske.Stand);
 
         exploreTeamView?.StandAfter(GatherSeconds);
     }

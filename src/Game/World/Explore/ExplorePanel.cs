@@ -63,7 +63,7 @@ public abstract partial class ExplorePanel : PanelBase
     public void ShowRoute(ulong eventOnlyId)
     {
         ClearRoute();
-        if (exploreTeamView is not { Position: var start } || FindExplorePointViewByOnlyId(eventOnlyId) is not { Position: var end })
+        if (exploreTeamView?.Position is not { } start || FindExplorePointViewByOnlyId(eventOnlyId)?.Position is not { } end)
             return;
 
         int gaps = (int)(Vector2.Distance(start, end) / routeDistance);

@@ -56,7 +56,8 @@ public sealed class ExplorePointView : SingleViewBase
         FadeIn();
     }
 
-    public void OnChoose(bool choose) => EventCenter.Broadcast(TheEventType.ShowExploreDetail, parentPanel.exploreData, eventData, choose);
+    public void OnChoose(bool choose) =>
+        EventCenter.Broadcast(TheEventType.ShowExploreDetail, parentPanel.exploreData, eventData, choose);
 
     void OnArrived()
     {

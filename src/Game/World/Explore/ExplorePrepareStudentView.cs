@@ -5,7 +5,8 @@ public sealed class ExplorePrepareStudentView : BigStudentView
 {
     readonly Button btn_up, btn_down;
 
-    public ExplorePrepareStudentView() => actions.Add(SmallButton(out btn_up, "上阵", Glaze.Amber), SmallButton(out btn_down, "下阵"));
+    public ExplorePrepareStudentView() =>
+        actions.Add(SmallButton(out btn_up, "上阵", Glaze.Amber), SmallButton(out btn_down, "下阵"));
 
     GotoExplorePreparePanel parentPanel => Arg<GotoExplorePreparePanel>(1);
 

@@ -12,7 +12,8 @@ public sealed class ExploreTeamStatusView : SingleViewBase
         Icon("Icon/explore", 52),
         Label(out txt_name, TextStyle.Small).NoWrap(),
         Chip("待命", Palette.Cinnabar).As(out trans_waiting),
-        Row(Bar(out bar).Width(110), Label(out txt_remainDay, TextStyle.Small).NoWrap()).Gap(Metrics.SmallGap).As(out trans_moving))
+        Row(Bar(out bar).Width(110), Label(out txt_remainDay, TextStyle.Small).NoWrap()).Gap(Metrics.SmallGap)
+            .As(out trans_moving))
         .Height(68)));
 
     SingleExploreData exploreData => Arg<SingleExploreData>(0);

@@ -1,6 +1,8 @@
 namespace Cloudpeak.World;
 
-/// <summary>The leader of an exploring team, over the gauge of its supplies (buji). Arguments: the team, its place, the panel.</summary>
+/// <summary>
+/// The leader of an exploring team, over the gauge of its supplies (buji). Arguments: the team, its place, the panel.
+/// </summary>
 public sealed class ExploreTeamView : SingleViewBase
 {
     const float StepSeconds = 1;

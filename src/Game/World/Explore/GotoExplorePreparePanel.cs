@@ -48,7 +48,8 @@ public sealed class GotoExplorePreparePanel : PanelBase
         txt_title.Text = grid.name;
         img_scene.SetSprite($"Scenery/battle_{curExploreId - MapIdType.YunHaiZong}");
         ShowChooser(false);
-        AddSingle<WithoutKuangConsumeView>(trans_tiliGrid, (int)PropertyIdType.Tili, ConstantVal.miJingExploreNeedTiLi, ConsumeType.Property);
+        AddSingle<WithoutKuangConsumeView>(
+            trans_tiliGrid, (int)PropertyIdType.Tili, ConstantVal.miJingExploreNeedTiLi, ConsumeType.Property);
         Refill<ShowTipsItemView>(grid_possibleAward, grid.possibleAward.SplitIds().Select(id => ItemNeiCunData.Of(id, 1)));
     }
 
@@ -58,7 +59,8 @@ public sealed class GotoExplorePreparePanel : PanelBase
     public void ShowAllCandidateStudent() => Refill<ExplorePrepareStudentView>(
         trans_chooseStudentGrid,
         Live.Roster.allStudentList
-            .Where(p => p is { talent: StudentTalent.LianGong, studentStatusType: not StudentStatusType.AtExplore } && !seats.Holds(p))
+            .Where(p => p is { talent: StudentTalent.LianGong, studentStatusType: not StudentStatusType.AtExplore })
+            .Where(p => !seats.Holds(p))
             .OrderByDescending(RoleManager.Instance.CalcZhanDouLi),
         this);
 

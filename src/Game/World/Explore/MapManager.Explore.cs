@@ -8,7 +8,8 @@ public sealed partial class MapManager
 
     static IList<SingleExploreData> Grids => Live.Save.AllExploreData.ExploreList;
 
-    public SingleExploreData? FindSingleExploreDataById(int settingId) => Grids.FirstOrDefault(grid => grid.SettingId == settingId);
+    public SingleExploreData? FindSingleExploreDataById(int settingId) =>
+        Grids.FirstOrDefault(grid => grid.SettingId == settingId);
 
     /// <summary>The record of a grid of the table, which entering a game has made.</summary>
     public SingleExploreData GridOf(int settingId) => Grids.First(grid => grid.SettingId == settingId);

@@ -5,12 +5,14 @@ public sealed partial class MapManager
 {
     const int SuppliesPerCell = 2;
 
-    public int GetDistanceByLogicPos(IList<int> pos1, IList<int> pos2) => Math.Abs(pos1[0] - pos2[0]) + Math.Abs(pos1[1] - pos2[1]);
+    public int GetDistanceByLogicPos(IList<int> pos1, IList<int> pos2) =>
+        Math.Abs(pos1[0] - pos2[0]) + Math.Abs(pos1[1] - pos2[1]);
 
     public int GetExploreRemainDayNum(SingleExploreData grid, SingleMapEventData target) =>
         GetDistanceByLogicPos(grid.ExploreTeamData.LogicPos, target.LogicPos);
 
-    public int TripCost(SingleExploreData grid, SingleMapEventData target) => SuppliesPerCell * GetExploreRemainDayNum(grid, target);
+    public int TripCost(SingleExploreData grid, SingleMapEventData target) =>
+        SuppliesPerCell * GetExploreRemainDayNum(grid, target);
 
     /// <summary>Sends an idle team to an event, paying for the whole trip at once.</summary>
     public void OnGoMiJingExplore(SingleExploreData grid, SingleMapEventData target)
@@ -63,7 +65,8 @@ public sealed partial class MapManager
 
     public void DeExploreEnergy(ExploreTeamData team, int consume) => SetSupplies(team, Math.Max(0, team.RemainBuJi - consume));
 
-    public void AddExploreEnergy(ExploreTeamData team, int add) => SetSupplies(team, Math.Min(FullSupplies, team.RemainBuJi + add));
+    public void AddExploreEnergy(ExploreTeamData team, int add) =>
+        SetSupplies(team, Math.Min(FullSupplies, team.RemainBuJi + add));
 
     void Walk(SingleExploreData grid)
     {

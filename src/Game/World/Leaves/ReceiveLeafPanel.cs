@@ -1,6 +1,8 @@
 namespace Cloudpeak.World;
 
-/// <summary>A minute of catching (receiving) leaves as they fall ever faster. Every ten of a kind raise one of the leader's properties.</summary>
+/// <summary>
+/// A minute of catching (receiving) leaves as they fall ever faster. Every ten of a kind raise one of the leader's properties.
+/// </summary>
 public sealed class ReceiveLeafPanel : PanelBase
 {
     /// <summary>The scene in which the game runs on its own, and starts again instead of paying.</summary>
@@ -13,7 +15,8 @@ public sealed class ReceiveLeafPanel : PanelBase
     const int LowestTwig = 380, HighestTwig = 640;
     const float totalTime = 60, FirstInterval = 2, LastInterval = 0.1f;
 
-    static readonly LeafIdType[] Counted = [LeafIdType.LeafGreen, LeafIdType.LeafBlue, LeafIdType.LeafPurple, LeafIdType.LeafYellow];
+    static readonly LeafIdType[] Counted =
+        [LeafIdType.LeafGreen, LeafIdType.LeafBlue, LeafIdType.LeafPurple, LeafIdType.LeafYellow];
 
     readonly Node trans_leafParent, trans_effect, trans_grid, trans_blockImg;
     readonly Image img_time;
@@ -27,7 +30,8 @@ public sealed class ReceiveLeafPanel : PanelBase
     public ReceiveLeafPanel() => Add(
         Layer(out trans_leafParent),
         Layer(out trans_effect),
-        NightCard(Slot(out trans_grid).Gap(Metrics.SectionGap), Row(Icon("Icon/clock", 48), Bar(out img_time, BarColor.Gold).Grow()))
+        NightCard(
+            Slot(out trans_grid).Gap(Metrics.SectionGap), Row(Icon("Icon/clock", 48), Bar(out img_time, BarColor.Gold).Grow()))
             .Margin(Metrics.Gap).Anchor(Anchor.Top),
         Band(Label("点击落叶，避开枯叶；同色每十片增长一点属性").NoWrap()).Anchor(Anchor.Bottom, 0, Metrics.SectionGap),
         PrimaryButton(out btn_restart, "收功"),
@@ -117,7 +121,8 @@ public sealed class ReceiveLeafPanel : PanelBase
         }
 
         foreach (var counter in leafReceiveViewList)
-            RoleManager.Instance.AddProperty(counter.setting.propertyId.ToEnum<PropertyIdType>(), counter.curNum / LeavesPerPoint);
+            RoleManager.Instance.AddProperty(
+                counter.setting.propertyId.ToEnum<PropertyIdType>(), counter.curNum / LeavesPerPoint);
 
         // A game that was loaded under the tree has no other scene behind it.
         if (Live.Save.SceneData.LastSceneType == (int)SceneType.Tree)

@@ -5,7 +5,9 @@ public static class LevelDialogue
 {
     /// <param name="dialogIds">A cell of dialogue ids.</param>
     public static List<DialogData> Of(string dialogIds) =>
-        [.. dialogIds.SplitIds().Select(id => DataTable.dialogDic[id]).Select(row => new DialogData(SpeakerOf(row), row.content))];
+        dialogIds.SplitIds().ConvertAll(id => LineOf(DataTable.dialogDic[id]));
+
+    static DialogData LineOf(DialogSetting row) => new(SpeakerOf(row), row.content);
 
     static PeopleData? SpeakerOf(DialogSetting row) => row.name.IsBlank() ? null : new()
     {

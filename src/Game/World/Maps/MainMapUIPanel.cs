@@ -10,7 +10,8 @@ public sealed class MainMapUIPanel : PanelBase
     readonly Button btn_leave, btn_saoDang;
 
     public MainMapUIPanel() => Add(
-        RedPlate(Label(out txt_title, TextStyle.Heading).NoWrap().Margin(40, 0)).Height(76).Anchor(Anchor.Top, 0, -Metrics.SectionGap),
+        RedPlate(Label(out txt_title, TextStyle.Heading).NoWrap().Margin(40, 0)).Height(76)
+            .Anchor(Anchor.Top, 0, -Metrics.SectionGap),
         NightCard(
             Caption("本次收获（离开裂隙时收入囊中）"),
             ScrollRow(out trans_award).FillWidth().Height(AwardSize + 2 * Metrics.Gap),
@@ -25,7 +26,8 @@ public sealed class MainMapUIPanel : PanelBase
         addBtnListener(btn_saoDang, Sweep);
         addBtnListener(btn_leave, () => Ui.Confirm(
             "下次界域裂隙打开将是一年以后，确定离开吗？", () => Maps.ShowAwardsAndLeave(NeiCunModel.LoadItems(Maps.CurrentMap.CurAwardList))));
-        RegisterEvents(Refresh, TheEventType.OnEquip, TheEventType.OnUnEquip, TheEventType.OnSaoDang, TheEventType.RefreshLevelShow);
+        RegisterEvents(
+            Refresh, TheEventType.OnEquip, TheEventType.OnUnEquip, TheEventType.OnSaoDang, TheEventType.RefreshLevelShow);
     }
 
     public override void OnOpenIng()

@@ -19,7 +19,9 @@ public sealed partial class MapManager
         GameSceneManager.Instance.GoToScene(SceneType.SingleMap, refresh: true);
     }
 
-    /// <summary>Re-arms a rift so that the run resumes after the last rest station reached, or from the start once cleared.</summary>
+    /// <summary>
+    /// Re-arms a rift so that the run resumes after the last rest station reached, or from the start once cleared.
+    /// </summary>
     public void InitAllLieXiLevel(int mapId)
     {
         var chain = MapOf(mapId).LevelList;
@@ -99,7 +101,9 @@ public sealed partial class MapManager
         AccomplishLevel(levelId);
     }
 
-    /// <summary>The next open level of the run, if every level of this rift has been cleared before: it can be swept (saodang).</summary>
+    /// <summary>
+    /// The next open level of the run, if every level of this rift has been cleared before: it can be swept (saodang).
+    /// </summary>
     public SingleLevelData? FindCanSaoDangLieXiLevel()
     {
         if (FindMapById(Maps.CurChoosedMapId)?.LevelList is not { } chain || !chain.All(level => level.HaveAccomplished))
@@ -112,12 +116,14 @@ public sealed partial class MapManager
     }
 
     /// <summary>What the run has collected, with like items summed.</summary>
-    public List<ItemNeiCunData> CollectedAwards() => ItemManager.Instance.CombineItemList(NeiCunModel.LoadItems(CurrentMap.CurAwardList));
+    public List<ItemNeiCunData> CollectedAwards() =>
+        ItemManager.Instance.CombineItemList(NeiCunModel.LoadItems(CurrentMap.CurAwardList));
 
     /// <summary>Ends the run: shows what it has collected, and leaves when that is closed.</summary>
     public void MapResult() => ShowAwardsAndLeave(CollectedAwards());
 
-    public void ShowAwardsAndLeave(List<ItemNeiCunData> awards) => Ui.Open<GetAwardWithCloseActionPanel>(awards, (Action)LeaveMap);
+    public void ShowAwardsAndLeave(List<ItemNeiCunData> awards) =>
+        Ui.Open<GetAwardWithCloseActionPanel>(awards, (Action)LeaveMap);
 
     /// <summary>Pays the run's awards, heals the team and closes the gate for the year. The way home takes a day.</summary>
     public void LeaveMap()
@@ -131,8 +137,10 @@ public sealed partial class MapManager
         RoleManager.Instance.FindMyBattleTeamList().ForEach(RoleManager.Instance.FullHp);
         Live.Save.XianMenOpen = false;
         GameTimeManager.Instance.StartMove();
-        GameTimeManager.Instance.DayPlus();
+
+        // Home before the day passes, or the switch would close whatever that day announces.
         GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
+        GameTimeManager.Instance.DayPlus();
         AnnounceGains(awards);
     }
 

@@ -63,7 +63,8 @@ public sealed partial class MapManager : CommonInstance<MapManager>
 
     static int MapIdOfLevel(int levelId) => DataTable.levelDic.Find(levelId)?.belongMap.ToInt32() ?? 0;
 
-    static SingleLevelData? Find(IEnumerable<SingleLevelData>? chain, int id) => chain?.FirstOrDefault(level => level.LevelId == id);
+    static SingleLevelData? Find(IEnumerable<SingleLevelData>? chain, int id) =>
+        chain?.FirstOrDefault(level => level.LevelId == id);
 
     static SingleLevelData LevelOf(IEnumerable<SingleLevelData> chain, int id) => chain.First(level => level.LevelId == id);
 

@@ -20,7 +20,8 @@ public static class MapRecords
         }
 
         /// <summary>The levels of its rift or of its story.</summary>
-        public IList<SingleLevelData> Chain(MapSceneType type) => type == MapSceneType.XianMen ? map.LevelList : map.FixedLevelList;
+        public IList<SingleLevelData> Chain(MapSceneType type) =>
+            type == MapSceneType.XianMen ? map.LevelList : map.FixedLevelList;
     }
 
     extension(SingleLevelData level)

@@ -9,7 +9,8 @@ public sealed class SingleChooseMapView : SingleViewBase
     readonly Node trans_lock;
 
     public SingleChooseMapView() => this.FillWidth().Add(Button(out btn,
-        RowCard(Icon("Icon/world", 88), Lines(Label(out txt_mapName, TextStyle.Name)), Icon("Kit/lock").As(out trans_lock)).As(out img_bg)));
+        RowCard(Icon("Icon/world", 88), Lines(Label(out txt_mapName, TextStyle.Name)), Icon("Kit/lock").As(out trans_lock))
+            .As(out img_bg)));
 
     SingleMapData singleMapData => Arg<SingleMapData>(0);
 

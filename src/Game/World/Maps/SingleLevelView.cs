@@ -1,6 +1,8 @@
 namespace Cloudpeak.World;
 
-/// <summary>One level on its dais, and the way into its battle. Opened with the <see cref="MapSceneType"/> of its scene.</summary>
+/// <summary>
+/// One level on its dais, and the way into its battle. Opened with the <see cref="MapSceneType"/> of its scene.
+/// </summary>
 public sealed class SingleLevelView : SingleViewBase
 {
     const int SectLevelForSixth = 6;
@@ -19,7 +21,8 @@ public sealed class SingleLevelView : SingleViewBase
     public int settingId { get; set; }
 
     public SingleLevelData singleLevelData =>
-        MapManager.Instance.MapOf(levelSetting.belongMap.ToInt32()).Chain(mapSceneType).First(level => level.LevelId == settingId);
+        MapManager.Instance.MapOf(levelSetting.belongMap.ToInt32()).Chain(mapSceneType)
+            .First(level => level.LevelId == settingId);
 
     LevelSetting levelSetting => DataTable.levelDic[settingId];
 
@@ -53,7 +56,8 @@ public sealed class SingleLevelView : SingleViewBase
 
     void OnSaoDang(object?[] args)
     {
-        if (args.Arg<BattleType>(0) == BattleType.LevelBattle && args.Arg<string>(1) == $"{settingId}" && !singleLevelData.IsRestStation)
+        bool isThis = args.Arg<BattleType>(0) == BattleType.LevelBattle && args.Arg<string>(1) == $"{settingId}";
+        if (isThis && !singleLevelData.IsRestStation)
             ShowAccomplishLevelAnim();
     }
 

@@ -14,7 +14,8 @@ public sealed class SingleMapView : SingleViewBase
         btn = new Button(plate.Anchor(Anchor.Bottom)).Size(380, 250).Named(nameof(btn));
         Add(
             btn.At(0, 45),
-            Row(IconButton(out btn_enterWorld, "Icon/swords", "主线", 124), IconButton(out btn_enterMiJing, "Icon/explore", "秘境", 124))
+            Row(IconButton(out btn_enterWorld, "Icon/swords", "主线", 124),
+                IconButton(out btn_enterMiJing, "Icon/explore", "秘境", 124))
                 .Gap(Metrics.SectionGap).As(out trans_unlockedContent).At(0, 70));
     }
 

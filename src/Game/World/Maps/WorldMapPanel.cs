@@ -1,6 +1,8 @@
 namespace Cloudpeak.World;
 
-/// <summary>The islands of the world. By day they lead to each map's story and exploration, by night to its rift (liexi).</summary>
+/// <summary>
+/// The islands of the world. By day they lead to each map's story and exploration, by night to its rift (liexi).
+/// </summary>
 public sealed class WorldMapPanel : PanelBase
 {
     const float FadeSeconds = 1;

@@ -49,9 +49,8 @@ public sealed class OutMapTipsPanel : PanelBase
         var start = outMapView.WorldPosition;
         for (int left = RandomManager.Next(1, MostDrops + 1); left > 0; left--)
         {
-            var offset = new Vector2(RandomManager.Next(-Scatter, Scatter), RandomManager.Next(-Scatter, Scatter));
             var drop = new ItemData { SettingId = setting.param.ToInt32(), Count = 1 };
-            EventCenter.Broadcast(TheEventType.OutMapBreakItem, drop, start, start + offset);
+            EventCenter.Broadcast(TheEventType.OutMapBreakItem, drop, start, start + Rolls.Offset(Scatter));
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Cloudpeak.World;
 
-/// <summary>The land below the mountain: its events and people, the trials, the secret realms and the gate to the world.</summary>
+/// <summary>
+/// The land below the mountain: its events and people, the trials, the secret realms and the gate to the world.
+/// </summary>
 public sealed class OutsidePanel : PanelBase
 {
     const int mapEventXCount = 5;
@@ -15,12 +17,15 @@ public sealed class OutsidePanel : PanelBase
     public OutsidePanel()
     {
         canvas = Add(new MapCanvas("Scenery/outside", Axes.Both));
-        liLianViewList = [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
-        taoFaViewList = [.. DataTable._miJingList.Zip(canvas.Points("realm"), (row, at) => canvas.Put(new SingleMiJingView(row.Id), at))];
+        liLianViewList =
+            [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
+        taoFaViewList =
+            [.. DataTable._miJingList.Zip(canvas.Points("realm"), (row, at) => canvas.Put(new SingleMiJingView(row.Id), at))];
         btn_worldEnter = canvas.Put(
             new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Top, 0, 56)).Named(nameof(btn_worldEnter)),
             canvas.CentreOfArea("gate"));
-        canvas.Content.Add(Marker(out trans_arrival, 130, -140), new EventMarkers(IsHere, PlaceOfSlot).As(out trans_mapEventParent));
+        canvas.Content.Add(
+            Marker(out trans_arrival, 130, -140), new EventMarkers(IsHere, PlaceOfSlot).As(out trans_mapEventParent));
         canvas.AddLayer(out trans_npcParent);
     }
 

@@ -49,9 +49,11 @@ public sealed class MiJingLevelView : SingleViewBase
     public override void OnOpenIng()
     {
         txt_title.Text = levelSetting.des;
-        Refill<ShowTipsItemView>(trans_itemGrid, DropIds().Select(id => ItemNeiCunData.Of(id, 0))).ForEach(cell => cell.Resize(DropSize));
+        Refill<ShowTipsItemView>(trans_itemGrid, DropIds().Select(id => ItemNeiCunData.Of(id, 0)))
+            .ForEach(cell => cell.Resize(DropSize));
         trans_consume.CloseViews();
-        AddSingle<WithoutKuangConsumeView>(trans_consume, (int)PropertyIdType.Tili, ConstantVal.taoFaNeedTiLi, ConsumeType.Property);
+        AddSingle<WithoutKuangConsumeView>(
+            trans_consume, (int)PropertyIdType.Tili, ConstantVal.taoFaNeedTiLi, ConsumeType.Property);
         ShowStatus();
     }
 
@@ -78,7 +80,8 @@ public sealed class MiJingLevelView : SingleViewBase
         if (levelSetting.taoFaType.ToEnum<TaoFaType>() == TaoFaType.ShenQiMuDi)
         {
             var rarity = MiJingManager.Instance.AwardRarityByMiJingLevel(levelSetting.level.ToInt32());
-            books = books.ConvertAll(set => DataTable.FindTaoZhuangYuanPeiIdListByTaoZhuangType((EquipTaoZhuangType)set, rarity).PickRandom());
+            books = books.ConvertAll(
+                set => DataTable.FindTaoZhuangYuanPeiIdListByTaoZhuangType((EquipTaoZhuangType)set, rarity).PickRandom());
         }
 
         return books.Concat(today.Materials.SplitIds());

@@ -14,7 +14,8 @@ public sealed class MiJingManager : CommonInstance<MiJingManager>
 
     static IList<SingleMiJingPaiQianData> Realms => Live.Save.AllMiJingPaiQianData.PaiqianList;
 
-    public SingleMiJingPaiQianData? GetSingleMiJingPaiQianDataById(int id) => Realms.FirstOrDefault(realm => realm.SettingId == id);
+    public SingleMiJingPaiQianData? GetSingleMiJingPaiQianDataById(int id) =>
+        Realms.FirstOrDefault(realm => realm.SettingId == id);
 
     /// <summary>The record of a realm of the table, which entering a game has made.</summary>
     public SingleMiJingPaiQianData RealmOf(int id) => Realms.First(realm => realm.SettingId == id);

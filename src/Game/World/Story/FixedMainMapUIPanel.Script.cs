@@ -21,7 +21,9 @@ public sealed partial class FixedMainMapUIPanel
 
     static SingleLevelData? LeaderLevel => MapManager.Instance.FindFixedLevelById(LevelIdType.ShanHaiZongZhangMen);
 
-    /// <summary>The step is not saved and the level cannot be fought again, so a script cut short by a restart begins anew.</summary>
+    /// <summary>
+    /// The step is not saved and the level cannot be fought again, so a script cut short by a restart begins anew.
+    /// </summary>
     static bool WasInterrupted =>
         Live.Save.AllMapData.CurChoosedMapId == MapIdType.YunHaiZong && LeaderLevel is { IsCleared: true }
         && Tasks.FindNPCById(GuideNpc) is not null;
@@ -85,7 +87,8 @@ public sealed partial class FixedMainMapUIPanel
     }
 
     static void Confront() => DialogManager.Instance.CreateDialog(
-        OpeningLines.Confrontation(LeaderLevel?.Enemy.Select(NeiCunModel.LoadPeopleNeiCunData).FirstOrDefault(), Tasks.FindNPCById(GuideNpc)?.Speaker),
+        OpeningLines.Confrontation(
+            LeaderLevel?.Enemy.Select(NeiCunModel.LoadPeopleNeiCunData).FirstOrDefault(), Tasks.FindNPCById(GuideNpc)?.Speaker),
         ["相信云海宗掌门", "相信帝殊"],
         new List<Action?> { BelieveZhangMen, BelieveDiShu });
 

@@ -1,6 +1,8 @@
 namespace Cloudpeak.World;
 
-/// <summary>Lies over a story (fixed) map: shows the leader and the battle team, and plays the end of the opening chapter.</summary>
+/// <summary>
+/// Lies over a story (fixed) map: shows the leader and the battle team, and plays the end of the opening chapter.
+/// </summary>
 public sealed partial class FixedMainMapUIPanel : PanelBase
 {
     const float CardSize = 116;
@@ -42,5 +44,6 @@ public sealed partial class FixedMainMapUIPanel : PanelBase
 
     public void ShowStudent() => ShowCards(trans_student, RoleManager.Instance.FindMyBattleTeamList());
 
-    void ShowCards(Node slot, List<PeopleData> people) => Refill<SingleStudentView>(slot, people).ForEach(card => card.Resize(CardSize));
+    void ShowCards(Node slot, List<PeopleData> people) =>
+        Refill<SingleStudentView>(slot, people).ForEach(card => card.Resize(CardSize));
 }

@@ -41,7 +41,7 @@ public sealed partial class LiLianPanel
         liLianData = Trial.OnGenerate(liLianId, pList);
         xiaoRenSkeList[1].Active = pList.Count > 1;
         foreach (var (figure, traveller) in xiaoRenSkeList.Zip(pList))
-            figure.Load(ConstantVal.battlePeoplePath + (traveller.gender == Gender.Male ? ConstantVal.liLianMaleSke : ConstantVal.liLianFemaleSke));
+            figure.Load(FigureOf(traveller));
 
         (trans_chooseStudent.Active, trans_liLianProcess.Active) = (false, true);
         (trans_travelling.Active, trans_jieSuan.Active) = (true, false);
@@ -120,11 +120,17 @@ public sealed partial class LiLianPanel
         });
     }
 
-    void FlyUp(Vector2 worldPlace, ItemNeiCunData gain) => AddSingle<GetItemFlyUpAnimView>(trans_flyItemAnimParent, worldPlace, gain);
+    void FlyUp(Vector2 worldPlace, ItemNeiCunData gain) =>
+        AddSingle<GetItemFlyUpAnimView>(trans_flyItemAnimParent, worldPlace, gain);
 
     void Pose(string clip)
     {
         foreach (var figure in xiaoRenSkeList)
             figure.Play(clip, loop: true);
     }
+
+    static string FigureOf(PeopleData traveller) =>
+        ConstantVal.battlePeoplePath + (traveller.gender == Gender.Male
+            ? ConstantVal.liLianMaleSke
+            : ConstantVal.liLianFemaleSke);
 }

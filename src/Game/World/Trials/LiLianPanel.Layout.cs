@@ -10,7 +10,8 @@ public sealed partial class LiLianPanel
     readonly SeatRow seats = new(2);
     readonly FavourMeter relationShip = new(), jieSuanRelationShip = new();
     readonly FlyingBody rb1 = new(LowestFlight, HighestFlight) { Name = "lilianSke" };
-    readonly Figure[] xiaoRenSkeList = [new Figure().Scaled(FigureScale).At(0, -110), new Figure().Scaled(FigureScale).At(-370, -300)];
+    readonly Figure[] xiaoRenSkeList =
+        [new Figure().Scaled(FigureScale).At(0, -110), new Figure().Scaled(FigureScale).At(-370, -300)];
     readonly Figure ske_scene, bgSke;
     readonly Image img_haoGanDuIcon, img_process;
     readonly Label txt_title, txt_des, txt_relationShipLabel, txt_jieSuanHaoGanAddNum;
@@ -21,40 +22,44 @@ public sealed partial class LiLianPanel
     readonly PressBtnView btn_fly;
     readonly ScrollView eventScroll;
 
-    public LiLianPanel() => Page(Title(out txt_title), blockTime: true, Pages(
-        Column(
-            Stack(
-                new Figure().As(out ske_scene).At(0, 290),
-                NightWell(Row(Slot(out trans_yield), Paragraph(out txt_des))).Margin(Metrics.Gap).Anchor(Anchor.Top))
-                .FillWidth().Height(440).Clip(20),
-            Well(Row(
-                seats,
-                Stack(Column(
-                    Row(Icon(out img_haoGanDuIcon, 72), Label(out txt_relationShipLabel, TextStyle.Name), SignButton(out btn_haoGanDes, Sign.Help, 56)),
-                    relationShip).Gap(0).As(out trans_relationShip)).Grow())),
+    public LiLianPanel()
+    {
+        var banner = Stack(
+            new Figure().As(out ske_scene).At(0, 290),
+            NightWell(Row(Slot(out trans_yield), Paragraph(out txt_des))).Margin(Metrics.Gap).Anchor(Anchor.Top));
+        var relation = Column(
+            Row(Icon(out img_haoGanDuIcon, 72), Label(out txt_relationShipLabel, TextStyle.Name),
+                SignButton(out btn_haoGanDes, Sign.Help, 56)),
+            relationShip);
+        var choosing = Column(
+            banner.FillWidth().Height(440).Clip(20),
+            Well(Row(seats, Stack(relation.Gap(0).As(out trans_relationShip)).Grow())),
             Section("选择同行弟子"),
             ScrollGrid(out trans_chooseStudentGrid).WhenEmpty("没有可同行的弟子"),
-            PrimaryButton(out btn_start, "出发")).As(out trans_chooseStudent),
-        Column(
-            Stack(
-                new Figure().As(out bgSke).At(0, 0),
-                xiaoRenSkeList[1],
-                rb1.Size(170, 210).At(-170, LowestFlight).Holding(xiaoRenSkeList[0]),
-                Layer(out trans_ultraAwardParent),
-                Marker(out trans_flyItemAnimParent, 60, 60)).Size(SkyWidth, SkyHeight).Clip(20),
+            PrimaryButton(out btn_start, "出发"));
+
+        var sky = Stack(
+            new Figure().As(out bgSke).At(0, 0),
+            xiaoRenSkeList[1],
+            rb1.Size(170, 210).At(-170, LowestFlight).Holding(xiaoRenSkeList[0]),
+            Layer(out trans_ultraAwardParent),
+            Marker(out trans_flyItemAnimParent, 60, 60));
+        var travelling = Column(
+            Well(ScrollList(out trans_eventGrid).WhenEmpty("御剑而行，且看前路").As(out eventScroll)).Grow(),
+            new PressBtnView(new GlazedButton("按住飞高，接取宝物", Glaze.Amber, small: false).Width(620).PassThrough()).As(out btn_fly));
+
+        var gain = Row(Caption("好感度"), Label(out txt_jieSuanHaoGanAddNum, TextStyle.Figure).Tint(Palette.Gain));
+        var settlement = Column(
+            Well(Row(Slot(out trans_jieSuanPGrid), Column(gain, jieSuanRelationShip).Grow())).As(out trans_jieSuanRelationShip),
+            Section("历练所得"),
+            ScrollGrid(out trans_jieSuanItemGrid, 6),
+            Row(AdvertButton(out btn_ADJieSuan, "双倍领取"), PrimaryButton(out btn_closeJieSuan, "领取")).Gap(Metrics.SectionGap));
+
+        var journey = Column(
+            sky.Size(SkyWidth, SkyHeight).Clip(20),
             Row(Caption("行程"), Bar(out img_process, BarColor.Gold).Grow()),
-            Pages(
-                Column(
-                    Well(ScrollList(out trans_eventGrid).WhenEmpty("御剑而行，且看前路").As(out eventScroll)).Grow(),
-                    new PressBtnView(new GlazedButton("按住飞高，接取宝物", Glaze.Amber, small: false).Width(620).PassThrough()).As(out btn_fly))
-                    .As(out trans_travelling),
-                Column(
-                    Well(Row(
-                        Slot(out trans_jieSuanPGrid),
-                        Column(Row(Caption("好感度"), Label(out txt_jieSuanHaoGanAddNum, TextStyle.Figure).Tint(Palette.Gain)), jieSuanRelationShip)
-                            .Grow())).As(out trans_jieSuanRelationShip),
-                    Section("历练所得"),
-                    ScrollGrid(out trans_jieSuanItemGrid, 6),
-                    Row(AdvertButton(out btn_ADJieSuan, "双倍领取"), PrimaryButton(out btn_closeJieSuan, "领取")).Gap(Metrics.SectionGap))
-                    .As(out trans_jieSuan))).As(out trans_liLianProcess)));
+            Pages(travelling.As(out trans_travelling), settlement.As(out trans_jieSuan)));
+        Page(Title(out txt_title), blockTime: true,
+            Pages(choosing.As(out trans_chooseStudent), journey.As(out trans_liLianProcess)));
+    }
 }

@@ -36,7 +36,8 @@ public sealed partial class LiLianPanel
     {
         (trans_travelling.Active, trans_jieSuan.Active, trans_jieSuanRelationShip.Active) = (false, true, false);
         Trial.receivedItemList = ItemManager.Instance.CombineItemList(Trial.receivedItemList);
-        Refill<GetAwardItemView>(trans_jieSuanItemGrid, Trial.receivedItemList.Prepend(Trial.totalItemData)).ForEach(cell => cell.StartAnim());
+        Refill<GetAwardItemView>(trans_jieSuanItemGrid, Trial.receivedItemList.Prepend(Trial.totalItemData))
+            .ForEach(cell => cell.StartAnim());
     }
 
     void ShowFavourGain(int before, int after)

@@ -1,6 +1,8 @@
 namespace Cloudpeak.World;
 
-/// <summary>A disciple who might go on a trial, with the favour (haogan) of the one already chosen. Arguments: disciple, panel.</summary>
+/// <summary>
+/// A disciple who might go on a trial, with the favour (haogan) of the one already chosen. Arguments: disciple, panel.
+/// </summary>
 public sealed class LiLianPrepareStudentView : SingleStudentView
 {
     readonly Button btn_up;
@@ -9,7 +11,8 @@ public sealed class LiLianPrepareStudentView : SingleStudentView
 
     public LiLianPrepareStudentView() : base(164)
     {
-        btn.Add(Icon(out img_haoGan, 76).Holding(Label(out txt_haoGan, TextStyle.Digits)).Float().Anchor(Anchor.TopRight, 14, 14));
+        btn.Add(
+            Icon(out img_haoGan, 76).Holding(Label(out txt_haoGan, TextStyle.Digits)).Float().Anchor(Anchor.TopRight, 14, 14));
         card.Add(SmallButton(out btn_up, "同行"));
     }
 

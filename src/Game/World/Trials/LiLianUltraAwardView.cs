@@ -20,7 +20,8 @@ public sealed class LiLianUltraAwardView : SingleViewBase
     {
         base.Init(args);
         Position = Arg<Vector2>(0);
-        img.SetSprite(item is { settingId: ItemIdType.LingShi, count: HeapOfStones } ? "Item/img_fufai3" : CommonUtil.ItemIconOf(item.setting));
+        bool isHeap = item is { settingId: ItemIdType.LingShi, count: HeapOfStones };
+        img.SetSprite(isHeap ? "Item/img_fufai3" : CommonUtil.ItemIconOf(item.setting));
     }
 
     protected override void OnUpdate(float deltaTime)
