@@ -76,7 +76,7 @@ public sealed class RiftTests : WorldTest
         Maps.EnterRift(First);
         Map.CurAwardList.Add(new ItemData { SettingId = ItemIdType.LingShi, Count = 30 });
         Maps.LeaveMap();
-        Assert.True(game.Shows("一年一度的界域裂隙已经打开"));
+        game.Until("一年一度的界域裂隙已经打开");
 
         ArchiveManager.Instance.LoadAllArchive();
         var saved = ArchiveManager.Instance.recentArchive;

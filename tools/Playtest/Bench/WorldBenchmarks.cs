@@ -7,7 +7,7 @@ static class WorldBenchmarks
 {
     const int Frames = 300;
 
-    /// <summary>The worst of the scenes, each opened for the first time.</summary>
+    /// <summary>Each scene is opened for the first time, and then scrolled from end to end.</summary>
     [Benchmark]
     static IEnumerable<Measure> WorldScenes(Driver game)
     {
@@ -23,7 +23,12 @@ static class WorldBenchmarks
                     timer.Run(Frames, frame => map.NormalizedPosition = new Vector2((float)(frame % Frames) / Frames)).Median);
         }
 
-        return [new("world_scene_switch", switches.Max(), "ms"), new("world_scroll_frame", frames.Max(), "ms")];
+        return
+        [
+            new("world_scene_switch", new Timings(switches).Median, "ms"),
+            new("world_scene_switch_worst", switches.Max(), "ms"),
+            new("world_scroll_frame_worst", frames.Max(), "ms"),
+        ];
     }
 
     static IEnumerable<Action> Visits()

@@ -15,7 +15,7 @@ static class WorldShots
     {
         game.EnterNewGame();
         var tasks = TaskManager.Instance;
-        var elder = tasks.AddNPC(DataTable.NPCArr.First(npc => npc.enemyId == EnemyIdType.HunHunTouZi));
+        var elder = tasks.AddNPC(DataTable.NPCArr.First(npc => npc.Name == "云海宗长老"));
         elder.CurShowScene = (int)SceneType.OutsideMap;
         elder.LocalPos.ReplaceWith([334, -267]);
         tasks.ShowNPC(elder);

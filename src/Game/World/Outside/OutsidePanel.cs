@@ -25,7 +25,7 @@ public sealed class OutsidePanel : PanelBase
             new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Top, 0, 56)).Named(nameof(btn_worldEnter)),
             canvas.CentreOfArea("gate"));
         canvas.Content.Add(
-            Marker(out trans_arrival, 130, -140), new EventMarkers(IsHere, PlaceOfSlot).As(out trans_mapEventParent));
+            Marker(out trans_arrival, 60, -140), new EventMarkers(IsHere, PlaceOfSlot).As(out trans_mapEventParent));
         canvas.AddLayer(out trans_npcParent);
     }
 
