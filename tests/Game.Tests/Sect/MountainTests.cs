@@ -1,0 +1,133 @@
+using System.Numerics;
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Tests.Sect;
+
+public sealed class MountainTests : SectTest
+{
+    [Fact]
+    public void A_building_is_chosen_dragged_clear_built_and_starts_to_pay()
+    {
+        game.Tap("btn_building");
+        game.Tap("btn_buildNewDanFarm");
+        var placed = game.Find<BuildingSingleView>();
+        Assert.False(game.IsOpen<MainPanel>());
+        game.Tap("btn_confirm");
+        AssertShows("请将建筑拖动到合适的位置");
+
+        game.DragFrom(placed.WorldPosition, new(320, -100));
+        Assert.True(placed.available);
+        game.Tap("btn_confirm");
+        var field = Assert.Single(Estate.DanFarmList);
+        Assert.Equal(new Vector2(-182, -1309), field.Site);
+        Assert.True(game.IsOpen<MainPanel>());
+        AssertShows("剩余");
+
+        game.PassDays(field.RemainTime);
+        game.Until("灵田Lv1建造成功！");
+        long before = Count(Stones);
+        game.PassDays(field.ProcessSpeed);
+        AssertShows($"+{field.SingleDanPrice}");
+        Assert.Equal(before + field.SingleDanPrice, Count(Stones));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.6f)]
+    public void A_held_building_follows_the_pointer_at_any_zoom_and_keeps_its_new_place(float zoom)
+    {
+        var (moved, other) = (SampleGame.Build(Field), SampleGame.Build(Field, 1, -810, -1150));
+        Mountain.scrollViewNevigation.scrollRect.Zoom(zoom, default);
+        var tile = TileOf(moved);
+        game.HoldAt(tile.WorldPosition, 1);
+        Assert.False(BuildingManager.Instance.InBuildingMode || game.IsOpen<SingleDanFarmDetailPanel>());
+
+        game.HoldAt(tile.WorldPosition, 2.6f);
+        game.DragFrom(tile.WorldPosition, TileOf(other).WorldPosition - tile.WorldPosition);
+        game.Tap("btn_confirmMoving");
+        Assert.Equal(new Vector2(-195, -1090), moved.Site);
+
+        var target = Mountain.trans_content.ToWorld(new(-100, -1400));
+        game.DragFrom(tile.WorldPosition, target - tile.WorldPosition);
+        game.Tap("btn_confirmMoving");
+        game.Tap("btn_quit");
+        game.SaveAndReload();
+
+        Assert.InRange(Vector2.Distance(TileOf(moved).Position, new(-100, -1400)), 0, 0.1);
+        Assert.True(TileOf(moved).SiblingIndex > TileOf(other).SiblingIndex);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_building_scrolls_the_map_and_opens_nothing()
+    {
+        var tile = TileOf(SampleGame.Build(Field));
+        game.DragFrom(tile.WorldPosition, new(-200, 0));
+        Assert.Equal(new Vector2(302, 1209), Mountain.trans_content.Position);
+        Assert.False(game.IsOpen<SingleDanFarmDetailPanel>());
+    }
+
+    [Fact]
+    public void A_building_in_hand_stays_on_the_screen_while_the_map_scrolls()
+    {
+        BuildingManager.Instance.EnterBuildingBuildingMove(Field);
+        game.DragFrom(new(450, -400), new(-900, 0));
+        Assert.Equal(-540, game.Find<BuildingSingleView>().WorldBounds.Left, tolerance: 0.1);
+    }
+
+    [Fact]
+    public void A_demolished_building_leaves_no_tile_behind()
+    {
+        var (gone, low, high) = (SampleGame.Build(Field), SampleGame.Build(Field, 1, 0, -500), SampleGame.Build(Field, 1, 0, 500));
+        Rules.OnRemoveADanFarm(gone.OnlyId);
+        BuildingManager.Instance.QuitBuildingMode();
+
+        Assert.Null(Mountain.FindFarmViewByOnlyId(gone.OnlyId));
+        Assert.Equal([high, low], Estate.DanFarmList);
+        Assert.Equal([high, low], game.FindAll<SingleFarmView>().OrderBy(tile => tile.SiblingIndex).Select(tile => tile.singleDanFarmData));
+    }
+
+    [Fact]
+    public void Leaving_the_mountain_ends_building_mode()
+    {
+        SampleGame.Build(DanFarmIdType.LianDanLu);
+        BuildingManager.Instance.EnterBuildingBuildingMove(Field);
+        JumpPageManager.Instance.JumpToLianDanFang();
+        Assert.False(BuildingManager.Instance.InBuildingMode);
+    }
+
+    [Fact]
+    public void The_map_is_frozen_until_the_first_fight_is_won_and_free_at_every_opening_after()
+    {
+        var won = Live.Save.AllAchievementData;
+        Live.Save.AllAchievementData = new();
+        Assert.Equal((true, false), Reopen());
+        Live.Save.AllAchievementData = won;
+        Assert.Equal((false, true), Reopen());
+
+        (bool Clouded, bool Free) Reopen()
+        {
+            GameSceneManager.Instance.GoToScene(SceneType.Mountain);
+            game.Wait(0.1f);
+            game.DragFrom(new(350, -200), new(-100, 0));
+            bool moved = Mountain.trans_content.Position.X != 502;
+            Assert.Equal(moved, game.Find<Engine.Widgets.Button>("btn_gate").Interactable);
+            return (game.IsOpen<CloudPanel>(), moved);
+        }
+    }
+
+    [Fact]
+    public void Only_the_head_of_the_queue_can_be_finished_for_stamina()
+    {
+        var (first, second) = (Begin(Field), Begin(DanFarmIdType.EquipMake));
+        second.LocalPos.SetPos(-810, -1090);
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain);
+        AssertShows("等待队列");
+        int stamina = Stamina;
+
+        game.Tap("btn_accomplishImmediately");
+        AssertShows("确定使用1点源力加速完成吗？");
+        game.Tap("确定");
+        game.PassDays(1);
+        Assert.Equal((stamina - 1, 1, 0), (Stamina, first.CurLevel, second.CurLevel));
+    }
+}

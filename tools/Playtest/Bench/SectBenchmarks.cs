@@ -1,0 +1,52 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Playtest.Bench;
+
+/// <summary>The mountain of a sect at its top level, with a working building and its disciple on every plot.</summary>
+static class SectBenchmarks
+{
+    const int Frames = 900;
+    const int SiteStep = 10;
+
+    [Benchmark]
+    static IEnumerable<Measure> FullMountain(Driver game)
+    {
+        game.EnterNewGame();
+        SampleGame.RaiseSectTo(ZongMenManager.Instance.CurMaxZongmenLevel());
+        var mountain = game.Find<MountainPanel>();
+        var estate = Live.Save.AllDanFarmData;
+        foreach (var site in FreeSites(mountain).Take(estate.UnlockedDanFarmNumLimit))
+        {
+            var field = SampleGame.Build(DanFarmIdType.JinDanLu, level: 1, site.X, site.Y);
+            var farmer = SampleGame.AddDisciple(StudentTalent.LingShi, Rarity.Fan, Quality.Green, YuanSuType.Fire, Gender.Female);
+            LianDanManager.Instance.ZuoZhen(farmer, field, seat: 0);
+        }
+
+        PanelManager.Instance.tongZhiPanel?.Close();
+        game.ReleaseCalendar();
+        var scroll = mountain.scrollViewNevigation.scrollRect;
+        using var timer = new FrameTimer(game);
+        var frames = timer.Run(Frames, frame => scroll.NormalizedPosition = new Vector2(MathF.Sin(frame / 70f), MathF.Sin(frame / 130f)) / 2 + new Vector2(0.5f));
+        return
+        [
+            new("mountain_buildings", estate.DanFarmList.Count, "count"),
+            new("mountain_scroll_frame", frames.Median, "ms"),
+            new("mountain_scroll_frame_p99", frames.P99, "ms"),
+        ];
+    }
+
+    /// <summary>Each place where a building fits by the time that it is asked for.</summary>
+    static IEnumerable<Vector2> FreeSites(MountainPanel mountain)
+    {
+        var map = mountain.trans_content;
+        var footprint = Sprite.Load(DataTable.danFarmDic[DanFarmIdType.JinDanLu].Footprint)?.Size ?? default;
+        for (float y = map.Bounds.Top; y > map.Bounds.Bottom; y -= SiteStep)
+        {
+            for (float x = map.Bounds.Left; x < map.Bounds.Right; x += SiteStep)
+            {
+                if (!mountain.IsTaken(Rect.Around(map.ToWorld(new(x, y)), footprint)))
+                    yield return new(x, y);
+            }
+        }
+    }
+}
