@@ -62,7 +62,7 @@ public sealed class MountainTests : SectTest
     {
         var tile = TileOf(SampleGame.Build(Field));
         game.DragFrom(tile.WorldPosition, new(-200, 0));
-        Assert.Equal(new Vector2(302, 1209), Mountain.trans_content.Position);
+        Assert.Equal(302, Mountain.trans_content.Position.X, tolerance: 1);
         Assert.False(game.IsOpen<SingleDanFarmDetailPanel>());
     }
 

@@ -85,7 +85,7 @@ public sealed class SectLevelTests : SectTest
         Assert.Equal((left ?? -due, bankrupt), (Count(Stones), game.IsOpen<PoChanShowPanel>()));
         var complaints = DataTable.FindDialogSettingListByType(14).Select(row => row.content);
         var chat = ChatManager.Instance.chatQueue.Concat(ChatManager.Instance.showChatQueue);
-        Assert.Equal(bankrupt, chat.Any(line => complaints.Contains(line.content)));
+        Assert.Equal(bankrupt, chat.Any(line => complaints.Contains(line.txt)));
         game.Wait(1.6f);
         Assert.False(game.IsOpen<PoChanShowPanel>());
     }

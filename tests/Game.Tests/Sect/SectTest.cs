@@ -53,5 +53,9 @@ public abstract class SectTest : GameTest
 
     protected SingleFarmView TileOf(SingleDanFarmData farm) => Assert.IsType<SingleFarmView>(Mountain.FindFarmViewByOnlyId(farm.OnlyId));
 
-    protected void AssertShows(string text) => Assert.True(game.Shows(text), $"\"{text}\" is not shown.");
+    protected void AssertShows(string text)
+    {
+        game.Wait(0.1f);
+        Assert.True(game.Shows(text), $"\"{text}\" is not shown.");
+    }
 }

@@ -160,7 +160,8 @@ static class SectShots
     {
         Visit(game, DanFarmIdType.CangKu);
         game.Hold("btn_addXiuWei", 1);
-        StudentManager.Instance.OnChooseStudentToCangKu();
+        foreach (var (seat, p) in Live.Roster.allStudentList.Where(p => p.Cultivates).TakeLast(2).Index())
+            StudentManager.Instance.StudentAutoEatXiuWeiDan(p, Farm(DanFarmIdType.CangKu), seat);
         game.PassDays(3);
     }
 

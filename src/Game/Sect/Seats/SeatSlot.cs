@@ -15,9 +15,11 @@ public sealed class SeatSlot : Button
         SignDisc(Sign.Minus, 52).Float().Anchor(Anchor.TopRight, -4, 12).As(out obj_leave));
 
     /// <summary>Shows a seat of a building, and returns the card of whoever sits there.</summary>
-    public SingleStudentView? Show(SingleDanFarmData farm, int seat, bool canLeave = true)
+    public SingleStudentView? Show(SingleDanFarmData farm, int seat)
     {
-        bool open = farm.PosUnlockStatusList.ElementAtOrDefault(seat);
+        // Disciples come to the training room and leave it by themselves, and use all of its seats.
+        bool isTrainingRoom = farm.Kind == DanFarmType.CangKu;
+        bool open = isTrainingRoom || farm.PosUnlockStatusList.ElementAtOrDefault(seat);
         ulong onlyId = farm.ZuoZhenStudentIdList.ElementAtOrDefault(seat);
         var sitter = onlyId == 0 ? null : StudentManager.Instance.FindStudent(onlyId);
 
@@ -25,7 +27,7 @@ public sealed class SeatSlot : Button
         trans_UpStudentLock.Active = !open && sitter is null;
         txt_upStudentPos.Active = sitter is null;
         txt_upStudentPos.Text = open ? "空位" : $"{LianDanManager.Instance.StudentPosUnlockLevelList(farm.Setting)[seat]}级解锁";
-        obj_leave.Active = canLeave && sitter is not null;
+        obj_leave.Active = !isTrainingRoom && sitter is not null;
         if (sitter is null)
             return null;
 

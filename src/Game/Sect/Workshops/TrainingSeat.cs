@@ -14,7 +14,7 @@ sealed class TrainingSeat : Node
 
     public void Show(SingleDanFarmData room, int seat)
     {
-        slot.Show(room, seat, canLeave: false);
+        slot.Show(room, seat);
         ulong onlyId = room.ZuoZhenStudentIdList[seat];
         trans_work.Active = false;
         if (onlyId != 0 && room.StudentUseCangKuDataList.FirstOrDefault(stay => stay.StudentOnlyId == onlyId) is { } own)

@@ -16,7 +16,7 @@ public sealed class NewEquipPreparePanel : PanelBase
     EquipmentSetting? chosen;
 
     public NewEquipPreparePanel() => Add(Column(
-        SmallTabs(out rarityBtns, [.. Enum.GetValues<Rarity>().Where(rarity => rarity != Rarity.None).Select(CommonUtil.RarityName)]),
+        SmallTabs(out rarityBtns, [.. Enum.GetValues<Rarity>().Except([Rarity.None, Rarity.End]).Select(CommonUtil.RarityName)]),
         Well(ScrollList(out grid_groupView).WithNavigation(out scrollViewNevigation)).Grow(),
         Card(
             Row(
