@@ -95,5 +95,5 @@ static class BattleScreenShots
     }
 
     static List<PeopleData> Monsters() =>
-        SampleFight.Enemies(40, EnemyIdType.WuSeCaiLinMang, EnemyIdType.ZhuLingNiao, EnemyIdType.EHunZhu);
+        SampleFight.Enemies(26, EnemyIdType.WuSeCaiLinMang, EnemyIdType.ZhuLingNiao, EnemyIdType.EHunZhu);
 }

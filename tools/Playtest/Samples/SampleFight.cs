@@ -25,8 +25,11 @@ public static class SampleFight
     public static List<PeopleData> Enemies(int level, params int[] enemyIds) =>
         [.. enemyIds.Select(id => BattleManager.Instance.GenerateEnemy(DataTable.enemyDic[id], 1, level)).OfType<PeopleData>()];
 
+    /// <summary>Enters the battle scene, with the lessons of the first fights behind the player.</summary>
     public static void Start(List<PeopleData> enemies, BattleType kind = BattleType.OutsideBattle)
     {
+        TaskManager.Instance.TakeOnceGuide(OnceGuideIdType.ZanQi);
+        TaskManager.Instance.TakeOnceGuide(OnceGuideIdType.Guide_YuanSuReaction);
         var battle = BattleManager.Instance;
         battle.curBattleType = kind;
         battle.BattlePrepare(Team, enemies, continueBattle: false);

@@ -10,7 +10,7 @@ public sealed class BattlePreparePeopleView : SingleStudentView
 
     public BattlePreparePeopleView() : base(156) => card.Width(CardWidth).Holding(
         Label(out txt_jingJie, TextStyle.Small).Shrink().FillWidth(),
-        Slot(out trans_skillGrid).Gap(2).Height(SkillSize + 8));
+        Slot(out trans_skillGrid).Gap(2).Height(SkillSize + 16).Align(Anchor.Top));
 
     public override void Init(params object?[] args)
     {

@@ -19,7 +19,7 @@ public sealed class PeopleTipsPanel : PanelBase
         face.Refresh(p);
         grid.CloseViews();
         foreach (var cell in p.curBattleProList.Where(cell => cell.id != PropertyIdType.MpNum))
-            PanelManager.Instance.OpenSingle(ObjectPoolSingle.BigStudentSinglePropertyView, grid, cell.id, cell.num, cell.quality);
+            AddSingle<BigStudentSinglePropertyView>(grid, cell.id, cell.num, cell.quality);
         txt_zhanDouLi.Text = $"战力{RoleManager.Instance.CalcZhanDouLi(p)}";
     }
 }

@@ -62,26 +62,13 @@ static class BattleExits
     static void AfterStoryLevel(bool win)
     {
         if (win && !Level.afterDialog.IsBlank())
-            DialogManager.Instance.CreateDialog([.. Level.afterDialog.SplitCfgOneDepth().Select(LineOf)], ShowNextChapter);
+            DialogManager.Instance.CreateDialog(LevelDialogue.Of(Level.afterDialog), ShowNextChapter);
         if (win)
             TellMap(TheEventType.ShowAccomplishLevelAnim, MapSceneType.Fixed);
         TellMap(TheEventType.NevigateToLevel, MapSceneType.Fixed);
     }
 
     static void TellMap(TheEventType news, MapSceneType map) => EventCenter.Broadcast(news, MapId, Level.Id, map);
-
-    static DialogData LineOf(int dialogId)
-    {
-        var row = DataTable.dialogDic[dialogId];
-        var speaker = new PeopleProtoData
-        {
-            Name = row.name,
-            Gender = row.gender.ToInt32(),
-            SpecialPortrait = !row.specialPortrait.IsBlank(),
-            SpecialPortraitName = row.specialPortrait,
-        };
-        return new DialogData(row.name.IsBlank() ? null : NeiCunModel.LoadPeopleNeiCunData(speaker), row.content);
-    }
 
     static void ShowNextChapter()
     {

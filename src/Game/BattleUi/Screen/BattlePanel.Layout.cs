@@ -8,7 +8,7 @@ public sealed partial class BattlePanel
     readonly FighterStatus status1 = new(left: true), status2 = new(left: false);
     readonly FighterTexts texts1 = new(), texts2 = new();
     readonly Label txt_place, txt_prepare;
-    readonly Node grid_meQieRen, grid_enemyQieRen;
+    readonly Node obj_prepare, grid_meQieRen, grid_enemyQieRen;
 
     readonly Node trans_mp, btn_big, trans_fangDa, obj_noSkill, trans_allEffectParent;
     readonly Image img_mp;
@@ -33,7 +33,7 @@ public sealed partial class BattlePanel
         Add(
             new Box(Palette.Scrim).Gradient(Palette.Scrim.WithAlpha(0)).FillWidth().Height(440).Anchor(Anchor.Top),
             Label(out txt_place, TextStyle.OverArt).NoWrap().Anchor(Anchor.TopLeft, 32, -36),
-            Slot(out grid_enemyQieRen).Gap(10).Anchor(Anchor.TopRight, -24, -16),
+            Slot(out grid_enemyQieRen).Gap(24).Anchor(Anchor.TopRight, -32, -20),
             status1.Anchor(Anchor.TopLeft, 16, -124).Named("trans_status1"),
             status2.Anchor(Anchor.TopRight, -16, -124).Named("trans_status2"),
             Label("斗", TextStyle.Banner with { Size = 56 }).NoWrap().Anchor(Anchor.Top, 0, -156),
@@ -52,7 +52,8 @@ public sealed partial class BattlePanel
                 .Fill().Hidden().As(out trans_mai),
             texts1.At(-Cues.FighterX + 30, BattleScenePanel.GroundY),
             texts2.At(Cues.FighterX - 30, BattleScenePanel.GroundY),
-            Label(out txt_prepare, TextStyle.Banner with { Size = 180 }).NoWrap().At(0, 380));
+            Icon("Kit/round", 240).Holding(Label(out txt_prepare, TextStyle.Banner with { Size = 140 }).NoWrap())
+                .At(0, 360).As(out obj_prepare));
 
         Repeat(out trans_skillBtnViewParentList, SkillSlotCount, _ => SkillPanel.SkillSocket(SkillBtnView.IconSize));
         var orb = Stack(
@@ -65,10 +66,10 @@ public sealed partial class BattlePanel
             new Surface("Kit/hud_bottom", Ground.Night).FillWidth().Height(DeckHeight).Anchor(Anchor.Bottom).Holding(Row(
                 Captioned(orb, "气"),
                 Stack(
-                    Row(trans_skillBtnViewParentList).Gap(48).Margin(bottom: 52).As(out trans_fangDa),
+                    Row(trans_skillBtnViewParentList).Gap(48).Pad(bottom: 60).As(out trans_fangDa),
                     Caption("尚未携带功法\n气满之后，可凭功法施展绝学").As(out obj_noSkill)).Grow(),
                 Captioned(Button(out btn_openEscape, Image("Kit/round").Size(120).Margin(14).Holding(Icon("Icon/exit", 76))), "撤退"))
-                .FillWidth().Margin(36, 0).Offset(0, -20)),
+                .FillWidth().Margin(36, 0).Offset(0, -12)),
             Marker(out trans_allEffectParent, 0, 0));
 
         Add(Curtain(Palette.Scrim, NightCard(Column(
@@ -92,7 +93,8 @@ public sealed partial class BattlePanel
             PrimaryButton(out btn_leaveGame, "离开")).Width(920).Gap(64)).As(out trans_gameEnd));
     }
 
-    static Column Captioned(Node control, string caption) => Column(control, Label(caption).Height(44)).Gap(8);
+    static Column Captioned(Node control, string caption) => 
+        Column(Stack(control).Height(SkillBtnView.IconSize), Label(caption).Height(44)).Gap(16);
 
     static Node Curtain(Color scrim, Node content) => new Box(scrim).Fill().Blocking().Hidden().Holding(On(Ground.Night, content));
 

@@ -97,6 +97,7 @@ public sealed partial class BattlePanel : PanelBase
         Battle.AddLogicPause();
         prepare.Start();
         txt_prepare.Text = "";
+        StepPrepare(0);
     }
 
     void StepPrepare(float deltaTime)
@@ -108,7 +109,7 @@ public sealed partial class BattlePanel : PanelBase
         }
         else if (prepare.Running)
         {
-            Announce(UIUtil.ChangeArabicToChinese((int)MathF.Ceiling(prepare.Left)));
+            Announce($"{(int)MathF.Ceiling(prepare.Left)}");
         }
     }
 
@@ -116,10 +117,12 @@ public sealed partial class BattlePanel : PanelBase
     {
         if (txt_prepare.Text == word)
             return;
-        txt_prepare.KillTweens();
-        (txt_prepare.Text, txt_prepare.Alpha) = (word, 1);
-        txt_prepare.SetScale(1.5f);
-        txt_prepare.ScaleTo(1, 0.25f);
-        txt_prepare.FadeTo(0, 0.4f).Delay(0.5f);
+        txt_prepare.Text = word;
+        obj_prepare.KillTweens();
+        obj_prepare.Alpha = 1;
+        obj_prepare.SetScale(1.3f);
+        obj_prepare.ScaleTo(1, 0.25f);
+        if (!prepare.Running)
+            obj_prepare.FadeTo(0, 0.3f).Delay(0.25f);
     }
 }

@@ -32,7 +32,7 @@ sealed class FighterStatus : Column
                 Elements,
                 Stack(Row(Icon("Icon/shield", 44), Bar(out img_huZhao, out txt_huZhao, BarColor.Gold).Grow())
                     .Gap(4).FillWidth().As(out trans_huZhao)).Grow()),
-            GridSlot(out trans_buffTxtParent, 4).Gap(4, 6));
+            GridSlot(out trans_buffTxtParent, 4).FillWidth().Gap(4, 6));
         img_hpBar.FillMode = img_energyBar.FillMode = left ? FillMode.LeftToRight : FillMode.RightToLeft;
     }
 
@@ -92,5 +92,5 @@ sealed class FighterStatus : Column
     static Label Mark(string text) => Label(text, TextStyle.Digits with { Size = 26 }).NoWrap().Height(32);
 
     /// <summary>A row that starts at the screen's edge.</summary>
-    Row Inwards(Node outer, Node inner) => (left ? Row(outer, inner) : Row(inner, outer)).Gap(8);
+    Row Inwards(Node outer, Node inner) => (left ? Row(outer, inner) : Row(inner, outer)).FillWidth().Gap(8);
 }

@@ -8,7 +8,7 @@ sealed class FighterTexts : Node
     public FighterTexts() => Add(
         Marker(out trans_buffFunctionTxtParent, 0, 110),
         Marker(out YuanSuReactionNumShowParent, 0, 200),
-        Marker(out trans_loseHpParent, 0, 470));
+        Marker(out trans_loseHpParent, 0, 540));
 
     static PanelManager Views => PanelManager.Instance;
 

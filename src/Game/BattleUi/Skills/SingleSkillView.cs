@@ -16,7 +16,7 @@ public sealed class SingleSkillView : SingleViewBase
     public SingleSkillView() => btn = Add(new Button(
         Image(out icon).Fill(),
         Label(out txt_levelTag, TextStyle.Digits with { Size = 26 }).NoWrap().Float().Anchor(Anchor.Top, 0, 8),
-        Label(out txt_lv, TextStyle.Digits with { Size = 26 }).NoWrap().Float().Anchor(Anchor.Bottom, 0, -8)).Named(nameof(btn)));
+        Label(out txt_lv, TextStyle.Digits with { Size = 26 }).NoWrap().Float().Anchor(Anchor.Bottom, 0, -20)).Named(nameof(btn)));
 
     public Button btn { get; }
 

@@ -13,7 +13,7 @@ public sealed partial class SkillPanel
     readonly Button btn_left, btn_right;
     readonly ScrollViewNevigation nevigation;
 
-    readonly Node trans_upgrade, trans_upgradeMaiEffectParent, trans_upgradeConsumeGrid, obj_afterUpgrade, obj_maxLevel;
+    readonly Node trans_upgrade, trans_upgradeMaiEffectParent, trans_upgradeConsumeGrid, obj_afterUpgrade, obj_cost, obj_maxLevel;
     readonly Image[] upgradeMaiList, upgradeFireList;
     readonly Label txt_nameInUpgradePanel, txt_desInUpgradePanel;
     readonly Label txt_beforeUpgradeLv, txt_beforeUpgradeDes, txt_beforeUpgradeBigLevelTag;
@@ -33,7 +33,7 @@ public sealed partial class SkillPanel
         upgradeFireList = chart.AddPoints("Battle/point_lit");
 
         Add(Column(
-            NightCard(Row([Label("携带功法", TextStyle.Gilt), Spacer(), .. slots, Spacer()]).Gap(36)),
+            NightCard(Row([Label("携带功法", TextStyle.Gilt), Spacer(), .. slots, Spacer()]).Gap(36).Pad(bottom: 14)),
             Pages(
                 Column(
                     Row(Repeat(out yuanSuBtnList, ElementCount, i => ElementButton((YuanSuType)(i + 1)))).Gap(28),
@@ -54,11 +54,13 @@ public sealed partial class SkillPanel
                         LevelCard(
                             Label(out txt_afterUpgradeLv, TextStyle.Gain with { Size = 44 }),
                             Caption(out txt_afterUpgradeBigLevelTag), Label(out txt_afterUpgradeDes, TextStyle.Gain))
-                            .Holding(Icon("Kit/arrow", 56).Float().Anchor(Anchor.Left, -64)).As(out obj_afterUpgrade))
-                        .Stretch().Gap(24),
-                    Slot(out trans_upgradeConsumeGrid).Gap(36),
-                    Seal("已至圆满").As(out obj_maxLevel),
-                    Spacer(),
+                            .Holding(Icon("Kit/arrow", 56).Float().Anchor(Anchor.Left, -44)).As(out obj_afterUpgrade))
+                        .Stretch().Gap(32),
+                    Well(
+                        Spacer(),
+                        Column(Section("所需材料"), GridSlot(out trans_upgradeConsumeGrid, 2)).As(out obj_cost),
+                        Seal("已至圆满").As(out obj_maxLevel),
+                        Spacer()).Grow(),
                     Row(SecondaryButton(out btn_backUpgrade, "返回"), PrimaryButton(out btn_confirmUpgrade, "升级")).Gap(48))
                     .As(out trans_upgrade))).Fill());
     }

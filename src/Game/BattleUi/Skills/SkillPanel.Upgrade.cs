@@ -46,7 +46,7 @@ public sealed partial class SkillPanel
         txt_beforeUpgradeBigLevelTag.Text = skills.LevelTagStr(level);
 
         bool canRise = level < rows.Count;
-        obj_afterUpgrade.Active = btn_confirmUpgrade.Active = trans_upgradeConsumeGrid.Active = canRise;
+        obj_afterUpgrade.Active = btn_confirmUpgrade.Active = obj_cost.Active = canRise;
         obj_maxLevel.Active = !canRise;
         upgradeProcessBar.FillAmount = canRise ? ((level - 1) % LevelsPerStage + 1f) / LevelsPerStage : 1;
         if (!canRise)

@@ -22,7 +22,7 @@ public sealed class DeHpTxtView : FinishKillEffect
 
     public DeHpTxtView() : base(LifeTime) => Add(
         Image(out img_crit, "Battle/stroke_red").Size(128, 56).At(0, 0).Rotated(8).Holding(Label("暴击", TextStyle.Gilt).NoWrap()),
-        Label(out txt, TextStyle.Digits.Outlined(Palette.Night, 4)).NoWrap().At(0, 0));
+        Label(out txt, TextStyle.Digits.Outlined(Palette.Umber, 3.5f) with { Size = 34 }).NoWrap().At(0, 0));
 
     public override void Init(params object?[] args)
     {
@@ -34,7 +34,7 @@ public sealed class DeHpTxtView : FinishKillEffect
 
         txt.Text = $"{result.showDeHP}";
         txt.Color = heal ? color_heal : critical ? color_crit : color_common;
-        txt.OutlineColor = critical ? Palette.GoldLight : Palette.Night;
+        txt.OutlineColor = critical ? Palette.PaperLight : heal ? Palette.Night : Palette.Umber;
         txt.SetScale(critical ? CritScale : PlainScale);
         Float(txt, Vector2.Zero);
 
@@ -50,6 +50,6 @@ public sealed class DeHpTxtView : FinishKillEffect
         node.KillTweens();
         (node.Position, node.Alpha) = (from, 1);
         node.MoveYTo(RiseTo, LifeTime);
-        node.FadeTo(0, LifeTime);
+        node.FadeTo(0, LifeTime).Ease(Ease.InCubic);
     }
 }

@@ -26,7 +26,7 @@ public sealed class YuanSuReactionTxtView : FinishKillEffect
         var (text, element) = (txt_num.Active ? txt_num : txt_function, Arg<YuanSuType>(2));
         text.Text = Arg<string>(0);
         text.Color = ConstantVal.YuanSuColor(element);
-        text.OutlineColor = element == YuanSuType.Dark ? Palette.PaperLight : Palette.Night;
+        text.OutlineColor = element is YuanSuType.None or YuanSuType.Water or YuanSuType.Light ? Palette.Night : Palette.PaperLight;
         this.MoveYTo(Position.Y + Draw(RdmMoveYRange), moveTime);
         this.ScaleTo(bigScale, becomeBigTime).OnComplete(() => this.ScaleTo(1, becomeSmallTime));
         this.FadeTo(0, moveTime - becomeSmallTime).Delay(becomeSmallTime);

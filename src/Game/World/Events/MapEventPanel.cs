@@ -52,8 +52,8 @@ public sealed partial class MapEventPanel : PanelBase
         switch (setting.Kind)
         {
             case MapEventType.Enemy:
-                Ui.Open(
-                    ObjectPoolSingle.BattlePreparePanel, BattleType.MapEventBattle, RoleManager.Instance.FindMyBattleTeamList(),
+                Ui.Open<BattlePreparePanel>(
+                    BattleType.MapEventBattle, RoleManager.Instance.FindMyBattleTeamList(),
                     eventData.PeopleList.Select(NeiCunModel.LoadPeopleNeiCunData).ToList(), eventData);
                 break;
             case MapEventType.XiuLian:

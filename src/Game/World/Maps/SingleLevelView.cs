@@ -99,8 +99,7 @@ public sealed class SingleLevelView : SingleViewBase
     void PrepareBattle()
     {
         MapManager.Instance.curChoosedLevelId = settingId;
-        Ui.Open(
-            ObjectPoolSingle.BattlePreparePanel,
+        Ui.Open<BattlePreparePanel>(
             levelSetting.isFixed.IsFlag() ? BattleType.FixedLevelBattle : BattleType.LevelBattle,
             RoleManager.Instance.FindMyBattleTeamList(),
             singleLevelData.Enemy.Select(NeiCunModel.LoadPeopleNeiCunData).ToList());

@@ -42,4 +42,4 @@ public class jili_tianyinhudun_chixu() : SkillEffect(Hue.Purple,
 public sealed class jili_tianyinhudun : jili_tianyinhudun_chixu;
 
 /// <summary>Weakness (xuruo) settles on a fighter.</summary>
-public sealed class jili_xuruo1() : SkillEffect(Hue.Dark, [OnCaster(Mist).Sized(0.9f), UnderCaster(Rise).Moved(0, 520).Turned(180)]);
+public sealed class jili_xuruo1() : SkillEffect(Hue.Dark, [OnCaster(Mist).Moved(0, 330).Sized(0.7f, 0.5f), UnderCaster(Rise).Moved(0, 520).Turned(180)]);

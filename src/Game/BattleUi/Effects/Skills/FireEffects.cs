@@ -4,7 +4,7 @@ using static Cloudpeak.BattleUi.Cues;
 namespace Cloudpeak.BattleUi;
 
 /// <summary>引火诀: a ball of fire.</summary>
-public sealed class yanhuo_huoyangongji() : SkillEffect(Hue.Fire, [Thrown(Orb).Sized(0.7f), OnTarget(Block.Burst).Sized(0.75f).At(PlainHit)]);
+public sealed class yanhuo_huoyangongji() : SkillEffect(Hue.Fire, [Thrown(Orb).Sized(0.7f), OnTarget(Block.Burst).Sized(0.7f).At(PlainHit), OnTarget(Flame).Moved(0, -80).Sized(0.45f).At(PlainHit)]);
 
 /// <summary>烈火焚天: three pillars of fire.</summary>
 public sealed class yanhuo_firefengtian() : SkillEffect(Hue.Fire,
@@ -26,7 +26,7 @@ public sealed class yanhuo_firebaolei() : SkillEffect(Hue.Fire,
 [
     OnTarget(Orb).From(new Vector2(-250, 1150), FirstHit).Sized(1.7f).At(FirstHit),
     OnTarget(Block.Burst).Sized(1.7f).At(FirstHit), UnderTarget(Ring).Sized(1.8f, 0.5f).At(FirstHit),
-    OnTarget(Mist).In(Hue.Smoke).At(0.5f),
+    UnderTarget(Flame).Sized(1.4f, 0.9f).At(FirstHit), OnTarget(Mist).In(Hue.Smoke).Moved(0, 160).At(0.5f),
 ]);
 
 /// <summary>燃魂: the caster's own blood catches fire.</summary>

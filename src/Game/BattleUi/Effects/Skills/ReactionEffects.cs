@@ -8,7 +8,7 @@ public sealed class yuansufanyi_1() : SkillEffect(Hue.Storm,
     [OnCaster(Ring).In(Hue.Water), UnderCaster(Bolt).Sized(0.7f), OnCaster(Spark).At(0.2f)]);
 
 /// <summary>The bearer freezes.</summary>
-public sealed class yuansufanyi_2ice() : SkillEffect(Hue.Ice, [UnderCaster(Shard).Sized(1.1f, 1.4f), OnCaster(Mist)]);
+public sealed class yuansufanyi_2ice() : SkillEffect(Hue.Ice, [UnderCaster(Shard).Sized(1.1f, 1.4f), UnderCaster(Mist).Sized(1.2f, 0.4f)]);
 
 /// <summary>The bearer is drenched.</summary>
 public sealed class yuansufanyi_3water() : SkillEffect(Hue.Water, [UnderCaster(Ring).Sized(1.3f, 0.4f), UnderCaster(Tornado).Sized(0.9f)]);

@@ -1,0 +1,133 @@
+using Cloudpeak.Playtest.Samples;
+
+namespace Cloudpeak.Tests.BattleUi;
+
+/// <summary>From the preparation, through the end screen, to wherever a battle leads.</summary>
+public sealed class BattleFlowTests : FightTest
+{
+    static int Stamina => Live.Leader.BaseValue(PropertyIdType.Tili);
+
+    [Fact]
+    public void WithoutStaminaThePreparationOffersARefill()
+    {
+        PrepareFirstRiftLevel();
+        Assert.True(game.Shows($"战力{RoleManager.Instance.CalcZhanDouLi(Live.Leader)}"));
+        Assert.Equal("-5", game.TextOf("txt_consumeNum"));
+        Assert.NotEmpty(game.FindAll<ShowTipsItemView>());
+
+        RoleManager.Instance.DeProperty(PropertyIdType.Tili, 4 - Stamina);
+        game.Tap("btn_startBattle");
+        Assert.True(game.IsOpen<TiliRevivePanel>() && game.IsOpen<BattlePreparePanel>());
+        Assert.False(game.IsOpen<BattlePanel>());
+    }
+
+    [Fact]
+    public void ATournamentBoutCostsNothingAndCannotBeDismissed()
+    {
+        Ui.Open<BattlePreparePanel>(BattleType.Match, SampleFight.Team, SampleFight.Enemies(1, EnemyIdType.HunHun));
+        game.Wait(0.5f);
+        game.TapAt(new(0, 940));
+        Assert.True(game.IsOpen<BattlePreparePanel>());
+        Assert.False(game.Shows("体力") || game.Shows("可能掉落"));
+    }
+
+    [Fact]
+    public void ARiftLevelIsWonUnaidedAndItsWoundsGoOnToTheNext()
+    {
+        SampleGame.RaiseTo(Live.Leader, 20);
+        PrepareFirstRiftLevel();
+        RoleManager.Instance.AddProperty(PropertyIdType.Tili, 10);
+        RoleManager.Instance.DeBattleProperty(PropertyIdType.Hp, -100, Live.Leader);
+        int before = Stamina;
+        game.Tap("btn_startBattle");
+        game.Until("胜利");
+        Assert.Equal(before - 5, Stamina);
+
+        game.Tap("btn_leaveGame");
+        var awards = game.FindAll<GetAwardItemView>();
+        Assert.False(awards[^1].startFade);
+        game.Until(() => awards[0].startFade);
+        Assert.False(awards[^1].startFade);
+        LeaveEndScreen();
+        Assert.Equal(SceneType.SingleMap, GameSceneManager.Current);
+
+        int wounded = Live.Leader.HitPoints;
+        MapManager.Instance.curChoosedLevelId = MapManager.Instance.CurrentMap.LevelList[1].LevelId;
+        Battle.StartLevelBattle(MapManager.Instance.curChoosedLevelId);
+        Assert.True(wounded < Own.MaxHitPoints && game.Shows($"{wounded}/{Own.MaxHitPoints}"));
+    }
+
+    [Fact]
+    public void TheLastStoryLevelEndsInItsDialogueAndTheNextChapter()
+    {
+        var maps = MapManager.Instance;
+        var levels = maps.MapOf(SampleGame.SecondMap).FixedLevelList;
+        SampleGame.WinStory(SampleGame.FirstMap);
+        SampleGame.WinStory(SampleGame.SecondMap, levels.Count - 1);
+        maps.EnterFixedMap(SampleGame.SecondMap);
+        Battle.StartFixedLevelBattle(maps.curChoosedLevelId = levels[^1].LevelId);
+        Battle.OnSingleBattleEnd(Own, Enemy, Own.onlyId);
+        LeaveEndScreen();
+
+        game.ReadDialogue();
+        game.Until("第二章 厌火");
+    }
+
+    [Fact]
+    public void AWinWithoutAwardsShowsNoneOfTheLastBattles()
+    {
+        foreach (var kind in new[] { BattleType.OutsideBattle, BattleType.TouZiFirstBattle })
+        {
+            SampleFight.Start(SampleFight.Enemies(1, EnemyIdType.ZhuLingNiao), kind);
+            Kill(Enemy);
+            game.Until("胜利");
+            Assert.Equal(kind == BattleType.OutsideBattle, game.IsOpen<GetAwardItemView>());
+            LeaveEndScreen();
+        }
+    }
+
+    [Theory]
+    [InlineData(BattleType.OutsideBattle, true)]
+    [InlineData(BattleType.DiShuFirstBattle, false)]
+    public void OnlySomeLossesOfferWaysToGrowStronger(BattleType kind, bool offered)
+    {
+        SampleFight.Start(SampleFight.Enemies(1, EnemyIdType.HunHun), kind);
+        Kill(Own);
+        game.Until("战败");
+        Assert.Equal(offered, game.CanTap("btn_goSkill"));
+        if (!offered)
+            return;
+        game.Tap("btn_goSkill");
+        Assert.True(game.IsOpen<StudentHandlePanel>());
+        Assert.False(game.IsOpen<BattlePanel>() || game.IsOpen<BattleScenePanel>());
+    }
+
+    [Theory]
+    [InlineData("选择原谅", true)]
+    [InlineData("杀了他们", false)]
+    [InlineData(null, false)]
+    public void RebelsStayOnlyIfBeatenAndForgiven(string? answer, bool stay)
+    {
+        var rebel = SampleGame.AddDisciple(StudentTalent.LianGong, Rarity.Xuan, Quality.Blue, YuanSuType.Dark, Gender.Male);
+        rebel.socializationData.pan = 90;
+        Battle.StartPanZongBattle([Live.Leader], [rebel]);
+        Kill(answer is null ? Own : Enemy);
+        LeaveEndScreen();
+
+        game.ReadDialogue();
+        if (answer is not null)
+            game.Tap(answer);
+        game.ReadDialogue();
+        Assert.Equal(stay, Live.FindPerson(rebel.onlyId) is not null);
+        Assert.Equal(stay, rebel.socializationData.pan == 0);
+    }
+
+    void PrepareFirstRiftLevel()
+    {
+        SampleGame.WinStory(SampleGame.FirstMap);
+        MapManager.Instance.EnterRift(SampleGame.FirstMap);
+        game.Wait(3);
+        game.Tap(game.FindAll<SingleLevelView>().Single(view => view.settingId == MapManager.Instance.CurrentMap.LevelList[0].LevelId));
+        game.Until(() => game.CanTap("btn_startBattle"));
+    }
+}
