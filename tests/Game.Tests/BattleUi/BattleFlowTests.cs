@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.BattleUi;
@@ -35,6 +36,7 @@ public sealed class BattleFlowTests : FightTest
     public void ARiftLevelIsWonUnaidedAndItsWoundsGoOnToTheNext()
     {
         SampleGame.RaiseTo(Live.Leader, 20);
+        SampleFight.SkipLessons();
         PrepareFirstRiftLevel();
         RoleManager.Instance.AddProperty(PropertyIdType.Tili, 10);
         RoleManager.Instance.DeBattleProperty(PropertyIdType.Hp, -100, Live.Leader);
@@ -127,7 +129,8 @@ public sealed class BattleFlowTests : FightTest
         SampleGame.WinStory(SampleGame.FirstMap);
         MapManager.Instance.EnterRift(SampleGame.FirstMap);
         game.Wait(3);
-        game.Tap(game.FindAll<SingleLevelView>().Single(view => view.settingId == MapManager.Instance.CurrentMap.LevelList[0].LevelId));
+        int first = MapManager.Instance.CurrentMap.LevelList[0].LevelId;
+        game.Tap(game.FindAll<SingleLevelView>().Single(view => view.settingId == first).FindAll<Button>().First());
         game.Until(() => game.CanTap("btn_startBattle"));
     }
 }

@@ -1,3 +1,6 @@
+using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.BattleUi;
@@ -64,7 +67,7 @@ public sealed class BattlePanelTests : FightTest
     public void ASkillWithoutACooldownShowsNoCover()
     {
         SampleFight.Arm(Live.Leader, 1, SkillIdType.LieHuoFenTian);
-        DataTable.skillDic.Load([.. DataTable._skillList.Select(row => row with { cd = "" })]);
+        RewriteSkill(SkillIdType.LieHuoFenTian, cd: "");
         StartHeldFight();
         Assert.Equal(0, game.Find<Image>("SkillBtnView/cd").FillAmount);
     }
@@ -135,6 +138,17 @@ public sealed class BattlePanelTests : FightTest
         Assert.Equal(2, game.FindAll<DeHpGroupView>().Count);
         game.Wait(3);
         Assert.False(game.IsOpen<DeHpGroupView>());
+    }
+
+    [Fact]
+    public void TheElementLessonIsPassedByTappingTheAllyItAdds()
+    {
+        Battle.StartPanZongBattle([Live.Leader], SampleFight.Enemies(2, EnemyIdType.HunHunTouZi));
+        game.Until(game.IsOpen<DialogPanel>);
+        game.ReadDialogue();
+        game.Until(() => game.IsOpen<NewGuideCanvas>() && game.CanTap("grid_meQieRen/1"));
+        game.Tap("grid_meQieRen/1");
+        game.Until(() => Own.enemySettingId == EnemyIdType.NewGuideYuanSuDiShu);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Playtest.Samples;
 using Cloudpeak.Tests.Battle;
 
@@ -91,7 +93,7 @@ public sealed class BattleSceneTests : FightTest
     [InlineData(16, 2)]
     public void LightningIsSplitUntilItsJitterIsBelowItsDetail(float detail, int points)
     {
-        var end = Stage.Root.Add(new Node().At(200, 0));
+        var end = Stage.Root.Add(new Node { Position = new Vector2(200, 0) });
         var line = Stage.Root.Add(new ChainLightning { detail = detail, yOffset = 10, EndPostion = end });
         game.Step();
         Assert.Equal((points, new Vector2(0, 0), new Vector2(200, 10)), (line.Points.Count, line.Points[0], line.Points[^1]));

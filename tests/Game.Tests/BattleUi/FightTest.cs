@@ -42,6 +42,12 @@ public abstract class FightTest : GameTest
         Battle.AddLogicPause();
     }
 
+    protected static void RewriteSkill(int id, string cd = "2", string jingMai = "0|1")
+    {
+        var row = new SkillSetting { id = $"{id}", iconName = DataTable.skillDic[id].iconName, cd = cd, jingMai = jingMai };
+        DataTable.skillDic.Load([row, .. DataTable._skillList.Where(other => other.Id != id)]);
+    }
+
     protected static void Kill(PeopleData p)
     {
         RoleManager.Instance.DeBattleProperty(PropertyIdType.Hp, -p.HitPoints, p);

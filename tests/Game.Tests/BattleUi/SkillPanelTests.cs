@@ -1,3 +1,7 @@
+using System.Numerics;
+using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.BattleUi;
@@ -40,7 +44,7 @@ public sealed class SkillPanelTests : FightTest
     [Fact]
     public void ARouteThatReturnsToTheHeadIsJoinedToItsPreviousPoint()
     {
-        DataTable.skillDic.Load([.. DataTable._skillList.Select(row => row with { jingMai = "3|0" })]);
+        RewriteSkill(SkillIdType.LieHuoFenTian, jingMai: "3|0");
         OpenUpgrade(level: 1);
         var line = game.Find<ChainLightning>();
         Assert.Equal(
@@ -61,6 +65,22 @@ public sealed class SkillPanelTests : FightTest
         game.Tap("btn_left");
         Assert.Equal(YuanSuType.Water, panel.curChoosedYuanSuType);
         Assert.Same(game.FindAll<BigSkillView>()[0].singleSkillData, panel.curChoosedSkill);
+    }
+
+    [Fact]
+    public void TheUpgradeLessonLeadsFromTheTabToTheConfirmButton()
+    {
+        SampleFight.Arm(Live.Leader, 1, SkillIdType.LieHuoFenTian);
+        (TaskManager.Instance.guide_upgradeSkill, TaskManager.Instance.guide_upgradeSkillId) = (true, SkillIdType.LieHuoFenTian);
+        game.Tap("btn_knapsack");
+        foreach (string step in new[] { "btn_skillTag", "btn_upgrade", "btn_confirmUpgrade" })
+        {
+            game.Wait(1);
+            var finger = game.Find<TaskGuidePanel>().FindAll<Image>(activeOnly: true).Single(image => image.Sprite?.Name == "finger");
+            Assert.InRange(Vector2.Distance(finger.WorldPosition, game.Find<Node>(step).WorldPosition), 0, 120);
+            game.Tap(step);
+        }
+        Assert.False(TaskManager.Instance.guide_upgradeSkill || game.IsOpen<TaskGuidePanel>());
     }
 
     [Theory]

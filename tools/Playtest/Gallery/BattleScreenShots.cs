@@ -10,7 +10,7 @@ static class BattleScreenShots
     static BattleManager Battle => BattleManager.Instance;
 
     /// <summary>The sample sect's team, well armed, against three monsters in the civet country.</summary>
-    public static void StartFight(Driver game)
+    static void StartFight(Driver game)
     {
         game.EnterSampleGame();
         SampleFight.Arm(Live.Leader, 23, SkillIdType.LieHuoFenTian, SkillIdType.XuanLeiJie, 110024);
@@ -49,9 +49,11 @@ static class BattleScreenShots
     static void BattlePanel_Skill(Driver game)
     {
         StartFight(game);
+        game.Wait(3.6f);
         SampleFight.FillEnergy();
         game.Tap(game.FindAll<SkillBtnView>()[1]);
-        game.Until(() => game.IsOpen<MaiLineView>());
+        game.Until(game.IsOpen<skill_ljiutianxuanleijie>);
+        game.Wait(0.3f);
     }
 
     [Shot]

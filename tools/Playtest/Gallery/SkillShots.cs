@@ -28,6 +28,17 @@ static class SkillShots
     }
 
     [Shot]
+    static void SkillPanel_Disciple(Driver game)
+    {
+        game.EnterSampleGame();
+        var disciple = SampleFight.Team[1];
+        SampleFight.Arm(disciple, 34, 110024);
+        game.OpenDetails(disciple);
+        game.Tap("btn_skillTag");
+        game.Tap("curEquippedSkillGridList0/SingleSkillView");
+    }
+
+    [Shot]
     static void SkillTipsPanel(Driver game)
     {
         game.EnterNewGame();

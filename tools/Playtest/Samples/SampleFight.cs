@@ -25,11 +25,16 @@ public static class SampleFight
     public static List<PeopleData> Enemies(int level, params int[] enemyIds) =>
         [.. enemyIds.Select(id => BattleManager.Instance.GenerateEnemy(DataTable.enemyDic[id], 1, level)).OfType<PeopleData>()];
 
-    /// <summary>Enters the battle scene, with the lessons of the first fights behind the player.</summary>
-    public static void Start(List<PeopleData> enemies, BattleType kind = BattleType.OutsideBattle)
+    /// <summary>Puts the lessons that interrupt the first fights behind the player.</summary>
+    public static void SkipLessons()
     {
         TaskManager.Instance.TakeOnceGuide(OnceGuideIdType.ZanQi);
         TaskManager.Instance.TakeOnceGuide(OnceGuideIdType.Guide_YuanSuReaction);
+    }
+
+    public static void Start(List<PeopleData> enemies, BattleType kind = BattleType.OutsideBattle)
+    {
+        SkipLessons();
         var battle = BattleManager.Instance;
         battle.curBattleType = kind;
         battle.BattlePrepare(Team, enemies, continueBattle: false);

@@ -40,7 +40,8 @@ public sealed partial class SkillPanel
 
     void PointBackToGuidedSkill()
     {
-        int? chosen = curChoosedSkill?.skillId;
+        if (curChoosedSkill is not { skillId: var chosen })
+            return;
         if (SkillToUpgrade is { } toUpgrade && toUpgrade != chosen)
             PointAt(EntryOf(toUpgrade));
         else if (SkillToEquip is { } toEquip && toEquip != chosen)

@@ -123,7 +123,7 @@ public sealed partial class SkillPanel : PanelBase
         trans_skillGrid.FindInParents<ScrollView>()?.ScrollToStart();
         if (bigSkillViewList is not [var first, ..])
             return;
-        // Choosing the first entry also points the tutorial's finger back at the skill that it teaches.
+        PointBackToGuidedSkill();
         first.btn.Click();
         PointAtGuidedEquipButton();
     }
