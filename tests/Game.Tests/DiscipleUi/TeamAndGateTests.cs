@@ -1,3 +1,5 @@
+using Cloudpeak.Playtest.Samples;
+
 namespace Cloudpeak.Tests.DiscipleUi;
 
 public sealed class TeamAndGateTests : DiscipleUiTest
@@ -70,11 +72,21 @@ public sealed class TeamAndGateTests : DiscipleUiTest
     [Fact]
     public void A_purge_is_fought_out()
     {
+        SampleGame.RaiseTo(Live.Leader, 25);
+        RoleManager.Instance.FullHp(Live.Leader);
         StartDefection("清理门户！");
         game.Until("掌门，得罪了");
         game.ReadDialogue();
         game.Until(() => BattleManager.Instance.Right.Team.Count == 2);
         Assert.Equal(Live.Roster.allStudentList.Select(p => p.name), BattleManager.Instance.Right.Team.Select(p => p.name));
+
+        game.WatchFight();
+        game.Until(() =>
+        {
+            if (!game.CanTap("选择原谅"))
+                game.TapAt(default);
+            return game.CanTap("选择原谅") && game.CanTap("杀了他们");
+        });
     }
 
     void StartDefection(string answer)
