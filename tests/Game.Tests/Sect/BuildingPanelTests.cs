@@ -35,7 +35,8 @@ public sealed class BuildingPanelTests : SectTest
         var (weak, strong) = (Worker(StudentTalent.LingShi, 10), Worker(StudentTalent.LingShi, 90));
         Rules.ZuoZhen(away, there, 0);
         game.Tap(TileOf(here));
-        Assert.Equal([strong, weak, free, away], game.FindAll<FarmPrepareStudentView>().OrderBy(card => card.SiblingIndex).Select(card => card.p));
+        var cards = game.FindAll<FarmPrepareStudentView>().OrderBy(card => card.SiblingIndex);
+        Assert.Equal([strong, weak, free, away], cards.Select(card => card.p));
 
         CardOf(away).btn_up.Click();
         AssertShows("该弟子正在灵田驻守，是否将它换到这个灵田?");

@@ -77,13 +77,15 @@ public sealed class MountainTests : SectTest
     [Fact]
     public void A_demolished_building_leaves_no_tile_behind()
     {
-        var (gone, low, high) = (SampleGame.Build(Field), SampleGame.Build(Field, 1, 0, -500), SampleGame.Build(Field, 1, 0, 500));
+        var gone = SampleGame.Build(Field);
+        var (low, high) = (SampleGame.Build(Field, 1, 0, -500), SampleGame.Build(Field, 1, 0, 500));
         Rules.OnRemoveADanFarm(gone.OnlyId);
         BuildingManager.Instance.QuitBuildingMode();
 
         Assert.Null(Mountain.FindFarmViewByOnlyId(gone.OnlyId));
         Assert.Equal([high, low], Estate.DanFarmList);
-        Assert.Equal([high, low], game.FindAll<SingleFarmView>().OrderBy(tile => tile.SiblingIndex).Select(tile => tile.singleDanFarmData));
+        var drawn = game.FindAll<SingleFarmView>().OrderBy(tile => tile.SiblingIndex);
+        Assert.Equal([high, low], drawn.Select(tile => tile.singleDanFarmData));
     }
 
     [Fact]

@@ -72,7 +72,8 @@ public sealed class ProductionTests : SectTest
         Assert.Equal((stamina - 5, StudentStatusType.DanFarmQuanLi), (Stamina, farmer.studentStatusType));
         Work(30);
         Assert.Equal(28 * Rules.CalcDanPrice(field), Count(Stones));
-        Assert.Equal((false, StudentStatusType.DanFarmRelax, 3), (field.OpenQuanLi, farmer.studentStatusType, field.ProcessDanTimer));
+        Assert.Equal((false, StudentStatusType.DanFarmRelax, 3),
+            (field.OpenQuanLi, farmer.studentStatusType, field.ProcessDanTimer));
     }
 
     [Fact]
@@ -82,7 +83,8 @@ public sealed class ProductionTests : SectTest
         int cycle = Rules.CalcDanPrice(mine);
         Hold(mine.NeedForeItemId, cycle);
         Work(2 * mine.ProcessSpeed);
-        Assert.Equal((cycle, 0, DanFarmStatusType.Idling), (Count(mine.ProductSettingId), Count(mine.NeedForeItemId), mine.State));
+        Assert.Equal((cycle, 0, DanFarmStatusType.Idling),
+            (Count(mine.ProductSettingId), Count(mine.NeedForeItemId), mine.State));
         Rules.OnStartProduct(mine);
         AssertShows("不够，无法生产");
 
@@ -137,7 +139,9 @@ public sealed class ProductionTests : SectTest
     public void A_token_is_picked_up_once_and_money_pills_pay_stones(ItemType type)
     {
         const int Id = 999_001;
-        DataTable.itemDic.Load([.. DataTable._itemList, new() { id = $"{Id}", itemType = $"{(int)type}", price = "100", overLay = "1", uiName = DataTable.itemDic[Stones].uiName }]);
+        string icon = DataTable.itemDic[Stones].uiName;
+        var row = new ItemSetting { id = $"{Id}", itemType = $"{(int)type}", price = "100", overLay = "1", uiName = icon };
+        DataTable.itemDic.Load([.. DataTable._itemList, row]);
         Hold(Stones, 0);
         var (goods, at) = (new ItemData { SettingId = Id, Count = 3, Quality = 3 }, new System.Numerics.Vector2(0, 300));
         PanelManager.Instance.OpenSingle<ReceiveItemView>(PanelManager.Instance.trans_layer2, goods, at, at);

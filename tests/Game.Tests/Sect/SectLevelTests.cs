@@ -129,6 +129,7 @@ public sealed class SectLevelTests : SectTest
             halls.Upgrade(BuildingIdType.StudentTrain);
 
         AssertShows("已达到最大等级");
-        Assert.Equal((0, rows.Count), (Count(Stones), halls.FindBuildingDataBySettingId(BuildingIdType.StudentTrain)?.CurBuildLevel));
+        Assert.Equal((0, rows.Count),
+            (Count(Stones), halls.FindBuildingDataBySettingId(BuildingIdType.StudentTrain)?.CurBuildLevel));
     }
 }

@@ -51,7 +51,8 @@ public abstract class SectTest : GameTest
             Rules.OnProcessingDanFarm();
     }
 
-    protected SingleFarmView TileOf(SingleDanFarmData farm) => Assert.IsType<SingleFarmView>(Mountain.FindFarmViewByOnlyId(farm.OnlyId));
+    protected SingleFarmView TileOf(SingleDanFarmData farm) =>
+        Assert.IsType<SingleFarmView>(Mountain.FindFarmViewByOnlyId(farm.OnlyId));
 
     protected void AssertShows(string text)
     {

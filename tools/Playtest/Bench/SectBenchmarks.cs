@@ -26,7 +26,7 @@ static class SectBenchmarks
         game.ReleaseCalendar();
         var scroll = mountain.scrollViewNevigation.scrollRect;
         using var timer = new FrameTimer(game);
-        var frames = timer.Run(Frames, frame => scroll.NormalizedPosition = new Vector2(MathF.Sin(frame / 70f), MathF.Sin(frame / 130f)) / 2 + new Vector2(0.5f));
+        var frames = timer.Run(Frames, frame => scroll.NormalizedPosition = new(Sway(frame / 70f), Sway(frame / 130f)));
         return
         [
             new("mountain_buildings", estate.DanFarmList.Count, "count"),
@@ -34,6 +34,8 @@ static class SectBenchmarks
             new("mountain_scroll_frame_p99", frames.P99, "ms"),
         ];
     }
+
+    static float Sway(float phase) => (1 + MathF.Sin(phase)) / 2;
 
     /// <summary>Each place where a building fits by the time that it is asked for.</summary>
     static IEnumerable<Vector2> FreeSites(MountainPanel mountain)

@@ -8,7 +8,9 @@ public static partial class SampleGame
     const int SectLevel = 7;
     const int HerbGarden = 30002;
 
-    /// <summary>The sample's buildings: those around the dais first, then the rest of the lowest terrace and the one above.</summary>
+    /// <summary>
+    /// The sample's buildings: those around the dais first, then the rest of the lowest terrace and the one above.
+    /// </summary>
     static readonly (int Kind, int Level, float X, float Y)[] Estate =
     [
         (LianDanLu, 2, -810, -1090), (EquipMake, 1, -195, -1090), (JinDanLu, 7, -260, -1402), (JuLingZhen, 1, -770, -1370),

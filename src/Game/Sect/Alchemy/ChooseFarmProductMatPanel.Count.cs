@@ -32,7 +32,8 @@ public sealed partial class ChooseFarmProductMatPanel
     }
 
     int FindCanMakeMaxCount() => Recipe
-        .Select(material => material.Count == 0 ? 0 : int.CreateSaturating(ItemManager.Instance.FindItemCount(material.Id) / (ulong)material.Count))
+        .Select(material => material.Count == 0 ? 0 : ItemManager.Instance.FindItemCount(material.Id) / (ulong)material.Count)
+        .Select(int.CreateSaturating)
         .DefaultIfEmpty(int.MaxValue)
         .Min();
 

@@ -25,7 +25,8 @@ public sealed partial class ChooseFarmProductMatPanel
                 Row(
                     SecondaryButton(out btn_cancelProduct, "取消炼制", Glaze.Red),
                     PrimaryButton(out btn_jiaSuLianDan, "立即完成").Holding(
-                        Pill(Icon("Icon/stamina", 40), Label(out txt_jiaSuLianDanNeedd, TextStyle.Small)).Float().Anchor(Anchor.TopRight, 20, 30)),
+                        Pill(Icon("Icon/stamina", 40), Label(out txt_jiaSuLianDanNeedd, TextStyle.Small))
+                            .Float().Anchor(Anchor.TopRight, 20, 30)),
                     PrimaryButton(out btn_receive, "收获")).Gap(Metrics.SectionGap).Pad(top: 16))
                 .Gap(Metrics.WideGap).FillWidth().As(out trans_producing));
 

@@ -3,7 +3,9 @@ namespace Cloudpeak.Sect;
 /// <summary>Chooses the pill that a furnace brews, and shows and collects the batch. Opened with the furnace.</summary>
 public sealed partial class ChooseFarmProductMatPanel : PanelBase
 {
-    /// <summary>Each level of the furnace teaches one group of recipes, and a tab holds those of one major level (big level).</summary>
+    /// <summary>
+    /// Each level of the furnace teaches one group of recipes, and a tab holds those of one major level (big level).
+    /// </summary>
     const int GroupsPerTab = 3;
 
     List<DanFarmProductChooseView> danFarmProductChooseViewList = [];

@@ -20,7 +20,8 @@ public sealed class DanFarmProductChooseView : SingleViewBase
         this.FillWidth().Add(
             btn.FillWidth(),
             new Box(Palette.Scrim, 16).Fill().Float().Blocking().As(out btn_locked).Holding(
-                Plate(Icon("Kit/lock", 40), Label(out txt_locked, TextStyle.Gilt with { Size = 30 })).Anchor(Anchor.TopRight, -20, -16)));
+                Plate(Icon("Kit/lock", 40), Label(out txt_locked, TextStyle.Gilt with { Size = 30 }))
+                    .Anchor(Anchor.TopRight, -20, -16)));
     }
 
     public Button btn { get; }

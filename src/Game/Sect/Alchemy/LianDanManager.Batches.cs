@@ -88,9 +88,10 @@ public sealed partial class LianDanManager
     void BrewPill(SingleDanFarmData farm)
     {
         var pill = DataTable.itemDic[farm.ProductSettingId];
+        int skill = GetFarmZuoZhenStudentTotalLianDanPro(farm);
         int brewed = pill.param4.IsBlank()
             ? pill.Id
-            : pill.param4.AtLevel((int)EquipmentManager.Instance.GetEquipQualityByPro(GetFarmZuoZhenStudentTotalLianDanPro(farm)));
+            : pill.param4.AtLevel((int)EquipmentManager.Instance.GetEquipQualityByPro(skill));
 
         if (farm.ProductItemList.FirstOrDefault(waiting => waiting.SettingId == brewed) is { } stack)
             stack.Count++;

@@ -63,5 +63,6 @@ public sealed partial class LianDanManager
 
     public int StudentLianDanExpGet(Rarity rarity) => rarity is >= Rarity.Fan and <= Rarity.Tian ? 3 * (int)rarity : 0;
 
-    static Quality DrawQuality(List<int> weights) => Quality.Green + (weights.Count == 0 ? 0 : CommonUtil.GetIndexByWeight(weights));
+    static Quality DrawQuality(List<int> weights) =>
+        Quality.Green + (weights.Count == 0 ? 0 : CommonUtil.GetIndexByWeight(weights));
 }

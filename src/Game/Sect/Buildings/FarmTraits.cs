@@ -59,7 +59,9 @@ public static class FarmTraits
         /// <summary>The income that is advertised: ten cycles of the base output.</summary>
         public int MonthlyIncome(int level) => row.danPrice.AtLevel(level) * 10;
 
-        /// <summary>The item and count needed, besides spirit stones, to leave a level. Fewer than two numbers mean none.</summary>
+        /// <summary>
+        /// The item and count needed, besides spirit stones, to leave a level. Fewer than two numbers mean none.
+        /// </summary>
         public List<int> UpgradeMaterial(int level) => row.upgradeNeedOtherMat.SplitCfg().ElementAtOrDefault(level - 1) ?? [];
     }
 

@@ -145,8 +145,11 @@ public sealed partial class LianDanManager
             return TopLevelMessage;
         if (!Bag.CheckIfItemEnough(ItemIdType.LingShi, row.upgradeCost.AtLevel(farm.CurLevel)))
             return "灵石不够";
-        if (row.UpgradeMaterial(farm.CurLevel) is [var material, var count, ..] && Bag.FindLacking([(material, count)]) is { } lacking)
+        if (row.UpgradeMaterial(farm.CurLevel) is [var material, var count, ..]
+            && Bag.FindLacking([(material, count)]) is { } lacking)
+        {
             return $"{lacking.name}不够";
+        }
 
         int sectLevel = ZongMenManager.Instance.FarmNextLevelNeedZongMenLevel(farm);
         if (Live.Save.AllZongMenData.ZongMenLevel < sectLevel)

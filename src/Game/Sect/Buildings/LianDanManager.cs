@@ -1,6 +1,8 @@
 namespace Cloudpeak.Sect;
 
-/// <summary>The rules of the production buildings (DanFarm). It is named for the first of their crafts, alchemy (liandan).</summary>
+/// <summary>
+/// The rules of the production buildings (DanFarm). It is named for the first of their crafts, alchemy (liandan).
+/// </summary>
 public sealed partial class LianDanManager : CommonInstance<LianDanManager>
 {
     public const int SeatCount = 4;

@@ -46,7 +46,8 @@ public sealed class ZongMenProduceManager : CommonInstance<ZongMenProduceManager
     }
 
     /// <summary>How much of a chain's product is in the bag.</summary>
-    public long ProductNum(SingleZongMenProduceData chain) => (long)ItemManager.Instance.FindItemCount(RowOf(chain).outPut.ToInt32());
+    public long ProductNum(SingleZongMenProduceData chain) =>
+        (long)ItemManager.Instance.FindItemCount(RowOf(chain).outPut.ToInt32());
 
     /// <summary>The price of the next level, or -1 at the top.</summary>
     public int GetUpgradeNeedNum(SingleZongMenProduceData chain) =>
@@ -55,7 +56,8 @@ public sealed class ZongMenProduceManager : CommonInstance<ZongMenProduceManager
     /// <summary>The estimate for a week. When the food would run out, the other chains stand still.</summary>
     public int CalcProduceSpeed(int id)
     {
-        int netFood = Works.SingleZongMenProduceDataList.Sum(chain => RowOf(chain).oneStudentAddFood.ToInt32() * chain.CurStudentNum);
+        int netFood = Works.SingleZongMenProduceDataList
+            .Sum(chain => RowOf(chain).oneStudentAddFood.ToInt32() * chain.CurStudentNum);
         if (id == ZongMenProduceSettingIdType.Food)
             return netFood;
 

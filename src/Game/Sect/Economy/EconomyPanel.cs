@@ -22,5 +22,6 @@ public sealed class EconomyPanel : PanelBase
         Refill<SingleEconomyView>(trans_grid, Live.Save.AllDanFarmData.DanFarmList.Where(farm => !farm.IsEmpty));
     }
 
-    static Node Total(string caption, Label amount) => Card(Row(Icon("Icon/stone", 44), Caption(caption)).Gap(4), amount.Shrink());
+    static Node Total(string caption, Label amount) =>
+        Card(Row(Icon("Icon/stone", 44), Caption(caption)).Gap(4), amount.Shrink());
 }

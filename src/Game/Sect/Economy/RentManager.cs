@@ -9,7 +9,8 @@ public sealed class RentManager : CommonInstance<RentManager>
 
     /// <summary>The upkeep of one month.</summary>
     public int CalcRentConsume() => ZongMenManager.Instance.CurrentRow.rent.ToInt32()
-        + Farms.Where(farm => farm.State != DanFarmStatusType.Building).Sum(farm => farm.Setting.upgradeRent.AtLevel(farm.CurLevel));
+        + Farms.Where(farm => farm.State != DanFarmStatusType.Building)
+            .Sum(farm => farm.Setting.upgradeRent.AtLevel(farm.CurLevel));
 
     /// <summary>The spirit stones (lingshi) made in one month.</summary>
     public int CalcLingShiProductPerMonth() => Farms

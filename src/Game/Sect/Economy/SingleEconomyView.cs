@@ -15,7 +15,8 @@ public sealed class SingleEconomyView : SingleViewBase
             Row(Caption("弟子"), Caption(out txt_studentNum)).Gap(Metrics.SmallGap)),
         Column(
             Row(Icon(out img_product, 52), Label(out txt_moonProductNum, TextStyle.Name).NoWrap()).Gap(4).As(out trans_product),
-            Row(Label("效率", TextStyle.Small), Bar(out img_efficientBar).Width(130), Label(out txt_efficient, TextStyle.Small).MinWidth(70))
+            Row(Label("效率", TextStyle.Small), Bar(out img_efficientBar).Width(130),
+                Label(out txt_efficient, TextStyle.Small).MinWidth(70))
                 .Gap(Metrics.SmallGap).As(out trans_efficientBar)).Gap(4))).With(row => row.PressedScale = 0.98f).FillWidth());
 
     SingleDanFarmData Farm => Arg<SingleDanFarmData>(0);

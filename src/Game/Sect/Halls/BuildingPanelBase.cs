@@ -1,6 +1,8 @@
 namespace Cloudpeak.Sect;
 
-/// <summary>The panel of one of the sect's halls: its disciples, its level and the next one's price. Opened with the hall.</summary>
+/// <summary>
+/// The panel of one of the sect's halls: its disciples, its level and the next one's price. Opened with the hall.
+/// </summary>
 public abstract class BuildingPanelBase : PanelBase
 {
     readonly int buildIdType;
@@ -51,13 +53,16 @@ public abstract class BuildingPanelBase : PanelBase
         txt_lv.Text = price is null ? "Max" : $"{buildingData.CurBuildLevel}";
         (trans_haveMaxLevel.Active, trans_notMaxLevel.Active) = (price is null, price is not null);
         trans_upgradeNeedGrid.CloseViews();
-        if (price is { } stones)
-            AddSingle<ItemShowView>(trans_upgradeNeedGrid, new ItemData { SettingId = ItemIdType.LingShi, Count = (ulong)stones });
+        if (price is not { } stones)
+            return;
+
+        AddSingle<ItemShowView>(trans_upgradeNeedGrid, new ItemData { SettingId = ItemIdType.LingShi, Count = (ulong)stones });
     }
 
     protected virtual void OnClickedUpgrade() => BuildingManager.Instance.Upgrade(buildingData.SettingId);
 
-    protected virtual void RefreshStudentShow() => txt_studentNum.Text = $"{buildingData.StudentNum}/{buildingData.MaxStudentNum}";
+    protected virtual void RefreshStudentShow() =>
+        txt_studentNum.Text = $"{buildingData.StudentNum}/{buildingData.MaxStudentNum}";
 
     protected virtual void OnOpenDistributeSlider() =>
         Ui.Open<DistributeSliderPanel>(this, Math.Min(Live.Roster.curStudentNum, buildingData.MaxStudentNum));

@@ -5,5 +5,6 @@ public sealed class LianGongManager : CommonInstance<LianGongManager>
 {
     const int FullEnergy = 100;
 
-    public void AddALianGongStudent(PeopleProtoData p) => (p.StudentCurEnergy, p.Talent) = (FullEnergy, (int)StudentTalent.LianGong);
+    public void AddALianGongStudent(PeopleProtoData p) =>
+        (p.StudentCurEnergy, p.Talent) = (FullEnergy, (int)StudentTalent.LianGong);
 }

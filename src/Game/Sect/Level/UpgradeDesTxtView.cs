@@ -5,7 +5,8 @@ public sealed class UpgradeDesTxtView : SingleViewBase
 {
     readonly Label txt;
 
-    public UpgradeDesTxtView() => this.FillWidth().Add(Row(Icon("Kit/star", 36), Lines(Label(out txt))).Pad(Metrics.Gap, 0).FillWidth());
+    public UpgradeDesTxtView() =>
+        this.FillWidth().Add(Row(Icon("Kit/star", 36), Lines(Label(out txt))).Pad(Metrics.Gap, 0).FillWidth());
 
     public override void Init(params object?[] args)
     {

@@ -71,5 +71,6 @@ public sealed partial class ZongMenManager
         return NoFurtherLevel;
     }
 
-    void RecountPlotLimit() => Estate.UnlockedDanFarmNumLimit = CurrentRow.farmNumLimit.ToInt32() + ZongMen.SendFarmNumLimitAddNum;
+    void RecountPlotLimit() =>
+        Estate.UnlockedDanFarmNumLimit = CurrentRow.farmNumLimit.ToInt32() + ZongMen.SendFarmNumLimitAddNum;
 }

@@ -48,11 +48,14 @@ public sealed partial class MountainPanel
     /// <summary>A building that is moved need only keep clear of the others, the gate and the hall.</summary>
     void CheckIfMovingOverlap(Node footprint, SingleDanFarmData moved)
     {
-        bool overlaps = Overlaps(BuildingSingleView.RectTransToScreenPos(footprint), [.. FootprintsBut(moved), btn_gate, btn_zongMen]);
+        var area = BuildingSingleView.RectTransToScreenPos(footprint);
+        bool overlaps = Overlaps(area, [.. FootprintsBut(moved), btn_gate, btn_zongMen]);
         EventCenter.Broadcast(TheEventType.Moving_overlapRes, overlaps, moved);
     }
 
-    /// <summary>Orders tiles and records from the top of the map down, so that lower buildings are drawn over higher ones.</summary>
+    /// <summary>
+    /// Orders tiles and records from the top of the map down, so that lower buildings are drawn over higher ones.
+    /// </summary>
     void ReArrangeFarmLayer()
     {
         var farms = Live.Save.AllDanFarmData.DanFarmList;

@@ -32,7 +32,8 @@ public sealed partial class MountainPanel
             Landmark("portal", "秘境").As(out btn_miJing),
             Landmark("hall", "宗门大殿", Badge(out txt_zongMenLevel), plaque: "云峰").As(out btn_zongMen),
             Landmark("study", "研究院").As(out btn_research).Holding(
-                Bar(out img_researchBar, BarColor.Blue).Width(200).Float().Anchor(Anchor.Bottom, 0, -64).As(out trans_researchBar)),
+                Bar(out img_researchBar, BarColor.Blue).Width(200).Float().Anchor(Anchor.Bottom, 0, -64)
+                    .As(out trans_researchBar)),
             Landmark("workshop", "杂役院").As(out btn_produce),
             Landmark("treasury", "离线收益").As(out btn_offLine).Holding(
                 Bobbing(Icon("Icon/warning", 72)).Float().Anchor(Anchor.Top, 0, 56).As(out ganTanHao)),

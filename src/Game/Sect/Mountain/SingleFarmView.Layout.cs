@@ -50,7 +50,8 @@ public sealed partial class SingleFarmView
             Stack(IconButton(out btn_buildNew, "Icon/build", "建造")).Float().As(out trans_empty),
             Layer(out trans_content).Holding(
                 pressBtn.Fill(),
-                MountainPieces.Nameplate(Label(out txt_name), Badge(out txt_level).As(out trans_level)).Float().Anchor(Anchor.Bottom, 0, -26),
+                MountainPieces.Nameplate(Label(out txt_name), Badge(out txt_level).As(out trans_level))
+                    .Float().Anchor(Anchor.Bottom, 0, -26),
                 trans_valid.Fill(),
                 trans_rebuilding.Fill(),
                 // The gain is shown at a fraction of its parent's size, which this brings back to a legible one.

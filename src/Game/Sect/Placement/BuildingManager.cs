@@ -20,7 +20,8 @@ public sealed partial class BuildingManager : CommonInstance<BuildingManager>
 
     public void EnterBuildingBuildingMove(int settingId) => Enter(TheEventType.EnterBuildingMode, moving: false, settingId);
 
-    public void EnterOnlyMovingBuildingMode(SingleDanFarmData farm) => Enter(TheEventType.EnterOnlyMoveBuildingMode, moving: true, farm);
+    public void EnterOnlyMovingBuildingMode(SingleDanFarmData farm) =>
+        Enter(TheEventType.EnterOnlyMoveBuildingMode, moving: true, farm);
 
     public void QuitBuildingMode()
     {

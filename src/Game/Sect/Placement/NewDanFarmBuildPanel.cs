@@ -40,7 +40,8 @@ public sealed class NewDanFarmBuildPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        var kinds = ZongMenManager.Instance.FindAllUnlockedFarmIdList().Select(DataTable.FindDanFarmSetting).OfType<DanFarmSetting>();
+        var kinds = ZongMenManager.Instance.FindAllUnlockedFarmIdList()
+            .Select(DataTable.FindDanFarmSetting).OfType<DanFarmSetting>();
         choosedNewDanFarmSingleView = null;
         newDanFarmSingleViewList = Refill<NewDanFarmSingleView>(trans_newDanFarmGrid, kinds, this);
         scrollViewNevigation.scrollRect.ScrollToStart();

@@ -18,7 +18,8 @@ public sealed class NewDanFarmSingleView : SingleViewBase
                 Label(out txt_des, TextStyle.Gain)).Gap(4),
             Column(
                 Row(Caption("已建"), Label(out txt_farmLimit, TextStyle.Name)).Gap(Metrics.SmallGap),
-                Row(Icon("Icon/stone", 44), Label(out txt_consume, TextStyle.Name).NoWrap()).Gap(4)).MinWidth(170)).As(out img_bg))
+                Row(Icon("Icon/stone", 44), Label(out txt_consume, TextStyle.Name).NoWrap()).Gap(4))
+                .MinWidth(170)).As(out img_bg))
         {
             Name = nameof(btn),
             PressedScale = 0.98f,

@@ -9,7 +9,9 @@ static class Placing
     public static Node Choices(
         out Button confirm, out Button cancel,
         [FieldName(nameof(confirm))] string confirmName = "", [FieldName(nameof(cancel))] string cancelName = "") =>
-        Row(IconButton(out cancel, "Icon/cross", size: 100, name: cancelName), IconButton(out confirm, "Icon/tick", size: 100, name: confirmName))
+        Row(
+            IconButton(out cancel, "Icon/cross", size: 100, name: cancelName),
+            IconButton(out confirm, "Icon/tick", size: 100, name: confirmName))
             .Gap(56).Float().Anchor(Anchor.Top, 0, 124);
 
     public static void FollowPointer(this Node building, PointerEvent e) => building.WorldPosition = e.Position;

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Sect;
 
-/// <summary>Harvested goods that fly out and are picked up by a passing finger. Opened with the goods, a start and an end.</summary>
+/// <summary>
+/// Harvested goods that fly out and are picked up by a passing finger. Opened with the goods, a start and an end.
+/// </summary>
 public sealed class ReceiveItemView : SingleViewBase
 {
     const float FlightSeconds = 1;
@@ -29,13 +31,16 @@ public sealed class ReceiveItemView : SingleViewBase
 
     void PickUp()
     {
-        var goods = new ItemNeiCunData { settingId = itemData.SettingId, count = itemData.Count, quality = (Quality)itemData.Quality };
+        var goods = ItemNeiCunData.Of(itemData.SettingId, (long)itemData.Count);
+        goods.quality = (Quality)itemData.Quality;
         Log.Info("收获");
         EventCenter.Broadcast(TheEventType.GetItemFlyAnim, WorldPosition, goods);
         Close();
         if (goods.setting.Type == ItemType.MoneyDan)
-            ItemManager.Instance.GetItem(ItemIdType.LingShi, ItemManager.ValueAt(goods.quality, goods.setting.price.ToUInt64()) * (long)goods.count);
+            ItemManager.Instance.GetItem(ItemIdType.LingShi, ValueOfOne(goods) * goods.count);
         else
             ItemManager.Instance.GetItem(goods.settingId, goods.count);
+
+        static ulong ValueOfOne(ItemNeiCunData pill) => (ulong)ItemManager.ValueAt(pill.quality, pill.setting.price.ToUInt64());
     }
 }

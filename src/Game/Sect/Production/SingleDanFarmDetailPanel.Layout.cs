@@ -22,9 +22,11 @@ public sealed partial class SingleDanFarmDetailPanel
                     Column(
                         Label(out txt_efficient, TextStyle.Gain).NoWrap(),
                         Bar(out img_efficientBar).Width(340).As(out trans_efficientBar)).Gap(4),
-                    Stack(Bar(out img_remain, BarColor.Gold).Width(420).As(out trans_remainBar)).As(out trans_needMat)).MinHeight(72),
+                    Stack(Bar(out img_remain, BarColor.Gold).Width(420).As(out trans_remainBar))
+                        .As(out trans_needMat)).MinHeight(72),
                 Row(
-                    Caption("每月消耗"), Slot(out trans_needForeItemGrid), Label(out txt_needForeItem, TextStyle.Warning).Shrink().Grow(),
+                    Caption("每月消耗"), Slot(out trans_needForeItemGrid),
+                    Label(out txt_needForeItem, TextStyle.Warning).Shrink().Grow(),
                     SmallButton(out btn_stopProduct, "停产", Glaze.Red),
                     SmallButton(out btn_startProduct, "开工")).As(out trans_input)),
             seats,

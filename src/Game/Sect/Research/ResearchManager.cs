@@ -14,7 +14,8 @@ public sealed class ResearchManager : CommonInstance<ResearchManager>
 
     public static float ProgressOf(SingleResearchData data) => (float)(data.TotalTime - data.RemainTime) / data.TotalTime;
 
-    public SingleResearchData? FindSingleResearchDataById(int id) => Studies.ResearchList.FirstOrDefault(data => data.SettingId == id);
+    public SingleResearchData? FindSingleResearchDataById(int id) =>
+        Studies.ResearchList.FirstOrDefault(data => data.SettingId == id);
 
     /// <summary>Whether there is a next level and the stones for it. If not, a toast says so.</summary>
     public bool CheckCanResearch(SingleResearchData data)

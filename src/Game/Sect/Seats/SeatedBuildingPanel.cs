@@ -1,6 +1,8 @@
 namespace Cloudpeak.Sect;
 
-/// <summary>The panel of a building that has seats: stationing disciples, upgrading and demolishing. Opened with the building.</summary>
+/// <summary>
+/// The panel of a building that has seats: stationing disciples, upgrading and demolishing. Opened with the building.
+/// </summary>
 public abstract partial class SeatedBuildingPanel : PanelBase
 {
     List<FarmPrepareStudentView> farmPrepareStudentViewList = [];
@@ -82,15 +84,20 @@ public abstract partial class SeatedBuildingPanel : PanelBase
             slot.Show(Farm, seat)?.obj_nameBg.Active = ShowsSeatedNames;
 
         trans_studentProGrid.CloseViews();
-        foreach (var skill in Rules.FindSeatedWithTalent(Farm, Farm.Talent).SelectMany(p => p.propertyList).GroupBy(cell => cell.id))
+        var skills = Rules.FindSeatedWithTalent(Farm, Farm.Talent).SelectMany(p => p.propertyList);
+        foreach (var skill in skills.GroupBy(cell => cell.id))
             AddSingle<BigStudentSinglePropertyView>(trans_studentProGrid, skill.Key, skill.Sum(cell => cell.num), Quality.None);
     }
 
-    /// <summary>Lists everyone who does not sit here: the suited first, the best of them on top, and the free before the stationed.</summary>
+    /// <summary>Lists who does not sit here: the suited by skill, then the free, then those stationed elsewhere.</summary>
     protected virtual void ShowStudentChoose()
     {
-        var people = Live.Roster.allStudentList.Where(p => !Farm.ZuoZhenStudentIdList.Contains(p.onlyId)).OrderBy(p => p.IsStationed).ToList();
-        people.BubbleSort((earlier, later) => later.talent == Farm.Talent && (earlier.talent != Farm.Talent || Craft(later) >= Craft(earlier)));
+        var people = Live.Roster.allStudentList
+            .Where(p => !Farm.ZuoZhenStudentIdList.Contains(p.onlyId))
+            .OrderBy(p => p.IsStationed)
+            .ToList();
+        people.BubbleSort((earlier, later) =>
+            later.talent == Farm.Talent && (earlier.talent != Farm.Talent || Craft(later) >= Craft(earlier)));
         farmPrepareStudentViewList = Refill<FarmPrepareStudentView>(trans_chooseStudentGrid, people, this);
 
         static int Craft(PeopleData p) => p.propertyList.FirstOrDefault()?.num ?? 0;
@@ -123,7 +130,8 @@ public abstract partial class SeatedBuildingPanel : PanelBase
     {
         bool anyone = talent == StudentTalent.None;
         Ui.Toast(anyone ? "请点击任意弟子，使其驻守" : $"请点击具有{StudentManager.Instance.TalentNameByTalent(talent)}天赋的弟子，使其驻守");
-        if (farmPrepareStudentViewList.Find(card => anyone ? card.p.studentStatusType == StudentStatusType.None : card.p.talent == talent) is { } first)
+        bool Fits(PeopleData p) => anyone ? p.studentStatusType == StudentStatusType.None : p.talent == talent;
+        if (farmPrepareStudentViewList.Find(card => Fits(card.p)) is { } first)
             PanelManager.Instance.LocateScrollAndTaskPoint(scrollViewNevigation, first.btn_up);
         Guide.chooseValidStudentZuoZhen = false;
     }

@@ -20,7 +20,8 @@ public sealed class SingleProductProView : SingleViewBase
     readonly Image img_icon;
     readonly Label txt_name, txt_pro;
 
-    public SingleProductProView() => ListRow(Icon(out img_icon, 88), Lines(Label(out txt_name, TextStyle.Name), Caption(out txt_pro)));
+    public SingleProductProView() =>
+        ListRow(Icon(out img_icon, 88), Lines(Label(out txt_name, TextStyle.Name), Caption(out txt_pro)));
 
     StudentTalent talent => Arg<StudentTalent>(0);
 

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Sect;
 
-/// <summary>The training room (cangku): who is cultivating there, and the pool that they draw on. Opened with the building.</summary>
+/// <summary>
+/// The training room (cangku): who is cultivating there, and the pool that they draw on. Opened with the building.
+/// </summary>
 public sealed class CangKuPanel : PanelBase
 {
     readonly Label txt_name, txt_des, txt_curXiuWei;
@@ -10,7 +12,8 @@ public sealed class CangKuPanel : PanelBase
 
     public CangKuPanel()
     {
-        btn_addXiuWei = new(PrimaryButton(out _, "渡入修为", name: "face").PassThrough()) { Name = nameof(btn_addXiuWei), callBack = Pour };
+        PrimaryButton(out var face, "渡入修为");
+        btn_addXiuWei = new(face.PassThrough()) { Name = nameof(btn_addXiuWei), callBack = Pour };
         Popup(Title(out txt_name),
             Image(out img_farm),
             Caption(out txt_des),
@@ -61,7 +64,8 @@ public sealed class CangKuPanel : PanelBase
 
     void ShowStay(SingleStudentUseCangKuData stay)
     {
-        trans_UpStudentParentList.ElementAtOrDefault(farmData.ZuoZhenStudentIdList.IndexOf(stay.StudentOnlyId))?.ShowWork(stay, tween: true);
+        int seat = farmData.ZuoZhenStudentIdList.IndexOf(stay.StudentOnlyId);
+        trans_UpStudentParentList.ElementAtOrDefault(seat)?.ShowWork(stay, tween: true);
         ShowPool();
     }
 

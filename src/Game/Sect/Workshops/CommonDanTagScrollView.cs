@@ -14,7 +14,8 @@ public sealed class CommonDanTagScrollView() : MultipleTagScrollView(["凡级", 
     public override void OnTagBtnClick(int index)
     {
         base.OnTagBtnClick(index);
-        curShowPictureViewList = Refill<CommonDanPictureView>(trans_scrollGrid, ItemNeiCunData.ListOf([(commonDanIdList[index], 1)]), parentPanel);
+        var pill = ItemNeiCunData.ListOf([(commonDanIdList[index], 1)]);
+        curShowPictureViewList = Refill<CommonDanPictureView>(trans_scrollGrid, pill, parentPanel);
     }
 }
 

@@ -70,7 +70,8 @@ public sealed class LianDanBuildingPanel : WorkshopPanel
         Guide.ShowGuide();
     }
 
-    protected override string? WhyNotRemove() => Farm is { SettingId: DanFarmIdType.CangKu, SeatedCount: > 0 } ? "练功房里还有弟子" : null;
+    protected override string? WhyNotRemove() =>
+        Farm is { SettingId: DanFarmIdType.CangKu, SeatedCount: > 0 } ? "练功房里还有弟子" : null;
 
     static List<int> unlockedGemPictureId(Rarity rarity) =>
         Live.Save.LianDanData.MaxGemRarity >= (int)rarity ? DataTable.FindRarityPoSuiGem(rarity) : [];
