@@ -1,7 +1,7 @@
 namespace Cloudpeak.Tests.Tasks;
 
 /// <summary>A new game, played by taps alone as a player gets it: with the tutorial on and the calendar running.</summary>
-public sealed class OpeningTests : GameTest
+public sealed partial class OpeningTests : GameTest
 {
     const string Hint = "有人在山门前探头探脑";
 

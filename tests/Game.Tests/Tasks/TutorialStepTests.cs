@@ -13,6 +13,7 @@ public sealed class TutorialStepTests : TaskTest
     [InlineData(10013, "btn_zongMen")]
     [InlineData(10014, "btn_student")]
     [InlineData(10015, "btn_outside")]
+    [InlineData(10016, "btn_building")]
     public void AStepLeadsThroughAllItsControls(int stepId, string controls)
     {
         SampleGame.RaiseTo(Live.Leader, 32);

@@ -28,7 +28,7 @@ public sealed partial class Driver
     /// <summary>The control that the tutorial has lifted, or else the one that the task guide's finger points at.</summary>
     public Node? Pointed => FindAll<NewGuideCanvas>() is [.., var overlay]
         ? overlay.highLightedObj
-        : FindAll<TaskGuidePanel>().Select(finger => finger.targetObj).FirstOrDefault(target => target.ActiveInHierarchy);
+        : FindAll<TaskGuidePanel>().FirstOrDefault(finger => finger.IsTargetInSight)?.targetObj;
 
     /// <summary>Taps whatever is pointed at, until nothing is. Returns the names of the controls tapped.</summary>
     public List<string> FollowGuide()

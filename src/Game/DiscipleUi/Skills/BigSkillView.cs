@@ -123,6 +123,7 @@ public sealed class BigSkillView : SingleViewBase
     {
         Skills.OnStudySkill(singleSkillData.skillId, skillPanel.p);
         PanelManager.Instance.CloseTaskGuidePanel();
+        TaskManager.Instance.guide_studySkill = false;
         TaskManager.Instance.TryAccomplishAllTask();
     }
 }

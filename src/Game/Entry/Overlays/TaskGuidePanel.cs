@@ -20,6 +20,12 @@ public sealed class TaskGuidePanel : PanelBase
     /// <summary>What the finger points at.</summary>
     public Node targetObj => Arg<Node>(2);
 
+    /// <summary>False once the target has gone, and while a window lies over it: the finger would point at something else.</summary>
+    public bool IsTargetInSight => targetObj.ActiveInHierarchy
+        && (HitTest.Top(targetObj.WorldBounds.Center)?.FindInParents<PanelBase>() is not { } top
+            || top is { Frame: null } and not DialogPanel
+            || targetObj.IsWithin(top));
+
     public override void Init(params object?[] args)
     {
         base.Init(args);
@@ -39,7 +45,8 @@ public sealed class TaskGuidePanel : PanelBase
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (targetObj.ActiveInHierarchy)
+        Alpha = IsTargetInSight ? 1 : 0;
+        if (Alpha > 0)
             PointAt(targetObj.WorldBounds.Center);
     }
 

@@ -82,7 +82,8 @@ public sealed partial class TaskManager
         switch (task.taskType)
         {
             case TaskType.KillEnemy when task.needKillEnemy == EnemyIdType.HunHunTouZi:
-                PointAtMainScreen(OutsideButton);
+                if (GameSceneManager.Current != SceneType.OutsideMap)
+                    PointAtMainScreen(OutsideButton);
                 return true;
             case TaskType.AccomplishMapEvent:
                 GuideToMapEvent(Fields.Of(task.commonAccomplishCondition).First);

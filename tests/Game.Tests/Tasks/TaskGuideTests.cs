@@ -1,0 +1,42 @@
+namespace Cloudpeak.Tests.Tasks;
+
+public sealed class TaskGuideTests : TaskTest
+{
+    [Theory]
+    [InlineData(TaskType.QuanLiNum, "1", "尚未满足允许全力生产的建筑")]
+    [InlineData(TaskType.UpgradeEquip, "5", "您还没有炼器房，请先建造一个")]
+    [InlineData(TaskType.StudentZuoZhen, "10001|1", "您尚未建造该建筑")]
+    [InlineData(TaskType.HaveABLevelCFarm, "1|2|10001", "您尚未建造灵田，请先建造")]
+    [InlineData(TaskType.MakeGem, "1", "您还没有八卦炉，请先建造一个")]
+    public void GoingToAMissingBuildingReturnsToTheMountainAndSaysWhatIsMissing(TaskType kind, string target, string toast)
+    {
+        GameSceneManager.Instance.GoToScene(SceneType.OutsideMap, refresh: true);
+
+        Go(kind, target);
+
+        Assert.Equal(SceneType.Mountain, GameSceneManager.Current);
+        Assert.True(game.Shows(toast));
+        Assert.Null(game.Pointed);
+    }
+
+    [Fact]
+    public void TheFingerHidesWhileAWindowCoversItsTarget()
+    {
+        Go(TaskType.PassLevel, "0-2");
+        Assert.Equal("btn_outside", game.Pointed?.Name);
+
+        game.Tap("btn_guideBook");
+        Assert.Null(game.Pointed);
+
+        game.Find<GuideBookPanel>().Close();
+        Assert.Equal("btn_outside", game.Pointed?.Name);
+    }
+
+    void Go(TaskType kind, string target)
+    {
+        var npc = AddStranger(new SingleTask { theId = 1, taskType = kind, commonAccomplishCondition = target, des = "去吧" });
+        Tasks.CheckIfNPCAppear();
+        Tasks.OnClickedNPC(npc);
+        game.Tap("btn_go");
+    }
+}
