@@ -35,7 +35,8 @@ public sealed partial class Painter
         bool copy = sharp && (pixels - rect.Size * density).LengthSquared() <= 2;
         SetMatrix(copy ? Snapped(place) : place);
 
-        var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: !state.IsUpright || turn < 1);
+        // Smooth sprites, such as a puppet's parts, have soft edges already, and softening their boxes too is slow.
+        var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: (!state.IsUpright && !state.Smooth) || turn < 1);
         if (turn >= 1)
         {
             Canvas.DrawImage(raster.Image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);

@@ -31,7 +31,7 @@ public sealed partial class BattlePanel
     public BattlePanel()
     {
         Add(
-            new Box(Palette.Scrim).Gradient(Palette.Scrim.WithAlpha(0)).FillWidth().Height(440).Anchor(Anchor.Top),
+            Image("Battle/shade").Anchor(Anchor.Top),
             Label(out txt_place, TextStyle.OverArt).NoWrap().Anchor(Anchor.TopLeft, 32, -36),
             Slot(out grid_enemyQieRen).Gap(24).Anchor(Anchor.TopRight, -32, -20),
             status1.Anchor(Anchor.TopLeft, 16, -124).Named("trans_status1"),
@@ -57,7 +57,7 @@ public sealed partial class BattlePanel
 
         Repeat(out trans_skillBtnViewParentList, SkillSlotCount, _ => SkillPanel.SkillSocket(SkillBtnView.IconSize));
         var orb = Stack(
-            Stack(Rays(250, Palette.Energy), Glow(230, Palette.Energy)).Float().As(out btn_big),
+            Icon("Kit/halo", 192).Float().As(out btn_big),
             Stack(new Disc(Palette.Ink, 132)).Named("barBg").Size(140),
             Stack(Image(out img_mp, "Battle/energy"), Label(out txt_mp, TextStyle.OverArt with { Size = 38 }).NoWrap()).As(out trans_mp),
             Icon("Kit/ring", 148)).Named("trans_energy");
