@@ -68,7 +68,7 @@ public sealed class QieRenStudentView : SingleStudentView
     public override void RefreshShow()
     {
         base.RefreshShow();
-        img_bg.Active = txt_lv.Active = false;
+        img_bg.Active = txt_lv.Active = shade.Active = false;
         if (!isMyTeam)
             return;
         img_yuanSu.Active = true;

@@ -12,6 +12,9 @@ public class SingleStudentView : SingleViewBase
     protected readonly Column card;
     protected readonly Image img_bg, img_yuanSu;
 
+    /// <summary>Darkens the foot of the face, under the level.</summary>
+    protected readonly Node shade;
+
     readonly PersonFace face = new();
 
     readonly float builtSize;
@@ -26,7 +29,7 @@ public class SingleStudentView : SingleViewBase
         txt_lv = Label("", TextStyle.OverArt with { Size = 28 }).Named(nameof(txt_lv)).Shrink();
         txt_name = Label("", TextStyle.Name with { Size = 30 }).Named(nameof(txt_name)).Shrink();
         obj_nameBg = Stack(txt_name.Fill()).Named(nameof(obj_nameBg));
-        var shade =
+        shade =
             new Box(Palette.DeepScrim.WithAlpha(0)).Gradient(Palette.DeepScrim).FillWidth().Height(56).Anchor(Anchor.Bottom);
         btn = new Button(
             Image(out img_bg).Fill(),
