@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Cloudpeak.Playtest.Bench;
+using Cloudpeak.Playtest.Campaign;
 using Cloudpeak.Playtest.Gallery;
 using Cloudpeak.Playtest.Monkeying;
 
@@ -24,6 +25,7 @@ static class Program
             RunCommand(),
             GalleryCommand.Create(Options),
             BenchCommand.Create(Options),
+            CampaignCommand.Create(Options),
             MonkeyCommand.Create(Options),
         };
         LaunchOptions.AddTo(root);

@@ -1,0 +1,50 @@
+namespace Cloudpeak.Playtest.Campaign;
+
+/// <summary>Fights the next level of the story whenever the team dares.</summary>
+sealed class Story(Hands hands) : IStrategy
+{
+    /// <summary>When a level that the story still bars is next worth a look.</summary>
+    TimeSpan nextLook;
+
+    public static bool IsOpen => TaskManager.Instance.Kills(EnemyIdType.HunHunTouZi) > 0;
+
+    public static IEnumerable<SingleMapData> OpenMaps =>
+        Live.Save.AllMapData.MapList.Where(map => IsOpen && map.MapId <= MapIdType.LastOpen && MapManager.Instance.CheckIfUnlockMap(map.MapId));
+
+    public static string MilestoneOf(int mapId) => $"story of {mapId}";
+
+    /// <summary>Taps a level of the map on show, and says whether a fight is being prepared.</summary>
+    public static bool Approach(Hands hands, SingleLevelData level)
+    {
+        hands.Press(Stage.Root.FindAll<SingleLevelView>(activeOnly: true).FirstOrDefault(view => view.settingId == level.LevelId)
+            ?? TurnLayer(hands, level), "btn");
+        hands.Attend();
+        return Hands.Top<BattlePreparePanel>() is not null;
+    }
+
+    public void Play()
+    {
+        if (OpenMaps.LastOrDefault() is not { } map || map.FixedLevelList.FirstOrDefault(level => !level.IsCleared) is not { } next)
+            return;
+
+        string name = next.Setting.level;
+        if (hands.Journal.PlayTime < nextLook || !hands.Dares(name) || !Stamina.Muster(ConstantVal.fixedlevelBattleTiliConsume))
+            return;
+
+        hands.GoToStoryMap(map.MapId);
+        if (Approach(hands, next))
+            hands.Do(Deed.StoryLevel, () => hands.Fight(name));
+        else
+            nextLook = hands.Journal.PlayTime + TimeSpan.FromMinutes(1);
+
+        if (map.StoryStatus == AccomplishStatus.Accomplished)
+            hands.Journal.CloseChapter(MilestoneOf(map.MapId));
+    }
+
+    static SingleLevelView TurnLayer(Hands hands, SingleLevelData level)
+    {
+        hands.Press(Hands.Top<LayeredMapScenePanel>(), "LAYERBUTTON");
+        hands.Attend();
+        return hands.Game.FindAll<SingleLevelView>().First(view => view.settingId == level.LevelId);
+    }
+}
