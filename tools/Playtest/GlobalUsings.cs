@@ -24,3 +24,4 @@ global using Cloudpeak.Tools;
 global using Cloudpeak.Playtest.Driving;
 global using Cloudpeak.StandIns;
 global using Cloudpeak.World;
+global using RoleData;

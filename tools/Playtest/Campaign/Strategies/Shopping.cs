@@ -27,10 +27,11 @@ sealed class Shopping(Hands hands) : IStrategy
     static bool IsOnShow(ShopSetting row)
     {
         var sect = Live.Save.AllZongMenData;
-        return (row.type.ToEnum<ShopType>(), row.param.SplitCfgOneDepth) switch
+        return row.type.ToEnum<ShopType>() switch
         {
-            (ShopType.HuoYueBi, var range) => range() is [var first, var last] && sect.ZongMenLevel >= first && sect.ZongMenLevel <= last,
-            (ShopType.Match, _) => sect.CurRankLevel >= row.param.ToInt32(),
+            ShopType.HuoYueBi => row.param.SplitCfgOneDepth() is [var first, var last]
+                && sect.ZongMenLevel >= first && sect.ZongMenLevel <= last,
+            ShopType.Match => sect.CurRankLevel >= row.param.ToInt32(),
             _ => true,
         };
     }

@@ -1,6 +1,6 @@
 namespace Cloudpeak.Playtest.Campaign;
 
-/// <summary>Fights the next level of the story whenever the team dares.</summary>
+/// <summary>Fights the levels of the story until one is lost or barred.</summary>
 sealed class Story(Hands hands) : IStrategy
 {
     /// <summary>When a level that the story still bars is next worth a look.</summary>
@@ -24,16 +24,18 @@ sealed class Story(Hands hands) : IStrategy
 
     public void Play()
     {
-        if (OpenMaps.LastOrDefault() is not { } map || map.FixedLevelList.FirstOrDefault(level => !level.IsCleared) is not { } next)
-            return;
+        while (OpenMaps.LastOrDefault() is { } map && map.FixedLevelList.FirstOrDefault(level => !level.IsCleared) is { } next
+            && hands.Journal.PlayTime >= nextLook && hands.Dares(next.Setting.level) && Stamina.Muster(ConstantVal.fixedlevelBattleTiliConsume))
+        {
+            Try(map, next);
+        }
+    }
 
-        string name = next.Setting.level;
-        if (hands.Journal.PlayTime < nextLook || !hands.Dares(name) || !Stamina.Muster(ConstantVal.fixedlevelBattleTiliConsume))
-            return;
-
+    void Try(SingleMapData map, SingleLevelData next)
+    {
         hands.GoToStoryMap(map.MapId);
         if (Approach(hands, next))
-            hands.Do(Deed.StoryLevel, () => hands.Fight(name));
+            hands.Do(Deed.StoryLevel, () => hands.Fight(next.Setting.level));
         else
             nextLook = hands.Journal.PlayTime + TimeSpan.FromMinutes(1);
 
@@ -43,7 +45,7 @@ sealed class Story(Hands hands) : IStrategy
 
     static SingleLevelView TurnLayer(Hands hands, SingleLevelData level)
     {
-        hands.Press(Hands.Top<LayeredMapScenePanel>(), "LAYERBUTTON");
+        hands.Press(Hands.Top<LayeredMapScenePanel>(), MapManager.Instance.curMapIndex == 1 ? "btn_enter" : "btn_out");
         hands.Attend();
         return hands.Game.FindAll<SingleLevelView>().First(view => view.settingId == level.LevelId);
     }
