@@ -11,7 +11,7 @@ public sealed partial class MountainPanel
 
     /// <summary>Whether a new building's footprint, in world space, lies on another building or on an obstacle.</summary>
     public bool IsTaken(Rect footprint) =>
-        Overlaps(footprint, [.. FootprintsBut(null), .. FindAll<BuildObstacle>().Where(obstacle => obstacle.ActiveInHierarchy)]);
+        Overlaps(footprint, [.. FootprintsBut(null), .. obstacles.Where(obstacle => obstacle.ActiveInHierarchy)]);
 
     static bool Overlaps(Rect footprint, IEnumerable<Node> others) =>
         others.Any(other => footprint.Overlaps(BuildingSingleView.RectTransToScreenPos(other)));

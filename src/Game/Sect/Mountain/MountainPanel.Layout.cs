@@ -15,6 +15,7 @@ public sealed partial class MountainPanel
     readonly Button btn_gate, btn_zhaoCha, btn_miJing, btn_produce, btn_research, btn_empty, btn_zongMen, btn_offLine;
     readonly Node trans_farmParent, trans_npc, trans_effectParent, trans_cloudParent, trans_buildingSingleParent;
     readonly Node trans_researchBar, ganTanHao;
+    readonly BuildObstacle[] obstacles;
     readonly Image img_researchBar;
     readonly Label txt_zongMenLevel;
     readonly (float Min, float Max)? zoomRange;
@@ -22,11 +23,12 @@ public sealed partial class MountainPanel
     public MountainPanel()
     {
         var daisArea = Rect.Around(Dais, new Vector2(280, 110));
-        var obstacles = LandmarkNames.Append("obstacle").SelectMany(name => AreasOf(Map, name)).Append(daisArea);
+        var closedAreas = LandmarkNames.Append("obstacle").SelectMany(name => AreasOf(Map, name)).Append(daisArea);
+        obstacles = [.. closedAreas.Select(area => Cover(new BuildObstacle(), area))];
 
         trans_content = Image(Map).Named("content").Holding(
             TapArea(out btn_empty),
-            Stack([.. obstacles.Select(area => Cover(new BuildObstacle(), area))]).Float(),
+            Stack(obstacles).Float(),
             Cover(new Button().As(out btn_zhaoCha), daisArea),
             DriftingCloud(1, -880, -470, 160), DriftingCloud(3, 760, 420, -220), DriftingCloud(2, -100, -2000, 260),
             Landmark("portal", "秘境").As(out btn_miJing),
