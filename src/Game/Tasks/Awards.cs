@@ -15,7 +15,8 @@ public static class Awards
     ];
 
     /// <summary>One of the groups of awards that a text joins with commas.</summary>
-    public static List<ItemNeiCunData> Group(string groups, int index) => Parse(groups.Split(',').ElementAtOrDefault(index) ?? "");
+    public static List<ItemNeiCunData> Group(string groups, int index) =>
+        Parse(groups.Split(',').ElementAtOrDefault(index) ?? "");
 
     public static void GiveWithNotices(this List<ItemNeiCunData> awards) =>
         awards.ForEach(award => ItemManager.Instance.GetItemWithTongZhiPanel(award.settingId, award.count));

@@ -12,7 +12,8 @@ public sealed partial class TaskManager : MonoInstance<TaskManager>
     static AllNPCData Npcs => Live.Save.AllNPCData;
 
     /// <summary>A copy, since judging a task can take an NPC off the show. Empty while a game is still being entered.</summary>
-    List<SingleNPCData> ShownNPCs => [.. (Live.Save.AllNPCData?.CurShowNPCOnlyIdList ?? []).Select(FindNPCByOnlyId).OfType<SingleNPCData>()];
+    List<SingleNPCData> ShownNPCs =>
+        [.. (Live.Save.AllNPCData?.CurShowNPCOnlyIdList ?? []).Select(FindNPCByOnlyId).OfType<SingleNPCData>()];
 
     public override void Init()
     {
@@ -35,12 +36,14 @@ public sealed partial class TaskManager : MonoInstance<TaskManager>
 
     public SingleNPCData? FindNPCById(int settingId) => Npcs.AllNPCList.FirstOrDefault(npc => npc.Id == settingId);
 
-    public SingleTaskProtoData? FindTaskById(SingleNPCData npc, ulong id) => npc.AllTaskList.FirstOrDefault(task => task.TheId == id);
+    public SingleTaskProtoData? FindTaskById(SingleNPCData npc, ulong id) =>
+        npc.AllTaskList.FirstOrDefault(task => task.TheId == id);
 
     public SingleTask? FindTaskSettingById(NPC setting, ulong id) => setting.tasks.FirstOrDefault(task => task.theId == id);
 
     public SingleTaskProtoData? FindTaskByTagId(SingleNPCData npc, string tagId) =>
-        npc.Setting.tasks.FirstOrDefault(task => task.tagId == tagId) is { } definition ? FindTaskById(npc, definition.theId) : null;
+        npc.Setting.tasks.FirstOrDefault(task => task.tagId == tagId) is { } definition ? FindTaskById(npc,
+            definition.theId) : null;
 
     /// <summary>The record itself if a saved NPC holds it, and null for a copy or a leftover.</summary>
     public SingleTaskProtoData? GetSavedTaskData(SingleTaskProtoData record) =>

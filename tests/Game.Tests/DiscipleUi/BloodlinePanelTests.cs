@@ -10,7 +10,8 @@ public sealed class BloodlinePanelTests : GameTest
         var cost = XueMaiManager.Instance.UpgradeCost(XueMaiType.JingTong, 0);
         Ui.Open<XueMaiPanel>(Live.Leader);
         game.Tap("singleXueMaiViewList3");
-        Assert.Equal(("未强化", "精通+7", "需要达到筑基境"), (game.TextOf("txt_before"), game.TextOf("txt_after"), game.TextOf("needCondition")));
+        Assert.Equal(("未强化", "精通+7", "需要达到筑基境"),
+            (game.TextOf("txt_before"), game.TextOf("txt_after"), game.TextOf("needCondition")));
         game.Tap("btn_intense");
         game.Until("境界不够，当前血脉等级已达上限");
 

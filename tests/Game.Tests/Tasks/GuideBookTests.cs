@@ -18,7 +18,8 @@ public sealed class GuideBookTests : TaskTest
         long before = Held(Stones);
 
         OpenBook();
-        Assert.Equal(("卷1", "2/2", Locked), (game.TextOf("txt_chapterName"), game.TextOf("SingleGuideBookView/txt_process"), successor?.Status));
+        Assert.Equal(("卷1", "2/2", Locked),
+            (game.TextOf("txt_chapterName"), game.TextOf("SingleGuideBookView/txt_process"), successor?.Status));
         game.Tap("SingleGuideBookView/btn_getAward");
         Tasks.OnGetGuideBookAward(goal, goal.Setting);
 
@@ -53,7 +54,8 @@ public sealed class GuideBookTests : TaskTest
         Assert.Equal("卷2", game.TextOf("txt_chapterName"));
         Assert.Equal(4, game.FindAll<SingleGuideBookView>().Count);
 
-        static int? StepsReached() => Tasks.FindChapterGuideBookData(1)?.ProcessAccomplishStatus.Count(step => step == (int)Accomplished);
+        static int? StepsReached() =>
+            Tasks.FindChapterGuideBookData(1)?.ProcessAccomplishStatus.Count(step => step == (int)Accomplished);
     }
 
     [Fact]

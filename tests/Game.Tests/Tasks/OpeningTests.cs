@@ -1,24 +1,27 @@
+using Cloudpeak.Playtest.Driving;
+
 namespace Cloudpeak.Tests.Tasks;
 
 /// <summary>A new game, played by taps alone as a player gets it: with the tutorial on and the calendar running.</summary>
-public sealed partial class OpeningTests : GameTest
+public sealed class OpeningTests : GameTest
 {
     const string Hint = "有人在山门前探头探脑";
 
     [Theory]
-    [InlineData(0, YuanSuType.Water)]
-    [InlineData(1, YuanSuType.Fire)]
-    [InlineData(2, YuanSuType.Storm)]
-    [InlineData(3, YuanSuType.Ice)]
-    public void ALeaderOfAnyElementBeatsTheThugAndTheCloudsLift(int button, YuanSuType element)
+    [InlineData(YuanSuType.Water)]
+    [InlineData(YuanSuType.Fire)]
+    [InlineData(YuanSuType.Storm)]
+    [InlineData(YuanSuType.Ice)]
+    public void ALeaderOfAnyElementBeatsTheThugAndTheCloudsLift(YuanSuType element)
     {
-        Awaken(button);
+        game.Awaken(element);
+        game.Until(Hint);
         Assert.Equal([ConstantVal.PuGongIdByYuanSu(element)], Live.Leader.allSkillData.equippedSkillIdList);
         Assert.Equal([element], Live.Leader.curUnlockedYuanSuList);
         Assert.True(game.IsOpen<CloudPanel>());
         Assert.False(game.Shows("弟子"));
 
-        BeatThug();
+        game.BeatThug();
 
         Assert.Equal(NPCIDType.ShenMiShaoNv, game.Find<NPCView>().npcData.Id);
         Assert.True(game.CanTap("btn_student") && game.CanTap("btn_task"));
@@ -29,7 +32,7 @@ public sealed partial class OpeningTests : GameTest
     [Fact]
     public void TheThugCanBeLeftWaitingAndTheHintNeverComesBack()
     {
-        Awaken();
+        game.Awaken();
         game.Tap("NPCView/btn");
         game.ReadDialogue();
         game.Tap("btn_cancel");
@@ -41,30 +44,21 @@ public sealed partial class OpeningTests : GameTest
         game.Wait(2);
 
         Assert.False(game.Shows(Hint));
-        BeatThug();
+        game.BeatThug();
     }
 
-    void Awaken(int elementButton = 1)
+    [Fact]
+    public void TheFingerLeadsFromTheFirstFieldToTheEldersDefeat()
     {
-        game.BeginOpening();
-        game.Tap("btn_confirm");
-        game.Tap($"xueMaiBtnList{elementButton}");
-        game.Tap("btn_confirm");
-        game.Until("你走进一个小树林");
-        game.ReadNarration();
-        game.Tap("SetNamePanel/btn_confirm");
-        game.ReadNarration();
-        game.Until(Hint);
-    }
+        game.Awaken();
+        game.BeatThug();
 
-    void BeatThug()
-    {
-        game.Tap("NPCView/btn");
-        game.Until("这破落地还有活人呢");
-        game.ReadDialogue();
-        game.Tap("btn_battle");
-        game.WatchFight();
-        Assert.True(game.IsOpen<CloudPanel>());
-        game.Until(() => !game.IsOpen<CloudPanel>());
+        // From here days pass only while the test waits, so that no visitor comes between two taps.
+        GameTimeManager.Instance.dayProcessSpeed = float.PositiveInfinity;
+        for (int lesson = 0; lesson < 18; lesson++)
+            Assert.NotEmpty(game.TakeLesson());
+
+        Assert.Equal(1, TaskManager.Instance.Kills(EnemyIdType.HunHunTouZi));
+        Assert.Equal("0-2", Driver.Lesson?.Definition.commonAccomplishCondition);
     }
 }

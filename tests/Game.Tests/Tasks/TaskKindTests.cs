@@ -95,7 +95,13 @@ public sealed class TaskKindTests : TaskTest
         NpcTaskRules.IsMet(new() { taskType = kind, commonAccomplishCondition = target }, new());
 
     static ItemNeiCunData Equipment(Quality quality, int level, params ItemNeiCunData?[] gems) =>
-        new() { settingId = Sword, count = 1, quality = quality, equipNeiCunData = new() { curLevel = level, gemList = [.. gems] } };
+        new()
+        {
+            settingId = Sword,
+            count = 1,
+            quality = quality,
+            equipNeiCunData = new() { curLevel = level, gemList = [.. gems] }
+        };
 
     static ItemNeiCunData Gem(Quality quality) => new() { onlyId = ConstantVal.SetId, quality = quality };
 }

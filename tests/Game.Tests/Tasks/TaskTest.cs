@@ -11,7 +11,8 @@ public abstract class TaskTest : GameTest
 
     protected static TaskManager Tasks => TaskManager.Instance;
 
-    protected static SingleNPCData Girl => Tasks.FindNPCById(NPCIDType.ShenMiShaoNv) ?? throw new InvalidOperationException("She is gone.");
+    protected static SingleNPCData Girl =>
+        Tasks.FindNPCById(NPCIDType.ShenMiShaoNv) ?? throw new InvalidOperationException("She is gone.");
 
     protected static long Held(int itemId) => (long)(ItemManager.Instance.FindItemBySettingId(itemId)?.count ?? 0);
 

@@ -39,5 +39,6 @@ public sealed class TutorialOverlayTests : TaskTest
     }
 
     void Show(string paths, string texts) =>
-        PanelManager.Instance.OpenNewGuideCanvas(new() { id = "1", highLightObjPath = paths, guideType = "1|1", txt = texts }, () => endings++);
+        PanelManager.Instance.OpenNewGuideCanvas(new() { id = "1", highLightObjPath = paths, guideType = "1|1", txt = texts },
+            () => endings++);
 }

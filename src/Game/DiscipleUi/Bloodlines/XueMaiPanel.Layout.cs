@@ -19,7 +19,8 @@ public sealed partial class XueMaiPanel
             Card(
                 Heading(out txt_name),
                 Caption(out txt_des),
-                Row(Label(out txt_before, TextStyle.Name), Icon("Kit/arrow", 44).As(out img_arrow), Label(out txt_after, TextStyle.Name)
+                Row(Label(out txt_before, TextStyle.Name), Icon("Kit/arrow", 44).As(out img_arrow),
+                    Label(out txt_after, TextStyle.Name)
                     .Tint(Palette.Gain)),
                 Slot(out trans_needMatGrid),
                 Label(out needCondition, TextStyle.Warning)).Named("trans_curChoosedXueMai"),

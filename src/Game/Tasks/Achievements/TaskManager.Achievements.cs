@@ -112,7 +112,8 @@ public sealed partial class TaskManager
 
     void RecordKill(int enemyId)
     {
-        Achievements.KilledEnemy = string.Join('$', Tally.Change(Achievements.KilledEnemy.Split('$'), enemyId, kills => kills + 1));
+        Achievements.KilledEnemy =
+            string.Join('$', Tally.Change(Achievements.KilledEnemy.Split('$'), enemyId, kills => kills + 1));
         foreach (var npc in ShownNPCs)
         {
             if (npc.CurTask is { Definition.isNeedKillEnemy: true } hunt && hunt.Definition.needKillEnemy == enemyId)

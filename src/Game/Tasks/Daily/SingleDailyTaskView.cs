@@ -46,7 +46,8 @@ public sealed class SingleDailyTaskView : SingleViewBase
             return;
         }
 
-        var scene = kind is TaskType.AccomplishMapEvent or TaskType.TaoFa or TaskType.Explore or TaskType.PassedMaxLieXiLevel or TaskType.LiLian
+        var scene = kind is TaskType.AccomplishMapEvent or TaskType.TaoFa or TaskType.Explore or TaskType.PassedMaxLieXiLevel
+            or TaskType.LiLian
             ? SceneType.OutsideMap
             : SceneType.Mountain;
         if (GameSceneManager.Current != scene)

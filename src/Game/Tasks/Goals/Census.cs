@@ -13,7 +13,8 @@ static class Census
     public static IEnumerable<PeopleData> Fighters => Students.Where(p => p.talent == StudentTalent.LianGong);
 
     public static IEnumerable<PeopleData> Stationed => Students.Where(p =>
-        p.studentStatusType is StudentStatusType.DanFarmWork or StudentStatusType.DanFarmRelax or StudentStatusType.DanFarmQuanLi);
+        p.studentStatusType is StudentStatusType.DanFarmWork or StudentStatusType.DanFarmRelax
+            or StudentStatusType.DanFarmQuanLi);
 
     public static IEnumerable<SingleDanFarmData> Buildings => Live.Save.AllDanFarmData.DanFarmList;
 
@@ -28,7 +29,8 @@ static class Census
 
     public static bool LeaderEquipsTwoSkills => Live.Leader.allSkillData.equippedSkillIdList.Count >= 2;
 
-    public static long InBag(int itemId) => (long)Math.Min(ItemManager.Instance.FindItemBySettingId(itemId)?.count ?? 0, long.MaxValue);
+    public static long InBag(int itemId) =>
+        (long)Math.Min(ItemManager.Instance.FindItemBySettingId(itemId)?.count ?? 0, long.MaxValue);
 
     public static int BagEntries(ItemType type) => ItemManager.Instance.FindItemListByType(type, Rarity.None).Count;
 
@@ -49,7 +51,9 @@ static class Census
     public static int FightersFromLevel(int level) => Fighters.Count(p => p.trainIndex + 1 >= level);
 
     public static bool LeaderKnows(int skillId) =>
-        skillId == SecondSkill ? Live.Leader.allSkillData.skillList.Count >= 2 : Live.Leader.allSkillData.Find(skillId) is not null;
+        skillId == SecondSkill
+            ? Live.Leader.allSkillData.skillList.Count >= 2
+            : Live.Leader.allSkillData.Find(skillId) is not null;
 
     /// <summary>The first skill, the basic attack, does not count.</summary>
     public static bool LeaderUpgraded(int skillId, int level) =>
@@ -58,7 +62,8 @@ static class Census
     public static IEnumerable<ItemNeiCunData> WornBy(IEnumerable<PeopleData> people) =>
         people.SelectMany(p => p.curEquipItemList).OfType<ItemNeiCunData>().Where(item => item.equipNeiCunData is not null);
 
-    public static IEnumerable<ItemNeiCunData> EquipmentOfGrade(int quality) => AllEquipment.Where(item => (int)item.quality == quality);
+    public static IEnumerable<ItemNeiCunData> EquipmentOfGrade(int quality) =>
+        AllEquipment.Where(item => (int)item.quality == quality);
 
     public static int LevelOf(ItemNeiCunData equipment) => equipment.equipNeiCunData?.curLevel ?? 0;
 

@@ -2,7 +2,9 @@ using static Cloudpeak.Tasks.Census;
 
 namespace Cloudpeak.Tasks;
 
-/// <summary>What each kind of goal in the guide book counts. The NPCs' tasks differ for some kinds: see <see cref="NpcTaskRules"/>.</summary>
+/// <summary>
+/// What each kind of goal in the guide book counts. The NPCs' tasks differ for some kinds: see <see cref="NpcTaskRules"/>.
+/// </summary>
 public static class GuideBookRules
 {
     public static Progress Measure(TaskType kind, string param)

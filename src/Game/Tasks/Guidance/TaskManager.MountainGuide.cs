@@ -47,7 +47,8 @@ public sealed partial class TaskManager
 
     static void GuideToFullEffort()
     {
-        var building = Census.Buildings.FirstOrDefault(farm => farm is { IsWorking: true, Work: DanFarmWorkType.Common, OpenQuanLi: false });
+        var building =
+            Census.Buildings.FirstOrDefault(farm => farm is { IsWorking: true, Work: DanFarmWorkType.Common, OpenQuanLi: false });
         if (building is null)
             Ui.Toast("尚未满足允许全力生产的建筑");
         else

@@ -35,7 +35,8 @@ public sealed class ChapterProcessView : SingleViewBase
     }
 
     public void RefreshRedPoint() => RedPointManager.Instance.SetRedPointUI(
-        obj_redPoint, RedPointType.MainPanel_Btn_Task_GuideBookTask_SingleChapterProcessTask, TaskManager.StepDotId(chapter.Chapter, index));
+        obj_redPoint, RedPointType.MainPanel_Btn_Task_GuideBookTask_SingleChapterProcessTask,
+            TaskManager.StepDotId(chapter.Chapter, index));
 
     public void OnChoosed(bool chosen) => obj_choosed.Active = chosen;
 

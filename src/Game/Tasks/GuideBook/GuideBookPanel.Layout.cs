@@ -10,10 +10,12 @@ public sealed partial class GuideBookPanel
     readonly Node trans_dailyTask, trans_canGetDailyAward, trans_canGetDailyAwardGrid, trans_dailyTaskViewGrid;
     readonly Label txt_active, txt_canGetDailyAwardTxt;
     readonly Image img_activeBar;
-    readonly Figure[] boxSkeList = [.. Enumerable.Range(0, ActivityLadder.ChestCount).Select(_ => new Figure("Ui/chest").Size(116))];
+    readonly Figure[] boxSkeList =
+        [.. Enumerable.Range(0, ActivityLadder.ChestCount).Select(_ => new Figure("Ui/chest").Size(116))];
     readonly Button[] chestButtons;
 
-    readonly Node trans_guideBookPage, trans_chapterProcessGrid, trans_chapterProcessAwardGrid, trans_chapterProcessGetAwarded, trans_taskGrid;
+    readonly Node trans_guideBookPage, trans_chapterProcessGrid, trans_chapterProcessAwardGrid, trans_chapterProcessGetAwarded,
+        trans_taskGrid;
     readonly Label txt_chapterName, txt_curChapterProcess, txt_stepToReach;
     readonly Image curChapterProcess;
     readonly Button btn_left, btn_right, btn_getCurProcessAward;
@@ -33,7 +35,8 @@ public sealed partial class GuideBookPanel
 
         var book = Column(
             NightCard(
-                Row(SignButton(out btn_left, Sign.Left), Label(out txt_chapterName, TextStyle.Title).Width(300), SignButton(out btn_right, Sign.Right)),
+                Row(SignButton(out btn_left, Sign.Left), Label(out txt_chapterName, TextStyle.Title).Width(300),
+                    SignButton(out btn_right, Sign.Right)),
                 Bar(out curChapterProcess, out txt_curChapterProcess),
                 ScrollRow(out trans_chapterProcessGrid).AsCarousel(out chapterProcessScroll).Height(170)),
             Well(Row(
@@ -53,6 +56,7 @@ public sealed partial class GuideBookPanel
 
     /// <summary>A chest stands over the place on the bar that unlocks it.</summary>
     Button Chest(int index) =>
-        new Button(Column(boxSkeList[index], Space(4), Label($"{ActivityLadder.PointsFor(index)}", TextStyle.Small)).Gap(Metrics.Gap))
+        new Button(Column(boxSkeList[index], Space(4),
+            Label($"{ActivityLadder.PointsFor(index)}", TextStyle.Small)).Gap(Metrics.Gap))
             .At(LadderWidth * ((index + 1f) / ActivityLadder.ChestCount - 0.5f) - 30, 0);
 }

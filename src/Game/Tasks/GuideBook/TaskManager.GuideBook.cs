@@ -15,9 +15,11 @@ public sealed partial class TaskManager
     /// <summary>The awards of a chapter's ten steps, which its first row holds.</summary>
     public static string StepAwardsOf(int chapter) => DataTable.FindAnyGuideBookSettingByChapter(chapter)?.chapterAward ?? "";
 
-    public List<SingleGuideBookTaskData> FindChapterGuideBookList(int chapter) => [.. Goals.Where(goal => goal.Chapter == chapter)];
+    public List<SingleGuideBookTaskData> FindChapterGuideBookList(int chapter) =>
+        [.. Goals.Where(goal => goal.Chapter == chapter)];
 
-    public SingleChapterGuideBookData? FindChapterGuideBookData(int chapter) => Chapters.FirstOrDefault(saved => saved.Chapter == chapter);
+    public SingleChapterGuideBookData? FindChapterGuideBookData(int chapter) =>
+        Chapters.FirstOrDefault(saved => saved.Chapter == chapter);
 
     public SingleGuideBookTaskData? FindGuideBookTaskDataById(int id) => Goals.FirstOrDefault(goal => goal.SettingId == id);
 
@@ -60,7 +62,9 @@ public sealed partial class TaskManager
         EventCenter.Broadcast(TheEventType.OnGetGuideBookAward);
     }
 
-    /// <summary>Marks the steps that a chapter's claimed goals have reached, and reveals the next chapter after the last.</summary>
+    /// <summary>
+    /// Marks the steps that a chapter's claimed goals have reached, and reveals the next chapter after the last.
+    /// </summary>
     public void TryRevealNextChapterGuideBook(int chapter)
     {
         if (FindChapterGuideBookData(chapter) is not { } saved || FindChapterGuideBookList(chapter) is not [_, ..] goals)

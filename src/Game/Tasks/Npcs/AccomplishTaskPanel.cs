@@ -8,7 +8,8 @@ public sealed class AccomplishTaskPanel : PanelBase
     readonly Node banner;
 
     public AccomplishTaskPanel() => this.PassThrough().Add(
-        Stack(Rays(560), Band(Row(Icon("Kit/tick", 84), Label("任务完成", TextStyle.Banner))).Height(140)).As(out banner).Offset(0, 650));
+        Stack(Rays(560), Band(Row(Icon("Kit/tick", 84), Label("任务完成", TextStyle.Banner))).Height(140)).As(out banner)
+            .Offset(0, 650));
 
     public override void OnOpenIng()
     {

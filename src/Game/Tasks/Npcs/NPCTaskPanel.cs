@@ -1,6 +1,8 @@
 namespace Cloudpeak.Tasks;
 
-/// <summary>Describes an NPC's task and its awards, or an enemy before the fight. Opened with the <see cref="SingleNPCData"/>.</summary>
+/// <summary>
+/// Describes an NPC's task and its awards, or an enemy before the fight. Opened with the <see cref="SingleNPCData"/>.
+/// </summary>
 public sealed class NPCTaskPanel : PanelBase
 {
     readonly Label txt, txt_name;
@@ -9,7 +11,8 @@ public sealed class NPCTaskPanel : PanelBase
     readonly Button btn_go, btn_battle, btn_cancel;
 
     public NPCTaskPanel() => Popup(Title(out txt_name), blockTime: true,
-        Row(Well(Icon(out img_figure).Size(180, 270)).Width(228), Lines(Label(out txt, TextStyle.Name).Align(Anchor.Left))).Gap(Metrics.SectionGap),
+        Row(Well(Icon(out img_figure).Size(180, 270)).Width(228), Lines(Label(out txt, TextStyle.Name).Align(Anchor.Left)))
+            .Gap(Metrics.SectionGap),
         Column(Section("任务奖励"), GridSlot(out trans_awardGrid, 5).With(grid => grid.CentersLastLine = true)).As(out awards),
         Row(SecondaryButton(out btn_cancel, "稍后再说"), PrimaryButton(out btn_go, "前往"), PrimaryButton(out btn_battle, "战斗"))
             .Gap(Metrics.SectionGap));

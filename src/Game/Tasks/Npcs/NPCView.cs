@@ -1,6 +1,8 @@
 namespace Cloudpeak.Tasks;
 
-/// <summary>An NPC's figure on a map, under a mark that tells how its task stands. Opened with the <see cref="SingleNPCData"/>.</summary>
+/// <summary>
+/// An NPC's figure on a map, under a mark that tells how its task stands. Opened with the <see cref="SingleNPCData"/>.
+/// </summary>
 public sealed class NPCView : SingleViewBase
 {
     const string CommonFigure = "img_dizinpc";

@@ -72,7 +72,8 @@ public sealed partial class TaskManager
         return IsOpen(record);
     }
 
-    static bool IsOpen(SingleTaskProtoData record) => record.Status is AccomplishStatus.UnAccomplished or AccomplishStatus.Processing;
+    static bool IsOpen(SingleTaskProtoData record) =>
+        record.Status is AccomplishStatus.UnAccomplished or AccomplishStatus.Processing;
 
     void ChooseWhenRested(SingleTask definition, SingleTaskProtoData record, SingleNPCData npc)
     {
@@ -100,8 +101,10 @@ public sealed partial class TaskManager
                     is null or { Status: AccomplishStatus.GetAward },
             TaskConditionType.AccomplishedMainLineTask => HasPassed(condition.param),
             TaskConditionType.ItemCountMoreThan => ItemManager.Instance.CheckIfItemEnough(first, (ulong)second),
-            TaskConditionType.RareStudentExpFull => Census.Students.Any(p => p is { talent: StudentTalent.None, studentCurExp: >= FullExp }),
-            TaskConditionType.StudentExpFull => Census.Students.Any(p => p is { talent: not StudentTalent.None, studentCurExp: >= FullExp }),
+            TaskConditionType.RareStudentExpFull =>
+                Census.Students.Any(p => p is { talent: StudentTalent.None, studentCurExp: >= FullExp }),
+            TaskConditionType.StudentExpFull =>
+                Census.Students.Any(p => p is { talent: not StudentTalent.None, studentCurExp: >= FullExp }),
             _ => true,
         };
     }

@@ -110,7 +110,11 @@ public sealed partial class TaskManager
     {
         var (record, definition) = task;
         record.CurNum = 0;
-        if (definition is { needReceiveItem: true, taskType: TaskType.KillMonsterGetItem or TaskType.ReceiveItem or TaskType.LianDan })
+        if (definition is
+            {
+                needReceiveItem: true,
+                taskType: TaskType.KillMonsterGetItem or TaskType.ReceiveItem or TaskType.LianDan
+            })
             ItemManager.Instance.LoseItem(definition.needItem, (ulong)definition.needNum);
         Awards.Parse(definition.awardList).GiveWithNotices();
     }

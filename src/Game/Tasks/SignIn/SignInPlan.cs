@@ -1,6 +1,8 @@
 namespace Cloudpeak.Tasks;
 
-/// <summary>One of the two plans for signing in (qiandao) each real day: seven days once, and then thirty over and over.</summary>
+/// <summary>
+/// One of the two plans for signing in (qiandao) each real day: seven days once, and then thirty over and over.
+/// </summary>
 public sealed record SignInPlan(QianDaoType Type, int Length)
 {
     public static SignInPlan SevenDays { get; } = new(QianDaoType.SevenDay, 7);
@@ -14,13 +16,15 @@ public sealed record SignInPlan(QianDaoType Type, int Length)
     public bool IsComplete => DaysSigned >= Length;
 
     /// <summary>Whether the calendar has opened the next day.</summary>
-    public bool IsDue => DaysSigned + 1 == (Type == QianDaoType.SevenDay ? Saved.CanSevenDayQianDaoIndex : Saved.CanThirtyDayQianDaoIndex);
+    public bool IsDue =>
+        DaysSigned + 1 == (Type == QianDaoType.SevenDay ? Saved.CanSevenDayQianDaoIndex : Saved.CanThirtyDayQianDaoIndex);
 
     static QianDaoData Saved => Live.Save.QianDaoData;
 
     public bool CanSign(int day) => IsDue && day == DaysSigned + 1;
 
-    public List<ItemNeiCunData> AwardsOf(int day) => Awards.Parse(DataTable.FindQianDaoSettingByTypeAndDay(Type, day)?.award ?? "");
+    public List<ItemNeiCunData> AwardsOf(int day) =>
+        Awards.Parse(DataTable.FindQianDaoSettingByTypeAndDay(Type, day)?.award ?? "");
 
     /// <summary>Pays a day and marks it signed, if it is the one that is due.</summary>
     public void Sign(int day)

@@ -20,7 +20,8 @@ public sealed partial class DialogPanel
             TapArea(out btn_next).Fill(),
             Stack(
                     Glow(PortraitSize * 1.4f).Float(),
-                    Stack(new Portrait().As(out portrait), Image(out img_specialPortrait).Fill()).As(out trans_portraitParent).Size(PortraitSize))
+                    Stack(new Portrait().As(out portrait), Image(out img_specialPortrait).Fill()).As(out trans_portraitParent)
+                        .Size(PortraitSize))
                 .As(out trans_verticalDraw).At(PortraitX, BoxTop + PortraitSize / 2 - 24),
             Card(
                     Label(out txt, TextStyle.Body with { Size = 40 }).Align(Anchor.TopLeft).FillWidth(),

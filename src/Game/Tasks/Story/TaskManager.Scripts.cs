@@ -78,6 +78,7 @@ public sealed partial class TaskManager
                 break;
         }
 
-        void Challenge(params List<DialogData> lines) => DialogManager.Instance.CreateDialog(lines, () => Ui.Open<NPCTaskPanel>(npc));
+        void Challenge(params List<DialogData> lines) =>
+            DialogManager.Instance.CreateDialog(lines, () => Ui.Open<NPCTaskPanel>(npc));
     }
 }

@@ -36,11 +36,13 @@ public sealed class NewGuideManager : MonoInstance<NewGuideManager>
         return id switch
         {
             // The one block is that of the clouds: any other means that a panel is still open.
-            NewGuideIdType.PointHunHun => time.timeBlockCount == 1 && Stage.Find(FirstFigurePath) is NPCView { npcData.Id: NPCIDType.HunHun },
+            NewGuideIdType.PointHunHun =>
+                time.timeBlockCount == 1 && Stage.Find(FirstFigurePath) is NPCView { npcData.Id: NPCIDType.HunHun },
             NewGuideIdType.GoToMountain or NewGuideIdType.RecruitStudent => time.timeMoving,
             NewGuideIdType.DistributeStudent => time.timeMoving && Live.Roster.curFreeStudentNum > 0,
             NewGuideIdType.EquipMake => time.timeMoving && Census.BagEntries(ItemType.Equip) == 0,
-            NewGuideIdType.ClickDistributeStudentBtn or NewGuideIdType.ChooseEquipMakeBtn or NewGuideIdType.ChooseEquipMakeTeam => true,
+            NewGuideIdType.ClickDistributeStudentBtn or NewGuideIdType.ChooseEquipMakeBtn or NewGuideIdType.ChooseEquipMakeTeam =>
+                true,
             _ => false,
         };
     }
@@ -96,7 +98,8 @@ public sealed class NewGuideManager : MonoInstance<NewGuideManager>
         PanelManager.Instance.OpenNewGuideCanvas(step, null);
     }
 
-    static bool IsUnlocked(int id) => DataTable.newGuideDic[id].lastGuideTask.ToInt32() is var before && (before == 0 || StatusOf(before) == Done);
+    static bool IsUnlocked(int id) =>
+        DataTable.newGuideDic[id].lastGuideTask.ToInt32() is var before && (before == 0 || StatusOf(before) == Done);
 
     static int StatusOf(int id) => Saved.AccomplishStatus.ElementAtOrDefault(Saved.IdList.IndexOf(id));
 }
