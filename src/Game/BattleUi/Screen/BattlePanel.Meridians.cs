@@ -41,7 +41,7 @@ public sealed partial class BattlePanel
 
     void OnShowBaGua()
     {
-        AuditionManager.Instance.PlayVoice(AudioClip.Load("Audio/clickMai"));
+        AuditionManager.Instance.PlayVoice(AudioClip.Load(ConstantVal.audioFolderPath + ConstantVal.audio_clickMai));
         var point = baGuaMaiList[(int)curJingMaiIDList[curMaiIndex]];
         (point.Active, point.Outline) = (true, null);
         if (curMaiIndex > 0)

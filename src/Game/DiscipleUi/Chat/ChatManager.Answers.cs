@@ -17,7 +17,7 @@ public sealed partial class ChatManager
     public void ZhangMenSpeak(string text)
     {
         if (text.Contains("破产"))
-            Ui.Open(ObjectPoolSingle.PoChanShowPanel);
+            Ui.Open<PoChanShowPanel>();
 
         Show(new ChatData(Live.Leader, text, ChatType.Common, ChatContentType.Txt));
         if (pending.Exists(line => line.chatType == ChatType.AnswerZhangMen))

@@ -17,8 +17,11 @@ public sealed class DanMuPanel : PanelBase
 
     public DanMuPanel() => this.PassThrough().Add(Layer(out trans_danMuParent).Clip());
 
-    /// <summary>Further notices arrive this way while the panel is open, so nothing is cleared here.</summary>
-    public override void Init(params object?[] args) => AddDanMu(args.Arg<string>(0), args.Arg<bool>(1));
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        AddDanMu(Arg<string>(0), Arg<bool>(1));
+    }
 
     public override void Clear()
     {

@@ -16,7 +16,7 @@ public sealed class SingleBigChatView : SingleChatView
         byline = Row(txt_name, Chip(out txt_tagName).As(out img_tag)).Gap(12);
         speech = Lines(
             byline,
-            Image(out img_bg, "Common/bg_duihuak").MaxWidth(640).MinHeight(84).Pad(36, 18).Holding(txt_content),
+            Image(out img_bg, ConstantVal.whiteDuiHuaKuang).MaxWidth(640).MinHeight(84).Pad(36, 18).Holding(txt_content),
             Icon(out pictureImg, 180)).Gap(6);
         line.Gap(Metrics.SmallGap).Add(Button(out btn_head, Avatar(portrait, 124)), speech);
     }
@@ -29,7 +29,7 @@ public sealed class SingleBigChatView : SingleChatView
         addBtnListener(btn_head, ShowSpeaker);
         portrait.Refresh(speaker);
         portrait.Mirrored = !speaker.isPlayer;
-        img_bg.SetSprite(speaker.isPlayer ? "Common/bg_duihuak_zhangmen" : "Common/bg_duihuak");
+        img_bg.SetSprite(speaker.isPlayer ? ConstantVal.blueDuiHuaKuang : ConstantVal.whiteDuiHuaKuang);
         (speaker.isPlayer ? (Node)btn_head : speech).BringToFront();
         var side = speaker.isPlayer ? Anchor.Right : Anchor.Left;
         byline.Align(side);
@@ -43,7 +43,7 @@ public sealed class SingleBigChatView : SingleChatView
         if (img_bg.Active)
             txt_content.Text = chatData.txt;
         else
-            pictureImg.SetSprite($"Chat/{chatData.txt}");
+            pictureImg.SetSprite(ConstantVal.biaoQingBaoPath + chatData.txt);
     }
 
     protected override void ShowName()

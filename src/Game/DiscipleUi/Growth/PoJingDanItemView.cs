@@ -33,6 +33,6 @@ public sealed class PoJingDanItemView : ItemView
         if (itemData.count > 0 && setting.Type == ItemType.PoJingDan && Arg<StudentHandlePanel>(1).curChoosedP is { } p)
             RoleManager.Instance.UseBreakDan(p, itemData);
         else
-            Ui.Open(ObjectPoolSingle.ItemTipsPanel, itemData);
+            Ui.Open<ItemTipsPanel>(itemData);
     }
 }

@@ -35,10 +35,8 @@ public sealed class InfoBigStudentView : BigStudentView
         RegisterEvents(ShowRedPoint, TheEventType.StudentBreakthroughSuccess, TheEventType.FailStudentBreakThrough);
         this.RegisterEventsAbout(() => p, _ => ShowRedPoint(),
             TheEventType.RefreshStudentRedPoint, TheEventType.OnSendItem, TheEventType.OnSuoYao);
-        this.RegisterEventsAbout(
-            () => p, _ => Play(ObjectPoolSingle.dujie_dizidujiechenggong), TheEventType.StudentBreakthroughSuccess);
-        this.RegisterEventsAbout(
-            () => p, _ => Play(ObjectPoolSingle.dizidujie_dujieshibai), TheEventType.FailStudentBreakThrough);
+        this.RegisterEventsAbout(() => p, _ => Play<dujie_dizidujiechenggong>(), TheEventType.StudentBreakthroughSuccess);
+        this.RegisterEventsAbout(() => p, _ => Play<dizidujie_dujieshibai>(), TheEventType.FailStudentBreakThrough);
     }
 
     public override void OnOpenIng()
@@ -58,7 +56,7 @@ public sealed class InfoBigStudentView : BigStudentView
     /// <summary>Draws in (xi) energy for a second, and then attempts the breakthrough.</summary>
     public void StartTuPo()
     {
-        Play(ObjectPoolSingle.dizidujie_xishou);
+        Play<dizidujie_xishou>();
         this.StopRoutines();
         this.After(xiTime, () => LevelMaterials.TryBreakThrough(p));
     }
@@ -70,8 +68,8 @@ public sealed class InfoBigStudentView : BigStudentView
             PanelManager.Instance.ShowTaskGuidePanel(btn_info);
     }
 
-    void Play(ObjectPoolSingle effect) =>
-        PanelManager.Instance.OpenSingle(effect, trans_tuPoEffectParent, trans_tuPoEffectParent.WorldPosition);
+    void Play<TEffect>() where TEffect : SingleViewBase, new() =>
+        PanelManager.Instance.OpenSingle<TEffect>(trans_tuPoEffectParent, trans_tuPoEffectParent.WorldPosition);
 
     void ShowRedPoint() =>
         RedPointManager.Instance.SetRedPointUI(
@@ -82,7 +80,7 @@ public sealed class InfoBigStudentView : BigStudentView
         if (p.Cultivates)
             Ui.Open<DetailPropertyPanel>(p);
         else
-            Ui.Open(ObjectPoolSingle.ProductPropertyDesPanel);
+            Ui.Open<ProductPropertyDesPanel>();
     }
 
     void AskToExpel()

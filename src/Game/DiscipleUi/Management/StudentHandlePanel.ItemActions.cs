@@ -14,7 +14,7 @@ public sealed partial class StudentHandlePanel
         BindToChosen(btn_changeXingGe, AskToChangeXingGe);
         BindToChosen(btn_zhengRong, p => Ui.Open<ZhengRongPanel>(p));
         BindToChosen(btn_changeName, p => Ui.Open<ChangeNamePanel>(ChangeNameType.StudentName, p));
-        BindToChosen(btn_xueMai, p => Ui.Open(ObjectPoolSingle.XueMaiPanel, p));
+        BindToChosen(btn_xueMai, p => Ui.Open<XueMaiPanel>(p));
     }
 
     static void AskToRemoveTalent(PeopleData p)

@@ -3,9 +3,6 @@ namespace Cloudpeak.DiscipleUi;
 /// <summary>Anybody's likeness: a layered face, the leader's chosen avatar, or a fixed picture. It fills its parent.</summary>
 public sealed class PersonFace : Node
 {
-    const string FixedFolder = "Face/SpecialPortrait/";
-    const string Shadow = "img_yingzi";
-
     readonly Portrait portrait;
     readonly Image img_icon;
 
@@ -25,8 +22,8 @@ public sealed class PersonFace : Node
     {
         if (p is not { portraitType: PortraitType.ChangeFace, portraitIndexList.Count: > 0 })
         {
-            return FixedFolder + (DataTable.enemyDic.Find(p.enemySettingId)?.specialPortrait
-                ?? (p.specialPortraitName.IsBlank() ? Shadow : p.specialPortraitName));
+            return ConstantVal.specialPortraitFolderPath + (DataTable.enemyDic.Find(p.enemySettingId)?.specialPortrait
+                ?? (p.specialPortraitName.IsBlank() ? ConstantVal.defaultPortraitName : p.specialPortraitName));
         }
 
         var role = RoleManager.Instance;

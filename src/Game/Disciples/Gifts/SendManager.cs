@@ -76,7 +76,7 @@ public sealed class SendManager : CommonInstance<SendManager>
             return;
 
         SkillManager.Instance.EquipSkill(p, skill);
-        Ui.Open(ObjectPoolSingle.StudentGetNewSkillPanel, p, skill);
+        Ui.Open<StudentGetNewSkillPanel>(p, skill);
     }
 
     /// <summary>Puts down the second skill carried and forgets the second known, which for a disciple are the same.</summary>

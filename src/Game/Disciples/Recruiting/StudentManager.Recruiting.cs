@@ -102,7 +102,7 @@ public sealed partial class StudentManager
         if (Live.Roster.thisYearRecruitedStudentNum < Live.Roster.thisYearRemainCanRecruitStudentNum)
             ReallyRecruitStudent(p, type);
         else
-            Ui.Open(ObjectPoolSingle.AddStudentRecruitNumADPanel);
+            Ui.Open<AddStudentRecruitNumADPanel>();
     }
 
     public void ReallyRecruitStudent(PeopleData p, RecruitStudentType type)

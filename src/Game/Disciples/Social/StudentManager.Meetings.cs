@@ -139,7 +139,7 @@ public sealed partial class StudentManager
             p.studentStatusType = StudentStatusType.None;
         }
 
-        Ui.Open(ObjectPoolSingle.StudentEventPanel, pair.p1, pair.p2, StudentEventType.XieEPanZong);
+        Ui.Open<StudentEventPanel>(pair.p1, pair.p2, StudentEventType.XieEPanZong);
         return true;
     }
 

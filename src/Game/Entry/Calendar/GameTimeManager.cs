@@ -8,7 +8,8 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
 {
     public const int DaysInWeek = 7, DaysInMonth = 30, MonthsInYear = 12, DaysInYear = DaysInMonth * MonthsInYear;
 
-    const int WeeksInMonth = 4, MonthsInSeason = 3, XuanXiuMonth = 6, XuanXiuNoticesADay = 2;
+    const int WeeksInMonth = 4, MonthsInSeason = 3, XuanXiuMonth = 6;
+    const int XuanXiuNoticesADay = ConstantVal.maxParticipateXuanXiuNumPerDay;
     const float FullDay = 100, SpeedUp = 4;
 
     public TimeData CurTimeData => Live.Save.TimeData;

@@ -27,13 +27,13 @@ public sealed class JumpPageManager : CommonInstance<JumpPageManager>
     public void JumpToCangKu() => JumpToBuilding(DanFarmType.CangKu, "您还没有练功房，请先建造一个");
 
     /// <summary>To the disciples' cultivation (xiulian).</summary>
-    public void JumpToXiuLian() => Open(ObjectPoolSingle.StudentHandlePanel);
+    public void JumpToXiuLian() => Ui.Open<StudentHandlePanel>();
 
     public void JumpToSkill() => Ui.Open<PlayerPeoplePanel>(0).ShowSkills();
 
     public void JumpToChangeYuanSu()
     {
-        Open(ObjectPoolSingle.TrainPanel);
+        Ui.Open<TrainPanel>();
         Ui.Open<XueMaiPanel>(Live.Leader).btn_change.Click();
     }
 
@@ -42,9 +42,6 @@ public sealed class JumpPageManager : CommonInstance<JumpPageManager>
         if (Scene == SceneType.SingleMap)
             Ui.Toast("当前正在界域裂隙，请掌门回到宗门后再强化吧");
     }
-
-    static void Open(ObjectPoolSingle panel, params object?[] args) =>
-        PanelManager.Instance.OpenPanel(panel, PanelManager.Instance.trans_layer2, args);
 
     /// <summary>Switches scene, unless the leader is in a rift or a battle.</summary>
     static bool Travel(SceneType destination)

@@ -3,8 +3,6 @@ namespace Cloudpeak.Sect;
 /// <summary>A typed reading of a production building (DanFarm), whose save record and table row hold numbers and text.</summary>
 public static class FarmTraits
 {
-    const string PictureFolder = "Mountain/farm/";
-
     extension(SingleDanFarmData farm)
     {
         public DanFarmSetting Setting => DataTable.danFarmDic[farm.SettingId];
@@ -50,11 +48,11 @@ public static class FarmTraits
     {
         public DanFarmWorkType Work => row.workType.ToEnum<DanFarmWorkType>();
 
-        public string Picture => PictureFolder + row.uiName;
+        public string Picture => ConstantVal.mountainUIPath + row.uiName;
 
-        public string InsidePicture => PictureFolder + row.insideUIName;
+        public string InsidePicture => ConstantVal.mountainUIPath + row.insideUIName;
 
-        public string Footprint => PictureFolder + row.rangeIconName;
+        public string Footprint => ConstantVal.mountainUIPath + row.rangeIconName;
 
         /// <summary>The income that is advertised: ten cycles of the base output.</summary>
         public int MonthlyIncome(int level) => row.danPrice.AtLevel(level) * 10;

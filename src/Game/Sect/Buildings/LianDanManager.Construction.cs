@@ -6,10 +6,9 @@ public sealed partial class LianDanManager
     public const string KindLimitMessage = "该建筑数量已达上限，请提升宗门等级";
     public const string TopLevelMessage = "当前已达最大等级";
 
-    const int QueueLimit = 3;
     const string QueueFullMessage = "已达最大建筑队列，请等待建造完成";
 
-    static bool IsQueueFull => Estate.ReBuildingIndexList.Count >= QueueLimit;
+    static bool IsQueueFull => Estate.ReBuildingIndexList.Count >= ConstantVal.farmBuildMaxQueueNum;
 
     /// <summary>Whether the sect has as many buildings of a kind as it may.</summary>
     public bool IsAtKindLimit(int kindId) => FindMyFarmNum(kindId) >= ZongMenManager.Instance.GetFarmNumLimit(kindId);

@@ -52,18 +52,14 @@ public sealed partial class LianDanManager : CommonInstance<LianDanManager>
     };
 
     /// <summary>Opens the building's own panel.</summary>
-    public void OnClickedFarm(SingleDanFarmData farm)
+    public PanelBase OnClickedFarm(SingleDanFarmData farm) => farm.Kind switch
     {
-        var panel = farm.Kind switch
-        {
-            DanFarmType.LianQi => ObjectPoolSingle.EquipMakeBuildingPanel,
-            DanFarmType.BaguaLu => ObjectPoolSingle.LianDanBuildingPanel,
-            DanFarmType.CangKu => ObjectPoolSingle.CangKuPanel,
-            DanFarmType.SpecialJiaCheng => ObjectPoolSingle.OtherFunctionFarmDetailPanel,
-            _ => ObjectPoolSingle.SingleDanFarmDetailPanel,
-        };
-        Ui.Open(panel, farm);
-    }
+        DanFarmType.LianQi => Ui.Open<EquipMakeBuildingPanel>(farm),
+        DanFarmType.BaguaLu => Ui.Open<LianDanBuildingPanel>(farm),
+        DanFarmType.CangKu => Ui.Open<CangKuPanel>(farm),
+        DanFarmType.SpecialJiaCheng => Ui.Open<OtherFunctionFarmDetailPanel>(farm),
+        _ => Ui.Open<SingleDanFarmDetailPanel>(farm),
+    };
 
     public void StartLianDan() => EventCenter.Broadcast(TheEventType.ChangeLianDanStatus);
 

@@ -4,7 +4,6 @@ namespace Cloudpeak.Sect;
 public sealed partial class LianDanManager
 {
     const int QuanLiFactor = 3;
-    const int QuanLiStamina = 5;
     const int QuanLiDays = 30;
     const float DaysPerStamina = 150;
 
@@ -12,7 +11,7 @@ public sealed partial class LianDanManager
     public static int StaminaToSkip(int days) => (int)MathF.Ceiling(days / DaysPerStamina);
 
     public bool JudgeIfCanQuanLi(SingleDanFarmData farm) =>
-        HasStamina(QuanLiStamina) && farm.Work is not (DanFarmWorkType.Special or DanFarmWorkType.NeedMat);
+        HasStamina(ConstantVal.quanLiCost) && farm.Work is not (DanFarmWorkType.Special or DanFarmWorkType.NeedMat);
 
     /// <summary>The player asks for the all-out mode, and is first reminded of a seat that an idle disciple could fill.</summary>
     public void RequestQuanLi(SingleDanFarmData farm)
@@ -30,12 +29,12 @@ public sealed partial class LianDanManager
     public void OnQuanLiFarm(SingleDanFarmData farm)
     {
         if (JudgeIfCanQuanLi(farm))
-            Ui.Confirm($"确定消耗{QuanLiStamina}点源力进行加速吗", () => StartQuanLi(farm));
+            Ui.Confirm($"确定消耗{ConstantVal.quanLiCost}点源力进行加速吗", () => StartQuanLi(farm));
     }
 
     public void StartQuanLi(SingleDanFarmData farm)
     {
-        if (!SpendStamina(QuanLiStamina))
+        if (!SpendStamina(ConstantVal.quanLiCost))
             return;
 
         farm.OpenQuanLi = true;

@@ -1,3 +1,4 @@
+using static Cloudpeak.Framework.ConstantVal;
 using static Cloudpeak.Framework.DanFarmIdType;
 
 namespace Cloudpeak.Sect;
@@ -21,11 +22,13 @@ public sealed partial class LianDanManager
     /// <summary>The percentage that treasures add to a type of building.</summary>
     public int EfficientBuildingAdd(DanFarmType danFarmType) => danFarmType switch
     {
-        DanFarmType.MoneyDan => BonusFor(1, JuBaoPen) + BonusFor(2, ShangGuPiXiu) + BonusFor(3, XianZhuJinChan)
-            + BonusFor(10, JuBaoPen, ShangGuPiXiu, XianZhuJinChan),
-        DanFarmType.YueLingkuang => HongMengBonus(HongMengKuangLing),
-        DanFarmType.LingShu => HongMengBonus(HongMengShuLing),
-        DanFarmType.CangJingGe => HongMengBonus(HongMengTianDao),
+        DanFarmType.MoneyDan => BonusFor(juBaoPenEfficientAdd, JuBaoPen)
+            + BonusFor(shangGuPiXiuEfficientAdd, ShangGuPiXiu)
+            + BonusFor(xianZhuJinChanEfficientAdd, XianZhuJinChan)
+            + BonusFor(caiYuanGunGun, JuBaoPen, ShangGuPiXiu, XianZhuJinChan),
+        DanFarmType.YueLingkuang => HongMengBonus(hongMengKuangLingEfficientAdd, HongMengKuangLing),
+        DanFarmType.LingShu => HongMengBonus(hongMengLingShuEfficientAdd, HongMengShuLing),
+        DanFarmType.CangJingGe => HongMengBonus(hongMengTianDaoEfficientAdd, HongMengTianDao),
         _ => 0,
     };
 
@@ -72,5 +75,6 @@ public sealed partial class LianDanManager
 
     int BonusFor(int percent, params int[] treasures) => treasures.All(Owns) ? percent : 0;
 
-    int HongMengBonus(int spirit) => BonusFor(2, spirit) + BonusFor(5, HongMengKuangLing, HongMengShuLing, HongMengTianDao);
+    int HongMengBonus(int percent, int spirit) =>
+        BonusFor(percent, spirit) + BonusFor(hongMengTianDiEfficientAdd, HongMengKuangLing, HongMengShuLing, HongMengTianDao);
 }

@@ -5,8 +5,6 @@ namespace Cloudpeak.Tasks;
 /// </summary>
 public sealed class NPCView : SingleViewBase
 {
-    const string CommonFigure = "img_dizinpc";
-
     readonly Button btn;
     readonly Image img_icon;
     readonly Label txt_name;
@@ -22,7 +20,7 @@ public sealed class NPCView : SingleViewBase
     public SingleNPCData npcData => Arg<SingleNPCData>(0);
 
     public static string FigureOf(SingleNPCData npc) =>
-        "SmallPeople/" + (npc.SmallPeopleTextureName is "" ? CommonFigure : npc.SmallPeopleTextureName);
+        ConstantVal.smallPeoplePath + (npc.SmallPeopleTextureName is "" ? ConstantVal.smallPeopleMale : npc.SmallPeopleTextureName);
 
     public override void Init(params object?[] args)
     {
@@ -37,7 +35,7 @@ public sealed class NPCView : SingleViewBase
     {
         base.OnOpenIng();
         if (npcData.SmallPeopleTextureName is "")
-            npcData.SmallPeopleTextureName = CommonFigure;
+            npcData.SmallPeopleTextureName = ConstantVal.smallPeopleMale;
         img_icon.SetSprite(FigureOf(npcData));
         txt_name.Text = npcData.Name;
         Position = npcData is { Id: not NPCIDType.ShenMiShaoNv, LocalPos: [var x, var y] } ? new(x, y) : Vector2.Zero;

@@ -4,7 +4,6 @@ namespace Cloudpeak.Tasks;
 public sealed partial class TaskManager
 {
     const int FullExp = 120;
-    const string ThugFigure = "img_npcyunhaizzayi";
 
     public void ShowFirstGuide() => CheckIfNPCAppear();
 
@@ -118,7 +117,7 @@ public sealed partial class TaskManager
         }
         else if (kind == TaskType.Guide_KillHunHun && AddNPC(NPCIDType.HunHun) is { } thug)
         {
-            thug.SmallPeopleTextureName = ThugFigure;
+            thug.SmallPeopleTextureName = ConstantVal.yunHaiZongZaYiSmallPeople1;
             ShowAt(thug, SceneType.Mountain, 0, 0);
         }
     }

@@ -81,7 +81,7 @@ public sealed partial class DialogPanel : PanelBase
         (img_specialPortrait.Active, portrait.Active) = (speaker.specialPortrait, !speaker.specialPortrait);
         if (speaker.specialPortrait)
         {
-            img_specialPortrait.SetSprite("Face/SpecialPortrait/" + speaker.specialPortraitName);
+            img_specialPortrait.SetSprite(ConstantVal.specialPortraitFolderPath + speaker.specialPortraitName);
             return;
         }
 

@@ -31,7 +31,6 @@ public sealed class NewGuideCanvas : EntityBase
     public override void Init(params object?[] args)
     {
         base.Init(args);
-        NewGuideManager.Instance.newGuideCanvas = this;
         (setting, curIndex) = (Step, 0);
         obj_focus.Active = bubble.Active = false;
         GameTimeManager.Instance.AddTimeBlockCount();

@@ -148,7 +148,7 @@ public sealed partial class MapEventManager
         var before = people.ConvertAll(person => person.curXiuwei);
         foreach (var person in people)
             StudentManager.Instance.OnGetStudentExp(person, share());
-        Ui.Open(ObjectPoolSingle.StudentAddExpPanel, before, people);
+        Ui.Open<StudentAddExpPanel>(before, people);
     }
 
     static void RevealAround(ExploreTeamData team, int radius)

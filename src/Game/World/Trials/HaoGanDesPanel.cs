@@ -13,6 +13,6 @@ public sealed class HaoGanDesPanel : PanelBase
     {
         base.OnOpenIng();
         for (int band = 0; band < Bands; band++)
-            PanelManager.Instance.OpenSingle(ObjectPoolSingle.SingleHaoGanDesView, grid, band);
+            PanelManager.Instance.OpenSingle<SingleHaoGanDesView>(grid, band);
     }
 }

@@ -44,7 +44,7 @@ public sealed class AuditionManager : CommonInstance<AuditionManager>
 
     public void PlayMapBGM(int mapId) => PlayBGM(mapId switch
     {
-        10000 => AudioClipType.BGM_YunHaiZong,
+        MapIdType.YunHaiZong => AudioClipType.BGM_YunHaiZong,
         10001 => AudioClipType.BGM_JiLiGuo,
         10002 => AudioClipType.BGM_YanHuoGuo,
         10003 => AudioClipType.BGM_BaiMinGuo,
@@ -70,7 +70,8 @@ public sealed class AuditionManager : CommonInstance<AuditionManager>
         return clips.Length == 0 ? null : clips[RandomManager.Next(0, clips.Length)];
     }
 
-    public AudioClip? MonsterJiaoAudio() => AudioClip.Load($"Audio/monsterJiao/{RandomManager.Next(0, MonsterCries) + 1}");
+    public AudioClip? MonsterJiaoAudio() =>
+        AudioClip.Load($"{ConstantVal.monsterJiaoFolderPath}{RandomManager.Next(0, MonsterCries) + 1}");
 
     static AudioClip? ClipOf(AudioClipType type) => AudioClip.Load($"Audio/Clips/{type}");
 

@@ -10,7 +10,7 @@ public sealed record DialogData(PeopleData? belong, string content);
 public sealed class DialogManager : MonoInstance<DialogManager>
 {
     /// <summary>The box opened last.</summary>
-    public PanelBase? curDialogPanel { get; private set; }
+    public DialogPanel? curDialogPanel { get; private set; }
 
     public void CreateDialog(List<DialogData> lines, Action? endAction) => Open(DialogType.Common, lines, endAction);
 
@@ -22,6 +22,5 @@ public sealed class DialogManager : MonoInstance<DialogManager>
     public void CreateDialog(List<DialogData> lines, List<string> answers, List<Func<bool>> functions) =>
         Open(DialogType.Choose, lines, answers, functions);
 
-    void Open(params object?[] args) =>
-        curDialogPanel = PanelManager.Instance.OpenPanel(ObjectPoolSingle.DialogPanel, PanelManager.Instance.trans_layer2, args);
+    void Open(params object?[] args) => curDialogPanel = Ui.Open<DialogPanel>(args);
 }

@@ -1,8 +1,13 @@
 namespace Cloudpeak.Framework;
 
-// The finger that points at the next step of a task, and the tutorial's overlays.
+/// <summary>What the task-guide finger shows.</summary>
+public enum GuideType { None, Common, Array, WithTxt }
+
+// The finger that points at the next step of a task, and the tutorial's overlays, which stand at the root, above all layers.
 public sealed partial class PanelManager
 {
+    public TaskGuidePanel? curTaskGuidePanel => GetPanel<TaskGuidePanel>();
+
     public void ShowTaskGuidePanel(Node obj) => PointAt(GuideType.Common, obj);
 
     public void ShowWithTxtTaskGuidePanel(Node obj, string txt) => PointAt(GuideType.WithTxt, obj, txt);
@@ -22,7 +27,7 @@ public sealed partial class PanelManager
     });
 
     public void OpenGuideSlideTalentCanvas(string path) =>
-        OpenCanvas(ObjectPoolSingle.GuideSlideTalentCanvas, ConstantVal.guideSlideCanvasPath, path);
+        EntityManager.Instance.GenerateEntity<GuideSlideTalentCanvas>(Stage.Root, path);
 
     /// <summary>Opens the tutorial's overlay for a step, after the step's dialogue if it has one.</summary>
     public void OpenNewGuideCanvas(NewGuideSetting newGuideSetting, Action? callBack)
@@ -36,22 +41,13 @@ public sealed partial class PanelManager
         List<DialogData> lines = [.. dialog.content.Split('|').Select(line => new DialogData(null, line))];
         DialogManager.Instance.CreateDialog(lines, OpenOverlay);
 
-        void OpenOverlay() =>
-            OpenCanvas(ObjectPoolSingle.NewGuideCanvas, ConstantVal.newGuideCanvasPath, newGuideSetting, callBack);
-    }
-
-    /// <summary>An overlay stands at the root, above all layers, and only its <c>Init</c> runs.</summary>
-    static void OpenCanvas(ObjectPoolSingle key, string path, params object?[] args)
-    {
-        if (ObjectPoolManager.Instance.GetObjcectFromPool(key, path, isTemp: true) is not { } canvas)
-            return;
-        Stage.Root.Add(canvas).BeginOpening(args);
-        canvas.Init(args);
+        void OpenOverlay() => NewGuideManager.Instance.newGuideCanvas =
+            EntityManager.Instance.GenerateEntity<NewGuideCanvas>(Stage.Root, newGuideSetting, callBack);
     }
 
     void PointAt(GuideType type, Node target, params object?[] more)
     {
         CloseTaskGuidePanel();
-        OpenPanel(ObjectPoolSingle.TaskGuidePanel, trans_layer2, [type, target.WorldPosition, target, .. more]);
+        OpenPanel<TaskGuidePanel>(trans_layer2, [type, target.WorldPosition, target, .. more]);
     }
 }

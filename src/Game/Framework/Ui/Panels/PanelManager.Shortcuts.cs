@@ -1,10 +1,6 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>What the task-guide finger shows.</summary>
-public enum GuideType { None, Common, Array, WithTxt }
-
-// The panels that any subsystem may raise. Those that belong to another subsystem are opened by key, so that the framework
-// need not know their classes.
+// The panels that any subsystem may raise. Those of which there is only ever one are looked up, so none has a field to clear.
 public sealed partial class PanelManager
 {
     public YieldShowInMainPanelType curYieldShowInMainPanelType { get; set; }
@@ -15,22 +11,20 @@ public sealed partial class PanelManager
     /// <summary>The features whose unlock banners are still to be shown, in order.</summary>
     public List<string> waitToShowUnlockFunctionList { get; } = [];
 
-    public PanelBase? curTaskGuidePanel => FirstOpen(ObjectPoolSingle.TaskGuidePanel);
-
     /// <summary>The pop-up that shows a change of combat power (zhandouli).</summary>
-    public PanelBase? curZhanDouLiChangeShowPanel => FirstOpen(ObjectPoolSingle.ZhanDouLiChangeShowPanel);
+    public ZhanDouLiChangeShowPanel? curZhanDouLiChangeShowPanel => GetPanel<ZhanDouLiChangeShowPanel>();
 
     /// <summary>The list of notices (tongzhi).</summary>
-    public PanelBase? tongZhiPanel => FirstOpen(ObjectPoolSingle.TongZhiPanel);
+    public TongZhiPanel? tongZhiPanel => GetPanel<TongZhiPanel>();
 
     /// <summary>The bullet comments (danmu).</summary>
-    public PanelBase? danmuPanel => FirstOpen(ObjectPoolSingle.DanMuPanel);
+    public DanMuPanel? danmuPanel => GetPanel<DanMuPanel>();
 
-    public PanelBase? offlineIncomePanel => FirstOpen(ObjectPoolSingle.OfflineIncomePanel);
+    public OfflineIncomePanel? offlineIncomePanel => GetPanel<OfflineIncomePanel>();
 
-    public PanelBase? thirtyDayQianDaoPanel => FirstOpen(ObjectPoolSingle.ThirtyDayQianDaoPanel);
+    public ThirtyDayQianDaoPanel? thirtyDayQianDaoPanel => GetPanel<ThirtyDayQianDaoPanel>();
 
-    public PanelBase? loginPanel => FirstOpen(ObjectPoolSingle.StartPanel);
+    public StartPanel? loginPanel => GetPanel<StartPanel>();
 
     /// <summary>Shows a toast.</summary>
     public void OpenFloatWindow(string text) => OpenPanel<FloatWindowPanel>(trans_layer3, text);
@@ -51,27 +45,47 @@ public sealed partial class PanelManager
         OpenMask(BlackMaskType.PingPong, finishCallBack, closePanelCallBack);
 
     /// <summary>Shows an item's tips without their action buttons.</summary>
-    public void OpenItemTips(ItemNeiCunData item) => OpenPanel(ObjectPoolSingle.ItemTipsPanel, trans_layer2, item, true);
+    public void OpenItemTips(ItemNeiCunData item) => OpenPanel<ItemTipsPanel>(trans_layer2, item, true);
 
     public void OpenZhanDouLiChangePanel(long before, long after)
     {
         curZhanDouLiChangeShowPanel?.Close();
         if (before != after)
-            OpenPanel(ObjectPoolSingle.ZhanDouLiChangeShowPanel, trans_layer2, before, after);
+            OpenPanel<ZhanDouLiChangeShowPanel>(trans_layer2, before, after);
     }
 
     /// <summary>Adds a notice; the arguments are those of <see cref="SingleTongZhiView"/>.</summary>
-    public void AddTongZhi(params object?[] args) => Feed(ObjectPoolSingle.TongZhiPanel, args);
+    public void AddTongZhi(params object?[] args)
+    {
+        if (tongZhiPanel is { } panel)
+            panel.Init(args);
+        else
+            OpenPanel<TongZhiPanel>(trans_layer2, args);
+    }
 
-    public void AddDanMu(string content, bool important) => Feed(ObjectPoolSingle.DanMuPanel, [content, important]);
+    public void AddDanMu(string content, bool important)
+    {
+        if (danmuPanel is { } panel)
+            panel.AddDanMu(content, important);
+        else
+            OpenPanel<DanMuPanel>(trans_layer2, content, important);
+    }
 
-    public void OpenThirtyDayQianDaoPanel() => OpenOnce(ObjectPoolSingle.ThirtyDayQianDaoPanel);
+    public void OpenThirtyDayQianDaoPanel()
+    {
+        if (thirtyDayQianDaoPanel is null)
+            OpenPanel<ThirtyDayQianDaoPanel>(trans_layer2);
+    }
 
-    public void OpenOfflinePanel() => OpenOnce(ObjectPoolSingle.OfflineIncomePanel);
+    public void OpenOfflinePanel()
+    {
+        if (offlineIncomePanel is null)
+            OpenPanel<OfflineIncomePanel>(trans_layer2);
+    }
 
     public void CloseOfflineIncomePanel() => offlineIncomePanel?.Close();
 
-    public void OpenLoginPanel() => OpenPanel(ObjectPoolSingle.StartPanel, trans_layer2);
+    public void OpenLoginPanel() => OpenPanel<StartPanel>(trans_layer2);
 
     public void CloseLoginPanel() => loginPanel?.Close();
 
@@ -96,29 +110,10 @@ public sealed partial class PanelManager
     public void ShowUnlockFunction()
     {
         if (waitToShowUnlockFunctionList is [var first, ..])
-            OpenPanel(ObjectPoolSingle.UnlockFunctionPanel, trans_layer3, first);
+            OpenPanel<UnlockFunctionPanel>(trans_layer3, first);
     }
 
     public void CloseUnlockFunction(string functionName) => waitToShowUnlockFunctionList.Remove(functionName);
-
-    PanelBase? FirstOpen(ObjectPoolSingle key) => openPanels.Find(panel => panel.objType == key);
-
-    void OpenOnce(ObjectPoolSingle key)
-    {
-        if (FirstOpen(key) is null)
-            OpenPanel(key, trans_layer2);
-    }
-
-    /// <summary>
-    /// Hands the arguments to a panel of which there is only ever one: its <c>Init</c> adds an entry each time.
-    /// </summary>
-    void Feed(ObjectPoolSingle key, object?[] args)
-    {
-        if (FirstOpen(key) is { } panel)
-            panel.Init(args);
-        else
-            OpenPanel(key, trans_layer2, args);
-    }
 
     void OpenMask(BlackMaskType type, Action? finished, Action? closed)
     {

@@ -8,10 +8,6 @@ public static class Ui
     /// <summary>Opens a panel on layer 2.</summary>
     public static T Open<T>(params object?[] args) where T : PanelBase, new() => Manager.OpenPanel<T>(Manager.trans_layer2, args);
 
-    /// <summary>Opens a panel on layer 2 by its key, for rules that need not know its class.</summary>
-    public static PanelBase? Open(ObjectPoolSingle key, params object?[] args) =>
-        Manager.OpenPanel(key, Manager.trans_layer2, args);
-
     /// <summary>Opens a panel on layer 3, over all pop-ups.</summary>
     public static T OpenOnTop<T>(params object?[] args) where T : PanelBase, new() =>
         Manager.OpenPanel<T>(Manager.trans_layer3, args);

@@ -2,7 +2,7 @@ namespace Cloudpeak.Items;
 
 public sealed partial class EquipmentManager
 {
-    public const int ForgingDays = 30;
+    public const int ForgingDays = ConstantVal.equipMakeTotalDay;
 
     const int DaysBetweenGrowth = 3, Elements = 6, FullDurability = 100;
 

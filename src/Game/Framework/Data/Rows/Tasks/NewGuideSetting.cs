@@ -15,7 +15,7 @@ public sealed class NewGuideSetting : SettingRow
     /// <summary>A dialog shown before it; may be blank.</summary>
     public string DialogId { get; init; } = "";
 
-    /// <summary>How each node is pointed out, as a GuideType, by "|".</summary>
+    /// <summary>How each node is pointed out, as a GuidePointType, by "|".</summary>
     public string guideType { get; init; } = "";
 
     /// <summary>Texts by "|" shown beside the nodes; may be blank.</summary>

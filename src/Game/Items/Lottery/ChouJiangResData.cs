@@ -1,4 +1,4 @@
-namespace Cloudpeak.Framework;
+namespace Cloudpeak.Items;
 
 /// <summary>The result of one draw of the lottery (choujiang).</summary>
 public sealed class ChouJiangResData

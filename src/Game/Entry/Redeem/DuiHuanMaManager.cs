@@ -1,4 +1,4 @@
-namespace Cloudpeak.Framework;
+namespace Cloudpeak.Entry;
 
 /// <summary>Makes sure that the save has its record of redeem codes (duihuanma).</summary>
 public sealed class DuiHuanMaManager : CommonInstance<DuiHuanMaManager>
