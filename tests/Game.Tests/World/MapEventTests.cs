@@ -46,8 +46,11 @@ public sealed class MapEventTests : WorldTest
     public void ATimedRowWaitsForItsPlaceAndComesBackWhenItExpires()
     {
         DataTable.mapEventDic.Load(
-            new MapEventSetting { id = "1", name = "灵雾", rdmByTime = "1", rdmMonth = "1|2", pos = "9|3|4", sustain = "1",
-                unlockMapLevel = "9" },
+            new MapEventSetting
+            {
+                id = "1", name = "灵雾", rdmByTime = "1", rdmMonth = "1|2", pos = "9|3|4", sustain = "1",
+                unlockMapLevel = "9"
+            },
             new MapEventSetting { id = "2", sustain = "-1" });
         Saved.WaitToAppearList.ReplaceWith([new() { SettingId = 1, RemainMonth = 1 }]);
         var squatter = Events.AddMapEventAtIndex(2, SceneType.OutsideMap, 3);

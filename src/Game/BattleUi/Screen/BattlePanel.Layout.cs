@@ -93,7 +93,7 @@ public sealed partial class BattlePanel
             PrimaryButton(out btn_leaveGame, "离开")).Width(920).Gap(64)).As(out trans_gameEnd));
     }
 
-    static Column Captioned(Node control, string caption) => 
+    static Column Captioned(Node control, string caption) =>
         Column(Stack(control).Height(SkillBtnView.IconSize), Label(caption).Height(44)).Gap(16);
 
     static Node Curtain(Color scrim, Node content) => new Box(scrim).Fill().Blocking().Hidden().Holding(On(Ground.Night, content));
