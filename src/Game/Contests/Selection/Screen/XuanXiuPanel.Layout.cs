@@ -22,9 +22,9 @@ public sealed partial class XuanXiuPanel
         Page("选秀比赛", blockTime: true, Pages(
             Column(
                 RowCard(
-                    Icon("Icon/contest", 128),
+                    Icon("Icon/contest", 96),
                     Lines(Heading(out txt_des).Align(Anchor.Left), Slot(out trans_xuanXiuConditionGrid).Gap(8).Align(Anchor.Left)),
-                    IconButton(out btn_award, "Icon/gift", "奖励", 104)),
+                    SmallButton(out btn_award, "奖励", Glaze.Amber)),
                 Section("参赛弟子"),
                 MemberGrid().As(out grid_pos),
                 Section("候选弟子"),

@@ -39,6 +39,7 @@ public sealed class XuanXiuPrepareStudentView : BigStudentView
         if (!IsCandidate)
         {
             portrait.Resize(panel.PortraitSize);
+            portrait.obj_nameBg.Width = panel.PortraitSize + 4;
             portrait.txt_lv.Active = false;
         }
 

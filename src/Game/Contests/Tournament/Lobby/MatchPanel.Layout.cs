@@ -2,7 +2,7 @@ namespace Cloudpeak.Contests;
 
 public sealed partial class MatchPanel
 {
-    const float SectColumnWidth = 448, SectColumnHeight = 900;
+    const float SectColumnWidth = 480, SectColumnHeight = 840;
 
     readonly Label txt_todayRemain, txt_todayWinNum, txt_dailyAward, txt_timeCount, txt_brushCD;
     readonly Image img_todayRemainBar, img_todayWinRemainBar, img_dailyAward;
@@ -49,9 +49,8 @@ public sealed partial class MatchPanel
                 Pill(Icon("Icon/clock", 40), Label("匹配用时"), Label(out txt_timeCount), Label("秒")),
                 Row(
                     ColumnSlot(out trans_leftGrid).Size(SectColumnWidth, SectColumnHeight),
-                    Pulsing(Icon("Icon/swords", 112)),
-                    ColumnSlot(out trans_rightGrid).Size(SectColumnWidth, SectColumnHeight)).Gap(8).Margin(top: 80),
-                Label("八宗皆已准备，大比即刻开始", TextStyle.OverArt),
+                    ColumnSlot(out trans_rightGrid).Size(SectColumnWidth, SectColumnHeight)).Gap(Metrics.SectionGap).Margin(top: 80),
+                Label("八宗全部准备后，大比即刻开始", TextStyle.OverArt),
                 PrimaryButton(out btn_ready, "准备"),
                 SecondaryButton(out btn_cancelReady, "取消准备")).Gap(Metrics.SectionGap))
             .Fill().Blocking().As(out trans_piPeiPanel));
