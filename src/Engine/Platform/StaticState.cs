@@ -12,7 +12,9 @@ public static class StaticState
             resets.Add(reset);
     }
 
-    /// <summary>Registers for good how to end work on another thread, which must be over before anything that it reads is reset.</summary>
+    /// <summary>
+    /// Registers for good how to end work on another thread, which must be over before anything that it reads is reset.
+    /// </summary>
     public static void BeforeReset(Action stop)
     {
         lock (resets)

@@ -42,7 +42,9 @@ public sealed class RivalTests : GameTest
     {
         game.EnterNewGame();
 
-        Assert.Equal([183, 183, 292, 366, 516, 732, 730, 366, 366, 256, 170], Pool.CountBy(sect => sect.CurRankLevel).Select(n => n.Value));
+        Assert.Equal(
+            [183, 183, 292, 366, 516, 732, 730, 366, 366, 256, 170],
+            Pool.CountBy(sect => sect.CurRankLevel).Select(n => n.Value));
         var ids = Pool.SelectMany(sect => sect.SimplePList).Select(member => member.OnlyId).ToHashSet();
         Assert.Equal(4 * 4160, ids.Count);
         Assert.DoesNotContain(Live.Leader.onlyId, ids);

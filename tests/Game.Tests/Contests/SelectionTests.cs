@@ -1,5 +1,4 @@
 using Cloudpeak.Engine.Scene;
-using Cloudpeak.Engine.Widgets;
 
 namespace Cloudpeak.Tests.Contests;
 
@@ -71,13 +70,14 @@ public sealed class SelectionTests : GameTest
         Assert.True(game.Shows("+4"));
         Assert.Equal(0, panel.curSunNum);
 
-        game.Find<Button>("btn_next").Click();
+        panel.Find("btn_next")?.Active = true;
+        game.Tap("btn_next");
         Assert.False(game.IsOpen<OnlyOkHintPanel>());
         while (!game.IsOpen<GetAwardPanel>())
         {
             game.Until(game.IsOpen<OnlyOkHintPanel>);
             int rank = Data.enemyList[^1].rank;
-            Assert.True(game.Shows(rank == 0 ? "挺进下一轮" : $"止步{rank}强"));
+            game.Until(rank == 0 ? "挺进下一轮" : $"止步{rank}强");
             game.Tap("确定");
         }
 
@@ -129,5 +129,6 @@ public sealed class SelectionTests : GameTest
         game.TapAt(game.FindAll<SunView>().Last(sun => sun.canClick).WorldPosition);
     }
 
-    List<XuanXiuPrepareStudentView> Candidates() => [.. game.Find<Node>("grid_candidate").Children.OfType<XuanXiuPrepareStudentView>()];
+    List<XuanXiuPrepareStudentView> Candidates() =>
+        [.. game.Find<Node>("grid_candidate").Children.OfType<XuanXiuPrepareStudentView>()];
 }

@@ -70,9 +70,7 @@ public sealed class TournamentTests : GameTest
         game.Until("获得冠军！");
         game.Wait(1);
 
-        Assert.Superset(
-            new HashSet<string?> { "img_line_leftPhase1_1Win", "img_line_leftPhase2_1", "img_line_leftPhase2_1Win", "img_line_leftPhase3" },
-            LitLines());
+        Assert.All(["1_1Win", "2_1", "2_1Win", "3"], (string line) => Assert.Contains($"img_line_leftPhase{line}", LitLines()));
         Assert.Contains("(+", game.TextOf("txt_scoreChange"));
         game.Tap("btn_back");
         game.Tap("btn_dabi");
@@ -139,6 +137,6 @@ public sealed class TournamentTests : GameTest
 
     static long Count(int itemId) => (long)ItemManager.Instance.FindItemCount(itemId);
 
-    HashSet<string?> LitLines() =>
-        [.. game.FindAll<Box>().Where(box => box.FillAmount == 1 && $"{box.Name}".StartsWith("img_line")).Select(box => box.Name)];
+    List<string> LitLines() =>
+        [.. from box in game.FindAll<Box>() where box.FillAmount == 1 && $"{box.Name}".StartsWith("img_line") select box.Name];
 }

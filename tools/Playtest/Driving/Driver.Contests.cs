@@ -33,6 +33,9 @@ public sealed partial class Driver
             ReadDialogue();
             return CanTap("btn_leaveGame");
         });
+
+        // The button waits for the prize to be revealed.
+        Wait(1);
         Tap("btn_leaveGame");
     }
 

@@ -9,7 +9,8 @@ public static partial class SampleGame
     public static void FillTeam()
     {
         var places = Live.Save.AllTeamData.TeamList1;
-        foreach (var fighter in Live.Roster.allStudentList.Where(p => p.talent == StudentTalent.LianGong && !places.Contains(p.onlyId)))
+        var reserves = Live.Roster.allStudentList.Where(p => p.talent == StudentTalent.LianGong && !places.Contains(p.onlyId));
+        foreach (var fighter in reserves)
         {
             if (places.IndexOf(0) is >= 0 and var free)
                 places[free] = fighter.onlyId;

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Contests;
 
-/// <summary>The activities that other sects announce: each waits some weeks, appears, and can be signed up for (baoming).</summary>
+/// <summary>
+/// The activities that other sects announce: each waits some weeks, appears, and can be signed up for (baoming).
+/// </summary>
 public sealed class ActivityManager : CommonInstance<ActivityManager>
 {
     const int QueuedRow = 1, EnemyCount = 9;

@@ -69,6 +69,9 @@ public sealed partial class XuanXiuManager : CommonInstance<XuanXiuManager>
     }
 
     /// <summary>What the judges make of a face this time.</summary>
-    static int Impression(PeopleData p) =>
-        (int)MathF.Round((1 + RandomManager.Next(-LuckPercent, LuckPercent + 1) * 0.01f) * FaceScoreManager.Instance.CalcFaceScore(p));
+    static int Impression(PeopleData p)
+    {
+        float luck = 1 + RandomManager.Next(-LuckPercent, LuckPercent + 1) * 0.01f;
+        return (int)MathF.Round(luck * FaceScoreManager.Instance.CalcFaceScore(p));
+    }
 }

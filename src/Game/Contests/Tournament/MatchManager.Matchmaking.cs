@@ -57,8 +57,8 @@ public sealed partial class MatchManager
     public bool CheckIfZongMenP(ulong onlyId, SingleOtherZongMenNeiCunData data) => data.pList.Exists(p => p.onlyId == onlyId);
 
     /// <summary>
-    /// The sects by falling rating, from the top or from the player's rank level, with the player's among them if it is good enough.
-    /// The pool stays in that order, so the next matchmaking takes the best of each level.
+    /// The sects by falling rating, from the top or from the player's rank level, with the player's among them if it is good
+    /// enough. The pool stays in that order, so the next matchmaking takes the best of each level.
     /// </summary>
     public (List<SingleOtherZongMenData> Rows, SingleOtherZongMenData Own, int OwnPlace) Standings(bool fromOwnLevel)
     {

@@ -70,8 +70,8 @@ public sealed partial class MatchManager
     }
 
     /// <summary>
-    /// Takes the pool and the members' ids from the save now. The work then needs nothing that the main thread changes, so it gives
-    /// the same rivals whenever it runs, even after the player has left the slot.
+    /// Takes the pool and the members' ids from the save now. The work then needs nothing that the main thread changes, so it
+    /// gives the same rivals whenever it runs, even after the player has left the slot.
     /// </summary>
     Action PlanGeneration()
     {

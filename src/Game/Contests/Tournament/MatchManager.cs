@@ -59,7 +59,8 @@ public sealed partial class MatchManager : CommonInstance<MatchManager>
         EventCenter.Broadcast(TheEventType.GetMatchDailyJieSuanAward);
     }
 
-    public int JieSuanAwardNum(int level, int star) => level is >= 1 and <= TopRankLevel ? SettlementByLevel[level - 1] + 2 * star : 0;
+    public int JieSuanAwardNum(int level, int star) =>
+        level is >= 1 and <= TopRankLevel ? SettlementByLevel[level - 1] + 2 * star : 0;
 
     public AccomplishStatus WinChestStatus(int index) => (AccomplishStatus)Today.TodayWinAwardGetStatusList[index];
 

@@ -37,7 +37,12 @@ sealed class RivalSectFactory(ulong firstId)
     /// <summary>Of the members only their summaries and their combat power are kept.</summary>
     SingleOtherZongMenData MakeSect(int index)
     {
-        var sect = new SingleOtherZongMenData { ZongMenName = sects.RdmZongMenName(), TheR = RatingOf(index), PeopleProIndex = index };
+        var sect = new SingleOtherZongMenData
+        {
+            ZongMenName = sects.RdmZongMenName(),
+            TheR = RatingOf(index),
+            PeopleProIndex = index,
+        };
         (sect.CurRankLevel, sect.CurStar) = matches.RankLevelByScore(sect.TheR);
         for (int place = 0; place < MembersASect; place++)
         {

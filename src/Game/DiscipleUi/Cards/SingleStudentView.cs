@@ -29,8 +29,7 @@ public class SingleStudentView : SingleViewBase
         txt_lv = Label("", TextStyle.OverArt with { Size = 28 }).Named(nameof(txt_lv)).Shrink();
         txt_name = Label("", TextStyle.Name with { Size = 30 }).Named(nameof(txt_name)).Shrink();
         obj_nameBg = Stack(txt_name.Fill()).Named(nameof(obj_nameBg));
-        shade =
-            new Box(Palette.DeepScrim.WithAlpha(0)).Gradient(Palette.DeepScrim).FillWidth().Height(56).Anchor(Anchor.Bottom);
+        shade = new Box(Palette.DeepScrim.WithAlpha(0)).Gradient(Palette.DeepScrim).FillWidth().Height(56).Anchor(Anchor.Bottom);
         btn = new Button(
             Image(out img_bg).Fill(),
             Stack(face, shade, txt_lv.FillWidth().Height(36).Float().Anchor(Anchor.Bottom)).Fill().Margin(FrameWidth).Clip(10),
@@ -90,11 +89,13 @@ public class SingleStudentView : SingleViewBase
         img_yuanSu.Size(size * ElementShare);
     }
 
+    public void ShowLevel(bool shown) => txt_lv.Active = shade.Active = shown;
+
     public virtual void RefreshShow()
     {
         ShowStudentKuang();
         ShowName();
-        txt_lv.Active = Args.ArgOrDefault<FarmPrepareStudentView>(1) is null;
+        ShowLevel(Args.ArgOrDefault<FarmPrepareStudentView>(1) is null);
         txt_lv.Text = StudentTexts.Level(peopleData);
     }
 

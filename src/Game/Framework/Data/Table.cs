@@ -51,7 +51,9 @@ public class Table<TRow> : ITable where TRow : class, new()
         filledCells.Clear();
     }
 
-    /// <summary>The cells of a column that are not blank. They are kept under the delegate, so it should capture nothing.</summary>
+    /// <summary>
+    /// The cells of a column that are not blank. They are kept under the delegate, so it should capture nothing.
+    /// </summary>
     public IReadOnlyList<string> FilledCells(Func<TRow, string> column) =>
         filledCells.GetOrAdd(column, static (cell, rows) => [.. rows.Select(cell).Where(text => !text.IsBlank())], Rows);
 

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Contests;
 
-/// <summary>A group's score during a timed round. It climbs towards its aim in uneven steps, and what it shows at the end counts.</summary>
+/// <summary>
+/// A group's score during a timed round. It climbs towards its aim in uneven steps, and what it shows at the end counts.
+/// </summary>
 sealed class GrowingScore : Node
 {
     const float TweenSeconds = 1;

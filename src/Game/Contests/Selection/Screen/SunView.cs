@@ -1,6 +1,8 @@
 namespace Cloudpeak.Contests;
 
-/// <summary>A sun that falls during a timed round, pales where it lands, and is picked by a press. Arguments: the panel.</summary>
+/// <summary>
+/// A sun that falls during a timed round, pales where it lands, and is picked by a press. Arguments: the panel.
+/// </summary>
 public sealed class SunView : FinishKillEffect
 {
     const float Lifetime = 6, fadeTime = 4, FlightSeconds = 0.5f;

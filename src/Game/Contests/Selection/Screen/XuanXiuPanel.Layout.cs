@@ -23,7 +23,9 @@ public sealed partial class XuanXiuPanel
             Column(
                 RowCard(
                     Icon("Icon/contest", 96),
-                    Lines(Heading(out txt_des).Align(Anchor.Left), Slot(out trans_xuanXiuConditionGrid).Gap(8).Align(Anchor.Left)),
+                    Lines(
+                        Heading(out txt_des).Align(Anchor.Left),
+                        Slot(out trans_xuanXiuConditionGrid).Gap(8).Align(Anchor.Left)),
                     SmallButton(out btn_award, "奖励", Glaze.Amber)),
                 Section("参赛弟子"),
                 MemberGrid().As(out grid_pos),

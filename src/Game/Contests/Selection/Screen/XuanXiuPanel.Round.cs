@@ -39,7 +39,8 @@ public sealed partial class XuanXiuPanel
             curSunNum -= skill.needSun;
             var target = skill.hitEnemy ? enemy : me;
             target.Score.Add(skill.Points);
-            AddSingle<FlyTxtView>(effectParent, skill.PointsText, skill.hitEnemy ? Color.Red : Color.Green, target.Score.WorldPosition);
+            var color = skill.hitEnemy ? Color.Red : Color.Green;
+            AddSingle<FlyTxtView>(effectParent, skill.PointsText, color, target.Score.WorldPosition);
             AddSingle<XuanXiuSkillEffectView>(effectParent, skill).Fly(view.WorldPosition, target.WorldPosition);
         }
 

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Contests;
 
-/// <summary>The selection contest (xuanxiu) in three screens: the choice of disciples, the player's timed rounds, and the results.</summary>
+/// <summary>
+/// The selection contest (xuanxiu) in three screens: the choice of disciples, the player's timed rounds, and the results.
+/// </summary>
 public sealed partial class XuanXiuPanel : PanelBase
 {
     const float PrizeSize = 128;

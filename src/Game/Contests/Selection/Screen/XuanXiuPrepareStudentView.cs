@@ -1,8 +1,8 @@
 namespace Cloudpeak.Contests;
 
 /// <summary>
-/// A person in the selection contest: the whole card for a candidate, and only the portrait and the grade of its looks for a member
-/// of a group. Arguments: the person, the panel, whether a tap chooses or sends back.
+/// A person in the selection contest: the whole card for a candidate, and only the portrait and the grade of its looks for a
+/// member of a group. Arguments: the person, the panel, whether a tap chooses or sends back.
 /// </summary>
 public sealed class XuanXiuPrepareStudentView : BigStudentView
 {
@@ -40,7 +40,7 @@ public sealed class XuanXiuPrepareStudentView : BigStudentView
         {
             portrait.Resize(panel.PortraitSize);
             portrait.obj_nameBg.Width = panel.PortraitSize + 4;
-            portrait.txt_lv.Active = false;
+            portrait.ShowLevel(false);
         }
 
         if (canHandle)

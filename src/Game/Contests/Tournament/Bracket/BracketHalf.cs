@@ -6,7 +6,7 @@ sealed class BracketHalf : Node
     const float FillSeconds = 1, Thickness = 12;
 
     /// <summary>How far from the middle the sects stand, and the lines of each phase meet.</summary>
-    const float SectX = 408, FirstJoinX = 250, SecondJoinX = 160, CupX = 70;
+    const float SectX = 408, FirstJoinX = 260, SecondJoinX = 170, CupX = 84;
 
     static readonly float[] SectYs = [510, 190, -190, -510];
 
@@ -75,10 +75,10 @@ sealed class BracketHalf : Node
     Box Line(string name, Vector2 from, Vector2 to)
     {
         var (centre, size) = ((from + to) / 2, Vector2.Abs(to - from) + new Vector2(Thickness));
-        Box Bar(Color color, float rim) => new Box(color, Thickness / 2).Size(size.X + rim, size.Y + rim).At(sign * centre.X, centre.Y);
+        Box Bar(Color color) => new Box(color, Thickness / 2).Size(size.X, size.Y).At(sign * centre.X, centre.Y);
 
-        troughs.Add(Bar(Palette.Night, rim: 8));
-        var line = lights.Add(Bar(Palette.Full, rim: 0).Named($"img_line_{side}Phase{name}"));
+        troughs.Add(Bar(Palette.Faded));
+        var line = lights.Add(Bar(Palette.Full).Named($"img_line_{side}Phase{name}"));
         line.FillMode = (to.Y - from.Y) switch
         {
             > 0 => FillMode.BottomToTop,

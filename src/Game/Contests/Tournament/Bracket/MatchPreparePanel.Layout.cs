@@ -11,13 +11,14 @@ public sealed partial class MatchPreparePanel
     public MatchPreparePanel()
     {
         blockTime = true;
-        Add(Backdrop("Scenery/tournament"), new Box(Palette.Scrim.WithAlpha(0.3f)).Fill().Blocking());
+        Add(Backdrop("Scenery/tournament"), new Box(Palette.Scrim).Fill().Blocking());
         Add(Stack(
             Label("宗门大比", TextStyle.Banner).At(0, 780),
             leftHalf,
             rightHalf,
             Rays(420),
-            Icon("Icon/trophy", 176)).Fill().Offset(0, 40).As(out trans_bracket));
+            Icon("Kit/round", 184),
+            Icon("Icon/trophy", 116)).Fill().Offset(0, 40).As(out trans_bracket));
 
         Add(Stack(
             new Box(Palette.DeepScrim).Fill(),

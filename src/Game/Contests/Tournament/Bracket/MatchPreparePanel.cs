@@ -1,8 +1,8 @@
 namespace Cloudpeak.Contests;
 
 /// <summary>
-/// The tournament's bracket. After a pause it sends the player into the next match, or lets the next phase be simulated, and at the
-/// end it shows the result. Arguments: true when the tournament begins, false on the return from a battle.
+/// The tournament's bracket. After a pause it sends the player into the next match, or lets the next phase be simulated, and at
+/// the end it shows the result. Arguments: true when the tournament begins, false on the return from a battle.
 /// </summary>
 public sealed partial class MatchPreparePanel : PanelBase
 {
@@ -62,10 +62,17 @@ public sealed partial class MatchPreparePanel : PanelBase
 
     void MoveOn()
     {
+        if (Battle.curPhase <= FinalPhase && PlayerIsIn)
+            Meet(Battle.curPhase == FinalPhase ? Battle.rightMatch[0][0] : Battle.leftMatch[0][1]);
+        else
+            StartBattle();
+    }
+
+    /// <summary>Has a phase without the player simulated, if any is left.</summary>
+    void StartBattle()
+    {
         if (Battle.curPhase > FinalPhase)
             ShowMatchResult();
-        else if (PlayerIsIn)
-            Meet(Battle.curPhase == FinalPhase ? Battle.rightMatch[0][0] : Battle.leftMatch[0][1]);
         else
             Battle.StartBattle();
     }
@@ -92,7 +99,9 @@ public sealed partial class MatchPreparePanel : PanelBase
         ShowRank(sect.TheR, img_afterRank, afterRankStarGrid);
 
         int cap = Matches.PlayerMaxRankLevel();
-        txt_needUpgradeZongMen.Text = sect.CurRankLevel >= cap ? $"提高段位需要宗门等级{Matches.PlayerRankLevelNeedZongMenLevel(cap + 1)}" : "";
+        txt_needUpgradeZongMen.Text = sect.CurRankLevel >= cap
+            ? $"提高段位需要宗门等级{Matches.PlayerRankLevelNeedZongMenLevel(cap + 1)}"
+            : "";
     }
 
     static void ShowRank(int rating, Image badge, Node stars)

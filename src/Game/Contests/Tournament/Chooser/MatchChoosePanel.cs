@@ -1,6 +1,8 @@
 namespace Cloudpeak.Contests;
 
-/// <summary>Leafs through the contests that can be enrolled in. None takes enrolments yet, so it opens on a note saying so.</summary>
+/// <summary>
+/// Leafs through the contests that can be enrolled in. None takes enrolments yet, so it opens on a note saying so.
+/// </summary>
 public sealed class MatchChoosePanel : PanelBase
 {
     readonly Label txt_matchName, txt_level, txt_championNum, txt_record;

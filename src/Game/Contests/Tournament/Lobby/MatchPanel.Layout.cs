@@ -11,7 +11,8 @@ public sealed partial class MatchPanel
     readonly Figure[] chests;
     readonly TabButton btn_duanWeiRank, btn_totalRank;
     readonly ListView scroll;
-    readonly Node trans_getJieSuanAwarded, grid_rank, trans_selfRank, trans_piPeiPanel, trans_leftGrid, trans_rightGrid, trans_shop;
+    readonly Node trans_getJieSuanAwarded, grid_rank, trans_selfRank, trans_shop;
+    readonly Node trans_piPeiPanel, trans_leftGrid, trans_rightGrid;
 
     public MatchPanel()
     {
@@ -49,7 +50,8 @@ public sealed partial class MatchPanel
                 Pill(Icon("Icon/clock", 40), Label("匹配用时"), Label(out txt_timeCount), Label("秒")),
                 Row(
                     ColumnSlot(out trans_leftGrid).Size(SectColumnWidth, SectColumnHeight),
-                    ColumnSlot(out trans_rightGrid).Size(SectColumnWidth, SectColumnHeight)).Gap(Metrics.SectionGap).Margin(top: 80),
+                    ColumnSlot(out trans_rightGrid).Size(SectColumnWidth, SectColumnHeight))
+                    .Gap(Metrics.SectionGap).Margin(top: 80),
                 Label("八宗全部准备后，大比即刻开始", TextStyle.OverArt),
                 PrimaryButton(out btn_ready, "准备"),
                 SecondaryButton(out btn_cancelReady, "取消准备")).Gap(Metrics.SectionGap))

@@ -1,6 +1,8 @@
 namespace Cloudpeak.Contests;
 
-/// <summary>A sect (zongmen) on the matchmaking screen. A rival soon declares itself ready. Arguments: the sect, the panel.</summary>
+/// <summary>
+/// A sect (zongmen) on the matchmaking screen. A rival soon declares itself ready. Arguments: the sect, the panel.
+/// </summary>
 public sealed class SingleMatchZongMenView : SingleViewBase
 {
     const int LongestWaitHundredths = 400;
