@@ -11,6 +11,14 @@ public static class DiscipleTraits
         /// <summary>Whether the disciple has a craft, and so works in buildings.</summary>
         public bool Produces => p.talent is not (StudentTalent.None or StudentTalent.LianGong);
 
+        /// <summary>The roster's tab for the person's kind of talent.</summary>
+        public StudentBigTag BigTag =>
+            p.Cultivates ? StudentBigTag.LianGong : p.Produces ? StudentBigTag.Product : StudentBigTag.New;
+
+        /// <summary>The skill carried beside the basic attack.</summary>
+        public SingleSkillNeiCunData? LearntSkill =>
+            p.allSkillData.equippedSkillIdList is [_, var second, ..] ? p.allSkillData.Find(second) : null;
+
         /// <summary>The realm step of one who cultivates, and the level of anyone else.</summary>
         public int GrowthLevel => p.Cultivates ? p.trainIndex : p.studentLevel;
 

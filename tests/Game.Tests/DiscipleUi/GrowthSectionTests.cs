@@ -43,6 +43,32 @@ public sealed class GrowthSectionTests : DiscipleUiTest
     }
 
     [Fact]
+    public void Fruit_is_not_wasted_on_a_worker_at_the_limit()
+    {
+        int fruit = FirstItemOf(ItemType.ProductExpDan);
+        var p = Add(StudentTalent.CaiKuang, Rarity.Fan, level: 10);
+        p.studentCurExp = 0;
+        Hold(fruit, 1);
+        game.OpenDetails(p);
+
+        TapAndSee("XiuWeiDanItemView/theBtn", "该弟子潜力已达上限");
+        Assert.Equal(1ul, Bag.FindItemCount(fruit));
+    }
+
+    [Fact]
+    public void A_soul_that_heals_in_view_gives_way_to_the_persons_own_pills()
+    {
+        Add();
+        Hold(WeakestPill, 1);
+        Live.Leader.yuanShenShouSunTime = 3;
+        game.OpenDetails(Live.Leader);
+
+        game.Until(() => Live.Leader.yuanShenShouSunTime == 0);
+        game.PassDays(8);
+        game.Until(() => game.CanTap("XiuWeiDanItemView/theBtn"));
+    }
+
+    [Fact]
     public void Each_person_gets_their_own_rate_pills_and_price()
     {
         var fighter = RipeFighter(29);
@@ -75,6 +101,7 @@ public sealed class GrowthSectionTests : DiscipleUiTest
         game.OpenDetails(p);
 
         game.Tap("btn_breakThrough");
+        Assert.Contains(game.FindAll<dizidujie_dujieshibai>(), effect => effect.Parent?.Name == "trans_arch");
         game.Until($"元神受损，剩余时间：{GameTimeManager.sec_to_hms(p.yuanShenShouSunTime - 2)}");
         long before = p.yuanShenShouSunTime;
         game.Tap("TiaoXiDanItemView/theBtn");

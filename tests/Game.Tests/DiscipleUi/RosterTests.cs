@@ -1,3 +1,5 @@
+using Cloudpeak.Playtest.Samples;
+
 using Cloudpeak.Look;
 
 namespace Cloudpeak.Tests.DiscipleUi;
@@ -121,6 +123,62 @@ public sealed class RosterTests : DiscipleUiTest
         game.Tap("btn_xiSui");
         game.Tap("决定了");
         Assert.Equal(Rarity.Di, p.studentRarity);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10_000)]
+    public void The_page_stays_on_a_newcomer_who_is_washed_and_shows_the_new_rarity(int stones)
+    {
+        Add(StudentTalent.CaiKuang);
+        var p = Add(rarity: Rarity.Xuan);
+        p.xiSuiRate = 100;
+        Hold(DataTable._itemList.Single(row => row.Type == ItemType.XiSui && row.param == "3").Id, 1);
+        Hold(ItemIdType.LingShi, stones);
+        game.OpenDetails(p);
+
+        game.Tap("btn_xiSui");
+        game.Tap("决定了");
+        game.ReadDialogue();
+        Assert.Equal((p.name, "地品"), (game.TextOf("txt_studentName"), game.TextOf("trans_showStudent/txt_rarity")));
+    }
+
+    [Fact]
+    public void A_temperament_is_changed_once_the_stay_in_the_training_room_is_over()
+    {
+        var p = Add(StudentTalent.LianGong, Rarity.Fan);
+        SampleGame.Build(DanFarmIdType.CangKu);
+        Hold(ItemIdType.ChangeXingGe, 1);
+        game.PassDays(8);
+        game.OpenDetails(p);
+        TapAndSee("btn_changeXingGe", "该弟子在练功房，请等待片刻");
+
+        // One who is ready to break through is not seated again.
+        p.curXiuwei = DataTable._trainList[0].xiuWeiNeed.ToUInt64();
+        game.PassDays(20);
+        game.Tap("btn_changeXingGe");
+        game.Tap("决定了");
+        game.ReadDialogue();
+        Assert.Equal(
+            (0ul, StudentTexts.Temperament(p)),
+            (Bag.FindItemCount(ItemIdType.ChangeXingGe), game.TextOf("trans_showStudent/txt_xingGe")));
+    }
+
+    [Fact]
+    public void A_skill_is_studied_carried_and_put_down_from_its_card()
+    {
+        var p = Add(StudentTalent.LianGong);
+        game.OpenDetails(p);
+        game.Tap("btn_skillTag");
+        int skill = game.FindAll<BigSkillView>()[0].singleSkillData.skillId;
+        TapAndSee("btn_study", "功法书不够");
+
+        Hold(skill, 1);
+        game.Tap("btn_study");
+        game.Tap("btn_equip");
+        Assert.Equal((skill, 0ul), (p.LearntSkill?.skillId, Bag.FindItemCount(skill)));
+        game.Tap("btn_unEquip");
+        Assert.Null(p.LearntSkill);
     }
 
     [Fact]

@@ -26,6 +26,33 @@ public sealed class TeamAndGateTests : DiscipleUiTest
 
         game.Find<TeamPanel>().Close();
         TapAndSee("btn_student", "已上阵");
+
+        game.Tap(game.FindAll<InfoPanelStudentView>().Single(row => row.peopleData == fighters[0]));
+        game.Tap("btn_remove");
+        game.Tap("确定");
+        game.ReadDialogue();
+        game.Until("该弟子已上阵，请先下阵");
+        Assert.Contains(fighters[0], Live.Roster.allStudentList);
+    }
+
+    [Fact]
+    public void A_new_years_candidates_are_recruited_at_the_gate_until_the_sect_is_full()
+    {
+        Add();
+        (Live.Save.TimeData.Month, Live.Save.TimeData.Day) = (12, 30);
+        game.PassDays(1);
+        game.Until("山门新来了一批弟子，快去看看吧。");
+        game.Tap("确定");
+        game.Tap("btn_gate");
+        Assert.Equal(3, game.FindAll<CandidateStudentView>().Count);
+
+        for (int recruited = 0; recruited < 2; recruited++)
+        {
+            TapAndSee("btn_recruit", "招募成功");
+            game.ReadDialogue();
+        }
+
+        TapAndSee("btn_recruit", "当前弟子人数已达上限，请提升宗门等级");
     }
 
     [Fact]
@@ -69,8 +96,10 @@ public sealed class TeamAndGateTests : DiscipleUiTest
         Assert.False(game.IsOpen<StudentEventPanel>());
     }
 
-    [Fact]
-    public void A_purge_is_fought_out()
+    [Theory]
+    [InlineData("选择原谅", 2)]
+    [InlineData("杀了他们", 0)]
+    public void A_purge_is_fought_out(string verdict, int staying)
     {
         SampleGame.RaiseTo(Live.Leader, 25);
         RoleManager.Instance.FullHp(Live.Leader);
@@ -87,6 +116,11 @@ public sealed class TeamAndGateTests : DiscipleUiTest
                 game.TapAt(default);
             return game.CanTap("选择原谅") && game.CanTap("杀了他们");
         });
+
+        game.Tap(verdict);
+        game.ReadDialogue();
+        Assert.Equal(staying, Live.Roster.allStudentList.Count);
+        Assert.All(Live.Roster.allStudentList, p => Assert.True(p.Cultivates));
     }
 
     void StartDefection(string answer)

@@ -7,6 +7,18 @@ public sealed class SkillAndGiftTests : DiscipleTest
     static SkillManager Skills => SkillManager.Instance;
 
     [Fact]
+    public void ASavedPersonLearnsASkillOnceAndCarriesOneOfEachElement()
+    {
+        var p = new PeopleProtoData();
+        int[] ids = [Skills.SkillIdByYuanSu(YuanSuType.Ice), SkillOf(YuanSuType.Fire), SkillOf(YuanSuType.Fire, 1)];
+        foreach (int id in ids)
+            Skills.EquipProtoSkill(p, Assert.IsType<SingleSkillData>(Skills.AddProtoSkill(id, p)));
+
+        Assert.Null(Skills.AddProtoSkill(ids[1], p));
+        Assert.Equal(ids[..2], p.AllSkillData.EquippedSkillIdList);
+    }
+
+    [Fact]
     public void APersonCarriesOneLearntSkillOfTheirElement()
     {
         var p = Fighter();

@@ -51,6 +51,14 @@ static class DiscipleShots
     }
 
     [Shot]
+    static void StudentDetails_failure(Driver game)
+    {
+        StudentDetails_breakthrough(game);
+        Fighter.nextBreakThroughAdd = -200;
+        game.Tap("btn_breakThrough");
+    }
+
+    [Shot]
     static void StudentDetails_worker(Driver game)
     {
         game.EnterSampleGame();
@@ -187,6 +195,8 @@ static class DiscipleShots
         CommonUtil.ShowStudentInfulenceRateByTotalPro(sheet.Add(Kit.Row()), 60);
         panels.OpenSingle<SingleHaoGanDesView>(sheet, 1);
         panels.OpenSingle<TuPoShiBaiSingle>(sheet, 1200, 21);
+        panels.OpenSingle<SingleSuanMingResView>(sheet).txt.Text = "紫气东来";
+        panels.OpenSingle<StudentTagScrollView>(sheet);
         game.Wait(2);
     }
 

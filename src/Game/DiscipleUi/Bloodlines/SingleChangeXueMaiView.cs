@@ -6,14 +6,18 @@ namespace Cloudpeak.DiscipleUi;
 /// </summary>
 public sealed class SingleChangeXueMaiView : SingleViewBase
 {
+    const float IconSize = 150;
+
     readonly Image img;
     readonly Node obj_choosed;
     readonly Button btn;
 
-    public SingleChangeXueMaiView(YuanSuType element, float size = 160)
+    public SingleChangeXueMaiView(YuanSuType element)
     {
         yuanSuType = element;
-        Add(Button(out btn, Stack(Glow(size * 1.9f).Hidden().As(out obj_choosed), Icon(out img, size))));
+        Add(Button(out btn, Stack(Glow(IconSize * 1.9f).Hidden().As(out obj_choosed), Icon(out img, IconSize))
+            .WithName(out var txt_name)));
+        txt_name.Text = ConstantVal.YuanSuName(element);
     }
 
     public YuanSuType yuanSuType { get; }
@@ -34,7 +38,7 @@ public sealed class SingleChangeXueMaiView : SingleViewBase
         img.Alpha = 1;
         img.Grey = !IsUnlocked;
         img.Sprite = ConstantVal.YuanSuInBattleIcon(yuanSuType);
-        if (!IsUnlocked && Live.Leader.curUnlockedYuanSuList.Count < RoleManager.Instance.CandidateYuanSuNum())
+        if (!IsUnlocked && XueMaiChangePanel.CanUnlockMore)
             img.FadeTo(0.5f, 1).Yoyo();
     }
 

@@ -18,12 +18,12 @@ public sealed class XueMaiChangePanel : PanelBase
         Row(Caption("点选一种属性来解锁或更换"), SignButton(out btn_wenHao, Sign.Help)),
         ElementRing.Around(
             Column(Icon(out img_center, 170), Label(out txt_current, TextStyle.Gilt)),
-            Repeat(out singleChangeXueMaiViewList, ElementCount,
-                index => new SingleChangeXueMaiView(YuanSuType.Water + index, 150))),
+            Repeat(out singleChangeXueMaiViewList, ElementCount, i => new SingleChangeXueMaiView(YuanSuType.Water + i))),
         Stack(Pulsing(Chip("可解锁新的属性"))).Height(56).As(out obj_canUnlockNewXueMai),
         Stack(PrimaryButton(out btn_change, "更换")).Height(108));
 
-    static bool CanUnlockMore => Live.Leader.curUnlockedYuanSuList.Count < RoleManager.Instance.CandidateYuanSuNum();
+    /// <summary>Whether the leader's realm allows another element.</summary>
+    internal static bool CanUnlockMore => Live.Leader.curUnlockedYuanSuList.Count < RoleManager.Instance.CandidateYuanSuNum();
 
     public override void Init(params object?[] args)
     {
@@ -61,11 +61,12 @@ public sealed class XueMaiChangePanel : PanelBase
             return;
 
         if (CanUnlockMore)
-            Ui.Confirm($"确定解锁{ConstantVal.YuanSuName(element)}属性吗？",
-                () => RoleManager.Instance.UnlockYuanSu(Live.Leader, element));
+            Ui.Confirm($"确定解锁{ConstantVal.YuanSuName(element)}属性吗？", Unlock);
         else
             Ui.Toast("掌门修为达到下个大境界可解锁新的属性");
     }
+
+    void Unlock() => RoleManager.Instance.UnlockYuanSu(Live.Leader, curChoosedYuanSu);
 
     void Change()
     {

@@ -16,8 +16,8 @@ public sealed partial class XueMaiChoosePanel : PanelBase
         var leader = Live.Leader;
         leader.yuanSu = element;
         leader.curUnlockedYuanSuList.Add(element);
-        leader.allSkillData.skillList[0].skillId =
-            leader.allSkillData.equippedSkillIdList[0] = ConstantVal.PuGongIdByYuanSu(element);
+        var skills = leader.allSkillData;
+        skills.skillList[0].skillId = skills.equippedSkillIdList[0] = ConstantVal.PuGongIdByYuanSu(element);
     }
 
     public override void Init(params object?[] args)

@@ -20,8 +20,7 @@ public sealed partial class XueMaiPanel
                 Heading(out txt_name),
                 Caption(out txt_des),
                 Row(Label(out txt_before, TextStyle.Name), Icon("Kit/arrow", 44).As(out img_arrow),
-                    Label(out txt_after, TextStyle.Name)
-                    .Tint(Palette.Gain)),
+                    Label(out txt_after, TextStyle.Name).Tint(Palette.Gain)),
                 Slot(out trans_needMatGrid),
                 Label(out needCondition, TextStyle.Warning)).Named("trans_curChoosedXueMai"),
             Row(SecondaryButton(out var btn_change, "更换灵根"), PrimaryButton(out btn_intense, "强化")).Gap(Metrics.SectionGap));

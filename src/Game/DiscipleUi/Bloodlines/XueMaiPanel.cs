@@ -3,7 +3,7 @@ namespace Cloudpeak.DiscipleUi;
 /// <summary>A person's five bloodlines (xuemai), each raised a level at a time for materials. Opened with the person.</summary>
 public sealed partial class XueMaiPanel : PanelBase
 {
-    const int TopLevel = 70, LastLevelWithCondition = 68, LevelsPerRealm = 5;
+    const int TopLevel = 70, LastLevelWithCondition = 68;
 
     SingleXueMaiView curChoosedXueMaiView;
 
@@ -20,7 +20,7 @@ public sealed partial class XueMaiPanel : PanelBase
         base.Init(args);
         addBtnListener(btn_intense, Upgrade);
         addBtnListener(btn_change, () => Ui.Open<XueMaiChangePanel>());
-        RegisterEvent(TheEventType.OnUpgradeXueMai, OnUpgradeXueMai);
+        this.RegisterEventsAbout(() => p, _ => OnUpgradeXueMai(), TheEventType.OnUpgradeXueMai);
         RegisterEvent(TheEventType.ChangeYuanSu, ShowElement);
     }
 
@@ -58,8 +58,8 @@ public sealed partial class XueMaiPanel : PanelBase
         needCondition.Active = level >= cap && level <= LastLevelWithCondition;
         if (needCondition.Active)
         {
-            var realm = DataTable.FindTrainSettingByCenterLevel(Rules.limitLevelNeedTrainIndex(cap + LevelsPerRealm));
-            needCondition.Text = $"需要达到{realm.centerPhaseName}境";
+            int nextRealm = Rules.limitLevelNeedTrainIndex(cap + XueMaiManager.LevelsPerCenterLevel);
+            needCondition.Text = $"需要达到{DataTable.FindTrainSettingByCenterLevel(nextRealm).centerPhaseName}境";
         }
 
         string Bonus(int at) => $"{row.function}{Rules.PerLevelAddNum(Kind) * at}{(Kind == XueMaiType.JingTong ? "" : "%")}";
@@ -74,10 +74,8 @@ public sealed partial class XueMaiPanel : PanelBase
             Rules.OnUpgrade(p, Kind);
     }
 
-    void OnUpgradeXueMai(object?[] args)
+    void OnUpgradeXueMai()
     {
-        if (args.Arg<PeopleData>(0).onlyId != p.onlyId)
-            return;
         foreach (var view in singleXueMaiViewList)
             view.RefreshShow();
         ShowCurChoosedXueMai();

@@ -3,6 +3,9 @@ namespace Cloudpeak.DiscipleUi;
 /// <summary>The lines that cards and pages write about a person.</summary>
 public static class StudentTexts
 {
+    /// <summary>The roster's tabs, in the order of <see cref="StudentBigTag"/>.</summary>
+    public static string[] BigTags => ["全部", "新人", "生产", "修武"];
+
     public static string RealmName(int trainIndex) => DataTable._trainList[trainIndex].smallPhaseName;
 
     /// <summary>The realm step of a fighter, and the level of anyone else.</summary>
@@ -16,7 +19,7 @@ public static class StudentTexts
     /// <summary>What keeps the person busy; empty for one who is idle.</summary>
     public static string Work(PeopleData p) => p.studentStatusType switch
     {
-        _ when p.IsStationed => $"{PostOf(p)?.name}驻守",
+        _ when p.IsStationed => $"{LianDanManager.Instance.PostOf(p)?.Setting.name}驻守",
         StudentStatusType.AtExplore => "正在秘境探险",
         StudentStatusType.AtTeam => "已上阵",
         _ => "",
@@ -28,7 +31,4 @@ public static class StudentTexts
 
     public static string Looks(PeopleData p) =>
         FaceScoreManager.Instance.ScoreJudgeName(FaceScoreManager.Instance.FaceScoreJudgeIndex(p));
-
-    static DanFarmSetting? PostOf(PeopleData p) =>
-        BuildingManager.Instance.FindDanFarmDataByOnlyId(p.zuoZhenDanFarmOnlyId)?.Setting;
 }

@@ -26,13 +26,20 @@ public sealed class ChatPanel : PanelBase
     {
         base.OnOpenIng();
         addBtnListener(btn_send, Send);
+        ShowChat();
+    }
+
+    void ShowChat()
+    {
         this.FollowChat<SingleBigChatView>(trans_grid);
-        RegisterEvent(TheEventType.OnAddShowChat, () =>
-        {
-            if (scroll.VerticalPosition <= FollowingShare || scroll.Content.Height <= scroll.Height)
-                this.NextFrame(ShowNewest);
-        });
+        RegisterEvent(TheEventType.OnAddShowChat, KeepUp);
         ShowNewest();
+    }
+
+    void KeepUp()
+    {
+        if (scroll.VerticalPosition <= FollowingShare || scroll.Content.Height <= scroll.Height)
+            this.NextFrame(ShowNewest);
     }
 
     void ShowNewest() => scroll.VerticalPosition = 0;

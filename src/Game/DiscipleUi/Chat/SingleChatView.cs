@@ -10,14 +10,17 @@ public class SingleChatView : SingleViewBase
     protected readonly Label txt_name, txt_content;
     protected readonly Row line;
 
-    public SingleChatView() => line = this.FillWidth().MinHeight(minRectHeight).Add(Row(
-        Label(out txt_name, TextStyles.Strong(28, Palette.Ink)).NoWrap(),
-        Label(out txt_content, TextStyle.Body with { Size = 28 }).Align(Anchor.Left).Grow()).Gap(0).Align(Anchor.Top)
-            .FillWidth());
+    public SingleChatView()
+    {
+        line = Row(
+            Label(out txt_name, TextStyles.Strong(28, Palette.Ink)).NoWrap(),
+            Label(out txt_content, TextStyle.Body with { Size = 28 }).Align(Anchor.Left).Grow());
+        this.FillWidth().MinHeight(minRectHeight).Add(line.Gap(0).Align(Anchor.Top).FillWidth());
+    }
 
     public ChatData chatData => Arg<ChatData>(0);
 
-    protected Rarity SpeakerRarity => chatData.belong.isPlayer ? (Rarity)Quality.Gold : chatData.belong.studentRarity;
+    protected Rarity SpeakerRarity => chatData.belong.isPlayer ? Rarity.Tian : chatData.belong.studentRarity;
 
     public override void OnOpenIng()
     {

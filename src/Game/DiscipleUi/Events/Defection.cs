@@ -42,11 +42,11 @@ sealed class Defection(PeopleData p1, PeopleData p2)
 
     void BecomeFighters()
     {
-        var element = (YuanSuType)RandomManager.Next((int)YuanSuType.Water, (int)YuanSuType.End);
+        var element = StudentManager.DrawYuanSu();
         foreach (var p in traitors.Where(p => !p.Cultivates))
-        {
-            p.talent = StudentTalent.LianGong;
             StudentManager.Instance.GenerateLianGongStudent(p, p.studentQuality, element);
-        }
+
+        // A pair that is forgiven stays, and its dots now belong under the fighters' tab.
+        StudentManager.Instance.InitRedPoint();
     }
 }

@@ -5,7 +5,7 @@ public sealed class NotedPeoplePanel : PanelBase
 {
     readonly Node grid;
 
-    public NotedPeoplePanel() => TallPopup("叛宗名录", ScrollGrid(out grid, columns: 4).WhenEmpty("无人叛宗"));
+    public NotedPeoplePanel() => TallPopup("叛宗名录", Well(ScrollGrid(out grid, columns: 4).WhenEmpty("无人叛宗")).Grow());
 
     public override void OnOpenIng()
     {

@@ -3,8 +3,6 @@ namespace Cloudpeak.DiscipleUi;
 /// <summary>Celebrates a breakthrough into a new realm. Arguments: the person, the list of what each property gained.</summary>
 public sealed class BreakThroughResPanel : PanelBase
 {
-    const int StepsInMiddleRealm = 10, StepsInGreatRealm = 30;
-
     readonly PersonFace face = new();
     readonly Label txt_name, txt_realm;
     readonly Node trans_breakThroughProChangeGrid, trans_newXueMaiUpgrade, trans_newYuanSuStudy;
@@ -27,11 +25,11 @@ public sealed class BreakThroughResPanel : PanelBase
         txt_name.Text = p.name;
         txt_realm.Text = StudentTexts.RealmName(step);
         trans_newXueMaiUpgrade.Active = trans_newYuanSuStudy.Active = false;
-        if (step % StepsInMiddleRealm != 0)
+        if (step % RoleManager.StepsPerCenterLevel != 0)
             return;
 
         Log.Info("中境界突破成功");
-        if (step % StepsInGreatRealm == 0)
+        if (step % RoleManager.StepsPerGiantLevel == 0)
             Log.Info("大境界突破成功");
 
         var (roles, bloodlines) = (RoleManager.Instance, XueMaiManager.Instance);

@@ -10,7 +10,7 @@ static class LevelMaterials
     public static bool TryBreakThrough(PeopleData p)
     {
         var materials = Of(p);
-        if (Ui.Refused(ItemManager.Instance.FindLacking(materials) is null ? null : "材料不够"))
+        if (Ui.Refused(ItemManager.Instance.CanPay(materials) ? null : "材料不够"))
             return false;
 
         ItemManager.Instance.Pay(materials);

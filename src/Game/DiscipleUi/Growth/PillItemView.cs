@@ -17,12 +17,6 @@ public abstract class PillItemView : ItemView
     /// <summary>What one pill does.</summary>
     protected abstract string Effect { get; }
 
-    public override void Init(params object?[] args)
-    {
-        base.Init(args);
-        RegisterEvent(TheEventType.SuccessXiuLian, ShowCount);
-    }
-
     public override void OnOpenIng()
     {
         base.OnOpenIng();
@@ -33,6 +27,8 @@ public abstract class PillItemView : ItemView
         ShowCount();
     }
 
+    public void ShowCount() => txt_count.Text = $"{itemData.count}";
+
     protected abstract void Feed();
 
     void Eat()
@@ -42,15 +38,6 @@ public abstract class PillItemView : ItemView
             return;
         maxCount--;
         Feed();
-        if (IsOpen)
-            ShowCount();
-    }
-
-    void ShowCount()
-    {
-        txt_count.Text = $"{itemData.count}";
-        if (itemData.count == 0)
-            Close();
     }
 }
 

@@ -69,7 +69,7 @@ public sealed partial class StudentHandlePanel
         ShowDetailPage(false);
         if (curChoosedP is not { } p)
             return;
-        curChoosedInfoBigStudentView?.OnOpenIng();
+        OnChoosedStudent(p);
         RowOf(p.onlyId)?.RefreshShow();
     }
 
@@ -83,6 +83,7 @@ public sealed partial class StudentHandlePanel
         trans_proGrid.Active = page == trans_infoPanel;
         trans_facts.Active = page == trans_socialPanel || curChoosedP is { Cultivates: false };
         txt_detailTitle.Text = trans_showStudent.Active ? "弟子详情" : curChoosedP?.name ?? "";
+        UpViewShow();
     }
 
     void StepBy(int rows)
@@ -153,8 +154,7 @@ public sealed partial class StudentHandlePanel
     void ShowStudentInfoPanel(PeopleData p)
     {
         TurnTo(SingleStudentInfoTagType.Info, btn_infoTag, trans_infoPanel);
-        UpViewShow();
-        RefreshXiuWeiShow(regenerateDan: true);
+        ShowXiuLianPanel();
         trans_proGrid.CloseViews();
         var cells = p.Cultivates
             ? p.curBattleProList.Where(cell => DataTable.FindPropertySetting((int)cell.id)?.alwaysShow.IsFlag() == true)

@@ -4,10 +4,10 @@ namespace Cloudpeak.DiscipleUi;
 // (yuanshen).
 public sealed partial class StudentHandlePanel
 {
-    const int StepsInMiddleRealm = 10;
-    const int PillsAtATime = 2;
-
     List<XiuWeiDanItemView> xiuWeiDanList = [];
+
+    /// <summary>A week's experience is announced once for each disciple, and shown once for them all.</summary>
+    bool expChanged;
 
     static ItemManager Bag => ItemManager.Instance;
 
@@ -32,7 +32,13 @@ public sealed partial class StudentHandlePanel
             Students.UseTiaoXiDan(p, view.itemData);
     }
 
-    protected override void OnUpdate(float deltaTime) => RefreshYuanShenShouSunTimeShow();
+    protected override void OnUpdate(float deltaTime)
+    {
+        RefreshYuanShenShouSunTimeShow();
+        if (expChanged && trans_infoPanel.ActiveInHierarchy)
+            RefreshXiuWeiShow(regenerateDan: false);
+        expChanged = false;
+    }
 
     void RefreshYuanShenShouSunTimeShow() => txt_yuanShenShouSun.Text =
         curChoosedP is { yuanShenShouSunTime: >= 1 and var seconds } ? $"元神受损，剩余时间：{GameTimeManager.sec_to_hms(seconds)}" : "";
@@ -44,21 +50,29 @@ public sealed partial class StudentHandlePanel
         BindToChosen(btn_addPoJingDan, p => ShowAllPoJingDan([PoJingDanFor(p)]));
         addBtnListener(btn_jumpToLianDanFang, JumpToLianDanFang);
         addBtnListener(btn_jumpToBuyTiaoXiDan, () => Ui.Open<ShopPanel>(ShopTag.LiBao));
-        RegisterEvent(TheEventType.OnGetStudentExp, OnGetStudentExp);
+        RegisterEvent(TheEventType.OnGetStudentExp, () => expChanged = true);
         RegisterEvent(TheEventType.SuccessXiuLian, OnSuccessXiuLian);
         RegisterEvent(TheEventType.SuccessBreakThrough, OnSuccessBreakThrough);
-        RegisterEvents(() => RefreshXiuWeiShow(regenerateDan: true),
+        RegisterEvents(ShowXiuLianPanel,
             TheEventType.OnProcessXiuwei, TheEventType.UsedBreakDan,
             TheEventType.FailStudentBreakThrough, TheEventType.UseTiaoXiDan);
-        this.RegisterEventsAbout(
-            () => curChoosedP, _ => AddSingle<levelupp>(trans_arch), TheEventType.StudentBreakthroughSuccess);
+        PlayOverPortrait<dujie_dizidujiechenggong>(TheEventType.StudentBreakthroughSuccess);
+        PlayOverPortrait<dizidujie_dujieshibai>(TheEventType.FailStudentBreakThrough);
     }
+
+    /// <summary>The big card plays these effects too, but it is out of sight while the details are open.</summary>
+    void PlayOverPortrait<T>(TheEventType outcome) where T : PlacedEffect, new() =>
+        this.RegisterEventsAbout(() => curChoosedP, _ => AddSingle<T>(trans_arch, trans_arch.WorldPosition), outcome);
+
+    void ShowXiuLianPanel() => RefreshXiuWeiShow(regenerateDan: true);
 
     void RefreshXiuWeiShow(bool regenerateDan)
     {
         if (curChoosedP is not { } p)
             return;
 
+        // A block that was hidden still holds the pills of whoever it was last shown for.
+        regenerateDan |= !trans_xiuWeiDanParent.Active;
         ShowLevel(p);
         trans_tuPo.Active = Students.CheckIfCanTuPo(p);
         trans_yuanShenShouSun.Active = !trans_tuPo.Active && p.yuanShenShouSunTime >= 1;
@@ -113,7 +127,7 @@ public sealed partial class StudentHandlePanel
         }
 
         txt_successRate.Text = $"当前突破成功率：{RoleManager.Instance.GetSuccessRate(p)}%";
-        txt_poJingDan.Text = $"可服用丹药({p.curEatedDanNum}/{PillsAtATime})";
+        txt_poJingDan.Text = $"可服用丹药({p.curEatedDanNum}/{RoleManager.MaxBreakDanNum})";
         trans_poJingDanParent.Active = DataTable._trainList[p.trainIndex].successRate.ToInt32() < 100;
         ShowAllPoJingDan(trans_poJingDanParent.Active ? [PoJingDanFor(p)] : []);
     }
@@ -122,39 +136,34 @@ public sealed partial class StudentHandlePanel
 
     void ShowYuanShenShouSun(PeopleData p)
     {
-        txt_canEatTiaoXiDanNum.Text = $"可服用调息丹（{p.curEatedTiaoXiDanNum}/{PillsAtATime}";
+        txt_canEatTiaoXiDanNum.Text = $"可服用调息丹（{p.curEatedTiaoXiDanNum}/{ConstantVal.maxCanEatTiaoXiDanNum}";
         var pills = Refill<TiaoXiDanItemView>(grid_tiaoXiDan, StrongestFirst(Bag.FindValidTiaoXiDan(p)), this);
         trans_tiaoXiDan.Active = pills.Count > 0;
         trans_noTiaoXiDan.Active = pills.Count == 0;
     }
 
-    void OnGetStudentExp()
-    {
-        if (curBigTag == StudentBigTag.New)
-            RefreshDetails();
-        RefreshXiuWeiShow(regenerateDan: false);
-    }
-
     /// <summary>The entries are kept unless one is used up, so that a held button goes on feeding.</summary>
-    void OnSuccessXiuLian() =>
-        RefreshXiuWeiShow(
-            xiuWeiDanList.Exists(entry => !entry.IsOpen || !Bag.CheckIfHaveItemBySettingId(entry.itemData.settingId)));
+    void OnSuccessXiuLian()
+    {
+        xiuWeiDanList.ForEach(entry => entry.ShowCount());
+        RefreshXiuWeiShow(regenerateDan: xiuWeiDanList.Exists(entry => entry.itemData.count == 0));
+    }
 
     void BreakThrough(PeopleData p)
     {
-        string? obstacle = Students.IfPReachLevelLimit(p) ? "该弟子潜力已达上限"
+        string? obstacle = Students.IfPReachLevelLimit(p) ? StudentManager.AtLevelLimit
             : !p.Cultivates && !Progress.Of(p).IsFull ? "该弟子经验不够"
             : null;
         if (Ui.Refused(obstacle) || !LevelMaterials.TryBreakThrough(p))
             return;
 
         Panels.CloseTaskGuidePanel();
-        RefreshXiuWeiShow(regenerateDan: true);
+        ShowXiuLianPanel();
     }
 
     static void OnSuccessBreakThrough(object?[] args)
     {
-        if (args.Arg<PeopleData>(0).trainIndex % StepsInMiddleRealm == 0)
+        if (args.Arg<PeopleData>(0).trainIndex % RoleManager.StepsPerCenterLevel == 0)
             Ui.Open<BreakThroughResPanel>(args[0], args[1]);
     }
 

@@ -23,7 +23,7 @@ public sealed partial class StudentHandlePanel
     void ShowGuide()
     {
         if (Live.Roster.allStudentList.Find(IsWantedByGuide) is { } wanted)
-            Panels.ShowTaskGuidePanel(btn_bigTagList[(int)TabOf(wanted)]);
+            Panels.ShowTaskGuidePanel(btn_bigTagList[(int)wanted.BigTag]);
         else if (!Tasks.guide_studentTuPo && !Tasks.guide_studentJueXing && (Tasks.guide_equipEquip || GuidesToSkills))
             PointAtInfoButton();
     }
@@ -71,7 +71,7 @@ public sealed partial class StudentHandlePanel
         Panels.CloseTaskGuidePanel();
         if (Live.Leader.trainIndex == LiLianRealmStep)
             TeachOnce(OnceGuideIdType.LiLian, LiLianLesson);
-        else if (Live.Leader.curUnlockedYuanSuList.Count < RoleManager.Instance.CandidateYuanSuNum())
+        else if (XueMaiChangePanel.CanUnlockMore)
             TeachOnce(OnceGuideIdType.ChangeYuanSu, ChangeYuanSuLesson);
     }
 

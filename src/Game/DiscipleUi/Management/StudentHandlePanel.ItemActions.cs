@@ -4,7 +4,6 @@ namespace Cloudpeak.DiscipleUi;
 public sealed partial class StudentHandlePanel
 {
     const int GiftLines = 8;
-    const string InTrainingRoom = "该弟子在练功房，请等待片刻";
     const string SoulDamaged = "请等待元神恢复";
 
     void BindItemActions()
@@ -32,7 +31,7 @@ public sealed partial class StudentHandlePanel
     }
 
     static string? WhyNotRemoveTalent(PeopleData p) =>
-        Students.JudgeIfAtCangKu(p) ? InTrainingRoom
+        Students.JudgeIfAtCangKu(p) ? SendManager.InTrainingRoom
         : p.curEquipItemList.Any(item => item is not null) ? "请先将弟子身上的装备取下"
         : SendManager.WhyNotRemoveTalent(p);
 
@@ -42,7 +41,7 @@ public sealed partial class StudentHandlePanel
         string? obstacle = p switch
         {
             { isPlayer: true } => "掌门无需洗髓",
-            { studentRarity: >= (Rarity)Quality.Gold } => "该弟子已是最高品级，无需洗髓",
+            { studentRarity: >= Rarity.Tian } => "该弟子已是最高品级，无需洗髓",
             { yuanShenShouSunTime: >= 1 } => SoulDamaged,
             _ => null,
         };
@@ -56,7 +55,7 @@ public sealed partial class StudentHandlePanel
 
     static void AskToChangeXingGe(PeopleData p)
     {
-        if (Ui.Refused(p.isPlayer ? "掌门无需改变性格" : Students.JudgeIfAtCangKu(p) ? InTrainingRoom : null))
+        if (Ui.Refused(p.isPlayer ? "掌门无需改变性格" : Students.JudgeIfAtCangKu(p) ? SendManager.InTrainingRoom : null))
             return;
         var item = DataTable.itemDic[ItemIdType.ChangeXingGe];
         Gifts.Offer($"使用{item.name}将随机重置弟子的性格，确定吗？", item, stack => AcceptWithALine(p, stack));

@@ -37,7 +37,7 @@ public sealed partial class StudentHandlePanel
     {
         string[] crafts = ["全部", .. smallTagTalentList.Skip(1).Select(Students.TalentNameByTalent)];
         rosterPage = TallPopup("弟子",
-            Tabs(out btn_bigTagList, ["全部", "新人", "生产", "修武"]),
+            Tabs(out btn_bigTagList, StudentTexts.BigTags),
             SmallTabs(out btn_smallTagList, crafts).Gap(6).As(out trans_smallTag),
             ColumnSlot(out grid_infoBigStudentViewGrid),
             Well(ScrollGrid(out trans_allStudentGrid, columns: 4).WhenEmpty("暂无此类弟子").WithNavigation(out scrollViewNevigation))
@@ -56,8 +56,8 @@ public sealed partial class StudentHandlePanel
                 Plate(Label(out txt_standing, TextStyle.Gilt).Shrink()).Width(312).Float().Anchor(Anchor.Bottom, 0, -10)),
             Lines(
                 Row(Label(out txt_studentName, TextStyle.Figure with { Color = Palette.Ink }).Shrink().MaxWidth(280),
-                    Chip(out txt_rarity).As(out img_rarity), Spacer(), SignButton(out btn_changeName, Sign.Edit)).Gap(10)
-                        .Height(60),
+                    Chip(out txt_rarity).As(out img_rarity), Spacer(), SignButton(out btn_changeName, Sign.Edit))
+                    .Gap(10).Height(60),
                 Row(Caption("颜值:"), Caption(out txt_yanZhi).NoWrap().Margin(right: 12), Caption(out txt_xingGe).Shrink())
                     .Gap(0).Align(Anchor.Left),
                 ColumnSlot(out trans_proGrid).Gap(4),

@@ -11,10 +11,7 @@ public sealed partial class StudentHandlePanel
         btn_bigTagList[(int)tab].IsOn = true;
         txt_studentLimit.Text = $"弟子数：{Live.Roster.allStudentList.Count}/{Live.Roster.maxStudentNum}";
         trans_smallTag.Active = tab == StudentBigTag.Product;
-        if (tab == StudentBigTag.Product)
-            ShowAllStudent(curBigTagStudentList);
-        else
-            OnSmallTagClick(0);
+        OnSmallTagClick(0);
 
         if ((RowOf(curChoosedP?.onlyId) ?? curShowStudentViewList.FirstOrDefault()) is { } row)
         {

@@ -42,7 +42,6 @@ public sealed partial class StudentHandlePanel : PanelBase
     {
         base.OnOpenIng();
         ShowDetailPage(false);
-        btn_smallTagList[0].IsOn = true;
         OnBigTagClick(Arg(0, StudentBigTag.None));
         InitRedPoint();
         ShowGuide();
@@ -77,14 +76,14 @@ public sealed partial class StudentHandlePanel : PanelBase
     public void OnClickedStudent(PeopleData p)
     {
         OnChoosedStudent(p);
-        if (Tasks.guide_studentTuPo ? p.Cultivates && IsReadyToBreakThrough(p) : Tasks.guide_studentJueXing && IsReadyForTest(p))
+        if (IsWantedByGuide(p) && !p.Produces)
             PointAtInfoButton();
     }
 
     /// <summary>Chooses a disciple on the tab of its talent.</summary>
     public void ClickCertainStudent(PeopleData p)
     {
-        OnBigTagClick(p.Cultivates ? StudentBigTag.LianGong : StudentBigTag.Product);
+        OnBigTagClick(p.BigTag);
         if (Array.IndexOf(smallTagTalentList, p.talent) is var craft and >= 0)
             OnSmallTagClick(craft);
         if (RowOf(p.onlyId) is { } row)
@@ -94,7 +93,7 @@ public sealed partial class StudentHandlePanel : PanelBase
     /// <summary>Points the finger at a disciple on the tab of its talent.</summary>
     public void LocateStudent(PeopleData p)
     {
-        OnBigTagClick(TabOf(p));
+        OnBigTagClick(p.BigTag);
         ScrollTo(RowOf(p.onlyId), showFinger: true);
     }
 
@@ -117,28 +116,26 @@ public sealed partial class StudentHandlePanel : PanelBase
     {
         if (Live.Roster.allStudentList.Find(IsDue) is not { } ready)
             return;
-        OnBigTagClick(TabOf(ready));
+        OnBigTagClick(ready.BigTag);
         ScrollTo(RowOf(ready.onlyId), showFinger: false);
 
         static bool IsDue(PeopleData p) => p.talent != StudentTalent.None && Progress.Of(p) is { IsFull: true, IsLast: false };
     }
 
-    static StudentBigTag TabOf(PeopleData p) =>
-        p.Cultivates ? StudentBigTag.LianGong : p.Produces ? StudentBigTag.Product : StudentBigTag.New;
-
     void Listen()
     {
-        RegisterEvent(TheEventType.HandleStudent, RefreshDetails);
+        RegisterEvents(RefreshDetails, TheEventType.HandleStudent, TheEventType.ChangeYuanSu);
         this.RegisterEventsAbout(() => curChoosedP, _ => RefreshDetails(),
-            TheEventType.StudentBreakthroughSuccess, TheEventType.FailStudentBreakThrough);
+            TheEventType.StudentBreakthroughSuccess, TheEventType.FailStudentBreakThrough,
+            TheEventType.OnUpgradeXueMai, TheEventType.OnSendItem);
         RegisterEvent(TheEventType.EndowTalent, args =>
         {
             ClickCertainStudent(args.Arg<PeopleData>(0));
             RefreshDetails();
         });
-        RegisterEvents(RefreshAll, TheEventType.RemoveTalent, TheEventType.ChangeXingGe, TheEventType.ZhengRong);
+        RegisterEvents(RefreshAll,
+            TheEventType.RemoveTalent, TheEventType.ChangeXingGe, TheEventType.ZhengRong, TheEventType.OnRemoveStudent);
         RegisterEvent(TheEventType.RefreshStudentRedPoint, InitRedPoint);
-        RegisterEvent(TheEventType.OnRemoveStudent, RefreshAll);
         RegisterEvent(TheEventType.ChangeStudentName, UpViewShow);
     }
 
@@ -154,8 +151,11 @@ public sealed partial class StudentHandlePanel : PanelBase
         foreach (var (tab, dot) in bigTagRedPointList.Index())
             dots.SetRedPointUI(dot, RedPointType.MainPanel_Btn_Student_BigTag, tab);
         foreach (var (dot, talent) in smallTagRedPointList.Zip(smallTagTalentList))
-            dots.SetRedPointUI(
-                dot, RedPointType.MainPanel_Btn_Student_BigTag_SmallTag, talent == StudentTalent.All ? 0 : (int)talent);
+        {
+            int id = talent == StudentTalent.All ? 0 : (int)talent;
+            dots.SetRedPointUI(dot, RedPointType.MainPanel_Btn_Student_BigTag_SmallTag, id);
+        }
+
         if (curChoosedP is { } p)
             dots.SetRedPointUI(obj_xueMaiRedPoint, RedPointType.MainPanel_Btn_Student_InfoBigStudentView_XueMai, (int)p.onlyId);
     }

@@ -3,9 +3,7 @@ namespace Cloudpeak.DiscipleUi;
 /// <summary>The mountain gate (shanmen): who would join the sect, and two ways to draw (brush) other candidates.</summary>
 public sealed class ShanMenPanel : PanelBase
 {
-    const int RecruitsPerRefresh = 20;
-
-    static readonly TimeSpan RefreshPeriod = TimeSpan.FromHours(8);
+    static readonly TimeSpan RefreshPeriod = TimeSpan.FromHours(ConstantVal.hourBeforeNextStudent);
 
     readonly Node trans_candidateGrid, trans_zhaoMuLingBrushMatGrid;
     readonly Label txt_brushCost, txt_thisYearBrushRemainNum, txt_zhaoMuLingRemain;
@@ -14,7 +12,7 @@ public sealed class ShanMenPanel : PanelBase
 
     public ShanMenPanel() => TallPopup("山门招募",
         Row(
-            Image("Mountain/gate").Width(300),
+            Image("Mountain/gate").Width(400),
             Lines(
                 Label(out txt_thisYearCanRecruitStudentLimit, TextStyle.Heading),
                 Caption(out txt_todayRecruitStudentLimit),
@@ -54,7 +52,7 @@ public sealed class ShanMenPanel : PanelBase
         txt_thisYearBrushRemainNum.Text = $"刷新次数：{roster.thisYearBrushStudentNum}/{StudentManager.MaxBrushesPerYear}";
         txt_thisYearCanRecruitStudentLimit.Text =
             $"今年还可招募{roster.thisYearRecruitedStudentNum}/{roster.thisYearRemainCanRecruitStudentNum}";
-        txt_todayRecruitStudentLimit.Text = $"山门招募上限：{roster.todayRecruitStudentNum}/{RecruitsPerRefresh}";
+        txt_todayRecruitStudentLimit.Text = $"山门招募上限：{roster.todayRecruitStudentNum}/{ConstantVal.maxStudentRecruitNumPerDay}";
         txt_zhaoMuLingRemain.Text = $"（招募令剩余：{ItemManager.Instance.FindItemCount(ItemIdType.ZhaoMuLing)})";
 
         long seconds = roster.lastRecruitStudentTime + (long)RefreshPeriod.TotalSeconds - CGameTime.GetTimeStamp();

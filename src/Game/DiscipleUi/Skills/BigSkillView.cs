@@ -100,11 +100,13 @@ public sealed class BigSkillView : SingleViewBase
 
     void RefreshRedPoint()
     {
-        var dots = RedPointManager.Instance;
-        dots.SetRedPointUI(obj_redPoint, RedPointType.MainPanel_Btn_Knapsack_SkillTag_Mai_Skill, singleSkillData.skillId);
-        dots.SetRedPointUI(
-            obj_upgradeRedPoint, RedPointType.MainPanel_Btn_Knapsack_SkillTag_Mai_Skill_Upgrade, singleSkillData.skillId);
+        ShowDot(obj_redPoint, RedPointType.MainPanel_Btn_Knapsack_SkillTag_Mai_Skill);
+        RefreshUpgradeRedPoint();
     }
+
+    void RefreshUpgradeRedPoint() => ShowDot(obj_upgradeRedPoint, RedPointType.MainPanel_Btn_Knapsack_SkillTag_Mai_Skill_Upgrade);
+
+    void ShowDot(Node dot, RedPointType type) => RedPointManager.Instance.SetRedPointUI(dot, type, singleSkillData.skillId);
 
     void Equip()
     {

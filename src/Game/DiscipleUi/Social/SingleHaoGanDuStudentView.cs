@@ -3,8 +3,6 @@ namespace Cloudpeak.DiscipleUi;
 /// <summary>One person's favour (haogandu) or hatred towards another. Arguments: the one, the other.</summary>
 public sealed class SingleHaoGanDuStudentView : SingleViewBase
 {
-    const float FullFavour = 100;
-
     readonly Node trans_peopleGrid;
     readonly Label txt_name, txt_label, txt_num;
     readonly Image img_feeling, img_haoGanDuBar;
@@ -31,6 +29,6 @@ public sealed class SingleHaoGanDuStudentView : SingleViewBase
         txt_num.Text = $"{Math.Abs(favour)}";
         img_feeling.Sprite = hates ? ConstantVal.ChouHenBg() : ConstantVal.HaoGanBg();
         img_haoGanDuBar.SetBarColor(hates ? BarColor.Red : BarColor.Green);
-        img_haoGanDuBar.FillAmount = Math.Abs(favour) / FullFavour;
+        img_haoGanDuBar.FillAmount = Math.Abs(favour) / (float)ConstantVal.fullHaoGanDu;
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class TalentTestPanel : PanelBase
         base.Init(args);
         addBtnListener(btn_testBtn, Charge);
         addBtnListener(btn_adRegenerateTalent, AskToRerollWithPill);
-        addBtnListener(btn_tianJiRegenerateTalent, RerollWithCrystal);
+        addBtnListener(btn_tianJiRegenerateTalent, OnTianJiRdmExecuted);
         addBtnListener(btn_des, DescribeTalents);
         RegisterEvent(TheEventType.Appear3Talent, OnAppear3Talent);
         this.RegisterEventsAbout(() => curTestPeople, OnEndowTalent, TheEventType.EndowTalent);
@@ -107,11 +107,13 @@ public sealed partial class TalentTestPanel : PanelBase
         Ui.Confirm("是否消耗转魂丹更改天赋？", () =>
         {
             if (ItemManager.Instance.LoseItem(ItemIdType.ZhuanHunDan, 1))
-                Reroll(withCrystal: false);
+                OnADReRdmExecuted();
         });
     }
 
-    void RerollWithCrystal()
+    void OnADReRdmExecuted() => Reroll(withCrystal: false);
+
+    void OnTianJiRdmExecuted()
     {
         if (RefusesReroll())
             return;
@@ -133,10 +135,8 @@ public sealed partial class TalentTestPanel : PanelBase
 
     void DescribeTalents()
     {
-        var talents =
-            Enum.GetValues<StudentTalent>().Where(talent => talent is >= StudentTalent.LianDan and <= StudentTalent.LingShi);
-        string text = string.Join(
-            '\n', talents.Select(talent => $"{Students.TalentNameByTalent(talent)}:{ConstantVal.TalentFunction(talent)}"));
-        Ui.Open<NoTransparentTipsPanel>(text, btn_des.WorldPosition);
+        var lines = StudentManager.Talents.Select(
+            talent => $"{Students.TalentNameByTalent(talent)}:{ConstantVal.TalentFunction(talent)}");
+        Ui.Open<NoTransparentTipsPanel>(string.Join('\n', lines), btn_des.WorldPosition);
     }
 }

@@ -7,7 +7,7 @@ public sealed class TeamPrepareStudentView : BigStudentView
 
     public TeamPrepareStudentView()
     {
-        actions.Add(Stack().As(out trans_skill), SmallButton(out var up, "上阵", Glaze.Amber, nameof(btn_up)));
+        actions.Gap(Metrics.WideGap).Add(Stack().As(out trans_skill), SmallButton(out var up, "上阵", Glaze.Amber, nameof(btn_up)));
         btn_up = up;
     }
 
@@ -22,7 +22,7 @@ public sealed class TeamPrepareStudentView : BigStudentView
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        if (p.allSkillData.equippedSkillIdList is [_, var carried, ..] && p.allSkillData.Find(carried) is { } skill)
+        if (p.LearntSkill is { } skill)
             AddSingle<SingleSkillView>(trans_skill, skill, SkillViewType.Show);
     }
 }

@@ -3,7 +3,7 @@ namespace Cloudpeak.Disciples;
 /// <summary>The rules of bloodlines (xuemai): what a level is worth, how high it may rise, and raising it.</summary>
 public sealed class XueMaiManager : CommonInstance<XueMaiManager>
 {
-    const int LevelsPerCenterLevel = 5;
+    public const int LevelsPerCenterLevel = 5;
 
     readonly Dictionary<XueMaiType, XueMaiUpgradeSetting?> xueMaiUpgradeDicByType = [];
 
@@ -28,8 +28,7 @@ public sealed class XueMaiManager : CommonInstance<XueMaiManager>
     }
 
     /// <summary>Whether some bloodline is below its cap, and the bag holds what its next level costs.</summary>
-    public bool CanUpgradeAny(PeopleData p) => p.xueMai.xueMaiTypeList.Exists(type =>
-        FindXueMaiLevel(p, type) is var level && level < limitLevel(p) && Costs.AreMet(UpgradeCost(type, level)));
+    public bool CanUpgradeAny(PeopleData p) => p.xueMai.xueMaiTypeList.Exists(type => CanUpgrade(p, type));
 
     /// <summary>Raises a bloodline a level. Its cost is the caller's to take.</summary>
     public void OnUpgrade(PeopleData p, XueMaiType type)
@@ -59,4 +58,10 @@ public sealed class XueMaiManager : CommonInstance<XueMaiManager>
     /// <summary>Lights the leader's dot when one of their bloodlines can be raised.</summary>
     public void RefreshRedPoint() =>
         RedPointManager.Instance.ChangeRedPointStatus(RedPointType.MainPanel_Btn_ZhangMen_XueMai, 0, CanUpgradeAny(Live.Leader));
+
+    bool CanUpgrade(PeopleData p, XueMaiType type)
+    {
+        int level = FindXueMaiLevel(p, type);
+        return level < limitLevel(p) && ItemManager.Instance.CanPay(UpgradeCost(type, level));
+    }
 }

@@ -3,6 +3,8 @@ namespace Cloudpeak.Disciples;
 /// <summary>Gives (sends) one item at a time to a person: a skill book, or a pill that remakes them in some way.</summary>
 public sealed class SendManager : CommonInstance<SendManager>
 {
+    internal const string InTrainingRoom = "该弟子在练功房，请等待片刻";
+
     static readonly string[] newFaceLines =
     [
         "嘿，你别说你还真别说！",
@@ -18,12 +20,12 @@ public sealed class SendManager : CommonInstance<SendManager>
     /// <summary>Uses one of the item on the person. A refusal, or an item that is no gift, takes nothing.</summary>
     public void OnSend(PeopleData p, ItemNeiCunData itemData, ItemSetting setting)
     {
-        if (!Costs.IsMet(itemData.settingId) || EffectOf(p, itemData, setting) is not { } effect)
+        if (!Live.Inventory.Holds(itemData.settingId) || EffectOf(p, itemData, setting) is not { } effect)
             return;
         if (Ui.Refused(WhyNot(p, setting)))
             return;
 
-        Costs.Take(itemData.settingId);
+        ItemManager.Instance.LoseItem(itemData.settingId, 1);
         effect();
         EventCenter.Broadcast(TheEventType.OnSendItem, p);
         if (p.isPlayer && setting.Type == ItemType.ZhengRong)
@@ -44,7 +46,7 @@ public sealed class SendManager : CommonInstance<SendManager>
     {
         ItemType.SkillBook => WhyNotTeach(p, gift.Id),
         ItemType.ZhengRong => null,
-        _ when Students.JudgeIfAtCangKu(p) => "该弟子在练功房，请等待片刻",
+        _ when Students.JudgeIfAtCangKu(p) => InTrainingRoom,
         ItemType.RemoveTalent => WhyNotRemoveTalent(p),
         ItemType.XiSui when gift.param.ToEnum<Rarity>() != p.studentRarity => "所选丹药与弟子品级不符",
         _ => null,

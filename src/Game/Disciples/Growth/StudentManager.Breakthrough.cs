@@ -66,7 +66,7 @@ public sealed partial class StudentManager
 
     /// <summary>A chance in percent that falls with the realm; 0 without a learnt skill that can still rise.</summary>
     public int GetSkillUpgradeRate(PeopleData p) =>
-        LearntSkillOf(p) is { } skill && !SkillManager.Instance.IsMaxLevel(skill) ? 50 / RoleManager.Instance.GiantLevel(p) : 0;
+        p.LearntSkill is { } skill && !SkillManager.Instance.IsMaxLevel(skill) ? 50 / RoleManager.Instance.GiantLevel(p) : 0;
 
     void LevelUp(PeopleData p)
     {

@@ -3,6 +3,8 @@ namespace Cloudpeak.Disciples;
 // Experience, cultivation (xiuwei) and the limits of both.
 public sealed partial class StudentManager
 {
+    internal const string AtLevelLimit = "该弟子潜力已达上限";
+
     const int LeaderLevelLimit = 149;
 
     /// <summary>The last level or realm step that a person can reach.</summary>
@@ -33,10 +35,10 @@ public sealed partial class StudentManager
             OnGetStudentExp(p, WeeklyExp(p));
     }
 
-    /// <summary>Eats one experience fruit (chunlingguo) of this item's kind.</summary>
+    /// <summary>Eats one experience fruit (chunlingguo) of this item's kind, unless it would be wasted.</summary>
     public void UseChunLingGuo(PeopleData p, ItemNeiCunData item)
     {
-        if (Costs.Take(item.settingId))
+        if (!Ui.Refused(IfPReachLevelLimit(p) ? AtLevelLimit : null) && Bag.LoseItem(item.settingId, 1))
             OnGetStudentExp(p, item.setting.param.ToInt32());
     }
 

@@ -35,7 +35,7 @@ public sealed partial class StudentManager
     {
         if (Ui.Refused(p.curEatedTiaoXiDanNum >= ConstantVal.maxCanEatTiaoXiDanNum ? "无法再服用更多调息丹" : null))
             return;
-        if (p.yuanShenShouSunTime < 1 || !Costs.Take(item.settingId))
+        if (p.yuanShenShouSunTime < 1 || !Bag.LoseItem(item.settingId, 1))
             return;
 
         Heal(p, item.setting.param.ToInt64() * SecondsPerMinute);

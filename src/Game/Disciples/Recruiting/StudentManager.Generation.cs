@@ -103,7 +103,7 @@ public sealed partial class StudentManager
 
     static Quality DrawGrade(int[] weights) => Quality.Green + CommonUtil.GetIndexByWeight(weights);
 
-    static YuanSuType DrawYuanSu() => (YuanSuType)RandomManager.Next((int)YuanSuType.Water, (int)YuanSuType.End);
+    internal static YuanSuType DrawYuanSu() => (YuanSuType)RandomManager.Next((int)YuanSuType.Water, (int)YuanSuType.End);
 
     void DrawCharacter(PeopleData p)
     {

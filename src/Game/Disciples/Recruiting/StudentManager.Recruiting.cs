@@ -50,7 +50,7 @@ public sealed partial class StudentManager
     /// <summary>Buys new candidates with spirit stones.</summary>
     public void MoneyBrushStudents()
     {
-        if (Ui.Refused(WhyNotBrush()) || !Costs.PayLingShi(MoneyBrushPrice))
+        if (Ui.Refused(WhyNotBrush()) || !Bag.TryPay(ItemIdType.LingShi, MoneyBrushPrice))
             return;
 
         Brush(GenerateCandidateStudentType.ByMoney);
@@ -63,7 +63,7 @@ public sealed partial class StudentManager
         if (Ui.Refused(WhyNotBrush()))
             return;
 
-        if (!Costs.IsMet(ItemIdType.ZhaoMuLing))
+        if (!Bag.CheckIfItemEnough(ItemIdType.ZhaoMuLing, 1))
         {
             Ui.Confirm("招募令不够，是否前往获取？", () => Ui.Open<ShopPanel>(ShopTag.LiBao));
             return;
@@ -76,7 +76,7 @@ public sealed partial class StudentManager
     /// <summary>Spends a token on candidates of whom the least rare is raised to <see cref="Rarity.Xuan"/>.</summary>
     public void OnSuccessfulADBrushStudent()
     {
-        if (!Costs.Take(ItemIdType.ZhaoMuLing))
+        if (!Bag.LoseItem(ItemIdType.ZhaoMuLing, 1))
             return;
 
         Brush(GenerateCandidateStudentType.AD);
@@ -107,7 +107,7 @@ public sealed partial class StudentManager
 
     public void ReallyRecruitStudent(PeopleData p, RecruitStudentType type)
     {
-        Costs.Take(ItemIdType.LingShi, ConstantVal.cruitStudentNeedLingShiNum);
+        Bag.LoseItem(ItemIdType.LingShi, ConstantVal.cruitStudentNeedLingShiNum);
         Live.Roster.thisYearRecruitedStudentNum++;
         AddStudent(p);
         Candidates.Remove(p);
@@ -144,7 +144,7 @@ public sealed partial class StudentManager
 
     static string? WhyNotRecruit()
     {
-        if (!Costs.IsMet(ItemIdType.LingShi, ConstantVal.cruitStudentNeedLingShiNum))
+        if (!Bag.CheckIfItemEnough(ItemIdType.LingShi, ConstantVal.cruitStudentNeedLingShiNum))
             return "灵石不够";
         bool isFull = BuildingManager.Instance.CheckIfReachBuildingMaxNeiMenNumLimit();
         return isFull ? "当前弟子人数已达上限，请提升宗门等级" : null;

@@ -39,7 +39,7 @@ public sealed partial class StudentManager
         int id = (int)p.onlyId;
         if (p.Cultivates)
         {
-            bool canUpgradeSkill = LearntSkillOf(p) is { } skill && SkillManager.Instance.CanUpgrade(skill);
+            bool canUpgradeSkill = p.LearntSkill is { } skill && SkillManager.Instance.CanUpgrade(skill);
             RedPoints.ChangeRedPointStatus(SkillPoint, id, canUpgradeSkill);
             RedPoints.ChangeRedPointStatus(XueMaiPoint, id, XueMaiManager.Instance.CanUpgradeAny(p));
         }
@@ -55,7 +55,7 @@ public sealed partial class StudentManager
         RedPoints.Bind(card, (LevelUpPoint, id), (InfoPoint, id));
         RedPoints.Bind((InfoPoint, id), (SkillPoint, id), (XueMaiPoint, id));
 
-        var tab = (BigTagPoint, (int)BigTagOf(p));
+        var tab = (BigTagPoint, (int)p.BigTag);
         if (p.Produces)
         {
             var craft = (SmallTagPoint, (int)p.talent);
@@ -75,11 +75,7 @@ public sealed partial class StudentManager
     bool CanAffordNextLevel(PeopleData p) => p.talent switch
     {
         StudentTalent.LianGong => true,
-        StudentTalent.None => ItemManager.Instance.FindLingShiCount() >= TalentPrice(p),
-        _ => Costs.AreMet(LevelRow(p).needMat.SplitPairs()),
+        StudentTalent.None => Bag.FindLingShiCount() >= TalentPrice(p),
+        _ => Bag.CanPay(LevelRow(p).needMat.SplitPairs()),
     };
-
-    /// <summary>The skill carried beside the basic attack.</summary>
-    static SingleSkillNeiCunData? LearntSkillOf(PeopleData p) =>
-        p.allSkillData.equippedSkillIdList is [_, var second, ..] ? p.allSkillData.Find(second) : null;
 }

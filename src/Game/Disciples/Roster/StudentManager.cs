@@ -10,6 +10,8 @@ public sealed partial class StudentManager : CommonInstance<StudentManager>
 
     static List<PeopleData> Students => Live.Roster.allStudentList;
 
+    static ItemManager Bag => ItemManager.Instance;
+
     public void AddStudent(PeopleData p)
     {
         if (p.talent == StudentTalent.LianGong)

@@ -16,7 +16,7 @@ public sealed partial class SkillManager : CommonInstance<SkillManager>
         if (Ui.Refused(WhyNotStudy(skillId, p)))
             return;
 
-        Costs.Take(skillId);
+        ItemManager.Instance.LoseItem(skillId, 1);
         EventCenter.Broadcast(TheEventType.StudySkill, AddSkill(skillId, p));
     }
 
@@ -67,13 +67,12 @@ public sealed partial class SkillManager : CommonInstance<SkillManager>
     public bool IsMaxLevel(SingleSkillNeiCunData skill) => UpgradeRow(skill) is null;
 
     /// <summary>Whether the skill has a next level, and the bag what that costs.</summary>
-    public bool CanUpgrade(SingleSkillNeiCunData skill) => UpgradeRow(skill) is { } row && Costs.AreMet(CostOf(skill, row));
+    public bool CanUpgrade(SingleSkillNeiCunData skill) =>
+        UpgradeRow(skill) is { } row && ItemManager.Instance.CanPay(CostOf(skill, row));
 
     /// <summary>What the next level costs; nothing at the last.</summary>
     public List<ItemNeiCunData> GetSkillUpgradeConsume(SingleSkillNeiCunData skill) =>
-        UpgradeRow(skill) is { } row
-            ? CostOf(skill, row).ConvertAll(cost => new ItemNeiCunData { settingId = cost.Id, count = (ulong)cost.Value })
-            : [];
+        UpgradeRow(skill) is { } row ? ItemNeiCunData.ListOf(CostOf(skill, row)) : [];
 
     /// <summary>Raises the skill a level. Its cost is the caller's to take.</summary>
     public void OnUpgradeSkill(SingleSkillNeiCunData skill)
@@ -108,7 +107,7 @@ public sealed partial class SkillManager : CommonInstance<SkillManager>
 
     string? WhyNotStudy(int skillId, PeopleData p)
     {
-        if (!Costs.IsMet(skillId))
+        if (!ItemManager.Instance.CheckIfItemEnough(skillId, 1))
             return "功法书不够";
         return CheckIfHaveSkill(skillId, p) ? AlreadyKnown : null;
     }

@@ -23,6 +23,10 @@ public sealed partial class StudentManager
         [StudentTalent.LingShi] = PropertyIdType.LingShi,
     };
 
+    /// <summary>Every talent that a test can offer.</summary>
+    public static IEnumerable<StudentTalent> Talents =>
+        Enum.GetValues<StudentTalent>().Except([StudentTalent.None, StudentTalent.All]);
+
     /// <summary>
     /// Offers three talents: the ones offered last, until an award or <see cref="ForgetTalentOffer"/> drops them. A heavenly
     /// crystal (<paramref name="tianJi"/>) makes sure of a gold one; an advert changes nothing.
@@ -65,7 +69,7 @@ public sealed partial class StudentManager
     /// <summary>Sells the disciple a talent, with which they start over at the first level.</summary>
     public void EndowTalentToStudent(PeopleData p, StudentTalent talent, Quality quality, YuanSuType yuanSuType)
     {
-        if (!Costs.PayLingShi(TalentPrice(p)))
+        if (!Bag.TryPay(ItemIdType.LingShi, TalentPrice(p)))
             return;
 
         RestartGrowth(p, talent);
@@ -94,24 +98,17 @@ public sealed partial class StudentManager
     };
 
     public List<PeopleData> FindBigTagStudentList(StudentBigTag tag) =>
-        Students.FindAll(p => tag == StudentBigTag.None || BigTagOf(p) == tag);
+        Students.FindAll(p => tag == StudentBigTag.None || p.BigTag == tag);
 
     public List<PeopleData> FindTalentStudentList(IEnumerable<PeopleData> people, StudentTalent talent) =>
         [.. people.Where(p => talent == StudentTalent.All || p.talent == talent)];
 
     public List<PeopleData> FindAllMyTalentStudentList(StudentTalent talent) => GetTypeStudent(talent);
 
-    static StudentBigTag BigTagOf(PeopleData p) => p.talent switch
-    {
-        StudentTalent.None => StudentBigTag.New,
-        StudentTalent.LianGong => StudentBigTag.LianGong,
-        _ => StudentBigTag.Product,
-    };
-
     void DrawTalentOffer(PeopleData p)
     {
         ForgetTalentOffer(p);
-        var undrawn = Enum.GetValues<StudentTalent>().Except([StudentTalent.None, StudentTalent.All]).ToList();
+        var undrawn = Talents.ToList();
         for (int card = 0; card < OfferSize; card++)
         {
             var talent = undrawn.TakeRandom();

@@ -54,6 +54,8 @@ public sealed partial class ItemManager
         .Select(item => DataTable.itemDic[item.Key])
         .FirstOrDefault();
 
+    public bool CanPay(IEnumerable<(int Id, int Count)> cost) => FindLacking(cost) is null;
+
     /// <summary>Whether a cost can be paid. If not, a toast names what is lacking.</summary>
     public bool CheckCost(IEnumerable<(int Id, int Count)> cost)
     {

@@ -53,7 +53,7 @@ public sealed partial class RoleManager
             student.SocializationData ??= new()
             {
                 SocialActivity = RandomManager.Next(0, 100),
-                XingGe = RandomManager.Next((int)XingGeType.YiQi, (int)XingGeType.RenWo + 1),
+                XingGe = (int)StudentManager.Instance.RdmXingGe(),
             };
         }
     }

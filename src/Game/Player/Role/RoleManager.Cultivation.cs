@@ -5,8 +5,8 @@ public sealed partial class RoleManager
 {
     public const int StepsPerGiantLevel = 30;
     public const int StepsPerCenterLevel = 10;
+    public const int MaxBreakDanNum = 2;
 
-    const int MaxBreakDanNum = 2;
     const int RatePerBreakDan = 10;
     const int CertainRate = 100;
     const int WeeksPerMonth = 4;

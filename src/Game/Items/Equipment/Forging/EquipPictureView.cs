@@ -20,7 +20,7 @@ public sealed class EquipPictureView : ItemView
     {
         base.RefreshShow();
         txt_name.Text = Design.name;
-        obj_noMat.Active = ItemManager.Instance.FindLacking(Design.makeCost.SplitPairs()) is not null;
+        obj_noMat.Active = !ItemManager.Instance.CanPay(Design.makeCost.SplitPairs());
         addBtnListener(btn, () => Arg<NewEquipPreparePanel>(1).OnChoosedPicture(this));
     }
 
