@@ -1,3 +1,4 @@
+using Cloudpeak.Framework.Data;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Playtest.Gallery;
@@ -58,8 +59,11 @@ static class OutingShots
     static void MapEventPanel_Guardian(Driver game)
     {
         Explore(game, 0);
-        Ui.Open<MapEventPanel>(
-            Maps.FindAllExploreMapEventById(First).First(found => found.Setting.Kind == MapEventType.CheDiSouSuo));
+
+        // A grid's events are drawn by chance, and need not include a guarded one.
+        var found = Maps.FindAllExploreMapEventById(First).First();
+        found.SettingId = DataTable._mapEventList.First(row => row.Kind == MapEventType.CheDiSouSuo).Id;
+        Ui.Open<MapEventPanel>(found);
     }
 
     [Shot]
