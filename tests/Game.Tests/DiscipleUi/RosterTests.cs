@@ -218,6 +218,18 @@ public sealed class RosterTests : DiscipleUiTest
     }
 
     [Fact]
+    public void The_finger_never_points_at_the_roster_behind_the_details()
+    {
+        Add(StudentTalent.LianGong);
+        game.OpenDetails(Live.Leader);
+        game.Tap("btn_weaponTag");
+        TaskManager.Instance.guide_intenseEquip = true;
+
+        game.Tap("btn_right");
+        Assert.NotEqual("btn_info", game.Pointed?.Name);
+    }
+
+    [Fact]
     public void Leaving_at_the_tenth_step_teaches_the_trials_once()
     {
         Live.Leader.trainIndex = 10;

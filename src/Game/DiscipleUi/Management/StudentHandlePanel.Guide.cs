@@ -11,6 +11,9 @@ public sealed partial class StudentHandlePanel
 
     static bool GuidesToSkills => Tasks.guide_studySkill || Tasks.guide_equipSkill || Tasks.guide_upgradeSkill;
 
+    /// <summary>The finger must not point at what the detail page covers.</summary>
+    bool ShowsRoster => !trans_studentDetailPanel.Active;
+
     static bool IsReadyToBreakThrough(PeopleData p) =>
         Students.CheckIfLianGongStudentCanBreakThrough(p) || Students.CheckIfProductStudentCanBreakThrough(p);
 
@@ -30,6 +33,9 @@ public sealed partial class StudentHandlePanel
 
     void GuideInList()
     {
+        if (!ShowsRoster)
+            return;
+
         if (Tasks.guide_studentTuPo)
             ScrollTo(curShowStudentViewList.Find(row => IsReadyToBreakThrough(row.peopleData)), showFinger: true);
         if (Tasks.guide_studentJueXing)
@@ -61,7 +67,7 @@ public sealed partial class StudentHandlePanel
 
     void PointAtInfoButton()
     {
-        if (curChoosedInfoBigStudentView is { } card)
+        if (ShowsRoster && curChoosedInfoBigStudentView is { } card)
             Panels.ShowTaskGuidePanel(card.btn_info);
     }
 
