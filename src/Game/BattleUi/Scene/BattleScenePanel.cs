@@ -38,6 +38,14 @@ public sealed partial class BattleScenePanel : PanelBase
 
     static BattleManager Battle => BattleManager.Instance;
 
+    /// <summary>Stands the test scene's own two views where the game's fighters stand; they stay for the scene's life.</summary>
+    public void HoldTestViews(BattlePeopleView left, BattlePeopleView right)
+    {
+        p1Trans.Add(left);
+        p2Trans.Add(right);
+        (p1View, p2View) = (left, right);
+    }
+
     static bool InTestScene => Scenes.Current == TestScene;
 
     public override void Init(params object?[] args)

@@ -10,6 +10,7 @@ public sealed class SkillTest : Node
     const int StepsInPhase = 10, BloodlineLevelsInPhase = 5, Hatred = -100;
 
     readonly Figure ske = new("skin_test");
+    readonly BattlePeopleView p1View = new(), p2View = new();
 
     /// <summary>The leader first, and at least three.</summary>
     public List<TestBattleStudentData> myBattleStudentList { get; } =
@@ -47,6 +48,7 @@ public sealed class SkillTest : Node
         BattleManager.Instance.BattlePrepare(p1List, p2List, continueBattle: false);
         BattleManager.Instance.BattleViewPrepare();
         GameSceneManager.Instance.GoToScene(SceneType.Battle);
+        OpenViews();
         this.Fill().Add(ske.Scaled(0.4f).At(-400, 300));
         Dress("l");
         BringToFront();
@@ -58,6 +60,16 @@ public sealed class SkillTest : Node
             Dress("l");
         if (Keyboard.WasPressed(Key.S))
             Dress("pifu2_l");
+    }
+
+    void OpenViews()
+    {
+        Ui.Find<BattleScenePanel>()?.HoldTestViews(p1View, p2View);
+        var (left, right) = (p1List[0], p2List[0]);
+        p1View.Open(left, right.onlyId, true, 0);
+        p1View.enemyOnlyId = right.onlyId;
+        p2View.Open(right, left.onlyId, false, 0);
+        p2View.enemyOnlyId = left.onlyId;
     }
 
     /// <summary>All know one another and feel nothing, but that the second hates the third.</summary>
