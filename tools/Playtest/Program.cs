@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Cloudpeak.Playtest.Bench;
 using Cloudpeak.Playtest.Campaign;
+using Cloudpeak.Playtest.Crashing;
 using Cloudpeak.Playtest.Gallery;
 using Cloudpeak.Playtest.Monkeying;
 
@@ -27,6 +28,7 @@ static class Program
             BenchCommand.Create(Options),
             CampaignCommand.Create(Options),
             MonkeyCommand.Create(Options),
+            CrashCommand.Create(Options),
         };
         LaunchOptions.AddTo(root);
         try

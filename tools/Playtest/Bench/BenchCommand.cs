@@ -18,10 +18,34 @@ static class BenchCommand
         var benchmarks = Catalogue.Of<BenchmarkAttribute, Func<Driver, IEnumerable<Measure>>>();
         foreach (string name in benchmarks.Keys.Matching(only))
         {
-            using var game = new Driver(options);
-            foreach (var measure in benchmarks[name](game))
-                Console.WriteLine(measure);
-            game.ThrowOnFault();
+            // Benchmarks write saves of their own, so each works on a fresh copy of the given folder.
+            var copy = options.Launch.DataFolder is { } given ? Copy(new DirectoryInfo(given)) : null;
+            try
+            {
+                using var game = new Driver(copy is null ? options : options with { Launch = options.Launch with { DataFolder = copy.FullName } });
+                foreach (var measure in benchmarks[name](game))
+                    Console.WriteLine(measure);
+                game.ThrowOnFault();
+            }
+            finally
+            {
+                copy?.Delete(recursive: true);
+            }
         }
+    }
+
+    static DirectoryInfo Copy(DirectoryInfo folder)
+    {
+        if (!folder.Exists)
+            throw new PlaytestException($"There is no folder {folder.FullName}.");
+        var copy = Directory.CreateTempSubdirectory("cloudpeak-bench-");
+        foreach (var file in folder.EnumerateFiles("*", SearchOption.AllDirectories))
+        {
+            var target = new FileInfo(Path.Combine(copy.FullName, Path.GetRelativePath(folder.FullName, file.FullName)));
+            target.Directory!.Create();
+            file.CopyTo(target.FullName);
+        }
+
+        return copy;
     }
 }

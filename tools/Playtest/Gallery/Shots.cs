@@ -10,6 +10,13 @@ public static class Shots
 
     public static IEnumerable<string> Names => all.Keys;
 
+    /// <summary>Stages one screen, and lets it finish opening.</summary>
+    public static void Stage(string name, Driver game)
+    {
+        all[name](game);
+        game.Wait(SettleSeconds);
+    }
+
     /// <summary>Stages one screen, saves it in the folder if there is one, and tells what is wrong with it.</summary>
     public static IReadOnlyList<string> Take(string name, string? folder, DriverOptions options)
     {
@@ -17,8 +24,7 @@ public static class Shots
         using var game = new Driver(options);
         try
         {
-            all[name](game);
-            game.Wait(SettleSeconds);
+            Stage(name, game);
             faults.AddRange(LayoutCheck.Faults());
         }
         catch (PlaytestException error)

@@ -9,6 +9,9 @@ sealed class Building(Hands hands) : IStrategy
     /// <summary>The places that were found taken, which they stay.</summary>
     int sitesTried;
 
+    /// <summary>Set once no free ground is left: the sect then grows by upgrades alone.</summary>
+    bool mountainFull;
+
     public static IList<SingleDanFarmData> Standing => Estate.DanFarmList;
 
     /// <summary>The stones of a map that the sect's next level still needs.</summary>
@@ -24,7 +27,7 @@ sealed class Building(Hands hands) : IStrategy
 
     public void Play()
     {
-        if (HasBuilders && NextKind() is { } kind)
+        if (HasBuilders && !mountainFull && NextKind() is { } kind)
             hands.Do(Deed.Build, () => Build(kind));
 
         if (Sect.NextRow is not null && Bag.Affords([(ItemIdType.LingShi, Sect.CurrentRow.cost.ToInt32()), .. Sect.UpgradeMaterials()], SectShare))
@@ -58,16 +61,21 @@ sealed class Building(Hands hands) : IStrategy
     void Build(DanFarmSetting kind)
     {
         hands.GoTo(SceneType.Mountain);
+        if (FindSite(kind) is not { } site)
+        {
+            mountainFull = true;
+            return;
+        }
+
         if (Standing.Count >= Estate.UnlockedFarmNum)
             Sect.UnlockDanFarmPos();
-        var site = FindSite(kind);
         Works.OnBuildNewDanFarm(kind.Id, site.X, site.Y);
         hands.Spend(PlacingSeconds);
         hands.Journal.Reach("first building");
     }
 
-    /// <summary>The first free ground from the foot of the mountain up.</summary>
-    Vector2 FindSite(DanFarmSetting kind)
+    /// <summary>The first free ground from the foot of the mountain up, or null when there is none.</summary>
+    Vector2? FindSite(DanFarmSetting kind)
     {
         var mountain = hands.Game.Find<MountainPanel>();
         var map = mountain.trans_content.WorldBounds;
@@ -80,7 +88,7 @@ sealed class Building(Hands hands) : IStrategy
                 return centre - map.Center;
         }
 
-        throw new PlaytestException($"The mountain has no room for building {Standing.Count + 1}, a {kind.name}.");
+        return null;
     }
 
     static int UpgradePrice(SingleDanFarmData farm) => farm.Setting.upgradeCost.AtLevel(farm.CurLevel);

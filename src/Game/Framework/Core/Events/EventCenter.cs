@@ -30,6 +30,9 @@ public static class EventCenter
         Broadcast(type);
     }
 
+    /// <summary>How many listeners are registered, of every kind.</summary>
+    public static int ListenerCount => eventDic.Count + eventDicWithParam.Count;
+
     public static void Clear()
     {
         eventDic.Clear();
@@ -61,6 +64,8 @@ public static class EventCenter
                     call(atStart[i], args);
             }
         }
+
+        public int Count => byType.Values.Sum(listeners => listeners.Length);
 
         public void Clear() => byType.Clear();
 

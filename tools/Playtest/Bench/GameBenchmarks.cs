@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Cloudpeak.Playtest.Campaign;
+using Cloudpeak.Playtest.Gallery;
+
+namespace Cloudpeak.Playtest.Bench;
+
+/// <summary>
+/// The game as a player meets it: how long it takes to continue a save, how slow its slowest screen is, and how much memory it
+/// takes. The save is the one in --data-dir, such as a campaign leaves there, or else the sample sect.
+/// </summary>
+static class GameBenchmarks
+{
+    const int FramesPerScreen = 90;
+    const int Years = 100, SettlingYears = 10;
+    const double Mebibyte = 1 << 20;
+
+    /// <summary>Continuing the save in a process of its own, from the process's start to the main screen.</summary>
+    const string ContinueScript = "tap btn_login\nuntil 继续游戏\ntap btn_continueGame\nuntil 下山\n";
+
+    [Benchmark]
+    static IEnumerable<Measure> Start(Driver game)
+    {
+        string? folder = game.Options.Launch.DataFolder;
+        if (folder is null)
+        {
+            game.EnterSampleGame();
+            game.Until(() => ArchiveManager.Instance.SaveArchive());
+            folder = Host.PersistentFolder;
+        }
+
+        var runs = Enumerable.Range(0, 3).Select(_ => Timings.Once(() => Continue(folder, game.Options.Seed))).ToList();
+        yield return new("start_ms", runs.Min(), "ms");
+    }
+
+    /// <summary>
+    /// Every screen of the gallery, each in a game of its own, held for some frames: the worst 99th percentile of their frames.
+    /// </summary>
+    [Benchmark]
+    static IEnumerable<Measure> Screens(Driver game)
+    {
+        double worst = 0;
+        foreach (string name in Shots.Names)
+        {
+            using var screen = new Driver(game.Options);
+            Shots.Stage(name, screen);
+            using (var timer = new FrameTimer(screen))
+                worst = Math.Max(worst, timer.Run(FramesPerScreen).P99);
+            screen.ThrowOnFault();
+        }
+
+        yield return new("worst_screen_p99_ms", worst, "ms");
+        yield return new("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Mebibyte, "MiB");
+    }
+
+    /// <summary>
+    /// A hundred years of the calendar on the sample sect, with whatever they bring up dismissed: what the heap, the scene tree
+    /// and the event bus have gained since the first ten.
+    /// </summary>
+    [Benchmark]
+    static IEnumerable<Measure> Century(Driver game)
+    {
+        game.EnterSampleGame();
+        var hands = new Hands(game, new Journal(game.Clock, TextWriter.Null));
+        var settled = Census();
+        for (int month = 1; month <= Years * GameTimeManager.MonthsInYear; month++)
+        {
+            game.PassDays(GameTimeManager.DaysInMonth);
+            hands.Tidy();
+            if (month == SettlingYears * GameTimeManager.MonthsInYear)
+                settled = Census();
+        }
+
+        var end = Census();
+        yield return new("century_heap_growth", (end.Heap - settled.Heap) / Mebibyte, "MiB");
+        yield return new("century_node_growth", end.Nodes - settled.Nodes, "nodes");
+        yield return new("century_listener_growth", end.Listeners - settled.Listeners, "listeners");
+    }
+
+    static (long Heap, int Nodes, int Listeners) Census() =>
+        (GC.GetTotalMemory(forceFullCollection: true), Stage.Root.Descendants().Count(), EventCenter.ListenerCount);
+
+    static void Continue(string folder, int seed)
+    {
+        string tool = typeof(GameBenchmarks).Assembly.Location;
+        using var child = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { tool, "run", "-", "--data-dir", folder, "--seed", $"{seed}" },
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        }) ?? throw new PlaytestException("Could not start a second game.");
+        child.StandardInput.Write(ContinueScript);
+        child.StandardInput.Close();
+        var output = child.StandardOutput.ReadToEndAsync();
+        string errors = child.StandardError.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new PlaytestException($"Continuing the save failed: {errors}{output.Result}");
+    }
+}
