@@ -57,6 +57,7 @@ public sealed class WindowTests : IDisposable
             (["--data-dir", data.FullName], noFonts, "No font with Chinese characters"),
             (["--data-dir", "/dev/null/saves"], null, "Cannot write to the data folder"),
             (["--frobnicate"], null, "--frobnicate"),
+            (["--renderer", "Paper"], null, "Auto, Cpu, Gl."),
         ];
 
         Assert.All(cases, given =>
