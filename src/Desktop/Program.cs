@@ -33,6 +33,7 @@ static class Program
             Seed = Random.Shared.Next(),
         };
 
+        LocalGame.CheckMachine();
         using var window = new GameWindow(renderer);
         LogMilestone("Window shown");
         using var game = LocalGame.Start(options);

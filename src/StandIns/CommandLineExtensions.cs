@@ -11,7 +11,7 @@ public static class CommandLineExtensions
         var given = root.Parse(args);
         if (given.Errors is [var first, ..])
         {
-            Console.Error.WriteLine($"{first.Message} Try --help.");
+            Console.Error.WriteLine($"{OneLine(first.Message)} Try --help.");
             return 2;
         }
 
@@ -25,4 +25,13 @@ public static class CommandLineExtensions
             return 1;
         }
     }
+
+    /// <summary>The parser lists the choices of a mistyped value on lines of their own.</summary>
+    static string OneLine(string message) =>
+        message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) switch
+        {
+            [var only] => only,
+            [var head, .. var choices] => $"{head} {string.Join(", ", choices)}.",
+            _ => message,
+        };
 }

@@ -15,11 +15,7 @@ public sealed class LocalGame : IDisposable
     /// <summary>Starts on the present <see cref="Host"/>. Throws <see cref="LaunchException"/> if it cannot.</summary>
     public static LocalGame Start(LaunchOptions options)
     {
-        if (Fonts.FamilyName is null)
-            throw new LaunchException("No font with Chinese characters is installed; LXGW WenKai (fonts-lxgw-wenkai) suits best.");
-        if (!Host.Files.FileExists(ConstantVal.GetVersionStreamPath()))
-            throw new LaunchException($"The game's content is not in {Host.PackagedFolder}; ./play builds it.");
-
+        CheckMachine();
         Scenes.Register(Game.SceneName, Game.LoadScene);
         DeveloperScenes.Register();
         string scene = options.Scene ?? Game.SceneName;
@@ -42,6 +38,15 @@ public sealed class LocalGame : IDisposable
         if (hostsServer)
             ClientManager.Instance?.RoutePort = port => game.Server?.PortOf(port - settings.InitPort) ?? 0;
         return game;
+    }
+
+    /// <summary>Throws <see cref="LaunchException"/> if this machine lacks what every start needs, so that no window opens in vain.</summary>
+    public static void CheckMachine()
+    {
+        if (Fonts.FamilyName is null)
+            throw new LaunchException("No font with Chinese characters is installed; LXGW WenKai (fonts-lxgw-wenkai) suits best.");
+        if (!Host.Files.FileExists(ConstantVal.GetVersionStreamPath()))
+            throw new LaunchException($"The game's content is not in {Host.PackagedFolder}; ./play builds it.");
     }
 
     public void Dispose()

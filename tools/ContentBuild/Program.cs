@@ -52,7 +52,12 @@ static class Program
 
     static Command RowsCommand()
     {
-        var table = new Argument<string>("table").AcceptOnlyFromAmong([.. DataTable.All.Select(table => table.Stem)]);
+        string[] stems = [.. DataTable.All.Select(table => table.Stem)];
+        var table = new Argument<string>("table")
+        {
+            HelpName = "table",
+            Description = $"One of {string.Join(", ", stems)}.",
+        }.AcceptOnlyFromAmong(stems);
         var command = new Command("rows", "Print a table as the game gets it, a row to a line.") { table };
         command.SetAction(given => Inspect((_, data) =>
         {

@@ -12,6 +12,7 @@ public sealed class WindowTests : IDisposable
     readonly List<Process> started = [];
 
     string display = "";
+    string? fontConfig;
 
     /// <summary>The programs of one build lie side by side, each in a folder named after its project.</summary>
     static string Program => Path.Combine(AppContext.BaseDirectory.Replace("Game.Tests", "Desktop"), "Cloudpeak.Desktop.dll");
@@ -48,15 +49,20 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void What_stops_the_start_is_told_in_one_line()
     {
-        (string[] Arguments, string Says)[] cases =
+        string noFonts = Path.Combine(data.FullName, "fonts.conf");
+        File.WriteAllText(noFonts, $"<fontconfig><dir>{data.FullName}/none</dir><cachedir>{data.FullName}/cache</cachedir></fontconfig>");
+        (string[] Arguments, string? FontConfig, string Says)[] cases =
         [
-            (["--data-dir", data.FullName], "no display"),
-            (["--data-dir", "/dev/null/saves"], "Cannot write to the data folder"),
-            (["--frobnicate"], "--frobnicate"),
+            (["--data-dir", data.FullName], null, "no display"),
+            (["--data-dir", data.FullName], noFonts, "No font with Chinese characters"),
+            (["--data-dir", "/dev/null/saves"], null, "Cannot write to the data folder"),
+            (["--frobnicate"], null, "--frobnicate"),
+            (["--renderer", "Paper"], null, "Auto, Cpu, Gl."),
         ];
 
         Assert.All(cases, given =>
         {
+            fontConfig = given.FontConfig;
             var (code, _, error) = Run("dotnet", [Program, .. given.Arguments]);
             Assert.NotEqual(0, code);
             Assert.Contains(given.Says, Assert.Single(error.Trim().Split('\n')));
@@ -76,6 +82,8 @@ public sealed class WindowTests : IDisposable
         info.Environment["DISPLAY"] = display;
         info.Environment["SDL_VIDEO_DRIVER"] = "x11";
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        if (fontConfig is not null)
+            info.Environment["FONTCONFIG_FILE"] = fontConfig;
         started.Add(Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start."));
         return started[^1];
     }

@@ -20,6 +20,7 @@ public sealed class SettingsTests : GameTest
     [InlineData("""{ "loginKey": hush }""")]
     [InlineData("""{ "loginKey": 5 }""")]
     [InlineData("""{ "serverHost": null }""")]
+    [InlineData("null")]
     public void ABrokenFileIsRefusedWithoutBeingQuoted(string json)
     {
         Write(json);

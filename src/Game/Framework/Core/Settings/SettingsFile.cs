@@ -37,7 +37,7 @@ public static class SettingsFile
                 ReadCommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
                 RespectNullableAnnotations = true,
-            });
+            }) ?? throw new InvalidDataException($"Mend or delete {Path}: it holds no settings.");
         }
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {
