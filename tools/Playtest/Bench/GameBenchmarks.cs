@@ -38,17 +38,22 @@ static class GameBenchmarks
     [Benchmark]
     static IEnumerable<Measure> Screens(Driver game)
     {
-        double worst = 0;
+        (string Name, double P99) worst = ("", 0);
         foreach (string name in Shots.Names)
         {
             using var screen = new Driver(game.Options);
             Shots.Stage(name, screen);
             using (var timer = new FrameTimer(screen))
-                worst = Math.Max(worst, timer.Run(FramesPerScreen).P99);
+            {
+                if (timer.Run(FramesPerScreen).P99 is var p99 && p99 > worst.P99)
+                    worst = (name, p99);
+            }
+
             screen.ThrowOnFault();
         }
 
-        yield return new("worst_screen_p99_ms", worst, "ms");
+        Console.Error.WriteLine($"The slowest screen is {worst.Name}.");
+        yield return new("worst_screen_p99_ms", worst.P99, "ms");
         yield return new("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Mebibyte, "MiB");
     }
 
