@@ -13,9 +13,13 @@ static class GameBenchmarks
     const int FramesPerScreen = 90;
     const int Years = 100, SettlingYears = 10;
     const double Mebibyte = 1 << 20;
+    const int PollMs = 20;
 
-    /// <summary>Continuing the save in a process of its own, from the process's start to the main screen.</summary>
+    /// <summary>Continuing the save in a process of its own, up to the main screen.</summary>
     const string ContinueScript = "tap btn_login\nuntil 继续游戏\ntap btn_continueGame\nuntil 下山\n";
+
+    /// <summary>Continuing it, and then some months of the calendar.</summary>
+    const string PlayScript = ContinueScript + "wait 180\n";
 
     [Benchmark]
     static IEnumerable<Measure> Start(Driver game)
@@ -28,8 +32,9 @@ static class GameBenchmarks
             folder = Host.PersistentFolder;
         }
 
-        var runs = Enumerable.Range(0, 3).Select(_ => Timings.Once(() => Continue(folder, game.Options.Seed))).ToList();
+        var runs = Enumerable.Range(0, 3).Select(_ => Timings.Once(() => Continue(folder, game.Options.Seed, ContinueScript))).ToList();
         yield return new("start_ms", runs.Min(), "ms");
+        yield return new("peak_rss_mb", Continue(folder, game.Options.Seed, PlayScript) / Mebibyte, "MiB");
     }
 
     /// <summary>
@@ -54,7 +59,6 @@ static class GameBenchmarks
 
         Console.Error.WriteLine($"The slowest screen is {worst.Name}.");
         yield return new("worst_screen_p99_ms", worst.P99, "ms");
-        yield return new("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Mebibyte, "MiB");
     }
 
     /// <summary>
@@ -84,7 +88,8 @@ static class GameBenchmarks
     static (long Heap, int Nodes, int Listeners) Census() =>
         (GC.GetTotalMemory(forceFullCollection: true), Stage.Root.Descendants().Count(), EventCenter.ListenerCount);
 
-    static void Continue(string folder, int seed)
+    /// <summary>Plays a script in a game of its own on the folder. Returns the most memory that the game held at once.</summary>
+    static long Continue(string folder, int seed, string script)
     {
         string tool = typeof(GameBenchmarks).Assembly.Location;
         using var child = Process.Start(new ProcessStartInfo("dotnet")
@@ -94,12 +99,19 @@ static class GameBenchmarks
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         }) ?? throw new PlaytestException("Could not start a second game.");
-        child.StandardInput.Write(ContinueScript);
+        child.StandardInput.Write(script);
         child.StandardInput.Close();
         var output = child.StandardOutput.ReadToEndAsync();
-        string errors = child.StandardError.ReadToEnd();
-        child.WaitForExit();
+        var errors = child.StandardError.ReadToEndAsync();
+        long peak = 0;
+        while (!child.WaitForExit(PollMs))
+        {
+            child.Refresh();
+            peak = Math.Max(peak, child.PeakWorkingSet64);
+        }
+
         if (child.ExitCode != 0)
-            throw new PlaytestException($"Continuing the save failed: {errors}{output.Result}");
+            throw new PlaytestException($"Continuing the save failed: {errors.Result}{output.Result}");
+        return peak;
     }
 }
