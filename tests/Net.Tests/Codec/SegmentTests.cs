@@ -4,11 +4,14 @@ public class SegmentTests
 {
     public static TheoryData<object, string> Values => new()
     {
-        { 0, "00" }, { 255, "01 FF" }, { 256, "02 00 01" }, { 65_536u, "03 00 00 01" }, { 1_000_000, "03 40 42 0F" },
-        { -2, "04 FE FF FF FF" }, { int.MinValue, "04 00 00 00 80" }, { (short)-300, "02 D4 FE" },
+        { 0, "00" }, { 0u, "00" }, { 1, "01 01" }, { 127, "01 7F" }, { 255, "01 FF" }, { 256, "02 00 01" },
+        { 300, "02 2C 01" }, { 65_535, "02 FF FF" }, { 65_536u, "03 00 00 01" }, { 1_000_000, "03 40 42 0F" },
+        { int.MaxValue, "04 FF FF FF 7F" }, { -1, "04 FF FF FF FF" }, { -2, "04 FE FF FF FF" },
+        { int.MinValue, "04 00 00 00 80" }, { (short)-1, "02 FF FF" }, { (short)-300, "02 D4 FE" },
         { -1L, "08 FF FF FF FF FF FF FF FF" }, { 1_234_567_890_123L, "06 CB 04 FB 71 1F 01" },
-        { 1f, "04 00 00 80 3F" }, { -0f, "04 00 00 00 80" }, { 1d, "08 00 00 00 00 00 00 F0 3F" },
+        { 1f, "04 00 00 80 3F" }, { 0.5f, "04 00 00 00 3F" }, { -0f, "04 00 00 00 80" }, { 1d, "08 00 00 00 00 00 00 F0 3F" },
         { true, "01" }, { (byte)200, "C8" }, { (sbyte)-1, "FF" }, { '道', "02 53 90" },
+        { 1.5m, "00 00 01 00 00 00 00 00 0F 00 00 00 00 00 00 00" },
         { -1.5m, "00 00 01 80 00 00 00 00 0F 00 00 00 00 00 00 00" },
         { 4_294_967_298m, "00 00 00 00 00 00 00 00 02 00 00 00 01 00 00 00" },
         { new DateTime(2000, 1, 1), "08 00 40 E4 47 02 22 C1 08" },
@@ -43,6 +46,13 @@ public class SegmentTests
         Assert.Equal(3u, Over("05 01 00 00 00 02").ReadUInt32());
         Assert.Equal("abc", Over("01 03 'abc'").ReadString());
         Assert.False(Over("02").ReadBoolean());
+        Assert.Equal("", Over("02 00 00").ReadString());
+        Assert.Equal(Hex("03 80 96 98"), Written(segment => segment.WriteValue(TimeSpan.FromSeconds(1))));
+        Assert.Equal(TimeSpan.FromSeconds(1), Over("03 80 96 98").ReadTimeSpan());
+        Assert.Equal(Hex("00"), Written(segment => segment.Write((string?)null)));
+        using var big = BufferPool.Take(65_538);
+        big.Write(new string('a', 65_535));
+        Assert.Equal(Hex("02 FF FF"), big.ToArray()[..3]);
     }
 
     [Fact]
