@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Cloudpeak.Net.Client;
+using Cloudpeak.Net.Rows;
+using Cloudpeak.Net.Rpc;
+using Cloudpeak.Net.Runtime;
+using Cloudpeak.Server;
+
+namespace Cloudpeak.Playtest.Bench;
+
+/// <summary>
+/// What the link to the server costs: a connected client that has nothing to say, and a call's way there and back. Both ends
+/// run in this process on the real clock over loopback, with no game around them.
+/// </summary>
+static class NetBench
+{
+    const int FrameMilliseconds = 16;
+    const int IdleSeconds = 5;
+    const int Calls = 200;
+
+    [Benchmark]
+    static IEnumerable<Measure> Link(Driver game)
+    {
+        var folder = Directory.CreateTempSubdirectory("cloudpeak-bench-");
+        File.WriteAllText(Path.Combine(folder.FullName, "network.config"), "");
+        NetRuntime.Start(new NetEnvironment { PersistentFolder = folder.FullName, PackagedFolder = folder.FullName });
+        using var server = new GameServer(new ServerOptions { BasePort = 0 });
+        server.Start();
+        using var manager = new ClientManager { startConnect = false, port = ServerOptions.StandardBasePort, RoutePort = server.RoutePort };
+        try
+        {
+            manager.Start();
+            if (!manager.Connect().GetAwaiter().GetResult())
+                throw new PlaytestException("The client did not connect to its own server.");
+
+            using var answered = new ManualResetEventSlim();
+            manager.client.OnRPCExecute = _ => answered.Set();
+            manager.SendRT("Login", "bench", "device", "", false);
+            Pump(manager, () => answered.IsSet);
+
+            // The runtime's own background work of the first seconds (compiling again, for one) is no cost of the link.
+            IdleShare(manager, seconds: 3);
+            double idle = IdleShare(manager, IdleSeconds);
+            var roundTrips = new Timings(Enumerable.Range(0, Calls).Select(_ =>
+            {
+                answered.Reset();
+                long start = Stopwatch.GetTimestamp();
+                manager.SendRT(NetCmd.EntityRpc, "SearchRank", RoleRankType.TotalZhanLi);
+                answered.Wait(TimeSpan.FromSeconds(5));
+                return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }));
+            manager.Update();
+
+            return
+            [
+                new("net_idle_cpu", idle * 100, "% of a core"),
+                new("net_call_median", roundTrips.Median, "ms"),
+                new("net_call_p99", roundTrips.P99, "ms"),
+            ];
+        }
+        finally
+        {
+            manager.client.Close(isWait: false);
+            NetRuntime.Reset();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The processor time that the whole process takes while the link idles and a frame pumps it now and then.</summary>
+    static double IdleShare(ClientManager manager, int seconds)
+    {
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var busyBefore = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            manager.Update();
+            Thread.Sleep(FrameMilliseconds);
+        }
+
+        process.Refresh();
+        return (process.TotalProcessorTime - busyBefore) / watch.Elapsed;
+    }
+
+    static void Pump(ClientManager manager, Func<bool> done)
+    {
+        for (var watch = Stopwatch.StartNew(); !done(); Thread.Sleep(1))
+        {
+            manager.Update();
+            if (watch.Elapsed.TotalSeconds > 10)
+                throw new PlaytestException("The server never answered.");
+        }
+    }
+}
