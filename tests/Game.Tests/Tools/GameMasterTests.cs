@@ -38,6 +38,22 @@ public sealed class GameMasterTests : GameTest
     }
 
     [Fact]
+    public void The_save_button_says_so_only_when_the_slot_was_written()
+    {
+        lock (MatchManager.Instance.SyncRoot)
+        {
+            Live.Save.AllOtherZongMenData = new();
+            MatchManager.Instance.GenerateAllZongMenSyn();
+            game.Find<Button>("GMPanel/btn_save").Click();
+            Assert.False(game.Shows("保存成功！"));
+        }
+
+        game.Step();
+        game.Tap("GMPanel/btn_save");
+        Assert.True(game.Shows("保存成功！"));
+    }
+
+    [Fact]
     public void W_cuts_the_connection_which_then_mends_itself()
     {
         game.Press(Key.W);
