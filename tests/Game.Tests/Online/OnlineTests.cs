@@ -1,4 +1,7 @@
+using System.Collections.Concurrent;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Net.Client;
+using Cloudpeak.Net.Rpc;
 using Cloudpeak.Net.Rows;
 using Cloudpeak.Playtest.Samples;
 using Cloudpeak.Server;
@@ -87,6 +90,13 @@ public sealed class OnlineTests : GameTest
     [Fact]
     public void The_game_logs_in_again_when_the_server_is_back()
     {
+        var client = ClientManager.Instance!.client;
+        var (id, calls, pass) = (client.UID, new ConcurrentQueue<RPCModel>(), client.OnRPCExecute);
+        client.OnRPCExecute = call =>
+        {
+            calls.Enqueue(call);
+            pass(call);
+        };
         Server.Stop();
         game.Until(() => !Game.Instance.isLogin);
         Server.Start();
@@ -94,6 +104,8 @@ public sealed class OnlineTests : GameTest
         game.Until("重连成功！");
 
         Assert.True(Server.IsOnline(Live.Save.RoleId));
+        Assert.Equal(id, client.UID);
+        Assert.Contains(calls, call => call is { func: "LoginCallback", pars: [true, _, _, true] });
     }
 
     [Fact]
@@ -102,6 +114,7 @@ public sealed class OnlineTests : GameTest
         (Live.Save.TimeData.Year, Live.Save.TimeData.Month, Live.Save.TimeData.Week) = (2, 5, 3);
         game.Tap("btn_headIcon");
         game.Tap("TrainPanel/btn_rank");
+        Assert.Equal(6, Enumerable.Range(0, 8).Count(page => game.CanTap($"pageBtns{page}")));
         game.Tap("pageBtns3");
         game.Until("建宗时长");
 
@@ -140,6 +153,7 @@ public sealed class OnlineTests : GameTest
         game.Tap("MainPanel/btn_share");
         game.Tap("SharePanel/btn_share");
 
+        Assert.True(game.Shows("已复制到剪贴板"));
         Assert.StartsWith("掌门大人执掌宗门已有1115天，", game.Device.Clipboard);
         Assert.Contains("境界，在这茫茫仙界中也算是", game.Device.Clipboard);
     }
