@@ -9,7 +9,7 @@ public sealed class SkillTest : Node
     const string Sturdy = "10001|9000$10002|20$10003|420$10004|300$10006|50$10008|40";
     const int StepsInPhase = 10, BloodlineLevelsInPhase = 5, Hatred = -100;
 
-    readonly Figure ske = new("skin_test");
+    readonly Figure ske = new("People/skin_test");
     readonly BattlePeopleView p1View = new(), p2View = new();
 
     /// <summary>The leader first, and at least three.</summary>
