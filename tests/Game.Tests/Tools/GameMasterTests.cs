@@ -87,6 +87,14 @@ public sealed class GameMasterTests : GameTest
 public sealed class DeveloperSceneTests : GameTest
 {
     [Fact]
+    public void Without_its_switch_the_game_has_no_master_panel()
+    {
+        game.EnterNewGame();
+
+        Assert.False(game.IsOpen<GMPanel>());
+    }
+
+    [Fact]
     public void The_battle_test_fights_on_a_fresh_install_writes_no_save_and_can_start_again()
     {
         game.Launch(new() { Scene = "SkillEffect" });
