@@ -56,9 +56,11 @@ public sealed class GameMasterTests : GameTest
     [Fact]
     public void W_cuts_the_connection_which_then_mends_itself()
     {
+        var pressed = game.Clock.GetUtcNow();
         game.Press(Key.W);
 
         game.Until("重连成功！");
+        Assert.InRange((game.Clock.GetUtcNow() - pressed).TotalSeconds, 1.9, 2.5);
     }
 
     [Fact]
