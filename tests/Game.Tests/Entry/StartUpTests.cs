@@ -166,5 +166,13 @@ public sealed class AbsentServerTests
 
         Assert.Equal((true, false), (Game.Instance.gameEntered, Game.Instance.isLogin));
         Assert.False(squatter.Pending());
+
+        SampleGame.SkipOpening();
+        game.Step();
+        using var errors = new LogRecorder(LogLevel.Error);
+        game.Tap("btn_mail");
+        Assert.True(game.Shows("暂无邮件"));
+        Assert.Empty(game.FindAll<SingleMailView>());
+        Assert.Empty(errors.Entries);
     }
 }
