@@ -26,10 +26,16 @@ public static class CampaignCommand
             element, until, verbose,
         };
         command.SetAction(given =>
-        {
-            using var game = new Driver(options(given) with { Services = services => services with { Files = new UnsyncedFiles() } });
-            new Bot(game, new Journal(game.Clock, Console.Out, given.GetValue(verbose))).Play(given.GetValue(element), given.GetValue(until));
-        });
+            Run(options(given), given.GetValue(element), given.GetValue(until), Console.Out, given.GetValue(verbose)));
         return command;
+    }
+
+    /// <summary>Plays a new game until the story of a map is won, and tells what happened on the way.</summary>
+    public static Journal Run(DriverOptions options, YuanSuType? element, int lastMap, TextWriter output, bool verbose = false)
+    {
+        using var game = new Driver(options with { Services = services => services with { Files = new UnsyncedFiles() } });
+        var journal = new Journal(game.Clock, output, verbose);
+        new Bot(game, journal).Play(element, lastMap);
+        return journal;
     }
 }
