@@ -41,8 +41,7 @@ static class DataBench
         foreach (string file in Host.Files.ListFiles(ConstantVal.GetFileInStreamPath(DataTable.Folder)))
             Host.Files.WriteAllBytes($"{folder}/{Path.GetFileName(file)}", Host.Files.ReadAllBytes(file));
 
-        DataTable.LoadTableData();
-        DataTable.LoadSOData();
+        DataTable.LoadData();
     }
 
     /// <summary>A save as large as one gets: all the rival sects, a full roster and some of every item.</summary>

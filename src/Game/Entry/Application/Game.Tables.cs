@@ -19,8 +19,7 @@ public sealed partial class Game
 
     void TableOK()
     {
-        DataTable.LoadTableData();
-        DataTable.LoadSOData();
+        DataTable.LoadData();
         tableLoaded = true;
         Analytics.Start(GameSettings.Current.AnalyticsAppId, GameSettings.Current.AnalyticsChannel);
         EventCenter.Broadcast(TheEventType.TableOK);

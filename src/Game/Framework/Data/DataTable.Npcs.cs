@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Cloudpeak.Framework.Data;
 
@@ -13,11 +14,25 @@ public static partial class DataTable
 
     public static void LoadSOData() => LoadSOData(ConstantVal.GetFileInStreamPath(NPCFolder));
 
-    public static void LoadSOData(string folder) => NPCArr =
-    [
-        .. Host.Files.ListFiles(folder).Select(Host.Files.ReadAllBytes)
-            .Select(json => JsonSerializer.Deserialize<NPC>(json)).OfType<NPC>(),
-    ];
+    public static void LoadSOData(string folder) => NPCArr = ReadNpcs(folder).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Loads the tables and then the NPC records, as start-up does. The records are parsed while the tables are, as the
+    /// first use of the parser costs about as much as all the tables.
+    /// </summary>
+    public static void LoadData()
+    {
+        var npcs = ReadNpcs(ConstantVal.GetFileInStreamPath(NPCFolder));
+        LoadTableData();
+        NPCArr = npcs.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Reads the files at once and parses them on another thread.</summary>
+    static Task<NPC[]> ReadNpcs(string folder)
+    {
+        byte[][] files = [.. Host.Files.ListFiles(folder).Select(Host.Files.ReadAllBytes)];
+        return Task.Run(() => files.Select(json => JsonSerializer.Deserialize(json, NpcJson.Default.NPC)).OfType<NPC>().ToArray());
+    }
 
     public static NPC? FindNPCArrById(int id)
     {
@@ -27,3 +42,7 @@ public static partial class DataTable
         return npc;
     }
 }
+
+/// <summary>Reads the records without the reflection that would otherwise double the time of the first load.</summary>
+[JsonSerializable(typeof(NPC))]
+sealed partial class NpcJson : JsonSerializerContext;

@@ -1,3 +1,6 @@
+using System.Runtime.ExceptionServices;
+using System.Text.Json;
+
 namespace Cloudpeak.Framework.Data;
 
 /// <summary>
@@ -27,16 +30,52 @@ public static partial class DataTable
     /// </summary>
     public static void LoadTableData(string folder)
     {
-        foreach (var table in tables)
+        // The files are read in order, and deciphered and parsed side by side, which is most of the work. The rows then go
+        // into their tables in order, so the first file that fails is the one that stops the load.
+        var files = tables.Select(table => ReadFile($"{folder}/{table.FileName}")).ToArray();
+        var loads = new (Action? Load, ExceptionDispatchInfo? Failure)[tables.Count];
+        Parallel.For(0, tables.Count, i =>
         {
-            string text = ReadAndDecryptAllText($"{folder}/{table.FileName}");
-            if (text.Length > 0)
-                table.LoadJson(text);
+            if (files[i].Failure is { } failure)
+            {
+                loads[i] = (null, failure);
+                return;
+            }
+
+            try
+            {
+                string text = Decrypt(files[i].Text);
+                loads[i] = (text.Length > 0 ? tables[i].ReadJson(text) : null, null);
+            }
+            catch (JsonException error)
+            {
+                loads[i] = (null, ExceptionDispatchInfo.Capture(error));
+            }
+        });
+
+        foreach (var (table, (load, failure)) in tables.Zip(loads))
+        {
+            failure?.Throw();
+            if (load is not null)
+                load();
             else
                 Log.Error($"{(table == mapDic ? " " : "")}{table.Stem}Asset为空");
         }
     }
 
-    public static string ReadAndDecryptAllText(string path) =>
-        CommonUtil.DecryptDES(Host.Files.ReadAllText(path), ConstantVal.mm);
+    public static string ReadAndDecryptAllText(string path) => Decrypt(Host.Files.ReadAllText(path));
+
+    static string Decrypt(string text) => text.Length > 0 ? CommonUtil.DecryptDES(text, ConstantVal.mm) : text;
+
+    static (string Text, ExceptionDispatchInfo? Failure) ReadFile(string path)
+    {
+        try
+        {
+            return (Host.Files.ReadAllText(path), null);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return ("", ExceptionDispatchInfo.Capture(error));
+        }
+    }
 }

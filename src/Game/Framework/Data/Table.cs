@@ -21,6 +21,12 @@ public interface ITable
     /// <summary>Replaces the rows by those of a JSON array of objects whose members are strings.</summary>
     void LoadJson(string json);
 
+    /// <summary>
+    /// Reads the rows of a JSON array without touching the table, so that tables can be read side by side. The action
+    /// returned then puts them in.
+    /// </summary>
+    Action ReadJson(string json);
+
     void Clear();
 }
 
@@ -28,9 +34,13 @@ public interface ITable
 public class Table<TRow> : ITable where TRow : class, new()
 {
     // Set by hand rather than by the serializer, whose warm-up for 58 row types would outlast the whole load.
-    static readonly Dictionary<string, PropertyInfo> columns = typeof(TRow).GetProperties()
-        .Where(property => property.PropertyType == typeof(string) && property.CanWrite)
-        .ToDictionary(property => property.Name);
+    // Setters called through delegates: calling each through reflection would first emit code for it, which costs more than
+    // all the rows together.
+    static readonly Dictionary<string, Action<TRow, string>> columns = typeof(TRow).GetProperties()
+        .Where(property => property.PropertyType == typeof(string) && property.SetMethod is not null)
+        .ToDictionary(
+            property => property.Name,
+            property => property.SetMethod!.CreateDelegate<Action<TRow, string>>());
 
     readonly ConcurrentDictionary<Func<TRow, string>, string[]> filledCells = new(ReferenceEqualityComparer.Instance);
 
@@ -57,7 +67,9 @@ public class Table<TRow> : ITable where TRow : class, new()
     public IReadOnlyList<string> FilledCells(Func<TRow, string> column) =>
         filledCells.GetOrAdd(column, static (cell, rows) => [.. rows.Select(cell).Where(text => !text.IsBlank())], Rows);
 
-    public void LoadJson(string json)
+    public void LoadJson(string json) => ReadJson(json)();
+
+    public Action ReadJson(string json)
     {
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
         Expect(reader.Read() && reader.TokenType == JsonTokenType.StartArray, "is not an array");
@@ -67,7 +79,7 @@ public class Table<TRow> : ITable where TRow : class, new()
             rows.Add(ReadRow(ref reader));
 
         Expect(!reader.Read(), "goes on after its array");
-        Load(rows);
+        return () => Load(rows);
     }
 
     public void Clear() => Load();
@@ -86,7 +98,7 @@ public class Table<TRow> : ITable where TRow : class, new()
 
             reader.Read();
             Expect(reader.TokenType is JsonTokenType.String or JsonTokenType.Null, "has a cell that is not text");
-            column.SetValue(row, reader.GetString() ?? "");
+            column(row, reader.GetString() ?? "");
         }
 
         return row;

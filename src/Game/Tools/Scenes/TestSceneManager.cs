@@ -7,8 +7,7 @@ public static class TestSceneManager
     public static void SetTable()
     {
         DataFiles.CopyFromStreamToPersist();
-        DataTable.LoadTableData();
-        DataTable.LoadSOData();
+        DataTable.LoadData();
     }
 
     /// <summary>A new game that belongs to no slot, and so is never written.</summary>

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Cloudpeak.Playtest.Driving;
 
 namespace Cloudpeak.Tests.Framework;
 
@@ -34,6 +35,33 @@ public sealed class DataTableTests : GameTest
 
         Assert.Equal(["该ID无法转为int，表名为MatchSetting"], log.Messages(LogLevel.Error));
         Assert.Empty(DataTable._itemList);
+    }
+
+    [Fact]
+    public void ATableThatFailsStopsTheStartBeforeTablesAreAnnounced()
+    {
+        string packaged = Path.Combine(Host.PersistentFolder, "packaged");
+        Directory.CreateDirectory(Path.Combine(packaged, DataTable.NPCFolder));
+        Host.Services = Host.Services with { PackagedFolder = packaged };
+        WriteTables((DataTable.matchDic, """[{"id":"x"}]"""));
+        bool announced = false;
+        EventCenter.Register(TheEventType.TableOK, () => announced = true);
+
+        Game.Instance.LoadTable();
+
+        Assert.Contains("MatchSetting", Assert.Throws<PlaytestException>(() => game.Step()).Message);
+        Assert.False(announced || Game.Instance.tableLoaded);
+    }
+
+    [Fact]
+    public void AMissingFileFailsTheLoadAndLeavesTheTablesAfterItEmpty()
+    {
+        WriteTables((DataTable.propertyDic, """[{"id":"1"}]"""), (DataTable.buildingDic, """[{"id":"1"}]"""));
+        Host.Files.DeleteFile($"{ConstantVal.GetFileInPersistentPath(DataTable.Folder)}/{DataTable.itemDic.FileName}");
+
+        Assert.ThrowsAny<IOException>(DataTable.LoadTableData);
+
+        Assert.Equal((1, 0), (DataTable.propertyDic.Rows.Count, DataTable.buildingDic.Rows.Count));
     }
 
     [Theory]
