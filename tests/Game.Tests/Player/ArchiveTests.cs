@@ -21,6 +21,31 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
+    public void WhatANewerVersionAddedToPeopleAndItemsOutlivesTheirTimeInMemory()
+    {
+        byte[] field100 = [0xA0, 0x06, 42];
+        var save = Fixture.Save();
+        save.StudentData.AllStudentList.Add(new PeopleProtoData { OnlyId = 2, Name = "弟子" });
+        save.ItemModel.ItemDataList.Add(new ItemData { SettingId = ItemIdType.LingShi, OnlyId = 3, Count = 5 });
+        IMessage[] extended =
+            [save.PlayerPeople, save.StudentData, save.StudentData.AllStudentList[0], save.ItemModel, save.ItemModel.ItemDataList[0]];
+        foreach (var message in extended)
+            message.MergeFrom(field100);
+        Fixture.Play(save);
+
+        Assert.True(Archives.SaveArchive());
+
+        var written = GameInfo.Parser.ParseFrom(disk.ReadAllBytes(SlotFile));
+        IMessage[] kept =
+        [
+            written.PlayerPeople, written.StudentData, written.StudentData.AllStudentList[0], written.ItemModel,
+            written.ItemModel.ItemDataList[0],
+        ];
+        Assert.All(kept, message => Assert.Equal(field100, message.ToByteArray()[^3..]));
+        Assert.Equal(["掌门", "弟子"], [written.PlayerPeople.Name, written.StudentData.AllStudentList[0].Name]);
+    }
+
+    [Fact]
     public void NothingIsSavedButAnEnteredGameIntoItsOwnSlot()
     {
         Put(SlotFile, Fixture.Save("旧"));

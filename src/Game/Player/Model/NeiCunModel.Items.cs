@@ -3,26 +3,38 @@ namespace Cloudpeak.Player;
 public sealed partial class NeiCunModel
 {
     /// <summary>Null for the placeholder of an empty slot or socket.</summary>
-    public static ItemNeiCunData? LoadItemToNeiCun(ItemData? saved) => saved is null or { SettingId: 0 } ? null : new()
+    public static ItemNeiCunData? LoadItemToNeiCun(ItemData? saved)
     {
-        settingId = saved.SettingId,
-        onlyId = saved.OnlyId,
-        count = saved.Count,
-        quality = (Quality)saved.Quality,
-        equipNeiCunData = saved.EquipProtoData is { } piece ? LoadSingleEquipToNeiCun(piece) : null,
-        gemNeiCunData = saved.GemData is { } gem ? LoadGemToNeiCun(gem) : null,
-    };
+        if (saved is null or { SettingId: 0 })
+            return null;
+
+        return UnknownFields.Keep(saved, new ItemNeiCunData
+        {
+            settingId = saved.SettingId,
+            onlyId = saved.OnlyId,
+            count = saved.Count,
+            quality = (Quality)saved.Quality,
+            equipNeiCunData = saved.EquipProtoData is { } piece ? LoadSingleEquipToNeiCun(piece) : null,
+            gemNeiCunData = saved.GemData is { } gem ? LoadGemToNeiCun(gem) : null,
+        });
+    }
 
     /// <summary>No item gives a placeholder.</summary>
-    public static ItemData SaveItemData(ItemNeiCunData? item) => item is null ? new() : new()
+    public static ItemData SaveItemData(ItemNeiCunData? item)
     {
-        SettingId = item.settingId,
-        OnlyId = item.onlyId,
-        Count = item.count,
-        Quality = (int)item.quality,
-        EquipProtoData = item.equipNeiCunData is { } piece ? SaveSingleEquipProtoData(piece) : null,
-        GemData = item.gemNeiCunData is { } gem ? SaveGemProtoData(gem) : null,
-    };
+        if (item is null)
+            return new();
+
+        return UnknownFields.Restore(item, new ItemData
+        {
+            SettingId = item.settingId,
+            OnlyId = item.onlyId,
+            Count = item.count,
+            Quality = (int)item.quality,
+            EquipProtoData = item.equipNeiCunData is { } piece ? SaveSingleEquipProtoData(piece) : null,
+            GemData = item.gemNeiCunData is { } gem ? SaveGemProtoData(gem) : null,
+        });
+    }
 
     /// <summary>The items of a saved list, less any placeholders.</summary>
     public static List<ItemNeiCunData> LoadItems(IEnumerable<ItemData> saved) =>
@@ -88,7 +100,7 @@ public sealed partial class NeiCunModel
     public static SinglePropertyData SaveSinglePropertyData(SinglePropertyNeiCunData cell) =>
         new() { Id = (int)cell.id, Num = cell.num, Limit = cell.limit, Quality = (int)cell.quality };
 
-    public static ItemModel SaveItemProtoModel(ItemNeiCunModel inventory) => new()
+    public static ItemModel SaveItemProtoModel(ItemNeiCunModel inventory) => UnknownFields.Restore(inventory, new ItemModel
     {
         ItemIdList = { inventory.itemIdList },
         OnlyIdList = { inventory.onlyIdList },
@@ -97,14 +109,14 @@ public sealed partial class NeiCunModel
         CangKuItemIdList = { inventory.cangKuItemIdList },
         CangKuOnlyIdList = { inventory.cangKuOnlyIdList },
         CangKuItemDataList = { inventory.cangKuItemDataList.Select(SaveItemData) },
-    };
+    });
 
-    static ItemNeiCunModel LoadItemModel(ItemModel saved) => new()
+    static ItemNeiCunModel LoadItemModel(ItemModel saved) => UnknownFields.Keep(saved, new ItemNeiCunModel
     {
         itemDataList = LoadItems(saved.ItemDataList),
         cangKuItemDataList = LoadItems(saved.CangKuItemDataList),
         fuLingShiNum = saved.FuLingShiNum,
-    };
+    });
 
     static List<SinglePropertyNeiCunData> LoadCells(IEnumerable<SinglePropertyData> saved) =>
         [.. saved.Select(LoadSinglePropertyNeiCunData)];

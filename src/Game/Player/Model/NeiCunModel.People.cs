@@ -3,7 +3,7 @@ namespace Cloudpeak.Player;
 public sealed partial class NeiCunModel
 {
     /// <summary>A new person, whose battle properties are as they were saved.</summary>
-    public static PeopleData LoadPeopleNeiCunData(PeopleProtoData saved) => new()
+    public static PeopleData LoadPeopleNeiCunData(PeopleProtoData saved) => UnknownFields.Keep(saved, new PeopleData
     {
         onlyId = saved.OnlyId,
         name = saved.Name,
@@ -52,9 +52,9 @@ public sealed partial class NeiCunModel
         allSkillData = LoadAllSkillNeiCunData(saved.AllSkillData ?? new()),
         socializationData = LoadSocializationNeiCunData(saved.SocializationData ?? new()),
         xueMai = LoadXueMaiNeiCunData(saved.XueMai ?? new()),
-    };
+    });
 
-    public static PeopleProtoData SavePeopleProtoData(PeopleData p) => new()
+    public static PeopleProtoData SavePeopleProtoData(PeopleData p) => UnknownFields.Restore(p, new PeopleProtoData
     {
         OnlyId = p.onlyId,
         Name = p.name,
@@ -105,7 +105,7 @@ public sealed partial class NeiCunModel
         AllSkillData = SaveAllSkillProtoData(p.allSkillData),
         SocializationData = p.socializationData.IsEmpty ? null : SaveSocializationProtoData(p.socializationData),
         XueMai = p.xueMai.IsEmpty ? null : SaveXueMaiProtoData(p.xueMai),
-    };
+    });
 
     static ItemNeiCunData?[] LoadSlots(IList<ItemData> saved) =>
         [.. Enumerable.Range(0, PeopleData.EquipSlotCount).Select(slot => LoadItemToNeiCun(saved.ElementAtOrDefault(slot)))];

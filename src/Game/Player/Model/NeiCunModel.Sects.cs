@@ -10,7 +10,7 @@ public sealed partial class NeiCunModel
     {
         HashSet<ulong> seen = [];
         saved.AllStudentList.RemoveWhere(student => !seen.Add(student.OnlyId));
-        return new()
+        return UnknownFields.Keep(saved, new StudentNeiCunData
         {
             maxStudentNum = saved.MaxStudentNum,
             curStudentNum = saved.CurStudentNum,
@@ -24,10 +24,10 @@ public sealed partial class NeiCunModel
             lastNewStudentYear = saved.LastNewStudentYear,
             todayRecruitStudentNum = saved.TodayRecruitStudentNum,
             lastRecruitStudentTime = saved.LastRecruitStudentTime,
-        };
+        });
     }
 
-    public static StudentData SaveStudentProtoData(StudentNeiCunData roster) => new()
+    public static StudentData SaveStudentProtoData(StudentNeiCunData roster) => UnknownFields.Restore(roster, new StudentData
     {
         MaxStudentNum = roster.maxStudentNum,
         CurStudentNum = roster.curStudentNum,
@@ -41,7 +41,7 @@ public sealed partial class NeiCunModel
         LastNewStudentYear = roster.lastNewStudentYear,
         TodayRecruitStudentNum = roster.todayRecruitStudentNum,
         LastRecruitStudentTime = roster.lastRecruitStudentTime,
-    };
+    });
 
     /// <summary>The player's sect holds the live people themselves, less any who have left; a rival's are built anew.</summary>
     public static SingleOtherZongMenNeiCunData LoadSingleOtherZongMenData(SingleOtherZongMenData saved)

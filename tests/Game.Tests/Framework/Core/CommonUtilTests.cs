@@ -89,12 +89,17 @@ public sealed class CommonUtilTests : GameTest
     }
 
     [Fact]
-    public void IdsAreUniqueAcrossThreads()
+    public void IdsChanceAndTablesServeSeveralThreadsAtOnce()
     {
+        Fixture.LoadShippedTables();
         Fixture.Play(Fixture.Save());
 
-        var ids = Enumerable.Range(0, 20_000).AsParallel().Select(_ => ConstantVal.SetId).ToHashSet();
+        var draws = Enumerable.Range(0, 20_000).AsParallel()
+            .Select(i => (Id: ConstantVal.SetId, Chance: RandomManager.Next(0, 1000), Item: DataTable.FindItemSetting(i % 2 == 0 ? 10001 : ItemIdType.TianJing)))
+            .ToList();
 
-        Assert.Equal((20_000, 20_001UL), (ids.Count, Live.Save.TheId));
+        Assert.Equal((20_000, 20_001UL), (draws.Select(draw => draw.Id).Distinct().Count(), Live.Save.TheId));
+        Assert.InRange(draws.Select(draw => draw.Chance).Distinct().Count(), 990, 1000);
+        Assert.Equal(10_000, draws.Count(draw => draw.Item?.Id == 10001));
     }
 }
