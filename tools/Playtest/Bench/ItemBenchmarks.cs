@@ -35,4 +35,41 @@ static class ItemBenchmarks
             new("bag_scroll_frame", scrolling.Median, "ms"),
         ];
     }
+
+    /// <summary>The nodes that a second opening of the bag makes: the panel and its cells should all come from the pools.</summary>
+    [Benchmark]
+    static IEnumerable<Measure> PooledOpening(Driver game)
+    {
+        game.EnterNewGame();
+        foreach (var row in DataTable._itemList.Where(row => row.showInKnapsack.IsFlag()).Take(100))
+            ItemManager.Instance.AddANewItem(row.Id, 3);
+
+        game.Step();
+        Ui.Find<PlayerPeoplePanel>()?.Close();
+        game.Step();
+        int NodesMadeByOpening()
+        {
+            var before = Everything().ToHashSet();
+            game.Tap("btn_knapsack");
+            game.Step();
+            int made = Everything().Count(node => !before.Contains(node));
+            Ui.Find<PlayerPeoplePanel>()?.Close();
+            game.Step();
+            return made;
+        }
+
+        yield return new("first_open_nodes", NodesMadeByOpening(), "nodes");
+        yield return new("pooled_open_nodes", NodesMadeByOpening(), "nodes");
+    }
+
+    static IEnumerable<Node> Everything()
+    {
+        Stack<Node> waiting = new([Stage.Root, ObjectPoolManager.Instance]);
+        while (waiting.TryPop(out var node))
+        {
+            yield return node;
+            foreach (var child in node.Children)
+                waiting.Push(child);
+        }
+    }
 }
