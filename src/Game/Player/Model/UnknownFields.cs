@@ -11,6 +11,8 @@ static class UnknownFields
 {
     static readonly ConditionalWeakTable<object, byte[]> kept = [];
 
+    static UnknownFields() => StaticState.OnReset(kept.Clear);
+
     /// <summary>Remembers, beside the record made from a message, what of the message the schema does not name.</summary>
     public static T Keep<T>(IMessage saved, T record) where T : class
     {
