@@ -25,23 +25,24 @@ public sealed class ArchiveTests : SlotTest
     {
         byte[] field100 = [0xA0, 0x06, 42];
         var save = Fixture.Save();
+        save.PlayerPeople.AllSkillData = new() { SkillList = { new SingleSkillData { SkillId = 1 } } };
         save.StudentData.AllStudentList.Add(new PeopleProtoData { OnlyId = 2, Name = "弟子" });
         save.ItemModel.ItemDataList.Add(new ItemData { SettingId = ItemIdType.LingShi, OnlyId = 3, Count = 5 });
-        IMessage[] extended =
-            [save.PlayerPeople, save.StudentData, save.StudentData.AllStudentList[0], save.ItemModel, save.ItemModel.ItemDataList[0]];
-        foreach (var message in extended)
+        save.ItemModel.ItemDataList.Add(new ItemData { SettingId = 1, OnlyId = 4, EquipProtoData = new() { OnlyId = 4 } });
+        static IMessage[] Extended(GameInfo save) =>
+        [
+            save.PlayerPeople, save.PlayerPeople.AllSkillData, save.PlayerPeople.AllSkillData.SkillList[0], save.StudentData,
+            save.StudentData.AllStudentList[0], save.ItemModel, save.ItemModel.ItemDataList[0],
+            save.ItemModel.ItemDataList[1].EquipProtoData,
+        ];
+        foreach (var message in Extended(save))
             message.MergeFrom(field100);
         Fixture.Play(save);
 
         Assert.True(Archives.SaveArchive());
 
         var written = GameInfo.Parser.ParseFrom(disk.ReadAllBytes(SlotFile));
-        IMessage[] kept =
-        [
-            written.PlayerPeople, written.StudentData, written.StudentData.AllStudentList[0], written.ItemModel,
-            written.ItemModel.ItemDataList[0],
-        ];
-        Assert.All(kept, message => Assert.Equal(field100, message.ToByteArray()[^3..]));
+        Assert.All(Extended(written), message => Assert.Equal(field100, message.ToByteArray()[^3..]));
         Assert.Equal(["掌门", "弟子"], [written.PlayerPeople.Name, written.StudentData.AllStudentList[0].Name]);
     }
 

@@ -59,40 +59,43 @@ public sealed partial class NeiCunModel
             jingLianLv = saved.JingLianLv,
         };
         piece.RefreshPro();
-        return piece;
+        return UnknownFields.Keep(saved, piece);
     }
 
-    public static EquipProtoData SaveSingleEquipProtoData(EquipmentNeiCunData piece) => new()
-    {
-        OnlyId = piece.onlyId,
-        SettingId = piece.settingId,
-        CurLevel = piece.curLevel,
-        CurExp = piece.curExp,
-        CurDurability = piece.curDurability,
-        PropertyIdList = { Numbers(piece.propertyIdList) },
-        PropertyList = { piece.propertyList.Select(SaveSinglePropertyData) },
-        GemList = { piece.gemList.Select(socket => SaveItemData(socket is { onlyId: not 0 } ? socket : null)) },
-        IsEquipped = piece.isEquipped,
-        IsPrepareToWorld = piece.isPrepareToWorld,
-        YouHuaLv = piece.youHuaLv,
-        BelongP = piece.belongP,
-        JingLianLv = piece.jingLianLv,
-    };
+    public static EquipProtoData SaveSingleEquipProtoData(EquipmentNeiCunData piece) =>
+        UnknownFields.Restore(piece, new EquipProtoData
+        {
+            OnlyId = piece.onlyId,
+            SettingId = piece.settingId,
+            CurLevel = piece.curLevel,
+            CurExp = piece.curExp,
+            CurDurability = piece.curDurability,
+            PropertyIdList = { Numbers(piece.propertyIdList) },
+            PropertyList = { piece.propertyList.Select(SaveSinglePropertyData) },
+            GemList = { piece.gemList.Select(socket => SaveItemData(socket is { onlyId: not 0 } ? socket : null)) },
+            IsEquipped = piece.isEquipped,
+            IsPrepareToWorld = piece.isPrepareToWorld,
+            YouHuaLv = piece.youHuaLv,
+            BelongP = piece.belongP,
+            JingLianLv = piece.jingLianLv,
+        });
 
-    public static GemNeiCunData LoadGemToNeiCun(GemData saved) => new()
-    {
-        isInlayed = saved.IsInlayed,
-        gemSettingId = saved.GemSettingId,
-        singlePropertyNeiCunDataList = LoadCells(saved.PropertyList),
-    };
+    public static GemNeiCunData LoadGemToNeiCun(GemData saved) =>
+        UnknownFields.Keep(saved, new GemNeiCunData
+        {
+            isInlayed = saved.IsInlayed,
+            gemSettingId = saved.GemSettingId,
+            singlePropertyNeiCunDataList = LoadCells(saved.PropertyList),
+        });
 
-    public static GemData SaveGemProtoData(GemNeiCunData gem) => new()
-    {
-        IsInlayed = gem.isInlayed,
-        GemSettingId = gem.gemSettingId,
-        PropertyIdList = { Numbers(gem.propertyIdList) },
-        PropertyList = { gem.singlePropertyNeiCunDataList.Select(SaveSinglePropertyData) },
-    };
+    public static GemData SaveGemProtoData(GemNeiCunData gem) =>
+        UnknownFields.Restore(gem, new GemData
+        {
+            IsInlayed = gem.isInlayed,
+            GemSettingId = gem.gemSettingId,
+            PropertyIdList = { Numbers(gem.propertyIdList) },
+            PropertyList = { gem.singlePropertyNeiCunDataList.Select(SaveSinglePropertyData) },
+        });
 
     public static SinglePropertyNeiCunData LoadSinglePropertyNeiCunData(SinglePropertyData saved) =>
         new() { id = (PropertyIdType)saved.Id, num = saved.Num, limit = saved.Limit, quality = (Quality)saved.Quality };
@@ -100,23 +103,25 @@ public sealed partial class NeiCunModel
     public static SinglePropertyData SaveSinglePropertyData(SinglePropertyNeiCunData cell) =>
         new() { Id = (int)cell.id, Num = cell.num, Limit = cell.limit, Quality = (int)cell.quality };
 
-    public static ItemModel SaveItemProtoModel(ItemNeiCunModel inventory) => UnknownFields.Restore(inventory, new ItemModel
-    {
-        ItemIdList = { inventory.itemIdList },
-        OnlyIdList = { inventory.onlyIdList },
-        ItemDataList = { inventory.itemDataList.Select(SaveItemData) },
-        FuLingShiNum = inventory.fuLingShiNum,
-        CangKuItemIdList = { inventory.cangKuItemIdList },
-        CangKuOnlyIdList = { inventory.cangKuOnlyIdList },
-        CangKuItemDataList = { inventory.cangKuItemDataList.Select(SaveItemData) },
-    });
+    public static ItemModel SaveItemProtoModel(ItemNeiCunModel inventory) =>
+        UnknownFields.Restore(inventory, new ItemModel
+        {
+            ItemIdList = { inventory.itemIdList },
+            OnlyIdList = { inventory.onlyIdList },
+            ItemDataList = { inventory.itemDataList.Select(SaveItemData) },
+            FuLingShiNum = inventory.fuLingShiNum,
+            CangKuItemIdList = { inventory.cangKuItemIdList },
+            CangKuOnlyIdList = { inventory.cangKuOnlyIdList },
+            CangKuItemDataList = { inventory.cangKuItemDataList.Select(SaveItemData) },
+        });
 
-    static ItemNeiCunModel LoadItemModel(ItemModel saved) => UnknownFields.Keep(saved, new ItemNeiCunModel
-    {
-        itemDataList = LoadItems(saved.ItemDataList),
-        cangKuItemDataList = LoadItems(saved.CangKuItemDataList),
-        fuLingShiNum = saved.FuLingShiNum,
-    });
+    static ItemNeiCunModel LoadItemModel(ItemModel saved) =>
+        UnknownFields.Keep(saved, new ItemNeiCunModel
+        {
+            itemDataList = LoadItems(saved.ItemDataList),
+            cangKuItemDataList = LoadItems(saved.CangKuItemDataList),
+            fuLingShiNum = saved.FuLingShiNum,
+        });
 
     static List<SinglePropertyNeiCunData> LoadCells(IEnumerable<SinglePropertyData> saved) =>
         [.. saved.Select(LoadSinglePropertyNeiCunData)];

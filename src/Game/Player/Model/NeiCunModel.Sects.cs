@@ -27,21 +27,22 @@ public sealed partial class NeiCunModel
         });
     }
 
-    public static StudentData SaveStudentProtoData(StudentNeiCunData roster) => UnknownFields.Restore(roster, new StudentData
-    {
-        MaxStudentNum = roster.maxStudentNum,
-        CurStudentNum = roster.curStudentNum,
-        CurFreeStudentNum = roster.curFreeStudentNum,
-        AllStudentList = { roster.allStudentList.Select(SavePeopleProtoData) },
-        RecruitCandidateStudent = { roster.recruitCandidateStudent.Select(SavePeopleProtoData) },
-        ThisYearRemainCanRecruitStudentNum = roster.thisYearRemainCanRecruitStudentNum,
-        ThisYearRecruitedStudentNum = roster.thisYearRecruitedStudentNum,
-        ThisYearBrushStudentNum = roster.thisYearBrushStudentNum,
-        ThisYearWatchedADNum = roster.thisYearWatchedADNum,
-        LastNewStudentYear = roster.lastNewStudentYear,
-        TodayRecruitStudentNum = roster.todayRecruitStudentNum,
-        LastRecruitStudentTime = roster.lastRecruitStudentTime,
-    });
+    public static StudentData SaveStudentProtoData(StudentNeiCunData roster) =>
+        UnknownFields.Restore(roster, new StudentData
+        {
+            MaxStudentNum = roster.maxStudentNum,
+            CurStudentNum = roster.curStudentNum,
+            CurFreeStudentNum = roster.curFreeStudentNum,
+            AllStudentList = { roster.allStudentList.Select(SavePeopleProtoData) },
+            RecruitCandidateStudent = { roster.recruitCandidateStudent.Select(SavePeopleProtoData) },
+            ThisYearRemainCanRecruitStudentNum = roster.thisYearRemainCanRecruitStudentNum,
+            ThisYearRecruitedStudentNum = roster.thisYearRecruitedStudentNum,
+            ThisYearBrushStudentNum = roster.thisYearBrushStudentNum,
+            ThisYearWatchedADNum = roster.thisYearWatchedADNum,
+            LastNewStudentYear = roster.lastNewStudentYear,
+            TodayRecruitStudentNum = roster.todayRecruitStudentNum,
+            LastRecruitStudentTime = roster.lastRecruitStudentTime,
+        });
 
     /// <summary>The player's sect holds the live people themselves, less any who have left; a rival's are built anew.</summary>
     public static SingleOtherZongMenNeiCunData LoadSingleOtherZongMenData(SingleOtherZongMenData saved)

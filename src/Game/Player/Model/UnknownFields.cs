@@ -5,7 +5,7 @@ namespace Cloudpeak.Player;
 
 /// <summary>
 /// Keeps the fields that a newer version of the game wrote and this one does not know, for the records that live in memory
-/// and are written back as new messages: the leader, the disciples, the items and the lists that hold them.
+/// and are written back as new messages: the leader, the disciples and the items, their parts and the lists that hold them.
 /// </summary>
 static class UnknownFields
 {
