@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cloudpeak.Engine.Audio;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Playtest.Samples;
 using Cloudpeak.Tests.Battle;
@@ -82,6 +83,19 @@ public sealed class BattleSceneTests : FightTest
         game.Wait(2);
         Assert.Equal(names.Intersect(auras).Order(), game.FindAll<SkillEffect>().Select(effect => effect.Name).Order());
         Assert.All(game.FindAll<SkillEffectSingleParent>(), holder => Assert.Equal(1, holder.ChildCount));
+    }
+
+    [Fact]
+    public void EveryEffectsSoundIsPackaged()
+    {
+        var effects = typeof(SkillEffect).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(SkillEffect)) && !type.IsAbstract)
+            .Select(type => (SkillEffect)Activator.CreateInstance(type)!)
+            .ToList();
+
+        Assert.Contains(effects, effect => effect.Sound is not null);
+        Assert.All(effects.Where(effect => effect.Sound is not null), effect =>
+            Assert.True(AudioClip.Load(effect.Sound!) is not null, $"{effect.GetType().Name} names no sound at {effect.Sound}."));
     }
 
     [Fact]

@@ -7,12 +7,15 @@ public abstract class SkillEffect(Hue hue, ReadOnlySpan<Cue> cues, string? sound
 
     SkillEffectSingleParent? holder;
 
+    /// <summary>The resource path of the sound that it makes when it opens, if any.</summary>
+    public string? Sound { get; } = sound;
+
     public override void OnOpenIng()
     {
         base.OnOpenIng();
         holder = Parent as SkillEffectSingleParent;
-        if (sound is not null && !AuditionManager.Instance.muteAudio)
-            AuditionManager.Instance.PlayVoice(AudioClip.Load(sound));
+        if (Sound is not null && !AuditionManager.Instance.muteAudio)
+            AuditionManager.Instance.PlayVoice(AudioClip.Load(Sound));
     }
 
     public override void OnClose()
