@@ -32,6 +32,9 @@ public sealed partial class Driver : IDisposable
             Clock = Clock,
             Device = Device,
             PersistentFolder = Options.Launch.DataFolder ?? (temporaryFolder = Directory.CreateTempSubdirectory("cloudpeak-")).FullName,
+
+            // A folder given to keep the game in keeps its settings too, as the window's does, for the next run to find.
+            Prefs = Options.Launch.DataFolder is { } kept ? new Prefs(new DiskFileSystem(), Path.Combine(kept, "prefs.txt")) : new(),
             Seed = Options.Seed,
         });
         StaticState.Reset();
