@@ -28,7 +28,21 @@ public sealed partial class MainPanel
     void ShowNewcomerTask()
     {
         if (Live.Save.AllNPCData.AllNPCList.Any(npc => npc.Id is NPCIDType.ShenMiShaoNv or NPCIDType.SuMengLan))
+            ShowTaskBtnGuarded();
+    }
+
+    /// <summary>A task that cannot be read leaves the button as it was, and the rest of the screen is drawn all the same.</summary>
+    void ShowTaskBtnGuarded()
+    {
+        try
+        {
             ShowTaskBtn();
+        }
+        catch (Exception error) when (error is InvalidOperationException or NullReferenceException or ArgumentException
+            or IndexOutOfRangeException or KeyNotFoundException)
+        {
+            Log.Error($"NPCView刷新任务状态报错{error.Message}");
+        }
     }
 
     void ShowTaskBtn()

@@ -32,7 +32,7 @@ public sealed partial class MainPanel : PanelBase
             TheEventType.TalentStudentExpFull, TheEventType.StudentBreakthroughSuccess, TheEventType.FailStudentBreakThrough);
         RegisterEvent(TheEventType.OnActivityBaoMing, ShowActivities);
         RegisterEvent(TheEventType.FinishCloudMove, ShowBtns);
-        RegisterEvent(TheEventType.ChangeTaskStatus, ShowTaskBtn);
+        RegisterEvent(TheEventType.ChangeTaskStatus, ShowTaskBtnGuarded);
         RegisterEvent(TheEventType.ShowNPC, npc => OnShowNPC(npc.Arg<SingleNPCData>(0)));
         RegisterEvents(ShowGuideBookRedPoint, TheEventType.RefreshGuideBookRedPoint, TheEventType.RefreshDailyTaskRedPoint);
         this.FollowChat<SingleChatView>(grid_chat);
@@ -88,7 +88,7 @@ public sealed partial class MainPanel : PanelBase
             ShowBtns();
         else
             HideBtns();
-        ShowTaskBtn();
+        ShowTaskBtnGuarded();
         trans_chatContent.Active = GameSceneManager.Instance.toGoSceneType != SceneType.MiJingExplore;
         ShowRedPoints();
         if (TakeNotice(YieldShowInMainPanelType.ShowTaoFaUnlock))
