@@ -1,3 +1,5 @@
+using Cloudpeak.Playtest.Samples;
+
 namespace Cloudpeak.Tests.Entry;
 
 public sealed class CalendarTests : GameTest
@@ -22,6 +24,10 @@ public sealed class CalendarTests : GameTest
         naming.Close();
         game.Step(10);
         Assert.Equal((4, 0f), (Date.Day, Date.DayProcess));
+
+        SampleFight.Start(SampleFight.Enemies(1, 30004));
+        game.Wait(3);
+        Assert.Equal((4, false), (Date.Day, Calendar.timeMoving));
     }
 
     [Theory]

@@ -30,6 +30,8 @@ public sealed partial class BattlePanel
 
     public BattlePanel()
     {
+        // The calendar waits for the fight, so that no month turns, and saves, in the middle of it.
+        blockTime = true;
         Add(
             Image("Battle/shade").Anchor(Anchor.Top),
             Label(out txt_place, TextStyle.OverArt).NoWrap().Anchor(Anchor.TopLeft, 32, -36),
