@@ -61,6 +61,9 @@ public sealed class ReconciliationTests : GameTest
         Assert.Equal(maps, save.AllMapData.MapList.Select(map => map.MapId));
         Assert.Equal(levels, chain.Select(level => level.LevelId));
         Assert.Equal([beaten.LevelStatus, Open, Locked], chain.Take(3).Select(level => level.LevelStatus));
+        var added = save.AllMapData.MapList.Skip(2).SelectMany(map => map.LevelList.Concat(map.FixedLevelList));
+        Assert.All(added, level => Assert.Equal(Locked, level.LevelStatus));
+        Assert.Equal(Open, Enter(save).AllMapData.MapList[2].FixedLevelList[0].LevelStatus);
         Assert.Equal([2, 0, 1, 3, 4, 5, 6], save.AllUIComponentUnlockStatus.UIComponentTypeList);
         Assert.Equal([3, 2, 1, 1, 1, 1, 1], save.AllUIComponentUnlockStatus.UIComponentStatusList);
         Assert.DoesNotContain((ulong)Gone, save.AllNPCData.CurShowNPCOnlyIdList);

@@ -8,27 +8,35 @@ public sealed partial class RoleManager
 
     void InitAllMap()
     {
+        // A map that a later version adds to a running game keeps its levels locked until the next entry opens them.
+        bool fresh = _CurGameInfo.AllMapData is null;
         var maps = (_CurGameInfo.AllMapData ??= new()).MapList;
-        maps.Reconcile(DataTable._mapList.Ids(), map => map.MapId, id => new()
+        HashSet<int> added = [];
+        maps.Reconcile(DataTable._mapList.Ids(), map => map.MapId, id =>
         {
-            MapId = id,
-            MapStatus = WorldProgress.IsMapUnlocked(maps, id) ? Open : Locked,
-            LieXiMapStatus = Locked,
+            added.Add(id);
+            return new()
+            {
+                MapId = id,
+                MapStatus = WorldProgress.IsMapUnlocked(maps, id) ? Open : Locked,
+                LieXiMapStatus = Locked,
+            };
         });
         maps.SortLike(DataTable._mapList.Ids(), map => map.MapId);
 
         foreach (var map in maps)
         {
             var row = DataTable.mapDic[map.MapId];
-            ReconcileLevels(map.LevelList, row.levelIdList);
-            ReconcileLevels(map.FixedLevelList, row.fixedLevelIdList);
+            bool unlock = fresh || !added.Contains(map.MapId);
+            ReconcileLevels(map.LevelList, row.levelIdList, unlock);
+            ReconcileLevels(map.FixedLevelList, row.fixedLevelIdList, unlock);
         }
     }
 
-    static void ReconcileLevels(IList<SingleLevelData> chain, string ids)
+    static void ReconcileLevels(IList<SingleLevelData> chain, string ids, bool unlock)
     {
         chain.Reconcile(ids.SplitIds(), level => level.LevelId, id => new() { LevelId = id, LevelStatus = Locked });
-        foreach (var level in chain.Where(level => level.LevelStatus == Locked))
+        foreach (var level in chain.Where(level => unlock && level.LevelStatus == Locked))
         {
             if (WorldProgress.IsLevelUnlocked(chain, level.LevelId))
                 level.LevelStatus = Open;
