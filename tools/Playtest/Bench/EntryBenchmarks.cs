@@ -12,14 +12,14 @@ static partial class EntryBenchmarks
 
     /// <summary>The window's own program, from its process's start to its first frame, which shows the start screen.</summary>
     [Benchmark]
-    static IEnumerable<Measure> Start(Driver game)
+    static IEnumerable<Measure> StartScreen(Driver game)
     {
-        yield return new("start_ms", new Timings(Enumerable.Range(0, 3).Select(_ => StartWindow())).Median, "ms");
+        yield return new("start_screen_ms", new Timings(Enumerable.Range(0, 3).Select(_ => StartWindow())).Median, "ms");
     }
 
     /// <summary>With the built-in server: the logins, the tables, and a new game or the save just made.</summary>
     [Benchmark]
-    static IEnumerable<Measure> Login(Driver game)
+    static IEnumerable<Measure> Entry(Driver game)
     {
         game.Launch();
         foreach (var measure in LogInAndEnter(game, "new", "btn_newGame"))
