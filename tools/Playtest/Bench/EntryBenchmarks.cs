@@ -17,34 +17,37 @@ static partial class EntryBenchmarks
         yield return new("start_screen_ms", new Timings(Enumerable.Range(0, 3).Select(_ => StartWindow())).Median, "ms");
     }
 
-    /// <summary>With the built-in server: the logins, the tables, and a new game or the save just made.</summary>
+    /// <summary>
+    /// With the built-in server: the logins, the tables, and a new game (or the save in --data-dir); then the save just made.
+    /// </summary>
     [Benchmark]
     static IEnumerable<Measure> Entry(Driver game)
     {
         game.Launch();
-        foreach (var measure in LogInAndEnter(game, "new", "btn_newGame"))
+        foreach (var measure in LogInAndEnter(game, ""))
             yield return measure;
 
         game.Until(() => ArchiveManager.Instance.SaveArchive());
         game.Restart();
-        foreach (var measure in LogInAndEnter(game, "continue", "btn_continueGame"))
+        foreach (var measure in LogInAndEnter(game, "_continue"))
             yield return measure;
     }
 
-    static IEnumerable<Measure> LogInAndEnter(Driver game, string kind, string button)
+    static IEnumerable<Measure> LogInAndEnter(Driver game, string kind)
     {
+        string button = "";
         double login = Timings.Once(() =>
         {
             game.Tap("btn_login");
-            game.Until(() => game.CanTap(button));
+            game.Until(() => (button = ((string[])["btn_newGame", "btn_continueGame"]).FirstOrDefault(game.CanTap) ?? "") != "");
         });
         double enter = Timings.Once(() =>
         {
             game.Tap(button);
-            game.Until(() => GameSceneManager.Current == SceneType.Mountain);
+            game.Until(() => Game.Instance.gameEntered && GameSceneManager.Current == SceneType.Mountain);
         });
-        yield return new($"login_{kind}_ms", login, "ms");
-        yield return new($"login_to_mountain_{kind}_ms", login + enter, "ms");
+        yield return new($"login{kind}_ms", login, "ms");
+        yield return new($"login_to_mountain{kind}_ms", login + enter, "ms");
     }
 
     static double StartWindow()
