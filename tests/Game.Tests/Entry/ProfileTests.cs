@@ -22,6 +22,37 @@ public sealed class ProfileTests : GameTest
     }
 
     [Fact]
+    public void Renaming_the_leader_is_free_once_and_then_needs_a_card()
+    {
+        string first = Live.Leader.name;
+        game.Tap("btn_headIcon");
+        Rename("管理员青云");
+        Assert.Equal(("名字包含敏感字\n请重新输入", first), (Toast, Live.Leader.name));
+
+        game.Wait(FloatWindowPanel.showTime + FloatWindowPanel.FadeTime + 0.1f);
+        Rename("一二三四五六七");
+        Assert.Equal(("修改成功", "一二三四五六"), (Toast, Live.Leader.name));
+        Assert.Equal("一二三四五六", game.TextOf("txt_pName"));
+        game.Wait(FloatWindowPanel.showTime - 0.1f);
+        Assert.True(game.Shows("修改成功"));
+        game.Wait(FloatWindowPanel.FadeTime + 0.2f);
+        Assert.False(game.Shows("修改成功"));
+
+        Rename("白云");
+        Assert.Equal(("改名卡不够", "一二三四五六"), (Toast, Live.Leader.name));
+    }
+
+    void Rename(string name)
+    {
+        game.Tap("btn_changeZhangMenName");
+        Assert.Contains("修改你的名字", game.Find<ChangeNamePanel>().FindAll<Label>().Select(label => label.Text));
+        game.Type(name);
+        game.Tap("确定");
+    }
+
+    string? Toast => game.FindAll<FloatWindowPanel>().LastOrDefault()?.Find<Label>()?.Text;
+
+    [Fact]
     public void Naming_keeps_to_twelve_bytes_and_cuts_the_middle_hair_with_the_front()
     {
         Ui.Open<SetNamePanel>();

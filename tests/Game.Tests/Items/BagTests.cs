@@ -116,6 +116,24 @@ public sealed class BagTests : ItemTest
     }
 
     [Fact]
+    public void ASkillBooksSourceLeadsToTheExpeditionsButNotOutOfARift()
+    {
+        var book = Give(DataTable._itemList.First(row => row.Type == ItemType.SkillBook).Id, 1);
+        game.OpenBag();
+        TapCell(book);
+        Tap("SingleComefromView/btn");
+        game.Wait(1);
+        Assert.Equal(SceneType.OutsideMap, GameSceneManager.Current);
+
+        WinStory(MapIdType.YunHaiZong);
+        MapManager.Instance.EnterRift(MapIdType.YunHaiZong);
+        Ui.Open<ItemTipsPanel>(book);
+        Tap("SingleComefromView/btn");
+        game.Until("当前正在界域裂隙，请掌门回到宗门");
+        Assert.Equal(SceneType.SingleMap, GameSceneManager.Current);
+    }
+
+    [Fact]
     public void ATokenNeedsRoomAndAllowanceWhichAnAdvertRaisesOnceAYear()
     {
         var token = Give(ItemIdType.JieYinLing_Di, 1);
