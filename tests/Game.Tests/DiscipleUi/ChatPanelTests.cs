@@ -18,6 +18,7 @@ public sealed class ChatPanelTests : DiscipleUiTest
         game.Type("<b>早");
         game.Tap("btn_send");
         Assert.Contains("<b>早", game.TextOf("SingleBigChatView/txt_content"));
+        Assert.Equal("", game.Find<Cloudpeak.Engine.Widgets.TextField>("ChatPanel/input").Text);
         game.Wait(3.1f);
         Assert.Equal([Live.Leader, p], Bubbles.Select(bubble => bubble.chatData.belong));
         Assert.Equal(2, game.Find<MainPanel>().FindAll<SingleChatView>().Count());
