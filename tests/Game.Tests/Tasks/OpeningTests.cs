@@ -30,6 +30,22 @@ public sealed class OpeningTests : GameTest
     }
 
     [Fact]
+    public void TheFingerFindsTheThugOnlyUnderTheCloudsAlone()
+    {
+        game.Awaken();
+        var time = GameTimeManager.Instance;
+        List<bool> triggers = [];
+        for (int blocks = 2; blocks >= 0; blocks--)
+        {
+            while (time.timeBlockCount > blocks)
+                time.DeTimeBlockCount();
+            triggers.Add(NewGuideManager.Instance.CheckIfTriggerGuide(NewGuideIdType.PointHunHun));
+        }
+
+        Assert.Equal([false, true, false], triggers);
+    }
+
+    [Fact]
     public void TheThugCanBeLeftWaitingAndTheHintNeverComesBack()
     {
         game.Awaken();
