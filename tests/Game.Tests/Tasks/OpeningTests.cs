@@ -30,6 +30,20 @@ public sealed class OpeningTests : GameTest
     }
 
     [Fact]
+    public void TheCloudsStayLiftedAfterAReload()
+    {
+        game.Awaken();
+        game.BeatThug();
+
+        game.SaveAndReload();
+        game.Wait(2);
+
+        Assert.False(game.IsOpen<CloudPanel>() || game.IsOpen<NewGuideCanvas>());
+        Assert.DoesNotContain(game.FindAll<NPCView>(), figure => figure.npcData.Id == NPCIDType.HunHun);
+        Assert.True(game.CanTap("btn_student") && game.CanTap("btn_task"));
+    }
+
+    [Fact]
     public void TheFingerFindsTheThugOnlyUnderTheCloudsAlone()
     {
         game.Awaken();
