@@ -56,7 +56,9 @@ public sealed class NpcTests : TaskTest
         ItemManager.Instance.GetItem(Ore, 1);
         Assert.Equal(Accomplished, task.Status);
         Assert.Single(game.FindAll<AccomplishTaskPanel>());
-        game.Wait(1.6f);
+        game.Wait(1.4f);
+        Assert.True(game.IsOpen<AccomplishTaskPanel>());
+        game.Wait(0.2f);
         Assert.False(game.IsOpen<AccomplishTaskPanel>());
 
         ItemManager.Instance.LoseItem(Ore, 2);
