@@ -6,12 +6,14 @@ namespace Cloudpeak.Playtest.Bench;
 static class DiscipleBenchmarks
 {
     const int FullRoster = 150;
+    const int MonthChanges = 60;
 
     /// <summary>A month's change should fit in a frame, the save aside, and so should a week's.</summary>
     [Benchmark]
     static IEnumerable<Measure> Disciples(Driver game)
     {
         game.EnterSampleGame();
+        Live.Roster.maxStudentNum = FullRoster;
         while (Live.Roster.allStudentList.Count < FullRoster)
             SampleGame.AddDisciple((StudentTalent)(Live.Roster.allStudentList.Count % (int)StudentTalent.LingShi));
 
@@ -30,5 +32,28 @@ static class DiscipleBenchmarks
         });
         yield return new("disciples_month_p99", month.P99, "ms");
         yield return new("disciples_week_p99", week.P99, "ms");
+        var change = WholeMonthChange(game);
+        yield return new("month_change_frame", change.Median, "ms");
+        yield return new("month_change_frame_p99", change.P99, "ms");
+    }
+
+    /// <summary>
+    /// The calendar's last day of a month with every hook, and the frame that shows it. The slot is let go meanwhile, so that
+    /// nothing is written.
+    /// </summary>
+    static Timings WholeMonthChange(Driver game)
+    {
+        var archives = ArchiveManager.Instance;
+        int slot = archives.curArchiveIndex;
+        archives.curArchiveIndex = -1;
+        using var timer = new FrameTimer(game);
+        timer.Run(1);
+        var changes = new Timings(Enumerable.Range(0, MonthChanges).Select(_ => timer.UntilShown(() =>
+        {
+            GameTimeManager.Instance.CurTimeData.Day = GameTimeManager.DaysInMonth;
+            GameTimeManager.Instance.DayPlus();
+        })));
+        archives.curArchiveIndex = slot;
+        return changes;
     }
 }
