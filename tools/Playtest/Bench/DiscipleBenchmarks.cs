@@ -5,16 +5,19 @@ namespace Cloudpeak.Playtest.Bench;
 /// <summary>The speed of the calendar's work on disciples.</summary>
 static class DiscipleBenchmarks
 {
-    const int FullRoster = 150;
     const int MonthChanges = 60;
+
+    /// <summary>As many as the greatest sect holds.</summary>
+    static int FullRoster => DataTable._zongMenUpgradeList.Count * ZongMenManager.DisciplesPerLevel;
 
     /// <summary>A month's change should fit in a frame, the save aside, and so should a week's.</summary>
     [Benchmark]
     static IEnumerable<Measure> Disciples(Driver game)
     {
         game.EnterSampleGame();
-        Live.Roster.maxStudentNum = FullRoster;
-        while (Live.Roster.allStudentList.Count < FullRoster)
+        int full = FullRoster;
+        Live.Roster.maxStudentNum = full;
+        while (Live.Roster.allStudentList.Count < full)
             SampleGame.AddDisciple((StudentTalent)(Live.Roster.allStudentList.Count % (int)StudentTalent.LingShi));
 
         var students = StudentManager.Instance;
@@ -30,6 +33,7 @@ static class DiscipleBenchmarks
             students.OnChooseStudentToCangKu();
             students.NakedStudentAddExp();
         });
+        yield return new("disciples_roster", Live.Roster.allStudentList.Count, "disciples");
         yield return new("disciples_month_p99", month.P99, "ms");
         yield return new("disciples_week_p99", week.P99, "ms");
         var change = WholeMonthChange(game);
