@@ -36,28 +36,35 @@ static class DiscipleBenchmarks
         yield return new("disciples_roster", Live.Roster.allStudentList.Count, "disciples");
         yield return new("disciples_month_p99", month.P99, "ms");
         yield return new("disciples_week_p99", week.P99, "ms");
-        var change = WholeMonthChange(game);
-        yield return new("month_change_frame", change.Median, "ms");
-        yield return new("month_change_frame_p99", change.P99, "ms");
+        var (plain, rules, shown) = WholeMonthChange(game);
+        yield return new("plain_frame", plain.Median, "ms");
+        yield return new("month_change_rules_p99", rules.P99, "ms");
+        yield return new("month_change_frame", shown.Median, "ms");
+        yield return new("month_change_frame_p99", shown.P99, "ms");
     }
 
     /// <summary>
-    /// The calendar's last day of a month with every hook, and the frame that shows it. The slot is let go meanwhile, so that
-    /// nothing is written.
+    /// The calendar's last day of a month with every hook, alone and with the frame that shows it, beside frames in which
+    /// nothing happens. The slot is let go meanwhile, so that nothing is written.
     /// </summary>
-    static Timings WholeMonthChange(Driver game)
+    static (Timings Plain, Timings Rules, Timings Shown) WholeMonthChange(Driver game)
     {
         var archives = ArchiveManager.Instance;
         int slot = archives.curArchiveIndex;
         archives.curArchiveIndex = -1;
         using var timer = new FrameTimer(game);
-        timer.Run(1);
-        var changes = new Timings(Enumerable.Range(0, MonthChanges).Select(_ => timer.UntilShown(() =>
+        var plain = timer.Run(MonthChanges);
+        List<double> rules = [], shown = [];
+        for (int change = 0; change < MonthChanges; change++)
         {
-            GameTimeManager.Instance.CurTimeData.Day = GameTimeManager.DaysInMonth;
-            GameTimeManager.Instance.DayPlus();
-        })));
+            shown.Add(timer.UntilShown(() =>
+            {
+                GameTimeManager.Instance.CurTimeData.Day = GameTimeManager.DaysInMonth;
+                rules.Add(Timings.Once(GameTimeManager.Instance.DayPlus));
+            }));
+        }
+
         archives.curArchiveIndex = slot;
-        return changes;
+        return (plain, new Timings(rules), new Timings(shown));
     }
 }
