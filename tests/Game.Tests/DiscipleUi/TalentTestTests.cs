@@ -37,6 +37,28 @@ public sealed class TalentTestTests : DiscipleUiTest
     }
 
     [Fact]
+    public void An_idle_newcomer_is_led_from_the_main_screen_to_a_golden_lesson_that_needs_stones()
+    {
+        var p = Add(rarity: Rarity.Huang);
+        Hold(ItemIdType.LingShi, 0);
+        while (!StudentManager.Instance.CheckIfCanTuPo(p))
+            StudentManager.Instance.NakedStudentAddExp();
+        Assert.Equal(120, p.studentCurExp);
+
+        game.Until(() => game.CanTap("btn_tianFuTest"));
+        game.Tap("btn_tianFuTest");
+        game.Tap("InfoBigStudentView/btn_info");
+        TapAndSee("btn_talentTest", "灵石不够");
+        Assert.False(game.IsOpen<TalentTestPanel>());
+
+        Hold(ItemIdType.LingShi, StudentManager.Instance.TalentPrice(p));
+        game.Tap("btn_talentTest");
+        game.FillTalentBar();
+        Assert.Equal([Quality.Gold, Quality.Gold, Quality.Gold], Cards.Select(card => card.quality));
+        Assert.Equal(StudentTalent.EquipMake, Cards[0].talent);
+    }
+
+    [Fact]
     public void Only_the_chosen_card_dragged_far_enough_is_granted()
     {
         Live.Save.AllAchievementData.TianFuJueXingNum = 2;

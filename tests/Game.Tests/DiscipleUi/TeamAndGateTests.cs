@@ -48,8 +48,13 @@ public sealed class TeamAndGateTests : DiscipleUiTest
 
         for (int recruited = 0; recruited < 2; recruited++)
         {
+            var recruit = game.FindAll<CandidateStudentView>()[0].p;
             TapAndSee("btn_recruit", "招募成功");
             game.ReadDialogue();
+            var chat = ChatManager.Instance;
+            var lines = chat.chatQueue.Concat(chat.showChatQueue).ToList();
+            Assert.Contains(lines, line => line.belong == recruit);
+            Assert.Contains(lines, line => line.belong != recruit && line.belong != Live.Leader);
         }
 
         TapAndSee("btn_recruit", "当前弟子人数已达上限，请提升宗门等级");

@@ -21,6 +21,7 @@ public sealed class RecruitingTests : DiscipleTest
         Assert.Equal(Live.Roster.allStudentList[0], Chat.chatQueue[0].belong);
         Assert.Equal(3 + 1 + 2 + 2, Chat.chatQueue.Count);
 
+        Assert.True(Students.AllStudentReachLimit());
         RecruitStranger();
         game.Until("当前弟子人数已达上限，请提升宗门等级");
         Assert.Equal(3, Live.Roster.allStudentList.Count);

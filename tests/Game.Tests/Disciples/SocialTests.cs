@@ -13,7 +13,11 @@ public sealed class SocialTests : DiscipleTest
         for (int month = 0; month < 24; month++)
             Students.OnStudentSocialization();
         var history = roster[0].socializationData.socialRecordList;
-        Assert.Contains(history, record => roster.Exists(p => record.content == $"与{p.name}虽不甚熟悉，却交流甚欢，相处愉悦。"));
+        var record = history.Last(record => roster.Exists(p => record.content == $"与{p.name}虽不甚熟悉，却交流甚欢，相处愉悦。"));
+        Ui.Open<SocializationPanel>(roster[0]);
+        game.Wait(0.3f);
+        game.Tap("btn_record");
+        Assert.True(game.Shows(record.content));
 
         Live.Save.TimeData.Year = 10;
         Students.ClearSocializationData10YearBefore();

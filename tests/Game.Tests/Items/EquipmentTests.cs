@@ -1,3 +1,5 @@
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.Items;
@@ -35,9 +37,16 @@ public sealed class EquipmentTests : GameTest
         Afford(DataTable.equipmentDic[Sword].makeCost.SplitPairs());
         game.Tap("btn_startMake");
         var job = Assert.IsType<EquipMakeData>(EquipmentManager.Job);
+        Assert.Equal($"[当前产出：{DataTable.equipmentDic[Sword].name}]", game.TextOf("txt_equipName"));
         game.PassDays(2);
         Assert.Equal((0, 0, "6.7%"), (Owned(Ore), job.CurProNumList[0], game.TextOf("txt_process")));
-        game.PassDays(28);
+        game.PassDays(1);
+        int grown = job.CurProNumList[0];
+        game.PassDays(2);
+        Assert.True(grown > 0 && job.CurProNumList[0] == grown);
+        game.Tap("btn_remove");
+        Assert.True(game.Shows("请等待法器制造完成"));
+        game.PassDays(25);
 
         var piece = EquipmentManager.PieceOf(Assert.Single(ItemManager.Instance.FindItemListByType(ItemType.Equip)));
         Assert.Equal((job.TargetProNumList[0], 20 * (job.Quality - 1)), (piece.propertyList[0].num, piece.youHuaLv));
@@ -94,6 +103,58 @@ public sealed class EquipmentTests : GameTest
         game.Tap("EquipIntensePanel/btn_intense");
         Assert.Equal((5, 2, 80, 0), (piece.curLevel, piece.propertyList.Count, piece.youHuaLv, Owned(Ore)));
         Assert.True(game.IsOpen<EquipUpgradeResPanel>());
+    }
+
+    [Fact]
+    public void A_piece_is_worn_strengthened_and_refined_from_the_equipment_tab_and_a_spare_is_dissolved()
+    {
+        var worn = SampleGame.GivePiece(Sword, level: 1);
+        var spare = SampleGame.GivePiece(Sword, level: 1);
+        var piece = EquipmentManager.PieceOf(worn);
+        game.OpenDetails(Live.Leader);
+        game.Tap("btn_weaponTag");
+        game.Tap(game.FindAll<SingleEquipPosView>()[0].btn);
+        game.Tap(ChangeCellOf(worn).btn);
+        game.Tap("btn_equip");
+        Assert.True(game.IsOpen<ZhanDouLiChangeShowPanel>());
+        Assert.Same(worn, Live.Leader.curEquipItemList[0]);
+        Assert.DoesNotContain(worn, ItemManager.Instance.FindItemListByType(ItemType.Equip));
+
+        game.Tap(ChangeCellOf(worn).btn);
+        game.Tap("btn_handle");
+        for (int level = 1; level < 5; level++)
+        {
+            Afford(Rules.StrengtheningCost(piece));
+            game.Tap("EquipIntensePanel/btn_intense");
+        }
+        Assert.True(game.Shows("通关0-5后可继续强化"));
+        Assert.Equal(4, piece.curLevel);
+
+        Live.Save.AllAchievementData.PassedMaxLevel = "0-5";
+        game.Tap("EquipIntensePanel/btn_intense");
+        Assert.Equal(5, piece.curLevel);
+        Assert.True(game.IsOpen<EquipUpgradeResPanel>());
+        game.Find<EquipUpgradeResPanel>().Close();
+
+        game.Tap(game.Find<EquipHandlePanel>().Find<TabButton>("btn_jingLian")!);
+        Afford(Rules.EquipJingLianCostList(piece.setting, piece.jingLianLv));
+        game.Tap("EquipJingLianPanel/btn_jingLian");
+        Assert.Equal(1, piece.jingLianLv);
+        game.Find<EquipHandlePanel>().Close();
+        Assert.Equal("1", ChangeCellOf(worn).Find<Label>("txt_jingLian")?.Text);
+
+        game.Tap(ChangeCellOf(spare).btn);
+        game.Tap("btn_dissolve");
+        game.Tap("EquipDissolvePanel/btn_dissolve");
+        game.Until("确定分解吗？");
+        game.Tap("确定");
+        Assert.Empty(ItemManager.Instance.FindItemListByType(ItemType.Equip));
+    }
+
+    EquipItemView ChangeCellOf(ItemNeiCunData item)
+    {
+        game.Wait(0.3f);
+        return game.FindAll<EquipItemView>().Last(cell => cell.itemData == item);
     }
 
     [Fact]
@@ -212,6 +273,44 @@ public sealed class EquipmentTests : GameTest
         Assert.Equal(0, Owned(Ruby));
         Assert.Equal(2, ItemManager.Instance.FindItemBySettingId(51120)?.gemNeiCunData?.singlePropertyNeiCunDataList.Count);
         Assert.True(game.IsOpen<GemCompositeResPanel>());
+    }
+
+    [Fact]
+    public void Two_gems_made_in_the_furnace_combine_and_the_new_property_counts_up_in_two_steps()
+    {
+        var furnace = SampleGame.Build(DanFarmIdType.BaGuaLu, x: 500);
+        var cutter = SampleGame.AddDisciple(StudentTalent.BaoShi, quality: Quality.Gold);
+        cutter.propertyList.Find(PropertyIdType.LianShi)?.num = 300;
+        LianDanManager.Instance.ZuoZhen(cutter, furnace, seat: 0);
+        int recipe = DataTable.FindRarityPoSuiGem(Rarity.Fan)[0];
+        LianDanManager.Instance.OnClickedFarm(furnace);
+        game.Tap("btn_makeTag");
+        for (int made = 0; made < 2; made++)
+        {
+            Afford(DataTable.gemDic[DataTable.itemDic[recipe].param.ToInt32()].consume.SplitPairs());
+            game.Tap("btn_startMakeGem");
+            var result = game.Find<GemCompositeResPanel>();
+            Assert.Equal(CommonUtil.ItemIconOf(DataTable.itemDic[recipe]), result.Find<Image>("img_icon")?.Sprite?.Path);
+            result.Close();
+            game.Find<StudentAddExpPanel>().Close();
+        }
+
+        ItemManager.Instance.GetItem(ItemIdType.LingShi, 10_000);
+        game.Tap("btn_compositeTag");
+        game.Tap(game.FindAll<GemItemView>()[0].btn);
+        game.Tap(Assert.Single(game.FindAll<GemCompositeMatItemView>()).btn);
+        game.Tap("btn_composite");
+
+        var added = Assert.Single(ItemManager.Instance.FindItemListByType(ItemType.Gem)).gemNeiCunData!.singlePropertyNeiCunDataList[^1];
+        int unaided = ItemManager.BaseOf(added.quality, added.num);
+        Assert.True(added.quality > Quality.Green && unaided < added.num);
+        var line = game.Find<GemCompositeResPanel>().FindAll<GemPropertyView>().Last();
+        string Shown() => line.Find<Label>("txt_num")!.Text;
+        game.Wait(1.05f);
+        Assert.Equal(GemFacts.Show(added.id, unaided), Shown());
+        Assert.True(game.Shows("坐镇弟子的手艺，已融入新属性"));
+        game.Wait(1.05f);
+        Assert.Equal(GemFacts.Show(added.id, added.num), Shown());
     }
 
     static void Afford(IEnumerable<(int Id, int Value)> cost)

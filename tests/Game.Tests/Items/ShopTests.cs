@@ -148,6 +148,23 @@ public sealed class ShopTests : ItemTest
     }
 
     [Fact]
+    public void AMonthCardBoughtOnItsPageIsGrantedByTheServerAndPaysFromTheNextDay()
+    {
+        Ui.Open<ShopPanel>(ShopTag.MoonCard);
+        Tap("btn_buy");
+        game.Until("模拟支付");
+        Assert.Equal(0, Count(Crystals));
+        Tap("确定");
+        game.Until(() => Count(Crystals) == 300 + 50);
+        DismissAwards();
+        game.Until("剩余30天");
+
+        PassRealDays(1);
+        Assert.Equal(400, Count(Crystals));
+        Assert.Equal(30, Live.Save.AllShopData.TotalChargeNum);
+    }
+
+    [Fact]
     public void AFreePackAndAVoucherNeedNoPayment()
     {
         var voucher = DataTable.FindItemSettingListByType(ItemType.FanLiDaiJinQuan)[0];

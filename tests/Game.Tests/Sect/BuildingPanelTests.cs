@@ -5,6 +5,18 @@ namespace Cloudpeak.Tests.Sect;
 public sealed class BuildingPanelTests : SectTest
 {
     [Fact]
+    public void A_halls_slider_offers_no_more_than_the_roster_holds()
+    {
+        for (int disciple = 0; disciple < 2; disciple++)
+            Worker(StudentTalent.LingShi);
+        var hall = Live.Save.AllBuildingData.BuildList.First(building => building.SettingId == BuildingIdType.StudentTrain);
+        Ui.Open<StudentTrainBuildingPanel>(hall);
+        game.Tap("btn_distributeStudent");
+
+        Assert.Equal($"0/{Math.Min(2, hall.MaxStudentNum)}", game.TextOf("DistributeSliderPanel/txt"));
+    }
+
+    [Fact]
     public void Seating_raises_the_efficiency_and_all_out_lights_the_tile()
     {
         var field = SampleGame.Build(Field);

@@ -5,14 +5,19 @@ namespace Cloudpeak.Playtest.Bench;
 /// <summary>The speed of the calendar's work on disciples.</summary>
 static class DiscipleBenchmarks
 {
-    const int FullRoster = 150;
+    const int MonthChanges = 60;
+
+    /// <summary>As many as the greatest sect holds.</summary>
+    static int FullRoster => DataTable._zongMenUpgradeList.Count * ZongMenManager.DisciplesPerLevel;
 
     /// <summary>A month's change should fit in a frame, the save aside, and so should a week's.</summary>
     [Benchmark]
     static IEnumerable<Measure> Disciples(Driver game)
     {
         game.EnterSampleGame();
-        while (Live.Roster.allStudentList.Count < FullRoster)
+        int full = FullRoster;
+        Live.Roster.maxStudentNum = full;
+        while (Live.Roster.allStudentList.Count < full)
             SampleGame.AddDisciple((StudentTalent)(Live.Roster.allStudentList.Count % (int)StudentTalent.LingShi));
 
         var students = StudentManager.Instance;
@@ -28,7 +33,38 @@ static class DiscipleBenchmarks
             students.OnChooseStudentToCangKu();
             students.NakedStudentAddExp();
         });
+        yield return new("disciples_roster", Live.Roster.allStudentList.Count, "disciples");
         yield return new("disciples_month_p99", month.P99, "ms");
         yield return new("disciples_week_p99", week.P99, "ms");
+        var (plain, rules, shown) = WholeMonthChange(game);
+        yield return new("plain_frame", plain.Median, "ms");
+        yield return new("month_change_rules_p99", rules.P99, "ms");
+        yield return new("month_change_frame", shown.Median, "ms");
+        yield return new("month_change_frame_p99", shown.P99, "ms");
+    }
+
+    /// <summary>
+    /// The calendar's last day of a month with every hook, alone and with the frame that shows it, beside frames in which
+    /// nothing happens. The slot is let go meanwhile, so that nothing is written.
+    /// </summary>
+    static (Timings Plain, Timings Rules, Timings Shown) WholeMonthChange(Driver game)
+    {
+        var archives = ArchiveManager.Instance;
+        int slot = archives.curArchiveIndex;
+        archives.curArchiveIndex = -1;
+        using var timer = new FrameTimer(game);
+        var plain = timer.Run(MonthChanges);
+        List<double> rules = [], shown = [];
+        for (int change = 0; change < MonthChanges; change++)
+        {
+            shown.Add(timer.UntilShown(() =>
+            {
+                GameTimeManager.Instance.CurTimeData.Day = GameTimeManager.DaysInMonth;
+                rules.Add(Timings.Once(GameTimeManager.Instance.DayPlus));
+            }));
+        }
+
+        archives.curArchiveIndex = slot;
+        return (plain, new Timings(rules), new Timings(shown));
     }
 }

@@ -30,6 +30,7 @@ static class ItemBenchmarks
         var scrolling = timer.Run(Frames, frame => list.VerticalPosition = 1 - frame % Frames / (float)Frames);
         return
         [
+            new("bag_stacks", Live.Inventory.itemDataList.Count, "stacks"),
             new("bag_open_first", first, "ms"),
             new("bag_open_again", again.Median, "ms"),
             new("bag_scroll_frame", scrolling.Median, "ms"),

@@ -23,8 +23,12 @@ static class EquipmentShots
     static void EquipMakePanel(Driver game)
     {
         NewEquipPreparePanel(game);
+        var design = game.FindAll<EquipPictureView>()[4].Design;
+        foreach (var (id, count) in design.makeCost.SplitPairs())
+            SampleGame.Give(id, count);
         game.Tap("btn_startMake");
         game.PassDays(15);
+        game.Wait(1.2f);
     }
 
     [Shot]

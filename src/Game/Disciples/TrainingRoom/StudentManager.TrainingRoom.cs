@@ -9,6 +9,9 @@ public sealed partial class StudentManager
     /// <summary>A stay draws at most this part of what a realm step needs.</summary>
     const int StaysPerStep = 10;
 
+    /// <summary>The key under which the achievements count finished stays.</summary>
+    const string FinishedStayKey = "10";
+
     static List<SingleDanFarmData> TrainingRooms => ZongMenManager.Instance.FindTypeFarmList(DanFarmType.CangKu);
 
     /// <summary>The week's draw for the free seats. It ends at the first seat for which nobody is found.</summary>
@@ -79,7 +82,7 @@ public sealed partial class StudentManager
     public void ExecuteCangKuWork(PeopleData p, SingleStudentUseCangKuData stay)
     {
         AddXiuWei(p, stay.XiuWeiNum);
-        TaskManager.Instance.GetAchievement(AchievementType.StudentUseCangKu, $"{(int)ItemType.Dan}");
+        TaskManager.Instance.GetAchievement(AchievementType.StudentUseCangKu, FinishedStayKey);
         TaskManager.Instance.TryAccomplishGuideBook(TaskType.StudentUseCangKu);
     }
 

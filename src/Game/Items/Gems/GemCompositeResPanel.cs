@@ -22,11 +22,13 @@ public sealed class GemCompositeResPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        var (after, gem) = (Arg<List<SinglePropertyNeiCunData>>(1), Arg<GemNeiCunData>(4));
+        var (before, after, gem) = (Arg<List<SinglePropertyNeiCunData>>(0), Arg<List<SinglePropertyNeiCunData>>(1), Arg<GemNeiCunData>(4));
         var added = after[^1];
-        CommonUtil.ShowItemIcon(img_icon, ItemNeiCunData.Of(DataTable.gemDic[gem.gemSettingId].nextGem.ToInt32(), 1));
+        // A gem just made comes with itself and nothing before it; a combined one with the gem it grew from.
+        int outcome = before.Count == 0 ? gem.gemSettingId : DataTable.gemDic[gem.gemSettingId].nextGem.ToInt32();
+        CommonUtil.ShowItemIcon(img_icon, ItemNeiCunData.Of(outcome, 1));
         txt_studentAdd.Active = false;
-        trans_grid_before.ShowGemProperties(Arg<List<SinglePropertyNeiCunData>>(0), gem);
+        trans_grid_before.ShowGemProperties(before, gem);
         var line = trans_grid_after.ShowGemProperties(after, gem)[^1];
         line.TweenVal(ItemManager.BaseOf(added.quality, added.num), () =>
         {

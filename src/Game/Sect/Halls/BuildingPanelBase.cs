@@ -64,8 +64,9 @@ public abstract class BuildingPanelBase : PanelBase
     protected virtual void RefreshStudentShow() =>
         txt_studentNum.Text = $"{buildingData.StudentNum}/{buildingData.MaxStudentNum}";
 
+    // The roster is counted; its stored count is kept by no rule.
     protected virtual void OnOpenDistributeSlider() =>
-        Ui.Open<DistributeSliderPanel>(this, Math.Min(Live.Roster.curStudentNum, buildingData.MaxStudentNum));
+        Ui.Open<DistributeSliderPanel>(this, Math.Min(Live.Roster.allStudentList.Count, buildingData.MaxStudentNum));
 
     void OnSuccessChangeStudentNum(object?[] args)
     {
