@@ -24,8 +24,20 @@ public static class StageRenderer
     {
         Stage.NeedsRedraw = false;
         RasterCache.BeginFrame();
-        canvas.Clear(Letterbox);
+        // Recording is cheap; it is filling the pixels that costs, and that is shared out.
+        if (Bands.BeginRecording(canvas) is { } recording)
+        {
+            DrawStage(recording, viewport, waitForArt);
+            Bands.Play();
+        }
+        else
+            DrawStage(canvas, viewport, waitForArt);
+        RasterCache.EndFrame();
+    }
 
+    static void DrawStage(SKCanvas canvas, Viewport viewport, bool waitForArt)
+    {
+        canvas.Clear(Letterbox);
         var whole = new Rect(0, 0, viewport.Width, viewport.Height);
         painter ??= new Painter(canvas, viewport.Matrix, whole);
         painter.Restart(canvas, viewport.Matrix, whole);
@@ -36,7 +48,6 @@ public static class StageRenderer
             Stage.Root.EnsurePlaced();
             new Pass(painter, viewport.Matrix, Final: waitForArt).DrawTree(Stage.Root, cull: false);
         }
-        RasterCache.EndFrame();
     }
 
     /// <summary>The stage as a PNG file's bytes.</summary>

@@ -107,6 +107,32 @@ public class RendererTests : StageTest
         Assert.Single(steady.Sprite?.Art.Rasters ?? []);
     }
 
+    [Fact]
+    public void AFrameDrawnInBandsMatchesOneDrawnStraight()
+    {
+        var square = Show(TestArt.Square().Size(700).At(-60, 200).Rotated(30));
+        Show(new Image { Sprite = TestArt.Disc(), Additive = true, Alpha = 0.6f }.Size(500).At(100, -300));
+        Show(new Label("云峰").At(0, 600).Scaled(3));
+
+        foreach (var viewport in new[] { Screen, new Viewport(1000, 480), Screen })
+        {
+            square.Rotation += 20;
+            using var banded = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+            using var straight = new SKBitmap(viewport.Width, viewport.Height);
+            using (var canvas = new SKCanvas(straight))
+                StageRenderer.Draw(canvas, viewport, waitForArt: true);
+            StageRenderer.Draw(banded.Canvas, viewport, waitForArt: true);
+
+            // Where an edge is softened the coverage may come out a little apart, but nothing else may differ.
+            using var pixels = banded.PeekPixels();
+            for (int y = 0; y < viewport.Height; y++)
+            {
+                int differing = Enumerable.Range(0, viewport.Width).Count(x => pixels.GetPixelColor(x, y) != straight.GetPixel(x, y));
+                Assert.True(differing <= 8, $"Row {y} of {viewport} differs in {differing} pixels.");
+            }
+        }
+    }
+
     void DrawFrame()
     {
         Stage.Tick(Frame);
