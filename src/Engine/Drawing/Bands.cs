@@ -11,7 +11,7 @@ namespace Cloudpeak.Engine.Drawing;
 static class Bands
 {
     /// <summary>Rows to a band: a multiple of 8, so that no dithering pattern is cut.</summary>
-    const int Rows = 64;
+    const int Rows = 32;
 
     /// <summary>Beyond this many threads the bands are too few and the traffic in memory too great to gain.</summary>
     const int MostThreads = 8;
