@@ -10,16 +10,19 @@ namespace Cloudpeak.Engine.Drawing;
 /// </summary>
 static class Bands
 {
-    /// <summary>Rows to a band: a multiple of 8, so that no dithering pattern is cut.</summary>
+    /// <summary>
+    /// Rows to a band. Thin bands share a busy middle out evenly, but each band walks through the whole recording.
+    /// </summary>
     const int Rows = 32;
 
-    /// <summary>Beyond this many threads the bands are too few and the traffic in memory too great to gain.</summary>
+    /// <summary>The most threads that fill a frame, the caller's among them.</summary>
     const int MostThreads = 8;
 
     const string Skia = "libSkiaSharp";
 
     static readonly int ThreadCount = Math.Min(MostThreads, Environment.ProcessorCount);
     static readonly SKPictureRecorder Recorder = new();
+    static readonly SKPixmap Pixels = new();
     static readonly SemaphoreSlim Wake = new(0);
     static readonly ManualResetEventSlim Done = new();
 
@@ -34,6 +37,7 @@ static class Bands
     /// <summary>
     /// A canvas to record a frame on, if <paramref name="canvas"/> draws straight into memory with nothing of its own in place
     /// and <see cref="Play"/> is to be called once it is drawn; else null, and the frame is best drawn onto the canvas itself.
+    /// Something must have been drawn through the canvas first, so that it holds the pixels that are now to be changed.
     /// </summary>
     public static SKCanvas? BeginRecording(SKCanvas canvas)
     {
@@ -69,21 +73,19 @@ static class Bands
 
     static Target? TargetOf(SKCanvas canvas)
     {
-        if (ThreadCount < 2 || !canvas.TotalMatrix.IsIdentity || canvas.SaveCount != 1)
+        if (ThreadCount < 2 || !canvas.TotalMatrix.IsIdentity || canvas.SaveCount != 1
+            || canvas.Surface?.PeekPixels(Pixels) != true || Pixels.Height <= Rows
+            || canvas.DeviceClipBounds != new SKRectI(0, 0, Pixels.Width, Pixels.Height))
+        {
             return null;
-        if (ReferenceEquals(target?.Canvas, canvas) && canvas.Handle != IntPtr.Zero)
-            return target;
+        }
 
-        // A window may well give a new canvas each frame over the same pixels.
-        using var pixels = canvas.Surface?.PeekPixels();
-        if (pixels is null || pixels.Height <= Rows || canvas.DeviceClipBounds != new SKRectI(0, 0, pixels.Width, pixels.Height))
-            return null;
-        if (target?.Covers(pixels) != true)
+        // A window may give a new canvas each frame over the same pixels, and a surface may move to new ones.
+        if (target?.Covers(Pixels) != true)
         {
             target?.Dispose();
-            target = new Target(pixels);
+            target = new Target(Pixels);
         }
-        target.Canvas = canvas;
         return target;
     }
 
@@ -143,9 +145,6 @@ static class Bands
                 return surface;
             })];
         }
-
-        /// <summary>The canvas that the pixels were last drawn through.</summary>
-        public SKCanvas? Canvas { get; set; }
 
         public int Width => info.Width;
 

@@ -24,7 +24,10 @@ public static class StageRenderer
     {
         Stage.NeedsRedraw = false;
         RasterCache.BeginFrame();
-        // Recording is cheap; it is filling the pixels that costs, and that is shared out.
+
+        // Through the canvas itself, before the bands look for its pixels: a surface moves to new ones while a snapshot of the
+        // old is held. Recording is cheap; it is filling the pixels that costs, and that is shared out.
+        canvas.Clear(Letterbox);
         if (Bands.BeginRecording(canvas) is { } recording)
         {
             DrawStage(recording, viewport, waitForArt);
@@ -37,7 +40,6 @@ public static class StageRenderer
 
     static void DrawStage(SKCanvas canvas, Viewport viewport, bool waitForArt)
     {
-        canvas.Clear(Letterbox);
         var whole = new Rect(0, 0, viewport.Width, viewport.Height);
         painter ??= new Painter(canvas, viewport.Matrix, whole);
         painter.Restart(canvas, viewport.Matrix, whole);

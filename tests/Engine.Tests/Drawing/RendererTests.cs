@@ -134,6 +134,22 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void ASnapshotThatIsHeldKeepsItsPixelsThroughTheNextFrame()
+    {
+        var square = Show(TestArt.Square().Size(400));
+        DrawFrame();
+        using var snapshot = surface.Snapshot();
+        var shown = Pixels(snapshot);
+
+        square.Position += new Vector2(200, 0);
+        DrawFrame();
+
+        using var next = surface.Snapshot();
+        Assert.Equal(shown, Pixels(snapshot));
+        Assert.NotEqual(shown, Pixels(next));
+    }
+
+    [Fact]
     public void ASteadyTintIsCopiedFromARasterOfItsOwnThatLooksTheSame()
     {
         Show(TestArt.Square().Size(300).At(-100, 0).Tint(new Color(0.9f, 0.6f, 0.2f, 0.8f)));
@@ -153,6 +169,12 @@ public class RendererTests : StageTest
     byte[] Pixels()
     {
         using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    static byte[] Pixels(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
     }
 
