@@ -39,7 +39,13 @@ public sealed partial class Painter
         var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: (!state.IsUpright && !state.Smooth) || turn < 1);
         if (turn >= 1)
         {
-            Canvas.DrawImage(raster.Image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
+            var image = raster.Image;
+            if (paint.ColorFilter is { } filter && raster.Through(filter, RasterCache.Frame) is { } filtered)
+            {
+                image = filtered;
+                paint.ColorFilter = null;
+            }
+            Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
             return;
         }
         paint.Shader = raster.Shader;
