@@ -39,8 +39,9 @@ public sealed partial class Painter
         var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: (!state.IsUpright && !state.Smooth) || turn < 1);
         if (turn >= 1)
         {
+            // Greying between pixels would not round quite as it does on the spot, so only greyed copies are kept.
             var image = raster.Image;
-            if (paint.ColorFilter is { } filter && raster.Through(filter, RasterCache.Frame) is { } filtered)
+            if (paint.ColorFilter is { } filter && (copy || !state.Grey) && raster.Through(filter, RasterCache.Frame) is { } filtered)
             {
                 image = filtered;
                 paint.ColorFilter = null;
