@@ -48,7 +48,14 @@ public sealed partial class Painter
         var paint = PaintWith(Color.White.WithAlpha(tint.A), filtered ? tint : Color.White, soften, filtered && state.Grey);
         if (turn >= 1)
         {
-            Canvas.DrawImage(raster.Image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
+            // Greying between pixels would not round quite as it does on the spot, so only greyed copies are kept.
+            var image = raster.Image;
+            if (paint.ColorFilter is { } filter && (copy || !state.Grey) && raster.Through(filter, RasterCache.Frame) is { } filtered)
+            {
+                image = filtered;
+                paint.ColorFilter = null;
+            }
+            Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
             return;
         }
         paint.Shader = raster.Shader;

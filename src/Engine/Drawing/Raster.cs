@@ -27,6 +27,10 @@ readonly record struct RasterSize(int Width, int Height, float Density)
 /// <summary>The pixels of an <see cref="Artwork"/> at one size.</summary>
 sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposable
 {
+    /// <summary>Enough for the tints of one picture, greyed and not.</summary>
+    const int MaxFiltered = 4;
+
+    readonly List<Filtered> filtered = [];
     SKShader? shader;
 
     public Artwork Source => source;
@@ -42,9 +46,70 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposabl
 
     public long LastUsedFrame { get; set; }
 
+    /// <summary>The memory that the pixels through filters take besides.</summary>
+    public long FilteredBytes => filtered.Count(variant => variant.Image is not null) * Bytes;
+
+    /// <summary>
+    /// The pixels through a colour filter, which costs a copy several times over. A filter that is asked for again in a later
+    /// frame is applied once and kept; one that changes every frame, as a tint that fades does, never is, gives null, and
+    /// makes way for the next before any that is kept does.
+    /// </summary>
+    public SKImage? Through(SKColorFilter filter, long frame)
+    {
+        int index = filtered.FindIndex(variant => variant.Filter == filter);
+        if (index < 0)
+        {
+            if (filtered.Count == MaxFiltered)
+                Forget(filtered.MinBy(variant => (variant.Image is not null, variant.LastAskedFrame))!);
+            filtered.Add(new Filtered(filter) { LastAskedFrame = frame });
+            return null;
+        }
+
+        var variant = filtered[index];
+        if (variant.Image is null && variant.LastAskedFrame != frame)
+        {
+            variant.Image = Apply(filter);
+            RasterCache.Grew(Bytes);
+        }
+        variant.LastAskedFrame = frame;
+        return variant.Image;
+    }
+
+    SKImage Apply(SKColorFilter filter)
+    {
+        using var bitmap = new SKBitmap(image.Info);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src })
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    void Forget(Filtered variant)
+    {
+        filtered.Remove(variant);
+        if (variant.Image is null)
+            return;
+        variant.Image.Dispose();
+        RasterCache.Grew(-Bytes);
+    }
+
     public void Dispose()
     {
         shader?.Dispose();
         image.Dispose();
+        foreach (var variant in filtered)
+            variant.Image?.Dispose();
+        filtered.Clear();
+    }
+
+    /// <summary>A filter asked for, and the pixels through it once it has been asked for twice.</summary>
+    sealed class Filtered(SKColorFilter filter)
+    {
+        public SKColorFilter Filter => filter;
+
+        public SKImage? Image { get; set; }
+
+        public long LastAskedFrame { get; set; }
     }
 }

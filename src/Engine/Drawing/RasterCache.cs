@@ -25,6 +25,9 @@ static class RasterCache
     /// <summary>How many rasters have been made in all.</summary>
     public static long Made { get; private set; }
 
+    /// <summary>The frame being drawn, counted from the first.</summary>
+    public static long Frame => frame;
+
     public static void BeginFrame()
     {
         frame++;
@@ -107,11 +110,14 @@ static class RasterCache
         return Use(raster);
     }
 
+    /// <summary>Counts memory that a raster took or gave back after it was kept.</summary>
+    public static void Grew(long bytes) => Bytes += bytes;
+
     static void Drop(Raster raster)
     {
         All.Remove(raster);
         raster.Source.Rasters.Remove(raster);
-        Bytes -= raster.Bytes;
+        Bytes -= raster.Bytes + raster.FilteredBytes;
         raster.Dispose();
     }
 }

@@ -79,6 +79,27 @@ public class ImageTests : StageTest
         Assert.Matches("#FF(CB|CC){2}", ColorAt(0, 0));
     }
 
+    [Fact]
+    public void AHeldTintIsAppliedOnceAndLooksAsBeforeButOneThatFadesIsNot()
+    {
+        var image = Show(TestArt.Square().Tint(Color.FromBytes(128, 200, 255)));
+        image.Grey = true;
+        string live = ColorAt(0, 0);
+        long before = RasterCache.Bytes;
+
+        Assert.Equal(live, ColorAt(0, 0));
+        Assert.True(RasterCache.Bytes > before);
+
+        image.Grey = false;
+        before = RasterCache.Bytes;
+        for (int step = 0; step < 5; step++)
+        {
+            image.Color = Color.FromBytes(128, (byte)(200 - step * 40), 255);
+            Assert.Equal(Color.FromBytes(128, 0, 0).ToString(), ColorAt(0, 0));
+        }
+        Assert.Equal(before, RasterCache.Bytes);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

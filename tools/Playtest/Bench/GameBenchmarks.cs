@@ -43,10 +43,12 @@ static class GameBenchmarks
     [Benchmark]
     static IEnumerable<Measure> Screens(Driver game)
     {
+        // Each screen stages a game of its own from the start screen, which a save in the folder would keep from a new game.
+        var fresh = game.Options with { Launch = game.Options.Launch with { DataFolder = null } };
         (string Name, double P99) worst = ("", 0);
         foreach (string name in Shots.Names)
         {
-            using var screen = new Driver(game.Options);
+            using var screen = new Driver(fresh);
             Shots.Stage(name, screen);
             using (var timer = new FrameTimer(screen))
             {
