@@ -35,17 +35,8 @@ public sealed partial class Painter
         bool copy = sharp && (pixels - rect.Size * density).LengthSquared() <= 2;
         SetMatrix(copy ? Snapped(place) : place);
 
-        // Filtering would cost every pixel of every copy, so a tint that holds is given a raster of its own.
-        bool filtered = ColorFilters.For(tint, state.Grey) is not null;
-        if (copy && turn >= 1 && filtered && artwork.Tinted(tint, state.Grey) is { } tinted)
-        {
-            raster = RasterCache.Get(tinted, raster.Size);
-            filtered = false;
-        }
-
         // Smooth sprites, such as a puppet's parts, have soft edges already, and softening their boxes too is slow.
-        bool soften = (!state.IsUpright && !state.Smooth) || turn < 1;
-        var paint = PaintWith(Color.White.WithAlpha(tint.A), filtered ? tint : Color.White, soften, filtered && state.Grey);
+        var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: (!state.IsUpright && !state.Smooth) || turn < 1);
         if (turn >= 1)
         {
             // Greying between pixels would not round quite as it does on the spot, so only greyed copies are kept.
@@ -65,7 +56,7 @@ public sealed partial class Painter
     internal void DrawImage(SKImage image, Rect rect, Color tint)
     {
         SetMatrix(Placement(new Vector2(image.Width, image.Height), rect));
-        var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: true, state.Grey);
+        var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: true);
         Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 

@@ -77,10 +77,10 @@ public sealed partial class Painter
     internal SKPaint Prepare(Color color)
     {
         SetMatrix(state.Transform);
-        return PaintWith(color, Color.White, antialias: true, state.Grey);
+        return PaintWith(color, Color.White, antialias: true);
     }
 
-    SKPaint PaintWith(Color color, Color tint, bool antialias, bool grey)
+    SKPaint PaintWith(Color color, Color tint, bool antialias)
     {
         SharedPaint.Reset();
         SharedPaint.Color = color.WithAlpha(color.A * state.Alpha).ToSkia();
@@ -88,7 +88,7 @@ public sealed partial class Painter
             SharedPaint.IsAntialias = true;
         if (state.Blend != SKBlendMode.SrcOver)
             SharedPaint.BlendMode = state.Blend;
-        if (ColorFilters.For(tint, grey) is { } filter)
+        if (ColorFilters.For(tint, state.Grey) is { } filter)
             SharedPaint.ColorFilter = filter;
         return SharedPaint;
     }
