@@ -94,6 +94,7 @@ public abstract partial class ClientBase
     protected void CloseSocket()
     {
         connected = false;
+        StopWatchingArrivals();
         Client?.Dispose();
         Client = null;
     }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Cloudpeak.Net.Client;
 
@@ -14,6 +15,9 @@ public abstract partial class ClientBase
     readonly TimerEvent LoopEvent = new();
     volatile LoopThread? networkThread;
     int heartHandlerID, singleThreadHandlerID, alertRestsLeft;
+
+    /// <summary>Set while a read waits to wake the network thread at the server's next bytes; its cancellation ends it.</summary>
+    CancellationTokenSource? arrivalWatch;
 
     int sendCount, sendAmount, receiveCount, receiveAmount, resolveAmount, FPS;
     long outflowTotal, inflowTotal;
@@ -93,10 +97,47 @@ public abstract partial class ClientBase
             if (thread.StopRequested || Step())
                 return;
             alertRestsLeft = Math.Max(alertRestsLeft - 1, 0);
+            if (connected && Client is { } socket)
+                WakeOnArrival(socket, thread);
         }
 
         thread.Rest(alertRestsLeft > 0 ? 1 : LoopThread.LongestRest);
     }
+
+    /// <summary>
+    /// Lets the resting loop handle an answer as soon as it arrives, rather than at its next round. The read is empty: it
+    /// ends once there is something to read and takes none of it, which the loop's own receive then does.
+    /// </summary>
+    void WakeOnArrival(Socket socket, LoopThread thread)
+    {
+        if (Volatile.Read(ref arrivalWatch) is not null)
+            return;
+        var watch = new CancellationTokenSource();
+        if (Interlocked.CompareExchange(ref arrivalWatch, watch, null) is not null)
+            return;
+        _ = WatchAsync();
+
+        async Task WatchAsync()
+        {
+            try
+            {
+                await socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None, watch.Token).ConfigureAwait(false);
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
+            {
+                // A fault of the socket meets the loop's own receive too, which handles it.
+            }
+
+            Interlocked.CompareExchange(ref arrivalWatch, null, watch);
+            thread.Wake();
+        }
+    }
+
+    /// <summary>
+    /// Withdraws the waiting read before its socket is closed: one still pending then would make the close abortive, and the
+    /// server would see the connection reset instead of ended.
+    /// </summary>
+    void StopWatchingArrivals() => Interlocked.Exchange(ref arrivalWatch, null)?.Cancel();
 
     bool SingleNetworkProcessing()
     {

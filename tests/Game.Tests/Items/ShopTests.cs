@@ -51,6 +51,23 @@ public sealed class ShopTests : ItemTest
     }
 
     [Fact]
+    public void TheDailyRefillOfEveryShopIsInTheSave()
+    {
+        static List<(int Type, long At, int Today, int Goods)> Refills() => [.. Live.Save.AllShopData.ShopList
+            .Select(shop => (shop.ShopType, shop.LastBrushTime, shop.TodayBrushNum, shop.ShopItemList.Count))];
+
+        long yesterday = Live.Save.AllShopData.ShopList[0].LastBrushTime;
+        PassRealDays(1);
+        var refilled = Refills();
+        game.Restart();
+        game.Login();
+        game.Tap("btn_continueGame");
+
+        Assert.Equal(refilled, Refills());
+        Assert.Contains(refilled, shop => shop.At > yesterday && shop.Today == 1);
+    }
+
+    [Fact]
     public void AShopThatWasNeverFilledShowsNothingAndNoNegativeTime()
     {
         foreach (var shop in Live.Save.AllShopData.ShopList)

@@ -7,6 +7,9 @@ static class DiscipleBenchmarks
 {
     const int MonthChanges = 60;
 
+    /// <summary>A month of the calendar at its fastest, four times a day a second.</summary>
+    const float FastestMonthSeconds = GameTimeManager.DaysInMonth / 4f;
+
     /// <summary>As many as the greatest sect holds.</summary>
     static int FullRoster => DataTable._zongMenUpgradeList.Count * ZongMenManager.DisciplesPerLevel;
 
@@ -45,7 +48,9 @@ static class DiscipleBenchmarks
 
     /// <summary>
     /// The calendar's last day of a month with every hook, alone and with the frame that shows it, beside frames in which
-    /// nothing happens. The slot is let go meanwhile, so that nothing is written.
+    /// nothing happens. The slot is let go meanwhile, so that nothing is written. Between two changes a month's time goes
+    /// by, as it would in play, so that what one month sets going (gains that rise and fade, for one) is over before the
+    /// next; notices that wait for a tap stay.
     /// </summary>
     static (Timings Plain, Timings Rules, Timings Shown) WholeMonthChange(Driver game)
     {
@@ -57,6 +62,7 @@ static class DiscipleBenchmarks
         List<double> rules = [], shown = [];
         for (int change = 0; change < MonthChanges; change++)
         {
+            game.Wait(FastestMonthSeconds);
             shown.Add(timer.UntilShown(() =>
             {
                 GameTimeManager.Instance.CurTimeData.Day = GameTimeManager.DaysInMonth;

@@ -41,10 +41,11 @@ static partial class EntryBenchmarks
             game.Tap("btn_login");
             game.Until(() => (button = ((string[])["btn_newGame", "btn_continueGame"]).FirstOrDefault(game.CanTap) ?? "") != "");
         });
+        // A new game begins on the mountain; a save goes on in the scene where it was left, which may be a map.
         double enter = Timings.Once(() =>
         {
             game.Tap(button);
-            game.Until(() => Game.Instance.gameEntered && GameSceneManager.Current == SceneType.Mountain);
+            game.Until(() => Game.Instance.gameEntered && GameSceneManager.Current != SceneType.None);
         });
         yield return new($"login{kind}_ms", login, "ms");
         yield return new($"login_to_mountain{kind}_ms", login + enter, "ms");

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cloudpeak.Contests;
 
 // The pool of rival sects: made once for each save on a thread of its own, and stirred by their knockouts every season.
@@ -53,20 +55,37 @@ public sealed partial class MatchManager
             Mimic();
     }
 
-    /// <summary>Lets all the rivals play knockouts among themselves, in random groups of eight.</summary>
+    /// <summary>Lets all the rivals play knockouts among themselves, in random groups of eight; a remainder sits out.</summary>
+    /// <remarks>
+    /// It runs once a season over thousands of sects, too seldom for the runtime to optimise it on its own within a frame.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mimic()
     {
         if (Pool.Count == 0)
             GenerateAllZongMen();
 
-        foreach (var group in CommonUtil.Shuffle(Pool).Chunk(GroupSize).Where(group => group.Length == GroupSize))
-            MimicPiPeiMatch(group);
+        var pool = CommonUtil.Shuffle(Pool);
+        var group = new SingleOtherZongMenData[GroupSize];
+        for (int start = 0; start + GroupSize <= pool.Count; start += GroupSize)
+        {
+            for (int seat = 0; seat < GroupSize; seat++)
+                group[seat] = pool[start + seat];
+            PlayKnockout(group);
+        }
     }
 
-    public void MimicPiPeiMatch(IReadOnlyList<SingleOtherZongMenData> otherList)
+    public void MimicPiPeiMatch(IReadOnlyList<SingleOtherZongMenData> otherList) => PlayKnockout([.. otherList]);
+
+    /// <summary>Pairs the first with the second, the third with the fourth and so on, and the winners again in their order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void PlayKnockout(SingleOtherZongMenData[] round)
     {
-        while (otherList.Count > 1)
-            otherList = [.. otherList.Chunk(2).Select(pair => MimicSingleGroupPiPeiMatch(pair[0], pair[1]))];
+        for (int left = round.Length; left > 1; left /= 2)
+        {
+            for (int match = 0; match < left / 2; match++)
+                round[match] = MimicSingleGroupPiPeiMatch(round[2 * match], round[2 * match + 1]);
+        }
     }
 
     /// <summary>

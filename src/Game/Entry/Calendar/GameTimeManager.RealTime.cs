@@ -28,8 +28,7 @@ public sealed partial class GameTimeManager
         bool isNewDay = CGameTime.IsNewDay(stamps.LastRecordedTime, now);
         if (isNewDay)
             StartRealDay(stamps, now);
-        foreach (var shop in Live.Save.AllShopData.ShopList.Where(shop => CGameTime.IsNewDay(shop.LastBrushTime, now)))
-            StartShopDay(shop, now);
+        StartShopDays(now);
         if (now - Live.Roster.lastRecruitStudentTime > RecruitRefreshSeconds)
             StudentManager.Instance.RefreshTodayRecruitStudentTime(now);
         if (stamps.LastParticipatedLiLianTime is not [var trialDay, ..] || CGameTime.IsNewDay(trialDay, now))
@@ -105,13 +104,29 @@ public sealed partial class GameTimeManager
         signIn.CanThirtyDayQianDaoIndex = signIn.ThirtyDayQianDaoIndex + 1;
     }
 
-    static void StartShopDay(SingleShopData shop, long now)
+    /// <summary>
+    /// Refills the shops whose day has passed. A refill saves the slot; here the save waits for the last of them, so that a
+    /// new day writes the save once rather than once a shop.
+    /// </summary>
+    static void StartShopDays(long now)
     {
-        shop.LastBrushTime = now;
-        shop.TodayBrushNum = 0;
-        if ((ShopType)shop.ShopType == ShopType.MoonCard)
-            ShopManager.Instance.PayMoonCardDay(now);
-        else if ((ShopType)shop.ShopType != ShopType.XinShouLiBao)
-            ShopManager.Instance.BrushShop((ShopType)shop.ShopType);
+        bool refilled = false;
+        foreach (var shop in Live.Save.AllShopData.ShopList.Where(shop => CGameTime.IsNewDay(shop.LastBrushTime, now)))
+        {
+            shop.LastBrushTime = now;
+            shop.TodayBrushNum = 0;
+            if ((ShopType)shop.ShopType == ShopType.MoonCard)
+            {
+                ShopManager.Instance.PayMoonCardDay(now);
+            }
+            else if ((ShopType)shop.ShopType != ShopType.XinShouLiBao)
+            {
+                ShopManager.Instance.BrushShopUnsaved((ShopType)shop.ShopType);
+                refilled = true;
+            }
+        }
+
+        if (refilled)
+            ArchiveManager.Instance.SaveArchive();
     }
 }

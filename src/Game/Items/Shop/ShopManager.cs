@@ -34,6 +34,16 @@ public sealed partial class ShopManager : CommonInstance<ShopManager>
     /// <returns>The rows now on sale.</returns>
     public List<ShopSetting> BrushShop(ShopType type)
     {
+        var rows = BrushShopUnsaved(type);
+        ArchiveManager.Instance.SaveArchive();
+        return rows;
+    }
+
+    /// <summary>
+    /// <see cref="BrushShop"/> without the save, for the daily refill of all shops, which saves once when they are done.
+    /// </summary>
+    public List<ShopSetting> BrushShopUnsaved(ShopType type)
+    {
         var rows = ChooseRows(type);
         if (FindSingleShopDataByType(type) is { } shop)
         {
@@ -42,7 +52,6 @@ public sealed partial class ShopManager : CommonInstance<ShopManager>
             shop.TodayBrushNum++;
         }
         EventCenter.Broadcast(TheEventType.BrushShop);
-        ArchiveManager.Instance.SaveArchive();
         return rows;
     }
 

@@ -14,13 +14,17 @@ static class UnknownFields
     static UnknownFields() => StaticState.OnReset(kept.Clear);
 
     /// <summary>Remembers, beside the record made from a message, what of the message the schema does not name.</summary>
-    public static T Keep<T>(IMessage saved, T record) where T : class
+    public static T Keep<T>(IHasUnknownFields saved, T record) where T : class
     {
-        var unknown = saved.Descriptor.Parser.ParseFrom(saved.ToByteString());
-        foreach (var field in unknown.Descriptor.Fields.InDeclarationOrder())
-            field.Accessor.Clear(unknown);
-        if (unknown.CalculateSize() > 0)
-            kept.AddOrUpdate(record, unknown.ToByteArray());
+        if (saved.UnknownFields is { } unknown && unknown.CalculateSize() is > 0 and int size)
+        {
+            byte[] bytes = new byte[size];
+            var output = new CodedOutputStream(bytes);
+            unknown.WriteTo(output);
+            output.CheckNoSpaceLeft();
+            kept.AddOrUpdate(record, bytes);
+        }
+
         return record;
     }
 
@@ -31,4 +35,11 @@ static class UnknownFields
             fresh.MergeFrom(unknown);
         return fresh;
     }
+}
+
+/// <summary>A saved message that gives up the fields it read and its schema does not name.</summary>
+interface IHasUnknownFields
+{
+    /// <summary>Null when it read none.</summary>
+    UnknownFieldSet? UnknownFields { get; }
 }

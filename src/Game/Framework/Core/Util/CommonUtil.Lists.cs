@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cloudpeak.Framework;
 
 public static partial class CommonUtil
@@ -30,6 +32,8 @@ public static partial class CommonUtil
     }
 
     /// <summary>Shuffles the list itself, and gives it back.</summary>
+    /// <remarks>Optimised from the first call: some lists are long and shuffled only now and then.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static IList<T> Shuffle<T>(IList<T> list)
     {
         for (int last = list.Count - 1; last >= 0; last--)
