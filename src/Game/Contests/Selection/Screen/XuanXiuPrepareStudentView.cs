@@ -7,7 +7,7 @@ namespace Cloudpeak.Contests;
 public sealed class XuanXiuPrepareStudentView : BigStudentView
 {
     /// <summary>How much wider than a member's portrait its name may be: a line of eight still fits a card.</summary>
-    const float NameOverhang = 18;
+    const float NameOverhang = 10;
 
     readonly Button btn;
     readonly Label txt_faceScore;
