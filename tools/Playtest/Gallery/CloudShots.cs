@@ -14,5 +14,9 @@ static class CloudShots
     }
 
     [Shot]
-    static void DownloadArchivePanel(Driver game) => Ui.Open<DownloadArchivePanel>();
+    static void DownloadArchivePanel(Driver game)
+    {
+        game.Login();
+        Ui.Open<DownloadArchivePanel>();
+    }
 }

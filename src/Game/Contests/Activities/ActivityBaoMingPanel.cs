@@ -5,7 +5,10 @@ public sealed class ActivityBaoMingPanel : PanelBase
 {
     readonly Node grid;
 
-    public ActivityBaoMingPanel() => TallPopup("评选活动", ScrollList(out grid).WhenEmpty("暂无可报名的活动"));
+    /// <summary>The scroll is as tall as the activities, up to nearly the screen.</summary>
+    const float ListHeight = 1400;
+
+    public ActivityBaoMingPanel() => Popup("评选活动", ScrollList(out grid).WhenEmpty("暂无可报名的活动").MaxHeight(ListHeight));
 
     public override void OnOpenIng()
     {

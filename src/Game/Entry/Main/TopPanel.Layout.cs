@@ -21,10 +21,10 @@ public sealed partial class TopPanel
                 Purse("Icon/stamina", Amount(out txt_tili), SignButton(out btn_addTi, Sign.Plus, 48))
                     .Holding(Bar(out img_tilibar, BarColor.Blue, 10).Width(150).Float().Anchor(Anchor.Bottom, 0, -4)))
                 .Anchor(Anchor.TopLeft, ContentLeft, -92),
-            Label(out txt_tiliCd, TextStyle.Digits with { Size = 26 }).NoWrap().Anchor(Anchor.TopRight, -Metrics.ScreenMargin, -158),
+            Label(out txt_tiliCd, TextStyle.Digits with { Size = 26 }).NoWrap().Anchor(Anchor.TopRight, -Metrics.ScreenMargin, -172),
             Button(out btn_headIcon, new FramedHead().Size(172).As(out head)).Anchor(Anchor.TopLeft, 12, 0),
             Column(
-                Stack(Bar(out img_hpBar, BarColor.Green, 26), Label(out txt_hpNum, TextStyle.Digits with { Size = 24 }).Shrink().Float()).FillWidth(),
+                Stack(Bar(out img_hpBar, BarColor.Green, 26), Label(out txt_hpNum, TextStyle.Digits with { Size = 26 }).Shrink().Float()).FillWidth(),
                 Bar(out img_mpBar, BarColor.Blue, 12)).Gap(2).Width(172).Anchor(Anchor.TopLeft, 12, -156)).As(out trans_role),
         PaperPlate(
             Label("第"), Label(out txt_year, TextStyle.Name), Label("年"),

@@ -5,10 +5,16 @@ public sealed class GuangGaoShopItemView : ShopItemView
 {
     const float CellSize = 120;
 
+    /// <summary>The advert's sign is all that its button shows, so it is drawn larger than a currency's.</summary>
+    const float AdvertSignSize = 72;
+
     readonly Node trans_guangGaoShopGrid;
 
-    public GuangGaoShopItemView() : base(CellSize) =>
+    public GuangGaoShopItemView() : base(CellSize)
+    {
         ListRow(btn.Hidden(), Slot(out trans_guangGaoShopGrid), Lines(txt_itemName, stock), btn_buy);
+        img_consumeIcon.Size(AdvertSignSize);
+    }
 
     public override void RefreshShopItemShow()
     {

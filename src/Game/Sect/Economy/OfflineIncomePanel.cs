@@ -11,7 +11,7 @@ public sealed class OfflineIncomePanel : PanelBase
         Stack(Rays(380), Image("Mountain/treasury").Height(230)),
         Heading(out txt_totalTime),
         Well(ScrollGrid(out trans_grid).WhenEmpty("暂无收益").Height(350)),
-        Row(SecondaryButton(out btn_receive, "领取"), AdvertButton(out btn_adReceive, "双倍领取")).Gap(Metrics.SectionGap));
+        Row(PrimaryButton(out btn_receive, "领取"), AdvertButton(out btn_adReceive, "双倍领取")).Gap(Metrics.SectionGap));
 
     public override void Init(params object?[] args)
     {

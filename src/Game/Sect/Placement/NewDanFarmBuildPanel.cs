@@ -11,8 +11,11 @@ public sealed class NewDanFarmBuildPanel : PanelBase
     List<NewDanFarmSingleView> newDanFarmSingleViewList = [];
     NewDanFarmSingleView? choosedNewDanFarmSingleView;
 
-    public NewDanFarmBuildPanel() => TallPopup("建造",
-        ScrollList(out trans_newDanFarmGrid).WhenEmpty("暂无可建造的建筑").WithNavigation(out scrollViewNevigation),
+    /// <summary>As many rows as this show at once; the scroll is no taller than the kinds that it lists.</summary>
+    const float ListHeight = 1130;
+
+    public NewDanFarmBuildPanel() => Popup("建造",
+        ScrollList(out trans_newDanFarmGrid).WhenEmpty("暂无可建造的建筑").WithNavigation(out scrollViewNevigation).MaxHeight(ListHeight),
         Well(Row(
             Label(out txt_curBuildingNum, TextStyle.Name).NoWrap(),
             Spacer(),

@@ -6,6 +6,9 @@ namespace Cloudpeak.Contests;
 /// </summary>
 public sealed class XuanXiuPrepareStudentView : BigStudentView
 {
+    /// <summary>How much wider than a member's portrait its name may be: a line of eight still fits a card.</summary>
+    const float NameOverhang = 10;
+
     readonly Button btn;
     readonly Label txt_faceScore;
     readonly Node trans_member, trans_memberPortrait, obj_inValid;
@@ -39,7 +42,7 @@ public sealed class XuanXiuPrepareStudentView : BigStudentView
         if (!IsCandidate)
         {
             portrait.Resize(panel.PortraitSize);
-            portrait.obj_nameBg.Width = panel.PortraitSize + 4;
+            portrait.obj_nameBg.Width = panel.PortraitSize + NameOverhang;
             portrait.ShowLevel(false);
         }
 

@@ -13,7 +13,7 @@ public sealed class EquipChangePanel : PanelBase
     public EquipChangePanel() => TallPopup("更换装备",
         Tabs(out posBtnList, [.. Enumerable.Range(0, EquipmentManager.Slots).Select(EquipmentManager.PosTxt)]),
         Row(Side("当前装备", "尚未装备", new Node().As(out trans_myEquipTipsParent)),
-            Side("对比", "点选下方装备", new Node().As(out trans_choosedEquipTipsParent))).Height(760),
+            Side("对比", "点选下方装备", new Node().As(out trans_choosedEquipTipsParent))).Height(880),
         Well(ScrollGrid(out grid).WhenEmpty("没有此部位的装备，去炼器房打造吧")).Grow(),
         Row(
             SecondaryButton(out btn_dissolve, "分解", Glaze.Red),

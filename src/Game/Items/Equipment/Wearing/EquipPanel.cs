@@ -6,7 +6,7 @@ public sealed class EquipPanel : PanelBase
     readonly SingleEquipPosView[] posViewList;
     readonly PersonFace face;
     readonly Label txt_taoZhuangDes;
-    readonly Node grid_pro;
+    readonly Node grid_pro, nothingWorn;
     readonly Button btn_autoEquip, btn_autoUnEquip, btn_change;
 
     public EquipPanel()
@@ -18,7 +18,9 @@ public sealed class EquipPanel : PanelBase
                 PortraitArch(new PersonFace().As(out face), 400),
                 Column(posViewList[2], posViewList[3]).Gap(Metrics.SectionGap)).Gap(56),
             Section("装备加成"),
-            Well(Scroll(Paragraph(out txt_taoZhuangDes), new Grid { Columns = 2 }.Gap(56, Metrics.Gap).As(out grid_pro))).Grow(),
+            Well(
+                Scroll(Paragraph(out txt_taoZhuangDes), new Grid { Columns = 2 }.Gap(56, Metrics.Gap).As(out grid_pro)),
+                EmptyNote("尚未装备").Float().As(out nothingWorn)).Grow(),
             Row(
                 SecondaryButton(out btn_autoUnEquip, "一键卸下"),
                 SecondaryButton(out btn_change, "更换"),
@@ -55,6 +57,7 @@ public sealed class EquipPanel : PanelBase
         txt_taoZhuangDes.Active = txt_taoZhuangDes.Text != "";
         var totals = PropertyManager.Instance.CombineProperty(p.WornEquipment.SelectMany(piece => piece.propertyList));
         grid_pro.ShowProperties(totals.Select(total => ((int)total.id, total.num)));
+        nothingWorn.Active = !p.WornEquipment.Any();
     }
 
     static string Describe(KeyValuePair<EquipTaoZhuangType, int> set) =>
