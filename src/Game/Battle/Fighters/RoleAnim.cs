@@ -6,13 +6,10 @@ public sealed class RoleAnim() : Figure(ConstantVal.battlePeoplePath + MaleBody)
     public const string Idle = "daiji", Hit = "beida", ForeRoll = "qianyao", Release = "sheji";
     const string MaleBody = "man_dadou_SkeletonData", FemaleBody = "nvdadou_SkeletonData";
 
-    /// <summary>
-    /// Takes the own body of a fighter who has an enemy row, on either side, so that an ally such as the girl looks as in her
-    /// portrait; else that of a gender. One with neither keeps the last.
-    /// </summary>
+    /// <summary>Takes an enemy's own body, or that of a gender. One with neither keeps the last.</summary>
     public void Dress(PeopleData fighter)
     {
-        string? own = DataTable.FindEnemySetting(fighter.enemySettingId)?.ske;
+        string? own = fighter.isMyTeam ? null : DataTable.FindEnemySetting(fighter.enemySettingId)?.ske;
         if ((own.IsBlank() ? BodyOf(fighter.gender) : own) is { } body)
             Load(ConstantVal.battlePeoplePath + body);
 

@@ -20,10 +20,6 @@ public sealed class PersonFace : Node
 
     static string? FixedPictureOf(PeopleData p)
     {
-        // Someone drawn by hand keeps that picture, though face parts were also drawn for them.
-        if (p.specialPortrait && !p.specialPortraitName.IsBlank())
-            return ConstantVal.specialPortraitFolderPath + p.specialPortraitName;
-
         if (p is not { portraitType: PortraitType.ChangeFace, portraitIndexList.Count: > 0 })
         {
             return ConstantVal.specialPortraitFolderPath + (DataTable.enemyDic.Find(p.enemySettingId)?.specialPortrait
