@@ -80,8 +80,6 @@ public partial class TextField : PointerArea
         EditEnded?.Invoke(text);
     }
 
-    public void RemoveTextListeners() => Changed = Submitted = EditEnded = null;
-
     protected override void OnPress(PointerEvent e)
     {
         float x = label.ToLocal(e.Position).X - label.Bounds.Left;
