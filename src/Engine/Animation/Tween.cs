@@ -10,7 +10,7 @@ public sealed class Tween : Activity
     readonly float duration;
     readonly Func<Action<float>> begin;
     Action<float>? apply;
-    Action? updated, completed;
+    Action? completed;
     Ease ease;
     double elapsed;
     int passes = 1;
@@ -52,12 +52,6 @@ public sealed class Tween : Activity
         return Loop(count);
     }
 
-    public Tween OnUpdate(Action action)
-    {
-        updated += action;
-        return this;
-    }
-
     public Tween OnComplete(Action? action)
     {
         completed += action;
@@ -93,9 +87,5 @@ public sealed class Tween : Activity
 
     private protected override void OnStopped() => Cleanup?.Invoke();
 
-    void Show(float time)
-    {
-        (apply ??= begin())(ease.Apply(time));
-        updated?.Invoke();
-    }
+    void Show(float time) => (apply ??= begin())(ease.Apply(time));
 }

@@ -31,9 +31,6 @@ public static class Tweens
     public static Tween ScaleTo(this Node node, Vector2 scale, float seconds) =>
         node.Between(() => node.Scale, scale, seconds, Vector2.Lerp, value => node.Scale = value);
 
-    public static Tween SizeTo(this Node node, Vector2 size, float seconds) =>
-        node.Between(() => node.Size, size, seconds, Vector2.Lerp, value => node.Size = value);
-
     public static Tween RotateTo(this Node node, float degrees, float seconds) =>
         node.Between(() => node.Rotation, degrees, seconds, float.Lerp, value => node.Rotation = value);
 
@@ -83,8 +80,6 @@ public static class Tweens
         else
             node.StopActivities(activity => activity is Tween);
     }
-
-    public static bool IsTweening(this Node node) => node.Activities.Exists(activity => activity is Tween);
 
     static Tween Between<T>(this Node node, Func<T> start, T end, float seconds, Func<T, T, float, T> lerp, Action<T> set) =>
         new(node, seconds, () =>

@@ -22,10 +22,13 @@ public sealed class AudioClip
     /// <summary>The samples. A packaged clip is read when first heard, so a silent run reads none.</summary>
     public Wave Wave => wave.Value;
 
+    /// <summary>Where the content build leaves the clip of a resource path, below the packaged folder.</summary>
+    public static string PackagedFile(string path) => $"res/{path}{Extension}";
+
     /// <summary>The packaged clip at a resource path such as "Audio/clickMai", or null. One path gives one object.</summary>
     public static AudioClip? Load(string path)
     {
-        string file = Path.Combine(Host.PackagedFolder, "res", path + Extension);
+        string file = Path.Combine(Host.PackagedFolder, PackagedFile(path));
         if (!loaded.TryGetValue(file, out var clip))
             loaded[file] = clip = File.Exists(file) ? new AudioClip(path, new Lazy<Wave>(() => Wave.Read(file))) : null;
         return clip;

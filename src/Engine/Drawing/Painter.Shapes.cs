@@ -16,9 +16,6 @@ public sealed partial class Painter
     public void FillDisc(Vector2 center, float radius, Color color) =>
         Canvas.DrawCircle(center.X, center.Y, radius, Prepare(color));
 
-    public void StrokeCircle(Vector2 center, float radius, Color color, float width) =>
-        Canvas.DrawCircle(center.X, center.Y, radius, Stroke(color, width));
-
     /// <summary>Draws a line with round ends.</summary>
     public void DrawLine(Vector2 from, Vector2 to, Color color, float width) =>
         Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroke(color, width));

@@ -5,6 +5,12 @@ namespace Cloudpeak.Engine.Drawing;
 /// <summary>A piece of vector art, known by its resource path, such as "Item/img_lingshi".</summary>
 public sealed class Sprite
 {
+    /// <summary>
+    /// Where the content build leaves the art, below the packaged folder: a serialised picture for each sprite, a line for each
+    /// nine-slice border and a line for each mark.
+    /// </summary>
+    public const string ArtFolder = "res/Art", PictureExtension = ".skp", BordersFile = "slices.txt", MarksFile = "marks.txt";
+
     static readonly SortedSet<string> Missed = new(StringComparer.Ordinal);
     static SpriteFolder? folder;
 

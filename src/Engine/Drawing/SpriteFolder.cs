@@ -8,8 +8,6 @@ namespace Cloudpeak.Engine.Drawing;
 /// </summary>
 sealed class SpriteFolder
 {
-    const string Extension = ".skp";
-
     readonly string root;
     readonly Dictionary<string, Sprite?> sprites = [];
     readonly Dictionary<string, Insets> borders;
@@ -18,10 +16,10 @@ sealed class SpriteFolder
     public SpriteFolder(string packagedFolder)
     {
         PackagedFolder = packagedFolder;
-        root = Path.Join(packagedFolder, "res", "Art");
-        borders = Rows("slices.txt")
+        root = Path.Join(packagedFolder, Sprite.ArtFolder);
+        borders = Rows(Sprite.BordersFile)
             .ToDictionary(row => row[0], row => new Insets(Number(row[1]), Number(row[2]), Number(row[3]), Number(row[4])));
-        marks = Rows("marks.txt")
+        marks = Rows(Sprite.MarksFile)
             .ToLookup(row => row[0], row => (row[1], Rect.Around(Pair(row[2], row[3]), Pair(row[4], row[5]))));
     }
 
@@ -37,14 +35,14 @@ sealed class SpriteFolder
     public IReadOnlyList<string> List(string folder) =>
     [
         .. Host.Files.ListFiles(Path.Join(root, folder))
-            .Where(file => Path.GetExtension(file) == Extension)
+            .Where(file => Path.GetExtension(file) == Sprite.PictureExtension)
             .Select(file => $"{folder}/{Path.GetFileNameWithoutExtension(file)}"),
     ];
 
     Sprite? Read(string path)
     {
         // Names also come from saves and from other players, so a path may not lead out of the folder.
-        string file = Path.Join(root, path + Extension);
+        string file = Path.Join(root, path + Sprite.PictureExtension);
         if (path.Contains("..") || !Host.Files.FileExists(file))
             return null;
         return SKPicture.Deserialize(Host.Files.ReadAllBytes(file)) is { CullRect.IsEmpty: false } picture

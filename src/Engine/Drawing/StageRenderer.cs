@@ -13,9 +13,6 @@ public static class StageRenderer
     static readonly SKColor Letterbox = new(0x10, 0x1A, 0x1E);
     static Painter? painter;
 
-    /// <summary>The memory that rasterised sprites and texts take at present.</summary>
-    public static long CacheBytes => RasterCache.Bytes;
-
     /// <summary>
     /// Draws a frame onto a CPU or GPU canvas. A large picture shows blurred until its raster is ready, which raises
     /// <see cref="Stage.NeedsRedraw"/>; with <paramref name="waitForArt"/>, as for a screenshot, the frame is final.

@@ -3,7 +3,7 @@ namespace Cloudpeak.Engine.Input;
 /// <summary>Keys and typed text. While a text field has the focus, all of it goes there and polling sees none.</summary>
 public static class Keyboard
 {
-    static readonly HashSet<Key> Down = [], Pressed = [], Released = [];
+    static readonly HashSet<Key> Down = [], Pressed = [];
 
     static Keyboard() => StaticState.OnReset(() =>
     {
@@ -15,12 +15,8 @@ public static class Keyboard
     /// <summary>The field being edited. A host turns the input method on while there is one.</summary>
     public static TextField? Focused { get; internal set; }
 
-    public static bool IsDown(Key key) => Down.Contains(key);
-
     /// <summary>Whether the key went down since the last frame; repeats do not count.</summary>
     public static bool WasPressed(Key key) => Pressed.Contains(key);
-
-    public static bool WasReleased(Key key) => Released.Contains(key);
 
     /// <summary>A key went down or repeats.</summary>
     public static void Press(Key key)
@@ -31,11 +27,7 @@ public static class Keyboard
             Pressed.Add(key);
     }
 
-    public static void Release(Key key)
-    {
-        if (Down.Remove(key))
-            Released.Add(key);
-    }
+    public static void Release(Key key) => Down.Remove(key);
 
     /// <summary>Finished text, typed or committed by the input method.</summary>
     public static void Type(string text) => Send(field => field.Insert(text));
@@ -45,11 +37,7 @@ public static class Keyboard
 
     public static void Paste() => Send(field => field.Insert(Host.Device.Clipboard));
 
-    internal static void EndFrame()
-    {
-        Pressed.Clear();
-        Released.Clear();
-    }
+    internal static void EndFrame() => Pressed.Clear();
 
     static void Send(Action<TextField> edit)
     {

@@ -26,9 +26,6 @@ public static class Pointer
     /// <summary>Whether it went up since the last frame.</summary>
     public static bool WasReleased { get; private set; }
 
-    /// <summary>How long the present press has lasted; 0 when there is none.</summary>
-    public static float HeldSeconds => gesture?.Seconds ?? 0;
-
     public static void Move(Vector2 position)
     {
         using var scope = Stage.EnterMainThread();

@@ -48,12 +48,8 @@ public class PointerArea : Node
 
     public float HoldSeconds { get; set; } = 0.5f;
 
-    public bool HasClickListeners => Clicked is not null;
-
     /// <summary>Clicks from code, whatever the area's state.</summary>
     public void Click() => OnClick();
-
-    public void RemoveClickListeners() => Clicked = null;
 
     /// <summary>Whether the area wants a drag that starts in this direction.</summary>
     protected virtual bool TakesDrag(Vector2 direction) => (DragBegan ?? Dragged ?? DragEnded) is not null;

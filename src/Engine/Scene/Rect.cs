@@ -19,8 +19,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect Around(Vector2 center, Vector2 size) => new(center - size / 2, size);
 
-    public static Rect Between(Vector2 a, Vector2 b) => new(Vector2.Min(a, b), Vector2.Abs(b - a));
-
     public bool Contains(Vector2 point) => point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
 
     /// <summary>Whether the interiors meet: edges that only touch do not overlap.</summary>

@@ -32,9 +32,6 @@ public static class Stage
     /// <summary>Whether anything visible has changed since the stage was last drawn.</summary>
     public static bool NeedsRedraw { get => needsRedraw; internal set => needsRedraw = value; }
 
-    /// <summary>Resumes awaits at the start of a tick. It is current during ticks and input; a reset replaces it.</summary>
-    public static SynchronizationContext SynchronizationContext => mainThread;
-
     internal static Scheduler Scheduler { get; private set; } = new();
 
     /// <summary>Runs an action on the main thread at the start of the next tick. Safe from any thread.</summary>

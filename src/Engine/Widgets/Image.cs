@@ -50,9 +50,6 @@ public class Image : Graphic
     /// <summary>Shows the sprite at a resource path; a miss shows nothing.</summary>
     public void SetSprite(string? path) => Sprite = Sprite.Load(path);
 
-    /// <summary>Drops any fixed size, so that the image takes that of its sprite.</summary>
-    public void SetNativeSize() => FixedWidth = FixedHeight = null;
-
     protected override WidthRange MeasureWidth() => SizingSprite switch
     {
         null => base.MeasureWidth(),

@@ -18,12 +18,6 @@ public class PaintSurface : Graphic
 
     public Vector2 PixelSize { get; }
 
-    public void Erase(Color color = default)
-    {
-        bitmap.Erase(color.ToSkia());
-        Touch();
-    }
-
     /// <summary>Paints in the surface's pixels, with the origin at its centre and y up.</summary>
     public void Paint(Action<Painter> paint)
     {

@@ -85,8 +85,6 @@ public partial class ScrollView : PointerArea
         MoveContent(Content.Position + Bounds.Center - ToLocal(item.WorldBounds.Center));
     }
 
-    public void RemoveScrollListeners() => Scrolled = null;
-
     protected override WidthRange MeasureWidth() =>
         scrollsAcross ? Content.OuterWidths with { Least = 0 } : Content.OuterWidths;
 

@@ -42,9 +42,6 @@ public partial class TextField : PointerArea
         set => Edit(value ?? "", value?.Length ?? 0);
     }
 
-    /// <summary>Shown faintly while the field is empty.</summary>
-    public string Placeholder { get => placeholder.Text; set => placeholder.Text = value; }
-
     /// <summary>The most UTF-16 code units that the player can enter; 0 for no limit.</summary>
     public int MaxLength { get; set; }
 
@@ -79,8 +76,6 @@ public partial class TextField : PointerArea
         Compose("");
         EditEnded?.Invoke(text);
     }
-
-    public void RemoveTextListeners() => Changed = Submitted = EditEnded = null;
 
     protected override void OnPress(PointerEvent e)
     {

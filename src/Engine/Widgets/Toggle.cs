@@ -10,7 +10,18 @@ public class Toggle(params ReadOnlySpan<Node> children) : Button(children)
     public bool IsOn
     {
         get => isOn;
-        set => Set(value, notify: true);
+        set
+        {
+            if (value == isOn)
+                return;
+            if (value)
+                Group?.Selected?.IsOn = false;
+            isOn = value;
+            OnMark?.Active = value;
+            OffMark?.Active = !value;
+            OnStateChanged();
+            Changed?.Invoke(value);
+        }
     }
 
     /// <summary>A node that is active only while the toggle is on.</summary>
@@ -46,29 +57,11 @@ public class Toggle(params ReadOnlySpan<Node> children) : Button(children)
         }
     }
 
-    public void SetWithoutNotify(bool on) => Set(on, notify: false);
-
-    public void RemoveChangeListeners() => Changed = null;
-
     protected override void OnClick()
     {
         if (!isOn || Group is not { AllowsNone: false })
             IsOn = !isOn;
         base.OnClick();
-    }
-
-    void Set(bool on, bool notify)
-    {
-        if (on == isOn)
-            return;
-        if (on)
-            Group?.Selected?.Set(false, notify);
-        isOn = on;
-        OnMark?.Active = on;
-        OffMark?.Active = !on;
-        OnStateChanged();
-        if (notify)
-            Changed?.Invoke(on);
     }
 }
 

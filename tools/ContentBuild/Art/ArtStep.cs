@@ -1,12 +1,13 @@
 using Cloudpeak.ContentBuild.Pipeline;
+using Cloudpeak.Engine.Drawing;
 
 namespace Cloudpeak.ContentBuild.Art;
 
 /// <summary>Compiles every sprite of content/art to a serialised picture, and lists their nine-slice borders and marks.</summary>
 public sealed class ArtStep : IBuildStep
 {
-    public const string OutputFolder = "res/Art";
-    public const string Extension = ".skp";
+    public const string OutputFolder = Sprite.ArtFolder;
+    public const string Extension = Sprite.PictureExtension;
 
     public string Name => "art";
 
@@ -29,8 +30,8 @@ public sealed class ArtStep : IBuildStep
                     select $"{sprite.Path} {mark.Name} {area.MidX} {area.MidY} {area.Width} {area.Height}\n";
         return sprites
             .Select(Picture)
-            .Append(BuildOutput.Text($"{OutputFolder}/slices.txt", string.Concat(slices)))
-            .Append(BuildOutput.Text($"{OutputFolder}/marks.txt", string.Concat(marks)));
+            .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.BordersFile}", string.Concat(slices)))
+            .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.MarksFile}", string.Concat(marks)));
     }
 
     static BuildOutput Picture(SpriteSource sprite) =>

@@ -37,7 +37,7 @@ public sealed class AudioStep : IBuildStep
     }
 
     static BuildOutput Output(string file, string clip, object source, Func<Wave> make) =>
-        new($"res/{clip}.wav", JsonSerializer.Serialize(source, json), () => Blame(file, make).ToBytes());
+        new(AudioClip.PackagedFile(clip), JsonSerializer.Serialize(source, json), () => Blame(file, make).ToBytes());
 
     static T Read<T>(string file) =>
         Blame(file, () => JsonSerializer.Deserialize<T>(File.ReadAllText(file), json) ?? throw new InvalidDataException("it is empty"));

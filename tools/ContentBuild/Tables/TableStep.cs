@@ -13,7 +13,7 @@ namespace Cloudpeak.ContentBuild.Tables;
 /// </summary>
 public sealed class TableStep : IBuildStep
 {
-    public const string ManifestFile = "theVersion.txt";
+    public const string ManifestFile = ConstantVal.versionFileName;
 
     // One slip in a family of rows can make hundreds.
     const int MostFaultsShown = 30;

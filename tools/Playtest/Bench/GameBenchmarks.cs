@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Cloudpeak.Playtest.Campaign;
 using Cloudpeak.Playtest.Gallery;
 
@@ -93,18 +92,8 @@ static class GameBenchmarks
     /// <summary>Plays a script in a game of its own on the folder. Returns the most memory that the game held at once.</summary>
     static long Continue(string folder, int seed, string script)
     {
-        string tool = typeof(GameBenchmarks).Assembly.Location;
-        using var child = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { tool, "run", "-", "--data-dir", folder, "--seed", $"{seed}" },
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        }) ?? throw new PlaytestException("Could not start a second game.");
-        child.StandardInput.Write(script);
-        child.StandardInput.Close();
-        var output = child.StandardOutput.ReadToEndAsync();
-        var errors = child.StandardError.ReadToEndAsync();
+        using var game = new ScriptProcess(folder, seed, script, "Could not start a second game.");
+        var child = game.Process;
         long peak = 0;
         while (!child.WaitForExit(PollMs))
         {
@@ -113,7 +102,7 @@ static class GameBenchmarks
         }
 
         if (child.ExitCode != 0)
-            throw new PlaytestException($"Continuing the save failed: {errors.Result}{output.Result}");
+            throw new PlaytestException($"Continuing the save failed: {game.Errors.Result}{game.Output.Result}");
         return peak;
     }
 }

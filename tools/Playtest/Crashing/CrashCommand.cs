@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Google.Protobuf;
 using RoleData;
 
@@ -66,21 +65,11 @@ public static class CrashCommand
 
     static void PlayAndKill(string folder, int seed, int lifeMs)
     {
-        using var child = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { typeof(CrashCommand).Assembly.Location, "run", "-", "--data-dir", folder, "--seed", $"{seed}" },
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        }) ?? throw new PlaytestException("Could not start a game to kill.");
-        child.StandardInput.Write(PlayScript);
-        child.StandardInput.Close();
-        _ = child.StandardOutput.ReadToEndAsync();
-        var errors = child.StandardError.ReadToEndAsync();
-        if (child.WaitForExit(lifeMs))
-            throw new PlaytestException($"The game ended before it could be killed: {errors.Result}");
-        child.Kill(entireProcessTree: true);
-        child.WaitForExit();
+        using var game = new ScriptProcess(folder, seed, PlayScript, "Could not start a game to kill.");
+        if (game.Process.WaitForExit(lifeMs))
+            throw new PlaytestException($"The game ended before it could be killed: {game.Errors.Result}");
+        game.Process.Kill(entireProcessTree: true);
+        game.Process.WaitForExit();
     }
 
     /// <summary>The calendar date of the save, which must be whole.</summary>

@@ -62,7 +62,7 @@ static class OnlineShots
     [Shot]
     static void SkillTest(Driver game)
     {
-        OpenScene(game, "SkillEffect");
+        OpenScene(game, Tools.SkillTest.SceneName);
         game.Wait(5);
     }
 

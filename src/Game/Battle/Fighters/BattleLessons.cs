@@ -4,7 +4,6 @@ namespace Cloudpeak.Battle;
 static class BattleLessons
 {
     const string EnergyBarPath = "Canvas/Panel/Layer2/BattlePanel/trans_energy/barBg";
-    const string EffectTestScene = "SkillEffect";
 
     static BattleManager Manager => BattleManager.Instance;
 
@@ -51,7 +50,7 @@ static class BattleLessons
     }
 
     static bool IsDue(OnceGuideIdType lesson) =>
-        Scenes.Current != EffectTestScene
+        Scenes.Current != SkillTest.SceneName
         && TaskManager.Instance.CountOf(AchievementType.OnceGuide, (int)lesson) == 0;
 
     static void MarkDone(OnceGuideIdType lesson) => TaskManager.Instance.TakeOnceGuide(lesson);

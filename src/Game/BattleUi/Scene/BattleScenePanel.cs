@@ -9,7 +9,6 @@ public sealed partial class BattleScenePanel : PanelBase
     /// <summary>Where the fighters' feet stand.</summary>
     public const float GroundY = -390;
 
-    const string TestScene = "SkillEffect";
     const float DelayTime = 1;
     const float SideEffectHeight = 100;
 
@@ -46,7 +45,7 @@ public sealed partial class BattleScenePanel : PanelBase
         (p1View, p2View) = (left, right);
     }
 
-    static bool InTestScene => Scenes.Current == TestScene;
+    static bool InTestScene => Scenes.Current == SkillTest.SceneName;
 
     public override void Init(params object?[] args)
     {

@@ -1,6 +1,6 @@
 namespace Cloudpeak.Tasks;
 
-/// <summary>The tags of the authored tasks that the code adds a scene or a gift to.</summary>
+/// <summary>The tags of the authored tasks that the code adds a scene or a gift to, or waits for.</summary>
 public static class StoryTags
 {
     /// <summary>After this task the elder comes for his protection money.</summary>
@@ -14,4 +14,12 @@ public static class StoryTags
 
     /// <summary>The bandit (shanzei) who pays for his defeat with a skill book.</summary>
     public const string Bandit = "shanZei";
+
+    /// <summary>The last task of the opening chapter: the story map's closing script waits for it.</summary>
+    public const string LastOfOpening = "10002_12";
+
+    /// <summary>The tasks that open the last level of the first map, and levels 10 and 21 of the second.</summary>
+    public const string ShenMiShaoNvBeforeLastLevel = "shenMiShaoNv_beforeLastLevel";
+    public const string SuMengLanLeave = "suMengLanLeave";
+    public const string SuMengLanLeave2 = "suMengLanLeave2";
 }

@@ -6,6 +6,12 @@ namespace Cloudpeak.Tools;
 /// </summary>
 public sealed class SkillTest : Node
 {
+    /// <summary>
+    /// The developer scene that shows it. It plays no title music, its fight gives no lessons, and the battle screen leaves the
+    /// fighters' views to this test.
+    /// </summary>
+    public const string SceneName = "SkillEffect";
+
     const string Sturdy = "10001|9000$10002|20$10003|420$10004|300$10006|50$10008|40";
     const int StepsInPhase = 10, BloodlineLevelsInPhase = 5, Hatred = -100;
 

@@ -5,7 +5,7 @@ public static class DeveloperScenes
 {
     public static void Register()
     {
-        Scenes.Register("SkillEffect", () => Stage.Root.Add(new SkillTest()));
+        Scenes.Register(SkillTest.SceneName, () => Stage.Root.Add(new SkillTest()));
         Scenes.Register(ReceiveLeafPanel.TestScene, OpenLeafGame);
         Scenes.Register("Paint", () => Show("画板", new PaintView()));
         Scenes.Register("Draws", () =>

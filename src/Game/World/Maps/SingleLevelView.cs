@@ -88,9 +88,9 @@ public sealed class SingleLevelView : SingleViewBase
         {
             _ when singleLevelData.IsCleared => "该关卡已通关",
             "0-6" when Live.Save.AllZongMenData.ZongMenLevel < SectLevelForSixth => "宗门等级6级后可继续挑战",
-            "0-10" when !tasks.HasPassed("shenMiShaoNv_beforeLastLevel") => "请先完成神秘少女的任务",
-            "1-10" when !tasks.HasPassed("suMengLanLeave") => "请先完成苏梦岚的任务",
-            "1-21" when !tasks.HasPassed("suMengLanLeave2") => "请先完成苏梦岚的任务",
+            "0-10" when !tasks.HasPassed(StoryTags.ShenMiShaoNvBeforeLastLevel) => "请先完成神秘少女的任务",
+            "1-10" when !tasks.HasPassed(StoryTags.SuMengLanLeave) => "请先完成苏梦岚的任务",
+            "1-21" when !tasks.HasPassed(StoryTags.SuMengLanLeave2) => "请先完成苏梦岚的任务",
             _ when singleLevelData.Status == AccomplishStatus.Locked => "请先通过前面的关卡",
             _ => null,
         };

@@ -9,8 +9,6 @@ public sealed partial class FixedMainMapUIPanel
     /// <summary>The girl as the leader's guide, the girl as a foe, and the next chapter's guide.</summary>
     const int GuideNpc = 10002, DiShuNpc = 10006, SuMengLanNpc = 10009;
 
-    const string LastTaskTag = "10002_12";
-
     static TaskManager Tasks => TaskManager.Instance;
 
     static YieldShowInMainPanelType Step
@@ -47,7 +45,7 @@ public sealed partial class FixedMainMapUIPanel
     {
         if (Tasks.FindNPCById(GuideNpc) is { } guide)
         {
-            if (Tasks.FindTaskByTagId(guide, LastTaskTag) is { } task)
+            if (Tasks.FindTaskByTagId(guide, StoryTags.LastOfOpening) is { } task)
                 Tasks.AccomplishTask(task);
             Tasks.RemoveNPC(guide.OnlyId);
         }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Cloudpeak.Framework;
 using Cloudpeak.Framework.Data;
+using Cloudpeak.Tasks;
 
 namespace Cloudpeak.ContentBuild.Tables;
 
@@ -8,14 +9,8 @@ namespace Cloudpeak.ContentBuild.Tables;
 sealed class Sequences(Checker checker)
 {
     /// <summary>The tags that the scripted steps of the story and the gates of levels wait for.</summary>
-    static readonly string[] TagsAwaitedByRules =
-    [
-        "10002_4", "10002_10", "10002_12", "10002_14", "10002_19", "shanZei",
-        "shenMiShaoNv_beforeLastLevel", "suMengLanLeave", "suMengLanLeave2",
-    ];
-
-    /// <summary>Recorded when the elder has taken his money.</summary>
-    const string ExtortionTag = "10003_1";
+    static readonly string[] TagsNamedByCode =
+        [.. typeof(StoryTags).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (string)field.GetValue(null)!)];
 
     GameData Data => checker.Data;
 
@@ -75,7 +70,8 @@ sealed class Sequences(Checker checker)
     void CheckNpcTasks()
     {
         var tasks = Data.Npcs.SelectMany(source => source.Npc.tasks, (source, task) => (source, task)).ToList();
-        HashSet<string> tags = [ExtortionTag, .. tasks.Select(entry => entry.task.tagId)];
+        // The code itself records that the elder has taken his money.
+        HashSet<string> tags = [StoryTags.ExtortionPaid, .. tasks.Select(entry => entry.task.tagId)];
         foreach (var (source, task) in tasks)
         {
             // A tag of the same NPC's later tasks would never come.
@@ -84,7 +80,7 @@ sealed class Sequences(Checker checker)
             foreach (var tag in awaited.Select(test => test.param).Except(tags.Except(later)))
                 checker.Report(Schema.AsRow(source, task), nameof(task.condition), $"No earlier task has the tag '{tag}'.");
         }
-        foreach (var tag in TagsAwaitedByRules.Except(tags))
+        foreach (var tag in TagsNamedByCode.Except(tags))
             checker.Report(Schema.NpcTask, $"The story waits for a task with the tag '{tag}'.");
     }
 

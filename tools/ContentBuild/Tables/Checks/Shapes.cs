@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cloudpeak.ContentBuild.Art;
+using Cloudpeak.Engine.Audio;
 using Cloudpeak.Framework;
 
 namespace Cloudpeak.ContentBuild.Tables;
@@ -23,7 +24,7 @@ static class Shapes
         cell.Require(Enum.IsDefined(typeof(ObjectPoolSingle), text), $"The effect '{text}' is no pool key."));
 
     public static readonly Shape Sound = (cell, text) => cell.Require(
-        File.Exists(cell.Checker.Packaged($"res/{ConstantVal.audioFolderPath}{text}.wav")), $"There is no sound '{text}'.");
+        File.Exists(cell.Checker.Packaged(AudioClip.PackagedFile(ConstantVal.audioFolderPath + text))), $"There is no sound '{text}'.");
 
     /// <summary>An item that the player must pay, so that it needs a source.</summary>
     public static readonly Shape Spent = All(Ref("item"), (cell, text) => cell.Checker.Ledger.Spend(cell, text));

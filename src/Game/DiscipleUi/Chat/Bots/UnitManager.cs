@@ -16,8 +16,6 @@ public sealed partial class UnitManager : CommonInstance<UnitManager>
     /// <summary>The dialogue bot's last answer, as it came.</summary>
     public string result { get; private set; } = "";
 
-    public bool IsBusy => worker.IsBusy;
-
     public bool HasToken => accessToken != "";
 
     static GameSettings Settings => GameSettings.Current;

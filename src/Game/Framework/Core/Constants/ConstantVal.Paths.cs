@@ -5,6 +5,9 @@ public static partial class ConstantVal
 {
     public const string archiveFileName = "GameInfo";
 
+    /// <summary>The manifest of the data files, in the packaged and in the persistent folder.</summary>
+    public const string versionFileName = "theVersion.txt";
+
     public const string PanelPath = "UIPanel";
     public const string resCommonPath = "Common/";
     public const string artResPath = "ArtRes/";
@@ -122,9 +125,9 @@ public static partial class ConstantVal
 
     public static string GetSpecialArchivePersistentPath() => GetArchiveSavePath(0);
 
-    public static string GetVersionStreamPath() => GetFileInStreamPath("theVersion.txt");
+    public static string GetVersionStreamPath() => GetFileInStreamPath(versionFileName);
 
-    public static string GetVersionPersistentPath() => GetFileInPersistentPath("theVersion.txt");
+    public static string GetVersionPersistentPath() => GetFileInPersistentPath(versionFileName);
 
     public static string GetPanelPath(string name) => $"{PanelPath}/{name}";
 

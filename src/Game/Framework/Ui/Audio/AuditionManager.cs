@@ -4,7 +4,6 @@ namespace Cloudpeak.Framework;
 public sealed class AuditionManager : CommonInstance<AuditionManager>
 {
     const string MuteSetting = "mute";
-    const string SilentScene = "SkillEffect";
     const int MostCries = 10;
     const int MonsterCries = 3;
 
@@ -21,7 +20,7 @@ public sealed class AuditionManager : CommonInstance<AuditionManager>
     public override void Init()
     {
         base.Init();
-        if (Scenes.Current != SilentScene)
+        if (Scenes.Current != SkillTest.SceneName)
             PlayBGM(AudioClipType.BGM_XiuXian);
     }
 
