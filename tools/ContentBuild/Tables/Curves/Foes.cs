@@ -35,10 +35,13 @@ static class Foes
     /// <summary>
     /// Basic attacks of the leader that it takes. It rises as the team gains skills, reactions and co-fighters.
     /// </summary>
-    static double BlowsToFell(int step) => 4 + 2.5 * Ramp(step);
+    static double BlowsToFell(int step) => 4 + 2.5 * Ramp(step) + 1.5 * LateRamp(step);
 
     /// <summary>The share of the leader's hit points that its basic attack takes.</summary>
     static double WoundPerBlow(int step) => 0.05 + 0.015 * Ramp(step);
 
     static double Ramp(int step) => Math.Min(1, step / 90.0);
+
+    /// <summary>Beyond the hundredth step foes stand longer still, so that the last lands take longest.</summary>
+    static double LateRamp(int step) => Math.Clamp((step - 100) / 45.0, 0, 1);
 }

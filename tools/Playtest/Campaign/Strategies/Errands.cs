@@ -13,6 +13,11 @@ sealed class Errands(Hands hands) : IStrategy
     public static bool AskFor(TaskType kind) =>
         Shown.Exists(npc => npc.CurTask is { Record.Status: AccomplishStatus.Processing } task && task.Definition.taskType == kind);
 
+    /// <summary>Whether someone is waiting for a disciple of any craft to be stationed in a building of a kind.</summary>
+    public static bool AskForAnyoneIn(int buildingId) => Shown.Exists(npc =>
+        npc.CurTask is { Record.Status: AccomplishStatus.Processing, Definition: { taskType: TaskType.StudentZuoZhen } task }
+        && task.commonAccomplishCondition.SplitCfgOneDepth() is [var building, _] && building == buildingId);
+
     public void Play()
     {
         while (Shown.Find(HasNews) is { } npc)

@@ -51,7 +51,8 @@ sealed class Staffing(Hands hands) : IStrategy
         var unsuited = Works.FindSingleFarmAllZuoZhenStudent(farm).Find(p => p.talent != farm.Talent);
         if ((farm.HasFreeSeat || unsuited is not null) && Roster.Find(p => p.talent == farm.Talent && IsToBeMoved(p)) is { } craftsman)
             hands.Do(Deed.Station, () => Seat(craftsman, farm, farm.HasFreeSeat ? null : unsuited));
-        else if (farm is { HasFreeSeat: true, Work: DanFarmWorkType.Common } && Roster.Find(p => !p.Cultivates && !p.IsStationed) is { } helper)
+        else if (farm.HasFreeSeat && (farm.Work == DanFarmWorkType.Common || Errands.AskForAnyoneIn(farm.SettingId))
+            && Roster.Find(p => !p.Cultivates && !p.IsStationed) is { } helper)
             hands.Do(Deed.Station, () => Seat(helper, farm, null));
     }
 
