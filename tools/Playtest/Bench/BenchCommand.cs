@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Reflection;
 
 namespace Cloudpeak.Playtest.Bench;
 
@@ -18,11 +19,12 @@ static class BenchCommand
         var benchmarks = Catalogue.Of<BenchmarkAttribute, Func<Driver, IEnumerable<Measure>>>();
         foreach (string name in benchmarks.Keys.Matching(only))
         {
-            // Benchmarks write saves of their own, so each works on a fresh copy of the given folder.
-            var copy = options.Launch.DataFolder is { } given ? Copy(new DirectoryInfo(given)) : null;
+            // Benchmarks write saves of their own, so one that goes on with the given folder works on a fresh copy of it.
+            bool onTheSave = benchmarks[name].Method.GetCustomAttribute<BenchmarkAttribute>()!.OnTheSave;
+            var copy = onTheSave && options.Launch.DataFolder is { } given ? Copy(new DirectoryInfo(given)) : null;
             try
             {
-                using var game = new Driver(copy is null ? options : options with { Launch = options.Launch with { DataFolder = copy.FullName } });
+                using var game = new Driver(options with { Launch = options.Launch with { DataFolder = copy?.FullName } });
                 foreach (var measure in benchmarks[name](game))
                     Console.WriteLine(measure);
                 game.ThrowOnFault();

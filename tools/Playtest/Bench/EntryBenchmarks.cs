@@ -20,7 +20,7 @@ static partial class EntryBenchmarks
     /// <summary>
     /// With the built-in server: the logins, the tables, and a new game (or the save in --data-dir); then the save just made.
     /// </summary>
-    [Benchmark]
+    [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> Entry(Driver game)
     {
         game.Launch();

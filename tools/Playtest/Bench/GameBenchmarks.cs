@@ -20,7 +20,7 @@ static class GameBenchmarks
     /// <summary>Continuing it, and then some months of the calendar.</summary>
     const string PlayScript = ContinueScript + "wait 180\n";
 
-    [Benchmark]
+    [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> Start(Driver game)
     {
         string? folder = game.Options.Launch.DataFolder;
@@ -42,12 +42,10 @@ static class GameBenchmarks
     [Benchmark]
     static IEnumerable<Measure> Screens(Driver game)
     {
-        // Each screen stages a game of its own from the start screen, which a save in the folder would keep from a new game.
-        var fresh = game.Options with { Launch = game.Options.Launch with { DataFolder = null } };
         (string Name, double P99) worst = ("", 0);
         foreach (string name in Shots.Names)
         {
-            using var screen = new Driver(fresh);
+            using var screen = new Driver(game.Options);
             Shots.Stage(name, screen);
             using (var timer = new FrameTimer(screen))
             {
