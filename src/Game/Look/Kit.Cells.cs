@@ -28,7 +28,7 @@ public static partial class Kit
 
     /// <summary>Puts a caption under a cell or a portrait.</summary>
     public static Column WithName(this Node cell, out Label label, [FieldName(nameof(label))] string name = "") =>
-        Column(cell, Label(out label, TextStyles.Strong(30, Palette.Ink), name).Shrink().Size((cell.FixedWidth ?? 152) + 16, 40))
+        Column(cell, Label(out label, TextStyles.Strong(30, Palette.Ink), name).Shrink().Size((cell.FixedWidth ?? 152) + 32, 40))
             .Gap(6);
 
     /// <summary>Adds a count at the lower right.</summary>

@@ -56,9 +56,11 @@ public sealed partial class SkillPanel
                             Caption(out txt_afterUpgradeBigLevelTag), Label(out txt_afterUpgradeDes, TextStyle.Gain))
                             .Holding(Icon("Kit/arrow", 56).Float().Anchor(Anchor.Left, -44)).As(out obj_afterUpgrade))
                         .Stretch().Gap(32),
+                    Spacer(),
                     Well(Stack(
                         Column(Section("所需材料"), GridSlot(out trans_upgradeConsumeGrid, 2).Gap(8)).Gap(8).FillWidth().As(out obj_cost),
-                        Seal("已至圆满").As(out obj_maxLevel)).FillWidth().Grow()).Grow(),
+                        Seal("已至圆满").As(out obj_maxLevel)).FillWidth()),
+                    Spacer(),
                     Row(SecondaryButton(out btn_backUpgrade, "返回"), PrimaryButton(out btn_confirmUpgrade, "升级")).Gap(48))
                     .As(out trans_upgrade))).Fill());
     }

@@ -98,7 +98,7 @@ public sealed partial class StudentHandlePanel
             SmallButton(out btn_xiSui, "洗髓"),
             SmallButton(out btn_changeXingGe, "性格"),
             SmallButton(out btn_zhengRong, "整容"),
-            SmallButton(out btn_xueMai, "血脉", Glaze.Amber).WithRedDot(out obj_xueMaiRedPoint)).Gap(6);
+            SmallButton(out btn_xueMai, "血脉").WithRedDot(out obj_xueMaiRedPoint)).Gap(6);
 
         Add(new ScrollFrame(Title(out txt_detailTitle), ScrollFrame.FullWidth, ScrollFrame.TallHeight,
         [

@@ -7,7 +7,7 @@ public sealed partial class MainPanel
     readonly Button btn_mountain, btn_student, btn_knapsack, btn_team, btn_shop, btn_outside;
     readonly Button btn_task, btn_guideBook, btn_tianFuTest, btn_tuPo, btn_dabi, btn_building, btn_economy, btn_chat;
     readonly Button btn_huoDong, btn_qianDao, btn_mail, btn_share, btn_save, btn_shouChong, btn_leiChong;
-    readonly Node obj_btnBg, trans_leftBtns, trans_topBtns, trans_rightBtns;
+    readonly Node obj_btnBg, trans_leftBtns, trans_topBtns, trans_rightBtns, trans_chatStrip;
     readonly Node obj_guideBookRedPoint, obj_mailRedPoint, obj_sevenDayQianDaoRedPoint;
     readonly Node trans_buffGrid, trans_exploreGrid, trans_activityGrid, trans_TopRecordGrid, trans_chatContent, grid_chat;
     readonly Figure ske_task;
@@ -45,7 +45,7 @@ public sealed partial class MainPanel
                 Icon("Icon/chat", 72).Anchor(Anchor.Right, -Metrics.Gap))).With(strip => strip.PressedScale = 1).Fill(),
             On(Ground.Night, ColumnSlot(out grid_chat).Gap(0).FillWidth().Float().Anchor(Anchor.Bottom))
                 .As(out trans_chatContent).Fill().Margin(Metrics.Gap, 4, 104, 4).Clip())
-            .Size(Stage.Width - 2 * Metrics.Gap, ChatHeight).Anchor(Anchor.Bottom, 0, Metrics.BottomBarHeight + 12),
+            .As(out trans_chatStrip).Height(ChatHeight),
         BottomBar(
             IconButton(out btn_mountain, "Icon/mountain", "宗门", BarButton),
             IconButton(out btn_student, "Icon/disciple", "弟子", BarButton),

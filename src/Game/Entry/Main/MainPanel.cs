@@ -36,6 +36,7 @@ public sealed partial class MainPanel : PanelBase
         RegisterEvent(TheEventType.ShowNPC, npc => OnShowNPC(npc.Arg<SingleNPCData>(0)));
         RegisterEvents(ShowGuideBookRedPoint, TheEventType.RefreshGuideBookRedPoint, TheEventType.RefreshDailyTaskRedPoint);
         this.FollowChat<SingleChatView>(grid_chat);
+        RegisterEvent(TheEventType.OnAddShowChat, ShowChatStrip);
         RegisterEvent(TheEventType.SuccessBreakThrough, () => btn_dabi.Active |= TournamentIsOpen);
         RegisterEvent(TheEventType.GetShouChongAward, () => btn_shouChong.Active = false);
         RegisterEvent(TheEventType.RefreshRedPointShow, ShowRedPoints);
@@ -90,6 +91,7 @@ public sealed partial class MainPanel : PanelBase
             HideBtns();
         ShowTaskBtnGuarded();
         trans_chatContent.Active = GameSceneManager.Instance.toGoSceneType != SceneType.MiJingExplore;
+        ShowChatStrip();
         ShowRedPoints();
         if (TakeNotice(YieldShowInMainPanelType.ShowTaoFaUnlock))
         {
@@ -114,6 +116,17 @@ public sealed partial class MainPanel : PanelBase
     }
 
     void ShowBuffs() => Refill<SingleBuffView>(trans_buffGrid, Live.Save.AllBuffData.BuffList);
+
+    /// <summary>Spans the screen while there are lines to read, and else shrinks to the button at its right end.</summary>
+    void ShowChatStrip()
+    {
+        bool reading = trans_chatContent.Active && ChatManager.Instance.showChatQueue.Count > 0;
+        float above = Metrics.BottomBarHeight + 12;
+        if (reading)
+            trans_chatStrip.Width(Stage.Width - 2 * Metrics.Gap).Anchor(Anchor.Bottom, 0, above);
+        else
+            trans_chatStrip.Width(ChatHeight).Anchor(Anchor.BottomRight, -Metrics.Gap, above);
+    }
 
     void ShowActivities() => Refill<ActivityCountdownView>(trans_activityGrid, Live.Save.AllActivityData.BaoMingActivityList);
 

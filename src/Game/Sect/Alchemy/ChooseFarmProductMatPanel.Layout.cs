@@ -2,6 +2,9 @@ namespace Cloudpeak.Sect;
 
 public sealed partial class ChooseFarmProductMatPanel
 {
+    /// <summary>The most that the recipes take before they scroll; fewer leave no blank paper under them.</summary>
+    const float RecipeListHeight = 760;
+
     readonly TabButton[] bigLevelBtnList;
     readonly Node trans_chooseProduct, trans_productViewGrid, trans_producing, trans_remainBar, trans_choose, trans_matGrid;
     readonly ScrollViewNevigation scrollViewNevigation;
@@ -16,8 +19,9 @@ public sealed partial class ChooseFarmProductMatPanel
         Popup("炼丹",
             Column(
                 Tabs(out bigLevelBtnList, ["凡级", "黄级", "玄级", "地级", "天级"]),
-                ScrollList(out trans_productViewGrid).WhenEmpty("暂无丹方").WithNavigation(out scrollViewNevigation),
-                PrimaryButton(out btn_start, "炼制")).Height(960).FillWidth().As(out trans_chooseProduct),
+                ScrollList(out trans_productViewGrid).WhenEmpty("暂无丹方").WithNavigation(out scrollViewNevigation)
+                    .MaxHeight(RecipeListHeight),
+                PrimaryButton(out btn_start, "炼制")).FillWidth().As(out trans_chooseProduct),
             Column(
                 Stack(Rays(440), Bobbing(Icon(out img_productIcon, 220))).Height(360),
                 Heading(out txt_productName),

@@ -2,7 +2,7 @@ namespace Cloudpeak.World;
 
 public sealed partial class ExploreUIPanel
 {
-    const float CardSize = 108, FindSize = 88, AboveChatStrip = 312;
+    const float CardSize = 120, FindSize = 88, AboveChatStrip = 312;
 
     readonly Node trans_studetnGrid, trans_finds, trans_itemGrid, trans_detail;
     readonly Label txt_zhanDouLi, txt_buji, txt_remain, txt_desName, txt_needDay;

@@ -7,7 +7,9 @@ public sealed class FloatWindowPanel : PanelBase
     public const float FadeTime = 0.5f;
 
     const int LineCount = 5;
-    const float FirstLineTop = 198, LineStep = 84;
+
+    /// <summary>The first line lies under the title plaque of the tallest pop-up, which a toast must leave readable.</summary>
+    const float FirstLineTop = 340, LineStep = 84;
 
     readonly Node bg;
     readonly Label txt_content;
