@@ -1,3 +1,5 @@
+using Cloudpeak.Playtest.Monkeying;
+
 namespace Cloudpeak.Tests.DiscipleUi;
 
 public sealed class TalentTestTests : DiscipleUiTest
@@ -23,9 +25,12 @@ public sealed class TalentTestTests : DiscipleUiTest
         game.Wait(1);
         Assert.All(Cards, card => Assert.Equal(Quality.Gold, card.quality));
         Assert.False(game.CanTap("btn_adRegenerateTalent"));
+        Assert.True(game.IsOpen<NewGuideCanvas>());
+        Assert.Empty(Invariants.Broken());
 
         game.Tap(Cards[0]);
         game.Until("向上拖动");
+        Assert.Empty(Invariants.Broken());
         game.Drag(Cards[0], 0, 200);
         game.Until("觉醒了天赋——炼器");
         game.Until(WaitingChat[^1]);

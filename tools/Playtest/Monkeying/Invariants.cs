@@ -11,7 +11,9 @@ public static class Invariants
         if (!Game.Instance.gameEntered)
             yield break;
 
-        int holders = Stage.Root.FindAll<PanelBase>(activeOnly: true).Count(panel => panel.blockTime || panel.Parent == Stage.Root);
+        // The tutorial's overlays are no panels, but hold the calendar as long as they are open.
+        int holders = Stage.Root.FindAll<EntityBase>(activeOnly: true)
+            .Count(entity => entity is PanelBase { blockTime: true } || entity is NewGuideCanvas or GuideSlideTalentCanvas && entity.IsOpen);
         if (GameTimeManager.Instance.timeBlockCount > holders)
             yield return $"The calendar is held {GameTimeManager.Instance.timeBlockCount} times by {holders} open panels.";
         if (!GameTimeManager.Instance.startMove && GameSceneManager.Current == SceneType.Mountain)
