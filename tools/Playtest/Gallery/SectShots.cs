@@ -15,7 +15,8 @@ static class SectShots
         game.EnterSampleGame();
         LianDanManager.Instance.StartQuanLi(Farm(DanFarmIdType.YueLingKuangLu));
         EventCenter.Broadcast(TheEventType.ResearchProcess, 0.6f);
-        game.Find<MountainPanel>().trans_content.Position = new(-500, 760);
+        // Framed so that the upper field's tag and plate clear the top-right buttons, and the furnace's the chat.
+        game.Find<MountainPanel>().trans_content.Position = new(-500, 690);
         game.PassDays(2);
     }
 
