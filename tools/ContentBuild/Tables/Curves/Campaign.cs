@@ -12,7 +12,7 @@ static class Campaign
         new(Stages: 10, FirstStep: 4, LastStep: 11, RiftStages: 12, RiftLastStep: 18),
         new(Stages: 21, FirstStep: 19, LastStep: 44, RiftStages: 12, RiftLastStep: 50),
         new(Stages: 15, FirstStep: 51, LastStep: 77, RiftStages: 12, RiftLastStep: 81),
-        new(Stages: 16, FirstStep: 82, LastStep: 102, RiftStages: 12, RiftLastStep: 113),
+        new(Stages: 16, FirstStep: 82, LastStep: 105, RiftStages: 12, RiftLastStep: 119),
         new(Stages: 15, FirstStep: 110, LastStep: 142, RiftStages: 12, RiftLastStep: 146),
         new(Stages: 3, FirstStep: 147, LastStep: 149, RiftStages: 3, RiftLastStep: 149),
     ];
