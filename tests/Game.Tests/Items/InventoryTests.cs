@@ -4,15 +4,16 @@ namespace Cloudpeak.Tests.Items;
 
 public sealed class InventoryTests : ItemTest
 {
-    const int Herb = 900_001, Capped = 900_002, Relic = 900_003;
+    const int Herb = 900_001, Capped = 900_002, Relic = 900_003, CappedStacks = 900_004;
     const int RedGem = ItemIdType.PoSuiRedGem_Fan;
 
     public InventoryTests() => DataTable.itemDic.Load(
     [
         .. DataTable._itemList,
         new ItemSetting { id = $"{Herb}", name = "草", overLay = "1", maxOverLay = "100", price = "12" },
-        new ItemSetting { id = $"{Capped}", overLay = "1", maxCount = "10" },
+        new ItemSetting { id = $"{Capped}", overLay = "1", maxCount = "10", uiName = "money_rongyu" },
         new ItemSetting { id = $"{Relic}", overLay = "0", price = "300" },
+        new ItemSetting { id = $"{CappedStacks}", overLay = "1", maxOverLay = "5", maxCount = "12" },
     ]);
 
     [Theory]
@@ -36,14 +37,38 @@ public sealed class InventoryTests : ItemTest
         Assert.Equal(expected, Stacks(Live.Inventory.cangKuItemDataList, Herb));
     }
 
-    [Fact]
-    public void ACapStopsGains()
+    [Theory]
+    [InlineData(Capped, new[] { 10 }, new[] { 4, 6 })]
+    [InlineData(CappedStacks, new[] { 5, 5, 2 }, new[] { 4, 8 })]
+    public void ACapCountsEveryStackAndOnlyWhatWasAddedIsAnnounced(int id, int[] stacks, int[] announced)
     {
-        Bag.GetItem(Capped, 4);
-        Bag.GetItem(Capped, 20);
+        List<ulong> gains = [], stored = [];
+        int unlockChecks = 0;
+        EventCenter.Register(TheEventType.GetItem, (object?[] e) => gains.Add(e.Arg<ulong>(1)));
+        EventCenter.Register(TheEventType.GetCangKuItem, (object?[] e) => stored.Add(e.Arg<ulong>(1)));
+        EventCenter.Register(TheEventType.ShowUnlockFarmPosStatus, () => unlockChecks++);
 
-        Assert.Equal(0UL, Bag.GetItem(Capped, 1));
-        Assert.Equal(10, Count(Capped));
+        Bag.GetItem(id, 4);
+        Assert.NotEqual(0UL, Bag.GetItem(id, 20));
+        Assert.Equal(0UL, Bag.GetItem(id, 1));
+        foreach (ulong count in new ulong[] { 4, 20, 1 })
+            Bag.GetCangKuItem(id, count);
+
+        Assert.Equal(stacks, Stacks(Live.Inventory.itemDataList, id));
+        Assert.Equal(stacks, Stacks(Live.Inventory.cangKuItemDataList, id));
+        Assert.Equal([.. announced.Select(count => (ulong)count)], gains);
+        Assert.Equal([.. announced.Select(count => (ulong)count), 0UL], stored);
+        Assert.Equal(2, unlockChecks);
+    }
+
+    [Fact]
+    public void TheAwardPopUpShowsWhatACapLetIn()
+    {
+        Bag.GetItem(Capped, 7);
+        Bag.GetItemWithAwardPanel([ItemNeiCunData.Of(Capped, 5), ItemNeiCunData.Of(Stones, 2)]);
+
+        var shown = game.FindAll<GetAwardItemView>().Select(cell => (cell.itemData.settingId, cell.itemData.count));
+        Assert.Equal([(Capped, 3UL), (Stones, 2UL)], shown);
     }
 
     [Fact]

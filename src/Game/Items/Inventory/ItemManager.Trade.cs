@@ -11,12 +11,24 @@ public sealed partial class ItemManager
 
     public static float FactorOf(Quality quality) => ((int)quality - 1) * 0.2f + 1;
 
-    /// <summary>Gives the items and shows all of them in the award pop-up, entries of count 0 too.</summary>
+    /// <summary>
+    /// Gives the items and shows in the award pop-up what was received, entries of count 0 too. What an item's cap turned
+    /// away is not shown.
+    /// </summary>
     public void GetItemWithAwardPanel(List<ItemNeiCunData> awards)
     {
+        List<ItemNeiCunData> received = [];
         foreach (var award in awards)
-            GetItem(award.settingId, award.count);
-        Ui.Open<GetAwardPanel>(awards);
+        {
+            ulong added = Receive(award.settingId, award.count).Added;
+            if (added == award.count)
+                received.Add(award);
+            else if (added > 0)
+                received.Add(new() { settingId = award.settingId, count = added, quality = award.quality });
+        }
+
+        if (received.Count > 0 || awards.Count == 0)
+            Ui.Open<GetAwardPanel>(received);
     }
 
     /// <summary>Gives the items and shows them in the award pop-up, but for entries of count 0.</summary>

@@ -17,7 +17,7 @@ public sealed partial class ItemManager
         if (row.Stacks)
         {
             var stack = Warehouse.NotFull(settingId) ?? AddANewCangKuItem(settingId, 0);
-            AddCangKuItemCount(stack, count);
+            count = AddCangKuItemCount(stack, count);
             onlyId = stack.onlyId;
         }
         else
@@ -30,7 +30,8 @@ public sealed partial class ItemManager
 
     public ItemNeiCunData AddANewCangKuItem(int settingId, ulong count) => Warehouse.Append(settingId, count);
 
-    public void AddCangKuItemCount(ItemNeiCunData stack, ulong count) => Warehouse.Add(stack, count);
+    /// <returns>How many were added: fewer than asked at the item's cap.</returns>
+    public ulong AddCangKuItemCount(ItemNeiCunData stack, ulong count) => Warehouse.Add(stack, count);
 
     public bool LoseCangKuItem(int settingId, ulong count)
     {

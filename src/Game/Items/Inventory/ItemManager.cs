@@ -16,24 +16,27 @@ public sealed partial class ItemManager : CommonInstance<ItemManager>
 
     /// <summary>Adds items; of one that does not stack, always exactly one.</summary>
     /// <returns>The unique id of the stack that took them, or 0.</returns>
-    public ulong GetItem(int settingId, ulong count)
+    public ulong GetItem(int settingId, ulong count) => Receive(settingId, count).OnlyId;
+
+    /// <summary>
+    /// Adds items, and announces what was added: at the item's cap fewer than asked, or none, and then nothing is announced.
+    /// </summary>
+    (ulong OnlyId, ulong Added) Receive(int settingId, ulong count)
     {
         if (count == 0 || RowOf(settingId) is not { } row)
-            return 0;
+            return (0, 0);
 
-        ulong onlyId = 0;
-        if (row.Stacks)
-            onlyId = AddToStacks(row, count);
-        else
-            AddANewItem(settingId, count = 1);
+        var (onlyId, added) = row.Stacks ? AddToStacks(row, count) : (0, AddANewItem(settingId, 1).count);
+        if (added == 0)
+            return (onlyId, 0);
 
-        EventCenter.Broadcast(TheEventType.GetItem, settingId, count);
+        EventCenter.Broadcast(TheEventType.GetItem, settingId, added);
         EventCenter.Broadcast(TheEventType.ShowUnlockFarmPosStatus);
         TaskManager.Instance.TryAccomplishShownTasks();
         TaskManager.Instance.TryAccomplishGuideBook(TaskType.ReceiveItem);
         if (row.Type == ItemType.OP)
             EquipmentManager.Instance.AddEquipPicture(row.param.ToInt32());
-        return onlyId;
+        return (onlyId, added);
     }
 
     /// <inheritdoc cref="GetItem(int, ulong)"/>
@@ -73,8 +76,15 @@ public sealed partial class ItemManager : CommonInstance<ItemManager>
         return item;
     }
 
-    public void AddItemCount(ItemNeiCunData stack, ulong count) =>
-        Bag.Add(stack, stack.settingId == ItemIdType.LingShi ? RepayDebt(count) : count);
+    /// <returns>How many the player gained: what the stacks took, and for spirit stones what repaid the debt.</returns>
+    public ulong AddItemCount(ItemNeiCunData stack, ulong count)
+    {
+        if (stack.settingId != ItemIdType.LingShi)
+            return Bag.Add(stack, count);
+
+        ulong rest = RepayDebt(count);
+        return count - rest + Bag.Add(stack, rest);
+    }
 
     /// <summary>Takes items, or nothing if there are too few. A shortfall of spirit stones becomes debt instead.</summary>
     public bool LoseItem(int settingId, ulong count)
@@ -182,17 +192,16 @@ public sealed partial class ItemManager : CommonInstance<ItemManager>
             ZongMenManager.Instance.SendBuilding(stack.setting.param.ToInt32());
     }
 
-    ulong AddToStacks(ItemSetting row, ulong count)
+    (ulong OnlyId, ulong Added) AddToStacks(ItemSetting row, ulong count)
     {
         ulong cap = row.maxCount.ToUInt64();
         if (cap != 0 && FindItemCount(row.Id) >= cap)
         {
             Log.Info($"该物品{row.name}已达最大数量限制");
-            return 0;
+            return (0, 0);
         }
 
         var stack = Bag.NotFull(row.Id) ?? AddANewItem(row.Id, 0);
-        AddItemCount(stack, count);
-        return stack.onlyId;
+        return (stack.onlyId, AddItemCount(stack, count));
     }
 }

@@ -40,22 +40,28 @@ readonly struct ItemStore(List<ItemNeiCunData> stacks, Action<ItemNeiCunData>? c
         return stack;
     }
 
-    /// <summary>Adds to a stack, and opens new ones for what it cannot hold.</summary>
-    public void Add(ItemNeiCunData stack, ulong count)
+    /// <summary>
+    /// Adds to a stack, and opens new ones for what it cannot hold. The item's cap counts all its stacks, the new ones too.
+    /// </summary>
+    /// <returns>How many were added: fewer than asked at the cap.</returns>
+    public ulong Add(ItemNeiCunData stack, ulong count)
     {
-        ulong total = stack.count + count;
         ulong cap = stack.setting.maxCount.ToUInt64();
-        ulong target = cap == 0 ? total : Math.Min(total, cap);
+        if (cap != 0)
+            count = Math.Min(count, cap - Math.Min(cap, Count(stack.settingId)));
+
+        ulong total = stack.count + count;
         ulong size = ulong.CreateSaturating(stack.setting.maxOverLay.ToInt64());
-        if (size == 0 || target <= size)
+        if (size == 0 || total <= size)
         {
-            stack.count = target;
-            return;
+            stack.count = total;
+            return count;
         }
 
         stack.count = size;
         for (ulong rest = total - size; rest > 0;)
             rest -= Append(stack.settingId, Math.Min(rest, size)).count;
+        return count;
     }
 
     /// <summary>Takes from a stack, and what that lacks from the item's other stacks, the last first.</summary>
