@@ -1,7 +1,7 @@
 namespace Cloudpeak.Engine.Scene;
 
 /// <summary>Calls into the game so that an exception is logged and the frame goes on.</summary>
-static class Callbacks
+public static class Callbacks
 {
     public static void Run(Action? callback)
     {

@@ -38,5 +38,21 @@ public sealed class EventCenterTests : GameTest
         Assert.Equal(["first"], calls);
     }
 
+    [Fact]
+    public void AListenerThatThrowsIsLoggedAndTheOthersAndTheBroadcasterGoOn()
+    {
+        game.EnterNewGame();
+        int unlockChecks = 0;
+        EventCenter.Register(Kind, () => calls.Add("before"));
+        EventCenter.Register(Kind, (object?[] _) => throw new InvalidOperationException("listener broke"));
+        EventCenter.Register(TheEventType.ShowUnlockFarmPosStatus, () => unlockChecks++);
+
+        ItemManager.Instance.GetItem(ItemIdType.LingShi, 5);
+
+        Assert.Contains(game.TakeFaults(), fault => fault.Contains("listener broke"));
+        Assert.Equal(["before"], calls);
+        Assert.Equal(1, unlockChecks);
+    }
+
     void Plain() => calls.Add("plain");
 }

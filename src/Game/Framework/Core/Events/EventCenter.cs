@@ -1,8 +1,8 @@
 namespace Cloudpeak.Framework;
 
 /// <summary>
-/// The event bus, for the main thread. Listeners run last-registered first, each is registered at most once for a kind,
-/// and what one throws reaches the broadcaster.
+/// The event bus, for the main thread. Listeners run last-registered first, and each is registered at most once for a kind.
+/// What one throws is logged, like any engine callback's, and the others and the broadcaster go on.
 /// </summary>
 public static class EventCenter
 {
@@ -21,12 +21,12 @@ public static class EventCenter
     public static void Remove(TheEventType type, Action<object?[]> listener) => eventDicWithParam.Remove(type, listener);
 
     /// <summary>Calls the listeners that take no arguments, and only those.</summary>
-    public static void Broadcast(TheEventType type) => eventDic.Call(type, 0, static (listener, _) => listener());
+    public static void Broadcast(TheEventType type) => eventDic.Call(type, 0, static (listener, _) => Callbacks.Run(listener));
 
     /// <summary>Calls the listeners that take arguments, and then those that take none.</summary>
     public static void Broadcast(TheEventType type, params object?[] param)
     {
-        eventDicWithParam.Call(type, param, static (listener, args) => listener(args));
+        eventDicWithParam.Call(type, param, static (listener, args) => Callbacks.Run(listener, args));
         Broadcast(type);
     }
 
