@@ -28,6 +28,9 @@ public sealed partial class BattleManager : CommonInstance<BattleManager>
     /// <summary>While there is any reason to pause, no cooldown runs and no attack starts.</summary>
     public bool logicPause => logicPauseReasonNum > 0;
 
+    /// <summary>How often every reason to pause has been lifted at once, by a death or a new battle.</summary>
+    public int PauseLifts { get; private set; }
+
     /// <summary>True from the result on, when a blow that was still under way must not land.</summary>
     public bool IsOver { get; private set; }
 
@@ -93,9 +96,20 @@ public sealed partial class BattleManager : CommonInstance<BattleManager>
 
     public void AddLogicPause() => logicPauseReasonNum++;
 
-    public void RemoveLogicPause() => logicPauseReasonNum = Math.Max(0, logicPauseReasonNum - 1);
+    /// <summary>Gives back a reason to pause that the caller took. Giving back one that nobody holds is a fault.</summary>
+    public void RemoveLogicPause()
+    {
+        if (logicPauseReasonNum == 0)
+            Log.Exception(new InvalidOperationException("A battle pause was released that nobody held."));
+        else
+            logicPauseReasonNum--;
+    }
 
-    public void ClearLogicPause() => logicPauseReasonNum = 0;
+    public void ClearLogicPause()
+    {
+        logicPauseReasonNum = 0;
+        PauseLifts++;
+    }
 
     BattleSide Muster(bool isLeft, List<PeopleData> team, bool continueBattle)
     {

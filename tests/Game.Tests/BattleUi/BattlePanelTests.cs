@@ -176,6 +176,21 @@ public sealed class BattlePanelTests : FightTest
     }
 
     [Fact]
+    public void AClosedScreenGivesBackItsPausesAndAPauseGivenBackTwiceIsAFault()
+    {
+        StartEndlessFight();
+        game.Tap("btn_openEscape");
+        Assert.Equal(2, Battle.logicPauseReasonNum);
+
+        game.Find<BattlePanel>().Close();
+        Assert.Equal(0, Battle.logicPauseReasonNum);
+
+        Battle.RemoveLogicPause();
+        Assert.Equal(0, Battle.logicPauseReasonNum);
+        Assert.Contains(game.TakeFaults(), fault => fault.Contains("nobody held"));
+    }
+
+    [Fact]
     public void TheEscapeBoxHoldsOnePauseHoweverOftenItIsAskedFor()
     {
         StartEndlessFight();

@@ -106,18 +106,16 @@ public sealed partial class BattlePanel
         {
             Ui.Toast("本次战斗无法逃跑");
         }
-        else if (!trans_escape.Active)
+        else
         {
             trans_escape.Active = true;
-            Battle.AddLogicPause();
+            escapePause.Take();
         }
     }
 
     void CloseEscape()
     {
-        if (!trans_escape.Active)
-            return;
         trans_escape.Active = false;
-        Battle.RemoveLogicPause();
+        escapePause.Release();
     }
 }

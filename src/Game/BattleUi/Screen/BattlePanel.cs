@@ -9,6 +9,7 @@ public sealed partial class BattlePanel : PanelBase
     const float prepareTime = 3;
 
     readonly Countdown prepare = new(prepareTime);
+    readonly LogicPauseHold preparePause = new(), escapePause = new();
 
     /// <summary>The current fighter on the left, of the player's team.</summary>
     public PeopleData p1 { get; private set; } = new();
@@ -43,8 +44,10 @@ public sealed partial class BattlePanel : PanelBase
     public override void Clear()
     {
         base.Clear();
-        trans_gameEnd.Active = trans_escape.Active = false;
+        trans_gameEnd.Active = false;
+        CloseEscape();
         prepare.Stop();
+        preparePause.Release();
         awardReveal.Stop();
         HideMeridians();
         status1.Clear();
@@ -94,7 +97,7 @@ public sealed partial class BattlePanel : PanelBase
 
     void StartPrepare()
     {
-        Battle.AddLogicPause();
+        preparePause.Take();
         prepare.Start();
         txt_prepare.Text = "";
         StepPrepare(0);
@@ -104,7 +107,7 @@ public sealed partial class BattlePanel : PanelBase
     {
         if (prepare.Tick(deltaTime))
         {
-            Battle.RemoveLogicPause();
+            preparePause.Release();
             Announce("战");
         }
         else if (prepare.Running)

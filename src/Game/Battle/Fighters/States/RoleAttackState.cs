@@ -8,19 +8,20 @@ public sealed class RoleAttackState(BattlePeopleView view) : RoleState(view)
 {
     const int BasicAttack = 0;
 
+    readonly LogicPauseHold pause = new();
     SkillTimeline? timeline;
-    bool holdsPause, asksForMeridians;
+    bool asksForMeridians;
     string attackAnimHouZhui = "";
 
     public override void OnEnter()
     {
         role.attackCDTimer = 0;
         bool paralysed = Manager.SideOf(Fighter).Holds(BattleBuffType.MaBi);
-        (role.endAttack, holdsPause) = (paralysed, !paralysed);
+        role.endAttack = paralysed;
         if (paralysed)
             return;
 
-        Manager.AddLogicPause();
+        pause.Take();
         if (!Fighter.isMyTeam)
             StartAttack(EnemyCanCast() ? Manager.EnemyAI(Fighter) : BasicAttack);
         else if (role.readyToBig && Fighter.Energy >= SkillCast.EnergyCost)
@@ -78,8 +79,8 @@ public sealed class RoleAttackState(BattlePeopleView view) : RoleState(view)
         timeline = null;
 
         // After a death every pause is lifted at once, when the next fighter steps in.
-        if (holdsPause && !Manager.someOndeDead)
-            Manager.RemoveLogicPause();
+        if (!Manager.someOndeDead)
+            pause.Release();
 
         if (Manager.curZhuZhanPList.Count == 0)
             Manager.PassRound(Fighter);
