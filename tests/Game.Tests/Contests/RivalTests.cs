@@ -90,6 +90,21 @@ public sealed class RivalTests : GameTest
     }
 
     [Fact]
+    public void TheWorkerLeavesTheSavesListAloneAndTheMainThreadTakesItsSectsWhole()
+    {
+        Fixture.LoadShippedTables();
+        var pool = Live.Save.AllOtherZongMenData = new();
+        Matches.GenerateAllZongMenSyn();
+        Matches.generateAllZongMenThread?.Join();
+
+        Assert.Empty(pool.ZongMenList);
+        Assert.True(Matches.IsGenerating);
+        game.Step();
+        Assert.Equal(4160, pool.ZongMenList.Count);
+        Assert.False(Matches.IsGenerating);
+    }
+
+    [Fact]
     public void AResetEndsTheGeneration()
     {
         Fixture.LoadShippedTables();

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Google.Protobuf.Collections;
 
 namespace Cloudpeak.Contests;
 
@@ -8,11 +9,14 @@ public sealed partial class MatchManager
     static CancellationTokenSource running = new();
     static Thread? latestGeneration;
 
+    /// <summary>Rivals that a worker has made, until the main thread takes them.</summary>
+    static FinishedRivals? finished;
+
     static MatchManager() => StaticState.BeforeReset(() =>
     {
         running.Cancel();
         latestGeneration?.Join();
-        (running, latestGeneration) = (new(), null);
+        (running, latestGeneration, finished) = (new(), null, null);
     });
 
     /// <summary>Held for the whole of a generation, so that two never overlap.</summary>
@@ -22,7 +26,7 @@ public sealed partial class MatchManager
     public Thread? generateAllZongMenThread => latestGeneration;
 
     /// <summary>While this is so, the game is not saved and the tournament cannot be entered.</summary>
-    public bool IsGenerating => generateAllZongMenThread is { IsAlive: true };
+    public bool IsGenerating => generateAllZongMenThread is { IsAlive: true } || Volatile.Read(ref finished) is not null;
 
     /// <summary>The rivals in the order in which they were last left, once they all exist.</summary>
     IList<SingleOtherZongMenData> Pool
@@ -34,17 +38,35 @@ public sealed partial class MatchManager
         }
     }
 
-    public void WaitForRivals() => generateAllZongMenThread?.Join();
+    /// <summary>Waits for the worker, and puts what it made into the save. Main thread only.</summary>
+    public void WaitForRivals()
+    {
+        generateAllZongMenThread?.Join();
+        TakeFinishedRivals();
+    }
 
-    /// <summary>Starts to fill the present save's pool, and returns at once.</summary>
+    /// <summary>
+    /// Starts to fill the present save's pool, and returns at once. The worker makes a list of its own, which the main thread
+    /// puts into the save whole at the start of a frame, so nothing reads the save's list while it grows.
+    /// </summary>
     public void GenerateAllZongMenSyn()
     {
-        var generate = RandomManager.Fork(PlanGeneration());
+        TakeFinishedRivals();
+        var (pool, make) = PlanGeneration();
+        var generate = RandomManager.Fork(() =>
+        {
+            Volatile.Write(ref finished, new(pool, make()));
+            Stage.Post(TakeFinishedRivals);
+        });
         latestGeneration = new Thread(() => generate()) { Name = "RivalSects", IsBackground = true };
         latestGeneration.Start();
     }
 
-    public void GenerateAllZongMen() => PlanGeneration()();
+    public void GenerateAllZongMen()
+    {
+        var (pool, make) = PlanGeneration();
+        pool.Add(make());
+    }
 
     public void AIAutoPiPei() => Mimic();
 
@@ -90,17 +112,28 @@ public sealed partial class MatchManager
 
     /// <summary>
     /// Takes the pool and the members' ids from the save now. The work then needs nothing that the main thread changes, so it
-    /// gives the same rivals whenever it runs, even after the player has left the slot.
+    /// gives the same rivals whenever it runs, even after the player has left the slot; they go to the pool that asked.
     /// </summary>
-    Action PlanGeneration()
+    (RepeatedField<SingleOtherZongMenData> Pool, Func<List<SingleOtherZongMenData>> Make) PlanGeneration()
     {
         var pool = Live.Save.AllOtherZongMenData.ZongMenList;
         var factory = new RivalSectFactory(ConstantVal.ReserveIds(RivalSectFactory.MemberCount));
         var stop = running.Token;
-        return () =>
+        return (pool, Make);
+
+        List<SingleOtherZongMenData> Make()
         {
             lock (SyncRoot)
-                pool.Add(factory.MakeAll(stop));
-        };
+                return factory.MakeAll(stop);
+        }
     }
+
+    static void TakeFinishedRivals()
+    {
+        if (Interlocked.Exchange(ref finished, null) is (var pool, var made))
+            pool.Add(made);
+    }
+
+    /// <summary>The sects that one generation made, and the save's pool that asked for them.</summary>
+    sealed record FinishedRivals(RepeatedField<SingleOtherZongMenData> Pool, List<SingleOtherZongMenData> Made);
 }
