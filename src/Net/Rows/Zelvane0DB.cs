@@ -21,31 +21,34 @@ public sealed class Zelvane0DB
         _ => "",
     };
 
-    /// <summary>Files rows of any table. The first row of a key wins; a row without its key ends the filling.</summary>
+    /// <summary>
+    /// Files rows of any table. The first row of a key wins; a row without its key is logged as an error and left out, and
+    /// the rest are filed.
+    /// </summary>
     public void OnInit(IEnumerable<object?> rows)
     {
-        try
+        foreach (object? row in rows)
         {
-            foreach (object? row in rows)
-                TryAdd(row);
-        }
-        catch (Exception error)
-        {
-            NDebug.Log("初始化Zelvane0DB出错：" + error);
+            _ = row switch
+            {
+                ConfigData config => configDatas.TryAdd(config.Id, config),
+                Roledata_zelvaneData role => File(roleDatas, role.TheGuid, role),
+                ForbiddendeviceData device => File(forbiddendeviceDatas, device.DeviceId, device),
+                ZelvanerankData rank => !string.IsNullOrWhiteSpace(rank.TheGuid) && rankDatas.TryAdd(rank.TheGuid, rank),
+                SaveddatasData saved => savedDatas.TryAdd(saved.Id, saved),
+                NeicechargeData charge => File(neiceChargeDatas, charge.TheGuid, charge),
+                DuihuanmaData code => File(duiHuanMaDatas, code.Ma, code),
+                _ => false,
+            };
         }
     }
 
-    static string Key(string? key) => key ?? throw new ArgumentNullException(nameof(key));
-
-    bool TryAdd(object? element) => element switch
+    static bool File<TRow>(ConcurrentDictionary<string, TRow> table, string? key, TRow row) where TRow : notnull
     {
-        ConfigData row => configDatas.TryAdd(row.Id, row),
-        Roledata_zelvaneData row => roleDatas.TryAdd(Key(row.TheGuid), row),
-        ForbiddendeviceData row => forbiddendeviceDatas.TryAdd(Key(row.DeviceId), row),
-        ZelvanerankData row => !string.IsNullOrWhiteSpace(row.TheGuid) && rankDatas.TryAdd(row.TheGuid, row),
-        SaveddatasData row => savedDatas.TryAdd(row.Id, row),
-        NeicechargeData row => neiceChargeDatas.TryAdd(Key(row.TheGuid), row),
-        DuihuanmaData row => duiHuanMaDatas.TryAdd(Key(row.Ma), row),
-        _ => false,
-    };
+        if (key is not null)
+            return table.TryAdd(key, row);
+
+        NDebug.LogError($"初始化Zelvane0DB出错：{typeof(TRow).Name}的一行没有键，已略过：{row}");
+        return false;
+    }
 }

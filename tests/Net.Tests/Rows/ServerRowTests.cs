@@ -28,16 +28,22 @@ public class ServerRowTests : ScriptedPeerTest
     }
 
     [Fact]
-    public void The_store_keeps_the_first_row_of_a_key_and_stops_at_a_missing_one()
+    public void The_store_keeps_the_first_row_of_a_key_and_leaves_out_a_row_without_one_as_an_error()
     {
+        List<(LogType, string)> logged = [];
+        NDebug.Output += (_, type, message) => logged.Add((type, message));
         var store = new Zelvane0DB();
         store.OnInit(
         [
             new Roledata_zelvaneData { Id = 1, TheGuid = "g" }, new Roledata_zelvaneData { Id = 2, TheGuid = "g" }, null,
             new ZelvanerankData { TheGuid = " " }, new ConfigData(), new DuihuanmaData(), new SaveddatasData(),
+            new DuihuanmaData { Ma = "YUNFENG" },
         ]);
-        Assert.Equal((1, 0, 1, 0),
-            (store.roleDatas["g"].Id, store.rankDatas.Count, store.configDatas.Count, store.savedDatas.Count));
-        AssertLogged("初始化Zelvane0DB出错：");
+        Assert.Equal((1, 0, 1, 1, 1),
+            (store.roleDatas["g"].Id, store.rankDatas.Count, store.configDatas.Count, store.savedDatas.Count,
+                store.duiHuanMaDatas.Count));
+        var (type, message) = Assert.Single(logged);
+        Assert.Equal(LogType.Error, type);
+        Assert.StartsWith("初始化Zelvane0DB出错：DuihuanmaData", message);
     }
 }
