@@ -74,6 +74,10 @@ public sealed class SaveButtonTests : SlotTest
         game.EnterNewGame();
         string slotFile = ConstantVal.GetArchiveSavePath(ArchiveManager.Instance.curArchiveIndex);
 
+        // The message box reads its pictures once in a process; that read is not one of the save's steps.
+        game.Tap("btn_save");
+        game.Until("保存成功！");
+
         int steps = disk.FailEachStep(
             () =>
             {
