@@ -27,8 +27,7 @@ public sealed partial class ItemManager
                 received.Add(new() { settingId = award.settingId, count = added, quality = award.quality });
         }
 
-        if (received.Count > 0 || awards.Count == 0)
-            Ui.Open<GetAwardPanel>(received);
+        Ui.Open<GetAwardPanel>(received);
     }
 
     /// <summary>Gives the items and shows them in the award pop-up, but for entries of count 0.</summary>
