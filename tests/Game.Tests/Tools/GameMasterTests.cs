@@ -54,6 +54,17 @@ public sealed class GameMasterTests : GameTest
     }
 
     [Fact]
+    public void A_hint_shows_above_the_open_panel_and_its_button_can_be_tapped()
+    {
+        game.Tap("GMPanel/btn_save");
+        Assert.True(game.Shows("保存成功！"));
+
+        game.Tap("OnlyOkHintPanel/btn_ok");
+
+        Assert.False(game.IsOpen<OnlyOkHintPanel>());
+    }
+
+    [Fact]
     public void W_cuts_the_connection_which_then_mends_itself()
     {
         var pressed = game.Clock.GetUtcNow();
@@ -104,10 +115,16 @@ public sealed class DeveloperSceneTests : GameTest
         game.Until(() => test.p2List[0].HitPoints < test.p2List[0].MaxHitPoints);
 
         test.Active = false;
+        test.enemyStudentList[0] = test.enemyStudentList[0] with { pro = "10001|1" };
         test.Active = true;
 
         Assert.Equal((3, 1), (test.p1List.Count, test.p2List.Count));
+        Assert.Equal([1ul, 2, 3, 4], test.p1List.Concat(test.p2List).Select(p => p.onlyId));
         Assert.Equal([15, 15], test.p1List[0].xueMai.xueMaiLevelList);
+        Assert.Equal(-100, StudentManager.Instance.FindHaoGanDu(test.p1List[1], test.p1List[2]));
+        Assert.Null(Live.Save.AllOtherZongMenData);
+        game.Until("离开");
+        game.Tap("离开");
         Assert.False(Directory.Exists(Path.GetDirectoryName(ConstantVal.GetArchiveSaveFolder(0))));
     }
 

@@ -35,7 +35,7 @@ static class OnlineShots
     static void GMPanel(Driver game)
     {
         game.EnterSampleGame();
-        Stage.Root.Add(new GMPanel());
+        Tools.GMPanel.Place();
         game.Tap("GMPanel/hide");
     }
 
