@@ -39,6 +39,14 @@ static class OnlineShots
         game.Tap("GMPanel/hide");
     }
 
+    /// <summary>The message of the save button lies over the panel, where its button can be tapped.</summary>
+    [Shot]
+    static void GMPanel_Hint(Driver game)
+    {
+        GMPanel(game);
+        game.Tap("GMPanel/btn_save");
+    }
+
     [Shot]
     static void PaintView(Driver game)
     {
