@@ -58,9 +58,10 @@ public sealed class GameMasterTests : GameTest
     public void A_hint_shows_above_the_open_panel_and_its_button_can_be_tapped()
     {
         game.Tap("GMPanel/btn_save");
-        Assert.True(game.Shows("保存成功！"));
+        var ok = game.Find<Button>("OnlyOkHintPanel/btn_ok");
+        Assert.Equal(ok, HitTest.Top(ok.WorldBounds.Center));
 
-        game.Tap("OnlyOkHintPanel/btn_ok");
+        game.TapAt(ok.WorldBounds.Center);
 
         Assert.False(game.IsOpen<OnlyOkHintPanel>());
     }
