@@ -265,7 +265,7 @@ public sealed class ArchiveTests : SlotTest
         disk.WriteAtomically(BackupFile, damaged);
 
         Archives.LoadAllArchive();
-        game.Until("已没有可以恢复的存档");
+        game.Until("和备份都已损坏，无法恢复");
         game.Tap("确定");
 
         Archives.LoadAllArchive();

@@ -263,7 +263,7 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         damagedSlots.Remove(slot);
         Try(() => SetAside(slot));
         Try(() => Host.Files.WriteAtomically(MarkPath(slot), []));
-        Ui.Alert($"{ZoneOf(slot)}的存档已损坏，备份也无法读取，已没有可以恢复的存档。这个存档位现在是空的。");
+        Ui.Alert($"{ZoneOf(slot)}的存档和备份都已损坏，无法恢复。这个存档位现在是空的。");
     }
 
     /// <summary>A lost file that the player does not want back is as if deleted.</summary>
