@@ -36,6 +36,18 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void Every_cry_and_hit_stands_above_the_battle_music()
+    {
+        var clips = SoundReport.Clips(new HostServices().PackagedFolder);
+        float music = Loudness.Of(clips[SoundReport.BattleMusic]).Median;
+        var heard = clips.Where(clip => SoundReport.IsHeardInBattle(clip.Key)).ToList();
+
+        Assert.NotEmpty(heard);
+        Assert.All(heard, clip => Assert.True(Loudness.Of(clip.Value).Loudest >= music + SoundReport.CryMarginDb,
+            $"{clip.Key}: its loudest 100 ms are {Loudness.Of(clip.Value).Loudest - music:F1} dB from the battle music's median"));
+    }
+
+    [Fact]
     public void No_sound_is_silent_or_clips() =>
         Assert.All(Directory.GetFiles(folder, "*.wav", SearchOption.AllDirectories),
             file => Assert.InRange(Wave.Read(file).Samples.Max(sample => Math.Abs((int)sample)), 2_000, 29_000));

@@ -74,7 +74,7 @@ public static class SoundReport
             .OrderBy(clip => clip.Margin)
             .ToList();
         output.WriteLine($"Battle: cries and hits, their loudest 100 ms against the battle music's median 100 ms ({floor:F1} dBFS)");
-        foreach (var group in heard.GroupBy(clip => clip.Path.StartsWith("Audio/hit_") ? "hits" : clip.Path.Split('/')[1]))
+        foreach (var group in heard.GroupBy(clip => clip.Path.Split('/')[1]).OrderBy(group => group.Key, StringComparer.Ordinal))
             output.WriteLine($"  {group.Key,-12} {group.Count(),3} clips  from {group.Min(clip => clip.Margin),5:+0.0;-0.0;0.0} to {group.Max(clip => clip.Margin),5:+0.0;-0.0;0.0} dB  highest peak {group.Max(clip => clip.Peak),5:F1} dBFS");
         output.WriteLine($"  {heard.Count(clip => clip.Margin >= CryMarginDb)} of {heard.Count} stand {CryMarginDb} dB or more above; the quietest is {heard[0].Path} at {heard[0].Margin:+0.0;-0.0;0.0} dB");
     }
