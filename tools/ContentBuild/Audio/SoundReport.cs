@@ -53,7 +53,7 @@ public static class SoundReport
             var samples = wave.Samples;
             int join = Math.Abs(samples[0] - samples[^1]);
             int largest = Enumerable.Range(1, 2000).Max(i => Math.Abs(samples[^i] - samples[^(i + 1)]));
-            output.WriteLine($"  {path,-32} {wave.Seconds,6:F1} s  overall {loudness.Overall,6:F1}  median {loudness.Median,6:F1}  loudest {loudness.Loudest,6:F1}  peak {loudness.Peak,6:F1}  join {join,5} / {largest}");
+            output.WriteLine($"  {path,-32} {wave.Seconds,6:F1} s  overall {loudness.Overall,6:F1}  median {loudness.Median,6:F1}  loudest {loudness.Loudest,6:F1}  peak {loudness.Peak,6:F1}  join {join,5} / {largest}  {Show(Repetition.Longest(wave))}");
         }
 
         var overall = music.Select(clip => Loudness.Of(clip.Value).Overall).ToList();
@@ -159,6 +159,9 @@ public static class SoundReport
             return silent <= 0 ? "silent at once" : $"silent after {silent * WindowMs:F0} ms";
         return full <= 0 ? "at full level at once" : $"at full level after {full * WindowMs:F0} ms";
     }
+
+    static string Show(Repetition.Repeat repeat) =>
+        $"longest repeat {repeat.Seconds,4:F1} s, from {repeat.At,5:F1} s and again {repeat.Later,5:F1} s on";
 
     static string Show(float gain) => gain <= Silent ? "silent" : $"{gain,6:F1} dB";
 
