@@ -116,7 +116,7 @@ public static class SoundReport
             int skipped = paused ? Skipped(heard, wave, at, from: (int)(setUpAt * Mixer.Rate)) : 0;
             var gains = Gains(heard, wave, skipped, at);
             float after = gains.After.Length > 0 ? gains.After[0] : Silent;
-            output.WriteLine($"  {name,-50} before {Show(gains.Before)}  after {Show(after)}  {Settle(gains.After)}");
+            output.WriteLine($"  {name,-50} before {Show(gains.Before)}  after {Show(after)}  {Settle(gains.After)}  {Edge(heard, at)}");
         }
     }
 
@@ -149,6 +149,14 @@ public static class SoundReport
         float before = at >= window ? Gain(at - window) : Silent;
         var after = Enumerable.Range(0, (heard.Count - at) / window).Select(i => Gain(at + i * window)).ToArray();
         return (before, after);
+    }
+
+    /// <summary>The sample at which a sound begins or ends: near silence unless it starts or stops mid-sound.</summary>
+    static string Edge(List<float> heard, int at)
+    {
+        bool falls = heard[^1] == 0;
+        int edge = falls ? heard.FindLastIndex(sample => sample != 0) : heard.FindIndex(at, sample => sample != 0);
+        return edge < 0 ? "" : $"{(falls ? "last" : "first")} sample {Loudness.Decibels(MathF.Abs(heard[edge])),6:F1} dBFS";
     }
 
     static string Settle(float[] after)
