@@ -76,5 +76,5 @@ public sealed class SoundTests
     [Fact]
     public void No_sound_is_silent_or_clips() =>
         Assert.All(Directory.GetFiles(folder, "*.wav", SearchOption.AllDirectories),
-            file => Assert.InRange(Wave.Read(file).Samples.Max(sample => Math.Abs((int)sample)), 2_000, 29_000));
+            file => Assert.InRange(Wave.Read(file).Samples.Max(sample => Math.Abs((int)sample)), 2_000, 22_938));
 }
