@@ -110,7 +110,7 @@ static class Program
             var workspace = Workspace.Find();
             if (Build(workspace) != 0)
                 return 1;
-            SoundReport.Print(workspace.Output, Console.Out);
+            SoundReport.Print(workspace, Console.Out);
             return 0;
         });
         return command;

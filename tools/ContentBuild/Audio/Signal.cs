@@ -10,7 +10,7 @@ static class Signal
     /// <summary>No sample goes above this, -3 dB of full scale, so the mixer has room to add one sound to another.</summary>
     const float Ceiling = 0.7f;
 
-    /// <summary>How fast the limiter's gain may fall before a peak and rise after it, in dB a sample: 12 dB in 1.5 ms and in 100 ms.</summary>
+    /// <summary>How fast the limiter's gain may fall before a peak and rise after it, in dB a sample: 12 dB in 1.5 ms, and back in 100 ms.</summary>
     const float LimiterAttack = 12 / (0.0015f * Rate), LimiterRelease = 12 / (0.1f * Rate);
 
     /// <summary>Samples a function of time in seconds, in order, fading the last moment so that it ends without a click.</summary>

@@ -1,3 +1,4 @@
+using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.Engine.Audio;
 using Cloudpeak.Engine.Platform;
 
@@ -35,17 +36,17 @@ public static class SoundReport
         return clips;
     }
 
-    public static void Print(string packagedFolder, TextWriter output)
+    public static void Print(Workspace workspace, TextWriter output)
     {
-        var clips = Clips(packagedFolder);
-        PrintMusic(clips, output);
+        var clips = Clips(workspace.Output);
+        PrintMusic(clips, [.. AudioStep.MusicClips(workspace)], output);
         PrintBattle(clips, output);
         PrintMixer(clips, output);
     }
 
-    static void PrintMusic(SortedDictionary<string, Wave> clips, TextWriter output)
+    static void PrintMusic(SortedDictionary<string, Wave> clips, HashSet<string> musicClips, TextWriter output)
     {
-        var music = clips.Where(clip => Path.GetFileName(clip.Key).StartsWith("BGM_") || clip.Key is "Audio/Clips/Train" or "Audio/Clips/None").ToList();
+        var music = clips.Where(clip => musicClips.Contains(clip.Key)).ToList();
         output.WriteLine("Music (dBFS: the whole loop's RMS, its median and loudest 100 ms, its peak; the step at the loop's join against the largest step in its last 2000 samples)");
         foreach (var (path, wave) in music)
         {
@@ -60,7 +61,7 @@ public static class SoundReport
         var medians = music.Select(clip => Loudness.Of(clip.Value).Median).ToList();
         output.WriteLine($"  spread of the overall RMS {overall.Max() - overall.Min():F1} dB, of the median 100 ms {medians.Max() - medians.Min():F1} dB; {music.Sum(clip => clip.Value.Samples.Length * 2) / 1e6:F1} MB of music");
 
-        var effects = clips.Where(clip => !music.Any(piece => piece.Key == clip.Key)).Select(clip => Loudness.Of(clip.Value)).ToList();
+        var effects = clips.Where(clip => !musicClips.Contains(clip.Key)).Select(clip => Loudness.Of(clip.Value)).ToList();
         output.WriteLine($"Effects: {effects.Count} clips, loudest 100 ms from {effects.Min(effect => effect.Loudest):F1} to {effects.Max(effect => effect.Loudest):F1} dBFS, highest peak {effects.Max(effect => effect.Peak):F1} dBFS");
     }
 
