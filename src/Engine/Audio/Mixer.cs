@@ -17,6 +17,8 @@ public static class Mixer
     /// <summary>Beyond these the oldest gives way, which also bounds a run in which nothing is ever mixed.</summary>
     const int MaxOneShots = 16, MaxFading = 4;
 
+    const float GiveWaySeconds = 0.005f;
+
     static readonly Lock gate = new();
     static readonly List<Voice> oneShots = [], fadingMusic = [];
     static Voice? music;
@@ -50,7 +52,12 @@ public static class Mixer
     {
         lock (gate)
         {
-            if (oneShots.Count == MaxOneShots)
+            // The oldest sound gives way, briefly faded so that it does not click. Only a run that never mixes
+            // piles up faded ones, and there they go at once.
+            var sounding = oneShots.FindAll(voice => !voice.IsFadingOut);
+            if (sounding.Count == MaxOneShots)
+                sounding[0].FadeOut(GiveWaySeconds);
+            if (oneShots.Count == 2 * MaxOneShots)
                 oneShots.RemoveAt(0);
             oneShots.Add(new Voice(clip, volume, loops: false));
         }

@@ -8,6 +8,8 @@ sealed class Voice(AudioClip clip, float volume, bool loops)
 
     public AudioClip Clip => clip;
 
+    public bool IsFadingOut => target <= 0;
+
     /// <summary>True once a one-shot has played to its end, or a fade out has reached silence.</summary>
     public bool HasEnded { get; private set; }
 

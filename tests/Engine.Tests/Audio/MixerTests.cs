@@ -41,10 +41,10 @@ public sealed class MixerTests
         Assert.InRange(rise[0], 0, Level / fade + 1);
         Assert.Equal(Level, rise[fade]);
         Assert.Equal(Level / 2, rise[fade / 2], tolerance: 2);
-        AssertGlides(rise);
+        AssertGlides(rise, Step(Level));
         Assert.Equal(Level / 2, fall[fade / 2], tolerance: 2);
         Assert.Equal(0, fall[fade]);
-        AssertGlides(fall);
+        AssertGlides(fall, Step(Level));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class MixerTests
         Mixer.PlayMusic(Steady(-Level / 2));
         var heard = crossing.Concat(Mix(2 * fade)).ToArray();
 
-        AssertGlides(heard, voices: 4);
+        AssertGlides(heard, 4 * Step(Level));
         Assert.Equal(-Level / 2, heard[^1]);
         Assert.Equal(-Level / 2, heard[fade + fade / 3]);
     }
@@ -81,16 +81,35 @@ public sealed class MixerTests
         Assert.InRange(rise[0], 0, 3);
         // The fall was mixed as one buffer, after which the music stood still.
         Assert.Equal(1000 + (fade + 2 * fade + fade) / 8, rise[fade], tolerance: 2);
-        AssertGlides(fall.Concat(silent).Concat(rise).ToArray(), largest: 1000 + 1);
+        AssertGlides([.. fall, .. silent, .. rise], Step(1001));
+    }
+
+    [Fact]
+    public void The_oldest_of_too_many_sounds_fades_as_it_gives_way()
+    {
+        const int Quiet = 500;
+        Mixer.PlayOneShot(Steady(2 * Quiet));
+        for (int i = 1; i < 16; i++)
+            Mixer.PlayOneShot(Steady(Quiet));
+        var full = Mix(10);
+        Mixer.PlayOneShot(Steady(0));
+        var heard = Mix(Mixer.Rate / 50);
+
+        Assert.Equal(17 * Quiet, full[^1]);
+        Assert.Equal(15 * Quiet, heard[^1]);
+        AssertGlides([full[^1], .. heard], 2 * Quiet / (0.005f * Mixer.Rate) + 1);
     }
 
     static AudioClip Steady(int level = Level) => Clip(Mixer.Rate, [.. Enumerable.Repeat((short)level, Mixer.Rate / 10)]);
 
     static AudioClip Clip(int rate, params short[] samples) => new("clip", new Wave(samples, rate));
 
-    /// <summary>No sample steps further from the last than the given voices, each gliding at the fades' rate, can go.</summary>
-    static void AssertGlides(int[] heard, int voices = 1, int largest = Level) =>
-        Assert.All(heard.Zip(heard.Skip(1)), pair => Assert.InRange(Math.Abs(pair.Second - pair.First), 0, voices * (largest / fade + 1) + 1));
+    /// <summary>The most that a sound of this level may change in a sample while it fades in or out.</summary>
+    static float Step(int level) => (float)level / fade + 1;
+
+    /// <summary>No sample steps further from the last than a glide can go: there is no click.</summary>
+    static void AssertGlides(int[] heard, float step) =>
+        Assert.All(heard.Zip(heard.Skip(1)), pair => Assert.InRange(Math.Abs(pair.Second - pair.First), 0, step + 1));
 
     static int[] Mix(int count)
     {
