@@ -103,6 +103,6 @@ public sealed class InfoBigStudentView : BigStudentView
         disciple.Say(line, then: () => StudentManager.Instance.RemoveStudent(disciple));
         ChatManager.Instance.AddChat(disciple, line);
 
-        static string[] LinesOf(int dialogId) => DataTable.dialogDic[dialogId].content.Split('|');
+        static string[] LinesOf(int dialogId) => DataTable.dialogDic[dialogId].content.SplitCell('|');
     }
 }
