@@ -32,7 +32,7 @@ public sealed class LocalGame : IDisposable
 
         Scenes.Load(scene);
         if (options.GameMaster)
-            Stage.Root.Add(new GMPanel());
+            GMPanel.Place();
 
         // The client must not wander into whatever has taken the built-in server's ports.
         if (hostsServer)

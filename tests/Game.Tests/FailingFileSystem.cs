@@ -39,6 +39,8 @@ sealed class FailingFileSystem : IFileSystem
 
     public void Move(string from, string to) => Step().Move(from, to);
 
+    public void FlushFolder(string path) => Step().FlushFolder(path);
+
     public void CreateDirectory(string path) => Step().CreateDirectory(path);
 
     public void DeleteFile(string path) => Step().DeleteFile(path);

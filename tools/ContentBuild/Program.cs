@@ -28,6 +28,7 @@ static class Program
             CheckCommand(),
             RowsCommand(),
             SheetCommand(),
+            SoundCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -97,6 +98,20 @@ static class Program
                 return 0;
             Console.Error.WriteLine("No sprite's path begins that way.");
             return 1;
+        });
+        return command;
+    }
+
+    static Command SoundCommand()
+    {
+        var command = new Command("sound", "Build, then measure the packaged sound and the mixer's output.");
+        command.SetAction(_ =>
+        {
+            var workspace = Workspace.Find();
+            if (Build(workspace) != 0)
+                return 1;
+            SoundReport.Print(workspace, Console.Out);
+            return 0;
         });
         return command;
     }

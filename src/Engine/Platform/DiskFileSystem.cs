@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cloudpeak.Engine.Platform;
 
 /// <summary>The machine's own files.</summary>
@@ -19,7 +21,34 @@ public sealed class DiskFileSystem : IFileSystem
         file.Flush(flushToDisk);
     }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Move(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: true);
+    }
+
+    /// <summary>Windows writes a rename through by itself; elsewhere the folder must be synced as a file is.</summary>
+    public void FlushFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        int folder = Posix.open(path, Posix.ReadOnly);
+        if (folder < 0)
+            throw Posix.Failure(path);
+        try
+        {
+            // Some file systems cannot sync a folder, and keep their renames in order without it.
+            if (Posix.fsync(folder) != 0 && Marshal.GetLastPInvokeError() != Posix.InvalidArgument)
+                throw Posix.Failure(path);
+        }
+        finally
+        {
+            Posix.close(folder);
+        }
+    }
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
@@ -33,5 +62,22 @@ public sealed class DiskFileSystem : IFileSystem
     {
         if (Directory.Exists(path))
             Directory.Delete(path, recursive: true);
+    }
+
+    static class Posix
+    {
+        public const int ReadOnly = 0, InvalidArgument = 22;
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int fsync(int descriptor);
+
+        [DllImport("libc")]
+        public static extern int close(int descriptor);
+
+        public static IOException Failure(string path) =>
+            new($"{path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
     }
 }

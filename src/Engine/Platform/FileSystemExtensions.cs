@@ -5,6 +5,11 @@ namespace Cloudpeak.Engine.Platform;
 /// <summary>Operations made of several <see cref="IFileSystem"/> steps.</summary>
 public static class FileSystemExtensions
 {
+    /// <summary>The suffix of a file that is being written and has not yet replaced its original.</summary>
+    public const string DraftSuffix = ".tmp";
+
+    static int drafts;
+
     /// <summary>Whether this is one of the ways in which a file operation fails.</summary>
     public static bool IsFileError(this Exception error) => error is IOException or UnauthorizedAccessException;
 
@@ -12,14 +17,44 @@ public static class FileSystemExtensions
     public static string ReadAllText(this IFileSystem files, string path) =>
         Encoding.UTF8.GetString(files.ReadAllBytes(path)).TrimStart('\uFEFF');
 
-    /// <summary>Replaces a file so that, whenever the machine fails, it holds either all the old bytes or all the new.</summary>
+    /// <summary>
+    /// Replaces a file so that, whenever the machine fails, it holds either all the old bytes or all the new, and once this
+    /// returns, the new ones for good. A write that fails leaves the old file as it was, and no draft beside it.
+    /// </summary>
     public static void WriteAtomically(this IFileSystem files, string path, ReadOnlySpan<byte> bytes)
     {
-        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
-            files.CreateDirectory(folder);
+        string folder = Path.GetDirectoryName(path) is { Length: > 0 } parent ? parent : ".";
+        files.CreateDirectory(folder);
 
-        string draft = path + ".tmp";
-        files.WriteAllBytes(draft, bytes, flushToDisk: true);
-        files.Move(draft, path);
+        // Each write has a draft of its own, so that two writers to one file never mix their bytes.
+        string draft = $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref drafts)}{DraftSuffix}";
+        try
+        {
+            files.WriteAllBytes(draft, bytes, flushToDisk: true);
+            files.Move(draft, path);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            try
+            {
+                files.DeleteFile(draft);
+            }
+            catch (Exception again) when (again.IsFileError())
+            {
+                // The draft is swept away at the next start.
+            }
+
+            throw;
+        }
+
+        try
+        {
+            files.FlushFolder(folder);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            // The new bytes are in place already: all that is unsure is whether a power cut now would undo them.
+            Log.Warning($"The folder of {Path.GetFileName(path)} could not be flushed: {error.Message}");
+        }
     }
 }

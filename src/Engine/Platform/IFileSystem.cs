@@ -18,8 +18,13 @@ public interface IFileSystem
     /// <summary>Rewrites a file in place. With <paramref name="flushToDisk"/> it returns once the device has the bytes.</summary>
     void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false);
 
-    /// <summary>Renames a file over any at the destination, in one step.</summary>
+    /// <summary>Renames a file over any at the destination, in one step; or a folder, to a name that is free.</summary>
     void Move(string from, string to);
+
+    /// <summary>Returns once the device has the folder's list of names, so that a rename in it outlives a power cut.</summary>
+    void FlushFolder(string path)
+    {
+    }
 
     void CreateDirectory(string path);
 

@@ -41,9 +41,14 @@ sealed class Paragraph
             lines.Add(Line(start, end, trimEnd: wrapped));
             if (end == Glyphs.Length)
                 return lines;
+            if (wrapped && IsOrphanAt(end) && end - start > 2 && CanBreakBefore(end - 1))
+                lines[^1] = Line(start, --end, trimEnd: true);
             start = wrapped ? end : end + 1;
         }
     }
+
+    /// <summary>Whether the paragraph's last line would hold a single glyph if it began here: one is taken down to keep it company.</summary>
+    bool IsOrphanAt(int start) => Glyphs.Length - start == 1 && !Is(start, ' ');
 
     static bool IsIn(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
 

@@ -136,6 +136,20 @@ public class ImageTests : StageTest
     }
 
     [Fact]
+    public void AStampLaysItsBrushInAColourAndAClearOneWipes()
+    {
+        var (surface, brush) = (new PaintSurface(100, 100), new PaintSurface(10, 10));
+        brush.Paint(painter => painter.FillRect(new Rect(-5, -5, 10, 10), Color.White));
+        surface.Paint(painter => painter.FillRect(new Rect(-50, -50, 100, 100), Color.Blue));
+
+        surface.Stamp(brush, new(20, 10), new(10, 10), Color.Red);
+        Assert.Equal((Color.Red, Color.Blue), (surface.ColorAt(new(20, 10)), surface.ColorAt(new(20, -10))));
+
+        surface.Stamp(brush, new(20, -10), new(10, 10), Color.Clear);
+        Assert.Equal((Color.Red, Color.Clear), (surface.ColorAt(new(20, 10)), surface.ColorAt(new(20, -10))));
+    }
+
+    [Fact]
     public void AFlashFadesAndRemovesItself()
     {
         ScreenFlash.Play(Color.Red, 0.2f);

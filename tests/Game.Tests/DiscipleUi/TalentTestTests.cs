@@ -1,3 +1,5 @@
+using Cloudpeak.Engine.Animation;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Monkeying;
 
 namespace Cloudpeak.Tests.DiscipleUi;
@@ -15,6 +17,29 @@ public sealed class TalentTestTests : DiscipleUiTest
         game.Tap("btn_talentTest");
         game.FillTalentBar();
         return p;
+    }
+
+    [Theory]
+    [InlineData(0.2f, "2")]
+    [InlineData(0.55f, "3")]
+    [InlineData(0.9f, "4boom")]
+    public void A_tap_shows_the_clip_that_its_last_threshold_set_and_nothing_after_it(float fill, string clip)
+    {
+        Live.Save.AllAchievementData.TianFuJueXingNum = 2;
+        var p = Add(rarity: Rarity.Huang);
+        StudentManager.Instance.FullExp(p);
+        Hold(ItemIdType.LingShi, 2000);
+        game.OpenDetails(p);
+        game.Tap("btn_talentTest");
+        var figure = game.Find<Figure>("ske_test");
+        Assert.Equal("1", figure.Clip);
+
+        game.Find<Image>("img_testBar").FillAmount = fill;
+        game.Tap("btn_testBtn");
+        game.Wait(0.2f);
+        Assert.Equal(clip, figure.Clip);
+        game.Wait(3);
+        Assert.Equal(clip, figure.Clip);
     }
 
     [Fact]

@@ -73,6 +73,7 @@ public sealed class ArchiveTests : SlotTest
 
         Assert.True(saved && steps >= 3);
         game.Until("保存失败");
+        Assert.Equal([SlotFile], disk.ListFiles(ConstantVal.GetArchiveSaveFolder(0)));
     }
 
     [Fact]
@@ -134,9 +135,10 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
-    public void NoCutOrFlippedFileCrashesTheLoadOrIsBackedUpWithoutItsGame()
+    public void NoCutOrFlippedFileLoadsWithChangedDataOrCostsTheBackup()
     {
-        byte[] good = Fixture.Save().ToByteArray();
+        var original = Fixture.Save();
+        byte[] good = ArchiveFile.Seal(original);
         var cut = Enumerable.Range(0, good.Length).Select(length => good[..length]);
         var flipped = Enumerable.Range(0, good.Length * 8)
             .Select(bit => good.Select((value, i) => (byte)(i == bit / 8 ? value ^ (1 << bit % 8) : value)).ToArray());
@@ -148,11 +150,172 @@ public sealed class ArchiveTests : SlotTest
 
             Archives.LoadAllArchive(offerRestores: false);
 
+            // Only a flip in the proof's own tag leaves a save that loads, and then its data are those that were written.
             if (Archives.allArchiveList[0] is { } loaded)
-                Assert.True(loaded is { PlayerPeople: not null, TimeData: not null });
+                Assert.Equal(original.ToByteArray(), loaded.ToByteArray().Where((_, i) => i < original.CalculateSize()));
             else
-                Assert.Equal(good, disk.ReadAllBytes(BackupFile));
+                Assert.Equal([0], Archives.DamagedSlots);
+            Assert.Equal(good, disk.ReadAllBytes(BackupFile));
         }
+    }
+
+    public static TheoryData<string> Damages =>
+    [
+        "flipped", "cut short", "empty", "zero-filled", "a folder", "another message", "a huge length", "the version digit",
+        "the zone", "absurd counts", "missing",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void EveryDamagedSlotIsOfferedItsBackupWhichComesBackByteForByte(string damage)
+    {
+        var save = Fixture.Save("旧");
+        byte[] good = ArchiveFile.Seal(save);
+        disk.WriteAtomically(BackupFile, good);
+        byte[] Changed(Action<GameInfo> change)
+        {
+            var copy = save.Clone();
+            change(copy);
+            return [.. good[..ArchiveFile.ProofLength], .. copy.ToByteArray()];
+        }
+
+        byte[]? damaged = damage switch
+        {
+            "flipped" => [.. good.Select((value, i) => i % 97 == 50 ? (byte)~value : value)],
+            "cut short" => good[..^7],
+            "empty" => [],
+            "zero-filled" => new byte[good.Length],
+            "another message" => save.TimeData.ToByteArray(),
+            "a huge length" => [0x0A, 0xFF, 0xFF, 0xFF, 0xFF, 0x07, 0x08, 0x01],
+            "the version digit" => Changed(copy => copy.VersionName = "2.0.0"),
+            "the zone" => Changed(copy => copy.QuIndex = 3),
+            "absurd counts" => Changed(copy => copy.ItemModel.ItemDataList.Add(new ItemData { SettingId = 10001, Count = int.MaxValue })),
+            _ => null,
+        };
+        if (damaged is not null)
+            disk.WriteAtomically(SlotFile, damaged);
+        else if (damage == "a folder")
+            disk.CreateDirectory(SlotFile);
+
+        RoleManager.Instance.CheckArchive();
+        Assert.Null(Archives.allArchiveList[0]);
+        Assert.Equal([0], Archives.DamagedSlots);
+
+        Archives.OfferRestores();
+        game.Until(RestoreQuestion);
+        game.Wait(1);
+        game.Tap("确定");
+        Assert.Equal(good, disk.ReadAllBytes(SlotFile));
+        Assert.Equal(good, disk.ReadAllBytes(BackupFile));
+        Assert.Equal("旧", Archives.allArchiveList[0]?.PlayerPeople.Name);
+    }
+
+    [Fact]
+    public void ASaveFromBeforeProofsLoadsAsItIsButIsBackedUpOnlyOnceItCarriesOne()
+    {
+        PutUnproven(SlotFile, Fixture.Save("新"));
+        Put(BackupFile, Fixture.Save("旧"));
+
+        Archives.LoadAllArchive();
+        Assert.Equal(("新", "旧"), (Archives.allArchiveList[0]?.PlayerPeople.Name, LeaderIn(BackupFile)));
+
+        Fixture.Play(Archives.allArchiveList[0]!);
+        Assert.True(Archives.SaveArchive());
+        Archives.LoadAllArchive();
+        Assert.Equal(("新", "旧"), (LeaderIn(BackupFile), LeaderIn(BackupFile + ".1")));
+        Assert.True(ArchiveFile.Read(disk.ReadAllBytes(SlotFile)).Proven);
+    }
+
+    [Fact]
+    public void TheNewestBackupThatIsGoodIsTheOneRestored()
+    {
+        Put(BackupFile + ".2", Fixture.Save("最旧"));
+        Put(BackupFile + ".1", Fixture.Save("旧"));
+        byte[] damaged = ArchiveFile.Seal(Fixture.Save("坏"));
+        damaged[^1] ^= 1;
+        disk.WriteAtomically(BackupFile, damaged);
+        disk.WriteAtomically(SlotFile, damaged);
+
+        Archives.LoadAllArchive(offerRestores: false);
+        Archives.RestoreBackup(0);
+
+        Assert.Equal(("旧", "旧"), (Archives.allArchiveList[0]?.PlayerPeople.Name, LeaderIn(BackupFile)));
+        Assert.Equal(("旧", "最旧"), (LeaderIn(BackupFile + ".1"), LeaderIn(BackupFile + ".2")));
+    }
+
+    [Fact]
+    public void EachChangedSaveThatLoadsPushesTheBackupsBackAndTheOldestGoes()
+    {
+        foreach (string leader in new[] { "一", "二", "三", "四", "四" })
+        {
+            Put(SlotFile, Fixture.Save(leader));
+            Archives.LoadAllArchive();
+        }
+
+        Assert.Equal(["四", "三", "二"], new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
+        Assert.False(disk.FileExists(BackupFile + ".3"));
+    }
+
+    [Fact]
+    public void WhenNothingGoodIsLeftThePlayerIsToldOnceAndTheSlotIsEmpty()
+    {
+        byte[] damaged = ArchiveFile.Seal(Fixture.Save());
+        damaged[^1] ^= 1;
+        disk.WriteAtomically(SlotFile, damaged);
+        disk.WriteAtomically(BackupFile, damaged);
+
+        Archives.LoadAllArchive();
+        game.Until("和备份都已损坏，无法恢复");
+        game.Tap("确定");
+
+        Archives.LoadAllArchive();
+        Assert.Equal((null, 0), (Archives.allArchiveList[0], Archives.DamagedSlots.Count));
+        Assert.Equal(damaged, disk.ReadAllBytes(SlotFile + ".damaged"));
+    }
+
+    [Fact]
+    public void ALostSlotIsOfferedItsBackupButADeletedOneIsNot()
+    {
+        Put(SlotFile, Fixture.Save());
+        Put(ConstantVal.GetArchiveBeiFenSavePath(1), Fixture.Save(slot: 1));
+        Archives.LoadAllArchive(offerRestores: false);
+
+        Archives.DeleteArchive(0);
+
+        Assert.Equal([1], Archives.DamagedSlots);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOldSaveGoesButOneWithoutProofOfItsAgeIsOfferedItsBackup(bool proven)
+    {
+        var old = Fixture.Save("老");
+        old.VersionName = "2.9.9";
+        if (proven)
+            Put(SlotFile, old);
+        else
+            PutUnproven(SlotFile, old);
+        Put(BackupFile, Fixture.Save("旧"));
+
+        Archives.LoadAllArchive(offerRestores: false);
+
+        Assert.Equal((false, proven ? 0 : 1), (disk.FileExists(SlotFile), Archives.DamagedSlots.Count));
+    }
+
+    [Fact]
+    public void ASaveWhileTheRivalsAreMadeIsWrittenOnceTheyAre()
+    {
+        Fixture.LoadShippedTables();
+        Fixture.Play(Fixture.Save("新")).AllOtherZongMenData = new();
+        MatchManager.Instance.GenerateAllZongMenSyn();
+
+        Assert.False(Archives.SaveArchive());
+        Assert.False(Archives.SaveArchive());
+
+        game.Until(() => disk.FileExists(SlotFile));
+        Assert.False(MatchManager.Instance.IsGenerating);
+        Assert.Equal("新", LeaderIn(SlotFile));
     }
 
     [Fact]

@@ -42,12 +42,16 @@ public sealed class CloudSaveTests : SlotTest
     [InlineData("cut off")]
     [InlineData("outdated")]
     [InlineData("of another zone")]
+    [InlineData("not what the game wrote")]
     public void ABadObjectLeavesTheSlotAlone(string fault)
     {
         var save = Fixture.Save("坏", slot: fault == "of another zone" ? 1 : 0);
         save.VersionName = fault == "outdated" ? "2.0.0" : "3.0.0";
+        byte[] bytes = ArchiveFile.Seal(save);
+        if (fault == "not what the game wrote")
+            bytes[^1] ^= 1;
         if (fault != "missing")
-            disk.WriteAtomically($"{Bucket}/{Key}", save.ToByteArray().AsSpan(..(fault == "cut off" ? 20 : ^0)));
+            disk.WriteAtomically($"{Bucket}/{Key}", bytes.AsSpan(..(fault == "cut off" ? 60 : ^0)));
 
         Download();
 

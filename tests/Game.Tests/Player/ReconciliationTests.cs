@@ -116,6 +116,22 @@ public sealed class ReconciliationTests : GameTest
     }
 
     [Fact]
+    public void ListsThatTheRulesIndexByPositionAreMadeWholeAgain()
+    {
+        var save = Enter(Fixture.Save(slot: Slot)).Clone();
+        var chapter = save.AllGuideBookData.SingleChapterList[0];
+        chapter.ProcessAccomplishStatus.RemoveAt(9);
+        save.AllDailyTaskData.ActiveAwardGetStatusList.Add([3, 3, 3]);
+        save.AllBuildingData.BuildList.RemoveAt(0);
+
+        save = Enter(save);
+
+        Assert.Equal(TaskManager.ChapterStepCount, save.AllGuideBookData.SingleChapterList[0].ProcessAccomplishStatus.Count);
+        Assert.Equal(ActivityLadder.ChestCount, save.AllDailyTaskData.ActiveAwardGetStatusList.Count);
+        Assert.Equal(DataTable._buildingList.Count, save.AllBuildingData.BuildList.Count);
+    }
+
+    [Fact]
     public void EnteringAgainChangesNothing()
     {
         var once = Enter(Fixture.Save(slot: Slot)).Clone();

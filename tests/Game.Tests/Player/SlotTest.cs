@@ -15,7 +15,11 @@ public abstract class SlotTest : GameTest
 
     protected static string BackupFile => ConstantVal.GetArchiveBeiFenSavePath(0);
 
-    protected void Put(string path, GameInfo save) => disk.WriteAtomically(path, save.ToByteArray());
+    /// <summary>Writes a save as the game does, with its proof.</summary>
+    protected void Put(string path, GameInfo save) => disk.WriteAtomically(path, ArchiveFile.Seal(save));
 
-    protected string LeaderIn(string path) => GameInfo.Parser.ParseFrom(disk.ReadAllBytes(path)).PlayerPeople.Name;
+    /// <summary>Writes a save as the game did before saves carried a proof.</summary>
+    protected void PutUnproven(string path, GameInfo save) => disk.WriteAtomically(path, save.ToByteArray());
+
+    protected string LeaderIn(string path) => ArchiveFile.Parse(disk.ReadAllBytes(path)).PlayerPeople.Name;
 }

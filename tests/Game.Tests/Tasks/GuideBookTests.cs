@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Samples;
 using static Cloudpeak.Framework.AccomplishStatus;
 
@@ -95,6 +96,27 @@ public sealed class GuideBookTests : TaskTest
         StartNextRealDay();
         Assert.False(IsBadgeLit);
         Assert.All(Live.Save.AllDailyTaskData.DailyTaskList, task => Assert.Equal((Processing, 0), (task.Status, task.CurNum)));
+    }
+
+    [Fact]
+    public void TheListsAreOrderedByTwoBubblePassesThatAlsoSwapRowsOfOneStatus()
+    {
+        var daily = Live.Save.AllDailyTaskData.DailyTaskList;
+        var (a, b, c, d) = (daily[0], daily[1], daily[2], daily[3]);
+        daily.Clear();
+        daily.AddRange([a, b, c, d]);
+        (a.Status, b.Status, c.Status, d.Status) = (Processing, Accomplished, Processing, Accomplished);
+        var goals = Tasks.FindChapterGuideBookList(1).Where(goal => goal.Status != Locked).ToList();
+        Assert.All(goals, goal => Assert.Equal(Processing, goal.Status));
+
+        game.Tap("btn_guideBook");
+        Assert.Equal(
+            [d.Setting.des, b.Setting.des, a.Setting.des, c.Setting.des],
+            game.FindAll<SingleDailyTaskView>().Select(view => view.Find<Label>("txt_name")?.PlainText));
+        game.Tap("btn_guideBookTaskTag");
+        Assert.Equal(
+            goals.Select(goal => goal.Setting.des).Reverse(),
+            game.FindAll<SingleGuideBookView>().Select(view => view.Find<Label>("txt_des")?.PlainText));
     }
 
     bool IsBadgeLit => game.Find<MainPanel>().Find("obj_guideBookRedPoint") is { Active: true };

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Widgets;
 
@@ -54,6 +55,18 @@ public sealed class GameMasterTests : GameTest
     }
 
     [Fact]
+    public void A_hint_shows_above_the_open_panel_and_its_button_can_be_tapped()
+    {
+        game.Tap("GMPanel/btn_save");
+        var ok = game.Find<Button>("OnlyOkHintPanel/btn_ok");
+        Assert.Equal(ok, HitTest.Top(ok.WorldBounds.Center));
+
+        game.TapAt(ok.WorldBounds.Center);
+
+        Assert.False(game.IsOpen<OnlyOkHintPanel>());
+    }
+
+    [Fact]
     public void W_cuts_the_connection_which_then_mends_itself()
     {
         var pressed = game.Clock.GetUtcNow();
@@ -104,22 +117,69 @@ public sealed class DeveloperSceneTests : GameTest
         game.Until(() => test.p2List[0].HitPoints < test.p2List[0].MaxHitPoints);
 
         test.Active = false;
+        test.enemyStudentList[0] = test.enemyStudentList[0] with { pro = "10001|1" };
         test.Active = true;
 
         Assert.Equal((3, 1), (test.p1List.Count, test.p2List.Count));
+        Assert.Equal([1ul, 2, 3, 4], test.p1List.Concat(test.p2List).Select(p => p.onlyId));
         Assert.Equal([15, 15], test.p1List[0].xueMai.xueMaiLevelList);
+        Assert.Equal(-100, StudentManager.Instance.FindHaoGanDu(test.p1List[1], test.p1List[2]));
+        Assert.Null(Live.Save.AllOtherZongMenData);
+        game.Until("离开");
+        game.Tap("离开");
         Assert.False(Directory.Exists(Path.GetDirectoryName(ConstantVal.GetArchiveSaveFolder(0))));
     }
 
     [Fact]
-    public void A_quick_stroke_is_unbroken()
+    public void A_quick_stroke_is_unbroken_and_the_wiping_brush_takes_it_away()
     {
         game.Launch(new() { Scene = "Paint" });
+        var painting = game.Find<PaintSurface>("rect_drawRange");
 
         game.Drag("rect_drawRange", 360, 0);
+        Assert.All(Enumerable.Range(0, 240), x => Assert.True(painting.ColorAt(new(x, 0)).A > 0.9f, $"at {x}"));
+        Assert.Equal(0, painting.ColorAt(new(100, 12)).A);
 
-        var painting = game.Find<PaintSurface>("rect_drawRange");
-        Assert.All(Enumerable.Range(0, 240), x => Assert.Equal(1, painting.ColorAt(new(x, 0)).A));
+        game.Press(Key.Space);
+        game.Drag("rect_drawRange", 360, 0);
+        Assert.All(Enumerable.Range(0, 240), x => Assert.Equal(0, painting.ColorAt(new(x, 0)).A));
+
+        game.Press(Key.W);
+        game.Drag("rect_drawRange", 360, 0);
+        Assert.True(painting.ColorAt(new(120, 0)).A > 0.9f);
+    }
+
+    [Fact]
+    public void Stamps_are_laid_at_the_new_place_first_then_a_spacing_apart_along_the_way_from_the_last()
+    {
+        game.Launch(new() { Scene = "Paint" });
+        var pad = game.Find<PaintView>();
+        float left = pad.Board(PaintView.Direction.Left), down = pad.Board(PaintView.Direction.Down);
+        var size = new Vector2(pad.Board(PaintView.Direction.Right) - left, pad.Board(PaintView.Direction.Up) - down);
+        float spacing = pad._brushLerpSize;
+        Assert.Equal((300f, 15f, (64 + 64) * 0.5f / 300), (pad._paintBrushMat?.Size ?? 0, pad._brushSize, spacing));
+
+        pad.LerpPaint(new Vector2(left - 1, down + 10));
+        Assert.Equal(Vector4.Zero, pad._paintBrushMat?.UV);
+        pad.LerpPaint(new Vector2(left, down + 10));
+        LastStampAt(new Vector2(left, down + 10));
+
+        game.Tap("rect_drawRange");
+        var start = new Vector2(left + 100, down + 200);
+        pad.LerpPaint(start);
+        LastStampAt(start);
+        pad.LerpPaint(start + new Vector2(10.5f * spacing, 0));
+        LastStampAt(start + new Vector2(10 * spacing, 0));
+        var near = start + new Vector2(10.5f * spacing, 0.9f * spacing);
+        pad.LerpPaint(near);
+        LastStampAt(near);
+
+        void LastStampAt(Vector2 point)
+        {
+            var (uv, expected) = (pad._paintBrushMat?.UV ?? default, (point - new Vector2(left, down)) / size);
+            Assert.Equal(expected.X, uv.X, 1e-5f);
+            Assert.Equal(expected.Y, uv.Y, 1e-5f);
+        }
     }
 
     [Fact]

@@ -36,6 +36,10 @@ public sealed class AudioStep : IBuildStep
         return music.Concat(effects);
     }
 
+    /// <summary>The resource paths of the clips that the scores make, which loop as music.</summary>
+    public static IEnumerable<string> MusicClips(Workspace workspace) =>
+        workspace.Files("content/audio/music").SelectMany(file => Read<Score>(file).Clips);
+
     static BuildOutput Output(string file, string clip, object source, Func<Wave> make) =>
         new(AudioClip.PackagedFile(clip), JsonSerializer.Serialize(source, json), () => Blame(file, make).ToBytes());
 

@@ -6,7 +6,7 @@ namespace Cloudpeak.ContentBuild.Audio;
 static class Orchestra
 {
     const int BeatsInBar = 4;
-    const float Level = 0.11f;
+    const float Level = 0.1f;
 
     public static Wave Perform(Score score)
     {
@@ -27,7 +27,7 @@ static class Orchestra
         }
 
         mix.Reverberate(score.Reverb, loops: true);
-        return mix.Master(Level, window: 8);
+        return mix.Master(Level);
     }
 
     static IEnumerable<Note> Arrange(Score score, Track track, List<IReadOnlyList<Note>> sections)

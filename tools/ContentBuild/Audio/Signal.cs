@@ -7,7 +7,11 @@ static class Signal
 {
     public const int Rate = Mixer.Rate;
 
-    const float Ceiling = 0.9f;
+    /// <summary>No sample goes above this, -3 dB of full scale, so the mixer has room to add one sound to another.</summary>
+    const float Ceiling = 0.7f;
+
+    /// <summary>How fast the limiter's gain may fall before a peak and rise after it, in dB a sample: 12 dB in 1.5 ms, and back in 100 ms.</summary>
+    const float LimiterAttack = 12 / (0.0015f * Rate), LimiterRelease = 12 / (0.1f * Rate);
 
     /// <summary>Samples a function of time in seconds, in order, fading the last moment so that it ends without a click.</summary>
     public static float[] Render(float seconds, Func<float, float> sampleAt)
@@ -48,13 +52,36 @@ static class Signal
             sample += wet * Hall(sample);
     }
 
-    /// <summary>Brings the loudest <paramref name="window"/> seconds to an RMS level, rounding off any peak that would clip.</summary>
-    public static Wave Master(this float[] mix, float level, float window)
+    /// <summary>
+    /// Brings the loudest <paramref name="window"/> seconds, or without one the whole, to an RMS level, and any peak that
+    /// would then clip below the ceiling.
+    /// </summary>
+    public static Wave Master(this float[] mix, float level, float? window = null)
     {
-        int size = Math.Min(mix.Length, (int)(window * Rate));
+        int size = window is { } seconds ? Math.Min(mix.Length, (int)(seconds * Rate)) : mix.Length;
         double energy = mix.Chunk(size).Max(chunk => chunk.Sum(sample => (double)sample * sample));
         float gain = level / MathF.Sqrt((float)energy / size);
-        return new Wave([.. mix.Select(sample => (short)(MathF.Tanh(sample * gain / Ceiling) * Ceiling * short.MaxValue))], Rate);
+        var decibels = Limit(mix, gain);
+        return new Wave([.. mix.Select((sample, i) => (short)(sample * gain * MathF.Pow(10, decibels[i] / 20) * short.MaxValue))], Rate);
+    }
+
+    /// <summary>
+    /// The gain, in dB, that keeps every sample times <paramref name="gain"/> within the ceiling. It leans smoothly into a peak
+    /// and out of it again, so what is limited is turned down rather than squared off.
+    /// </summary>
+    static float[] Limit(float[] mix, float gain)
+    {
+        var decibels = new float[mix.Length];
+        float level = 0;
+        for (int i = 0; i < mix.Length; i++)
+        {
+            float needed = MathF.Min(0, 20 * MathF.Log10(Ceiling / MathF.Max(1e-9f, MathF.Abs(mix[i] * gain))));
+            decibels[i] = level = MathF.Min(needed, level + LimiterRelease);
+        }
+
+        for (int i = mix.Length - 2; i >= 0; i--)
+            decibels[i] = MathF.Min(decibels[i], decibels[i + 1] + LimiterAttack);
+        return decibels;
     }
 
     public static float Noise(this Random random) => random.NextSingle() * 2 - 1;

@@ -1,6 +1,4 @@
 using System.CommandLine;
-using Google.Protobuf;
-using RoleData;
 
 namespace Cloudpeak.Playtest.Crashing;
 
@@ -72,20 +70,20 @@ public static class CrashCommand
         game.Process.WaitForExit();
     }
 
-    /// <summary>The calendar date of the save, which must be whole.</summary>
+    /// <summary>The calendar date of the save, which must load as the game loads it, and prove to be what the game wrote.</summary>
     static (int Year, int Month, int Day) DateOf(string save, int kill)
     {
         try
         {
-            var game = GameInfo.Parser.ParseFrom(File.ReadAllBytes(save));
-            if (game is { PlayerPeople: not null, TimeData: { } date })
+            var reading = ArchiveFile.Read(File.ReadAllBytes(save));
+            if (reading is { Proven: true, Save.TimeData: { } date })
                 return (date.Year, date.Month, date.Day);
         }
-        catch (Exception error) when (error is InvalidProtocolBufferException or IOException)
+        catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            throw new PlaytestException($"After kill {kill} the save cannot be read: {error.Message}");
+            throw new PlaytestException($"After kill {kill} the save cannot be loaded: {error.Message}");
         }
 
-        throw new PlaytestException($"After kill {kill} the save is not whole.");
+        throw new PlaytestException($"After kill {kill} the save carries no proof.");
     }
 }

@@ -35,8 +35,16 @@ static class OnlineShots
     static void GMPanel(Driver game)
     {
         game.EnterSampleGame();
-        Stage.Root.Add(new GMPanel());
+        Tools.GMPanel.Place();
         game.Tap("GMPanel/hide");
+    }
+
+    /// <summary>The message of the save button lies over the panel, where its button can be tapped.</summary>
+    [Shot]
+    static void GMPanel_Hint(Driver game)
+    {
+        GMPanel(game);
+        game.Tap("GMPanel/btn_save");
     }
 
     [Shot]

@@ -16,7 +16,7 @@ public sealed partial class TalentTestPanel
             Stack(Glow(520), Avatar(face, 220),
                 Plate(Label(out txt_name, TextStyle.Gilt).NoWrap()).Float().Anchor(Anchor.Bottom, 0, -24))
                 .As(out trans_endPoint).Size(220).Margin(bottom: 46),
-            Stack(Rays(900).Alpha(0.25f), ske_test.Anchor(Anchor.Center)).As(out trans_boomEffectPos).Size(500, 740)
+            Stack(Rays(900).Alpha(0.25f), ske_test.Named(nameof(ske_test)).Anchor(Anchor.Center)).As(out trans_boomEffectPos).Size(500, 740)
                 .Pad(top: 100),
             Label(out txt_testRes, TextStyle.Banner with { Size = 64 }),
             Column(

@@ -64,7 +64,7 @@ public sealed partial class TalentTestPanel : PanelBase
         ClearCurTalent();
         trans_candidateTalent.Active = txt_testRes.Active = false;
         trans_testing.Active = true;
-        ske_test.Play(Phases[0].Idle, loop: true);
+        ske_test.Play(Phases[0].Idle);
         img_testBar.FillAmount = 0;
         txt_remainNum.Text = $"(剩余次数{RerollsLeft}/{MaxRerolls}次)";
     }
@@ -75,21 +75,27 @@ public sealed partial class TalentTestPanel : PanelBase
         img_testBar.FillTo(img_testBar.FillAmount + clickAddPercent, 0.1f).OnComplete(PassPhases);
     }
 
+    /// <summary>
+    /// Each threshold in turn sets the figure's clip, so when one tap passes several phases only the clip set last shows: the
+    /// idle clip of the phase reached, or the burst at the end.
+    /// </summary>
     void PassPhases()
     {
-        while (curParse < Phases.Length && img_testBar.FillAmount >= Phases[curParse].Threshold)
+        foreach (var (index, phase) in Phases.Index())
         {
-            ske_test.Play(Phases[curParse++].Change);
-            AddSingle<MagicSoftExplosionGreen>(
-                trans_boomEffectParent, trans_boomEffectParent.ToLocal(trans_boomEffectPos.WorldPosition));
-            if (curParse < Phases.Length)
+            if (phase.Threshold <= img_testBar.FillAmount && index >= curParse)
             {
-                ske_test.Queue(Phases[curParse].Idle, loop: true);
-                continue;
-            }
+                ske_test.Play(Phases[curParse++].Change);
+                AddSingle<MagicSoftExplosionGreen>(
+                    trans_boomEffectParent, trans_boomEffectParent.ToLocal(trans_boomEffectPos.WorldPosition));
+                if (curParse < Phases.Length)
+                    continue;
 
-            trans_testing.Active = false;
-            this.After(generateSingleTalentTime, () => Students.OnTalentTest(curTestPeople, ad: true, tianJi));
+                trans_testing.Active = false;
+                this.After(generateSingleTalentTime, () => Students.OnTalentTest(curTestPeople, ad: true, tianJi));
+            }
+            else if (curParse < Phases.Length)
+                ske_test.Play(Phases[curParse].Idle);
         }
     }
 

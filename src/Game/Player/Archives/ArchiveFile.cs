@@ -1,20 +1,89 @@
+using System.Security.Cryptography;
 using Google.Protobuf;
 
 namespace Cloudpeak.Player;
 
-/// <summary>The bytes of a save (archive), and whether they can be trusted.</summary>
-static class ArchiveFile
+/// <summary>A save read from its bytes, and whether they are proven to be those that the game wrote.</summary>
+public sealed record ArchiveReading(GameInfo Save, bool Proven);
+
+/// <summary>
+/// The bytes of a save (archive), and whether they can be trusted. A save is one <see cref="GameInfo"/> whose first field is
+/// a proof: the SHA-256 of all the bytes after it, under a field number that no version of the schema will use. Any reader
+/// of the message takes the proof for an unknown field; this one checks it and leaves it out.
+/// </summary>
+public static class ArchiveFile
 {
     /// <summary>Saves from before version 3.0.0 cannot be played.</summary>
     const int OldestVersionNum = 3000;
 
-    /// <exception cref="InvalidDataException">The bytes are not a whole save.</exception>
-    public static GameInfo Parse(byte[] bytes)
+    const int ProofField = 536_870_911;
+
+    static readonly byte[] proofHeader = ProofHeader();
+
+    /// <summary>How many bytes the proof adds to a save.</summary>
+    public static int ProofLength => proofHeader.Length + SHA256.HashSizeInBytes;
+
+    /// <summary>The bytes to write: the proof, and then the save.</summary>
+    public static byte[] Seal(GameInfo save)
+    {
+        int size = save.CalculateSize();
+        byte[] bytes = new byte[ProofLength + size];
+        var body = bytes.AsSpan(ProofLength);
+        save.WriteTo(body);
+        proofHeader.CopyTo(bytes, 0);
+        SHA256.HashData(body, bytes.AsSpan(proofHeader.Length, SHA256.HashSizeInBytes));
+        return bytes;
+    }
+
+    /// <summary>
+    /// A save that carries a proof must match it. One from before saves carried proofs is taken as it is, if it is whole.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole save, or not the ones that the game wrote.</exception>
+    public static ArchiveReading Read(byte[] bytes)
+    {
+        bool proven = bytes.Length >= ProofLength && bytes.AsSpan().StartsWith(proofHeader);
+        if (proven && !Matches(bytes))
+            throw new InvalidDataException("存档校验不符");
+
+        var save = ParseWhole(proven ? bytes.AsMemory(ProofLength) : bytes);
+        return new(save, proven);
+    }
+
+    /// <inheritdoc cref="Read"/>
+    public static GameInfo Parse(byte[] bytes) => Read(bytes).Save;
+
+    public static bool IsOutdated(GameInfo save) =>
+        !save.VersionName.IsBlank() && ConstantVal.VersionNum(save.VersionName) < OldestVersionNum;
+
+    /// <summary>Whether this is one of the ways in which reading or writing a save fails.</summary>
+    public static bool IsArchiveError(this Exception error) => error is InvalidDataException || error.IsFileError();
+
+    /// <summary>Null when the file is missing or damaged.</summary>
+    public static ArchiveReading? TryRead(string path)
+    {
+        try
+        {
+            return Read(Host.Files.ReadAllBytes(path));
+        }
+        catch (Exception error) when (error.IsArchiveError())
+        {
+            return null;
+        }
+    }
+
+    static bool Matches(byte[] bytes)
+    {
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes.AsSpan(ProofLength), digest);
+        return digest.SequenceEqual(bytes.AsSpan(proofHeader.Length, SHA256.HashSizeInBytes));
+    }
+
+    static GameInfo ParseWhole(ReadOnlyMemory<byte> bytes)
     {
         GameInfo save;
         try
         {
-            save = GameInfo.Parser.ParseFrom(bytes);
+            save = GameInfo.Parser.ParseFrom(bytes.Span);
         }
         catch (Exception error) when (error is InvalidProtocolBufferException or InvalidOperationException)
         {
@@ -26,22 +95,14 @@ static class ArchiveFile
         return whole || IsOutdated(save) ? save : throw new InvalidDataException("存档不完整");
     }
 
-    public static bool IsOutdated(GameInfo save) =>
-        !save.VersionName.IsBlank() && ConstantVal.VersionNum(save.VersionName) < OldestVersionNum;
-
-    /// <summary>Whether this is one of the ways in which reading or writing a save fails.</summary>
-    public static bool IsArchiveError(this Exception error) => error is InvalidDataException || error.IsFileError();
-
-    /// <summary>Null when the file is missing or damaged.</summary>
-    public static GameInfo? TryRead(string path)
+    /// <summary>The tag and the length of the proof's field.</summary>
+    static byte[] ProofHeader()
     {
-        try
-        {
-            return Parse(Host.Files.ReadAllBytes(path));
-        }
-        catch (Exception error) when (error.IsArchiveError())
-        {
-            return null;
-        }
+        var header = new MemoryStream();
+        var output = new CodedOutputStream(header);
+        output.WriteTag(ProofField, WireFormat.WireType.LengthDelimited);
+        output.WriteLength(SHA256.HashSizeInBytes);
+        output.Flush();
+        return header.ToArray();
     }
 }

@@ -1,10 +1,9 @@
-using Google.Protobuf;
-
 namespace Cloudpeak.Player;
 
 /// <summary>
-/// The save slots, one for each server zone. Every file is replaced whole or not at all, and each slot has a backup of how it
-/// was when it last loaded cleanly.
+/// The save slots, one for each server zone. Every file is replaced whole or not at all. Beside each slot are backups of the
+/// last few saves that loaded and proved to be what the game wrote, so that no one damaged or wrongly accepted copy can take
+/// the game from the player.
 /// </summary>
 public sealed class ArchiveManager : CommonInstance<ArchiveManager>
 {
@@ -13,7 +12,21 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>As the slot to save: that of the game being played.</summary>
     public const int CurrentSlot = -1;
 
+    /// <summary>How many backups each slot keeps: that of its last clean load, and those of the loads before.</summary>
+    public const int BackupGenerations = 3;
+
+    const string RestoreQuestion = "出于未知的原因，坏档了，是否恢复备份存档";
+
+    /// <summary>Beside a slot file that was deleted on purpose, so that its backups are not offered as if it had been lost.</summary>
+    const string DeletedMark = ".deleted";
+
+    /// <summary>What a damaged slot file becomes once nothing can mend it: out of the way, but not gone.</summary>
+    const string DamagedSuffix = ".damaged";
+
     readonly SortedSet<int> damagedSlots = [];
+
+    /// <summary>The save that waits for the rival sects to be made, to be written then.</summary>
+    GameInfo? waitingSave;
 
     /// <summary>The slot of the game being played.</summary>
     public int curArchiveIndex { get; set; } = -1;
@@ -27,18 +40,29 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>The slot of <see cref="recentArchive"/>, while there is one.</summary>
     public int recentArchiveIndex { get; private set; } = -1;
 
-    /// <summary>Writes the game being played into its own slot; no other slot, and no other time, will do.</summary>
-    /// <returns>Whether it was written.</returns>
+    /// <summary>The slots that the last load could not read, and for which the player has not yet been asked.</summary>
+    public IReadOnlyCollection<int> DamagedSlots => damagedSlots;
+
+    /// <summary>
+    /// Writes the game being played into its own slot; no other slot will do. While the rival sects are being made it writes
+    /// nothing yet, and does so once they are ready.
+    /// </summary>
+    /// <returns>Whether it was written now.</returns>
     public bool SaveArchive(int archiveIndex = CurrentSlot)
     {
         bool ownSlot = curArchiveIndex >= 0 && (archiveIndex == CurrentSlot || archiveIndex == curArchiveIndex);
-        if (!ownSlot || !NeiCunModel.Instance.IsLive || MatchManager.Instance.IsGenerating)
+        if (!ownSlot || !NeiCunModel.Instance.IsLive)
             return false;
+        if (MatchManager.Instance.IsGenerating)
+        {
+            SaveOnceRivalsAreMade();
+            return false;
+        }
 
         NeiCunModel.Instance.Save();
         Live.Save.SaveTime = CGameTime.GetTimeStamp();
-        byte[] bytes = Live.Save.ToByteArray();
-        if (!Try(() => Host.Files.WriteAtomically(ConstantVal.GetArchiveSavePath(curArchiveIndex), bytes)))
+        byte[] bytes = ArchiveFile.Seal(Live.Save);
+        if (!Try(() => WriteSlot(curArchiveIndex, bytes)))
         {
             Ui.Toast("保存失败，请检查存储空间");
             return false;
@@ -67,22 +91,40 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
             OfferRestores();
     }
 
-    /// <summary>Asks, for each slot that the last load could not read, whether to go back to its backup.</summary>
+    /// <summary>
+    /// Asks, for each slot that the last load could not read, whether to go back to its newest good backup; or says, once,
+    /// that there is none.
+    /// </summary>
     public void OfferRestores()
     {
-        foreach (int slot in damagedSlots)
-            Ui.Confirm("出于未知的原因，坏档了，是否恢复备份存档", () => RestoreBackup(slot));
+        foreach (int slot in damagedSlots.ToList())
+        {
+            if (NewestGoodCopy(slot) is null)
+                GiveUp(slot);
+            else
+                Ui.Confirm(RestoreQuestion, () => RestoreBackup(slot), () => Decline(slot));
+        }
     }
 
-    /// <summary>Deletes a slot's save. Its backup stays.</summary>
+    /// <summary>Deletes a slot's save. Its backups stay, but are no longer offered in its place.</summary>
     public void DeleteArchive(int index)
     {
         string path = ConstantVal.GetArchiveSavePath(index);
-        if (Host.Files.FileExists(path) && Try(() => Host.Files.DeleteFile(path)))
+        if (Host.Files.FileExists(path) && Try(() => Delete(index)))
             LoadAllArchive();
 
         EventCenter.Broadcast(TheEventType.OnDeleteArchive);
     }
+
+    /// <summary>Puts a save into a slot file, as it is.</summary>
+    internal static void WriteSlotFile(string path, byte[] bytes)
+    {
+        Host.Files.WriteAtomically(path, bytes);
+        if (Host.Files.FileExists(path + DeletedMark))
+            Try(() => Host.Files.DeleteFile(path + DeletedMark));
+    }
+
+    static void WriteSlot(int slot, byte[] bytes) => WriteSlotFile(ConstantVal.GetArchiveSavePath(slot), bytes);
 
     internal void RestoreBackup(int slot)
     {
@@ -90,42 +132,56 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         if (!damagedSlots.Contains(slot))
             return;
 
-        bool restored = Try(() =>
+        if (NewestGoodCopy(slot) is not { } copy)
         {
-            byte[] backup = Host.Files.ReadAllBytes(ConstantVal.GetArchiveBeiFenSavePath(slot));
-            ArchiveFile.Parse(backup);
-            Host.Files.WriteAtomically(ConstantVal.GetArchiveSavePath(slot), backup);
-        });
-        if (restored)
+            GiveUp(slot);
+            return;
+        }
+
+        if (Try(() => RestoreFrom(slot, copy)))
             LoadAllArchive(offerRestores: false);
+        else
+            Ui.Alert("无法恢复备份存档，请检查存储空间");
     }
 
     GameInfo? LoadSlot(int slot)
     {
+        SweepDrafts(slot);
         string path = ConstantVal.GetArchiveSavePath(slot);
-        var save = Host.Files.FileExists(path) ? LoadArchive(slot) : null;
-        if (save is null || !ArchiveFile.IsOutdated(save))
-            return save;
+        if (!Host.Files.FileExists(path))
+        {
+            // A folder in the file's place, or a file that is gone without having been deleted.
+            if (Host.Files.DirectoryExists(path) || (!Host.Files.FileExists(MarkPath(slot)) && NewestGoodCopy(slot) is not null))
+                damagedSlots.Add(slot);
+            return null;
+        }
 
-        Try(() => Host.Files.DeleteFile(path));
+        if (LoadArchive(slot) is not { } reading)
+            return null;
+        if (!ArchiveFile.IsOutdated(reading.Save))
+            return reading.Save;
+
+        // A save of an old version goes. But a digit can be damaged too: without a proof of its age, its backup is offered.
+        Try(() => Delete(slot));
         EventCenter.Broadcast(TheEventType.OnDeleteArchive);
+        if (!reading.Proven && NewestGoodCopy(slot) is not null)
+            damagedSlots.Add(slot);
         return null;
     }
 
     /// <summary>
-    /// Reads a slot and refreshes its backup. A backup that cannot be written does not make the slot any worse.
+    /// Reads a slot, and makes it the newest backup if it is proven. A backup that cannot be written does not make the slot
+    /// any worse.
     /// </summary>
-    GameInfo? LoadArchive(int slot)
+    ArchiveReading? LoadArchive(int slot)
     {
         try
         {
             byte[] bytes = Host.Files.ReadAllBytes(ConstantVal.GetArchiveSavePath(slot));
-            var save = ArchiveFile.Parse(bytes);
-
-            // One damaged digit makes a save look outdated, and its backup is then all that is left of it.
-            if (!ArchiveFile.IsOutdated(save))
-                Try(() => Host.Files.WriteAtomically(ConstantVal.GetArchiveBeiFenSavePath(slot), bytes));
-            return save;
+            var reading = ArchiveFile.Read(bytes);
+            if (reading.Proven && !ArchiveFile.IsOutdated(reading.Save))
+                Try(() => KeepAsBackup(slot, bytes));
+            return reading;
         }
         catch (Exception error) when (error.IsArchiveError())
         {
@@ -134,6 +190,140 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
             return null;
         }
     }
+
+    /// <summary>
+    /// The newest backup moves down a generation, unless it is damaged or already the same. Each file is replaced whole, so the
+    /// newest is never missing.
+    /// </summary>
+    static void KeepAsBackup(int slot, byte[] bytes)
+    {
+        string newest = BackupPath(slot, 0);
+        if (Host.Files.FileExists(newest))
+        {
+            byte[] present = Host.Files.ReadAllBytes(newest);
+            if (present.AsSpan().SequenceEqual(bytes))
+                return;
+            if (IsGoodCopy(present))
+            {
+                for (int generation = BackupGenerations - 1; generation > 1; generation--)
+                {
+                    if (Host.Files.FileExists(BackupPath(slot, generation - 1)))
+                        Host.Files.Move(BackupPath(slot, generation - 1), BackupPath(slot, generation));
+                }
+
+                Host.Files.WriteAtomically(BackupPath(slot, 1), present);
+            }
+        }
+
+        Host.Files.WriteAtomically(newest, bytes);
+    }
+
+    /// <summary>The bytes of the newest backup that would load in the slot's place.</summary>
+    static byte[]? NewestGoodCopy(int slot)
+    {
+        foreach (int generation in Enumerable.Range(0, BackupGenerations))
+        {
+            string path = BackupPath(slot, generation);
+            try
+            {
+                if (Host.Files.FileExists(path) && Host.Files.ReadAllBytes(path) is var bytes && IsGoodCopy(bytes))
+                    return bytes;
+            }
+            catch (Exception error) when (error.IsArchiveError())
+            {
+                Log.Error($"Backup {generation} of slot {slot} cannot be read: {error.Message}");
+            }
+        }
+
+        return null;
+    }
+
+    static bool IsGoodCopy(byte[] bytes)
+    {
+        try
+        {
+            return !ArchiveFile.IsOutdated(ArchiveFile.Parse(bytes));
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The damaged file, or the folder in its place, is kept aside, and the backup goes where it was.</summary>
+    static void RestoreFrom(int slot, byte[] copy)
+    {
+        SetAside(slot);
+        WriteSlot(slot, copy);
+    }
+
+    /// <summary>There is nothing good left of the slot: the player hears it once, and the slot is empty from now on.</summary>
+    void GiveUp(int slot)
+    {
+        damagedSlots.Remove(slot);
+        Try(() => SetAside(slot));
+        Try(() => Host.Files.WriteAtomically(MarkPath(slot), []));
+        Ui.Alert($"{ZoneOf(slot)}的存档和备份都已损坏，无法恢复。这个存档位现在是空的。");
+    }
+
+    /// <summary>A lost file that the player does not want back is as if deleted.</summary>
+    void Decline(int slot)
+    {
+        if (!Host.Files.FileExists(ConstantVal.GetArchiveSavePath(slot)) && !Host.Files.DirectoryExists(ConstantVal.GetArchiveSavePath(slot)))
+            Try(() => Host.Files.WriteAtomically(MarkPath(slot), []));
+    }
+
+    static string ZoneOf(int slot) => M_ServerData.ShownNumber(slot) >= 1 ? M_ServerData.Title(slot) : $"存档位{slot}";
+
+    static void Delete(int slot)
+    {
+        Host.Files.WriteAtomically(MarkPath(slot), []);
+        Host.Files.DeleteFile(ConstantVal.GetArchiveSavePath(slot));
+    }
+
+    static void SetAside(int slot)
+    {
+        string path = ConstantVal.GetArchiveSavePath(slot), aside = path + DamagedSuffix;
+        if (!Host.Files.FileExists(path) && !Host.Files.DirectoryExists(path))
+            return;
+
+        Host.Files.DeleteFile(aside);
+        Host.Files.DeleteDirectory(aside);
+        Host.Files.Move(path, aside);
+    }
+
+    /// <summary>Drafts left by a write that was cut short: each has been replaced by a later one, or never counted.</summary>
+    static void SweepDrafts(int slot)
+    {
+        var folders = new[] { ConstantVal.GetArchiveSaveFolder(slot), ConstantVal.GetArchiveBeiFenSaveFolder(slot) };
+        foreach (string draft in folders.SelectMany(Host.Files.ListFiles).Where(file => file.EndsWith(FileSystemExtensions.DraftSuffix)))
+            Try(() => Host.Files.DeleteFile(draft));
+    }
+
+    void SaveOnceRivalsAreMade()
+    {
+        if (waitingSave is not null)
+            return;
+
+        var save = waitingSave = Live.Save;
+        var generation = MatchManager.Instance.generateAllZongMenThread;
+        Task.Run(() =>
+        {
+            generation?.Join();
+            Stage.Post(() =>
+            {
+                waitingSave = null;
+                if (ReferenceEquals(Live.Save, save))
+                    SaveArchive();
+            });
+        });
+    }
+
+    static string MarkPath(int slot) => ConstantVal.GetArchiveSavePath(slot) + DeletedMark;
+
+    /// <summary>Generation 0 is the newest backup, where it has always been.</summary>
+    static string BackupPath(int slot, int generation) =>
+        ConstantVal.GetArchiveBeiFenSavePath(slot) + (generation == 0 ? "" : $".{generation}");
 
     static bool Try(Action work)
     {

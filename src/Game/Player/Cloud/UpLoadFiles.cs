@@ -24,7 +24,10 @@ public static class UpLoadFiles
             ret1 = Run("Put Object", () => OnUploadAsync(filePath, key));
     }
 
-    /// <summary>Replaces the slot file in a folder, but only by a whole save that can be played there.</summary>
+    /// <summary>
+    /// Replaces the slot file in a folder, but only by a whole save that can be played there and, if it carries a proof, matches
+    /// it.
+    /// </summary>
     public static void OnDownloadArchive(string folder, string key)
     {
         if (ret2.IsCompleted)
@@ -75,8 +78,8 @@ public static class UpLoadFiles
         {
             byte[] bytes = await Service.GetObject(Account, key, LogProgress);
             string path = $"{folder}/{ConstantVal.archiveFileName}";
-            CheckReplacement(ArchiveFile.Parse(bytes), ArchiveFile.TryRead(path));
-            Host.Files.WriteAtomically(path, bytes);
+            CheckReplacement(ArchiveFile.Parse(bytes), ArchiveFile.TryRead(path)?.Save);
+            ArchiveManager.WriteSlotFile(path, bytes);
             return true;
         }
         catch (Exception error) when (error.IsArchiveError())

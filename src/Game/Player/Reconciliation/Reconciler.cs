@@ -24,6 +24,15 @@ static class Reconciler
         statuses.ReplaceWith(pairs.Select(pair => pair.Status));
     }
 
+    /// <summary>Cuts a list that the game indexes by position to its length, or fills it up with a value.</summary>
+    public static void Resize<T>(this IList<T> saved, int length, T filler)
+    {
+        while (saved.Count > length)
+            saved.RemoveAt(saved.Count - 1);
+        while (saved.Count < length)
+            saved.Add(filler);
+    }
+
     public static void SortLike<TRecord, TId>(this IList<TRecord> saved, IEnumerable<TId> ids, Func<TRecord, TId> idOf)
     {
         List<TId> order = [.. ids];

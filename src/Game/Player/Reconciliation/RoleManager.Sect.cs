@@ -9,15 +9,13 @@ public sealed partial class RoleManager
     /// <summary>The shops whose offers are not drawn anew each day, so that nothing else would stock them.</summary>
     static readonly ShopType[] standingShops = [ShopType.MoonCard, ShopType.DailyLiBao, ShopType.XinShouLiBao];
 
-    void InitBuilding() => _CurGameInfo.AllBuildingData ??= new()
+    /// <summary>Every building of the tables has its record, as a new game has them, since the rules look them up by id.</summary>
+    void InitBuilding()
     {
-        MountainLevel = 1,
-        BuildList =
-        {
-            from row in DataTable._buildingList
-            select new SingleBuildingData { SettingId = row.Id, CurBuildLevel = 1, MaxStudentNum = StartingHallCapacity },
-        },
-    };
+        var halls = (_CurGameInfo.AllBuildingData ??= new() { MountainLevel = 1 }).BuildList;
+        foreach (var row in DataTable._buildingList.Where(row => halls.All(hall => hall.SettingId != row.Id)))
+            halls.Add(new SingleBuildingData { SettingId = row.Id, CurBuildLevel = 1, MaxStudentNum = StartingHallCapacity });
+    }
 
     void InitLianDanData()
     {

@@ -8,6 +8,7 @@ public sealed partial class RoleManager
     void InitAllDailyTaskData()
     {
         _CurGameInfo.AllDailyTaskData ??= new() { ActiveAwardGetStatusList = { Enumerable.Repeat(Processing, ActivityLadder.ChestCount) } };
+        _CurGameInfo.AllDailyTaskData.ActiveAwardGetStatusList.Resize(ActivityLadder.ChestCount, Processing);
         _CurGameInfo.AllDailyTaskData.DailyTaskList.Reconcile(
             DataTable._taskList.Ids(), task => task.SettingId, id => new() { SettingId = id, AccomplishStatus = Processing });
     }
@@ -30,6 +31,8 @@ public sealed partial class RoleManager
             DataTable._guideBookList.Select(ChapterOf),
             chapter => chapter.Chapter,
             number => new() { Chapter = number, ProcessAccomplishStatus = { Enumerable.Repeat(Open, TaskManager.ChapterStepCount) } });
+        foreach (var chapter in book.SingleChapterList)
+            chapter.ProcessAccomplishStatus.Resize(TaskManager.ChapterStepCount, Open);
 
         TaskManager.Instance.RevealChapterGuideBookTask(1);
         TaskManager.Instance.RefreshAllGuideBookStatus();

@@ -14,16 +14,21 @@ public sealed partial class TaskManager
         TryAccomplishShownTasks();
     }
 
-    /// <summary>A record as text: a level such as "2-5", a number, or nothing for a kind that keeps no record.</summary>
+    /// <summary>
+    /// A record as text: a level such as "2-5", a number, or nothing for a kind that keeps no record. A tally's entry is found
+    /// by its id as written, the kills' by its id as a number.
+    /// </summary>
     public string FindAchievement(AchievementType kind, string param = "") => kind switch
     {
         AchievementType.PassedMaxLevel => Achievements.PassedMaxLevel,
         AchievementType.PassedMaxLieXiLevel => Achievements.PassedMaxLieXiLevel,
+        _ when TallyOf(kind) is { } tally => $"{Tally.Find(tally, param)}",
         _ => $"{FindNumber(kind, param.ToInt32())}",
     };
 
     /// <summary>A counter, or the entry of a tally for one id.</summary>
-    public int CountOf(AchievementType kind, int id = 0) => FindNumber(kind, id) ?? 0;
+    public int CountOf(AchievementType kind, int id = 0) =>
+        TallyOf(kind) is { } tally ? Tally.Find(tally, $"{id}") : FindNumber(kind, id) ?? 0;
 
     public int Kills(int enemyId) => CountOf(AchievementType.KillEnmey, enemyId);
 
@@ -46,7 +51,7 @@ public sealed partial class TaskManager
         AchievementType.StudentUpgradeCount => Achievements.StudentUpgradeCount,
         AchievementType.LiLian => Achievements.LiLianNum,
         AchievementType.MakeGem => Achievements.MakeGemNum,
-        _ => TallyOf(kind) is { } tally ? Tally.Find(tally, id) : null,
+        _ => null,
     };
 
     static RepeatedField<string>? TallyOf(AchievementType kind) => kind switch

@@ -86,10 +86,9 @@ public sealed partial class GuideBookPanel
     /// <summary>A claimed goal stays listed only as the end of its chain.</summary>
     void ShowGoals(List<SingleGuideBookTaskData> goals)
     {
-        var listed = goals
-            .Where(goal => goal.Status != AccomplishStatus.Locked)
-            .Where(goal => goal.Status != AccomplishStatus.GetAward || goal.Setting.nextTask.IsBlank())
-            .OrderBy(goal => ListRank(goal.Status));
+        var shown = goals.Where(goal =>
+            goal.Status != AccomplishStatus.Locked && (goal.Status != AccomplishStatus.GetAward || goal.Setting.nextTask.IsBlank()));
+        var listed = InListOrder(shown, goal => goal.Status);
         if (Refill<SingleGuideBookView>(trans_taskGrid, listed) is [var first, ..])
             PanelManager.Instance.LocateScrollAndTaskPoint(taskScrollNevigation, first, showFinger: false);
     }

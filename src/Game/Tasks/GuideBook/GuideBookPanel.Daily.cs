@@ -13,7 +13,7 @@ public sealed partial class GuideBookPanel
         foreach (var (index, chest) in boxSkeList.Index())
             chest.Play(ChestClip(Daily.ChestStatus(index)), loop: true);
         ShowSingleDailyProcessAward(Daily.CurActiveNum / ActivityLadder.PointsPerChest);
-        Refill<SingleDailyTaskView>(trans_dailyTaskViewGrid, Daily.DailyTaskList.OrderBy(task => ListRank(task.Status)));
+        Refill<SingleDailyTaskView>(trans_dailyTaskViewGrid, InListOrder(Daily.DailyTaskList, task => task.Status));
     }
 
     /// <summary>Previews a chest; past the last there is nothing to show.</summary>

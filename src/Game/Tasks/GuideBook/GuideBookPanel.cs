@@ -40,13 +40,28 @@ public sealed partial class GuideBookPanel : PanelBase
         RedPointManager.Instance.SetRedPointUI(obj_guideBookTaskRedPoint, RedPointType.MainPanel_Btn_Task_GuideBookTask, 0);
     }
 
-    /// <summary>What can be claimed comes first, then what is under way, then what has been claimed.</summary>
-    static int ListRank(AccomplishStatus status) => status switch
+    /// <summary>
+    /// What can be claimed comes first, then what is under way, then what has been claimed. Two bubble passes do it, one that
+    /// carries the rows under way forwards and one for the claimable rows; as they pass, rows of one status trade places too,
+    /// and the lists keep the order that players know.
+    /// </summary>
+    static List<T> InListOrder<T>(IEnumerable<T> rows, Func<T, AccomplishStatus> statusOf)
     {
-        AccomplishStatus.Accomplished => 0,
-        AccomplishStatus.Processing => 1,
-        _ => 2,
-    };
+        List<T> list = [.. rows];
+        foreach (var forward in (ReadOnlySpan<AccomplishStatus>)[AccomplishStatus.Processing, AccomplishStatus.Accomplished])
+        {
+            for (int pass = 0; pass < list.Count - 1; pass++)
+            {
+                for (int j = 0; j < list.Count - 1 - pass; j++)
+                {
+                    if (statusOf(list[j + 1]) == forward)
+                        (list[j], list[j + 1]) = (list[j + 1], list[j]);
+                }
+            }
+        }
+
+        return list;
+    }
 
     void ShowPage(GuideBookPanelShowType page)
     {

@@ -44,17 +44,29 @@ public sealed class SkillTest : Node
     /// <summary>The value of a property in a list of "id|value" entries, or 0.</summary>
     public static int SetProNumByStr(int idType, string str) => str.SplitPairs().Find(entry => entry.Id == idType).Value;
 
+    /// <summary>The harness enabled last.</summary>
+    public static SkillTest? Instance { get; private set; }
+
+    /// <summary>
+    /// Puts an empty save in place of the live one, so that the running id hands the fighters 1, 2, 3 and so on, the own
+    /// fighters first, and no sect, rival or calendar of a real game takes part. It records only that a battle shows, so that
+    /// leaving the end screen has a scene to leave.
+    /// </summary>
     protected override void OnEnable()
     {
-        TestSceneManager.StartScratchGame();
+        Instance = this;
+        TestSceneManager.SetTable();
+        RoleManager.Instance._CurGameInfo =
+            new GameInfo { MatchData = new(), SceneData = new() { CurSceneType = (int)SceneType.Battle } };
         p1List = myBattleStudentList.ConvertAll(BuildOwn);
         p2List = enemyStudentList.ConvertAll(BuildEnemy);
         NeiCunModel.Instance.ReplacePeople(p1List[0], p1List[1..]);
         Acquaint(p1List);
+        foreach (var enemy in p2List)
+            enemy.socializationData = new() { xingGe = RandomXingGe() };
         BattleManager.Instance.BattlePrepare(p1List, p2List, continueBattle: false);
         BattleManager.Instance.BattleViewPrepare();
-        GameSceneManager.Instance.GoToScene(SceneType.Battle);
-        OpenViews();
+        OpenScreens();
         this.Fill().Add(ske.Scaled(0.4f).At(-400, 300));
         Dress("l");
         BringToFront();
@@ -68,9 +80,13 @@ public sealed class SkillTest : Node
             Dress("pifu2_l");
     }
 
-    void OpenViews()
+    /// <summary>The battle screen and its scene, opened afresh each time, then the two fighters' views of this test.</summary>
+    void OpenScreens()
     {
-        Ui.Find<BattleScenePanel>()?.HoldTestViews(p1View, p2View);
+        Ui.Find<BattlePanel>()?.Close();
+        Ui.Find<BattleScenePanel>()?.Close();
+        Ui.Open<BattlePanel>(p1List[0], p2List[0]);
+        PanelManager.Instance.OpenPanel<BattleScenePanel>(PanelManager.Instance.trans_sceneLayer).HoldTestViews(p1View, p2View);
         var (left, right) = (p1List[0], p2List[0]);
         p1View.Open(left, right.onlyId, true, 0);
         p1View.enemyOnlyId = right.onlyId;
@@ -78,7 +94,7 @@ public sealed class SkillTest : Node
         p2View.enemyOnlyId = left.onlyId;
     }
 
-    /// <summary>All know one another and feel nothing, but that the second hates the third.</summary>
+    /// <summary>All know one another and feel nothing, but that the second hates the third. Each then gets a character.</summary>
     static void Acquaint(List<PeopleData> team)
     {
         foreach (var p in team)
@@ -88,8 +104,12 @@ public sealed class SkillTest : Node
                 p.socializationData.knowPeopleList.Add(other.onlyId);
                 p.socializationData.haoGanDu.Add(p == team[1] && other == team[2] ? Hatred : 0);
             }
+
+            p.socializationData.xingGe = RandomXingGe();
         }
     }
+
+    static XingGeType RandomXingGe() => (XingGeType)RandomManager.Next(1, 11);
 
     PeopleData BuildOwn(TestBattleStudentData entry)
     {

@@ -22,11 +22,10 @@ public sealed record TestBattleStudentData(
             trainIndex = trainIndex,
             isMyTeam = isMyTeam,
             enemySettingId = isMyTeam ? 0 : settingId,
-            propertyList = [.. propertyIds.Select(id => Property((PropertyIdType)id, isMyTeam))],
         };
         RoleManager.Instance.RdmFace(p);
+        p.propertyList.AddRange(propertyIds.Select(id => Property((PropertyIdType)id, isMyTeam)));
         p.curBattleProList.AddRange(p.propertyList.Select(property => property.Copy()));
-        p.socializationData.xingGe = (XingGeType)RandomManager.Next(1, 11);
         foreach (var (id, level) in skill.IsBlank() ? [(defaultSkillId, defaultLevel)] : skill.SplitPairs())
         {
             p.allSkillData.skillList.Add(new SingleSkillNeiCunData { skillId = id, skillLevel = level });

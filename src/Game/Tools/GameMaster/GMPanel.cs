@@ -10,6 +10,15 @@ public sealed partial class GMPanel : Node
     /// <summary>Whether every battle is won as soon as it starts.</summary>
     public bool battleWin { get => toggle_battleWin.IsOn; set => toggle_battleWin.IsOn = value; }
 
+    /// <summary>Lays the panel over the screens and pop-ups but under layer 3, so that hints and toasts stay above it.</summary>
+    public static GMPanel Place()
+    {
+        var layer3 = PanelManager.Instance.trans_layer3;
+        var panel = layer3.Parent!.Add(new GMPanel());
+        panel.SiblingIndex = layer3.SiblingIndex;
+        return panel;
+    }
+
     protected override void OnUpdate(float deltaTime)
     {
         hide.Active = Game.Instance.gameEntered;
