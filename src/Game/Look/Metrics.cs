@@ -28,10 +28,21 @@ public static class Motion
     /// <summary>Grows and fades a node into place.</summary>
     public static void PopIn(this Node node, float fromScale = 0.92f, float seconds = PanelIn)
     {
+        node.GrowIn(fromScale, seconds);
+        node.FadeIn(seconds / 2);
+    }
+
+    /// <summary>Grows a node into place, as opaque as it is throughout.</summary>
+    public static void GrowIn(this Node node, float fromScale = 0.92f, float seconds = PanelIn)
+    {
         node.KillTweens();
         node.SetScale(fromScale);
-        node.Alpha = 0;
         node.ScaleTo(1, seconds).Ease(Ease.OutCubic);
-        node.FadeTo(1, seconds / 2);
+    }
+
+    public static void FadeIn(this Node node, float seconds = PanelIn / 2)
+    {
+        node.Alpha = 0;
+        node.FadeTo(1, seconds);
     }
 }

@@ -4,7 +4,7 @@ namespace Cloudpeak.Tasks;
 public static class Awards
 {
     /// <summary>The entries of "item|count$item|count". One with another number of fields, or a count of 0, is skipped.</summary>
-    public static List<ItemNeiCunData> Parse(string text) => Parse(text.Split('$'));
+    public static List<ItemNeiCunData> Parse(string? text) => Parse(text.SplitCell('$'));
 
     public static List<ItemNeiCunData> Parse(IEnumerable<string> entries) =>
     [

@@ -4,7 +4,7 @@ namespace Cloudpeak.World;
 static class Rolls
 {
     /// <summary>A number from a cell "min|max", the maximum excluded.</summary>
-    public static int Roll(this string range)
+    public static int Roll(this string? range)
     {
         var bounds = range.SplitCfgOneDepth();
         return RandomManager.Next(bounds[0], bounds[^1]);
@@ -14,5 +14,5 @@ static class Rolls
     public static Vector2 Offset(int spread) => new(RandomManager.Next(-spread, spread), RandomManager.Next(-spread, spread));
 
     /// <summary>One of the texts of a cell "a|b|c".</summary>
-    public static string PickText(this string texts) => texts.Split('|').PickRandom();
+    public static string PickText(this string? texts) => texts.SplitCell('|').PickRandom();
 }

@@ -105,7 +105,7 @@ public sealed class EnemyTests : RulesTest
             Assert.True(hits[^1] + slowFrame < row.centerTime.ToFloat());
             Assert.All(row.energyAddTimeArr.SplitCfgFloatOneDepth(), gain => Assert.True(gain <= hits[^1]));
             var levels = DataTable.FindSkillUpgradeListBySkillId(row.Id);
-            Assert.All(levels, level => Assert.Equal(hits.Count, level.damage.Split('|').Length));
+            Assert.All(levels, level => Assert.Equal(hits.Count, level.damage.SplitCell('|').Length));
         });
     }
 

@@ -115,7 +115,7 @@ public sealed class BattlePanelTests : FightTest
 
         Battle.DeBattleBuffRemainHuiHe(Own);
         game.Tap("水幕5");
-        Assert.True(game.Shows(DataTable.battleBuffDic[WaterVeil].des));
+        Assert.True(game.Shows(DataTable.battleBuffDic[WaterVeil].des!));
 
         Battle.RemoveAllBuff(Own);
         Assert.False(game.IsOpen<BuffTxtView>() || game.IsOpen<SkillEffectSingleParent>() || game.Shows("180000/180000"));

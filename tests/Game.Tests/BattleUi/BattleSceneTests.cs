@@ -74,7 +74,8 @@ public sealed class BattleSceneTests : FightTest
     {
         var auras = DataTable._battleBuffList.Where(buff => !buff.autoRemove.IsFlag()).Select(buff => buff.effectName);
         var names = DataTable._skillList.Select(skill => skill.effectName)
-            .Concat(DataTable._battleBuffList.Select(buff => buff.effectName)).Where(name => name != "").ToHashSet();
+            .Concat(DataTable._battleBuffList.Select(buff => buff.effectName))
+            .OfType<string>().Where(name => !name.IsBlank()).ToHashSet();
         StartHeldFight();
         foreach (string name in names)
             EventCenter.Broadcast(TheEventType.ShowBattleEffect, Own, name);

@@ -28,9 +28,11 @@ public sealed class BloodlinePanelTests : GameTest
     [Fact]
     public void OnlyAnUnlockedElementCanBeChangedTo()
     {
+        var first = Live.Leader.yuanSu;
         Ui.Open<XueMaiChangePanel>();
         Choose(YuanSuType.Ice);
         game.Until("掌门修为达到下个大境界可解锁新的属性");
+        Assert.False(game.CanTap("btn_change"));
 
         Live.Leader.trainIndex = 100;
         Choose(YuanSuType.Ice);
@@ -38,8 +40,7 @@ public sealed class BloodlinePanelTests : GameTest
         Choose(YuanSuType.Ice);
         Assert.True(game.CanTap("btn_change"));
 
-        Choose(YuanSuType.Water);
-        game.Tap("取消");
+        Choose(first);
         Assert.False(game.CanTap("btn_change"));
 
         Choose(YuanSuType.Ice);
@@ -47,6 +48,30 @@ public sealed class BloodlinePanelTests : GameTest
         game.Tap("确定");
         Assert.Equal(YuanSuType.Ice, Live.Leader.yuanSu);
         Assert.True(game.Shows("改变属性成功"));
+    }
+
+    [Fact]
+    public void AskingToUnlockAnElementLeavesTheChangeButtonAsItWas()
+    {
+        Live.Leader.trainIndex = 100;
+        var first = Live.Leader.yuanSu;
+        Ui.Open<XueMaiChangePanel>();
+        Choose(YuanSuType.Water);
+        game.Tap("取消");
+        Assert.False(game.CanTap("btn_change"));
+
+        Choose(YuanSuType.Ice);
+        game.Tap("确定");
+        Choose(YuanSuType.Ice);
+        Choose(YuanSuType.Storm);
+        game.Tap("取消");
+        Assert.True(game.CanTap("btn_change"));
+
+        // The button now stands for the element still locked, which cannot be taken and is not reported as taken.
+        game.Tap("btn_change");
+        game.Tap("确定");
+        Assert.Equal(first, Live.Leader.yuanSu);
+        Assert.False(game.Shows("改变属性成功"));
     }
 
     void Choose(YuanSuType element) => game.Tap(game.FindAll<SingleChangeXueMaiView>().First(view => view.yuanSuType == element));

@@ -87,6 +87,30 @@ public sealed class RosterTests : DiscipleUiTest
         Assert.True(game.Shows("弟子数：0/"));
     }
 
+    [Theory]
+    [InlineData(StudentStatusType.AtTeam, "该弟子已上阵，请先下阵")]
+    [InlineData(StudentStatusType.AtExplore, "该弟子正在秘境探险，请先等待他回来")]
+    public void A_disciple_who_may_not_leave_is_refused_before_any_goodbye(StudentStatusType status, string refusal)
+    {
+        var p = Add(StudentTalent.LianGong);
+        var chat = WaitingChat;
+        game.Tap("btn_student");
+        game.Tap(game.FindAll<InfoPanelStudentView>()[1]);
+        p.studentStatusType = status;
+        TapAndSee("btn_remove", refusal);
+        Assert.False(game.Shows("逐出宗门吗"));
+
+        // Should the disciple set out while the question is open, the answer is refused in the same way.
+        p.studentStatusType = StudentStatusType.None;
+        game.Tap("btn_remove");
+        p.studentStatusType = status;
+        TapAndSee("确定", refusal);
+
+        Assert.False(game.IsOpen<DialogPanel>());
+        Assert.Equal(chat, WaitingChat);
+        Assert.Contains(p, Listed);
+    }
+
     [Fact]
     public void A_talent_is_removed_only_after_the_checks_and_the_disciples_line()
     {

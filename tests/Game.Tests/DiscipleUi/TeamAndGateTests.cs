@@ -28,10 +28,7 @@ public sealed class TeamAndGateTests : DiscipleUiTest
         TapAndSee("btn_student", "已上阵");
 
         game.Tap(game.FindAll<InfoPanelStudentView>().Single(row => row.peopleData == fighters[0]));
-        game.Tap("btn_remove");
-        game.Tap("确定");
-        game.ReadDialogue();
-        game.Until("该弟子已上阵，请先下阵");
+        TapAndSee("btn_remove", "该弟子已上阵，请先下阵");
         Assert.Contains(fighters[0], Live.Roster.allStudentList);
     }
 

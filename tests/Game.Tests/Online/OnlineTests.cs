@@ -1,10 +1,13 @@
 using System.Collections.Concurrent;
+using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Net.Client;
 using Cloudpeak.Net.Rpc;
 using Cloudpeak.Net.Rows;
 using Cloudpeak.Playtest.Samples;
 using Cloudpeak.Server;
+using SkiaSharp;
 
 namespace Cloudpeak.Tests.Online;
 
@@ -119,6 +122,36 @@ public sealed class OnlineTests : GameTest
         game.Until("建宗时长");
 
         Assert.Equal(("1", "2年5月3周"), (game.TextOf("SingleMyRoleRangeView/txt_range"), game.TextOf("SingleMyRoleRangeView/txt_num")));
+    }
+
+    [Fact]
+    public void The_ranking_hides_the_profile_beneath_it_from_its_first_frame()
+    {
+        var alone = Ui.Open<RoleRangePanel>();
+        var paper = Inside(alone.Frame!.Sheet);
+        using var overMountain = Pixels();
+        alone.Close();
+        game.Wait(1);
+
+        Ui.Open<TrainPanel>();
+        game.Wait(1);
+        Ui.Open<RoleRangePanel>();
+        using var overProfile = Pixels();
+
+        for (int y = (int)paper.Min.Y; y < (int)paper.Max.Y; y += 4)
+        {
+            for (int x = (int)paper.Min.X; x < (int)paper.Max.X; x += 4)
+                Assert.True(overMountain.GetPixel(x, y) == overProfile.GetPixel(x, y), $"The profile shows at ({x}, {y}).");
+        }
+
+        // The paper's middle, clear of its rollers and the title.
+        Rect Inside(Node sheet)
+        {
+            var box = game.Options.Viewport.ToPixels(sheet.WorldBounds);
+            return new Rect(box.Min + box.Size * 0.15f, box.Size * 0.7f);
+        }
+
+        SKBitmap Pixels() => SKBitmap.Decode(StageRenderer.Screenshot(game.Options.Viewport));
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class NeiCunModelTests : GameTest
         NeiCunModel.Instance.Save();
 
         Assert.Same(Live.Inventory.itemDataList[0], Live.Leader.curEquipItemList[1]);
-        Assert.Equal("", Live.Inventory.itemDataList[0].setting.name);
+        Assert.Null(Live.Inventory.itemDataList[0].setting.name);
         Assert.Equal((999, 77UL), (Assert.Single(save.ItemModel.ItemIdList), Assert.Single(save.ItemModel.OnlyIdList)));
         Assert.Equal(1UL << 40, save.ItemModel.ItemDataList[0].Count);
     }

@@ -139,7 +139,7 @@ public sealed class ProductionTests : SectTest
     public void A_token_is_picked_up_once_and_money_pills_pay_stones(ItemType type)
     {
         const int Id = 999_001;
-        string icon = DataTable.itemDic[Stones].uiName;
+        string icon = DataTable.itemDic[Stones].uiName!;
         var row = new ItemSetting { id = $"{Id}", itemType = $"{(int)type}", price = "100", overLay = "1", uiName = icon };
         DataTable.itemDic.Load([.. DataTable._itemList, row]);
         Hold(Stones, 0);

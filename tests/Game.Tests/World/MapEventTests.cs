@@ -89,13 +89,13 @@ public sealed class MapEventTests : WorldTest
         game.Tap("btn1");
         game.ReadDialogue();
         game.Tap("btn_recruit");
-        game.Until(traveller.Setting.finishShow);
+        game.Until(traveller.Setting.finishShow!);
         Assert.NotNull(Live.FindPerson(traveller.PeopleList[0].OnlyId));
         Assert.Empty(Saved.SingleMapEventList);
 
         var teller = Visit(MapEventType.ShenSuanZi);
         game.Tap("btn1");
-        game.Until(teller.Setting.finishShow);
+        game.Until(teller.Setting.finishShow!);
         Assert.Equal([teller], Saved.SingleMapEventList);
     }
 

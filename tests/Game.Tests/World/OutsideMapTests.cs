@@ -19,7 +19,7 @@ public sealed class OutsideMapTests : GameTest
         Assert.Equal(DataTable._miJingList.Count, realms.Count);
         foreach (var realm in realms)
         {
-            string name = DataTable.miJingDic[realm.settingId].name;
+            string name = DataTable.miJingDic[realm.settingId].name!;
             var plate = realm.FindAll<Label>().Single(label => label.PlainText == name);
             Assert.All(SpotsOf(plate.WorldBounds), spot => Assert.True(
                 HitTest.Top(spot)?.IsWithin(realm) == true, $"{name} is covered or off the screen at {spot}."));

@@ -38,7 +38,7 @@ public sealed class TrialTests : WorldTest
             game.Hold("btn_fly", 0.4f);
         AwaitArrival();
         var friendlyLines = DataTable.FindDialogSettingListByType(FriendlyLineType).Select(row => row.content);
-        game.Until(() => friendlyLines.Any(line => line.Split("[a]").All(game.Shows)));
+        game.Until(() => friendlyLines.Any(line => line!.Split("[a]").All(game.Shows)));
         game.ReadDialogue();
         game.Wait(1.1f);
         Assert.Equal(Trials.totalHaoGanAdd / 100f, game.Find<Engine.Widgets.Image>("trans_jieSuan/img_bar").FillAmount, 0.001f);

@@ -68,7 +68,7 @@ public sealed class BattleBuff
 
     static int Round(float value) => (int)MathF.Round(value);
 
-    static float Field(string cell, int index) => cell.SplitCfgFloatOneDepth().ElementAtOrDefault(index);
+    static float Field(string? cell, int index) => cell.SplitCfgFloatOneDepth().ElementAtOrDefault(index);
 
     void ReadSkillLevel(SkillUpgradeSetting level)
     {
@@ -89,7 +89,7 @@ public sealed class BattleBuff
         }
     }
 
-    void ReadParam(string param)
+    void ReadParam(string? param)
     {
         int amount = param.ToInt32();
         switch (Kind)

@@ -56,6 +56,6 @@ static class BuffAdmission
             yield return buff;
     }
 
-    static IEnumerable<BattleBuff> Surplus(BattleSide side, List<BattleBuff> stack, string limit) =>
+    static IEnumerable<BattleBuff> Surplus(BattleSide side, List<BattleBuff> stack, string? limit) =>
         stack.SkipLast(Math.Max(1, limit.ToInt32()) - 1).Where(side.Buffs.Contains);
 }

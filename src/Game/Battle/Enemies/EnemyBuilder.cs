@@ -18,7 +18,7 @@ static class EnemyBuilder
         var enemy = new PeopleData
         {
             onlyId = ConstantVal.SetId,
-            name = row.name,
+            name = row.name ?? "",
             gender = GenderOf(row),
             enemySettingId = row.Id,
             studentType = StudentType.Enemy,
@@ -82,7 +82,7 @@ static class EnemyBuilder
         SetSkills(enemy, skills, enemy.trainIndex > 0 ? enemy.trainIndex + 1 : 0);
     }
 
-    static bool HasValues(string cell) => cell.SplitCfg().TrueForAll(entry => entry.Count >= 2);
+    static bool HasValues(string? cell) => cell.SplitCfg().TrueForAll(entry => entry.Count >= 2);
 
     static int Round(float value) => (int)MathF.Round(value);
 
@@ -98,7 +98,7 @@ static class EnemyBuilder
             return value;
 
         var mode = DataTable._upgradeModeList[level - 1];
-        string factor = id switch
+        string? factor = id switch
         {
             Hp => mode.param1,
             Defense => mode.param2,
@@ -107,7 +107,7 @@ static class EnemyBuilder
         return Round((row.type == TutorialType ? mode.newGuideParam.ToFloat() : 1) * (factor.ToFloat() * value));
     }
 
-    static void SetProperties(PeopleData enemy, string values, Func<PropertyIdType, int, int> adjust)
+    static void SetProperties(PeopleData enemy, string? values, Func<PropertyIdType, int, int> adjust)
     {
         var cells = RoleManager.FighterCells(values);
         foreach (var cell in cells)
@@ -121,7 +121,7 @@ static class EnemyBuilder
         enemy.curBattleProList.ReplaceWith(cells.Select(cell => cell.Copy()));
     }
 
-    static void SetSkills(PeopleData enemy, string listed, int level)
+    static void SetSkills(PeopleData enemy, string? listed, int level)
     {
         List<(int Id, int Level)> skills = listed.IsBlank()
             ? [(ConstantVal.PuGongIdByYuanSu(enemy.yuanSu), SkillLevel(level, TopBasicAttackLevel))]

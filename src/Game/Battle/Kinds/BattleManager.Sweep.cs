@@ -4,7 +4,7 @@ namespace Cloudpeak.Battle;
 public sealed partial class BattleManager
 {
     /// <param name="param">For a secret realm, the id of its level.</param>
-    public void SaoDang(BattleType battleType, string param)
+    public void SaoDang(BattleType battleType, string? param)
     {
         bool swept = RequireNetworkTime() && battleType switch
         {

@@ -152,7 +152,7 @@ static class BattleResults
         Tasks.TryAccomplishGuideBook(TaskType.MaxTaoFa);
     }
 
-    static List<ItemNeiCunData>? Fail(string mission, int stamina)
+    static List<ItemNeiCunData>? Fail(string? mission, int stamina)
     {
         Analytics.MissionFailed(mission);
         Tire(stamina);

@@ -2,7 +2,7 @@ namespace Cloudpeak.Battle;
 
 /// <summary>The moments of a skill at which something happens, such as its hits.</summary>
 /// <param name="moments">Ascending seconds by "|"; blank for none.</param>
-public sealed class SkillCues(string moments)
+public sealed class SkillCues(string? moments)
 {
     readonly List<float> times = moments.IsBlank() ? [] : moments.SplitCfgFloatOneDepth();
     int lastTaken = -1;

@@ -16,8 +16,8 @@ readonly record struct Arena(string Name, string Backdrop)
         _ => new("山门之外", Home),
     };
 
-    static Arena OfRealm(MiJingLevelSetting level) => new(level.des, $"Scenery/realm_{level.taoFaType}");
+    static Arena OfRealm(MiJingLevelSetting level) => new(level.des ?? "", $"Scenery/realm_{level.taoFaType}");
 
     static Arena OfMap(MapSetting? map) =>
-        map is null ? new("荒野", Home) : new(map.name, $"Scenery/battle_{map.Id - MapIdType.YunHaiZong}");
+        map is null ? new("荒野", Home) : new(map.name ?? "", $"Scenery/battle_{map.Id - MapIdType.YunHaiZong}");
 }

@@ -5,11 +5,11 @@ public sealed partial class XuanXiuManager
 {
     static readonly int[] GroupSizes = [1, 3, 5, 8, 10, 15];
 
-    static readonly Func<XuanXiuAwardSetting, string>[] PrizeColumns =
+    static readonly Func<XuanXiuAwardSetting, string?>[] PrizeColumns =
         [row => row.award1, row => row.award2, row => row.award3, row => row.award4, row => row.award5];
 
     /// <summary>The scored parts of a face, in the order in which they are drawn.</summary>
-    static readonly (FaceIndexType Part, Func<FaceScoreSetting, string> Scores)[] FaceParts =
+    static readonly (FaceIndexType Part, Func<FaceScoreSetting, string?> Scores)[] FaceParts =
     [
         (FaceIndexType.MeiMao, row => row.meiMao),
         (FaceIndexType.QianFa, row => row.qianFa),

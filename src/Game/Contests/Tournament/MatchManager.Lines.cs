@@ -12,7 +12,7 @@ public sealed partial class MatchManager
 
     public string EnemyBeforeMatchMatchDialog(SingleOtherZongMenNeiCunData other) => Line(Occasion.BeforeMatch, other);
 
-    public string ReplaceDialog(string str, SingleOtherZongMenNeiCunData other) => str
+    public string ReplaceDialog(string? str, SingleOtherZongMenNeiCunData other) => (str ?? "")
         .Replace("[玩家名字]", Live.Leader.name)
         .Replace("[玩家宗门]", OwnSect.ZongMenName)
         .Replace("[对方宗门]", other.zongMenName);

@@ -54,16 +54,24 @@ public sealed class XueMaiChangePanel : PanelBase
         foreach (var other in singleChangeXueMaiViewList)
             other.OnChoosed(other == view);
 
-        var element = curChoosedYuanSu = view.yuanSuType;
-        bool unlocked = Live.Leader.curUnlockedYuanSuList.Contains(element);
-        btn_change.Active = unlocked && element != Live.Leader.yuanSu;
-        if (unlocked || element == Live.Leader.yuanSu)
+        var element = view.yuanSuType;
+        if (element == Live.Leader.yuanSu)
+        {
+            btn_change.Active = false;
             return;
+        }
 
-        if (CanUnlockMore)
+        curChoosedYuanSu = element;
+        if (Live.Leader.curUnlockedYuanSuList.Contains(element))
+            btn_change.Active = true;
+        else if (CanUnlockMore)
+            // The change button stays as it was: the unlock refreshes the panel, and a cancel leaves the earlier choice's.
             Ui.Confirm($"确定解锁{ConstantVal.YuanSuName(element)}属性吗？", Unlock);
         else
+        {
             Ui.Toast("掌门修为达到下个大境界可解锁新的属性");
+            btn_change.Active = false;
+        }
     }
 
     void Unlock() => RoleManager.Instance.UnlockYuanSu(Live.Leader, curChoosedYuanSu);
@@ -71,6 +79,8 @@ public sealed class XueMaiChangePanel : PanelBase
     void Change()
     {
         RoleManager.Instance.ChangeYuanSu(Live.Leader, curChoosedYuanSu);
-        Ui.Toast("改变属性成功");
+        // A change to an element still locked is refused without a word, and must not be reported as made.
+        if (Live.Leader.yuanSu == curChoosedYuanSu)
+            Ui.Toast("改变属性成功");
     }
 }

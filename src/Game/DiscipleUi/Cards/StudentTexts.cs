@@ -6,7 +6,7 @@ public static class StudentTexts
     /// <summary>The roster's tabs, in the order of <see cref="StudentBigTag"/>.</summary>
     public static string[] BigTags => ["全部", "新人", "生产", "修武"];
 
-    public static string RealmName(int trainIndex) => DataTable._trainList[trainIndex].smallPhaseName;
+    public static string RealmName(int trainIndex) => DataTable._trainList[trainIndex].smallPhaseName ?? "";
 
     /// <summary>The realm step of a fighter, and the level of anyone else.</summary>
     public static string Level(PeopleData p) => p.Cultivates ? RealmName(p.trainIndex) : $"Lv.{p.studentLevel}";

@@ -70,7 +70,8 @@ public sealed partial class ChatManager
     }
 
     static List<(string Text, ChatContentType Type)> LinesOf(int dialogType) =>
-        DataTable.FindDialogSettingListByType(dialogType).ConvertAll(row => (row.content, row.param.ToEnum<ChatContentType>()));
+        DataTable.FindDialogSettingListByType(dialogType)
+            .ConvertAll(row => (row.content ?? "", row.param.ToEnum<ChatContentType>()));
 
     void AskBot(PeopleData speaker, string text, bool isZhangMen)
     {

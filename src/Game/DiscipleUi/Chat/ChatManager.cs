@@ -51,7 +51,7 @@ public sealed partial class ChatManager : CommonInstance<ChatManager>
     public void AddSocialChat(PeopleData p1, PeopleData p2, int dialogId)
     {
         if (DataTable.FindDialogSetting(dialogId) is { } row)
-            AddHaoGanDuSocialChat(p1, p2, row.content);
+            AddHaoGanDuSocialChat(p1, p2, row.content ?? "");
     }
 
     /// <summary>p1 says a line about p2.</summary>

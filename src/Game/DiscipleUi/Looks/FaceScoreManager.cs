@@ -11,7 +11,7 @@ public sealed class FaceScoreManager : CommonInstance<FaceScoreManager>
     /// For each of a face's indices, the column that scores it and the least score that a woman's improved face accepts.
     /// The middle hair is not scored.
     /// </summary>
-    static readonly (Func<FaceScoreSetting, string>? Column, int WomansLeast)[] Parts =
+    static readonly (Func<FaceScoreSetting, string?>? Column, int WomansLeast)[] Parts =
     [
         (row => row.houFa, 0),
         (null, 0),
@@ -38,7 +38,7 @@ public sealed class FaceScoreManager : CommonInstance<FaceScoreManager>
         return bands.FindIndex(band => band[0] <= score && score <= band[1]);
     }
 
-    public string ScoreJudgeName(int index) => index < 0 ? "" : DataTable._faceScoreList[1].judge.Split('|')[index];
+    public string ScoreJudgeName(int index) => index < 0 ? "" : DataTable._faceScoreList[1].judge.SplitCell('|')[index];
 
     /// <summary>What a gain of favour (haogan) towards a person of this grade is multiplied by.</summary>
     public float FaceScoreHaoGanAddPercent(int index) => Math.Clamp((index + 1) / GradeCount, 0, 1) + 0.5f;
@@ -54,6 +54,6 @@ public sealed class FaceScoreManager : CommonInstance<FaceScoreManager>
             p.portraitIndexList.Add(column is null ? 0 : DrawStyle(column(row), p.gender == Gender.Female ? womansLeast : 0));
     }
 
-    static int DrawStyle(string scores, int least) =>
+    static int DrawStyle(string? scores, int least) =>
         scores.SplitCfgOneDepth().Index().Where(style => style.Item >= least).ToList().PickRandom().Index;
 }

@@ -87,18 +87,22 @@ public sealed class InfoBigStudentView : BigStudentView
     {
         // The card may show somebody else by the time the player answers.
         var disciple = p;
-        if (!Ui.Refused(disciple.isPlayer ? "我想掌门大人一定是在开玩喜" : null))
+        if (!Ui.Refused(disciple.isPlayer ? "我想掌门大人一定是在开玩喜" : StudentManager.WhyNotDismiss(disciple)))
             Ui.Confirm($"确定将{disciple.name}逐出宗门吗？", () => Expel(disciple));
     }
 
     static void Expel(PeopleData disciple)
     {
+        // A disciple who may not leave says no goodbye.
+        if (Ui.Refused(StudentManager.WhyNotDismiss(disciple)))
+            return;
+
         int ownFarewells = DataTable.xingGeDic[(int)disciple.socializationData.xingGe].ciTuiDialog.ToInt32();
         string[] lines = [.. LinesOf(ownFarewells), .. LinesOf(CommonFarewells)];
         string line = lines.PickRandom();
         disciple.Say(line, then: () => StudentManager.Instance.RemoveStudent(disciple));
         ChatManager.Instance.AddChat(disciple, line);
 
-        static string[] LinesOf(int dialogId) => DataTable.dialogDic[dialogId].content.Split('|');
+        static string[] LinesOf(int dialogId) => DataTable.dialogDic[dialogId].content.SplitCell('|');
     }
 }

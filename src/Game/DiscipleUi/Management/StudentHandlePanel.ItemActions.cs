@@ -64,7 +64,7 @@ public sealed partial class StudentHandlePanel
     /// <summary>The disciple says something, which is returned, and takes the item when the dialogue ends.</summary>
     static string AcceptWithALine(PeopleData p, ItemNeiCunData item)
     {
-        string line = DataTable.FindDialogSettingListByType(GiftLines).PickRandom().content;
+        string line = DataTable.FindDialogSettingListByType(GiftLines).PickRandom().content ?? "";
         p.Say(line, then: () => Gifts.Give(p, item));
         return line;
     }

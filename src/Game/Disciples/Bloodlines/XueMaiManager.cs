@@ -24,7 +24,7 @@ public sealed class XueMaiManager : CommonInstance<XueMaiManager>
     {
         if (!xueMaiUpgradeDicByType.TryGetValue(type, out var row))
             xueMaiUpgradeDicByType[type] = row = DataTable.FindXueMaiUpgradeSettingByType(type);
-        return row?.needItem.Split(',').ElementAtOrDefault(level)?.SplitPairs() ?? [];
+        return row?.needItem.SplitCell(',').ElementAtOrDefault(level)?.SplitPairs() ?? [];
     }
 
     /// <summary>Whether some bloodline is below its cap, and the bag holds what its next level costs.</summary>

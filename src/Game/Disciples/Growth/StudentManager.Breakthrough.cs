@@ -138,6 +138,6 @@ public sealed partial class StudentManager
     {
         TaskManager.Instance.TryAccomplishAllTask();
         EventCenter.Broadcast(TheEventType.StudentBreakthroughSuccess, p);
-        ChatManager.Instance.AddChat(p, DataTable.FindDialogSettingListByType(BreakThroughDialogType).PickRandom().content);
+        ChatManager.Instance.AddChat(p, DataTable.FindDialogSettingListByType(BreakThroughDialogType).PickRandom().content ?? "");
     }
 }

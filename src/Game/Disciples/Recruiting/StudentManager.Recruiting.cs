@@ -162,8 +162,8 @@ public sealed partial class StudentManager
     {
         string[] greetings =
         [
-            .. DataTable.FindXingGeSetting((int)recruit.socializationData.xingGe)?.zhaoMuDialog.Split('|') ?? [],
-            .. DataTable.dialogDic[CommonZhaoMuDialogId].content.Split('|'),
+            .. DataTable.FindXingGeSetting((int)recruit.socializationData.xingGe)?.zhaoMuDialog.SplitCell('|') ?? [],
+            .. DataTable.dialogDic[CommonZhaoMuDialogId].content.SplitCell('|'),
         ];
         string greeting = greetings.PickRandom();
         recruit.Say(greeting);

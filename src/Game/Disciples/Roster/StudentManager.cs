@@ -51,7 +51,8 @@ public sealed partial class StudentManager : CommonInstance<StudentManager>
     /// <summary>Whether the roster is full. It is judged by its count, as the stored count is kept by no rule.</summary>
     public bool AllStudentReachLimit() => BuildingManager.Instance.CheckIfReachBuildingMaxNeiMenNumLimit();
 
-    static string? WhyNotDismiss(PeopleData p) => p.studentStatusType switch
+    /// <summary>Why the disciple cannot be dismissed now, or null when they can.</summary>
+    public static string? WhyNotDismiss(PeopleData p) => p.studentStatusType switch
     {
         StudentStatusType.AtExplore => "该弟子正在秘境探险，请先等待他回来",
         StudentStatusType.AtTeam => "该弟子已上阵，请先下阵",

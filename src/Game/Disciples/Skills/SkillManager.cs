@@ -100,7 +100,7 @@ public sealed partial class SkillManager : CommonInstance<SkillManager>
     public int SkillIdByYuanSu(YuanSuType element) => ConstantVal.PuGongIdByYuanSu(element);
 
     /// <summary>A level's description, with its numbers filled in.</summary>
-    public string ShowSkillFunctionDes(SkillUpgradeSetting row) => row.desReplace.Split('|').Index().Aggregate(
+    public string ShowSkillFunctionDes(SkillUpgradeSetting row) => row.desReplace.SplitCell('|').Index().Aggregate(
         row.upgradeDes.IsBlank() ? "" : row.upgradeDes, (text, piece) => text.Replace($"[{piece.Index}]", piece.Item));
 
     internal static YuanSuType YuanSuOf(int skillId) => DataTable.skillDic[skillId].yuanSu.ToEnum<YuanSuType>();

@@ -30,7 +30,7 @@ public sealed class FramedHead : Node
         img_headIcon.SetSprite(hasAvatar ? ConstantVal.ItemIconPath + RoleManager.Instance.TouXiangPath(avatarId) : "Icon/disciple");
 
         string[] pictures = DataTable.itemDic.Find(frameId) is { Type: ItemType.TouXiangKuang } frame
-            ? frame.param.Split('|')
+            ? frame.param.SplitCell('|')
             : [ConstantVal.commonTouXiangKuangDi, ConstantVal.commonTouXiangKuang];
         img_kuangDi.SetSprite(ConstantVal.ItemIconPath + pictures[0]);
         img_kuang.SetSprite(ConstantVal.ItemIconPath + pictures[^1]);

@@ -11,7 +11,8 @@ public sealed class TopDesPanel : PanelBase
     public TopDesPanel() => Dialog(Title(out txt_title), ColumnSlot(out trans_grid).Gap(4));
 
     public void ShowJingJie() =>
-        Show("境界", DataTable._trainList.Select(step => step.centerPhaseName).Distinct(), Live.Leader.trainIndex / StepsInPhase);
+        Show("境界", DataTable._trainList.Select(step => step.centerPhaseName ?? "").Distinct(),
+            Live.Leader.trainIndex / StepsInPhase);
 
     public void ShowRank() =>
         Show("声望", Enumerable.Range(1, Ranks).Select(ConstantVal.MatchRankName), Live.Save.AllZongMenData.CurRankLevel - 1);

@@ -22,11 +22,12 @@ public static class Analytics
 
     public static void SetLevel(int level) => Service?.Report("level", level);
 
-    public static void MissionBegun(string mission) => Service?.Report("mission begun", mission);
+    public static void MissionBegun(string? mission) => Service?.Report("mission begun", mission ?? "");
 
-    public static void MissionCompleted(string mission) => Service?.Report("mission completed", mission);
+    public static void MissionCompleted(string? mission) => Service?.Report("mission completed", mission ?? "");
 
-    public static void MissionFailed(string mission, string cause = "") => Service?.Report("mission failed", mission, cause);
+    public static void MissionFailed(string? mission, string cause = "") =>
+        Service?.Report("mission failed", mission ?? "", cause);
 
     public static void Purchase(string item, int count = 1, double price = 1) => Service?.Report("purchase", item, count, price);
 }

@@ -101,13 +101,13 @@ public static partial class DataTable
 
     /// <summary>Whether a name contains a forbidden word anywhere.</summary>
     public static bool IsScreening(string text) =>
-        _screeningList.Any(row => text.Contains(row.screeningStr, StringComparison.Ordinal));
+        _screeningList.Any(row => row.screeningStr is { } word && text.Contains(word, StringComparison.Ordinal));
 
     static IEnumerable<ItemSetting> ItemsOf(ItemType type, Rarity rarity = Rarity.None) =>
         _itemList.Where(row => row.Type == type && MatchesOrAny(row.rarity, (int)rarity));
 
-    static bool MatchesOrAny(string cell, int wanted) => wanted == 0 || cell.ToInt32() == wanted;
+    static bool MatchesOrAny(string? cell, int wanted) => wanted == 0 || cell.ToInt32() == wanted;
 
-    static bool Holds(string range, int value) =>
+    static bool Holds(string? range, int value) =>
         range.SplitCfgOneDepth() is [var min, var max, ..] && min <= value && value < max;
 }

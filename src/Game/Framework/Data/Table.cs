@@ -36,13 +36,13 @@ public class Table<TRow> : ITable where TRow : class, new()
     // Set by hand rather than by the serializer, whose warm-up for 58 row types would outlast the whole load.
     // Setters called through delegates: calling each through reflection would first emit code for it, which costs more than
     // all the rows together.
-    static readonly Dictionary<string, Action<TRow, string>> columns = typeof(TRow).GetProperties()
+    static readonly Dictionary<string, Action<TRow, string?>> columns = typeof(TRow).GetProperties()
         .Where(property => property.PropertyType == typeof(string) && property.SetMethod is not null)
         .ToDictionary(
             property => property.Name,
-            property => property.SetMethod!.CreateDelegate<Action<TRow, string>>());
+            property => property.SetMethod!.CreateDelegate<Action<TRow, string?>>());
 
-    readonly ConcurrentDictionary<Func<TRow, string>, string[]> filledCells = new(ReferenceEqualityComparer.Instance);
+    readonly ConcurrentDictionary<Func<TRow, string?>, string[]> filledCells = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyList<TRow> Rows { get; private set; } = [];
 
@@ -64,8 +64,9 @@ public class Table<TRow> : ITable where TRow : class, new()
     /// <summary>
     /// The cells of a column that are not blank. They are kept under the delegate, so it should capture nothing.
     /// </summary>
-    public IReadOnlyList<string> FilledCells(Func<TRow, string> column) =>
-        filledCells.GetOrAdd(column, static (cell, rows) => [.. rows.Select(cell).Where(text => !text.IsBlank())], Rows);
+    public IReadOnlyList<string> FilledCells(Func<TRow, string?> column) =>
+        filledCells.GetOrAdd(
+            column, static (cell, rows) => [.. rows.Select(cell).OfType<string>().Where(text => !text.IsBlank())], Rows);
 
     public void LoadJson(string json) => ReadJson(json)();
 
@@ -98,7 +99,8 @@ public class Table<TRow> : ITable where TRow : class, new()
 
             reader.Read();
             Expect(reader.TokenType is JsonTokenType.String or JsonTokenType.Null, "has a cell that is not text");
-            column(row, reader.GetString() ?? "");
+            // A null, like a member left out, leaves the cell absent.
+            column(row, reader.GetString());
         }
 
         return row;

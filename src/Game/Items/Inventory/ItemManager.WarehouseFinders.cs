@@ -58,8 +58,8 @@ public sealed partial class ItemManager
 
     static bool IsRisingWorker(PeopleData p) => !p.Cultivates && !StudentManager.Instance.IfPReachLevelLimit(p);
 
-    static List<ItemNeiCunData> CostGroup(string groups, int index) =>
-        ItemNeiCunData.ListOf((groups.Split(',').ElementAtOrDefault(index) ?? "").SplitPairs());
+    static List<ItemNeiCunData> CostGroup(string? groups, int index) =>
+        ItemNeiCunData.ListOf(groups.SplitCell(',').ElementAtOrDefault(index).SplitPairs());
 
     /// <summary>Spirit stones are looked for in the bag, all else in the warehouse.</summary>
     static List<ItemNeiCunData> IfAllStored(List<ItemNeiCunData> needs) =>

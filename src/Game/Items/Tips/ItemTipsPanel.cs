@@ -122,7 +122,7 @@ public partial class ItemTipsPanel : PanelBase
         if (!trans_comeFrom.Active)
             return;
 
-        for (int source = 0; source < itemSetting.comeFrom.Split('|').Length; source++)
+        for (int source = 0; source < itemSetting.comeFrom.SplitCell('|').Length; source++)
             AddSingle<SingleComefromView>(trans_comeFromGrid, itemData, itemSetting, source);
     }
 }

@@ -35,5 +35,14 @@ public abstract class Frame : Node
         return this;
     }
 
-    public virtual void Enter() => Sheet.PopIn();
+    /// <summary>
+    /// Grows the sheet into place and fades in what it holds. The sheet itself is opaque from the first frame, so that
+    /// nothing of a panel beneath shows through it, not even between the rows of a list.
+    /// </summary>
+    public virtual void Enter()
+    {
+        Body.KillTweens();
+        Sheet.GrowIn();
+        Body.FadeIn();
+    }
 }

@@ -40,7 +40,7 @@ public sealed partial class RoleManager
     }
 
     /// <summary>The properties that every fighter has, with the values that a "property|value$…" text gives for them.</summary>
-    public static List<SinglePropertyNeiCunData> FighterCells(string values)
+    public static List<SinglePropertyNeiCunData> FighterCells(string? values)
     {
         var given = values.SplitPairs();
         return ConstantVal.baseBattleProperty.SplitPairs().ConvertAll(standard =>

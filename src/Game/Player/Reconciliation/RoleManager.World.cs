@@ -33,7 +33,7 @@ public sealed partial class RoleManager
         }
     }
 
-    static void ReconcileLevels(IList<SingleLevelData> chain, string ids, bool unlock)
+    static void ReconcileLevels(IList<SingleLevelData> chain, string? ids, bool unlock)
     {
         chain.Reconcile(ids.SplitIds(), level => level.LevelId, id => new() { LevelId = id, LevelStatus = Locked });
         foreach (var level in chain.Where(level => unlock && level.LevelStatus == Locked))

@@ -98,5 +98,5 @@ public sealed partial class RoleManager
 
     public bool CheckIfMeOrStudent(ulong onlyId) => Live.FindPerson(onlyId) is not null;
 
-    static string DrawName(Func<RdmNameSetting, string> column) => DataTable.rdmNameDic.FilledCells(column).PickRandom();
+    static string DrawName(Func<RdmNameSetting, string?> column) => DataTable.rdmNameDic.FilledCells(column).PickRandom();
 }

@@ -64,7 +64,7 @@ public static class FarmTraits
     }
 
     /// <summary>The entry of a "|" list that belongs to a level, counting from 1; 0 if the list has none.</summary>
-    public static int AtLevel(this string list, int level) => list.SplitCfgOneDepth().ElementAtOrDefault(level - 1);
+    public static int AtLevel(this string? list, int level) => list.SplitCfgOneDepth().ElementAtOrDefault(level - 1);
 
-    public static int LevelCount(this string list) => list.SplitCfgOneDepth().Count;
+    public static int LevelCount(this string? list) => list.SplitCfgOneDepth().Count;
 }

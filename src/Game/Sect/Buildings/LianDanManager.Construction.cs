@@ -100,7 +100,7 @@ public sealed partial class LianDanManager
     /// <summary>Gives the blueprints of every level up to the forge's.</summary>
     public void OnEquipMakeBuildingUpgrade(SingleDanFarmData farm)
     {
-        var blueprints = DataTable.danFarmDic[DanFarmIdType.EquipMake].param.Split('$').Take(farm.CurLevel);
+        var blueprints = DataTable.danFarmDic[DanFarmIdType.EquipMake].param.SplitCell('$').Take(farm.CurLevel);
         foreach (int id in blueprints.SelectMany(group => group.SplitIds()))
             EquipmentManager.Instance.AddEquipPicture(id);
     }

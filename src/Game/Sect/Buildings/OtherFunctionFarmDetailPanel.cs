@@ -28,7 +28,7 @@ public sealed class OtherFunctionFarmDetailPanel : PanelBase
             ShowSet(name, effect, members.ConvertAll(id => id.ToInt32()));
     }
 
-    static string Lit(string text, bool lit) => lit ? $"<color=green><b>{text}</b></color>" : text;
+    static string Lit(string? text, bool lit) => lit ? $"<color=green><b>{text}</b></color>" : text ?? "";
 
     void ShowSet(string name, string effect, List<int> members)
     {

@@ -35,6 +35,6 @@ public sealed class RentManager : CommonInstance<RentManager>
         Ui.Open<PoChanShowPanel>();
         var complaints = DataTable.FindDialogSettingListByType(BankruptcyDialogType);
         foreach (var p in ChatManager.Instance.ChooseActiveNumP(RandomManager.Next(1, 4)))
-            ChatManager.Instance.AddChat(p, complaints.PickRandom().content);
+            ChatManager.Instance.AddChat(p, complaints.PickRandom().content ?? "");
     }
 }

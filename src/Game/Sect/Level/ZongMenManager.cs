@@ -68,7 +68,7 @@ public sealed partial class ZongMenManager : CommonInstance<ZongMenManager>
         TaskManager.Instance.TryAccomplishAllTask();
     }
 
-    static string PickName(Func<RdmZongMenNameSetting, string> half) =>
+    static string PickName(Func<RdmZongMenNameSetting, string?> half) =>
         DataTable.rdmZongMenNameDic.FilledCells(half).PickRandom();
 
     static void Notify(string text) => RecordManager.Instance.AddTongZhi(text);

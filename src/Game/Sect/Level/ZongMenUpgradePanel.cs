@@ -38,7 +38,7 @@ public sealed class ZongMenUpgradePanel : PanelBase
             return;
 
         txt_lvAfterUpgrade.Text = $"Lv.{level + 1}";
-        Refill<UpgradeDesTxtView>(trans_desGrid, nextSetting.unlockDes.Split('$').Where(line => !line.IsBlank()));
+        Refill<UpgradeDesTxtView>(trans_desGrid, nextSetting.unlockDes.SplitCell('$').Where(line => !line.IsBlank()));
         trans_consumeGrid.ShowCost([(ItemIdType.LingShi, sect.CurrentRow.cost.ToInt32()), .. sect.UpgradeMaterials()]);
         txt_rent.Text = $"每月灵石消耗：-{nextSetting.rent}";
     }

@@ -8,9 +8,9 @@ public sealed partial class TaskManager
     static AllchievementData Achievements => Live.Save.AllAchievementData;
 
     /// <summary>Records a deed, and judges the tasks of the NPCs on show.</summary>
-    public void GetAchievement(AchievementType kind, string param = "")
+    public void GetAchievement(AchievementType kind, string? param = "")
     {
-        Record(kind, param);
+        Record(kind, param ?? "");
         TryAccomplishShownTasks();
     }
 

@@ -8,7 +8,7 @@ public sealed partial class TaskManager
     static AllDailyTaskData Daily => Live.Save.AllDailyTaskData;
 
     /// <summary>Reports a deed: the daily tasks of its kind count it, and can be claimed once they reach their target.</summary>
-    public void GetDailyAchievement(TaskType taskType, string param = "1")
+    public void GetDailyAchievement(TaskType taskType, string? param = "1")
     {
         foreach (var task in DailyTasksOf(taskType))
             task.CurNum += DailyGain(taskType, param, task.Setting);
@@ -73,7 +73,7 @@ public sealed partial class TaskManager
     static IEnumerable<SingleDailyTaskData> DailyTasksOf(TaskType kind) =>
         (Live.Save.AllDailyTaskData?.DailyTaskList ?? []).Where(task => task.Setting.taskType.ToEnum<TaskType>() == kind);
 
-    static int DailyGain(TaskType kind, string param, TaskSetting row) => kind switch
+    static int DailyGain(TaskType kind, string? param, TaskSetting row) => kind switch
     {
         TaskType.AccomplishMapEvent or TaskType.TaoFa => Fields.Of(param).First == Fields.Of(row.param).First ? 1 : 0,
         TaskType.LianDan2 => param.ToInt32(),

@@ -80,7 +80,7 @@ static class Census
         level == 0 || (item.gemNeiCunData is { } gem && DataTable.FindGemSetting(gem.gemSettingId)?.level.ToInt32() == level));
 
     /// <summary>Whether the furthest level passed is at least one such as "2-5".</summary>
-    public static bool Reached(AchievementType furthest, string level) =>
+    public static bool Reached(AchievementType furthest, string? level) =>
         ConstantVal.GetLevelByLevelStr(TaskManager.Instance.FindAchievement(furthest)) >= ConstantVal.GetLevelByLevelStr(level);
 
     public static bool IsOrAny(int value, int wanted) => wanted == 0 || value == wanted;

@@ -7,7 +7,7 @@ namespace Cloudpeak.Tasks;
 /// </summary>
 public static class GuideBookRules
 {
-    public static Progress Measure(TaskType kind, string param)
+    public static Progress Measure(TaskType kind, string? param)
     {
         int whole = param.ToInt32();
         var (a, b, c) = Fields.Of(param);

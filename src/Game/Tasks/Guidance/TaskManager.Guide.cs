@@ -141,7 +141,7 @@ public sealed partial class TaskManager
         }
         else if (DataTable.FindNewGuideSetting(task.Definition.TaskGuideId) is { } step)
         {
-            if (Stage.Find(step.highLightObjPath) is { } control)
+            if (Stage.Find(step.highLightObjPath ?? "") is { } control)
                 EventCenter.Broadcast(TheEventType.NevigateToMountainPos, control);
             PanelManager.Instance.OpenNewGuideCanvas(step, null);
         }

@@ -68,7 +68,7 @@ public sealed class NewGuideCanvas : EntityBase
             Follow(highLightedObj);
     }
 
-    static string[] Entries(string cell) => [.. cell.Split('|').Where(entry => !entry.IsBlank())];
+    static string[] Entries(string? cell) => [.. cell.SplitCell('|').Where(entry => !entry.IsBlank())];
 
     IEnumerable<Wait> Search()
     {

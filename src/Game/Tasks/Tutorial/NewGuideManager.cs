@@ -88,7 +88,7 @@ public sealed class NewGuideManager : MonoInstance<NewGuideManager>
     void OpenRunningStep()
     {
         var step = DataTable.newGuideDic[(int)runningId];
-        if (Stage.Find(step.highLightObjPath) is null)
+        if (Stage.Find(step.highLightObjPath ?? "") is null)
         {
             Search();
             return;

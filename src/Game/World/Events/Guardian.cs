@@ -18,9 +18,9 @@ public sealed class Guardian(MapEventSetting row, ExploreTeamData team)
     /// <summary>The team's power over the recommended power, up to 2: a stronger team finds more.</summary>
     public float Superiority => MathF.Min(2, (float)power / RecommendedPower(row));
 
-    public static string Challenge(MapEventSetting row) => row.param2.Split('|')[0];
+    public static string Challenge(MapEventSetting row) => row.param2.SplitCell('|')[0];
 
-    public static int RecommendedPower(MapEventSetting row) => row.param2.Split('|').ElementAtOrDefault(1).ToInt32();
+    public static int RecommendedPower(MapEventSetting row) => row.param2.SplitCell('|').ElementAtOrDefault(1).ToInt32();
 
     /// <summary>The supplies that facing it is said to cost; the fraction is not charged.</summary>
     public static float ExpectedCost(MapEventSetting row) => row.Cost * EffortFactor;

@@ -88,7 +88,7 @@ public sealed partial class MapEventManager
     string Search(ExploreTeamData team, MapEventSetting row)
     {
         Carry(team, RollFinds(row.param.SplitThreeCfg()[0], scale: 1));
-        return row.finishShow;
+        return row.finishShow ?? "";
     }
 
     string FaceGuardian(ExploreTeamData team, MapEventSetting row, bool fight)

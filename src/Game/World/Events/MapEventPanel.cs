@@ -31,9 +31,9 @@ public sealed partial class MapEventPanel : PanelBase
         base.OnOpenIng();
         img_scene.SetSprite(ScenePicture);
         img_mark.SetSprite(setting.Mark);
-        Refill<NameWordView>(trans_nameGrid, setting.name);
-        btn1.Text = setting.consume.IsBlank() ? setting.btn1Txt : $"{setting.btn1Txt}（体力-{setting.consume})";
-        btn2.Text = HasGuardian ? $"{setting.btn2Txt}（预计体力-{Guardian.ExpectedCost(setting)})" : setting.btn2Txt;
+        Refill<NameWordView>(trans_nameGrid, setting.name ?? "");
+        btn1.Text = setting.consume.IsBlank() ? setting.btn1Txt ?? "" : $"{setting.btn1Txt}（体力-{setting.consume})";
+        btn2.Text = HasGuardian ? $"{setting.btn2Txt}（预计体力-{Guardian.ExpectedCost(setting)})" : setting.btn2Txt ?? "";
         trans_dangerouse.Active = HasGuardian;
         CommonUtil.ShowDangerouseTxt(txt_dangerouse, setting.Danger);
         txt_des.SetText(HasGuardian ? $"{setting.des}（推荐战斗力：{Guardian.RecommendedPower(setting)})" : setting.des);
@@ -68,7 +68,7 @@ public sealed partial class MapEventPanel : PanelBase
             case MapEventType.RecruitStudent when eventData.PeopleList is [var saved, ..]:
                 var candidate = NeiCunModel.LoadPeopleNeiCunData(saved);
                 DialogManager.Instance.CreateDialog(
-                    [new(candidate, setting.param2)], () => Ui.Open<EventRecruitStudentPanel>(candidate));
+                    [new(candidate, setting.param2 ?? "")], () => Ui.Open<EventRecruitStudentPanel>(candidate));
                 break;
             case MapEventType.Reveal:
                 CloseAfter(Resolve);
@@ -108,7 +108,7 @@ public sealed partial class MapEventPanel : PanelBase
         ShowFinish(setting.finishShow);
     }
 
-    void ShowFinish(string text)
+    void ShowFinish(string? text)
     {
         (trans_first.Active, trans_finish.Active) = (false, true);
         txt_des.SetText(text);

@@ -15,7 +15,7 @@ public static class MapEventRecords
         public SceneType Scene => (SceneType)mapEvent.MapSceneType;
 
         /// <summary>What explorers know it as.</summary>
-        public string KnownName => mapEvent.WenHao ? "未知" : mapEvent.Setting.name;
+        public string KnownName => mapEvent.WenHao ? "未知" : mapEvent.Setting.name ?? "";
 
         /// <summary>Where its marker stands, in whole units; a half goes to the even neighbour.</summary>
         public Vector2 Place

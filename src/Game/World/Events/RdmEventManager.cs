@@ -32,7 +32,8 @@ public sealed class RdmEventManager : CommonInstance<RdmEventManager>
     }
 
     public void ChooseCommon() => DialogManager.Instance.CreateDialog(
-        [new(null, setting.des)], [setting.choose1, setting.choose2], new List<Action?> { OnChoosed1, OnChoosed2 });
+        [new(null, setting.des ?? "")], [setting.choose1 ?? "", setting.choose2 ?? ""],
+        new List<Action?> { OnChoosed1, OnChoosed2 });
 
     public void ChooseStudent()
     {
@@ -57,7 +58,7 @@ public sealed class RdmEventManager : CommonInstance<RdmEventManager>
         setting.choose3GoodRate, setting.choose3GoodDes, setting.choose3GoodAward, setting.choose3GoodAwardWeight,
         setting.choose3BadDes);
 
-    void Resolve(string rate, string goodTexts, string awards, string weights, string badTexts)
+    void Resolve(string? rate, string? goodTexts, string? awards, string? weights, string? badTexts)
     {
         if (!RandomManager.Chance(rate.ToInt32()))
         {
@@ -78,5 +79,5 @@ public sealed class RdmEventManager : CommonInstance<RdmEventManager>
             DialogManager.Instance.CreateDialog([new(p, Named(text))], followUp);
     }
 
-    string Named(string text) => text.Replace("[ta]", p?.name);
+    string Named(string? text) => (text ?? "").Replace("[ta]", p?.name);
 }

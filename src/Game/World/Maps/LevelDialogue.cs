@@ -7,13 +7,13 @@ public static class LevelDialogue
     public static List<DialogData> Of(string dialogIds) =>
         dialogIds.SplitIds().ConvertAll(id => LineOf(DataTable.dialogDic[id]));
 
-    static DialogData LineOf(DialogSetting row) => new(SpeakerOf(row), row.content);
+    static DialogData LineOf(DialogSetting row) => new(SpeakerOf(row), row.content ?? "");
 
     static PeopleData? SpeakerOf(DialogSetting row) => row.name.IsBlank() ? null : new()
     {
         name = row.name,
         gender = row.gender.ToEnum<Gender>(),
         specialPortrait = !row.specialPortrait.IsBlank(),
-        specialPortraitName = row.specialPortrait,
+        specialPortraitName = row.specialPortrait ?? "",
     };
 }

@@ -30,13 +30,13 @@ public sealed class SingleOutMapView : SingleViewBase
         RefreshShow();
     }
 
-    public override void OnOpenIng() => (Name, txt_mapName.Text) = (setting.id, setting.name);
+    public override void OnOpenIng() => (Name, txt_mapName.Text) = (setting.id ?? "", setting.name ?? "");
 
     public void RefreshShow()
     {
         foreach (var (button, content) in outMapBtnList.Zip(contentList))
         {
-            button.Text = content.name;
+            button.Text = content.name ?? "";
             button.Active = content.appearType.ToEnum<OutMapAppearType>() != OutMapAppearType.TaskAppear
                 || TasksInProgress().Any(task => AsksFor(task, content));
         }

@@ -1,7 +1,7 @@
 namespace Cloudpeak.World;
 
 /// <summary>The cells of a secret realm's level that hold on one kind of weekday.</summary>
-public sealed record MiJingDay(string Enemies, string Books, string BookNum, string Materials, string MaterialNum)
+public sealed record MiJingDay(string? Enemies, string? Books, string? BookNum, string? Materials, string? MaterialNum)
 {
     public static MiJingDay Of(MiJingLevelSetting row, CurWeekType week) => week switch
     {

@@ -9,7 +9,7 @@ public sealed class SingleMiJingView : SingleViewBase
     {
         this.settingId = settingId;
         var row = DataTable.miJingDic[settingId];
-        Add(Button(out btn, Column(Image($"Outside/realm_{(int)row.Theme}"), Plate(row.name)).Gap(-30)));
+        Add(Button(out btn, Column(Image($"Outside/realm_{(int)row.Theme}"), Plate(row.name ?? "")).Gap(-30)));
     }
 
     public int settingId { get; }

@@ -95,7 +95,7 @@ public sealed partial class LiLianPanel : PanelBase
             ReallyGo(travellers);
     }
 
-    public static string ReplaceStr(string str, PeopleData p) => str.Replace("[a]", p.name);
+    public static string ReplaceStr(string? str, PeopleData p) => (str ?? "").Replace("[a]", p.name);
 
     public static string LiLianDesStr(string content) =>
         Trial.curParticipatedPList is [var first, var second] ? ReplaceStr(content, first).Replace("[b]", second.name) : "";

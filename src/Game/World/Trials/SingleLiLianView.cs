@@ -16,7 +16,7 @@ public sealed class SingleLiLianView : SingleViewBase
         this.id = id;
         Add(Button(out btn, Column(
             Bobbing(Image($"Outside/trial_{id - FirstId + 1}").Height(260)),
-            Plate(Label(DataTable.liLianDic[id].name, TextStyle.Gilt).NoWrap(), Label(out txt_name).NoWrap())).Gap(-50)));
+            Plate(Label(DataTable.liLianDic[id].name ?? "", TextStyle.Gilt).NoWrap(), Label(out txt_name).NoWrap())).Gap(-50)));
     }
 
     public int id { get; }

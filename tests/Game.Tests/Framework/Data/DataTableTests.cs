@@ -11,7 +11,7 @@ public sealed class DataTableTests : GameTest
     [Fact]
     public void EncipheredPlainAndEmptyFilesAllLoad()
     {
-        string items = """[{"id":" 7 ","name":"甲","note":[1],"des":null},{"id":"7","name":"乙"}]""";
+        string items = """[{"id":" 7 ","name":"甲","note":[1],"des":null},{"id":"7","name":"乙"},{"id":"8"}]""";
         WriteTables(
             (DataTable.itemDic, CommonUtil.EncryptDES(items, ConstantVal.mm)),
             (DataTable.trainDic, ""),
@@ -20,8 +20,8 @@ public sealed class DataTableTests : GameTest
         DataTable.LoadTableData();
 
         Assert.Equal(58, DataTable.All.Count);
-        Assert.Equal(("甲", ""), (DataTable.itemDic[7].name, DataTable.itemDic[7].des));
-        Assert.Equal(["甲", "乙"], DataTable._itemList.Select(row => row.name));
+        Assert.Equal(("甲", null, null), (DataTable.itemDic[7].name, DataTable.itemDic[7].des, DataTable.itemDic[8].name));
+        Assert.Equal(["甲", "乙", null], DataTable._itemList.Select(row => row.name));
         Assert.Single(DataTable._xuanXiuAwardList);
         Assert.Equal(["trainAsset为空"], log.Messages(LogLevel.Error));
     }

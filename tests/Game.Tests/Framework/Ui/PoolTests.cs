@@ -52,6 +52,19 @@ public sealed class PoolTests : GameTest
     }
 
     [Fact]
+    public void AnObjectInTheTemporaryPoolCanBeGivenToThePersistentOneButToEachOnlyOnce()
+    {
+        var pools = ObjectPoolManager.Instance;
+        var view = Open(1)[0];
+        view.Close();
+        pools.DisappearObjectToPool(view.objType, view, isTempObj: false);
+        pools.DisappearObjectToPool(view.objType, view, isTempObj: false);
+
+        Assert.Same(view, pools.GetObjcectFromPool(view.objType, "", isTemp: false));
+        Assert.NotSame(view, pools.GetObjcectFromPool(view.objType, "", isTemp: false));
+    }
+
+    [Fact]
     public void ADestroyedObjectIsReplacedAndAKeyWithoutAClassOpensNothing()
     {
         var view = Open(1)[0];

@@ -25,7 +25,8 @@ sealed class Story(Hands hands) : IStrategy
     public void Play()
     {
         while (OpenMaps.LastOrDefault() is { } map && map.FixedLevelList.FirstOrDefault(level => !level.IsCleared) is { } next
-            && hands.Journal.PlayTime >= nextLook && hands.Dares(next.Setting.level) && Stamina.Muster(ConstantVal.fixedlevelBattleTiliConsume))
+            && hands.Journal.PlayTime >= nextLook && hands.Dares(next.Setting.level ?? "")
+            && Stamina.Muster(ConstantVal.fixedlevelBattleTiliConsume))
         {
             Try(map, next);
         }
@@ -35,7 +36,7 @@ sealed class Story(Hands hands) : IStrategy
     {
         hands.GoToStoryMap(map.MapId);
         if (Approach(hands, next))
-            hands.Do(Deed.StoryLevel, () => hands.Fight(next.Setting.level));
+            hands.Do(Deed.StoryLevel, () => hands.Fight(next.Setting.level ?? ""));
         else
             nextLook = hands.Journal.PlayTime + TimeSpan.FromMinutes(1);
 

@@ -55,7 +55,7 @@ public sealed class MatchChoosePanel : PanelBase
         var row = DataTable.matchDic[match.SettingId];
         txt_matchName.Text = row.name;
         txt_level.Text = row.level;
-        txt_championNum.Text = row.championAward.Split('|')[^1];
+        txt_championNum.Text = row.championAward.SplitCell('|')[^1];
         txt_record.Text = $"{match.ParticipateNum}战{match.ChampionNum}胜";
     }
 }

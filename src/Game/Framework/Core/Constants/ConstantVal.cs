@@ -119,8 +119,8 @@ public static partial class ConstantVal
         versionName.Split('.').Zip([1000, 100, 10], (part, weight) => part.ToInt32() * weight).Sum();
 
     /// <summary>Makes level labels comparable: "3-5" gives 3005, and a label without a dash 0.</summary>
-    public static int GetLevelByLevelStr(string levelStr) =>
-        levelStr.Split('-') is [var chapter, var level, ..] ? chapter.ToInt32() * 1000 + level.ToInt32() : 0;
+    public static int GetLevelByLevelStr(string? levelStr) =>
+        levelStr.SplitCell('-') is [var chapter, var level, ..] ? chapter.ToInt32() * 1000 + level.ToInt32() : 0;
 
     /// <summary>A fifth more for each grade above the first.</summary>
     public static float GetValAddByRarity(Rarity rarity) => 1 + 0.2f * ((int)rarity - 1);

@@ -43,7 +43,7 @@ public static partial class CommonUtil
         ItemIconPath + (row.Type == ItemType.TouXiang ? ForLeadersGender(row.uiName) : row.uiName);
 
     /// <summary>Chooses from "male|female".</summary>
-    public static string ForLeadersGender(string pair) => pair.Split('|')[Live.Leader.gender == Gender.Male ? 0 : ^1];
+    public static string ForLeadersGender(string? pair) => pair.SplitCell('|')[Live.Leader.gender == Gender.Male ? 0 : ^1];
 
     /// <summary>Marks an inlaid gem. The tag of a piece of equipment is its view's own business.</summary>
     public static void ShowItemTag(Label tag, ItemNeiCunData item)

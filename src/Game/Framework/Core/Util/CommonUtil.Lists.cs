@@ -18,7 +18,7 @@ public static partial class CommonUtil
         return 0;
     }
 
-    public static int GetIndexByWeight(IEnumerable<string> weights) => GetIndexByWeight([.. weights.Select(ToInt32)]);
+    public static int GetIndexByWeight(IEnumerable<string?> weights) => GetIndexByWeight([.. weights.Select(ToInt32)]);
 
     /// <summary>Draws one element of a list that is not empty.</summary>
     public static T PickRandom<T>(this IReadOnlyList<T> list) => list[RandomManager.Next(0, list.Count)];

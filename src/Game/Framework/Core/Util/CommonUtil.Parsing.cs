@@ -35,34 +35,40 @@ public static partial class CommonUtil
     public static int ToInt32(double value) =>
         Math.Round(value) is var rounded and >= int.MinValue and <= int.MaxValue ? (int)rounded : 0;
 
-    /// <summary>"1|2" gives [1, 2]. In every splitter an empty piece counts, so the empty text gives [0].</summary>
-    public static List<int> SplitCfgOneDepth(this string text) => Split(text, '|', ToInt32);
+    /// <summary>
+    /// "1|2" gives [1, 2]. In every splitter an empty piece counts, so the empty text gives [0]; an absent cell (null) reads
+    /// as the empty text.
+    /// </summary>
+    public static List<int> SplitCfgOneDepth(this string? text) => Split(text, '|', ToInt32);
 
-    public static List<float> SplitCfgFloatOneDepth(this string text) => Split(text, '|', ToFloat);
+    public static List<float> SplitCfgFloatOneDepth(this string? text) => Split(text, '|', ToFloat);
 
-    public static List<string> SplitCfgStringOneDepth(this string text) => [.. text.Split('|')];
+    public static List<string> SplitCfgStringOneDepth(this string? text) => [.. text.SplitCell('|')];
+
+    /// <summary>The pieces of a cell between separators; an absent cell is one empty piece, as the empty text is.</summary>
+    public static string[] SplitCell(this string? text, char separator) => (text ?? "").Split(separator);
 
     /// <summary>"1|2$3|4" gives [[1, 2], [3, 4]].</summary>
-    public static List<List<int>> SplitCfg(this string text) => Split(text, '$', SplitCfgOneDepth);
+    public static List<List<int>> SplitCfg(this string? text) => Split(text, '$', SplitCfgOneDepth);
 
-    public static List<List<float>> Split2CfgFloat(this string text) => Split(text, '$', SplitCfgFloatOneDepth);
+    public static List<List<float>> Split2CfgFloat(this string? text) => Split(text, '$', SplitCfgFloatOneDepth);
 
     /// <summary>"1|2$3|4,5|6" gives [[[1, 2], [3, 4]], [[5, 6]]].</summary>
-    public static List<List<List<int>>> SplitThreeCfg(this string text) => Split(text, ',', SplitCfg);
+    public static List<List<List<int>>> SplitThreeCfg(this string? text) => Split(text, ',', SplitCfg);
 
     /// <summary>
     /// Reads "id|value$…", such as items with their counts. Blank entries are left out: a blank cell gives none.
     /// </summary>
-    public static List<(int Id, int Value)> SplitPairs(this string text) =>
+    public static List<(int Id, int Value)> SplitPairs(this string? text) =>
     [
-        .. from entry in text.Split('$')
+        .. from entry in text.SplitCell('$')
            where !entry.IsBlank()
            let fields = entry.SplitCfgOneDepth()
            select (fields[0], fields.ElementAtOrDefault(1)),
     ];
 
     /// <summary>Reads "id|id|…". Zeros are left out: a blank cell gives none.</summary>
-    public static List<int> SplitIds(this string text) => text.SplitCfgOneDepth().FindAll(id => id != 0);
+    public static List<int> SplitIds(this string? text) => text.SplitCfgOneDepth().FindAll(id => id != 0);
 
     /// <summary>The index of the ascending threshold that the value has reached; -1 below the first.</summary>
     public static int GetPhaseIndex(float value, IReadOnlyList<float> thresholds)
@@ -80,7 +86,8 @@ public static partial class CommonUtil
     public static int GetPhaseIndex(int value, (int Min, int Max)[] ranges) =>
         Array.FindIndex(ranges, range => range.Min <= value && value < range.Max);
 
-    static List<T> Split<T>(string text, char separator, Func<string, T> convert) => [.. text.Split(separator).Select(convert)];
+    static List<T> Split<T>(string? text, char separator, Func<string, T> convert) =>
+        [.. text.SplitCell(separator).Select(convert)];
 
     static T ToInteger<T>(string? text) where T : IBinaryInteger<T> =>
         T.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : T.Zero;

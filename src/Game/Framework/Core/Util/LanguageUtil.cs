@@ -22,7 +22,7 @@ public static class LanguageUtil
     }
 
     /// <summary>Shows a text in which, as in the tables, a backslash and an n stand for a line break.</summary>
-    public static void SetText(this Label label, string text) => label.Text = text.Replace(@"\n", "\n");
+    public static void SetText(this Label label, string? text) => label.Text = text?.Replace(@"\n", "\n") ?? "";
 
     /// <summary>Stores a position in a repeated field of the save.</summary>
     public static void SetPos(this IList<float> savePos, float x, float y) => savePos.ReplaceWith([x, y]);

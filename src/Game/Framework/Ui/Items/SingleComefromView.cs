@@ -15,7 +15,7 @@ public sealed class SingleComefromView : SingleViewBase
     public override void OnOpenIng()
     {
         var jump = JumpTo(itemSetting);
-        txt.SetText(itemSetting.comeFrom.Split('|').ElementAtOrDefault(Arg<int>(2)) ?? "");
+        txt.SetText(itemSetting.comeFrom.SplitCell('|').ElementAtOrDefault(Arg<int>(2)) ?? "");
         img_arrow.Active = jump is not null;
         addBtnListener(btn, jump);
     }

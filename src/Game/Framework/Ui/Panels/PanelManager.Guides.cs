@@ -32,13 +32,13 @@ public sealed partial class PanelManager
     /// <summary>Opens the tutorial's overlay for a step, after the step's dialogue if it has one.</summary>
     public void OpenNewGuideCanvas(NewGuideSetting newGuideSetting, Action? callBack)
     {
-        string dialogId = newGuideSetting.DialogId;
+        string? dialogId = newGuideSetting.DialogId;
         if (dialogId.IsBlank() || DataTable.FindDialogSetting(dialogId.ToInt32()) is not { } dialog)
         {
             OpenOverlay();
             return;
         }
-        List<DialogData> lines = [.. dialog.content.Split('|').Select(line => new DialogData(null, line))];
+        List<DialogData> lines = [.. dialog.content.SplitCell('|').Select(line => new DialogData(null, line))];
         DialogManager.Instance.CreateDialog(lines, OpenOverlay);
 
         void OpenOverlay() => NewGuideManager.Instance.newGuideCanvas =

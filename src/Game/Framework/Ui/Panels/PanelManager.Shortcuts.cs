@@ -89,9 +89,11 @@ public sealed partial class PanelManager
 
     public void CloseLoginPanel() => loginPanel?.Close();
 
-    /// <summary>Everything is unlocked while the tutorial is switched off; otherwise nothing is known.</summary>
-    public UnlockType GetUnlockType(UIComponentType type) =>
-        GameSettings.Current.OpenNewGuide ? UnlockType.None : UnlockType.UnLocked;
+    /// <summary>
+    /// Everything is unlocked while the tutorial is switched off in the running game, whatever the settings file said at
+    /// start; otherwise nothing is known.
+    /// </summary>
+    public UnlockType GetUnlockType(UIComponentType type) => Game.Instance.openNewGuide ? UnlockType.None : UnlockType.UnLocked;
 
     public void ShowUnlock(Node obj, Node lockObj, UIComponentType type)
     {

@@ -34,9 +34,10 @@ public sealed class ObjectPoolManager : MonoInstance<ObjectPoolManager>
             return;
         }
         obj.Active = false;
-        if (obj.Parent == this)
-            return;
         obj.SetParent(this);
+        // Only this pool's own list counts: an object may sit in the temporary pool and be given to the persistent one.
+        if (pool.Free.Exists(item => item.obj == obj))
+            return;
         pool.Free.Add(new TempItem(obj, Now));
     }
 

@@ -12,7 +12,7 @@ public sealed partial class EquipmentManager
 
         var rarity = DataTable.itemDic[setting.Id].Rarity;
         var counts = DataTable._equipUpgradeList[rarity - Rarity.Fan];
-        (string? Item, string Counts)[] materials =
+        (string? Item, string? Counts)[] materials =
         [
             (DataTable.FindItemSettingByType(ItemType.EquipMat, rarity)?.id, counts.needKuang),
             (setting.qiHuo, counts.needQiHuo),

@@ -94,7 +94,7 @@ public sealed partial class EquipmentManager
         (int)MathF.Round((float)equipLevel / LevelsToABreakthrough * CommonUtil.Nth((int)rarity, 0, 70, 100, 130, 160, 190));
 
     static IEnumerable<List<(int Id, int Value)>> LevelCosts(EquipmentNeiCunData piece) =>
-        piece.setting.upgradeCost.Split(',').Select(level => level.SplitPairs());
+        piece.setting.upgradeCost.SplitCell(',').Select(level => level.SplitPairs());
 
     void BreakThrough(EquipmentNeiCunData piece, Rarity rarity, int mainBefore, SingleDanFarmData? forge)
     {

@@ -8,7 +8,7 @@ public sealed partial class EquipmentManager
 
     /// <summary>What two pieces of a set (taozhuang) give, or four (sijian).</summary>
     public static string TaoZhuangDes(EquipTaoZhuangType type, bool siJian) =>
-        (siJian ? "4件套：" : "2件套：") + DataTable.equipTaoZhuangDic[(int)type].des.Split('|').ElementAtOrDefault(siJian ? 1 : 0);
+        (siJian ? "4件套：" : "2件套：") + DataTable.equipTaoZhuangDic[(int)type].des.SplitCell('|').ElementAtOrDefault(siJian ? 1 : 0);
 
     /// <summary>Both of a set's bonuses, each on a line; nothing for no set.</summary>
     public static string TaoZhuangDes(EquipTaoZhuangType type) =>

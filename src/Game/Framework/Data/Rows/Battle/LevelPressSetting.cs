@@ -4,8 +4,8 @@ namespace Cloudpeak.Framework.Data;
 public sealed class LevelPressSetting : SettingRow
 {
     /// <summary>Percent more damage when the attacker is higher.</summary>
-    public string addDamage { get; init; } = "";
+    public string? addDamage { get; init; }
 
     /// <summary>Percent less damage when the attacker is lower.</summary>
-    public string deDamage { get; init; } = "";
+    public string? deDamage { get; init; }
 }

@@ -4,14 +4,14 @@ namespace Cloudpeak.Framework.Data;
 public sealed class UpgradeModeSetting : SettingRow
 {
     /// <summary>Factor of hit points.</summary>
-    public string param1 { get; init; } = "";
+    public string? param1 { get; init; }
 
     /// <summary>Factor of defence.</summary>
-    public string param2 { get; init; } = "";
+    public string? param2 { get; init; }
 
     /// <summary>Factor of attack.</summary>
-    public string param3 { get; init; } = "";
+    public string? param3 { get; init; }
 
     /// <summary>Further factor for tutorial enemies.</summary>
-    public string newGuideParam { get; init; } = "";
+    public string? newGuideParam { get; init; }
 }

@@ -4,10 +4,10 @@ namespace Cloudpeak.Framework.Data;
 public sealed class ChouJiangSetting : SettingRow
 {
     /// <summary>"item|count".</summary>
-    public string item { get; init; } = "";
+    public string? item { get; init; }
 
-    public string itemName { get; init; } = "";
+    public string? itemName { get; init; }
 
     /// <summary>Its chance in percent.</summary>
-    public string weight { get; init; } = "";
+    public string? weight { get; init; }
 }

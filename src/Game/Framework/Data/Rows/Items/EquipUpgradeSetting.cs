@@ -4,11 +4,11 @@ namespace Cloudpeak.Framework.Data;
 public sealed class EquipUpgradeSetting : SettingRow
 {
     /// <summary>Units of ore.</summary>
-    public string needKuang { get; init; } = "";
+    public string? needKuang { get; init; }
 
     /// <summary>Units of the piece's rare material.</summary>
-    public string needQiHuo { get; init; } = "";
+    public string? needQiHuo { get; init; }
 
     /// <summary>Blueprints of the piece.</summary>
-    public string needYuanPei { get; init; } = "";
+    public string? needYuanPei { get; init; }
 }

@@ -4,8 +4,8 @@ namespace Cloudpeak.Framework.Data;
 public sealed class LeiChongSetting : SettingRow
 {
     /// <summary>The total at which it can be claimed.</summary>
-    public string price { get; init; } = "";
+    public string? price { get; init; }
 
     /// <summary>"item|count$…".</summary>
-    public string award { get; init; } = "";
+    public string? award { get; init; }
 }

@@ -4,5 +4,5 @@ namespace Cloudpeak.Framework.Data;
 public sealed class TotalADAwardSetting : SettingRow
 {
     /// <summary>"item|count$…".</summary>
-    public string award { get; init; } = "";
+    public string? award { get; init; }
 }

@@ -4,32 +4,32 @@ namespace Cloudpeak.Framework.Data;
 public sealed class FaceScoreSetting : SettingRow
 {
     /// <summary>Eyebrows.</summary>
-    public string meiMao { get; init; } = "";
+    public string? meiMao { get; init; }
 
     /// <summary>Front hair.</summary>
-    public string qianFa { get; init; } = "";
+    public string? qianFa { get; init; }
 
     /// <summary>Eyes.</summary>
-    public string yanJing { get; init; } = "";
+    public string? yanJing { get; init; }
 
     /// <summary>Back hair.</summary>
-    public string houFa { get; init; } = "";
+    public string? houFa { get; init; }
 
     /// <summary>Face shape.</summary>
-    public string lianXing { get; init; } = "";
+    public string? lianXing { get; init; }
 
     /// <summary>Mouth.</summary>
-    public string zui { get; init; } = "";
+    public string? zui { get; init; }
 
     /// <summary>Nose.</summary>
-    public string biZi { get; init; } = "";
+    public string? biZi { get; init; }
 
     /// <summary>Body.</summary>
-    public string shenTi { get; init; } = "";
+    public string? shenTi { get; init; }
 
     /// <summary>Face ornament.</summary>
-    public string lianShi { get; init; } = "";
+    public string? lianShi { get; init; }
 
     /// <summary>In the first row the grade bands "min|max$…", in the second the grade names by "|".</summary>
-    public string judge { get; init; } = "";
+    public string? judge { get; init; }
 }

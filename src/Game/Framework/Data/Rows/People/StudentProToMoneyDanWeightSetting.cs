@@ -4,8 +4,8 @@ namespace Cloudpeak.Framework.Data;
 public sealed class StudentProToMoneyDanWeightSetting : SettingRow
 {
     /// <summary>"min|max" of the total, max excluded.</summary>
-    public string levelRange { get; init; } = "";
+    public string? levelRange { get; init; }
 
     // For the authors: no rule reads this.
-    public string moneyDanWeight { get; init; } = "";
+    public string? moneyDanWeight { get; init; }
 }

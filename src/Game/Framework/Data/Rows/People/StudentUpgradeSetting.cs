@@ -4,11 +4,11 @@ namespace Cloudpeak.Framework.Data;
 public sealed class StudentUpgradeSetting : SettingRow
 {
     /// <summary>Experience needed to leave this level.</summary>
-    public string needExp { get; init; } = "";
+    public string? needExp { get; init; }
 
     /// <summary>"item|count$…" spent on breaking out of this level.</summary>
-    public string needMat { get; init; } = "";
+    public string? needMat { get; init; }
 
     // For the authors: no rule reads this.
-    public string level { get; init; } = "";
+    public string? level { get; init; }
 }

@@ -4,8 +4,8 @@ namespace Cloudpeak.Framework.Data;
 public sealed class TestStudentSingleProInfluenceSetting : SettingRow
 {
     /// <summary>"min|max" of the property, max excluded.</summary>
-    public string proRange { get; init; } = "";
+    public string? proRange { get; init; }
 
     /// <summary>Five weights by "|", for the qualities green to gold.</summary>
-    public string influence { get; init; } = "";
+    public string? influence { get; init; }
 }

@@ -4,9 +4,9 @@ namespace Cloudpeak.Framework.Data;
 public sealed class BuildingUpgradeSetting : SettingRow
 {
     /// <summary>Disciples that the hall holds.</summary>
-    public string maxStudent { get; init; } = "";
+    public string? maxStudent { get; init; }
 
     // For the authors: no rule reads these.
-    public string level { get; init; } = "";
-    public string needMoney { get; init; } = "";
+    public string? level { get; init; }
+    public string? needMoney { get; init; }
 }

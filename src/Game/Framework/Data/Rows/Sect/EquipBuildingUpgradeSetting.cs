@@ -4,10 +4,10 @@ namespace Cloudpeak.Framework.Data;
 public sealed class EquipBuildingUpgradeSetting : SettingRow
 {
     /// <summary>Spirit stones to reach this level.</summary>
-    public string needMoney { get; init; } = "";
+    public string? needMoney { get; init; }
 
     // For the authors: no rule reads these.
-    public string level { get; init; } = "";
-    public string unlockedPictureId { get; init; } = "";
-    public string unlockedStudentCount { get; init; } = "";
+    public string? level { get; init; }
+    public string? unlockedPictureId { get; init; }
+    public string? unlockedStudentCount { get; init; }
 }

@@ -4,8 +4,8 @@ namespace Cloudpeak.Framework.Data;
 public sealed class LianDanBuildingUpgradeSetting : SettingRow
 {
     /// <summary>Item ids by "|" that it can make.</summary>
-    public string unLockProductId { get; init; } = "";
+    public string? unLockProductId { get; init; }
 
     // For the authors: no rule reads this.
-    public string level { get; init; } = "";
+    public string? level { get; init; }
 }

@@ -4,8 +4,8 @@ namespace Cloudpeak.Framework.Data;
 public sealed class LianGongBuildingUpgradeSetting : SettingRow
 {
     /// <summary>Spirit stones to reach this level.</summary>
-    public string needMoney { get; init; } = "";
+    public string? needMoney { get; init; }
 
     /// <summary>Limit of inner disciples.</summary>
-    public string unlockedStudentCount { get; init; } = "";
+    public string? unlockedStudentCount { get; init; }
 }

@@ -4,8 +4,8 @@ namespace Cloudpeak.Framework.Data;
 public sealed class ResearchSetting : SettingRow
 {
     /// <summary>Ids of <see cref="SingleResearchSetting"/> rows, by "|".</summary>
-    public string param { get; init; } = "";
+    public string? param { get; init; }
 
     // For the authors: no rule reads this.
-    public string name { get; init; } = "";
+    public string? name { get; init; }
 }

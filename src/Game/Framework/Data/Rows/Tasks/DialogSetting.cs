@@ -4,20 +4,20 @@ namespace Cloudpeak.Framework.Data;
 public sealed class DialogSetting : SettingRow
 {
     /// <summary>The speaker; may be blank.</summary>
-    public string name { get; init; } = "";
+    public string? name { get; init; }
 
     /// <summary>The speaker's <see cref="Gender"/>; may be blank.</summary>
-    public string gender { get; init; } = "";
+    public string? gender { get; init; }
 
     /// <summary>The speaker's portrait; may be blank.</summary>
-    public string specialPortrait { get; init; } = "";
+    public string? specialPortrait { get; init; }
 
     /// <summary>The line, or alternatives by "|".</summary>
-    public string content { get; init; } = "";
+    public string? content { get; init; }
 
     /// <summary>The group that it belongs to.</summary>
-    public string type { get; init; } = "";
+    public string? type { get; init; }
 
     /// <summary>For a chat line, 1 when it is text and 2 when it is a picture.</summary>
-    public string param { get; init; } = "";
+    public string? param { get; init; }
 }
