@@ -57,6 +57,15 @@ public class AccountTests : ServerTest
         AssertLogged("Refused a login");
     }
 
+    [Fact]
+    public void The_database_that_proves_the_accounts_is_for_its_owner_alone()
+    {
+        Connect();
+        Login();
+        foreach (string file in Directory.GetFiles(Folder, "server.db*"))
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+    }
+
     [Theory]
     [InlineData("3.0.0", false)]
     [InlineData("10.0.0", false)]
