@@ -173,7 +173,10 @@ sealed class Session
         if (device is not { Length: > 0 and <= MaxDeviceLength } || !store.Identities.Prove(guid, device))
         {
             NDebug.LogWarning($"[{Link.UserId}] Refused a login: it does not come from the device that the account belongs to.");
+
+            // The game knows one refusal, a ban, which stops it from trying again; the row is none of the account's.
             Link.Call("OpenFloatWindowFromServer", RefusedLogin);
+            Link.Call("LoginCallback", false, RefusedLogin, new Roledata_zelvaneData { TheGuid = guid, LockTillTime = $"{Now}" }, reconnect);
             return;
         }
 

@@ -34,7 +34,8 @@ public class AccountTests : ServerTest
         {
             Manager.port = port;
             Connect();
-            Assert.True(Login(device: "not the victim's") is [{ func: "OpenFloatWindowFromServer" }]);
+            Assert.True(Login(device: "not the victim's") is
+                [{ func: "OpenFloatWindowFromServer" }, { func: "LoginCallback", pars: [false, _, Roledata_zelvaneData { Id: 0 }, false] }]);
             Assert.True(Server.ConfirmPayment(Role, 60001, "月卡"));
             foreach (var (call, pars) in new (string, object[])[]
             {
@@ -58,6 +59,7 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void The_database_that_proves_the_accounts_is_for_its_owner_alone()
     {
         Connect();
