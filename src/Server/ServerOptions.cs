@@ -49,7 +49,9 @@ public sealed record LinkLimits
     /// <summary>Many times the largest call that the game sends, or all that it sends at once.</summary>
     public int MaxFrameBody { get; init; } = 64 * 1024;
 
-    /// <summary>Answers that may wait for a client to read them, besides the one that is being written.</summary>
+    /// <summary>
+    /// Answers that may wait for a client to read them. One answer alone may be larger, as long as nothing waits behind it.
+    /// </summary>
     public int MaxUnsentBytes { get; init; } = 256 * 1024;
 
     /// <summary>How long a client may leave the server's writing stuck before it is taken for one that will not read.</summary>

@@ -176,7 +176,8 @@ sealed class Session
 
             // The game knows one refusal, a ban, which stops it from trying again; the row is none of the account's.
             Link.Call("OpenFloatWindowFromServer", RefusedLogin);
-            Link.Call("LoginCallback", false, RefusedLogin, new Roledata_zelvaneData { TheGuid = guid, LockTillTime = $"{Now}" }, reconnect);
+            var nobody = new Roledata_zelvaneData { TheGuid = guid, LockTillTime = $"{Now}" };
+            Link.Call("LoginCallback", false, RefusedLogin, nobody, reconnect);
             return;
         }
 

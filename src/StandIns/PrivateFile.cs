@@ -19,7 +19,9 @@ public static class PrivateFile
         return files.ReadAllText(path);
     }
 
-    /// <summary>Replaces the file as <see cref="FileSystemExtensions.WriteAtomically"/> does, and no draft is ever readable by others.</summary>
+    /// <summary>
+    /// Replaces the file as <see cref="FileSystemExtensions.WriteAtomically"/> does, and no draft is ever readable by others.
+    /// </summary>
     public static void Write(IFileSystem files, string path, string text)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(text);

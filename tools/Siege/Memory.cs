@@ -8,8 +8,10 @@ public static class Memory
     {
         try
         {
-            string? line = File.ReadLines($"/proc/{pid}/status").FirstOrDefault(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
-            return line is null ? null : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+            string? line = File.ReadLines($"/proc/{pid}/status")
+                .FirstOrDefault(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+            string? kib = line?.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
+            return kib is null ? null : long.Parse(kib, System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
         }
         catch (IOException)
         {

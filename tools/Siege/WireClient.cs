@@ -205,7 +205,8 @@ public sealed class WireClient : IAsyncDisposable
             {
                 splitter.Feed(new Segment(buffer, 0, count, isRecovery: false), uid: 0, body =>
                 {
-                    foreach (var message in Frames.ReadMessages(body, (bytes, index, length) => NetConvert.Deserialize(bytes, index, length), 0))
+                    var messages = Frames.ReadMessages(body, (bytes, index, length) => NetConvert.Deserialize(bytes, index, length), 0);
+                    foreach (var message in messages)
                     {
                         if (message.kernel)
                             calls.Writer.TryWrite(message with { buffer = null, index = 0, count = 0 });
