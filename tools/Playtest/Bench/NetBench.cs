@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Cloudpeak.Net.Client;
 using Cloudpeak.Net.Rows;
 using Cloudpeak.Net.Rpc;
@@ -75,9 +76,10 @@ static class NetBench
     static IEnumerable<Measure> ServerAttack(Driver game)
     {
         var folder = Directory.CreateTempSubdirectory("cloudpeak-siege-");
-        using var server = StartServer(Path.Combine(folder.FullName, "server.db"), out int port);
+        using var server = StartServer(Path.Combine(folder.FullName, "server.db"));
         try
         {
+            int port = PortOfLastZone(server);
             var plan = new SiegePlan { Port = port, ServerPid = server.Id };
             var report = Siege.Siege.RunAsync(plan).GetAwaiter().GetResult();
             if (report.Faults.Count > 0)
@@ -99,30 +101,30 @@ static class NetBench
         }
     }
 
-    /// <summary>The server as built beside this tool, on free ports; <paramref name="port"/> is its last zone's.</summary>
-    static Process StartServer(string database, out int port)
+    /// <summary>The server as built beside this tool, on free ports, with its log read and dropped.</summary>
+    static Process StartServer(string database)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Cloudpeak.Server.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true };
         foreach (string argument in (string[])[program, "--port", "0", "--database", database])
             start.ArgumentList.Add(argument);
-        var listening = new TaskCompletionSource<string?>();
         var server = new Process { StartInfo = start };
-
-        // The server's log goes on after its first line, and must not fill the pipe.
-        server.OutputDataReceived += (_, line) => listening.TrySetResult(line.Data);
         if (!server.Start())
             throw new PlaytestException("The server did not start.");
+        return server;
+    }
+
+    /// <summary>Reads the server's first line, which names its ports.</summary>
+    static int PortOfLastZone(Process server)
+    {
+        var listening = new TaskCompletionSource<string?>();
+        server.OutputDataReceived += (_, line) => listening.TrySetResult(line.Data);
         server.BeginOutputReadLine();
         string? first = listening.Task.WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();
-        if (first?.Split("ports ") is not [_, var ports])
-        {
-            server.Kill();
-            throw new PlaytestException($"The server did not say where it listens: {first}");
-        }
-
-        port = int.Parse(ports.Split('.')[0].Split(", ")[^1], System.Globalization.CultureInfo.InvariantCulture);
-        return server;
+        return first?.Split("ports ") is [_, var ports]
+            && int.TryParse(ports.Split('.')[0].Split(", ")[^1], CultureInfo.InvariantCulture, out int port)
+                ? port
+                : throw new PlaytestException($"The server did not say where it listens: {first}");
     }
 
     /// <summary>The processor time that the whole process takes while the link idles and a frame pumps it now and then.</summary>
