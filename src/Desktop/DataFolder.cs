@@ -39,13 +39,19 @@ sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>An id made at the first run and kept here.</summary>
+    /// <summary>
+    /// An id made at the first run and kept here. The game server takes it as the proof of the account, so it is kept as a
+    /// secret: copying the whole folder keeps the account, and nothing shows the id.
+    /// </summary>
     public string ReadDeviceId()
     {
+        var files = new DiskFileSystem();
         string file = Path.Combine(Root, "device-id");
-        if (!File.Exists(file))
-            new DiskFileSystem().WriteAtomically(file, System.Text.Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
-        return File.ReadAllText(file).Trim();
+        if (PrivateFile.Read(files, file)?.Trim() is { Length: > 0 } kept)
+            return kept;
+        string made = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
+        PrivateFile.Write(files, file, made);
+        return made;
     }
 
     public void Dispose()

@@ -28,11 +28,16 @@ public sealed partial class GameServer
     public bool Ban(int account, TimeSpan duration) => WithAccount(account, () =>
     {
         store.Accounts.SetBan(account, Now + (long)duration.TotalSeconds);
+        RankAnswers.Forget();
         Push(account, "FengHao");
         SessionsOf(account).ForEach(session => session.LogOut());
     });
 
-    public bool Unban(int account) => WithAccount(account, () => store.Accounts.SetBan(account, 0));
+    public bool Unban(int account) => WithAccount(account, () =>
+    {
+        store.Accounts.SetBan(account, 0);
+        RankAnswers.Forget();
+    });
 
     /// <summary>
     /// Records a payment; the game is told once, now or when it next enters a save. False for an unknown account.

@@ -7,21 +7,32 @@ namespace Cloudpeak.Server;
 
 /// <summary>
 /// A small stand-in for the game's server, to run inside the game's process or alone. It owns no thread: sockets complete
-/// on the pool, and one lock serialises all sessions, the store and the operator's commands.
+/// on the pool, and one lock serialises the calls of all sessions, the store and the operator's commands. No socket is
+/// written under that lock, and the links' <see cref="LinkLimits"/> bound what each client can cost.
 /// </summary>
 public sealed partial class GameServer(ServerOptions options) : IDisposable
 {
     const int FirstUserId = 1000;
 
     static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
     readonly Lock gate = new();
     readonly Store store = new(options.DatabasePath);
+    RankAnswers? rankAnswers;
     readonly List<ZoneListener> listeners = [];
     readonly Dictionary<Session, Task> sessions = [];
+
+    /// <summary>The sessions that have not logged in, oldest first; some may have logged in or closed since.</summary>
+    readonly LinkedList<Session> waiting = [];
+    int openLinks;
+
+    /// <summary>The most links open at once since memory was last given back.</summary>
+    int linksHighWater;
     readonly int[] ports =
         [.. Enumerable.Range(0, options.ZoneCount).Select(zone => options.BasePort == 0 ? 0 : options.BasePort + zone)];
     int nextUserId = FirstUserId;
+    ITimer? sweep;
 
     public bool IsRunning => listeners.Count > 0;
 
@@ -33,6 +44,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     {
         if (IsRunning)
             return;
+        if (ServerOptions.CheckBasePort(options.BasePort, ports.Length, nameof(options.BasePort)) is { } problem)
+            throw new ArgumentOutOfRangeException(nameof(options), problem);
         try
         {
             foreach (int zone in Enumerable.Range(0, ports.Length))
@@ -46,11 +59,15 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
             Stop();
             throw;
         }
+
+        sweep = options.Limits.Clock.CreateTimer(_ => Sweep(), null, SweepInterval, SweepInterval);
     }
 
     /// <summary>Drops every connection, as a crash would, and returns once nothing of the server runs.</summary>
     public void Stop()
     {
+        sweep?.Dispose();
+        sweep = null;
         listeners.ForEach(listener => listener.Dispose());
         listeners.Clear();
         Task[] running;
@@ -65,6 +82,11 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     }
 
     public int PortOf(int zone) => ports[zone];
+
+    RankAnswers RankAnswers => rankAnswers ??= new RankAnswers(store.Ranks, options.Clock);
+
+    /// <summary>The links that are open just now.</summary>
+    public int LinkCount => Volatile.Read(ref openLinks);
 
     /// <summary>
     /// Turns a zone's standard port into the one on which it really listens; for <see cref="ClientManager.RoutePort"/>.
@@ -110,9 +132,75 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
 
     void Serve(Socket socket, int zone)
     {
-        var session = new Session(new Connection(socket), zone, store, options);
+        var session = new Session(new Connection(socket, options.Limits), zone, store, RankAnswers, options);
         lock (gate)
+        {
+            if (openLinks >= options.Limits.MaxLinks && !MakeRoom())
+            {
+                session.Link.Close($"the server already has {options.Limits.MaxLinks} links, all of them logged in");
+                return;
+            }
+
+            Interlocked.Increment(ref openLinks);
+            session.Link.Closed += () => Interlocked.Decrement(ref openLinks);
+            waiting.AddLast(session);
             sessions[session] = Task.Run(() => RunAsync(session));
+        }
+    }
+
+    /// <summary>
+    /// A full server lets a newcomer in at the cost of the oldest link that has not logged in, and of one that has not said
+    /// a word before one that is on its way to a login.
+    /// </summary>
+    bool MakeRoom()
+    {
+        const int Look = 64;
+        DropSettled();
+        var chosen = waiting.Take(Look).FirstOrDefault(session => session.Link.IsSilent) ?? waiting.First?.Value;
+        if (chosen is null)
+            return false;
+        chosen.Link.Close($"the server has {options.Limits.MaxLinks} links, and this one had not logged in");
+        waiting.Remove(chosen);
+        return true;
+    }
+
+    /// <summary>Forgets, from the oldest on, the waiting sessions that have since logged in or closed.</summary>
+    void DropSettled()
+    {
+        for (var node = waiting.First; node is not null;)
+        {
+            var next = node.Next;
+            if (node.Value.HasLoggedIn || node.Value.Link.IsClosed)
+                waiting.Remove(node);
+            node = next;
+        }
+    }
+
+    /// <summary>
+    /// Closes the links that have taken too long to log in, or to read what was written to them; and once a crowd of links
+    /// has gone, gives the memory that they took back to the system.
+    /// </summary>
+    void Sweep()
+    {
+        const int Crowd = 100;
+        int open = Volatile.Read(ref openLinks);
+        linksHighWater = Math.Max(linksHighWater, open);
+        if (linksHighWater >= Crowd && open <= linksHighWater / 4)
+        {
+            linksHighWater = open;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
+        var limits = options.Limits;
+        lock (gate)
+        {
+            DropSettled();
+            foreach (var session in waiting.TakeWhile(session =>
+                limits.Clock.GetElapsedTime(session.Link.OpenedAt) > limits.LoginDeadline).ToArray())
+                session.Link.Close($"it did not log in within {limits.LoginDeadline.TotalSeconds:0} s");
+            foreach (var session in sessions.Keys)
+                session.Link.CheckWriting();
+        }
     }
 
     async Task RunAsync(Session session)
@@ -124,7 +212,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         catch (Exception error)
         {
             // Whatever went wrong with one client must not end the server, or the game that hosts it.
-            NDebug.LogError($"[{session.Link.UserId}] The session failed: {error}");
+            session.Link.Close($"the server failed on what it sent ({error.GetType().Name}: {error.Message})");
         }
 
         lock (gate)

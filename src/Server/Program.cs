@@ -9,9 +9,10 @@ static class Program
 {
     static Task<int> Main(string[] args)
     {
-        var port = new Option<ushort>("--port")
+        var port = new Option<int>("--port")
         {
-            Description = "The port of zone 0; the other zones follow it.",
+            Description = $"The port of zone 0, up to {ServerOptions.HighestBasePort(ServerOptions.StandardZoneCount)}; "
+                + "the other zones take the next ones. 0 takes any free ports.",
             DefaultValueFactory = _ => ServerOptions.StandardBasePort,
         };
         var database = new Option<string>("--database")
@@ -30,6 +31,12 @@ static class Program
 
     static async Task<int> RunAsync(ServerOptions options, CancellationToken stop)
     {
+        if (ServerOptions.CheckBasePort(options.BasePort, options.ZoneCount, "--port") is { } problem)
+        {
+            await Console.Error.WriteLineAsync(problem);
+            return 2;
+        }
+
         NDebug.BindConsoleLog();
         try
         {

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Cloudpeak.Server;
 
 /// <summary>How a <see cref="GameServer"/> is set up.</summary>
@@ -5,10 +7,12 @@ public sealed record ServerOptions
 {
     public const int StandardBasePort = 6670;
 
+    public const int StandardZoneCount = 5;
+
     /// <summary>Zone z listens on this port plus z. With 0, each zone takes any free port.</summary>
     public int BasePort { get; init; } = StandardBasePort;
 
-    public int ZoneCount { get; init; } = 5;
+    public int ZoneCount { get; init; } = StandardZoneCount;
 
     /// <summary>The SQLite file. Without one the rows live in memory, until the server is disposed.</summary>
     public string? DatabasePath { get; init; }
@@ -21,4 +25,47 @@ public sealed record ServerOptions
 
     /// <summary>What a player gets who asks to join the players' chat group.</summary>
     public string ChatGroupKey { get; init; } = "cloudpeak";
+
+    /// <summary>How much one link may cost, and how long it may take.</summary>
+    public LinkLimits Limits { get; init; } = new();
+
+    /// <summary>The highest port of zone 0 that leaves room for every zone.</summary>
+    public static int HighestBasePort(int zoneCount) => IPEndPoint.MaxPort - (zoneCount - 1);
+
+    /// <summary>Null when the ports are good; else one line that names the setting and its range.</summary>
+    public static string? CheckBasePort(int port, int zoneCount, string setting) =>
+        port is 0 || port >= 1 && port <= HighestBasePort(zoneCount)
+            ? null
+            : $"{setting} takes 0 (any free ports) or a port from 1 to {HighestBasePort(zoneCount)}, since its {zoneCount} zones "
+                + $"take it and the next {zoneCount - 1}; {port} will not do.";
+}
+
+/// <summary>
+/// What keeps one client from costing the others: its frames, its unread answers, its calls, and the time that it may take
+/// before it logs in. A link that goes beyond one of them is closed.
+/// </summary>
+public sealed record LinkLimits
+{
+    /// <summary>Many times the largest call that the game sends, or all that it sends at once.</summary>
+    public int MaxFrameBody { get; init; } = 64 * 1024;
+
+    /// <summary>
+    /// Answers that may wait for a client to read them. One answer alone may be larger, as long as nothing waits behind it.
+    /// </summary>
+    public int MaxUnsentBytes { get; init; } = 256 * 1024;
+
+    /// <summary>How long a client may leave the server's writing stuck before it is taken for one that will not read.</summary>
+    public TimeSpan StalledSend { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>A game sends a handful in a second, even when it starts.</summary>
+    public int MaxCallsPerSecond { get; init; } = 200;
+
+    /// <summary>From the connection to an accepted login.</summary>
+    public TimeSpan LoginDeadline { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Links open at once. A newcomer takes the place of the oldest one that has not logged in.</summary>
+    public int MaxLinks { get; init; } = 1000;
+
+    /// <summary>Times the deadlines, on the real clock unless a test chooses another.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

@@ -4,21 +4,31 @@ using Microsoft.Data.Sqlite;
 
 namespace Cloudpeak.Server;
 
-/// <summary>Answers one client's calls. Before its login is accepted, a client may only log in and check its version.</summary>
+/// <summary>
+/// Answers one client's calls. Before its login is accepted, a client may only log in and check its version; a login must
+/// come from the device that the account id belongs to (see <see cref="IdentityStore"/>).
+/// </summary>
 sealed class Session
 {
-    const int MaxGuidLength = 64, MaxIconLength = 128;
+    const int MaxGuidLength = 64, MaxDeviceLength = 128, MaxIconLength = 128;
+
+    /// <summary>What a client is told whose login does not come from the account's own data folder.</summary>
+    public const string RefusedLogin = "账号校验未通过：此账号属于另一份游戏数据，无法在此登录";
 
     readonly int zone;
     readonly Store store;
     readonly ServerOptions options;
+    readonly RankAnswers rankAnswers;
 
     /// <summary>The game has loaded a save, without which it would drop a purchase.</summary>
     bool isInGame;
 
-    public Session(Connection link, int zone, Store store, ServerOptions options)
+    /// <summary>A link that drops one call after another says so in the log once.</summary>
+    bool hasDropped;
+
+    public Session(Connection link, int zone, Store store, RankAnswers rankAnswers, ServerOptions options)
     {
-        (Link, this.zone, this.store, this.options) = (link, zone, store, options);
+        (Link, this.zone, this.store, this.rankAnswers, this.options) = (link, zone, store, rankAnswers, options);
         link.FirstFrame += () => link.Call("SuccessConnect", true);
         link.CallReceived += OnCall;
     }
@@ -27,6 +37,9 @@ sealed class Session
 
     /// <summary>The role id of the account that is logged in.</summary>
     public int? AccountId { get; private set; }
+
+    /// <summary>Whether a login has been accepted on this link, even if a ban has logged it out since.</summary>
+    public bool HasLoggedIn { get; private set; }
 
     long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -49,8 +62,12 @@ sealed class Session
         {
             bool isAnswered = AnswerAnyone(call)
                 || AccountId is { } account && (AnswerPlayer(account, call) || AnswerMail(account, call));
-            if (!isAnswered)
-                NDebug.LogWarning($"[{Link.UserId}] Dropped \"{call.func}\": unknown, wrong arguments, or before the login.");
+            if (!isAnswered && !hasDropped)
+            {
+                hasDropped = true;
+                NDebug.LogWarning(
+                    $"[{Link.UserId}] Dropped \"{Printable(call.func)}\": unknown, wrong arguments, or before the login; and so the next.");
+            }
         }
         catch (SqliteException error)
         {
@@ -62,8 +79,8 @@ sealed class Session
     {
         switch (call.func, call.pars)
         {
-            case ("Login", [string { Length: > 0 and <= MaxGuidLength } guid, string or null, string or null, bool reconnect]):
-                Login(guid, reconnect);
+            case ("Login", [string { Length: > 0 and <= MaxGuidLength } guid, string device, string or null, bool reconnect]):
+                Login(guid, device, reconnect);
                 return true;
             case ("REQUESTFORCEUPGRADE", [string text]):
                 Link.Call("IfForceUpgrade", !Version.TryParse(text, out var version) || version < options.MinimumVersion);
@@ -80,12 +97,15 @@ sealed class Session
             case ("SetTouXiangAndKuang", [int gender, List<int> face, string avatar, string frame])
                 when $"{string.Join('|', face)}|{avatar}|{frame}" is { Length: <= MaxIconLength } icon:
                 store.Accounts.SetAvatar(account, gender, icon);
+                rankAnswers.Forget();
                 return true;
             case ("OnUploadRankData", [ZelvanerankData row, long createTime]):
                 store.Ranks.Put(account, row, createTime);
+                rankAnswers.Forget();
                 return true;
             case ("SearchRank", [RoleRankType kind]):
-                Link.Call("ReceiveSearchRank", kind, store.Ranks.Top(zone, kind, Now).ToArray());
+                if (rankAnswers.Answer(zone, kind) is { } answer)
+                    Link.SendFrame(answer);
                 return true;
             case ("LiBao", [string code]):
                 Redeem(account, code);
@@ -136,6 +156,10 @@ sealed class Session
         }
     }
 
+    /// <summary>A name that a client chose, fit for one line of the log.</summary>
+    static string Printable(string? text) =>
+        string.Concat((text ?? "").Take(MaxGuidLength).Select(c => char.IsControl(c) ? '?' : c));
+
     /// <summary>Answers with one argument; with none to give, the call goes unanswered.</summary>
     void Reply(string method, object? argument)
     {
@@ -143,15 +167,26 @@ sealed class Session
             Link.Call(method, [argument]);
     }
 
-    void Login(string guid, bool reconnect)
+    void Login(string guid, string device, bool reconnect)
     {
         LogOut();
+        if (device is not { Length: > 0 and <= MaxDeviceLength } || !store.Identities.Prove(guid, device))
+        {
+            NDebug.LogWarning($"[{Link.UserId}] Refused a login: it does not come from the device that the account belongs to.");
+
+            // The game knows one refusal, a ban, which stops it from trying again; the row is none of the account's.
+            Link.Call("OpenFloatWindowFromServer", RefusedLogin);
+            var nobody = new Roledata_zelvaneData { TheGuid = guid, LockTillTime = $"{Now}" };
+            Link.Call("LoginCallback", false, RefusedLogin, nobody, reconnect);
+            return;
+        }
+
         var account = store.Accounts.Find(zone, guid) ?? Register(guid);
         bool isAccepted = account.BannedUntil <= Now;
         Link.Call("LoginCallback", isAccepted, isAccepted ? "登录成功" : "账号已被封禁", account.ToRow(), reconnect);
         if (!isAccepted)
             return;
-        AccountId = account.Id;
+        (AccountId, HasLoggedIn) = (account.Id, true);
         if (reconnect)
             EnterGame();
     }

@@ -5,8 +5,6 @@ namespace Cloudpeak.StandIns;
 /// <summary>What the command line chooses, for the window and the playtest driver alike. It holds over the settings file.</summary>
 public sealed record LaunchOptions
 {
-    const int HighestPort = 65_000;
-
     static readonly Option<DirectoryInfo> dataDir = Option<DirectoryInfo>("--data-dir", "DIR", "Keep saves, settings and the log here.");
     static readonly Option<string> server = Option<string>("--server", "HOST", "Use the game server there, not the built-in one.");
     static readonly Option<int?> port = Option<int?>("--port", "N", "The server's port for zone 0, in place of 6670.");
@@ -47,7 +45,9 @@ public sealed record LaunchOptions
         };
         return options switch
         {
-            { Port: < 0 or > HighestPort } => throw new LaunchException($"--port takes a number from 0 to {HighestPort}."),
+            { Port: 0, Server: null } => options,
+            { Port: { } chosen } when GameSettings.CheckInitPort(chosen, "--port") is { } problem =>
+                throw new LaunchException(problem + (options.Server is null ? " With the built-in server 0 takes any free ports." : "")),
             { Offline: true, Server: not null } => throw new LaunchException("--offline and --server do not go together."),
             _ => options,
         };

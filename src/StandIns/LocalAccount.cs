@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Cloudpeak.StandIns;
 
@@ -14,11 +13,11 @@ sealed record LocalAccount(string UserId, Secret LoginKey)
         string file = ConstantVal.GetFileInPersistentPath("account.txt");
         try
         {
-            if (Host.Files.FileExists(file) && Host.Files.ReadAllText(file).Split('\n') is [{ Length: > 0 } id, { Length: KeyLength } key, ..])
+            if (PrivateFile.Read(Host.Files, file)?.Split('\n') is [{ Length: > 0 } id, { Length: KeyLength } key, ..])
                 return new LocalAccount(id, new Secret(key));
 
             var made = new LocalAccount($"{Guid.NewGuid()}", new Secret(RandomNumberGenerator.GetString(KeyCharacters, KeyLength)));
-            Host.Files.WriteAtomically(file, Encoding.UTF8.GetBytes($"{made.UserId}\n{made.LoginKey.Value}\n"));
+            PrivateFile.Write(Host.Files, file, $"{made.UserId}\n{made.LoginKey.Value}\n");
             return made;
         }
         catch (Exception error) when (error.IsFileError())

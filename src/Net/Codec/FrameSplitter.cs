@@ -21,6 +21,9 @@ public sealed class FrameSplitter(int baseCapacity)
     /// <summary>Told the percentage of a frame that is still incomplete after a further piece.</summary>
     public Action<float>? OnProgress { get; init; }
 
+    /// <summary>Told why a head is refused, in place of the log. The rest of that receive is dropped all the same.</summary>
+    public Action<string>? OnBadHead { get; init; }
+
     /// <param name="received">The bytes of one receive, from its position to its count. It stays the caller's.</param>
     /// <param name="uid">The connection's id, for the log.</param>
     /// <param name="onBody">Given a segment that is positioned at each body's start and ends at its end.</param>
@@ -72,12 +75,21 @@ public sealed class FrameSplitter(int baseCapacity)
     {
         length = BinaryPrimitives.ReadInt32LittleEndian(head);
         if (CRCHelper.CRC8(head, 0, sizeof(int)) != head[sizeof(int)])
-            NDebug.LogError($"[{uid}]CRC校验失败!");
+            Refuse("a frame head whose checksum fails", $"[{uid}]CRC校验失败!");
         else if (length < 0 || length > PackageSize)
-            NDebug.LogError($"[{uid}]数据被拦截修改或数据量太大: size:{length}，如果想传输大数据，请设置PackageSize属性");
+            Refuse($"a frame head that announces {length} bytes, beyond {PackageSize}",
+                $"[{uid}]数据被拦截修改或数据量太大: size:{length}，如果想传输大数据，请设置PackageSize属性");
         else
             return true;
         return false;
+    }
+
+    void Refuse(string reason, string logLine)
+    {
+        if (OnBadHead is { } tell)
+            tell(reason);
+        else
+            NDebug.LogError(logLine);
     }
 
     void Store(ISegment stream)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
 
@@ -5,105 +6,215 @@ namespace Cloudpeak.Server.Link;
 
 /// <summary>
 /// The server's end of one client's socket: the preamble, the identity, frames and heartbeats. It knows no rule of the game.
-/// Its owner calls it under one lock.
+/// Answers wait in a queue of the link's own and are written from there, so a client that does not read holds up no one but
+/// itself. Whatever goes beyond <see cref="LinkLimits"/> closes the link, with one line in the log that says why.
 /// </summary>
 sealed class Connection : IDisposable
 {
-    /// <summary>A client that stops reading may hold the server up for this many milliseconds; then it is dropped.</summary>
-    const int StalledWriteTimeout = 2000;
+    const int ReceiveSize = 16 * 1024;
+
+    /// <summary>The preamble is an integer: a count byte and at most four more.</summary>
+    const int LongestPreamble = 1 + sizeof(int);
 
     readonly Socket socket;
-    readonly FrameSplitter splitter = new(baseCapacity: 1024);
+    readonly LinkLimits limits;
+    readonly FrameSplitter splitter;
     readonly List<byte> preamble = [];
+    readonly Lock sendLock = new();
+    readonly Queue<byte[]> unsent = [];
+    int unsentBytes;
+    bool isWriting;
+    long writeStartedAt;
     bool hasSeenFrame;
+    long callWindowStart;
+    int callsInWindow;
+    bool isFaulty;
+    int isClosed;
+    long sentBytes, handledBytes;
 
-    public Connection(Socket socket)
+    public Connection(Socket socket, LinkLimits limits)
     {
-        this.socket = socket;
-        (socket.NoDelay, socket.SendTimeout) = (true, StalledWriteTimeout);
+        (this.socket, this.limits) = (socket, limits);
+        socket.NoDelay = true;
         RemoteEndPoint = socket.RemoteEndPoint;
+        OpenedAt = limits.Clock.GetTimestamp();
+        splitter = new FrameSplitter(baseCapacity: 0) { PackageSize = limits.MaxFrameBody, OnBadHead = Close };
     }
 
     public event Action? FirstFrame;
 
     public event Action<RPCModel>? CallReceived;
 
+    /// <summary>Raised once, by whatever closes the link first.</summary>
+    public event Action? Closed;
+
     public EndPoint? RemoteEndPoint { get; }
 
     /// <summary>0 until the preamble has been answered.</summary>
     public int UserId { get; private set; }
 
-    public LinkTraffic Traffic { get; private set; }
+    public LinkTraffic Traffic => new(Sent: Interlocked.Read(ref sentBytes), Handled: Interlocked.Read(ref handledBytes));
 
-    public bool IsClosed { get; private set; }
+    public bool IsClosed => Volatile.Read(ref isClosed) != 0;
 
-    /// <summary>Handles what arrives, holding <paramref name="gate"/> for each receive, until either end closes.</summary>
+    /// <summary>Whether the client has sent nothing yet, not even what waits to be read.</summary>
+    public bool IsSilent
+    {
+        get
+        {
+            try
+            {
+                return Interlocked.Read(ref handledBytes) == 0 && socket.Available == 0;
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                return false;
+            }
+        }
+    }
+
+    /// <summary>On the clock of the <see cref="LinkLimits"/>.</summary>
+    public long OpenedAt { get; }
+
+    /// <summary>Handles what arrives until either end closes. Each message is handled holding <paramref name="gate"/>.</summary>
     /// <param name="assignId">Given the id that the client had before, or 0; answers the one it is to have.</param>
     public async Task RunAsync(Lock gate, Func<int, int> assignId)
     {
-        var buffer = new byte[BufferPool.Size];
         try
         {
-            while (await socket.ReceiveAsync(buffer).ConfigureAwait(false) is > 0 and int count)
+            // An idle link holds no buffer: it waits for bytes with an empty one, and borrows one only to take them.
+            while (!IsClosed)
             {
-                lock (gate)
-                    OnReceived(new Segment(buffer, 0, count, isRecovery: false), assignId);
+                await socket.ReceiveAsync(Memory<byte>.Empty).ConfigureAwait(false);
+                byte[] buffer = ArrayPool<byte>.Shared.Rent(ReceiveSize);
+                try
+                {
+                    int count = await socket.ReceiveAsync(buffer.AsMemory(0, ReceiveSize)).ConfigureAwait(false);
+                    if (count == 0)
+                        return;
+                    OnReceived(new Segment(buffer, 0, count, isRecovery: false), gate, assignId);
+                }
+                finally
+                {
+                    ArrayPool<byte>.Shared.Return(buffer);
+                }
             }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
             // A connection that breaks has simply ended; the client will come back if it can.
         }
+        finally
+        {
+            Dispose();
+        }
     }
 
-    /// <summary>Calls a method of the game, and answers whether the call went out.</summary>
-    public bool Call(string method, params IEnumerable<object?> arguments)
+    /// <summary>Queues a call of a method of the game, and answers whether the link is still open to take it.</summary>
+    public bool Call(string method, params IEnumerable<object?> arguments) =>
+        PackCall(method, arguments) is { } frame && SendFrame(frame);
+
+    /// <summary>The frame of a call, to send to many; null if its arguments cannot travel.</summary>
+    public static byte[]? PackCall(string method, params IEnumerable<object?> arguments)
     {
         byte[] payload = NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, method, [.. arguments]));
-        return payload.Length > 0 && Send(isCall: true, NetCmd.CallRpc, payload);
+        return payload.Length > 0 ? Frames.Pack(isCall: true, NetCmd.CallRpc, payload) : null;
+    }
+
+    /// <summary>Closes a link that a client is misusing, and says why in the log.</summary>
+    public void Close(string reason)
+    {
+        if (IsClosed)
+            return;
+        NDebug.LogWarning($"[{UserId}] {RemoteEndPoint} closed: {reason}.");
+        Dispose();
+    }
+
+    /// <summary>Closes the link if its client has left the server's writing stuck for too long.</summary>
+    public void CheckWriting()
+    {
+        bool isStalled;
+        lock (sendLock)
+            isStalled = isWriting && limits.Clock.GetElapsedTime(writeStartedAt) > limits.StalledSend;
+        if (isStalled)
+            Close($"it has read none of its answers for {limits.StalledSend.TotalSeconds:0} s");
     }
 
     public void Dispose()
     {
-        IsClosed = true;
+        if (Interlocked.Exchange(ref isClosed, 1) != 0)
+            return;
         socket.Dispose();
+        Closed?.Invoke();
+        lock (sendLock)
+        {
+            unsent.Clear();
+            unsentBytes = 0;
+        }
     }
 
-    void OnReceived(ISegment received, Func<int, int> assignId)
+    void OnReceived(ISegment received, Lock gate, Func<int, int> assignId)
     {
         if (UserId == 0)
-            ReadPreamble(received, assignId);
+            ReadPreamble(received, gate, assignId);
         if (UserId != 0 && !IsClosed)
-            splitter.Feed(received, UserId, OnFrame);
-        Traffic = Traffic with { Handled = Traffic.Handled + received.Count };
+            splitter.Feed(received, UserId, body => OnFrame(body, gate));
+
+        // Counted once its answers are queued, so that a test that waits for the link to rest finds them there.
+        Interlocked.Add(ref handledBytes, received.Count);
     }
 
-    /// <summary>The preamble is one integer, a count byte and that many more, and may itself arrive in pieces.</summary>
-    void ReadPreamble(ISegment received, Func<int, int> assignId)
+    /// <summary>The preamble may itself arrive in pieces.</summary>
+    void ReadPreamble(ISegment received, Lock gate, Func<int, int> assignId)
     {
         while (preamble.Count == 0 || preamble.Count <= preamble[0])
         {
             if (received.Position == received.Count)
                 return;
             preamble.Add(received.ReadByte());
+            if (preamble[0] >= LongestPreamble)
+            {
+                Close("its first byte is no id's length");
+                return;
+            }
         }
 
-        UserId = assignId(new Segment([.. preamble], isRecovery: false).ReadInt32());
+        lock (gate)
+            UserId = assignId(new Segment([.. preamble], isRecovery: false).ReadInt32());
         using var identity = BufferPool.Take(size: 0);
         identity.Write(UserId);
         identity.Write($"{UserId}");
         Send(isCall: false, NetCmd.Identify, identity.ToArray());
     }
 
-    void OnFrame(ISegment body)
+    void OnFrame(ISegment body, Lock gate)
     {
+        if (IsClosed)
+            return;
         if (!hasSeenFrame)
-            FirstFrame?.Invoke();
-        hasSeenFrame = true;
-        foreach (var message in Frames.ReadMessages(body, Decode, UserId).TakeWhile(_ => !IsClosed))
-            OnMessage(message);
+        {
+            hasSeenFrame = true;
+            lock (gate)
+                FirstFrame?.Invoke();
+        }
 
-        static FuncData Decode(byte[] buffer, int index, int count) => NetConvert.Deserialize(buffer, index, count);
+        foreach (var message in Frames.ReadMessages(body, Decode, UserId))
+        {
+            if (IsClosed)
+                return;
+            lock (gate)
+                OnMessage(message);
+        }
+
+        if (isFaulty || body.Position < body.Count)
+            Close("a frame that does not parse");
+    }
+
+    FuncData Decode(byte[] buffer, int index, int count)
+    {
+        var call = NetConvert.Deserialize(buffer, index, count);
+        isFaulty |= call.error;
+        return call;
     }
 
     void OnMessage(RPCModel message)
@@ -111,7 +222,8 @@ sealed class Connection : IDisposable
         switch (message.cmd)
         {
             case NetCmd.EntityRpc or NetCmd.CallRpc when message.kernel:
-                CallReceived?.Invoke(message);
+                if (IsWithinCallBudget())
+                    CallReceived?.Invoke(message);
                 break;
             case NetCmd.SendHeartbeat:
                 Send(isCall: false, NetCmd.RevdHeartbeat, []);
@@ -125,16 +237,82 @@ sealed class Connection : IDisposable
         }
     }
 
-    bool Send(bool isCall, NetCmd cmd, byte[] payload)
+    bool IsWithinCallBudget()
     {
-        byte[] frame = Frames.Pack(isCall, cmd, payload);
-        if (!IsClosed && socket.Send(frame, SocketFlags.None, out _) == frame.Length)
-        {
-            Traffic = Traffic with { Sent = Traffic.Sent + frame.Length };
+        if (limits.Clock.GetElapsedTime(callWindowStart) >= TimeSpan.FromSeconds(1))
+            (callWindowStart, callsInWindow) = (limits.Clock.GetTimestamp(), 0);
+        if (++callsInWindow <= limits.MaxCallsPerSecond)
             return true;
+        Close($"it sent more than {limits.MaxCallsPerSecond} calls in a second");
+        return false;
+    }
+
+    bool Send(bool isCall, NetCmd cmd, byte[] payload) => SendFrame(Frames.Pack(isCall, cmd, payload));
+
+    /// <summary>Queues a whole frame, which the link may share with others but never changes.</summary>
+    public bool SendFrame(byte[] frame)
+    {
+        bool isTooMuch = false;
+        lock (sendLock)
+        {
+            if (IsClosed)
+                return false;
+
+            // One answer may be as large as it must; what a client leaves unread behind it may not.
+            isTooMuch = unsent.Count > 0 && unsentBytes + frame.Length > limits.MaxUnsentBytes;
+            if (!isTooMuch)
+            {
+                unsent.Enqueue(frame);
+                unsentBytes += frame.Length;
+                Interlocked.Add(ref sentBytes, frame.Length);
+                if (!isWriting)
+                    (isWriting, writeStartedAt) = (true, limits.Clock.GetTimestamp());
+                else
+                    return true;
+            }
         }
 
-        Dispose();
-        return false;
+        if (isTooMuch)
+        {
+            Close($"it leaves more than {limits.MaxUnsentBytes / 1024} KiB of answers unread");
+            return false;
+        }
+
+        _ = WriteAsync();
+        return true;
+    }
+
+    /// <summary>Writes the queue out, one frame at a time. While a socket takes what it is given, this never waits.</summary>
+    async Task WriteAsync()
+    {
+        try
+        {
+            while (true)
+            {
+                byte[] frame;
+                lock (sendLock)
+                {
+                    if (!unsent.TryPeek(out frame!) || IsClosed)
+                    {
+                        isWriting = false;
+                        return;
+                    }
+
+                    writeStartedAt = limits.Clock.GetTimestamp();
+                }
+
+                for (int written = 0; written < frame.Length;)
+                    written += await socket.SendAsync(frame.AsMemory(written), SocketFlags.None).ConfigureAwait(false);
+                lock (sendLock)
+                {
+                    if (unsent.TryDequeue(out _))
+                        unsentBytes -= frame.Length;
+                }
+            }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            Dispose();
+        }
     }
 }

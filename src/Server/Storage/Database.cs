@@ -16,6 +16,7 @@ sealed class Database : IDisposable
             id INTEGER PRIMARY KEY AUTOINCREMENT, zone INTEGER NOT NULL, guid TEXT NOT NULL,
             gender INTEGER NOT NULL DEFAULT 0, icon TEXT NOT NULL DEFAULT '', banned_until INTEGER NOT NULL DEFAULT 0,
             progress TEXT, UNIQUE (zone, guid));
+        CREATE TABLE IF NOT EXISTS identities (guid TEXT PRIMARY KEY, device_hash BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS mails (
             id INTEGER PRIMARY KEY AUTOINCREMENT, account INTEGER NOT NULL REFERENCES accounts,
             title TEXT NOT NULL, body TEXT NOT NULL, items TEXT NOT NULL, status INTEGER NOT NULL, sent_at INTEGER NOT NULL);
@@ -38,8 +39,8 @@ sealed class Database : IDisposable
 
     public Database(string? path)
     {
-        if (path is not null && Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
-            Directory.CreateDirectory(folder);
+        if (path is not null)
+            MakePrivate(path);
         var settings = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
         connection = new SqliteConnection(settings.ConnectionString);
         try
@@ -80,6 +81,23 @@ sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>
+    /// The file holds what proves each account, so only its owner may read it. SQLite gives its journal files the same
+    /// permissions.
+    /// </summary>
+    static void MakePrivate(string path)
+    {
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
+            Directory.CreateDirectory(folder);
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        new FileStream(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly })
+                .Dispose();
+        foreach (string file in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+            File.SetUnixFileMode(file, OwnerOnly);
+    }
 
     SqliteCommand Prepare(FormattableString sql)
     {

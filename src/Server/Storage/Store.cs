@@ -9,6 +9,7 @@ sealed class Store : IDisposable
     {
         database = new Database(path);
         Accounts = new AccountStore(database);
+        Identities = new IdentityStore(database);
         Mails = new MailStore(database);
         Codes = new CodeStore(database);
         Ranks = new RankStore(database);
@@ -17,6 +18,7 @@ sealed class Store : IDisposable
     }
 
     public AccountStore Accounts { get; }
+    public IdentityStore Identities { get; }
     public MailStore Mails { get; }
     public CodeStore Codes { get; }
     public RankStore Ranks { get; }

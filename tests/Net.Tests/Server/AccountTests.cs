@@ -22,6 +22,52 @@ public class AccountTests : ServerTest
         Assert.Equal(2, Server.Accounts().Count);
     }
 
+    [Fact]
+    public void Only_the_device_that_an_account_belongs_to_can_log_in_as_it_in_any_zone()
+    {
+        Connect();
+        Login();
+        Tell("OnUploadRankData", new ZelvanerankData { NickName = "掌门", TotalZhanLi = 99 }, 1L);
+        var ownMail = Assert.Single(Ask<List<SingleMailData>>("OnRequestMailList", "RequestMailList"));
+
+        foreach (int port in new[] { Manager.port, Manager.port - 1 })
+        {
+            Manager.port = port;
+            Connect();
+            Assert.True(Login(device: "not the victim's") is
+                [{ func: "OpenFloatWindowFromServer" }, { func: "LoginCallback", pars: [false, _, Roledata_zelvaneData { Id: 0 }, false] }]);
+            Assert.True(Server.ConfirmPayment(Role, 60001, "月卡"));
+            foreach (var (call, pars) in new (string, object[])[]
+            {
+                ("RequestMailList", []), ("GetMailAward", [ownMail.mailId]), ("GetAllMailAward", []), ("DeleteAllReadedMail", []),
+                ("LiBao", [StarterGifts.RedeemCode]), ("SearchRank", [RoleRankType.TotalZhanLi]),
+                ("OnUploadRankData", [new ZelvanerankData { NickName = "冒名", TotalZhanLi = 1 }, 2L]),
+            })
+                Assert.Empty(Tell(call, pars));
+        }
+
+        Manager.port++;
+        Connect();
+        Assert.Equal(["LoginCallback"], Login().Select(call => call.func));
+        var calls = Tell("RequestMailList");
+        Assert.Equal(["OnRequestMailList", "OnSuccessfulRecharge", "OnSuccessfulRecharge"], calls.Select(call => call.func));
+        Assert.Equal([MailStatus.UnRead], Assert.IsType<List<SingleMailData>>(calls[0].pars?[0]).Select(mail => mail.mailStatus));
+        Assert.Equal(("掌门", 99), Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.TotalZhanLi)
+            .Select(row => (row.NickName, row.TotalZhanLi)).Single());
+        Ask<DuihuanmaData>("GetLiBao", "LiBao", StarterGifts.RedeemCode);
+        AssertLogged("Refused a login");
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_database_that_proves_the_accounts_is_for_its_owner_alone()
+    {
+        Connect();
+        Login();
+        foreach (string file in Directory.GetFiles(Folder, "server.db*"))
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+    }
+
     [Theory]
     [InlineData("3.0.0", false)]
     [InlineData("10.0.0", false)]

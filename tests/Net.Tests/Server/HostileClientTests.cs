@@ -1,54 +1,149 @@
 using System.Net.Sockets;
+using Cloudpeak.Server;
+using Cloudpeak.Siege;
+using Microsoft.Extensions.Time.Testing;
+using Mails = System.Collections.Generic.List<Cloudpeak.Net.Rows.SingleMailData>;
 
 namespace Cloudpeak.Net.Tests;
 
 public class HostileClientTests : ServerTest
 {
-    [Fact]
-    public void The_server_logs_and_drops_a_hundred_thousand_bad_frames_and_still_works()
+    public static TheoryData<string, string, string> BadLinks => new()
     {
-        using var hostile = Dial(Hex("00"), identity: "02 E8 03 02 04 00 '1000'");
-        hostile.Write(Frame());
-        Expect(hostile, Frame(CallMessage(1, Hex("80 02 0E 00 'SuccessConnect' 02 0E 00 'System.Boolean' 80 01"))));
-        using var badHeads = new SemaphoreSlim(0);
-        NDebug.LogErrorHandle += line =>
+        { "a head whose checksum fails", "00", "0A 00 00 00 FF" },
+        { "a head beyond the largest frame", "00", "'head:65537'" },
+        { "a negative length", "00", "'head:-1'" },
+        { "a message of no kind", "00", "'frame:41 01 00'" },
+        { "a message longer than its frame", "00", "'frame:44 01 01 7F 80'" },
+        { "a call that does not decode", "00", "'frame:44 01 01 06 80 02 01 00 'R' 02'" },
+        { "a preamble of no id", "09", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLinks))]
+    public void A_bad_link_is_closed_with_one_line_and_everyone_else_is_served(string what, string preamble, string bytes)
+    {
+        Connect();
+        Login();
+        using var hostile = Dial(Hex(preamble), isIdentified: preamble == "00");
+        int logged = Logged.Count;
+        hostile.Write(Build(bytes));
+
+        AssertClosed(hostile, what);
+        Assert.Single(Logged.Skip(logged), line => line.Contains("closed:"));
+        Assert.DoesNotContain(Logged, line => line.Contains("   at "));
+        Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"));
+    }
+
+    [Fact]
+    public void A_link_that_does_not_log_in_in_time_is_closed_but_a_player_who_has_stays()
+    {
+        var linkClock = new FakeTimeProvider();
+        Restart(new LinkLimits { Clock = linkClock });
+        Connect();
+        Login();
+        using var silent = Dial(Hex("00"), isIdentified: true);
+        linkClock.Advance(TimeSpan.FromSeconds(11));
+
+        AssertClosed(silent, "a link that never logs in");
+        AssertLogged("did not log in within 10 s");
+        Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"));
+    }
+
+    [Fact]
+    public void A_full_server_lets_a_player_in_at_the_cost_of_a_silent_link()
+    {
+        Restart(new LinkLimits { MaxLinks = 3 });
+        NetworkStream[] silent = [.. Enumerable.Range(0, 3).Select(_ => Dial([], isIdentified: false))];
+        WaitUntil(() => Server.LinkCount == 3);
+        Connect();
+        Login();
+        Assert.Single(silent, link => IsClosed(link));
+
+        foreach (var link in silent)
+            link.Dispose();
+        WaitUntil(() => Server.LinkCount == 1);
+        Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"));
+    }
+
+    [Fact]
+    public async Task A_client_that_does_not_read_is_closed_and_holds_up_no_one()
+    {
+        Restart(new LinkLimits { MaxUnsentBytes = 16 * 1024, MaxCallsPerSecond = int.MaxValue });
+        Connect();
+        Login();
+        foreach (int _ in Enumerable.Range(0, 50))
+            Server.SendMail(Role, new Letter("长信", new string('字', 300)));
+        Settle();
+
+        await using var deaf = await WireClient.ConnectAsync(Server.PortOf(Zone), default, isReading: false, receiveBuffer: 4096);
+        await deaf.LoginAsync(Guid, "device", default);
+        byte[] flood = WireClient.Batch(20, "RequestMailList");
+        while (await deaf.SendRawAsync(flood, default) && !deaf.HasEnded())
+            Assert.Equal(51, Ask<Mails>("OnRequestMailList", "RequestMailList").Count);
+
+        AssertLogged("of answers unread");
+    }
+
+    [Fact]
+    public async Task A_small_siege_leaves_the_victim_untouched_and_the_players_served()
+    {
+        Restart(new LinkLimits { MaxLinks = 100 });
+        var plan = new SiegePlan
         {
-            if (line.Contains("CRC校验失败") || line.Contains("数据量太大"))
-                badHeads.Release();
+            Port = Server.PortOf(Zone),
+            DeafClients = 5,
+            HugeFrameLinks = 10,
+            IdleLinks = 300,
+            Duration = TimeSpan.FromSeconds(3),
+            Recovery = TimeSpan.FromSeconds(1),
         };
-        foreach (byte[] batch in BadFrames.Batches(100_000))
+
+        var report = await Siege.Siege.RunAsync(plan);
+
+        Assert.Empty(report.Faults);
+        Assert.True(report.Probes > 5);
+    }
+
+    static byte[] Build(string bytes) => bytes switch
+    {
+        ['\'', 'h', 'e', 'a', 'd', ':', .. var length, '\''] => Head(int.Parse(length)),
+        ['\'', 'f', 'r', 'a', 'm', 'e', ':', .. var message, '\''] => Frame(Hex(message)),
+        _ => Hex(bytes),
+    };
+
+    static void AssertClosed(NetworkStream stream, string what)
+    {
+        try
         {
-            hostile.Write(batch);
-            Assert.True(badHeads.Wait(30_000));
+            var rest = new byte[4096];
+            while (stream.Read(rest) > 0)
+            {
+            }
         }
-
-        hostile.Write(Frame(Raw(8)));
-        Expect(hostile, Frame(Raw(9)));
-        Assert.All(["协议出错", "反序列化:", "找不到类型:", "Dropped \"Unknown"], AssertLogged);
-        Assert.Empty(Server.Accounts());
+        catch (IOException error) when (error.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset })
+        {
+        }
+        catch (IOException error) when (error.InnerException is SocketException { SocketErrorCode: SocketError.TimedOut })
+        {
+            Assert.Fail($"The server kept a link open after {what}.");
+        }
     }
 
-    [Fact]
-    public void An_id_that_is_in_use_cannot_be_claimed()
-    {
-        using var first = Dial(Hex("02 D2 04"), identity: "02 D2 04 02 04 00 '1234'");
-        using var second = Dial(Hex("02 D2 04"), identity: "02 E8 03 02 04 00 '1000'");
-    }
+    static bool IsClosed(NetworkStream stream) => stream.Socket.Poll(0, SelectMode.SelectRead) && stream.Socket.Available == 0;
 
-    static void Expect(NetworkStream stream, byte[] expected)
+    NetworkStream Dial(byte[] preamble, bool isIdentified)
     {
-        var bytes = new byte[expected.Length];
-        stream.ReadExactly(bytes);
-        Assert.Equal(expected, bytes);
-    }
-
-    NetworkStream Dial(byte[] preamble, string identity)
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, ReceiveTimeout = 30_000 };
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, ReceiveTimeout = 10_000 };
         socket.Connect("127.0.0.1", Server.PortOf(Zone));
         var stream = new NetworkStream(socket, ownsSocket: true);
-        Array.ForEach(preamble, stream.WriteByte);
-        Expect(stream, Frame(Raw(18, Hex(identity))));
+        stream.Write(preamble);
+        if (isIdentified)
+        {
+            var identity = new byte[Frame(Raw(18, Hex("02 E8 03 02 04 00 '1000'"))).Length];
+            stream.ReadExactly(identity);
+        }
+
         return stream;
     }
 }

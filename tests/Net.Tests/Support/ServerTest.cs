@@ -12,8 +12,7 @@ public abstract class ServerTest : NetTest
 
     protected ServerTest()
     {
-        string database = Path.Combine(Folder, "server.db");
-        Server = new GameServer(new ServerOptions { BasePort = 0, Clock = Clock, DatabasePath = database });
+        Server = new GameServer(Options());
         Server.Start();
         Manager = new ClientManager { startConnect = false, port = 6670 + Zone, RoutePort = port => Server.RoutePort(port) };
         Manager.Start();
@@ -23,6 +22,16 @@ public abstract class ServerTest : NetTest
     protected GameServer Server { get; set; }
     protected ClientManager Manager { get; }
     protected int Role => Server.FindAccount(Zone, Guid)?.Id ?? 0;
+
+    /// <summary>Starts the server afresh on its database, with other limits on its links.</summary>
+    protected void Restart(LinkLimits limits)
+    {
+        Server.Dispose();
+        Server = new GameServer(Options() with { Limits = limits });
+        Server.Start();
+    }
+
+    ServerOptions Options() => new() { BasePort = 0, Clock = Clock, DatabasePath = Path.Combine(Folder, "server.db") };
 
     public override void Dispose()
     {
@@ -54,9 +63,9 @@ public abstract class ServerTest : NetTest
         return Settle();
     }
 
-    protected RPCModel[] Login(string guid = Guid, bool reconnect = false)
+    protected RPCModel[] Login(string guid = Guid, bool reconnect = false, string device = "device")
     {
-        Manager.SendRT("Login", guid, "device", "", reconnect);
+        Manager.SendRT("Login", guid, device, "", reconnect);
         return Settle();
     }
 

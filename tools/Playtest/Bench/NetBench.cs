@@ -1,15 +1,18 @@
 using System.Diagnostics;
+using System.Globalization;
 using Cloudpeak.Net.Client;
 using Cloudpeak.Net.Rows;
 using Cloudpeak.Net.Rpc;
 using Cloudpeak.Net.Runtime;
 using Cloudpeak.Server;
+using Cloudpeak.Siege;
 
 namespace Cloudpeak.Playtest.Bench;
 
 /// <summary>
 /// What the link to the server costs: a connected client that has nothing to say, and a call's way there and back. Both ends
-/// run in this process on the real clock over loopback, with no game around them.
+/// run in this process on the real clock over loopback, with no game around them. Besides, what the server alone costs
+/// under the largest attack that its tests make.
 /// </summary>
 static class NetBench
 {
@@ -63,6 +66,65 @@ static class NetBench
             NetRuntime.Reset();
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The server in a process of its own, as an operator runs it, under 20 deaf clients, 100 huge frames and 3,000 idle
+    /// links at once, all on loopback. It fails if a well-behaved client waits more than a second or an impostor gets in.
+    /// </summary>
+    [Benchmark]
+    static IEnumerable<Measure> ServerAttack(Driver game)
+    {
+        var folder = Directory.CreateTempSubdirectory("cloudpeak-siege-");
+        using var server = StartServer(Path.Combine(folder.FullName, "server.db"));
+        try
+        {
+            int port = PortOfLastZone(server);
+            var plan = new SiegePlan { Port = port, ServerPid = server.Id };
+            var report = Siege.Siege.RunAsync(plan).GetAwaiter().GetResult();
+            if (report.Faults.Count > 0)
+                throw new PlaytestException(string.Join(Environment.NewLine, report.Lines()));
+            return
+            [
+                new("server_rss_mb", report.BaselineMiB ?? 0, "MiB"),
+                new("server_attack_rss_mb", report.PeakMiB ?? 0, "MiB"),
+                new("server_attack_after_rss_mb", report.AfterMiB ?? 0, "MiB"),
+                new("server_attack_slowest_ms", report.SlowestAnswerMs, "ms"),
+            ];
+        }
+        finally
+        {
+            server.StandardInput.WriteLine("quit");
+            if (!server.WaitForExit(TimeSpan.FromSeconds(10)))
+                server.Kill();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The server as built beside this tool, on free ports, with its log read and dropped.</summary>
+    static Process StartServer(string database)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Cloudpeak.Server.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true };
+        foreach (string argument in (string[])[program, "--port", "0", "--database", database])
+            start.ArgumentList.Add(argument);
+        var server = new Process { StartInfo = start };
+        if (!server.Start())
+            throw new PlaytestException("The server did not start.");
+        return server;
+    }
+
+    /// <summary>Reads the server's first line, which names its ports.</summary>
+    static int PortOfLastZone(Process server)
+    {
+        var listening = new TaskCompletionSource<string?>();
+        server.OutputDataReceived += (_, line) => listening.TrySetResult(line.Data);
+        server.BeginOutputReadLine();
+        string? first = listening.Task.WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult();
+        return first?.Split("ports ") is [_, var ports]
+            && int.TryParse(ports.Split('.')[0].Split(", ")[^1], CultureInfo.InvariantCulture, out int port)
+                ? port
+                : throw new PlaytestException($"The server did not say where it listens: {first}");
     }
 
     /// <summary>The processor time that the whole process takes while the link idles and a frame pumps it now and then.</summary>

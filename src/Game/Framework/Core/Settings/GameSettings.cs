@@ -30,6 +30,16 @@ public sealed record GameSettings
     /// <summary>The server's port for zone 0; each further zone has the next port.</summary>
     public int InitPort { get; init; } = 6670;
 
+    /// <summary>The highest port of zone 0 that leaves a port for every zone.</summary>
+    public static int HighestInitPort => System.Net.IPEndPoint.MaxPort - (ArchiveManager.SlotCount - 1);
+
+    /// <summary>Null when <paramref name="port"/> can be zone 0's port; else one line that names the setting and its range.</summary>
+    public static string? CheckInitPort(int port, string setting) =>
+        port >= 1 && port <= HighestInitPort
+            ? null
+            : $"{setting} takes a port from 1 to {HighestInitPort}, since the {ArchiveManager.SlotCount} zones take it and the "
+                + $"next {ArchiveManager.SlotCount - 1}; {port} will not do.";
+
     /// <summary>A web server whose Date header gives the network time. When blank, the device's clock does.</summary>
     public string NetworkTimeUrl { get; init; } = "";
 

@@ -15,6 +15,8 @@ public static class SettingsFile
     public static GameSettings Load(Func<string, string?> environment)
     {
         var settings = ReadFile() ?? new GameSettings();
+        if (GameSettings.CheckInitPort(settings.InitPort, $"InitPort in {Path}") is { } problem)
+            throw new InvalidDataException(problem);
         foreach (var secret in typeof(GameSettings).GetProperties().Where(setting => setting.PropertyType == typeof(Secret)))
         {
             if (environment($"CLOUDPEAK_{JsonNamingPolicy.SnakeCaseUpper.ConvertName(secret.Name)}") is { Length: > 0 } value)

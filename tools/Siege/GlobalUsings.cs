@@ -1,0 +1,4 @@
+global using Cloudpeak.Net.Client;
+global using Cloudpeak.Net.Codec;
+global using Cloudpeak.Net.Rows;
+global using Cloudpeak.Net.Rpc;
