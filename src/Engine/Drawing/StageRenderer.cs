@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Cloudpeak.Engine.Drawing;
@@ -10,35 +11,89 @@ public static class StageRenderer
     /// </summary>
     const float Overhang = 120;
 
+    /// <summary>
+    /// A change over less than this fraction of the frame (one in so many) is filled on the caller's thread alone, as waking the
+    /// others would cost more than it saves.
+    /// </summary>
+    const long SharedShare = 8;
+
     static readonly SKColor Letterbox = new(0x10, 0x1A, 0x1E);
+    static readonly SKPictureRecorder Recorder = new();
+    static readonly Damage Damage = new();
     static Painter? painter;
 
     /// <summary>
-    /// Draws a frame onto a CPU or GPU canvas. A large picture shows blurred until its raster is ready, which raises
+    /// Draws a whole frame onto a CPU or GPU canvas. A large picture shows blurred until its raster is ready, which raises
     /// <see cref="Stage.NeedsRedraw"/>; with <paramref name="waitForArt"/>, as for a screenshot, the frame is final.
     /// </summary>
     public static void Draw(SKCanvas canvas, Viewport viewport, bool waitForArt = false)
     {
+        Draw(canvas, viewport, waitForArt, whole: true);
+
+        // The next frame that is drawn by its changes may go to other pixels than these.
+        Damage.Forget();
+    }
+
+    /// <summary>
+    /// Draws a frame onto pixels that keep what is drawn on them, as a window's own do. If they still hold the frame that
+    /// this drew last (<paramref name="holdsLastFrame"/>), it draws only where the new frame differs from that one. Returns
+    /// the rectangles of pixels that were drawn, none if nothing has changed.
+    /// </summary>
+    public static IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool holdsLastFrame) =>
+        Draw(canvas, viewport, waitForArt: false, whole: !holdsLastFrame);
+
+    static List<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool waitForArt, bool whole)
+    {
         Stage.NeedsRedraw = false;
         RasterCache.BeginFrame();
 
-        // Through the canvas itself, before the bands look for its pixels: a surface moves to new ones while a snapshot of the
-        // old is held. Recording is cheap; it is filling the pixels that costs, and that is shared out.
-        canvas.Clear(Letterbox);
-        if (Bands.BeginRecording(canvas) is { } recording)
+        // Recording is cheap; it is filling the pixels that costs, so that is done only where something has changed.
+        var recording = Recorder.BeginRecording(new SKRect(0, 0, viewport.Width, viewport.Height));
+        DrawStage(recording, viewport, waitForArt);
+        var frame = EndRecording(Recorder.Handle);
+        try
         {
-            DrawStage(recording, viewport, waitForArt);
-            Bands.Play();
+            Damage.Compare(new SKSizeI(viewport.Width, viewport.Height), everything: whole);
+            if (Damage.Rects.Count > 0)
+                Fill(canvas, frame, Damage.Changed, shared: ChangedPixels() * SharedShare > (long)viewport.Width * viewport.Height);
         }
-        else
-            DrawStage(canvas, viewport, waitForArt);
+        finally
+        {
+            UnrefPicture(frame);
+        }
         RasterCache.EndFrame();
+        return Damage.Rects;
+    }
+
+    static long ChangedPixels()
+    {
+        long pixels = 0;
+        foreach (var rect in Damage.Rects)
+            pixels += (long)rect.Width * rect.Height;
+        return pixels;
+    }
+
+    /// <summary>Plays the frame within a region, shared out among threads if it is large and the canvas allows.</summary>
+    static void Fill(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared)
+    {
+        // Through the canvas itself, before the bands look for its pixels: a surface moves to new ones while a snapshot of the
+        // old is held.
+        canvas.Save();
+        canvas.ClipRegion(region);
+        canvas.Clear(Letterbox);
+        canvas.Restore();
+        if (shared && Bands.Play(canvas, frame, region))
+            return;
+        canvas.Save();
+        canvas.ClipRegion(region);
+        DrawPicture(canvas.Handle, frame, IntPtr.Zero, IntPtr.Zero);
+        canvas.Restore();
     }
 
     static void DrawStage(SKCanvas canvas, Viewport viewport, bool waitForArt)
     {
         var whole = new Rect(0, 0, viewport.Width, viewport.Height);
-        painter ??= new Painter(canvas, viewport.Matrix, whole);
+        painter ??= new Painter(canvas, viewport.Matrix, whole) { Damage = Damage };
         painter.Restart(canvas, viewport.Matrix, whole);
         painter.WaitsForArt = waitForArt;
         using (painter.Save())
@@ -48,6 +103,18 @@ public static class StageRenderer
             new Pass(painter, viewport.Matrix, Final: waitForArt).DrawTree(Stage.Root, cull: false);
         }
     }
+
+    // Through the wrapper a finished recording would cost an object a frame, so the picture is kept by its handle.
+    [DllImport(Skia, EntryPoint = "sk_picture_recorder_end_recording")]
+    static extern IntPtr EndRecording(IntPtr recorder);
+
+    [DllImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
+    static extern void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);
+
+    [DllImport(Skia, EntryPoint = "sk_picture_unref")]
+    static extern void UnrefPicture(IntPtr picture);
+
+    const string Skia = "libSkiaSharp";
 
     /// <summary>The stage as a PNG file's bytes.</summary>
     public static byte[] Screenshot(Viewport viewport)
