@@ -19,6 +19,8 @@ sealed class Damage
     /// <summary>The pixels that joining two changed rectangles may add, for the sake of fewer.</summary>
     const long Slack = 32 * 32;
 
+    readonly List<(bool Old, int Index)> unpaired = [];
+    readonly List<(int Index, SKRectI Cover)> coversBefore = [], coversAfter = [];
     List<Call> previous = [], current = [];
     SKSizeI previousSize;
 
@@ -28,7 +30,24 @@ sealed class Damage
     /// <summary>The rectangles that make up <see cref="Changed"/>.</summary>
     public List<SKRectI> Rects { get; } = [];
 
-    public void Add(ulong print, SKRectI pixels) => current.Add(new Call(print, pixels));
+    /// <param name="cover">Pixels that the call leaves wholly opaque, whatever lay beneath; or none.</param>
+    public void Add(ulong print, SKRectI pixels, SKRectI cover = default) => current.Add(new Call(print, pixels, cover));
+
+    /// <summary>How many calls the frame has made so far.</summary>
+    public int Calls => current.Count;
+
+    /// <summary>
+    /// How many calls of the frame so far come before the last that leaves the given pixels wholly opaque; -1 if none does.
+    /// </summary>
+    public int CallsCovered(SKRectI pixels)
+    {
+        for (int k = current.Count - 1; k >= 0; k--)
+        {
+            if (!current[k].Cover.IsEmpty && current[k].Cover.Contains(pixels))
+                return k;
+        }
+        return -1;
+    }
 
     /// <summary>Works out <see cref="Changed"/>, and starts a new frame. After a change of size, everything has changed.</summary>
     public void Compare(SKSizeI size, bool everything)
@@ -57,13 +76,22 @@ sealed class Damage
         previousSize = default;
     }
 
+    /// <summary>
+    /// Pairs the calls that the two frames share, in order, and marks the pixels of the rest, but for those that lie under the
+    /// opaque cover of a later call that both frames share: there, both frames show that call and what comes after it.
+    /// </summary>
     void Diff(List<Call> before, List<Call> after)
     {
+        unpaired.Clear();
+        for (int k = 0; k < before.Count; k++)
+            before[k] = before[k] with { Paired = false };
         int i = 0, j = 0;
         while (i < before.Count && j < after.Count)
         {
             if (before[i].Print == after[j].Print)
             {
+                before[i] = before[i] with { Paired = true };
+                after[j] = after[j] with { Paired = true };
                 i++;
                 j++;
                 continue;
@@ -71,14 +99,44 @@ sealed class Damage
 
             var (skipBefore, skipAfter) = Resync(before, i, after, j);
             for (int end = i + skipBefore; i < end; i++)
-                Mark(before[i].Pixels);
+                unpaired.Add((true, i));
             for (int end = j + skipAfter; j < end; j++)
-                Mark(after[j].Pixels);
+                unpaired.Add((false, j));
         }
         for (; i < before.Count; i++)
-            Mark(before[i].Pixels);
+            unpaired.Add((true, i));
         for (; j < after.Count; j++)
-            Mark(after[j].Pixels);
+            unpaired.Add((false, j));
+
+        FindCovers(before, coversBefore);
+        FindCovers(after, coversAfter);
+        foreach (var (old, index) in unpaired)
+        {
+            var calls = old ? before : after;
+            if (!IsCovered(old ? coversBefore : coversAfter, index, calls[index].Pixels))
+                Mark(calls[index].Pixels);
+        }
+    }
+
+    /// <summary>The opaque covers of the calls that both frames share, with where they come.</summary>
+    static void FindCovers(List<Call> calls, List<(int Index, SKRectI Cover)> covers)
+    {
+        covers.Clear();
+        for (int k = 0; k < calls.Count; k++)
+        {
+            if (calls[k] is { Paired: true, Cover: { IsEmpty: false } cover })
+                covers.Add((k, cover));
+        }
+    }
+
+    static bool IsCovered(List<(int Index, SKRectI Cover)> covers, int index, SKRectI pixels)
+    {
+        foreach (var (later, cover) in covers)
+        {
+            if (later > index && cover.Contains(pixels))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -132,7 +190,7 @@ sealed class Damage
 
     static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
-    readonly record struct Call(ulong Print, SKRectI Pixels);
+    readonly record struct Call(ulong Print, SKRectI Pixels, SKRectI Cover, bool Paired = false);
 }
 
 /// <summary>Folds values into a 64-bit print, so that two differing lists of values are all but sure to differ in print.</summary>

@@ -28,6 +28,7 @@ public sealed partial class Painter
         print.Add(canvasMatrix.M31);
         print.Add(canvasMatrix.M32);
         state.ClipPrint = print.Value;
+        state.Plain &= radius <= 0 && state.IsUpright;
         if (radius <= 0)
         {
             Canvas.ClipRect(rect.ToSkia(), antialias: !state.IsUpright);
@@ -47,6 +48,7 @@ public sealed partial class Painter
         Canvas.SaveLayer();
         state.CanvasSaves++;
         state.ClipPrint = NextLayer(Kinds.Layer);
+        state.Plain = false;
     }
 
     ulong NextLayer(ulong kind)
@@ -69,6 +71,7 @@ public sealed partial class Painter
         Canvas.SaveLayer(SharedPaint);
         state.CanvasSaves++;
         state.ClipPrint = NextLayer(Kinds.Mask);
+        state.Plain = false;
         DrawSprite(mask, rect);
     }
 

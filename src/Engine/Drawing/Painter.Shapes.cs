@@ -7,11 +7,12 @@ public sealed partial class Painter
 {
     static readonly SKPathBuilder SharedPath = new();
 
-    public void FillRect(Rect rect, Color color, float radius = 0) => DrawBox(rect, radius, Prepare(color), 0);
+    public void FillRect(Rect rect, Color color, float radius = 0) =>
+        DrawBox(rect, radius, Prepare(color), 0, radius <= 0 && color.A >= 1 && state.IsUpright);
 
     /// <summary>Draws a line of the given width just inside the rectangle's edge.</summary>
     public void StrokeRect(Rect rect, Color color, float width, float radius = 0) =>
-        DrawBox(rect.Inflate(-width / 2), Math.Max(0, radius - width / 2), Stroke(color, width), width);
+        DrawBox(rect.Inflate(-width / 2), Math.Max(0, radius - width / 2), Stroke(color, width), width, opaque: false);
 
     public void FillDisc(Vector2 center, float radius, Color color)
     {
@@ -70,7 +71,7 @@ public sealed partial class Painter
         return paint;
     }
 
-    void DrawBox(Rect rect, float radius, SKPaint paint, float strokeWidth)
+    void DrawBox(Rect rect, float radius, SKPaint paint, float strokeWidth, bool opaque)
     {
         if (rect.IsEmpty)
             return;
@@ -79,7 +80,7 @@ public sealed partial class Painter
         var print = new Print(BitConverter.SingleToUInt32Bits(radius));
         print.Add(strokeWidth);
         print.Add(rect.ToSkia());
-        Note(Kinds.Box, print, rect, strokeWidth / 2);
+        Note(Kinds.Box, print, rect, strokeWidth / 2, opaque ? rect.Transform(canvasMatrix) : default);
     }
 
     void DrawPath(ReadOnlySpan<Vector2> points, bool closed, SKPaint paint, float strokeWidth)

@@ -47,7 +47,10 @@ public sealed partial class Painter
                 paint.ColorFilter = null;
             }
             Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
-            NoteImage(image, copy, paint.ColorFilter is null);
+            var cover = copy && tint.A >= 1 && raster.OpaqueInterior is { IsEmpty: false } opaque
+                ? new Rect(opaque.Left, opaque.Top, opaque.Width, opaque.Height).Transform(canvasMatrix)
+                : default;
+            NoteImage(image, copy, paint.ColorFilter is null, cover);
             return;
         }
         paint.Shader = raster.Shader;
@@ -58,12 +61,12 @@ public sealed partial class Painter
         Note(Kinds.Sector, print, oval);
     }
 
-    void NoteImage(SKImage image, bool copy, bool unfiltered)
+    void NoteImage(SKImage image, bool copy, bool unfiltered, Rect cover = default)
     {
         var print = new Print(image.UniqueId);
         print.Add(copy);
         print.Add(unfiltered);
-        Note(Kinds.Image, print, new Rect(0, 0, image.Width, image.Height));
+        Note(Kinds.Image, print, new Rect(0, 0, image.Width, image.Height), cover: cover);
     }
 
     internal void DrawImage(SKImage image, Rect rect, Color tint)

@@ -75,7 +75,7 @@ public sealed partial class Painter
     {
         Canvas = canvas;
         BaseDensity = toPixels.M11;
-        state = new State { Transform = toPixels, Clip = clip, Alpha = 1, Blend = SKBlendMode.SrcOver };
+        state = new State { Transform = toPixels, Clip = clip, Alpha = 1, Blend = SKBlendMode.SrcOver, Plain = true };
     }
 
     /// <summary>Puts the canvas into the present space, and returns the one shared paint, set to fill with a colour.</summary>
@@ -114,7 +114,7 @@ public sealed partial class Painter
     /// Notes a call just made with the shared paint: <paramref name="print"/> holds what the paint and the matrix do not, and
     /// <paramref name="local"/> is what it may touch before the matrix, with <paramref name="outset"/> for a stroke's width.
     /// </summary>
-    void Note(ulong kind, in Print print, Rect local, float outset = 0)
+    void Note(ulong kind, in Print print, Rect local, float outset = 0, Rect cover = default)
     {
         if (Damage is null)
             return;
@@ -131,7 +131,22 @@ public sealed partial class Painter
         // A pixel more all round, for softened edges and filtering between pixels.
         var pixels = local.Inflate(outset).Transform(canvasMatrix).Inflate(1).Intersect(state.Clip);
         Damage.Add(whole.Value, pixels.IsEmpty ? default : new SKRectI(
-            (int)MathF.Floor(pixels.Left), (int)MathF.Floor(pixels.Bottom), (int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top)));
+            (int)MathF.Floor(pixels.Left), (int)MathF.Floor(pixels.Bottom), (int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top)),
+            Inside(cover));
+    }
+
+    /// <summary>
+    /// The whole pixels of a rectangle of them that a call covers with opaque colour; none unless the call is drawn as it is,
+    /// within plain clips and not into a layer.
+    /// </summary>
+    SKRectI Inside(Rect cover)
+    {
+        if (cover.IsEmpty || !state.Plain || state.Blend != SKBlendMode.SrcOver || state.Alpha < 1)
+            return default;
+        var pixels = cover.Intersect(state.Clip);
+        var inside = new SKRectI(
+            (int)MathF.Ceiling(pixels.Left), (int)MathF.Ceiling(pixels.Bottom), (int)MathF.Floor(pixels.Right), (int)MathF.Floor(pixels.Top));
+        return inside.Width > 0 && inside.Height > 0 ? inside : default;
     }
 
     /// <summary>What a noted call was, so that calls of different kinds never share a print.</summary>
@@ -172,6 +187,9 @@ public sealed partial class Painter
 
         /// <summary>A print of the clips and layers that the present scope is drawn within.</summary>
         public ulong ClipPrint;
+
+        /// <summary>Whether the clips are all upright rectangles, and nothing is drawn into a layer.</summary>
+        public bool Plain;
 
         public readonly bool IsUpright => Math.Abs(Transform.M12) + Math.Abs(Transform.M21) < 1e-5f;
     }

@@ -21,6 +21,32 @@ public static class StageRenderer
     static readonly SKPictureRecorder Recorder = new();
     static readonly Damage Damage = new();
     static Painter? painter;
+    static long frames;
+    static bool lifted;
+
+    /// <summary>
+    /// How many calls of the last frame, drawn by its changes, lie under an opaque call that covers the whole stage, so that
+    /// nothing drawn among them can be seen; -1 if there is no such call.
+    /// </summary>
+    static int hiddenCalls = -1;
+
+    /// <summary>
+    /// Whether a change to how a node looks would not show: as it was last drawn, it and all inside it lay under an opaque
+    /// picture over the whole stage, such as a screen of paper, in the last frame drawn by its changes.
+    /// </summary>
+    internal static bool Hides(Node node)
+    {
+        if (hiddenCalls < 0)
+            return false;
+
+        // A node that was passed over, as one outside its clip is, lies within the nearest ancestor that was not.
+        for (Node? drawn = node; drawn is not null; drawn = drawn.Parent)
+        {
+            if (drawn.Drawn.Frame == frames)
+                return drawn.Drawn.CallsAfter <= hiddenCalls;
+        }
+        return false;
+    }
 
     /// <summary>
     /// Draws a whole frame onto a CPU or GPU canvas. A large picture shows blurred until its raster is ready, which raises
@@ -32,6 +58,7 @@ public static class StageRenderer
 
         // The next frame that is drawn by its changes may go to other pixels than these.
         Damage.Forget();
+        hiddenCalls = -1;
     }
 
     /// <summary>
@@ -46,6 +73,8 @@ public static class StageRenderer
     {
         Stage.NeedsRedraw = false;
         RasterCache.BeginFrame();
+        frames++;
+        lifted = false;
 
         // Recording is cheap; it is filling the pixels that costs, so that is done only where something has changed.
         var recording = Recorder.BeginRecording(new SKRect(0, 0, viewport.Width, viewport.Height));
@@ -53,6 +82,10 @@ public static class StageRenderer
         var frame = EndRecording(Recorder.Handle);
         try
         {
+            var stage = viewport.ToPixels(Stage.Bounds);
+            hiddenCalls = lifted ? -1 : Damage.CallsCovered(new SKRectI(
+                Math.Max(0, (int)MathF.Ceiling(stage.Left)), Math.Max(0, (int)MathF.Ceiling(stage.Bottom)),
+                Math.Min(viewport.Width, (int)MathF.Floor(stage.Right)), Math.Min(viewport.Height, (int)MathF.Floor(stage.Top))));
             Damage.Compare(new SKSizeI(viewport.Width, viewport.Height), everything: whole);
             if (Damage.Rects.Count > 0)
                 Fill(canvas, frame, Damage.Changed, shared: ChangedPixels() * SharedShare > (long)viewport.Width * viewport.Height);
@@ -137,8 +170,9 @@ public static class StageRenderer
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
                     DrawInOwnSpace(node);
             }
-            if (node.LiftedNodes is { Count: > 0 } lifted)
-                DrawLifted(lifted);
+            node.Drawn = (frames, Damage.Calls);
+            if (node.LiftedNodes is { Count: > 0 } nodes)
+                DrawLifted(nodes);
         }
 
         void DrawInOwnSpace(Node node)
@@ -182,6 +216,8 @@ public static class StageRenderer
 
         void DrawLifted(List<Node> nodes)
         {
+            // A lifted node is drawn away from its subtree, so its ancestors' changes may show above any cover.
+            lifted = true;
             foreach (var node in nodes)
             {
                 if (node is not { ActiveInHierarchy: true, IsLifted: true, Parent: { } parent })

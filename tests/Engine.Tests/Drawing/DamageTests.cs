@@ -66,6 +66,29 @@ public class DamageTests : StageTest
     }
 
     [Fact]
+    public void WhatChangesUnderAnOpaqueScreenDrawsNothing()
+    {
+        var square = Show(TestArt.Square().Size(300).At(-200, 300));
+        var screen = Show(new Box(Color.Hex(0xE8DCC0)).Fill());
+        var label = Show(new Label("云峰"));
+        DrawChanges(holdsLastFrame: false);
+
+        square.Position += new Vector2(40, 0);
+        square.Rotation = 30;
+        Assert.False(Stage.NeedsRedraw);
+        Assert.Empty(DrawChanges(holdsLastFrame: true));
+
+        label.Text = "开宗";
+        Assert.NotEmpty(DrawChanges(holdsLastFrame: true));
+
+        screen.Active = false;
+        Assert.True(Stage.NeedsRedraw);
+        DrawChanges(holdsLastFrame: true);
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(kept, whole);
+    }
+
+    [Fact]
     public void NewPixelsAreDrawnWhole()
     {
         Show(TestArt.Square().Size(300));
