@@ -24,6 +24,12 @@ public static class StageRenderer
     static long frames;
     static bool lifted;
 
+    static StageRenderer() => StaticState.OnReset(() =>
+    {
+        Damage.Forget();
+        hiddenCalls = -1;
+    });
+
     /// <summary>
     /// How many calls of the last frame, drawn by its changes, lie under an opaque call that covers the whole stage, so that
     /// nothing drawn among them can be seen; -1 if there is no such call.
