@@ -69,6 +69,16 @@ sealed class Damage
         current.Clear();
     }
 
+    /// <summary>Takes the whole target as changed, with no frame noted to compare the next with.</summary>
+    public void All(SKSizeI size)
+    {
+        Forget();
+        current.Clear();
+        Rects.Clear();
+        Rects.Add(new SKRectI(0, 0, size.Width, size.Height));
+        Changed.SetRect(Rects[0]);
+    }
+
     /// <summary>Forgets the last frame, so that the next is drawn whole.</summary>
     public void Forget()
     {

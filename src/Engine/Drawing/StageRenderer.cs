@@ -60,10 +60,8 @@ public static class StageRenderer
     /// </summary>
     public static void Draw(SKCanvas canvas, Viewport viewport, bool waitForArt = false)
     {
-        Draw(canvas, viewport, waitForArt, whole: true);
-
-        // The next frame that is drawn by its changes may go to other pixels than these.
-        Damage.Forget();
+        // The next frame that is drawn by its changes may go to other pixels than these, so this one is not noted.
+        Draw(canvas, viewport, waitForArt, whole: true, noted: false);
         hiddenCalls = -1;
     }
 
@@ -73,9 +71,9 @@ public static class StageRenderer
     /// the rectangles of pixels that were drawn, none if nothing has changed.
     /// </summary>
     public static IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool holdsLastFrame) =>
-        Draw(canvas, viewport, waitForArt: false, whole: !holdsLastFrame);
+        Draw(canvas, viewport, waitForArt: false, whole: !holdsLastFrame, noted: true);
 
-    static List<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool waitForArt, bool whole)
+    static List<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool waitForArt, bool whole, bool noted)
     {
         Stage.NeedsRedraw = false;
         RasterCache.BeginFrame();
@@ -84,23 +82,31 @@ public static class StageRenderer
 
         // Recording is cheap; it is filling the pixels that costs, so that is done only where something has changed.
         var recording = Recorder.BeginRecording(new SKRect(0, 0, viewport.Width, viewport.Height));
-        DrawStage(recording, viewport, waitForArt);
+        DrawStage(recording, viewport, waitForArt, noted);
         var frame = EndRecording(Recorder.Handle);
         try
         {
+            var size = new SKSizeI(viewport.Width, viewport.Height);
+            if (!noted)
+            {
+                Damage.All(size);
+                Fill(canvas, frame, Damage.Changed, shared: true);
+                return Damage.Rects;
+            }
+
             var stage = viewport.ToPixels(Stage.Bounds);
             hiddenCalls = lifted ? -1 : Damage.CallsCovered(new SKRectI(
                 Math.Max(0, (int)MathF.Ceiling(stage.Left)), Math.Max(0, (int)MathF.Ceiling(stage.Bottom)),
                 Math.Min(viewport.Width, (int)MathF.Floor(stage.Right)), Math.Min(viewport.Height, (int)MathF.Floor(stage.Top))));
-            Damage.Compare(new SKSizeI(viewport.Width, viewport.Height), everything: whole);
+            Damage.Compare(size, everything: whole);
             if (Damage.Rects.Count > 0)
                 Fill(canvas, frame, Damage.Changed, shared: ChangedPixels() * SharedShare > (long)viewport.Width * viewport.Height);
         }
         finally
         {
             UnrefPicture(frame);
+            RasterCache.EndFrame();
         }
-        RasterCache.EndFrame();
         return Damage.Rects;
     }
 
@@ -129,11 +135,12 @@ public static class StageRenderer
         canvas.Restore();
     }
 
-    static void DrawStage(SKCanvas canvas, Viewport viewport, bool waitForArt)
+    static void DrawStage(SKCanvas canvas, Viewport viewport, bool waitForArt, bool noted)
     {
         var whole = new Rect(0, 0, viewport.Width, viewport.Height);
-        painter ??= new Painter(canvas, viewport.Matrix, whole) { Damage = Damage };
+        painter ??= new Painter(canvas, viewport.Matrix, whole);
         painter.Restart(canvas, viewport.Matrix, whole);
+        painter.Damage = noted ? Damage : null;
         painter.WaitsForArt = waitForArt;
         using (painter.Save())
         {
