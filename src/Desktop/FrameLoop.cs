@@ -29,7 +29,8 @@ sealed class FrameLoop(GameWindow window, SdlDevice device)
         Stage.Tick(MathF.Min(LongestFrameSeconds, (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds));
         input.FollowFocus();
         if (Stage.NeedsRedraw && window.CanBeSeen)
-            window.Present(static (canvas, width, height) => StageRenderer.Draw(canvas, new Viewport(width, height)));
+            window.Present(static (canvas, width, height, keepsLastFrame) =>
+                StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
     }
 
     unsafe void HandleEvents()
@@ -39,7 +40,10 @@ sealed class FrameLoop(GameWindow window, SdlDevice device)
             if (e.Type == SDL_EVENT_QUIT)
                 device.Quit();
             else if (e.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESTORED)
+            {
+                window.ShowWhole();
                 Stage.RequestRedraw();
+            }
             else
                 input.Handle(e);
         }

@@ -69,6 +69,9 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Present(FrameDrawer draw) => presenter.Present(draw);
 
+    /// <summary>Sends the whole frame to the screen at the next present, not only what has changed.</summary>
+    public void ShowWhole() => presenter.ShowWhole();
+
     /// <summary>Takes typed text, with the input method's candidates beside the caret, given in pixels.</summary>
     public void StartTextInput(Rect caret)
     {

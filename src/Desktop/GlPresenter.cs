@@ -56,9 +56,14 @@ sealed unsafe class GlPresenter : IPresenter
         SDL_GetWindowSizeInPixels(window, &width, &height);
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         using var surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        draw(surface.Canvas, width, height);
+        draw(surface.Canvas, width, height, keepsLastFrame: false);
         gpu.Flush();
         SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Every frame is drawn and shown whole, as what a swap leaves behind is not to be relied on.</summary>
+    public void ShowWhole()
+    {
     }
 
     public void Dispose()

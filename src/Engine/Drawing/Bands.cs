@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Cloudpeak.Engine.Drawing;
 
 /// <summary>
-/// Draws a frame into pixels in memory on several threads at once. The frame is recorded, and then each thread plays it
-/// into bands of rows, each clipped to its own; so the pixels come out as if drawn straight onto the one canvas. Once the
-/// target is known, a frame allocates nothing.
+/// Draws a recorded frame into pixels in memory on several threads at once: each thread plays it into bands of rows, each
+/// clipped to its own and to what changed; so the pixels come out as if drawn straight onto the one canvas. Only the bands
+/// that hold a change are played. Once the target is known, a frame allocates nothing.
 /// </summary>
 static class Bands
 {
@@ -21,54 +21,58 @@ static class Bands
     const string Skia = "libSkiaSharp";
 
     static readonly int ThreadCount = Math.Min(MostThreads, Environment.ProcessorCount);
-    static readonly SKPictureRecorder Recorder = new();
     static readonly SKPixmap Pixels = new();
     static readonly SemaphoreSlim Wake = new(0);
     static readonly ManualResetEventSlim Done = new();
 
     static Target? target;
     static int helpers;
-    static IntPtr frame;
+    static IntPtr frame, clip;
     static int bandsLeft;
+
+    /// <summary>The bands that the frame changes, first to last.</summary>
+    static int[] queue = [];
 
     /// <summary>The frame's number, how many bands it has and the next that nobody has taken, in one word.</summary>
     static long tickets;
 
     /// <summary>
-    /// A canvas to record a frame on, if <paramref name="canvas"/> draws straight into memory with nothing of its own in place
-    /// and <see cref="Play"/> is to be called once it is drawn; else null, and the frame is best drawn onto the canvas itself.
-    /// Something must have been drawn through the canvas first, so that it holds the pixels that are now to be changed.
+    /// Plays a recorded frame into the pixels of <paramref name="canvas"/> within <paramref name="region"/>, and returns once
+    /// all of them are done; or returns false at once if the canvas does not draw straight into memory with nothing of its
+    /// own in place, and the frame is best played onto the canvas itself. Something must have been drawn through the canvas
+    /// first, so that it holds the pixels that are now to be changed.
     /// </summary>
-    public static SKCanvas? BeginRecording(SKCanvas canvas)
+    public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region)
     {
         if (TargetOf(canvas) is not { } bands)
-            return null;
-        return Recorder.BeginRecording(new SKRect(0, 0, bands.Width, bands.Height));
-    }
+            return false;
 
-    /// <summary>Fills the pixels with what was recorded, and returns once all of them are done.</summary>
-    public static void Play()
-    {
-        frame = EndRecording(Recorder.Handle);
-        try
+        var box = region.Bounds;
+        int first = Math.Max(0, box.Top / Rows), last = Math.Min(bands.Surfaces.Length - 1, (box.Bottom - 1) / Rows);
+        if (queue.Length < bands.Surfaces.Length)
+            queue = new int[bands.Surfaces.Length];
+        int count = 0;
+        for (int band = first; band <= last; band++)
         {
-            for (; helpers < ThreadCount - 1; helpers++)
-                new Thread(Help) { IsBackground = true, Name = $"Drawing {helpers + 1}" }.Start();
+            if (region.Intersects(SKRectI.Create(0, band * Rows, bands.Width, Rows)))
+                queue[count++] = band;
+        }
+        if (count == 0)
+            return true;
 
-            int count = target!.Surfaces.Length;
-            bandsLeft = count;
-            Done.Reset();
-            long number = (tickets >> 32) + 1;
-            Interlocked.Exchange(ref tickets, number << 32 | (long)count << 16);
-            Wake.Release(Math.Min(helpers, count - 1));
-            TakeBands();
-            Done.Wait();
-        }
-        finally
-        {
-            UnrefPicture(frame);
-            frame = IntPtr.Zero;
-        }
+        (frame, clip) = (picture, region.Handle);
+        for (; helpers < ThreadCount - 1; helpers++)
+            new Thread(Help) { IsBackground = true, Name = $"Drawing {helpers + 1}" }.Start();
+
+        bandsLeft = count;
+        Done.Reset();
+        long number = (tickets >> 32) + 1;
+        Interlocked.Exchange(ref tickets, number << 32 | (long)count << 16);
+        Wake.Release(Math.Min(helpers, count - 1));
+        TakeBands();
+        Done.Wait();
+        (frame, clip) = (IntPtr.Zero, IntPtr.Zero);
+        return true;
     }
 
     static Target? TargetOf(SKCanvas canvas)
@@ -111,21 +115,28 @@ static class Bands
                 return;
             if (Interlocked.CompareExchange(ref tickets, ticket + 1, ticket) != ticket)
                 continue;
-            DrawPicture(target!.Surfaces[band].Canvas.Handle, frame, IntPtr.Zero, IntPtr.Zero);
+            var canvas = target!.Surfaces[queue[band]].Canvas.Handle;
+            Save(canvas);
+            ClipRegion(canvas, clip, (int)SKClipOperation.Intersect);
+            DrawPicture(canvas, frame, IntPtr.Zero, IntPtr.Zero);
+            Restore(canvas);
             if (Interlocked.Decrement(ref bandsLeft) == 0)
                 Done.Set();
         }
     }
 
-    // Through the wrapper a finished recording would cost an object a frame, so the picture is kept by its handle.
-    [DllImport(Skia, EntryPoint = "sk_picture_recorder_end_recording")]
-    static extern IntPtr EndRecording(IntPtr recorder);
-
+    // The band's canvases are worked on from several threads, which the wrappers are not made for.
     [DllImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
     static extern void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);
 
-    [DllImport(Skia, EntryPoint = "sk_picture_unref")]
-    static extern void UnrefPicture(IntPtr picture);
+    [DllImport(Skia, EntryPoint = "sk_canvas_save")]
+    static extern int Save(IntPtr canvas);
+
+    [DllImport(Skia, EntryPoint = "sk_canvas_restore")]
+    static extern void Restore(IntPtr canvas);
+
+    [DllImport(Skia, EntryPoint = "sk_canvas_clip_region")]
+    static extern void ClipRegion(IntPtr canvas, IntPtr region, int operation);
 
     /// <summary>A canvas's pixels cut into bands, each with a canvas of its own that is clipped to it.</summary>
     sealed class Target : IDisposable

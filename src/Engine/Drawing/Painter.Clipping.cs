@@ -16,6 +16,19 @@ public sealed partial class Painter
         state.CanvasSaves++;
         state.Clip = state.Clip.Intersect(rect.Transform(state.Transform));
         SetMatrix(state.Transform);
+        var print = new Print(state.ClipPrint);
+        print.Add(Kinds.Clip);
+        print.Add(rect.ToSkia());
+        print.Add(radius);
+        print.Add(state.IsUpright);
+        print.Add(canvasMatrix.M11);
+        print.Add(canvasMatrix.M12);
+        print.Add(canvasMatrix.M21);
+        print.Add(canvasMatrix.M22);
+        print.Add(canvasMatrix.M31);
+        print.Add(canvasMatrix.M32);
+        state.ClipPrint = print.Value;
+        state.Plain &= radius <= 0 && state.IsUpright;
         if (radius <= 0)
         {
             Canvas.ClipRect(rect.ToSkia(), antialias: !state.IsUpright);
@@ -34,6 +47,15 @@ public sealed partial class Painter
         Clip(rect);
         Canvas.SaveLayer();
         state.CanvasSaves++;
+        state.ClipPrint = NextLayer(Kinds.Layer);
+        state.Plain = false;
+    }
+
+    ulong NextLayer(ulong kind)
+    {
+        var print = new Print(state.ClipPrint);
+        print.Add(kind);
+        return print.Value;
     }
 
     /// <summary>Keeps what the layer holds only where the sprite is opaque.</summary>
@@ -48,6 +70,8 @@ public sealed partial class Painter
         SharedPaint.BlendMode = SKBlendMode.DstIn;
         Canvas.SaveLayer(SharedPaint);
         state.CanvasSaves++;
+        state.ClipPrint = NextLayer(Kinds.Mask);
+        state.Plain = false;
         DrawSprite(mask, rect);
     }
 
@@ -65,5 +89,9 @@ public sealed partial class Painter
         using var paint = new SKPaint { Shader = noise, ColorFilter = threshold, BlendMode = SKBlendMode.DstIn };
         SetMatrix(state.Transform);
         Canvas.DrawRect(rect.ToSkia(), paint);
+        paintPrint = new Print(state.ClipPrint);
+        var print = new Print(BitConverter.SingleToUInt32Bits(amount));
+        print.Add(rect.ToSkia());
+        Note(Kinds.Dissolve, print, rect);
     }
 }

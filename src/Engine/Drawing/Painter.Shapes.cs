@@ -7,26 +7,44 @@ public sealed partial class Painter
 {
     static readonly SKPathBuilder SharedPath = new();
 
-    public void FillRect(Rect rect, Color color, float radius = 0) => DrawBox(rect, radius, Prepare(color));
+    public void FillRect(Rect rect, Color color, float radius = 0) =>
+        DrawBox(rect, radius, Prepare(color), 0, radius <= 0 && color.A >= 1 && state.IsUpright);
 
     /// <summary>Draws a line of the given width just inside the rectangle's edge.</summary>
     public void StrokeRect(Rect rect, Color color, float width, float radius = 0) =>
-        DrawBox(rect.Inflate(-width / 2), Math.Max(0, radius - width / 2), Stroke(color, width));
+        DrawBox(rect.Inflate(-width / 2), Math.Max(0, radius - width / 2), Stroke(color, width), width, opaque: false);
 
-    public void FillDisc(Vector2 center, float radius, Color color) =>
+    public void FillDisc(Vector2 center, float radius, Color color)
+    {
         Canvas.DrawCircle(center.X, center.Y, radius, Prepare(color));
+        var print = new Print(BitConverter.SingleToUInt32Bits(radius));
+        print.Add(center.X);
+        print.Add(center.Y);
+        Note(Kinds.Disc, print, Rect.Around(center, new Vector2(2 * radius)));
+    }
 
     /// <summary>Draws a line with round ends.</summary>
-    public void DrawLine(Vector2 from, Vector2 to, Color color, float width) =>
+    public void DrawLine(Vector2 from, Vector2 to, Color color, float width)
+    {
         Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroke(color, width));
+        var print = new Print(BitConverter.SingleToUInt32Bits(width));
+        print.Add(from.X);
+        print.Add(from.Y);
+        print.Add(to.X);
+        print.Add(to.Y);
+        Note(Kinds.Line, print, Around([from, to]), width / 2);
+    }
 
     public void DrawPolyline(ReadOnlySpan<Vector2> points, Color color, float width) =>
-        DrawPath(points, false, Stroke(color, width));
+        DrawPath(points, false, Stroke(color, width), width);
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => DrawPath(points, true, Prepare(color));
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => DrawPath(points, true, Prepare(color), 0);
 
-    /// <summary>Fills a box with a shader that is laid out over the unit square, y up.</summary>
-    internal void FillRect(Rect rect, SKShader shader, float radius)
+    /// <summary>
+    /// Fills a box with a shader that is laid out over the unit square, y up. <paramref name="shaderPrint"/> tells one shader's
+    /// colours from another's.
+    /// </summary>
+    internal void FillRect(Rect rect, SKShader shader, ulong shaderPrint, float radius)
     {
         if (rect.IsEmpty)
             return;
@@ -35,6 +53,10 @@ public sealed partial class Painter
         paint.Shader = shader;
         radius = LimitRadius(rect, radius);
         Canvas.DrawRoundRect(0, 0, 1, 1, radius / rect.Width, radius / rect.Height, paint);
+        var print = new Print(shaderPrint);
+        print.Add(radius / rect.Width);
+        print.Add(radius / rect.Height);
+        Note(Kinds.Shaded, print, new Rect(0, 0, 1, 1));
     }
 
     static float LimitRadius(Rect rect, float radius) => Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
@@ -49,20 +71,40 @@ public sealed partial class Painter
         return paint;
     }
 
-    void DrawBox(Rect rect, float radius, SKPaint paint)
+    void DrawBox(Rect rect, float radius, SKPaint paint, float strokeWidth, bool opaque)
     {
         if (rect.IsEmpty)
             return;
         radius = LimitRadius(rect, radius);
         Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
+        var print = new Print(BitConverter.SingleToUInt32Bits(radius));
+        print.Add(strokeWidth);
+        print.Add(rect.ToSkia());
+        Note(Kinds.Box, print, rect, strokeWidth / 2, opaque ? rect.Transform(canvasMatrix) : default);
     }
 
-    void DrawPath(ReadOnlySpan<Vector2> points, bool closed, SKPaint paint)
+    void DrawPath(ReadOnlySpan<Vector2> points, bool closed, SKPaint paint, float strokeWidth)
     {
         if (points.Length < 2)
             return;
         SharedPath.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), closed);
         using var path = SharedPath.Detach();
         Canvas.DrawPath(path, paint);
+        var print = new Print(BitConverter.SingleToUInt32Bits(strokeWidth));
+        print.Add(closed);
+        foreach (var point in points)
+        {
+            print.Add(point.X);
+            print.Add(point.Y);
+        }
+        Note(Kinds.Path, print, Around(points), strokeWidth / 2);
+    }
+
+    static Rect Around(ReadOnlySpan<Vector2> points)
+    {
+        Vector2 min = points[0], max = points[0];
+        foreach (var point in points)
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        return new Rect(min, max - min);
     }
 }

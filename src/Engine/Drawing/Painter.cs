@@ -10,6 +10,8 @@ public sealed partial class Painter
     static readonly SKPaint SharedPaint = new();
 
     State state;
+    Matrix3x2 canvasMatrix;
+    Print paintPrint;
 
     /// <summary>Draws into <paramref name="clip"/>, given in pixels, through a matrix from design units to pixels.</summary>
     internal Painter(SKCanvas canvas, Matrix3x2 toPixels, Rect clip)
@@ -46,6 +48,9 @@ public sealed partial class Painter
     /// <summary>Pixels to a design unit where nothing is scaled.</summary>
     internal float BaseDensity { get; private set; }
 
+    /// <summary>Where the stage's painter notes each call that it makes, so that a frame can be drawn only where it changed.</summary>
+    internal Damage? Damage { get; set; }
+
     /// <summary>Everything changed from here on, clips included, is undone when the result is disposed.</summary>
     public Scope Save() => new(this);
 
@@ -70,7 +75,7 @@ public sealed partial class Painter
     {
         Canvas = canvas;
         BaseDensity = toPixels.M11;
-        state = new State { Transform = toPixels, Clip = clip, Alpha = 1, Blend = SKBlendMode.SrcOver };
+        state = new State { Transform = toPixels, Clip = clip, Alpha = 1, Blend = SKBlendMode.SrcOver, Plain = true };
     }
 
     /// <summary>Puts the canvas into the present space, and returns the one shared paint, set to fill with a colour.</summary>
@@ -82,6 +87,12 @@ public sealed partial class Painter
 
     SKPaint PaintWith(Color color, Color tint, bool antialias)
     {
+        paintPrint = new Print(state.ClipPrint);
+        paintPrint.Add((uint)color.WithAlpha(color.A * state.Alpha).ToSkia());
+        paintPrint.Add((uint)tint.ToSkia());
+        paintPrint.Add(antialias);
+        paintPrint.Add(state.Grey);
+        paintPrint.Add((ulong)state.Blend);
         SharedPaint.Reset();
         SharedPaint.Color = color.WithAlpha(color.A * state.Alpha).ToSkia();
         if (antialias)
@@ -93,7 +104,57 @@ public sealed partial class Painter
         return SharedPaint;
     }
 
-    void SetMatrix(in Matrix3x2 matrix) => Canvas.SetMatrix(matrix.ToSkia());
+    void SetMatrix(in Matrix3x2 matrix)
+    {
+        canvasMatrix = matrix;
+        Canvas.SetMatrix(matrix.ToSkia());
+    }
+
+    /// <summary>
+    /// Notes a call just made with the shared paint: <paramref name="print"/> holds what the paint and the matrix do not, and
+    /// <paramref name="local"/> is what it may touch before the matrix, with <paramref name="outset"/> for a stroke's width.
+    /// </summary>
+    void Note(ulong kind, in Print print, Rect local, float outset = 0, Rect cover = default)
+    {
+        if (Damage is null)
+            return;
+        var whole = paintPrint;
+        whole.Add(kind);
+        whole.Add(print.Value);
+        whole.Add(canvasMatrix.M11);
+        whole.Add(canvasMatrix.M12);
+        whole.Add(canvasMatrix.M21);
+        whole.Add(canvasMatrix.M22);
+        whole.Add(canvasMatrix.M31);
+        whole.Add(canvasMatrix.M32);
+
+        // A pixel more all round, for softened edges and filtering between pixels.
+        var pixels = local.Inflate(outset).Transform(canvasMatrix).Inflate(1).Intersect(state.Clip);
+        Damage.Add(whole.Value, pixels.IsEmpty ? default : new SKRectI(
+            (int)MathF.Floor(pixels.Left), (int)MathF.Floor(pixels.Bottom), (int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top)),
+            Inside(cover));
+    }
+
+    /// <summary>
+    /// The whole pixels of a rectangle of them that a call covers with opaque colour; none unless the call is drawn as it is,
+    /// within plain clips and not into a layer.
+    /// </summary>
+    SKRectI Inside(Rect cover)
+    {
+        if (cover.IsEmpty || !state.Plain || state.Blend != SKBlendMode.SrcOver || state.Alpha < 1)
+            return default;
+        var pixels = cover.Intersect(state.Clip);
+        var inside = new SKRectI(
+            (int)MathF.Ceiling(pixels.Left), (int)MathF.Ceiling(pixels.Bottom), (int)MathF.Floor(pixels.Right), (int)MathF.Floor(pixels.Top));
+        return inside.Width > 0 && inside.Height > 0 ? inside : default;
+    }
+
+    /// <summary>What a noted call was, so that calls of different kinds never share a print.</summary>
+    static class Kinds
+    {
+        public const ulong Image = 1, Sector = 2, Disc = 3, Line = 4, Path = 5, Shaded = 6, Box = 7, Dissolve = 8;
+        public const ulong Clip = 9, Layer = 10, Mask = 11;
+    }
 
     /// <summary>A saved state of the painter.</summary>
     public readonly ref struct Scope : IDisposable
@@ -123,6 +184,12 @@ public sealed partial class Painter
         public bool Grey, Smooth;
         public SKBlendMode Blend;
         public int CanvasSaves;
+
+        /// <summary>A print of the clips and layers that the present scope is drawn within.</summary>
+        public ulong ClipPrint;
+
+        /// <summary>Whether the clips are all upright rectangles, and nothing is drawn into a layer.</summary>
+        public bool Plain;
 
         public readonly bool IsUpright => Math.Abs(Transform.M12) + Math.Abs(Transform.M21) < 1e-5f;
     }

@@ -30,8 +30,12 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposabl
     /// <summary>Enough for the tints of one picture, greyed and not.</summary>
     const int MaxFiltered = 4;
 
+    /// <summary>Rasters smaller than this on a side hide too little to be worth looking through for opaque pixels.</summary>
+    const int SmallestCover = 64;
+
     readonly List<Filtered> filtered = [];
     SKShader? shader;
+    SKRectI? opaque;
 
     public Artwork Source => source;
 
@@ -43,6 +47,12 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposabl
         shader ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, new SKSamplingOptions(SKFilterMode.Linear));
 
     public long Bytes => size.Pixels * 4;
+
+    /// <summary>
+    /// A rectangle of pixels, around the middle, that are all wholly opaque; empty if there is none worth knowing. Whatever
+    /// lies beneath it where it is copied whole cannot be seen.
+    /// </summary>
+    public SKRectI OpaqueInterior => opaque ??= FindOpaqueInterior();
 
     public long LastUsedFrame { get; set; }
 
@@ -73,6 +83,60 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposabl
         }
         variant.LastAskedFrame = frame;
         return variant.Image;
+    }
+
+    /// <summary>
+    /// Grows a rectangle from the middle row by row, each row adding the run of opaque pixels around the middle column, for as
+    /// long as it keeps most of its width. Every pixel inside is opaque, as each row's run spans it.
+    /// </summary>
+    SKRectI FindOpaqueInterior()
+    {
+        const float KeptWidth = 0.9f;
+        if (size.Width < SmallestCover || size.Height < SmallestCover || image.PeekPixels() is not { } pixels)
+            return SKRectI.Empty;
+        using (pixels)
+        {
+            var colors = pixels.GetPixelSpan<uint>();
+            int width = pixels.Width, centre = pixels.Height / 2;
+            var (l, r) = OpaqueRun(colors, width, centre);
+            int least = (int)((r - l) * KeptWidth), top = centre, bottom = centre + 1;
+            if (r - l < SmallestCover)
+                return SKRectI.Empty;
+            for (bool grew = true; grew;)
+            {
+                grew = false;
+                foreach (int y in (ReadOnlySpan<int>)[top - 1, bottom])
+                {
+                    if (y < 0 || y >= pixels.Height)
+                        continue;
+                    var (rowLeft, rowRight) = OpaqueRun(colors, width, y);
+                    int left = Math.Max(l, rowLeft), right = Math.Min(r, rowRight);
+                    if (right - left < least)
+                        continue;
+                    (l, r, grew) = (left, right, true);
+                    if (y < top)
+                        top = y;
+                    else
+                        bottom = y + 1;
+                }
+            }
+            return bottom - top < SmallestCover ? SKRectI.Empty : new SKRectI(l, top, r, bottom);
+        }
+    }
+
+    /// <summary>The run of wholly opaque pixels in a row around its middle, empty if the middle is not.</summary>
+    static (int Left, int Right) OpaqueRun(ReadOnlySpan<uint> colors, int width, int y)
+    {
+        var row = colors.Slice(y * width, width);
+        int middle = width / 2;
+        if (row[middle] >> 24 != 0xFF)
+            return (middle, middle);
+        int left = middle, right = middle + 1;
+        while (left > 0 && row[left - 1] >> 24 == 0xFF)
+            left--;
+        while (right < width && row[right] >> 24 == 0xFF)
+            right++;
+        return (left, right);
     }
 
     SKImage Apply(SKColorFilter filter)

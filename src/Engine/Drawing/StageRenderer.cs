@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Cloudpeak.Engine.Drawing;
@@ -10,36 +11,136 @@ public static class StageRenderer
     /// </summary>
     const float Overhang = 120;
 
+    /// <summary>
+    /// A change over less than this fraction of the frame (one in so many) is filled on the caller's thread alone, as waking the
+    /// others would cost more than it saves.
+    /// </summary>
+    const long SharedShare = 8;
+
     static readonly SKColor Letterbox = new(0x10, 0x1A, 0x1E);
+    static readonly SKPictureRecorder Recorder = new();
+    static readonly Damage Damage = new();
     static Painter? painter;
+    static long frames;
+    static bool lifted;
+
+    static StageRenderer() => StaticState.OnReset(() =>
+    {
+        Damage.Forget();
+        hiddenCalls = -1;
+    });
 
     /// <summary>
-    /// Draws a frame onto a CPU or GPU canvas. A large picture shows blurred until its raster is ready, which raises
+    /// How many calls of the last frame, drawn by its changes, lie under an opaque call that covers the whole stage, so that
+    /// nothing drawn among them can be seen; -1 if there is no such call.
+    /// </summary>
+    static int hiddenCalls = -1;
+
+    /// <summary>
+    /// Whether a change to how a node looks would not show: as it was last drawn, it and all inside it lay under an opaque
+    /// picture over the whole stage, such as a screen of paper, in the last frame drawn by its changes.
+    /// </summary>
+    internal static bool Hides(Node node)
+    {
+        if (hiddenCalls < 0)
+            return false;
+
+        // A node that was passed over, as one outside its clip is, lies within the nearest ancestor that was not.
+        for (Node? drawn = node; drawn is not null; drawn = drawn.Parent)
+        {
+            if (drawn.Drawn.Frame == frames)
+                return drawn.Drawn.CallsAfter <= hiddenCalls;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Draws a whole frame onto a CPU or GPU canvas. A large picture shows blurred until its raster is ready, which raises
     /// <see cref="Stage.NeedsRedraw"/>; with <paramref name="waitForArt"/>, as for a screenshot, the frame is final.
     /// </summary>
     public static void Draw(SKCanvas canvas, Viewport viewport, bool waitForArt = false)
     {
-        Stage.NeedsRedraw = false;
-        RasterCache.BeginFrame();
-
-        // Through the canvas itself, before the bands look for its pixels: a surface moves to new ones while a snapshot of the
-        // old is held. Recording is cheap; it is filling the pixels that costs, and that is shared out.
-        canvas.Clear(Letterbox);
-        if (Bands.BeginRecording(canvas) is { } recording)
-        {
-            DrawStage(recording, viewport, waitForArt);
-            Bands.Play();
-        }
-        else
-            DrawStage(canvas, viewport, waitForArt);
-        RasterCache.EndFrame();
+        // The next frame that is drawn by its changes may go to other pixels than these, so this one is not noted.
+        Draw(canvas, viewport, waitForArt, whole: true, noted: false);
+        hiddenCalls = -1;
     }
 
-    static void DrawStage(SKCanvas canvas, Viewport viewport, bool waitForArt)
+    /// <summary>
+    /// Draws a frame onto pixels that keep what is drawn on them, as a window's own do. If they still hold the frame that
+    /// this drew last (<paramref name="holdsLastFrame"/>), it draws only where the new frame differs from that one. Returns
+    /// the rectangles of pixels that were drawn, none if nothing has changed.
+    /// </summary>
+    public static IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool holdsLastFrame) =>
+        Draw(canvas, viewport, waitForArt: false, whole: !holdsLastFrame, noted: true);
+
+    static List<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool waitForArt, bool whole, bool noted)
+    {
+        Stage.NeedsRedraw = false;
+        RasterCache.BeginFrame();
+        frames++;
+        lifted = false;
+
+        // Recording is cheap; it is filling the pixels that costs, so that is done only where something has changed.
+        var recording = Recorder.BeginRecording(new SKRect(0, 0, viewport.Width, viewport.Height));
+        DrawStage(recording, viewport, waitForArt, noted);
+        var frame = EndRecording(Recorder.Handle);
+        try
+        {
+            var size = new SKSizeI(viewport.Width, viewport.Height);
+            if (!noted)
+            {
+                Damage.All(size);
+                Fill(canvas, frame, Damage.Changed, shared: true);
+                return Damage.Rects;
+            }
+
+            var stage = viewport.ToPixels(Stage.Bounds);
+            hiddenCalls = lifted ? -1 : Damage.CallsCovered(new SKRectI(
+                Math.Max(0, (int)MathF.Ceiling(stage.Left)), Math.Max(0, (int)MathF.Ceiling(stage.Bottom)),
+                Math.Min(viewport.Width, (int)MathF.Floor(stage.Right)), Math.Min(viewport.Height, (int)MathF.Floor(stage.Top))));
+            Damage.Compare(size, everything: whole);
+            if (Damage.Rects.Count > 0)
+                Fill(canvas, frame, Damage.Changed, shared: ChangedPixels() * SharedShare > (long)viewport.Width * viewport.Height);
+        }
+        finally
+        {
+            UnrefPicture(frame);
+            RasterCache.EndFrame();
+        }
+        return Damage.Rects;
+    }
+
+    static long ChangedPixels()
+    {
+        long pixels = 0;
+        foreach (var rect in Damage.Rects)
+            pixels += (long)rect.Width * rect.Height;
+        return pixels;
+    }
+
+    /// <summary>Plays the frame within a region, shared out among threads if it is large and the canvas allows.</summary>
+    static void Fill(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared)
+    {
+        // Through the canvas itself, before the bands look for its pixels: a surface moves to new ones while a snapshot of the
+        // old is held.
+        canvas.Save();
+        canvas.ClipRegion(region);
+        canvas.Clear(Letterbox);
+        canvas.Restore();
+        if (shared && Bands.Play(canvas, frame, region))
+            return;
+        canvas.Save();
+        canvas.ClipRegion(region);
+        DrawPicture(canvas.Handle, frame, IntPtr.Zero, IntPtr.Zero);
+        canvas.Restore();
+    }
+
+    static void DrawStage(SKCanvas canvas, Viewport viewport, bool waitForArt, bool noted)
     {
         var whole = new Rect(0, 0, viewport.Width, viewport.Height);
         painter ??= new Painter(canvas, viewport.Matrix, whole);
         painter.Restart(canvas, viewport.Matrix, whole);
+        painter.Damage = noted ? Damage : null;
         painter.WaitsForArt = waitForArt;
         using (painter.Save())
         {
@@ -48,6 +149,18 @@ public static class StageRenderer
             new Pass(painter, viewport.Matrix, Final: waitForArt).DrawTree(Stage.Root, cull: false);
         }
     }
+
+    // Through the wrapper a finished recording would cost an object a frame, so the picture is kept by its handle.
+    [DllImport(Skia, EntryPoint = "sk_picture_recorder_end_recording")]
+    static extern IntPtr EndRecording(IntPtr recorder);
+
+    [DllImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
+    static extern void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);
+
+    [DllImport(Skia, EntryPoint = "sk_picture_unref")]
+    static extern void UnrefPicture(IntPtr picture);
+
+    const string Skia = "libSkiaSharp";
 
     /// <summary>The stage as a PNG file's bytes.</summary>
     public static byte[] Screenshot(Viewport viewport)
@@ -70,8 +183,9 @@ public static class StageRenderer
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
                     DrawInOwnSpace(node);
             }
-            if (node.LiftedNodes is { Count: > 0 } lifted)
-                DrawLifted(lifted);
+            node.Drawn = (frames, Damage.Calls);
+            if (node.LiftedNodes is { Count: > 0 } nodes)
+                DrawLifted(nodes);
         }
 
         void DrawInOwnSpace(Node node)
@@ -115,6 +229,8 @@ public static class StageRenderer
 
         void DrawLifted(List<Node> nodes)
         {
+            // A lifted node is drawn away from its subtree, so its ancestors' changes may show above any cover.
+            lifted = true;
             foreach (var node in nodes)
             {
                 if (node is not { ActiveInHierarchy: true, IsLifted: true, Parent: { } parent })

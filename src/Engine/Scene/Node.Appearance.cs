@@ -33,6 +33,9 @@ public partial class Node
             SetVisual(ref field, value);
             if (value is not null)
                 (value.LiftedNodes ??= []).Add(this);
+
+            // Lifted or put back, the node is drawn somewhere else in the order, maybe above a cover.
+            Stage.RequestRedraw();
         }
     }
 
@@ -43,17 +46,25 @@ public partial class Node
     /// <summary>The scale at the last drawing, by which the renderer tells that the node is being scaled.</summary>
     internal Vector2 DrawnScale { get; set; } = Vector2.One;
 
+    /// <summary>The renderer's frame that last drew the node, and how many calls it had made once the node's subtree was done.</summary>
+    internal (long Frame, int CallsAfter) Drawn { get; set; }
+
     /// <summary>Draws the node itself, beneath its children, in its own space.</summary>
     protected virtual void Draw(Painter painter, Rect bounds)
     {
     }
 
-    /// <summary>Asks for a new frame, because what <see cref="Draw"/> shows has changed.</summary>
+    /// <summary>
+    /// Asks for a new frame, because what <see cref="Draw"/> shows, or how the node is placed or looks, has changed. Such a
+    /// change shows nowhere but in the node's own subtree, so none is needed while all of that lay under an opaque cover over
+    /// the whole stage in the last frame.
+    /// </summary>
     protected void Redraw()
     {
-        if (ActiveInHierarchy)
+        if (ActiveInHierarchy && !StageRenderer.Hides(this))
             Stage.RequestRedraw();
     }
+
 
     /// <summary>Sets a field that bears on drawing alone.</summary>
     protected void SetVisual<T>(ref T field, T value)

@@ -136,6 +136,8 @@ public partial class Node
     internal void InvalidateArrangement()
     {
         arranged = false;
+
+        // Placing the children anew moves nothing outside this node.
         Redraw();
     }
 
@@ -171,14 +173,20 @@ public partial class Node
         arranged = false;
     }
 
+    /// <summary>
+    /// Forgets the measures of the ancestors whose size may follow this node's, up to one whose size is fixed. What moves lies
+    /// within that one, and so the frame is asked for as a change to how it looks.
+    /// </summary>
     void InvalidateParent()
     {
-        Parent?.Redraw();
         for (var node = Parent; node is not null; node = node.Parent)
         {
             node.ForgetMeasures();
-            if (!node.Active || node is { FixedWidth: not null, FixedHeight: not null })
+            if (!node.Active || node is { FixedWidth: not null, FixedHeight: not null } || node.Parent is null)
+            {
+                node.Redraw();
                 break;
+            }
         }
     }
 }

@@ -43,12 +43,14 @@ public class Box : Graphic
         if (!painter.IsVisible(bounds))
             return;
         if (EndColor is { } end)
-            painter.FillRect(bounds, ShaderTo(end), Radius);
+            painter.FillRect(bounds, ShaderTo(end), GradientPrint(end), Radius);
         else if (Color.A > 0)
             painter.FillRect(bounds, Color, Radius);
         if (StrokeWidth > 0)
             painter.StrokeRect(bounds, StrokeColor, StrokeWidth, Radius);
     }
+
+    ulong GradientPrint(Color end) => (ulong)(uint)Color.ToSkia() << 32 | (uint)end.ToSkia() ^ (ShadesAcross ? 1ul << 63 : 0);
 
     SKShader ShaderTo(Color end)
     {

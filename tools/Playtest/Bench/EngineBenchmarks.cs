@@ -30,6 +30,8 @@ static class EngineBenchmarks
         }
 
         var (engine, bare) = Timings.OfBoth(Frames, DrawNext, () => timer.Canvas.DrawPicture(recordings[replayed++ % Positions]));
+        using var threaded = new ThreadedReplay(timer.Canvas.Surface!);
+        var (_, bareThreaded) = Timings.OfBoth(Frames, DrawNext, () => threaded.Draw(recordings[replayed++ % Positions]));
         recordings.ForEach(recording => recording.Dispose());
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -42,6 +44,8 @@ static class EngineBenchmarks
             new("frame_popup", engine.Median, "ms"),
             new("frame_bare", bare.Median, "ms"),
             new("frame_ratio", engine.Median / bare.Median, "x"),
+            new("frame_bare_threads", bareThreaded.Median, "ms"),
+            new("frame_ratio_threads", engine.Median / bareThreaded.Median, "x"),
             new("frame_allocation", (double)allocated / Positions, "bytes"),
         ];
     }
@@ -88,5 +92,36 @@ static class EngineBenchmarks
         pose();
         StageRenderer.Draw(recorder.BeginRecording(new SKRect(0, 0, viewport.Width, viewport.Height)), viewport, waitForArt: true);
         return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// Plays a recording as the engine shares out its frames: in bands of rows, each clipped to its own, on as many threads as
+    /// the engine's, but with nothing of the engine's own.
+    /// </summary>
+    sealed class ThreadedReplay : IDisposable
+    {
+        const int Rows = 32;
+
+        readonly SKSurface[] bands;
+        readonly ParallelOptions threads = new() { MaxDegreeOfParallelism = Math.Min(8, Environment.ProcessorCount) };
+
+        public ThreadedReplay(SKSurface target)
+        {
+            using var pixels = target.PeekPixels();
+            bands = [.. Enumerable.Range(0, (pixels.Height + Rows - 1) / Rows).Select(band =>
+            {
+                var surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+                surface.Canvas.ClipRect(SKRect.Create(0, band * Rows, pixels.Width, Rows));
+                return surface;
+            })];
+        }
+
+        public void Draw(SKPicture picture) => Parallel.For(0, bands.Length, threads, band => bands[band].Canvas.DrawPicture(picture));
+
+        public void Dispose()
+        {
+            foreach (var band in bands)
+                band.Dispose();
+        }
     }
 }

@@ -61,6 +61,11 @@ public sealed partial class Driver
     }
 
     /// <summary>Whether a tap would reach the target just now.</summary>
+    /// <summary>Where a tap on the target lands, in world space, once it can be tapped.</summary>
+    public Vector2 PointOn(string target) => Reach(target);
+
+    public Vector2 PointOn(Node node) => Reach(node);
+
     public bool CanTap(string target) => Candidates(target).Any(node => Touch.PointOn(node) is not null);
 
     Vector2 Reach(string target) => Reach(() => Candidates(target), target);

@@ -10,6 +10,9 @@ public partial class Figure
     Playing? playing;
     float time, blend = 1;
 
+    /// <summary>The pose to take before the figure is next drawn or blended from: posing waits until it can be seen.</summary>
+    (FigureClip? Clip, float Progress, float Weight)? pending;
+
     /// <summary>The clip that is playing or holding its last frame; null in the rest pose.</summary>
     public string? Clip { get; private set; }
 
@@ -100,6 +103,7 @@ public partial class Figure
     {
         // Only a pose that was on show is worth blending from.
         blend = clip is not null && ActiveInHierarchy && !Paused && Clip != next.Name ? 0 : 1;
+        TakePose();
         skeleton.Hold();
         (playing, Clip, clip, time) = (next, next.Name, data?.Clips[next.Name], 0);
         Pose();
@@ -107,8 +111,16 @@ public partial class Figure
 
     void Pose()
     {
-        skeleton.Pose(clip, clip is null ? 0 : time / clip.Seconds, time < clip?.Seconds ? blend : 1);
+        pending = (clip, clip is null ? 0 : time / clip.Seconds, time < clip?.Seconds ? blend : 1);
         Redraw();
+    }
+
+    void TakePose()
+    {
+        if (pending is not { } pose)
+            return;
+        skeleton.Pose(pose.Clip, pose.Progress, pose.Weight);
+        pending = null;
     }
 
     readonly record struct Playing(string Name, bool Loop, Action? Completed);

@@ -45,6 +45,7 @@ public partial class Figure : Graphic
     {
         if (data is null || bounds.IsEmpty)
             return;
+        TakePose();
         float scale = Math.Min(bounds.Width / data.Box.Width, bounds.Height / data.Box.Height);
         var fit = Matrix3x2.CreateScale(scale) with { Translation = bounds.Center - data.Box.Center * scale };
         using var fitted = painter.Push(fit);

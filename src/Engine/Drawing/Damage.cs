@@ -1,0 +1,236 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Drawing;
+
+/// <summary>
+/// Tells which pixels a frame changes. Each call that the painter makes on the canvas is kept as a print of everything that
+/// decides its pixels (the call, its geometry, paint, matrix and clips) with the pixels that it may touch. A frame is then
+/// compared with the one before: outside the pixels of the calls that the two do not share, in the same order, both frames
+/// run the very same calls, and so hold the very same pixels.
+/// </summary>
+sealed class Damage
+{
+    /// <summary>How far the comparison looks ahead for calls that the two frames share again, after some that they do not.</summary>
+    const int LookAhead = 48;
+
+    /// <summary>More changed rectangles than this are drawn and shown as the one rectangle around them.</summary>
+    const int MostRects = 32;
+
+    /// <summary>The pixels that joining two changed rectangles may add, for the sake of fewer.</summary>
+    const long Slack = 32 * 32;
+
+    readonly List<(bool Old, int Index)> unpaired = [];
+    readonly List<(int Index, SKRectI Cover)> coversBefore = [], coversAfter = [];
+    List<Call> previous = [], current = [];
+    SKSizeI previousSize;
+
+    /// <summary>The pixels that the calls since the last <see cref="Compare"/> change, against the frame before.</summary>
+    public SKRegion Changed { get; } = new();
+
+    /// <summary>The rectangles that make up <see cref="Changed"/>.</summary>
+    public List<SKRectI> Rects { get; } = [];
+
+    /// <param name="cover">Pixels that the call leaves wholly opaque, whatever lay beneath; or none.</param>
+    public void Add(ulong print, SKRectI pixels, SKRectI cover = default) => current.Add(new Call(print, pixels, cover));
+
+    /// <summary>How many calls the frame has made so far.</summary>
+    public int Calls => current.Count;
+
+    /// <summary>
+    /// How many calls of the frame so far come before the last that leaves the given pixels wholly opaque; -1 if none does.
+    /// </summary>
+    public int CallsCovered(SKRectI pixels)
+    {
+        for (int k = current.Count - 1; k >= 0; k--)
+        {
+            if (!current[k].Cover.IsEmpty && current[k].Cover.Contains(pixels))
+                return k;
+        }
+        return -1;
+    }
+
+    /// <summary>Works out <see cref="Changed"/>, and starts a new frame. After a change of size, everything has changed.</summary>
+    public void Compare(SKSizeI size, bool everything)
+    {
+        Rects.Clear();
+        var all = new SKRectI(0, 0, size.Width, size.Height);
+        if (everything || size != previousSize)
+            Rects.Add(all);
+        else
+            Diff(previous, current);
+        if (Rects.Count > MostRects)
+            Gather();
+
+        Changed.SetEmpty();
+        foreach (var rect in Rects)
+            Changed.Op(rect, SKRegionOperation.Union);
+        previousSize = size;
+        (previous, current) = (current, previous);
+        current.Clear();
+    }
+
+    /// <summary>Takes the whole target as changed, with no frame noted to compare the next with.</summary>
+    public void All(SKSizeI size)
+    {
+        Forget();
+        current.Clear();
+        Rects.Clear();
+        Rects.Add(new SKRectI(0, 0, size.Width, size.Height));
+        Changed.SetRect(Rects[0]);
+    }
+
+    /// <summary>Forgets the last frame, so that the next is drawn whole.</summary>
+    public void Forget()
+    {
+        previous.Clear();
+        previousSize = default;
+    }
+
+    /// <summary>
+    /// Pairs the calls that the two frames share, in order, and marks the pixels of the rest, but for those that lie under the
+    /// opaque cover of a later call that both frames share: there, both frames show that call and what comes after it.
+    /// </summary>
+    void Diff(List<Call> before, List<Call> after)
+    {
+        unpaired.Clear();
+        for (int k = 0; k < before.Count; k++)
+            before[k] = before[k] with { Paired = false };
+        int i = 0, j = 0;
+        while (i < before.Count && j < after.Count)
+        {
+            if (before[i].Print == after[j].Print)
+            {
+                before[i] = before[i] with { Paired = true };
+                after[j] = after[j] with { Paired = true };
+                i++;
+                j++;
+                continue;
+            }
+
+            var (skipBefore, skipAfter) = Resync(before, i, after, j);
+            for (int end = i + skipBefore; i < end; i++)
+                unpaired.Add((true, i));
+            for (int end = j + skipAfter; j < end; j++)
+                unpaired.Add((false, j));
+        }
+        for (; i < before.Count; i++)
+            unpaired.Add((true, i));
+        for (; j < after.Count; j++)
+            unpaired.Add((false, j));
+
+        FindCovers(before, coversBefore);
+        FindCovers(after, coversAfter);
+        foreach (var (old, index) in unpaired)
+        {
+            var calls = old ? before : after;
+            if (!IsCovered(old ? coversBefore : coversAfter, index, calls[index].Pixels))
+                Mark(calls[index].Pixels);
+        }
+    }
+
+    /// <summary>The opaque covers of the calls that both frames share, with where they come.</summary>
+    static void FindCovers(List<Call> calls, List<(int Index, SKRectI Cover)> covers)
+    {
+        covers.Clear();
+        for (int k = 0; k < calls.Count; k++)
+        {
+            if (calls[k] is { Paired: true, Cover: { IsEmpty: false } cover })
+                covers.Add((k, cover));
+        }
+    }
+
+    static bool IsCovered(List<(int Index, SKRectI Cover)> covers, int index, SKRectI pixels)
+    {
+        foreach (var (later, cover) in covers)
+        {
+            if (later > index && cover.Contains(pixels))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// How many calls of each frame to pass over until the two agree again: calls taken away, put in, or changed in place.
+    /// Any answer is sound, as every call passed over is marked; the nearest keeps the region small.
+    /// </summary>
+    static (int Before, int After) Resync(List<Call> before, int i, List<Call> after, int j)
+    {
+        for (int skip = 1; skip <= LookAhead; skip++)
+        {
+            bool inBefore = i + skip < before.Count, inAfter = j + skip < after.Count;
+            if (inBefore && inAfter && before[i + skip].Print == after[j + skip].Print)
+                return (skip, skip);
+            if (inBefore && before[i + skip].Print == after[j].Print)
+                return (skip, 0);
+            if (inAfter && after[j + skip].Print == before[i].Print)
+                return (0, skip);
+        }
+        return (1, 1);
+    }
+
+    /// <summary>
+    /// Adds pixels to the changed rectangles, joining them with one that they overlap or lie close to, so that a figure that
+    /// moves shows as one rectangle and not as dozens.
+    /// </summary>
+    void Mark(SKRectI pixels)
+    {
+        if (pixels.IsEmpty)
+            return;
+        for (int i = 0; i < Rects.Count; i++)
+        {
+            var joined = SKRectI.Union(Rects[i], pixels);
+            if (Area(joined) > Area(Rects[i]) + Area(pixels) + Slack)
+                continue;
+            Rects.RemoveAt(i);
+            Mark(joined);
+            return;
+        }
+        Rects.Add(pixels);
+    }
+
+    /// <summary>Joins the rectangles into one, once there are too many to be worth keeping apart.</summary>
+    void Gather()
+    {
+        var around = Rects[0];
+        foreach (var rect in Rects)
+            around = SKRectI.Union(around, rect);
+        Rects.Clear();
+        Rects.Add(around);
+    }
+
+    static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    readonly record struct Call(ulong Print, SKRectI Pixels, SKRectI Cover, bool Paired = false);
+}
+
+/// <summary>Folds values into a 64-bit print, so that two differing lists of values are all but sure to differ in print.</summary>
+struct Print(ulong start)
+{
+    ulong value = start;
+
+    public readonly ulong Value => value;
+
+    public void Add(ulong word) => value = ulong.RotateLeft((value ^ word) * 0x9E3779B97F4A7C15, 29) * 0xBF58476D1CE4E5B9;
+
+    public void Add(float number) => Add(BitConverter.SingleToUInt32Bits(number));
+
+    public void Add(bool flag) => Add(flag ? 1ul : 2ul);
+
+    public void Add(in SKRect rect)
+    {
+        Add(rect.Left);
+        Add(rect.Top);
+        Add(rect.Right);
+        Add(rect.Bottom);
+    }
+
+    public void Add(in SKMatrix m)
+    {
+        Add(m.ScaleX);
+        Add(m.SkewX);
+        Add(m.TransX);
+        Add(m.SkewY);
+        Add(m.ScaleY);
+        Add(m.TransY);
+    }
+}

@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Tests.Drawing;
+
+/// <summary>A frame drawn only where it changed must look as the same frame drawn whole.</summary>
+public class DamageTests : StageTest
+{
+    /// <summary>
+    /// Where the edge of what is drawn again cuts through a softened edge, its coverage may come out a little apart, as it does
+    /// at the edge of a band; but only there, and nothing else may differ.
+    /// </summary>
+    const int MostDifferingInARow = 8;
+
+    readonly SKSurface kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+    readonly SKSurface whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+
+    public override void Dispose()
+    {
+        kept.Dispose();
+        whole.Dispose();
+        base.Dispose();
+    }
+
+    public static TheoryData<string> Changes => ["move", "turn", "text", "tint", "hide", "show", "reorder", "clip", "fill", "ring", "fade"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AFrameDrawnByItsChangesLooksAsOneDrawnWhole(string change)
+    {
+        var square = Show(TestArt.Square().Size(300).At(-200, 300));
+        var disc = Show(new Image { Sprite = TestArt.Disc(), Additive = true, Alpha = 0.6f }.Size(400).At(-100, 200));
+        var label = Show(new Label("云峰").At(200, -400).Scaled(2));
+        var box = Show(new Box(Color.Hex(0x3A6B5C), 24).Size(500, 200).At(0, -700));
+        var bar = Show(TestArt.Square().With(image => (image.FillMode, image.FillAmount) = (FillMode.LeftToRight, 0.3f)).Size(600, 40).At(0, 700));
+        var ring = Show(new Image { Sprite = TestArt.Disc(), FillMode = FillMode.Ring, FillAmount = 0.2f }.Size(200).At(-300, -300));
+        var hidden = Show(new Box(Color.Hex(0xB8402E)).Size(200).At(300, 0).Hidden());
+        DrawChanges(holdsLastFrame: false);
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Action act = change switch
+            {
+                "move" => () => square.Position += new Vector2(7.3f, -3.1f),
+                "turn" => () => square.Rotation += 11,
+                "text" => () => label.Text = $"云峰{frame}",
+                "tint" => () => square.Color = new Color(1, 0.9f - frame * 0.1f, 0.5f),
+                "hide" => () => disc.Active = frame % 2 == 1,
+                "show" => () => hidden.Active = frame % 2 == 0,
+                "reorder" => () => (frame % 2 == 0 ? disc : square).BringToFront(),
+                "clip" => () => (box.Clips, box.Size) = (true, new Vector2(500 - 40 * frame, 200)),
+                "fill" => () => bar.FillAmount += 0.07f,
+                "ring" => () => ring.FillAmount += 0.1f,
+                _ => () => disc.Alpha -= 0.1f,
+            };
+            act();
+            var drawn = DrawChanges(holdsLastFrame: true);
+            Assert.NotEmpty(drawn);
+            Assert.True(drawn.Sum(rect => (long)rect.Width * rect.Height) < (long)Screen.Width * Screen.Height, $"{change} redrew it all.");
+        }
+
+        // A tint that holds is given pixels of its own at its second frame, and then the screen is still.
+        DrawChanges(holdsLastFrame: true);
+        Assert.Empty(DrawChanges(holdsLastFrame: true));
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(kept, whole);
+    }
+
+    [Fact]
+    public void WhatChangesUnderAnOpaqueScreenDrawsNothing()
+    {
+        var square = Show(TestArt.Square().Size(300).At(-200, 300));
+        var screen = Show(new Box(Color.Hex(0xE8DCC0)).Fill());
+        var label = Show(new Label("云峰"));
+        DrawChanges(holdsLastFrame: false);
+
+        square.Position += new Vector2(40, 0);
+        square.Rotation = 30;
+        Assert.False(Stage.NeedsRedraw);
+        Assert.Empty(DrawChanges(holdsLastFrame: true));
+
+        label.Text = "开宗";
+        Assert.NotEmpty(DrawChanges(holdsLastFrame: true));
+
+        screen.Active = false;
+        Assert.True(Stage.NeedsRedraw);
+        DrawChanges(holdsLastFrame: true);
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(kept, whole);
+    }
+
+    [Fact]
+    public void NewPixelsAreDrawnWhole()
+    {
+        Show(TestArt.Square().Size(300));
+        DrawChanges(holdsLastFrame: true);
+        Assert.Empty(DrawChanges(holdsLastFrame: true));
+
+        var drawn = DrawChanges(holdsLastFrame: false);
+        Assert.Equal([new SKRectI(0, 0, Screen.Width, Screen.Height)], drawn);
+    }
+
+    [Fact]
+    public void AFrameDrawnElsewhereIsNotTakenForTheLastOnThesePixels()
+    {
+        var square = Show(TestArt.Square().Size(300));
+        DrawChanges(holdsLastFrame: false);
+
+        square.Position = new Vector2(200, 200);
+        Stage.Tick(Frame);
+        StageRenderer.Draw(whole.Canvas, Screen);
+        square.Position = new Vector2(-200, -200);
+        DrawChanges(holdsLastFrame: true);
+
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(kept, whole);
+    }
+
+    IReadOnlyList<SKRectI> DrawChanges(bool holdsLastFrame)
+    {
+        Stage.Tick(Frame);
+        return [.. StageRenderer.DrawChanges(kept.Canvas, Screen, holdsLastFrame)];
+    }
+
+    static void AssertAlike(SKSurface first, SKSurface second)
+    {
+        using var a = first.PeekPixels();
+        using var b = second.PeekPixels();
+        for (int y = 0; y < Screen.Height; y++)
+        {
+            int differing = Enumerable.Range(0, Screen.Width).Count(x => a.GetPixelColor(x, y) != b.GetPixelColor(x, y));
+            Assert.True(differing <= MostDifferingInARow, $"Row {y} differs in {differing} pixels.");
+        }
+    }
+}
