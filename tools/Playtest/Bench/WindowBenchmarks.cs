@@ -34,8 +34,9 @@ static class WindowBenchmarks
         try
         {
             CopyFolder(folder, windowFolder.FullName);
-            using var window = screen.Open("--data-dir", windowFolder.FullName);
             using var player = new Driver(game.Options with { Launch = game.Options.Launch with { DataFolder = folder } });
+            ActAsDevice(player.Device.Id, windowFolder.FullName);
+            using var window = screen.Open("--data-dir", windowFolder.FullName);
             var hands = new WindowHands(screen, window, player);
             player.Launch();
             hands.Tap("btn_login");
@@ -83,6 +84,17 @@ static class WindowBenchmarks
             target.Directory!.Create();
             file.CopyTo(target.FullName);
         }
+    }
+
+    /// <summary>
+    /// The game server takes the device's id as the proof of the account. A save made without a window belongs to that
+    /// device, so the window's copy is given its id, as the window keeps its own in the data folder; else the login is refused.
+    /// </summary>
+    static void ActAsDevice(string deviceId, string windowFolder)
+    {
+        string file = Path.Combine(windowFolder, "device-id");
+        if (!File.Exists(file))
+            PrivateFile.Write(new DiskFileSystem(), file, deviceId);
     }
 
     /// <summary>Taps a button in the window where the game without a window has it, and then in that game too.</summary>
