@@ -163,7 +163,10 @@ public abstract partial class ClientBase
     {
         try
         {
-            ReceiveHandler();
+            // While the read that waits for the server's next bytes is pending, there is nothing to read, and asking the
+            // socket each millisecond would cost a call into the system for nothing.
+            if (Volatile.Read(ref arrivalWatch) is null)
+                ReceiveHandler();
             SendDirect();
             OnNetworkTick();
             PumpUnlessMainThreadDoes();
