@@ -135,26 +135,26 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
-    public void NoCutOrFlippedFileLoadsWithChangedDataOrCostsTheBackup()
+    public void NoCutOrFlippedFileLoadsOrCostsTheBackup()
     {
-        var original = Fixture.Save();
-        byte[] good = ArchiveFile.Seal(original);
+        byte[] good = ArchiveFile.Seal(Fixture.Save());
+        static byte[] Flip(byte[] bytes, int bit) =>
+            [.. bytes.Select((value, i) => (byte)(i == bit / 8 ? value ^ (1 << bit % 8) : value))];
         var cut = Enumerable.Range(0, good.Length).Select(length => good[..length]);
-        var flipped = Enumerable.Range(0, good.Length * 8)
-            .Select(bit => good.Select((value, i) => (byte)(i == bit / 8 ? value ^ (1 << bit % 8) : value)).ToArray());
+        var flipped = Enumerable.Range(0, good.Length * 8).Select(bit => Flip(good, bit));
 
-        foreach (byte[] damaged in cut.Concat(flipped))
+        // A damaged proof must not pass for a save from before proofs, whose data cannot be checked.
+        var proofAndSave = Enumerable.Range(0, ArchiveFile.ProofLength * 8).Select(bit => Flip(Flip(good, bit), good.Length * 8 - 8));
+
+        foreach (byte[] damaged in cut.Concat(flipped).Concat(proofAndSave))
         {
             disk.WriteAtomically(BackupFile, good);
             disk.WriteAtomically(SlotFile, damaged);
 
             Archives.LoadAllArchive(offerRestores: false);
 
-            // Only a flip in the proof's own tag leaves a save that loads, and then its data are those that were written.
-            if (Archives.allArchiveList[0] is { } loaded)
-                Assert.Equal(original.ToByteArray(), loaded.ToByteArray().Where((_, i) => i < original.CalculateSize()));
-            else
-                Assert.Equal([0], Archives.DamagedSlots);
+            Assert.Null(Archives.allArchiveList[0]);
+            Assert.Equal([0], Archives.DamagedSlots);
             Assert.Equal(good, disk.ReadAllBytes(BackupFile));
         }
     }
