@@ -102,6 +102,23 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
+    public void AFullDiskCostsNoGenerationOfBackups()
+    {
+        string[] generations = ["三", "二", "一"];
+        foreach (var (generation, leader) in generations.Index())
+            Put(BackupFile + (generation == 0 ? "" : $".{generation}"), Fixture.Save(leader));
+        Put(SlotFile, Fixture.Save("四"));
+        disk.Full = true;
+
+        Archives.LoadAllArchive();
+        Archives.LoadAllArchive();
+
+        Assert.Equal(generations, new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
+        Assert.Equal([BackupFile, BackupFile + ".1", BackupFile + ".2"], disk.ListFiles(ConstantVal.GetArchiveBeiFenSaveFolder(0)));
+        Assert.Equal("四", Archives.allArchiveList[0]?.PlayerPeople.Name);
+    }
+
+    [Fact]
     public void ARestoreThatFailsAtAnyStepKeepsTheBackup()
     {
         Put(BackupFile, Fixture.Save("旧"));

@@ -192,30 +192,31 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
-    /// The newest backup moves down a generation, unless it is damaged or already the same. Each file is replaced whole, so the
-    /// newest is never missing.
+    /// The newest backup moves down a generation, unless it is damaged or already the same. The new copy is written whole
+    /// before any older one moves, so that a full disk costs no generation; the moves that follow need no room.
     /// </summary>
     static void KeepAsBackup(int slot, byte[] bytes)
     {
         string newest = BackupPath(slot, 0);
+        bool keepNewest = false;
         if (Host.Files.FileExists(newest))
         {
             byte[] present = Host.Files.ReadAllBytes(newest);
             if (present.AsSpan().SequenceEqual(bytes))
                 return;
-            if (IsGoodCopy(present))
-            {
-                for (int generation = BackupGenerations - 1; generation > 1; generation--)
-                {
-                    if (Host.Files.FileExists(BackupPath(slot, generation - 1)))
-                        Host.Files.Move(BackupPath(slot, generation - 1), BackupPath(slot, generation));
-                }
-
-                Host.Files.WriteAtomically(BackupPath(slot, 1), present);
-            }
+            keepNewest = IsGoodCopy(present);
         }
 
-        Host.Files.WriteAtomically(newest, bytes);
+        string next = newest + ".next" + FileSystemExtensions.DraftSuffix;
+        Host.Files.WriteAtomically(next, bytes);
+        for (int generation = BackupGenerations - 1; keepNewest && generation > 0; generation--)
+        {
+            if (Host.Files.FileExists(BackupPath(slot, generation - 1)))
+                Host.Files.Move(BackupPath(slot, generation - 1), BackupPath(slot, generation));
+        }
+
+        Host.Files.Move(next, newest);
+        Host.Files.TryFlushFolder(ConstantVal.GetArchiveBeiFenSaveFolder(slot));
     }
 
     /// <summary>The bytes of the newest backup that would load in the slot's place.</summary>
