@@ -49,7 +49,7 @@ public static class ArchiveFile
 
         var save = ParseWhole(proven ? bytes.AsMemory(ProofLength) : bytes);
         if (!proven && !save.ToByteArray().AsSpan().SequenceEqual(bytes))
-            throw new InvalidDataException("存档不是游戏写下的样子");
+            throw new InvalidDataException("存档已损坏");
         return new(save, proven);
     }
 
