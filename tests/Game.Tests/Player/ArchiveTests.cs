@@ -228,6 +228,28 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
+    public void SeveralDamagedSlotsAreAskedAboutEachByItsName()
+    {
+        int[] slots = [3, 4];
+        foreach (int slot in slots)
+        {
+            Put(ConstantVal.GetArchiveBeiFenSavePath(slot), Fixture.Save($"旧{slot}", slot));
+            disk.WriteAtomically(ConstantVal.GetArchiveSavePath(slot), []);
+        }
+
+        Archives.LoadAllArchive();
+        game.Until(RestoreQuestion);
+        Assert.All(slots, slot => Assert.True(game.Shows($"{RestoreQuestion}\n（{M_ServerData.Title(slot)}）")));
+        foreach (int slot in slots)
+        {
+            game.Wait(1);
+            game.Tap("确定");
+        }
+
+        Assert.Equal(["旧3", "旧4"], slots.Select(slot => Archives.allArchiveList[slot]?.PlayerPeople.Name));
+    }
+
+    [Fact]
     public void ASaveFromBeforeProofsLoadsAsItIsButIsBackedUpOnlyOnceItCarriesOne()
     {
         PutUnproven(SlotFile, Fixture.Save("新"));

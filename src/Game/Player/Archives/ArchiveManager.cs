@@ -93,16 +93,23 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
 
     /// <summary>
     /// Asks, for each slot that the last load could not read, whether to go back to its newest good backup; or says, once,
-    /// that there is none.
+    /// that there is none. When several slots are asked about at once, each question names its own.
     /// </summary>
     public void OfferRestores()
     {
+        var restorable = new List<int>();
         foreach (int slot in damagedSlots.ToList())
         {
             if (NewestGoodCopy(slot) is null)
                 GiveUp(slot);
             else
-                Ui.Confirm(RestoreQuestion, () => RestoreBackup(slot), () => Decline(slot));
+                restorable.Add(slot);
+        }
+
+        foreach (int slot in restorable)
+        {
+            string question = restorable.Count > 1 ? $"{RestoreQuestion}\n（{ZoneOf(slot)}）" : RestoreQuestion;
+            Ui.Confirm(question, () => RestoreBackup(slot), () => Decline(slot));
         }
     }
 
