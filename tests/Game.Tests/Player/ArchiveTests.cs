@@ -293,6 +293,11 @@ public sealed class ArchiveTests : SlotTest
 
         Assert.Equal(["四", "三", "二"], new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
         Assert.False(disk.FileExists(BackupFile + ".3"));
+
+        // A game of another zone in the slot's place is no backup of the slot.
+        Put(SlotFile, Fixture.Save("别", slot: 1));
+        Archives.LoadAllArchive();
+        Assert.Equal(["四", "三", "二"], new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
     }
 
     [Fact]

@@ -177,8 +177,9 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
-    /// Reads a slot, and makes it the newest backup if it is proven. A backup that cannot be written does not make the slot
-    /// any worse.
+    /// Reads a slot, and makes it the newest backup if it is proven and the slot's own: a game of another zone that was put
+    /// in its place cannot be played there, and must not push the slot's own games out of its backups. A backup that cannot
+    /// be written does not make the slot any worse.
     /// </summary>
     ArchiveReading? LoadArchive(int slot)
     {
@@ -186,7 +187,7 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         {
             byte[] bytes = Host.Files.ReadAllBytes(ConstantVal.GetArchiveSavePath(slot));
             var reading = ArchiveFile.Read(bytes);
-            if (reading.Proven && !ArchiveFile.IsOutdated(reading.Save))
+            if (reading is { Proven: true, Save.QuIndex: var zone } && zone == slot && !ArchiveFile.IsOutdated(reading.Save))
                 Try(() => KeepAsBackup(slot, bytes));
             return reading;
         }
