@@ -119,6 +119,19 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
+    public void AFolderInTheNewestBackupsPlaceIsSetAsideAndLeavesNoDraft()
+    {
+        disk.CreateDirectory(BackupFile);
+        Put(SlotFile, Fixture.Save("新"));
+
+        Archives.LoadAllArchive();
+
+        Assert.Equal("新", LeaderIn(BackupFile));
+        Assert.True(disk.DirectoryExists(BackupFile + ".damaged"));
+        Assert.Equal([BackupFile], disk.ListFiles(ConstantVal.GetArchiveBeiFenSaveFolder(0)));
+    }
+
+    [Fact]
     public void ARestoreThatFailsAtAnyStepKeepsTheBackup()
     {
         Put(BackupFile, Fixture.Save("旧"));

@@ -207,7 +207,9 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     {
         string newest = BackupPath(slot, 0);
         bool keepNewest = false;
-        if (Host.Files.FileExists(newest))
+        if (Host.Files.DirectoryExists(newest))
+            SetAside(newest);
+        else if (Host.Files.FileExists(newest))
         {
             byte[] present = Host.Files.ReadAllBytes(newest);
             if (present.AsSpan().SequenceEqual(bytes))
@@ -217,13 +219,22 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
 
         string next = newest + ".next" + FileSystemExtensions.DraftSuffix;
         Host.Files.WriteAtomically(next, bytes);
-        for (int generation = BackupGenerations - 1; keepNewest && generation > 0; generation--)
+        try
         {
-            if (Host.Files.FileExists(BackupPath(slot, generation - 1)))
-                Host.Files.Move(BackupPath(slot, generation - 1), BackupPath(slot, generation));
+            for (int generation = BackupGenerations - 1; keepNewest && generation > 0; generation--)
+            {
+                if (Host.Files.FileExists(BackupPath(slot, generation - 1)))
+                    Host.Files.Move(BackupPath(slot, generation - 1), BackupPath(slot, generation));
+            }
+
+            Host.Files.Move(next, newest);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Try(() => Host.Files.DeleteFile(next));
+            throw;
         }
 
-        Host.Files.Move(next, newest);
         Host.Files.TryFlushFolder(ConstantVal.GetArchiveBeiFenSaveFolder(slot));
     }
 
@@ -290,9 +301,11 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         Host.Files.DeleteFile(ConstantVal.GetArchiveSavePath(slot));
     }
 
-    static void SetAside(int slot)
+    static void SetAside(int slot) => SetAside(ConstantVal.GetArchiveSavePath(slot));
+
+    static void SetAside(string path)
     {
-        string path = ConstantVal.GetArchiveSavePath(slot), aside = path + DamagedSuffix;
+        string aside = path + DamagedSuffix;
         if (!Host.Files.FileExists(path) && !Host.Files.DirectoryExists(path))
             return;
 
