@@ -187,10 +187,9 @@ public sealed class EquipmentTests : GameTest
             Rules.OnJingLianEquip(item);
         }
 
-        // The one level gained since forging is worth twice its step.
-        int doubledStep = 2 * piece.setting.upgradeProAdd.ToInt32();
+        int doubledSteps = 2 * 2 * piece.setting.upgradeProAdd.ToInt32();
         Assert.Equal((5, 0), (piece.jingLianLv, Owned(Ore)));
-        Assert.Equal(piece.setting.basePro.SplitPairs()[0].Value + doubledStep, piece.propertyList[0].num);
+        Assert.Equal(piece.setting.basePro.SplitPairs()[0].Value + doubledSteps, piece.propertyList[0].num);
     }
 
     [Theory]

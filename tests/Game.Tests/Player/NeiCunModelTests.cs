@@ -19,15 +19,15 @@ public sealed class NeiCunModelTests : GameTest
     }
 
     [Fact]
-    public void TheRosterKeepsItsCountersAndOrderAndLosesTheEarlierOfTwins()
+    public void TheRosterKeepsItsCountersReversesAndLosesTheEarlierOfTwins()
     {
         var saved = Filled(new StudentData());
         saved.AllStudentList.ReplaceWith(
-            [new() { OnlyId = 1, Name = "旧" }, new() { OnlyId = 2 }, new() { OnlyId = 3 }, new() { OnlyId = 1, Name = "新" }]);
+            [new() { OnlyId = 1, Name = "旧" }, new() { OnlyId = 2 }, new() { OnlyId = 1, Name = "新" }]);
 
         var written = NeiCunModel.SaveStudentProtoData(NeiCunModel.LoadStudentNeiCunData(saved));
 
-        Assert.Equal([(2UL, ""), (3UL, ""), (1UL, "新")], written.AllStudentList.Select(p => (p.OnlyId, p.Name)));
+        Assert.Equal([(1UL, "新"), (2UL, "")], written.AllStudentList.Select(p => (p.OnlyId, p.Name)));
         Assert.Single(written.RecruitCandidateStudent);
         foreach (var roster in new[] { saved, written })
         {
@@ -70,8 +70,8 @@ public sealed class NeiCunModelTests : GameTest
             PropertyList = { Cell(PropertyIdType.Attack), Cell(PropertyIdType.Hp), Cell(PropertyIdType.PoJia) },
         });
 
-        // 100 x 1.2, as forged, + 2 levels x round(10 x 1.2 x 1.2); 975 x 1.2 x 1.2; and one for which there is no rule.
-        Assert.Equal([148, 1404, 1], piece.propertyList.Select(cell => cell.num));
+        // 100 + 3 x round(10 x 1.2 x 1.2); 975 x 1.2 x 1.2; and one for which there is no rule.
+        Assert.Equal([142, 1404, 1], piece.propertyList.Select(cell => cell.num));
     }
 
     /// <summary>Gives every field a value of its own, so that a field that is forgotten or crossed shows.</summary>

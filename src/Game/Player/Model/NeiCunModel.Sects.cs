@@ -4,20 +4,18 @@ namespace Cloudpeak.Player;
 public sealed partial class NeiCunModel
 {
     /// <summary>
-    /// The roster comes back in the order in which it was saved, so that a save and a load leave it as the player saw it. Of two
-    /// entries with one id the later stays, and the earlier leaves the save too.
+    /// The roster comes back in reverse order. Of two entries with one id the later stays, and the earlier leaves the save too.
     /// </summary>
     public static StudentNeiCunData LoadStudentNeiCunData(StudentData saved)
     {
         HashSet<ulong> seen = [];
-        var later = saved.AllStudentList.Reverse().Where(student => seen.Add(student.OnlyId)).ToHashSet(ReferenceEqualityComparer.Instance);
-        saved.AllStudentList.RemoveWhere(student => !later.Contains(student));
+        saved.AllStudentList.RemoveWhere(student => !seen.Add(student.OnlyId));
         return UnknownFields.Keep(saved, new StudentNeiCunData
         {
             maxStudentNum = saved.MaxStudentNum,
             curStudentNum = saved.CurStudentNum,
             curFreeStudentNum = saved.CurFreeStudentNum,
-            allStudentList = [.. saved.AllStudentList.Select(LoadPeopleNeiCunData)],
+            allStudentList = [.. saved.AllStudentList.Reverse().Select(LoadPeopleNeiCunData)],
             recruitCandidateStudent = [.. saved.RecruitCandidateStudent.Select(LoadPeopleNeiCunData)],
             thisYearRemainCanRecruitStudentNum = saved.ThisYearRemainCanRecruitStudentNum,
             thisYearRecruitedStudentNum = saved.ThisYearRecruitedStudentNum,

@@ -50,17 +50,13 @@ public sealed class EquipmentNeiCunData
             .Select(entry => (int?)IntenseStep(jingLianLv, entry.Value, quality))
             .LastOrDefault();
 
-    /// <summary>
-    /// Derives the properties' values anew, as forging and strengthening made them: the main one starts at its base at the
-    /// piece's quality on level 1, and gains a step for each level after. One for which the tables have no rule keeps its value.
-    /// </summary>
+    /// <summary>Derives the properties' values anew. One for which the tables have no rule keeps its value.</summary>
     public void RefreshPro()
     {
         if (propertyList is not [var main, .. var vices] || setting.basePro.SplitCfgOneDepth() is not [_, var baseNum, ..])
             return;
 
-        int steps = Math.Max(curLevel - 1, 0);
-        main.num = ItemManager.ValueAt(main.quality, baseNum) + steps * IntenseStep(jingLianLv, setting.upgradeProAdd.ToInt32(), main.quality);
+        main.num = baseNum + curLevel * IntenseStep(jingLianLv, setting.upgradeProAdd.ToInt32(), main.quality);
 
         var rarity = DataTable.FindItemSetting(settingId)?.Rarity ?? Rarity.None;
         foreach (var vice in vices)
