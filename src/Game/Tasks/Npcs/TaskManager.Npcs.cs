@@ -21,9 +21,17 @@ public sealed partial class TaskManager
         RoleManager.Instance.InitNPCPro(npc);
         npc.OnlyId = person.OnlyId = ConstantVal.SetId;
 
-        var loaded = npc.Speaker;
-        RoleManager.Instance.RdmFace(loaded);
-        person.PortraitIndexList.ReplaceWith(loaded.portraitIndexList);
+        if (setting.face.Count > 0)
+        {
+            person.PortraitIndexList.ReplaceWith(setting.face);
+        }
+        else
+        {
+            var loaded = npc.Speaker;
+            RoleManager.Instance.RdmFace(loaded);
+            person.PortraitIndexList.ReplaceWith(loaded.portraitIndexList);
+        }
+
         person.PortraitType = 1;
 
         Npcs.AllNPCList.Add(npc);
