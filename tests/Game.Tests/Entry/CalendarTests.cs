@@ -34,7 +34,7 @@ public sealed class CalendarTests : GameTest
     public void Every_window_holds_the_calendar_and_toasts_and_notices_leave_it_running()
     {
         game.ReleaseCalendar();
-        foreach (var open in new Func<PanelBase>[] { Ui.Open<ShanMenPanel>, Ui.Open<PlayerPeoplePanel>, Ui.Open<EconomyPanel> })
+        foreach (var open in new Func<PanelBase>[] { () => Ui.Open<ShanMenPanel>(), () => Ui.Open<PlayerPeoplePanel>(), () => Ui.Open<EconomyPanel>() })
         {
             var window = open();
             game.Wait(1.5f);

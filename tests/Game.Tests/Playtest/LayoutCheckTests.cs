@@ -1,3 +1,7 @@
+using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Gallery;
 
 namespace Cloudpeak.Tests.Playtest;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Driving;
 
 namespace Cloudpeak.Tests.Tasks;
