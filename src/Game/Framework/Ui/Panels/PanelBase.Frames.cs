@@ -37,8 +37,8 @@ public abstract partial class PanelBase
     protected PageFrame NightPage(FrameTitle title, bool blockTime, params ReadOnlySpan<Node> content) =>
         Mount(new PageFrame(title, Ground.Night, content), blockTime);
 
-    /// <summary>Content straight on a deep scrim, closed by a tap anywhere.</summary>
-    protected Frame Overlay(params ReadOnlySpan<Node> content) => Overlay(true, content);
+    /// <summary>Content straight on a deep scrim, closed by a tap anywhere: a moment's reveal, during which time goes on.</summary>
+    protected Frame Overlay(params ReadOnlySpan<Node> content) => Overlay(false, content);
 
     protected Frame Overlay(bool blockTime, params ReadOnlySpan<Node> content) => Mount(new OverlayFrame(content), blockTime);
 
