@@ -55,8 +55,11 @@ public sealed class Segment : ISegment
 
     public static explicit operator byte[](Segment segment) => segment.Buffer;
 
+    /// <exception cref="SegmentFullException">The buffer has no room for that many bytes more.</exception>
     public Span<byte> Advance(int count)
     {
+        if (count > Buffer.Length - Position)
+            throw new SegmentFullException();
         var bytes = Buffer.AsSpan(Position, count);
         Position += count;
         return bytes;
@@ -93,3 +96,6 @@ public sealed class Segment : ISegment
 
     public override string ToString() => $"byte[{buffer?.Length ?? 0}] index:{Offset} count:{Count} size:{Count - Offset}";
 }
+
+/// <summary>A write that would run past the end of its segment's buffer, which a larger buffer would take.</summary>
+public sealed class SegmentFullException() : ArgumentOutOfRangeException("count", "The segment's buffer is full.");

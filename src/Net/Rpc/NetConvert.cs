@@ -8,30 +8,39 @@ public static class NetConvert
 {
     const byte HasName = 0x80, HasHash = 0x40;
 
-    /// <summary>Answers no bytes when an argument cannot be encoded, so that half a call is never sent.</summary>
+    /// <summary>
+    /// Answers no bytes when an argument cannot be encoded, so that half a call is never sent. A call that outgrows a frame
+    /// buffer, such as a long list of mail, is written again in one twice as large, up to the largest frame.
+    /// </summary>
     public static byte[] Serialize(RPCModel model, byte[]? flag = null, bool recordType = false)
     {
-        using var segment = BufferPool.Take();
-        object? current = model.func;
-        try
+        for (int size = BufferPool.Size; ; size *= 2)
         {
-            segment.WriteRaw(flag);
-            WriteHead(segment, model);
-            var writer = new ObjectWriter(segment, recordType, ignore: true);
-            foreach (object? argument in model.pars ?? [])
+            using var segment = BufferPool.Take(size);
+            object? current = model.func;
+            try
             {
-                current = argument;
-                segment.Write(AssemblyHelper.GetTypeName(argument?.GetType() ?? typeof(DBNull)));
-                if (argument is not null)
-                    writer.WriteNested(argument.GetType(), argument);
-            }
+                segment.WriteRaw(flag);
+                WriteHead(segment, model);
+                var writer = new ObjectWriter(segment, recordType, ignore: true);
+                foreach (object? argument in model.pars ?? [])
+                {
+                    current = argument;
+                    segment.Write(AssemblyHelper.GetTypeName(argument?.GetType() ?? typeof(DBNull)));
+                    if (argument is not null)
+                        writer.WriteNested(argument.GetType(), argument);
+                }
 
-            return segment.ToArray();
-        }
-        catch (Exception error)
-        {
-            NetConvertBinary.LogEncodingFailure(current, error);
-            return [];
+                return segment.ToArray();
+            }
+            catch (SegmentFullException) when (size < Frames.MaxBodySize)
+            {
+            }
+            catch (Exception error)
+            {
+                NetConvertBinary.LogEncodingFailure(current, error);
+                return [];
+            }
         }
     }
 

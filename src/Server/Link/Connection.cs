@@ -31,13 +31,14 @@ sealed class Connection : IDisposable
     bool isFaulty;
     int isClosed;
     long sentBytes, handledBytes;
+    long heardAt;
 
     public Connection(Socket socket, LinkLimits limits)
     {
         (this.socket, this.limits) = (socket, limits);
         socket.NoDelay = true;
         RemoteEndPoint = socket.RemoteEndPoint;
-        OpenedAt = limits.Clock.GetTimestamp();
+        OpenedAt = heardAt = limits.Clock.GetTimestamp();
         splitter = new FrameSplitter(baseCapacity: 0) { PackageSize = limits.MaxFrameBody, OnBadHead = Close };
     }
 
@@ -75,6 +76,9 @@ sealed class Connection : IDisposable
 
     /// <summary>On the clock of the <see cref="LinkLimits"/>.</summary>
     public long OpenedAt { get; }
+
+    /// <summary>When the client last sent anything, on the clock of the <see cref="LinkLimits"/>.</summary>
+    public long HeardAt => Volatile.Read(ref heardAt);
 
     /// <summary>Handles what arrives until either end closes. Each message is handled holding <paramref name="gate"/>.</summary>
     /// <param name="assignId">Given the id that the client had before, or 0; answers the one it is to have.</param>
@@ -155,6 +159,7 @@ sealed class Connection : IDisposable
 
     void OnReceived(ISegment received, Lock gate, Func<int, int> assignId)
     {
+        Volatile.Write(ref heardAt, limits.Clock.GetTimestamp());
         if (UserId == 0)
             ReadPreamble(received, gate, assignId);
         if (UserId != 0 && !IsClosed)
@@ -198,16 +203,24 @@ sealed class Connection : IDisposable
                 FirstFrame?.Invoke();
         }
 
-        foreach (var message in Frames.ReadMessages(body, Decode, UserId))
+        // The decoder would log what it finds wrong; the link's closing says it in one line instead.
+        using var messages = Frames.ReadMessages(body, Decode, UserId).GetEnumerator();
+        while (HushedMoveNext(messages))
         {
             if (IsClosed)
                 return;
             lock (gate)
-                OnMessage(message);
+                OnMessage(messages.Current);
         }
 
         if (isFaulty || body.Position < body.Count)
             Close("a frame that does not parse");
+    }
+
+    static bool HushedMoveNext(IEnumerator<RPCModel> messages)
+    {
+        using (NDebug.Hush())
+            return messages.MoveNext();
     }
 
     FuncData Decode(byte[] buffer, int index, int count)

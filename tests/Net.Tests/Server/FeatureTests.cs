@@ -44,6 +44,19 @@ public class FeatureTests : ServerTest
     }
 
     [Fact]
+    public void A_mailbox_larger_than_a_frame_buffer_still_lists_whole()
+    {
+        foreach (int i in Enumerable.Range(0, 200))
+            Server.SendMail(Role, new Letter($"长信{i}", new string('字', 300)));
+        Settle();
+
+        var mails = Ask<Mails>("OnRequestMailList", "RequestMailList");
+
+        Assert.Equal(201, mails.Count);
+        Assert.Contains(mails, mail => mail.mailLabel == "长信199");
+    }
+
+    [Fact]
     public void A_redeem_code_is_good_once_for_each_account()
     {
         Assert.Equal("10001|5000$365001|200", Ask<DuihuanmaData>("GetLiBao", "LiBao", StarterGifts.RedeemCode).AwardItem);
