@@ -55,7 +55,7 @@ public sealed class Segment : ISegment
 
     public static explicit operator byte[](Segment segment) => segment.Buffer;
 
-    /// <exception cref="SegmentFullException">The buffer has no room for that many bytes more.</exception>
+    /// <exception cref="SegmentFullException">They would pass the end of the buffer.</exception>
     public Span<byte> Advance(int count)
     {
         if (count > Buffer.Length - Position)
@@ -97,5 +97,5 @@ public sealed class Segment : ISegment
     public override string ToString() => $"byte[{buffer?.Length ?? 0}] index:{Offset} count:{Count} size:{Count - Offset}";
 }
 
-/// <summary>A write that would run past the end of its segment's buffer, which a larger buffer would take.</summary>
-public sealed class SegmentFullException() : ArgumentOutOfRangeException("count", "The segment's buffer is full.");
+/// <summary>A read or write that would pass the end of its segment's buffer; a larger buffer would take the write.</summary>
+public sealed class SegmentFullException() : ArgumentOutOfRangeException("count", "It would pass the end of the buffer.");

@@ -10,9 +10,10 @@ public static class NetConvert
 
     /// <summary>
     /// Answers no bytes when an argument cannot be encoded, so that half a call is never sent. A call that outgrows a frame
-    /// buffer, such as a long list of mail, is written again in one twice as large, up to the largest frame.
+    /// buffer is refused too, unless <paramref name="largest"/> allows more: then it is written again in a buffer twice as
+    /// large, as long as that is within the bound.
     /// </summary>
-    public static byte[] Serialize(RPCModel model, byte[]? flag = null, bool recordType = false)
+    public static byte[] Serialize(RPCModel model, byte[]? flag = null, bool recordType = false, int largest = 0)
     {
         for (int size = BufferPool.Size; ; size *= 2)
         {
@@ -33,7 +34,7 @@ public static class NetConvert
 
                 return segment.ToArray();
             }
-            catch (SegmentFullException) when (size < Frames.MaxBodySize)
+            catch (SegmentFullException) when (size < largest)
             {
             }
             catch (Exception error)

@@ -118,10 +118,14 @@ sealed class Connection : IDisposable
     public bool Call(string method, params IEnumerable<object?> arguments) =>
         PackCall(method, arguments) is { } frame && SendFrame(frame);
 
-    /// <summary>The frame of a call, to send to many; null if its arguments cannot travel.</summary>
+    /// <summary>
+    /// The frame of a call, to send to many; null if its arguments cannot travel. It may be as large as the game takes, as a
+    /// long list of mail is.
+    /// </summary>
     public static byte[]? PackCall(string method, params IEnumerable<object?> arguments)
     {
-        byte[] payload = NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, method, [.. arguments]));
+        byte[] payload = NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, method, [.. arguments]),
+            largest: Frames.MaxBodySize - Frames.HeadSize - 16);
         return payload.Length > 0 ? Frames.Pack(isCall: true, NetCmd.CallRpc, payload) : null;
     }
 
@@ -291,7 +295,8 @@ sealed class Connection : IDisposable
             return false;
         }
 
-        _ = WriteAsync();
+        // The caller may hold the server's lock, and a socket that takes the frame at once would be written on its thread.
+        ThreadPool.UnsafeQueueUserWorkItem(static link => _ = link.WriteAsync(), this, preferLocal: false);
         return true;
     }
 
