@@ -115,9 +115,12 @@ public class FeatureTests : ServerTest
     [InlineData("mail 1 title body 10001", "")]
     [InlineData("item 2 10001 5", "")]
     [InlineData("ban 1 99999999999", "")]
+    [InlineData("mail 1 title 'a body of 70,000 bytes'", "")]
     public void A_console_command_reaches_the_player_unless_it_is_wrong(string line, string expected)
     {
+        line = line.Replace("'a body of 70,000 bytes'", new string('x', 70_000));
         Assert.Equal(expected.Length > 0, new ServerConsole(Server).Execute(line) == "Done.");
         Assert.Equal(expected, string.Concat(Settle().Select(call => $"{call.func}({string.Join(' ', call.pars ?? [])})")));
+        Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"), mail => mail.mailLabel != "title");
     }
 }
