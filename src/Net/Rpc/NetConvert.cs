@@ -10,12 +10,12 @@ public static class NetConvert
 
     /// <summary>
     /// Answers no bytes when an argument cannot be encoded, so that half a call is never sent. A call that outgrows a frame
-    /// buffer is refused too, unless <paramref name="largest"/> allows more: then it is written again in a buffer twice as
-    /// large, as long as that is within the bound.
+    /// buffer is refused too, unless <paramref name="largest"/> bytes allow more: then it is written again in a buffer twice as
+    /// large, up to that many.
     /// </summary>
     public static byte[] Serialize(RPCModel model, byte[]? flag = null, bool recordType = false, int largest = 0)
     {
-        for (int size = BufferPool.Size; ; size *= 2)
+        for (int size = BufferPool.Size; ; size = Math.Min(size * 2, largest))
         {
             using var segment = BufferPool.Take(size);
             object? current = model.func;
@@ -32,7 +32,9 @@ public static class NetConvert
                         writer.WriteNested(argument.GetType(), argument);
                 }
 
-                return segment.ToArray();
+                // The pool may lend a larger buffer than was asked for; what was asked for is the bound.
+                byte[] bytes = segment.ToArray();
+                return bytes.Length <= size ? bytes : throw new SegmentFullException();
             }
             catch (SegmentFullException) when (size < largest)
             {

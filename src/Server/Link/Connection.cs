@@ -16,6 +16,9 @@ sealed class Connection : IDisposable
     /// <summary>The preamble is an integer: a count byte and at most four more.</summary>
     const int LongestPreamble = 1 + sizeof(int);
 
+    /// <summary>What a frame's body holds besides a call's payload: marker, command and the payload's length.</summary>
+    const int MessageHead = 2 + 1 + sizeof(int);
+
     readonly Socket socket;
     readonly LinkLimits limits;
     readonly FrameSplitter splitter;
@@ -124,9 +127,16 @@ sealed class Connection : IDisposable
     /// </summary>
     public static byte[]? PackCall(string method, params IEnumerable<object?> arguments)
     {
-        byte[] payload = NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, method, [.. arguments]),
-            largest: Frames.MaxBodySize - Frames.HeadSize - 16);
-        return payload.Length > 0 ? Frames.Pack(isCall: true, NetCmd.CallRpc, payload) : null;
+        byte[] payload;
+
+        // The encoder's own line would carry a stack trace; one line of the server's says what was lost.
+        using (NDebug.Hush())
+            payload = NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, method, [.. arguments]),
+                largest: Frames.MaxBodySize - MessageHead);
+        if (payload.Length > 0)
+            return Frames.Pack(isCall: true, NetCmd.CallRpc, payload);
+        NDebug.LogError($"\"{method}\" was not sent: its arguments are larger than a frame or have no encoding.");
+        return null;
     }
 
     /// <summary>Closes a link that a client is misusing, and says why in the log.</summary>

@@ -57,6 +57,19 @@ public class FeatureTests : ServerTest
     }
 
     [Fact]
+    public void A_mailbox_beyond_the_largest_frame_goes_unanswered_with_one_line_and_no_trace()
+    {
+        foreach (int i in Enumerable.Range(0, 90))
+            Server.SendMail(Role, new Letter($"长信{i}", new string('x', 60_000)));
+        Settle();
+        int logged = Logged.Count;
+
+        Assert.Empty(Tell("RequestMailList"));
+
+        Assert.Contains("\"OnRequestMailList\" was not sent", Assert.Single(Logged.Skip(logged)));
+    }
+
+    [Fact]
     public void A_redeem_code_is_good_once_for_each_account()
     {
         Assert.Equal("10001|5000$365001|200", Ask<DuihuanmaData>("GetLiBao", "LiBao", StarterGifts.RedeemCode).AwardItem);
