@@ -137,7 +137,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         {
             if (openLinks >= options.Limits.MaxLinks && !MakeRoom())
             {
-                session.Link.Close($"the server already has {options.Limits.MaxLinks} links, all of them logged in");
+                session.Link.Close($"the server already has {options.Limits.MaxLinks} links, all of them players still there");
                 return;
             }
 
@@ -150,17 +150,26 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
 
     /// <summary>
     /// A full server lets a newcomer in at the cost of the oldest link that has not logged in, and of one that has not said
-    /// a word before one that is on its way to a login.
+    /// a word before one that is on its way to a login. Failing those, the player who has been silent longest makes room,
+    /// if so long that the game is gone: else a stranger could fill the server with idle logins and keep everyone out.
     /// </summary>
     bool MakeRoom()
     {
         const int Look = 64;
         DropSettled();
-        var chosen = waiting.Take(Look).FirstOrDefault(session => session.Link.IsSilent) ?? waiting.First?.Value;
-        if (chosen is null)
+        var limits = options.Limits;
+        if ((waiting.Take(Look).FirstOrDefault(session => session.Link.IsSilent) ?? waiting.First?.Value) is { } chosen)
+        {
+            chosen.Link.Close($"the server has {limits.MaxLinks} links, and this one had not logged in");
+            waiting.Remove(chosen);
+            return true;
+        }
+
+        var silent = sessions.Keys.Where(session => !session.Link.IsClosed).MinBy(session => session.Link.HeardAt);
+        if (silent is null || limits.Clock.GetElapsedTime(silent.Link.HeardAt) < limits.SilentPlayer)
             return false;
-        chosen.Link.Close($"the server has {options.Limits.MaxLinks} links, and this one had not logged in");
-        waiting.Remove(chosen);
+        silent.Link.Close(
+            $"the server has {limits.MaxLinks} links, and this one had said nothing for {limits.SilentPlayer.TotalSeconds:0} s");
         return true;
     }
 

@@ -63,8 +63,14 @@ public sealed record LinkLimits
     /// <summary>From the connection to an accepted login.</summary>
     public TimeSpan LoginDeadline { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>Links open at once. A newcomer takes the place of the oldest one that has not logged in.</summary>
+    /// <summary>
+    /// Links open at once. A newcomer takes the place of the oldest one that has not logged in, or else of the logged-in one
+    /// that has been silent longest, if that is longer than <see cref="SilentPlayer"/>.
+    /// </summary>
     public int MaxLinks { get; init; } = 1000;
+
+    /// <summary>A game that is still there says something at least every 7 s, a heartbeat if nothing else.</summary>
+    public TimeSpan SilentPlayer { get; init; } = TimeSpan.FromSeconds(20);
 
     /// <summary>Times the deadlines, on the real clock unless a test chooses another.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -59,7 +59,7 @@ public sealed class LocalGame : IDisposable
     {
         try
         {
-            var settings = SettingsFile.Load(Environment.GetEnvironmentVariable);
+            var settings = SettingsFile.Load(Environment.GetEnvironmentVariable, path => PrivateFile.KeepPrivate(Host.Files, path));
             return settings with
             {
                 UseFuWuQi = options.Server is not null || (settings.UseFuWuQi && !options.Offline),

@@ -15,7 +15,7 @@ public static class PrivateFile
     {
         if (!files.FileExists(path))
             return null;
-        Restrict(files, path);
+        KeepPrivate(files, path);
         return files.ReadAllText(path);
     }
 
@@ -49,7 +49,8 @@ public static class PrivateFile
         File.Move(draft, path, overwrite: true);
     }
 
-    static void Restrict(IFileSystem files, string path)
+    /// <summary>Makes a file that others could read private, such as settings that hold a key.</summary>
+    public static void KeepPrivate(IFileSystem files, string path)
     {
         if (files is DiskFileSystem && !OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
             File.SetUnixFileMode(path, OwnerOnly);

@@ -6,6 +6,9 @@ sealed class FailingFileSystem : IFileSystem
     readonly DiskFileSystem disk = new();
     int stepsLeft = -1;
 
+    /// <summary>Every write fails, and every step that needs no room goes on.</summary>
+    public bool Full { get; set; }
+
     /// <summary>Does some work once for each of its steps, failing that step, and checks what is left each time.</summary>
     /// <returns>The number of steps.</returns>
     public int FailEachStep(Action arrange, Action work, Action check)
@@ -34,6 +37,8 @@ sealed class FailingFileSystem : IFileSystem
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {
         disk.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+        if (Full)
+            throw new IOException("The disk is full.");
         Step().WriteAllBytes(path, bytes);
     }
 

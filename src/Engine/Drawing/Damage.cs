@@ -224,6 +224,16 @@ struct Print(ulong start)
         Add(rect.Bottom);
     }
 
+    public void Add(in Matrix3x2 m)
+    {
+        Add(m.M11);
+        Add(m.M12);
+        Add(m.M21);
+        Add(m.M22);
+        Add(m.M31);
+        Add(m.M32);
+    }
+
     public void Add(in SKMatrix m)
     {
         Add(m.ScaleX);

@@ -21,12 +21,7 @@ public sealed partial class Painter
         print.Add(rect.ToSkia());
         print.Add(radius);
         print.Add(state.IsUpright);
-        print.Add(canvasMatrix.M11);
-        print.Add(canvasMatrix.M12);
-        print.Add(canvasMatrix.M21);
-        print.Add(canvasMatrix.M22);
-        print.Add(canvasMatrix.M31);
-        print.Add(canvasMatrix.M32);
+        print.Add(canvasMatrix);
         state.ClipPrint = print.Value;
         state.Plain &= radius <= 0 && state.IsUpright;
         if (radius <= 0)

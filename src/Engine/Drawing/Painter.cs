@@ -121,12 +121,7 @@ public sealed partial class Painter
         var whole = paintPrint;
         whole.Add(kind);
         whole.Add(print.Value);
-        whole.Add(canvasMatrix.M11);
-        whole.Add(canvasMatrix.M12);
-        whole.Add(canvasMatrix.M21);
-        whole.Add(canvasMatrix.M22);
-        whole.Add(canvasMatrix.M31);
-        whole.Add(canvasMatrix.M32);
+        whole.Add(canvasMatrix);
 
         // A pixel more all round, for softened edges and filtering between pixels.
         var pixels = local.Inflate(outset).Transform(canvasMatrix).Inflate(1).Intersect(state.Clip);

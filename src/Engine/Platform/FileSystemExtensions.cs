@@ -47,14 +47,22 @@ public static class FileSystemExtensions
             throw;
         }
 
+        files.TryFlushFolder(folder);
+    }
+
+    /// <summary>
+    /// Flushes a folder after its files were renamed. Should that fail, the renames are done already: all that is unsure is
+    /// whether a power cut now would undo them, and that is only worth a warning.
+    /// </summary>
+    public static void TryFlushFolder(this IFileSystem files, string folder)
+    {
         try
         {
             files.FlushFolder(folder);
         }
         catch (Exception error) when (error.IsFileError())
         {
-            // The new bytes are in place already: all that is unsure is whether a power cut now would undo them.
-            Log.Warning($"The folder of {Path.GetFileName(path)} could not be flushed: {error.Message}");
+            Log.Warning($"The folder {Path.GetFileName(folder)} could not be flushed: {error.Message}");
         }
     }
 }

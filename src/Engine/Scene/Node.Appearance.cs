@@ -41,7 +41,8 @@ public partial class Node
 
     internal List<Node>? LiftedNodes { get; private set; }
 
-    internal bool IsLifted => LiftedAbove is { ActiveInHierarchy: true } overlay && !overlay.IsWithin(this);
+    /// <summary>Whether it is drawn above its overlay now, rather than in its place in the tree.</summary>
+    public bool IsLifted => LiftedAbove is { ActiveInHierarchy: true } overlay && !overlay.IsWithin(this);
 
     /// <summary>The scale at the last drawing, by which the renderer tells that the node is being scaled.</summary>
     internal Vector2 DrawnScale { get; set; } = Vector2.One;

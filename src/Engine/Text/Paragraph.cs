@@ -47,8 +47,11 @@ sealed class Paragraph
         }
     }
 
-    /// <summary>Whether the paragraph's last line would hold a single glyph if it began here: one is taken down to keep it company.</summary>
-    bool IsOrphanAt(int start) => Glyphs.Length - start == 1 && !Is(start, ' ');
+    /// <summary>
+    /// Whether the last line of the paragraph, or of a part of it that ends at a line break, would hold a single glyph if it
+    /// began here: one is taken down to keep it company.
+    /// </summary>
+    bool IsOrphanAt(int start) => !Is(start, ' ') && (start + 1 == Glyphs.Length || Is(start + 1, '\n'));
 
     static bool IsIn(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
 

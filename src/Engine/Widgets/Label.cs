@@ -69,6 +69,18 @@ public class Label : Graphic
     /// <summary>The font size that the text is drawn at, after any shrinking.</summary>
     public float FittedFontSize => Typeset(Bounds.Deflate(Padding).Size).FontSize;
 
+    /// <summary>Where the text is drawn, in the label's own space: empty while it has none.</summary>
+    public Rect InkBounds
+    {
+        get
+        {
+            if (Text.Length == 0)
+                return default;
+            var box = Bounds.Deflate(Padding);
+            return box.Align(Typeset(box.Size).Size, Alignment);
+        }
+    }
+
     /// <summary>Whether the text sticks out of the label's box, or the label out of the sides of its row or column.</summary>
     public bool Overflows
     {

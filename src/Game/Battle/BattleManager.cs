@@ -96,6 +96,9 @@ public sealed partial class BattleManager : CommonInstance<BattleManager>
 
     public void AddLogicPause() => logicPauseReasonNum++;
 
+    /// <summary>The pause of a lesson that the guide gives in the middle of a battle.</summary>
+    public LogicPauseHold LessonPause { get; } = new();
+
     /// <summary>Gives back a reason to pause that the caller took. Giving back one that nobody holds is a fault.</summary>
     public void RemoveLogicPause()
     {

@@ -55,8 +55,11 @@ public sealed class Segment : ISegment
 
     public static explicit operator byte[](Segment segment) => segment.Buffer;
 
+    /// <exception cref="SegmentFullException">They would pass the end of the buffer.</exception>
     public Span<byte> Advance(int count)
     {
+        if (count > Buffer.Length - Position)
+            throw new SegmentFullException();
         var bytes = Buffer.AsSpan(Position, count);
         Position += count;
         return bytes;
@@ -93,3 +96,6 @@ public sealed class Segment : ISegment
 
     public override string ToString() => $"byte[{buffer?.Length ?? 0}] index:{Offset} count:{Count} size:{Count - Offset}";
 }
+
+/// <summary>A read or write that would pass the end of its segment's buffer; a larger buffer would take the write.</summary>
+public sealed class SegmentFullException() : ArgumentOutOfRangeException("count", "It would pass the end of the buffer.");

@@ -8,30 +8,42 @@ public static class NetConvert
 {
     const byte HasName = 0x80, HasHash = 0x40;
 
-    /// <summary>Answers no bytes when an argument cannot be encoded, so that half a call is never sent.</summary>
-    public static byte[] Serialize(RPCModel model, byte[]? flag = null, bool recordType = false)
+    /// <summary>
+    /// Answers no bytes when an argument cannot be encoded, so that half a call is never sent. A call that outgrows a frame
+    /// buffer is refused too, unless <paramref name="largest"/> bytes allow more: then it is written again in a buffer twice as
+    /// large, up to that many.
+    /// </summary>
+    public static byte[] Serialize(RPCModel model, byte[]? flag = null, bool recordType = false, int largest = 0)
     {
-        using var segment = BufferPool.Take();
-        object? current = model.func;
-        try
+        for (int size = BufferPool.Size; ; size = Math.Min(size * 2, largest))
         {
-            segment.WriteRaw(flag);
-            WriteHead(segment, model);
-            var writer = new ObjectWriter(segment, recordType, ignore: true);
-            foreach (object? argument in model.pars ?? [])
+            using var segment = BufferPool.Take(size);
+            object? current = model.func;
+            try
             {
-                current = argument;
-                segment.Write(AssemblyHelper.GetTypeName(argument?.GetType() ?? typeof(DBNull)));
-                if (argument is not null)
-                    writer.WriteNested(argument.GetType(), argument);
-            }
+                segment.WriteRaw(flag);
+                WriteHead(segment, model);
+                var writer = new ObjectWriter(segment, recordType, ignore: true);
+                foreach (object? argument in model.pars ?? [])
+                {
+                    current = argument;
+                    segment.Write(AssemblyHelper.GetTypeName(argument?.GetType() ?? typeof(DBNull)));
+                    if (argument is not null)
+                        writer.WriteNested(argument.GetType(), argument);
+                }
 
-            return segment.ToArray();
-        }
-        catch (Exception error)
-        {
-            NetConvertBinary.LogEncodingFailure(current, error);
-            return [];
+                // The pool may lend a larger buffer than was asked for; what was asked for is the bound.
+                byte[] bytes = segment.ToArray();
+                return bytes.Length <= size ? bytes : throw new SegmentFullException();
+            }
+            catch (SegmentFullException) when (size < largest)
+            {
+            }
+            catch (Exception error)
+            {
+                NetConvertBinary.LogEncodingFailure(current, error);
+                return [];
+            }
         }
     }
 

@@ -60,8 +60,25 @@ public static partial class NDebug
         Debug = null;
     }
 
+    [ThreadStatic]
+    static int hushed;
+
+    /// <summary>
+    /// Keeps what this thread logs out of every sink until the scope ends, for a caller that reports the failure in a line
+    /// of its own.
+    /// </summary>
+    public static HushScope Hush()
+    {
+        hushed++;
+        return default;
+    }
+
+    internal static void EndHush() => hushed--;
+
     static void Write(LogType level, Action<string>? sinks, object? message)
     {
+        if (hushed > 0)
+            return;
         var line = new LogEntity(NetRuntime.LocalNow, level, $"{message}");
         sinks?.Invoke(line.ToString());
         Output?.Invoke(line.time, level, line.msg);
@@ -69,4 +86,10 @@ public static partial class NDebug
         if (!ThreadManager.IsRuning)
             NetRuntime.Environment.EngineLog?.Invoke(level, line.msg);
     }
+}
+
+/// <summary>The scope of <see cref="NDebug.Hush"/>.</summary>
+public readonly struct HushScope : IDisposable
+{
+    public void Dispose() => NDebug.EndHush();
 }

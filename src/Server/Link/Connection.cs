@@ -16,6 +16,9 @@ sealed class Connection : IDisposable
     /// <summary>The preamble is an integer: a count byte and at most four more.</summary>
     const int LongestPreamble = 1 + sizeof(int);
 
+    /// <summary>What a frame's body holds besides a call's payload: marker, command and the payload's length.</summary>
+    const int MessageHead = 2 + 1 + sizeof(int);
+
     readonly Socket socket;
     readonly LinkLimits limits;
     readonly FrameSplitter splitter;
@@ -31,13 +34,14 @@ sealed class Connection : IDisposable
     bool isFaulty;
     int isClosed;
     long sentBytes, handledBytes;
+    long heardAt;
 
     public Connection(Socket socket, LinkLimits limits)
     {
         (this.socket, this.limits) = (socket, limits);
         socket.NoDelay = true;
         RemoteEndPoint = socket.RemoteEndPoint;
-        OpenedAt = limits.Clock.GetTimestamp();
+        OpenedAt = heardAt = limits.Clock.GetTimestamp();
         splitter = new FrameSplitter(baseCapacity: 0) { PackageSize = limits.MaxFrameBody, OnBadHead = Close };
     }
 
@@ -75,6 +79,9 @@ sealed class Connection : IDisposable
 
     /// <summary>On the clock of the <see cref="LinkLimits"/>.</summary>
     public long OpenedAt { get; }
+
+    /// <summary>When the client last sent anything, on the clock of the <see cref="LinkLimits"/>.</summary>
+    public long HeardAt => Volatile.Read(ref heardAt);
 
     /// <summary>Handles what arrives until either end closes. Each message is handled holding <paramref name="gate"/>.</summary>
     /// <param name="assignId">Given the id that the client had before, or 0; answers the one it is to have.</param>
@@ -114,11 +121,22 @@ sealed class Connection : IDisposable
     public bool Call(string method, params IEnumerable<object?> arguments) =>
         PackCall(method, arguments) is { } frame && SendFrame(frame);
 
-    /// <summary>The frame of a call, to send to many; null if its arguments cannot travel.</summary>
+    /// <summary>
+    /// The frame of a call, to send to many; null if its arguments cannot travel. It may be as large as the game takes, as a
+    /// long list of mail is.
+    /// </summary>
     public static byte[]? PackCall(string method, params IEnumerable<object?> arguments)
     {
-        byte[] payload = NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, method, [.. arguments]));
-        return payload.Length > 0 ? Frames.Pack(isCall: true, NetCmd.CallRpc, payload) : null;
+        byte[] payload;
+
+        // The encoder's own line would carry a stack trace; one line of the server's says what was lost.
+        using (NDebug.Hush())
+            payload = NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, method, [.. arguments]),
+                largest: Frames.MaxBodySize - MessageHead);
+        if (payload.Length > 0)
+            return Frames.Pack(isCall: true, NetCmd.CallRpc, payload);
+        NDebug.LogError($"\"{method}\" was not sent: its arguments are larger than a frame or have no encoding.");
+        return null;
     }
 
     /// <summary>Closes a link that a client is misusing, and says why in the log.</summary>
@@ -155,6 +173,7 @@ sealed class Connection : IDisposable
 
     void OnReceived(ISegment received, Lock gate, Func<int, int> assignId)
     {
+        Volatile.Write(ref heardAt, limits.Clock.GetTimestamp());
         if (UserId == 0)
             ReadPreamble(received, gate, assignId);
         if (UserId != 0 && !IsClosed)
@@ -198,16 +217,24 @@ sealed class Connection : IDisposable
                 FirstFrame?.Invoke();
         }
 
-        foreach (var message in Frames.ReadMessages(body, Decode, UserId))
+        // The decoder would log what it finds wrong; the link's closing says it in one line instead.
+        using var messages = Frames.ReadMessages(body, Decode, UserId).GetEnumerator();
+        while (HushedMoveNext(messages))
         {
             if (IsClosed)
                 return;
             lock (gate)
-                OnMessage(message);
+                OnMessage(messages.Current);
         }
 
         if (isFaulty || body.Position < body.Count)
             Close("a frame that does not parse");
+    }
+
+    static bool HushedMoveNext(IEnumerator<RPCModel> messages)
+    {
+        using (NDebug.Hush())
+            return messages.MoveNext();
     }
 
     FuncData Decode(byte[] buffer, int index, int count)
@@ -278,7 +305,8 @@ sealed class Connection : IDisposable
             return false;
         }
 
-        _ = WriteAsync();
+        // The caller may hold the server's lock, and a socket that takes the frame at once would be written on its thread.
+        ThreadPool.UnsafeQueueUserWorkItem(static link => _ = link.WriteAsync(), this, preferLocal: false);
         return true;
     }
 

@@ -25,6 +25,7 @@ public class TextTests : StageTest
     [InlineData("一二三四五六", 4, "一二三四|五六")]
     [InlineData("一二三四五", 4, "一二三|四五")]
     [InlineData("一二三四\n五", 4, "一二三四|五")]
+    [InlineData("一二三四五\n六", 4, "一二三|四五|六")]
     [InlineData("一二三四，五", 4, "一二三|四，五")]
     [InlineData("一二三（四）", 4, "一二三|（四）")]
     [InlineData("一二三+100%", 4, "一二三|+100%")]

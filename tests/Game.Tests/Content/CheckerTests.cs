@@ -1,5 +1,7 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.ContentBuild.Tables;
 
@@ -69,6 +71,31 @@ public class CheckerTests
         Assert.Contains(faults, fault => fault.Contains("column condition: No earlier task has the tag '10008_3'"));
     }
 
+    [Theory]
+    [InlineData(NPCIDType.ShanHaiZongMenRen, "smallPeopleTextureName", "\"img_npcyunhaizzayi2\"", "show different people")]
+    [InlineData(NPCIDType.ShanHaiZongZhangLao, "porTraitName", "\"portrait_zhanglao_hei\"", "show different people")]
+    [InlineData(NPCIDType.HunHun, "face", "[]", "needs the face")]
+    [InlineData(NPCIDType.HunHun, "face", "[21,21,21,21,21,21,21,21,21,21]", "same face but another portrait")]
+    [InlineData(NPCIDType.HunHun, "face", "[0,1,2,3,4,0,1,2,3,4]", "A random face can be the same")]
+    [InlineData(NPCIDType.HunHun, "face", "[20,20,20]", "10 parts, not 3")]
+    public void EveryPersonOfTheStoryShowsOneLook(int npcId, string member, string json, string message)
+    {
+        var data = Shipped with { Npcs = [.. Shipped.Npcs.Select(source => source.Npc.id == npcId ? Recast(source, member, json) : source)] };
+        Assert.Contains(Faults(data), fault => fault.Contains($"row {npcId}, column {member}") && fault.Contains(message));
+    }
+
+    [Fact]
+    public void AnEnemyAndASpeakerLookLikeTheirFigure()
+    {
+        var thug = Shipped["enemy"].Single(row => row.Id == $"{EnemyIdType.HunHun}");
+        var faults = Faults(With("enemy", Shipped["enemy"].Select(row => row == thug ? Change(row, "specialPortrait", "portrait_lang") : row)));
+        Assert.Contains(faults, fault => fault.Contains($"row {thug.Id}, column ske") && fault.Contains("show different people"));
+
+        var line = Shipped["dialog"].First(row => row["name"] == "苏梦岚");
+        faults = Faults(With("dialog", Shipped["dialog"].Select(row => row == line ? Change(row, "specialPortrait", "portrait_dishu") : row)));
+        Assert.Contains(faults, fault => fault.Contains($"row {line.Id}, column specialPortrait") && fault.Contains("苏梦岚 shows dishu"));
+    }
+
     [Fact]
     public void ThePackagedFilesMatchTheirManifestAndLoad()
     {
@@ -87,6 +114,14 @@ public class CheckerTests
         Assert.Equal(NPCIDType.PangBai, DataTable.NPCArr[0].id);
         Assert.Equal("10002_12", DataTable.FindNPCArrById(NPCIDType.ShenMiShaoNv)?.tasks[^1].tagId);
         Assert.Equal(TableStep.ToJson(Shipped.Npcs.Select(source => source.Npc)), TableStep.ToJson(DataTable.NPCArr));
+    }
+
+    /// <summary>The same NPC record with one member given as JSON.</summary>
+    static NpcSource Recast(NpcSource source, string member, string json)
+    {
+        var record = JsonSerializer.SerializeToNode(source.Npc)!.AsObject();
+        record[member] = JsonNode.Parse(json);
+        return source with { Npc = record.Deserialize<NPC>()! };
     }
 
     static Row Change(Row row, string column, string text) =>

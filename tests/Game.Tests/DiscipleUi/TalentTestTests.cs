@@ -63,7 +63,7 @@ public sealed class TalentTestTests : DiscipleUiTest
 
         Assert.Equal((StudentTalent.EquipMake, 200ul), (p.talent, Bag.FindItemCount(ItemIdType.LingShi)));
         Assert.Equal((false, false), (game.IsOpen<TalentTestPanel>(), game.IsOpen<GuideSlideTalentCanvas>()));
-        Assert.Equal(0, GameTimeManager.Instance.timeBlockCount);
+        Assert.Equal(PanelManager.Instance.panelList.Count(window => window.blockTime), GameTimeManager.Instance.timeBlockCount);
     }
 
     [Fact]

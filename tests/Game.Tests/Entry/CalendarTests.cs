@@ -30,6 +30,25 @@ public sealed class CalendarTests : GameTest
         Assert.Equal((4, false), (Date.Day, Calendar.timeMoving));
     }
 
+    [Fact]
+    public void Every_window_holds_the_calendar_and_toasts_and_notices_leave_it_running()
+    {
+        game.ReleaseCalendar();
+        foreach (var open in new Func<PanelBase>[] { () => Ui.Open<ShanMenPanel>(), () => Ui.Open<PlayerPeoplePanel>(), () => Ui.Open<EconomyPanel>() })
+        {
+            var window = open();
+            game.Wait(1.5f);
+            Assert.False(Calendar.timeMoving, window.GetType().Name);
+            window.Close();
+        }
+
+        int day = Date.Day;
+        Ui.Toast("已保存");
+        ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 10);
+        game.Wait(1.2f);
+        Assert.Equal(day + 1, Date.Day);
+    }
+
     [Theory]
     [InlineData(1, 7, 7, 1, "1-1-8 week 2 weekday 1, WeekPlus")]
     [InlineData(1, 28, 7, 4, "1-1-29 week 4 weekday 1, WeekPlus")]

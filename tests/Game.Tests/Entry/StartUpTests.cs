@@ -79,6 +79,7 @@ public sealed class StartUpTests : GameTest
     [InlineData(SceneType.Battle)]
     [InlineData(SceneType.MatchPrepare)]
     [InlineData(SceneType.MiJingExplore)]
+    [InlineData((SceneType)99)]
     public void A_scene_that_cannot_be_resumed_gives_way_to_the_mountain(SceneType saved)
     {
         game.EnterNewGame();

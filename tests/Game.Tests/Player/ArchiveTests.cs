@@ -102,6 +102,36 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
+    public void AFullDiskCostsNoGenerationOfBackups()
+    {
+        string[] generations = ["三", "二", "一"];
+        foreach (var (generation, leader) in generations.Index())
+            Put(BackupFile + (generation == 0 ? "" : $".{generation}"), Fixture.Save(leader));
+        Put(SlotFile, Fixture.Save("四"));
+        disk.Full = true;
+
+        Archives.LoadAllArchive();
+        Archives.LoadAllArchive();
+
+        Assert.Equal(generations, new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
+        Assert.Equal([BackupFile, BackupFile + ".1", BackupFile + ".2"], disk.ListFiles(ConstantVal.GetArchiveBeiFenSaveFolder(0)));
+        Assert.Equal("四", Archives.allArchiveList[0]?.PlayerPeople.Name);
+    }
+
+    [Fact]
+    public void AFolderInTheNewestBackupsPlaceIsSetAsideAndLeavesNoDraft()
+    {
+        disk.CreateDirectory(BackupFile);
+        Put(SlotFile, Fixture.Save("新"));
+
+        Archives.LoadAllArchive();
+
+        Assert.Equal("新", LeaderIn(BackupFile));
+        Assert.True(disk.DirectoryExists(BackupFile + ".damaged"));
+        Assert.Equal([BackupFile], disk.ListFiles(ConstantVal.GetArchiveBeiFenSaveFolder(0)));
+    }
+
+    [Fact]
     public void ARestoreThatFailsAtAnyStepKeepsTheBackup()
     {
         Put(BackupFile, Fixture.Save("旧"));
@@ -135,26 +165,26 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
-    public void NoCutOrFlippedFileLoadsWithChangedDataOrCostsTheBackup()
+    public void NoCutOrFlippedFileLoadsOrCostsTheBackup()
     {
-        var original = Fixture.Save();
-        byte[] good = ArchiveFile.Seal(original);
+        byte[] good = ArchiveFile.Seal(Fixture.Save());
+        static byte[] Flip(byte[] bytes, int bit) =>
+            [.. bytes.Select((value, i) => (byte)(i == bit / 8 ? value ^ (1 << bit % 8) : value))];
         var cut = Enumerable.Range(0, good.Length).Select(length => good[..length]);
-        var flipped = Enumerable.Range(0, good.Length * 8)
-            .Select(bit => good.Select((value, i) => (byte)(i == bit / 8 ? value ^ (1 << bit % 8) : value)).ToArray());
+        var flipped = Enumerable.Range(0, good.Length * 8).Select(bit => Flip(good, bit));
 
-        foreach (byte[] damaged in cut.Concat(flipped))
+        // A damaged proof must not pass for a save from before proofs, whose data cannot be checked.
+        var proofAndSave = Enumerable.Range(0, ArchiveFile.ProofLength * 8).Select(bit => Flip(Flip(good, bit), good.Length * 8 - 8));
+
+        foreach (byte[] damaged in cut.Concat(flipped).Concat(proofAndSave))
         {
             disk.WriteAtomically(BackupFile, good);
             disk.WriteAtomically(SlotFile, damaged);
 
             Archives.LoadAllArchive(offerRestores: false);
 
-            // Only a flip in the proof's own tag leaves a save that loads, and then its data are those that were written.
-            if (Archives.allArchiveList[0] is { } loaded)
-                Assert.Equal(original.ToByteArray(), loaded.ToByteArray().Where((_, i) => i < original.CalculateSize()));
-            else
-                Assert.Equal([0], Archives.DamagedSlots);
+            Assert.Null(Archives.allArchiveList[0]);
+            Assert.Equal([0], Archives.DamagedSlots);
             Assert.Equal(good, disk.ReadAllBytes(BackupFile));
         }
     }
@@ -211,6 +241,28 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
+    public void SeveralDamagedSlotsAreAskedAboutEachByItsName()
+    {
+        int[] slots = [3, 4];
+        foreach (int slot in slots)
+        {
+            Put(ConstantVal.GetArchiveBeiFenSavePath(slot), Fixture.Save($"旧{slot}", slot));
+            disk.WriteAtomically(ConstantVal.GetArchiveSavePath(slot), []);
+        }
+
+        Archives.LoadAllArchive();
+        game.Until(RestoreQuestion);
+        Assert.All(slots, slot => Assert.True(game.Shows($"{RestoreQuestion}\n（{M_ServerData.Title(slot)}）")));
+        foreach (int slot in slots)
+        {
+            game.Wait(1);
+            game.Tap("确定");
+        }
+
+        Assert.Equal(["旧3", "旧4"], slots.Select(slot => Archives.allArchiveList[slot]?.PlayerPeople.Name));
+    }
+
+    [Fact]
     public void ASaveFromBeforeProofsLoadsAsItIsButIsBackedUpOnlyOnceItCarriesOne()
     {
         PutUnproven(SlotFile, Fixture.Save("新"));
@@ -254,6 +306,11 @@ public sealed class ArchiveTests : SlotTest
 
         Assert.Equal(["四", "三", "二"], new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
         Assert.False(disk.FileExists(BackupFile + ".3"));
+
+        // A game of another zone in the slot's place is no backup of the slot.
+        Put(SlotFile, Fixture.Save("别", slot: 1));
+        Archives.LoadAllArchive();
+        Assert.Equal(["四", "三", "二"], new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
     }
 
     [Fact]

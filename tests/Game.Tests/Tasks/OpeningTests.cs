@@ -1,3 +1,6 @@
+using System.Numerics;
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Driving;
 
 namespace Cloudpeak.Tests.Tasks;
@@ -75,6 +78,33 @@ public sealed class OpeningTests : GameTest
 
         Assert.False(game.Shows(Hint));
         game.BeatThug();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheTapThatEndsTheTauntLeavesTheCardWhoseButtonsTakeTheNextTapAtOnce(int framesBetween)
+    {
+        game.Awaken();
+        game.Tap("NPCView/btn");
+        game.Wait(1);
+
+        // Every line is tapped away where the card's 战斗 will be, as a player who taps on without looking.
+        var battle = new Vector2(150, -240);
+        for (int line = 0; line < 20 && game.IsOpen<DialogPanel>(); line++)
+        {
+            game.TapAt(battle);
+            if (game.IsOpen<DialogPanel>())
+                game.Wait(1);
+        }
+
+        Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());
+        var button = game.Find<NPCTaskPanel>().Find("btn_battle")!;
+        for (int frame = 0; frame < framesBetween; frame++)
+            game.Step();
+        Assert.Same(button, HitTest.Top(button.WorldBounds.Center)?.FindInParents<Button>());
+        game.TapAt(button.WorldBounds.Center);
+        Assert.True(game.IsOpen<BattlePanel>());
     }
 
     [Fact]

@@ -58,9 +58,9 @@ public class SegmentTests
     [Fact]
     public void What_does_not_fit_or_has_no_encoding_is_refused()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => Over("02 01").ReadInt32());
-        Assert.Throws<ArgumentOutOfRangeException>(() => Over("04 FF FF FF 7F").ReadInt64Array());
-        Assert.Throws<ArgumentOutOfRangeException>(() => Over("00").Write(1));
+        Assert.ThrowsAny<ArgumentOutOfRangeException>(() => Over("02 01").ReadInt32());
+        Assert.ThrowsAny<ArgumentOutOfRangeException>(() => Over("04 FF FF FF 7F").ReadInt64Array());
+        Assert.ThrowsAny<ArgumentOutOfRangeException>(() => Over("00").Write(1));
         Assert.StartsWith("错误!基类不能", Assert.Throws<NotSupportedException>(() => Over("00").WriteArray(new object[1])).Message);
         Assert.Equal("错误!", Assert.Throws<NotSupportedException>(() => Over("00").ReadArray(TypeCode.Object)).Message);
         Assert.Empty(Written(segment => segment.WriteGeneric(new List<Guid> { default })));

@@ -72,6 +72,7 @@ public class NetConvertTests : NetTest
         Assert.Empty(NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, "F", [1, new Dictionary<Guid, int>()])));
         AssertLogged("字典Key必须是基础类型！");
         Assert.Empty(NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, "F", [new byte[70_000]])));
+        Assert.Equal(70_026, NetConvert.Serialize(new RPCModel(NetCmd.CallRpc, "F", [new byte[70_000]]), largest: 1 << 20).Length);
     }
 
     [Theory]

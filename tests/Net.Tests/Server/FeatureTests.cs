@@ -44,6 +44,32 @@ public class FeatureTests : ServerTest
     }
 
     [Fact]
+    public void A_mailbox_larger_than_a_frame_buffer_still_lists_whole()
+    {
+        foreach (int i in Enumerable.Range(0, 200))
+            Server.SendMail(Role, new Letter($"长信{i}", new string('字', 300)));
+        Settle();
+
+        var mails = Ask<Mails>("OnRequestMailList", "RequestMailList");
+
+        Assert.Equal(201, mails.Count);
+        Assert.Contains(mails, mail => mail.mailLabel == "长信199");
+    }
+
+    [Fact]
+    public void A_mailbox_beyond_the_largest_frame_goes_unanswered_with_one_line_and_no_trace()
+    {
+        foreach (int i in Enumerable.Range(0, 90))
+            Server.SendMail(Role, new Letter($"长信{i}", new string('x', 60_000)));
+        Settle();
+        int logged = Logged.Count;
+
+        Assert.Empty(Tell("RequestMailList"));
+
+        Assert.Contains("\"OnRequestMailList\" was not sent", Assert.Single(Logged.Skip(logged)));
+    }
+
+    [Fact]
     public void A_redeem_code_is_good_once_for_each_account()
     {
         Assert.Equal("10001|5000$365001|200", Ask<DuihuanmaData>("GetLiBao", "LiBao", StarterGifts.RedeemCode).AwardItem);
@@ -102,9 +128,12 @@ public class FeatureTests : ServerTest
     [InlineData("mail 1 title body 10001", "")]
     [InlineData("item 2 10001 5", "")]
     [InlineData("ban 1 99999999999", "")]
+    [InlineData("mail 1 title 'a body of 70,000 bytes'", "")]
     public void A_console_command_reaches_the_player_unless_it_is_wrong(string line, string expected)
     {
+        line = line.Replace("'a body of 70,000 bytes'", new string('x', 70_000));
         Assert.Equal(expected.Length > 0, new ServerConsole(Server).Execute(line) == "Done.");
         Assert.Equal(expected, string.Concat(Settle().Select(call => $"{call.func}({string.Join(' ', call.pars ?? [])})")));
+        Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"), mail => mail.mailLabel != "title");
     }
 }

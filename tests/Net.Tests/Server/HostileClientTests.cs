@@ -16,6 +16,8 @@ public class HostileClientTests : ServerTest
         { "a message of no kind", "00", "'frame:41 01 00'" },
         { "a message longer than its frame", "00", "'frame:44 01 01 7F 80'" },
         { "a call that does not decode", "00", "'frame:44 01 01 06 80 02 01 00 'R' 02'" },
+        { "an argument of a type that does not exist", "00", "'frame:44 01 01 0B 80 02 01 00 'R' 02 03 00 'Abc''" },
+        { "a heartbeat, then a message of no kind", "00", "'frame:4A 08 00 41 01 00'" },
         { "a preamble of no id", "09", "" },
     };
 
@@ -30,7 +32,7 @@ public class HostileClientTests : ServerTest
         hostile.Write(Build(bytes));
 
         AssertClosed(hostile, what);
-        Assert.Single(Logged.Skip(logged), line => line.Contains("closed:"));
+        Assert.Contains("closed:", Assert.Single(Logged.Skip(logged)));
         Assert.DoesNotContain(Logged, line => line.Contains("   at "));
         Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"));
     }
@@ -64,6 +66,33 @@ public class HostileClientTests : ServerTest
             link.Dispose();
         WaitUntil(() => Server.LinkCount == 1);
         Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"));
+    }
+
+    [Fact]
+    public async Task A_full_server_of_idle_players_makes_room_for_a_game_only_once_they_have_long_been_silent()
+    {
+        var linkClock = new FakeTimeProvider();
+        Restart(new LinkLimits { MaxLinks = 3, Clock = linkClock });
+        List<WireClient> idle = [];
+        foreach (int i in Enumerable.Range(0, 3))
+        {
+            idle.Add(await WireClient.ConnectAsync(Server.PortOf(Zone), default));
+            await idle[^1].LoginAsync($"idle-{i}", WireClient.NewDeviceId(), default);
+            Assert.NotNull(await idle[^1].ExpectAsync("LoginCallback", TimeSpan.FromSeconds(5)));
+        }
+
+        using (var early = Dial([], isIdentified: false))
+            AssertClosed(early, "a newcomer to a server of players still there");
+        AssertLogged("all of them players still there");
+
+        linkClock.Advance(TimeSpan.FromSeconds(21));
+        Connect();
+        Login();
+        Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"));
+        Assert.Single(idle, client => client.HasEnded());
+        AssertLogged("had said nothing for 20 s");
+        foreach (var client in idle)
+            await client.DisposeAsync();
     }
 
     [Fact]

@@ -42,6 +42,7 @@ sealed class FigureDraft
             case "part": Declare(line.Word(), line); break;
             case "set": (Parts.GetValueOrDefault(line.Word()) ?? throw line.Fault("There is no such part.")).Apply(line); break;
             case "clip": Open(line.Word(), line); break;
+            case "look": break;
             default: (openClip = clip ?? throw line.Fault($"\"{word}\" is not a statement.")).AddTracks(word, line); break;
         }
     }

@@ -32,6 +32,10 @@ sealed record FigureSource(SourceKind Kind, string Name, List<string> Bases, Sou
         return blocks;
     }
 
+    /// <summary>Whom the block shows, when its own lines say so: a look is never inherited.</summary>
+    public string? Look => Lines.Select(line => line.Read()).Where(line => line.Take("look")).Select(line => line.Word())
+        .LastOrDefault();
+
     /// <summary>The lines of every ancestor, each ancestor once and in the order named, and then its own.</summary>
     public IEnumerable<SourceLine> AllLines(IReadOnlyDictionary<string, FigureSource> sources) =>
         Ancestry(sources, []).Distinct().SelectMany(source => source.Lines);

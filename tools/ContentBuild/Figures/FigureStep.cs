@@ -6,7 +6,7 @@ namespace Cloudpeak.ContentBuild.Figures;
 /// <summary>Compiles content/figures: each figure to its puppet, each still and each coloured part to a sprite.</summary>
 public sealed class FigureStep : IBuildStep
 {
-    const string Folder = "content/figures";
+    public const string Folder = "content/figures";
 
     public string Name => "figures";
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cloudpeak.ContentBuild.Figures;
 using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.Framework.Data;
 
@@ -10,7 +11,9 @@ public sealed record NpcSource(string Location, NPC Npc);
 /// <summary>Every table, expanded, and every NPC record: what is checked and then packaged.</summary>
 /// <param name="Tables">The rows of each table, by the table's stem.</param>
 /// <param name="Npcs">The NPC records, in the order of their files.</param>
-public sealed record GameData(IReadOnlyDictionary<string, List<Row>> Tables, IReadOnlyList<NpcSource> Npcs)
+/// <param name="Looks">Whom each figure and still shows, where its source says so (its look); by resource path.</param>
+public sealed record GameData(
+    IReadOnlyDictionary<string, List<Row>> Tables, IReadOnlyList<NpcSource> Npcs, IReadOnlyDictionary<string, string> Looks)
 {
     public const string WordsFile = "content/words.json";
 
@@ -31,6 +34,8 @@ public sealed record GameData(IReadOnlyDictionary<string, List<Row>> Tables, IRe
         var npcs = from file in workspace.Files(NpcReader.Folder, "*.json")
                    let location = Path.GetRelativePath(workspace.Root, file)
                    select new NpcSource(location, TableExpander.At(location, "", () => reader.Read(File.ReadAllText(file))));
-        return new GameData(tables, [.. npcs]);
+        var figures = workspace.Files(FigureStep.Folder, "*.fig").SelectMany(file => FigureSource.Parse(file, File.ReadLines(file)));
+        return new GameData(tables, [.. npcs], figures.Where(source => source.Look is not null)
+            .ToDictionary(source => source.Name, source => source.Look!));
     }
 }

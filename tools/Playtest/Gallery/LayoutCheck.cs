@@ -1,13 +1,43 @@
 namespace Cloudpeak.Playtest.Gallery;
 
-/// <summary>Finds what no screen may have: text that overflows its box, and a button that cannot be brought onto the screen.</summary>
+/// <summary>
+/// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, and a button that
+/// cannot be brought onto the screen.
+/// </summary>
 static class LayoutCheck
 {
     const float Tolerance = 2;
 
+    /// <summary>Fainter text is a decoration, and a fainter cover lets the text show through.</summary>
+    const float Legible = 0.5f, Opaque = 0.6f;
+
+    /// <summary>What covers this much of the screen is a scrim or a backdrop: what lies under it is not to be read now.</summary>
+    const float Backdrop = 0.8f;
+
+    /// <summary>
+    /// Views that cross the screen by design, over whatever is there, or under which all passes: bullet comments, hit numbers,
+    /// flying prizes, sparkles, the ticker of the sect's chat; a moment's announcement or cut-in that takes the screen; the
+    /// clouds that hide the mountain until the first fight; a building that the player drags to its place; the stamp over what
+    /// has been claimed.
+    /// </summary>
+    static readonly string[] Passing =
+    [
+        "DanMuPanel", "DeHpGroupView", "GetItemFlyUpAnimView", "FlyTxtView", "SunView", "jinsewuping", "GMPanel", "trans_chatStrip",
+        "AccomplishTaskPanel", "UnlockFunctionPanel", "XieZhanPanel", "CloudPanel", "BuildingSingleView", "obj_haveQian",
+    ];
+
+    /// <summary>The tutorial's finger and ring, which point at a control and so lie on it.</summary>
+    static readonly string[] Pointers = ["obj_finger", "obj_focus"];
+
+    /// <summary>Soft light behind a thing, which any text shows through.</summary>
+    static readonly string[] Lights = ["Kit/glow", "Kit/rays"];
+
+    /// <summary>The frame of a screen, which a scene scrolls under.</summary>
+    static readonly string[] HeadUp = ["TopPanel", "MainPanel", "MainMapUIPanel", "FixedMainMapUIPanel", "ExploreUIPanel"];
+
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
-            .Select(Fault).OfType<string>();
+            .Select(Fault).OfType<string>().Concat(CoveredText());
 
     static string? Fault(Node node) => node switch
     {
@@ -20,5 +50,95 @@ static class LayoutCheck
     {
         var (screen, box) = (Stage.Bounds.Inflate(Tolerance), node.WorldBounds);
         return (screen.Contains(box.Min) && screen.Contains(box.Max)) || node.FindInParents<ScrollView>() is not null;
+    }
+
+    static IEnumerable<string> CoveredText()
+    {
+        var drawn = DrawOrder();
+        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not { Node: Label label, Alpha: >= Legible } text || label.PlainText.IsBlank() || text.Ink.IsEmpty)
+                continue;
+
+            if (IsPassing(label))
+                continue;
+
+            foreach (var cover in drawn.Skip(i + 1).Where(cover => cover.Node is Graphic && !cover.Node.IsWithin(label)))
+            {
+                if (cover.Ink.Width * cover.Ink.Height >= Backdrop * screen && cover.Node is Box or Image)
+                    break;
+                if (!cover.Paints)
+                    continue;
+                var overlap = text.Ink.Intersect(cover.Ink);
+                if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(label, text.Ink, cover))
+                {
+                    yield return $"The text \"{label.PlainText}\" in {label.ScenePath} is covered by {cover.Node.ScenePath} at {overlap}.";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether something drawn over a text keeps it from being read. Its own frame and the things that pass over the screen do
+    /// not, nor the head-up display over a scene that scrolls from under it; within one view a highlight around the text
+    /// does not either, but anything laid across it does.
+    /// </summary>
+    static bool Hides(Label label, Rect ink, Drawn cover)
+    {
+        var node = cover.Node;
+        if (label.IsWithin(node) || node is Figure || IsPassing(node) || node.Lineage().Any(part => Pointers.Contains(part.Name)))
+            return false;
+        if (label.FindInParents<ScrollView>() is { } scroll && !node.IsWithin(scroll) &&
+            node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name)))
+            return false;
+        if (Owner(node) != Owner(label) || node is Label)
+            return true;
+        var (box, text) = (cover.Ink, ink.Inflate(-Tolerance));
+        return !(box.Contains(text.Min) && box.Contains(text.Max));
+    }
+
+    /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
+    static EntityBase? Owner(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
+
+    static bool IsPassing(Node node) => node.Lineage().Any(part => Passing.Contains(part.GetType().Name) || Passing.Contains(part.Name));
+
+    /// <summary>Every node that is drawn, in the order drawn, as the stage's renderer walks the tree.</summary>
+    static List<Drawn> DrawOrder()
+    {
+        var lifted = Stage.Root.Descendants(activeOnly: true).Where(node => node.IsLifted && node.LiftedAbove is not null)
+            .ToLookup(node => node.LiftedAbove!);
+        List<Drawn> order = [];
+        Walk(Stage.Root, Stage.Bounds, 1);
+        return order;
+
+        void Walk(Node node, Rect clip, float alpha)
+        {
+            float own = alpha * node.Alpha;
+            if (own > 0)
+            {
+                order.Add(new Drawn(node, Inked(node).Intersect(clip), own));
+                var inner = node.Clips || node.Mask is not null ? clip.Intersect(node.WorldBounds) : clip;
+                foreach (var child in node.Children.Where(child => child is { Active: true, IsLifted: false }))
+                    Walk(child, inner, own);
+            }
+            foreach (var above in lifted[node].Where(above => above.ActiveInHierarchy))
+                Walk(above, clip, 1);
+        }
+    }
+
+    /// <summary>Where a node puts paint: a label only where its text is.</summary>
+    static Rect Inked(Node node) => node is Label label ? label.InkBounds.Transform(label.WorldMatrix) : node.WorldBounds;
+
+    readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
+    {
+        public bool Paints => !Ink.IsEmpty && Alpha >= Opaque && Node switch
+        {
+            Image image => image.Sprite is { } sprite && !Lights.Contains(sprite.Path) && !image.Additive && image.Color.A >= Opaque,
+            Label label => label.Text.Length > 0 && label.Color.A >= Opaque,
+            Graphic graphic => !graphic.Additive && graphic.Color.A >= Opaque,
+            _ => false,
+        };
     }
 }

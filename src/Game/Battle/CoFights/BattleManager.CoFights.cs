@@ -9,6 +9,9 @@ public sealed partial class BattleManager
     /// <summary>Those who are assisting in a fighter view of their own.</summary>
     public List<PeopleData> curZhuZhanStudentList { get; } = [];
 
+    /// <summary>A run of co-fights pauses the battle until it ends, unless a death has lifted every pause meanwhile.</summary>
+    readonly LogicPauseHold coFightPause = new();
+
     public void InitXieZhanParam(List<PeopleData> pList)
     {
         foreach (var p in pList)
@@ -53,7 +56,7 @@ public sealed partial class BattleManager
             return false;
 
         side.ZhuZhanIng = true;
-        AddLogicPause();
+        coFightPause.Take();
         StartSingleZhuZhan(curZhuZhanPList[0]);
         return true;
     }
@@ -74,7 +77,7 @@ public sealed partial class BattleManager
         else if (SideOf(p) is { ZhuZhanIng: true } side)
         {
             side.ZhuZhanIng = false;
-            RemoveLogicPause();
+            coFightPause.Release();
             EventCenter.Broadcast(TheEventType.RemoveZhuZhan, p);
             PassRound(side.Current);
             JudgeIfPeopleDead();

@@ -29,7 +29,7 @@ static class BattleLessons
             return;
 
         Manager.ElementLessonBegun = true;
-        Manager.AddLogicPause();
+        Manager.LessonPause.Take();
         string power = ConstantVal.Guide_AbilityNameByYuanSu(Live.Leader.yuanSu);
         DialogManager.Instance.CreateDialog(
             [
@@ -45,7 +45,7 @@ static class BattleLessons
         PanelManager.Instance.OpenNewGuideCanvas(DataTable.newGuideDic[(int)NewGuideIdType.QieRen], () =>
         {
             MarkDone(OnceGuideIdType.Guide_YuanSuReaction);
-            Manager.RemoveLogicPause();
+            Manager.LessonPause.Release();
         });
     }
 

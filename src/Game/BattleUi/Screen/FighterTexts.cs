@@ -1,13 +1,16 @@
 namespace Cloudpeak.BattleUi;
 
-/// <summary>The numbers and words that float up from one fighter. Its origin is at the fighter's feet.</summary>
+/// <summary>
+/// The numbers and words that float up from one fighter. Its origin is at the fighter's feet; the words of a reaction rise above
+/// the hit numbers, clear of the fighter's face.
+/// </summary>
 sealed class FighterTexts : Node
 {
     readonly Node trans_loseHpParent, trans_buffFunctionTxtParent, YuanSuReactionNumShowParent;
 
     public FighterTexts() => Add(
         Marker(out trans_buffFunctionTxtParent, 0, 110),
-        Marker(out YuanSuReactionNumShowParent, 0, 200),
+        Marker(out YuanSuReactionNumShowParent, 0, 680),
         Marker(out trans_loseHpParent, 0, 540));
 
     static PanelManager Views => PanelManager.Instance;

@@ -14,7 +14,7 @@ public sealed class XueMaiChangePanel : PanelBase
 
     YuanSuType curChoosedYuanSu;
 
-    public XueMaiChangePanel() => Popup("更换灵根", blockTime: true,
+    public XueMaiChangePanel() => Popup("更换灵根",
         Row(Caption("点选一种属性来解锁或更换"), SignButton(out btn_wenHao, Sign.Help)),
         ElementRing.Around(
             Column(Icon(out img_center, 170), Label(out txt_current, TextStyle.Gilt)),

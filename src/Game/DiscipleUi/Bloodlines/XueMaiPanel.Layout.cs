@@ -12,7 +12,7 @@ public sealed partial class XueMaiPanel
 
     public XueMaiPanel()
     {
-        Popup("血脉", blockTime: true,
+        Popup("血脉",
             ElementRing.Around(
                 Column(Icon(out img_curYuanSu, 150), Label(out txt_person, TextStyle.Gilt)),
                 Repeat(out singleXueMaiViewList, KindCount, _ => new SingleXueMaiView())),

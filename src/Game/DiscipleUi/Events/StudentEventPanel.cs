@@ -9,7 +9,7 @@ public sealed class StudentEventPanel : PanelBase
     readonly Label txt_name1, txt_name2, txt;
     readonly Node trans_chooseBtnGrid;
 
-    public StudentEventPanel() => Popup("弟子叛宗", blockTime: true,
+    public StudentEventPanel() => Popup("弟子叛宗",
         Row(Avatar(porTrait1, 260).WithName(out txt_name1), Icon("LiLian/img_haogan18", 120),
             Avatar(porTrait2, 260).WithName(out txt_name2)).Gap(Metrics.SectionGap),
         Well(Paragraph(out txt)),

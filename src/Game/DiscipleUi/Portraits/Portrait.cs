@@ -22,13 +22,19 @@ public sealed class Portrait : Node
         if (indices.Count < parts.Length)
             return;
 
-        var (folder, prefix) =
-            gender == Gender.Female ? (ConstantVal.femalePortraitPath, "w") : (ConstantVal.malePortraitPath, "");
-        foreach (var (i, part) in parts.Index())
+        foreach (var i in Enumerable.Range(0, parts.Length))
         {
             // The indices can come from another player, or from a person without a gender.
-            string path = $"{folder}{part}/{prefix}{part}_{indices[i] + 1}";
+            string path = PictureOf(gender, i, indices[i]);
             layers[i].SetSprite(gender != Gender.None && Sprite.Exists(path) ? path : null);
         }
+    }
+
+    /// <summary>The picture that a layer shows for a person's index of it.</summary>
+    public static string PictureOf(Gender gender, int layer, int index)
+    {
+        var (folder, prefix) =
+            gender == Gender.Female ? (ConstantVal.femalePortraitPath, "w") : (ConstantVal.malePortraitPath, "");
+        return $"{folder}{parts[layer]}/{prefix}{parts[layer]}_{index + 1}";
     }
 }

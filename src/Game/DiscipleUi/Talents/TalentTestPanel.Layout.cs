@@ -12,7 +12,7 @@ public sealed partial class TalentTestPanel
 
     public TalentTestPanel()
     {
-        NightPage("天赋觉醒", blockTime: true,
+        NightPage("天赋觉醒",
             Stack(Glow(520), Avatar(face, 220),
                 Plate(Label(out txt_name, TextStyle.Gilt).NoWrap()).Float().Anchor(Anchor.Bottom, 0, -24))
                 .As(out trans_endPoint).Size(220).Margin(bottom: 46),

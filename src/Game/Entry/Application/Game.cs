@@ -92,9 +92,9 @@ public sealed partial class Game : MonoInstance<Game>
             ReportProgress(deltaTime);
     }
 
-    /// <summary>Some scenes live on state that is not saved.</summary>
+    /// <summary>Some scenes live on state that is not saved, and a number that names no scene leads nowhere.</summary>
     static SceneType SceneToResume(SceneType saved) =>
-        saved is SceneType.Battle or SceneType.MiJingExplore or SceneType.MatchPrepare ? SceneType.Mountain : saved;
+        saved is SceneType.Battle or SceneType.MiJingExplore or SceneType.MatchPrepare || !Enum.IsDefined(saved) ? SceneType.Mountain : saved;
 
     void ShowCover()
     {

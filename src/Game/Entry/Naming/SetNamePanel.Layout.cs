@@ -10,7 +10,7 @@ public sealed partial class SetNamePanel
 
     public SetNamePanel()
     {
-        Popup("初入仙途", blockTime: true,
+        Popup("初入仙途",
             Row(
                 PortraitArch(new Portrait().As(out portrait), 400),
                 Column(

@@ -8,6 +8,7 @@ public sealed class TaskGuidePanel : PanelBase
 {
     readonly Node obj_finger, bubble;
     readonly Label txt;
+    (Vector2 At, Vector2 Size)? pointed;
 
     public TaskGuidePanel()
     {
@@ -34,6 +35,7 @@ public sealed class TaskGuidePanel : PanelBase
             bubble.Active = guideType == GuideType.WithTxt;
         if (guideType == GuideType.WithTxt)
             txt.Text = Arg<string>(3);
+        pointed = null;
         PointAt(Arg<Vector2>(1));
     }
 
@@ -56,8 +58,10 @@ public sealed class TaskGuidePanel : PanelBase
         if (!bubble.Active)
             return;
 
-        // The text keeps to the side of the finger that has more room.
-        bubble.WorldPosition = point + new Vector2(0, point.Y > 0 ? -130 - bubble.Height / 2 : 90 + bubble.Height / 2);
-        bubble.KeepOnScreen();
+        // The text keeps to the side of the finger that has more room, unless it would lie on other text there.
+        if ((point, bubble.Size) == pointed)
+            return;
+        pointed = (point, bubble.Size);
+        bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, ReadableText.OnScreen(besides: this));
     }
 }

@@ -36,7 +36,9 @@ public static class ArchiveFile
     }
 
     /// <summary>
-    /// A save that carries a proof must match it. One from before saves carried proofs is taken as it is, if it is whole.
+    /// A save that carries a proof must match it. One from before saves carried proofs is taken as it is, if it is whole and
+    /// is written exactly as the game writes it: a proof whose own tag was damaged is left in front of the save as a field of
+    /// some other number, and no writer puts a field there.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole save, or not the ones that the game wrote.</exception>
     public static ArchiveReading Read(byte[] bytes)
@@ -46,6 +48,8 @@ public static class ArchiveFile
             throw new InvalidDataException("存档校验不符");
 
         var save = ParseWhole(proven ? bytes.AsMemory(ProofLength) : bytes);
+        if (!proven && !save.ToByteArray().AsSpan().SequenceEqual(bytes))
+            throw new InvalidDataException("存档已损坏");
         return new(save, proven);
     }
 

@@ -93,16 +93,23 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
 
     /// <summary>
     /// Asks, for each slot that the last load could not read, whether to go back to its newest good backup; or says, once,
-    /// that there is none.
+    /// that there is none. When several slots are asked about at once, each question names its own.
     /// </summary>
     public void OfferRestores()
     {
+        var restorable = new List<int>();
         foreach (int slot in damagedSlots.ToList())
         {
             if (NewestGoodCopy(slot) is null)
                 GiveUp(slot);
             else
-                Ui.Confirm(RestoreQuestion, () => RestoreBackup(slot), () => Decline(slot));
+                restorable.Add(slot);
+        }
+
+        foreach (int slot in restorable)
+        {
+            string question = restorable.Count > 1 ? $"{RestoreQuestion}\n（{ZoneOf(slot)}）" : RestoreQuestion;
+            Ui.Confirm(question, () => RestoreBackup(slot), () => Decline(slot));
         }
     }
 
@@ -170,8 +177,9 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
-    /// Reads a slot, and makes it the newest backup if it is proven. A backup that cannot be written does not make the slot
-    /// any worse.
+    /// Reads a slot, and makes it the newest backup if it is proven and the slot's own: a game of another zone that was put
+    /// in its place cannot be played there, and must not push the slot's own games out of its backups. A backup that cannot
+    /// be written does not make the slot any worse.
     /// </summary>
     ArchiveReading? LoadArchive(int slot)
     {
@@ -179,7 +187,7 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         {
             byte[] bytes = Host.Files.ReadAllBytes(ConstantVal.GetArchiveSavePath(slot));
             var reading = ArchiveFile.Read(bytes);
-            if (reading.Proven && !ArchiveFile.IsOutdated(reading.Save))
+            if (reading is { Proven: true, Save.QuIndex: var zone } && zone == slot && !ArchiveFile.IsOutdated(reading.Save))
                 Try(() => KeepAsBackup(slot, bytes));
             return reading;
         }
@@ -192,30 +200,42 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
-    /// The newest backup moves down a generation, unless it is damaged or already the same. Each file is replaced whole, so the
-    /// newest is never missing.
+    /// The newest backup moves down a generation, unless it is damaged or already the same. The new copy is written whole
+    /// before any older one moves, so that a full disk costs no generation; the moves that follow need no room.
     /// </summary>
     static void KeepAsBackup(int slot, byte[] bytes)
     {
         string newest = BackupPath(slot, 0);
-        if (Host.Files.FileExists(newest))
+        bool keepNewest = false;
+        if (Host.Files.DirectoryExists(newest))
+            SetAside(newest);
+        else if (Host.Files.FileExists(newest))
         {
             byte[] present = Host.Files.ReadAllBytes(newest);
             if (present.AsSpan().SequenceEqual(bytes))
                 return;
-            if (IsGoodCopy(present))
-            {
-                for (int generation = BackupGenerations - 1; generation > 1; generation--)
-                {
-                    if (Host.Files.FileExists(BackupPath(slot, generation - 1)))
-                        Host.Files.Move(BackupPath(slot, generation - 1), BackupPath(slot, generation));
-                }
-
-                Host.Files.WriteAtomically(BackupPath(slot, 1), present);
-            }
+            keepNewest = IsGoodCopy(present);
         }
 
-        Host.Files.WriteAtomically(newest, bytes);
+        string next = newest + ".next" + FileSystemExtensions.DraftSuffix;
+        Host.Files.WriteAtomically(next, bytes);
+        try
+        {
+            for (int generation = BackupGenerations - 1; keepNewest && generation > 0; generation--)
+            {
+                if (Host.Files.FileExists(BackupPath(slot, generation - 1)))
+                    Host.Files.Move(BackupPath(slot, generation - 1), BackupPath(slot, generation));
+            }
+
+            Host.Files.Move(next, newest);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Try(() => Host.Files.DeleteFile(next));
+            throw;
+        }
+
+        Host.Files.TryFlushFolder(ConstantVal.GetArchiveBeiFenSaveFolder(slot));
     }
 
     /// <summary>The bytes of the newest backup that would load in the slot's place.</summary>
@@ -281,9 +301,11 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         Host.Files.DeleteFile(ConstantVal.GetArchiveSavePath(slot));
     }
 
-    static void SetAside(int slot)
+    static void SetAside(int slot) => SetAside(ConstantVal.GetArchiveSavePath(slot));
+
+    static void SetAside(string path)
     {
-        string path = ConstantVal.GetArchiveSavePath(slot), aside = path + DamagedSuffix;
+        string aside = path + DamagedSuffix;
         if (!Host.Files.FileExists(path) && !Host.Files.DirectoryExists(path))
             return;
 

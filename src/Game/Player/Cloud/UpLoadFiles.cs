@@ -84,7 +84,7 @@ public static class UpLoadFiles
         }
         catch (Exception error) when (error.IsArchiveError())
         {
-            Ui.Toast($"下载失败{error.Message}");
+            Ui.Toast($"下载失败：{error.Message}");
             Log.Info($"CosException: {error.Message}");
             return false;
         }

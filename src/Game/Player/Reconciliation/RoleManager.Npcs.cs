@@ -67,6 +67,10 @@ public sealed partial class RoleManager
                 // A task's conditions refer to the one before it, so the order is the record's.
                 npc.AllTaskList.Reconcile(TaskIds(record), task => task.TheId, id => NewTaskData(record, id));
                 npc.AllTaskList.SortLike(TaskIds(record), task => task.TheId);
+
+                // A save made before the record had its face shows the person as the record now draws it.
+                if (record.face.Count > 0 && npc.PeopleProtoData is { } person)
+                    person.PortraitIndexList.ReplaceWith(record.face);
             }
             else
             {

@@ -31,7 +31,7 @@ public sealed partial class SingleFarmView
                 .Gap(-4).Float().Anchor(Anchor.BottomLeft, 20, 34).PassThrough().As(out trans_zuoZhenStudentPosParent),
             UnderPlate(Bar(out img_produceBar, BarColor.Green, 18)).As(out trans_produceBar),
             RedPlate(Label("停工", TextStyle.Small)).Float().PassThrough().As(out obj_pause),
-            IconButton(out btn_zone, "Icon/stamina", "全力", 68).Float().Anchor(Anchor.TopRight, -4, -30),
+            IconButton(out btn_zone, "Icon/stamina", "全力", 68).Float(),
             RedPlate(Label(out txt_remainZoneTime, TextStyle.Small).NoWrap())
                 .Float().Anchor(Anchor.BottomRight, 0, 40).PassThrough().As(out trans_remainZoneTime)).Named(nameof(trans_valid));
 

@@ -110,10 +110,21 @@ public sealed partial class SingleFarmView : SingleViewBase
     void QuanLiShow()
     {
         btn_zone.Active = Farm is { Work: DanFarmWorkType.Common, OpenQuanLi: false };
+        FaceTheMiddle(btn_zone);
         btn_zone.Grey = !Rules.JudgeIfCanQuanLi(Farm);
         obj_fire.Active = Farm is { OpenQuanLi: true, IsWorking: true };
         trans_remainZoneTime.Active = Farm.OpenQuanLi;
         txt_remainZoneTime.Text = Farm.QuanLiTimeLeft;
+    }
+
+    /// <summary>
+    /// The full-power button stands on the side of the building that faces the middle of the mountain, so that the main screen's
+    /// side columns never lie over it.
+    /// </summary>
+    void FaceTheMiddle(Node button)
+    {
+        bool onTheRight = WorldBounds.Center.X > Stage.Bounds.Center.X;
+        button.Anchor(onTheRight ? Anchor.TopLeft : Anchor.TopRight, onTheRight ? 4 : -4, -30);
     }
 
     void ShowProduction()

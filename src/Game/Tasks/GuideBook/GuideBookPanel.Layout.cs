@@ -47,7 +47,7 @@ public sealed partial class GuideBookPanel
                 Caption(out txt_stepToReach))),
             ScrollList(out trans_taskGrid).WithNavigation(out taskScrollNevigation));
 
-        TallPopup("修行手札", blockTime: true,
+        TallPopup("修行手札",
             Tabs(
                 Tab(out btn_dailiTaskTag, "每日任务").WithRedDot(out obj_dailiTaskRedPoint),
                 Tab(out btn_guideBookTaskTag, "宗门手札").WithRedDot(out obj_guideBookTaskRedPoint)),

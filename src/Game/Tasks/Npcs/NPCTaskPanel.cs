@@ -10,7 +10,7 @@ public sealed class NPCTaskPanel : PanelBase
     readonly Node awards, trans_awardGrid;
     readonly Button btn_go, btn_battle, btn_cancel;
 
-    public NPCTaskPanel() => Popup(Title(out txt_name), blockTime: true,
+    public NPCTaskPanel() => Popup(Title(out txt_name),
         Row(Well(Icon(out img_figure).Size(180, 270)).Width(228), Lines(Label(out txt, TextStyle.Name).Align(Anchor.Left)))
             .Gap(Metrics.SectionGap),
         Column(Section("任务奖励"), GridSlot(out trans_awardGrid, 5).With(grid => grid.CentersLastLine = true)).As(out awards),

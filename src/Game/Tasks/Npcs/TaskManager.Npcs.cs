@@ -21,9 +21,10 @@ public sealed partial class TaskManager
         RoleManager.Instance.InitNPCPro(npc);
         npc.OnlyId = person.OnlyId = ConstantVal.SetId;
 
+        // The face is drawn even for a record that gives its own, so that the draws after it stay the same.
         var loaded = npc.Speaker;
         RoleManager.Instance.RdmFace(loaded);
-        person.PortraitIndexList.ReplaceWith(loaded.portraitIndexList);
+        person.PortraitIndexList.ReplaceWith(setting.face.Count > 0 ? setting.face : loaded.portraitIndexList);
         person.PortraitType = 1;
 
         Npcs.AllNPCList.Add(npc);

@@ -5,7 +5,7 @@ public sealed class SevenDayQianDaoPanel : PanelBase
 {
     readonly Node grid;
 
-    public SevenDayQianDaoPanel() => TallPopup("七日签到", blockTime: true, Caption("每日签到一次，漏签不会错过奖励"), ScrollList(out grid));
+    public SevenDayQianDaoPanel() => TallPopup("七日签到", Caption("每日签到一次，漏签不会错过奖励"), ScrollList(out grid));
 
     public override void OnOpenIng()
     {

@@ -6,7 +6,7 @@ public sealed class ThirtyDayQianDaoPanel : PanelBase
     readonly Node grid;
     readonly ScrollViewNevigation nevigation;
 
-    public ThirtyDayQianDaoPanel() => TallPopup("每日签到", blockTime: true,
+    public ThirtyDayQianDaoPanel() => TallPopup("每日签到",
         Caption("三十日为一轮，签满后重新开始"),
         ScrollGrid(out grid, columns: 4).WithNavigation(out nevigation));
 

@@ -13,6 +13,9 @@ public sealed class NewGuideCanvas : EntityBase
 
     int curIndex;
 
+    /// <summary>Where the text was placed last, for which target and at which size.</summary>
+    (Rect Target, Vector2 Size)? placed;
+
     public NewGuideCanvas() => this.Fill().Add(
         new Box(Palette.Scrim).Fill().Blocking().As(out scrim),
         Stack(Icon("Kit/ring", 132).As(out obj_circle), Bobbing(Icon("Icon/finger", 128)).At(32, -52)).As(out obj_focus).At(0, 0),
@@ -127,10 +130,12 @@ public sealed class NewGuideCanvas : EntityBase
         var target = control.WorldBounds;
         obj_focus.WorldPosition = target.Center;
 
-        // The text keeps to the side of the control that has more room.
-        float away = Math.Max(target.Height / 2, 90) + 48 + bubble.Height / 2;
-        bubble.WorldPosition = target.Center + new Vector2(0, target.Center.Y > 0 ? -away : away);
-        bubble.KeepOnScreen();
+        // The text keeps to the side of the control that has more room, unless it would lie on other text there.
+        if ((target, bubble.Size) == placed)
+            return;
+        placed = (target, bubble.Size);
+        bubble.WorldPosition = HintPlaces.Around(
+            target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, ReadableText.OnScreen(besides: this));
     }
 
     /// <summary>Runs before the tapped button's own handler, which then does its usual work.</summary>

@@ -12,7 +12,7 @@ public sealed class ShenYuanTeamPanel : PanelBase
     readonly TabButton[] teamTabs;
     readonly Node trans_chooseStudentGrid;
 
-    public ShenYuanTeamPanel() => Page("深渊阵容", blockTime: true,
+    public ShenYuanTeamPanel() => Page("深渊阵容",
         Well(Row(Heading("一队").Width(38), teams[0])),
         Well(Row(Heading("二队").Width(38), teams[1])),
         SmallTabs(out teamTabs, ["编入一队", "编入二队"]),

@@ -5,7 +5,7 @@ public sealed class EventRecruitStudentPanel : PanelBase
 {
     readonly Node trans_grid;
 
-    public EventRecruitStudentPanel() => Popup("有缘人", blockTime: true, Caption("此人愿拜入山门，听候掌门定夺。"), ColumnSlot(out trans_grid));
+    public EventRecruitStudentPanel() => Popup("有缘人", Caption("此人愿拜入山门，听候掌门定夺。"), ColumnSlot(out trans_grid));
 
     PeopleData p => Arg<PeopleData>(0);
 

@@ -30,7 +30,7 @@ public sealed partial class MapEventPanel : PanelBase
     {
         base.OnOpenIng();
         img_scene.SetSprite(ScenePicture);
-        img_mark.SetSprite(setting.Mark);
+        ShowWhoWaits();
         Refill<NameWordView>(trans_nameGrid, setting.name ?? "");
         btn1.Text = setting.consume.IsBlank() ? setting.btn1Txt ?? "" : $"{setting.btn1Txt}（体力-{setting.consume})";
         btn2.Text = HasGuardian ? $"{setting.btn2Txt}（预计体力-{Guardian.ExpectedCost(setting)})" : setting.btn2Txt ?? "";
@@ -38,6 +38,23 @@ public sealed partial class MapEventPanel : PanelBase
         CommonUtil.ShowDangerouseTxt(txt_dangerouse, setting.Danger);
         txt_des.SetText(HasGuardian ? $"{setting.des}（推荐战斗力：{Guardian.RecommendedPower(setting)})" : setting.des);
         (trans_first.Active, trans_finish.Active) = (true, false);
+    }
+
+    /// <summary>An enemy that waits there is shown as it will stand in the fight; anything else by its marker.</summary>
+    void ShowWhoWaits()
+    {
+        string? body = setting.Kind == MapEventType.Enemy && eventData.PeopleList is [var first, ..]
+            ? DataTable.FindEnemySetting(first.EnemySettingId)?.ske
+            : null;
+        (ske_enemy.Active, img_mark.Active) = (!body.IsBlank(), body.IsBlank());
+        if (body.IsBlank())
+        {
+            img_mark.SetSprite(setting.Mark);
+            return;
+        }
+
+        ske_enemy.Load(ConstantVal.battlePeoplePath + body);
+        ske_enemy.Play(RoleAnim.Idle, loop: true);
     }
 
     void OnFirstChoice()

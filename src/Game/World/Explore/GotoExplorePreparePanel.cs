@@ -11,7 +11,7 @@ public sealed class GotoExplorePreparePanel : PanelBase
     readonly Node trans_overview, trans_chooseStudent, trans_chooseStudentGrid, trans_tiliGrid, grid_possibleAward;
     readonly Button btn_openChooseStudent, btn_closeChooseStudent, btn_go;
 
-    public GotoExplorePreparePanel() => TallPopup(Title(out txt_title), blockTime: true,
+    public GotoExplorePreparePanel() => TallPopup(Title(out txt_title),
         Well(seats),
         Pages(
             Column(

@@ -59,7 +59,7 @@ public sealed partial class LiLianPanel
             sky.Size(SkyWidth, SkyHeight).Clip(20),
             Row(Caption("行程"), Bar(out img_process, BarColor.Gold).Grow()),
             Pages(travelling.As(out trans_travelling), settlement.As(out trans_jieSuan)));
-        Page(Title(out txt_title), blockTime: true,
+        Page(Title(out txt_title),
             Pages(choosing.As(out trans_chooseStudent), journey.As(out trans_liLianProcess)));
     }
 }

@@ -18,6 +18,21 @@ public sealed class SettingsTests : GameTest
     }
 
     [Theory]
+    [InlineData("""{ "loginKey": "hush" }""", null, true)]
+    [InlineData("""{ "cloudSecretKey": "hush" }""", null, true)]
+    [InlineData("""{ "loginKey": " ", "initPort": 7000 }""", null, false)]
+    [InlineData("""{ "initPort": 7000 }""", "from-env", false)]
+    public void A_file_that_holds_a_secret_is_kept_private(string json, string? fromEnvironment, bool isPrivate)
+    {
+        Write(json);
+        List<string> kept = [];
+
+        SettingsFile.Load(_ => fromEnvironment, kept.Add);
+
+        Assert.Equal(isPrivate ? [SettingsFile.Path] : [], kept);
+    }
+
+    [Theory]
     [InlineData("""{ "loginKey": hush }""")]
     [InlineData("""{ "loginKey": 5 }""")]
     [InlineData("""{ "serverHost": null }""")]

@@ -40,6 +40,7 @@ public sealed class Checker
         checker.CheckIds();
         checker.CheckCells();
         new Sequences(checker).Check();
+        new Casting(checker).Check();
         checker.Ledger.Settle();
         return checker.faults;
     }

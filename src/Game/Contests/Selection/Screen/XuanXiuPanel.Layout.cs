@@ -19,7 +19,7 @@ public sealed partial class XuanXiuPanel
 
     public XuanXiuPanel()
     {
-        Page("选秀比赛", blockTime: true, Pages(
+        Page("选秀比赛", Pages(
             Column(
                 RowCard(
                     Icon("Icon/contest", 96),

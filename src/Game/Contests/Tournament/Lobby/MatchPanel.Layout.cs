@@ -19,7 +19,7 @@ public sealed partial class MatchPanel
         Repeat(out chests, ConstantVal.maxMatchWinNumPerDay, _ => new Figure("Ui/chest").Size(124).Anchor(Anchor.Center));
         Repeat(out todayWinAwardBtnList, chests.Length, i => new Button(Column(Stack(chests[i]), Caption($"{i + 1}冠")).Gap(0)));
 
-        Page("宗门大比", blockTime: true,
+        Page("宗门大比",
             Row(
                 Card(
                     Label(out txt_todayRemain, TextStyle.Name).Shrink(),

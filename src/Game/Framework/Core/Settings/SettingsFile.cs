@@ -12,12 +12,17 @@ public static class SettingsFile
     /// <summary>A setting that the file lacks keeps its default, and so do all when the file is missing.</summary>
     /// <exception cref="InvalidDataException">The file cannot be read or understood.</exception>
     /// <param name="environment">Gives a variable by name: CLOUDPEAK_LOGIN_KEY overrides the secret LoginKey.</param>
-    public static GameSettings Load(Func<string, string?> environment)
+    /// <param name="keepPrivate">Given the file's path when the file itself holds a secret, to let only its owner read it.</param>
+    public static GameSettings Load(Func<string, string?> environment, Action<string>? keepPrivate = null)
     {
         var settings = ReadFile() ?? new GameSettings();
         if (GameSettings.CheckInitPort(settings.InitPort, $"InitPort in {Path}") is { } problem)
             throw new InvalidDataException(problem);
-        foreach (var secret in typeof(GameSettings).GetProperties().Where(setting => setting.PropertyType == typeof(Secret)))
+        var secrets = typeof(GameSettings).GetProperties().Where(setting => setting.PropertyType == typeof(Secret)).ToArray();
+        var defaults = new GameSettings();
+        if (secrets.Any(secret => secret.GetValue(settings) is Secret { IsSet: true } held && held != (Secret?)secret.GetValue(defaults)))
+            keepPrivate?.Invoke(Path);
+        foreach (var secret in secrets)
         {
             if (environment($"CLOUDPEAK_{JsonNamingPolicy.SnakeCaseUpper.ConvertName(secret.Name)}") is { Length: > 0 } value)
                 secret.SetValue(settings, new Secret(value));

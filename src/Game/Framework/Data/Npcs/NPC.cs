@@ -14,6 +14,12 @@ public sealed class NPC
     /// <summary>A fixed portrait; blank for a generated face.</summary>
     public string porTraitName { get; init; } = "";
 
+    /// <summary>
+    /// The face parts that draw the same person as the fixed portrait, one index a layer as a person holds them; empty for a
+    /// random face. The battle screen and the people's cards show an NPC by its face.
+    /// </summary>
+    public IReadOnlyList<int> face { get; init; } = [];
+
     /// <summary>The picture of the small figure that stands on a map.</summary>
     public string smallPeopleTextureName { get; init; } = "";
 

@@ -1,6 +1,9 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>A toast. Arguments: its text. Each has its own timer, and takes the highest line that no other is using.</summary>
+/// <summary>
+/// A toast. Arguments: its text. Each has its own timer, and takes the highest line that no other is using and that covers no
+/// text that can be read at that moment; only when every line would, the highest that is free.
+/// </summary>
 public sealed class FloatWindowPanel : PanelBase
 {
     public const float showTime = 0.5f;
@@ -8,27 +11,73 @@ public sealed class FloatWindowPanel : PanelBase
 
     const int LineCount = 5;
 
+    /// <summary>The further lines, from the top, and the height and margin of the band that a line holds.</summary>
+    const float HighestTop = 180, LowestTop = 1640, BandHeight = 76, BandMargin = 80;
+
+    /// <summary>A toast keeps between the side columns of the main screen.</summary>
+    const float MostWidth = 820;
+
+
     /// <summary>The first line lies under the title plaque of the tallest pop-up, which a toast must leave readable.</summary>
     const float FirstLineTop = 340, LineStep = 84;
 
     readonly Node bg;
     readonly Label txt_content;
     int line;
+    float age;
 
     public FloatWindowPanel()
     {
         layerWeight = 1;
         IgnoresPointer = true;
-        bg = Add(Band(Label(out txt_content)).MaxWidth(Stage.Width).Anchor(Anchor.Top));
+        bg = Add(Band(Label(out txt_content)).MaxWidth(MostWidth).Anchor(Anchor.Top));
     }
 
     public override void OnOpenIng()
     {
         base.OnOpenIng();
         txt_content.Text = Arg(0, "");
-        int[] taken = [.. PanelManager.Instance.panelList.OfType<FloatWindowPanel>().Select(toast => toast.line)];
-        line = Enumerable.Range(0, LineCount).Except(taken).FirstOrDefault(taken.Length % LineCount);
-        bg.Offset(0, -FirstLineTop - line * LineStep).PopIn();
+        age = 0;
+        line = ChooseLine();
+        bg.Offset(0, -TopOf(line)).PopIn();
         this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
     }
+
+    /// <summary>What opened the toast may change the screen in the same moment, so for a while its line is looked at again.</summary>
+    protected override void OnUpdate(float deltaTime)
+    {
+        if ((age += deltaTime) > 2 * Motion.PanelIn)
+            return;
+        int better = ChooseLine();
+        if (better == line)
+            return;
+        line = better;
+        bg.Offset(0, -TopOf(line));
+    }
+
+    int ChooseLine()
+    {
+        int[] taken = [.. PanelManager.Instance.panelList.OfType<FloatWindowPanel>().Where(toast => toast != this)
+            .Select(toast => toast.line)];
+        int lines = (int)Math.Ceiling(txt_content.PreferredWidth / (MostWidth - 2 * BandMargin));
+        var size = new Vector2(MostWidth, BandHeight * Math.Max(1, lines));
+        var free = Lines().Except(taken).ToList();
+        var texts = ReadableText.OnScreen(besides: this);
+        if (ReadableText.IsClear(BandAt(line, size), texts) && free.Contains(line) && age > 0)
+            return line;
+        return free.Where(candidate => ReadableText.IsClear(BandAt(candidate, size), texts))
+            .DefaultIfEmpty(free.FirstOrDefault(taken.Length % LineCount)).First();
+    }
+
+    /// <summary>The usual lines first, and then the others from the top of the screen down.</summary>
+    static IEnumerable<int> Lines()
+    {
+        int above = (int)((FirstLineTop - HighestTop) / LineStep), below = (int)((LowestTop - FirstLineTop) / LineStep);
+        return Enumerable.Range(0, LineCount).Concat(Enumerable.Range(-above, above + below + 1).Except(Enumerable.Range(0, LineCount))
+            .OrderBy(TopOf));
+    }
+
+    static float TopOf(int line) => FirstLineTop + line * LineStep;
+
+    static Rect BandAt(int line, Vector2 size) => Rect.Around(new Vector2(0, Stage.Bounds.Top - TopOf(line) - size.Y / 2), size);
 }

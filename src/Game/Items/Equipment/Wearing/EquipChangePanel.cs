@@ -4,7 +4,7 @@ namespace Cloudpeak.Items;
 public sealed class EquipChangePanel : PanelBase
 {
     readonly TabButton[] posBtnList;
-    readonly Node grid, trans_myEquipTipsParent, trans_choosedEquipTipsParent, trans_downBtns;
+    readonly Node grid, trans_myEquipTipsParent, trans_choosedEquipTipsParent, trans_downBtns, nothingWorn, nothingChosen;
     readonly Button btn_equip, btn_unEquip, btn_dissolve, btn_handle;
 
     int choosedIndex;
@@ -12,8 +12,8 @@ public sealed class EquipChangePanel : PanelBase
 
     public EquipChangePanel() => TallPopup("更换装备",
         Tabs(out posBtnList, [.. Enumerable.Range(0, EquipmentManager.Slots).Select(EquipmentManager.PosTxt)]),
-        Row(Side("当前装备", "尚未装备", new Node().As(out trans_myEquipTipsParent)),
-            Side("对比", "点选下方装备", new Node().As(out trans_choosedEquipTipsParent))).Height(880),
+        Row(Side("当前装备", "尚未装备", new Node().As(out trans_myEquipTipsParent), out nothingWorn),
+            Side("对比", "点选下方装备", new Node().As(out trans_choosedEquipTipsParent), out nothingChosen)).Height(880),
         Well(ScrollGrid(out grid).WhenEmpty("没有此部位的装备，去炼器房打造吧")).Grow(),
         Row(
             SecondaryButton(out btn_dissolve, "分解", Glaze.Red),
@@ -64,8 +64,13 @@ public sealed class EquipChangePanel : PanelBase
             PanelManager.Instance.ShowTaskGuidePanel(btn_equip);
     }
 
-    static Node Side(string heading, string note, Node parent) =>
-        Column(Caption(heading), Stack(Well(Spacer(), EmptyNote(note), Spacer()).Fill(), parent.Fill()).FillWidth().Grow()).Gap(4).Grow().FillHeight();
+    /// <summary>A column for the tips of one piece, which say what it lacks while there is none to show.</summary>
+    static Node Side(string heading, string note, Node parent, out Node empty)
+    {
+        empty = EmptyNote(note);
+        return Column(Caption(heading), Stack(Well(Spacer(), empty, Spacer()).Fill(), parent.Fill()).FillWidth().Grow())
+            .Gap(4).Grow().FillHeight();
+    }
 
     void RefreshShow()
     {
@@ -80,12 +85,13 @@ public sealed class EquipChangePanel : PanelBase
     void ShowTips()
     {
         var worn = p.curEquipItemList[choosedIndex];
-        Show(trans_myEquipTipsParent, worn);
-        Show(trans_choosedEquipTipsParent, trans_downBtns.Active && chosen != worn ? chosen : null);
+        Show(trans_myEquipTipsParent, nothingWorn, worn);
+        Show(trans_choosedEquipTipsParent, nothingChosen, trans_downBtns.Active && chosen != worn ? chosen : null);
 
-        static void Show(Node parent, ItemNeiCunData? item)
+        static void Show(Node parent, Node empty, ItemNeiCunData? item)
         {
             PanelManager.Instance.CloseAllPanel(parent);
+            empty.Active = item is null;
             if (item is not null)
                 PanelManager.Instance.OpenPanel<UpItemTipsPanel>(parent, item);
         }

@@ -1,0 +1,112 @@
+using Cloudpeak.ContentBuild.Art;
+using Cloudpeak.DiscipleUi;
+using Cloudpeak.Framework;
+using Cloudpeak.Framework.Data;
+
+namespace Cloudpeak.ContentBuild.Tables;
+
+/// <summary>
+/// Holds every person of the story and every enemy to one look, so that the player meets one person wherever it shows: its
+/// fixed portrait (portrait_NAME shows NAME), its little figure and its fighting figure (their own names, unless their source
+/// gives a look), and the face that an NPC record gives for the views that draw faces.
+/// </summary>
+sealed class Casting(Checker checker)
+{
+    const string PortraitPrefix = "portrait_", StillPrefix = "img_";
+
+    public void Check()
+    {
+        foreach (var enemy in checker.Data["enemy"].Where(row => row["ske"] != "" && row["specialPortrait"] != ""))
+            Agree(enemy, [("specialPortrait", OfPortrait(enemy["specialPortrait"])), ("ske", OfFigure(enemy["ske"]))]);
+
+        foreach (var npc in checker.Data.Npcs)
+            CheckNpc(npc);
+
+        foreach (var line in checker.Data["dialog"].Where(row => row["name"] != "" && row["specialPortrait"] != ""))
+            CheckSpeaker(line);
+
+        var faces = checker.Data.Npcs.Where(npc => npc.Npc.face.Count > 0).ToList();
+        foreach (var (npc, other) in faces.SelectMany(npc => faces.Where(other => other.Npc.id > npc.Npc.id), (npc, other) => (npc, other)))
+        {
+            bool sameLook = npc.Npc.porTraitName == other.Npc.porTraitName;
+            if (sameLook == (npc.Npc.gender == other.Npc.gender && npc.Npc.face.SequenceEqual(other.Npc.face)))
+                continue;
+            string fault = sameLook ? "the same portrait but another face" : "the same face but another portrait";
+            checker.Report(RowOf(npc), nameof(NPC.face), $"NPC {other.Npc.id} has {fault}.");
+            checker.Report(RowOf(other), nameof(NPC.face), $"NPC {npc.Npc.id} has {fault}.");
+        }
+    }
+
+    void CheckNpc(NpcSource source)
+    {
+        var (npc, row) = (source.Npc, RowOf(source));
+        List<(string Column, string Look)> looks =
+        [
+            (nameof(NPC.porTraitName), OfPortrait(npc.porTraitName)),
+            (nameof(NPC.smallPeopleTextureName), OfStill(npc.smallPeopleTextureName)),
+        ];
+        if (checker.Find("enemy", $"{npc.enemyId}") is { } enemy)
+            looks.AddRange([("enemyId", OfPortrait(enemy["specialPortrait"])), ("enemyId", OfFigure(enemy["ske"]))]);
+        Agree(row, looks);
+
+        bool drawn = npc.gender is Gender.Male or Gender.Female;
+        if (npc.porTraitName != "" && drawn && npc.face.Count == 0)
+            checker.Report(row, nameof(NPC.face), "An NPC with a portrait needs the face that draws it, for the views that show faces.");
+        else if (npc.face.Count > 0)
+            CheckFace(row, npc);
+    }
+
+    /// <summary>A speaker of the story who has the name of an NPC or an enemy is that one, and looks it.</summary>
+    void CheckSpeaker(Row line)
+    {
+        string name = line["name"], look = OfPortrait(line["specialPortrait"]);
+        var known = checker.Data.Npcs.Where(npc => npc.Npc.Name == name).Select(npc => OfPortrait(npc.Npc.porTraitName))
+            .Concat(checker.Data["enemy"].Where(enemy => enemy["name"] == name).Select(enemy => OfFigure(enemy["ske"])))
+            .Where(other => other != "").ToHashSet();
+        // A person changed by the story keeps its name: sumenglan_hunluan is sumenglan possessed.
+        if (known.Count > 0 && !known.Any(other => look == other || look.StartsWith(other + "_", StringComparison.Ordinal)))
+            checker.Report(line, "specialPortrait", $"{name} shows {look} here, but {string.Join(" or ", known)} elsewhere.");
+    }
+
+    void CheckFace(Row row, NPC npc)
+    {
+        if (npc.face.Count != Portrait.PartCount)
+        {
+            checker.Report(row, nameof(NPC.face), $"A face has {Portrait.PartCount} parts, not {npc.face.Count}.");
+            return;
+        }
+
+        foreach (var (layer, index) in npc.face.Index())
+        {
+            string picture = Portrait.PictureOf(npc.gender, layer, index);
+            if (!File.Exists(checker.Packaged($"{ArtStep.OutputFolder}/{picture}{ArtStep.Extension}")))
+                checker.Report(row, nameof(NPC.face), $"There is no picture '{picture}'.");
+        }
+
+        // A random face draws from the first pictures of each layer; a person of the story keeps its own.
+        if (npc.face.Zip(ConstantVal.FacePartCounts(npc.gender)).All(part => part.First < part.Second))
+            checker.Report(row, nameof(NPC.face), "A random face can be the same; draw the person's own parts.");
+    }
+
+    void Agree(Row row, IEnumerable<(string Column, string Look)> looks)
+    {
+        var shown = looks.Where(look => look.Look != "").ToList();
+        string? most = shown.CountBy(look => look.Look).OrderByDescending(count => count.Value).Select(count => count.Key).FirstOrDefault();
+        if (shown.FirstOrDefault(look => look.Look != most) is { Column: not null } odd)
+        {
+            checker.Report(row, odd.Column,
+                $"Its pictures show different people: {string.Join(", ", shown.Select(look => $"{look.Column} {look.Look}"))}.");
+        }
+    }
+
+    Row RowOf(NpcSource source) => checker.Find(Schema.Npc, $"{source.Npc.id}")!;
+
+    static string OfPortrait(string name) => name.StartsWith(PortraitPrefix, StringComparison.Ordinal) ? name[PortraitPrefix.Length..] : name;
+
+    string OfFigure(string ske) => ske == "" ? "" : checker.Data.Looks.GetValueOrDefault(ConstantVal.battlePeoplePath + ske, ske);
+
+    string OfStill(string name) => name == ""
+        ? ""
+        : checker.Data.Looks.GetValueOrDefault(ConstantVal.smallPeoplePath + name,
+            name.StartsWith(StillPrefix, StringComparison.Ordinal) ? name[StillPrefix.Length..] : name);
+}
