@@ -1,3 +1,5 @@
+using Cloudpeak.Playtest.Gallery;
+
 namespace Cloudpeak.Tests.Tasks;
 
 public sealed class ExtortionTests : TaskTest
@@ -27,6 +29,17 @@ public sealed class ExtortionTests : TaskTest
         game.Until("掌门大人，这边建议先解决掉云海宗门人呢");
         game.ReadDialogue();
         Assert.False(game.IsOpen<NPCTaskPanel>());
+    }
+
+    [Fact]
+    public void TheElderAndHisGuardsStandWhereNoneHidesAnothersName()
+    {
+        Pay();
+        game.Tap("下山");
+        game.Wait(1);
+
+        Assert.True(game.IsOpen<OutsidePanel>());
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("covered") && fault.Contains("云海宗"));
     }
 
     [Theory]

@@ -10,6 +10,7 @@ public sealed class TongZhiPanel : PanelBase
     static readonly float[] Heights = [320, .. Enumerable.Range(0, 18).Select(step => 1560 - 80f * step).Where(height => height != 320)];
 
     readonly Node trans_grid, column;
+    float height = Heights[0];
 
     public TongZhiPanel()
     {
@@ -28,17 +29,31 @@ public sealed class TongZhiPanel : PanelBase
             AuditionManager.Instance.PlayVoice(AudioClipType.GetJinBi);
     }
 
+    /// <summary>
+    /// Text can come after the notice, as a dialogue's line types itself out under it, so while a notice shows the column moves
+    /// again as soon as it covers some.
+    /// </summary>
+    protected override void OnLateUpdate(float deltaTime)
+    {
+        if (trans_grid.Children.Any(notice => notice.Active) && !ReadableText.IsClear(ColumnAt(height), ReadableText.OnScreen(besides: this)))
+            StandClear();
+    }
+
     /// <summary>Moves the column to where its notices hide no text that can be read, as over a dialogue; else to its place.</summary>
     void StandClear()
+    {
+        var texts = ReadableText.OnScreen(besides: this);
+        height = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts)).DefaultIfEmpty(Heights[0]).First();
+        column.Anchor(Anchor.BottomLeft, Metrics.Gap, height);
+    }
+
+    /// <summary>Where the shown notices lie when the column's foot stands this high.</summary>
+    Rect ColumnAt(float foot)
     {
         float used = Math.Min(ColumnHeight, trans_grid.Children.Count(notice => notice.Active) * (NoticeHeight + Metrics.SmallGap));
         float width = trans_grid.Children.Where(notice => notice.Active).Select(notice => notice.FindAll<Label>().Sum(label => label.PreferredWidth) + NoticeMargin)
             .DefaultIfEmpty(ColumnWidth).Max();
-        var texts = ReadableText.OnScreen(besides: this);
         var screen = Stage.Bounds;
-        float clear = Heights.Where(height => ReadableText.IsClear(
-            new Rect(screen.Left + Metrics.Gap, screen.Bottom + height, Math.Min(ColumnWidth, width), used), texts))
-            .DefaultIfEmpty(Heights[0]).First();
-        column.Anchor(Anchor.BottomLeft, Metrics.Gap, clear);
+        return new Rect(screen.Left + Metrics.Gap, screen.Bottom + foot, Math.Min(ColumnWidth, width), used);
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class TaskManager
 {
     const int ProtectionMoney = 900;
 
-    static readonly (int X, int Y)[] GuardPlaces = [(80, 30), (166, -118)];
+    static readonly (int X, int Y)[] GuardPlaces = [(30, 30), (166, -118)];
 
     public SingleNPCData? touZiNpcData { get; private set; }
 

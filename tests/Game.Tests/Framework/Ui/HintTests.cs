@@ -5,6 +5,7 @@ using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Driving;
+using Cloudpeak.Playtest.Gallery;
 using static Cloudpeak.Look.Kit;
 
 namespace Cloudpeak.Tests.Framework;
@@ -123,6 +124,21 @@ public sealed class HintTests : GameTest
         Assert.True(notice.IsOpen);
         game.Wait(0.2f);
         Assert.False(notice.IsOpen);
+    }
+
+    [Fact]
+    public void ANoticeMovesOffADialogueLineThatTypesItselfOutUnderIt()
+    {
+        game.EnterNewGame();
+        const string line = "修武弟子和你一样，靠服丹、吐纳来突破。这几颗丹药就赏下去吧，让他们早日突破，与你一同上阵杀敌。";
+        DialogManager.Instance.CreateDialog([new DialogData(null, line)], null);
+        game.Step();
+        ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 600);
+        ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.Food, 5);
+        game.Wait(2.5f);
+
+        Assert.Equal(line, game.Find<DialogPanel>().FindAll<Label>().Select(label => label.PlainText).Single(text => text.Length > 20));
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("covered") && fault.Contains("修武"));
     }
 
     [Fact]
