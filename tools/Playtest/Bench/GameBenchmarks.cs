@@ -20,16 +20,21 @@ static class GameBenchmarks
     /// <summary>Continuing it, and then some months of the calendar.</summary>
     const string PlayScript = ContinueScript + "wait 180\n";
 
+    /// <summary>The folder whose save a benchmark goes on with: the one given, else the sample sect saved in the game's own.</summary>
+    internal static string SavedFolder(Driver game)
+    {
+        if (game.Options.Launch.DataFolder is { } given)
+            return given;
+
+        game.EnterSampleGame();
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        return Host.PersistentFolder;
+    }
+
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> Start(Driver game)
     {
-        string? folder = game.Options.Launch.DataFolder;
-        if (folder is null)
-        {
-            game.EnterSampleGame();
-            game.Until(() => ArchiveManager.Instance.SaveArchive());
-            folder = Host.PersistentFolder;
-        }
+        string folder = GameBenchmarks.SavedFolder(game);
 
         var runs = Enumerable.Range(0, 3).Select(_ => Timings.Once(() => Continue(folder, game.Options.Seed, ContinueScript))).ToList();
         yield return new("start_ms", runs.Min(), "ms");

@@ -21,13 +21,7 @@ static class WindowBenchmarks
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> Window(Driver game)
     {
-        string? folder = game.Options.Launch.DataFolder;
-        if (folder is null)
-        {
-            game.EnterSampleGame();
-            game.Until(() => ArchiveManager.Instance.SaveArchive());
-            folder = Host.PersistentFolder;
-        }
+        string folder = GameBenchmarks.SavedFolder(game);
 
         using var screen = VirtualScreen.Start();
         var windowFolder = Directory.CreateTempSubdirectory("cloudpeak-window-");
