@@ -18,7 +18,10 @@ public sealed class LessonTests : GameTest
         game.Until("爆蒸");
         game.Wait(20);
 
-        Assert.Equal((2, YuanSuType.Water), (Manager.p1List.Count, Manager.Left.Current.yuanSu));
+        var guide = Manager.Left.Current;
+        Assert.Equal((2, YuanSuType.Water), (Manager.p1List.Count, guide.yuanSu));
+        var figure = game.FindAll<BattlePeopleView>().Single(view => view.peopleData == guide).roleAnim;
+        Assert.Equal(ConstantVal.battlePeoplePath + "dishu", figure.Path);
         Assert.False(game.IsOpen<DialogPanel>());
     }
 }

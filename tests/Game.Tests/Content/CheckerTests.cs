@@ -91,6 +91,12 @@ public class CheckerTests
         var faults = Faults(With("enemy", Shipped["enemy"].Select(row => row == thug ? Change(row, "specialPortrait", "portrait_lang") : row)));
         Assert.Contains(faults, fault => fault.Contains($"row {thug.Id}, column ske") && fault.Contains("show different people"));
 
+        // The guide fights beside the player; in the body of her gender she would be some other girl.
+        var guide = Shipped["enemy"].Single(row => row.Id == $"{EnemyIdType.NewGuideYuanSuDiShu}");
+        faults = Faults(With("enemy", Shipped["enemy"].Select(row => row == guide ? Change(row, "ske", "") : row)));
+        Assert.Contains(faults, fault => fault.Contains($"row {guide.Id}, column ske") && fault.Contains("ske nvdadou_SkeletonData"));
+        Assert.Contains(faults, fault => fault.Contains($"row {NPCIDType.ShenMiShaoNv}, column Name") && fault.Contains("show different people"));
+
         var line = Shipped["dialog"].First(row => row["name"] == "苏梦岚");
         faults = Faults(With("dialog", Shipped["dialog"].Select(row => row == line ? Change(row, "specialPortrait", "portrait_dishu") : row)));
         Assert.Contains(faults, fault => fault.Contains($"row {line.Id}, column specialPortrait") && fault.Contains("苏梦岚 shows dishu"));

@@ -6,11 +6,10 @@ public sealed class RoleAnim() : Figure(ConstantVal.battlePeoplePath + MaleBody)
     public const string Idle = "daiji", Hit = "beida", ForeRoll = "qianyao", Release = "sheji";
     const string MaleBody = "man_dadou_SkeletonData", FemaleBody = "nvdadou_SkeletonData";
 
-    /// <summary>Takes an enemy's own body, or that of a gender. One with neither keeps the last.</summary>
+    /// <summary>Takes the body of the fighter's enemy row, or that of a gender. One with neither keeps the last.</summary>
     public void Dress(PeopleData fighter)
     {
-        string? own = fighter.isMyTeam ? null : DataTable.FindEnemySetting(fighter.enemySettingId)?.ske;
-        if ((own.IsBlank() ? BodyOf(fighter.gender) : own) is { } body)
+        if (BodyOf(DataTable.FindEnemySetting(fighter.enemySettingId)?.ske, fighter.gender) is { } body)
             Load(ConstantVal.battlePeoplePath + body);
 
         this.KillTweens();
@@ -24,7 +23,11 @@ public sealed class RoleAnim() : Figure(ConstantVal.battlePeoplePath + MaleBody)
 
     public float GetAnimationSpeed() => Speed;
 
-    static string? BodyOf(Gender gender) => gender switch
+    /// <summary>
+    /// The body that a fighter fights in: its enemy row's own, on either side, so that the guide who joins the player's team
+    /// is the person of her portrait; else that of its gender.
+    /// </summary>
+    public static string? BodyOf(string? ske, Gender gender) => !ske.IsBlank() ? ske : gender switch
     {
         Gender.Male => MaleBody,
         Gender.Female => FemaleBody,

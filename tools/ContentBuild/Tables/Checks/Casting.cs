@@ -1,3 +1,4 @@
+using Cloudpeak.Battle;
 using Cloudpeak.ContentBuild.Art;
 using Cloudpeak.DiscipleUi;
 using Cloudpeak.Framework;
@@ -16,8 +17,8 @@ sealed class Casting(Checker checker)
 
     public void Check()
     {
-        foreach (var enemy in checker.Data["enemy"].Where(row => row["ske"] != "" && row["specialPortrait"] != ""))
-            Agree(enemy, [("specialPortrait", OfPortrait(enemy["specialPortrait"])), ("ske", OfFigure(enemy["ske"]))]);
+        foreach (var enemy in checker.Data["enemy"])
+            Agree(enemy, LooksOf(enemy, "ske"));
 
         foreach (var npc in checker.Data.Npcs)
             CheckNpc(npc);
@@ -45,8 +46,12 @@ sealed class Casting(Checker checker)
             (nameof(NPC.porTraitName), OfPortrait(npc.porTraitName)),
             (nameof(NPC.smallPeopleTextureName), OfStill(npc.smallPeopleTextureName)),
         ];
-        if (checker.Find("enemy", $"{npc.enemyId}") is { } enemy)
-            looks.AddRange([("enemyId", OfPortrait(enemy["specialPortrait"])), ("enemyId", OfFigure(enemy["ske"]))]);
+        // The NPC fights as its enemy row, and may fight beside the player as another row of its name (the guide).
+        var enemies = checker.Data["enemy"].Where(enemy => enemy["name"] == npc.Name).Select(enemy => (enemy, Column: "Name"));
+        if (checker.Find("enemy", $"{npc.enemyId}") is { } own)
+            enemies = enemies.Prepend((own, "enemyId"));
+        foreach (var (enemy, column) in enemies.DistinctBy(enemy => enemy.enemy))
+            looks.AddRange(LooksOf(enemy, column));
         Agree(row, looks);
 
         bool drawn = npc.gender is Gender.Male or Gender.Female;
@@ -61,7 +66,7 @@ sealed class Casting(Checker checker)
     {
         string name = line["name"], look = OfPortrait(line["specialPortrait"]);
         var known = checker.Data.Npcs.Where(npc => npc.Npc.Name == name).Select(npc => OfPortrait(npc.Npc.porTraitName))
-            .Concat(checker.Data["enemy"].Where(enemy => enemy["name"] == name).Select(enemy => OfFigure(enemy["ske"])))
+            .Concat(checker.Data["enemy"].Where(enemy => enemy["name"] == name).Select(enemy => OfFigure(BodyOf(enemy))))
             .Where(other => other != "").ToHashSet();
         // A person changed by the story keeps its name: sumenglan_hunluan is sumenglan possessed.
         if (known.Count > 0 && !known.Any(other => look == other || look.StartsWith(other + "_", StringComparison.Ordinal)))
@@ -98,6 +103,12 @@ sealed class Casting(Checker checker)
                 $"Its pictures show different people: {string.Join(", ", shown.Select(look => $"{look.Column} {look.Look}"))}.");
         }
     }
+
+    /// <summary>An enemy row's fixed portrait, which the battle screen shows, and the figure that it fights in, on either side.</summary>
+    List<(string Column, string Look)> LooksOf(Row enemy, string column) =>
+        [(column == "ske" ? "specialPortrait" : column, OfPortrait(enemy["specialPortrait"])), (column, OfFigure(BodyOf(enemy)))];
+
+    static string BodyOf(Row enemy) => RoleAnim.BodyOf(enemy["ske"], (Gender)enemy.Number("gender")) ?? "";
 
     Row RowOf(NpcSource source) => checker.Find(Schema.Npc, $"{source.Npc.id}")!;
 
