@@ -78,6 +78,7 @@ public class CheckerTests
     [InlineData(NPCIDType.HunHun, "face", "[21,21,21,21,21,21,21,21,21,21]", "same face but another portrait")]
     [InlineData(NPCIDType.HunHun, "face", "[0,1,2,3,4,0,1,2,3,4]", "A random face can be the same")]
     [InlineData(NPCIDType.HunHun, "face", "[20,20,20]", "10 parts, not 3")]
+    [InlineData(NPCIDType.HunHun, "face", "[20,20,20,20,20,20,20,20,20,22]", "porTraitName hunhun, face zhanglao")]
     public void EveryPersonOfTheStoryShowsOneLook(int npcId, string member, string json, string message)
     {
         var data = Shipped with { Npcs = [.. Shipped.Npcs.Select(source => source.Npc.id == npcId ? Recast(source, member, json) : source)] };

@@ -1,6 +1,11 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Xml.Linq;
+using Cloudpeak.ContentBuild.Art;
 using Cloudpeak.ContentBuild.Figures;
 using Cloudpeak.ContentBuild.Pipeline;
+using Cloudpeak.DiscipleUi;
+using Cloudpeak.Framework;
 using Cloudpeak.Framework.Data;
 
 namespace Cloudpeak.ContentBuild.Tables;
@@ -11,11 +16,19 @@ public sealed record NpcSource(string Location, NPC Npc);
 /// <summary>Every table, expanded, and every NPC record: what is checked and then packaged.</summary>
 /// <param name="Tables">The rows of each table, by the table's stem.</param>
 /// <param name="Npcs">The NPC records, in the order of their files.</param>
-/// <param name="Looks">Whom each figure and still shows, where its source says so (its look); by resource path.</param>
+/// <param name="Looks">
+/// Whom each figure and still shows, where its source says so (its look), and each layer of a story person's face (the palette
+/// that draws it); by resource path.
+/// </param>
 public sealed record GameData(
     IReadOnlyDictionary<string, List<Row>> Tables, IReadOnlyList<NpcSource> Npcs, IReadOnlyDictionary<string, string> Looks)
 {
     public const string WordsFile = "content/words.json";
+
+    /// <summary>The sheet of the story's fixed portraits, whose groups list the faces drawn from the same palettes.</summary>
+    public const string CastFile = "content/art/portraits/cast.svg";
+
+    static readonly (string Group, Gender Gender)[] StoryFaces = [("story-men", Gender.Male), ("story-women", Gender.Female)];
 
     public List<Row> this[string stem] => Tables[stem];
 
@@ -35,7 +48,19 @@ public sealed record GameData(
                    let location = Path.GetRelativePath(workspace.Root, file)
                    select new NpcSource(location, TableExpander.At(location, "", () => reader.Read(File.ReadAllText(file))));
         var figures = workspace.Files(FigureStep.Folder, "*.fig").SelectMany(file => FigureSource.Parse(file, File.ReadLines(file)));
-        return new GameData(tables, [.. npcs], figures.Where(source => source.Look is not null)
-            .ToDictionary(source => source.Name, source => source.Look!));
+        var looks = figures.Where(source => source.Look is not null).Select(source => (source.Name, source.Look!));
+        return new GameData(tables, [.. npcs], looks.Concat(FaceLooks(workspace)).ToDictionary());
+    }
+
+    /// <summary>Each layer picture of the faces in the cast's groups, and the palette (the person) that it is drawn in.</summary>
+    static IEnumerable<(string Picture, string Look)> FaceLooks(Workspace workspace)
+    {
+        var cast = ArtSource.Load(workspace.Resolve(CastFile));
+        return from face in StoryFaces
+               from variant in cast.Descendants(ArtSource.Svg + "g").Where(element => (string?)element.Attribute("id") == face.Group)
+                   .Elements(ArtSource.Svg + "variant")
+               let number = int.Parse((string?)variant.Attribute("n") ?? "0", CultureInfo.InvariantCulture)
+               from layer in Enumerable.Range(0, Portrait.PartCount)
+               select (Portrait.PictureOf(face.Gender, layer, number - 1), (string?)variant.Attribute("palette") ?? "");
     }
 }

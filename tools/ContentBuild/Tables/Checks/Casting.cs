@@ -81,12 +81,17 @@ sealed class Casting(Checker checker)
             return;
         }
 
+        List<(string Column, string Look)> looks = [(nameof(NPC.porTraitName), OfPortrait(npc.porTraitName))];
         foreach (var (layer, index) in npc.face.Index())
         {
             string picture = Portrait.PictureOf(npc.gender, layer, index);
             if (!File.Exists(checker.Packaged($"{ArtStep.OutputFolder}/{picture}{ArtStep.Extension}")))
                 checker.Report(row, nameof(NPC.face), $"There is no picture '{picture}'.");
+            looks.Add((nameof(NPC.face), checker.Data.Looks.GetValueOrDefault(picture, "")));
         }
+        // A story face is drawn in the palette of one person, which must be the person of the portrait.
+        if (looks.Skip(1).Any(look => look.Look != ""))
+            Agree(row, looks.DistinctBy(look => look.Look));
 
         // A random face draws from the first pictures of each layer; a person of the story keeps its own.
         if (npc.face.Zip(ConstantVal.FacePartCounts(npc.gender)).All(part => part.First < part.Second))
