@@ -8,8 +8,9 @@ namespace Cloudpeak.ContentBuild.Tables;
 
 /// <summary>
 /// Holds every person of the story and every enemy to one look, so that the player meets one person wherever it shows: its
-/// fixed portrait (portrait_NAME shows NAME), its little figure and its fighting figure (their own names, unless their source
-/// gives a look), and the face that an NPC record gives for the views that draw faces.
+/// fixed portrait (portrait_NAME shows NAME), its little figure and the figure that the battle dresses it in, on either side
+/// (their own names, unless their source gives a look), and the face that an NPC record gives for the views that draw faces,
+/// which must be drawn in the palette of its portrait.
 /// </summary>
 sealed class Casting(Checker checker)
 {
