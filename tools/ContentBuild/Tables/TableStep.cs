@@ -22,9 +22,13 @@ public sealed class TableStep : IBuildStep
 
     public string Name => "tables";
 
-    // All of content/, as the rows are checked against the pictures, figures and sounds that the earlier steps have built.
+    // All of content/, as the rows are checked against the pictures, figures and sounds that the earlier steps have built,
+    // and the game's rules for which figure a fighter wears and which pictures draw a face.
     public IReadOnlyList<string> Sources =>
-        ["content", "tools/ContentBuild/Tables", "src/Game/Framework/Data", "src/Game/Framework/Kinds"];
+    [
+        "content", "tools/ContentBuild/Tables", "src/Game/Framework/Data", "src/Game/Framework/Kinds",
+        "src/Game/Battle/Fighters/RoleAnim.cs", "src/Game/DiscipleUi/Portraits/Portrait.cs",
+    ];
 
     // The recipes are the finished files.
     public IReadOnlyList<string> Code => [];
