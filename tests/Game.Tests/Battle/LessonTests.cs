@@ -21,7 +21,7 @@ public sealed class LessonTests : GameTest
         var guide = Manager.Left.Current;
         Assert.Equal((2, YuanSuType.Water), (Manager.p1List.Count, guide.yuanSu));
         var figure = game.FindAll<BattlePeopleView>().Single(view => view.peopleData == guide).roleAnim;
-        Assert.Equal(ConstantVal.battlePeoplePath + "dishu", figure.Path);
+        Assert.Equal(ConstantVal.battlePeoplePath + "nvdadou_SkeletonData", figure.Path);
         Assert.False(game.IsOpen<DialogPanel>());
     }
 }

@@ -6,10 +6,10 @@ public sealed class RoleAnim() : Figure(ConstantVal.battlePeoplePath + MaleBody)
     public const string Idle = "daiji", Hit = "beida", ForeRoll = "qianyao", Release = "sheji";
     const string MaleBody = "man_dadou_SkeletonData", FemaleBody = "nvdadou_SkeletonData";
 
-    /// <summary>Takes the body of the fighter's enemy row, or that of a gender. One with neither keeps the last.</summary>
+    /// <summary>Takes an enemy's own body, or that of a gender. One with neither keeps the last.</summary>
     public void Dress(PeopleData fighter)
     {
-        if (BodyOf(DataTable.FindEnemySetting(fighter.enemySettingId)?.ske, fighter.gender) is { } body)
+        if (BodyOf(DataTable.FindEnemySetting(fighter.enemySettingId)?.ske, fighter.isMyTeam, fighter.gender) is { } body)
             Load(ConstantVal.battlePeoplePath + body);
 
         this.KillTweens();
@@ -24,10 +24,10 @@ public sealed class RoleAnim() : Figure(ConstantVal.battlePeoplePath + MaleBody)
     public float GetAnimationSpeed() => Speed;
 
     /// <summary>
-    /// The body that a fighter fights in: its enemy row's own, on either side, so that the guide who joins the player's team
-    /// is the person of her portrait; else that of its gender.
+    /// The body that a fighter fights in: an enemy's own, from its row; anyone on the player's side, such as an enemy row that
+    /// joins the team, and an enemy without one of its own, that of its gender. Null for any other gender.
     /// </summary>
-    public static string? BodyOf(string? ske, Gender gender) => !ske.IsBlank() ? ske : gender switch
+    public static string? BodyOf(string? ske, bool isMyTeam, Gender gender) => !isMyTeam && !ske.IsBlank() ? ske : gender switch
     {
         Gender.Male => MaleBody,
         Gender.Female => FemaleBody,

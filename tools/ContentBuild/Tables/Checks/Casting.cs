@@ -8,9 +8,9 @@ namespace Cloudpeak.ContentBuild.Tables;
 
 /// <summary>
 /// Holds every person of the story and every enemy to one look, so that the player meets one person wherever it shows: its
-/// fixed portrait (portrait_NAME shows NAME), its little figure and the figure that the battle dresses it in, on either side
-/// (their own names, unless their source gives a look), and the face that an NPC record gives for the views that draw faces,
-/// which must be drawn in the palette of its portrait.
+/// fixed portrait (portrait_NAME shows NAME), its little figure and the figure that the battle dresses it in, on the side
+/// that it fights on (their own names, unless their source gives a look), and the face that an NPC record gives for the views
+/// that draw faces, which must be drawn in the palette of its portrait.
 /// </summary>
 sealed class Casting(Checker checker)
 {
@@ -19,7 +19,11 @@ sealed class Casting(Checker checker)
     public void Check()
     {
         foreach (var enemy in checker.Data["enemy"])
-            Agree(enemy, LooksOf(enemy, "ske"));
+        {
+            Agree(enemy, LooksOf(enemy));
+            if (FightsForThePlayer(enemy) && enemy["ske"] is not "" and var ske && ske != BodyOf(enemy))
+                checker.Report(enemy, "ske", $"It fights on the player's side, in the body of its gender, and never wears '{ske}'.");
+        }
 
         foreach (var npc in checker.Data.Npcs)
             CheckNpc(npc);
@@ -110,11 +114,26 @@ sealed class Casting(Checker checker)
         }
     }
 
-    /// <summary>An enemy row's fixed portrait, which the battle screen shows, and the figure that it fights in, on either side.</summary>
-    List<(string Column, string Look)> LooksOf(Row enemy, string column) =>
-        [(column == "ske" ? "specialPortrait" : column, OfPortrait(enemy["specialPortrait"])), (column, OfFigure(BodyOf(enemy)))];
+    /// <summary>
+    /// An enemy row's fixed portrait, which the battle screen shows, and the figure that it fights in: each under its column of
+    /// the row (the figure's is gender when the row's own is not worn), or under the column of another record that names it.
+    /// </summary>
+    List<(string Column, string Look)> LooksOf(Row enemy, string? column = null)
+    {
+        string body = BodyOf(enemy);
+        return
+        [
+            (column ?? "specialPortrait", OfPortrait(enemy["specialPortrait"])),
+            (column ?? (body == enemy["ske"] ? "ske" : "gender"), OfFigure(body)),
+        ];
+    }
 
-    static string BodyOf(Row enemy) => RoleAnim.BodyOf(enemy["ske"], (Gender)enemy.Number("gender")) ?? "";
+    /// <summary>The figure that the battle dresses the fighter of an enemy row in, on the side that the row fights on.</summary>
+    static string BodyOf(Row enemy) =>
+        RoleAnim.BodyOf(enemy["ske"], FightsForThePlayer(enemy), (Gender)enemy.Number("gender")) ?? "";
+
+    /// <summary>The guide is made from her enemy row, and joins the player's team.</summary>
+    static bool FightsForThePlayer(Row enemy) => enemy.Number("id") == EnemyIdType.NewGuideYuanSuDiShu;
 
     Row RowOf(NpcSource source) => checker.Find(Schema.Npc, $"{source.Npc.id}")!;
 
