@@ -15,6 +15,9 @@ public sealed class ClosingTests : GameTest
         game.ReleaseCalendar();
         var roster = Live.Roster.allStudentList;
         bool cancelled = false;
+        game.Tap("btn_student");
+        game.Tap("btn_info");
+        Assert.True(game.Shows("弟子详情"));
         PanelManager.Instance.OpenOfflinePanel();
         Ui.Confirm("要出门吗？", ok: null, cancel: () => cancelled = true);
         Ui.Alert("昆仑派举办了选秀比赛", XuanXiuManager.Instance.OnXuanXiuEventStart);

@@ -3,9 +3,11 @@ namespace Cloudpeak.Playtest.Driving;
 // Getting back to the game from whatever has opened over it.
 public sealed partial class Driver
 {
-    /// <summary>The buttons that leave a window or answer its question, the one that does least first.</summary>
-    static readonly string[] WaysOut =
-        ["btn_emptyClose", "btn_quit", "btn_close", "btn_back", "btn_cancel", "btn_leave", "btn_ok", "btn_confirm"];
+    /// <summary>
+    /// The buttons that leave a window or answer its question, the one that does least first. Any whose name begins with
+    /// "btn_close" closes a part of a window.
+    /// </summary>
+    static readonly string[] WaysOut = ["btn_quit", "btn_back", "btn_cancel", "btn_leave", "btn_ok", "btn_confirm"];
 
     /// <summary>More taps than this, and a window is taken to open others without end.</summary>
     const int MostClosingTaps = 60;
@@ -58,11 +60,14 @@ public sealed partial class Driver
             ReadNarration();
     }
 
+    /// <summary>The close button of the frame on top within the window, or of the window; else a button named as a way out.</summary>
     static Vector2? NamedWayOut(PanelBase window)
     {
         var buttons = Buttons(window).ToList();
-        var named = WaysOut.SelectMany(name => buttons.Where(button => button.Name == name));
-        return FirstReachable(window.btn_emptyClose is { } close ? named.Prepend(close) : named);
+        var closers = window.FindAll<Frame>(activeOnly: true).Reverse().Select(frame => frame.CloseButton)
+            .Concat(window.btn_emptyClose is { } close ? [close] : [])
+            .Concat(buttons.Where(button => button.Name.StartsWith("btn_close", StringComparison.Ordinal)));
+        return FirstReachable(closers.Concat(WaysOut.SelectMany(name => buttons.Where(button => button.Name == name))));
     }
 
     static Vector2? FirstButton(PanelBase window) => FirstReachable(Buttons(window));
