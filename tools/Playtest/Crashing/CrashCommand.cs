@@ -32,8 +32,8 @@ public static class CrashCommand
         {
             var outcome = Run(options(given), given.GetValue(times));
             Console.WriteLine($"{outcome.Kills} kills, {outcome.Aimed} of them as a write began; the save loaded and proved "
-                + $"sound after each, and had moved on after {outcome.Advanced}. {outcome.DuringSave} cut off the save as it "
-                + $"was written, {outcome.DuringBackup} a backup.");
+                + $"sound after each, none cost the last good backup, and the save had moved on after {outcome.Advanced}. "
+                + $"{outcome.DuringSave} cut off the save as it was written, {outcome.DuringBackup} a backup.");
         });
         return command;
     }
@@ -53,6 +53,7 @@ public static class CrashCommand
             var chance = new Random(options.Seed);
             var last = DateOf(slot.Save, 0);
             bool backedUp = false;
+            HashSet<(string Path, DateTime Written)> drafts = [];
             int aimed = 0, advanced = 0, duringSave = 0, duringBackup = 0;
             for (int kill = 1; kill <= times; kill++)
             {
@@ -70,8 +71,8 @@ public static class CrashCommand
                 if (backedUp && !hasBackup)
                     throw new PlaytestException($"Kill {kill} left the slot without a good backup.");
                 backedUp |= hasBackup;
-                duringSave += HasDrafts(slot.Folder) ? 1 : 0;
-                duringBackup += HasDrafts(slot.Backups) ? 1 : 0;
+                duringSave += LeftDraft(slot.Folder, drafts) ? 1 : 0;
+                duringBackup += LeftDraft(slot.Backups, drafts) ? 1 : 0;
             }
 
             return new(times, aimed, advanced, duringSave, duringBackup);
@@ -148,8 +149,17 @@ public static class CrashCommand
         return watcher;
     }
 
-    /// <summary>Whether a write into the folder was cut off: its draft is there until the next load sweeps it away.</summary>
-    static bool HasDrafts(string folder) => Directory.EnumerateFiles(folder, $"*{FileSystemExtensions.DraftSuffix}").Any();
+    /// <summary>
+    /// Whether the last kill cut off a write into the folder: it left a draft that was not there before. A draft stays until
+    /// a load sweeps it away, which a game killed early does not reach.
+    /// </summary>
+    static bool LeftDraft(string folder, HashSet<(string Path, DateTime Written)> known)
+    {
+        bool left = false;
+        foreach (string draft in Directory.EnumerateFiles(folder, $"*{FileSystemExtensions.DraftSuffix}"))
+            left |= known.Add((draft, File.GetLastWriteTimeUtc(draft)));
+        return left;
+    }
 
     static bool HasSoundBackup(Slot slot) => Directory.EnumerateFiles(slot.Backups)
         .Where(file => !file.EndsWith(FileSystemExtensions.DraftSuffix, StringComparison.Ordinal))
