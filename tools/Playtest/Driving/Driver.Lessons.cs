@@ -161,16 +161,4 @@ public sealed partial class Driver
         if (!condition())
             throw new PlaytestException($"A year has passed in vain at: {Lesson?.Definition.des} {DescribeScreen()}");
     }
-
-    public void CloseWindows()
-    {
-        for (int tap = 0; tap < 10; tap++)
-        {
-            Converse();
-            var closeButtons = FindAll<PanelBase>().Select(panel => panel.btn_emptyClose);
-            if (closeButtons.LastOrDefault(close => close is { ActiveInHierarchy: true }) is not { } top)
-                return;
-            TapAt(top.WorldBounds.Center);
-        }
-    }
 }

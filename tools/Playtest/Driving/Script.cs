@@ -6,7 +6,7 @@ namespace Cloudpeak.Playtest.Driving;
 public sealed class Script(Driver game, TextWriter output)
 {
     public const string Commands =
-        "tap NAME-OR-PATH, drag NAME DX DY, type TEXT, wait SECONDS, until TEXT, tree, shot FILE.png";
+        "tap NAME-OR-PATH, drag NAME DX DY, type TEXT, wait SECONDS, until TEXT, close, tree, shot FILE.png";
 
     public void Run(TextReader lines)
     {
@@ -42,6 +42,9 @@ public sealed class Script(Driver game, TextWriter output)
                 break;
             case ["until", var text]:
                 game.Until(text);
+                break;
+            case ["close"]:
+                game.CloseWindows();
                 break;
             case ["tree"]:
                 output.Write(game.Tree());
