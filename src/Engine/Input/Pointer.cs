@@ -7,11 +7,13 @@ public static class Pointer
 {
     static Gesture? gesture;
     static PointerArea[] hovered = [];
+    static Node? top;
 
     static Pointer() => StaticState.OnReset(() =>
     {
         gesture = null;
         hovered = [];
+        top = null;
         Position = default;
         EndFrame();
     });
@@ -30,7 +32,8 @@ public static class Pointer
     {
         using var scope = Stage.EnterMainThread();
         Position = position;
-        Hover([.. AreasAround(HitTest.Top(position))]);
+        top = HitTest.Top(position);
+        Hover([.. AreasAround(top)]);
         gesture?.Move(position);
     }
 
@@ -49,11 +52,11 @@ public static class Pointer
     public static void Release(Vector2 position)
     {
         Move(position);
-        End(hovered);
+        End(hovered, top);
     }
 
     /// <summary>Ends any press without a click, as when the window loses the focus.</summary>
-    public static void Cancel() => End([]);
+    public static void Cancel() => End([], null);
 
     public static void Tap(Vector2 position)
     {
@@ -99,13 +102,13 @@ public static class Pointer
         }
     }
 
-    static void End(PointerArea[] under)
+    static void End(PointerArea[] under, Node? over)
     {
         if (gesture is not { } ending)
             return;
         using var scope = Stage.EnterMainThread();
         gesture = null;
         WasReleased = true;
-        ending.End(under);
+        ending.End(under, over);
     }
 }

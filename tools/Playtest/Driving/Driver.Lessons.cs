@@ -170,6 +170,8 @@ public sealed partial class Driver
             var closeButtons = FindAll<PanelBase>().Select(panel => panel.btn_emptyClose);
             if (closeButtons.LastOrDefault(close => close is { ActiveInHierarchy: true }) is not { } top)
                 return;
+            for (int frame = 0; frame < 60 && !Awake(top); frame++)
+                Step();
             TapAt(top.WorldBounds.Center);
         }
     }

@@ -102,11 +102,13 @@ public sealed class PanelLifeCycleTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, -80, true)]
-    [InlineData(0, 900, false)]
-    public void ATapOutsideTheScrollClosesIt(float x, float y, bool staysOpen)
+    [InlineData(0, -80, Motion.PanelIn, true)]
+    [InlineData(0, 900, Motion.PanelIn, false)]
+    [InlineData(0, 900, 0, true)]
+    public void ATapOutsideTheScrollClosesItOnceItHasOpened(float x, float y, float after, bool staysOpen)
     {
         var panel = Ui.Open<ProbePanel>();
+        game.Wait(after);
         game.TapAt(new Vector2(x, y));
 
         Assert.Equal(staysOpen, panel.IsOpen);
