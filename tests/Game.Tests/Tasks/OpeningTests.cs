@@ -98,7 +98,7 @@ public sealed class OpeningTests : GameTest
 
     [Theory]
     [InlineData(0)]
-    [InlineData(3)]
+    [InlineData(9)]
     public void TapsOnThroughTheTauntLeaveTheCardOpenUntilItCanBeSeen(int framesBetween)
     {
         var box = new Vector2(0, -600);
@@ -109,7 +109,7 @@ public sealed class OpeningTests : GameTest
         // The dialogue's text lies beside the card: a tap there closes it, but not one that came as fast as the lines.
         game.TapAt(box);
         Assert.True(game.IsOpen<NPCTaskPanel>());
-        game.Wait(Motion.PanelIn);
+        game.Wait(DismissArea.Delay);
         game.TapAt(box);
         Assert.False(game.IsOpen<NPCTaskPanel>());
     }

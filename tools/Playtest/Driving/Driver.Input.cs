@@ -87,7 +87,7 @@ public sealed partial class Driver
         throw new PlaytestException($"{node.ScenePath} at {node.WorldBounds} cannot be tapped: the tap lands on {hit}.");
     }
 
-    /// <summary>A frame's backdrop takes no tap until the frame has grown into place.</summary>
+    /// <summary>What closes a frame at a tap beside it takes none in the first moment of the frame.</summary>
     static bool Awake(Node node) => node is not DismissArea { IsAwake: false };
 
     static IEnumerable<Node> Candidates(string target)

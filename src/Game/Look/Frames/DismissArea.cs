@@ -1,12 +1,15 @@
 namespace Cloudpeak.Look;
 
 /// <summary>
-/// The screen around a frame's content, which closes the frame at a tap. It takes no tap that goes down while the frame is
-/// still opening: a tap so soon was meant for what lay there before, as when the player taps on through a dialogue whose
-/// last line opened the frame. The frame's own buttons take taps as soon as they show.
+/// The screen around a frame's content, which closes the frame at a tap. It takes no tap that goes down in the first moment
+/// of the frame: a tap so soon was meant for what lay there before, as when the player taps on through a dialogue whose
+/// last line opened the frame, and has not yet seen it. The frame's own buttons take taps as soon as they show.
 /// </summary>
 public sealed class DismissArea : Button
 {
+    /// <summary>Seconds from the opening: more than a player takes to see the frame and to stop tapping.</summary>
+    public const float Delay = 0.5f;
+
     double openedAt = double.NegativeInfinity;
 
     public DismissArea(params ReadOnlySpan<Node> look) : base(look)
@@ -16,8 +19,8 @@ public sealed class DismissArea : Button
         this.Fill();
     }
 
-    /// <summary>False until the frame that opened last has grown into place.</summary>
-    public bool IsAwake => Stage.Time - openedAt >= Motion.PanelIn;
+    /// <summary>False for a moment after the frame has opened.</summary>
+    public bool IsAwake => Stage.Time - openedAt >= Delay;
 
     /// <summary>Called as the frame opens.</summary>
     public void Sleep()

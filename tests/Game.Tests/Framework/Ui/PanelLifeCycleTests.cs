@@ -102,8 +102,8 @@ public sealed class PanelLifeCycleTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, -80, Motion.PanelIn, true)]
-    [InlineData(0, 900, Motion.PanelIn, false)]
+    [InlineData(0, -80, DismissArea.Delay, true)]
+    [InlineData(0, 900, DismissArea.Delay, false)]
     [InlineData(0, 900, 0, true)]
     public void ATapOutsideTheScrollClosesItOnceItHasOpened(float x, float y, float after, bool staysOpen)
     {
