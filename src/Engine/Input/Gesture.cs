@@ -19,7 +19,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas)
     {
         foreach (var area in areas)
             area.NoticePressWithin();
-        pressed = areas is [{ Interactable: true } innermost, ..] ? innermost : null;
+        pressed = areas is [{ Interactable: true, HasShown: true } innermost, ..] ? innermost : null;
         pressed?.SendPress(Here);
     }
 

@@ -8,6 +8,7 @@ public static class Pointer
     static Gesture? gesture;
     static PointerArea[] hovered = [];
     static Node? top;
+    static int handing;
 
     static Pointer() => StaticState.OnReset(() =>
     {
@@ -15,6 +16,7 @@ public static class Pointer
         hovered = [];
         top = null;
         Position = default;
+        FramesEnded = handing = 0;
         EndFrame();
     });
 
@@ -28,9 +30,16 @@ public static class Pointer
     /// <summary>Whether it went up since the last frame.</summary>
     public static bool WasReleased { get; private set; }
 
+    /// <summary>Counts the frames that have ended, each of them drawn.</summary>
+    internal static long FramesEnded { get; private set; }
+
+    /// <summary>Whether what the pointer does is being handed out just now, so that whatever shows is shown by it.</summary>
+    internal static bool IsHanding => handing > 0;
+
     public static void Move(Vector2 position)
     {
         using var scope = Stage.EnterMainThread();
+        using var hand = Hand();
         Position = position;
         top = HitTest.Top(position);
         Hover([.. AreasAround(top)]);
@@ -40,6 +49,7 @@ public static class Pointer
     public static void Press(Vector2 position)
     {
         using var scope = Stage.EnterMainThread();
+        using var hand = Hand();
         Cancel();
         Move(position);
         WasPressed = true;
@@ -51,6 +61,7 @@ public static class Pointer
 
     public static void Release(Vector2 position)
     {
+        using var hand = Hand();
         Move(position);
         End(hovered, top);
     }
@@ -68,6 +79,7 @@ public static class Pointer
     public static void Wheel(Vector2 position, Vector2 notches)
     {
         using var scope = Stage.EnterMainThread();
+        using var hand = Hand();
         Move(position);
         foreach (var area in hovered)
         {
@@ -78,7 +90,22 @@ public static class Pointer
 
     internal static void BeginFrame(float seconds) => gesture?.Advance(seconds);
 
-    internal static void EndFrame() => WasPressed = WasReleased = false;
+    internal static void EndFrame()
+    {
+        WasPressed = WasReleased = false;
+        FramesEnded++;
+    }
+
+    static Handing Hand()
+    {
+        handing++;
+        return default;
+    }
+
+    readonly struct Handing : IDisposable
+    {
+        public void Dispose() => handing--;
+    }
 
     /// <summary>Innermost first. A lifted node stands alone: what it lies in is still under the overlay.</summary>
     static IEnumerable<PointerArea> AreasAround(Node? hit)
@@ -107,6 +134,7 @@ public static class Pointer
         if (gesture is not { } ending)
             return;
         using var scope = Stage.EnterMainThread();
+        using var hand = Hand();
         gesture = null;
         WasReleased = true;
         ending.End(under, over);

@@ -98,6 +98,22 @@ public class PointerTests : StageTest
     }
 
     [Fact]
+    public void WhatATapShowsUnderTheFingerTakesNoPressBeforeItHasBeenDrawn()
+    {
+        var opener = Show(NewButton("opener"));
+        var shown = Show(NewButton("shown").Hidden());
+        opener.Clicked += () => shown.Active = true;
+
+        Pointer.Tap(default);
+        Pointer.Tap(default);
+        Assert.Equal(["opener"], events);
+
+        Stage.Tick(Frame);
+        Pointer.Tap(default);
+        Assert.Equal(["opener", "shown"], events);
+    }
+
+    [Fact]
     public void SlidingOverAreasEntersEachAndIsPolledForOneFrame()
     {
         var row = Show(new Row().Gap(0).Holding(NewButton("a"), NewButton("b")));

@@ -115,6 +115,28 @@ public sealed class OpeningTests : GameTest
     }
 
     [Fact]
+    public void ASecondTapInTheFrameOfTheTauntsLastLineIsNotTakenByTheCardThatTheFirstOpened()
+    {
+        game.Awaken();
+        game.Tap("NPCView/btn");
+        game.Wait(1);
+
+        // The taps come two in a frame, as when the game has stalled, and the second lands where the card's 战斗 lies.
+        var battle = new Vector2(150, -240);
+        for (int line = 0; line < 20 && game.IsOpen<DialogPanel>(); line++)
+        {
+            Pointer.Tap(battle);
+            if (game.IsOpen<NPCTaskPanel>())
+                Pointer.Tap(game.Find<NPCTaskPanel>().Find("btn_battle")!.WorldBounds.Center);
+            game.Step();
+        }
+
+        Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());
+        game.TapAt(game.Find<NPCTaskPanel>().Find("btn_battle")!.WorldBounds.Center);
+        Assert.True(game.IsOpen<BattlePanel>());
+    }
+
+    [Fact]
     public void APressAtTheEdgeOfTheCardsButtonWhileTheCardGrowsIntoPlaceTakesIt()
     {
         OpenTheCardByTapping(new Vector2(0, -600));
