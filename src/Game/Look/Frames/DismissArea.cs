@@ -3,7 +3,8 @@ namespace Cloudpeak.Look;
 /// <summary>
 /// The screen around a frame's content, which closes the frame at a tap. It takes no tap that goes down in the first moment
 /// of the frame: a tap so soon was meant for what lay there before, as when the player taps on through a dialogue whose
-/// last line opened the frame, and has not yet seen it. The frame's own buttons take taps as soon as they show.
+/// last line opened the frame, and has not yet seen it; meanwhile it keeps itself not <see cref="PointerArea.Interactable"/>.
+/// The frame's own buttons take taps as soon as they show.
 /// </summary>
 public sealed class DismissArea : Button
 {
