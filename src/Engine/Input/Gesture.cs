@@ -19,7 +19,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas)
     {
         foreach (var area in areas)
             area.NoticePressWithin();
-        pressed = areas is [{ Interactable: true } innermost, ..] ? innermost : null;
+        pressed = areas is [{ Interactable: true, HasShown: true } innermost, ..] ? innermost : null;
         pressed?.SendPress(Here);
     }
 
@@ -48,14 +48,22 @@ sealed class Gesture(Vector2 start, PointerArea[] areas)
             dragged.SendDrag(e);
     }
 
-    public void End(PointerArea[] under)
+    /// <summary>Lets go over these areas, innermost first, of which <paramref name="top"/> is the node hit.</summary>
+    public void End(PointerArea[] under, Node? top)
     {
         pressed?.SendRelease(Here);
         if (dragged is { ActiveInHierarchy: true })
             dragged.SendDragEnd(Here);
-        if (!clickSpent && pressed is { ActiveInHierarchy: true, Interactable: true } && under.Contains(pressed))
+        if (!clickSpent && pressed is { ActiveInHierarchy: true, Interactable: true } && (under.Contains(pressed) || StillOn(pressed, top)))
             Callbacks.Run(pressed.Click);
     }
+
+    /// <summary>
+    /// A finger that has not moved still means what it pressed, though that has shrunk from under it as it dipped, or moved
+    /// as its pop-up grew into place; but not once something else lies there.
+    /// </summary>
+    bool StillOn(PointerArea area, Node? top) =>
+        Vector2.Distance(last, Start) < DragThreshold && top is not null && area.IsWithin(top);
 
     void BeginDrag(PointerEvent e)
     {

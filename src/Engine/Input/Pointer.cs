@@ -7,12 +7,16 @@ public static class Pointer
 {
     static Gesture? gesture;
     static PointerArea[] hovered = [];
+    static Node? top;
+    static int handing;
 
     static Pointer() => StaticState.OnReset(() =>
     {
         gesture = null;
         hovered = [];
+        top = null;
         Position = default;
+        FramesEnded = handing = 0;
         EndFrame();
     });
 
@@ -26,17 +30,26 @@ public static class Pointer
     /// <summary>Whether it went up since the last frame.</summary>
     public static bool WasReleased { get; private set; }
 
+    /// <summary>Counts the frames that have ended, each of them drawn.</summary>
+    internal static long FramesEnded { get; private set; }
+
+    /// <summary>Whether what the pointer does is being handed out just now, so that whatever shows is shown by it.</summary>
+    internal static bool IsHanding => handing > 0;
+
     public static void Move(Vector2 position)
     {
         using var scope = Stage.EnterMainThread();
+        using var hand = Hand();
         Position = position;
-        Hover([.. AreasAround(HitTest.Top(position))]);
+        top = HitTest.Top(position);
+        Hover([.. AreasAround(top)]);
         gesture?.Move(position);
     }
 
     public static void Press(Vector2 position)
     {
         using var scope = Stage.EnterMainThread();
+        using var hand = Hand();
         Cancel();
         Move(position);
         WasPressed = true;
@@ -48,12 +61,13 @@ public static class Pointer
 
     public static void Release(Vector2 position)
     {
+        using var hand = Hand();
         Move(position);
-        End(hovered);
+        End(hovered, top);
     }
 
     /// <summary>Ends any press without a click, as when the window loses the focus.</summary>
-    public static void Cancel() => End([]);
+    public static void Cancel() => End([], null);
 
     public static void Tap(Vector2 position)
     {
@@ -65,6 +79,7 @@ public static class Pointer
     public static void Wheel(Vector2 position, Vector2 notches)
     {
         using var scope = Stage.EnterMainThread();
+        using var hand = Hand();
         Move(position);
         foreach (var area in hovered)
         {
@@ -75,7 +90,22 @@ public static class Pointer
 
     internal static void BeginFrame(float seconds) => gesture?.Advance(seconds);
 
-    internal static void EndFrame() => WasPressed = WasReleased = false;
+    internal static void EndFrame()
+    {
+        WasPressed = WasReleased = false;
+        FramesEnded++;
+    }
+
+    static Handing Hand()
+    {
+        handing++;
+        return default;
+    }
+
+    readonly struct Handing : IDisposable
+    {
+        public void Dispose() => handing--;
+    }
 
     /// <summary>Innermost first. A lifted node stands alone: what it lies in is still under the overlay.</summary>
     static IEnumerable<PointerArea> AreasAround(Node? hit)
@@ -99,13 +129,14 @@ public static class Pointer
         }
     }
 
-    static void End(PointerArea[] under)
+    static void End(PointerArea[] under, Node? over)
     {
         if (gesture is not { } ending)
             return;
         using var scope = Stage.EnterMainThread();
+        using var hand = Hand();
         gesture = null;
         WasReleased = true;
-        ending.End(under);
+        ending.End(under, over);
     }
 }

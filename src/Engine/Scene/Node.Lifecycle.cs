@@ -95,6 +95,8 @@ public partial class Node
     void SpreadLiveness(bool live, List<Node> changed)
     {
         ActiveInHierarchy = live;
+        if (live && this is PointerArea area)
+            area.NoteShown();
         changed.Add(this);
         Stage.Scheduler.SetLive(this, live);
         if (!live)

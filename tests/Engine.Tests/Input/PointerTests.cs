@@ -63,6 +63,56 @@ public class PointerTests : StageTest
         Assert.Equal((100, false), (button.WorldBounds.Width, button.IsPressed));
     }
 
+    [Theory]
+    [InlineData("dips under it", true)]
+    [InlineData("slides along its panel", true)]
+    [InlineData("slides under its neighbour", false)]
+    [InlineData("is covered", false)]
+    [InlineData("is slid off", false)]
+    public void AFingerLetGoWhereItWentDownClicksWhatItPressedUnlessSomethingElseLiesThere(string change, bool clicks)
+    {
+        var panel = Show(Block(600, 200).Blocking());
+        var button = panel.Add(NewButton("pressed").At(0, 0));
+        var neighbour = panel.Add(NewButton("neighbour").At(150, 0));
+        var finger = new Vector2(48, 0);
+
+        Pointer.Press(finger);
+        switch (change)
+        {
+            case "dips under it":
+                Run(0.2f);
+                break;
+            case "slides along its panel":
+                button.Position = new(0, 60);
+                break;
+            case "slides under its neighbour":
+                (button.Position, neighbour.Position) = (new(-100, 0), new(50, 0));
+                break;
+            case "is covered":
+                Show(Block(100, 100).Blocking());
+                break;
+        }
+        Pointer.Release(change == "is slid off" ? finger + new Vector2(0, 60) : finger);
+
+        Assert.Equal(clicks ? ["pressed"] : [], events);
+    }
+
+    [Fact]
+    public void WhatATapShowsUnderTheFingerTakesNoPressBeforeItHasBeenDrawn()
+    {
+        var opener = Show(NewButton("opener"));
+        var shown = Show(NewButton("shown").Hidden());
+        opener.Clicked += () => shown.Active = true;
+
+        Pointer.Tap(default);
+        Pointer.Tap(default);
+        Assert.Equal(["opener"], events);
+
+        Stage.Tick(Frame);
+        Pointer.Tap(default);
+        Assert.Equal(["opener", "shown"], events);
+    }
+
     [Fact]
     public void SlidingOverAreasEntersEachAndIsPolledForOneFrame()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
 using Cloudpeak.Playtest.Driving;
 
 namespace Cloudpeak.Tests.Tasks;
@@ -85,25 +86,67 @@ public sealed class OpeningTests : GameTest
     [InlineData(2)]
     public void TheTapThatEndsTheTauntLeavesTheCardWhoseButtonsTakeTheNextTapAtOnce(int framesBetween)
     {
-        game.Awaken();
-        game.Tap("NPCView/btn");
-        game.Wait(1);
-
-        // Every line is tapped away where the card's 战斗 will be, as a player who taps on without looking.
-        var battle = new Vector2(150, -240);
-        for (int line = 0; line < 20 && game.IsOpen<DialogPanel>(); line++)
-        {
-            game.TapAt(battle);
-            if (game.IsOpen<DialogPanel>())
-                game.Wait(1);
-        }
-
-        Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());
+        // Every line is tapped away where the card's 战斗 will be.
+        OpenTheCardByTapping(new Vector2(150, -240));
         var button = game.Find<NPCTaskPanel>().Find("btn_battle")!;
         for (int frame = 0; frame < framesBetween; frame++)
             game.Step();
         Assert.Same(button, HitTest.Top(button.WorldBounds.Center)?.FindInParents<Button>());
         game.TapAt(button.WorldBounds.Center);
+        Assert.True(game.IsOpen<BattlePanel>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void TapsOnThroughTheTauntLeaveTheCardOpenUntilItCanBeSeen(int framesBetween)
+    {
+        var box = new Vector2(0, -600);
+        OpenTheCardByTapping(box);
+        for (int frame = 0; frame < framesBetween; frame++)
+            game.Step();
+
+        // The dialogue's text lies beside the card: a tap there closes it, but not one that came as fast as the lines.
+        game.TapAt(box);
+        Assert.True(game.IsOpen<NPCTaskPanel>());
+        game.Wait(DismissArea.Delay);
+        game.TapAt(box);
+        Assert.False(game.IsOpen<NPCTaskPanel>());
+    }
+
+    [Fact]
+    public void ASecondTapInTheFrameOfTheTauntsLastLineIsNotTakenByTheCardThatTheFirstOpened()
+    {
+        game.Awaken();
+        game.Tap("NPCView/btn");
+        game.Wait(1);
+
+        // The taps come two in a frame, as when the game has stalled, and the second lands where the card's 战斗 lies.
+        var battle = new Vector2(150, -240);
+        for (int line = 0; line < 20 && game.IsOpen<DialogPanel>(); line++)
+        {
+            Pointer.Tap(battle);
+            if (game.IsOpen<NPCTaskPanel>())
+                Pointer.Tap(game.Find<NPCTaskPanel>().Find("btn_battle")!.WorldBounds.Center);
+            game.Step();
+        }
+
+        Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());
+        game.TapAt(game.Find<NPCTaskPanel>().Find("btn_battle")!.WorldBounds.Center);
+        Assert.True(game.IsOpen<BattlePanel>());
+    }
+
+    [Fact]
+    public void APressAtTheEdgeOfTheCardsButtonWhileTheCardGrowsIntoPlaceTakesIt()
+    {
+        OpenTheCardByTapping(new Vector2(0, -600));
+        var button = game.Find<NPCTaskPanel>().Find("btn_battle")!;
+
+        // The card grows away from this edge, and the button dips away from it under the finger.
+        var edge = new Vector2(button.WorldBounds.Center.X, button.WorldBounds.Max.Y - 1);
+        Assert.Same(button, HitTest.Top(edge)?.FindInParents<Button>());
+        game.HoldAt(edge, 0.15f);
+
         Assert.True(game.IsOpen<BattlePanel>());
     }
 
@@ -120,5 +163,21 @@ public sealed class OpeningTests : GameTest
 
         Assert.Equal(1, TaskManager.Instance.Kills(EnemyIdType.HunHunTouZi));
         Assert.Equal("0-2", Driver.Lesson?.Definition.commonAccomplishCondition);
+    }
+
+    /// <summary>Taps every line of the thug's taunt away at one point, as a player who taps on without looking.</summary>
+    void OpenTheCardByTapping(Vector2 point)
+    {
+        game.Awaken();
+        game.Tap("NPCView/btn");
+        game.Wait(1);
+        for (int line = 0; line < 20 && game.IsOpen<DialogPanel>(); line++)
+        {
+            game.TapAt(point);
+            if (game.IsOpen<DialogPanel>())
+                game.Wait(1);
+        }
+
+        Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());
     }
 }

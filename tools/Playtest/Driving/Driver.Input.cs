@@ -76,7 +76,7 @@ public sealed partial class Driver
     {
         for (float waited = 0; waited < ReachSeconds; waited += FrameSeconds)
         {
-            if (candidates().Select(Touch.PointOn).FirstOrDefault(point => point is not null) is { } point)
+            if (candidates().Where(Awake).Select(Touch.PointOn).FirstOrDefault(point => point is not null) is { } point)
                 return point;
             Step();
         }
@@ -86,6 +86,9 @@ public sealed partial class Driver
         string hit = HitTest.Top(node.WorldBounds.Center)?.ScenePath ?? "nothing";
         throw new PlaytestException($"{node.ScenePath} at {node.WorldBounds} cannot be tapped: the tap lands on {hit}.");
     }
+
+    /// <summary>What closes a frame at a tap beside it takes none in the first moment of the frame.</summary>
+    static bool Awake(Node node) => node is not DismissArea { IsAwake: false };
 
     static IEnumerable<Node> Candidates(string target)
     {

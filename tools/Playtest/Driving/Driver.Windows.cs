@@ -76,6 +76,7 @@ public sealed partial class Driver
     static IEnumerable<Button> Buttons(PanelBase window) =>
         window.FindAll<Button>(activeOnly: true).Where(button => button.Parent is not Frame);
 
+    /// <summary>The first that a tap would reach now: a scrim takes none until its pop-up has settled.</summary>
     static Vector2? FirstReachable(IEnumerable<Button> buttons) =>
-        buttons.Select(Touch.PointOn).FirstOrDefault(point => point is not null);
+        buttons.Where(Awake).Select(Touch.PointOn).FirstOrDefault(point => point is not null);
 }

@@ -28,6 +28,9 @@ public abstract class Frame : Node
     /// <summary>What moves when the frame opens.</summary>
     public abstract Node Sheet { get; }
 
+    /// <summary>What closes the frame at a tap beside its content, if anything.</summary>
+    public DismissArea? DismissArea { get; private protected init; }
+
     /// <summary>Leaves the player no way out but the panel's own buttons.</summary>
     public virtual Frame WithoutClose()
     {
@@ -44,5 +47,6 @@ public abstract class Frame : Node
         Body.KillTweens();
         Sheet.GrowIn();
         Body.FadeIn();
+        DismissArea?.Sleep();
     }
 }

@@ -5,8 +5,9 @@ public sealed class OverlayFrame : Frame
 {
     readonly Label prompt = Caption("点击空白处继续").Anchor(Anchor.Bottom, 0, 200);
 
-    public OverlayFrame(ReadOnlySpan<Node> content) : base(new Button { PressedScale = 1 }.Fill(), content)
+    public OverlayFrame(ReadOnlySpan<Node> content) : base(new DismissArea(), content)
     {
+        DismissArea = (DismissArea)CloseButton;
         Body.Width(Stage.Width - 2 * Metrics.SectionGap).Gap(Metrics.SectionGap);
         Add(new Box(Palette.DeepScrim).Fill().Holding(CloseButton, prompt, Body));
     }

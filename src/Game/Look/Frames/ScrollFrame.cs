@@ -14,7 +14,8 @@ public sealed class ScrollFrame : Frame
     public ScrollFrame(FrameTitle title, float width, float? height, ReadOnlySpan<Node> content)
         : base(new Button(Icon("Kit/close", 100)), content)
     {
-        var scrim = new Button(new Box(Palette.Scrim).Fill()) { PressedScale = 1 }.Fill();
+        var scrim = new DismissArea(new Box(Palette.Scrim).Fill());
+        DismissArea = scrim;
         scrim.Clicked += () =>
         {
             if (CloseButton is { Active: true, Interactable: true })

@@ -102,11 +102,15 @@ public sealed class PanelLifeCycleTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, -80, true)]
-    [InlineData(0, 900, false)]
-    public void ATapOutsideTheScrollClosesIt(float x, float y, bool staysOpen)
+    [InlineData(false, 0, -80, DismissArea.Delay, true)]
+    [InlineData(false, 0, 900, DismissArea.Delay, false)]
+    [InlineData(false, 0, 900, 0, true)]
+    [InlineData(true, 0, 900, DismissArea.Delay, false)]
+    [InlineData(true, 0, 900, 0.3f, true)]
+    public void ATapBesideAPopupOrOnAnOverlayClosesItOnceItHasShownForAMoment(bool overlay, float x, float y, float after, bool staysOpen)
     {
-        var panel = Ui.Open<ProbePanel>();
+        PanelBase panel = overlay ? Ui.Open<OverlayProbePanel>() : Ui.Open<ProbePanel>();
+        game.Wait(after);
         game.TapAt(new Vector2(x, y));
 
         Assert.Equal(staysOpen, panel.IsOpen);
@@ -120,6 +124,11 @@ public sealed class PanelLifeCycleTests : GameTest
 
         Assert.All(keys, key =>
             Assert.Equal($"{key}", ObjectPoolManager.Instance.GetObjcectFromPool(key, "", true)?.GetType().Name));
+    }
+
+    sealed class OverlayProbePanel : PanelBase
+    {
+        public OverlayProbePanel() => Overlay(Caption("试"));
     }
 
     /// <summary>Arguments: its weight, whether it closes itself in Init.</summary>
