@@ -29,7 +29,7 @@ static class WindowedCampaign
                 throw new PlaytestException("The window was closed.");
             memory.Look(journal);
         }, memory.Take);
-        // The later maps bring art of their own, which is kept once drawn, so only the second map is held to the first.
+        // Over the later maps the heaps keep more room as the sect grows, so only the second map is held to the first.
         if (lastMap > MapIdType.YunHaiZong)
             memory.Judge(Story.MilestoneOf(MapIdType.YunHaiZong), MarginMebibytes, Story.MilestoneOf(MapIdType.YunHaiZong + 1));
         return journal;
