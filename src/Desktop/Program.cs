@@ -20,6 +20,7 @@ static class Program
     static void Play(LaunchOptions options, Renderer renderer)
     {
         using var data = DataFolder.Open(options.DataFolder);
+        NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
         var files = new DiskFileSystem();
         var device = new SdlDevice(data.ReadDeviceId());

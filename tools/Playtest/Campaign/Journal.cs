@@ -19,6 +19,9 @@ public sealed class Journal(TimeProvider clock, TextWriter output, bool verbose 
 
     public IReadOnlyDictionary<string, TimeSpan> Milestones => milestones;
 
+    /// <summary>The milestone reached last, or "new game" before the first.</summary>
+    public string LastMilestone { get; private set; } = "new game";
+
     public IEnumerable<Deed> NeverDone => Enum.GetValues<Deed>().Except(deeds.Keys);
 
     /// <summary>The sect in one line.</summary>
@@ -47,8 +50,11 @@ public sealed class Journal(TimeProvider clock, TextWriter output, bool verbose 
     /// <summary>Records a milestone, the first time that it is reached.</summary>
     public void Reach(string milestone)
     {
-        if (milestones.TryAdd(milestone, PlayTime))
-            Print($"{milestone,-22}{Standing}");
+        if (!milestones.TryAdd(milestone, PlayTime))
+            return;
+
+        LastMilestone = milestone;
+        Print($"{milestone,-22}{Standing}");
     }
 
     /// <summary>A milestone that also sums up the stretch since the last such.</summary>

@@ -79,6 +79,7 @@ public sealed partial class Driver : IDisposable
         MatchManager.Instance.WaitForRivals();
         if (ClientManager.Instance is { } link)
             Server?.WaitUntilIdle(link.client);
+        Options.AfterFrame?.Invoke();
         if (exceptions.Entries.Count > 0)
             ThrowOnFault();
     }

@@ -15,4 +15,7 @@ public sealed record DriverOptions
 
     /// <summary>A test's chance to swap a service, such as the files or the web, for one of its own.</summary>
     public Func<HostServices, HostServices> Services { get; init; } = services => services;
+
+    /// <summary>Runs after every frame, as a window that shows the frames does.</summary>
+    public Action? AfterFrame { get; init; }
 }

@@ -1,0 +1,66 @@
+using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Engine.Scene;
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Cloudpeak.Desktop;
+
+/// <summary>
+/// The game's window, drawn by the CPU, for a host that ticks the stage itself on a clock of its own, as a bot does. After
+/// each tick <see cref="ShowFrame"/> draws what has changed, as the window's own frame loop does. The host works the game,
+/// so the window answers its own events but takes no input of a player's.
+/// </summary>
+public sealed class HostedWindow : IDisposable
+{
+    readonly GameWindow window;
+
+    /// <summary>Opens the window on the X display given, or else on the one that the environment names.</summary>
+    public HostedWindow(string? display = null)
+    {
+        NativeHeap.KeepLargeBlocksApart();
+
+        // SDL and X read the display's name from the C library's environment, which .NET's own does not reach.
+        if (display is not null)
+            SDL_setenv_unsafe("DISPLAY", display, 1);
+        window = new GameWindow(Renderer.Cpu);
+    }
+
+    /// <summary>Whether the window has been closed.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>How many frames have been drawn.</summary>
+    public long FramesDrawn { get; private set; }
+
+    public Viewport Viewport => window.Viewport;
+
+    /// <summary>Handles the window's events and, if the stage has changed and can be seen, draws it and shows it.</summary>
+    public void ShowFrame()
+    {
+        HandleEvents();
+        if (!Stage.NeedsRedraw || !window.CanBeSeen)
+            return;
+
+        window.Present(static (canvas, width, height, keepsLastFrame) =>
+            StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+        FramesDrawn++;
+    }
+
+    public void Dispose() => window.Dispose();
+
+    unsafe void HandleEvents()
+    {
+        for (SDL_Event e; SDL_PollEvent(&e);)
+        {
+            if (e.Type == SDL_EVENT_QUIT)
+            {
+                HasQuit = true;
+            }
+            else if (e.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESTORED)
+            {
+                window.ShowWhole();
+                Stage.RequestRedraw();
+            }
+        }
+    }
+}

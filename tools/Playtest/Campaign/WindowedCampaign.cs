@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Cloudpeak.Desktop;
+
+namespace Cloudpeak.Playtest.Campaign;
+
+/// <summary>
+/// A campaign played in the game's real window, drawn by the CPU at its default size on an X display, every frame of the
+/// bot's shown there as the window's own loop shows it. Every few seconds of real time it reads the process's memory, all
+/// threads together, with the milestone that the play has reached, and it says whether the memory stayed flat in the second
+/// map.
+/// </summary>
+static class WindowedCampaign
+{
+    /// <summary>How far above the most by the end of the first map the memory may rise in the second, for the heap's breathing.</summary>
+    public const double MarginMebibytes = 32;
+
+    public static Journal Run(DriverOptions options, YuanSuType? element, int lastMap, TextWriter output, bool verbose,
+        TimeSpan every)
+    {
+        using var display = VirtualDisplay.Open();
+        using var window = new HostedWindow(display.Name);
+        var viewport = window.Viewport;
+        output.WriteLine($"The window is {viewport.Width}x{viewport.Height} on display {display.Name}.");
+        var memory = new MemoryLog(output, every, () => window.FramesDrawn);
+        var journal = CampaignCommand.Run(options, element, lastMap, output, verbose, journal =>
+        {
+            window.ShowFrame();
+            if (window.HasQuit)
+                throw new PlaytestException("The window was closed.");
+            memory.Look(journal);
+        }, memory.Take);
+        // Over the later maps the heaps keep more room as the sect grows, so only the second map is held to the first.
+        if (lastMap > MapIdType.YunHaiZong)
+            memory.Judge(Story.MilestoneOf(MapIdType.YunHaiZong), MarginMebibytes, Story.MilestoneOf(MapIdType.YunHaiZong + 1));
+        return journal;
+    }
+
+    /// <summary>The X display that the environment names, or else a virtual one of its own for as long as the play.</summary>
+    sealed class VirtualDisplay : IDisposable
+    {
+        /// <summary>The desktop of the window's figures, on which the window opens at 558x992.</summary>
+        const string Screen = "1920x1080x24";
+
+        readonly Process? server;
+
+        VirtualDisplay(string name, Process? server) => (Name, this.server) = (name, server);
+
+        public string Name { get; }
+
+        public static VirtualDisplay Open()
+        {
+            if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } given)
+                return new VirtualDisplay(given, null);
+
+            int number = Enumerable.Range(200, 50).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
+            Process server;
+            try
+            {
+                server = Process.Start(new ProcessStartInfo("Xvfb")
+                {
+                    ArgumentList = { $":{number}", "-screen", "0", Screen, "-nolisten", "tcp" },
+                    RedirectStandardError = true,
+                }) ?? throw new PlaytestException("Xvfb did not start.");
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                throw new PlaytestException("Playing in the window needs a display, or Xvfb (Debian: xvfb) to make one.");
+            }
+
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            for (var waited = Stopwatch.StartNew(); !File.Exists($"/tmp/.X11-unix/X{number}"); Thread.Sleep(100))
+            {
+                if (waited.Elapsed > TimeSpan.FromSeconds(10) || server.HasExited)
+                    throw new PlaytestException("Xvfb did not start.");
+            }
+            return new VirtualDisplay($":{number}", server);
+        }
+
+        public void Dispose()
+        {
+            if (server is null)
+                return;
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+        }
+    }
+}
