@@ -1,9 +1,11 @@
 namespace Cloudpeak.BattleUi;
 
-// The tutorial's finger, for the steps that teach equipping and upgrading a skill.
+// The tutorial's finger, for the steps that teach studying, equipping and upgrading a skill.
 public sealed partial class SkillPanel
 {
     static int? SkillToUpgrade => TaskManager.Instance.guide_upgradeSkill ? TaskManager.Instance.guide_upgradeSkillId : null;
+
+    static int? SkillToStudy => TaskManager.Instance.guide_studySkill ? TaskManager.Instance.guide_studySkillId : null;
 
     static int? SkillToEquip => TaskManager.Instance.guide_equipSkill ? TaskManager.Instance.guide_equipSkillId : null;
 
@@ -49,4 +51,15 @@ public sealed partial class SkillPanel
     }
 
     void PointAtGuidedEquipButton() => PointAt(EntryOf(SkillToEquip)?.btn_equip);
+
+    /// <summary>From the tab to the book's skill: its element's button first when another element is on show.</summary>
+    void PointAtGuidedStudyButton()
+    {
+        if (SkillToStudy is not { } skillId || DataTable.skillDic.Find(skillId) is not { } skill)
+            return;
+        if (EntryOf(skillId) is { btn_study.Active: true } entry)
+            PanelManager.Instance.LocateScrollAndTaskPoint(nevigation, entry.btn_study);
+        else if (skill.yuanSu.ToEnum<YuanSuType>() is var element && element != curChoosedYuanSuType)
+            PointAt(ButtonOf(element));
+    }
 }
