@@ -83,14 +83,16 @@ public sealed class SkillPanelTests : FightTest
         Assert.False(TaskManager.Instance.guide_upgradeSkill || game.IsOpen<TaskGuidePanel>());
     }
 
-    [Fact]
-    public void TheStudyLessonLeadsFromTheTabToTheBooksSkill()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheStudyLessonLeadsFromTheTabToTheBooksSkill(bool named)
     {
         var element = Live.Leader.curUnlockedYuanSuList.DefaultIfEmpty(Live.Leader.yuanSu).Min();
         var skill = DataTable._skillList.Last(row => !row.canStudy.IsBlank() && !row.yuanSu.IsBlank()
             && row.yuanSu.ToEnum<YuanSuType>() == element && Live.Leader.allSkillData.Find(row.Id) is null);
         SampleGame.Give(skill.Id, 1);
-        (TaskManager.Instance.guide_studySkill, TaskManager.Instance.guide_studySkillId) = (true, skill.Id);
+        (TaskManager.Instance.guide_studySkill, TaskManager.Instance.guide_studySkillId) = (true, named ? skill.Id : -1);
         game.OpenDetails(Live.Leader);
 
         game.Tap("btn_skillTag");
