@@ -74,22 +74,38 @@ public sealed class LocalGame : IDisposable
         }
     }
 
-    /// <summary>Null if it cannot run, which the game then tells the player as it would of any absent server.</summary>
+    /// <summary>
+    /// On the standard ports when they are free, else on any free ones, which the client is routed to; null if it cannot run
+    /// at all, which the game then tells the player as it would of any absent server.
+    /// </summary>
     static GameServer? StartServer(int basePort)
     {
-        GameServer? server = null;
-        try
+        string database = ConstantVal.GetFileInPersistentPath("server.db");
+        int[] tries = basePort == 0 ? [0] : [basePort, 0];
+        foreach (int port in tries)
         {
-            string database = ConstantVal.GetFileInPersistentPath("server.db");
-            server = new GameServer(new ServerOptions { BasePort = basePort, DatabasePath = database, Clock = Host.Clock });
-            server.Start();
-            return server;
+            GameServer? server = null;
+            try
+            {
+                server = new GameServer(new ServerOptions { BasePort = port, DatabasePath = database, Clock = Host.Clock });
+                server.Start();
+                if (port != basePort)
+                    Log.Info($"The built-in server listens on port {server.PortOf(0)}, since {basePort} was taken.");
+                return server;
+            }
+            catch (SocketException error) when (port != 0)
+            {
+                Log.Info($"The built-in server could not take port {port} ({error.Message}); it takes free ports instead.");
+                server?.Dispose();
+            }
+            catch (Exception error) when (error is SocketException or System.Data.Common.DbException)
+            {
+                Log.Warning($"The built-in server did not start: {error.Message}");
+                server?.Dispose();
+                return null;
+            }
         }
-        catch (Exception error) when (error is SocketException or System.Data.Common.DbException)
-        {
-            Log.Warning($"The built-in server did not start: {error.Message}");
-            server?.Dispose();
-            return null;
-        }
+
+        return null;
     }
 }

@@ -26,6 +26,8 @@ public class TcpClient : ClientBase
         Socket? socket = null;
         try
         {
+            if (port is < 1 or > IPEndPoint.MaxPort)
+                throw new ArgumentOutOfRangeException(nameof(port), port, "There is no such port to dial.");
             socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
             (socket.NoDelay, socket.SendTimeout) = (true, StalledWriteTimeout);
             if (localPort != -1)

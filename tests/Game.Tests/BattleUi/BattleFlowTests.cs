@@ -29,7 +29,7 @@ public sealed class BattleFlowTests : FightTest
         game.Wait(0.5f);
         game.TapAt(new(0, 940));
         Assert.True(game.IsOpen<BattlePreparePanel>());
-        Assert.False(game.Shows("体力") || game.Shows("可能掉落"));
+        Assert.False(game.Shows("源力") || game.Shows("可能掉落"));
     }
 
     [Fact]

@@ -84,6 +84,29 @@ public sealed class SkillPanelTests : FightTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheStudyLessonLeadsFromTheTabToTheBooksSkill(bool named)
+    {
+        var element = Live.Leader.curUnlockedYuanSuList.DefaultIfEmpty(Live.Leader.yuanSu).Min();
+        var skill = DataTable._skillList.Last(row => !row.canStudy.IsBlank() && !row.yuanSu.IsBlank()
+            && row.yuanSu.ToEnum<YuanSuType>() == element && Live.Leader.allSkillData.Find(row.Id) is null);
+        SampleGame.Give(skill.Id, 1);
+        (TaskManager.Instance.guide_studySkill, TaskManager.Instance.guide_studySkillId) = (true, named ? skill.Id : -1);
+        game.OpenDetails(Live.Leader);
+
+        game.Tap("btn_skillTag");
+        game.Wait(1);
+        var study = game.FindAll<BigSkillView>().Single(view => view.singleSkillData.skillId == skill.Id).btn_study;
+        Assert.Same(study, game.Find<TaskGuidePanel>().targetObj);
+        Assert.True(game.Find<TaskGuidePanel>().IsTargetInSight);
+
+        game.Tap(study);
+        Assert.Equal(skill.Id, Live.Leader.allSkillData.Find(skill.Id)?.skillId);
+        Assert.False(TaskManager.Instance.guide_studySkill || game.IsOpen<TaskGuidePanel>());
+    }
+
+    [Theory]
     [InlineData("ABCX", "ACBX")]
     [InlineData("XABC", "CBAX")]
     public void LearntSkillsAreBroughtForward(string table, string listed)

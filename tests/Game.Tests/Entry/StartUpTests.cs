@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Cloudpeak.Playtest.Driving;
 using Cloudpeak.Playtest.Samples;
+using Cloudpeak.Server;
 using Cloudpeak.StandIns;
 
 namespace Cloudpeak.Tests.Entry;
@@ -149,24 +150,63 @@ public sealed class StartUpTests : GameTest
     }
 }
 
-public sealed class AbsentServerTests
+public sealed class BuiltInServerTests
 {
     [Fact]
-    public void With_its_port_taken_the_game_says_so_and_plays_offline()
+    public void With_its_ports_taken_the_built_in_server_takes_free_ones_and_the_game_logs_in_there()
     {
         using var squatter = new TcpListener(IPAddress.Loopback, 0);
         squatter.Start();
-        using var game = new Driver(new() { Launch = new() { Port = ((IPEndPoint)squatter.LocalEndpoint).Port - 4 } });
+        int taken = ((IPEndPoint)squatter.LocalEndpoint).Port - 4;
+        using var game = new Driver(new() { Launch = new() { Port = taken } });
 
         game.Launch();
+        int listening = game.Server?.PortOf(0) ?? 0;
+        game.Tap("btn_login");
+        game.Until("无角色");
+        game.Tap("btn_newGame");
+
+        Assert.NotEqual(taken, listening);
+        Assert.Equal((true, true), (Game.Instance.gameEntered, Game.Instance.isLogin));
+        Assert.False(squatter.Pending());
+        SampleGame.SkipOpening();
+        game.Step();
+        game.Tap("btn_mail");
+        game.Until(StarterGifts.WelcomeMail.Title);
+    }
+
+    [Fact]
+    public void A_built_in_server_that_cannot_open_its_rows_dials_nothing_and_the_game_says_it_plays_offline()
+    {
+        using var squatter = new TcpListener(IPAddress.Loopback, 0);
+        squatter.Start();
+        var folder = Directory.CreateTempSubdirectory("cloudpeak-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "server.db"), new string('x', 4096));
+            PlayOfflineIn(folder.FullName, ((IPEndPoint)squatter.LocalEndpoint).Port - 4);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static void PlayOfflineIn(string folder, int port)
+    {
+        using var game = new Driver(new() { Launch = new() { DataFolder = folder, Port = port } });
+
+        game.Launch();
+        using var dialled = new LogRecorder(LogLevel.Error);
         game.Tap("btn_login");
         game.Until("未能连接到网络，单机版可正常游戏，但可能部分功能受限");
         game.Tap("确定");
         game.Until("无角色");
         game.Tap("btn_newGame");
 
+        Assert.Null(game.Server);
         Assert.Equal((true, false), (Game.Instance.gameEntered, Game.Instance.isLogin));
-        Assert.False(squatter.Pending());
+        Assert.Contains(dialled.Messages(LogLevel.Error), message => message.Contains("no such port"));
 
         SampleGame.SkipOpening();
         game.Step();

@@ -162,6 +162,8 @@ public sealed class OpeningTests : GameTest
             Assert.NotEmpty(game.TakeLesson());
 
         Assert.Equal(1, TaskManager.Instance.Kills(EnemyIdType.HunHunTouZi));
+        Assert.Contains(Live.Roster.allStudentList, p => p.talent == StudentTalent.EquipMake
+            && BuildingManager.Instance.FindDanFarmDataByOnlyId(p.zuoZhenDanFarmOnlyId)?.SettingId == 50001);
         Assert.Equal("0-2", Driver.Lesson?.Definition.commonAccomplishCondition);
     }
 

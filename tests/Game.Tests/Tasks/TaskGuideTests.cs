@@ -32,6 +32,21 @@ public sealed class TaskGuideTests : TaskTest
         Assert.Equal("btn_outside", game.Pointed?.Name);
     }
 
+    [Theory]
+    [InlineData("MainPanel/btn_guideBook", false)]
+    [InlineData("MainPanel/btn_outside", true)]
+    public void UnderTheTutorialsScrimTheFingerShowsOnlyOnTheControlThatItLifts(string lifted, bool inSight)
+    {
+        Go(TaskType.PassLevel, "0-2");
+        PanelManager.Instance.OpenNewGuideCanvas(new() { id = "1", highLightObjPath = lifted, guideType = "1", txt = "" }, null);
+        game.Until(() => game.Find<NewGuideCanvas>().highLightedObj is not null);
+        game.Step();
+
+        var finger = game.Find<TaskGuidePanel>();
+        Assert.Equal(("btn_outside", inSight), (finger.targetObj.Name, finger.IsTargetInSight));
+        Assert.Equal(inSight ? 1 : 0, finger.Alpha);
+    }
+
     void Go(TaskType kind, string target)
     {
         var npc = AddStranger(new SingleTask { theId = 1, taskType = kind, commonAccomplishCondition = target, des = "去吧" });

@@ -80,9 +80,17 @@ public sealed partial class Driver
             TaskType.PlayerLevel => () => CultivateLeader(task.needPlayerLevel),
             TaskType.ShangZhen => JoinFromPost,
             TaskType.KillEnemy => BeatRivals,
+            TaskType.StudentZuoZhen => ConfirmMove,
             _ => null,
         };
         rest?.Invoke();
+    }
+
+    /// <summary>Moves the disciple whom the finger chose from another building, when it sits in one.</summary>
+    void ConfirmMove()
+    {
+        if (Shows("是否将它换到这个"))
+            Tap("确定");
     }
 
     void Challenge(int npcId)

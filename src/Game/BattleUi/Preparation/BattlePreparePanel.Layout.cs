@@ -14,7 +14,7 @@ public sealed partial class BattlePreparePanel
         Team(Plate("我方"), Value(out txt_myZhanDouLi), Slot(out trans_myGrid)),
         Column(Section("可能掉落"), ScrollRow(out trans_possibleDiaoLuo).Height(160)).Gap(8).As(out obj_drops),
         Row(
-            Row(Caption("体力"), Icon("Icon/stamina", 48), Value(out txt_consumeNum)).Gap(6).As(out obj_consume),
+            Row(Caption("源力"), Icon("Icon/stamina", 48), Value(out txt_consumeNum)).Gap(6).As(out obj_consume),
             PrimaryButton(out btn_startBattle, "开始战斗")).Gap(36));
 
     static Surface Team(Node banner, Label power, Row cards) =>

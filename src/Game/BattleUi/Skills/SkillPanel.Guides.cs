@@ -1,6 +1,6 @@
 namespace Cloudpeak.BattleUi;
 
-// The tutorial's finger, for the steps that teach equipping and upgrading a skill.
+// The tutorial's finger, for the steps that teach studying, equipping and upgrading a skill.
 public sealed partial class SkillPanel
 {
     static int? SkillToUpgrade => TaskManager.Instance.guide_upgradeSkill ? TaskManager.Instance.guide_upgradeSkillId : null;
@@ -49,4 +49,30 @@ public sealed partial class SkillPanel
     }
 
     void PointAtGuidedEquipButton() => PointAt(EntryOf(SkillToEquip)?.btn_equip);
+
+    /// <summary>
+    /// The skill that the study lesson asks for: the one it names, or else, when it asks for any, the first whose book this
+    /// person holds and has not yet learnt.
+    /// </summary>
+    SkillSetting? SkillToStudy()
+    {
+        if (!TaskManager.Instance.guide_studySkill)
+            return null;
+        int named = TaskManager.Instance.guide_studySkillId;
+        return named > 0
+            ? DataTable.skillDic.Find(named)
+            : DataTable._skillList.FirstOrDefault(row => !row.canStudy.IsBlank() && p.allSkillData.Find(row.Id) is null
+                && ItemManager.Instance.CheckIfHaveItemBySettingId(row.Id));
+    }
+
+    /// <summary>From the tab to the book's skill: its element's button first when another element is on show.</summary>
+    void PointAtGuidedStudyButton()
+    {
+        if (SkillToStudy() is not { } skill)
+            return;
+        if (EntryOf(skill.Id) is { btn_study.Active: true } entry)
+            PanelManager.Instance.LocateScrollAndTaskPoint(nevigation, entry.btn_study);
+        else if (skill.yuanSu.ToEnum<YuanSuType>() is var element && element != curChoosedYuanSuType)
+            PointAt(ButtonOf(element));
+    }
 }

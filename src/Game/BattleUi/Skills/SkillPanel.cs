@@ -126,6 +126,7 @@ public sealed partial class SkillPanel : PanelBase
         PointBackToGuidedSkill();
         first.btn.Click();
         PointAtGuidedEquipButton();
+        PointAtGuidedStudyButton();
     }
 
     /// <summary>An element's learnable skills: those that the leader carries, then the learnt, then the rest at level 0.</summary>

@@ -21,11 +21,17 @@ public sealed class TaskGuidePanel : PanelBase
     /// <summary>What the finger points at.</summary>
     public Node targetObj => Arg<Node>(2);
 
-    /// <summary>False once the target has gone, and while a window lies over it: the finger would point at something else.</summary>
-    public bool IsTargetInSight => targetObj.ActiveInHierarchy
-        && (HitTest.Top(targetObj.WorldBounds.Center)?.FindInParents<PanelBase>() is not { } top
-            || top is { Frame: null } and not DialogPanel
-            || targetObj.IsWithin(top));
+    /// <summary>
+    /// False once the target has gone, and while a window or the tutorial's scrim lies over it: the finger would point at
+    /// something else.
+    /// </summary>
+    public bool IsTargetInSight => targetObj.ActiveInHierarchy && HitTest.Top(targetObj.WorldBounds.Center) switch
+    {
+        null => true,
+        var hit when hit.IsWithin(targetObj) => true,
+        var hit => hit.FindInParents<PanelBase>() is { } top
+            && (top is { Frame: null } and not DialogPanel || targetObj.IsWithin(top)),
+    };
 
     public override void Init(params object?[] args)
     {

@@ -22,7 +22,7 @@ public sealed class GotoExplorePreparePanel : PanelBase
             Column(
                 ScrollList(out trans_chooseStudentGrid).WhenEmpty("没有可派出的修武弟子"),
                 SmallButton(out btn_closeChooseStudent, "收起")).As(out trans_chooseStudent)),
-        Row(Caption("消耗体力"), Slot(out trans_tiliGrid), Spacer(), PrimaryButton(out btn_go, "出发")));
+        Row(Caption("消耗源力"), Slot(out trans_tiliGrid), Spacer(), PrimaryButton(out btn_go, "出发")));
 
     int curExploreId => Arg<int>(0);
 

@@ -17,7 +17,7 @@ public sealed class MiJingLevelView : SingleViewBase
             Row(Label(out txt_title, TextStyle.Name).NoWrap(), Spacer(),
                 Label(out txt_count, TextStyle.Gain).NoWrap(), Label(out txt_nextTime, TextStyle.Warning).NoWrap()),
             ScrollRow(out trans_itemGrid).FillWidth().Height(DropSize + Metrics.WideGap),
-            Row(Caption("消耗体力"), Slot(out trans_consume))).Gap(0),
+            Row(Caption("消耗源力"), Slot(out trans_consume))).Gap(0),
         Column(
             SmallButton(out btn_guard, "挑战", Glaze.Amber),
             SmallButton(out btn_saoDang, "扫荡"),
