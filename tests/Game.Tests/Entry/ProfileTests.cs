@@ -69,6 +69,18 @@ public sealed class ProfileTests : GameTest
     }
 
     [Fact]
+    public void Naming_refuses_a_blank_name_and_keeps_the_panel()
+    {
+        string first = Live.Leader.name;
+        Ui.Open<SetNamePanel>();
+        game.Find<TextField>("input_name").Text = "  ";
+        game.Tap("SetNamePanel/btn_confirm");
+
+        Assert.Equal(("名字不能为空", first), (Toast, Live.Leader.name));
+        Assert.True(game.IsOpen<SetNamePanel>());
+    }
+
+    [Fact]
     public void Unlock_banners_take_turns()
     {
         PanelManager.Instance.AddUnlockFunction("秘境");

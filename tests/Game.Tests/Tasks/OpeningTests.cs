@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Driving;
@@ -45,6 +46,66 @@ public sealed class OpeningTests : GameTest
         Assert.False(game.IsOpen<CloudPanel>() || game.IsOpen<NewGuideCanvas>());
         Assert.DoesNotContain(game.FindAll<NPCView>(), figure => figure.npcData.Id == NPCIDType.HunHun);
         Assert.True(game.CanTap("btn_student") && game.CanTap("btn_task"));
+    }
+
+    /// <summary>
+    /// The first save is written as the game begins, before the choice of element; a game quit before the naming, and
+    /// continued, takes the opening up where it stopped, so that the leader fights, and waits on the card, with a face and a name.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameQuitBeforeTheNamingTakesItUpAndTheLeaderFightsUnderTheName(bool savedAtTheNaming)
+    {
+        game.BeginOpening();
+        if (savedAtTheNaming)
+        {
+            ChooseFire();
+            game.ReadNarration();
+            game.Until(game.IsOpen<SetNamePanel>);
+            game.Until(() => ArchiveManager.Instance.SaveArchive());
+        }
+
+        game.Restart();
+        game.Login();
+        game.Tap("btn_continueGame");
+        if (!savedAtTheNaming)
+            ChooseFire();
+        game.ReadNarration();
+        game.Tap("SetNamePanel/btn_confirm");
+        game.ReadNarration();
+        game.Until(() => game.Pointed is NPCView);
+
+        var leader = Live.Leader;
+        Assert.Equal(YuanSuType.Fire, leader.yuanSu);
+        Assert.False(leader.name.IsBlank());
+        Assert.NotEqual(Gender.None, leader.gender);
+
+        game.Tap("NPCView/btn");
+        game.ReadDialogue();
+        game.Tap("btn_battle");
+        game.Until(game.IsOpen<BattlePanel>);
+        AssertShowsLeader(game.Find<BattlePanel>().FindAll<FighterStatus>().First(corner => corner.WorldBounds.Center.X < 0));
+
+        Ui.Open<BattlePreparePanel>(BattleType.Match, RoleManager.Instance.FindMyBattleTeamList(), new List<PeopleData>());
+        game.Wait(1);
+        AssertShowsLeader(game.Find<BattlePreparePanel>().Find<BattlePreparePeopleView>()!);
+    }
+
+    void ChooseFire()
+    {
+        game.Until(() => game.CanTap("xueMaiBtnList1"));
+        game.Tap("xueMaiBtnList1");
+        game.Tap("btn_confirm");
+    }
+
+    /// <summary>The leader's name, and a face drawn of all its layers.</summary>
+    static void AssertShowsLeader(Node view)
+    {
+        Assert.Contains(view.FindAll<Label>(activeOnly: true), label => label.Text == Live.Leader.name);
+        var face = view.Find<Portrait>(activeOnly: true);
+        Assert.NotNull(face);
+        Assert.Equal(Portrait.PartCount, face.FindAll<Image>(activeOnly: true).Count(layer => layer.Sprite is not null));
     }
 
     [Fact]

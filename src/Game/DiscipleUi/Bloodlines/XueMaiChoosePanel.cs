@@ -56,6 +56,9 @@ public sealed partial class XueMaiChoosePanel : PanelBase
 
     public static void OpenSetName() => Ui.Open<SetNamePanel>();
 
+    /// <summary>The narration after the choice, which leads on to the naming.</summary>
+    public static void Awaken() => Ui.Open<PangBaiPanel>(Awakening, (Action)OpenSetName);
+
     void ShowChoice()
     {
         bool chosen = curChoosedXueMai != YuanSuType.None;
@@ -98,6 +101,6 @@ public sealed partial class XueMaiChoosePanel : PanelBase
 
         GiveLeader(curChoosedXueMai);
         Close();
-        Ui.Open<PangBaiPanel>(Awakening, (Action)OpenSetName);
+        Awaken();
     }
 }

@@ -72,8 +72,7 @@ public sealed partial class Game : MonoInstance<Game>
         GameTimeManager.Instance.DayStartEvent();
         TaskManager.Instance.CheckIfNPCAppear();
         TaskManager.Instance.ResumeExtortion();
-        if (saved is null)
-            Ui.Open<XueMaiChoosePanel>();
+        TakeUpOpening();
         RoleManager.Instance.InitOffLineIncome();
         RoleManager.Instance.SendTouXiangAndKuangInfoToServer();
         RequestMailList();
@@ -95,6 +94,20 @@ public sealed partial class Game : MonoInstance<Game>
     /// <summary>Some scenes live on state that is not saved, and a number that names no scene leads nowhere.</summary>
     static SceneType SceneToResume(SceneType saved) =>
         saved is SceneType.Battle or SceneType.MiJingExplore or SceneType.MatchPrepare || !Enum.IsDefined(saved) ? SceneType.Mountain : saved;
+
+    /// <summary>
+    /// A new game begins with the choice of element, which leads on to the naming of the leader. Its first save is written
+    /// before either, so a game quit there is continued where it stopped: a leader never goes on without an element, a name
+    /// and a face.
+    /// </summary>
+    static void TakeUpOpening()
+    {
+        var leader = Live.Leader;
+        if (leader.yuanSu == YuanSuType.None)
+            Ui.Open<XueMaiChoosePanel>();
+        else if (leader.name.IsBlank())
+            XueMaiChoosePanel.Awaken();
+    }
 
     void ShowCover()
     {

@@ -77,6 +77,13 @@ public sealed partial class SetNamePanel : PanelBase
             return;
         }
 
+        // Without a name the leader would stand nameless in every fight and list, as before the naming.
+        if (input_name.Text.IsBlank())
+        {
+            Ui.Toast("名字不能为空");
+            return;
+        }
+
         if (DataTable.IsScreening(input_zongMenName.Text))
         {
             Ui.Toast("宗门名字包含敏感字\n请重新输入");
