@@ -1,31 +1,59 @@
 namespace Cloudpeak.Look;
 
+/// <summary>A node that fills a label over time, as a dialogue's line types itself out: the label's whole box is to be read.</summary>
+public interface IFillsLabel
+{
+    Label Filled { get; }
+}
+
 /// <summary>
-/// Where the player can read text at this moment, for what comes and goes over the screen (a toast, a hint) to keep clear of:
-/// every text on the stage that no scrim or backdrop has been drawn over since.
+/// Where the player can read or tap at this moment, for what comes and goes over the screen (a toast, a hint) to keep clear
+/// of: every text and control on the stage that no scrim or backdrop has been drawn over since.
 /// </summary>
 public static class ReadableText
 {
-    /// <summary>A node that covers this much of the screen is a scrim or a backdrop, and what it covers is not to be read.</summary>
-    const float Backdrop = 0.8f, Solid = 0.3f;
+    /// <summary>
+    /// A node that covers this much of the screen is a scrim or a backdrop, and what it covers is not to be read, unless it is a
+    /// scrim fainter than <see cref="Solid"/>, which only dims the screen.
+    /// </summary>
+    const float Backdrop = 0.8f, Solid = 0.7f;
 
-    /// <summary>The texts' boxes in world space, a little smaller than drawn; none within <paramref name="besides"/>.</summary>
-    public static List<Rect> OnScreen(Node? besides = null)
+    /// <summary>A button up to this share of the screen is a control; a larger one is a building, a card or a tap area.</summary>
+    const float Control = 0.02f;
+
+    /// <summary>
+    /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
+    /// buttons that hold an icon; none within <paramref name="besides"/>.
+    /// </summary>
+    public static List<Rect> OnScreen(Node? besides = null, bool controls = false)
     {
         List<Rect> texts = [];
         float screen = Stage.Width * Stage.Height;
+        var filling = Filling();
         foreach (var node in Stage.Root.Descendants(activeOnly: true))
         {
             if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
                 continue;
-            if (node is Box { Color.A: > Solid } && node.WorldBounds.Width * node.WorldBounds.Height >= Backdrop * screen)
+            var box = node.WorldBounds;
+            if (node is Box { Color.A: > Solid } && box.Width * box.Height >= Backdrop * screen)
                 texts.Clear();
-            else if (node is Label { Text.Length: > 0 } label)
-                texts.Add(label.InkBounds.Transform(label.WorldMatrix).Inflate(-4));
+            else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
+                texts.Add(Area(label, filling).Inflate(-4));
+            else if (controls && node is Button { Interactable: true } button && box.Width * box.Height <= Control * screen &&
+                button.Descendants(activeOnly: true).Any(part => part is Image))
+                texts.Add(box.Inflate(-4));
         }
 
         return texts;
     }
+
+    /// <summary>The labels that something is filling now.</summary>
+    public static HashSet<Label> Filling() =>
+        [.. Stage.Root.Descendants(activeOnly: true).OfType<IFillsLabel>().Select(filler => filler.Filled)];
+
+    /// <summary>Where a label's text is, or, while it is being filled, will be.</summary>
+    public static Rect Area(Label label, IReadOnlySet<Label> filling) =>
+        filling.Contains(label) ? label.WorldBounds : label.InkBounds.Transform(label.WorldMatrix);
 
     public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !texts.Any(text => text.Overlaps(box));
 }
