@@ -47,6 +47,15 @@ public static class ReadableText
         return texts;
     }
 
+    /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
+    public static List<Rect> Within(Node part)
+    {
+        var filling = Filling();
+        return [.. part.Descendants(activeOnly: true).OfType<Label>()
+            .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && label.Lineage().All(up => up.Alpha > 0))
+            .Select(label => Area(label, filling).Inflate(-4))];
+    }
+
     /// <summary>The labels that something is filling now.</summary>
     public static HashSet<Label> Filling() =>
         [.. Stage.Root.Descendants(activeOnly: true).OfType<IFillsLabel>().Select(filler => filler.Filled)];
@@ -61,24 +70,33 @@ public static class ReadableText
 /// <summary>Where a hint's text goes beside what it points at: on the side with more room, or wherever it hides no text.</summary>
 public static class HintPlaces
 {
+    /// <summary>A text box is kept this far off other texts, so that it does not seem to touch them.</summary>
+    const float Margin = 8;
+
     /// <summary>
     /// The centre for a text box at a distance <paramref name="gap"/> from a point: below it when the point lies in the upper
-    /// half, else above; failing that the other side, then twice as far, then beside it. Each place is kept on the screen, and
-    /// the first that covers none of the texts is taken, or else the first.
+    /// half, else above; failing that the other side, then beside it, then ever further above and below. Each place is kept
+    /// on the screen, and the first that covers none of the texts is taken, or else the first.
     /// </summary>
     public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts)
     {
         var size = box.WorldBounds.Size;
         float down = point.Y > 0 ? -1 : 1, away = gap + size.Y / 2;
-        Vector2[] places =
+        Vector2[] near =
         [
             point + new Vector2(0, down * away), point - new Vector2(0, down * away),
             point + new Vector2(0, down * (away + size.Y)), point - new Vector2(0, down * (away + size.Y)),
             point + new Vector2(-gap - size.X / 2, 0), point + new Vector2(gap + size.X / 2, 0),
         ];
-        var onScreen = places.Select(place => OnScreen(place, size)).ToList();
-        return onScreen.FirstOrDefault(place => ReadableText.IsClear(Rect.Around(place, size), texts), onScreen[0]);
+        var further = Enumerable.Range(2, 6).SelectMany(step =>
+            new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
+        var onScreen = near.Concat(further).Select(place => OnScreen(place, size)).ToList();
+        return onScreen.FirstOrDefault(place => ReadableText.IsClear(Rect.Around(place, size).Inflate(Margin), texts), onScreen[0]);
     }
+
+    /// <summary>How much of the texts a box covers.</summary>
+    public static float Covered(Rect box, IReadOnlyList<Rect> texts) =>
+        texts.Sum(text => text.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0);
 
     static Vector2 OnScreen(Vector2 centre, Vector2 size)
     {

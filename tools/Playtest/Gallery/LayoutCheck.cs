@@ -35,8 +35,13 @@ static class LayoutCheck
         "AccomplishTaskPanel", "UnlockFunctionPanel", "XieZhanPanel", "CloudPanel", "BuildingSingleView", "obj_haveQian",
     ];
 
-    /// <summary>The tutorial's finger and ring, which point at a control and so lie on it.</summary>
+    /// <summary>
+    /// The guides' rings, which lie around a control; their fingers must leave readable the control's caption and the texts of
+    /// its row, which the step asks the player to read.
+    /// </summary>
     static readonly string[] Pointers = ["obj_finger", "obj_focus"];
+
+    const string Finger = "obj_fingerTip";
 
     /// <summary>Soft light behind a thing, which any text shows through.</summary>
     static readonly string[] Lights = ["Kit/glow", "Kit/rays"];
@@ -55,6 +60,7 @@ static class LayoutCheck
     {
         Label { Overflows: true } label => $"The text \"{label.PlainText}\" overflows its box in {label.ScenePath}.",
         Button when !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
+        { Name: Finger } when !IsOnScreen(node) => $"The finger {node.ScenePath} at {node.WorldBounds} is cut by the screen's edge.",
         _ => null,
     };
 
@@ -108,8 +114,10 @@ static class LayoutCheck
     static bool Hides(Label label, Rect ink, Drawn cover)
     {
         var node = cover.Node;
-        if (label.IsWithin(node) || node is Figure || IsPassing(node) || node.Lineage().Any(part => Pointers.Contains(part.Name)))
+        if (label.IsWithin(node) || node is Figure || IsPassing(node))
             return false;
+        if (node.Lineage().Any(part => Pointers.Contains(part.Name)))
+            return node.Lineage().Any(part => part.Name == Finger) && GuidedRow(node) is { } row && label.IsWithin(row);
         if (label.FindInParents<ScrollView>() is { } scroll && !node.IsWithin(scroll) &&
             node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name)))
             return Owner(scroll) is { } scene && Framed.Contains(scene.GetType().Name) && !CanBeBroughtClear(scroll, ink);
@@ -140,6 +148,12 @@ static class LayoutCheck
         static bool Reaches(float at, float shift, float travel) =>
             Math.Abs(shift) <= Tolerance || (travel > 0 && at - shift / travel is >= -0.01f and <= 1.01f);
     }
+
+    /// <summary>What a guide's finger points at, with the texts read with it, whose captions the finger must leave readable.</summary>
+    static Node? GuidedRow(Node finger) =>
+        (finger.FindInParents<TaskGuidePanel>()?.targetObj ?? finger.FindInParents<NewGuideCanvas>()?.highLightedObj) is { } target
+            ? GuideFinger.RowOf(target)
+            : null;
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
     static EntityBase? Owner(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();

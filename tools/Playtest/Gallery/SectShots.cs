@@ -95,6 +95,16 @@ static class SectShots
     [Shot]
     static void SingleDanFarmDetailPanel(Driver game) => Visit(game, DanFarmIdType.JinDanLu);
 
+    /// <summary>The finger on a building's 升级, whose caption it must leave readable.</summary>
+    [Shot]
+    static void SingleDanFarmDetailPanel_Guided(Driver game)
+    {
+        Visit(game, DanFarmIdType.JinDanLu);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_upgrade"));
+        game.Step();
+    }
+
     [Shot]
     static void SingleDanFarmDetailPanel_Input(Driver game)
     {
