@@ -1,31 +1,68 @@
 namespace Cloudpeak.Look;
 
+/// <summary>A node that fills a label over time, as a dialogue's line types itself out: the label's whole box is to be read.</summary>
+public interface IFillsLabel
+{
+    Label Filled { get; }
+}
+
 /// <summary>
-/// Where the player can read text at this moment, for what comes and goes over the screen (a toast, a hint) to keep clear of:
-/// every text on the stage that no scrim or backdrop has been drawn over since.
+/// Where the player can read or tap at this moment, for what comes and goes over the screen (a toast, a hint) to keep clear
+/// of: every text and control on the stage that no scrim or backdrop has been drawn over since.
 /// </summary>
 public static class ReadableText
 {
-    /// <summary>A node that covers this much of the screen is a scrim or a backdrop, and what it covers is not to be read.</summary>
-    const float Backdrop = 0.8f, Solid = 0.3f;
+    /// <summary>
+    /// A node that covers this much of the screen is a scrim or a backdrop, and what it covers is not to be read, unless it is a
+    /// scrim fainter than <see cref="Solid"/>, which only dims the screen.
+    /// </summary>
+    const float Backdrop = 0.8f, Solid = 0.7f;
 
-    /// <summary>The texts' boxes in world space, a little smaller than drawn; none within <paramref name="besides"/>.</summary>
-    public static List<Rect> OnScreen(Node? besides = null)
+    /// <summary>A button up to this share of the screen is a control; a larger one is a building, a card or a tap area.</summary>
+    const float Control = 0.02f;
+
+    /// <summary>
+    /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
+    /// buttons that hold an icon; none within <paramref name="besides"/>.
+    /// </summary>
+    public static List<Rect> OnScreen(Node? besides = null, bool controls = false)
     {
         List<Rect> texts = [];
         float screen = Stage.Width * Stage.Height;
+        var filling = Filling();
         foreach (var node in Stage.Root.Descendants(activeOnly: true))
         {
             if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
                 continue;
-            if (node is Box { Color.A: > Solid } && node.WorldBounds.Width * node.WorldBounds.Height >= Backdrop * screen)
+            var box = node.WorldBounds;
+            if (node is Box { Color.A: > Solid } && box.Width * box.Height >= Backdrop * screen)
                 texts.Clear();
-            else if (node is Label { Text.Length: > 0 } label)
-                texts.Add(label.InkBounds.Transform(label.WorldMatrix).Inflate(-4));
+            else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
+                texts.Add(Area(label, filling).Inflate(-4));
+            else if (controls && node is Button { Interactable: true } button && box.Width * box.Height <= Control * screen &&
+                button.Descendants(activeOnly: true).Any(part => part is Image))
+                texts.Add(box.Inflate(-4));
         }
 
         return texts;
     }
+
+    /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
+    public static List<Rect> Within(Node part)
+    {
+        var filling = Filling();
+        return [.. part.Descendants(activeOnly: true).OfType<Label>()
+            .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && label.Lineage().All(up => up.Alpha > 0))
+            .Select(label => Area(label, filling).Inflate(-4))];
+    }
+
+    /// <summary>The labels that something is filling now.</summary>
+    public static HashSet<Label> Filling() =>
+        [.. Stage.Root.Descendants(activeOnly: true).OfType<IFillsLabel>().Select(filler => filler.Filled)];
+
+    /// <summary>Where a label's text is, or, while it is being filled, will be.</summary>
+    public static Rect Area(Label label, IReadOnlySet<Label> filling) =>
+        filling.Contains(label) ? label.WorldBounds : label.InkBounds.Transform(label.WorldMatrix);
 
     public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !texts.Any(text => text.Overlaps(box));
 }
@@ -33,24 +70,33 @@ public static class ReadableText
 /// <summary>Where a hint's text goes beside what it points at: on the side with more room, or wherever it hides no text.</summary>
 public static class HintPlaces
 {
+    /// <summary>A text box is kept this far off other texts, so that it does not seem to touch them.</summary>
+    const float Margin = 8;
+
     /// <summary>
     /// The centre for a text box at a distance <paramref name="gap"/> from a point: below it when the point lies in the upper
-    /// half, else above; failing that the other side, then twice as far, then beside it. Each place is kept on the screen, and
-    /// the first that covers none of the texts is taken, or else the first.
+    /// half, else above; failing that the other side, then beside it, then ever further above and below. Each place is kept
+    /// on the screen, and the first that covers none of the texts is taken, or else the first.
     /// </summary>
     public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts)
     {
         var size = box.WorldBounds.Size;
         float down = point.Y > 0 ? -1 : 1, away = gap + size.Y / 2;
-        Vector2[] places =
+        Vector2[] near =
         [
             point + new Vector2(0, down * away), point - new Vector2(0, down * away),
             point + new Vector2(0, down * (away + size.Y)), point - new Vector2(0, down * (away + size.Y)),
             point + new Vector2(-gap - size.X / 2, 0), point + new Vector2(gap + size.X / 2, 0),
         ];
-        var onScreen = places.Select(place => OnScreen(place, size)).ToList();
-        return onScreen.FirstOrDefault(place => ReadableText.IsClear(Rect.Around(place, size), texts), onScreen[0]);
+        var further = Enumerable.Range(2, 6).SelectMany(step =>
+            new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
+        var onScreen = near.Concat(further).Select(place => OnScreen(place, size)).ToList();
+        return onScreen.FirstOrDefault(place => ReadableText.IsClear(Rect.Around(place, size).Inflate(Margin), texts), onScreen[0]);
     }
+
+    /// <summary>How much of the texts a box covers.</summary>
+    public static float Covered(Rect box, IReadOnlyList<Rect> texts) =>
+        texts.Sum(text => text.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0);
 
     static Vector2 OnScreen(Vector2 centre, Vector2 size)
     {

@@ -1,7 +1,7 @@
-using System.Numerics;
 using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.BattleUi;
@@ -76,8 +76,9 @@ public sealed class SkillPanelTests : FightTest
         foreach (string step in new[] { "btn_skillTag", "btn_upgrade", "btn_confirmUpgrade" })
         {
             game.Wait(1);
-            var finger = game.Find<TaskGuidePanel>().FindAll<Image>(activeOnly: true).Single(image => image.Sprite?.Name == "finger");
-            Assert.InRange(Vector2.Distance(finger.WorldPosition, game.Find<Node>(step).WorldPosition), 0, 120);
+            // The finger may lie to any side, off the caption, but it points at a spot on the control.
+            var aim = game.Find<TaskGuidePanel>().Find<GuideFinger>()!.WorldPosition;
+            Assert.True(game.Find<Node>(step).WorldBounds.Contains(aim), $"The finger points at {aim}, off {step}.");
             game.Tap(step);
         }
         Assert.False(TaskManager.Instance.guide_upgradeSkill || game.IsOpen<TaskGuidePanel>());

@@ -14,6 +14,15 @@ static class LayoutCheck
     /// <summary>What covers this much of the screen is a scrim or a backdrop: what lies under it is not to be read now.</summary>
     const float Backdrop = 0.8f;
 
+    /// <summary>A scrim fainter than this only dims the screen, which still shows through.</summary>
+    const float Dim = 0.7f;
+
+    /// <summary>
+    /// What comes and goes over any screen, a scrim's too: under a scrim that only dims, the player still sees the buttons and
+    /// texts that a notice or a toast would land on.
+    /// </summary>
+    static readonly string[] Notices = ["TongZhiPanel", "FloatWindowPanel"];
+
     /// <summary>
     /// Views that cross the screen by design, over whatever is there, or under which all passes: bullet comments, hit numbers,
     /// flying prizes, sparkles, the ticker of the sect's chat; a moment's announcement or cut-in that takes the screen; the
@@ -26,14 +35,22 @@ static class LayoutCheck
         "AccomplishTaskPanel", "UnlockFunctionPanel", "XieZhanPanel", "CloudPanel", "BuildingSingleView", "obj_haveQian",
     ];
 
-    /// <summary>The tutorial's finger and ring, which point at a control and so lie on it.</summary>
+    /// <summary>
+    /// The guides' rings, which lie around a control; their fingers must leave readable the control's caption and the texts of
+    /// its row, which the step asks the player to read.
+    /// </summary>
     static readonly string[] Pointers = ["obj_finger", "obj_focus"];
+
+    const string Finger = "obj_fingerTip";
 
     /// <summary>Soft light behind a thing, which any text shows through.</summary>
     static readonly string[] Lights = ["Kit/glow", "Kit/rays"];
 
     /// <summary>The frame of a screen, which a scene scrolls under.</summary>
     static readonly string[] HeadUp = ["TopPanel", "MainPanel", "MainMapUIPanel", "FixedMainMapUIPanel", "ExploreUIPanel"];
+
+    /// <summary>The scenes under the main screen's frame, which leave the frame's part of the view for what can be dragged in.</summary>
+    static readonly string[] Framed = ["MountainPanel", "OutsidePanel"];
 
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
@@ -43,6 +60,7 @@ static class LayoutCheck
     {
         Label { Overflows: true } label => $"The text \"{label.PlainText}\" overflows its box in {label.ScenePath}.",
         Button when !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
+        { Name: Finger } when !IsOnScreen(node) => $"The finger {node.ScenePath} at {node.WorldBounds} is cut by the screen's edge.",
         _ => null,
     };
 
@@ -54,21 +72,28 @@ static class LayoutCheck
 
     static IEnumerable<string> CoveredText()
     {
-        var drawn = DrawOrder();
+        var filling = ReadableText.Filling();
+        var drawn = DrawOrder(filling);
         float screen = Stage.Bounds.Width * Stage.Bounds.Height;
         for (int i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is not { Node: Label label, Alpha: >= Legible } text || label.PlainText.IsBlank() || text.Ink.IsEmpty)
+            if (drawn[i] is not { Node: Label label, Alpha: >= Legible } text || text.Ink.IsEmpty ||
+                (label.PlainText.IsBlank() && !filling.Contains(label)))
                 continue;
 
             if (IsPassing(label))
                 continue;
 
+            bool dimmed = false;
             foreach (var cover in drawn.Skip(i + 1).Where(cover => cover.Node is Graphic && !cover.Node.IsWithin(label)))
             {
                 if (cover.Ink.Width * cover.Ink.Height >= Backdrop * screen && cover.Node is Box or Image)
-                    break;
-                if (!cover.Paints)
+                {
+                    if (cover.Node is not Box { Color.A: <= Dim })
+                        break;
+                    dimmed = true;
+                }
+                if (!cover.Paints || (dimmed && !cover.Node.Lineage().Any(part => Notices.Contains(part.GetType().Name))))
                     continue;
                 var overlap = text.Ink.Intersect(cover.Ink);
                 if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(label, text.Ink, cover))
@@ -82,22 +107,53 @@ static class LayoutCheck
 
     /// <summary>
     /// Whether something drawn over a text keeps it from being read. Its own frame and the things that pass over the screen do
-    /// not, nor the head-up display over a scene that scrolls from under it; within one view a highlight around the text
-    /// does not either, but anything laid across it does.
+    /// not, nor the head-up display over a scene that scrolls from under it, though over the main screen's scenes only where
+    /// the text can be dragged clear; within one view a highlight around the text does not either, but anything laid across
+    /// it does.
     /// </summary>
     static bool Hides(Label label, Rect ink, Drawn cover)
     {
         var node = cover.Node;
-        if (label.IsWithin(node) || node is Figure || IsPassing(node) || node.Lineage().Any(part => Pointers.Contains(part.Name)))
+        if (label.IsWithin(node) || node is Figure || IsPassing(node))
             return false;
+        if (node.Lineage().Any(part => Pointers.Contains(part.Name)))
+            return node.Lineage().Any(part => part.Name == Finger) && GuidedRow(node) is { } row && label.IsWithin(row);
         if (label.FindInParents<ScrollView>() is { } scroll && !node.IsWithin(scroll) &&
             node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name)))
-            return false;
+            return Owner(scroll) is { } scene && Framed.Contains(scene.GetType().Name) && !CanBeBroughtClear(scroll, ink);
         if (Owner(node) != Owner(label) || node is Label)
             return true;
         var (box, text) = (cover.Ink, ink.Inflate(-Tolerance));
         return !(box.Contains(text.Min) && box.Contains(text.Max));
     }
+
+    /// <summary>
+    /// Whether a text of a scene under the head-up display lies outside the part of the view that the display leaves clear
+    /// (the view less its padding), and the scene can be dragged to bring it in: the display must take none of that part.
+    /// </summary>
+    static bool CanBeBroughtClear(ScrollView scroll, Rect ink)
+    {
+        var clear = scroll.WorldBounds.Deflate(scroll.Padding);
+        if (clear.Contains(ink.Min) && clear.Contains(ink.Max))
+            return false;
+        var shift = new Vector2(Into(ink.Left, ink.Right, clear.Left, clear.Right), Into(ink.Bottom, ink.Top, clear.Bottom, clear.Top));
+        var travel = scroll.Content.Size * scroll.Content.Scale - clear.Size;
+        var position = scroll.NormalizedPosition;
+        return Reaches(position.X, shift.X, travel.X) && Reaches(position.Y, shift.Y, travel.Y);
+
+        static float Into(float low, float high, float clearLow, float clearHigh) =>
+            low < clearLow ? clearLow - low : high > clearHigh ? clearHigh - high : 0;
+
+        // Moving the content by a shift moves the normalised position the other way, by the share of the travel.
+        static bool Reaches(float at, float shift, float travel) =>
+            Math.Abs(shift) <= Tolerance || (travel > 0 && at - shift / travel is >= -0.01f and <= 1.01f);
+    }
+
+    /// <summary>What a guide's finger points at, with the texts read with it, whose captions the finger must leave readable.</summary>
+    static Node? GuidedRow(Node finger) =>
+        (finger.FindInParents<TaskGuidePanel>()?.targetObj ?? finger.FindInParents<NewGuideCanvas>()?.highLightedObj) is { } target
+            ? GuideFinger.RowOf(target)
+            : null;
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
     static EntityBase? Owner(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
@@ -105,7 +161,7 @@ static class LayoutCheck
     static bool IsPassing(Node node) => node.Lineage().Any(part => Passing.Contains(part.GetType().Name) || Passing.Contains(part.Name));
 
     /// <summary>Every node that is drawn, in the order drawn, as the stage's renderer walks the tree.</summary>
-    static List<Drawn> DrawOrder()
+    static List<Drawn> DrawOrder(IReadOnlySet<Label> filling)
     {
         var lifted = Stage.Root.Descendants(activeOnly: true).Where(node => node.IsLifted && node.LiftedAbove is not null)
             .ToLookup(node => node.LiftedAbove!);
@@ -118,7 +174,7 @@ static class LayoutCheck
             float own = alpha * node.Alpha;
             if (own > 0)
             {
-                order.Add(new Drawn(node, Inked(node).Intersect(clip), own));
+                order.Add(new Drawn(node, Inked(node, filling).Intersect(clip), own));
                 var inner = node.Clips || node.Mask is not null ? clip.Intersect(node.WorldBounds) : clip;
                 foreach (var child in node.Children.Where(child => child is { Active: true, IsLifted: false }))
                     Walk(child, inner, own);
@@ -128,8 +184,8 @@ static class LayoutCheck
         }
     }
 
-    /// <summary>Where a node puts paint: a label only where its text is.</summary>
-    static Rect Inked(Node node) => node is Label label ? label.InkBounds.Transform(label.WorldMatrix) : node.WorldBounds;
+    /// <summary>Where a node puts paint: a label only where its text is, or will be while it is being filled.</summary>
+    static Rect Inked(Node node, IReadOnlySet<Label> filling) => node is Label label ? ReadableText.Area(label, filling) : node.WorldBounds;
 
     readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
     {

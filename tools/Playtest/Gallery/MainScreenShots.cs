@@ -48,6 +48,24 @@ static class MainScreenShots
         PanelManager.Instance.ShowWithTxtTaskGuidePanel(game.Find<Button>("btn_student"), "来看看门下的弟子吧");
     }
 
+    /// <summary>The finger on the corner button 下山, which must stay whole on the screen and leave the caption readable.</summary>
+    [Shot]
+    static void TaskGuidePanel_Corner(Driver game)
+    {
+        game.EnterSampleGame();
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_outside"));
+        game.Step();
+    }
+
+    /// <summary>The finger on 建造 at the foot of the right-hand column.</summary>
+    [Shot]
+    static void TaskGuidePanel_Column(Driver game)
+    {
+        game.EnterSampleGame();
+        PanelManager.Instance.ShowWithTxtTaskGuidePanel(game.Find<Button>("btn_building"), "在这里建造新的建筑");
+        game.Step();
+    }
+
     [Shot]
     static void ZhanDouLiChangeShowPanel(Driver game)
     {

@@ -20,6 +20,17 @@ static class SectShots
         game.PassDays(2);
     }
 
+    /// <summary>The mountain panned to its gate, at the foot of the map, which must come clear of the chat and the bar.</summary>
+    [Shot]
+    static void MountainPanel_Gate(Driver game)
+    {
+        game.EnterSampleGame();
+        var gate = game.Find<Button>("btn_gate");
+        game.Find<MountainPanel>().scrollViewNevigation.NevigateImmediately(gate);
+        game.Step();
+        WorldShots.ClearOfFrame(game.Find<MountainPanel>().scrollViewNevigation.scrollRect, gate);
+    }
+
     [Shot]
     static void MountainPanel_Clouded(Driver game)
     {
@@ -83,6 +94,16 @@ static class SectShots
 
     [Shot]
     static void SingleDanFarmDetailPanel(Driver game) => Visit(game, DanFarmIdType.JinDanLu);
+
+    /// <summary>The finger on a building's 升级, whose caption it must leave readable.</summary>
+    [Shot]
+    static void SingleDanFarmDetailPanel_Guided(Driver game)
+    {
+        Visit(game, DanFarmIdType.JinDanLu);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_upgrade"));
+        game.Step();
+    }
 
     [Shot]
     static void SingleDanFarmDetailPanel_Input(Driver game)

@@ -36,6 +36,28 @@ static class TaskShots
         game.Wait(2);
     }
 
+    /// <summary>A task pays out while its dialogue goes on: the notices keep off the box, where the next line is to come.</summary>
+    [Shot]
+    static void DialogPanel_Rewarded(Driver game)
+    {
+        game.EnterNewGame();
+        game.Tap("btn_task");
+        game.Wait(1);
+        PanelManager.Instance.AddTongZhi(TongZhiType.Consume, "获得", ConsumeType.Item, ItemIdType.LingShi, 500);
+        PanelManager.Instance.AddTongZhi(TongZhiType.Consume, "获得", ConsumeType.Item, ItemIdType.LingShi, 30);
+    }
+
+    /// <summary>A dialogue that opens while a notice shows, which must then leave the box.</summary>
+    [Shot]
+    static void DialogPanel_AfterNotice(Driver game)
+    {
+        game.EnterNewGame();
+        PanelManager.Instance.AddTongZhi(TongZhiType.Consume, "获得", ConsumeType.Item, ItemIdType.LingShi, 500);
+        game.Step();
+        game.Tap("btn_task");
+        game.Wait(1);
+    }
+
     [Shot]
     static void NPCTaskPanel(Driver game)
     {

@@ -22,6 +22,30 @@ static class WorldShots
         game.Tap("btn_outside");
     }
 
+    /// <summary>A row of encounters at the foot of the land, and a task's pan to the last, which must bring it clear of the frame.</summary>
+    [Shot]
+    static void OutsidePanel_Encounters(Driver game)
+    {
+        Visit(game, SceneType.OutsideMap);
+        MapEventType[] kinds = [MapEventType.XiuLian, MapEventType.Kuang, MapEventType.Enemy, MapEventType.Rest, MapEventType.Enemy];
+        var added = kinds.Select((kind, column) => MapEventManager.Instance.AddMapEventAtIndex(
+                DataTable._mapEventList.First(row => row.Kind == kind).Id, SceneType.OutsideMap, 10 + column))
+            .OfType<RoleData.SingleMapEventData>().ToList();
+        var tasks = TaskManager.Instance;
+        (tasks.guide_mapEvent, tasks.guide_mapEventOnlyId) = (true, added[^1].OnlyId);
+        game.Find<OutsidePanel>().ShowGuide();
+        game.Step();
+        ClearOfFrame(game.Find<MapCanvas>(), game.FindAll<MapEventView>().First(view => view.eventData.OnlyId == added[^1].OnlyId));
+    }
+
+    /// <summary>Fails unless what a pan went to lies in the part of the view that the frame leaves clear.</summary>
+    public static void ClearOfFrame(ScrollView scroll, Node target)
+    {
+        var (clear, box) = (scroll.WorldBounds.Deflate(scroll.Padding), target.WorldBounds);
+        if (!(clear.Contains(box.Min) && clear.Contains(box.Max)))
+            throw new PlaytestException($"The pan put {target.ScenePath} at {box}, outside the clear part of the view {clear}.");
+    }
+
     [Shot]
     static void OutsidePanel_Trials(Driver game)
     {

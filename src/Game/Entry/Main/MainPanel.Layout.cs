@@ -4,6 +4,20 @@ public sealed partial class MainPanel
 {
     const float SideButton = 96, BarButton = 128, SideTop = -224, ChatHeight = 112;
 
+    /// <summary>The height of a side button with its caption and the gap to the next: the row at the top right takes one.</summary>
+    const float SideRow = 138;
+
+    /// <summary>
+    /// What of the screen the frame takes: the side columns, the row of buttons above the right one, the chat strip and the
+    /// bar. A scene under it can be dragged, and is panned, to bring what the player reads or taps into the rest.
+    /// </summary>
+    public static Insets HeadUpFrame { get; } = new(
+        2 * Metrics.Gap + SideButton, SideRow - SideTop, 2 * Metrics.Gap + SideButton, Metrics.BottomBarHeight + ChatHeight);
+
+    /// <summary>Pads a scene's scrolling view by the frame, so that all of the scene can be brought clear of it.</summary>
+    public static T UnderFrame<T>(T scene) where T : ScrollView =>
+        scene.Pad(HeadUpFrame.Left, HeadUpFrame.Top, HeadUpFrame.Right, HeadUpFrame.Bottom);
+
     readonly Button btn_mountain, btn_student, btn_knapsack, btn_team, btn_shop, btn_outside;
     readonly Button btn_task, btn_guideBook, btn_tianFuTest, btn_tuPo, btn_dabi, btn_building, btn_economy, btn_chat;
     readonly Button btn_huoDong, btn_qianDao, btn_mail, btn_share, btn_save, btn_shouChong, btn_leiChong;
@@ -33,7 +47,7 @@ public sealed partial class MainPanel
             IconButton(out btn_save, "Icon/save", "保存", SideButton),
             IconButton(out btn_economy, "Icon/economy", "收支", SideButton),
             IconButton(out btn_building, "Icon/build", "建造", SideButton))
-            .As(out trans_rightBtns).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop - 138),
+            .As(out trans_rightBtns).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop - SideRow),
         Column(
             Slot(out trans_buffGrid).Align(Anchor.Left),
             ColumnSlot(out trans_exploreGrid),

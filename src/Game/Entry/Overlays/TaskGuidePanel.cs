@@ -6,15 +6,16 @@ namespace Cloudpeak.Entry;
 /// </summary>
 public sealed class TaskGuidePanel : PanelBase
 {
-    readonly Node obj_finger, bubble;
+    readonly GuideFinger obj_finger;
+    readonly Node bubble;
     readonly Label txt;
-    (Vector2 At, Vector2 Size)? pointed;
+    (Rect Target, Vector2 Size)? pointed;
 
     public TaskGuidePanel()
     {
         layerWeight = OverlayWeights.Finger;
         this.PassThrough().Add(
-            Stack(Pulsing(Icon("Kit/ring", 132), 1.25f), Bobbing(Icon("Icon/finger", 128)).At(32, -52)).As(out obj_finger).At(0, 0),
+            new GuideFinger(Pulsing(Icon("Kit/ring", 132), 1.25f)).As(out obj_finger).At(0, 0),
             NightCard(Label(out txt)).As(out bubble).Width(520).At(0, 0));
     }
 
@@ -42,7 +43,7 @@ public sealed class TaskGuidePanel : PanelBase
         if (guideType == GuideType.WithTxt)
             txt.Text = Arg<string>(3);
         pointed = null;
-        PointAt(Arg<Vector2>(1));
+        PointAt(Rect.Around(Arg<Vector2>(1), Vector2.Zero));
     }
 
     public override void OnClose()
@@ -55,19 +56,22 @@ public sealed class TaskGuidePanel : PanelBase
     {
         Alpha = IsTargetInSight ? 1 : 0;
         if (Alpha > 0)
-            PointAt(targetObj.WorldBounds.Center);
+            PointAt(targetObj.WorldBounds);
     }
 
-    void PointAt(Vector2 point)
+    /// <summary>
+    /// The finger keeps off the target's caption, and the text to the side of the finger that has more room, unless it would
+    /// lie on other text there.
+    /// </summary>
+    void PointAt(Rect target)
     {
-        obj_finger.WorldPosition = point;
-        if (!bubble.Active)
+        if ((target, bubble.Size) == pointed)
             return;
-
-        // The text keeps to the side of the finger that has more room, unless it would lie on other text there.
-        if ((point, bubble.Size) == pointed)
-            return;
-        pointed = (point, bubble.Size);
-        bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, ReadableText.OnScreen(besides: this));
+        pointed = (target, bubble.Size);
+        var texts = ReadableText.OnScreen(besides: this);
+        obj_finger.PointAt(targetObj, texts);
+        var point = target.Center;
+        if (bubble.Active)
+            bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, texts);
     }
 }

@@ -6,8 +6,12 @@ public sealed class TongZhiPanel : PanelBase
     /// <summary>A burst of notices pushes the oldest out of sight rather than over the whole screen.</summary>
     const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 76, NoticeMargin = 160;
 
-    /// <summary>How high the column's foot may stand above the bottom of the screen, the usual place first.</summary>
-    static readonly float[] Heights = [320, .. Enumerable.Range(0, 18).Select(step => 1560 - 80f * step).Where(height => height != 320)];
+    /// <summary>
+    /// How high the column's foot may stand above the bottom of the screen: the usual place first, then the others from the
+    /// nearest, so that a notice kept off a dialogue sits just above it rather than on the buttons at the top.
+    /// </summary>
+    static readonly float[] Heights =
+        [.. Enumerable.Range(0, 19).Select(step => 1560 - 80f * step).Prepend(320).OrderBy(height => Math.Abs(height - 320))];
 
     readonly Node trans_grid, column;
     float height = Heights[0];
@@ -39,11 +43,15 @@ public sealed class TongZhiPanel : PanelBase
             StandClear();
     }
 
-    /// <summary>Moves the column to where its notices hide no text that can be read, as over a dialogue; else to its place.</summary>
+    /// <summary>
+    /// Moves the column to where its notices hide no text that can be read, as over a dialogue, nor a button, or failing that
+    /// no text; else to its place.
+    /// </summary>
     void StandClear()
     {
-        var texts = ReadableText.OnScreen(besides: this);
-        height = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts)).DefaultIfEmpty(Heights[0]).First();
+        var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
+        height = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), controls))
+            .Concat(Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts))).DefaultIfEmpty(Heights[0]).First();
         column.Anchor(Anchor.BottomLeft, Metrics.Gap, height);
     }
 

@@ -46,7 +46,7 @@ public sealed partial class MountainPanel
             Marker(out trans_effectParent, 0, 0),
             Marker(out trans_buildingSingleParent, 0, 0));
 
-        var scroll = new MultipleTouchScrollRect(trans_content).Named("scroll").Fill();
+        var scroll = MainPanel.UnderFrame(new MultipleTouchScrollRect(trans_content).Named("scroll").Fill());
         scroll.Scrolled += _ => EventCenter.Broadcast(TheEventType.OnMountainScrollMove, trans_content);
         zoomRange = scroll.ZoomRange;
         scrollViewNevigation = new ScrollViewNevigation(scroll);

@@ -24,8 +24,8 @@ public sealed partial class DialogPanel
                         .Size(PortraitSize))
                 .As(out trans_verticalDraw).At(PortraitX, BoxTop + PortraitSize / 2 - 24),
             Card(
-                    Label(out txt, TextStyle.Body with { Size = 40 }).Align(Anchor.TopLeft).FillWidth(),
-                    Bobbing(Icon("Kit/arrow", 44).Rotated(-90), 8).As(out obj_more).Float().Anchor(Anchor.BottomRight))
+                    Label(out txt, TextStyle.Body with { Size = 40 }).Align(Anchor.TopLeft).Fill(),
+                    Bobbing(Icon("Kit/arrow", 44).Rotated(-90), 8).As(out obj_more).Float().Anchor(Anchor.BottomRight, 40, -52))
                 .Size(1032, BoxHeight).Pad(52, 64).Align(Anchor.Top).At(0, BoxTop - BoxHeight / 2),
             Plate(Label(out txt_name, TextStyle.Heading)).As(out namePlate).MinWidth(300).At(PortraitX, BoxTop),
             Stack(ColumnSlot(out trans_chooseBtnGrid).Gap(Metrics.WideGap)).As(out trans_choose).Width(1000).At(0, 420));

@@ -15,7 +15,7 @@ public sealed class PangBaiPanel : PanelBase
         Add(
             Backdrop("Scenery/narration"),
             TapArea(out btn).Fill(),
-            Label(out txt, TextStyle.OverArt with { Size = 46 }).Align(Anchor.TopLeft).Size(860, 900).Offset(0, -60),
+            Label(out txt, TextStyle.OverArt with { Size = 46 }).Align(Anchor.TopLeft).Size(860, 620).Offset(0, 80),
             Pulsing(Label("点击继续", TextStyle.OverArt)).Offset(0, -280));
         typewriter = Add(new Typewriter(txt, TxtSpeed));
     }

@@ -1,8 +1,10 @@
 namespace Cloudpeak.Tasks;
 
 /// <summary>Lets a text flow into a label, one character at a time.</summary>
-sealed class Typewriter(Label label, float secondsPerCharacter) : Node
+sealed class Typewriter(Label label, float secondsPerCharacter) : Node, IFillsLabel
 {
+    public Label Filled => label;
+
     string text = "";
     int shown;
     float timer;

@@ -8,7 +8,8 @@ public sealed class NewGuideCanvas : EntityBase
 {
     const float StartDelay = 0.1f, notFindTime = 1, PulseTime = 0.6f;
 
-    readonly Node scrim, obj_focus, obj_circle, bubble;
+    readonly Node scrim, obj_circle, bubble;
+    readonly GuideFinger obj_focus;
     readonly Label txt_guide;
 
     int curIndex;
@@ -18,7 +19,7 @@ public sealed class NewGuideCanvas : EntityBase
 
     public NewGuideCanvas() => this.Fill().Add(
         new Box(Palette.Scrim).Fill().Blocking().As(out scrim),
-        Stack(Icon("Kit/ring", 132).As(out obj_circle), Bobbing(Icon("Icon/finger", 128)).At(32, -52)).As(out obj_focus).At(0, 0),
+        new GuideFinger(Icon("Kit/ring", 132).As(out obj_circle)).As(out obj_focus).At(0, 0),
         NightCard(Label(out txt_guide, TextStyle.Name)).As(out bubble).Width(640).At(0, 0));
 
     /// <summary>The step on show; null once closed.</summary>
@@ -127,15 +128,15 @@ public sealed class NewGuideCanvas : EntityBase
 
     void Follow(Node control)
     {
+        // The finger keeps off the control's caption, and the text to the side of the control that has more room, unless it
+        // would lie on other text there.
         var target = control.WorldBounds;
-        obj_focus.WorldPosition = target.Center;
-
-        // The text keeps to the side of the control that has more room, unless it would lie on other text there.
         if ((target, bubble.Size) == placed)
             return;
         placed = (target, bubble.Size);
-        bubble.WorldPosition = HintPlaces.Around(
-            target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, ReadableText.OnScreen(besides: this));
+        var texts = ReadableText.OnScreen(besides: this);
+        obj_focus.PointAt(control, texts);
+        bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, texts);
     }
 
     /// <summary>Runs before the tapped button's own handler, which then does its usual work.</summary>

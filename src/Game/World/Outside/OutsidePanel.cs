@@ -16,7 +16,7 @@ public sealed class OutsidePanel : PanelBase
 
     public OutsidePanel()
     {
-        canvas = Add(new MapCanvas("Scenery/outside", Axes.Both));
+        canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
         liLianViewList =
             [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
         taoFaViewList =

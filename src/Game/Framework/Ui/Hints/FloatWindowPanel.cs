@@ -2,7 +2,7 @@ namespace Cloudpeak.Framework;
 
 /// <summary>
 /// A toast. Arguments: its text. Each has its own timer, and takes the highest line that no other is using and that covers no
-/// text that can be read at that moment; only when every line would, the highest that is free.
+/// text or button that can be seen at that moment, else no text; only when every line would, the highest that is free.
 /// </summary>
 public sealed class FloatWindowPanel : PanelBase
 {
@@ -62,10 +62,11 @@ public sealed class FloatWindowPanel : PanelBase
         int lines = (int)Math.Ceiling(txt_content.PreferredWidth / (MostWidth - 2 * BandMargin));
         var size = new Vector2(MostWidth, BandHeight * Math.Max(1, lines));
         var free = Lines().Except(taken).ToList();
-        var texts = ReadableText.OnScreen(besides: this);
+        var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
         if (ReadableText.IsClear(BandAt(line, size), texts) && free.Contains(line) && age > 0)
             return line;
-        return free.Where(candidate => ReadableText.IsClear(BandAt(candidate, size), texts))
+        return free.Where(candidate => ReadableText.IsClear(BandAt(candidate, size), controls))
+            .Concat(free.Where(candidate => ReadableText.IsClear(BandAt(candidate, size), texts)))
             .DefaultIfEmpty(free.FirstOrDefault(taken.Length % LineCount)).First();
     }
 
