@@ -65,6 +65,11 @@ public sealed class OpeningTests : GameTest
             game.Until(game.IsOpen<SetNamePanel>);
             game.Until(() => ArchiveManager.Instance.SaveArchive());
         }
+        else
+        {
+            // The first save waits for the rival sects, which a busy machine may still be making.
+            game.Until(() => File.Exists(ConstantVal.GetArchiveSavePath(ArchiveManager.Instance.curArchiveIndex)));
+        }
 
         game.Restart();
         game.Login();
