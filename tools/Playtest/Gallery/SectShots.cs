@@ -31,6 +31,16 @@ static class SectShots
         WorldShots.ClearOfFrame(game.Find<MountainPanel>().scrollViewNevigation.scrollRect, gate);
     }
 
+    /// <summary>The mountain dragged as far as it goes to its upper left and its lower right.</summary>
+    [Shot]
+    static void MountainPanel_FarCorners(Driver game)
+    {
+        game.EnterSampleGame();
+        var scroll = game.Find<MountainPanel>().scrollViewNevigation.scrollRect;
+        WorldShots.DraggedToCorner(game, scroll, new Vector2(0, 1));
+        WorldShots.DraggedToCorner(game, scroll, new Vector2(1, 0));
+    }
+
     [Shot]
     static void MountainPanel_Clouded(Driver game)
     {
