@@ -24,6 +24,12 @@ static class LayoutCheck
     static readonly string[] Notices = ["TongZhiPanel", "FloatWindowPanel"];
 
     /// <summary>
+    /// Results that a dialogue opens over and speaks of, such as the talent just awakened: the player reads them through the
+    /// dialogue's scrim, so its portrait and box must leave them clear.
+    /// </summary>
+    static readonly string[] SpokenOf = ["txt_testRes"];
+
+    /// <summary>
     /// Views that cross the screen by design, over whatever is there, or under which all passes: bullet comments, hit numbers,
     /// flying prizes, sparkles, the ticker of the sect's chat; a moment's announcement or cut-in that takes the screen; the
     /// clouds that hide the mountain until the first fight; a building that the player drags to its place; the stamp over what
@@ -91,7 +97,7 @@ static class LayoutCheck
                 {
                     if (cover.Node is not Box { Color.A: <= Dim })
                         break;
-                    dimmed = true;
+                    dimmed = !SpokenOf.Contains(label.Name);
                 }
                 if (!cover.Paints || (dimmed && !cover.Node.Lineage().Any(part => Notices.Contains(part.GetType().Name))))
                     continue;
