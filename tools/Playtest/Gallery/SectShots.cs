@@ -59,6 +59,16 @@ static class SectShots
     [Shot]
     static void NewDanFarmBuildPanel(Driver game) => Open<NewDanFarmBuildPanel>(game);
 
+    /// <summary>The finger on a building of the 建造 list, whose name, description and yield it must leave readable.</summary>
+    [Shot]
+    static void NewDanFarmBuildPanel_Guided(Driver game)
+    {
+        Open<NewDanFarmBuildPanel>(game);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.FindAll<NewDanFarmSingleView>()[1]);
+        game.Step();
+    }
+
     [Shot]
     static void ZongMenUpgradePanel(Driver game) => Open<ZongMenUpgradePanel>(game);
 
