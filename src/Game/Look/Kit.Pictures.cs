@@ -17,6 +17,25 @@ public static partial class Kit
     /// <summary>A picture that covers its parent, cropped as needed.</summary>
     public static Image Backdrop(string? sprite) => new Image(sprite) { Fit = ImageFit.Cover }.Fill().Float();
 
+    /// <summary>
+    /// The picture turned over at each of its edges and corners, for a scene that may be dragged past its edge: what shows
+    /// beyond the edge then runs on from it as the same ground, never an empty background. Put first in the picture.
+    /// </summary>
+    public static Node[] MirroredBeyondEdges(string sprite)
+    {
+        if (Sprite.Load(sprite) is not { Size: var size })
+            return [];
+        return
+        [
+            .. from across in (int[])[-1, 0, 1]
+               from down in (int[])[-1, 0, 1]
+               where across != 0 || down != 0
+               select Image(sprite).Named("beyondEdge")
+                   .With(copy => copy.Scale = new Vector2(across == 0 ? 1 : -1, down == 0 ? 1 : -1))
+                   .At(across * size.X, down * size.Y),
+        ];
+    }
+
     public static Image[] Stars(out Image[] stars, int count = 5, float size = 40, [FieldName(nameof(stars))] string name = "") =>
         Repeat(out stars, count, _ => Icon("Kit/star", size), name);
 

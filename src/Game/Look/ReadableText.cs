@@ -98,9 +98,10 @@ public static class HintPlaces
     public static float Covered(Rect box, IReadOnlyList<Rect> texts) =>
         texts.Sum(text => text.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0);
 
+    /// <summary>Keeps a box a gap in from the screen's edges, where it would seem cut.</summary>
     static Vector2 OnScreen(Vector2 centre, Vector2 size)
     {
-        var (screen, half) = (Stage.Bounds, size / 2);
+        var (screen, half) = (Stage.Bounds.Inflate(-Metrics.Gap), size / 2);
         return Vector2.Clamp(centre, screen.Min + half, Vector2.Max(screen.Min + half, screen.Max - half));
     }
 }

@@ -8,6 +8,7 @@ public sealed class MapCanvas : ScrollView
     public MapCanvas(string path, Axes axes = Axes.Vertical) : base(new Image(path).Named("content"), axes)
     {
         picture = Sprite.Load(path);
+        Content.Add(MirroredBeyondEdges(path));
         this.Fill().Named("scroll").DragCloseTaskPanel();
         Navigation = new(this);
     }

@@ -128,6 +128,19 @@ static class DiscipleShots
         game.FillTalentBar();
     }
 
+    /// <summary>The talent just awakened, which the disciple's words under it speak of: both must read, with the task's banner.</summary>
+    [Shot]
+    static void TalentTestPanel_awakened(Driver game)
+    {
+        game.EnterSampleGame();
+        Ui.Open<TalentTestPanel>(First(StudentTalent.None));
+        game.FillTalentBar();
+        game.Find<TalentTestPanel>().OnSlidedTalent(game.FindAll<SingleTalentView>()[0]);
+        game.Wait(2);
+        Ui.Open<AccomplishTaskPanel>();
+        game.Wait(0.5f);
+    }
+
     [Shot]
     static void GuideSlideTalentCanvas(Driver game)
     {

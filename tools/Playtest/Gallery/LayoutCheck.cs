@@ -24,6 +24,12 @@ static class LayoutCheck
     static readonly string[] Notices = ["TongZhiPanel", "FloatWindowPanel"];
 
     /// <summary>
+    /// Results that a dialogue opens over and speaks of, such as the talent just awakened: the player reads them through the
+    /// dialogue's scrim, so its portrait and box must leave them clear.
+    /// </summary>
+    static readonly string[] SpokenOf = ["txt_testRes"];
+
+    /// <summary>
     /// Views that cross the screen by design, over whatever is there, or under which all passes: bullet comments, hit numbers,
     /// flying prizes, sparkles, the ticker of the sect's chat; a moment's announcement or cut-in that takes the screen; the
     /// clouds that hide the mountain until the first fight; a building that the player drags to its place; the stamp over what
@@ -43,6 +49,9 @@ static class LayoutCheck
 
     const string Finger = "obj_fingerTip";
 
+    /// <summary>A guide's hint, whose box must stand whole on the screen, a gap in from its edges, so that none of it seems cut.</summary>
+    const string Hint = "bubble";
+
     /// <summary>Soft light behind a thing, which any text shows through.</summary>
     static readonly string[] Lights = ["Kit/glow", "Kit/rays"];
 
@@ -61,12 +70,14 @@ static class LayoutCheck
         Label { Overflows: true } label => $"The text \"{label.PlainText}\" overflows its box in {label.ScenePath}.",
         Button when !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
         { Name: Finger } when !IsOnScreen(node) => $"The finger {node.ScenePath} at {node.WorldBounds} is cut by the screen's edge.",
+        { Name: Hint } when node.Lineage().Any(part => part is TaskGuidePanel or NewGuideCanvas) && !IsOnScreen(node, -Metrics.SmallGap) =>
+            $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };
 
-    static bool IsOnScreen(Node node)
+    static bool IsOnScreen(Node node, float allowance = Tolerance)
     {
-        var (screen, box) = (Stage.Bounds.Inflate(Tolerance), node.WorldBounds);
+        var (screen, box) = (Stage.Bounds.Inflate(allowance), node.WorldBounds);
         return (screen.Contains(box.Min) && screen.Contains(box.Max)) || node.FindInParents<ScrollView>() is not null;
     }
 
@@ -91,7 +102,7 @@ static class LayoutCheck
                 {
                     if (cover.Node is not Box { Color.A: <= Dim })
                         break;
-                    dimmed = true;
+                    dimmed = !SpokenOf.Contains(label.Name);
                 }
                 if (!cover.Paints || (dimmed && !cover.Node.Lineage().Any(part => Notices.Contains(part.GetType().Name))))
                     continue;

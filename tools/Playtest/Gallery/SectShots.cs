@@ -31,6 +31,16 @@ static class SectShots
         WorldShots.ClearOfFrame(game.Find<MountainPanel>().scrollViewNevigation.scrollRect, gate);
     }
 
+    /// <summary>The mountain dragged as far as it goes to its upper left and its lower right.</summary>
+    [Shot]
+    static void MountainPanel_FarCorners(Driver game)
+    {
+        game.EnterSampleGame();
+        var scroll = game.Find<MountainPanel>().scrollViewNevigation.scrollRect;
+        WorldShots.DraggedToCorner(game, scroll, new Vector2(0, 1));
+        WorldShots.DraggedToCorner(game, scroll, new Vector2(1, 0));
+    }
+
     [Shot]
     static void MountainPanel_Clouded(Driver game)
     {
@@ -48,6 +58,16 @@ static class SectShots
 
     [Shot]
     static void NewDanFarmBuildPanel(Driver game) => Open<NewDanFarmBuildPanel>(game);
+
+    /// <summary>The finger on a building of the 建造 list, whose name, description and yield it must leave readable.</summary>
+    [Shot]
+    static void NewDanFarmBuildPanel_Guided(Driver game)
+    {
+        Open<NewDanFarmBuildPanel>(game);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.FindAll<NewDanFarmSingleView>()[1]);
+        game.Step();
+    }
 
     [Shot]
     static void ZongMenUpgradePanel(Driver game) => Open<ZongMenUpgradePanel>(game);

@@ -38,6 +38,35 @@ static class WorldShots
         ClearOfFrame(game.Find<MapCanvas>(), game.FindAll<MapEventView>().First(view => view.eventData.OnlyId == added[^1].OnlyId));
     }
 
+    /// <summary>The land dragged as far as it goes to its lower right, where the frame's padding lies beyond its edge.</summary>
+    [Shot]
+    static void OutsidePanel_FarCorner(Driver game)
+    {
+        Visit(game, SceneType.OutsideMap);
+        DraggedToCorner(game, game.Find<MapCanvas>(), new Vector2(1, 0));
+    }
+
+    /// <summary>
+    /// Scrolls a scene to a corner and fails if any of its view shows the background: past the scene's edge, where the
+    /// frame's padding lets it be dragged, its picture must run on.
+    /// </summary>
+    public static void DraggedToCorner(Driver game, ScrollView scroll, Vector2 corner)
+    {
+        scroll.NormalizedPosition = corner;
+        game.Step();
+        var pictures = scroll.Content.Descendants().Prepend(scroll.Content).OfType<Image>()
+            .Where(image => image == scroll.Content || image.Name == "beyondEdge").Select(image => image.WorldBounds).ToList();
+        var view = scroll.WorldBounds.Deflate(new Insets(1));
+        const int Steps = 12;
+        for (int across = 0; across <= Steps; across++)
+            for (int down = 0; down <= Steps; down++)
+            {
+                var point = view.Min + view.Size * new Vector2(across, down) / Steps;
+                if (!pictures.Any(picture => picture.Contains(point)))
+                    throw new PlaytestException($"Dragged to {corner}, {scroll.ScenePath} shows its background at {point}.");
+            }
+    }
+
     /// <summary>Fails unless what a pan went to lies in the part of the view that the frame leaves clear.</summary>
     public static void ClearOfFrame(ScrollView scroll, Node target)
     {

@@ -9,6 +9,9 @@ public class SingleStudentView : SingleViewBase
     const float FrameWidth = 9;
     const float ElementShare = 0.3f;
 
+    /// <summary>How large the face is drawn while the level shows over its foot: small enough that the chin clears it.</summary>
+    const float FaceUnderLevel = 0.8f;
+
     protected readonly Column card;
     protected readonly Image img_bg, img_yuanSu;
 
@@ -18,6 +21,8 @@ public class SingleStudentView : SingleViewBase
     readonly PersonFace face = new();
 
     readonly float builtSize;
+
+    float size;
 
     public SingleStudentView() : this(Metrics.PersonSize)
     {
@@ -84,12 +89,26 @@ public class SingleStudentView : SingleViewBase
     /// <summary>Gives the portrait another size for this opening.</summary>
     public void Resize(float size)
     {
+        this.size = size;
+        PlaceFace();
         btn.Size(size);
         obj_nameBg.Size(size + Metrics.Gap, 40);
         img_yuanSu.Size(size * ElementShare);
     }
 
-    public void ShowLevel(bool shown) => txt_lv.Active = shade.Active = shown;
+    public void ShowLevel(bool shown)
+    {
+        txt_lv.Active = shade.Active = shown;
+        PlaceFace();
+    }
+
+    /// <summary>Keeps the top of the head where it was and lifts the chin above the level, when that shows.</summary>
+    void PlaceFace()
+    {
+        float scale = txt_lv.Active ? FaceUnderLevel : 1;
+        face.SetScale(scale);
+        face.Shift = new Vector2(0, (1 - scale) / 2 * (size - 2 * FrameWidth));
+    }
 
     public virtual void RefreshShow()
     {

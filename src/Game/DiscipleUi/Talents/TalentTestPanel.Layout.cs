@@ -2,6 +2,9 @@ namespace Cloudpeak.DiscipleUi;
 
 public sealed partial class TalentTestPanel
 {
+    /// <summary>How far below the top of the altar's stack the awakened talent is named.</summary>
+    const float ResultDrop = -40;
+
     readonly PersonFace face = new();
     readonly Figure ske_test = new("Ui/talent_test");
     readonly Image img_testBar;
@@ -16,9 +19,11 @@ public sealed partial class TalentTestPanel
             Stack(Glow(520), Avatar(face, 220),
                 Plate(Label(out txt_name, TextStyle.Gilt).NoWrap()).Float().Anchor(Anchor.Bottom, 0, -24))
                 .As(out trans_endPoint).Size(220).Margin(bottom: 46),
-            Stack(Rays(900).Alpha(0.25f), ske_test.Named(nameof(ske_test)).Anchor(Anchor.Center)).As(out trans_boomEffectPos).Size(500, 740)
-                .Pad(top: 100),
-            Label(out txt_testRes, TextStyle.Banner with { Size = 64 }),
+            // The result stands over the altar's crown, high enough that the disciple's words about it leave it clear.
+            Stack(
+                    Rays(900).Alpha(0.25f), ske_test.Named(nameof(ske_test)).Anchor(Anchor.Center),
+                    Label(out txt_testRes, TextStyle.Banner with { Size = 64 }).NoWrap().Float().Anchor(Anchor.Top, 0, ResultDrop))
+                .As(out trans_boomEffectPos).Size(500, 740).Pad(top: 100),
             Column(
                 Label("连续点击，注入灵力", TextStyle.Gilt),
                 Bar(out img_testBar, BarColor.Gold, 44).Width(760),

@@ -26,7 +26,7 @@ public sealed partial class MountainPanel
         var closedAreas = LandmarkNames.Append("obstacle").SelectMany(name => AreasOf(Map, name)).Append(daisArea);
         obstacles = [.. closedAreas.Select(area => Cover(new BuildObstacle(), area))];
 
-        trans_content = Image(Map).Named("content").Holding(
+        trans_content = Image(Map).Named("content").Holding(MirroredBeyondEdges(Map)).Holding(
             TapArea(out btn_empty),
             Stack(obstacles).Float(),
             Cover(new Button().As(out btn_zhaoCha), daisArea),
