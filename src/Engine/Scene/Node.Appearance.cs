@@ -127,7 +127,8 @@ public partial class Node
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        RedrawMotion(MovedLittle());
+        if (ActiveInHierarchy && !StageRenderer.Hides(this))
+            RedrawMotion(MovedLittle());
     }
 
     /// <summary>Sets a field that bears on drawing alone.</summary>

@@ -30,7 +30,8 @@ public abstract class Graphic : Node
             if (value == field)
                 return;
             field = value;
-            RedrawMotion(FilledLittle());
+            if (ActiveInHierarchy && !StageRenderer.Hides(this))
+                RedrawMotion(FilledLittle());
         }
     } = 1;
 

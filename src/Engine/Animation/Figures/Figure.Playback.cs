@@ -120,9 +120,9 @@ public partial class Figure
     {
         pending = Due();
 
-        // Left out of the last frame, as out of sight, the figure cannot show a new pose until it or what holds it moves or
-        // changes, which asks for a frame of its own.
-        if (drawn.Frame == StageRenderer.LastFrame)
+        // Left out of the last frame, as out of sight, or drawn under a cover, the figure cannot show a new pose until it or
+        // what lies over it moves or changes, which asks for a frame of its own.
+        if (drawn.Frame == StageRenderer.LastFrame && ActiveInHierarchy && !StageRenderer.Hides(this))
             RedrawMotion(PosedLittle());
     }
 
