@@ -134,6 +134,7 @@ public partial class Figure
         if (pending is not { } pose)
             return;
         skeleton.Pose(pose.Clip, pose.Progress, pose.Weight);
+        poses++;
         pending = null;
     }
 

@@ -9,6 +9,10 @@ public partial class Figure : Graphic
     FigureData? data;
     Skeleton skeleton = new([]);
 
+    /// <summary>Each part's place in the present pose, worked out once for the test of a slow pose and the drawing alike.</summary>
+    (int Pose, Matrix3x2 Matrix, float Alpha)[] places = [];
+    int poses = 1;
+
     /// <summary>What the last frame that drew the figure showed: the fitting into its box, and each part's corners in pixels.</summary>
     (long Frame, Matrix3x2 Fit, DrawnPart[] Parts) drawn = (-1, Matrix3x2.Identity, []);
 
@@ -26,6 +30,7 @@ public partial class Figure : Graphic
         data = string.IsNullOrEmpty(path) ? null : FigureData.Load(path);
         Path = data is null ? null : path;
         skeleton = new Skeleton(data?.Parts ?? []);
+        poses++;
         Stop();
         InvalidateLayout();
         if (data is { Box: var box })
@@ -75,10 +80,22 @@ public partial class Figure : Graphic
     /// <summary>Where a part is drawn in the present pose, in the figure's own space; null if it does not show.</summary>
     (Rect Rect, Matrix3x2 Matrix, float Alpha, Sprite Sprite)? PartAt(PartPicture?[] pictures, int i)
     {
-        if (pictures[i] is not { } picture || skeleton.Place(i) is not (var matrix, > 0 and var alpha)
+        if (pictures[i] is not { } picture || PlaceOf(i) is not (var matrix, > 0 and var alpha)
             || Sprite.Load(picture.Sprite) is not { } sprite)
             return null;
         return (Rect.Around(picture.Center, sprite.Size), matrix, alpha, sprite);
+    }
+
+    (Matrix3x2 Matrix, float Alpha) PlaceOf(int part)
+    {
+        if (places.Length <= part)
+            Array.Resize(ref places, skeleton.PartCount);
+        if (places[part].Pose != poses)
+        {
+            var (matrix, alpha) = skeleton.Place(part);
+            places[part] = (poses, matrix, alpha);
+        }
+        return (places[part].Matrix, places[part].Alpha);
     }
 
     /// <summary>
