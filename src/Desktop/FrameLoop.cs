@@ -7,16 +7,23 @@ using static SDL.SDL_EventType;
 
 namespace Cloudpeak.Desktop;
 
-/// <summary>Ticks the stage sixty times a second, and draws it when it has changed and can be seen.</summary>
+/// <summary>Ticks the stage sixty times a second, and draws it when it has changed and can be seen: slow motion less often.</summary>
 sealed class FrameLoop(GameWindow window, SdlDevice device)
 {
     /// <summary>After a stall, as when the machine has slept, the game goes on from where it was rather than leaping ahead.</summary>
     const float LongestFrameSeconds = 0.25f;
 
+    /// <summary>
+    /// Slow motion is drawn on every third tick, twenty times a second. It moves a pixel at most from one of its frames to the
+    /// next, so it still looks smooth, for a third of the cost.
+    /// </summary>
+    const int SlowMotionTicks = 3;
+
     static readonly TimeSpan framePeriod = TimeSpan.FromSeconds(1 / 60.0);
 
     readonly SdlInput input = new(window);
     long frameStart = Stopwatch.GetTimestamp();
+    int ticksSinceDrawn;
 
     public void RunFrame()
     {
@@ -28,9 +35,13 @@ sealed class FrameLoop(GameWindow window, SdlDevice device)
         HandleEvents();
         Stage.Tick(MathF.Min(LongestFrameSeconds, (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds));
         input.FollowFocus();
-        if (Stage.NeedsRedraw && window.CanBeSeen)
+        ticksSinceDrawn++;
+        if (Stage.NeedsRedraw && window.CanBeSeen && (!Stage.RedrawCanWait || ticksSinceDrawn >= SlowMotionTicks))
+        {
             window.Present(static (canvas, width, height, keepsLastFrame) =>
                 StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+            ticksSinceDrawn = 0;
+        }
     }
 
     unsafe void HandleEvents()

@@ -36,6 +36,9 @@ public static class StageRenderer
     /// </summary>
     static int hiddenCalls = -1;
 
+    /// <summary>The number of the last frame drawn, by which a node tells whether what it noted of its drawing is fresh.</summary>
+    internal static long LastFrame => frames;
+
     /// <summary>
     /// Whether a change to how a node looks would not show: as it was last drawn, it and all inside it lay under an opaque
     /// picture over the whole stage, such as a screen of paper, in the last frame drawn by its changes.
@@ -179,7 +182,9 @@ public static class StageRenderer
         {
             if (node.Alpha > 0)
             {
-                using var scope = Painter.Push(node.LocalMatrix, node.Alpha);
+                var (space, local) = (Painter.Transform, node.LocalMatrix);
+                using var scope = Painter.Push(local, node.Alpha);
+                node.DrawnPlace = (frames, space, local, node.Alpha);
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
                     DrawInOwnSpace(node);
             }
@@ -222,7 +227,7 @@ public static class StageRenderer
             if (!Final && scale != node.DrawnScale)
             {
                 Painter.Smooth = true;
-                Stage.RequestRedraw();
+                Stage.RequestSlowRedraw();
             }
             node.DrawnScale = scale;
         }

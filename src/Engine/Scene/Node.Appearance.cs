@@ -3,7 +3,7 @@ namespace Cloudpeak.Engine.Scene;
 public partial class Node
 {
     /// <summary>Opacity, multiplied into everything inside the node.</summary>
-    public float Alpha { get; set => SetVisual(ref field, value); } = 1;
+    public float Alpha { get; set => SetMotion(ref field, value); } = 1;
 
     /// <summary>Draws the node and everything inside it without colour.</summary>
     public bool Grey { get; set => SetVisual(ref field, value); }
@@ -66,6 +66,70 @@ public partial class Node
             Stage.RequestRedraw();
     }
 
+
+    /// <summary>
+    /// How the node was placed in the last frame that came to it, whether or not it could be seen there: the space of its
+    /// parent in pixels, its own matrix, and its opacity. A frame that found it clear, or did not come to it, notes nothing.
+    /// </summary>
+    internal (long Frame, Matrix3x2 Space, Matrix3x2 Local, float Alpha) DrawnPlace { get; set; }
+
+    /// <summary>The most that slow motion carries a node between two frames drawn: a pixel, and a sixteenth of full opacity.</summary>
+    private protected const float SlowStep = 1, SlowFade = 1 / 16f;
+
+    /// <summary>
+    /// Whether the node, as it now stands, lies within a pixel and a shade of where the last frame placed it, corner by corner;
+    /// its drawing can then wait a little for the next frame without a visible jump.
+    /// </summary>
+    private protected bool MovedLittle()
+    {
+        var drawn = DrawnPlace;
+        if (drawn.Frame != StageRenderer.LastFrame || Alpha <= 0 || MathF.Abs(Alpha - drawn.Alpha) > SlowFade)
+            return false;
+        var (local, box) = (LocalMatrix, PlacedBounds);
+
+        // A box without room tells nothing of how far a turn or a scale carries what it holds.
+        if (box.IsEmpty && local with { Translation = default } != drawn.Local with { Translation = default })
+            return false;
+        return Near(box, local * drawn.Space, drawn.Local * drawn.Space);
+    }
+
+    /// <summary>Whether each corner of a rectangle lies within a pixel of where another matrix puts it.</summary>
+    private protected static bool Near(Rect rect, in Matrix3x2 now, in Matrix3x2 then)
+    {
+        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.Left, rect.Top), new(rect.Right, rect.Bottom)])
+        {
+            if (Vector2.DistanceSquared(Vector2.Transform(corner, now), Vector2.Transform(corner, then)) > SlowStep * SlowStep)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Pixels across the node's box, at its scale when last drawn.</summary>
+    private protected float DrawnPixelsAcross()
+    {
+        var m = DrawnPlace.Local * DrawnPlace.Space;
+        var size = PlacedBounds.Size;
+        return Math.Max(size.X * float.Hypot(m.M11, m.M12), size.Y * float.Hypot(m.M21, m.M22));
+    }
+
+    /// <summary>Asks for a frame for a change to how the node looks; one that can wait if it is only a little motion.</summary>
+    private protected void RedrawMotion(bool little)
+    {
+        if (!little)
+            Redraw();
+        else if (ActiveInHierarchy && !StageRenderer.Hides(this))
+            Stage.RequestSlowRedraw();
+    }
+
+    /// <summary>Sets a field that moves or fades the node.</summary>
+    void SetMotion<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        if (ActiveInHierarchy && !StageRenderer.Hides(this))
+            RedrawMotion(MovedLittle());
+    }
 
     /// <summary>Sets a field that bears on drawing alone.</summary>
     protected void SetVisual<T>(ref T field, T value)

@@ -19,7 +19,7 @@ public partial class Node
         set
         {
             IsPinned = true;
-            SetVisual(ref position, value);
+            SetMotion(ref position, value);
         }
     }
 
@@ -30,12 +30,12 @@ public partial class Node
     }
 
     /// <summary>A displacement that layout knows nothing of, for shakes and slides.</summary>
-    public Vector2 Shift { get; set => SetVisual(ref field, value); }
+    public Vector2 Shift { get; set => SetMotion(ref field, value); }
 
-    public Vector2 Scale { get; set => SetVisual(ref field, value); } = Vector2.One;
+    public Vector2 Scale { get; set => SetMotion(ref field, value); } = Vector2.One;
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set => SetVisual(ref field, value); }
+    public float Rotation { get; set => SetMotion(ref field, value); }
 
     /// <summary>Flips left and right about the pivot, whatever the scale.</summary>
     public bool Mirrored { get; set => SetVisual(ref field, value); }
@@ -81,7 +81,7 @@ public partial class Node
     /// <summary>
     /// A button's dip under the finger, kept apart from <see cref="Scale"/> so that neither disturbs the other.
     /// </summary>
-    internal float PressScale { get; set => SetVisual(ref field, value); } = 1;
+    internal float PressScale { get; set => SetMotion(ref field, value); } = 1;
 
     /// <summary>The position as last set or placed, read without bringing layout up to date.</summary>
     internal Vector2 PlacedPosition => position;

@@ -10,6 +10,7 @@ public static class Stage
     static MainThreadContext mainThread = new();
     static double fixedStepDebt;
     static volatile bool needsRedraw = true;
+    static volatile bool onlySlowMotion;
 
     static Stage() => StaticState.OnReset(Reset);
 
@@ -30,7 +31,17 @@ public static class Stage
     public static long FrameCount { get; private set; }
 
     /// <summary>Whether anything visible has changed since the stage was last drawn.</summary>
-    public static bool NeedsRedraw { get => needsRedraw; internal set => needsRedraw = value; }
+    public static bool NeedsRedraw
+    {
+        get => needsRedraw;
+        internal set => (needsRedraw, onlySlowMotion) = (value, false);
+    }
+
+    /// <summary>
+    /// Whether all that has changed since the stage was last drawn is slow motion: nothing has moved or faded by more than a
+    /// pixel or a shade, so a host may wait a few frames before drawing it, and draws it no less smoothly.
+    /// </summary>
+    public static bool RedrawCanWait => needsRedraw && onlySlowMotion;
 
     internal static Scheduler Scheduler { get; private set; } = new();
 
@@ -38,7 +49,20 @@ public static class Stage
     public static void Post(Action action) => mainThread.Post(action);
 
     /// <summary>Safe from any thread.</summary>
-    public static void RequestRedraw() => needsRedraw = true;
+    public static void RequestRedraw()
+    {
+        onlySlowMotion = false;
+        needsRedraw = true;
+    }
+
+    /// <summary>Asks for a frame that can wait, as <see cref="RedrawCanWait"/> says; unless one is already asked for that cannot.</summary>
+    internal static void RequestSlowRedraw()
+    {
+        if (needsRedraw)
+            return;
+        onlySlowMotion = true;
+        needsRedraw = true;
+    }
 
     /// <summary>The active node at a path, which may start at any depth.</summary>
     public static Node? Find(string path) => Root.Find(path, activeOnly: true);
@@ -84,7 +108,7 @@ public static class Stage
         Root = NewRoot();
         Time = fixedStepDebt = DeltaTime = FrameCount = 0;
         TimeScale = 1;
-        needsRedraw = true;
+        NeedsRedraw = true;
     }
 
     /// <summary>Puts the earlier synchronisation context back.</summary>

@@ -21,7 +21,22 @@ public abstract class Graphic : Node
     public virtual Color Color { get; set => SetVisual(ref field, value); } = Color.White;
 
     /// <summary>How much shows, from 0 to 1. Other values are clamped, and NaN counts as 0.</summary>
-    public float FillAmount { get; set => SetVisual(ref field, ClampFill(value)); } = 1;
+    public float FillAmount
+    {
+        get;
+        set
+        {
+            value = ClampFill(value);
+            if (value == field)
+                return;
+            field = value;
+            if (ActiveInHierarchy && !StageRenderer.Hides(this))
+                RedrawMotion(FilledLittle());
+        }
+    } = 1;
+
+    /// <summary>The fill amount that the last frame drew.</summary>
+    float drawnFill = 1;
 
     public FillMode FillMode { get; set => SetVisual(ref field, value); }
 
@@ -32,6 +47,7 @@ public abstract class Graphic : Node
 
     protected sealed override void Draw(Painter painter, Rect bounds)
     {
+        drawnFill = FillAmount;
         if (FillAmount <= 0)
             return;
         if (FillAmount < 1 && FillMode != FillMode.Ring)
@@ -42,6 +58,15 @@ public abstract class Graphic : Node
 
     /// <summary>Draws as if full; a bar's clip is already in place.</summary>
     protected abstract void DrawWhole(Painter painter, Rect bounds);
+
+    /// <summary>Whether a bar or ring has grown or shrunk by no more than a pixel along its length since it was last drawn.</summary>
+    bool FilledLittle()
+    {
+        if (!MovedLittle() || FillAmount <= 0 || drawnFill <= 0)
+            return false;
+        float length = DrawnPixelsAcross() * (FillMode == FillMode.Ring ? MathF.PI : 1);
+        return MathF.Abs(FillAmount - drawnFill) * length <= 1;
+    }
 
     Rect FilledPart(Rect bounds) => FillMode switch
     {

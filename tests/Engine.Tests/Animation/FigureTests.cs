@@ -123,6 +123,27 @@ public class FigureTests : StageTest
         Assert.Single(errors.Entries);
     }
 
+    [Fact]
+    public void ASlowPoseCanWaitForItsFrameAndOneOutOfSightAsksForNone()
+    {
+        figure.Play("slide", loop: true);
+        figure.Speed = 0.01f;
+        ColorAt(0, 0);
+        Stage.Tick(Frame);
+        Assert.True(Stage.RedrawCanWait);
+
+        // Four pixels in a tick.
+        figure.Speed = 1;
+        Stage.Tick(Frame);
+        Assert.False(Stage.RedrawCanWait);
+
+        figure.Paused = true;
+        Show(new Row().At(3000, 0).Holding(new Figure("doll").Play("slide", loop: true)));
+        ColorAt(0, 0);
+        Stage.Tick(Frame);
+        Assert.False(Stage.NeedsRedraw);
+    }
+
     void Package(string folder, string name, byte[] bytes) =>
         File.WriteAllBytes(Path.Join(packaged.CreateSubdirectory(folder).FullName, name), bytes);
 

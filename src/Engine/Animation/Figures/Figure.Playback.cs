@@ -78,14 +78,14 @@ public partial class Figure
         blend += deltaTime / BlendSeconds;
         if (time < length)
         {
-            Pose();
+            Advance();
             return;
         }
 
         // The state is settled before the callback, which may well play something else.
         time = round.Loop ? time % length : length;
         playing = round.Loop ? round : null;
-        Pose();
+        Advance();
         if (queue.TryDequeue(out var next))
             Start(next);
         round.Completed?.Invoke();
@@ -111,15 +111,30 @@ public partial class Figure
 
     void Pose()
     {
-        pending = (clip, clip is null ? 0 : time / clip.Seconds, time < clip?.Seconds ? blend : 1);
+        pending = Due();
         Redraw();
     }
+
+    /// <summary>Moves on to the pose that the clip has reached, which may be slow enough to be drawn a little later.</summary>
+    void Advance()
+    {
+        pending = Due();
+
+        // Left out of the last frame, as out of sight, or drawn under a cover, the figure cannot show a new pose until it or
+        // what lies over it moves or changes, which asks for a frame of its own.
+        if (drawn.Frame == StageRenderer.LastFrame && ActiveInHierarchy && !StageRenderer.Hides(this))
+            RedrawMotion(PosedLittle());
+    }
+
+    (FigureClip? Clip, float Progress, float Weight) Due() =>
+        (clip, clip is null ? 0 : time / clip.Seconds, time < clip?.Seconds ? blend : 1);
 
     void TakePose()
     {
         if (pending is not { } pose)
             return;
         skeleton.Pose(pose.Clip, pose.Progress, pose.Weight);
+        poses++;
         pending = null;
     }
 

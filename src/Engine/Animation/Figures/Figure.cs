@@ -9,6 +9,13 @@ public partial class Figure : Graphic
     FigureData? data;
     Skeleton skeleton = new([]);
 
+    /// <summary>Each part's place in the present pose, worked out once for the test of a slow pose and the drawing alike.</summary>
+    (int Pose, Matrix3x2 Matrix, float Alpha)[] places = [];
+    int poses = 1;
+
+    /// <summary>What the last frame that drew the figure showed: the fitting into its box, and each part's corners in pixels.</summary>
+    (long Frame, Matrix3x2 Fit, DrawnPart[] Parts) drawn = (-1, Matrix3x2.Identity, []);
+
     public Figure(string? path = null) => Load(path);
 
     /// <summary>The resource path of what is shown; null while nothing is.</summary>
@@ -23,6 +30,7 @@ public partial class Figure : Graphic
         data = string.IsNullOrEmpty(path) ? null : FigureData.Load(path);
         Path = data is null ? null : path;
         skeleton = new Skeleton(data?.Parts ?? []);
+        poses++;
         Stop();
         InvalidateLayout();
         if (data is { Box: var box })
@@ -51,14 +59,73 @@ public partial class Figure : Graphic
         using var fitted = painter.Push(fit);
         painter.Smooth = true;
 
-        var pictures = data.Skins.GetValueOrDefault(clip?.Skin ?? Skin) ?? data.Skins[FigureData.DefaultSkin];
+        var pictures = Pictures(data);
+        if (drawn.Parts.Length != pictures.Length)
+            drawn.Parts = new DrawnPart[pictures.Length];
+        drawn = (StageRenderer.LastFrame, fit, drawn.Parts);
         for (int i = 0; i < pictures.Length; i++)
         {
-            if (pictures[i] is not { } picture || skeleton.Place(i) is not (var matrix, > 0 and var alpha)
-                || Sprite.Load(picture.Sprite) is not { } sprite)
+            drawn.Parts[i] = default;
+            if (PartAt(pictures, i) is not var (rect, matrix, alpha, sprite))
                 continue;
+            drawn.Parts[i] = new DrawnPart(rect, matrix * painter.Transform, alpha);
             using var part = painter.Push(matrix, alpha);
-            painter.DrawSprite(sprite, Rect.Around(picture.Center, sprite.Size), Color);
+            painter.DrawSprite(sprite, rect, Color);
         }
     }
+
+    PartPicture?[] Pictures(FigureData figure) =>
+        figure.Skins.GetValueOrDefault(clip?.Skin ?? Skin) ?? figure.Skins[FigureData.DefaultSkin];
+
+    /// <summary>Where a part is drawn in the present pose, in the figure's own space; null if it does not show.</summary>
+    (Rect Rect, Matrix3x2 Matrix, float Alpha, Sprite Sprite)? PartAt(PartPicture?[] pictures, int i)
+    {
+        if (pictures[i] is not { } picture || PlaceOf(i) is not (var matrix, > 0 and var alpha)
+            || Sprite.Load(picture.Sprite) is not { } sprite)
+            return null;
+        return (Rect.Around(picture.Center, sprite.Size), matrix, alpha, sprite);
+    }
+
+    (Matrix3x2 Matrix, float Alpha) PlaceOf(int part)
+    {
+        if (places.Length <= part)
+            Array.Resize(ref places, skeleton.PartCount);
+        if (places[part].Pose != poses)
+        {
+            var (matrix, alpha) = skeleton.Place(part);
+            places[part] = (poses, matrix, alpha);
+        }
+        return (places[part].Matrix, places[part].Alpha);
+    }
+
+    /// <summary>
+    /// Whether the pose now due lies within a pixel and a shade of the one last drawn, part by part, so that drawing it can
+    /// wait a little. Only a figure that the last frame drew can tell; it then takes the pose at once.
+    /// </summary>
+    bool PosedLittle()
+    {
+        if (data is null || drawn.Frame != StageRenderer.LastFrame || DrawnPlace.Frame != drawn.Frame || !MovedLittle())
+            return false;
+        TakePose();
+        var pictures = Pictures(data);
+        if (pictures.Length != drawn.Parts.Length)
+            return false;
+        var toPixels = drawn.Fit * LocalMatrix * DrawnPlace.Space;
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var was = drawn.Parts[i];
+            if (PartAt(pictures, i) is not var (rect, matrix, alpha, _))
+            {
+                if (was.Alpha > 0)
+                    return false;
+                continue;
+            }
+            if (was.Alpha <= 0 || rect != was.Rect || MathF.Abs(alpha - was.Alpha) > SlowFade || !Near(rect, matrix * toPixels, was.ToPixels))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>A part as it was drawn: its rectangle, the matrix from that to pixels, and its opacity; 0 if it did not show.</summary>
+    readonly record struct DrawnPart(Rect Rect, Matrix3x2 ToPixels, float Alpha);
 }

@@ -13,6 +13,8 @@ public sealed class Skeleton
         heldPoses = [.. poses];
     }
 
+    public int PartCount => parts.Length;
+
     /// <summary>Remembers the present pose, for <see cref="Pose"/> to blend from.</summary>
     public void Hold() => poses.CopyTo(heldPoses, 0);
 

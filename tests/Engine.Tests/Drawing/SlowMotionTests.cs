@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Tests.Drawing;
+
+/// <summary>
+/// A change that moves or fades what was drawn by less than a pixel or a shade asks for a frame that can wait; any other asks
+/// for one at once.
+/// </summary>
+public class SlowMotionTests : StageTest
+{
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+    readonly Image square;
+    readonly Image bar;
+
+    public SlowMotionTests()
+    {
+        square = Show(TestArt.Square().Size(300).At(-200, 300));
+        bar = Show(TestArt.Square().With(image => (image.FillMode, image.FillAmount) = (FillMode.LeftToRight, 0.3f)).Size(600, 40).At(0, 700));
+        Draw();
+    }
+
+    public override void Dispose()
+    {
+        surface.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>Half a pixel to a design unit: the square is 150 pixels across and the bar 300 long.</summary>
+    public static TheoryData<string, bool> Changes => new()
+    {
+        { "shift half a pixel", true },
+        { "shift two pixels", false },
+        { "move half a pixel", true },
+        { "fade a little", true },
+        { "fade out", false },
+        { "fade much", false },
+        { "turn a little", true },
+        { "turn", false },
+        { "scale a little", true },
+        { "scale", false },
+        { "fill a little", true },
+        { "fill", false },
+        { "ring", false },
+        { "tint", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void OnlyAChangeOfLessThanAPixelOrAShadeCanWait(string change, bool canWait)
+    {
+        Action act = change switch
+        {
+            "shift half a pixel" => () => square.Shift = new Vector2(1, 0),
+            "shift two pixels" => () => square.Shift = new Vector2(0, 4),
+            "move half a pixel" => () => square.Position += new Vector2(0, -1),
+            "fade a little" => () => square.Alpha = 0.97f,
+            "fade out" => () => square.Alpha = 0,
+            "fade much" => () => square.Alpha = 0.8f,
+            "turn a little" => () => square.Rotation = 0.2f,
+            "turn" => () => square.Rotation = 3,
+            "scale a little" => () => square.SetScale(1.005f),
+            "scale" => () => square.SetScale(1.05f),
+            "fill a little" => () => bar.FillAmount += 0.002f,
+            "fill" => () => bar.FillAmount += 0.05f,
+            "ring" => () => bar.FillMode = FillMode.Ring,
+            _ => () => square.Color = Color.Hex(0xB8402E),
+        };
+        act();
+        Assert.True(Stage.NeedsRedraw);
+        Assert.Equal(canWait, Stage.RedrawCanWait);
+    }
+
+    [Fact]
+    public void SmallStepsAddUpUntilTheFrameCannotWait()
+    {
+        for (int step = 1; step <= 2; step++)
+        {
+            square.Shift = new Vector2(0.8f * step, 0);
+            Assert.True(Stage.RedrawCanWait);
+        }
+        square.Shift = new Vector2(2.4f, 0);
+        Assert.False(Stage.RedrawCanWait);
+
+        // Once drawn, the node is measured from where it was drawn, and a change that cannot wait is not put off by a later one.
+        Draw();
+        Assert.False(Stage.NeedsRedraw);
+        square.Shift += new Vector2(0.8f, 0);
+        Assert.True(Stage.RedrawCanWait);
+        square.Color = Color.Hex(0xB8402E);
+        square.Shift += new Vector2(0.1f, 0);
+        Assert.True(Stage.NeedsRedraw);
+        Assert.False(Stage.RedrawCanWait);
+    }
+
+    [Fact]
+    public void WhatTheLastFrameDidNotDrawCannotWait()
+    {
+        var late = Show(TestArt.Square().Size(100));
+        Assert.False(Stage.RedrawCanWait);
+        Draw();
+
+        late.Active = false;
+        late.Active = true;
+        Draw();
+        late.Active = false;
+        Draw();
+        late.Shift = new Vector2(0.5f, 0);
+        Assert.False(Stage.NeedsRedraw);
+        late.Active = true;
+        Assert.False(Stage.RedrawCanWait);
+    }
+
+    void Draw()
+    {
+        StageRenderer.Draw(surface.Canvas, Screen);
+        Assert.False(Stage.NeedsRedraw);
+    }
+}
