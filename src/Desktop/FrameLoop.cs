@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Scene;
 using SDL;
 using static SDL.SDL3;
@@ -38,8 +37,7 @@ sealed class FrameLoop(GameWindow window, SdlDevice device)
         ticksSinceDrawn++;
         if (Stage.NeedsRedraw && window.CanBeSeen && (!Stage.RedrawCanWait || ticksSinceDrawn >= SlowMotionTicks))
         {
-            window.Present(static (canvas, width, height, keepsLastFrame) =>
-                StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+            window.DrawStage();
             ticksSinceDrawn = 0;
         }
     }
@@ -50,12 +48,7 @@ sealed class FrameLoop(GameWindow window, SdlDevice device)
         {
             if (e.Type == SDL_EVENT_QUIT)
                 device.Quit();
-            else if (e.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESTORED)
-            {
-                window.ShowWhole();
-                Stage.RequestRedraw();
-            }
-            else
+            else if (!window.Answers(e))
                 input.Handle(e);
         }
     }

@@ -69,6 +69,25 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Present(FrameDrawer draw) => presenter.Present(draw);
 
+    /// <summary>Draws what has changed on the stage since the last frame, and shows it.</summary>
+    public void DrawStage() => Present(static (canvas, width, height, keepsLastFrame) =>
+        StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+
+    /// <summary>
+    /// Answers an event of the window's own: one that shows it again, resizes it or restores it gets the whole stage drawn at
+    /// the next frame. False for any other event.
+    /// </summary>
+    public bool Answers(in SDL_Event e)
+    {
+        if (e.Type is not (SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+            or SDL_EventType.SDL_EVENT_WINDOW_RESTORED))
+            return false;
+
+        ShowWhole();
+        Stage.RequestRedraw();
+        return true;
+    }
+
     /// <summary>Sends the whole frame to the screen at the next present, not only what has changed.</summary>
     public void ShowWhole() => presenter.ShowWhole();
 

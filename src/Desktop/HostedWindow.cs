@@ -2,7 +2,6 @@ using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Scene;
 using SDL;
 using static SDL.SDL3;
-using static SDL.SDL_EventType;
 
 namespace Cloudpeak.Desktop;
 
@@ -41,8 +40,7 @@ public sealed class HostedWindow : IDisposable
         if (!Stage.NeedsRedraw || !window.CanBeSeen)
             return;
 
-        window.Present(static (canvas, width, height, keepsLastFrame) =>
-            StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+        window.DrawStage();
         FramesDrawn++;
     }
 
@@ -52,15 +50,10 @@ public sealed class HostedWindow : IDisposable
     {
         for (SDL_Event e; SDL_PollEvent(&e);)
         {
-            if (e.Type == SDL_EVENT_QUIT)
-            {
+            if (e.Type == SDL_EventType.SDL_EVENT_QUIT)
                 HasQuit = true;
-            }
-            else if (e.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESTORED)
-            {
-                window.ShowWhole();
-                Stage.RequestRedraw();
-            }
+            else
+                window.Answers(e);
         }
     }
 }
