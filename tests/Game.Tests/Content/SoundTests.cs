@@ -62,19 +62,58 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Every_cry_and_hit_stands_above_the_battle_music()
+    public void Every_cry_and_hit_stands_above_the_battle_music_in_its_band_and_through_the_mixer()
     {
-        var clips = SoundReport.Clips(new HostServices().PackagedFolder);
-        float music = Loudness.Of(clips[SoundReport.BattleMusic]).Median;
-        var heard = clips.Where(clip => SoundReport.IsHeardInBattle(clip.Key)).ToList();
+        var heard = Audibility.Of(SoundReport.Clips(new HostServices().PackagedFolder));
 
-        Assert.NotEmpty(heard);
-        Assert.All(heard, clip => Assert.True(Loudness.Of(clip.Value).Loudest >= music + SoundReport.CryMarginDb,
-            $"{clip.Key}: its loudest 100 ms are {Loudness.Of(clip.Value).Loudest - music:F1} dB from the battle music's median"));
+        Assert.Equal(75, heard.Count);
+        Assert.All(heard, clip =>
+        {
+            float[] margins = [clip.Packaged.Broadband, clip.Packaged.InBand, clip.Mixed.Broadband, clip.Mixed.InBand];
+            Assert.True(margins.Min() >= SoundReport.CryMarginDb,
+                $"{clip.Path} in {clip.Band}: {string.Join(", ", margins.Select(margin => $"{margin:F1}"))} dB above the battle music, in the clip and through the mixer");
+        });
+    }
+
+    [Theory]
+    [InlineData(1000, 0)]
+    [InlineData(500, -3)]
+    [InlineData(2000, -3)]
+    [InlineData(250, -24.1f)]
+    [InlineData(4000, -25.5f)]
+    [InlineData(125, -48.2f)]
+    public void A_band_passes_its_middle_halves_the_power_at_its_edges_and_falls_24_dB_an_octave_beyond(float hertz, float decibels)
+    {
+        var sine = Tone(hertz);
+
+        var passed = new Band(500, 2000).Pass(sine, Mixer.Rate);
+
+        // The first 100 ms are the filter settling.
+        float gain = Loudness.Of(passed[(Mixer.Rate / 10)..], Mixer.Rate).Overall - Loudness.Of(sine, Mixer.Rate).Overall;
+        Assert.Equal(decibels, gain, tolerance: 0.3f);
+    }
+
+    /// <param name="tones">Each tone's frequency and gain.</param>
+    [Theory]
+    [InlineData("below 88 Hz", new float[] { 40, 1 })]
+    [InlineData("707-1414 Hz", new float[] { 1000, 1 })]
+    [InlineData("177-1414 Hz", new float[] { 250, 1, 1000, 1, 8000, 0.2f })]
+    [InlineData("177-11314 Hz", new float[] { 250, 1, 1000, 1, 8000, 1 })]
+    [InlineData("above 5657 Hz", new float[] { 8000, 1, 12000, 1 })]
+    public void A_sound_is_judged_in_the_fewest_octaves_that_hold_most_of_its_energy(string band, float[] tones)
+    {
+        var sound = new float[Mixer.Rate];
+        foreach (var tone in tones.Chunk(2))
+            sound = [.. sound.Zip(Tone(tone[0]), (sum, sample) => sum + tone[1] * sample)];
+
+        Assert.Equal(band, Band.Holding(sound, Mixer.Rate, 0.8f).ToString());
     }
 
     [Fact]
     public void No_sound_is_silent_or_clips() =>
         Assert.All(Directory.GetFiles(folder, "*.wav", SearchOption.AllDirectories),
             file => Assert.InRange(Wave.Read(file).Samples.Max(sample => Math.Abs((int)sample)), 2_000, 22_938));
+
+    static float[] Tone(float hertz) =>
+        [.. Enumerable.Range(0, Mixer.Rate).Select(i => 0.5f * MathF.Sin(MathF.Tau * hertz * i / Mixer.Rate))];
 }

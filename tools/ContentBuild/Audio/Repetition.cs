@@ -31,7 +31,9 @@ public static class Repetition
         int shortestLag = (int)(ShortestLagSeconds / HopSeconds);
         if (frames.Length <= 2 * shortestLag)
             return new Repeat(0, 0, 0);
-        var (length, end, lag) = Enumerable.Range(shortestLag, frames.Length - 2 * shortestLag + 1).AsParallel().Select(lag =>
+
+        // In order, so that of passages as long the first is named, the same on every run.
+        var (length, end, lag) = Enumerable.Range(shortestLag, frames.Length - 2 * shortestLag + 1).AsParallel().AsOrdered().Select(lag =>
         {
             // Twice round, for a passage that runs over the loop's end as the player hears it.
             int run = 0, missed = 0;

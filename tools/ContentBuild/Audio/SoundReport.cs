@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.Engine.Audio;
 using Cloudpeak.Engine.Platform;
@@ -67,18 +68,32 @@ public static class SoundReport
 
     static void PrintBattle(SortedDictionary<string, Wave> clips, TextWriter output)
     {
-        if (!clips.TryGetValue(BattleMusic, out var battle))
+        if (!clips.ContainsKey(BattleMusic))
             return;
-        float floor = Loudness.Of(battle).Median;
-        var heard = clips.Where(clip => IsHeardInBattle(clip.Key))
-            .Select(clip => (Path: clip.Key, Margin: Loudness.Of(clip.Value).Loudest - floor, Loudness.Of(clip.Value).Peak))
-            .OrderBy(clip => clip.Margin)
-            .ToList();
-        output.WriteLine($"Battle: cries and hits, their loudest 100 ms against the battle music's median 100 ms ({floor:F1} dBFS)");
-        foreach (var group in heard.GroupBy(clip => clip.Path.Split('/')[1]).OrderBy(group => group.Key, StringComparer.Ordinal))
-            output.WriteLine($"  {group.Key,-12} {group.Count(),3} clips  from {group.Min(clip => clip.Margin),5:+0.0;-0.0;0.0} to {group.Max(clip => clip.Margin),5:+0.0;-0.0;0.0} dB  highest peak {group.Max(clip => clip.Peak),5:F1} dBFS");
-        output.WriteLine($"  {heard.Count(clip => clip.Margin >= CryMarginDb)} of {heard.Count} stand {CryMarginDb} dB or more above; the quietest is {heard[0].Path} at {heard[0].Margin:+0.0;-0.0;0.0} dB");
+        var heard = Audibility.Of(clips);
+        string floor = $"{Loudness.Of(clips[BattleMusic]).Median:F1}";
+        output.WriteLine($"Battle: each cry and hit, its loudest 100 ms against the battle music's median 100 ms ({floor} dBFS over all frequencies)");
+        output.WriteLine($"  over all frequencies and in the octaves that hold {Audibility.BandShare:P0} of its energy, the clip and the music filtered alike;");
+        output.WriteLine($"  then through the game's mixer, both at full volume as a new player has them, the least of {Audibility.Placements} placements over the music's loop");
+        output.WriteLine($"  {"clip",-28} {"peak",6}  {"band",-16} {"music there",11}  {"broadband",9} {"in band",8}  {"mixer: broadband",16} {"in band",8}");
+        foreach (var clip in heard)
+        {
+            output.WriteLine($"  {clip.Path["Audio/".Length..],-28} {clip.Peak,6:F1}  {clip.Band,-16} {clip.MusicInBand,11:F1}  " +
+                $"{Signed(clip.Packaged.Broadband),9} {Signed(clip.Packaged.InBand),8}  {Signed(clip.Mixed.Broadband),16} {Signed(clip.Mixed.InBand),8}");
+        }
+
+        output.WriteLine($"  {CryMarginDb} dB or more above, {"in band:",-21} {Above(heard, clip => clip.Packaged.InBand)} in the clips, {Above(heard, clip => clip.Mixed.InBand)} through the mixer");
+        output.WriteLine($"  {CryMarginDb} dB or more above, {"over all frequencies:",-21} {Above(heard, clip => clip.Packaged.Broadband)} in the clips, {Above(heard, clip => clip.Mixed.Broadband)} through the mixer");
     }
+
+    /// <summary>How many clips stand far enough above the music, and the one that stands least.</summary>
+    static string Above(IReadOnlyList<Audibility.Clip> heard, Func<Audibility.Clip, float> margin)
+    {
+        var least = heard.MinBy(margin)!;
+        return $"{heard.Count(clip => margin(clip) >= CryMarginDb)} of {heard.Count} (least {least.Path["Audio/".Length..]} {Signed(margin(least))})";
+    }
+
+    static string Signed(float decibels) => decibels.ToString("+0.0;-0.0;0.0", CultureInfo.InvariantCulture);
 
     /// <summary>Renders the mixer around each moment and compares its output with the track as it is packaged.</summary>
     static void PrintMixer(SortedDictionary<string, Wave> clips, TextWriter output)
