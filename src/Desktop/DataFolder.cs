@@ -6,6 +6,9 @@ namespace Cloudpeak.Desktop;
 /// <summary>The folder of saves, settings and the log, held by one running game at a time.</summary>
 sealed class DataFolder : IDisposable
 {
+    // The system's codes for a refused share or lock, which an open's exception carries as its result.
+    const int SharingViolation = 32, LockViolation = 33, LinuxWouldBlock = 11, BsdWouldBlock = 35;
+
     readonly FileStream claim;
     readonly StreamWriter log;
 
@@ -23,7 +26,10 @@ sealed class DataFolder : IDisposable
 
     public string LogFile => Path.Combine(Root, "cloudpeak.log");
 
-    /// <summary>Opens the chosen folder, or else ours in the user's data folder, and starts the log in it.</summary>
+    /// <summary>
+    /// Opens the chosen folder, or else ours in the user's data folder, and starts the log in it. Throws
+    /// <see cref="FolderInUseException"/> while another game has it open.
+    /// </summary>
     public static DataFolder Open(string? chosen)
     {
         string path = chosen ?? Path.Combine(
@@ -62,18 +68,29 @@ sealed class DataFolder : IDisposable
         claim.Dispose();
     }
 
-    /// <summary>Two games on one folder would overwrite each other's saves.</summary>
+    /// <summary>
+    /// Two games on one folder would overwrite each other's saves. The claim is the system's own lock on the open file, which
+    /// it lifts when the game ends, however it ends: the file that stays behind after a crash never bars a start.
+    /// </summary>
     static FileStream Claim(string file)
     {
         try
         {
             return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (IOException) when (File.Exists(file))
+        catch (IOException error) when (IsHeldByAnother(error))
         {
-            throw new LaunchException($"Cloudpeak is already running on {Path.GetDirectoryName(file)}; close it or use --data-dir.");
+            throw new FolderInUseException(Path.GetDirectoryName(file)!);
         }
     }
+
+    /// <summary>
+    /// Whether an open failed on another's lock, and not on the disk: a read-only or failing disk is a folder that cannot be
+    /// written, not one in use.
+    /// </summary>
+    static bool IsHeldByAnother(IOException error) => OperatingSystem.IsWindows()
+        ? (error.HResult & 0xFFFF) is SharingViolation or LockViolation
+        : error.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
 
     void Write(LogEntry entry)
     {
@@ -88,4 +105,11 @@ sealed class DataFolder : IDisposable
             Console.Error.WriteLine(entry);
         }
     }
+}
+
+/// <summary>The data folder is open in another game.</summary>
+sealed class FolderInUseException(string folder)
+    : Exception($"Cloudpeak is already running on {folder}; close it or use --data-dir.")
+{
+    public string Folder { get; } = folder;
 }

@@ -17,9 +17,28 @@ static class Program
         return root.Run(args);
     }
 
-    static void Play(LaunchOptions options, Renderer renderer)
+    static int Play(LaunchOptions options, Renderer renderer)
     {
-        using var data = DataFolder.Open(options.DataFolder);
+        DataFolder data;
+        try
+        {
+            data = DataFolder.Open(options.DataFolder);
+        }
+        catch (FolderInUseException inUse)
+        {
+            // A start from a file manager has no terminal: the box tells the player. The line comes first, as the box waits.
+            Console.Error.WriteLine(inUse.Message);
+            AlreadyOpenBox.Show(inUse.Folder);
+            return 1;
+        }
+
+        using (data)
+            Play(data, options, renderer);
+        return 0;
+    }
+
+    static void Play(DataFolder data, LaunchOptions options, Renderer renderer)
+    {
         NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
         var files = new DiskFileSystem();

@@ -33,8 +33,8 @@ public sealed class WindowTests : IDisposable
     public void A_click_in_the_window_logs_in()
     {
         var button = FindLoginButton();
-        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1050x24").StandardOutput.ReadLine();
-        Start("dotnet", Program, "--data-dir", data.FullName, "--port", "0");
+        StartScreen();
+        StartGame();
         AwaitLog("First frame drawn");
 
         string window = Run("xdotool", "search", "--onlyvisible", "--class", "cloudpeak").Output.Trim();
@@ -47,13 +47,39 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_second_game_on_the_folder_says_so_in_a_box_and_a_crash_leaves_the_folder_free()
+    {
+        StartScreen();
+        var first = StartGame();
+        AwaitLog("First frame drawn");
+
+        var second = StartGame();
+        Answer(AwaitBox());
+        Assert.True(second.WaitForExit(patience), "The second game did not end.");
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains("already running", Assert.Single(second.StandardError.ReadToEnd().Trim().Split('\n')));
+        Assert.Contains("First frame drawn", ReadLog());
+
+        // As a crash ends it: the file of the claim stays behind, and must not bar the next start.
+        first.Kill();
+        first.WaitForExit();
+        File.Delete(Path.Combine(data.FullName, "cloudpeak.log"));
+        StartGame();
+        AwaitLog("First frame drawn");
+    }
+
+    [LinuxFact]
     public void What_stops_the_start_is_told_in_one_line()
     {
         string noFonts = Path.Combine(data.FullName, "fonts.conf");
         File.WriteAllText(noFonts, $"<fontconfig><dir>{data.FullName}/none</dir><cachedir>{data.FullName}/cache</cachedir></fontconfig>");
+        string held = Directory.CreateDirectory(Path.Combine(data.FullName, "held")).FullName;
+        Start("flock", Path.Combine(held, "lock"), "sleep", "600");
+        Assert.True(SpinWait.SpinUntil(() => Run("flock", "-n", Path.Combine(held, "lock"), "true").Code != 0, patience));
         (string[] Arguments, string? FontConfig, string Says)[] cases =
         [
             (["--data-dir", data.FullName], null, "no display"),
+            (["--data-dir", held], null, "already running"),
             (["--data-dir", data.FullName], noFonts, "No font with Chinese characters"),
             (["--data-dir", "/dev/null/saves"], null, "Cannot write to the data folder"),
             (["--frobnicate"], null, "--frobnicate"),
@@ -68,6 +94,29 @@ public sealed class WindowTests : IDisposable
             Assert.Contains(given.Says, Assert.Single(error.Trim().Split('\n')));
         });
     }
+
+    void StartScreen() =>
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1050x24").StandardOutput.ReadLine();
+
+    Process StartGame() => Start("dotnet", Program, "--data-dir", data.FullName, "--port", "0");
+
+    /// <summary>The message box: a window of the game's title without the game window's class.</summary>
+    string AwaitBox()
+    {
+        string? box = null;
+        bool shown = SpinWait.SpinUntil(() =>
+        {
+            string windows = Run("xwininfo", "-root", "-children").Output;
+            box = System.Text.RegularExpressions.Regex.Match(windows, "(0x[0-9a-f]+) \"云峰开宗录\": \\(\\)") is { Success: true } found
+                ? found.Groups[1].Value
+                : null;
+            return box is not null;
+        }, patience);
+        Assert.True(shown, "No box came.");
+        return box!;
+    }
+
+    void Answer(string box) => Run("xdotool", "windowfocus", box, "key", "Return");
 
     static System.Numerics.Vector2 FindLoginButton()
     {

@@ -103,6 +103,26 @@ public sealed class ReconciliationTests : GameTest
         Assert.Equal((1, 4), (tasks[1].TaskIndex, tasks[2].CurNum));
     }
 
+    [Theory]
+    [InlineData(NPCIDType.ShenMiShaoNv, "portrait_dishu", "img_dishu", "portrait_shaonv", "img_shaonv")]
+    [InlineData(NPCIDType.ShenMiShaoNv, "portrait_sumenglan", "img_sumenglan", "portrait_sumenglan", "img_sumenglan")]
+    [InlineData(NPCIDType.ShanHaiZongMenRen, "portrait_dizi_yunhai", "img_npcyunhaizzayi2", "portrait_dizi_yunhai", "img_dizi_yunhai")]
+    [InlineData(NPCIDType.HunHunTouZi, "portrait_shanzei_toumu", "img_shanzei", "portrait_shanzei_toumu", "img_shanzei_toumu")]
+    [InlineData(NPCIDType.QianZhangGui, "", "img_shangren", "portrait_shangren", "img_shangren")]
+    [InlineData(NPCIDType.HunHun, "portrait_hunhun", "img_npcyunhaizzayi", "portrait_hunhun", "img_npcyunhaizzayi")]
+    public void AnOlderSavesNpcTakesItsRecordsPresentPicturesButKeepsOthers(
+        int id, string portrait, string figure, string shownPortrait, string shownFigure)
+    {
+        var person = new PeopleProtoData { SpecialPortrait = portrait != "", SpecialPortraitName = portrait };
+        var save = Fixture.Save(slot: Slot);
+        save.AllNPCData = new() { AllNPCList = { new SingleNPCData { Id = id, PeopleProtoData = person, SmallPeopleTextureName = figure } } };
+
+        var npc = Enter(save).AllNPCData.AllNPCList.Single(saved => saved.Id == id);
+
+        var shown = npc.Speaker;
+        Assert.Equal((true, shownPortrait, shownFigure), (shown.specialPortrait, shown.specialPortraitName, npc.SmallPeopleTextureName));
+    }
+
     [Fact]
     public void AnNpcWithoutAnEnemyRowFightsAsAPlainDisciple()
     {

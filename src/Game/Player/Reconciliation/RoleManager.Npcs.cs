@@ -68,9 +68,11 @@ public sealed partial class RoleManager
                 npc.AllTaskList.Reconcile(TaskIds(record), task => task.TheId, id => NewTaskData(record, id));
                 npc.AllTaskList.SortLike(TaskIds(record), task => task.TheId);
 
-                // A save made before the record had its face shows the person as the record now draws it.
+                // A save made before the record had its face or its present pictures shows the person as the record now
+                // draws it.
                 if (record.face.Count > 0 && npc.PeopleProtoData is { } person)
                     person.PortraitIndexList.ReplaceWith(record.face);
+                FormerLooks.Renew(npc, record);
             }
             else
             {

@@ -75,4 +75,7 @@ public static class NPCIDType
 
     /// <summary>She leads the main line after the first chapter.</summary>
     public const int SuMengLan = 10009;
+
+    /// <summary>The merchant.</summary>
+    public const int QianZhangGui = 10010;
 }

@@ -1,0 +1,63 @@
+using System.Text;
+using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Look;
+using SDL;
+using static SDL.SDL3;
+
+namespace Cloudpeak.Desktop;
+
+/// <summary>
+/// The box that a second start on a folder in use shows, so that a player who opens the game again sees why no window came.
+/// The terminal gets its line as well.
+/// </summary>
+static unsafe class AlreadyOpenBox
+{
+    const string Title = "云峰开宗录", Button = "知道了";
+
+    public static string Text(string folder) =>
+        $"云峰开宗录已经开着了，请回到已打开的游戏窗口。\n\n同一个存档文件夹一次只能由一个游戏使用：\n{folder}";
+
+    /// <summary>Shows the box until it is answered. False where it cannot be shown, as without a display.</summary>
+    public static bool Show(string folder)
+    {
+        fixed (byte* title = Utf8(Title), message = Utf8(Text(folder)), button = Utf8(Button))
+        {
+            var answer = new SDL_MessageBoxButtonData
+            {
+                flags = SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_RETURNKEY_DEFAULT
+                    | SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_ESCAPEKEY_DEFAULT,
+                text = button,
+            };
+            var colours = Colours();
+            var box = new SDL_MessageBoxData
+            {
+                flags = SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION,
+                title = title,
+                message = message,
+                numbuttons = 1,
+                buttons = &answer,
+                colorScheme = &colours,
+            };
+            int chosen;
+            return SDL_ShowMessageBox(&box, &chosen);
+        }
+    }
+
+    /// <summary>Ink on paper, with the pop-ups' gold button, where the system draws the box itself.</summary>
+    static SDL_MessageBoxColorScheme Colours()
+    {
+        var scheme = new SDL_MessageBoxColorScheme();
+        var colours = new Span<SDL_MessageBoxColor>(&scheme, (int)SDL_MessageBoxColorType.SDL_MESSAGEBOX_COLOR_COUNT);
+        colours[(int)SDL_MessageBoxColorType.SDL_MESSAGEBOX_COLOR_BACKGROUND] = Of(Palette.Paper);
+        colours[(int)SDL_MessageBoxColorType.SDL_MESSAGEBOX_COLOR_TEXT] = Of(Palette.Ink);
+        colours[(int)SDL_MessageBoxColorType.SDL_MESSAGEBOX_COLOR_BUTTON_BORDER] = Of(Palette.GoldDark);
+        colours[(int)SDL_MessageBoxColorType.SDL_MESSAGEBOX_COLOR_BUTTON_BACKGROUND] = Of(Palette.Gold);
+        colours[(int)SDL_MessageBoxColorType.SDL_MESSAGEBOX_COLOR_BUTTON_SELECTED] = Of(Palette.GoldLight);
+        return scheme;
+    }
+
+    static SDL_MessageBoxColor Of(Color colour) =>
+        new() { r = (byte)(colour.R * 255 + 0.5f), g = (byte)(colour.G * 255 + 0.5f), b = (byte)(colour.B * 255 + 0.5f) };
+
+    static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text + '\0');
+}
