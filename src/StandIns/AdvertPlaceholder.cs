@@ -6,13 +6,17 @@ using static Cloudpeak.Look.Kit;
 
 namespace Cloudpeak.StandIns;
 
-/// <summary>What plays in place of a video advert: a short countdown over the whole screen.</summary>
+/// <summary>
+/// What plays in place of a video advert: a short countdown over the whole screen. Like a video on a phone, which sends the
+/// game to the background, it holds the calendar while it shows.
+/// </summary>
 sealed class AdvertPlaceholder : Node
 {
     const int Seconds = 3;
 
     readonly Label txt_countdown;
     readonly Action finished;
+    bool holdsCalendar;
 
     public AdvertPlaceholder(Action finished) : base(nameof(AdvertPlaceholder))
     {
@@ -25,7 +29,25 @@ sealed class AdvertPlaceholder : Node
                 Caption("静心片刻，即可领取奖励")).Width(640));
     }
 
-    protected override void OnEnable() => this.Run(CountDown());
+    protected override void OnEnable()
+    {
+        if (!holdsCalendar)
+        {
+            holdsCalendar = true;
+            GameTimeManager.Instance.AddTimeBlockCount();
+        }
+        this.Run(CountDown());
+    }
+
+    protected override void OnDisable() => ReleaseCalendar();
+
+    void ReleaseCalendar()
+    {
+        if (!holdsCalendar)
+            return;
+        holdsCalendar = false;
+        GameTimeManager.Instance.DeTimeBlockCount();
+    }
 
     IEnumerable<Wait> CountDown()
     {
@@ -35,6 +57,7 @@ sealed class AdvertPlaceholder : Node
             yield return Wait.Seconds(1);
         }
 
+        ReleaseCalendar();
         finished();
         Destroy();
     }

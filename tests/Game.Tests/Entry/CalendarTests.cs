@@ -49,6 +49,21 @@ public sealed class CalendarTests : GameTest
         Assert.Equal(day + 1, Date.Day);
     }
 
+    [Fact]
+    public void An_advert_holds_the_calendar_until_it_has_played()
+    {
+        game.ReleaseCalendar();
+        int day = Date.Day;
+        ADManager.Instance.WatchAD(ADType.MiJingDouble);
+        game.Until("模拟广告");
+        game.Wait(2);
+        Assert.Equal((day, false), (Date.Day, Calendar.timeMoving));
+
+        game.Until(() => !game.Shows("模拟广告"));
+        game.Wait(1.2f);
+        Assert.Equal((day + 1, 0), (Date.Day, Calendar.timeBlockCount));
+    }
+
     [Theory]
     [InlineData(1, 7, 7, 1, "1-1-8 week 2 weekday 1, WeekPlus")]
     [InlineData(1, 28, 7, 4, "1-1-29 week 4 weekday 1, WeekPlus")]
