@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Scene;
 using static Cloudpeak.Framework.AccomplishStatus;
 
 namespace Cloudpeak.Tests.Tasks;
@@ -29,6 +30,20 @@ public sealed class NpcTests : TaskTest
 
         Assert.Equal(Processing, Girl.CurTask?.Record.Status);
         Assert.Equal("建造一块灵田。", game.TextOf("NPCTaskPanel/txt"));
+    }
+
+    [Fact]
+    public void TheMarkOverAFigureTalksToItsNpcAsTheFigureDoes()
+    {
+        var mark = game.FindAll<NPCView>().Single(figure => figure.npcData == Girl).Find<Node>("trans_task_untalked")!;
+        Assert.True(mark.ActiveInHierarchy);
+
+        game.TapAt(mark.WorldBounds.Center);
+        game.Until(game.IsOpen<DialogPanel>);
+        game.ReadDialogue();
+        game.Tap("可这里什么都没有");
+        game.ReadDialogue();
+        Assert.Equal(Processing, Girl.CurTask?.Record.Status);
     }
 
     [Fact]

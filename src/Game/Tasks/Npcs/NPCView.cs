@@ -5,7 +5,7 @@ namespace Cloudpeak.Tasks;
 /// </summary>
 public sealed class NPCView : SingleViewBase
 {
-    readonly Button btn;
+    readonly Button btn, btn_mark;
     readonly Image img_icon;
     readonly Label txt_name;
     readonly Node trans_task_untalked, trans_task_processing, trans_task_accomplished;
@@ -13,9 +13,10 @@ public sealed class NPCView : SingleViewBase
     public NPCView() => this.Float().Add(
         Button(out btn, Image(out img_icon).Size(150, 225)),
         Pill(Label(out txt_name, TextStyle.Small).NoWrap()).At(0, -136),
-        Mark("renwu_xinrenwu").As(out trans_task_untalked),
-        Mark("renwu_jingxingzhong").As(out trans_task_processing),
-        Mark("renwu_wancheng").As(out trans_task_accomplished));
+        Button(out btn_mark, Stack(
+            Mark("renwu_xinrenwu").As(out trans_task_untalked),
+            Mark("renwu_jingxingzhong").As(out trans_task_processing),
+            Mark("renwu_wancheng").As(out trans_task_accomplished))).At(0, 160));
 
     public SingleNPCData npcData => Arg<SingleNPCData>(0);
 
@@ -25,7 +26,9 @@ public sealed class NPCView : SingleViewBase
     public override void Init(params object?[] args)
     {
         base.Init(args);
+        // The mark over the head is as much the NPC as the figure is.
         addBtnListener(btn, () => TaskManager.Instance.OnClickedNPC(npcData));
+        addBtnListener(btn_mark, () => TaskManager.Instance.OnClickedNPC(npcData));
         RegisterEvent(TheEventType.DisappearNPC, CloseIfMine);
         RegisterEvent(TheEventType.RemoveNPC, CloseIfMine);
         RegisterEvent(TheEventType.ChangeTaskStatus, ShowMarks);
@@ -42,7 +45,7 @@ public sealed class NPCView : SingleViewBase
         ShowMarks();
     }
 
-    static Figure Mark(string clip) => new Figure("Ui/task").Size(96).At(0, 160).Play(clip, loop: true);
+    static Figure Mark(string clip) => new Figure("Ui/task").Size(96).Play(clip, loop: true);
 
     void CloseIfMine(object?[] args)
     {
@@ -56,5 +59,6 @@ public sealed class NPCView : SingleViewBase
         trans_task_untalked.Active = status == AccomplishStatus.UnAccomplished;
         trans_task_processing.Active = status == AccomplishStatus.Processing;
         trans_task_accomplished.Active = status == AccomplishStatus.Accomplished;
+        btn_mark.Active = status is AccomplishStatus.UnAccomplished or AccomplishStatus.Processing or AccomplishStatus.Accomplished;
     }
 }
