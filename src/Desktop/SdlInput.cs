@@ -15,6 +15,9 @@ sealed class SdlInput(GameWindow window)
     /// <summary>Where the input method was last told that the caret is; null while no text is taken.</summary>
     Rect? caret;
 
+    /// <summary>When the last frame was shown, and how many had ended by then; and the same for the one before it.</summary>
+    (ulong At, long Frames) shown, shownBefore;
+
     public void Handle(SDL_Event e)
     {
         switch (e.Type)
@@ -23,7 +26,7 @@ sealed class SdlInput(GameWindow window)
                 Pointer.Move(ToWorld(e.motion.x, e.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer.Press(ToWorld(e.button.x, e.button.y));
+                Pointer.Press(ToWorld(e.button.x, e.button.y), FramesSeenAt(e.button.timestamp));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Pointer.Release(ToWorld(e.button.x, e.button.y));
@@ -51,6 +54,15 @@ sealed class SdlInput(GameWindow window)
                 break;
         }
     }
+
+    /// <summary>Notes that a frame has just been shown.</summary>
+    public void FrameShown() => (shownBefore, shown) = (shown, (SDL3.SDL_GetTicksNS(), Stage.FramesEnded));
+
+    /// <summary>
+    /// The frames that the player had seen at a moment. Events queue up while a frame is drawn, so a press read after it may
+    /// have begun before it was shown, and was then aimed at the frame before.
+    /// </summary>
+    long FramesSeenAt(ulong timestamp) => timestamp >= shown.At ? Stage.FramesEnded : shownBefore.Frames;
 
     /// <summary>Keeps the input method on, and beside the caret, while a text field has the focus.</summary>
     public void FollowFocus()
