@@ -163,16 +163,18 @@ public sealed class OpeningTests : GameTest
     }
 
     [Theory]
-    [InlineData(0.3f)]
-    [InlineData(0.45f)]
-    [InlineData(0.6f)]
-    [InlineData(0.8f)]
-    public void TapsOnThroughTheTauntLeaveTheCardOpenUntilTheyStop(float secondsATap)
+    [InlineData(0.3f, 4)]
+    [InlineData(0.45f, 4)]
+    [InlineData(0.6f, 4)]
+    [InlineData(0.8f, 4)]
+    [InlineData(1.5f, 1)]
+    public void TapsOnThroughTheTauntLeaveTheCardOpenUntilTheyStop(float secondsATap, int tapsOn)
     {
-        // The dialogue's text lies beside the card: a tap there closes it, but not one of those that came as fast as the lines.
+        // The dialogue's text lies beside the card: a tap there closes it, but not the first after the lines, nor any of those
+        // that came on as fast as the lines.
         var box = new Vector2(0, -600);
         OpenTheCardByTapping(box, secondsATap);
-        for (int tap = 0; tap < 4; tap++)
+        for (int tap = 0; tap < tapsOn; tap++)
         {
             game.Wait(secondsATap - 2 * Driver.FrameSeconds);
             game.TapAt(box);

@@ -18,7 +18,8 @@ public sealed class DismissArea : Button
     public const float Rest = 0.9f;
 
     double openedAt = double.NegativeInfinity, touchedAt = double.NegativeInfinity;
-    bool waitsForRest, awake = true;
+    long openedInFrame;
+    bool waitsForRest, tappedSince, awake = true;
 
     public DismissArea(params ReadOnlySpan<Node> look) : base(look)
     {
@@ -27,16 +28,20 @@ public sealed class DismissArea : Button
         this.Fill();
     }
 
-    /// <summary>False for a moment after the frame has opened, and, if it waits for a rest, until the finger has rested.</summary>
+    /// <summary>
+    /// False for a moment after the frame has opened; and, if it waits for a rest, until the first tap after the opening has
+    /// been let pass and the finger has rested.
+    /// </summary>
     public bool IsAwake => awake;
 
     /// <summary>
     /// Called as the frame opens. A frame that <paramref name="holdsAChoice"/> and opens under taps that go on through a
-    /// dialogue or a narration waits, too, until they have stopped: the player still tapping on has not made the choice.
+    /// dialogue or a narration waits, too, until they have stopped: the player still tapping on has not made the choice, and
+    /// the first tap after the dialogue, at whatever pace, was meant for it.
     /// </summary>
     public void Sleep(bool holdsAChoice)
     {
-        (openedAt, touchedAt, awake) = (Stage.Time, Stage.Time, false);
+        (openedAt, touchedAt, openedInFrame, tappedSince, awake) = (Stage.Time, Stage.Time, Stage.FrameCount, false, false);
         waitsForRest = holdsAChoice && ContinueArea.WasJustTapped;
         Interactable = false;
     }
@@ -45,7 +50,10 @@ public sealed class DismissArea : Button
     {
         if (Pointer.IsDown || Pointer.WasReleased)
             touchedAt = Stage.Time;
-        awake |= Stage.Time - openedAt >= Delay && (!waitsForRest || Stage.Time - touchedAt >= Rest);
+
+        // The press of the tap that opened the frame is still reported in the frame after.
+        tappedSince |= Pointer.WasPressed && Stage.FrameCount > openedInFrame + 1;
+        awake |= Stage.Time - openedAt >= Delay && (!waitsForRest || (tappedSince && Stage.Time - touchedAt >= Rest));
         Interactable = awake;
     }
 }
