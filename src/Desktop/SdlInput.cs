@@ -18,9 +18,9 @@ sealed class SdlInput(GameWindow window)
     /// <summary>
     /// Less than anyone takes to answer what a click has just brought: a press sooner than this after a frame that came of the
     /// press before it, as the second of a quick pair of clicks, was aimed at what lay there before. A card grows into place
-    /// for longer, so a player who sees it can still tap its buttons as it grows.
+    /// for a little longer, so a player quick to see it can still tap its buttons as it grows.
     /// </summary>
-    const ulong ReactionNs = 150_000_000;
+    const ulong ReactionNs = 200_000_000;
 
     /// <summary>How long the frames shown are remembered, beside the last one before that: longer than any frame's input waits.</summary>
     const ulong MemoryNs = 1_000_000_000;
