@@ -38,6 +38,7 @@ sealed class FrameLoop(GameWindow window, SdlDevice device)
         if (Stage.NeedsRedraw && window.CanBeSeen && (!Stage.RedrawCanWait || ticksSinceDrawn >= SlowMotionTicks))
         {
             window.DrawStage();
+            input.FrameShown();
             ticksSinceDrawn = 0;
         }
     }

@@ -15,6 +15,21 @@ sealed class SdlInput(GameWindow window)
     /// <summary>Where the input method was last told that the caret is; null while no text is taken.</summary>
     Rect? caret;
 
+    /// <summary>
+    /// Less than anyone takes to answer what a click has just brought: a press sooner than this after a frame that came of the
+    /// press before it, as the second of a quick pair of clicks, was aimed at what lay there before. A card grows into place
+    /// for a little longer, so a player quick to see it can still tap its buttons as it grows.
+    /// </summary>
+    const ulong ReactionNs = 200_000_000;
+
+    /// <summary>How long the frames shown are remembered, beside the last one before that: longer than any frame's input waits.</summary>
+    const ulong MemoryNs = 1_000_000_000;
+
+    /// <summary>When each frame of the last moment was shown, and how many had ended by then, the oldest first.</summary>
+    readonly Queue<(ulong At, long Frames)> shownFrames = new();
+
+    ulong lastPressAt = ulong.MaxValue;
+
     public void Handle(SDL_Event e)
     {
         switch (e.Type)
@@ -23,7 +38,7 @@ sealed class SdlInput(GameWindow window)
                 Pointer.Move(ToWorld(e.motion.x, e.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer.Press(ToWorld(e.button.x, e.button.y));
+                Press(e.button);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Pointer.Release(ToWorld(e.button.x, e.button.y));
@@ -50,6 +65,39 @@ sealed class SdlInput(GameWindow window)
                 Keyboard.Compose(e.edit.GetText() ?? "");
                 break;
         }
+    }
+
+    /// <summary>Notes that a frame has just been shown.</summary>
+    public void FrameShown()
+    {
+        ulong now = SDL3.SDL_GetTicksNS();
+        shownFrames.Enqueue((now, Stage.FramesEnded));
+        while (shownFrames.Count > 1 && shownFrames.ElementAt(1).At + MemoryNs < now)
+            shownFrames.Dequeue();
+    }
+
+    void Press(in SDL_MouseButtonEvent e)
+    {
+        Pointer.Press(ToWorld(e.x, e.y), FramesSeenAt(e.timestamp));
+        lastPressAt = e.timestamp;
+    }
+
+    /// <summary>
+    /// The frames that the player had seen, and could answer, as a press began. Events queue up while a frame is drawn, so a
+    /// press read after a frame may have begun before it was shown.
+    /// </summary>
+    long FramesSeenAt(ulong pressedAt)
+    {
+        long seen = shownFrames.Count == 0 ? Stage.FramesEnded : 0;
+        foreach (var (at, frames) in shownFrames)
+        {
+            if (at > pressedAt || (at > lastPressAt && at + ReactionNs > pressedAt))
+                return seen;
+            seen = frames;
+        }
+
+        // Nothing has been shown since: the frames after the last one shown brought nothing to see.
+        return Stage.FramesEnded;
     }
 
     /// <summary>Keeps the input method on, and beside the caret, while a text field has the focus.</summary>

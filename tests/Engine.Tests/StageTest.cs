@@ -31,10 +31,25 @@ public abstract class StageTest : IDisposable
             Stage.Tick(Frame);
     }
 
+    /// <summary>Taps as a player does, on what a frame has shown: if what lies there has just come, a frame is drawn first.</summary>
+    protected static void Tap(Vector2 at)
+    {
+        Press(at);
+        Pointer.Release(at);
+    }
+
+    /// <inheritdoc cref="Tap"/>
+    protected static void Press(Vector2 at)
+    {
+        if (HitTest.Top(at) is { HasBeenDrawn: false })
+            Stage.Tick(Frame);
+        Pointer.Press(at);
+    }
+
     /// <summary>Drags over five frames and lets go.</summary>
     protected static void Drag(Vector2 from, Vector2 by)
     {
-        Pointer.Press(from);
+        Press(from);
         for (int i = 1; i <= 5; i++)
         {
             Pointer.Move(from + by * i / 5);

@@ -1,7 +1,11 @@
 namespace Cloudpeak.Engine.Input;
 
-/// <summary>One press of the pointer, which ends as a click, a hold, a drag or nothing. The areas come innermost first.</summary>
-sealed class Gesture(Vector2 start, PointerArea[] areas)
+/// <summary>
+/// One press of the pointer, which ends as a click, a hold, a drag or nothing. The areas come innermost first, around the
+/// node <paramref name="hit"/>. Of them only what the player had seen when the press began, in the first
+/// <paramref name="framesSeen"/> frames, takes it: anything newer only stops it, as the press was aimed at what lay there before.
+/// </summary>
+sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesSeen)
 {
     const float DragThreshold = 16;
 
@@ -19,7 +23,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas)
     {
         foreach (var area in areas)
             area.NoticePressWithin();
-        pressed = areas is [{ Interactable: true, HasShown: true } innermost, ..] ? innermost : null;
+        pressed = areas is [{ Interactable: true } innermost, ..] && Saw(innermost) && (hit is null || Saw(hit)) ? innermost : null;
         pressed?.SendPress(Here);
     }
 
@@ -65,9 +69,11 @@ sealed class Gesture(Vector2 start, PointerArea[] areas)
     bool StillOn(PointerArea area, Node? top) =>
         Vector2.Distance(last, Start) < DragThreshold && top is not null && area.IsWithin(top);
 
+    bool Saw(Node node) => node.DrawnFrom <= framesSeen;
+
     void BeginDrag(PointerEvent e)
     {
-        dragged = Array.Find(areas, area => area.ActiveInHierarchy && area.WantsDrag(e.Delta));
+        dragged = Array.Find(areas, area => area.ActiveInHierarchy && Saw(area) && area.WantsDrag(e.Delta));
         if (dragged is null)
             return;
         clickSpent = true;

@@ -8,7 +8,6 @@ public static class Pointer
     static Gesture? gesture;
     static PointerArea[] hovered = [];
     static Node? top;
-    static int handing;
 
     static Pointer() => StaticState.OnReset(() =>
     {
@@ -16,7 +15,6 @@ public static class Pointer
         hovered = [];
         top = null;
         Position = default;
-        FramesEnded = handing = 0;
         EndFrame();
     });
 
@@ -30,38 +28,33 @@ public static class Pointer
     /// <summary>Whether it went up since the last frame.</summary>
     public static bool WasReleased { get; private set; }
 
-    /// <summary>Counts the frames that have ended, each of them drawn.</summary>
-    internal static long FramesEnded { get; private set; }
-
-    /// <summary>Whether what the pointer does is being handed out just now, so that whatever shows is shown by it.</summary>
-    internal static bool IsHanding => handing > 0;
-
     public static void Move(Vector2 position)
     {
         using var scope = Stage.EnterMainThread();
-        using var hand = Hand();
         Position = position;
         top = HitTest.Top(position);
         Hover([.. AreasAround(top)]);
         gesture?.Move(position);
     }
 
-    public static void Press(Vector2 position)
+    /// <summary>
+    /// Goes down at a point. <paramref name="framesSeen"/> is how many frames (<see cref="Stage.FramesEnded"/>) the player had
+    /// seen as the press began, when it began before the last of them was shown; nothing that came after it takes the press.
+    /// </summary>
+    public static void Press(Vector2 position, long? framesSeen = null)
     {
         using var scope = Stage.EnterMainThread();
-        using var hand = Hand();
         Cancel();
         Move(position);
         WasPressed = true;
         if (Keyboard.Focused is { } field && !hovered.Contains(field))
             Callbacks.Run(field.Blur);
-        gesture = new Gesture(position, hovered);
+        gesture = new Gesture(position, hovered, top, Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded));
         gesture.Begin();
     }
 
     public static void Release(Vector2 position)
     {
-        using var hand = Hand();
         Move(position);
         End(hovered, top);
     }
@@ -79,7 +72,6 @@ public static class Pointer
     public static void Wheel(Vector2 position, Vector2 notches)
     {
         using var scope = Stage.EnterMainThread();
-        using var hand = Hand();
         Move(position);
         foreach (var area in hovered)
         {
@@ -90,22 +82,7 @@ public static class Pointer
 
     internal static void BeginFrame(float seconds) => gesture?.Advance(seconds);
 
-    internal static void EndFrame()
-    {
-        WasPressed = WasReleased = false;
-        FramesEnded++;
-    }
-
-    static Handing Hand()
-    {
-        handing++;
-        return default;
-    }
-
-    readonly struct Handing : IDisposable
-    {
-        public void Dispose() => handing--;
-    }
+    internal static void EndFrame() => WasPressed = WasReleased = false;
 
     /// <summary>Innermost first. A lifted node stands alone: what it lies in is still under the overlay.</summary>
     static IEnumerable<PointerArea> AreasAround(Node? hit)
@@ -134,7 +111,6 @@ public static class Pointer
         if (gesture is not { } ending)
             return;
         using var scope = Stage.EnterMainThread();
-        using var hand = Hand();
         gesture = null;
         WasReleased = true;
         ending.End(under, over);

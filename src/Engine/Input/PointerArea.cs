@@ -9,8 +9,6 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vect
 /// </summary>
 public class PointerArea : Node
 {
-    long shownByPointerIn = -1;
-
     public PointerArea() => BlocksPointer = true;
 
     public event Action<PointerEvent>? Pressed;
@@ -48,12 +46,6 @@ public class PointerArea : Node
 
     public bool IsPressed { get; private set; }
 
-    /// <summary>
-    /// False from the moment that a press, a release or a move has shown the area, as a click opens a panel, until the
-    /// frame has been drawn: a press in between was aimed at what the player saw there before, and the area only stops it.
-    /// </summary>
-    public bool HasShown => shownByPointerIn != Pointer.FramesEnded;
-
     public float HoldSeconds { get; set; } = 0.5f;
 
     /// <summary>Clicks from code, whatever the area's state.</summary>
@@ -88,8 +80,6 @@ public class PointerArea : Node
     internal virtual void NoticePressWithin()
     {
     }
-
-    internal void NoteShown() => shownByPointerIn = Pointer.IsHanding ? Pointer.FramesEnded : -1;
 
     internal bool WantsDrag(Vector2 direction) => Interactable && TakesDrag(direction);
 

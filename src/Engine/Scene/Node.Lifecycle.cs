@@ -23,6 +23,15 @@ public partial class Node
     /// <summary>Whether the node is on the stage, and it and all its ancestors are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>
+    /// The first frame, as <see cref="Stage.FrameCount"/> counts them, at whose end the node was drawn since it last came
+    /// onto the stage; a press that began before the player could see that frame was aimed at what lay there before.
+    /// </summary>
+    public long DrawnFrom { get; private set; }
+
+    /// <summary>Whether a frame that shows the node has been drawn.</summary>
+    public bool HasBeenDrawn => DrawnFrom <= Stage.FramesEnded;
+
     internal List<Activity> Activities => activities ??= [];
 
     public void SetActive(bool active) => Active = active;
@@ -95,8 +104,8 @@ public partial class Node
     void SpreadLiveness(bool live, List<Node> changed)
     {
         ActiveInHierarchy = live;
-        if (live && this is PointerArea area)
-            area.NoteShown();
+        if (live)
+            DrawnFrom = Stage.FramesEnded + 1;
         changed.Add(this);
         Stage.Scheduler.SetLive(this, live);
         if (!live)

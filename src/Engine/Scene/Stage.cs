@@ -11,6 +11,7 @@ public static class Stage
     static double fixedStepDebt;
     static volatile bool needsRedraw = true;
     static volatile bool onlySlowMotion;
+    static bool ticking;
 
     static Stage() => StaticState.OnReset(Reset);
 
@@ -29,6 +30,12 @@ public static class Stage
     public static float TimeScale { get; set; } = 1;
 
     public static long FrameCount { get; private set; }
+
+    /// <summary>
+    /// The frames whose ticks are over. A host draws each at its end if anything has changed, before it reads more input, so
+    /// all that was on the stage by then has been shown.
+    /// </summary>
+    public static long FramesEnded => ticking ? FrameCount - 1 : FrameCount;
 
     /// <summary>Whether anything visible has changed since the stage was last drawn.</summary>
     public static bool NeedsRedraw
@@ -72,6 +79,19 @@ public static class Stage
     {
         using var scope = EnterMainThread();
         FrameCount++;
+        ticking = true;
+        try
+        {
+            RunFrame(realSeconds);
+        }
+        finally
+        {
+            ticking = false;
+        }
+    }
+
+    static void RunFrame(float realSeconds)
+    {
         DeltaTime = realSeconds * TimeScale;
         Time += DeltaTime;
 
@@ -107,6 +127,7 @@ public static class Stage
         Scheduler = new Scheduler();
         Root = NewRoot();
         Time = fixedStepDebt = DeltaTime = FrameCount = 0;
+        ticking = false;
         TimeScale = 1;
         NeedsRedraw = true;
     }

@@ -36,6 +36,10 @@ public static partial class Kit
         return Keep(glazed, out button, name);
     }
 
+    /// <summary>An unseen button that covers the screen and goes on at a tap anywhere, as through a dialogue.</summary>
+    public static Button ContinueArea(out Button button, [FieldName(nameof(button))] string name = "") =>
+        new ContinueArea().Fill().Float().As(out button, name);
+
     /// <summary>Makes any node a button.</summary>
     public static Button Button(out Button button, Node look, [FieldName(nameof(button))] string name = "") =>
         Wrap(new Button(), look).As(out button, name);

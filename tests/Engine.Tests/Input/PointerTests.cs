@@ -9,11 +9,11 @@ public class PointerTests : StageTest
     {
         var button = Show(NewButton("button"));
         Show(new Box(Color.White).Fill());
-        Pointer.Tap(default);
+        Tap(default);
         Assert.Equal(["button"], events);
 
         var cover = Show(new Node().Fill().Blocking());
-        Pointer.Tap(default);
+        Tap(default);
         Assert.Equal(["button"], events);
         Assert.Equal([cover, button], HitTest.All(default));
     }
@@ -25,7 +25,7 @@ public class PointerTests : StageTest
         var button = Show(NewButton("disabled"));
         button.Interactable = false;
 
-        Pointer.Tap(default);
+        Tap(default);
 
         Assert.Empty(events);
         Assert.True(button.Grey);
@@ -38,9 +38,9 @@ public class PointerTests : StageTest
         button.Held += () => events.Add("hold");
 
         Drag(default, new(300, 0));
-        Pointer.Press(default);
+        Press(default);
         Pointer.Cancel();
-        Pointer.Press(default);
+        Press(default);
         Run(2);
         Pointer.Release(default);
 
@@ -51,7 +51,7 @@ public class PointerTests : StageTest
     public void AButtonClosedUnderTheFingerComesBackAtRest()
     {
         var button = Show(NewButton("click"));
-        Pointer.Press(default);
+        Press(default);
         Run(0.2f);
         Assert.Equal(95, button.WorldBounds.Width, 0.01f);
 
@@ -76,7 +76,7 @@ public class PointerTests : StageTest
         var neighbour = panel.Add(NewButton("neighbour").At(150, 0));
         var finger = new Vector2(48, 0);
 
-        Pointer.Press(finger);
+        Press(finger);
         switch (change)
         {
             case "dips under it":
@@ -104,13 +104,34 @@ public class PointerTests : StageTest
         var shown = Show(NewButton("shown").Hidden());
         opener.Clicked += () => shown.Active = true;
 
-        Pointer.Tap(default);
+        Tap(default);
         Pointer.Tap(default);
         Assert.Equal(["opener"], events);
 
-        Stage.Tick(Frame);
-        Pointer.Tap(default);
+        Tap(default);
         Assert.Equal(["opener", "shown"], events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressThatBeganBeforeAFrameWasShownGoesToNothingThatTheFrameBrought(bool insideAnArea)
+    {
+        var under = Show(NewButton("under").Fill());
+        Stage.Tick(Frame);
+        long seen = Stage.FramesEnded;
+
+        // What a frame brings on its own, as a card that a routine opens, and a panel that only blocks, inside an area.
+        Node cover = insideAnArea ? under.Add(Block(200, 200).Blocking()) : Show(NewButton("cover"));
+        Stage.Tick(Frame);
+        Pointer.Press(default, seen);
+        Pointer.Release(default);
+        Assert.Empty(events);
+
+        Pointer.Press(default, Stage.FramesEnded);
+        Pointer.Release(default);
+        Assert.Equal([insideAnArea ? "under" : "cover"], events);
+        Assert.True(cover.HasBeenDrawn);
     }
 
     [Fact]
@@ -120,7 +141,7 @@ public class PointerTests : StageTest
         foreach (var area in row.FindAll<Button>())
             area.Entered += _ => events.Add($"enter {area.Name}");
 
-        Pointer.Press(new(-50, 0));
+        Press(new(-50, 0));
         Assert.True(Pointer.WasPressed);
         Stage.Tick(Frame);
         Pointer.Move(new(50, 0));
@@ -146,7 +167,7 @@ public class PointerTests : StageTest
         var overlay = Show(new Box(Color.Blue).Fill().Blocking());
 
         button.LiftedAbove = overlay;
-        Pointer.Tap(default);
+        Tap(default);
         Drag(default, new(0, 200));
         Assert.Equal(["lifted"], events);
         Assert.Equal(("#FF0000", 1), (ColorAt(0, 0), list.VerticalPosition));

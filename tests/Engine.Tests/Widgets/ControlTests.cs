@@ -27,7 +27,7 @@ public class ControlTests : StageTest
         slider.Width = 440;
         slider.Changed += values.Add;
 
-        Pointer.Tap(new(45, 0));
+        Tap(new(45, 0));
         Assert.Equal(40, handle.WorldPosition.X, 0.01f);
         Drag(new(45, 0), new(5000, 0));
         slider.Max = 4;
@@ -42,7 +42,7 @@ public class ControlTests : StageTest
     {
         var field = Show(new TextField { MaxLength = 4, Filter = character => !char.IsAsciiDigit(character) });
         Keyboard.Type("早");
-        Pointer.Tap(default);
+        Tap(default);
 
         Keyboard.Type("云1峰");
         Host.Device.Clipboard = "\n开2宗录";
@@ -78,7 +78,7 @@ public class ControlTests : StageTest
         field.EditEnded += _ => ended++;
         field.Submitted += _ => submitted++;
 
-        Action[] ways = [() => Keyboard.Press(Key.Enter), () => Pointer.Tap(new(0, 500)), () => field.Active = false];
+        Action[] ways = [() => Keyboard.Press(Key.Enter), () => Tap(new(0, 500)), () => field.Active = false];
         foreach (var end in ways)
         {
             field.Focus();

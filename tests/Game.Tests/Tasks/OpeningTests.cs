@@ -163,19 +163,25 @@ public sealed class OpeningTests : GameTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(9)]
-    public void TapsOnThroughTheTauntLeaveTheCardOpenUntilItCanBeSeen(int framesBetween)
+    [InlineData(0.3f, 4)]
+    [InlineData(0.45f, 4)]
+    [InlineData(0.6f, 4)]
+    [InlineData(0.8f, 4)]
+    [InlineData(1.5f, 1)]
+    public void TapsOnThroughTheTauntLeaveTheCardOpenUntilTheyStop(float secondsATap, int tapsOn)
     {
+        // The dialogue's text lies beside the card: a tap there closes it, but not the first after the lines, nor any of those
+        // that came on as fast as the lines.
         var box = new Vector2(0, -600);
-        OpenTheCardByTapping(box);
-        for (int frame = 0; frame < framesBetween; frame++)
-            game.Step();
+        OpenTheCardByTapping(box, secondsATap);
+        for (int tap = 0; tap < tapsOn; tap++)
+        {
+            game.Wait(secondsATap - 2 * Driver.FrameSeconds);
+            game.TapAt(box);
+            Assert.True(game.IsOpen<NPCTaskPanel>());
+        }
 
-        // The dialogue's text lies beside the card: a tap there closes it, but not one that came as fast as the lines.
-        game.TapAt(box);
-        Assert.True(game.IsOpen<NPCTaskPanel>());
-        game.Wait(DismissArea.Delay);
+        game.Wait(DismissArea.Rest);
         game.TapAt(box);
         Assert.False(game.IsOpen<NPCTaskPanel>());
     }
@@ -234,7 +240,7 @@ public sealed class OpeningTests : GameTest
     }
 
     /// <summary>Taps every line of the thug's taunt away at one point, as a player who taps on without looking.</summary>
-    void OpenTheCardByTapping(Vector2 point)
+    void OpenTheCardByTapping(Vector2 point, float secondsATap = 1)
     {
         game.Awaken();
         game.Tap("NPCView/btn");
@@ -243,7 +249,7 @@ public sealed class OpeningTests : GameTest
         {
             game.TapAt(point);
             if (game.IsOpen<DialogPanel>())
-                game.Wait(1);
+                game.Wait(secondsATap - 2 * Driver.FrameSeconds);
         }
 
         Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());

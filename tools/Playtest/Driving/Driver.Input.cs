@@ -20,6 +20,7 @@ public sealed partial class Driver
 
     public void HoldAt(Vector2 point, float seconds)
     {
+        AwaitFrameAt(point);
         Pointer.Press(point);
         Wait(seconds);
         Pointer.Release(point);
@@ -33,6 +34,7 @@ public sealed partial class Driver
 
     public void DragFrom(Vector2 start, Vector2 distance)
     {
+        AwaitFrameAt(start);
         Pointer.Press(start);
         for (int frame = 1; frame <= 2 * DragFrames; frame++)
         {
@@ -42,6 +44,13 @@ public sealed partial class Driver
 
         Pointer.Release(start + distance);
         Step();
+    }
+
+    /// <summary>As the window reads no input between a frame's tick and its drawing, a finger finds what it lands on drawn.</summary>
+    void AwaitFrameAt(Vector2 point)
+    {
+        if (HitTest.Top(point) is { HasBeenDrawn: false })
+            Step();
     }
 
     /// <summary>Types into the text field that was tapped last.</summary>

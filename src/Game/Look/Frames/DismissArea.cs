@@ -11,7 +11,15 @@ public sealed class DismissArea : Button
     /// <summary>Seconds from the opening: more than a player takes to see the frame and to stop tapping.</summary>
     public const float Delay = 0.5f;
 
-    double openedAt = double.NegativeInfinity;
+    /// <summary>
+    /// Seconds that the finger rests before a frame that holds a choice, opened by taps on through a dialogue, closes at a tap
+    /// beside it: longer than the pause between two of those taps, however slowly they come.
+    /// </summary>
+    public const float Rest = 0.9f;
+
+    double openedAt = double.NegativeInfinity, touchedAt = double.NegativeInfinity;
+    long openedInFrame;
+    bool waitsForRest, tappedSince, awake = true;
 
     public DismissArea(params ReadOnlySpan<Node> look) : base(look)
     {
@@ -20,15 +28,32 @@ public sealed class DismissArea : Button
         this.Fill();
     }
 
-    /// <summary>False for a moment after the frame has opened.</summary>
-    public bool IsAwake => Stage.Time - openedAt >= Delay;
+    /// <summary>
+    /// False for a moment after the frame has opened; and, if it waits for a rest, until the first tap after the opening has
+    /// been let pass and the finger has rested.
+    /// </summary>
+    public bool IsAwake => awake;
 
-    /// <summary>Called as the frame opens.</summary>
-    public void Sleep()
+    /// <summary>
+    /// Called as the frame opens. A frame that <paramref name="holdsAChoice"/> and opens under taps that go on through a
+    /// dialogue or a narration waits, too, until they have stopped: the player still tapping on has not made the choice, and
+    /// the first tap after the dialogue, at whatever pace, was meant for it.
+    /// </summary>
+    public void Sleep(bool holdsAChoice)
     {
-        openedAt = Stage.Time;
+        (openedAt, touchedAt, openedInFrame, tappedSince, awake) = (Stage.Time, Stage.Time, Stage.FrameCount, false, false);
+        waitsForRest = holdsAChoice && ContinueArea.WasJustTapped;
         Interactable = false;
     }
 
-    protected override void OnUpdate(float deltaTime) => Interactable = IsAwake;
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (Pointer.IsDown || Pointer.WasReleased)
+            touchedAt = Stage.Time;
+
+        // The press of the tap that opened the frame is still reported in the frame after.
+        tappedSince |= Pointer.WasPressed && Stage.FrameCount > openedInFrame + 1;
+        awake |= Stage.Time - openedAt >= Delay && (!waitsForRest || (tappedSince && Stage.Time - touchedAt >= Rest));
+        Interactable = awake;
+    }
 }

@@ -47,6 +47,9 @@ public abstract class Frame : Node
         Body.KillTweens();
         Sheet.GrowIn();
         Body.FadeIn();
-        DismissArea?.Sleep();
+        DismissArea?.Sleep(HoldsAChoice);
     }
+
+    /// <summary>Whether a tap beside the content makes a choice that the panel's buttons also offer, rather than only going on.</summary>
+    private protected virtual bool HoldsAChoice => false;
 }

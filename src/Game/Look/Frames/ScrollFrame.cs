@@ -32,6 +32,9 @@ public sealed class ScrollFrame : Frame
 
     public override Node Sheet { get; }
 
+    /// <summary>A tap on the scrim answers for the close button, as the panel's own buttons would.</summary>
+    private protected override bool HoldsAChoice => true;
+
     internal static Node BlankScroll(Node content) => new Surface("Kit/scroll", Ground.Paper).MinHeight(340).Holding(
         content,
         Rod().Anchor(Anchor.Top, 0, 20),

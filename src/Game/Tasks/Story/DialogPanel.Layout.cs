@@ -17,7 +17,7 @@ public sealed partial class DialogPanel
         blockTime = true;
         Add(
             new Box(Palette.Scrim).Fill(),
-            TapArea(out btn_next).Fill(),
+            ContinueArea(out btn_next).Fill(),
             Stack(
                     Glow(PortraitSize * 1.4f).Float(),
                     Stack(new Portrait().As(out portrait), Image(out img_specialPortrait).Fill()).As(out trans_portraitParent)

@@ -14,7 +14,7 @@ public sealed class PangBaiPanel : PanelBase
         blockTime = true;
         Add(
             Backdrop("Scenery/narration"),
-            TapArea(out btn).Fill(),
+            ContinueArea(out btn).Fill(),
             Label(out txt, TextStyle.OverArt with { Size = 46 }).Align(Anchor.TopLeft).Size(860, 620).Offset(0, 80),
             Pulsing(Label("点击继续", TextStyle.OverArt)).Offset(0, -280));
         typewriter = Add(new Typewriter(txt, TxtSpeed));
