@@ -16,11 +16,14 @@ sealed class SdlInput(GameWindow window)
     Rect? caret;
 
     /// <summary>
-    /// Less than anyone takes to answer what a click has just brought: a press sooner than this after a frame that came of the
-    /// press before it, as the second of a quick pair of clicks, was aimed at what lay there before. A card grows into place
-    /// for a little longer, so a player quick to see it can still tap its buttons as it grows.
+    /// Less than anyone takes to answer what a click has just brought: a press on the same spot sooner than this after the one
+    /// before it, as the second of a quick pair of clicks, was aimed at what lay there before. A press elsewhere was aimed at
+    /// where the player knew a button would be, and takes what is shown there, as a card's 战斗 while the card grows in.
     /// </summary>
     const ulong ReactionNs = 200_000_000;
+
+    /// <summary>How far apart, in the world, two presses are still on one spot: as far as a finger goes without dragging.</summary>
+    const float SameSpot = 16;
 
     /// <summary>How long the frames shown are remembered, beside the last one before that: longer than any frame's input waits.</summary>
     const ulong MemoryNs = 1_000_000_000;
@@ -29,6 +32,7 @@ sealed class SdlInput(GameWindow window)
     readonly Queue<(ulong At, long Frames)> shownFrames = new();
 
     ulong lastPressAt = ulong.MaxValue;
+    Vector2 lastPressedAt;
 
     public void Handle(SDL_Event e)
     {
@@ -78,20 +82,24 @@ sealed class SdlInput(GameWindow window)
 
     void Press(in SDL_MouseButtonEvent e)
     {
-        Pointer.Press(ToWorld(e.x, e.y), FramesSeenAt(e.timestamp));
-        lastPressAt = e.timestamp;
+        var position = ToWorld(e.x, e.y);
+        bool again = lastPressAt != ulong.MaxValue && e.timestamp < lastPressAt + ReactionNs
+            && Vector2.Distance(position, lastPressedAt) < SameSpot;
+        Pointer.Press(position, FramesSeenAt(e.timestamp, again), again);
+        (lastPressAt, lastPressedAt) = (e.timestamp, position);
     }
 
     /// <summary>
     /// The frames that the player had seen, and could answer, as a press began. Events queue up while a frame is drawn, so a
-    /// press read after a frame may have begun before it was shown.
+    /// press read after a frame may have begun before it was shown; and what the press before brought is not yet seen by a
+    /// press <paramref name="again"/> on its spot.
     /// </summary>
-    long FramesSeenAt(ulong pressedAt)
+    long FramesSeenAt(ulong pressedAt, bool again)
     {
         long seen = shownFrames.Count == 0 ? Stage.FramesEnded : 0;
         foreach (var (at, frames) in shownFrames)
         {
-            if (at > pressedAt || (at > lastPressAt && at + ReactionNs > pressedAt))
+            if (at > pressedAt || (again && at > lastPressAt))
                 return seen;
             seen = frames;
         }

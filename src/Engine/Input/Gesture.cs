@@ -15,15 +15,22 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesS
 
     public Vector2 Start { get; } = start;
 
+    /// <summary>What took the press, if anything did.</summary>
+    public PointerArea? Pressed => pressed;
+
     public float Seconds { get; private set; }
 
     PointerEvent Here => new(last, default, Start);
 
-    public void Begin()
+    /// <summary>Presses down; a press that comes <paramref name="again"/> goes only to <paramref name="before"/>.</summary>
+    public void Begin(PointerArea? before = null, bool again = false)
     {
         foreach (var area in areas)
             area.NoticePressWithin();
-        pressed = areas is [{ Interactable: true } innermost, ..] && Saw(innermost) && (hit is null || Saw(hit)) ? innermost : null;
+        pressed = areas is [{ Interactable: true } innermost, ..] && Saw(innermost) && (hit is null || Saw(hit))
+            && (!again || innermost == before)
+            ? innermost
+            : null;
         pressed?.SendPress(Here);
     }
 

@@ -112,6 +112,26 @@ public class PointerTests : StageTest
         Assert.Equal(["opener", "shown"], events);
     }
 
+    [Fact]
+    public void APressAgainOnTheSpotGoesOnlyToWhatTheLastPressWentTo()
+    {
+        var taken = NewButton("taken");
+        var next = NewButton("next");
+        Show(new Row().Gap(0).Holding(taken, next));
+        taken.Clicked += () => taken.Active = false;
+        var spot = taken.WorldBounds.Center;
+
+        Tap(spot);
+        Run(Frame);
+        Assert.True(next.WorldBounds.Contains(spot), "The next button did not close up under the finger.");
+        PressAgain(spot);
+        Assert.Equal(["taken"], events);
+
+        Tap(spot);
+        PressAgain(spot);
+        Assert.Equal(["taken", "next", "next"], events);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -174,6 +194,13 @@ public class PointerTests : StageTest
 
         button.LiftedAbove = null;
         Assert.Equal(("#0000FF", overlay), (ColorAt(0, 0), HitTest.Top(default)));
+    }
+
+    /// <summary>A quick tap on the spot of the last press, as the second click of a pair comes from the window.</summary>
+    static void PressAgain(Vector2 at)
+    {
+        Pointer.Press(at, again: true);
+        Pointer.Release(at);
     }
 
     Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));

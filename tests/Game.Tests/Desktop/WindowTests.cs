@@ -71,15 +71,14 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void The_second_click_of_a_quick_pair_does_not_close_the_card_that_the_first_opened()
     {
-        var (opener, close, login) = FindCardButtons();
+        var (opener, login) = FindCardButtons();
         display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1050x24").StandardOutput.ReadLine();
         Start("dotnet", Program, "--data-dir", data.FullName, "--port", "0");
         AwaitLog("First frame drawn");
         string window = Run("xdotool", "search", "--onlyvisible", "--class", "cloudpeak").Output.Trim();
 
-        // The second click comes before anyone could have seen the card: the card stays, and its scrim takes the next tap.
-        Run("xdotool", "mousemove", "--window", window, $"{opener.X:0}", $"{opener.Y:0}", "click", "1",
-            "mousemove", "--window", window, $"{close.X:0}", $"{close.Y:0}", "click", "1");
+        // The second click on the spot comes before anyone could have seen the card: the card stays, its scrim takes the next tap.
+        Run("xdotool", "mousemove", "--window", window, $"{opener.X:0}", $"{opener.Y:0}", "click", "--repeat", "2", "--delay", "5", "1");
         Thread.Sleep(1000);
         string[] clickLogin = ["mousemove", "--window", window, $"{login.X:0}", $"{login.Y:0}", "click", "1"];
         Run("xdotool", clickLogin);
@@ -147,18 +146,15 @@ public sealed class WindowTests : IDisposable
         return game.Options.Viewport.ToPixels(game.Find<Engine.Widgets.Button>("btn_login").WorldBounds.Center);
     }
 
-    /// <summary>Where the title's 12+ lies, the close button of the card that it opens, and the login button.</summary>
-    static (System.Numerics.Vector2 Opener, System.Numerics.Vector2 Close, System.Numerics.Vector2 Login) FindCardButtons()
+    /// <summary>Where the title's 12+ lies, and the login button.</summary>
+    static (System.Numerics.Vector2 Opener, System.Numerics.Vector2 Login) FindCardButtons()
     {
         using var game = new Driver();
         game.Launch();
         var pixels = game.Options.Viewport;
         var login = pixels.ToPixels(game.Find<Engine.Widgets.Button>("btn_login").WorldBounds.Center);
         var opener = game.Find<Engine.Widgets.Button>("btn_shiLing");
-        game.Tap(opener);
-        game.Wait(1);
-        Engine.Scene.Node close = game.Find<Cloudpeak.Entry.ShiLingTiShiPanel>().Find("btn_emptyClose")!;
-        return (pixels.ToPixels(opener.WorldBounds.Center), pixels.ToPixels(close.WorldBounds.Center), login);
+        return (pixels.ToPixels(opener.WorldBounds.Center), login);
     }
 
     Process Start(string program, params string[] arguments)
