@@ -37,8 +37,9 @@ public static class ReadableText
             var box = node.WorldBounds;
             if (node is Box { Color.A: > Solid } && box.Width * box.Height >= Backdrop * screen)
                 texts.Clear();
-            else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
-                texts.Add(Area(label, filling).Inflate(-4));
+            else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)) &&
+                Shown(label, Area(label, filling)) is { IsEmpty: false } shown)
+                texts.Add(shown.Inflate(-4));
             else if (controls && node is Button { Interactable: true } button && box.Width * box.Height <= Control * screen &&
                 button.Descendants(activeOnly: true).Any(part => part is Image))
                 texts.Add(box.Inflate(-4));
@@ -63,6 +64,14 @@ public static class ReadableText
     /// <summary>Where a label's text is, or, while it is being filled, will be.</summary>
     public static Rect Area(Label label, IReadOnlySet<Label> filling) =>
         filling.Contains(label) ? label.WorldBounds : label.InkBounds.Transform(label.WorldMatrix);
+
+    /// <summary>The part of an area of a node that its clipping ancestors leave to be seen, as of a list scrolled past its window.</summary>
+    static Rect Shown(Node node, Rect area)
+    {
+        foreach (var up in node.Lineage().Skip(1).Where(up => up.Clips || up.Mask is not null))
+            area = area.Intersect(up.WorldBounds);
+        return area;
+    }
 
     public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !texts.Any(text => text.Overlaps(box));
 }

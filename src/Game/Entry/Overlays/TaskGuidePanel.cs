@@ -6,6 +6,8 @@ namespace Cloudpeak.Entry;
 /// </summary>
 public sealed class TaskGuidePanel : PanelBase
 {
+    const float PulseScale = 1.25f;
+
     readonly GuideFinger obj_finger;
     readonly Node bubble;
     readonly Label txt;
@@ -15,7 +17,7 @@ public sealed class TaskGuidePanel : PanelBase
     {
         layerWeight = OverlayWeights.Finger;
         this.PassThrough().Add(
-            new GuideFinger(Pulsing(Icon("Kit/ring", 132), 1.25f)).As(out obj_finger).At(0, 0),
+            new GuideFinger(Pulsing(Icon("Kit/ring", 132), PulseScale), PulseScale).As(out obj_finger).At(0, 0),
             NightCard(Label(out txt)).As(out bubble).Width(520).At(0, 0));
     }
 
@@ -60,8 +62,8 @@ public sealed class TaskGuidePanel : PanelBase
     }
 
     /// <summary>
-    /// The finger keeps off the target's caption, and the text to the side of the finger that has more room, unless it would
-    /// lie on other text there.
+    /// The finger and ring keep off every text, and the hint to the side of the target that has more room, unless it would lie
+    /// on a text or on the finger there.
     /// </summary>
     void PointAt(Rect target)
     {
@@ -72,6 +74,6 @@ public sealed class TaskGuidePanel : PanelBase
         obj_finger.PointAt(targetObj, texts);
         var point = target.Center;
         if (bubble.Active)
-            bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, texts);
+            bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, [.. texts, .. obj_finger.Footprint]);
     }
 }
