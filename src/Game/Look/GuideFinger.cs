@@ -38,9 +38,9 @@ public sealed class GuideFinger : Node
 
     /// <summary>
     /// The ring's sizes, the usual first: a smaller ring keeps within a control that has captions close about it, down to one
-    /// that rings a button's icon alone.
+    /// that rings a button's icon alone; where none fits, as on a button that its caption fills, the finger points alone.
     /// </summary>
-    static readonly float[] Rings = [1, 0.8f, 0.64f, 0.5f];
+    static readonly float[] Rings = [1, 0.8f, 0.64f, 0.5f, 0];
 
     /// <summary>Where the finger's art is opaque, over its whole bob, in its own space: what it hides of a text.</summary>
     static readonly Vector2[] Solid = FingerShape.Points(FingerSize, Bob);
@@ -68,16 +68,17 @@ public sealed class GuideFinger : Node
 
     /// <summary>
     /// Points at a control, at its centre or, where the ring or finger would lie on text there, at another spot on it: of the
-    /// places that keep the finger and the ring at rest whole on the screen, the first that covers none of the texts read with the control
-    /// (<see cref="RowOf"/>) nor of <paramref name="texts"/>, with the finger at its full size before a smaller or standing
-    /// off, and the spots nearest the centre first. Where none is clear, the one that covers least of the control's texts,
-    /// then of the others.
+    /// places that keep the finger and the ring at rest whole on the screen, the first that covers none of the texts read with
+    /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
+    /// <paramref name="controls"/>, where it would seem to point at them; with a ring before without, the finger at its full
+    /// size before a smaller or standing off, and the spots nearest the centre first. Where none is clear, the one that covers
+    /// least of the control's texts, then of the others, then of the other controls.
     /// </summary>
-    public void PointAt(Node control, IReadOnlyList<Rect> texts) =>
-        PointAt(control.WorldBounds, ReadableText.Within(RowOf(control)), texts);
+    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        PointAt(control.WorldBounds, ReadableText.Within(RowOf(control)), texts, controls);
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
-    public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], []);
+    public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], [], []);
 
     /// <summary>
     /// Whether the finger, anywhere on its bob, or the ring, at any size that it swells to, lies on a box: the drawn parts
@@ -98,22 +99,29 @@ public sealed class GuideFinger : Node
         }
     }
 
-    void PointAt(Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts)
+    void PointAt(Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
-        (own, texts) = (Near(own, near), Near(texts, near));
+        var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
+        (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
         Place? best = null;
-        (int Own, int Other) least = (int.MaxValue, int.MaxValue);
-        foreach (var place in Places(target))
+        var least = (Own: int.MaxValue, Other: int.MaxValue, Controls: int.MaxValue);
+        foreach (var tier in Places(target))
         {
-            var (toWorld, ring) = (FingerMatrix(place), RingBand(place.At, Scale.X * place.Ring));
-            if (!Within(screen, SolidBounds.Transform(toWorld)) || !Within(screen, Rect.Around(ring.Centre, new Vector2(2 * ring.Outer / swell))))
-                continue;
-            var cost = (Count(toWorld, ring, own), Count(toWorld, ring, texts));
-            if (cost.CompareTo(least) < 0)
-                (best, least) = (place, cost);
-            if (cost == (0, 0))
+            foreach (var place in tier)
+            {
+                var (toWorld, ring) = (FingerMatrix(place), RingBand(place.At, Scale.X * place.Ring));
+                if (!Within(screen, SolidBounds.Transform(toWorld)) || !Within(screen, Rect.Around(ring.Centre, new Vector2(2 * ring.Outer / swell))))
+                    continue;
+                var cost = (Count(toWorld, ring, own), Count(toWorld, ring, texts), Count(toWorld, default, controls));
+                if (cost.CompareTo(least) < 0)
+                    (best, least) = (place, cost);
+                if (cost == (0, 0, 0))
+                    break;
+            }
+            // A finger that lies on a neighbouring control is better than a smaller or ringless one that does not.
+            if (least is (0, 0, _))
                 break;
         }
         Lay(best ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
@@ -123,24 +131,29 @@ public sealed class GuideFinger : Node
     static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
         [.. texts.Where(around.Overlaps).Select(text => text.Inflate(Clearance))];
 
-    /// <summary>Every way to point at a target, in the order of preference.</summary>
-    IEnumerable<Place> Places(Rect target)
+    /// <summary>
+    /// Every way to point at a target, in tiers in the order of preference: with a ring before without, then by the finger's
+    /// size and standoff; within a tier by the spot, nearest the centre first, the ring's size and the finger's pose.
+    /// </summary>
+    IEnumerable<IEnumerable<Place>> Places(Rect target)
     {
         var reach = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
         var aims = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach)).Distinct()
             .OrderBy(aim => (aim / Vector2.Max(reach, Vector2.One)).LengthSquared()).ToList();
-        return from shape in Fingers
-               from aim in aims
-               from ring in Rings
-               from pose in Poses
-               select new Place(target.Center + aim, pose, shape.Scale, shape.Standoff, ring);
+        return from ringed in new[] { true, false }
+               from shape in Fingers
+               select from aim in aims
+                      from ring in Rings.Where(ring => ring > 0 == ringed)
+                      from pose in Poses
+                      select new Place(target.Center + aim, pose, shape.Scale, shape.Standoff, ring);
     }
 
     void Lay(Place place)
     {
         WorldPosition = place.At;
         ringHolder.SetScale(place.Ring);
+        ringHolder.Active = place.Ring > 0;
         (finger.Position, finger.Mirrored, finger.Rotation) = (FingerOffset(place), place.Pose.Mirrored, place.Pose.Degrees);
         finger.SetScale(place.Finger);
     }

@@ -23,9 +23,10 @@ public static class ReadableText
 
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
-    /// buttons that hold an icon; none within <paramref name="besides"/>.
+    /// buttons that hold an icon; none within <paramref name="besides"/>. Without <paramref name="dimmed"/> none that a scrim
+    /// dims either, which the player does not read while the window over it is open.
     /// </summary>
-    public static List<Rect> OnScreen(Node? besides = null, bool controls = false)
+    public static List<Rect> OnScreen(Node? besides = null, bool controls = false, bool dimmed = true)
     {
         List<Rect> texts = [];
         float screen = Stage.Width * Stage.Height;
@@ -35,7 +36,7 @@ public static class ReadableText
             if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
                 continue;
             var box = node.WorldBounds;
-            if (node is Box { Color.A: > Solid } && box.Width * box.Height >= Backdrop * screen)
+            if (IsBackdrop(node, box, screen, dimmed))
                 texts.Clear();
             else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)) &&
                 Shown(label, Area(label, filling)) is { IsEmpty: false } shown)
@@ -46,6 +47,29 @@ public static class ReadableText
         }
 
         return texts;
+    }
+
+    /// <summary>
+    /// The boxes in world space, a little smaller than drawn, of every button that the player can tap, up to the size of a
+    /// control; none within <paramref name="besides"/> nor under a scrim.
+    /// </summary>
+    public static List<Rect> Controls(Node besides)
+    {
+        List<Rect> controls = [];
+        float screen = Stage.Width * Stage.Height;
+        foreach (var node in Stage.Root.Descendants(activeOnly: true))
+        {
+            if (node.IsWithin(besides) || node.Lineage().Any(up => up.Alpha <= 0))
+                continue;
+            var box = node.WorldBounds;
+            if (IsBackdrop(node, box, screen, dimmed: false))
+                controls.Clear();
+            else if (node is Button { Interactable: true } && box.Width * box.Height <= Control * screen &&
+                Shown(node, box) is { IsEmpty: false } shown)
+                controls.Add(shown.Inflate(-4));
+        }
+
+        return controls;
     }
 
     /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
@@ -64,6 +88,18 @@ public static class ReadableText
     /// <summary>Where a label's text is, or, while it is being filled, will be.</summary>
     public static Rect Area(Label label, IReadOnlySet<Label> filling) =>
         filling.Contains(label) ? label.WorldBounds : label.InkBounds.Transform(label.WorldMatrix);
+
+    /// <summary>
+    /// Whether a node hides what lies under it: a page's picture or a scrim over most of the screen, unless it is a scrim that
+    /// only dims and <paramref name="dimmed"/> asks for what it dims too.
+    /// </summary>
+    static bool IsBackdrop(Node node, Rect box, float screen, bool dimmed) =>
+        box.Width * box.Height >= Backdrop * screen && node switch
+        {
+            Box { Color.A: > 0 } scrim => scrim.Color.A > Solid || !dimmed,
+            Image { Sprite: not null, Additive: false } page => page.Color.A > Solid,
+            _ => false,
+        };
 
     /// <summary>The part of an area of a node that its clipping ancestors leave to be seen, as of a list scrolled past its window.</summary>
     static Rect Shown(Node node, Rect area)

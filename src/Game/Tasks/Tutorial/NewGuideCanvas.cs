@@ -133,8 +133,8 @@ public sealed class NewGuideCanvas : EntityBase
         if ((target, bubble.Size) == placed)
             return;
         placed = (target, bubble.Size);
-        var texts = ReadableText.OnScreen(besides: this);
-        obj_focus.PointAt(control, texts);
+        var texts = ReadableText.OnScreen(besides: this, dimmed: false);
+        obj_focus.PointAt(control, texts, ReadableText.Controls(besides: this));
         bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, [.. texts, .. obj_focus.Footprint]);
     }
 
