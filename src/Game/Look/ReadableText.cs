@@ -121,9 +121,10 @@ public static class HintPlaces
     /// <summary>
     /// The centre for a text box at a distance <paramref name="gap"/> from a point: below it when the point lies in the upper
     /// half, else above; failing that the other side, then beside it, then ever further above and below. Each place is kept
-    /// on the screen, and the first that covers none of the texts is taken, or else the first.
+    /// on the screen, and the first that covers none of the texts nor of <paramref name="controls"/> is taken, else the first
+    /// that covers none of the texts, or else the first.
     /// </summary>
-    public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts)
+    public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
     {
         var size = box.WorldBounds.Size;
         float down = point.Y > 0 ? -1 : 1, away = gap + size.Y / 2;
@@ -136,7 +137,9 @@ public static class HintPlaces
         var further = Enumerable.Range(2, 6).SelectMany(step =>
             new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
         var onScreen = near.Concat(further).Select(place => OnScreen(place, size)).ToList();
-        return onScreen.FirstOrDefault(place => ReadableText.IsClear(Rect.Around(place, size).Inflate(Margin), texts), onScreen[0]);
+        bool Clear(Vector2 place, IReadOnlyList<Rect> boxes) => ReadableText.IsClear(Rect.Around(place, size).Inflate(Margin), boxes);
+        return onScreen.Where(place => Clear(place, texts)).OrderBy(place => controls is null || Clear(place, controls) ? 0 : 1)
+            .DefaultIfEmpty(onScreen[0]).First();
     }
 
     /// <summary>How much of the texts a box covers.</summary>

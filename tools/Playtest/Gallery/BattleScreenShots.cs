@@ -83,6 +83,16 @@ static class BattleScreenShots
         game.Step();
     }
 
+    /// <summary>The hint to withdraw and its finger on 撤退, at the corner under the fighters' names.</summary>
+    [Shot]
+    static void BattlePanel_GuidedEscape(Driver game)
+    {
+        StartFight(game);
+        game.Wait(2);
+        PanelManager.Instance.ShowWithTxtTaskGuidePanel(game.Find<Button>("btn_openEscape"), "如果支撑不住，可以先撤退，攒满气再来打！");
+        game.Step();
+    }
+
     [Shot]
     static void BattlePanel_Win(Driver game)
     {

@@ -70,10 +70,10 @@ public sealed class TaskGuidePanel : PanelBase
         if ((target, bubble.Size) == pointed)
             return;
         pointed = (target, bubble.Size);
-        var texts = ReadableText.OnScreen(besides: this, dimmed: false);
-        obj_finger.PointAt(targetObj, texts, ReadableText.Controls(besides: this));
+        var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
+        obj_finger.PointAt(targetObj, texts, controls);
         var point = target.Center;
         if (bubble.Active)
-            bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, [.. texts, .. obj_finger.Footprint]);
+            bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, [.. texts, .. obj_finger.Footprint], controls);
     }
 }

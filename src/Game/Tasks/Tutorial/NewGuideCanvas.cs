@@ -133,9 +133,9 @@ public sealed class NewGuideCanvas : EntityBase
         if ((target, bubble.Size) == placed)
             return;
         placed = (target, bubble.Size);
-        var texts = ReadableText.OnScreen(besides: this, dimmed: false);
-        obj_focus.PointAt(control, texts, ReadableText.Controls(besides: this));
-        bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, [.. texts, .. obj_focus.Footprint]);
+        var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
+        obj_focus.PointAt(control, texts, controls);
+        bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, [.. texts, .. obj_focus.Footprint], controls);
     }
 
     /// <summary>Runs before the tapped button's own handler, which then does its usual work.</summary>
