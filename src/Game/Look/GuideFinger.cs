@@ -86,6 +86,15 @@ public sealed class GuideFinger : Node
     /// </summary>
     public bool Covers(Rect box) => Covers(finger.WorldMatrix, RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11), box);
 
+    /// <summary>Whether the place last taken covered none of the texts then on the screen.</summary>
+    public bool LiesClear { get; private set; }
+
+    /// <summary>
+    /// Whether the finger or ring now lies on one of <paramref name="texts"/> though it lay clear when placed: the screen has
+    /// changed under it, as when a window over it closes or a text comes beside its control, and it is to be placed again.
+    /// </summary>
+    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && texts.Any(Covers);
+
     /// <summary>The box about the finger's opaque part, over its whole bob.</summary>
     public Rect FingerBounds => SolidBounds.Transform(finger.WorldMatrix);
 
@@ -125,6 +134,7 @@ public sealed class GuideFinger : Node
                 break;
         }
         Lay(best ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
+        LiesClear = least is (0, 0, _);
     }
 
     /// <summary>The texts close enough to matter, each with a margin, so that neither finger nor ring seems to touch it.</summary>

@@ -8,10 +8,14 @@ public sealed class TaskGuidePanel : PanelBase
 {
     const float PulseScale = 1.25f;
 
+    /// <summary>How often the finger looks whether the screen has changed under it, in seconds.</summary>
+    const float CheckEvery = 0.25f;
+
     readonly GuideFinger obj_finger;
     readonly Node bubble;
     readonly Label txt;
     (Rect Target, Vector2 Size)? pointed;
+    float sinceChecked;
 
     public TaskGuidePanel()
     {
@@ -57,8 +61,15 @@ public sealed class TaskGuidePanel : PanelBase
     protected override void OnUpdate(float deltaTime)
     {
         Alpha = IsTargetInSight ? 1 : 0;
-        if (Alpha > 0)
-            PointAt(targetObj.WorldBounds);
+        if (Alpha <= 0)
+            return;
+        if ((sinceChecked += deltaTime) >= CheckEvery)
+        {
+            sinceChecked = 0;
+            if (obj_finger.IsOvertaken(ReadableText.OnScreen(besides: this, dimmed: false)))
+                pointed = null;
+        }
+        PointAt(targetObj.WorldBounds);
     }
 
     /// <summary>

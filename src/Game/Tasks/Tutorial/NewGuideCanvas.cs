@@ -8,6 +8,9 @@ public sealed class NewGuideCanvas : EntityBase
 {
     const float StartDelay = 0.1f, notFindTime = 1, PulseTime = 0.6f, PulseScale = 1.5f;
 
+    /// <summary>How often the finger looks whether the screen has changed under it, in seconds.</summary>
+    const float CheckEvery = 0.25f;
+
     readonly Node scrim, obj_circle, bubble;
     readonly GuideFinger obj_focus;
     readonly Label txt_guide;
@@ -16,6 +19,8 @@ public sealed class NewGuideCanvas : EntityBase
 
     /// <summary>Where the text was placed last, for which target and at which size.</summary>
     (Rect Target, Vector2 Size)? placed;
+
+    float sinceChecked;
 
     public NewGuideCanvas() => this.Fill().Add(
         new Box(Palette.Scrim).Fill().Blocking().As(out scrim),
@@ -69,7 +74,15 @@ public sealed class NewGuideCanvas : EntityBase
         if (highLightedObj is { ActiveInHierarchy: false })
             SearchAgain();
         else if (highLightedObj is not null && obj_focus.Active)
+        {
+            if ((sinceChecked += deltaTime) >= CheckEvery)
+            {
+                sinceChecked = 0;
+                if (obj_focus.IsOvertaken(ReadableText.OnScreen(besides: this, dimmed: false)))
+                    placed = null;
+            }
             Follow(highLightedObj);
+        }
     }
 
     static string[] Entries(string? cell) => [.. cell.SplitCell('|').Where(entry => !entry.IsBlank())];
