@@ -75,10 +75,10 @@ public sealed class GuideFinger : Node
     /// least of the control's texts, then of the others, then of the other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
-        PointAt(control.WorldBounds, ReadableText.Within(RowOf(control)), texts, controls);
+        PointAt(control.WorldBounds, ReadableText.Within(RowOf(control)), texts, controls, Pictures(control));
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
-    public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], [], []);
+    public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], [], [], []);
 
     /// <summary>
     /// Whether the finger, anywhere on its bob, or the ring, at any size that it swells to, lies on a box: the drawn parts
@@ -108,34 +108,59 @@ public sealed class GuideFinger : Node
         }
     }
 
-    void PointAt(Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
+    void PointAt(Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> pictures)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
         var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
         Place? best = null;
-        var least = (Own: int.MaxValue, Other: int.MaxValue, Controls: int.MaxValue);
-        foreach (var tier in Places(target))
+        var least = (Own: int.MaxValue, Other: int.MaxValue, Controls: int.MaxValue, Spill: int.MaxValue);
+        foreach (var tier in Places(target, pictures))
         {
             foreach (var place in tier)
             {
                 var (toWorld, ring) = (FingerMatrix(place), RingBand(place.At, Scale.X * place.Ring));
-                if (!Within(screen, SolidBounds.Transform(toWorld)) || !Within(screen, Rect.Around(ring.Centre, new Vector2(2 * ring.Outer / swell))))
+                var atRest = Rect.Around(ring.Centre, new Vector2(2 * ring.Outer / swell));
+                if (!Within(screen, SolidBounds.Transform(toWorld)) || !Within(screen, atRest))
                     continue;
-                var cost = (Count(toWorld, ring, own), Count(toWorld, ring, texts), Count(toWorld, default, controls));
+                var cost = (Count(toWorld, ring, own), Count(toWorld, ring, texts), Count(toWorld, default, controls), Spill(atRest, target));
                 if (cost.CompareTo(least) < 0)
                     (best, least) = (place, cost);
-                if (cost == (0, 0, 0))
+                if (cost == (0, 0, 0, 0))
                     break;
             }
-            // A finger that lies on a neighbouring control is better than a smaller or ringless one that does not.
-            if (least is (0, 0, _))
+            // A finger that lies on a neighbouring control, or a ring across its control's edge, is better than a smaller or
+            // ringless one that does not.
+            if (least is (0, 0, _, _))
                 break;
         }
         Lay(best ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
-        LiesClear = least is (0, 0, _);
+        LiesClear = least is (0, 0, _, _);
     }
+
+    /// <summary>
+    /// The centres of the pictures on a control that is larger than they are, as a card's: the spots that a player expects
+    /// the finger on, after the control's centre.
+    /// </summary>
+    static List<Vector2> Pictures(Node control)
+    {
+        var box = control.WorldBounds;
+        return [.. control.Descendants(activeOnly: true).OfType<Image>()
+            .Select(image => image.WorldBounds)
+            .Where(picture => picture.Width >= PictureSize && picture.Height >= PictureSize && picture.Width * picture.Height < box.Width * box.Height / 4)
+            .Select(picture => picture.Center).Where(box.Contains)];
+    }
+
+    /// <summary>A picture on a control smaller than this is a sign or a badge, not a spot to point at.</summary>
+    const float PictureSize = 96;
+
+    /// <summary>
+    /// How much of a ring at rest lies off its control, in hundreds of square units: a ring across a card's edge seems to ring
+    /// its neighbour or the frame.
+    /// </summary>
+    static int Spill(Rect ring, Rect target) =>
+        ring.IsEmpty ? 0 : (int)((ring.Width * ring.Height - (ring.Intersect(target) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
 
     /// <summary>The texts close enough to matter, each with a margin, so that neither finger nor ring seems to touch it.</summary>
     static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
@@ -145,12 +170,15 @@ public sealed class GuideFinger : Node
     /// Every way to point at a target, in tiers in the order of preference: with a ring before without, then by the finger's
     /// size and standoff; within a tier by the spot, nearest the centre first, the ring's size and the finger's pose.
     /// </summary>
-    IEnumerable<IEnumerable<Place>> Places(Rect target)
+    IEnumerable<IEnumerable<Place>> Places(Rect target, IReadOnlyList<Vector2> pictures)
     {
         var reach = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
-        var aims = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach)).Distinct()
-            .OrderBy(aim => (aim / Vector2.Max(reach, Vector2.One)).LengthSquared()).ToList();
+        var aims = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach))
+            .OrderBy(aim => (aim / Vector2.Max(reach, Vector2.One)).LengthSquared())
+            .Prepend(Vector2.Zero).Concat(pictures.Select(picture => picture - target.Center)).Distinct().ToList();
+        aims.Sort((a, b) => Rank(a).CompareTo(Rank(b)));
+        int Rank(Vector2 aim) => aim == Vector2.Zero ? 0 : pictures.Contains(target.Center + aim) ? 1 : 2;
         return from ringed in new[] { true, false }
                from shape in Fingers
                select from aim in aims
