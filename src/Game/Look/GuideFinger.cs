@@ -157,10 +157,10 @@ public sealed class GuideFinger : Node
 
     /// <summary>
     /// How much of a ring at rest lies off its control, in hundreds of square units: a ring across a card's edge seems to ring
-    /// its neighbour or the frame.
+    /// its neighbour or the frame. A spot has no edges to keep within.
     /// </summary>
     static int Spill(Rect ring, Rect target) =>
-        ring.IsEmpty ? 0 : (int)((ring.Width * ring.Height - (ring.Intersect(target) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
+        ring.IsEmpty || target.IsEmpty ? 0 : (int)((ring.Width * ring.Height - (ring.Intersect(target) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
 
     /// <summary>The texts close enough to matter, each with a margin, so that neither finger nor ring seems to touch it.</summary>
     static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
