@@ -50,6 +50,9 @@ public sealed class GuideFinger : Node
     readonly Node finger, ringHolder;
     readonly float swell;
 
+    /// <summary>The finger's points where a place being weighed would put them, kept to spare an array for each.</summary>
+    readonly Vector2[] drawn = new Vector2[Solid.Length];
+
     /// <summary>A pointer with its ring, plain or animated, which swells to at most <paramref name="swell"/> times its size.</summary>
     public GuideFinger(Node ring, float swell = 1)
     {
@@ -116,28 +119,80 @@ public sealed class GuideFinger : Node
         var screen = Stage.Bounds;
         Place? best = null;
         var least = (Own: int.MaxValue, Other: int.MaxValue, Controls: int.MaxValue, Spill: int.MaxValue);
-        foreach (var tier in Places(target, pictures))
-        {
-            foreach (var place in tier)
-            {
-                var (toWorld, ring) = (FingerMatrix(place), RingBand(place.At, Scale.X * place.Ring));
-                var atRest = Rect.Around(ring.Centre, new Vector2(2 * ring.Outer / swell));
-                if (!Within(screen, SolidBounds.Transform(toWorld)) || !Within(screen, atRest))
-                    continue;
-                var cost = (Count(toWorld, ring, own), Count(toWorld, ring, texts), Count(toWorld, default, controls), Spill(atRest, target));
-                if (cost.CompareTo(least) < 0)
-                    (best, least) = (place, cost);
-                if (cost == (0, 0, 0, 0))
-                    break;
-            }
-            // A finger that lies on a neighbouring control, or a ring across its control's edge, is better than a smaller or
-            // ringless one that does not.
-            if (least is (0, 0, _, _))
-                break;
-        }
+        var aims = Aims(target, pictures);
+        Search();
         Lay(best ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = least is (0, 0, _, _);
+
+        // In tiers in the order of preference: with a ring before without, then by the finger's size and standoff; within a
+        // tier by the spot, the ring's size and the finger's pose. The finger's share of a place's cost does not hang on the
+        // ring, nor the ring's on the finger, so each is counted once for a spot.
+        void Search()
+        {
+            foreach (bool ringed in (bool[])[true, false])
+            {
+                foreach (var shape in Fingers)
+                {
+                    foreach (var aim in aims)
+                    {
+                        var at = target.Center + aim;
+                        var fingers = Array.ConvertAll(Poses, pose => FingerCost(new Place(at, pose, shape.Scale, shape.Standoff, 0)));
+                        foreach (float ring in Rings.Where(ring => ring > 0 == ringed))
+                        {
+                            var band = RingBand(at, Scale.X * ring);
+                            var atRest = Rect.Around(at, new Vector2(2 * band.Outer / swell));
+                            if (!Within(screen, atRest))
+                                continue;
+                            var (ringOwn, ringOther, spill) = (Crossed(band, own), Crossed(band, texts), Spill(atRest, target));
+                            for (int i = 0; i < Poses.Length; i++)
+                            {
+                                if (fingers[i] is not var (fingerOwn, fingerOther, fingerControls))
+                                    continue;
+                                var cost = (fingerOwn + ringOwn, fingerOther + ringOther, fingerControls, spill);
+                                if (cost.CompareTo(least) < 0)
+                                    (best, least) = (new Place(at, Poses[i], shape.Scale, shape.Standoff, ring), cost);
+                                if (cost == (0, 0, 0, 0))
+                                    return;
+                            }
+                        }
+                    }
+                    // A finger that lies on a neighbouring control, or a ring across its control's edge, is better than a
+                    // smaller or ringless one that does not.
+                    if (least is (0, 0, _, _))
+                        return;
+                }
+            }
+        }
+
+        (int Own, int Other, int Controls)? FingerCost(Place place)
+        {
+            var toWorld = FingerMatrix(place);
+            var bounds = SolidBounds.Transform(toWorld);
+            if (!Within(screen, bounds))
+                return null;
+            if (!own.Concat(texts).Concat(controls).Any(bounds.Overlaps))
+                return (0, 0, 0);
+            for (int i = 0; i < Solid.Length; i++)
+                drawn[i] = Vector2.Transform(Solid[i], toWorld);
+            return (Points(bounds, own), Points(bounds, texts), Points(bounds, controls));
+        }
     }
+
+    /// <summary>How many of the finger's points, as last placed in <see cref="drawn"/>, lie in the boxes.</summary>
+    int Points(Rect bounds, IReadOnlyList<Rect> boxes)
+    {
+        int covered = 0;
+        foreach (var box in boxes)
+        {
+            if (!bounds.Overlaps(box))
+                continue;
+            foreach (var point in drawn)
+                covered += box.Contains(point) ? 1 : 0;
+        }
+        return covered;
+    }
+
+    static int Crossed(Ring ring, IReadOnlyList<Rect> boxes) => boxes.Count(ring.Crosses) * RingWeight;
 
     /// <summary>
     /// The centres of the pictures on a control that is larger than they are, as a card's: the spots that a player expects
@@ -167,24 +222,16 @@ public sealed class GuideFinger : Node
         [.. texts.Where(around.Overlaps).Select(text => text.Inflate(Clearance))];
 
     /// <summary>
-    /// Every way to point at a target, in tiers in the order of preference: with a ring before without, then by the finger's
-    /// size and standoff; within a tier by the spot, nearest the centre first, the ring's size and the finger's pose.
+    /// The spots on a target to point at, in the order of preference: its centre, the pictures on it, then the others nearest
+    /// the centre first, out to its ends and corners.
     /// </summary>
-    IEnumerable<IEnumerable<Place>> Places(Rect target, IReadOnlyList<Vector2> pictures)
+    static List<Vector2> Aims(Rect target, IReadOnlyList<Vector2> pictures)
     {
         var reach = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
-        var aims = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach))
-            .OrderBy(aim => (aim / Vector2.Max(reach, Vector2.One)).LengthSquared())
-            .Prepend(Vector2.Zero).Concat(pictures.Select(picture => picture - target.Center)).Distinct().ToList();
-        aims.Sort((a, b) => Rank(a).CompareTo(Rank(b)));
-        int Rank(Vector2 aim) => aim == Vector2.Zero ? 0 : pictures.Contains(target.Center + aim) ? 1 : 2;
-        return from ringed in new[] { true, false }
-               from shape in Fingers
-               select from aim in aims
-                      from ring in Rings.Where(ring => ring > 0 == ringed)
-                      from pose in Poses
-                      select new Place(target.Center + aim, pose, shape.Scale, shape.Standoff, ring);
+        var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach))
+            .OrderBy(aim => (aim / Vector2.Max(reach, Vector2.One)).LengthSquared());
+        return [.. pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).Concat(grid).Distinct()];
     }
 
     void Lay(Place place)
@@ -214,14 +261,6 @@ public sealed class GuideFinger : Node
     }
 
     Ring RingBand(Vector2 centre, float scale) => new(centre, RingInner * scale, RingOuter * scale * swell);
-
-    static int Count(Matrix3x2 toWorld, Ring ring, IReadOnlyList<Rect> texts)
-    {
-        int covered = 0;
-        foreach (var text in texts)
-            covered += Covered(toWorld, ring, text);
-        return covered;
-    }
 
     static bool Covers(Matrix3x2 toWorld, Ring ring, Rect box) => Covered(toWorld, ring, box) > 0;
 
