@@ -262,18 +262,8 @@ public sealed class GuideFinger : Node
 
     Ring RingBand(Vector2 centre, float scale) => new(centre, RingInner * scale, RingOuter * scale * swell);
 
-    static bool Covers(Matrix3x2 toWorld, Ring ring, Rect box) => Covered(toWorld, ring, box) > 0;
-
-    /// <summary>How much of a box the finger's opaque points and the ring's band take, a crossing ring counting as a fingertip.</summary>
-    static int Covered(Matrix3x2 toWorld, Ring ring, Rect box)
-    {
-        int covered = ring.Crosses(box) ? RingWeight : 0;
-        if (!SolidBounds.Transform(toWorld).Overlaps(box))
-            return covered;
-        foreach (var point in Solid)
-            covered += box.Contains(Vector2.Transform(point, toWorld)) ? 1 : 0;
-        return covered;
-    }
+    static bool Covers(Matrix3x2 toWorld, Ring ring, Rect box) => ring.Crosses(box) ||
+        (SolidBounds.Transform(toWorld).Overlaps(box) && Solid.Any(point => box.Contains(Vector2.Transform(point, toWorld))));
 
     /// <summary>A ring across a text hides about as much of it as this many of the finger's points.</summary>
     const int RingWeight = 8;
