@@ -1,30 +1,66 @@
 namespace Cloudpeak.Look;
 
 /// <summary>
-/// A guide's ring and finger, which point at a control. The finger lies on whichever side of the point keeps it whole on the
-/// screen and off the texts that the player is to read: the control's own caption and what stands beside it.
+/// A guide's ring and finger, which point at a control. They lie where they stay whole on the screen and cover none of the
+/// texts that the player is to read: the control's own caption, what stands beside it, and the rest of the screen.
 /// </summary>
 public sealed class GuideFinger : Node
 {
     const float FingerSize = 128, RingSize = 132;
 
+    /// <summary>The ring's band, from the inside of its dark edge to the outside, at its drawn size.</summary>
+    const float RingInner = 45.5f / 55 * RingSize / 2, RingOuter = 54.5f / 55 * RingSize / 2;
+
+    /// <summary>How far the finger floats up and down from where it lies.</summary>
+    const float Bob = 12;
+
+    /// <summary>How far the finger and the ring keep off a text.</summary>
+    const float Clearance = 6;
+
+    /// <summary>A control's spots that the finger may point at keep this far in from its edges.</summary>
+    const float Inset = 24;
+
     /// <summary>From the point aimed at to the finger's centre, when the finger lies below and to the right of it.</summary>
     static readonly Vector2 Reach = new(32, -52);
 
     /// <summary>
-    /// How the finger may lie about the point, the usual way first: below it to the right and to the left, and above it. A
-    /// mirror turns the finger to the left, and half a turn then swings it over the point.
+    /// How the finger may lie about the point, the usual way first: below it to the right and to the left, above it, and
+    /// then beside it. A mirror turns the finger to the left, and the turn swings it round the point.
     /// </summary>
-    static readonly (bool Mirrored, float Degrees)[] Poses = [(false, 0), (true, 0), (true, 180), (false, 180)];
+    static readonly Pose[] Poses =
+        [new(false, 0), new(true, 0), new(true, 180), new(false, 180), new(true, 90), new(false, 270), new(false, 90), new(true, 270)];
 
-    readonly Node finger;
+    /// <summary>
+    /// The finger's sizes and how far its tip stands off the point, the usual first: where no place at full size is clear, it
+    /// stands off or shrinks rather than lie on a text.
+    /// </summary>
+    static readonly (float Scale, float Standoff)[] Fingers = [(1, 0), (1, 20), (0.8f, 0), (0.8f, 20), (1, 44), (0.64f, 20), (0.64f, 44)];
 
-    /// <summary>A pointer with its ring, plain or animated.</summary>
-    public GuideFinger(Node ring)
+    /// <summary>
+    /// The ring's sizes, the usual first: a smaller ring keeps within a control that has captions close about it, down to one
+    /// that rings a button's icon alone; where none fits, as on a button that its caption fills, the finger points alone.
+    /// </summary>
+    static readonly float[] Rings = [1, 0.8f, 0.64f, 0.5f, 0];
+
+    /// <summary>Where the finger's art is opaque, over its whole bob, in its own space: what it hides of a text.</summary>
+    static readonly Vector2[] Solid = FingerShape.Points(FingerSize, Bob);
+
+    static readonly Rect SolidBounds = Bounding(Solid);
+
+    readonly Node finger, ringHolder;
+    readonly float swell;
+
+    /// <summary>The finger's points where a place being weighed would put them, kept to spare an array for each.</summary>
+    readonly Vector2[] drawn = new Vector2[Solid.Length];
+
+    /// <summary>A pointer with its ring, plain or animated, which swells to at most <paramref name="swell"/> times its size.</summary>
+    public GuideFinger(Node ring, float swell = 1)
     {
-        Add(ring);
-        finger = Add(Bobbing(Icon("Icon/finger", FingerSize)).Named("obj_fingerTip"));
-        Turn(Poses[0]);
+        this.swell = swell;
+        ringHolder = Add(new Node());
+        ringHolder.Add(ring);
+        finger = Add(Bobbing(Icon("Icon/finger", FingerSize), Bob).Named("obj_fingerTip"));
+        Lay(new Place(Vector2.Zero, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
     }
 
     /// <summary>
@@ -34,47 +70,225 @@ public sealed class GuideFinger : Node
     public static Node RowOf(Node control) => control as SingleViewBase ?? control.FindInParents<SingleViewBase>() ?? control;
 
     /// <summary>
-    /// Points at a control, at its centre or, where the ring or finger would lie on text there, towards one of its ends or
-    /// corners: of the places that keep both whole on the screen, the one whose finger covers least of the texts read with
-    /// the control (<see cref="RowOf"/>), then of <paramref name="texts"/>, then whose ring covers least, the centre first
-    /// among equals.
+    /// Points at a control, at its centre or, where the ring or finger would lie on text there, at another spot on it: of the
+    /// places that keep the finger and the ring at rest whole on the screen, the first that covers none of the texts read with
+    /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
+    /// <paramref name="controls"/>, where it would seem to point at them; with a ring before without, the finger at its full
+    /// size before a smaller or standing off, and the spots nearest the centre first. Where none is clear, the one that covers
+    /// least of the control's texts, then of the others, then of the other controls.
     /// </summary>
-    public void PointAt(Node control, IReadOnlyList<Rect> texts) =>
-        PointAt(control.WorldBounds, ReadableText.Within(RowOf(control)), texts);
-
-    void PointAt(Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts)
-    {
-        var reach = new Vector2(Math.Max(0, target.Width / 2 - RingSize / 3), Math.Max(0, target.Height / 2 - RingSize / 3));
-        Vector2[] aims =
-        [
-            Vector2.Zero, new(reach.X, 0), new(-reach.X, 0), new(0, reach.Y), new(0, -reach.Y),
-            reach, -reach, new(reach.X, -reach.Y), new(-reach.X, reach.Y),
-        ];
-        var places = aims.Distinct().SelectMany(aim => Poses.Select(pose => (At: target.Center + aim, Pose: pose))).ToList();
-        var screen = Stage.Bounds;
-        var (at, pose) = places.Where(place => Within(screen, FingerAt(place.At, place.Pose)) && Within(screen, RingAt(place.At)))
-            .OrderBy(place => HintPlaces.Covered(FingerAt(place.At, place.Pose), own))
-            .ThenBy(place => HintPlaces.Covered(FingerAt(place.At, place.Pose), texts)).ThenBy(place => HintPlaces.Covered(RingAt(place.At), texts))
-            .DefaultIfEmpty(places[0]).First();
-        WorldPosition = at;
-        Turn(pose);
-    }
+    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        PointAt(control.WorldBounds, ReadableText.Within(RowOf(control)), texts, controls, Pictures(control));
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
-    public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], []);
+    public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], [], [], []);
 
-    void Turn((bool Mirrored, float Degrees) pose)
+    /// <summary>
+    /// Whether the finger, anywhere on its bob, or the ring, at any size that it swells to, lies on a box: the drawn parts
+    /// count, not the space around the finger nor within the ring.
+    /// </summary>
+    public bool Covers(Rect box) => Covers(finger.WorldMatrix, RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11), box);
+
+    /// <summary>Whether the place last taken covered none of the texts then on the screen.</summary>
+    public bool LiesClear { get; private set; }
+
+    /// <summary>
+    /// Whether the finger or ring now lies on one of <paramref name="texts"/> though it lay clear when placed: the screen has
+    /// changed under it, as when a window over it closes or a text comes beside its control, and it is to be placed again.
+    /// </summary>
+    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && texts.Any(Covers);
+
+    /// <summary>The box about the finger's opaque part, over its whole bob.</summary>
+    public Rect FingerBounds => SolidBounds.Transform(finger.WorldMatrix);
+
+    /// <summary>The boxes that the finger and the ring may take at any moment of their motion, for a hint to keep clear of.</summary>
+    public IReadOnlyList<Rect> Footprint
     {
-        (finger.Position, finger.Mirrored, finger.Rotation) = (FingerOffset(pose), pose.Mirrored, pose.Degrees);
+        get
+        {
+            var ring = RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11);
+            return [FingerBounds, Rect.Around(ring.Centre, new Vector2(2 * ring.Outer))];
+        }
     }
 
-    /// <summary>Where the finger's centre lies from the point, as the mirror and the turn carry it.</summary>
-    static Vector2 FingerOffset((bool Mirrored, float Degrees) pose) => Vector2.Transform(
-        Reach * new Vector2(pose.Mirrored ? -1 : 1, 1), Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Degrees)));
+    void PointAt(Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> pictures)
+    {
+        var near = target.Inflate(RingOuter * swell + FingerSize);
+        var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
+        (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
+        var screen = Stage.Bounds;
+        Place? best = null;
+        var least = (Own: int.MaxValue, Other: int.MaxValue, Controls: int.MaxValue, Spill: int.MaxValue);
+        var aims = Aims(target, pictures);
+        Search();
+        Lay(best ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
+        LiesClear = least is (0, 0, _, _);
 
-    Rect FingerAt(Vector2 at, (bool Mirrored, float Degrees) pose) => Rect.Around(at + Scale * FingerOffset(pose), Scale * FingerSize);
+        // In tiers in the order of preference: with a ring before without, then by the finger's size and standoff; within a
+        // tier by the spot, the ring's size and the finger's pose. The finger's share of a place's cost does not hang on the
+        // ring, nor the ring's on the finger, so each is counted once for a spot.
+        void Search()
+        {
+            foreach (bool ringed in (bool[])[true, false])
+            {
+                foreach (var shape in Fingers)
+                {
+                    foreach (var aim in aims)
+                    {
+                        var at = target.Center + aim;
+                        var fingers = Array.ConvertAll(Poses, pose => FingerCost(new Place(at, pose, shape.Scale, shape.Standoff, 0)));
+                        foreach (float ring in Rings.Where(ring => ring > 0 == ringed))
+                        {
+                            var band = RingBand(at, Scale.X * ring);
+                            var atRest = Rect.Around(at, new Vector2(2 * band.Outer / swell));
+                            if (!Within(screen, atRest))
+                                continue;
+                            var (ringOwn, ringOther, spill) = (Crossed(band, own), Crossed(band, texts), Spill(atRest, target));
+                            for (int i = 0; i < Poses.Length; i++)
+                            {
+                                if (fingers[i] is not var (fingerOwn, fingerOther, fingerControls))
+                                    continue;
+                                var cost = (fingerOwn + ringOwn, fingerOther + ringOther, fingerControls, spill);
+                                if (cost.CompareTo(least) < 0)
+                                    (best, least) = (new Place(at, Poses[i], shape.Scale, shape.Standoff, ring), cost);
+                                if (cost == (0, 0, 0, 0))
+                                    return;
+                            }
+                        }
+                    }
+                    // A finger that lies on a neighbouring control, or a ring across its control's edge, is better than a
+                    // smaller or ringless one that does not.
+                    if (least is (0, 0, _, _))
+                        return;
+                }
+            }
+        }
 
-    Rect RingAt(Vector2 at) => Rect.Around(at, Scale * RingSize);
+        (int Own, int Other, int Controls)? FingerCost(Place place)
+        {
+            var toWorld = FingerMatrix(place);
+            var bounds = SolidBounds.Transform(toWorld);
+            if (!Within(screen, bounds))
+                return null;
+            if (!own.Concat(texts).Concat(controls).Any(bounds.Overlaps))
+                return (0, 0, 0);
+            for (int i = 0; i < Solid.Length; i++)
+                drawn[i] = Vector2.Transform(Solid[i], toWorld);
+            return (Points(bounds, own), Points(bounds, texts), Points(bounds, controls));
+        }
+    }
+
+    /// <summary>How many of the finger's points, as last placed in <see cref="drawn"/>, lie in the boxes.</summary>
+    int Points(Rect bounds, IReadOnlyList<Rect> boxes)
+    {
+        int covered = 0;
+        foreach (var box in boxes)
+        {
+            if (!bounds.Overlaps(box))
+                continue;
+            foreach (var point in drawn)
+                covered += box.Contains(point) ? 1 : 0;
+        }
+        return covered;
+    }
+
+    static int Crossed(Ring ring, IReadOnlyList<Rect> boxes) => boxes.Count(ring.Crosses) * RingWeight;
+
+    /// <summary>
+    /// The centres of the pictures on a control that is larger than they are, as a card's: the spots that a player expects
+    /// the finger on, after the control's centre.
+    /// </summary>
+    static List<Vector2> Pictures(Node control)
+    {
+        var box = control.WorldBounds;
+        return [.. control.Descendants(activeOnly: true).OfType<Image>()
+            .Select(image => image.WorldBounds)
+            .Where(picture => picture.Width >= PictureSize && picture.Height >= PictureSize && picture.Width * picture.Height < box.Width * box.Height / 4)
+            .Select(picture => picture.Center).Where(box.Contains)];
+    }
+
+    /// <summary>A picture on a control smaller than this is a sign or a badge, not a spot to point at.</summary>
+    const float PictureSize = 96;
+
+    /// <summary>
+    /// How much of a ring at rest lies off its control, in hundreds of square units: a ring across a card's edge seems to ring
+    /// its neighbour or the frame. A spot has no edges to keep within.
+    /// </summary>
+    static int Spill(Rect ring, Rect target) =>
+        ring.IsEmpty || target.IsEmpty ? 0 : (int)((ring.Width * ring.Height - (ring.Intersect(target) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
+
+    /// <summary>The texts close enough to matter, each with a margin, so that neither finger nor ring seems to touch it.</summary>
+    static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
+        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(Clearance))];
+
+    /// <summary>
+    /// The spots on a target to point at, in the order of preference: its centre, the pictures on it, then the others nearest
+    /// the centre first, out to its ends and corners.
+    /// </summary>
+    static List<Vector2> Aims(Rect target, IReadOnlyList<Vector2> pictures)
+    {
+        var reach = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
+        float[] steps = [0, 0.5f, -0.5f, 1, -1];
+        var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach))
+            .OrderBy(aim => (aim / Vector2.Max(reach, Vector2.One)).LengthSquared());
+        return [.. pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).Concat(grid).Distinct()];
+    }
+
+    void Lay(Place place)
+    {
+        WorldPosition = place.At;
+        ringHolder.SetScale(place.Ring);
+        ringHolder.Active = place.Ring > 0;
+        (finger.Position, finger.Mirrored, finger.Rotation) = (FingerOffset(place), place.Pose.Mirrored, place.Pose.Degrees);
+        finger.SetScale(place.Finger);
+    }
+
+    /// <summary>Where the finger's centre lies from the point, as the mirror, the turn, the size and the standoff carry it.</summary>
+    static Vector2 FingerOffset(Place place)
+    {
+        var reach = Vector2.Transform(Reach * new Vector2(place.Pose.Mirrored ? -1 : 1, 1),
+            Matrix3x2.CreateRotation(float.DegreesToRadians(place.Pose.Degrees)));
+        return reach * place.Finger + Vector2.Normalize(reach) * place.Standoff;
+    }
+
+    /// <summary>From the finger's own space to the world's, for a place it might take.</summary>
+    Matrix3x2 FingerMatrix(Place place)
+    {
+        var local = Matrix3x2.CreateScale(place.Finger * (place.Pose.Mirrored ? -1 : 1), place.Finger) *
+            Matrix3x2.CreateRotation(float.DegreesToRadians(place.Pose.Degrees));
+        local.Translation = FingerOffset(place);
+        return local * Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(place.At);
+    }
+
+    Ring RingBand(Vector2 centre, float scale) => new(centre, RingInner * scale, RingOuter * scale * swell);
+
+    static bool Covers(Matrix3x2 toWorld, Ring ring, Rect box) => ring.Crosses(box) ||
+        (SolidBounds.Transform(toWorld).Overlaps(box) && Solid.Any(point => box.Contains(Vector2.Transform(point, toWorld))));
+
+    /// <summary>A ring across a text hides about as much of it as this many of the finger's points.</summary>
+    const int RingWeight = 8;
 
     static bool Within(Rect screen, Rect box) => screen.Contains(box.Min) && screen.Contains(box.Max);
+
+    static Rect Bounding(IReadOnlyList<Vector2> points)
+    {
+        var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        return new Rect(min, max - min);
+    }
+
+    readonly record struct Pose(bool Mirrored, float Degrees);
+
+    readonly record struct Place(Vector2 At, Pose Pose, float Finger, float Standoff, float Ring);
+
+    /// <summary>The band that the ring sweeps as it swells: from its inner edge at rest to its outer edge at its largest.</summary>
+    readonly record struct Ring(Vector2 Centre, float Inner, float Outer)
+    {
+        public bool Crosses(Rect box)
+        {
+            var nearest = Vector2.Clamp(Centre, box.Min, box.Max);
+            var farthest = new Vector2(Math.Abs(box.Left - Centre.X) > Math.Abs(box.Right - Centre.X) ? box.Left : box.Right,
+                Math.Abs(box.Bottom - Centre.Y) > Math.Abs(box.Top - Centre.Y) ? box.Bottom : box.Top);
+            return Vector2.Distance(nearest, Centre) < Outer && Vector2.Distance(farthest, Centre) > Inner;
+        }
+    }
 }

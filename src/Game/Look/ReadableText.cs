@@ -23,9 +23,10 @@ public static class ReadableText
 
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
-    /// buttons that hold an icon; none within <paramref name="besides"/>.
+    /// buttons that hold an icon; none within <paramref name="besides"/>. Without <paramref name="dimmed"/> none that a scrim
+    /// dims either, which the player does not read while the window over it is open.
     /// </summary>
-    public static List<Rect> OnScreen(Node? besides = null, bool controls = false)
+    public static List<Rect> OnScreen(Node? besides = null, bool controls = false, bool dimmed = true)
     {
         List<Rect> texts = [];
         float screen = Stage.Width * Stage.Height;
@@ -35,16 +36,40 @@ public static class ReadableText
             if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
                 continue;
             var box = node.WorldBounds;
-            if (node is Box { Color.A: > Solid } && box.Width * box.Height >= Backdrop * screen)
+            if (IsBackdrop(node, box, screen, dimmed))
                 texts.Clear();
-            else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
-                texts.Add(Area(label, filling).Inflate(-4));
+            else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)) &&
+                Shown(label, Area(label, filling)) is { IsEmpty: false } shown)
+                texts.Add(shown.Inflate(-4));
             else if (controls && node is Button { Interactable: true } button && box.Width * box.Height <= Control * screen &&
                 button.Descendants(activeOnly: true).Any(part => part is Image))
                 texts.Add(box.Inflate(-4));
         }
 
         return texts;
+    }
+
+    /// <summary>
+    /// The boxes in world space, a little smaller than drawn, of every button that the player can tap, up to the size of a
+    /// control; none within <paramref name="besides"/> nor under a scrim.
+    /// </summary>
+    public static List<Rect> Controls(Node besides)
+    {
+        List<Rect> controls = [];
+        float screen = Stage.Width * Stage.Height;
+        foreach (var node in Stage.Root.Descendants(activeOnly: true))
+        {
+            if (node.IsWithin(besides) || node.Lineage().Any(up => up.Alpha <= 0))
+                continue;
+            var box = node.WorldBounds;
+            if (IsBackdrop(node, box, screen, dimmed: false))
+                controls.Clear();
+            else if (node is Button { Interactable: true } && box.Width * box.Height <= Control * screen &&
+                Shown(node, box) is { IsEmpty: false } shown)
+                controls.Add(shown.Inflate(-4));
+        }
+
+        return controls;
     }
 
     /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
@@ -64,6 +89,26 @@ public static class ReadableText
     public static Rect Area(Label label, IReadOnlySet<Label> filling) =>
         filling.Contains(label) ? label.WorldBounds : label.InkBounds.Transform(label.WorldMatrix);
 
+    /// <summary>
+    /// Whether a node hides what lies under it: a page's picture or a scrim over most of the screen, unless it is a scrim that
+    /// only dims and <paramref name="dimmed"/> asks for what it dims too.
+    /// </summary>
+    static bool IsBackdrop(Node node, Rect box, float screen, bool dimmed) =>
+        box.Width * box.Height >= Backdrop * screen && node switch
+        {
+            Box { Color.A: > 0 } scrim => scrim.Color.A > Solid || !dimmed,
+            Image { Sprite: not null, Additive: false } page => page.Color.A > Solid,
+            _ => false,
+        };
+
+    /// <summary>The part of an area of a node that its clipping ancestors leave to be seen, as of a list scrolled past its window.</summary>
+    static Rect Shown(Node node, Rect area)
+    {
+        foreach (var up in node.Lineage().Skip(1).Where(up => up.Clips || up.Mask is not null))
+            area = area.Intersect(up.WorldBounds);
+        return area;
+    }
+
     public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !texts.Any(text => text.Overlaps(box));
 }
 
@@ -76,9 +121,10 @@ public static class HintPlaces
     /// <summary>
     /// The centre for a text box at a distance <paramref name="gap"/> from a point: below it when the point lies in the upper
     /// half, else above; failing that the other side, then beside it, then ever further above and below. Each place is kept
-    /// on the screen, and the first that covers none of the texts is taken, or else the first.
+    /// on the screen, and the first that covers none of the texts nor of <paramref name="controls"/> is taken, else the first
+    /// that covers none of the texts, or else the first.
     /// </summary>
-    public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts)
+    public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
     {
         var size = box.WorldBounds.Size;
         float down = point.Y > 0 ? -1 : 1, away = gap + size.Y / 2;
@@ -91,7 +137,9 @@ public static class HintPlaces
         var further = Enumerable.Range(2, 6).SelectMany(step =>
             new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
         var onScreen = near.Concat(further).Select(place => OnScreen(place, size)).ToList();
-        return onScreen.FirstOrDefault(place => ReadableText.IsClear(Rect.Around(place, size).Inflate(Margin), texts), onScreen[0]);
+        bool Clear(Vector2 place, IReadOnlyList<Rect> boxes) => ReadableText.IsClear(Rect.Around(place, size).Inflate(Margin), boxes);
+        return onScreen.Where(place => Clear(place, texts)).OrderBy(place => controls is null || Clear(place, controls) ? 0 : 1)
+            .DefaultIfEmpty(onScreen[0]).First();
     }
 
     /// <summary>How much of the texts a box covers.</summary>

@@ -1,3 +1,6 @@
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+
 namespace Cloudpeak.Tests.Tasks;
 
 public sealed class TaskGuideTests : TaskTest
@@ -47,9 +50,25 @@ public sealed class TaskGuideTests : TaskTest
         Assert.Equal(inSight ? 1 : 0, finger.Alpha);
     }
 
-    void Go(TaskType kind, string target)
+    [Fact]
+    public void TheFingerThatAppearsAsTheTasksWindowClosesSettlesOffTheCaptionsThatTheWindowHid()
     {
-        var npc = AddStranger(new SingleTask { theId = 1, taskType = kind, commonAccomplishCondition = target, des = "去吧" });
+        Go(new SingleTask { theId = 1, taskType = TaskType.DanFarmNum, needDanFarmId = DanFarmIdType.JinDanLu, needDanFarmNum = 1, des = "去吧" });
+        game.Wait(1);
+
+        var finger = game.Find<TaskGuidePanel>();
+        Assert.Equal("btn_building", finger.targetObj.Name);
+        var guide = finger.Find<GuideFinger>()!;
+        Assert.All(game.FindAll<Label>().Where(label => label.Text.Length > 0 && !label.IsWithin(finger)),
+            label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix).Inflate(-4)), $"The finger hides \"{label.Text}\"."));
+    }
+
+    void Go(TaskType kind, string target) =>
+        Go(new SingleTask { theId = 1, taskType = kind, commonAccomplishCondition = target, des = "去吧" });
+
+    void Go(SingleTask task)
+    {
+        var npc = AddStranger(task);
         Tasks.CheckIfNPCAppear();
         Tasks.OnClickedNPC(npc);
         game.Tap("btn_go");

@@ -8,6 +8,25 @@ static class SectBenchmarks
     const int Frames = 900;
     const int SiteStep = 10;
 
+    /// <summary>
+    /// How long a guide takes to find a place for its finger on a crowded row, where no ring fits and every way is weighed:
+    /// 全力生产, which its caption fills, between 升级 and the page's foot.
+    /// </summary>
+    [Benchmark]
+    static IEnumerable<Measure> GuideOnACrowdedRow(Driver game)
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.OnClickedFarm(LianDanManager.Instance.FindMyFarm(DanFarmIdType.JinDanLu)!);
+        game.Wait(1);
+        var zone = game.Find<Button>("btn_zone");
+        PanelManager.Instance.ShowTaskGuidePanel(zone);
+        game.Step();
+        var guide = game.Find<TaskGuidePanel>();
+        var finger = guide.Find<GuideFinger>()!;
+        var (texts, controls) = (ReadableText.OnScreen(besides: guide, dimmed: false), ReadableText.Controls(besides: guide));
+        yield return new("guide_place_crowded", Timings.Of(20, () => finger.PointAt(zone, texts, controls)).Median, "ms");
+    }
+
     [Benchmark]
     static IEnumerable<Measure> FullMountain(Driver game)
     {

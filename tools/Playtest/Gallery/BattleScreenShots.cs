@@ -63,6 +63,36 @@ static class BattleScreenShots
         game.Tap("btn_openEscape");
     }
 
+    /// <summary>The tutorial's finger on a fighter waiting to come on, beside the names and bars of those who fight.</summary>
+    [Shot]
+    static void BattlePanel_Guided(Driver game)
+    {
+        StartFight(game);
+        game.Wait(2);
+        PanelManager.Instance.OpenNewGuideCanvas(DataTable.newGuideDic[(int)NewGuideIdType.QieRen], null);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>The lesson's finger and hint on the bar of energy, under the fighters.</summary>
+    [Shot]
+    static void BattlePanel_GuidedEnergy(Driver game)
+    {
+        StartFight(game);
+        game.Wait(2);
+        PanelManager.Instance.ShowWithTxtTaskGuidePanel(game.Find<Node>("BattlePanel/trans_energy/barBg"), "携带绝学后，每次攻击即可积攒气，当气集满，便能释放绝学。");
+        game.Step();
+    }
+
+    /// <summary>The hint to withdraw and its finger on 撤退, at the corner under the fighters' names.</summary>
+    [Shot]
+    static void BattlePanel_GuidedEscape(Driver game)
+    {
+        StartFight(game);
+        game.Wait(2);
+        PanelManager.Instance.ShowWithTxtTaskGuidePanel(game.Find<Button>("btn_openEscape"), "如果支撑不住，可以先撤退，攒满气再来打！");
+        game.Step();
+    }
+
     [Shot]
     static void BattlePanel_Win(Driver game)
     {

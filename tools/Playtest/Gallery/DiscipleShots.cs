@@ -14,6 +14,16 @@ static class DiscipleShots
         game.Tap("btn_student");
     }
 
+    /// <summary>The finger on the leader's 详情, as the bloodline lesson points at it, beside the card's 掌门 and its figures.</summary>
+    [Shot]
+    static void StudentHandlePanel_Guided(Driver game)
+    {
+        StudentHandlePanel(game);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.FindAll<InfoBigStudentView>().First(card => card.ActiveInHierarchy).btn_info);
+        game.Step();
+    }
+
     [Shot]
     static void StudentHandlePanel_workers(Driver game)
     {

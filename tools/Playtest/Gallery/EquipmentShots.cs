@@ -19,6 +19,27 @@ static class EquipmentShots
         game.Tap(game.FindAll<EquipPictureView>()[4].btn);
     }
 
+    /// <summary>The forging lesson's finger on the forge's tab of designs, beside the tabs' captions.</summary>
+    [Shot]
+    static void EquipMakeBuildingPanel_Guided(Driver game)
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.OnClickedFarm(Forge);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_makeEquipTag"));
+        game.Step();
+    }
+
+    /// <summary>The forging lesson's finger on 开始炼制, under the design's costs.</summary>
+    [Shot]
+    static void NewEquipPreparePanel_Guided(Driver game)
+    {
+        NewEquipPreparePanel(game);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_startMake"));
+        game.Step();
+    }
+
     [Shot]
     static void EquipMakePanel(Driver game)
     {

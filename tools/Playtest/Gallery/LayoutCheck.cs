@@ -38,16 +38,14 @@ static class LayoutCheck
     static readonly string[] Passing =
     [
         "DanMuPanel", "DeHpGroupView", "GetItemFlyUpAnimView", "FlyTxtView", "SunView", "jinsewuping", "GMPanel", "trans_chatStrip",
-        "AccomplishTaskPanel", "UnlockFunctionPanel", "XieZhanPanel", "CloudPanel", "BuildingSingleView", "obj_haveQian",
+        "UnlockFunctionPanel", "XieZhanPanel", "CloudPanel", "BuildingSingleView", "obj_haveQian",
     ];
 
     /// <summary>
-    /// The guides' rings, which lie around a control; their fingers must leave readable the control's caption and the texts of
-    /// its row, which the step asks the player to read.
+    /// The guides, whose finger, ring and hint must leave every text readable: the control's caption, the texts beside it
+    /// and the rest, those that the tutorial's own scrim dims too.
     /// </summary>
-    static readonly string[] Pointers = ["obj_finger", "obj_focus"];
-
-    const string Finger = "obj_fingerTip";
+    static readonly string[] Guides = ["TaskGuidePanel", "NewGuideCanvas"];
 
     /// <summary>A guide's hint, whose box must stand whole on the screen, a gap in from its edges, so that none of it seems cut.</summary>
     const string Hint = "bubble";
@@ -69,16 +67,19 @@ static class LayoutCheck
     {
         Label { Overflows: true } label => $"The text \"{label.PlainText}\" overflows its box in {label.ScenePath}.",
         Button when !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
-        { Name: Finger } when !IsOnScreen(node) => $"The finger {node.ScenePath} at {node.WorldBounds} is cut by the screen's edge.",
+        GuideFinger guide when !IsOnScreen(guide.FingerBounds) => $"The finger {guide.ScenePath} at {guide.FingerBounds} is cut by the screen's edge.",
         { Name: Hint } when node.Lineage().Any(part => part is TaskGuidePanel or NewGuideCanvas) && !IsOnScreen(node, -Metrics.SmallGap) =>
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };
 
-    static bool IsOnScreen(Node node, float allowance = Tolerance)
+    static bool IsOnScreen(Node node, float allowance = Tolerance) =>
+        IsOnScreen(node.WorldBounds, allowance) || node.FindInParents<ScrollView>() is not null;
+
+    static bool IsOnScreen(Rect box, float allowance = Tolerance)
     {
-        var (screen, box) = (Stage.Bounds.Inflate(allowance), node.WorldBounds);
-        return (screen.Contains(box.Min) && screen.Contains(box.Max)) || node.FindInParents<ScrollView>() is not null;
+        var screen = Stage.Bounds.Inflate(allowance);
+        return screen.Contains(box.Min) && screen.Contains(box.Max);
     }
 
     static IEnumerable<string> CoveredText()
@@ -95,16 +96,30 @@ static class LayoutCheck
             if (IsPassing(label))
                 continue;
 
-            bool dimmed = false;
-            foreach (var cover in drawn.Skip(i + 1).Where(cover => cover.Node is Graphic && !cover.Node.IsWithin(label)))
+            // Under a scrim that only dims, only a notice still covers; under a guide's own scrim its finger, ring and hint do
+            // too, as the texts around its control are read past them.
+            bool dimmed = false, guided = false;
+            foreach (var cover in drawn.Skip(i + 1).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(label)))
             {
                 if (cover.Ink.Width * cover.Ink.Height >= Backdrop * screen && cover.Node is Box or Image)
                 {
                     if (cover.Node is not Box { Color.A: <= Dim })
                         break;
                     dimmed = !SpokenOf.Contains(label.Name);
+                    guided = IsGuide(cover.Node);
                 }
-                if (!cover.Paints || (dimmed && !cover.Node.Lineage().Any(part => Notices.Contains(part.GetType().Name))))
+                if (cover.Node is GuideFinger guide && (!dimmed || guided))
+                {
+                    // The finger and ring are judged by what they draw over their whole bob and swell, not by their boxes.
+                    if (guide.Covers(text.Ink.Inflate(-Tolerance)))
+                    {
+                        yield return $"The text \"{label.PlainText}\" in {label.ScenePath} is covered by the guide's finger or ring {guide.ScenePath}.";
+                        break;
+                    }
+                    continue;
+                }
+                if (!cover.Paints || cover.Node is GuideFinger || cover.Node.FindInParents<GuideFinger>() is not null ||
+                    (dimmed && !(guided && IsGuide(cover.Node)) && !cover.Node.Lineage().Any(part => Notices.Contains(part.GetType().Name))))
                     continue;
                 var overlap = text.Ink.Intersect(cover.Ink);
                 if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(label, text.Ink, cover))
@@ -127,8 +142,6 @@ static class LayoutCheck
         var node = cover.Node;
         if (label.IsWithin(node) || node is Figure || IsPassing(node))
             return false;
-        if (node.Lineage().Any(part => Pointers.Contains(part.Name)))
-            return node.Lineage().Any(part => part.Name == Finger) && GuidedRow(node) is { } row && label.IsWithin(row);
         if (label.FindInParents<ScrollView>() is { } scroll && !node.IsWithin(scroll) &&
             node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name)))
             return Owner(scroll) is { } scene && Framed.Contains(scene.GetType().Name) && !CanBeBroughtClear(scroll, ink);
@@ -160,14 +173,10 @@ static class LayoutCheck
             Math.Abs(shift) <= Tolerance || (travel > 0 && at - shift / travel is >= -0.01f and <= 1.01f);
     }
 
-    /// <summary>What a guide's finger points at, with the texts read with it, whose captions the finger must leave readable.</summary>
-    static Node? GuidedRow(Node finger) =>
-        (finger.FindInParents<TaskGuidePanel>()?.targetObj ?? finger.FindInParents<NewGuideCanvas>()?.highLightedObj) is { } target
-            ? GuideFinger.RowOf(target)
-            : null;
-
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
     static EntityBase? Owner(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
+
+    static bool IsGuide(Node node) => node.Lineage().Any(part => Guides.Contains(part.GetType().Name));
 
     static bool IsPassing(Node node) => node.Lineage().Any(part => Passing.Contains(part.GetType().Name) || Passing.Contains(part.Name));
 

@@ -69,6 +69,26 @@ static class SectShots
         game.Step();
     }
 
+    /// <summary>The finger on 凡级矿场 in the 建造 list, whose yield line lies close under its neighbour's.</summary>
+    [Shot]
+    static void NewDanFarmBuildPanel_GuidedMine(Driver game)
+    {
+        Open<NewDanFarmBuildPanel>(game);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.FindAll<NewDanFarmSingleView>().First(entry => entry.danFarmSetting.Id == DanFarmIdType.YueLingKuangLu));
+        game.Step();
+    }
+
+    /// <summary>The 建造 at the list's foot, as the lesson points at it once 灵田 is chosen, with the list's texts close above.</summary>
+    [Shot]
+    static void NewDanFarmBuildPanel_GuidedBuild(Driver game)
+    {
+        Open<NewDanFarmBuildPanel>(game);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_buildNewDanFarm"));
+        game.Step();
+    }
+
     [Shot]
     static void ZongMenUpgradePanel(Driver game) => Open<ZongMenUpgradePanel>(game);
 
@@ -125,6 +145,26 @@ static class SectShots
         game.Step();
     }
 
+    /// <summary>The finger on 全力生产, at the right of the row of buttons, between 升级 and 炼丹.</summary>
+    [Shot]
+    static void SingleDanFarmDetailPanel_GuidedZone(Driver game)
+    {
+        Visit(game, DanFarmIdType.JinDanLu);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_zone"));
+        game.Step();
+    }
+
+    /// <summary>The finger on the mine's 升级, on a page whose yield and seats lie close above the row of buttons.</summary>
+    [Shot]
+    static void SingleDanFarmDetailPanel_GuidedMine(Driver game)
+    {
+        Visit(game, DanFarmIdType.YueLingKuangLu);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_upgrade"));
+        game.Step();
+    }
+
     [Shot]
     static void SingleDanFarmDetailPanel_Input(Driver game)
     {
@@ -171,6 +211,16 @@ static class SectShots
     {
         Visit(game, DanFarmIdType.JinDanLu);
         game.Tap("btn_upgrade");
+    }
+
+    /// <summary>The finger on the upgrade pop-up's 升级, under the costs and the level's figures.</summary>
+    [Shot]
+    static void DanFarmUpgradePanel_Guided(Driver game)
+    {
+        DanFarmUpgradePanel(game);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<DanFarmUpgradePanel>().Find<Button>("btn_upgrade")!);
+        game.Step();
     }
 
     [Shot]

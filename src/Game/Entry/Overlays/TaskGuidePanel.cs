@@ -6,16 +6,22 @@ namespace Cloudpeak.Entry;
 /// </summary>
 public sealed class TaskGuidePanel : PanelBase
 {
+    const float PulseScale = 1.25f;
+
+    /// <summary>How often the finger looks whether the screen has changed under it, in seconds.</summary>
+    const float CheckEvery = 0.25f;
+
     readonly GuideFinger obj_finger;
     readonly Node bubble;
     readonly Label txt;
     (Rect Target, Vector2 Size)? pointed;
+    float sinceChecked;
 
     public TaskGuidePanel()
     {
         layerWeight = OverlayWeights.Finger;
         this.PassThrough().Add(
-            new GuideFinger(Pulsing(Icon("Kit/ring", 132), 1.25f)).As(out obj_finger).At(0, 0),
+            new GuideFinger(Pulsing(Icon("Kit/ring", 132), PulseScale), PulseScale).As(out obj_finger).At(0, 0),
             NightCard(Label(out txt)).As(out bubble).Width(520).At(0, 0));
     }
 
@@ -55,23 +61,30 @@ public sealed class TaskGuidePanel : PanelBase
     protected override void OnUpdate(float deltaTime)
     {
         Alpha = IsTargetInSight ? 1 : 0;
-        if (Alpha > 0)
-            PointAt(targetObj.WorldBounds);
+        if (Alpha <= 0)
+            return;
+        if ((sinceChecked += deltaTime) >= CheckEvery)
+        {
+            sinceChecked = 0;
+            if (obj_finger.IsOvertaken(ReadableText.OnScreen(besides: this, dimmed: false)))
+                pointed = null;
+        }
+        PointAt(targetObj.WorldBounds);
     }
 
     /// <summary>
-    /// The finger keeps off the target's caption, and the text to the side of the finger that has more room, unless it would
-    /// lie on other text there.
+    /// The finger and ring keep off every text, and the hint to the side of the target that has more room, unless it would lie
+    /// on a text or on the finger there.
     /// </summary>
     void PointAt(Rect target)
     {
         if ((target, bubble.Size) == pointed)
             return;
         pointed = (target, bubble.Size);
-        var texts = ReadableText.OnScreen(besides: this);
-        obj_finger.PointAt(targetObj, texts);
+        var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
+        obj_finger.PointAt(targetObj, texts, controls);
         var point = target.Center;
         if (bubble.Active)
-            bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, texts);
+            bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, [.. texts, .. obj_finger.Footprint], controls);
     }
 }

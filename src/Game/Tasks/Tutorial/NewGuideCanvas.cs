@@ -6,7 +6,10 @@ namespace Cloudpeak.Tasks;
 /// </summary>
 public sealed class NewGuideCanvas : EntityBase
 {
-    const float StartDelay = 0.1f, notFindTime = 1, PulseTime = 0.6f;
+    const float StartDelay = 0.1f, notFindTime = 1, PulseTime = 0.6f, PulseScale = 1.5f;
+
+    /// <summary>How often the finger looks whether the screen has changed under it, in seconds.</summary>
+    const float CheckEvery = 0.25f;
 
     readonly Node scrim, obj_circle, bubble;
     readonly GuideFinger obj_focus;
@@ -17,9 +20,11 @@ public sealed class NewGuideCanvas : EntityBase
     /// <summary>Where the text was placed last, for which target and at which size.</summary>
     (Rect Target, Vector2 Size)? placed;
 
+    float sinceChecked;
+
     public NewGuideCanvas() => this.Fill().Add(
         new Box(Palette.Scrim).Fill().Blocking().As(out scrim),
-        new GuideFinger(Icon("Kit/ring", 132).As(out obj_circle)).As(out obj_focus).At(0, 0),
+        new GuideFinger(Icon("Kit/ring", 132).As(out obj_circle), PulseScale).As(out obj_focus).At(0, 0),
         NightCard(Label(out txt_guide, TextStyle.Name)).As(out bubble).Width(640).At(0, 0));
 
     /// <summary>The step on show; null once closed.</summary>
@@ -69,7 +74,15 @@ public sealed class NewGuideCanvas : EntityBase
         if (highLightedObj is { ActiveInHierarchy: false })
             SearchAgain();
         else if (highLightedObj is not null && obj_focus.Active)
+        {
+            if ((sinceChecked += deltaTime) >= CheckEvery)
+            {
+                sinceChecked = 0;
+                if (obj_focus.IsOvertaken(ReadableText.OnScreen(besides: this, dimmed: false)))
+                    placed = null;
+            }
             Follow(highLightedObj);
+        }
     }
 
     static string[] Entries(string? cell) => [.. cell.SplitCell('|').Where(entry => !entry.IsBlank())];
@@ -118,7 +131,7 @@ public sealed class NewGuideCanvas : EntityBase
         obj_focus.SetScale(Step.PointScale.ToInt32() is not 0 and var scale ? scale : 1);
         obj_circle.KillTweens();
         obj_circle.SetScale(1);
-        obj_circle.ScaleTo(1.5f, PulseTime).Loop();
+        obj_circle.ScaleTo(PulseScale, PulseTime).Loop();
 
         string? text = Entries(Step.txt).ElementAtOrDefault(curIndex);
         bubble.Active = text is not null;
@@ -128,15 +141,14 @@ public sealed class NewGuideCanvas : EntityBase
 
     void Follow(Node control)
     {
-        // The finger keeps off the control's caption, and the text to the side of the control that has more room, unless it
-        // would lie on other text there.
+        // The finger and ring keep off every text, and the hint then off the texts and the finger.
         var target = control.WorldBounds;
         if ((target, bubble.Size) == placed)
             return;
         placed = (target, bubble.Size);
-        var texts = ReadableText.OnScreen(besides: this);
-        obj_focus.PointAt(control, texts);
-        bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, texts);
+        var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
+        obj_focus.PointAt(control, texts, controls);
+        bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, [.. texts, .. obj_focus.Footprint], controls);
     }
 
     /// <summary>Runs before the tapped button's own handler, which then does its usual work.</summary>
