@@ -6,6 +6,13 @@ public interface IFillsLabel
     Label Filled { get; }
 }
 
+/// <summary>A view that shows who speaks: the face is read with the words, and nothing that comes and goes lies on it.</summary>
+public interface IShowsSpeaker
+{
+    /// <summary>Where the speaker's picture stands, or will once it has slid in, in world space; none if nobody speaks.</summary>
+    Rect? Face { get; }
+}
+
 /// <summary>
 /// Where the player can read or tap at this moment, for what comes and goes over the screen (a toast, a hint) to keep clear
 /// of: every text and control on the stage that no scrim or backdrop has been drawn over since.
@@ -21,6 +28,26 @@ public static class ReadableText
     /// <summary>A button up to this share of the screen is a control; a larger one is a building, a card or a tap area.</summary>
     const float Control = 0.02f;
 
+    /// <summary>The row or card of the control tapped last is read with a payout up to this share of the screen.</summary>
+    const float Row = 0.1f;
+
+    /// <summary>How many of the last taps are remembered, as on an item's tile and then on the button that buys it.</summary>
+    const int Remembered = 3;
+
+    static readonly List<Node> tapped = [];
+
+    /// <summary>
+    /// Notes a control that the player tapped. What came of the last few taps, as a toast's payout, speaks of them, so the toast
+    /// keeps off those still shown and off the rows or cards that they belong to, as the tile of the item just bought.
+    /// </summary>
+    public static void NoteTapped(Node control)
+    {
+        tapped.Remove(control);
+        tapped.Insert(0, control);
+        if (tapped.Count > Remembered)
+            tapped.RemoveAt(Remembered);
+    }
+
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
     /// buttons that hold an icon; none within <paramref name="besides"/>.
@@ -30,6 +57,7 @@ public static class ReadableText
         List<Rect> texts = [];
         float screen = Stage.Width * Stage.Height;
         var filling = Filling();
+        var rows = TappedRows(screen);
         foreach (var node in Stage.Root.Descendants(activeOnly: true))
         {
             if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
@@ -37,6 +65,10 @@ public static class ReadableText
             var box = node.WorldBounds;
             if (node is Box { Color.A: > Solid } && box.Width * box.Height >= Backdrop * screen)
                 texts.Clear();
+            else if (node is IShowsSpeaker { Face: { } face })
+                texts.Add(face);
+            else if (rows.Contains(node))
+                texts.Add(box.Inflate(-4));
             else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
                 texts.Add(Area(label, filling).Inflate(-4));
             else if (controls && node is Button { Interactable: true } button && box.Width * box.Height <= Control * screen &&
@@ -46,6 +78,15 @@ public static class ReadableText
 
         return texts;
     }
+
+    /// <summary>
+    /// The controls tapped last, each with its row or card where that is small enough to be one thing; none that is a tap area
+    /// over much of the screen, as a dialogue's.
+    /// </summary>
+    static HashSet<Node> TappedRows(float screen) =>
+        [.. tapped.Select(control => new[] { GuideFinger.RowOf(control), control }
+                .FirstOrDefault(part => part.WorldBounds.Width * part.WorldBounds.Height <= Row * screen))
+            .OfType<Node>()];
 
     /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
     public static List<Rect> Within(Node part)

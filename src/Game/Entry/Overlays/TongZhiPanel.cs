@@ -34,24 +34,32 @@ public sealed class TongZhiPanel : PanelBase
     }
 
     /// <summary>
-    /// Text can come after the notice, as a dialogue's line types itself out under it, so while a notice shows the column moves
-    /// again as soon as it covers some.
+    /// What lies under the column can change while a notice shows: a dialogue's line types itself out under it, or the
+    /// dialogue that it kept off closes over the buttons that it then lies on. So the column moves again as soon as it covers
+    /// some text, or a button where it could stand clear of all.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
-        if (trans_grid.Children.Any(notice => notice.Active) && !ReadableText.IsClear(ColumnAt(height), ReadableText.OnScreen(besides: this)))
+        if (!trans_grid.Children.Any(notice => notice.Active))
+            return;
+        var controls = ReadableText.OnScreen(besides: this, controls: true);
+        if (ReadableText.IsClear(ColumnAt(height), controls))
+            return;
+        if (!ReadableText.IsClear(ColumnAt(height), ReadableText.OnScreen(besides: this)) ||
+            Heights.Any(foot => ReadableText.IsClear(ColumnAt(foot), controls)))
             StandClear();
     }
 
     /// <summary>
     /// Moves the column to where its notices hide no text that can be read, as over a dialogue, nor a button, or failing that
-    /// no text; else to its place.
+    /// no text; else to where they hide least of it.
     /// </summary>
     void StandClear()
     {
         var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
         height = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), controls))
-            .Concat(Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts))).DefaultIfEmpty(Heights[0]).First();
+            .Concat(Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts)))
+            .DefaultIfEmpty(Heights.MinBy(foot => HintPlaces.Covered(ColumnAt(foot), texts))).First();
         column.Anchor(Anchor.BottomLeft, Metrics.Gap, height);
     }
 
