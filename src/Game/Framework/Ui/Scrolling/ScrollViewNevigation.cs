@@ -46,6 +46,26 @@ public sealed class ScrollViewNevigation : Node
         return Vector2.Clamp(scrollRect.NormalizedPosition + step, Vector2.Zero, Vector2.One);
     }
 
+    /// <summary>
+    /// Pans at once as little as brings a box, in world space, into the part of the view that the screen's frame leaves clear,
+    /// as far as the edges allow; where the box is larger than that part, its middle comes to the part's middle.
+    /// </summary>
+    public void BringIntoClear(Rect box)
+    {
+        var clear = scrollRect.WorldBounds.Deflate(scrollRect.Padding);
+        var shift = new Vector2(
+            Into(box.Left, box.Right, clear.Left, clear.Right), Into(box.Bottom, box.Top, clear.Bottom, clear.Top));
+        var travel = content.Size * content.Scale - clear.Size;
+        var step = new Vector2(travel.X > 0 ? shift.X / travel.X : 0, travel.Y > 0 ? shift.Y / travel.Y : 0);
+        scrollRect.StopMovement();
+        scrollRect.NormalizedPosition = Vector2.Clamp(scrollRect.NormalizedPosition - step, Vector2.Zero, Vector2.One);
+
+        // How far to move what lies from low to high so that it lies between the clear part's ends, or its middle at theirs.
+        static float Into(float low, float high, float clearLow, float clearHigh) =>
+            high - low > clearHigh - clearLow ? (clearLow + clearHigh - low - high) / 2
+            : low < clearLow ? clearLow - low : high > clearHigh ? clearHigh - high : 0;
+    }
+
     public void OnReceiveTargetEvent(object?[] args)
     {
         if (args.Arg<bool>(1))
