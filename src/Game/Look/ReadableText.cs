@@ -66,17 +66,23 @@ public static class ReadableText
             if (node is Box { Color.A: > Solid } && box.Width * box.Height >= Backdrop * screen)
                 texts.Clear();
             else if (node is IShowsSpeaker { Face: { } face })
-                texts.Add(face);
+                Add(node, face);
             else if (rows.Contains(node))
-                texts.Add(box.Inflate(-4));
+                Add(node, box.Inflate(-4));
             else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
-                texts.Add(Area(label, filling).Inflate(-4));
+                Add(node, Area(label, filling).Inflate(-4));
             else if (controls && node is Button { Interactable: true } button && box.Width * box.Height <= Control * screen &&
                 button.Descendants(activeOnly: true).Any(part => part is Image))
-                texts.Add(box.Inflate(-4));
+                Add(node, box.Inflate(-4));
         }
 
         return texts;
+
+        void Add(Node node, Rect box)
+        {
+            if (Unclipped(node, box) is { IsEmpty: false } shown)
+                texts.Add(shown);
+        }
     }
 
     /// <summary>
@@ -87,6 +93,14 @@ public static class ReadableText
         [.. tapped.Select(control => new[] { GuideFinger.RowOf(control), control }
                 .FirstOrDefault(part => part.WorldBounds.Width * part.WorldBounds.Height <= Row * screen))
             .OfType<Node>()];
+
+    /// <summary>
+    /// What of a box within a node is drawn: the part inside the views that clip it, such as the lines of a ticker that have
+    /// scrolled out of its strip.
+    /// </summary>
+    static Rect Unclipped(Node node, Rect box) =>
+        node.Lineage().Skip(1).Where(up => up.Clips || up.Mask is not null)
+            .Aggregate(box, (shown, up) => shown.Intersect(up.WorldBounds));
 
     /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
     public static List<Rect> Within(Node part)

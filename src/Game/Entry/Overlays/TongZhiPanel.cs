@@ -7,11 +7,16 @@ public sealed class TongZhiPanel : PanelBase
     const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 76, NoticeMargin = 160;
 
     /// <summary>
-    /// How high the column's foot may stand above the bottom of the screen: the usual place first, then the others from the
-    /// nearest, so that a notice kept off a dialogue sits just above it rather than on the buttons at the top.
+    /// How high the column's foot may stand above the bottom of the screen, never on the main screen's bar: the usual place
+    /// first, then the others from the nearest, so that a notice kept off a dialogue sits just above it rather than on the
+    /// buttons at the top.
     /// </summary>
     static readonly float[] Heights =
-        [.. Enumerable.Range(0, 19).Select(step => 1560 - 80f * step).Prepend(320).OrderBy(height => Math.Abs(height - 320))];
+    [
+        .. Enumerable.Range(0, 19).Select(step => 1560 - 80f * step)
+            .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap).Prepend(320)
+            .OrderBy(height => Math.Abs(height - 320)),
+    ];
 
     readonly Node trans_grid, column;
     float height = Heights[0];
@@ -66,7 +71,8 @@ public sealed class TongZhiPanel : PanelBase
     /// <summary>Where the shown notices lie when the column's foot stands this high.</summary>
     Rect ColumnAt(float foot)
     {
-        float used = Math.Min(ColumnHeight, trans_grid.Children.Count(notice => notice.Active) * (NoticeHeight + Metrics.SmallGap));
+        float used = Math.Min(ColumnHeight, trans_grid.Children.Where(notice => notice.Active)
+            .Sum(notice => (notice.WorldBounds.Height > 0 ? notice.WorldBounds.Height : NoticeHeight) + Metrics.SmallGap));
         float width = trans_grid.Children.Where(notice => notice.Active).Select(notice => notice.FindAll<Label>().Sum(label => label.PreferredWidth) + NoticeMargin)
             .DefaultIfEmpty(ColumnWidth).Max();
         var screen = Stage.Bounds;
