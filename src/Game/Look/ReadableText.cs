@@ -6,10 +6,13 @@ public interface IFillsLabel
     Label Filled { get; }
 }
 
-/// <summary>A view that shows who speaks: the face is read with the words, and nothing that comes and goes lies on it.</summary>
-public interface IShowsSpeaker
+/// <summary>
+/// A view that shows a face that the player reads, as who speaks in a dialogue or a fighter to switch to: nothing that comes
+/// and goes may lie on it.
+/// </summary>
+public interface IShowsFace
 {
-    /// <summary>Where the speaker's picture stands, or will once it has slid in, in world space; none if nobody speaks.</summary>
+    /// <summary>Where the face stands, or will once it has slid in, in world space; none while none is shown.</summary>
     Rect? Face { get; }
 }
 
@@ -65,7 +68,7 @@ public static class ReadableText
             var box = node.WorldBounds;
             if (node is Box { Color.A: > Solid } && box.Width * box.Height >= Backdrop * screen)
                 texts.Clear();
-            else if (node is IShowsSpeaker { Face: { } face })
+            else if (node is IShowsFace { Face: { } face })
                 Add(node, face);
             else if (rows.Contains(node))
                 Add(node, box.Inflate(-4));

@@ -6,7 +6,7 @@ namespace Cloudpeak.Tasks;
 /// Plays the lines of a dialogue, the sect's own people on the left and everyone else on the right. Opened by
 /// <see cref="DialogManager"/> with a <see cref="DialogType"/>, the lines, and an end action or the answers and their actions.
 /// </summary>
-public sealed partial class DialogPanel : PanelBase, IShowsSpeaker
+public sealed partial class DialogPanel : PanelBase, IShowsFace
 {
     const float txtSpeed = 0.03f;
     const float SlideTime = 0.5f;
