@@ -53,18 +53,20 @@ public sealed class ScrollViewNevigation : Node
     public void BringIntoClear(Rect box)
     {
         var clear = scrollRect.WorldBounds.Deflate(scrollRect.Padding);
-        var shift = new Vector2(
-            Into(box.Left, box.Right, clear.Left, clear.Right), Into(box.Bottom, box.Top, clear.Bottom, clear.Top));
+        var shift = ShiftInto(box, clear);
         var travel = content.Size * content.Scale - clear.Size;
         var step = new Vector2(travel.X > 0 ? shift.X / travel.X : 0, travel.Y > 0 ? shift.Y / travel.Y : 0);
         scrollRect.StopMovement();
         scrollRect.NormalizedPosition = Vector2.Clamp(scrollRect.NormalizedPosition - step, Vector2.Zero, Vector2.One);
-
-        // How far to move what lies from low to high so that it lies between the clear part's ends, or its middle at theirs.
-        static float Into(float low, float high, float clearLow, float clearHigh) =>
-            high - low > clearHigh - clearLow ? (clearLow + clearHigh - low - high) / 2
-            : low < clearLow ? clearLow - low : high > clearHigh ? clearHigh - high : 0;
     }
+
+    /// <summary>How far to move a box so that it lies within another, or where it is larger, so that the middles meet.</summary>
+    public static Vector2 ShiftInto(Rect box, Rect within) =>
+        new(Into(box.Left, box.Right, within.Left, within.Right), Into(box.Bottom, box.Top, within.Bottom, within.Top));
+
+    static float Into(float low, float high, float withinLow, float withinHigh) =>
+        high - low > withinHigh - withinLow ? (withinLow + withinHigh - low - high) / 2
+        : low < withinLow ? withinLow - low : high > withinHigh ? withinHigh - high : 0;
 
     public void OnReceiveTargetEvent(object?[] args)
     {
