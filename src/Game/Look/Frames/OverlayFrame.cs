@@ -6,7 +6,7 @@ namespace Cloudpeak.Look;
 /// </summary>
 public sealed class OverlayFrame : Frame
 {
-    readonly Label prompt = Caption("点击空白处继续").Anchor(Anchor.Bottom, 0, Metrics.ChatStripTop + Metrics.WideGap);
+    readonly Label prompt = Caption("点击空白处继续").Anchor(Anchor.Bottom, 0, Metrics.ChatStripTop + Metrics.SmallGap);
 
     public OverlayFrame(ReadOnlySpan<Node> content) : base(new DismissArea(), content)
     {
