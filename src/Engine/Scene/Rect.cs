@@ -30,6 +30,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return new Rect(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
     }
 
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max) - Vector2.Min(Min, other.Min));
+
     public Rect Inflate(float amount) => new(X - amount, Y - amount, Width + 2 * amount, Height + 2 * amount);
 
     public Rect Deflate(Insets by) =>

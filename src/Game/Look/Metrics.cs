@@ -13,6 +13,12 @@ public static class Metrics
     public const float PersonSize = 180;
     public const float TopBarHeight = 168;
     public const float BottomBarHeight = 176;
+
+    /// <summary>The main screen's chat strip, and how far it stands above the bottom bar.</summary>
+    public const float ChatStripHeight = 112, ChatStripGap = 12;
+
+    /// <summary>How high the bottom bar and the chat strip over it reach.</summary>
+    public const float ChatStripTop = BottomBarHeight + ChatStripGap + ChatStripHeight;
 }
 
 /// <summary>The durations that screens share, in seconds.</summary>

@@ -7,6 +7,16 @@ public interface IFillsLabel
 }
 
 /// <summary>
+/// A view that shows a face that the player reads, as who speaks in a dialogue or a fighter to switch to: nothing that comes
+/// and goes may lie on it.
+/// </summary>
+public interface IShowsFace
+{
+    /// <summary>Where the face stands, or will once it has slid in, in world space; none while none is shown.</summary>
+    Rect? Face { get; }
+}
+
+/// <summary>
 /// Where the player can read or tap at this moment, for what comes and goes over the screen (a toast, a hint) to keep clear
 /// of: every text and control on the stage that no scrim or backdrop has been drawn over since.
 /// </summary>
@@ -21,6 +31,26 @@ public static class ReadableText
     /// <summary>A button up to this share of the screen is a control; a larger one is a building, a card or a tap area.</summary>
     const float Control = 0.02f;
 
+    /// <summary>The row or card of the control tapped last is read with a payout up to this share of the screen.</summary>
+    const float Row = 0.1f;
+
+    /// <summary>How many of the last taps are remembered, as on an item's tile and then on the button that buys it.</summary>
+    const int Remembered = 3;
+
+    static readonly List<Node> tapped = [];
+
+    /// <summary>
+    /// Notes a control that the player tapped. What came of the last few taps, as a toast's payout, speaks of them, so the toast
+    /// keeps off those still shown and off the rows or cards that they belong to, as the tile of the item just bought.
+    /// </summary>
+    public static void NoteTapped(Node control)
+    {
+        tapped.Remove(control);
+        tapped.Insert(0, control);
+        if (tapped.Count > Remembered)
+            tapped.RemoveAt(Remembered);
+    }
+
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
     /// buttons that hold an icon; none within <paramref name="besides"/>. Without <paramref name="dimmed"/> none that a scrim
@@ -31,6 +61,7 @@ public static class ReadableText
         List<Rect> texts = [];
         float screen = Stage.Width * Stage.Height;
         var filling = Filling();
+        var rows = TappedRows(screen);
         foreach (var node in Stage.Root.Descendants(activeOnly: true))
         {
             if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
@@ -38,16 +69,34 @@ public static class ReadableText
             var box = node.WorldBounds;
             if (IsBackdrop(node, box, screen, dimmed))
                 texts.Clear();
-            else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)) &&
-                Shown(label, Area(label, filling)) is { IsEmpty: false } shown)
-                texts.Add(shown.Inflate(-4));
+            else if (node is IShowsFace { Face: { } face })
+                Add(node, face);
+            else if (rows.Contains(node))
+                Add(node, box.Inflate(-4));
+            else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
+                Add(node, Area(label, filling).Inflate(-4));
             else if (controls && node is Button { Interactable: true } button && box.Width * box.Height <= Control * screen &&
                 button.Descendants(activeOnly: true).Any(part => part is Image))
-                texts.Add(box.Inflate(-4));
+                Add(node, box.Inflate(-4));
         }
 
         return texts;
+
+        void Add(Node node, Rect box)
+        {
+            if (Shown(node, box) is { IsEmpty: false } shown)
+                texts.Add(shown);
+        }
     }
+
+    /// <summary>
+    /// The controls tapped last, each with its row or card where that is small enough to be one thing; none that is a tap area
+    /// over much of the screen, as a dialogue's.
+    /// </summary>
+    static HashSet<Node> TappedRows(float screen) =>
+        [.. tapped.Select(control => new[] { GuideFinger.RowOf(control), control }
+                .FirstOrDefault(part => part.WorldBounds.Width * part.WorldBounds.Height <= Row * screen))
+            .OfType<Node>()];
 
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of every button that the player can tap, up to the size of a

@@ -12,14 +12,21 @@ public sealed class MountainTests : SectTest
         game.Tap("btn_buildNewDanFarm");
         var placed = game.Find<BuildingSingleView>();
         Assert.False(game.IsOpen<MainPanel>());
+        Assert.True(placed.available);
+        var clear = placed.Position;
+
+        var gate = game.Find<Engine.Widgets.Button>("btn_gate").WorldBounds.Center;
+        game.DragFrom(placed.WorldPosition, gate - placed.WorldPosition);
+        Assert.False(placed.available);
         game.Tap("btn_confirm");
         AssertShows("请将建筑拖动到合适的位置");
 
-        game.DragFrom(placed.WorldPosition, new(320, -100));
+        game.DragFrom(placed.WorldPosition, placed.Parent!.ToWorld(clear) - placed.WorldPosition);
         Assert.True(placed.available);
+        var site = placed.Position;
         game.Tap("btn_confirm");
         var field = Assert.Single(Estate.DanFarmList);
-        Assert.Equal(new Vector2(-182, -1309), field.Site);
+        Assert.Equal(site, field.Site);
         Assert.True(game.IsOpen<MainPanel>());
         AssertShows("剩余");
 
@@ -72,6 +79,22 @@ public sealed class MountainTests : SectTest
         BuildingManager.Instance.EnterBuildingBuildingMove(Field);
         game.DragFrom(new(450, -400), new(-900, 0));
         Assert.Equal(-540, game.Find<BuildingSingleView>().WorldBounds.Left, tolerance: 0.1);
+    }
+
+    [Theory]
+    [InlineData(470, 0)]
+    [InlineData(-470, 300)]
+    [InlineData(0, -900)]
+    public void A_building_dropped_under_the_main_screens_frame_is_panned_clear_of_it(float x, float y)
+    {
+        BuildingManager.Instance.EnterBuildingBuildingMove(Field);
+        var placed = game.Find<BuildingSingleView>();
+        game.DragFrom(placed.WorldPosition, new Vector2(x, y) - placed.WorldPosition);
+        game.Step();
+
+        var clear = Mountain.ClearView;
+        Assert.All(placed.Descendants(activeOnly: true).OfType<Engine.Widgets.Image>().Select(part => part.WorldBounds), part =>
+            Assert.True(clear.Contains(part.Min) && clear.Contains(part.Max), $"{part} in {clear}"));
     }
 
     [Fact]

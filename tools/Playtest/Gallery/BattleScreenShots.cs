@@ -93,6 +93,38 @@ static class BattleScreenShots
         game.Step();
     }
 
+    /// <summary>The hint to retreat, which keeps off the fighters' portraits to switch to.</summary>
+    [Shot]
+    static void BattlePanel_EscapeHint(Driver game)
+    {
+        ShowEscapeHint(game);
+        var hint = game.Find<Node>("TaskGuidePanel/bubble").WorldBounds;
+        var portraits = game.FindAll<QieRenStudentView>().Select(view => view.Find<Button>()!);
+        if (portraits.FirstOrDefault(portrait => portrait.WorldBounds.Overlaps(hint)) is { } covered)
+            throw new PlaytestException($"The hint at {hint} lies on the portrait {covered.ScenePath} at {covered.WorldBounds}.");
+    }
+
+    /// <summary>The retreat asked about after the hint to it: the hint has done its work, and leaves the dialog clear.</summary>
+    [Shot]
+    static void BattlePanel_EscapeAfterHint(Driver game)
+    {
+        ShowEscapeHint(game);
+        game.Tap("btn_openEscape");
+        game.Step();
+        if (PanelManager.Instance.curTaskGuidePanel is { Alpha: > 0 })
+            throw new PlaytestException("The hint to retreat stays over the retreat's dialog.");
+    }
+
+    static void ShowEscapeHint(Driver game)
+    {
+        game.EnterNewGame();
+        SampleFight.Start(SampleFight.Enemies(1, EnemyIdType.HunHunTouZi));
+        game.Wait(0.5f);
+        var retreat = game.Find<Button>("btn_openEscape");
+        PanelManager.Instance.ShowWithTxtTaskGuidePanel(retreat, "如果支撑不住，可以先撤退，攒满气再来打！");
+        game.Step();
+    }
+
     [Shot]
     static void BattlePanel_Win(Driver game)
     {

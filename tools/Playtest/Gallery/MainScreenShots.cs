@@ -22,6 +22,19 @@ static class MainScreenShots
         PanelManager.Instance.AddTongZhi(TongZhiType.Consume, "", ConsumeType.Item, ItemIdType.LingShi, 1200);
     }
 
+    /// <summary>Two encounters announced on the new mountain, where little is clear: the notices keep above the bar.</summary>
+    [Shot]
+    static void TongZhiPanel_Encounters(Driver game)
+    {
+        game.EnterNewGame();
+        PanelManager.Instance.AddTongZhi(TongZhiType.Common, "妖王在吉狸国出现了，修士可前往探索一番");
+        PanelManager.Instance.AddTongZhi(TongZhiType.Common, "灵气团在山下出现了，修士可前往探索一番");
+        game.Step();
+        var bar = game.Find<Node>("MainPanel/obj_btnBg").WorldBounds;
+        if (game.FindAll<SingleTongZhiView>().FirstOrDefault(notice => notice.WorldBounds.Overlaps(bar)) is { } over)
+            throw new PlaytestException($"The notice {over.ScenePath} at {over.WorldBounds} lies on the bar at {bar}.");
+    }
+
     [Shot]
     static void HuoDongPanel(Driver game) => Open(game, "btn_huoDong");
 

@@ -56,6 +56,28 @@ static class SectShots
         BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
     }
 
+    /// <summary>
+    /// A new building taken in hand on the new mountain, where the guide stands on the dais in the middle: it starts where it
+    /// can be built, clear of her and of the frame.
+    /// </summary>
+    [Shot]
+    static void BuildingModePanel_FirstBuilding(Driver game)
+    {
+        game.EnterNewGame();
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.EquipMake);
+        game.Step();
+        var building = game.Find<BuildingSingleView>();
+        if (!building.available)
+            throw new PlaytestException($"The new building starts at {building.WorldBounds}, where it cannot be built.");
+        var clear = game.Find<MountainPanel>().ClearView;
+        var people = game.Find<MountainPanel>().People.ToList();
+        foreach (var part in building.Descendants(activeOnly: true).OfType<Image>().Select(part => part.WorldBounds))
+        {
+            if (!clear.Contains(part.Min) || !clear.Contains(part.Max) || people.Any(person => person.Overlaps(part)))
+                throw new PlaytestException($"A part of the new building at {part} lies under the frame or on somebody.");
+        }
+    }
+
     [Shot]
     static void NewDanFarmBuildPanel(Driver game) => Open<NewDanFarmBuildPanel>(game);
 

@@ -38,6 +38,50 @@ static class WorldShots
         ClearOfFrame(game.Find<MapCanvas>(), game.FindAll<MapEventView>().First(view => view.eventData.OnlyId == added[^1].OnlyId));
     }
 
+    /// <summary>The land as it opens on encounters in the first row of places: each, with its name, clear of the frame.</summary>
+    [Shot]
+    static void OutsidePanel_Opened(Driver game)
+    {
+        game.EnterSampleGame();
+        MapEventType[] kinds = [MapEventType.Enemy, MapEventType.XiuLian, MapEventType.Enemy];
+        foreach (var (column, kind) in kinds.Index())
+        {
+            int id = DataTable._mapEventList.First(row => row.Kind == kind).Id;
+            MapEventManager.Instance.AddMapEventAtIndex(id, SceneType.OutsideMap, column);
+        }
+        GameSceneManager.Instance.GoToScene(SceneType.OutsideMap);
+        game.Step();
+        EncountersClearOfFrame(game);
+    }
+
+    /// <summary>An encounter that comes while the land is open: the land pans to bring it clear of the frame.</summary>
+    [Shot]
+    static void OutsidePanel_NewEncounter(Driver game)
+    {
+        Visit(game, SceneType.OutsideMap);
+        game.Step();
+        MapEventManager.Instance.AddMapEventAtIndex(
+            DataTable._mapEventList.First(row => row.Kind == MapEventType.Enemy).Id, SceneType.OutsideMap, 2);
+        game.Step();
+        EncountersClearOfFrame(game);
+    }
+
+    /// <summary>Fails unless every encounter's marker and name lie clear of the main screen's buttons, chat and bar.</summary>
+    static void EncountersClearOfFrame(Driver game)
+    {
+        var markers = game.FindAll<MapEventView>();
+        if (markers.Count == 0)
+            throw new PlaytestException("No encounter is shown on the land.");
+        var frame = new Node[] { game.Find<MainPanel>(), game.Find<TopPanel>() }
+            .SelectMany(panel => panel.Descendants(activeOnly: true))
+            .Where(part => part is Button || part.Name == "obj_btnBg").ToList();
+        foreach (var marker in markers.Select(view => view.Find<Button>()!))
+        {
+            if (frame.FirstOrDefault(part => part.WorldBounds.Overlaps(marker.WorldBounds)) is { } over)
+                throw new PlaytestException($"{over.ScenePath} lies over {marker.ScenePath} at {marker.WorldBounds}.");
+        }
+    }
+
     /// <summary>The land dragged as far as it goes to its lower right, where the frame's padding lies beyond its edge.</summary>
     [Shot]
     static void OutsidePanel_FarCorner(Driver game)

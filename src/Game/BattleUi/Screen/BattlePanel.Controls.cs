@@ -110,6 +110,8 @@ public sealed partial class BattlePanel
         {
             trans_escape.Active = true;
             escapePause.Take();
+            if (PanelManager.Instance.curTaskGuidePanel?.targetObj == btn_openEscape)
+                PanelManager.Instance.CloseTaskGuidePanel();
         }
     }
 

@@ -3,7 +3,7 @@ namespace Cloudpeak.BattleUi;
 /// <summary>
 /// A fighter's button in a switch (qieren) row. Arguments: the fighter, the battle screen, and whether it is the player's row.
 /// </summary>
-public sealed class QieRenStudentView : SingleStudentView
+public sealed class QieRenStudentView : SingleStudentView, IShowsFace
 {
     const float OwnSize = 112, EnemySize = 80;
     const float ChosenScale = 1.3f, TurncoatScale = 1.5f;
@@ -26,6 +26,8 @@ public sealed class QieRenStudentView : SingleStudentView
         txt_name.FontSize = 26;
         Pivot = new Vector2(0.5f, 0);
     }
+
+    public Rect? Face => btn.WorldBounds;
 
     BattlePanel parentPanel => Arg<BattlePanel>(1);
 

@@ -47,6 +47,9 @@ public sealed class SingleSkillView : SingleViewBase
     /// <summary>Gives the icon another size for this opening.</summary>
     public void Resize(float size) => btn.Size(size);
 
+    /// <summary>Puts the level wholly under the icon, for a small icon whose rim would hide it.</summary>
+    public void ShowLevelBelow() => txt_lv.Anchor(Anchor.Bottom, 0, -txt_lv.PreferredHeight);
+
     public void ShowLevelTag() => txt_levelTag.Text = SkillManager.Instance.LevelTagStr(singleSkillData.skillLevel);
 
     void OnPressed()

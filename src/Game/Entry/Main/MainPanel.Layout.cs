@@ -2,7 +2,7 @@ namespace Cloudpeak.Entry;
 
 public sealed partial class MainPanel
 {
-    const float SideButton = 96, BarButton = 128, SideTop = -224, ChatHeight = 112;
+    const float SideButton = 96, BarButton = 128, SideTop = -224, ChatHeight = Metrics.ChatStripHeight;
 
     /// <summary>The height of a side button with its caption and the gap to the next: the row at the top right takes one.</summary>
     const float SideRow = 138;
@@ -12,7 +12,7 @@ public sealed partial class MainPanel
     /// bar. A scene under it can be dragged, and is panned, to bring what the player reads or taps into the rest.
     /// </summary>
     public static Insets HeadUpFrame { get; } = new(
-        2 * Metrics.Gap + SideButton, SideRow - SideTop, 2 * Metrics.Gap + SideButton, Metrics.BottomBarHeight + ChatHeight);
+        2 * Metrics.Gap + SideButton, SideRow - SideTop, 2 * Metrics.Gap + SideButton, Metrics.ChatStripTop);
 
     /// <summary>Pads a scene's scrolling view by the frame, so that all of the scene can be brought clear of it.</summary>
     public static T UnderFrame<T>(T scene) where T : ScrollView =>

@@ -121,7 +121,7 @@ public sealed partial class MainPanel : PanelBase
     void ShowChatStrip()
     {
         bool reading = trans_chatContent.Active && ChatManager.Instance.showChatQueue.Count > 0;
-        float above = Metrics.BottomBarHeight + 12;
+        float above = Metrics.BottomBarHeight + Metrics.ChatStripGap;
         if (reading)
             trans_chatStrip.Width(Stage.Width - 2 * Metrics.Gap).Anchor(Anchor.Bottom, 0, above);
         else

@@ -7,11 +7,16 @@ public sealed class TongZhiPanel : PanelBase
     const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 76, NoticeMargin = 160;
 
     /// <summary>
-    /// How high the column's foot may stand above the bottom of the screen: the usual place first, then the others from the
-    /// nearest, so that a notice kept off a dialogue sits just above it rather than on the buttons at the top.
+    /// How high the column's foot may stand above the bottom of the screen, never on the main screen's bar: the usual place
+    /// first, then the others from the nearest, so that a notice kept off a dialogue sits just above it rather than on the
+    /// buttons at the top.
     /// </summary>
     static readonly float[] Heights =
-        [.. Enumerable.Range(0, 19).Select(step => 1560 - 80f * step).Prepend(320).OrderBy(height => Math.Abs(height - 320))];
+    [
+        .. Enumerable.Range(0, 19).Select(step => 1560 - 80f * step)
+            .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap).Prepend(320)
+            .OrderBy(height => Math.Abs(height - 320)),
+    ];
 
     readonly Node trans_grid, column;
     float height = Heights[0];
@@ -34,31 +39,40 @@ public sealed class TongZhiPanel : PanelBase
     }
 
     /// <summary>
-    /// Text can come after the notice, as a dialogue's line types itself out under it, so while a notice shows the column moves
-    /// again as soon as it covers some.
+    /// What lies under the column can change while a notice shows: a dialogue's line types itself out under it, or the
+    /// dialogue that it kept off closes over the buttons that it then lies on. So the column moves again as soon as it covers
+    /// some text, or a button where it could stand clear of all.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
-        if (trans_grid.Children.Any(notice => notice.Active) && !ReadableText.IsClear(ColumnAt(height), ReadableText.OnScreen(besides: this)))
+        if (!trans_grid.Children.Any(notice => notice.Active))
+            return;
+        var controls = ReadableText.OnScreen(besides: this, controls: true);
+        if (ReadableText.IsClear(ColumnAt(height), controls))
+            return;
+        if (!ReadableText.IsClear(ColumnAt(height), ReadableText.OnScreen(besides: this)) ||
+            Heights.Any(foot => ReadableText.IsClear(ColumnAt(foot), controls)))
             StandClear();
     }
 
     /// <summary>
     /// Moves the column to where its notices hide no text that can be read, as over a dialogue, nor a button, or failing that
-    /// no text; else to its place.
+    /// no text; else to where they hide least of it.
     /// </summary>
     void StandClear()
     {
         var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
         height = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), controls))
-            .Concat(Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts))).DefaultIfEmpty(Heights[0]).First();
+            .Concat(Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts)))
+            .DefaultIfEmpty(Heights.MinBy(foot => HintPlaces.Covered(ColumnAt(foot), texts))).First();
         column.Anchor(Anchor.BottomLeft, Metrics.Gap, height);
     }
 
     /// <summary>Where the shown notices lie when the column's foot stands this high.</summary>
     Rect ColumnAt(float foot)
     {
-        float used = Math.Min(ColumnHeight, trans_grid.Children.Count(notice => notice.Active) * (NoticeHeight + Metrics.SmallGap));
+        float used = Math.Min(ColumnHeight, trans_grid.Children.Where(notice => notice.Active)
+            .Sum(notice => (notice.WorldBounds.Height > 0 ? notice.WorldBounds.Height : NoticeHeight) + Metrics.SmallGap));
         float width = trans_grid.Children.Where(notice => notice.Active).Select(notice => notice.FindAll<Label>().Sum(label => label.PreferredWidth) + NoticeMargin)
             .DefaultIfEmpty(ColumnWidth).Max();
         var screen = Stage.Bounds;

@@ -9,6 +9,13 @@ public sealed partial class MountainPanel
 
     public SingleFarmView? FindFarmViewByOnlyId(ulong onlyId) => farmList.Find(tile => tile.singleDanFarmData.OnlyId == onlyId);
 
+    /// <summary>The part of the view that the main screen's frame leaves clear, in world space.</summary>
+    public Rect ClearView => scrollViewNevigation.scrollRect.WorldBounds.Deflate(scrollViewNevigation.scrollRect.Padding);
+
+    /// <summary>Where the people who stand on the mountain are drawn, in world space.</summary>
+    public IEnumerable<Rect> People =>
+        trans_npc.Descendants(activeOnly: true).OfType<Image>().Select(picture => picture.WorldBounds);
+
     /// <summary>Whether a new building's footprint, in world space, lies on another building or on an obstacle.</summary>
     public bool IsTaken(Rect footprint) =>
         Overlaps(footprint, [.. FootprintsBut(null), .. obstacles.Where(obstacle => obstacle.ActiveInHierarchy)]);

@@ -3,8 +3,15 @@ namespace Cloudpeak.Sect;
 /// <summary>A new building that the player drags to its place. Opened with the kind's id and the mountain panel.</summary>
 public sealed class BuildingSingleView : SingleViewBase
 {
+    /// <summary>How far apart the places tried for a new building lie.</summary>
+    const float SearchStep = 40;
+
+    /// <summary>Room kept beside the building for the buttons and marks that its tile shows over it once built.</summary>
+    const float TileRoom = 60;
+
     readonly Image icon, img_range;
     readonly Button btn_confirm, btn_cancel;
+    readonly Node choices;
 
     public BuildingSingleView()
     {
@@ -14,7 +21,8 @@ public sealed class BuildingSingleView : SingleViewBase
             this.FollowPointer(e);
             AskOverlap();
         };
-        this.Float().Add(handle, Placing.Choices(out btn_confirm, out btn_cancel));
+        handle.DragEnded += _ => ShowClear();
+        this.Float().Add(handle, Placing.Choices(out btn_confirm, out btn_cancel).As(out choices));
     }
 
     /// <summary>Whether the place under it is free.</summary>
@@ -44,7 +52,56 @@ public sealed class BuildingSingleView : SingleViewBase
         icon.SetSprite(farmSetting?.Picture);
         img_range.SetSprite(farmSetting?.Footprint);
         WorldPosition = parentPanel.WorldPosition;
+        StandClear();
         AskOverlap();
+    }
+
+    /// <summary>
+    /// Pans the map to bring the dropped building clear of the main screen's frame, where its tile will show once built; at
+    /// the map's edge, where the map pans no further, the building itself comes back into the clear part.
+    /// </summary>
+    void ShowClear()
+    {
+        parentPanel.scrollViewNevigation.BringIntoClear(Extent);
+        var rest = ScrollViewNevigation.ShiftInto(Extent, parentPanel.ClearView);
+        if (rest == Vector2.Zero)
+            return;
+        WorldPosition += rest;
+        AskOverlap();
+    }
+
+    /// <summary>What the building takes of the screen: its picture, footprint and two buttons, and room for its tile's.</summary>
+    Rect Extent => icon.WorldBounds.Union(img_range.WorldBounds).Inflate(TileRoom).Union(choices.WorldBounds);
+
+    /// <summary>
+    /// Moves the building from the middle of the screen to the nearest place where it can be built and stands on nobody, one
+    /// in the part of the view that the main screen's frame leaves clear if there is one, else one that a pan by no more
+    /// than the frame's widest part brings into that part; and pans so, that its tile shows clear of the frame once built.
+    /// Where there is none it stays, for the player to drag.
+    /// </summary>
+    void StandClear()
+    {
+        var (clear, extent, footprint, picture) = (parentPanel.ClearView, Extent, img_range.WorldBounds, icon.WorldBounds);
+        var people = parentPanel.People.ToList();
+        var frame = parentPanel.scrollViewNevigation.scrollRect.Padding;
+        var reach = clear.Inflate(new[] { frame.Left, frame.Top, frame.Right, frame.Bottom }.Max())
+            .Intersect(parentPanel.trans_content.WorldBounds);
+        var (columns, rows) = ((int)(reach.Width / SearchStep), (int)(reach.Height / SearchStep));
+        var place = Enumerable.Range(-columns, 2 * columns + 1)
+            .SelectMany(column => Enumerable.Range(-rows, 2 * rows + 1).Select(row => new Vector2(column, row) * SearchStep))
+            .Where(offset => Within(reach, Moved(extent, offset)) && !parentPanel.IsTaken(Moved(footprint, offset)) &&
+                !people.Any(person => person.Overlaps(Moved(picture, offset))))
+            .OrderBy(offset => !Within(clear, Moved(extent, offset))).ThenBy(offset => offset.LengthSquared())
+            .ThenBy(offset => offset.Y).ThenBy(offset => offset.X)
+            .Cast<Vector2?>().FirstOrDefault();
+        if (place is not { } offset)
+            return;
+        WorldPosition += offset;
+        parentPanel.scrollViewNevigation.BringIntoClear(Extent);
+
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+        static bool Within(Rect outer, Rect box) => outer.Contains(box.Min) && outer.Contains(box.Max);
     }
 
     public override void Clear()

@@ -6,7 +6,7 @@ namespace Cloudpeak.Tasks;
 /// Plays the lines of a dialogue, the sect's own people on the left and everyone else on the right. Opened by
 /// <see cref="DialogManager"/> with a <see cref="DialogType"/>, the lines, and an end action or the answers and their actions.
 /// </summary>
-public sealed partial class DialogPanel : PanelBase
+public sealed partial class DialogPanel : PanelBase, IShowsFace
 {
     const float txtSpeed = 0.03f;
     const float SlideTime = 0.5f;
@@ -16,6 +16,18 @@ public sealed partial class DialogPanel : PanelBase
     DialogType dialogType => Arg<DialogType>(0);
 
     List<DialogData> dialogList => Arg<List<DialogData>>(1);
+
+    /// <summary>The speaker's picture where it comes to rest, though it may still be sliding in.</summary>
+    public Rect? Face
+    {
+        get
+        {
+            if (!trans_verticalDraw.ActiveInHierarchy)
+                return null;
+            var box = trans_portraitParent.WorldBounds;
+            return box with { X = box.X + Math.Sign(namePlate.Position.X) * PortraitX - trans_verticalDraw.Position.X };
+        }
+    }
 
     public override void Init(params object?[] args)
     {

@@ -12,6 +12,11 @@ public sealed class EventMarkers : Node
         this.Fill().Float();
     }
 
+    /// <summary>Where the markers and their names lie, in world space; none while there is none.</summary>
+    public Rect? Extent => Children.OfType<MapEventView>().Where(view => view.Active)
+        .Select(view => view.Find<Button>()!.WorldBounds)
+        .Aggregate((Rect?)null, (all, box) => all is { } some ? some.Union(box) : box);
+
     public MapEventView? MarkerOf(ulong onlyId) =>
         Children.OfType<MapEventView>().FirstOrDefault(view => view.eventData.OnlyId == onlyId);
 

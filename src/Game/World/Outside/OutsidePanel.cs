@@ -37,7 +37,11 @@ public sealed class OutsidePanel : PanelBase
         OpenTrials();
         foreach (var realm in taoFaViewList)
             realm.Open();
-        RegisterEvent(TheEventType.AddMapEvent, trans_mapEventParent.OnAddMapEvent);
+        RegisterEvent(TheEventType.AddMapEvent, added =>
+        {
+            trans_mapEventParent.OnAddMapEvent(added);
+            ShowEncounters();
+        });
         RegisterEvent(TheEventType.ShowNPC, shown => ShowNpc(shown.Arg<SingleNPCData>(0)));
         RegisterEvent(TheEventType.RefreshLiLianShow, OpenTrials);
         addBtnListener(btn_worldEnter, EnterWorld);
@@ -50,7 +54,15 @@ public sealed class OutsidePanel : PanelBase
         foreach (ulong id in Live.Save.AllNPCData.CurShowNPCOnlyIdList)
             ShowNpc(Tasks.FindNPCByOnlyId(id));
         canvas.LookAt(trans_arrival);
+        ShowEncounters();
         ShowGuide();
+    }
+
+    /// <summary>Pans as little as brings the encounters and their names clear of the screen's frame and chat strip.</summary>
+    void ShowEncounters()
+    {
+        if (trans_mapEventParent.Extent is { } encounters)
+            canvas.BringIntoClear(encounters);
     }
 
     public override void OnClose()

@@ -141,6 +141,56 @@ public sealed class HintTests : GameTest
         Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("covered") && fault.Contains("修武"));
     }
 
+    /// <summary>
+    /// The main screen shows its 主线 button again once the next task is given, which can be while the payout of the last
+    /// shows: the notice must then leave it.
+    /// </summary>
+    [Fact]
+    public void ANoticeLeavesAButtonThatAppearsUnderIt()
+    {
+        game.EnterNewGame();
+        ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 600);
+        game.Step();
+        var notice = game.Find<SingleTongZhiView>();
+        var button = IconButton(out _, "Icon/task", "主线", 96);
+        Stage.Root.Add(button);
+        button.WorldPosition = notice.WorldBounds.Center;
+        game.Step();
+
+        Assert.False(notice.WorldBounds.Overlaps(button.WorldBounds));
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("covered"));
+    }
+
+    [Fact]
+    public void ARecruitsToastKeepsOffHerFaceAsSheGreetsTheLeader()
+    {
+        game.EnterNewGame();
+        ItemManager.Instance.GetItem(ItemIdType.LingShi, 50_000);
+        Ui.Open<ShanMenPanel>();
+        game.Tap("btn_brush1");
+        game.Tap("btn_recruit");
+        game.Wait(0.3f);
+
+        var face = game.Find<DialogPanel>().Face;
+        Assert.NotNull(face);
+        Assert.False(game.Find<FloatWindowPanel>().Find<Label>()!.WorldBounds.Overlaps(face.Value));
+    }
+
+    [Fact]
+    public void ANoticeKeepsOffTheShopTileJustBought()
+    {
+        game.EnterNewGame();
+        ItemManager.Instance.GetItem(ItemIdType.GuangGaoLing, 20);
+        Ui.Open<ShopPanel>();
+        game.Step();
+        var tile = game.FindAll<ShopItemView>()[0];
+        game.Tap(tile.Find<Button>("btn_buy")!);
+        game.Tap("确定");
+        game.Wait(0.5f);
+
+        Assert.False(game.Find<SingleTongZhiView>().WorldBounds.Overlaps(tile.WorldBounds));
+    }
+
     [Fact]
     public void AnAnswerClosesItsBoxBeforeItsActionOrOnceItsFunctionAgrees()
     {

@@ -55,19 +55,23 @@ public sealed class FloatWindowPanel : PanelBase
         bg.Offset(0, -TopOf(line));
     }
 
+    /// <summary>
+    /// The line kept, while it hides no button, or no text where no line could hide neither; else the first that hides
+    /// neither, then the first that hides no text, then the one that hides least.
+    /// </summary>
     int ChooseLine()
     {
         int[] taken = [.. PanelManager.Instance.panelList.OfType<FloatWindowPanel>().Where(toast => toast != this)
             .Select(toast => toast.line)];
         int lines = (int)Math.Ceiling(txt_content.PreferredWidth / (MostWidth - 2 * BandMargin));
         var size = new Vector2(MostWidth, BandHeight * Math.Max(1, lines));
-        var free = Lines().Except(taken).ToList();
+        var free = Lines().Except(taken).DefaultIfEmpty(taken.Length % LineCount).ToList();
         var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
-        if (ReadableText.IsClear(BandAt(line, size), texts) && free.Contains(line) && age > 0)
-            return line;
-        return free.Where(candidate => ReadableText.IsClear(BandAt(candidate, size), controls))
-            .Concat(free.Where(candidate => ReadableText.IsClear(BandAt(candidate, size), texts)))
-            .DefaultIfEmpty(free.FirstOrDefault(taken.Length % LineCount)).First();
+        bool Clear(int candidate, List<Rect> of) => ReadableText.IsClear(BandAt(candidate, size), of);
+        int best = free.Where(candidate => Clear(candidate, controls)).Concat(free.Where(candidate => Clear(candidate, texts)))
+            .DefaultIfEmpty(free.MinBy(candidate => HintPlaces.Covered(BandAt(candidate, size), texts))).First();
+        bool keep = age > 0 && free.Contains(line) && (Clear(line, controls) || (Clear(line, texts) && !Clear(best, controls)));
+        return keep ? line : best;
     }
 
     /// <summary>The usual lines first, and then the others from the top of the screen down.</summary>

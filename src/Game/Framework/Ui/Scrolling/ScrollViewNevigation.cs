@@ -46,6 +46,28 @@ public sealed class ScrollViewNevigation : Node
         return Vector2.Clamp(scrollRect.NormalizedPosition + step, Vector2.Zero, Vector2.One);
     }
 
+    /// <summary>
+    /// Pans at once as little as brings a box, in world space, into the part of the view that the screen's frame leaves clear,
+    /// as far as the edges allow; where the box is larger than that part, its middle comes to the part's middle.
+    /// </summary>
+    public void BringIntoClear(Rect box)
+    {
+        var clear = scrollRect.WorldBounds.Deflate(scrollRect.Padding);
+        var shift = ShiftInto(box, clear);
+        var travel = content.Size * content.Scale - clear.Size;
+        var step = new Vector2(travel.X > 0 ? shift.X / travel.X : 0, travel.Y > 0 ? shift.Y / travel.Y : 0);
+        scrollRect.StopMovement();
+        scrollRect.NormalizedPosition = Vector2.Clamp(scrollRect.NormalizedPosition - step, Vector2.Zero, Vector2.One);
+    }
+
+    /// <summary>How far to move a box so that it lies within another, or where it is larger, so that the middles meet.</summary>
+    public static Vector2 ShiftInto(Rect box, Rect within) =>
+        new(Into(box.Left, box.Right, within.Left, within.Right), Into(box.Bottom, box.Top, within.Bottom, within.Top));
+
+    static float Into(float low, float high, float withinLow, float withinHigh) =>
+        high - low > withinHigh - withinLow ? (withinLow + withinHigh - low - high) / 2
+        : low < withinLow ? withinLow - low : high > withinHigh ? withinHigh - high : 0;
+
     public void OnReceiveTargetEvent(object?[] args)
     {
         if (args.Arg<bool>(1))
