@@ -7,9 +7,11 @@ public sealed class AccomplishTaskPanel : PanelBase
 
     /// <summary>
     /// The heights that the banner's centre may take, the usual first: in the upper part of the screen, clear of the head-up
-    /// row and its portrait, then step by step lower, down into the lower part.
+    /// row and its portrait, then step by step lower, down into the lower part, and last higher, up to just under the top
+    /// row, as over a page whose texts fill the rest.
     /// </summary>
-    static readonly float[] Heights = [.. Enumerable.Range(0, 27).Select(step => 420 - 40f * step)];
+    static readonly float[] Heights =
+        [.. Enumerable.Range(0, 27).Select(step => 420 - 40f * step), .. Enumerable.Range(1, 7).Select(step => 420 + 40f * step)];
 
     readonly Node banner, band;
 
