@@ -14,8 +14,43 @@ static unsafe class AlreadyOpenBox
 {
     const string Title = "云峰开宗录", Button = "知道了";
 
+    /// <summary>How wide a line of the folder's path may be, in Latin letters, so that the box stays narrower than a screen.</summary>
+    const int LineWidth = 56;
+
     public static string Text(string folder) =>
-        $"云峰开宗录已经开着了，请回到已打开的游戏窗口。\n\n同一个存档文件夹一次只能由一个游戏使用：\n{folder}";
+        $"云峰开宗录已经开着了，请回到已打开的游戏窗口。\n\n同一个存档文件夹一次只能由一个游戏使用：\n{string.Join('\n', Lines(folder))}";
+
+    /// <summary>The path in lines, broken after a separator where it can, else where a line is full; the box does not wrap.</summary>
+    static IEnumerable<string> Lines(string path)
+    {
+        var line = new StringBuilder();
+        int width = 0;
+        foreach (string part in System.Text.RegularExpressions.Regex.Split(path, @"(?<=[/\\])"))
+        {
+            if (width > 0 && width + WidthOf(part) > LineWidth)
+            {
+                yield return line.ToString();
+                (line, width) = (new StringBuilder(), 0);
+            }
+            foreach (char letter in part)
+            {
+                if (width + WidthOf(letter) > LineWidth)
+                {
+                    yield return line.ToString();
+                    (line, width) = (new StringBuilder(), 0);
+                }
+                line.Append(letter);
+                width += WidthOf(letter);
+            }
+        }
+        if (line.Length > 0)
+            yield return line.ToString();
+    }
+
+    static int WidthOf(string text) => text.Sum(WidthOf);
+
+    /// <summary>A Chinese character or a full-width sign takes the room of two letters.</summary>
+    static int WidthOf(char letter) => letter >= '\u1100' ? 2 : 1;
 
     /// <summary>Shows the box until it is answered. False where it cannot be shown, as without a display.</summary>
     public static bool Show(string folder)

@@ -17,8 +17,8 @@ sealed class SdlInput(GameWindow window)
 
     /// <summary>
     /// Less than anyone takes to answer what a click has just brought: a press on the same spot sooner than this after the one
-    /// before it, as the second of a quick pair of clicks, was aimed at what lay there before. A press elsewhere was aimed at
-    /// where the player knew a button would be, and takes what is shown there, as a card's 战斗 while the card grows in.
+    /// before it, as the second of a double click, is no new tap. A press elsewhere was aimed at where the player knew a
+    /// button would be, and takes what is shown there, as a card's 战斗 while the card grows in.
     /// </summary>
     const ulong ReactionNs = 200_000_000;
 
@@ -85,21 +85,23 @@ sealed class SdlInput(GameWindow window)
         var position = ToWorld(e.x, e.y);
         bool again = lastPressAt != ulong.MaxValue && e.timestamp < lastPressAt + ReactionNs
             && Vector2.Distance(position, lastPressedAt) < SameSpot;
-        Pointer.Press(position, FramesSeenAt(e.timestamp, again), again);
-        (lastPressAt, lastPressedAt) = (e.timestamp, position);
+        Pointer.Press(position, FramesSeenAt(e.timestamp), again);
+
+        // Timed from the last tap taken, so that a finger drumming on one spot still taps, a few times a second.
+        if (!again)
+            (lastPressAt, lastPressedAt) = (e.timestamp, position);
     }
 
     /// <summary>
     /// The frames that the player had seen, and could answer, as a press began. Events queue up while a frame is drawn, so a
-    /// press read after a frame may have begun before it was shown; and what the press before brought is not yet seen by a
-    /// press <paramref name="again"/> on its spot.
+    /// press read after a frame may have begun before it was shown.
     /// </summary>
-    long FramesSeenAt(ulong pressedAt, bool again)
+    long FramesSeenAt(ulong pressedAt)
     {
         long seen = shownFrames.Count == 0 ? Stage.FramesEnded : 0;
         foreach (var (at, frames) in shownFrames)
         {
-            if (at > pressedAt || (again && at > lastPressAt))
+            if (at > pressedAt)
                 return seen;
             seen = frames;
         }

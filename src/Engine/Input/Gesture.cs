@@ -15,20 +15,16 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesS
 
     public Vector2 Start { get; } = start;
 
-    /// <summary>What took the press, if anything did.</summary>
-    public PointerArea? Pressed => pressed;
-
     public float Seconds { get; private set; }
 
     PointerEvent Here => new(last, default, Start);
 
-    /// <summary>Presses down; a press that comes <paramref name="again"/> goes only to <paramref name="before"/>.</summary>
-    public void Begin(PointerArea? before = null, bool again = false)
+    /// <summary>Presses down; a press that comes <paramref name="again"/> is no new tap, and goes to nothing.</summary>
+    public void Begin(bool again = false)
     {
         foreach (var area in areas)
             area.NoticePressWithin();
-        pressed = areas is [{ Interactable: true } innermost, ..] && Saw(innermost) && (hit is null || Saw(hit))
-            && (!again || innermost == before)
+        pressed = !again && areas is [{ Interactable: true } innermost, ..] && Saw(innermost) && (hit is null || Saw(hit))
             ? innermost
             : null;
         pressed?.SendPress(Here);

@@ -9,13 +9,9 @@ public static class Pointer
     static PointerArea[] hovered = [];
     static Node? top;
 
-    /// <summary>What the last press went to, if anything.</summary>
-    static PointerArea? lastPressed;
-
     static Pointer() => StaticState.OnReset(() =>
     {
         gesture = null;
-        lastPressed = null;
         hovered = [];
         top = null;
         Position = default;
@@ -44,8 +40,9 @@ public static class Pointer
     /// <summary>
     /// Goes down at a point. <paramref name="framesSeen"/> is how many frames (<see cref="Stage.FramesEnded"/>) the player had
     /// seen as the press began, when it began before the last of them was shown; nothing that came after it takes the press.
-    /// A press <paramref name="again"/>, on the spot of the last one too soon after it to answer what that one did, goes only
-    /// to what that one went to: not to a button that moved under the finger as a list closed up, nor to one that opened there.
+    /// A press <paramref name="again"/>, on the spot of the last one too soon after it to answer what that one did, is the
+    /// second click of a double click, one tap for the player: it goes to nothing, neither to the button that the first
+    /// took (a breakthrough or a paid refresh taken twice) nor to one that moved or opened under the finger.
     /// </summary>
     public static void Press(Vector2 position, long? framesSeen = null, bool again = false)
     {
@@ -56,8 +53,7 @@ public static class Pointer
         if (Keyboard.Focused is { } field && !hovered.Contains(field))
             Callbacks.Run(field.Blur);
         gesture = new Gesture(position, hovered, top, Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded));
-        gesture.Begin(again ? lastPressed : null, again);
-        lastPressed = gesture.Pressed;
+        gesture.Begin(again);
     }
 
     public static void Release(Vector2 position)

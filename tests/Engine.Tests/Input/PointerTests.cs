@@ -113,7 +113,7 @@ public class PointerTests : StageTest
     }
 
     [Fact]
-    public void APressAgainOnTheSpotGoesOnlyToWhatTheLastPressWentTo()
+    public void APressAgainOnTheSpotIsNoNewTap()
     {
         var taken = NewButton("taken");
         var next = NewButton("next");
@@ -129,7 +129,7 @@ public class PointerTests : StageTest
 
         Tap(spot);
         PressAgain(spot);
-        Assert.Equal(["taken", "next", "next"], events);
+        Assert.Equal(["taken", "next"], events);
     }
 
     [Theory]
