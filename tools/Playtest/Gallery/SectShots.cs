@@ -159,31 +159,22 @@ static class SectShots
 
     /// <summary>The finger on a building's 升级, whose caption it must leave readable.</summary>
     [Shot]
-    static void SingleDanFarmDetailPanel_Guided(Driver game)
-    {
-        Visit(game, DanFarmIdType.JinDanLu);
-        game.Wait(1);
-        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_upgrade"));
-        game.Step();
-    }
+    static void SingleDanFarmDetailPanel_Guided(Driver game) => VisitGuided(game, DanFarmIdType.JinDanLu, "btn_upgrade");
 
     /// <summary>The finger on 全力生产, at the right of the row of buttons, between 升级 and 炼丹.</summary>
     [Shot]
-    static void SingleDanFarmDetailPanel_GuidedZone(Driver game)
-    {
-        Visit(game, DanFarmIdType.JinDanLu);
-        game.Wait(1);
-        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_zone"));
-        game.Step();
-    }
+    static void SingleDanFarmDetailPanel_GuidedZone(Driver game) => VisitGuided(game, DanFarmIdType.JinDanLu, "btn_zone");
 
     /// <summary>The finger on the mine's 升级, on a page whose yield and seats lie close above the row of buttons.</summary>
     [Shot]
-    static void SingleDanFarmDetailPanel_GuidedMine(Driver game)
+    static void SingleDanFarmDetailPanel_GuidedMine(Driver game) => VisitGuided(game, DanFarmIdType.YueLingKuangLu, "btn_upgrade");
+
+    /// <summary>A building's page with a guide's finger on one of its buttons.</summary>
+    static void VisitGuided(Driver game, int farm, string button)
     {
-        Visit(game, DanFarmIdType.YueLingKuangLu);
+        Visit(game, farm);
         game.Wait(1);
-        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>("btn_upgrade"));
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<Button>(button));
         game.Step();
     }
 
