@@ -109,6 +109,16 @@ public class SlowMotionTests : StageTest
         Assert.False(Stage.RedrawCanWait);
     }
 
+    [Theory]
+    [InlineData(0.005f, true)]
+    [InlineData(0.008f, false)]
+    public void ABarMayFillAsFarAsItsSlowStep(float fill, bool canWait)
+    {
+        bar.SlowMotionStep = 2;
+        bar.FillAmount += fill;
+        Assert.Equal(canWait, Stage.RedrawCanWait);
+    }
+
     [Fact]
     public void WhatTheLastFrameDidNotDrawCannotWait()
     {
