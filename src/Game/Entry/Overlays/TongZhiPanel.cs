@@ -13,8 +13,15 @@ public sealed class TongZhiPanel : PanelBase
     static readonly float[] Heights =
         [.. Enumerable.Range(0, 19).Select(step => 1560 - 80f * step).Prepend(320).OrderBy(height => Math.Abs(height - 320))];
 
+    /// <summary>
+    /// Ticks between two looks at what the shown notices cover: a tenth of a second, soon enough to the eye, and seldom enough
+    /// that a screen full of text, such as the mountain's, costs little while a notice shows.
+    /// </summary>
+    const int RecheckTicks = 6;
+
     readonly Node trans_grid, column;
     float height = Heights[0];
+    int ticksToRecheck;
 
     public TongZhiPanel()
     {
@@ -35,11 +42,14 @@ public sealed class TongZhiPanel : PanelBase
 
     /// <summary>
     /// Text can come after the notice, as a dialogue's line types itself out under it, so while a notice shows the column moves
-    /// again as soon as it covers some.
+    /// again soon after it covers some.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
-        if (trans_grid.Children.Any(notice => notice.Active) && !ReadableText.IsClear(ColumnAt(height), ReadableText.OnScreen(besides: this)))
+        if (!trans_grid.Children.Any(notice => notice.Active) || --ticksToRecheck > 0)
+            return;
+        ticksToRecheck = RecheckTicks;
+        if (!ReadableText.IsClear(ColumnAt(height), ReadableText.OnScreen(besides: this)))
             StandClear();
     }
 
@@ -50,8 +60,13 @@ public sealed class TongZhiPanel : PanelBase
     void StandClear()
     {
         var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
-        height = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), controls))
+        float best = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), controls))
             .Concat(Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts))).DefaultIfEmpty(Heights[0]).First();
+
+        // Anchoring lays the panel out and draws it again, which a column that stays where it stands does not need.
+        if (best == height)
+            return;
+        height = best;
         column.Anchor(Anchor.BottomLeft, Metrics.Gap, height);
     }
 

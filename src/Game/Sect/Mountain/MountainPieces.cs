@@ -7,8 +7,8 @@ static class MountainPieces
     public const float ProgressSeconds = 1;
 
     /// <summary>
-    /// Pixels that a bar may glide between two frames drawn: a day's glide is then drawn in a dozen even steps or so, as smooth
-    /// to the eye, for half the frames.
+    /// Pixels that a bar may glide between two frames drawn: a day's glide then goes in even steps of two pixels, as smooth to
+    /// the eye, for half the frames.
     /// </summary>
     const float GlideStep = 2;
 
