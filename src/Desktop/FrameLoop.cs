@@ -13,10 +13,11 @@ sealed class FrameLoop(GameWindow window, SdlDevice device)
     const float LongestFrameSeconds = 0.25f;
 
     /// <summary>
-    /// Slow motion is drawn on every third tick, twenty times a second. It moves a pixel at most from one of its frames to the
-    /// next, so it still looks smooth, for a third of the cost.
+    /// Slow motion is drawn on every sixth tick, ten times a second, or sooner once it has gone a pixel or a shade from where
+    /// it was drawn: so it moves a pixel at most from one of its frames to the next, and still looks smooth, for a sixth of the
+    /// cost.
     /// </summary>
-    const int SlowMotionTicks = 3;
+    const int SlowMotionTicks = 6;
 
     static readonly TimeSpan framePeriod = TimeSpan.FromSeconds(1 / 60.0);
 

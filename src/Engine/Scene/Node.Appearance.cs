@@ -77,8 +77,14 @@ public partial class Node
     private protected const float SlowStep = 1, SlowFade = 1 / 16f;
 
     /// <summary>
-    /// Whether the node, as it now stands, lies within a pixel and a shade of where the last frame placed it, corner by corner;
-    /// its drawing can then wait a little for the next frame without a visible jump.
+    /// How many pixels the node's corners may move from where the last frame drew them while its drawing still waits for the
+    /// next slow frame: more than one for motion that the eye follows as a whole, such as a number rising as it fades.
+    /// </summary>
+    public float SlowMotionStep { get; set; } = SlowStep;
+
+    /// <summary>
+    /// Whether the node, as it now stands, lies within its <see cref="SlowMotionStep"/> and a shade of where the last frame
+    /// placed it, corner by corner; its drawing can then wait a little for the next frame without a visible jump.
     /// </summary>
     private protected bool MovedLittle()
     {
@@ -90,15 +96,15 @@ public partial class Node
         // A box without room tells nothing of how far a turn or a scale carries what it holds.
         if (box.IsEmpty && local with { Translation = default } != drawn.Local with { Translation = default })
             return false;
-        return Near(box, local * drawn.Space, drawn.Local * drawn.Space);
+        return Near(box, local * drawn.Space, drawn.Local * drawn.Space, SlowMotionStep);
     }
 
-    /// <summary>Whether each corner of a rectangle lies within a pixel of where another matrix puts it.</summary>
-    private protected static bool Near(Rect rect, in Matrix3x2 now, in Matrix3x2 then)
+    /// <summary>Whether each corner of a rectangle lies within so many pixels of where another matrix puts it.</summary>
+    private protected static bool Near(Rect rect, in Matrix3x2 now, in Matrix3x2 then, float step = SlowStep)
     {
         foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.Left, rect.Top), new(rect.Right, rect.Bottom)])
         {
-            if (Vector2.DistanceSquared(Vector2.Transform(corner, now), Vector2.Transform(corner, then)) > SlowStep * SlowStep)
+            if (Vector2.DistanceSquared(Vector2.Transform(corner, now), Vector2.Transform(corner, then)) > step * step)
                 return false;
         }
         return true;

@@ -59,13 +59,16 @@ public abstract class Graphic : Node
     /// <summary>Draws as if full; a bar's clip is already in place.</summary>
     protected abstract void DrawWhole(Painter painter, Rect bounds);
 
-    /// <summary>Whether a bar or ring has grown or shrunk by no more than a pixel along its length since it was last drawn.</summary>
+    /// <summary>
+    /// Whether a bar or ring has grown or shrunk by no more than its <see cref="Node.SlowMotionStep"/> along its length since it
+    /// was last drawn.
+    /// </summary>
     bool FilledLittle()
     {
         if (!MovedLittle() || FillAmount <= 0 || drawnFill <= 0)
             return false;
         float length = DrawnPixelsAcross() * (FillMode == FillMode.Ring ? MathF.PI : 1);
-        return MathF.Abs(FillAmount - drawnFill) * length <= 1;
+        return MathF.Abs(FillAmount - drawnFill) * length <= SlowMotionStep;
     }
 
     Rect FilledPart(Rect bounds) => FillMode switch

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Cloudpeak.Engine.Tests.Drawing;
 
 namespace Cloudpeak.Engine.Tests.Animation;
@@ -142,6 +143,44 @@ public class FigureTests : StageTest
         ColorAt(0, 0);
         Stage.Tick(Frame);
         Assert.False(Stage.NeedsRedraw);
+    }
+
+    [Fact]
+    public void AWindowsFrameKeepsASlowPoseForAMomentAndAWholeFrameNever()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        figure.Play("slide", loop: true);
+        figure.Speed = 0.04f;
+        bool Changes() => StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: true).Count > 0;
+        Changes();
+
+        // The square slides less than a pixel over the moment that a pose is held, which frames drawn by their changes
+        // leave where it was drawn until the pose that they show is that old.
+        var changed = new List<int>();
+        for (int tick = 1; tick <= 10; tick++)
+        {
+            Stage.Tick(1 / 60f);
+            if (Changes())
+                changed.Add(tick);
+        }
+        Assert.Equal([6], changed);
+
+        using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        StageRenderer.Draw(whole.Canvas, Screen);
+        using var held = window.PeekPixels();
+        using var due = whole.PeekPixels();
+        Assert.NotEqual(held.GetPixelSpan<uint>().ToArray(), due.GetPixelSpan<uint>().ToArray());
+
+        // One that slides faster is drawn afresh in every frame, as before.
+        figure.Speed = 0.2f;
+        changed.Clear();
+        for (int tick = 1; tick <= 4; tick++)
+        {
+            Stage.Tick(1 / 60f);
+            if (Changes())
+                changed.Add(tick);
+        }
+        Assert.Equal([1, 2, 3, 4], changed);
     }
 
     void Package(string folder, string name, byte[] bytes) =>

@@ -93,6 +93,33 @@ public class SlowMotionTests : StageTest
     }
 
     [Fact]
+    public void ANodeMayBeGivenALongerSlowStep()
+    {
+        square.SlowMotionStep = 2;
+        square.Shift = new Vector2(0, 3);
+        Assert.True(Stage.RedrawCanWait);
+        square.Shift = new Vector2(0, 5);
+        Assert.False(Stage.RedrawCanWait);
+
+        // The step is the node's own: a child moves a pixel at most while it waits.
+        Draw();
+        var child = square.Add(TestArt.Square().Size(100));
+        Draw();
+        child.Shift = new Vector2(0, 3);
+        Assert.False(Stage.RedrawCanWait);
+    }
+
+    [Theory]
+    [InlineData(0.005f, true)]
+    [InlineData(0.008f, false)]
+    public void ABarMayFillAsFarAsItsSlowStep(float fill, bool canWait)
+    {
+        bar.SlowMotionStep = 2;
+        bar.FillAmount += fill;
+        Assert.Equal(canWait, Stage.RedrawCanWait);
+    }
+
+    [Fact]
     public void WhatTheLastFrameDidNotDrawCannotWait()
     {
         var late = Show(TestArt.Square().Size(100));

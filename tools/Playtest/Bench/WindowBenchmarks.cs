@@ -134,23 +134,39 @@ static class WindowBenchmarks
     sealed class VirtualScreen : IDisposable
     {
         const string Size = "1920x1080x24";
+        const int StartSeconds = 10;
 
         readonly Process server;
 
-        VirtualScreen(int display, Process server) => (Display, this.server) = ($":{display}", server);
+        VirtualScreen(string display, Process server) => (Display, this.server) = ($":{display}", server);
 
         public string Display { get; }
 
+        /// <summary>
+        /// Lets the server take the first free display and say which once it is ready: it passes over the lock files of
+        /// servers that still run and clears those that others left behind.
+        /// </summary>
         public static VirtualScreen Start()
         {
-            int display = Enumerable.Range(140, 60).FirstOrDefault(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
-            var server = Launch("Xvfb", [$":{display}", "-screen", "0", Size, "-nolisten", "tcp"], display: null)
-                ?? throw new PlaytestException("The window benchmarks need Xvfb (Debian: xvfb) and xdotool.");
-            for (int waited = 0; !File.Exists($"/tmp/.X11-unix/X{display}"); waited += 100)
+            var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (string argument in (string[])["-displayfd", "1", "-screen", "0", Size, "-nolisten", "tcp"])
+                start.ArgumentList.Add(argument);
+            Process server;
+            try
             {
-                if (waited > 10_000 || server.HasExited)
-                    throw new PlaytestException("Xvfb did not start.");
-                Thread.Sleep(100);
+                server = Process.Start(start) ?? throw new PlaytestException("Xvfb did not start.");
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                throw new PlaytestException("The window benchmarks need Xvfb (Debian: xvfb) and xdotool.");
+            }
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            var announced = server.StandardOutput.ReadLineAsync();
+            if (!announced.Wait(TimeSpan.FromSeconds(StartSeconds)) || announced.Result?.Trim() is not { Length: > 0 } display)
+            {
+                Stop(server);
+                throw new PlaytestException("Xvfb did not start.");
             }
             return new VirtualScreen(display, server);
         }
@@ -181,10 +197,18 @@ static class WindowBenchmarks
             return output;
         }
 
-        public void Dispose()
+        public void Dispose() => Stop(server);
+
+        /// <summary>Asks the server to end, so that it takes its lock file away, and kills it if it does not.</summary>
+        static void Stop(Process server)
         {
-            server.Kill();
-            server.WaitForExit();
+            using (var term = Process.Start("kill", ["-TERM", $"{server.Id}"]))
+                term.WaitForExit();
+            if (!server.WaitForExit(TimeSpan.FromSeconds(StartSeconds)))
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
             server.Dispose();
         }
 

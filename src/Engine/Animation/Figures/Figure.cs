@@ -13,8 +13,18 @@ public partial class Figure : Graphic
     (int Pose, Matrix3x2 Matrix, float Alpha)[] places = [];
     int poses = 1;
 
-    /// <summary>What the last frame that drew the figure showed: the fitting into its box, and each part's corners in pixels.</summary>
-    (long Frame, Matrix3x2 Fit, DrawnPart[] Parts) drawn = (-1, Matrix3x2.Identity, []);
+    /// <summary>
+    /// How long a window's frames may go on showing the pose that a figure was last posed in, while each part of the pose now
+    /// due lies within a pixel and a shade of it. It is a little less than the time between the window's slow frames, so that
+    /// frames drawn for something else do not draw a breathing figure afresh each time, and each slow frame does.
+    /// </summary>
+    const double HeldPoseSeconds = 0.09;
+
+    /// <summary>
+    /// What the last frame that drew the figure showed: the fitting into its box, each part's corners in pixels, the space
+    /// it was drawn in, and when that pose was taken.
+    /// </summary>
+    (long Frame, Matrix3x2 Fit, DrawnPart[] Parts, Matrix3x2 Space, double PosedAt) drawn = (-1, Matrix3x2.Identity, [], default, 0);
 
     public Figure(string? path = null) => Load(path);
 
@@ -60,18 +70,62 @@ public partial class Figure : Graphic
         painter.Smooth = true;
 
         var pictures = Pictures(data);
+        if (HoldsPose(painter, fit, pictures))
+        {
+            drawn.Frame = StageRenderer.LastFrame;
+            foreach (var was in drawn.Parts)
+                DrawPart(painter, was);
+            return;
+        }
+
         if (drawn.Parts.Length != pictures.Length)
             drawn.Parts = new DrawnPart[pictures.Length];
-        drawn = (StageRenderer.LastFrame, fit, drawn.Parts);
+        drawn = (StageRenderer.LastFrame, fit, drawn.Parts, painter.Transform, Stage.Time);
         for (int i = 0; i < pictures.Length; i++)
         {
-            drawn.Parts[i] = default;
-            if (PartAt(pictures, i) is not var (rect, matrix, alpha, sprite))
-                continue;
-            drawn.Parts[i] = new DrawnPart(rect, matrix * painter.Transform, alpha);
-            using var part = painter.Push(matrix, alpha);
-            painter.DrawSprite(sprite, rect, Color);
+            drawn.Parts[i] = PartAt(pictures, i) is var (rect, matrix, alpha, sprite)
+                ? new DrawnPart(rect, matrix * painter.Transform, alpha, matrix, sprite)
+                : default;
+            DrawPart(painter, drawn.Parts[i]);
         }
+    }
+
+    void DrawPart(Painter painter, in DrawnPart part)
+    {
+        if (part.Sprite is null)
+            return;
+        using var scope = painter.Push(part.Matrix, part.Alpha);
+        painter.DrawSprite(part.Sprite, part.Rect, Color);
+    }
+
+    /// <summary>
+    /// Whether a frame drawn by its changes may show the pose of the last frame again, as the same calls, so that it finds
+    /// nothing changed there: the figure lies where it lay, was posed a moment ago, and the pose now due has drifted from that
+    /// one, part by part, by less than a pixel over the time that a pose is held. One that drifts faster would soon ask for a
+    /// frame of its own, and is drawn afresh with the frames that come anyway. A whole frame, such as a screenshot, always
+    /// shows the pose due.
+    /// </summary>
+    bool HoldsPose(Painter painter, in Matrix3x2 fit, PartPicture?[] pictures)
+    {
+        double held = Stage.Time - drawn.PosedAt;
+        if (painter.Damage is null || drawn.Frame != StageRenderer.LastFrame - 1 || held >= HeldPoseSeconds
+            || fit != drawn.Fit || painter.Transform != drawn.Space || pictures.Length != drawn.Parts.Length)
+            return false;
+        float drift = SlowStep * (float)(held / HeldPoseSeconds);
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var was = drawn.Parts[i];
+            if (PartAt(pictures, i) is not var (rect, matrix, alpha, sprite))
+            {
+                if (was.Sprite is not null)
+                    return false;
+                continue;
+            }
+            if (was.Sprite != sprite || rect != was.Rect || MathF.Abs(alpha - was.Alpha) > SlowFade
+                || !Near(rect, matrix * painter.Transform, was.ToPixels, drift))
+                return false;
+        }
+        return true;
     }
 
     PartPicture?[] Pictures(FigureData figure) =>
@@ -126,6 +180,9 @@ public partial class Figure : Graphic
         return true;
     }
 
-    /// <summary>A part as it was drawn: its rectangle, the matrix from that to pixels, and its opacity; 0 if it did not show.</summary>
-    readonly record struct DrawnPart(Rect Rect, Matrix3x2 ToPixels, float Alpha);
+    /// <summary>
+    /// A part as it was drawn: its rectangle, the matrix from that to pixels, its opacity, and its matrix in the figure's
+    /// fitted space and its sprite, to draw it so again; no sprite and no opacity if it did not show.
+    /// </summary>
+    readonly record struct DrawnPart(Rect Rect, Matrix3x2 ToPixels, float Alpha, Matrix3x2 Matrix = default, Sprite? Sprite = null);
 }

@@ -18,8 +18,15 @@ public sealed class TongZhiPanel : PanelBase
             .OrderBy(height => Math.Abs(height - 320)),
     ];
 
+    /// <summary>
+    /// Ticks between two looks at what the shown notices cover: a tenth of a second, soon enough to the eye, and seldom enough
+    /// that a screen full of text, such as the mountain's, costs little while a notice shows.
+    /// </summary>
+    const int RecheckTicks = 6;
+
     readonly Node trans_grid, column;
     float height = Heights[0];
+    int ticksToRecheck;
 
     public TongZhiPanel()
     {
@@ -40,13 +47,14 @@ public sealed class TongZhiPanel : PanelBase
 
     /// <summary>
     /// What lies under the column can change while a notice shows: a dialogue's line types itself out under it, or the
-    /// dialogue that it kept off closes over the buttons that it then lies on. So the column moves again as soon as it covers
-    /// some text, or a button where it could stand clear of all.
+    /// dialogue that it kept off closes over the buttons that it then lies on. So, looking again every tenth of a second, the
+    /// column moves as soon as it covers some text, or a button where it could stand clear of all.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
-        if (!trans_grid.Children.Any(notice => notice.Active))
+        if (!trans_grid.Children.Any(notice => notice.Active) || --ticksToRecheck > 0)
             return;
+        ticksToRecheck = RecheckTicks;
         var controls = ReadableText.OnScreen(besides: this, controls: true);
         if (ReadableText.IsClear(ColumnAt(height), controls))
             return;
@@ -62,9 +70,14 @@ public sealed class TongZhiPanel : PanelBase
     void StandClear()
     {
         var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
-        height = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), controls))
+        float best = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), controls))
             .Concat(Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts)))
             .DefaultIfEmpty(Heights.MinBy(foot => HintPlaces.Covered(ColumnAt(foot), texts))).First();
+
+        // Anchoring lays the panel out and draws it again, which a column that stays where it stands does not need.
+        if (best == height)
+            return;
+        height = best;
         column.Anchor(Anchor.BottomLeft, Metrics.Gap, height);
     }
 

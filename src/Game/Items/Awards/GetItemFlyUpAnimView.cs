@@ -6,11 +6,20 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
     const float Rise = 130;
     const float Seconds = 1.5f;
 
+    /// <summary>
+    /// Pixels that the gain may rise between two frames drawn: it is drawn thirty times a second at most while it rises
+    /// fastest, and less often as it slows, which the eye still follows smoothly, for half the frames or fewer.
+    /// </summary>
+    const float RiseStep = 2;
+
     readonly Image img;
     readonly Label txt;
 
-    public GetItemFlyUpAnimView() : base(Seconds) =>
+    public GetItemFlyUpAnimView() : base(Seconds)
+    {
         Add(Row(Icon(out img, 64), Label(out txt, TextStyle.Digits with { Size = 40 }).NoWrap()).Gap(4));
+        SlowMotionStep = RiseStep;
+    }
 
     public override void Init(params object?[] args)
     {

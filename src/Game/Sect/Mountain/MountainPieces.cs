@@ -6,6 +6,12 @@ static class MountainPieces
     /// <summary>The time over which a bar follows one day's progress.</summary>
     public const float ProgressSeconds = 1;
 
+    /// <summary>
+    /// Pixels that a bar may glide between two frames drawn: a day's glide then goes in even steps of two pixels, as smooth to
+    /// the eye, for half the frames.
+    /// </summary>
+    const float GlideStep = 2;
+
     /// <summary>The lacquer plate under a building, with its level on a red badge.</summary>
     public static Node Nameplate(Label name, Node? level = null)
     {
@@ -20,6 +26,7 @@ static class MountainPieces
     public static void ShowProgress(this Image bar, float share, bool tween)
     {
         bar.KillTweens();
+        bar.SlowMotionStep = GlideStep;
         if (tween && bar.ActiveInHierarchy)
             bar.FillTo(share, ProgressSeconds).Ease(Ease.Linear);
         else
