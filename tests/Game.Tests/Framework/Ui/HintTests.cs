@@ -155,7 +155,7 @@ public sealed class HintTests : GameTest
         var button = IconButton(out _, "Icon/task", "主线", 96);
         Stage.Root.Add(button);
         button.WorldPosition = notice.WorldBounds.Center;
-        game.Step();
+        game.Wait(0.25f);
 
         Assert.False(notice.WorldBounds.Overlaps(button.WorldBounds));
         Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("covered"));
