@@ -20,7 +20,7 @@ sealed class SdlInput(GameWindow window)
     /// before it, as the second of a double click, is no new tap. A press elsewhere was aimed at where the player knew a
     /// button would be, and takes what is shown there, as a card's 战斗 while the card grows in.
     /// </summary>
-    const ulong ReactionNs = 200_000_000;
+    const ulong ReactionNs = 300_000_000;
 
     /// <summary>How far apart, in the world, two presses are still on one spot: as far as a finger goes without dragging.</summary>
     const float SameSpot = 16;
