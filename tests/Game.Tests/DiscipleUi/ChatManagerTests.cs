@@ -28,6 +28,22 @@ public sealed class ChatManagerTests : DiscipleTest
     }
 
     [Fact]
+    public void TheMainScreensStripShowsOnlyTheLinesThatItHoldsWhole()
+    {
+        Chat.ZhangMenSpeak("早");
+        Chat.ZhangMenSpeak("今日诸位弟子各司其职，灵田要收，丹炉要看，山门也要有人守着，谁也不许偷懒，听明白了吗");
+        game.Step();
+
+        var strip = game.Find<Engine.Scene.Node>("MainPanel/trans_chatStrip");
+        var window = strip.FindAll<Engine.Scene.Node>().First(node => node.Clips).WorldBounds;
+        var lines = strip.FindAll<SingleChatView>().ToList();
+        Assert.True(lines.Count >= 2);
+        Assert.All(lines.Where(line => line.Alpha > 0), line => Assert.True(line.WorldBounds.Top <= window.Top + 1,
+            $"The line at {line.WorldBounds} shows cut by the strip's window at {window}."));
+        Assert.Contains(lines, line => line.Alpha > 0);
+    }
+
+    [Fact]
     public void TheLeaderIsShownAtOnceAndWhoeverIsNamedAnswersFirst()
     {
         Newcomer();

@@ -37,6 +37,7 @@ public sealed partial class MainPanel : PanelBase
         RegisterEvents(ShowGuideBookRedPoint, TheEventType.RefreshGuideBookRedPoint, TheEventType.RefreshDailyTaskRedPoint);
         this.FollowChat<SingleChatView>(grid_chat);
         RegisterEvent(TheEventType.OnAddShowChat, ShowChatStrip);
+        RegisterEvent(TheEventType.OnRemoveShowChat, () => this.NextFrame(ShowWholeLines));
         RegisterEvent(TheEventType.SuccessBreakThrough, () => btn_dabi.Active |= TournamentIsOpen);
         RegisterEvent(TheEventType.GetShouChongAward, () => btn_shouChong.Active = false);
         RegisterEvent(TheEventType.RefreshRedPointShow, ShowRedPoints);
@@ -126,6 +127,18 @@ public sealed partial class MainPanel : PanelBase
             trans_chatStrip.Width(Stage.Width - 2 * Metrics.Gap).Anchor(Anchor.Bottom, 0, above);
         else
             trans_chatStrip.Width(ChatHeight).Anchor(Anchor.BottomRight, -Metrics.Gap, above);
+        ShowWholeLines();
+    }
+
+    /// <summary>
+    /// Shows only the lines that the strip holds whole: the newest stand at its foot, and an older one that a long line has
+    /// pushed half out of the top goes, rather than show the lower half of its words.
+    /// </summary>
+    void ShowWholeLines()
+    {
+        float top = trans_chatContent.WorldBounds.Top;
+        foreach (var line in grid_chat.Children.OfType<SingleChatView>())
+            line.Alpha = line.WorldBounds.Top <= top + 1 ? 1 : 0;
     }
 
     void ShowActivities() => Refill<ActivityCountdownView>(trans_activityGrid, Live.Save.AllActivityData.BaoMingActivityList);
