@@ -128,6 +128,13 @@ public sealed class OnlineTests : GameTest
         game.Tap("btn_save");
         game.Until("保存成功！");
         Assert.False(game.Shows("检测到账号异常"));
+
+        // Nor does the game come back to be refused again when the server has been away.
+        Server.Stop();
+        game.Wait(3);
+        Server.Start();
+        game.Wait(10);
+        Assert.False(game.Shows("另一份游戏数据"));
     }
 
     [Theory]

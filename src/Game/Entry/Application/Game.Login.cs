@@ -177,8 +177,9 @@ public sealed partial class Game
     /// </summary>
     void OnLoginRefused(string reason, Roledata_zelvaneData? row)
     {
-        useFuWuQi = false;
-        isLogin = false;
+        // The server drops a link that is not logged in, and the client would come back and be refused again.
+        useFuWuQi = isLogin = false;
+        clientManager.client.Close(isWait: false);
         long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
         if (lockedUntil > CGameTime.GetTimeStamp())
         {
