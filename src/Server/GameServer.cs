@@ -182,27 +182,32 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     async Task AwaitFirstWordAsync(Session session)
     {
         var limits = options.Limits;
-        await session.Link.WaitForWordAsync(limits.FirstWord, stopping.Token).ConfigureAwait(false);
-        lock (gate)
+        try
         {
-            newcomers.Remove(session);
-            if (stopping.IsCancellationRequested)
-                session.Link.Dispose();
-            else if (session.Link.IsSilent)
-                session.Link.Close($"the server has {limits.MaxLinks} links, and this newcomer said nothing within "
-                    + $"{limits.FirstWord.TotalSeconds:0.#} s");
-            else if (openLinks < limits.MaxLinks)
-                LetIn(session);
-            else if (OneToLetGo() is { } other)
+            await session.Link.WaitForWordAsync(limits.FirstWord, stopping.Token).ConfigureAwait(false);
+            lock (gate)
             {
-                LetGo(other);
-                LetIn(session);
+                newcomers.Remove(session);
+                if (stopping.IsCancellationRequested)
+                    session.Link.Dispose();
+                else if (session.Link.IsSilent)
+                    session.Link.Close($"the server has {limits.MaxLinks} links, and this newcomer said nothing within "
+                        + $"{limits.FirstWord.TotalSeconds:0.#} s");
+                else if (openLinks < limits.MaxLinks)
+                    LetIn(session);
+                else if (OneToLetGo() is { } other)
+                {
+                    LetGo(other);
+                    LetIn(session);
+                }
+                else
+                    TurnAway(session);
             }
-            else
-                TurnAway(session);
         }
-
-        newcomerPlaces.Release();
+        finally
+        {
+            newcomerPlaces.Release();
+        }
     }
 
     void LetIn(Session session)
