@@ -9,10 +9,13 @@ public enum Spoil
     Frame,
 
     /// <summary>
-    /// It lies on text that a faint scrim dims, which the player reads again once the window over it closes. The controls
-    /// under such a scrim cannot be tapped until then, and a notice that lies on one moves off it as it comes to the front.
+    /// It lies on a control that a faint scrim dims, which cannot be tapped until the window over it closes; a notice that
+    /// lies on one moves off it as it comes to the front.
     /// </summary>
-    Dimmed,
+    DimControl,
+
+    /// <summary>It lies on text that a faint scrim dims, which the player reads again once the window over it closes.</summary>
+    DimText,
 
     /// <summary>It lies on something that the player may tap next.</summary>
     Control,
@@ -48,7 +51,11 @@ public sealed class Clearance
     Clearance(Node besides)
     {
         var sight = ReadableText.Sight.Of(besides);
-        tiers = [(Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]), (Spoil.Dimmed, [.. sight.DimmedTexts])];
+        tiers =
+        [
+            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]), (Spoil.DimText, [.. sight.DimmedTexts]),
+            (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
+        ];
         frames = sight.Frames;
     }
 

@@ -67,8 +67,8 @@ public sealed class TongZhiPanel : PanelBase
     /// <summary>
     /// Moves the column to where its notices do least harm (<see cref="Clearance"/>): off the texts that can be read, as over a
     /// dialogue, the buttons and the edges of frames, or failing that off what matters more; of equal places the nearest to
-    /// the usual one. Where the whole column would lie on texts or controls at every place, it holds only as many of the
-    /// newest notices as fit where they lie on neither, if any do. With <paramref name="stay"/> it stays unless that does less
+    /// the usual one. Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
+    /// many of the newest notices as fit where they lie on neither, if any do. With <paramref name="stay"/> it stays unless that does less
     /// harm than where it stands, or shows more.
     /// </summary>
     void StandClear(Clearance clearance, bool stay)
@@ -76,7 +76,7 @@ public sealed class TongZhiPanel : PanelBase
         int all = Notices().Count();
         var choices = Enumerable.Range(1, all).Reverse()
             .Select(count => (Count: count, Place: clearance.Best(Places(clearance.Frames, count), corner => ColumnAt(corner, count))));
-        var fitting = choices.FirstOrDefault(choice => clearance.Of(ColumnAt(choice.Place, choice.Count)).Worst <= Spoil.Frame);
+        var fitting = choices.FirstOrDefault(choice => clearance.Of(ColumnAt(choice.Place, choice.Count)).Worst <= Spoil.DimControl);
         var (count, best) = fitting == default ? choices.First() : fitting;
         count = count == all ? int.MaxValue : count;
         if ((best, count) == (place, shown) || (stay && Math.Min(count, all) <= Math.Min(shown, all) &&
