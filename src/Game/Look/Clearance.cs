@@ -56,7 +56,7 @@ public sealed class Clearance
             (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]), (Spoil.DimText, [.. sight.DimmedTexts]),
             (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
-        frames = sight.Frames;
+        frames = [.. sight.Frames];
     }
 
     /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>

@@ -79,20 +79,20 @@ public static class ReadableText
         Sight() { }
 
         /// <summary>The texts and faces in front of every faint scrim.</summary>
-        public List<Rect> Texts { get; private set; } = [];
+        public IEnumerable<Rect> Texts => Boxes(texts);
 
         /// <summary>The controls tapped last, with their rows or cards, in front of every faint scrim.</summary>
-        public List<Rect> Rows { get; private set; } = [];
+        public IEnumerable<Rect> Rows => Boxes(rows);
 
-        public List<Rect> Controls { get; private set; } = [];
+        public IEnumerable<Rect> Controls => Boxes(controls);
 
-        public List<Rect> DimmedTexts { get; private set; } = [];
+        public IEnumerable<Rect> DimmedTexts => Boxes(dimmedTexts);
 
-        public List<Rect> DimmedRows { get; private set; } = [];
+        public IEnumerable<Rect> DimmedRows => Boxes(dimmedRows);
 
-        public List<Rect> DimmedControls { get; private set; } = [];
+        public IEnumerable<Rect> DimmedControls => Boxes(dimmedControls);
 
-        public List<Rect> Frames { get; private set; } = [];
+        public IEnumerable<Rect> Frames => Boxes(frames);
 
         public static Sight Of(Node? besides)
         {
@@ -126,10 +126,6 @@ public static class ReadableText
                     Add(sight.controls, node, box.Inflate(-4));
             }
 
-            (sight.Texts, sight.Rows, sight.Controls, sight.Frames) =
-                (Boxes(sight.texts), Boxes(sight.rows), Boxes(sight.controls), Boxes(sight.frames));
-            (sight.DimmedTexts, sight.DimmedRows, sight.DimmedControls) =
-                (Boxes(sight.dimmedTexts), Boxes(sight.dimmedRows), Boxes(sight.dimmedControls));
             return sight;
         }
 
@@ -155,7 +151,7 @@ public static class ReadableText
                 into.Add((node, shown));
         }
 
-        static List<Rect> Boxes(List<(Node Node, Rect Box)> entries) => entries.ConvertAll(entry => entry.Box);
+        static IEnumerable<Rect> Boxes(List<(Node Node, Rect Box)> entries) => entries.Select(entry => entry.Box);
     }
 
     /// <summary>

@@ -74,6 +74,25 @@ public sealed class ClearanceTests : GameTest
         Assert.All(bands, band => Assert.Single(bands, other => other.Overlaps(band)));
     }
 
+    /// <summary>
+    /// A payout during a dialogue on the mountain: the notice keeps a gap off the dialogue's box and off the chest of the
+    /// offline income under its scrim, which can be tapped again once the dialogue ends.
+    /// </summary>
+    [Fact]
+    public void ANoticeDuringADialogueKeepsOffItsBoxAndTheDimmedChest()
+    {
+        game.EnterNewGame();
+        DialogManager.Instance.CreateDialog([new DialogData(null, "灵田每三天收一次灵石，不用你守着。")], null);
+        game.Step();
+        ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 300);
+        game.Wait(0.5f);
+
+        var notice = game.Find<SingleTongZhiView>().WorldBounds;
+        var box = game.Find<DialogPanel>().FindAll<Surface>().MaxBy(surface => surface.WorldBounds.Width * surface.WorldBounds.Height)!;
+        Assert.False(notice.Overlaps(box.WorldBounds.Inflate(Clearance.FrameGap)));
+        Assert.False(notice.Overlaps(game.Find<Button>("btn_offLine").WorldBounds));
+    }
+
     /// <summary>Claims that pay out more notices than fit beside the chests, tabs and buttons of the task window.</summary>
     [Fact]
     public void ABurstOfNoticesInTheTaskWindowShowsTheNewestWhereTheyLieOnNoControl()
