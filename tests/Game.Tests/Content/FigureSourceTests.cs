@@ -32,6 +32,20 @@ public class FigureSourceTests
     }
 
     [Fact]
+    public void APartCanBeDrawnBehindAnEarlierOne()
+    {
+        var puppet = Compile("""
+            rig base
+              part back
+              part front
+            figure doll : base
+              part middle before back
+              set back before middle
+            """);
+        Assert.Equal(["back", "middle", "front"], puppet.Parts.Select(part => part.Name));
+    }
+
+    [Fact]
     public void CopiesFanOutAndStartInTurn()
     {
         var puppet = Compile("""
@@ -53,6 +67,8 @@ public class FigureSourceTests
     [InlineData("figure doll\n  part a in a", 2)]
     [InlineData("figure doll\n  part a at 1 up", 2)]
     [InlineData("figure doll\n  part a\n  part a", 3)]
+    [InlineData("figure doll\n  part a before b", 2)]
+    [InlineData("figure doll\n  clothes Face/Nobody/", 2)]
     [InlineData("figure doll\n  clip c", 2)]
     [InlineData("figure doll\n  clip c 1 skin none", 2)]
     [InlineData("figure doll\n  clip c 1\n    ghost x 1", 3)]

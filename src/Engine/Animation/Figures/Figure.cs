@@ -55,6 +55,11 @@ public partial class Figure : Graphic
         return this;
     }
 
+    /// <summary>The sprite that a part shows in the present skin and what is worn; null for none, or no such part.</summary>
+    public string? PictureOf(string part) => data is null
+        ? null
+        : data.Parts.Index().Where(p => p.Item.Name == part).Select(p => Pictures(data)[p.Index]?.Sprite).FirstOrDefault();
+
     /// <summary>Gives every part back its own picture.</summary>
     public void Undress()
     {

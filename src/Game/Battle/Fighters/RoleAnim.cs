@@ -56,12 +56,14 @@ public sealed class RoleAnim() : Figure(ConstantVal.battlePeoplePath + MaleBody)
     /// </summary>
     public static IReadOnlyList<int>? FaceOf(PeopleData fighter) =>
         fighter.portraitIndexList.Count == Portrait.PartCount ? fighter.portraitIndexList
-        : fighter.specialPortrait ? FaceOfPortrait(fighter.specialPortraitName)
+        : fighter.specialPortrait ? FaceOfPortrait(DataTable.NPCArr, fighter.specialPortraitName)
         : null;
 
     /// <summary>The face of the person of a fixed portrait, by the record of that person.</summary>
-    public static IReadOnlyList<int>? FaceOfPortrait(string portrait) =>
-        DataTable.NPCArr.FirstOrDefault(npc => npc.porTraitName == portrait && npc.face.Count == Portrait.PartCount)?.face;
+    public static IReadOnlyList<int>? FaceOfPortrait(IEnumerable<NPC> records, string portrait) =>
+        portrait.IsBlank()
+            ? null
+            : records.FirstOrDefault(npc => npc.porTraitName == portrait && npc.face.Count == Portrait.PartCount)?.face;
 
     /// <summary>Draws the suffix of a variant of a clip; empty when the figure lacks the one drawn.</summary>
     public string DrawVariant(string clip) => $"{RandomManager.Next(1, 4)}" is var suffix && HasClip(clip + suffix) ? suffix : "";

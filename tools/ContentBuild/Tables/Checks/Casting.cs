@@ -136,8 +136,7 @@ sealed class Casting(Checker checker)
     string OfWornFace(Row enemy)
     {
         var gender = (Gender)enemy.Number("gender");
-        var face = checker.Data.Npcs.Select(npc => npc.Npc)
-            .FirstOrDefault(npc => npc.porTraitName == enemy["specialPortrait"] && npc.face.Count == Portrait.PartCount)?.face;
+        var face = RoleAnim.FaceOfPortrait(checker.Data.Npcs.Select(npc => npc.Npc), enemy["specialPortrait"]);
         return face is null
             ? ""
             : face.Select((index, layer) => checker.Data.Looks.GetValueOrDefault(Portrait.PictureOf(gender, layer, index), ""))
