@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cloudpeak.ContentBuild.Art;
 using Cloudpeak.ContentBuild.Figures;
 using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.Engine.Animation;
@@ -43,6 +44,24 @@ public class FigureSourceTests
               set back before middle
             """);
         Assert.Equal(["back", "middle", "front"], puppet.Parts.Select(part => part.Name));
+    }
+
+    [Fact]
+    public void ClothesMakeASkinOfEachPictureColouredAsItsCloth()
+    {
+        Dictionary<string, Variables> portraits = new()
+        {
+            ["Face/Doll/body/body_1"] = Variables.None.With("cloth", "#111111").With("trim", "#222222"),
+            ["Face/Doll/body/body_2"] = Variables.None.With("cloth", "#333333").With("trim", "#444444").With("accent", "#555555"),
+            ["Face/Doll/eye/eye_1"] = Variables.None.With("cloth", "#666666").With("trim", "#777777"),
+        };
+        var sources = FigureSource.Parse("doll.fig", ["figure doll", "  clothes Face/Doll/body/"]).ToDictionary(source => source.Name);
+        var draft = new FigureDraft(sources["doll"].AllLines(sources), portraits);
+
+        Assert.Equal(["", "body_1", "body_2"], draft.Skins);
+        IEnumerable<string?> Robe(string skin) => ((string[])["robe", "trim", "sash"]).Select(name => draft.Palette(skin)[name]);
+        Assert.Equal(["#111111", "#222222", "#222222"], Robe("body_1"));
+        Assert.Equal(["#333333", "#444444", "#555555"], Robe("body_2"));
     }
 
     [Fact]
