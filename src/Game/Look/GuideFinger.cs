@@ -14,7 +14,7 @@ public sealed class GuideFinger : Node
     /// <summary>How far the finger floats up and down from where it lies.</summary>
     const float Bob = 12;
 
-    /// <summary>How far the finger and the ring keep off a text.</summary>
+    /// <summary>How far the finger and the ring keep off a text's box as drawn, so that the fingertip never seems to touch it.</summary>
     const float Clearance = 6;
 
     /// <summary>A control's spots that the finger may point at keep this far in from its edges.</summary>
@@ -217,9 +217,12 @@ public sealed class GuideFinger : Node
     static int Spill(Rect ring, Rect target) =>
         ring.IsEmpty || target.IsEmpty ? 0 : (int)((ring.Width * ring.Height - (ring.Intersect(target) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
 
-    /// <summary>The texts close enough to matter, each with a margin, so that neither finger nor ring seems to touch it.</summary>
+    /// <summary>
+    /// The texts close enough to matter, each grown back to its drawn box, which they are given a little smaller than, and
+    /// then by a margin, so that neither finger nor ring seems to touch it.
+    /// </summary>
     static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
-        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(Clearance))];
+        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Clearance))];
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it, then the others nearest

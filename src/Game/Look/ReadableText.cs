@@ -28,6 +28,12 @@ public static class ReadableText
     /// </summary>
     const float Backdrop = 0.8f, Solid = 0.7f;
 
+    /// <summary>
+    /// How much smaller than drawn, on each side, the boxes of texts and controls are given, so that what only has to leave
+    /// them readable may come up to their edges.
+    /// </summary>
+    public const float Inset = 4;
+
     /// <summary>A button up to this share of the screen is a control; a larger one is a building, a card or a tap area.</summary>
     const float Control = 0.02f;
 
@@ -72,12 +78,12 @@ public static class ReadableText
             else if (node is IShowsFace { Face: { } face })
                 Add(node, face);
             else if (rows.Contains(node))
-                Add(node, box.Inflate(-4));
+                Add(node, box.Inflate(-Inset));
             else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
-                Add(node, Area(label, filling).Inflate(-4));
+                Add(node, Area(label, filling).Inflate(-Inset));
             else if (controls && node is Button { Interactable: true } button && box.Width * box.Height <= Control * screen &&
                 button.Descendants(activeOnly: true).Any(part => part is Image))
-                Add(node, box.Inflate(-4));
+                Add(node, box.Inflate(-Inset));
         }
 
         return texts;
@@ -115,7 +121,7 @@ public static class ReadableText
                 controls.Clear();
             else if (node is Button { Interactable: true } && box.Width * box.Height <= Control * screen &&
                 Shown(node, box) is { IsEmpty: false } shown)
-                controls.Add(shown.Inflate(-4));
+                controls.Add(shown.Inflate(-Inset));
         }
 
         return controls;
@@ -127,7 +133,7 @@ public static class ReadableText
         var filling = Filling();
         return [.. part.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && label.Lineage().All(up => up.Alpha > 0))
-            .Select(label => Area(label, filling).Inflate(-4))];
+            .Select(label => Area(label, filling).Inflate(-Inset))];
     }
 
     /// <summary>The labels that something is filling now.</summary>

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
+using SkiaSharp;
 using static Cloudpeak.Look.Kit;
 
 namespace Cloudpeak.Tests.Look;
@@ -25,6 +27,66 @@ public sealed class GuideFingerTests : GameTest
         Assert.True(guide.Covers(Rect.Around(new Vector2(-60, 0), new Vector2(4))));
         Assert.True(guide.Covers(Rect.Around(new Vector2(-90, 0), new Vector2(4))));
         Assert.False(guide.Covers(Rect.Around(new Vector2(-110, 0), new Vector2(4))));
+    }
+
+    /// <summary>
+    /// Every pixel that the finger draws, ink outline and all, at each moment of its bob and in each pose that a corner of the
+    /// screen drives it to, lies within a few units of the shape that it reckons with.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(520, 940)]
+    [InlineData(-520, -940)]
+    [InlineData(520, -940)]
+    public void TheShapeThatTheFingerReckonsWithHoldsAllThatItDraws(float x, float y)
+    {
+        const float Near = 4.5f;
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        var guide = Stage.Root.Add(new GuideFinger(new Node()));
+        guide.PointAt(new Vector2(x, y));
+        var shape = FingerShape.Points(128, 12);
+
+        for (int moment = 0; moment < 12; moment++)
+        {
+            game.Wait(0.2f);
+            var hand = guide.Find("obj_fingerTip")!;
+            Assert.True(Matrix3x2.Invert(hand.WorldMatrix, out var toHand));
+            var drawn = Drawn(guide, viewport);
+            Assert.NotEmpty(drawn);
+            Assert.All(drawn, point =>
+            {
+                var own = Vector2.Transform(point, toHand);
+                Assert.True(shape.Any(traced => Vector2.Distance(traced, own) <= Near), $"The finger draws at {point}, off its shape.");
+            });
+        }
+    }
+
+    /// <summary>Where a node draws, in world space: the pixels that change when it is hidden.</summary>
+    static List<Vector2> Drawn(Node node, Viewport viewport)
+    {
+        using var shown = Render(viewport);
+        node.Alpha = 0;
+        using var hidden = Render(viewport);
+        node.Alpha = 1;
+        List<Vector2> drawn = [];
+        for (int y = 0; y < viewport.Height; y++)
+        {
+            for (int x = 0; x < viewport.Width; x++)
+            {
+                var (a, b) = (shown.GetPixel(x, y), hidden.GetPixel(x, y));
+                if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 48)
+                    drawn.Add(viewport.ToWorld(new Vector2(x + 0.5f, y + 0.5f)));
+            }
+        }
+        return drawn;
+    }
+
+    static SKBitmap Render(Viewport viewport)
+    {
+        var bitmap = new SKBitmap(viewport.Width, viewport.Height);
+        using var canvas = new SKCanvas(bitmap);
+        StageRenderer.Draw(canvas, viewport, waitForArt: true);
+        return bitmap;
     }
 
     [Theory]
