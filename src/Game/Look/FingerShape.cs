@@ -19,7 +19,13 @@ static class FingerShape
     /// How far apart the points that stand for the shape lie, in the game's units: close along the outline, where a text's
     /// edge comes nearest, and further apart within, where they only catch a text that the hand would hide whole.
     /// </summary>
-    const float EdgeSpacing = 3, InnerSpacing = 6;
+    const float EdgeSpacing = 3, InnerSpacing = 9;
+
+    /// <summary>
+    /// How far the bob lifts the shape between one copy of its points and the next: a text's box, a line high at least, cannot
+    /// pass between two.
+    /// </summary>
+    const float LiftSpacing = 6;
 
     /// <summary>
     /// The hand's outline and the cuff's, in the art's units, with its y down, before the art's turn: the path of the art, each
@@ -36,9 +42,10 @@ static class FingerShape
 
     /// <summary>
     /// Points over the shape drawn at a size, in its own space (the centre at the origin, y up): along its inked outline and
-    /// spread within it, and again at each step of a bob up to <paramref name="bob"/>.
+    /// spread within it, and again at each step of a bob up to <paramref name="bob"/>. A <paramref name="sketch"/> has its
+    /// outline's points as far apart as those within.
     /// </summary>
-    public static Vector2[] Points(float size, float bob)
+    public static Vector2[] Points(float size, float bob, bool sketch = false)
     {
         float toGame = size / ArtWidth;
         var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(ArtTurn)) * Matrix3x2.CreateScale(toGame, -toGame);
@@ -47,7 +54,7 @@ static class FingerShape
 
         List<Vector2> points = [];
         foreach (var outline in outlines)
-            points.AddRange(Edge(outline, HalfInk * toGame, Drawn).SelectMany(point => Bobbed(point, bob, EdgeSpacing)));
+            points.AddRange(Edge(outline, HalfInk * toGame, sketch ? InnerSpacing : EdgeSpacing, Drawn).SelectMany(point => Bobbed(point, bob)));
 
         var half = size / 2;
         for (float y = -half; y <= half; y += InnerSpacing)
@@ -55,15 +62,18 @@ static class FingerShape
             for (float x = -half; x <= half; x += InnerSpacing)
             {
                 if (Drawn(new Vector2(x, y)))
-                    points.AddRange(Bobbed(new Vector2(x, y), bob, InnerSpacing));
+                    points.AddRange(Bobbed(new Vector2(x, y), bob));
             }
         }
         return [.. points.Distinct()];
     }
 
-    /// <summary>Points along a closed outline, set out by the ink's half width to the side away from the shape.</summary>
-    static IEnumerable<Vector2> Edge(Vector2[] outline, float ink, Func<Vector2, bool> drawn)
+    /// <summary>
+    /// Points a spacing apart along a closed outline, set out by the ink's half width to the side away from the shape.
+    /// </summary>
+    static IEnumerable<Vector2> Edge(Vector2[] outline, float ink, float spacing, Func<Vector2, bool> drawn)
     {
+        float along = 0;
         for (int i = 0; i < outline.Length; i++)
         {
             var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
@@ -71,12 +81,12 @@ static class FingerShape
             if (length <= 0)
                 continue;
             var across = new Vector2(to.Y - from.Y, from.X - to.X) / length * ink;
-            int pieces = (int)MathF.Ceiling(length / EdgeSpacing);
-            for (int piece = 0; piece < pieces; piece++)
+            for (; along < length; along += spacing)
             {
-                var point = Vector2.Lerp(from, to, (float)piece / pieces);
+                var point = Vector2.Lerp(from, to, along / length);
                 yield return drawn(point + across) ? point - across : point + across;
             }
+            along -= length;
         }
     }
 
@@ -101,9 +111,9 @@ static class FingerShape
         return corners;
     }
 
-    static IEnumerable<Vector2> Bobbed(Vector2 point, float bob, float spacing)
+    static IEnumerable<Vector2> Bobbed(Vector2 point, float bob)
     {
-        for (float lift = 0; lift < bob + spacing; lift += spacing)
+        for (float lift = 0; lift < bob + LiftSpacing; lift += LiftSpacing)
             yield return point + new Vector2(0, Math.Min(lift, bob));
     }
 

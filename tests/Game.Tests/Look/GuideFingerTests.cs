@@ -31,7 +31,8 @@ public sealed class GuideFingerTests : GameTest
 
     /// <summary>
     /// Every pixel that the finger draws, ink outline and all, at each moment of its bob and in each pose that a corner of the
-    /// screen drives it to, lies within a few units of the shape that it reckons with.
+    /// screen drives it to, lies close to a point of the shape that it reckons with: its outline closest, where a text comes
+    /// nearest, and within it no further than the points lie apart.
     /// </summary>
     [Theory]
     [InlineData(0, 0)]
@@ -40,7 +41,7 @@ public sealed class GuideFingerTests : GameTest
     [InlineData(520, -940)]
     public void TheShapeThatTheFingerReckonsWithHoldsAllThatItDraws(float x, float y)
     {
-        const float Near = 4.5f;
+        const float NearTheEdge = 4.2f, Within = 7;
         var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
         var guide = Stage.Root.Add(new GuideFinger(new Node()));
         guide.PointAt(new Vector2(x, y));
@@ -49,33 +50,34 @@ public sealed class GuideFingerTests : GameTest
         for (int moment = 0; moment < 12; moment++)
         {
             game.Wait(0.2f);
-            var hand = guide.Find("obj_fingerTip")!;
-            Assert.True(Matrix3x2.Invert(hand.WorldMatrix, out var toHand));
+            Assert.True(Matrix3x2.Invert(guide.Find("obj_fingerTip")!.WorldMatrix, out var toHand));
             var drawn = Drawn(guide, viewport);
             Assert.NotEmpty(drawn);
-            Assert.All(drawn, point =>
+            foreach (var pixel in drawn)
             {
-                var own = Vector2.Transform(point, toHand);
-                Assert.True(shape.Any(traced => Vector2.Distance(traced, own) <= Near), $"The finger draws at {point}, off its shape.");
-            });
+                bool edge = !new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }.All(step => drawn.Contains((pixel.X + step.Item1, pixel.Y + step.Item2)));
+                var own = Vector2.Transform(viewport.ToWorld(new Vector2(pixel.X + 0.5f, pixel.Y + 0.5f)), toHand);
+                float reach = shape.Min(traced => Vector2.Distance(traced, own));
+                Assert.True(reach <= (edge ? NearTheEdge : Within), $"The finger draws at {pixel}, {reach:0.#} off its shape.");
+            }
         }
     }
 
-    /// <summary>Where a node draws, in world space: the pixels that change when it is hidden.</summary>
-    static List<Vector2> Drawn(Node node, Viewport viewport)
+    /// <summary>The pixels where a node draws: those that change when it is hidden.</summary>
+    static HashSet<(int X, int Y)> Drawn(Node node, Viewport viewport)
     {
         using var shown = Render(viewport);
         node.Alpha = 0;
         using var hidden = Render(viewport);
         node.Alpha = 1;
-        List<Vector2> drawn = [];
+        HashSet<(int, int)> drawn = [];
         for (int y = 0; y < viewport.Height; y++)
         {
             for (int x = 0; x < viewport.Width; x++)
             {
                 var (a, b) = (shown.GetPixel(x, y), hidden.GetPixel(x, y));
                 if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 48)
-                    drawn.Add(viewport.ToWorld(new Vector2(x + 0.5f, y + 0.5f)));
+                    drawn.Add((x, y));
             }
         }
         return drawn;
