@@ -114,6 +114,34 @@ public sealed class GuideFingerTests : GameTest
         Assert.True(Stage.Bounds.Contains(guide.FingerBounds.Min) && Stage.Bounds.Contains(guide.FingerBounds.Max));
     }
 
+    /// <summary>
+    /// The finger that a building's page opens with, on the first free disciple's 坐镇, keeps off the caption from its first
+    /// frame, while the page still grows in, through the whole of its bob.
+    /// </summary>
+    [Fact]
+    public void TheFingerThatAGrowingPageOpensWithKeepsOffItsButtonsCaptionFromItsFirstFrame()
+    {
+        game.EnterSampleGame();
+        var field = LianDanManager.Instance.FindMyFarm(DanFarmIdType.JinDanLu)!;
+        var guide = TaskManager.Instance;
+        (guide.chooseValidStudentZuoZhen, guide.chooseValidStudentZuoZhenFarmOnlyId, guide.chooseValidStudentZuoZhenTalent) =
+            (true, field.OnlyId, StudentTalent.None);
+        LianDanManager.Instance.OnClickedFarm(field);
+
+        int shown = 0;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            if (game.FindAll<TaskGuidePanel>().FirstOrDefault(panel => panel.Alpha > 0) is not { } panel)
+                continue;
+            var caption = panel.targetObj.Find<Label>()!;
+            Assert.Equal("坐镇", caption.Text);
+            Assert.False(panel.Find<GuideFinger>()!.Covers(caption.InkBounds.Transform(caption.WorldMatrix)), $"In frame {frame} the finger lies on 坐镇.");
+            shown++;
+        }
+        Assert.True(shown > 120, $"The finger showed in {shown} frames.");
+    }
+
     [Fact]
     public void TheTasksBannerFlashesClearOfThePortraitTheButtonsAndTheTextsOfTheMainScreen()
     {

@@ -52,8 +52,10 @@ public sealed class TaskGuidePanel : PanelBase
             bubble.Active = guideType == GuideType.WithTxt;
         if (guideType == GuideType.WithTxt)
             txt.Text = Arg<string>(3);
-        (pointed, seen) = (null, null);
-        PointAt(Rect.Around(Arg<Vector2>(1), Vector2.Zero));
+        // The page that opens the finger with it may not be laid out yet: the finger shows from its first frame, placed by the
+        // target as it then stands, moving or not.
+        (pointed, seen, Alpha) = (null, null, 0);
+        obj_finger.PointAt(Arg<Vector2>(1));
     }
 
     public override void OnClose()
@@ -87,7 +89,7 @@ public sealed class TaskGuidePanel : PanelBase
             return;
         var last = seen;
         seen = target;
-        if (last is { } before && before != target)
+        if (last is { } before && before != target && pointed is not null)
         {
             obj_finger.WorldPosition += target.Center - before.Center;
             bubble.WorldPosition += target.Center - before.Center;
