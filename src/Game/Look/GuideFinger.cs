@@ -14,7 +14,7 @@ public sealed class GuideFinger : Node
     /// <summary>How far the finger floats up and down from where it lies.</summary>
     const float Bob = 12;
 
-    /// <summary>How far the finger and the ring keep off a text.</summary>
+    /// <summary>How far the finger and the ring keep off a text's box as drawn, so that the fingertip never seems to touch it.</summary>
     const float Clearance = 6;
 
     /// <summary>A control's spots that the finger may point at keep this far in from its edges.</summary>
@@ -45,13 +45,16 @@ public sealed class GuideFinger : Node
     /// <summary>Where the finger's art is opaque, over its whole bob, in its own space: what it hides of a text.</summary>
     static readonly Vector2[] Solid = FingerShape.Points(FingerSize, Bob);
 
+    /// <summary>
+    /// Fewer of those points, spread as widely: enough to tell how much of a text a place would hide, and that it hides some,
+    /// so that only a place that seems clear by these is weighed by them all.
+    /// </summary>
+    static readonly Vector2[] Sketch = FingerShape.Points(FingerSize, Bob, sketch: true);
+
     static readonly Rect SolidBounds = Bounding(Solid);
 
     readonly Node finger, ringHolder;
     readonly float swell;
-
-    /// <summary>The finger's points where a place being weighed would put them, kept to spare an array for each.</summary>
-    readonly Vector2[] drawn = new Vector2[Solid.Length];
 
     /// <summary>A pointer with its ring, plain or animated, which swells to at most <paramref name="swell"/> times its size.</summary>
     public GuideFinger(Node ring, float swell = 1)
@@ -126,23 +129,27 @@ public sealed class GuideFinger : Node
 
         // In tiers in the order of preference: with a ring before without, then by the finger's size and standoff; within a
         // tier by the spot, the ring's size and the finger's pose. The finger's share of a place's cost does not hang on the
-        // ring, nor the ring's on the finger, so each is counted once for a spot.
+        // ring, nor the ring's on the finger, so each is counted once for a spot, when a ring there first fits the screen,
+        // and kept for the tier without a ring.
         void Search()
         {
+            var weighed = new (int, int, int)?[Fingers.Length * aims.Count][];
             foreach (bool ringed in (bool[])[true, false])
             {
-                foreach (var shape in Fingers)
+                for (int shapeIndex = 0; shapeIndex < Fingers.Length; shapeIndex++)
                 {
-                    foreach (var aim in aims)
+                    var shape = Fingers[shapeIndex];
+                    for (int aimIndex = 0; aimIndex < aims.Count; aimIndex++)
                     {
-                        var at = target.Center + aim;
-                        var fingers = Array.ConvertAll(Poses, pose => FingerCost(new Place(at, pose, shape.Scale, shape.Standoff, 0)));
+                        var at = target.Center + aims[aimIndex];
                         foreach (float ring in Rings.Where(ring => ring > 0 == ringed))
                         {
                             var band = RingBand(at, Scale.X * ring);
                             var atRest = Rect.Around(at, new Vector2(2 * band.Outer / swell));
                             if (!Within(screen, atRest))
                                 continue;
+                            var fingers = weighed[shapeIndex * aims.Count + aimIndex] ??=
+                                Array.ConvertAll(Poses, pose => FingerCost(new Place(at, pose, shape.Scale, shape.Standoff, 0)));
                             var (ringOwn, ringOther, spill) = (Crossed(band, own), Crossed(band, texts), Spill(atRest, target));
                             for (int i = 0; i < Poses.Length; i++)
                             {
@@ -172,22 +179,28 @@ public sealed class GuideFinger : Node
                 return null;
             if (!own.Concat(texts).Concat(controls).Any(bounds.Overlaps))
                 return (0, 0, 0);
-            for (int i = 0; i < Solid.Length; i++)
-                drawn[i] = Vector2.Transform(Solid[i], toWorld);
-            return (Points(bounds, own), Points(bounds, texts), Points(bounds, controls));
+            // The finger only ever turns by quarter turns and mirrors, so a box in the world is a box in the finger's own
+            // space too, where its points can be counted as they are.
+            Matrix3x2.Invert(toWorld, out var toOwn);
+            var cost = Weigh(Sketch);
+            return cost is (0, 0, _) ? Weigh(Solid) : cost;
+
+            (int, int, int) Weigh(Vector2[] points) =>
+                (Points(points, toOwn, bounds, own), Points(points, toOwn, bounds, texts), Points(points, toOwn, bounds, controls));
         }
     }
 
-    /// <summary>How many of the finger's points, as last placed in <see cref="drawn"/>, lie in the boxes.</summary>
-    int Points(Rect bounds, IReadOnlyList<Rect> boxes)
+    /// <summary>How many of the finger's points lie in the boxes, brought into its own space: each box counts those of its own.</summary>
+    static int Points(Vector2[] points, Matrix3x2 toOwn, Rect bounds, IReadOnlyList<Rect> boxes)
     {
         int covered = 0;
         foreach (var box in boxes)
         {
             if (!bounds.Overlaps(box))
                 continue;
-            foreach (var point in drawn)
-                covered += box.Contains(point) ? 1 : 0;
+            var own = box.Transform(toOwn);
+            foreach (var point in points)
+                covered += own.Contains(point) ? 1 : 0;
         }
         return covered;
     }
@@ -217,9 +230,12 @@ public sealed class GuideFinger : Node
     static int Spill(Rect ring, Rect target) =>
         ring.IsEmpty || target.IsEmpty ? 0 : (int)((ring.Width * ring.Height - (ring.Intersect(target) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
 
-    /// <summary>The texts close enough to matter, each with a margin, so that neither finger nor ring seems to touch it.</summary>
+    /// <summary>
+    /// The texts close enough to matter, each grown back to its drawn box, which they are given a little smaller than, and
+    /// then by a margin, so that neither finger nor ring seems to touch it.
+    /// </summary>
     static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
-        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(Clearance))];
+        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Clearance))];
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it, then the others nearest

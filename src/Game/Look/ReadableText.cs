@@ -28,6 +28,12 @@ public static class ReadableText
     /// </summary>
     const float Backdrop = 0.8f, Solid = 0.7f;
 
+    /// <summary>
+    /// How much smaller than drawn, on each side, the boxes of texts and controls are given, so that what only has to leave
+    /// them readable may come up to their edges.
+    /// </summary>
+    public const float Inset = 4;
+
     /// <summary>A button up to this share of the screen is a control; a larger one is a building, a card or a tap area.</summary>
     const float Control = 0.02f;
 
@@ -119,11 +125,11 @@ public static class ReadableText
                 if (node is IShowsFace { Face: { } face })
                     Add(sight.texts, node, face);
                 else if (rows.Contains(node))
-                    Add(sight.rows, node, box.Inflate(-4));
+                    Add(sight.rows, node, box.Inflate(-Inset));
                 else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
-                    Add(sight.texts, node, Area(label, filling).Inflate(-4));
+                    Add(sight.texts, node, Area(label, filling).Inflate(-Inset));
                 else if (IsControl(node, box, screen))
-                    Add(sight.controls, node, box.Inflate(-4));
+                    Add(sight.controls, node, box.Inflate(-Inset));
             }
 
             return sight;
@@ -187,7 +193,7 @@ public static class ReadableText
                 controls.Clear();
             else if (node is Button { Interactable: true } && box.Width * box.Height <= Control * screen &&
                 Shown(node, box) is { IsEmpty: false } shown)
-                controls.Add(shown.Inflate(-4));
+                controls.Add(shown.Inflate(-Inset));
         }
 
         return controls;
@@ -199,7 +205,7 @@ public static class ReadableText
         var filling = Filling();
         return [.. part.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && label.Lineage().All(up => up.Alpha > 0))
-            .Select(label => Area(label, filling).Inflate(-4))];
+            .Select(label => Area(label, filling).Inflate(-Inset))];
     }
 
     /// <summary>The labels that something is filling now.</summary>

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
+using SkiaSharp;
 using static Cloudpeak.Look.Kit;
 
 namespace Cloudpeak.Tests.Look;
@@ -27,6 +29,68 @@ public sealed class GuideFingerTests : GameTest
         Assert.False(guide.Covers(Rect.Around(new Vector2(-110, 0), new Vector2(4))));
     }
 
+    /// <summary>
+    /// Every pixel that the finger draws, ink outline and all, at each moment of its bob and in each pose that a corner of the
+    /// screen drives it to, lies close to a point of the shape that it reckons with: its outline closest, where a text comes
+    /// nearest, and within it no further than the points lie apart.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(520, 940)]
+    [InlineData(-520, -940)]
+    [InlineData(520, -940)]
+    public void TheShapeThatTheFingerReckonsWithHoldsAllThatItDraws(float x, float y)
+    {
+        const float NearTheEdge = 4.2f, Within = 7;
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        var guide = Stage.Root.Add(new GuideFinger(new Node()));
+        guide.PointAt(new Vector2(x, y));
+        var shape = FingerShape.Points(128, 12);
+
+        for (int moment = 0; moment < 12; moment++)
+        {
+            game.Wait(0.2f);
+            Assert.True(Matrix3x2.Invert(guide.Find("obj_fingerTip")!.WorldMatrix, out var toHand));
+            var drawn = Drawn(guide, viewport);
+            Assert.NotEmpty(drawn);
+            foreach (var pixel in drawn)
+            {
+                bool edge = !new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }.All(step => drawn.Contains((pixel.X + step.Item1, pixel.Y + step.Item2)));
+                var own = Vector2.Transform(viewport.ToWorld(new Vector2(pixel.X + 0.5f, pixel.Y + 0.5f)), toHand);
+                float reach = shape.Min(traced => Vector2.Distance(traced, own));
+                Assert.True(reach <= (edge ? NearTheEdge : Within), $"The finger draws at {pixel}, {reach:0.#} off its shape.");
+            }
+        }
+    }
+
+    /// <summary>The pixels where a node draws: those that change when it is hidden.</summary>
+    static HashSet<(int X, int Y)> Drawn(Node node, Viewport viewport)
+    {
+        using var shown = Render(viewport);
+        node.Alpha = 0;
+        using var hidden = Render(viewport);
+        node.Alpha = 1;
+        HashSet<(int, int)> drawn = [];
+        for (int y = 0; y < viewport.Height; y++)
+        {
+            for (int x = 0; x < viewport.Width; x++)
+            {
+                var (a, b) = (shown.GetPixel(x, y), hidden.GetPixel(x, y));
+                if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 48)
+                    drawn.Add((x, y));
+            }
+        }
+        return drawn;
+    }
+
+    static SKBitmap Render(Viewport viewport)
+    {
+        var bitmap = new SKBitmap(viewport.Width, viewport.Height);
+        using var canvas = new SKCanvas(bitmap);
+        StageRenderer.Draw(canvas, viewport, waitForArt: true);
+        return bitmap;
+    }
+
     [Theory]
     [InlineData("升级")]
     [InlineData("全力生产")]
@@ -48,6 +112,34 @@ public sealed class GuideFingerTests : GameTest
             label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix)), $"The guide hides \"{label.Text}\"."));
         Assert.True(button.WorldBounds.Contains(guide.WorldPosition), $"The finger points at {guide.WorldPosition}, off {caption}.");
         Assert.True(Stage.Bounds.Contains(guide.FingerBounds.Min) && Stage.Bounds.Contains(guide.FingerBounds.Max));
+    }
+
+    /// <summary>
+    /// The finger that a building's page opens with, on the first free disciple's 坐镇, keeps off the caption from its first
+    /// frame, while the page still grows in, through the whole of its bob.
+    /// </summary>
+    [Fact]
+    public void TheFingerThatAGrowingPageOpensWithKeepsOffItsButtonsCaptionFromItsFirstFrame()
+    {
+        game.EnterSampleGame();
+        var field = LianDanManager.Instance.FindMyFarm(DanFarmIdType.JinDanLu)!;
+        var guide = TaskManager.Instance;
+        (guide.chooseValidStudentZuoZhen, guide.chooseValidStudentZuoZhenFarmOnlyId, guide.chooseValidStudentZuoZhenTalent) =
+            (true, field.OnlyId, StudentTalent.None);
+        LianDanManager.Instance.OnClickedFarm(field);
+
+        int shown = 0;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            if (game.FindAll<TaskGuidePanel>().FirstOrDefault(panel => panel.Alpha > 0) is not { } panel)
+                continue;
+            var caption = panel.targetObj.Find<Label>()!;
+            Assert.Equal("坐镇", caption.Text);
+            Assert.False(panel.Find<GuideFinger>()!.Covers(caption.InkBounds.Transform(caption.WorldMatrix)), $"In frame {frame} the finger lies on 坐镇.");
+            shown++;
+        }
+        Assert.True(shown > 120, $"The finger showed in {shown} frames.");
     }
 
     [Fact]

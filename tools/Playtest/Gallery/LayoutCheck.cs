@@ -90,34 +90,17 @@ static class LayoutCheck
 
     static IEnumerable<string> CoveredText()
     {
-        var filling = ReadableText.Filling();
-        var drawn = DrawOrder(filling);
-        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
-        for (int i = 0; i < drawn.Count; i++)
+        foreach (var (text, covers) in TextsAndCovers())
         {
-            if (drawn[i] is not { Node: Label label, Alpha: >= Legible } text || text.Ink.IsEmpty ||
-                (label.PlainText.IsBlank() && !filling.Contains(label)))
-                continue;
-
-            if (IsPassing(label))
-                continue;
-
             // Under a scrim that only dims, only a notice still covers; under a guide's own scrim its finger, ring and hint do
             // too, as the texts around its control are read past them.
-            bool dimmed = false, guided = false;
-            foreach (var cover in drawn.Skip(i + 1).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(label)))
+            var label = (Label)text.Node;
+            foreach (var (cover, dimmed, guided) in covers)
             {
-                if (cover.Ink.Width * cover.Ink.Height >= Backdrop * screen && cover.Node is Box or Image)
-                {
-                    if (cover.Node is not Box { Color.A: <= Dim })
-                        break;
-                    dimmed = !SpokenOf.Contains(label.Name);
-                    guided = IsGuide(cover.Node);
-                }
-                if (cover.Node is GuideFinger guide && (!dimmed || guided))
+                if (cover.Node is GuideFinger guide)
                 {
                     // The finger and ring are judged by what they draw over their whole bob and swell, not by their boxes.
-                    if (guide.Covers(text.Ink.Inflate(-Tolerance)))
+                    if ((!dimmed || guided) && guide.Covers(text.Ink.Inflate(-Tolerance)))
                     {
                         yield return $"The text \"{label.PlainText}\" in {label.ScenePath} is covered by the guide's finger or ring {guide.ScenePath}.";
                         break;
@@ -128,7 +111,7 @@ static class LayoutCheck
                 if (dimmed && cover is { Paints: true, Node: Image } && cover.Ink.Contains(text.Ink.Min) && cover.Ink.Contains(text.Ink.Max) &&
                     !IsNotice(cover.Node))
                     break;
-                if (!cover.Paints || cover.Node is GuideFinger || cover.Node.FindInParents<GuideFinger>() is not null ||
+                if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null ||
                     (dimmed && !(guided && IsGuide(cover.Node)) && !IsNotice(cover.Node)))
                     continue;
                 var overlap = text.Ink.Intersect(cover.Ink);
@@ -172,6 +155,49 @@ static class LayoutCheck
                     continue;
                 string what = dialogue ? "the dialogue's frame" : "the control";
                 yield return $"The notice {sheet.ScenePath} lies on {what} {under.Node.ScenePath} at {overlap}.";
+            }
+        }
+    }
+
+    /// <summary>
+    /// The texts that a guide drawn after them must leave readable, each with where its text is and the guide: under a scrim
+    /// that only dims, only a guide of that scrim's own.
+    /// </summary>
+    public static List<(Label Label, Rect Ink, GuideFinger Guide)> GuardedTexts() =>
+        [.. TextsAndCovers().SelectMany(pair => pair.Covers
+            .Where(over => over.Cover.Node is GuideFinger && (!over.Dimmed || over.Guided))
+            .Select(over => ((Label)pair.Text.Node, pair.Text.Ink, (GuideFinger)over.Cover.Node)))];
+
+    /// <summary>
+    /// Every legible text that something may pass over, with what is drawn after it, up to a backdrop that hides it: each
+    /// with whether a scrim that only dims lies between, and whether that scrim is a guide's.
+    /// </summary>
+    static IEnumerable<(Drawn Text, IEnumerable<(Drawn Cover, bool Dimmed, bool Guided)> Covers)> TextsAndCovers()
+    {
+        var filling = ReadableText.Filling();
+        var drawn = DrawOrder(filling);
+        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not { Node: Label label, Alpha: >= Legible } text || text.Ink.IsEmpty ||
+                (label.PlainText.IsBlank() && !filling.Contains(label)) || IsPassing(label))
+                continue;
+            yield return (text, Over(i + 1, label));
+        }
+
+        IEnumerable<(Drawn, bool, bool)> Over(int from, Label label)
+        {
+            bool dimmed = false, guided = false;
+            foreach (var cover in drawn.Skip(from).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(label)))
+            {
+                if (cover.Ink.Width * cover.Ink.Height >= Backdrop * screen && cover.Node is Box or Image)
+                {
+                    if (cover.Node is not Box { Color.A: <= Dim })
+                        yield break;
+                    dimmed = !SpokenOf.Contains(label.Name);
+                    guided = IsGuide(cover.Node);
+                }
+                yield return (cover, dimmed, guided);
             }
         }
     }

@@ -169,6 +169,25 @@ static class SectShots
     [Shot]
     static void SingleDanFarmDetailPanel_GuidedMine(Driver game) => VisitGuided(game, DanFarmIdType.YueLingKuangLu, "btn_upgrade");
 
+    /// <summary>
+    /// The finger on the first free disciple's 坐镇, as the opening's lesson brings it: from the task's 前往 to the field on
+    /// the mountain, whose page points at the disciple as it opens.
+    /// </summary>
+    [Shot]
+    static void SingleDanFarmDetailPanel_GuidedSeat(Driver game)
+    {
+        game.Awaken();
+        game.BeatThug();
+        GameTimeManager.Instance.dayProcessSpeed = float.PositiveInfinity;
+        game.TakeLesson();
+        game.TakeLesson();
+        game.Tap("btn_task");
+        game.Converse();
+        game.Tap("btn_go");
+        game.Wait(1);
+        game.Tap(game.Find<SingleFarmView>());
+    }
+
     /// <summary>A building's page with a guide's finger on one of its buttons.</summary>
     static void VisitGuided(Driver game, int farm, string button)
     {

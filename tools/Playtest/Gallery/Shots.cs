@@ -17,7 +17,10 @@ public static class Shots
         game.Wait(SettleSeconds);
     }
 
-    /// <summary>Stages one screen, saves it in the folder if there is one, and tells what is wrong with it.</summary>
+    /// <summary>
+    /// Stages one screen, saves it in the folder if there is one, and tells what is wrong with it; then watches its guides
+    /// through their motion, which moves the screen on from the picture.
+    /// </summary>
     public static IReadOnlyList<string> Take(string name, string? folder, DriverOptions options)
     {
         List<string> faults = [];
@@ -34,6 +37,14 @@ public static class Shots
 
         if (folder is not null)
             game.Shot(Path.Combine(folder, name + ".png"));
+        try
+        {
+            faults.AddRange(GuideMotion.Faults(game));
+        }
+        catch (PlaytestException error)
+        {
+            faults.Add(error.Message);
+        }
         return [.. faults.Concat(game.TakeFaults()).Distinct()];
     }
 }

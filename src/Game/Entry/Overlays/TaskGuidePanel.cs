@@ -15,6 +15,10 @@ public sealed class TaskGuidePanel : PanelBase
     readonly Node bubble;
     readonly Label txt;
     (Rect Target, Vector2 Size)? pointed;
+
+    /// <summary>Where the target stood in the frame before.</summary>
+    Rect? seen;
+
     float sinceChecked;
 
     public TaskGuidePanel()
@@ -48,8 +52,10 @@ public sealed class TaskGuidePanel : PanelBase
             bubble.Active = guideType == GuideType.WithTxt;
         if (guideType == GuideType.WithTxt)
             txt.Text = Arg<string>(3);
-        pointed = null;
-        PointAt(Rect.Around(Arg<Vector2>(1), Vector2.Zero));
+        // The page that opens the finger with it may not be laid out yet: the finger shows from its first frame, placed by the
+        // target as it then stands, moving or not.
+        (pointed, seen, Alpha) = (null, null, 0);
+        obj_finger.PointAt(Arg<Vector2>(1));
     }
 
     public override void OnClose()
@@ -74,12 +80,21 @@ public sealed class TaskGuidePanel : PanelBase
 
     /// <summary>
     /// The finger and ring keep off every text, and the hint to the side of the target that has more room, unless it would lie
-    /// on a text or on the finger there.
+    /// on a text or on the finger there. While the target moves, as when its page grows in or its list scrolls, they move with
+    /// it, and are placed again once it stands still, against the screen as it is then.
     /// </summary>
     void PointAt(Rect target)
     {
         if ((target, bubble.Size) == pointed)
             return;
+        var last = seen;
+        seen = target;
+        if (last is { } before && before != target && pointed is not null)
+        {
+            obj_finger.WorldPosition += target.Center - before.Center;
+            bubble.WorldPosition += target.Center - before.Center;
+            return;
+        }
         pointed = (target, bubble.Size);
         var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
         obj_finger.PointAt(targetObj, texts, controls);

@@ -20,6 +20,9 @@ public sealed class NewGuideCanvas : EntityBase
     /// <summary>Where the text was placed last, for which target and at which size.</summary>
     (Rect Target, Vector2 Size)? placed;
 
+    /// <summary>Where the control stood in the frame before.</summary>
+    Rect? seen;
+
     float sinceChecked;
 
     public NewGuideCanvas() => this.Fill().Add(
@@ -136,15 +139,25 @@ public sealed class NewGuideCanvas : EntityBase
         string? text = Entries(Step.txt).ElementAtOrDefault(curIndex);
         bubble.Active = text is not null;
         txt_guide.SetText(text ?? "");
+        (placed, seen) = (null, null);
         Follow(control);
     }
 
     void Follow(Node control)
     {
-        // The finger and ring keep off every text, and the hint then off the texts and the finger.
+        // The finger and ring keep off every text, and the hint then off the texts and the finger. While the control moves, as
+        // when a list scrolls it into sight, they move with it, and are placed again once it stands still.
         var target = control.WorldBounds;
         if ((target, bubble.Size) == placed)
             return;
+        var last = seen;
+        seen = target;
+        if (last is { } before && before != target && placed is not null)
+        {
+            obj_focus.WorldPosition += target.Center - before.Center;
+            bubble.WorldPosition += target.Center - before.Center;
+            return;
+        }
         placed = (target, bubble.Size);
         var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
         obj_focus.PointAt(control, texts, controls);
