@@ -28,6 +28,20 @@ static class PanShots
             throw new PlaytestException("The recruiting lesson's 前往 did not bring 山门 into sight.");
     }
 
+    /// <summary>The hall's tutorial sight, in the lesson that raises the sect's level: the hall keeps near the middle.</summary>
+    [Shot]
+    static void MountainPanel_GoToHall(Driver game)
+    {
+        FirstLessons(game, 4);
+        GoTo(game);
+        var mountain = Mountain(game);
+        if (mountain.Sighted is not { Name: "btn_zongMen" } hall)
+            throw new PlaytestException("The lesson's 前往 did not bring the hall into sight.");
+        var off = hall.WorldBounds.Center - mountain.ClearView.Center;
+        if (Math.Abs(off.Y) > mountain.ClearView.Height / 3)
+            throw new PlaytestException($"The pan left the hall {off} off the middle of the clear part of the view.");
+    }
+
     /// <summary>
     /// A field that the player has moved down to the foot of the map, with its name and bar hanging past the picture's edge:
     /// the mountain scrolls past the edge, onto the ground that runs on there, to bring them clear of the chat and the bar.
@@ -46,7 +60,7 @@ static class PanShots
 
     /// <summary>
     /// The 前往 of the task to beat the 云海宗 elder points at 下山, and the land opens where one arrives: the elder and his
-    /// men, who stand near its right edge, show with their names and marks whole.
+    /// men, who stand near its right edge, show with their names whole.
     /// </summary>
     [Shot]
     static void OutsidePanel_GoToElder(Driver game)
@@ -68,7 +82,7 @@ static class PanShots
         PlaceElderAndMen();
         var tasks = TaskManager.Instance;
         var breath = MapEventManager.Instance.AddMapEventAtIndex(
-            DataTable._mapEventList.First(row => row.Kind == MapEventType.XiuLian).Id, SceneType.OutsideMap, 1);
+            DataTable._mapEventList.First(row => row.Kind == MapEventType.XiuLian).Id, SceneType.OutsideMap, 7);
         (tasks.guide_mapEvent, tasks.guide_mapEventOnlyId) = (true, breath!.OnlyId);
         game.Tap("btn_outside");
         var land = game.Find<MapCanvas>().Navigation;

@@ -14,6 +14,9 @@ public sealed class ScrollViewNevigation : Node
     /// <summary>How far in from the frame an item is kept where it can be, so that it does not seem to touch it.</summary>
     const float Breathing = Metrics.Gap;
 
+    /// <summary>How far, as a share of the clear part, a pan may leave an item off its middle to spare the labels around it.</summary>
+    const float Leeway = 0.25f;
+
     /// <summary>How far from an item a label counts half as much as one beside it, when a pan spares what stands around.</summary>
     const float NeighbourhoodSize = 400;
 
@@ -96,7 +99,11 @@ public sealed class ScrollViewNevigation : Node
         var centring = clear.Center - ConvertLocalPosToWorldPos(item);
         var shift = Vector2.Clamp(Within(centring, fewest, most), lowest, highest);
         if (SparesNeighbours)
-            shift = SparingNeighbours(item, shift, Room(shift.X, fewest.X, most.X), Room(shift.Y, fewest.Y, most.Y));
+        {
+            // The item keeps near the middle of the clear part: sparing a label is not worth pushing it to the frame.
+            var (nearest, furthest) = (Vector2.Max(fewest, shift - clear.Size * Leeway), Vector2.Min(most, shift + clear.Size * Leeway));
+            shift = SparingNeighbours(item, shift, Room(shift.X, nearest.X, furthest.X), Room(shift.Y, nearest.Y, furthest.Y));
+        }
         return new Vector2(Normalised(shift.X, travel.X, position.X), Normalised(shift.Y, travel.Y, position.Y));
 
         Vector2 Shift(Vector2 normalised) => new(
