@@ -74,6 +74,9 @@ sealed class DataFolder : IDisposable
     /// </summary>
     static FileStream Claim(string file)
     {
+        if (PlainFile.IsOther(file))
+            throw new LaunchException($"The data folder's lock {file} is not a plain file; remove it, or choose another folder with --data-dir.");
+
         try
         {
             return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);

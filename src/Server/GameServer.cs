@@ -27,6 +27,11 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     readonly LinkedList<Session> waiting = [];
     int openLinks;
 
+    /// <summary>Newcomers to a full server, waiting for their first word.</summary>
+    readonly Dictionary<Session, Task> newcomers = [];
+    readonly SemaphoreSlim newcomerPlaces = new(options.Limits.MaxNewcomers);
+    CancellationTokenSource stopping = new();
+
     /// <summary>The most links open at once since memory was last given back.</summary>
     int linksHighWater;
     readonly int[] ports =
@@ -46,11 +51,13 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
             return;
         if (ServerOptions.CheckBasePort(options.BasePort, ports.Length, nameof(options.BasePort)) is { } problem)
             throw new ArgumentOutOfRangeException(nameof(options), problem);
+        stopping.Dispose();
+        stopping = new CancellationTokenSource();
         try
         {
             foreach (int zone in Enumerable.Range(0, ports.Length))
             {
-                listeners.Add(new ZoneListener(ports[zone], socket => Serve(socket, zone)));
+                listeners.Add(new ZoneListener(ports[zone], socket => ServeAsync(socket, zone)));
                 ports[zone] = listeners[zone].Port;
             }
         }
@@ -68,9 +75,13 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     {
         sweep?.Dispose();
         sweep = null;
+        stopping.Cancel();
         listeners.ForEach(listener => listener.Dispose());
         listeners.Clear();
         Task[] running;
+        lock (gate)
+            running = [.. newcomers.Values];
+        Task.WaitAll(running);
         lock (gate)
         {
             running = [.. sessions.Values];
@@ -114,6 +125,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     {
         Stop();
         store.Dispose();
+        stopping.Dispose();
+        newcomerPlaces.Dispose();
     }
 
     bool IsIdle(ClientBase client)
@@ -130,47 +143,108 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         }
     }
 
-    void Serve(Socket socket, int zone)
+    /// <summary>
+    /// Lets a newcomer in, or turns it away. A full server lets it in only once it has said something, so that links that
+    /// say nothing, however fast they come, cannot push out a player who has just connected and not yet had time to speak.
+    /// </summary>
+    async Task ServeAsync(Socket socket, int zone)
     {
         var session = new Session(new Connection(socket, options.Limits), zone, store, RankAnswers, options);
         lock (gate)
         {
-            if (openLinks >= options.Limits.MaxLinks && !MakeRoom())
+            if (openLinks < options.Limits.MaxLinks)
             {
-                session.Link.Close($"the server already has {options.Limits.MaxLinks} links, all of them players still there");
+                LetIn(session);
                 return;
             }
 
-            Interlocked.Increment(ref openLinks);
-            session.Link.Closed += () => Interlocked.Decrement(ref openLinks);
-            waiting.AddLast(session);
-            sessions[session] = Task.Run(() => RunAsync(session));
+            if (OneToLetGo() is null)
+            {
+                TurnAway(session);
+                return;
+            }
+        }
+
+        try
+        {
+            await newcomerPlaces.WaitAsync(stopping.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            session.Link.Dispose();
+            throw;
+        }
+
+        lock (gate)
+            newcomers[session] = Task.Run(() => AwaitFirstWordAsync(session));
+    }
+
+    async Task AwaitFirstWordAsync(Session session)
+    {
+        var limits = options.Limits;
+        try
+        {
+            await session.Link.WaitForWordAsync(limits.FirstWord, stopping.Token).ConfigureAwait(false);
+            lock (gate)
+            {
+                newcomers.Remove(session);
+                if (stopping.IsCancellationRequested)
+                    session.Link.Dispose();
+                else if (session.Link.IsSilent)
+                    session.Link.Close($"the server has {limits.MaxLinks} links, and this newcomer said nothing within "
+                        + $"{limits.FirstWord.TotalSeconds:0.#} s");
+                else if (openLinks < limits.MaxLinks)
+                    LetIn(session);
+                else if (OneToLetGo() is { } other)
+                {
+                    LetGo(other);
+                    LetIn(session);
+                }
+                else
+                    TurnAway(session);
+            }
+        }
+        finally
+        {
+            newcomerPlaces.Release();
         }
     }
 
+    void LetIn(Session session)
+    {
+        Interlocked.Increment(ref openLinks);
+        session.Link.Closed += () => Interlocked.Decrement(ref openLinks);
+        waiting.AddLast(session);
+        sessions[session] = Task.Run(() => RunAsync(session));
+    }
+
+    void TurnAway(Session session) =>
+        session.Link.Close($"the server already has {options.Limits.MaxLinks} links, all of them players still there");
+
     /// <summary>
-    /// A full server lets a newcomer in at the cost of the oldest link that has not logged in, and of one that has not said
-    /// a word before one that is on its way to a login. Failing those, the player who has been silent longest makes room,
-    /// if so long that the game is gone: else a stranger could fill the server with idle logins and keep everyone out.
+    /// Whom a full server lets go for a newcomer who has spoken, and why: the oldest link that has not logged in, and one that
+    /// has not said a word before one that is on its way to a login. Failing those, the player who has been silent longest,
+    /// if so long that the game is gone: else a stranger could fill the server with idle logins and keep everyone out. Null
+    /// when all are players still there.
     /// </summary>
-    bool MakeRoom()
+    (Session Session, string Why)? OneToLetGo()
     {
         const int Look = 64;
         DropSettled();
         var limits = options.Limits;
         if ((waiting.Take(Look).FirstOrDefault(session => session.Link.IsSilent) ?? waiting.First?.Value) is { } chosen)
-        {
-            chosen.Link.Close($"the server has {limits.MaxLinks} links, and this one had not logged in");
-            waiting.Remove(chosen);
-            return true;
-        }
-
+            return (chosen, $"the server has {limits.MaxLinks} links, and this one had not logged in");
         var silent = sessions.Keys.Where(session => !session.Link.IsClosed).MinBy(session => session.Link.HeardAt);
         if (silent is null || limits.Clock.GetElapsedTime(silent.Link.HeardAt) < limits.SilentPlayer)
-            return false;
-        silent.Link.Close(
+            return null;
+        return (silent,
             $"the server has {limits.MaxLinks} links, and this one had said nothing for {limits.SilentPlayer.TotalSeconds:0} s");
-        return true;
+    }
+
+    void LetGo((Session Session, string Why) other)
+    {
+        other.Session.Link.Close(other.Why);
+        waiting.Remove(other.Session);
     }
 
     /// <summary>Forgets, from the oldest on, the waiting sessions that have since logged in or closed.</summary>

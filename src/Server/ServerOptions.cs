@@ -64,10 +64,23 @@ public sealed record LinkLimits
     public TimeSpan LoginDeadline { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// Links open at once. A newcomer takes the place of the oldest one that has not logged in, or else of the logged-in one
-    /// that has been silent longest, if that is longer than <see cref="SilentPlayer"/>.
+    /// Links open at once. When they are all taken, a newcomer is let in once it has said something (see
+    /// <see cref="FirstWord"/>), in the place of the oldest link that has not said a word, or else of the oldest that has not
+    /// logged in, or else of the logged-in one that has been silent longest, if that is longer than <see cref="SilentPlayer"/>.
     /// </summary>
     public int MaxLinks { get; init; } = 1000;
+
+    /// <summary>
+    /// How long a newcomer to a full server has to say its first word, as a game does the moment that it connects, even on a
+    /// busy machine; one that says nothing in that time is turned away, and takes no one's place.
+    /// </summary>
+    public TimeSpan FirstWord { get; init; } = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>
+    /// Newcomers to a full server that may wait for their first word at once. Each holds a socket and no buffer; beyond them,
+    /// newcomers wait with the system to be accepted.
+    /// </summary>
+    public int MaxNewcomers { get; init; } = 4000;
 
     /// <summary>A game that is still there says something at least every 7 s, a heartbeat if nothing else.</summary>
     public TimeSpan SilentPlayer { get; init; } = TimeSpan.FromSeconds(20);

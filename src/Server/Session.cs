@@ -174,9 +174,9 @@ sealed class Session
         {
             NDebug.LogWarning($"[{Link.UserId}] Refused a login: it does not come from the device that the account belongs to.");
 
-            // The game knows one refusal, a ban, which stops it from trying again; the row is none of the account's.
-            Link.Call("OpenFloatWindowFromServer", RefusedLogin);
-            var nobody = new Roledata_zelvaneData { TheGuid = guid, LockTillTime = $"{Now}" };
+            // The row is none of the account's, and names no lock: the game tells a ban by the time that it lasts until, and
+            // shows the reason of any other refusal.
+            var nobody = new Roledata_zelvaneData { TheGuid = guid, LockTillTime = "0" };
             Link.Call("LoginCallback", false, RefusedLogin, nobody, reconnect);
             return;
         }

@@ -62,12 +62,26 @@ public sealed class WireClient : IAsyncDisposable
     {
         await SendRawAsync(new byte[] { 0 }, cancel);
         var head = new byte[Frames.HeadSize];
-        await socket.ReceiveAsync(head, cancel).AsTask().WaitAsync(TimeSpan.FromSeconds(5), cancel);
-        var body = new byte[BitConverter.ToInt32(head)];
-        for (int read = 0; read < body.Length;)
-            read += await socket.ReceiveAsync(body.AsMemory(read), cancel);
+        await ReceiveExactlyAsync(head, cancel).WaitAsync(TimeSpan.FromSeconds(5), cancel);
+        await ReceiveExactlyAsync(new byte[BitConverter.ToInt32(head)], cancel);
         if (isReading)
             reading = ReadAsync();
+    }
+
+    /// <exception cref="SocketException">The server closed the link first.</exception>
+    async Task ReceiveExactlyAsync(Memory<byte> into, CancellationToken cancel)
+    {
+        for (int read = 0; read < into.Length;)
+        {
+            int count = await socket.ReceiveAsync(into[read..], cancel);
+            if (count == 0)
+            {
+                IsClosed = true;
+                throw new SocketException((int)SocketError.ConnectionReset);
+            }
+
+            read += count;
+        }
     }
 
     /// <summary>A device id of the kind that the game makes.</summary>

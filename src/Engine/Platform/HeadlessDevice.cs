@@ -3,7 +3,8 @@ namespace Cloudpeak.Engine.Platform;
 /// <summary>A device without a desktop: it remembers what it was asked to do.</summary>
 public sealed class HeadlessDevice : IDevice
 {
-    public string Id => "headless";
+    /// <summary>Another id stands for another machine, to which the game's account does not belong.</summary>
+    public string Id { get; set; } = "headless";
 
     public string Clipboard { get; set; } = "";
 

@@ -53,41 +53,113 @@ public static class ReadableText
 
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
-    /// buttons that hold an icon; none within <paramref name="besides"/>. Without <paramref name="dimmed"/> none that a scrim
+    /// controls that can be tapped; none within <paramref name="besides"/>. Without <paramref name="dimmed"/> none that a scrim
     /// dims either, which the player does not read while the window over it is open.
     /// </summary>
     public static List<Rect> OnScreen(Node? besides = null, bool controls = false, bool dimmed = true)
     {
-        List<Rect> texts = [];
-        float screen = Stage.Width * Stage.Height;
-        var filling = Filling();
-        var rows = TappedRows(screen);
-        foreach (var node in Stage.Root.Descendants(activeOnly: true))
+        var sight = Sight.Of(besides);
+        List<Rect> seen = [.. sight.Texts, .. sight.Rows, .. controls ? sight.Controls : []];
+        if (dimmed)
+            seen.AddRange([.. sight.DimmedTexts, .. sight.DimmedRows, .. controls ? sight.DimmedControls : []]);
+        return seen;
+    }
+
+    /// <summary>
+    /// What can be seen on the stage, less what lies within one node, gathered in one walk in the order drawn: the texts (and
+    /// faces, and the rows of the controls tapped last) and the controls, apart from those that a faint scrim drawn since only
+    /// dims; and the drawn sheets, cards and plates, with their edges. A scrim or backdrop that hides what lies under it empties
+    /// them all, and an opaque sheet, as a pop-up's, drops what it wholly covers.
+    /// </summary>
+    internal sealed class Sight
+    {
+        readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
+            frames = [];
+
+        Sight() { }
+
+        /// <summary>The texts and faces in front of every faint scrim.</summary>
+        public IEnumerable<Rect> Texts => Boxes(texts);
+
+        /// <summary>The controls tapped last, with their rows or cards, in front of every faint scrim.</summary>
+        public IEnumerable<Rect> Rows => Boxes(rows);
+
+        public IEnumerable<Rect> Controls => Boxes(controls);
+
+        public IEnumerable<Rect> DimmedTexts => Boxes(dimmedTexts);
+
+        public IEnumerable<Rect> DimmedRows => Boxes(dimmedRows);
+
+        public IEnumerable<Rect> DimmedControls => Boxes(dimmedControls);
+
+        public IEnumerable<Rect> Frames => Boxes(frames);
+
+        public static Sight Of(Node? besides)
         {
-            if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
-                continue;
-            var box = node.WorldBounds;
-            if (IsBackdrop(node, box, screen, dimmed))
-                texts.Clear();
-            else if (node is IShowsFace { Face: { } face })
-                Add(node, face);
-            else if (rows.Contains(node))
-                Add(node, box.Inflate(-4));
-            else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
-                Add(node, Area(label, filling).Inflate(-4));
-            else if (controls && node is Button { Interactable: true } button && box.Width * box.Height <= Control * screen &&
-                button.Descendants(activeOnly: true).Any(part => part is Image))
-                Add(node, box.Inflate(-4));
+            Sight sight = new();
+            float screen = Stage.Width * Stage.Height;
+            var filling = Filling();
+            var rows = TappedRows(screen);
+            foreach (var node in Stage.Root.Descendants(activeOnly: true))
+            {
+                if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
+                    continue;
+                var box = node.WorldBounds;
+                if (IsBackdrop(node, box, screen, dimmed: true))
+                    sight.Hide(_ => true);
+                else if (IsBackdrop(node, box, screen, dimmed: false))
+                    sight.Dim();
+                if (node is Surface { Sprite: not null, Additive: false } sheet && Shown(node, box) is { IsEmpty: false } frame)
+                {
+                    // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
+                    if (sheet.Ground != Ground.Translucent && sheet.Color.A > Solid)
+                        sight.Hide(under => Holds(frame, under.Box) && !sheet.IsWithin(under.Node));
+                    sight.frames.Add((node, frame));
+                }
+                if (node is IShowsFace { Face: { } face })
+                    Add(sight.texts, node, face);
+                else if (rows.Contains(node))
+                    Add(sight.rows, node, box.Inflate(-4));
+                else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
+                    Add(sight.texts, node, Area(label, filling).Inflate(-4));
+                else if (IsControl(node, box, screen))
+                    Add(sight.controls, node, box.Inflate(-4));
+            }
+
+            return sight;
         }
 
-        return texts;
+        void Hide(Predicate<(Node Node, Rect Box)> hidden)
+        {
+            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames])
+                list.RemoveAll(hidden);
+        }
 
-        void Add(Node node, Rect box)
+        void Dim()
+        {
+            foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
+                [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
+            {
+                into.AddRange(from);
+                from.Clear();
+            }
+        }
+
+        static void Add(List<(Node, Rect)> into, Node node, Rect box)
         {
             if (Shown(node, box) is { IsEmpty: false } shown)
-                texts.Add(shown);
+                into.Add((node, shown));
         }
+
+        static IEnumerable<Rect> Boxes(List<(Node Node, Rect Box)> entries) => entries.Select(entry => entry.Box);
     }
+
+    /// <summary>
+    /// Whether a node is something the player may tap next: a button, tab, chest, tile, slider or field, up to the size of a
+    /// control, that takes taps now.
+    /// </summary>
+    public static bool IsControl(Node node, Rect box, float screen) =>
+        node is PointerArea { Interactable: true } and not ScrollView && box.Width * box.Height <= Control * screen;
 
     /// <summary>
     /// The controls tapped last, each with its row or card where that is small enough to be one thing; none that is a tap area
@@ -157,6 +229,8 @@ public static class ReadableText
             area = area.Intersect(up.WorldBounds);
         return area;
     }
+
+    static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !texts.Any(text => text.Overlaps(box));
 }

@@ -80,6 +80,24 @@ sealed class Connection : IDisposable
     /// <summary>On the clock of the <see cref="LinkLimits"/>.</summary>
     public long OpenedAt { get; }
 
+    /// <summary>
+    /// Waits, holding no buffer, until the client has sent something or <paramref name="within"/> has passed on the clock of
+    /// the <see cref="LinkLimits"/>; then <see cref="IsSilent"/> says which. Nothing is read.
+    /// </summary>
+    public async Task WaitForWordAsync(TimeSpan within, CancellationToken cancel)
+    {
+        using var timeout = new CancellationTokenSource(within, limits.Clock);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, cancel);
+        try
+        {
+            await socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None, either.Token).ConfigureAwait(false);
+        }
+        catch (Exception error) when (error is OperationCanceledException or SocketException or ObjectDisposedException)
+        {
+            // Silent, broken or closed: what the caller looks at next tells which matters.
+        }
+    }
+
     /// <summary>When the client last sent anything, on the clock of the <see cref="LinkLimits"/>.</summary>
     public long HeardAt => Volatile.Read(ref heardAt);
 

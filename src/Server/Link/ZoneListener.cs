@@ -3,7 +3,10 @@ using System.Net.Sockets;
 
 namespace Cloudpeak.Server.Link;
 
-/// <summary>Accepts the connections of one zone, from this machine only: a login carries no proof of who sends it.</summary>
+/// <summary>
+/// Accepts the connections of one zone, from this machine only: a login carries no proof of who sends it. It takes the next
+/// connection only once the server has placed the last, so those that the server has no place for yet wait with the system.
+/// </summary>
 sealed class ZoneListener : IDisposable
 {
     readonly TcpListener listener;
@@ -11,7 +14,7 @@ sealed class ZoneListener : IDisposable
     readonly Task accepting;
 
     /// <exception cref="SocketException">The port is taken.</exception>
-    public ZoneListener(int port, Action<Socket> onAccepted)
+    public ZoneListener(int port, Func<Socket, Task> onAccepted)
     {
         listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
@@ -29,13 +32,13 @@ sealed class ZoneListener : IDisposable
         stop.Dispose();
     }
 
-    async Task AcceptAsync(Action<Socket> onAccepted)
+    async Task AcceptAsync(Func<Socket, Task> onAccepted)
     {
         while (!stop.IsCancellationRequested)
         {
             try
             {
-                onAccepted(await listener.AcceptSocketAsync(stop.Token).ConfigureAwait(false));
+                await onAccepted(await listener.AcceptSocketAsync(stop.Token).ConfigureAwait(false)).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {

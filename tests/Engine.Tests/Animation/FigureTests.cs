@@ -106,6 +106,24 @@ public class FigureTests : StageTest
     }
 
     [Fact]
+    public void AWornSpriteTakesAPartsPlaceInEverySkinUntilItIsTakenOff()
+    {
+        figure.Wear("square", "square");
+        Assert.Equal((White, Red), (ColorAt(0, 200), ColorAt(0, 20)));
+        figure.Skin = "low";
+        Assert.Equal((White, Red, "square"), (ColorAt(0, -200), ColorAt(0, 20), figure.PictureOf("square")));
+
+        figure.Wear("square", "");
+        Assert.Equal((White, White, null), (ColorAt(0, -200), ColorAt(0, 20), figure.PictureOf("square")));
+        figure.Wear("square", null);
+        Assert.Equal((Red, "square"), (ColorAt(0, -200), figure.PictureOf("square")));
+
+        figure.Wear("square", "");
+        figure.Load("doll");
+        Assert.Equal(Red, ColorAt(0, -200));
+    }
+
+    [Fact]
     public void ItIsFittedToItsSizeAboutItsOrigin()
     {
         AssertBox(figure, -100, 0, 200, 300);

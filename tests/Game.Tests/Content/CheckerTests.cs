@@ -92,11 +92,11 @@ public class CheckerTests
         var faults = Faults(With("enemy", Shipped["enemy"].Select(row => row == thug ? Change(row, "specialPortrait", "portrait_lang") : row)));
         Assert.Contains(faults, fault => fault.Contains($"row {thug.Id}, column ske") && fault.Contains("show different people"));
 
-        // The guide fights beside the player, in the body of her gender: her portrait is of the girl of that body, and a figure
-        // of her own in her row would never be worn.
+        // The guide fights beside the player, in the body of her gender dressed in the face of her portrait's person, so that
+        // the two agree whoever she is; but then she is not the NPC of her name. A figure of her own would never be worn.
         var guide = Shipped["enemy"].Single(row => row.Id == $"{EnemyIdType.NewGuideYuanSuDiShu}");
         faults = Faults(With("enemy", Shipped["enemy"].Select(row => row == guide ? Change(row, "specialPortrait", "portrait_dishu") : row)));
-        Assert.Contains(faults, fault => fault.Contains($"row {guide.Id}, column gender") && fault.Contains("specialPortrait dishu, gender shaonv"));
+        Assert.DoesNotContain(faults, fault => fault.Contains($"row {guide.Id}, column gender"));
         Assert.Contains(faults, fault => fault.Contains($"row {NPCIDType.ShenMiShaoNv}, column Name") && fault.Contains("show different people"));
         faults = Faults(With("enemy", Shipped["enemy"].Select(row => row == guide ? Change(row, "ske", "dishu") : row)));
         Assert.Contains(faults, fault => fault.Contains($"row {guide.Id}, column ske") && fault.Contains("never wears 'dishu'"));

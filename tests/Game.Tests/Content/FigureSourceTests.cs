@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cloudpeak.ContentBuild.Art;
 using Cloudpeak.ContentBuild.Figures;
 using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.Engine.Animation;
@@ -32,6 +33,38 @@ public class FigureSourceTests
     }
 
     [Fact]
+    public void APartCanBeDrawnBehindAnEarlierOne()
+    {
+        var puppet = Compile("""
+            rig base
+              part back
+              part front
+            figure doll : base
+              part middle before back
+              set back before middle
+            """);
+        Assert.Equal(["back", "middle", "front"], puppet.Parts.Select(part => part.Name));
+    }
+
+    [Fact]
+    public void ClothesMakeASkinOfEachPictureColouredAsItsCloth()
+    {
+        Dictionary<string, Variables> portraits = new()
+        {
+            ["Face/Doll/body/body_1"] = Variables.None.With("cloth", "#111111").With("trim", "#222222"),
+            ["Face/Doll/body/body_2"] = Variables.None.With("cloth", "#333333").With("trim", "#444444").With("accent", "#555555"),
+            ["Face/Doll/eye/eye_1"] = Variables.None.With("cloth", "#666666").With("trim", "#777777"),
+        };
+        var sources = FigureSource.Parse("doll.fig", ["figure doll", "  clothes Face/Doll/body/"]).ToDictionary(source => source.Name);
+        var draft = new FigureDraft(sources["doll"].AllLines(sources), portraits);
+
+        Assert.Equal(["", "body_1", "body_2"], draft.Skins);
+        IEnumerable<string?> Robe(string skin) => ((string[])["robe", "trim", "sash"]).Select(name => draft.Palette(skin)[name]);
+        Assert.Equal(["#111111", "#222222", "#222222"], Robe("body_1"));
+        Assert.Equal(["#333333", "#444444", "#555555"], Robe("body_2"));
+    }
+
+    [Fact]
     public void CopiesFanOutAndStartInTurn()
     {
         var puppet = Compile("""
@@ -53,6 +86,8 @@ public class FigureSourceTests
     [InlineData("figure doll\n  part a in a", 2)]
     [InlineData("figure doll\n  part a at 1 up", 2)]
     [InlineData("figure doll\n  part a\n  part a", 3)]
+    [InlineData("figure doll\n  part a before b", 2)]
+    [InlineData("figure doll\n  clothes Face/Nobody/", 2)]
     [InlineData("figure doll\n  clip c", 2)]
     [InlineData("figure doll\n  clip c 1 skin none", 2)]
     [InlineData("figure doll\n  clip c 1\n    ghost x 1", 3)]

@@ -97,10 +97,15 @@ public sealed class WindowTests : IDisposable
         string held = Directory.CreateDirectory(Path.Combine(data.FullName, "held")).FullName;
         Start("flock", Path.Combine(held, "lock"), "sleep", "600");
         Assert.True(SpinWait.SpinUntil(() => Run("flock", "-n", Path.Combine(held, "lock"), "true").Code != 0, patience));
+        string piped = Directory.CreateDirectory(Path.Combine(data.FullName, "piped")).FullName;
+        Assert.Equal(0, Run("mkfifo", Path.Combine(piped, "lock")).Code);
+        string foldered = Directory.CreateDirectory(Path.Combine(data.FullName, "foldered", "lock")).Parent!.FullName;
         (string[] Arguments, string? FontConfig, string Says)[] cases =
         [
             (["--data-dir", data.FullName], null, "no display"),
             (["--data-dir", held], null, "already running"),
+            (["--data-dir", piped], null, "is not a plain file"),
+            (["--data-dir", foldered], null, "is not a plain file"),
             (["--data-dir", data.FullName], noFonts, "No font with Chinese characters"),
             (["--data-dir", "/dev/null/saves"], null, "Cannot write to the data folder"),
             (["--frobnicate"], null, "--frobnicate"),

@@ -91,6 +91,70 @@ public sealed class OnlineTests : GameTest
     }
 
     [Fact]
+    public void A_login_of_a_banned_account_stays_on_the_ban_until_it_ends()
+    {
+        Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
+        game.Until("检测到账号异常");
+        game.Restart();
+        game.Tap("btn_login");
+
+        game.Until("该账号已被封禁至");
+        Assert.True(Live.Save.IsFeng);
+        game.Tap("确定");
+        game.Wait(1);
+        Assert.True(game.Shows("该账号已被封禁至"));
+        Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+
+        game.Restart(TimeSpan.FromDays(1));
+        game.Login();
+        Assert.False(Live.Save.IsFeng);
+        Assert.True(Game.Instance.isLogin);
+    }
+
+    [Fact]
+    public void A_login_refused_since_the_account_is_another_machines_says_why_and_lets_the_player_go_on_offline()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Device.Id = "another machine";
+        game.Restart();
+        game.Tap("btn_login");
+
+        game.Until("此账号属于另一份游戏数据，无法在此登录");
+        Assert.False(game.Shows("封禁"));
+        game.Tap("确定");
+        game.Tap("btn_continueGame");
+
+        Assert.Equal((true, false, false), (Game.Instance.gameEntered, Game.Instance.isLogin, Live.Save.IsFeng));
+        game.Tap("btn_save");
+        game.Until("保存成功！");
+        Assert.False(game.Shows("检测到账号异常"));
+
+        // Nor does the game come back to be refused again when the server has been away.
+        Server.Stop();
+        game.Wait(3);
+        Server.Start();
+        game.Wait(10);
+        Assert.False(game.Shows("另一份游戏数据"));
+    }
+
+    [Theory]
+    [InlineData("服务器维护中", "", "服务器维护中")]
+    [InlineData("服务器维护中", "1704067200", "服务器维护中")]
+    [InlineData(" ", "0", "服务器拒绝了登录")]
+    public void A_refusal_that_names_no_lock_to_come_is_no_ban(string reason, string lockedUntil, string shown)
+    {
+        game.Restart();
+
+        var refusal = new Roledata_zelvaneData { LockTillTime = lockedUntil };
+        ClientManager.Instance!.client.OnRPCExecute(new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, reason, refusal, false]));
+        game.Until(shown);
+
+        Assert.False(game.Shows("封禁") || Live.Save.IsFeng);
+        game.Tap("确定");
+        Assert.False(game.Shows(shown));
+    }
+
+    [Fact]
     public void The_game_logs_in_again_when_the_server_is_back()
     {
         var client = ClientManager.Instance!.client;

@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Drawing;
 using Google.Protobuf;
 
 namespace Cloudpeak.Tests.Player;
@@ -121,6 +122,38 @@ public sealed class ReconciliationTests : GameTest
 
         var shown = npc.Speaker;
         Assert.Equal((true, shownPortrait, shownFigure), (shown.specialPortrait, shown.specialPortraitName, npc.SmallPeopleTextureName));
+    }
+
+    [Fact]
+    public void AnNpcsPictureThatTheArtLacksGivesWayToItsRecordsAndIsLoggedOncePerName()
+    {
+        var records = DataTable.NPCArr.Where(npc => !npc.porTraitName.IsBlank()).Take(2)
+            .Append(DataTable.NPCArr.First(npc => npc.porTraitName.IsBlank())).ToArray();
+        var save = Fixture.Save(slot: Slot);
+        save.AllNPCData = new()
+        {
+            AllNPCList =
+            {
+                records.Select(record => new SingleNPCData
+                {
+                    Id = record.id,
+                    SmallPeopleTextureName = "img_edited",
+                    PeopleProtoData = new() { SpecialPortrait = true, SpecialPortraitName = "portrait_edited" },
+                }),
+            },
+        };
+        using var log = new LogRecorder(LogLevel.Warning);
+        var saved = Enter(save).AllNPCData.AllNPCList;
+
+        var npcs = records.Select(record => saved.Single(npc => npc.Id == record.id)).ToArray();
+
+        Assert.Equal(
+            records.Select(record => (record.smallPeopleTextureName, !record.porTraitName.IsBlank(), record.porTraitName)),
+            npcs.Select(npc => (npc.SmallPeopleTextureName, npc.Speaker.specialPortrait, npc.Speaker.specialPortraitName)));
+        Assert.All(npcs, npc => Assert.True(Sprite.Exists(NPCView.FigureOf(npc))));
+        Assert.Equal(
+            ["SmallPeople/img_edited", "Face/SpecialPortrait/portrait_edited"],
+            log.Messages(LogLevel.Warning).Where(line => line.Contains("_edited")).Select(line => line.Split('"')[1]));
     }
 
     [Fact]

@@ -34,8 +34,10 @@ public class AccountTests : ServerTest
         {
             Manager.port = port;
             Connect();
-            Assert.True(Login(device: "not the victim's") is
-                [{ func: "OpenFloatWindowFromServer" }, { func: "LoginCallback", pars: [false, _, Roledata_zelvaneData { Id: 0 }, false] }]);
+            // The reason comes alone, with a row that names no ban.
+            var refusal = Assert.Single(Login(device: "not the victim's"));
+            Assert.True(refusal is { func: "LoginCallback", pars: [false, string reason, Roledata_zelvaneData { Id: 0, LockTillTime: "0" }, false] }
+                && reason.Contains("另一份游戏数据"));
             Assert.True(Server.ConfirmPayment(Role, 60001, "月卡"));
             foreach (var (call, pars) in new (string, object[])[]
             {

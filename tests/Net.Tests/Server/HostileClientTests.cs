@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using Cloudpeak.Server;
 using Cloudpeak.Siege;
 using Microsoft.Extensions.Time.Testing;
@@ -69,6 +70,28 @@ public class HostileClientTests : ServerTest
     }
 
     [Fact]
+    public void A_player_who_connects_amid_a_flood_of_silent_links_is_let_in_once_it_speaks_and_the_flood_is_turned_away()
+    {
+        Restart(new LinkLimits { MaxLinks = 3, FirstWord = TimeSpan.FromSeconds(1), MaxNewcomers = 6 });
+        NetworkStream[] silent = [.. Enumerable.Range(0, 3).Select(_ => Dial([], isIdentified: false))];
+        WaitUntil(() => Server.LinkCount == 3);
+
+        // More silent links come than the newcomers' places, while the player, on a busy machine, takes a moment to speak.
+        using var player = Dial([], isIdentified: false);
+        NetworkStream[] flood = [.. Enumerable.Range(0, 10).Select(_ => Dial([], isIdentified: false))];
+        Thread.Sleep(300);
+        player.Write(Hex("00"));
+        player.ReadExactly(new byte[Frame(Raw(18, Hex("02 E8 03 02 04 00 '1000'"))).Length]);
+
+        foreach (var link in flood)
+            AssertClosed(link, "a newcomer to a full server that said nothing");
+        AssertLogged("said nothing within 1 s");
+        Assert.Single(silent, link => IsClosed(link));
+        foreach (var link in (NetworkStream[])[.. silent, .. flood])
+            link.Dispose();
+    }
+
+    [Fact]
     public async Task A_full_server_of_idle_players_makes_room_for_a_game_only_once_they_have_long_been_silent()
     {
         var linkClock = new FakeTimeProvider();
@@ -130,8 +153,12 @@ public class HostileClientTests : ServerTest
 
         var report = await Siege.Siege.RunAsync(plan);
 
-        Assert.Empty(report.Faults);
-        Assert.True(report.Probes > 5);
+        // With what the server said of the players that fared badly, if it named them.
+        string[] ends = [.. report.Faults.SelectMany(fault => Regex.Matches(fault, @"127\.0\.0\.1:\d+")).Select(at => at.Value)];
+        string seen = string.Join(Environment.NewLine,
+            [.. report.Lines(), .. Logged.Where(line => ends.Any(line.Contains)).Distinct()]);
+        Assert.True(report.Faults.Count == 0, seen);
+        Assert.True(report.Probes > 5, seen);
     }
 
     static byte[] Build(string bytes) => bytes switch

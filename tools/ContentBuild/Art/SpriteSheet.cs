@@ -20,6 +20,17 @@ public static class SpriteSheet
                select Read(sprite, symbols, variables);
     }
 
+    /// <summary>The variables that each sprite of a source file is drawn with, by its resource path.</summary>
+    public static IEnumerable<(string Path, Variables Variables)> Settings(XElement sheet, Symbols library)
+    {
+        var symbols = new Symbols([sheet], library);
+        return from sprite in sheet.Descendants(ArtSource.Svg + "sprite")
+               let shared = Variables.None.WithAttributes(sprite, symbols)
+               from variables in Variants(sprite, shared, symbols).DefaultIfEmpty(shared)
+               let path = variables["path"] ?? throw sprite.Fault("A sprite needs a path.")
+               select (variables.Expand(path, sprite), variables);
+    }
+
     /// <summary>
     /// The variants that an element lists. One that holds others, or names a list of them, stands for each of those.
     /// </summary>

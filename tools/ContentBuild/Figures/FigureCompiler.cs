@@ -7,7 +7,8 @@ using SkiaSharp;
 namespace Cloudpeak.ContentBuild.Figures;
 
 /// <summary>Plans the files of figures and stills, dressing their puppets in drawings that they share where they can.</summary>
-sealed class FigureCompiler(IReadOnlyDictionary<string, FigureSource> sources, Symbols symbols)
+sealed class FigureCompiler(
+    IReadOnlyDictionary<string, FigureSource> sources, Symbols symbols, IReadOnlyDictionary<string, Variables> portraits)
 {
     readonly Dictionary<string, PartArt> artByPath = [];
 
@@ -16,7 +17,7 @@ sealed class FigureCompiler(IReadOnlyDictionary<string, FigureSource> sources, S
         if (source.Kind == SourceKind.Rig)
             return [];
         var lines = source.AllLines(sources).ToList();
-        var draft = new FigureDraft(lines);
+        var draft = new FigureDraft(lines, portraits);
         if (draft.Box.IsEmpty)
             throw source.Heading.Read().Fault($"{source.Name} needs a box.");
 

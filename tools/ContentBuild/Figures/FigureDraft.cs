@@ -10,10 +10,13 @@ sealed class FigureDraft
     readonly Dictionary<string, Dictionary<string, string>> colours =
         new() { [FigureData.DefaultSkin] = new() { ["ink"] = "#1B2A3C" } };
 
+    readonly IReadOnlyDictionary<string, Variables> portraits;
     ClipDraft? openClip;
 
-    public FigureDraft(IEnumerable<SourceLine> lines)
+    /// <param name="portraits">The variables of each picture of the portraits, by its resource path, for <c>clothes</c>.</param>
+    public FigureDraft(IEnumerable<SourceLine> lines, IReadOnlyDictionary<string, Variables>? portraits = null)
     {
+        this.portraits = portraits ?? new Dictionary<string, Variables>();
         foreach (var line in lines)
             Apply(line.Read());
     }
@@ -39,8 +42,9 @@ sealed class FigureDraft
             case "box": ReadBox(line); break;
             case "colours": ReadColours(FigureData.DefaultSkin, line); break;
             case "skin": ReadColours(line.Word(), line); break;
+            case "clothes": ReadClothes(line.Word(), line); break;
             case "part": Declare(line.Word(), line); break;
-            case "set": (Parts.GetValueOrDefault(line.Word()) ?? throw line.Fault("There is no such part.")).Apply(line); break;
+            case "set": Change(Parts.GetValueOrDefault(line.Word()) ?? throw line.Fault("There is no such part."), line); break;
             case "clip": Open(line.Word(), line); break;
             case "look": break;
             default: (openClip = clip ?? throw line.Fault($"\"{word}\" is not a statement.")).AddTracks(word, line); break;
@@ -60,11 +64,49 @@ sealed class FigureDraft
             colours[skin][line.Word()] = line.Word();
     }
 
+    /// <summary>
+    /// A skin for each picture of clothes in the portraits under a path, named as the picture, that colours the robe, its trim
+    /// and the sash as the picture colours the cloth, its trim and what goes over or behind it.
+    /// </summary>
+    void ReadClothes(string folder, Statement line)
+    {
+        var pictures = portraits.Where(picture => picture.Key.StartsWith(folder, StringComparison.Ordinal)).ToList();
+        if (pictures.Count == 0)
+            throw line.Fault($"There are no pictures under {folder}.");
+        foreach (var (path, picture) in pictures)
+        {
+            string Colour(string name) => picture[name] is { } value && value.StartsWith('#') && !value.Contains('{')
+                ? value
+                : throw line.Fault($"{path} has no colour {name} of its own.");
+
+            string skin = path[(path.LastIndexOf('/') + 1)..];
+            colours[skin] = new()
+            {
+                ["robe"] = Colour("cloth"),
+                ["trim"] = Colour("trim"),
+                ["sash"] = picture["accent"] is not null ? Colour("accent") : Colour("trim"),
+            };
+        }
+    }
+
     void Declare(string name, Statement line)
     {
         if (!Parts.TryAdd(name, new PartDraft(name, line)))
             throw line.Fault($"There already is a part {name}; change it with \"set\".");
-        Parts[name].Apply(line);
+        Change(Parts[name], line);
+    }
+
+    /// <summary>Applies a line's settings to a part, and moves it behind another if the line says so.</summary>
+    void Change(PartDraft part, Statement line)
+    {
+        part.Apply(line);
+        if (part.Before is not { } before)
+            return;
+        part.Before = null;
+        if (!Parts.ContainsKey(before) || before == part.Name)
+            throw line.Fault($"There is no other part {before} to draw it behind.");
+        Parts.Remove(part.Name);
+        Parts.Insert(Parts.IndexOf(before), part.Name, part);
     }
 
     void Open(string name, Statement line)

@@ -8,9 +8,12 @@ public sealed class FigureStep : IBuildStep
 {
     public const string Folder = "content/figures";
 
+    /// <summary>The portraits, whose clothes the bodies that a person's face dresses take their colours from.</summary>
+    public const string PortraitFolder = "content/art/portraits";
+
     public string Name => "figures";
 
-    public IReadOnlyList<string> Sources => [Folder, Symbols.LibraryFolder, "tools/ContentBuild/Art"];
+    public IReadOnlyList<string> Sources => [Folder, PortraitFolder, Symbols.LibraryFolder, "tools/ContentBuild/Art"];
 
     public IReadOnlyList<string> Code => ["tools/ContentBuild/Figures", "src/Engine/Animation/Figures/FigureData.cs"];
 
@@ -24,8 +27,12 @@ public sealed class FigureStep : IBuildStep
                 throw source.Heading.Read().Fault($"{source.Name} is already defined at {sources[source.Name].Heading.Location}.");
         }
 
-        var symbols = new Symbols(workspace.Files(Folder, "*.svg").Select(ArtSource.Load), Symbols.LoadLibrary(workspace));
-        var compiler = new FigureCompiler(sources, symbols);
+        var library = Symbols.LoadLibrary(workspace);
+        var symbols = new Symbols(workspace.Files(Folder, "*.svg").Select(ArtSource.Load), library);
+        var portraits = workspace.Files(PortraitFolder, "*.svg")
+            .SelectMany(file => SpriteSheet.Settings(ArtSource.Load(file), library))
+            .ToDictionary(picture => picture.Path, picture => picture.Variables);
+        var compiler = new FigureCompiler(sources, symbols, portraits);
         return [.. sources.Values.SelectMany(compiler.Plan).DistinctBy(output => output.Path)];
     }
 }

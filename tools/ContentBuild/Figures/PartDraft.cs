@@ -26,6 +26,9 @@ sealed class PartDraft(string name, Statement declaration)
 
     public Vector2 Pivot { get; private set; }
 
+    /// <summary>The part that this one was last asked to be drawn behind, until the figure has moved it there.</summary>
+    public string? Before { get; set; }
+
     public PartPose Rest { get; private set; } = PartPose.Identity;
 
     public int Copies { get; private set; } = 1;
@@ -53,6 +56,7 @@ sealed class PartDraft(string name, Statement declaration)
         switch (setting)
         {
             case "in": Parent = line.Word(); break;
+            case "before": Before = line.Word(); break;
             case "art": Art = line.Take("none") ? null : line.Word(); break;
             case "sprite": Sprite = line.Word(); break;
             case "pivot": Pivot = Point(line); break;

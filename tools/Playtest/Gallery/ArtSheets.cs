@@ -23,6 +23,7 @@ static class ArtSheets
             "Scenery/cover", "Scenery/world", "Scenery/battle", "Scenery/realm", "Scenery/tournament", "Scenery/contest"),
         ["sheet-maps"] = Sprites(new(1000, 7), "Scenery/story", "Scenery/rift", "Scenery/grid", "Scenery/outside"),
         ["sheet-figures"] = new FigureSheet("People", Columns: 8, Zoom: 0.74f, Color.Hex(0x8AA09A)).Write,
+        ["sheet-fighters"] = new FigureSheet("People", Columns: 8, Zoom: 0.74f, Color.Hex(0x8AA09A), DressedFighters).Write,
         ["sheet-little-people"] = Sprites(new(300, 6), "SmallPeople/"),
         ["sheet-clips"] = new FigureSheet("Ui", Columns: 12, Zoom: 0.7f, Color.Hex(0x54706E)).Write,
         ["sheet-effects"] = new FigureSheet("Effects", Columns: 12, Zoom: 0.6f, Color.Hex(0x54706E)).Write,
@@ -35,6 +36,35 @@ static class ArtSheets
     public static void Write(string name, string folder) => all[name](Path.Combine(folder, name + ".png"));
 
     static Action<string> Sprites(ContactSheet sheet, params string[] prefixes) => file => sheet.Write(Packaged, prefixes, file);
+
+    /// <summary>
+    /// The bodies of the two genders in faces of their own: without one, in every face of the story, and in random ones, each
+    /// resting and reeling; the faces sit beside them on the sheet of portraits.
+    /// </summary>
+    static IEnumerable<(Figure, string)> DressedFighters()
+    {
+        var random = new Random(Seed: 1);
+        foreach (var gender in (Gender[])[Gender.Female, Gender.Male])
+        {
+            var counts = ConstantVal.FacePartCounts(gender);
+            int storyFaces = gender == Gender.Female ? 3 : 7;
+            var faces = Enumerable.Range(20, storyFaces).Select(story => (IReadOnlyList<int>)[.. counts.Select(_ => story)])
+                .Concat(Enumerable.Range(0, 13).Select(_ => (IReadOnlyList<int>)[.. counts.Select(count => random.Next(count))]))
+                .Prepend(null);
+            foreach (var face in faces)
+            {
+                foreach (var clip in (string[])[RoleAnim.Idle, RoleAnim.Hit])
+                {
+                    var body = new RoleAnim();
+                    body.Load(ConstantVal.battlePeoplePath + RoleAnim.BodyOf(null, true, gender));
+                    if (face is not null)
+                        body.Portray(gender, face);
+                    body.Play(clip).Seek(0.42f);
+                    yield return (body, face is null ? $"{gender} {clip}" : $"{string.Join('.', face.Select(i => i + 1))} {clip}");
+                }
+            }
+        }
+    }
 
     static void WriteRandomPortraits(string file)
     {

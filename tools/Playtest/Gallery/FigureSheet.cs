@@ -8,7 +8,8 @@ namespace Cloudpeak.Playtest.Gallery;
 /// <param name="Columns">Poses in a row.</param>
 /// <param name="Zoom">The share of its cell that a figure's box takes, which leaves room for what reaches beyond it.</param>
 /// <param name="Ground">The colour behind the figures.</param>
-sealed record FigureSheet(string Folder, int Columns, float Zoom, Color Ground)
+/// <param name="Dressed">Figures to show in place of every clip of the folder's, posed and captioned as they are.</param>
+sealed record FigureSheet(string Folder, int Columns, float Zoom, Color Ground, Func<IEnumerable<(Figure Figure, string Caption)>>? Dressed = null)
 {
     const float CaptionSize = 8;
     static readonly Viewport Screen = new(2160, 3840);
@@ -37,8 +38,10 @@ sealed record FigureSheet(string Folder, int Columns, float Zoom, Color Ground)
         File.WriteAllBytes(pngFile, png.ToArray());
     }
 
-    IEnumerable<Figure> Poses()
+    IEnumerable<(Figure Figure, string Caption)> Poses()
     {
+        if (Dressed is not null)
+            return Dressed();
         var files = Host.Files.ListFiles(Path.Join(Host.PackagedFolder, FigureData.Folder, Folder));
         return from file in files
                let path = $"{Folder}/{Path.GetFileNameWithoutExtension(file)}"
@@ -46,18 +49,18 @@ sealed record FigureSheet(string Folder, int Columns, float Zoom, Color Ground)
                from clip in data.Clips.Keys
                let skins = clip == "play" ? ElementSkins : [FigureData.DefaultSkin]
                from skin in skins
-               select new Figure(path) { Skin = skin }.Play(clip).Seek(clip == "qianyao" ? 1 : 0.42f);
+               let figure = new Figure(path) { Skin = skin }.Play(clip).Seek(clip == "qianyao" ? 1 : 0.42f)
+               select (figure, $"{Path.GetFileName(path).Replace("_SkeletonData", "")} {clip}");
     }
 
-    void Show(Figure[] row)
+    void Show((Figure Figure, string Caption)[] row)
     {
         Stage.Root.DestroyChildren();
         Stage.Root.Add(new Box(Ground).Fill());
-        foreach (var (column, figure) in row.Index())
+        foreach (var (column, (figure, caption)) in row.Index())
         {
             var cell = Stage.Root.Add(new Node().Size(Cell, Cell).Anchor(Anchor.TopLeft, column * Cell, 0));
             cell.Add(figure.Size(Cell * Zoom).Anchor(Anchor.Center));
-            string caption = $"{Path.GetFileName(figure.Path)?.Replace("_SkeletonData", "")} {figure.Clip}";
             cell.Add(new Label(caption, new TextStyle(CaptionSize, Color.White)).Anchor(Anchor.Bottom));
         }
     }

@@ -1,8 +1,8 @@
 namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
-/// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, and a button that
-/// cannot be brought onto the screen.
+/// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
+/// on a control that can be tapped or on a dialogue's frame, and a button that cannot be brought onto the screen.
 /// </summary>
 static class LayoutCheck
 {
@@ -50,6 +50,12 @@ static class LayoutCheck
     /// <summary>A guide's hint, whose box must stand whole on the screen, a gap in from its edges, so that none of it seems cut.</summary>
     const string Hint = "bubble";
 
+    /// <summary>The largest share of the screen that a control takes.</summary>
+    const float Control = 0.02f;
+
+    /// <summary>Sheets whose ends fade out over their padding, where what lies under them shows through.</summary>
+    static readonly string[] FadingEnds = ["Kit/band"];
+
     /// <summary>Soft light behind a thing, which any text shows through.</summary>
     static readonly string[] Lights = ["Kit/glow", "Kit/rays"];
 
@@ -61,7 +67,7 @@ static class LayoutCheck
 
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
-            .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(PannedUnderFrame());
+            .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame());
 
     static string? Fault(Node node) => node switch
     {
@@ -141,8 +147,12 @@ static class LayoutCheck
                     }
                     continue;
                 }
+                // Under a scrim, what an opaque sheet hides whole, as a pop-up's, is not read until it closes.
+                if (dimmed && cover is { Paints: true, Node: Image } && cover.Ink.Contains(text.Ink.Min) && cover.Ink.Contains(text.Ink.Max) &&
+                    !IsNotice(cover.Node))
+                    break;
                 if (!cover.Paints || cover.Node is GuideFinger || cover.Node.FindInParents<GuideFinger>() is not null ||
-                    (dimmed && !(guided && IsGuide(cover.Node)) && !cover.Node.Lineage().Any(part => Notices.Contains(part.GetType().Name))))
+                    (dimmed && !(guided && IsGuide(cover.Node)) && !IsNotice(cover.Node)))
                     continue;
                 var overlap = text.Ink.Intersect(cover.Ink);
                 if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(label, text.Ink, cover))
@@ -153,6 +163,50 @@ static class LayoutCheck
             }
         }
     }
+
+    /// <summary>
+    /// The controls that a toast or notice lies on where the player can tap them, as a chest, a tab or a button beside the one
+    /// just tapped, though not those that a scrim dims; and a dialogue's box or name plate that one lies on, even by its edge.
+    /// </summary>
+    static IEnumerable<string> CoveredByNotices()
+    {
+        var drawn = DrawOrder(ReadableText.Filling());
+        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not { Node: Surface { Sprite: { } sprite } sheet } toast || !toast.Paints || !IsNotice(sheet))
+                continue;
+            var ink = FadingEnds.Contains(sprite.Path) ? toast.Ink.Deflate(new Insets(sheet.Padding.Left, 0, sheet.Padding.Right, 0)) : toast.Ink;
+            bool dimmed = false;
+            for (int j = i - 1; j >= 0; j--)
+            {
+                var under = drawn[j];
+                if (under.Ink.Width * under.Ink.Height >= Backdrop * screen && under.Node is Box or Image)
+                {
+                    if (under.Node is not Box { Color.A: <= Dim })
+                        break;
+                    dimmed = true;
+                }
+                bool dialogue = under.Node is Surface { Sprite: not null } && under.Node.FindInParents<DialogPanel>() is not null;
+                if (!(dialogue || (!dimmed && IsControl(under.Node, screen))) || IsNotice(under.Node) || IsPassing(under.Node))
+                    continue;
+                var overlap = ink.Intersect(under.Ink);
+                if (overlap.Width <= 2 * Tolerance || overlap.Height <= 2 * Tolerance || IsHidden(under.Node, overlap, drawn, j + 1, i))
+                    continue;
+                string what = dialogue ? "the dialogue's frame" : "the control";
+                yield return $"The notice {sheet.ScenePath} lies on {what} {under.Node.ScenePath} at {overlap}.";
+            }
+        }
+    }
+
+    /// <summary>A button, tab, chest, tile, slider or field that takes taps, up to the size of a control: larger is a tap area.</summary>
+    static bool IsControl(Node node, float screen) =>
+        node is PointerArea { Interactable: true } and not ScrollView && node.WorldBounds.Width * node.WorldBounds.Height <= Control * screen;
+
+    /// <summary>Whether something opaque, drawn after a node and before a notice, hides the whole of an area of it from sight.</summary>
+    static bool IsHidden(Node node, Rect area, List<Drawn> drawn, int from, int until) =>
+        drawn.Take(until).Skip(from).Any(cover => cover.Paints && !cover.Node.IsWithin(node) && !IsPassing(cover.Node) &&
+            cover.Ink.Contains(area.Min) && cover.Ink.Contains(area.Max));
 
     /// <summary>
     /// Whether something drawn over a text keeps it from being read. Its own frame and the things that pass over the screen do
@@ -199,6 +253,8 @@ static class LayoutCheck
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
     static EntityBase? Owner(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
+
+    static bool IsNotice(Node node) => node.Lineage().Any(part => Notices.Contains(part.GetType().Name));
 
     static bool IsGuide(Node node) => node.Lineage().Any(part => Guides.Contains(part.GetType().Name));
 

@@ -47,6 +47,24 @@ static class TaskShots
         PanelManager.Instance.AddTongZhi(TongZhiType.Consume, "获得", ConsumeType.Item, ItemIdType.LingShi, 30);
     }
 
+    /// <summary>
+    /// A story's dialogue on a map that pays out as it goes: the notices and a toast keep off its box, its frame as much as its
+    /// words, and off the face of whoever speaks.
+    /// </summary>
+    [Shot]
+    static void DialogPanel_Toasted(Driver game)
+    {
+        game.EnterNewGame();
+        SampleGame.WinStory(SampleGame.FirstMap, levels: 2);
+        MapManager.Instance.EnterFixedMap(SampleGame.FirstMap);
+        game.Wait(1);
+        DialogManager.Instance.CreateDialog([new(null, "山道上的妖兽已被击退，前路豁然开朗。")], null);
+        game.Wait(1);
+        PanelManager.Instance.AddTongZhi(TongZhiType.Consume, "获得", ConsumeType.Item, ItemIdType.LingShi, 500);
+        PanelManager.Instance.AddTongZhi(TongZhiType.Consume, "获得", ConsumeType.Item, ItemIdType.Food, 30);
+        Ui.Toast("弟子已满");
+    }
+
     /// <summary>A dialogue that opens while a notice shows, which must then leave the box.</summary>
     [Shot]
     static void DialogPanel_AfterNotice(Driver game)
@@ -92,6 +110,21 @@ static class TaskShots
     {
         game.EnterSampleGame();
         game.Tap("btn_guideBook");
+    }
+
+    /// <summary>
+    /// Two daily tasks claimed one after the other: their notices keep off the chests and their points, which the player may
+    /// tap next, and off the buttons and the tabs.
+    /// </summary>
+    [Shot]
+    static void GuideBookPanel_Claimed(Driver game)
+    {
+        game.EnterSampleGame();
+        foreach (var task in Live.Save.AllDailyTaskData.DailyTaskList.Take(2))
+            TaskManager.Instance.AccomplishDailyTask(task);
+        game.Tap("btn_guideBook");
+        game.Tap("领取");
+        game.Tap("领取");
     }
 
     [Shot]

@@ -26,6 +26,8 @@ public partial class Figure
 
     public bool HasClip(string name) => data?.Clips.ContainsKey(name) == true;
 
+    public bool HasPart(string name) => data?.Parts.Any(part => part.Name == name) == true;
+
     /// <summary>A clip's length in seconds; 0 for an unknown one.</summary>
     public float LengthOf(string name) => data?.Clips.GetValueOrDefault(name)?.Seconds ?? 0;
 

@@ -13,6 +13,10 @@ public partial class Figure : Graphic
     (int Pose, Matrix3x2 Matrix, float Alpha)[] places = [];
     int poses = 1;
 
+    /// <summary>The sprites worn in place of parts' pictures, by part name, and the skin last dressed in them.</summary>
+    readonly Dictionary<string, string> worn = [];
+    (PartPicture?[]? Skin, PartPicture?[] Pictures) dressed;
+
     /// <summary>
     /// How long a window's frames may go on showing the pose that a figure was last posed in, while each part of the pose now
     /// due lies within a pixel and a shade of it. It is a little less than the time between the window's slow frames, so that
@@ -34,12 +38,46 @@ public partial class Figure : Graphic
     /// <summary>The set of colours to wear. A clip's own skin comes first, and an unknown name gives the default.</summary>
     public string Skin { get; set => SetVisual(ref field, value); } = FigureData.DefaultSkin;
 
+    /// <summary>
+    /// Shows a sprite in place of a part's own picture, whatever the skin, with its middle at the part's origin; an empty path
+    /// hides the part, and null gives it back its own. It lasts until it is taken off or another puppet is loaded.
+    /// </summary>
+    public Figure Wear(string part, string? sprite)
+    {
+        if (worn.GetValueOrDefault(part) == sprite)
+            return this;
+        if (sprite is null)
+            worn.Remove(part);
+        else
+            worn[part] = sprite;
+        dressed = default;
+        Redraw();
+        return this;
+    }
+
+    /// <summary>The sprite that a part shows in the present skin and what is worn; null for none, or no such part.</summary>
+    public string? PictureOf(string part) => data is null
+        ? null
+        : data.Parts.Index().Where(p => p.Item.Name == part).Select(p => Pictures(data)[p.Index]?.Sprite).FirstOrDefault();
+
+    /// <summary>Gives every part back its own picture.</summary>
+    public void Undress()
+    {
+        if (worn.Count == 0)
+            return;
+        worn.Clear();
+        dressed = default;
+        Redraw();
+    }
+
     /// <summary>Shows a figure in its rest pose. A miss shows nothing, and is logged unless the path is empty.</summary>
     public bool Load(string? path)
     {
         data = string.IsNullOrEmpty(path) ? null : FigureData.Load(path);
         Path = data is null ? null : path;
         skeleton = new Skeleton(data?.Parts ?? []);
+        worn.Clear();
+        dressed = default;
         poses++;
         Stop();
         InvalidateLayout();
@@ -128,8 +166,23 @@ public partial class Figure : Graphic
         return true;
     }
 
-    PartPicture?[] Pictures(FigureData figure) =>
-        figure.Skins.GetValueOrDefault(clip?.Skin ?? Skin) ?? figure.Skins[FigureData.DefaultSkin];
+    PartPicture?[] Pictures(FigureData figure)
+    {
+        var skin = figure.Skins.GetValueOrDefault(clip?.Skin ?? Skin) ?? figure.Skins[FigureData.DefaultSkin];
+        if (worn.Count == 0)
+            return skin;
+        if (dressed.Skin != skin)
+        {
+            var pictures = (PartPicture?[])skin.Clone();
+            foreach (var (part, sprite) in worn)
+            {
+                foreach (int i in figure.Parts.Index().Where(p => p.Item.Name == part).Select(p => p.Index))
+                    pictures[i] = sprite == "" ? null : new PartPicture(sprite, Vector2.Zero);
+            }
+            dressed = (skin, pictures);
+        }
+        return dressed.Pictures;
+    }
 
     /// <summary>Where a part is drawn in the present pose, in the figure's own space; null if it does not show.</summary>
     (Rect Rect, Matrix3x2 Matrix, float Alpha, Sprite Sprite)? PartAt(PartPicture?[] pictures, int i)

@@ -14,6 +14,12 @@ public sealed class Portrait : Node
 
     public static int PartCount => parts.Length;
 
+    /// <summary>The layer of the clothes, which a figure wears as colours rather than as a picture.</summary>
+    public const int BodyLayer = 7;
+
+    /// <summary>The name of a layer, such as houfa for the back hair: also the last folder of its pictures.</summary>
+    public static string LayerName(int layer) => parts[layer];
+
     /// <summary>A person who has no face yet changes nothing.</summary>
     public void Refresh(PeopleData person) => Refresh(person.gender, person.portraitIndexList);
 

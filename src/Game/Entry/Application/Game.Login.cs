@@ -154,21 +154,43 @@ public sealed partial class Game
     [Rpc]
     void LoginCallback(bool theBool, string theStr, Roledata_zelvaneData theData, bool reconnect)
     {
-        Live.Save.IsFeng = !theBool;
         if (!theBool)
         {
-            useFuWuQi = false;
-            BlockWith($"该账号已被封禁至{CGameTime.ShowDate(theData.LockTillTime.ToInt64())}");
+            OnLoginRefused(theStr, theData);
             return;
         }
 
         isLogin = canEnterGame = true;
+        Live.Save.IsFeng = false;
         AdoptAccount(theData);
         EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
         if (reconnect)
             Ui.Toast("重连成功！");
         else
             EventCenter.Broadcast(TheEventType.SuccessLogIn);
+    }
+
+    /// <summary>
+    /// A refusal is a ban while the account is locked, and the row then says until when: the game stays on that. Any other
+    /// refusal, such as an account that belongs to another game's data, gives the server's reason and lets the player go on
+    /// without the server, as a failed connection does.
+    /// </summary>
+    void OnLoginRefused(string reason, Roledata_zelvaneData? row)
+    {
+        // The server drops a link that is not logged in, and the client would come back and be refused again.
+        useFuWuQi = isLogin = false;
+        clientManager.client.Close(isWait: false);
+        long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
+        if (lockedUntil > CGameTime.GetTimeStamp())
+        {
+            Live.Save.IsFeng = true;
+            BlockWith($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
+            return;
+        }
+
+        Log.Warning($"The server refused the login: {reason}");
+        string why = reason.IsBlank() ? "服务器拒绝了登录" : reason.Trim();
+        Ui.Alert($"{why}\n单机版可正常游戏，但可能部分功能受限", gameEntered ? null : PlayOffline);
     }
 
     /// <summary>The server bans (fenghao) the account.</summary>

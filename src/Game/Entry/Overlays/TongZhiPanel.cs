@@ -4,7 +4,7 @@ namespace Cloudpeak.Entry;
 public sealed class TongZhiPanel : PanelBase
 {
     /// <summary>A burst of notices pushes the oldest out of sight rather than over the whole screen.</summary>
-    const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 76, NoticeMargin = 160;
+    const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 60, NoticeMargin = 160;
 
     /// <summary>
     /// How high the column's foot may stand above the bottom of the screen, never on the main screen's bar: the usual place
@@ -25,7 +25,11 @@ public sealed class TongZhiPanel : PanelBase
     const int RecheckTicks = 6;
 
     readonly Node trans_grid, column;
-    float height = Heights[0];
+    Vector2 place = new(Metrics.Gap, Heights[0]);
+
+    /// <summary>How many of the newest notices the column holds in sight; the older ones lie above its clip.</summary>
+    int shown = int.MaxValue;
+
     int ticksToRecheck;
 
     public TongZhiPanel()
@@ -33,14 +37,14 @@ public sealed class TongZhiPanel : PanelBase
         layerWeight = OverlayWeights.Notices;
         this.PassThrough().Add(
             Stack(ColumnSlot(out trans_grid).Gap(Metrics.SmallGap).Align(Anchor.BottomLeft).Float().Anchor(Anchor.BottomLeft))
-                .Size(ColumnWidth, ColumnHeight).Clip().Anchor(Anchor.BottomLeft, Metrics.Gap, Heights[0]).As(out column));
+                .Size(ColumnWidth, ColumnHeight).Clip().Anchor(Anchor.BottomLeft, place.X, place.Y).As(out column));
     }
 
     public override void Init(params object?[] args)
     {
         base.Init(args);
         AddSingle<SingleTongZhiView>(trans_grid, args).Anchor(Anchor.Left);
-        StandClear();
+        StandClear(Clearance.Around(this), stay: false);
         if (Arg<TongZhiType>(0) == TongZhiType.Consume && Arg<long>(4) > 0)
             AuditionManager.Instance.PlayVoice(AudioClipType.GetJinBi);
     }
@@ -48,47 +52,78 @@ public sealed class TongZhiPanel : PanelBase
     /// <summary>
     /// What lies under the column can change while a notice shows: a dialogue's line types itself out under it, or the
     /// dialogue that it kept off closes over the buttons that it then lies on. So, looking again every tenth of a second, the
-    /// column moves as soon as it covers some text, or a button where it could stand clear of all.
+    /// column moves as soon as another place would do less harm.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
         if (!trans_grid.Children.Any(notice => notice.Active) || --ticksToRecheck > 0)
             return;
         ticksToRecheck = RecheckTicks;
-        var controls = ReadableText.OnScreen(besides: this, controls: true);
-        if (ReadableText.IsClear(ColumnAt(height), controls))
-            return;
-        if (!ReadableText.IsClear(ColumnAt(height), ReadableText.OnScreen(besides: this)) ||
-            Heights.Any(foot => ReadableText.IsClear(ColumnAt(foot), controls)))
-            StandClear();
+        var clearance = Clearance.Around(this);
+        if (clearance.Of(ColumnAt(place, shown)).Worst != Spoil.Nothing)
+            StandClear(clearance, stay: true);
     }
 
     /// <summary>
-    /// Moves the column to where its notices hide no text that can be read, as over a dialogue, nor a button, or failing that
-    /// no text; else to where they hide least of it.
+    /// Moves the column to where its notices do least harm (<see cref="Clearance"/>): off the texts that can be read, as over a
+    /// dialogue, the buttons and the edges of frames, or failing that off what matters more; of equal places the nearest to
+    /// the usual one. Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
+    /// many of the newest notices as fit where they lie on neither, if any do. With <paramref name="stay"/> it stays unless that does less
+    /// harm than where it stands, or shows more.
     /// </summary>
-    void StandClear()
+    void StandClear(Clearance clearance, bool stay)
     {
-        var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
-        float best = Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), controls))
-            .Concat(Heights.Where(foot => ReadableText.IsClear(ColumnAt(foot), texts)))
-            .DefaultIfEmpty(Heights.MinBy(foot => HintPlaces.Covered(ColumnAt(foot), texts))).First();
+        int all = Notices().Count();
+        var choices = Enumerable.Range(1, all).Reverse()
+            .Select(count => (Count: count, Place: clearance.Best(Places(clearance.Frames, count), corner => ColumnAt(corner, count))));
+        var fitting = choices.FirstOrDefault(choice => clearance.Of(ColumnAt(choice.Place, choice.Count)).Worst <= Spoil.DimControl);
+        var (count, best) = fitting == default ? choices.First() : fitting;
+        count = count == all ? int.MaxValue : count;
+        if ((best, count) == (place, shown) || (stay && Math.Min(count, all) <= Math.Min(shown, all) &&
+            clearance.Of(ColumnAt(best, count)).CompareTo(clearance.Of(ColumnAt(place, shown))) >= 0))
+            return;
 
         // Anchoring lays the panel out and draws it again, which a column that stays where it stands does not need.
-        if (best == height)
-            return;
-        height = best;
-        column.Anchor(Anchor.BottomLeft, Metrics.Gap, height);
+        (place, shown) = (best, count);
+        column.Anchor(Anchor.BottomLeft, place.X, place.Y);
+        column.FixedHeight = count == int.MaxValue ? ColumnHeight : ColumnAt(place, count).Height;
     }
 
-    /// <summary>Where the shown notices lie when the column's foot stands this high.</summary>
-    Rect ColumnAt(float foot)
+    /// <summary>
+    /// Where the column's corner may stand, from the bottom left of the screen, holding the newest <paramref name="count"/>
+    /// notices: at each of the heights and of the places a gap off the top and bottom of a frame, nearest the usual first, the
+    /// usual left edge, then a gap within the left edge of a frame that the column would cross there, as of a pop-up wider
+    /// than the column's margin lets it be.
+    /// </summary>
+    IEnumerable<Vector2> Places(IReadOnlyList<Rect> frames, int count)
     {
-        float used = Math.Min(ColumnHeight, trans_grid.Children.Where(notice => notice.Active)
+        var (screen, used) = (Stage.Bounds, ColumnAt(place, count).Size);
+        float gap = Clearance.FrameGap;
+        var feet = Heights.Concat(frames.SelectMany(frame => new[]
+                {
+                    frame.Top + gap, frame.Bottom - gap - used.Y, frame.Top - gap - used.Y, frame.Bottom + gap,
+                }.Select(edge => edge - screen.Bottom)))
+            .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap && foot + used.Y <= screen.Height)
+            .Distinct().OrderBy(foot => Math.Abs(foot - Heights[0]));
+        float[] lefts = [.. frames.Select(frame => frame.Left + gap - screen.Left).Prepend(Metrics.Gap)
+            .Where(left => left >= Metrics.Gap && left <= Metrics.Gap + used.X + gap && left + used.X <= screen.Width - Metrics.Gap)
+            .Distinct().Order()];
+        return feet.SelectMany(foot => lefts.Select(left => new Vector2(left, foot)));
+    }
+
+    /// <summary>The notices shown, the newest first.</summary>
+    IEnumerable<Node> Notices() => trans_grid.Children.Where(notice => notice.Active).Reverse();
+
+    /// <summary>Where the newest <paramref name="count"/> of the shown notices lie when the column's corner stands at a place.</summary>
+    Rect ColumnAt(Vector2 corner, int count)
+    {
+        var notices = Notices().Take(count).ToList();
+        float used = Math.Min(ColumnHeight, notices
             .Sum(notice => (notice.WorldBounds.Height > 0 ? notice.WorldBounds.Height : NoticeHeight) + Metrics.SmallGap));
-        float width = trans_grid.Children.Where(notice => notice.Active).Select(notice => notice.FindAll<Label>().Sum(label => label.PreferredWidth) + NoticeMargin)
+        float width = notices
+            .Select(notice => notice.WorldBounds.Width > 0 ? notice.WorldBounds.Width : notice.FindAll<Label>().Sum(label => label.PreferredWidth) + NoticeMargin)
             .DefaultIfEmpty(ColumnWidth).Max();
         var screen = Stage.Bounds;
-        return new Rect(screen.Left + Metrics.Gap, screen.Bottom + foot, Math.Min(ColumnWidth, width), used);
+        return new Rect(screen.Left + corner.X, screen.Bottom + corner.Y, Math.Min(ColumnWidth, width), used);
     }
 }

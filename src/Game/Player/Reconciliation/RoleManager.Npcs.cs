@@ -60,6 +60,7 @@ public sealed partial class RoleManager
     void InitAllNPC()
     {
         var saved = _CurGameInfo.AllNPCData ??= new();
+        var missing = new MissingLooks();
         foreach (var npc in saved.AllNPCList.ToList())
         {
             if (DataTable.NPCArr.FirstOrDefault(record => record.id == npc.Id) is { } record)
@@ -73,6 +74,7 @@ public sealed partial class RoleManager
                 if (record.face.Count > 0 && npc.PeopleProtoData is { } person)
                     person.PortraitIndexList.ReplaceWith(record.face);
                 FormerLooks.Renew(npc, record);
+                missing.Mend(npc, record);
             }
             else
             {

@@ -121,11 +121,27 @@ sealed class Casting(Checker checker)
     List<(string Column, string Look)> LooksOf(Row enemy, string? column = null)
     {
         string body = BodyOf(enemy);
+        bool own = body == enemy["ske"];
         return
         [
             (column ?? "specialPortrait", OfPortrait(enemy["specialPortrait"])),
-            (column ?? (body == enemy["ske"] ? "ske" : "gender"), OfFigure(body)),
+            (column ?? (own ? "ske" : "gender"), own ? OfFigure(body) : OfWornFace(enemy)),
         ];
+    }
+
+    /// <summary>
+    /// Whom the body of a gender shows on a fighter of an enemy row: the person of the face that it wears, which is that of the
+    /// NPC of the row's fixed portrait (<see cref="RoleAnim.FaceOf"/>), and nobody without one.
+    /// </summary>
+    string OfWornFace(Row enemy)
+    {
+        var gender = (Gender)enemy.Number("gender");
+        var face = RoleAnim.FaceOfPortrait(checker.Data.Npcs.Select(npc => npc.Npc), enemy["specialPortrait"]);
+        return face is null
+            ? ""
+            : face.Select((index, layer) => checker.Data.Looks.GetValueOrDefault(Portrait.PictureOf(gender, layer, index), ""))
+                .Where(look => look != "").CountBy(look => look).OrderByDescending(count => count.Value)
+                .Select(count => count.Key).FirstOrDefault("");
     }
 
     /// <summary>The figure that the battle dresses the fighter of an enemy row in, on the side that the row fights on.</summary>

@@ -1,8 +1,9 @@
 namespace Cloudpeak.Framework;
 
 /// <summary>
-/// A toast. Arguments: its text. Each has its own timer, and takes the highest line that no other is using and that covers no
-/// text or button that can be seen at that moment, else no text; only when every line would, the highest that is free.
+/// A toast. Arguments: its text. Each has its own timer, and takes the highest of its lines that no other toast is using and
+/// that does no harm to what can be seen at that moment (<see cref="Clearance"/>): the usual lines first, then the others
+/// from the top down, and the places just off the edge of a frame; where every place does some, the one that does least.
 /// </summary>
 public sealed class FloatWindowPanel : PanelBase
 {
@@ -11,19 +12,21 @@ public sealed class FloatWindowPanel : PanelBase
 
     const int LineCount = 5;
 
-    /// <summary>The further lines, from the top, and the height and margin of the band that a line holds.</summary>
-    const float HighestTop = 180, LowestTop = 1640, BandHeight = 76, BandMargin = 80;
+    /// <summary>The further lines, from the top, between which a toast may stand.</summary>
+    const float HighestTop = 180, LowestTop = 1640;
 
     /// <summary>A toast keeps between the side columns of the main screen.</summary>
     const float MostWidth = 820;
 
-
     /// <summary>The first line lies under the title plaque of the tallest pop-up, which a toast must leave readable.</summary>
     const float FirstLineTop = 340, LineStep = 84;
 
+    /// <summary>The height of a band of one line, and the gap that the usual lines leave between two such bands.</summary>
+    const float BandHeight = 76, ToastGap = LineStep - BandHeight;
+
     readonly Node bg;
     readonly Label txt_content;
-    int line;
+    float top;
     float age;
 
     public FloatWindowPanel()
@@ -38,51 +41,64 @@ public sealed class FloatWindowPanel : PanelBase
         base.OnOpenIng();
         txt_content.Text = Arg(0, "");
         age = 0;
-        line = ChooseLine();
-        bg.Offset(0, -TopOf(line)).PopIn();
+        top = ChooseTop();
+        bg.Offset(0, -top).PopIn();
         this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
     }
 
-    /// <summary>What opened the toast may change the screen in the same moment, so for a while its line is looked at again.</summary>
+    /// <summary>What opened the toast may change the screen in the same moment, so for a while its place is looked at again.</summary>
     protected override void OnUpdate(float deltaTime)
     {
         if ((age += deltaTime) > 2 * Motion.PanelIn)
             return;
-        int better = ChooseLine();
-        if (better == line)
+        float better = ChooseTop();
+        if (better == top)
             return;
-        line = better;
-        bg.Offset(0, -TopOf(line));
+        top = better;
+        bg.Offset(0, -top);
+    }
+
+    /// <summary>Where the band stands, once it has grown in, when its top lies this far below the top of the screen.</summary>
+    Rect BandAt(float candidate)
+    {
+        var size = bg.Size;
+        return new Rect(-size.X / 2, Stage.Bounds.Top - candidate - size.Y, size.X, size.Y);
     }
 
     /// <summary>
-    /// The line kept, while it hides no button, or no text where no line could hide neither; else the first that hides
-    /// neither, then the first that hides no text, then the one that hides least.
+    /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using,
+    /// or while every one is, the usual line that the count of toasts comes to.
     /// </summary>
-    int ChooseLine()
+    float ChooseTop()
     {
-        int[] taken = [.. PanelManager.Instance.panelList.OfType<FloatWindowPanel>().Where(toast => toast != this)
-            .Select(toast => toast.line)];
-        int lines = (int)Math.Ceiling(txt_content.PreferredWidth / (MostWidth - 2 * BandMargin));
-        var size = new Vector2(MostWidth, BandHeight * Math.Max(1, lines));
-        var free = Lines().Except(taken).DefaultIfEmpty(taken.Length % LineCount).ToList();
-        var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
-        bool Clear(int candidate, List<Rect> of) => ReadableText.IsClear(BandAt(candidate, size), of);
-        int best = free.Where(candidate => Clear(candidate, controls)).Concat(free.Where(candidate => Clear(candidate, texts)))
-            .DefaultIfEmpty(free.MinBy(candidate => HintPlaces.Covered(BandAt(candidate, size), texts))).First();
-        bool keep = age > 0 && free.Contains(line) && (Clear(line, controls) || (Clear(line, texts) && !Clear(best, controls)));
-        return keep ? line : best;
+        Rect[] others = [.. PanelManager.Instance.panelList.OfType<FloatWindowPanel>().Where(toast => toast != this)
+            .Select(toast => toast.BandAt(toast.top))];
+        bool Free(float candidate) => !others.Any(other => other.Overlaps(BandAt(candidate).Inflate(ToastGap / 2)));
+        var clearance = Clearance.Around(this);
+        var free = Places(clearance.Frames).Where(Free).DefaultIfEmpty(TopOf(others.Length % LineCount)).ToList();
+        float best = clearance.Best(free, BandAt);
+        bool keep = age > 0 && Free(top) && clearance.Of(BandAt(top)).Worst <= clearance.Of(BandAt(best)).Worst;
+        return keep ? top : best;
     }
 
-    /// <summary>The usual lines first, and then the others from the top of the screen down.</summary>
-    static IEnumerable<int> Lines()
+    /// <summary>
+    /// The usual lines first, then the others from the top of the screen down, and then the places a gap above and below each
+    /// frame, within reach, so that a toast can stand just clear of a dialogue's box or under the main screen's top bar.
+    /// </summary>
+    IEnumerable<float> Places(IReadOnlyList<Rect> frames)
     {
         int above = (int)((FirstLineTop - HighestTop) / LineStep), below = (int)((LowestTop - FirstLineTop) / LineStep);
-        return Enumerable.Range(0, LineCount).Concat(Enumerable.Range(-above, above + below + 1).Except(Enumerable.Range(0, LineCount))
-            .OrderBy(TopOf));
+        var lines = Enumerable.Range(0, LineCount).Concat(Enumerable.Range(-above, above + below + 1).Except(Enumerable.Range(0, LineCount))
+            .OrderBy(line => line)).Select(TopOf);
+        float height = bg.Size.Y, screenTop = Stage.Bounds.Top;
+        var byFrames = frames.SelectMany(frame => new[]
+            {
+                screenTop - frame.Bottom + Clearance.FrameGap, screenTop - frame.Top - Clearance.FrameGap - height,
+                screenTop - frame.Top + Clearance.FrameGap, screenTop - frame.Bottom - Clearance.FrameGap - height,
+            })
+            .Where(candidate => candidate is >= HighestTop and <= LowestTop).Order();
+        return lines.Concat(byFrames).Distinct();
     }
 
     static float TopOf(int line) => FirstLineTop + line * LineStep;
-
-    static Rect BandAt(int line, Vector2 size) => Rect.Around(new Vector2(0, Stage.Bounds.Top - TopOf(line) - size.Y / 2), size);
 }

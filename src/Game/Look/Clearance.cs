@@ -1,0 +1,90 @@
+namespace Cloudpeak.Look;
+
+/// <summary>What a box that comes and goes would spoil where it stands, from the least harm to the most.</summary>
+public enum Spoil
+{
+    Nothing,
+
+    /// <summary>It straddles the edge of a panel, card or plate, or comes within a gap of it, which looks like a seam.</summary>
+    Frame,
+
+    /// <summary>
+    /// It lies on a control that a faint scrim dims, which cannot be tapped until the window over it closes; a notice that
+    /// lies on one moves off it as it comes to the front.
+    /// </summary>
+    DimControl,
+
+    /// <summary>It lies on text that a faint scrim dims, which the player reads again once the window over it closes.</summary>
+    DimText,
+
+    /// <summary>It lies on something that the player may tap next.</summary>
+    Control,
+
+    /// <summary>It lies on text or a face that the player reads.</summary>
+    Text,
+}
+
+/// <summary>How much harm a place does: what it spoils at worst, and how much of that it covers.</summary>
+public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Harm>
+{
+    public int CompareTo(Harm other) => Worst != other.Worst ? Worst.CompareTo(other.Worst) : Covered.CompareTo(other.Covered);
+}
+
+/// <summary>
+/// What a toast or a notice keeps off at one moment: the texts and faces that can be read, the controls that can be tapped
+/// (buttons, tabs, chests and tiles), and the edges of the drawn frames, from a dialogue's box or a pop-up's sheet down to a
+/// card or a plate, which it either stays within or keeps a gap off.
+/// </summary>
+public sealed class Clearance
+{
+    /// <summary>How far a box keeps off a frame's edge, within it or outside it.</summary>
+    public const float FrameGap = Metrics.Gap;
+
+    /// <summary>A box placed just a gap off an edge counts as clear of it, though its sums round a little.</summary>
+    const float Slack = 0.5f;
+
+    /// <summary>What a box may lie on, from the worst to the least.</summary>
+    readonly (Spoil Spoil, Rect[] Boxes)[] tiers;
+
+    readonly List<Rect> frames;
+
+    Clearance(Node besides)
+    {
+        var sight = ReadableText.Sight.Of(besides);
+        tiers =
+        [
+            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]), (Spoil.DimText, [.. sight.DimmedTexts]),
+            (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
+        ];
+        frames = [.. sight.Frames];
+    }
+
+    /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
+    public static Clearance Around(Node besides) => new(besides);
+
+    /// <summary>The frames, where they can be seen.</summary>
+    public IReadOnlyList<Rect> Frames => frames;
+
+    /// <summary>The harm that a box does where it stands: the worst that it spoils, and how much of that it covers.</summary>
+    public Harm Of(Rect box)
+    {
+        foreach (var (spoil, boxes) in tiers)
+        {
+            if (!ReadableText.IsClear(box, boxes))
+                return new Harm(spoil, HintPlaces.Covered(box, boxes));
+        }
+        return frames.Any(frame => Crosses(box, frame)) ? new Harm(Spoil.Frame, 0) : default;
+    }
+
+    /// <summary>The place of least harm, the first of those that do equally little.</summary>
+    public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => places.MinBy(place => Of(boxOf(place)))!;
+
+    /// <summary>Whether a box comes within a gap of a frame's edge, from within or from outside.</summary>
+    public static bool Crosses(Rect box, Rect frame)
+    {
+        var inner = box.Inflate(-Slack);
+        return inner.Overlaps(frame.Inflate(FrameGap)) && !Holds(frame.Inflate(-FrameGap), inner);
+    }
+
+    static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Cloudpeak.Engine.Animation;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+using Cloudpeak.Playtest.Gallery;
+using static Cloudpeak.Look.Kit;
+
+namespace Cloudpeak.Tests.Look;
+
+public sealed class ClearanceTests : GameTest
+{
+    static readonly Rect Frame = new(-200, -100, 400, 200);
+
+    [Theory]
+    [InlineData(-100, -50, 200, 100, false)] // well within
+    [InlineData(-184, -84, 368, 168, false)] // within, a gap in from every edge
+    [InlineData(-190, -50, 100, 100, true)] // within, but nearer the left edge than a gap
+    [InlineData(-300, 116, 600, 60, false)] // above it, a gap off its top
+    [InlineData(-300, 104, 600, 60, true)] // above it, nearer than a gap: the seam of a toast on a dialogue's box
+    [InlineData(-300, 80, 600, 60, true)] // across its top edge
+    [InlineData(-250, -200, 600, 400, true)] // around it and across its sides
+    [InlineData(400, -50, 100, 100, false)] // well beside it
+    public void ABoxKeepsAGapOffAFramesEdgeFromWithinOrOutside(float x, float y, float width, float height, bool crosses) =>
+        Assert.Equal(crosses, Clearance.Crosses(new Rect(x, y, width, height), Frame));
+
+    [Fact]
+    public void APlaceIsWeighedByTheWorstItSpoilsThenByHowMuch()
+    {
+        Stage.Root.Add(Card().Size(600, 400));
+        var text = Stage.Root.Add(Label("修行手札").At(0, 120));
+        var claim = Stage.Root.Add(SmallButton(out _, "领取").At(0, -120));
+        var chest = Stage.Root.Add(new Button(new Figure("Ui/chest").Size(116)).At(-400, -700));
+        game.Step();
+        var clearance = Clearance.Around(Stage.Root.Add(new Node()));
+
+        var inside = Rect.Around(new Vector2(-180, 0), new Vector2(200, 40));
+        var acrossTheEdge = Rect.Around(new Vector2(300, 0), new Vector2(60, 60));
+        Assert.Equal(Spoil.Nothing, clearance.Of(inside).Worst);
+        Assert.Equal(Spoil.Frame, clearance.Of(acrossTheEdge).Worst);
+        Assert.Equal(Spoil.Control, clearance.Of(chest.WorldBounds).Worst);
+        Assert.Equal(Spoil.Control, clearance.Of(new Rect(claim.WorldBounds.Left + 6, claim.WorldBounds.Bottom + 6, 20, 20)).Worst);
+        Assert.Equal(Spoil.Text, clearance.Of(text.WorldBounds).Worst);
+        Assert.True(clearance.Of(text.WorldBounds.Inflate(-10)).CompareTo(clearance.Of(text.WorldBounds)) < 0);
+        Assert.Equal(inside, clearance.Best([text.WorldBounds, chest.WorldBounds, acrossTheEdge, inside], box => box));
+        Assert.Equal(acrossTheEdge, clearance.Best([text.WorldBounds, chest.WorldBounds, acrossTheEdge], box => box));
+    }
+
+    [Fact]
+    public void WhatAnOpaqueSheetWhollyCoversIsNotInSight()
+    {
+        Stage.Root.Add(Label("底下").At(0, 0));
+        var beside = Stage.Root.Add(Label("边上").At(0, 500));
+        Stage.Root.Add(Card(Label("上面")).Size(600, 400));
+        game.Step();
+
+        var texts = ReadableText.OnScreen();
+        Assert.Equal(2, texts.Count);
+        Assert.Contains(texts, text => text.Overlaps(beside.WorldBounds));
+    }
+
+    [Fact]
+    public void ToastsOfTwoLinesAndOneKeepApart()
+    {
+        Ui.Toast("当前正在界域裂隙，请掌门回到宗门后再强化吧，强化需要在宗门中的炼器房里进行");
+        Ui.Toast("灵石不够");
+        Ui.Toast("背包已满");
+        game.Wait(0.45f);
+
+        var bands = game.FindAll<FloatWindowPanel>().Select(toast => toast.Children[0].WorldBounds).ToList();
+        Assert.Equal(3, bands.Count);
+        Assert.True(bands[0].Height > 100);
+        Assert.All(bands, band => Assert.Single(bands, other => other.Overlaps(band)));
+    }
+
+    /// <summary>
+    /// A payout during a dialogue on the mountain: the notice keeps a gap off the dialogue's box and off the chest of the
+    /// offline income under its scrim, which can be tapped again once the dialogue ends.
+    /// </summary>
+    [Fact]
+    public void ANoticeDuringADialogueKeepsOffItsBoxAndTheDimmedChest()
+    {
+        game.EnterNewGame();
+        DialogManager.Instance.CreateDialog([new DialogData(null, "灵田每三天收一次灵石，不用你守着。")], null);
+        game.Step();
+        ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 300);
+        game.Wait(0.5f);
+
+        var notice = game.Find<SingleTongZhiView>().WorldBounds;
+        var box = game.Find<DialogPanel>().FindAll<Surface>().MaxBy(surface => surface.WorldBounds.Width * surface.WorldBounds.Height)!;
+        Assert.False(notice.Overlaps(box.WorldBounds.Inflate(Clearance.FrameGap)));
+        Assert.False(notice.Overlaps(game.Find<Button>("btn_offLine").WorldBounds));
+    }
+
+    /// <summary>Claims that pay out more notices than fit beside the chests, tabs and buttons of the task window.</summary>
+    [Fact]
+    public void ABurstOfNoticesInTheTaskWindowShowsTheNewestWhereTheyLieOnNoControl()
+    {
+        game.EnterSampleGame();
+        foreach (var task in Live.Save.AllDailyTaskData.DailyTaskList.Take(3))
+            TaskManager.Instance.AccomplishDailyTask(task);
+        game.Tap("btn_guideBook");
+        for (int claim = 0; claim < 3; claim++)
+            game.Tap("领取");
+        game.Wait(0.5f);
+
+        Assert.Empty(LayoutCheck.Faults());
+        var notices = game.FindAll<SingleTongZhiView>();
+        var column = notices[^1].Parent!.Parent!.WorldBounds;
+        Assert.True(notices.Count >= 6);
+        Assert.True(column.Contains(notices[^1].WorldBounds.Min) && column.Contains(notices[^1].WorldBounds.Max));
+    }
+}
