@@ -67,7 +67,7 @@ static class LayoutCheck
 
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
-            .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices());
+            .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame());
 
     static string? Fault(Node node) => node switch
     {
@@ -78,6 +78,29 @@ static class LayoutCheck
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };
+
+    /// <summary>
+    /// A pan in a scene under the main screen's frame, such as a task's 前往, must show all of what it went to, name, bar,
+    /// timer and mark, in the part of the view that the frame leaves clear; the chat strip, which passes over other texts,
+    /// counts here too.
+    /// </summary>
+    static IEnumerable<string> PannedUnderFrame()
+    {
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
+        {
+            if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene ||
+                !Framed.Contains(scene.GetType().Name))
+                continue;
+            var (clear, extent) = (navigation.ClearView.Inflate(Tolerance), ScrollViewNevigation.Extent(target));
+            if (clear.Contains(extent.Min) && clear.Contains(extent.Max))
+                continue;
+            var hidden = target.Descendants(activeOnly: true).OfType<Label>()
+                .Where(label => label.PlainText.Length > 0 && !(clear.Contains(label.WorldBounds.Min) && clear.Contains(label.WorldBounds.Max)))
+                .Select(label => $"\"{label.PlainText}\"").ToList();
+            yield return $"The pan to {target.ScenePath} leaves part of it at {extent} outside the part of the view that the frame " +
+                $"leaves clear, {clear}{(hidden.Count > 0 ? ": " + string.Join(", ", hidden) : "")}.";
+        }
+    }
 
     static bool IsOnScreen(Node node, float allowance = Tolerance) =>
         IsOnScreen(node.WorldBounds, allowance) || node.FindInParents<ScrollView>() is not null;
@@ -241,7 +264,8 @@ static class LayoutCheck
         if (clear.Contains(ink.Min) && clear.Contains(ink.Max))
             return false;
         var shift = new Vector2(Into(ink.Left, ink.Right, clear.Left, clear.Right), Into(ink.Bottom, ink.Top, clear.Bottom, clear.Top));
-        var travel = scroll.Content.Size * scroll.Content.Scale - clear.Size;
+        var margin = scroll.Content.Margin;
+        var travel = scroll.Content.Size * scroll.Content.Scale + new Vector2(margin.Horizontal, margin.Vertical) - clear.Size;
         var position = scroll.NormalizedPosition;
         return Reaches(position.X, shift.X, travel.X) && Reaches(position.Y, shift.Y, travel.Y);
 

@@ -10,7 +10,7 @@ public sealed partial class MountainPanel
     public SingleFarmView? FindFarmViewByOnlyId(ulong onlyId) => farmList.Find(tile => tile.singleDanFarmData.OnlyId == onlyId);
 
     /// <summary>The part of the view that the main screen's frame leaves clear, in world space.</summary>
-    public Rect ClearView => scrollViewNevigation.scrollRect.WorldBounds.Deflate(scrollViewNevigation.scrollRect.Padding);
+    public Rect ClearView => scrollViewNevigation.ClearView;
 
     /// <summary>Where the people who stand on the mountain are drawn, in world space.</summary>
     public IEnumerable<Rect> People =>

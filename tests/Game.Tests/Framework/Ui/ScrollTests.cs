@@ -31,6 +31,58 @@ public sealed class ScrollTests : GameTest
     }
 
     [Fact]
+    public void APanBringsTheNameBelowABuildingAtTheMapsFootClearOfTheFrame()
+    {
+        var (map, navigation) = FramedMap();
+        var building = Building(map, 0, -1400);
+
+        navigation.NevigateImmediately(building);
+        game.Step();
+
+        var clear = navigation.ClearView;
+        Assert.True(Within(clear.Inflate(-Metrics.Gap), ScrollViewNevigation.Extent(building)));
+        Assert.True(map.Content.WorldBounds.Bottom > clear.Bottom);
+        Assert.Same(building, navigation.Sighted);
+
+        map.NormalizedPosition = new Vector2(0.5f, 0.5f);
+        Assert.Null(navigation.Sighted);
+        map.Active = false;
+        Assert.Equal(default, map.Content.Margin);
+    }
+
+    [Fact]
+    public void APanSparesANeighboursNameThatCentringWouldLeaveUnderTheFrame()
+    {
+        var (map, navigation) = FramedMap();
+        var (building, neighbour) = (Building(map, 0, 0), Building(map, 300, -150));
+
+        navigation.NevigateImmediately(building);
+        game.Step();
+        var clear = navigation.ClearView;
+        Assert.Equal(clear.Center, building.WorldBounds.Center);
+        Assert.False(Within(clear, neighbour.Find<Label>()!.WorldBounds));
+
+        navigation.SparesNeighbours = true;
+        navigation.NevigateImmediately(building);
+        game.Step();
+        Assert.True(Within(clear.Inflate(2), neighbour.Find<Label>()!.WorldBounds));
+        Assert.True(Within(clear, ScrollViewNevigation.Extent(building)));
+    }
+
+    /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>
+    static (ScrollView Map, ScrollViewNevigation Navigation) FramedMap()
+    {
+        var map = Stage.Root.Add(new ScrollView(new Node().Size(3000, 3000), Axes.Both).Size(1000, 1000).Pad(100, 200, 100, 300));
+        return (map, new ScrollViewNevigation(map));
+    }
+
+    /// <summary>A building whose name hangs below its box.</summary>
+    static Node Building(ScrollView map, float x, float y) =>
+        map.Content.Add(new Node().Size(200, 200).At(x, y).Holding(Label("灵田").At(0, -150)));
+
+    static bool Within(Rect outer, Rect box) => outer.Contains(box.Min) && outer.Contains(box.Max);
+
+    [Fact]
     public void OverlappingScrollsGiveDraggingBackWhenTheLastEnds()
     {
         var navigation = new ScrollViewNevigation(scroll);

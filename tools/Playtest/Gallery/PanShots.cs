@@ -1,0 +1,154 @@
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>
+/// Where a task card's 前往 and the tutorial's target sight take the mountain and the land: what they went to comes whole into
+/// the part of the view that the frame leaves clear (the gallery's check holds every such pan to that), and the labels around
+/// it stay whole too.
+/// </summary>
+static class PanShots
+{
+    /// <summary>The field of the first lesson, where the guide's drag puts it, beside the dais and above 山门.</summary>
+    [Shot]
+    static void MountainPanel_GoToField(Driver game)
+    {
+        FirstLessons(game, 2);
+        GoTo(game);
+        LabelsWhole(game, Mountain(game));
+    }
+
+    /// <summary>A field that the player has moved right of 山门, where 山门's tutorial sight comes to the gate beside it.</summary>
+    [Shot]
+    static void MountainPanel_GoToGate(Driver game)
+    {
+        FirstLessons(game, 1);
+        MoveField(game, new Vector2(-130, -1463));
+        GoTo(game);
+        game.Wait(1);
+        if (Mountain(game).Sighted?.Name != "btn_gate")
+            throw new PlaytestException("The recruiting lesson's 前往 did not bring 山门 into sight.");
+    }
+
+    /// <summary>The hall's tutorial sight, in the lesson that raises the sect's level: the hall keeps near the middle.</summary>
+    [Shot]
+    static void MountainPanel_GoToHall(Driver game)
+    {
+        FirstLessons(game, 4);
+        GoTo(game);
+        var mountain = Mountain(game);
+        if (mountain.Sighted is not { Name: "btn_zongMen" } hall)
+            throw new PlaytestException("The lesson's 前往 did not bring the hall into sight.");
+        var off = hall.WorldBounds.Center - mountain.ClearView.Center;
+        if (Math.Abs(off.Y) > mountain.ClearView.Height / 3)
+            throw new PlaytestException($"The pan left the hall {off} off the middle of the clear part of the view.");
+    }
+
+    /// <summary>
+    /// A field that the player has moved down to the foot of the map, with its name and bar hanging past the picture's edge:
+    /// the mountain scrolls past the edge, onto the ground that runs on there, to bring them clear of the chat and the bar.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_GoToFieldAtTheFoot(Driver game)
+    {
+        FirstLessons(game, 2);
+        MoveField(game, new Vector2(100, -2065));
+        GoTo(game);
+        if (Mountain(game).Sighted is not SingleFarmView)
+            throw new PlaytestException("The lesson's 前往 did not bring the field into sight.");
+        WorldShots.DraggedToCorner(game, Mountain(game).scrollRect, Vector2.Zero);
+        GoTo(game);
+    }
+
+    /// <summary>
+    /// The 前往 of the task to beat the 云海宗 elder points at 下山, and the land opens where one arrives: the elder and his
+    /// men, who stand near its right edge, show with their names whole.
+    /// </summary>
+    [Shot]
+    static void OutsidePanel_GoToElder(Driver game)
+    {
+        game.EnterNewGame();
+        PlaceElderAndMen();
+        game.Tap("btn_outside");
+        LabelsWhole(game, game.Find<MapCanvas>().Navigation, "云海宗长老", "云海宗门人");
+    }
+
+    /// <summary>
+    /// The breathing lesson's pan to a cloud of 灵气 on the land, where the 云海宗 elder and his men stand near the right edge:
+    /// their names stay whole.
+    /// </summary>
+    [Shot]
+    static void OutsidePanel_GoToEncounter(Driver game)
+    {
+        game.EnterNewGame();
+        PlaceElderAndMen();
+        var tasks = TaskManager.Instance;
+        var breath = MapEventManager.Instance.AddMapEventAtIndex(
+            DataTable._mapEventList.First(row => row.Kind == MapEventType.XiuLian).Id, SceneType.OutsideMap, 7);
+        (tasks.guide_mapEvent, tasks.guide_mapEventOnlyId) = (true, breath!.OnlyId);
+        game.Tap("btn_outside");
+        var land = game.Find<MapCanvas>().Navigation;
+        if (land.Sighted is not MapEventView)
+            throw new PlaytestException("Going down to the land did not bring the cloud of 灵气 into sight.");
+        LabelsWhole(game, land, "云海宗长老", "云海宗门人");
+    }
+
+    /// <summary>The elder of 云海宗 and his two men where the story puts them on the land.</summary>
+    static void PlaceElderAndMen()
+    {
+        var tasks = TaskManager.Instance;
+        foreach (var (name, x, y) in new[] { ("云海宗长老", 334, -267), ("云海宗门人", 30, 30), ("云海宗门人", 166, -118) })
+        {
+            var npc = tasks.AddNPC(DataTable.NPCArr.First(npc => npc.Name == name));
+            npc.CurShowScene = (int)SceneType.OutsideMap;
+            npc.LocalPos.ReplaceWith([x, y]);
+            tasks.ShowNPC(npc);
+        }
+    }
+
+    static ScrollViewNevigation Mountain(Driver game) => game.Find<MountainPanel>().scrollViewNevigation;
+
+    /// <summary>A new game played by the lessons' fingers up to the given lesson.</summary>
+    static void FirstLessons(Driver game, int taken)
+    {
+        game.EnterNewGame();
+        for (int lesson = 0; lesson < taken; lesson++)
+            game.TakeLesson();
+        game.CloseWindows();
+    }
+
+    /// <summary>Puts the field where the player would have moved it, and comes back to the mountain.</summary>
+    static void MoveField(Driver game, Vector2 site)
+    {
+        var field = Live.Save.AllDanFarmData.DanFarmList[0];
+        field.LocalPos.SetPos(site.X, site.Y);
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain);
+        game.Step();
+    }
+
+    /// <summary>Opens the task card of the present lesson and taps its 前往.</summary>
+    static void GoTo(Driver game)
+    {
+        game.CloseWindows();
+        game.Tap("btn_task");
+        game.Converse();
+        game.Tap("btn_go");
+        game.Wait(1);
+    }
+
+    /// <summary>
+    /// Fails if a label of the scene, or only those with the given texts, shows in the view but not wholly in the part that
+    /// the frame leaves clear.
+    /// </summary>
+    static void LabelsWhole(Driver game, ScrollViewNevigation navigation, params string[] only)
+    {
+        game.Step();
+        var (view, clear) = (navigation.scrollRect.WorldBounds, navigation.ClearView.Inflate(2));
+        var filling = ReadableText.Filling();
+        var cut = navigation.content.Descendants(activeOnly: true).OfType<Label>()
+            .Where(label => label.Text.Length > 0 && (only.Length == 0 || only.Contains(label.PlainText)))
+            .Select(label => (label.PlainText, Text: ReadableText.Area(label, filling).Inflate(-2)))
+            .Where(label => label.Text.Overlaps(view) && !(clear.Contains(label.Text.Min) && clear.Contains(label.Text.Max)))
+            .Select(label => $"\"{label.PlainText}\" at {label.Text}").ToList();
+        if (cut.Count > 0)
+            throw new PlaytestException($"The frame cuts {string.Join(", ", cut)}; only {clear} is clear.");
+    }
+}
