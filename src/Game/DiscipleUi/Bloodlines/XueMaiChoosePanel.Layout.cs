@@ -2,7 +2,7 @@ namespace Cloudpeak.DiscipleUi;
 
 public sealed partial class XueMaiChoosePanel
 {
-    const float RingY = 140, RingRadius = 350, AfterglowSize = 2400;
+    const float RingY = 140, RingRadius = 350, AfterglowSize = 3600;
 
     readonly Figure ske;
     readonly Button[] xueMaiBtnList;

@@ -71,8 +71,8 @@ public sealed partial class XueMaiChoosePanel : PanelBase
     {
         (afterglow.Active, afterglow.Alpha) = (true, 1);
         afterglow.SetScale(1);
-        afterglow.Color = Color.Lerp(Palette.Of(curChoosedXueMai), Color.White, 0.35f);
-        afterglow.ScaleTo(0.05f, StepTime).Ease(Ease.InQuad);
+        afterglow.Color = Color.Lerp(Palette.Of(curChoosedXueMai), Color.White, 0.15f);
+        afterglow.ScaleTo(0.04f, StepTime).Ease(Ease.InQuad);
         afterglow.FadeTo(0, StepTime).Ease(Ease.InCubic);
     }
 
