@@ -1,4 +1,6 @@
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
 using static Cloudpeak.Playtest.Samples.SampleGame;
 
 namespace Cloudpeak.Tests.Items;
@@ -45,10 +47,16 @@ public sealed class BagTests : ItemTest
         Assert.Equal(8, cells.Count);
         Assert.All(cells, cell => Assert.InRange((int)cell.itemData.count, contents[1], contents[2]));
         Assert.InRange(cells.Count(cell => cell.startFade), 1, 3);
+        Assert.False(game.Shows("点击空白处继续"));
 
         game.Tap("btn_fanAll");
         Assert.All(cells, cell => Assert.True(cell.startFade));
         Assert.False(game.CanTap("btn_fanAll") || game.IsOpen<ItemTipsPanel>());
+
+        // The prompt takes the button's place, just under the cells.
+        var card = game.Find<GetAwardPanel>().Find<ScrollView>(activeOnly: true)!.Parent!.WorldBounds;
+        Assert.True(game.Shows("点击空白处继续"));
+        Assert.InRange(card.Bottom - game.Find<Node>("obj_continuePrompt").WorldBounds.Top, 0, Metrics.SectionGap);
         Assert.Equal(cells.Sum(cell => (int)cell.itemData.count), Count(contents[0]));
         Assert.Contains(bag.curItemDataList, item => item.settingId == contents[0]);
         Assert.DoesNotContain(boxes, bag.curItemDataList);

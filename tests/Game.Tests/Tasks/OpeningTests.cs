@@ -1,9 +1,11 @@
 using System.Numerics;
+using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Driving;
+using SkiaSharp;
 
 namespace Cloudpeak.Tests.Tasks;
 
@@ -95,6 +97,39 @@ public sealed class OpeningTests : GameTest
         Ui.Open<BattlePreparePanel>(BattleType.Match, RoleManager.Instance.FindMyBattleTeamList(), new List<PeopleData>());
         game.Wait(1);
         AssertShowsLeader(game.Find<BattlePreparePanel>().Find<BattlePreparePeopleView>()!);
+    }
+
+    /// <summary>
+    /// From 确定 to the narration the screen never stands blank: the flash sinks away in the element's light, and the
+    /// narration rises out of the dark it leaves instead of cutting in.
+    /// </summary>
+    [Fact]
+    public void TheStepFromTheElementToTheNarrationNeverShowsABlankScreen()
+    {
+        game.BeginOpening();
+        ChooseFire();
+        List<(float Light, bool Flat)> dip = [];
+        while (!game.IsOpen<PangBaiPanel>())
+        {
+            game.Wait(0.1f);
+            dip.Add(Look());
+        }
+
+        Assert.DoesNotContain(dip, frame => frame is { Flat: true, Light: > 24 and < 230 });
+        float risen = dip[^1].Light;
+        game.Wait(0.7f);
+        Assert.InRange(risen, 0, Look().Light / 2);
+
+        // The mean light of the screen, and whether it is one colour all over.
+        (float Light, bool Flat) Look()
+        {
+            using var pixels = SKBitmap.Decode(StageRenderer.Screenshot(game.Options.Viewport));
+            SKColor[] grid = [.. from y in Enumerable.Range(1, 15) from x in Enumerable.Range(1, 9)
+                select pixels.GetPixel(x * pixels.Width / 10, y * pixels.Height / 16)];
+            bool flat = new Func<SKColor, byte>[] { c => c.Red, c => c.Green, c => c.Blue }
+                .All(channel => grid.Max(channel) - grid.Min(channel) < 16);
+            return (grid.Average(c => 0.2126f * c.Red + 0.7152f * c.Green + 0.0722f * c.Blue), flat);
+        }
     }
 
     void ChooseFire()

@@ -5,7 +5,7 @@ namespace Cloudpeak.Playtest.Gallery;
 /// <summary>The bag, the tips of items, and the pop-ups of awards.</summary>
 static class ItemShots
 {
-    const int Gem = 53120;
+    const int Gem = 53120, LingShiFuDai = 260001;
 
     static List<ItemNeiCunData> Awards => ItemNeiCunData.ListOf(
     [
@@ -77,6 +77,28 @@ static class ItemShots
 
     [Shot]
     static void GetAwardWithDoubleLingQuPanel(Driver game) => Award<GetAwardWithDoubleLingQuPanel>(game);
+
+    /// <summary>A claim in the guide book: the prompt stands under the one cell, clear of the dimmed goals behind.</summary>
+    [Shot]
+    static void GetAwardPanel_OverTheBook(Driver game)
+    {
+        game.EnterSampleGame();
+        game.Tap("btn_guideBook");
+        game.Tap("btn_guideBookTaskTag");
+        Ui.Open<GetAwardPanel>(ItemNeiCunData.ListOf([(LingShiFuDai, 1)]));
+        game.Wait(2);
+    }
+
+    /// <summary>Cells enough to scroll, and the people who gained: the tallest reveal, with its prompt still under it.</summary>
+    [Shot]
+    static void GetAwardWithStudentUpgradePanel_Tall(Driver game)
+    {
+        game.EnterSampleGame();
+        var workers = Live.Roster.allStudentList.Where(p => p.Produces).Take(4).ToList();
+        var many = Awards.Concat(Awards).Concat(Awards).Concat(Awards).ToList();
+        Ui.Open<GetAwardWithStudentUpgradePanel>(many, workers.ConvertAll(p => p.studentCurExp / 2), workers);
+        game.Wait(3);
+    }
 
     static void Award<T>(Driver game) where T : GetAwardPanel, new()
     {

@@ -2,7 +2,8 @@ namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
 /// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
-/// on a control that can be tapped or on a dialogue's frame, and a button that cannot be brought onto the screen.
+/// on a control that can be tapped or on a dialogue's frame, plain text laid on a scrim over text that shows through it,
+/// and a button that cannot be brought onto the screen.
 /// </summary>
 static class LayoutCheck
 {
@@ -67,7 +68,8 @@ static class LayoutCheck
 
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
-            .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame());
+            .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
+            .Concat(TextOverShowingThrough());
 
     static string? Fault(Node node) => node switch
     {
@@ -233,6 +235,62 @@ static class LayoutCheck
     static bool IsHidden(Node node, Rect area, List<Drawn> drawn, int from, int until) =>
         drawn.Take(until).Skip(from).Any(cover => cover.Paints && !cover.Node.IsWithin(node) && !IsPassing(cover.Node) &&
             cover.Ink.Contains(area.Min) && cover.Ink.Contains(area.Max));
+
+    /// <summary>
+    /// Plain text laid straight on a scrim that the screen shows through, with nothing of its own under it, reads as one with
+    /// the text that shows through there: a reveal's prompt over the dimmed rows of a list reads as a row. Outlined text is
+    /// made to stand over anything, and a plate, a card or a band under a text keeps what lies behind from it.
+    /// </summary>
+    static IEnumerable<string> TextOverShowingThrough()
+    {
+        var drawn = DrawOrder(ReadableText.Filling());
+        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
+        int scrim = -1;
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Opaque } sheet &&
+                sheet.Ink.Width * sheet.Ink.Height >= Backdrop * screen)
+                scrim = i;
+            else if (scrim >= 0 && IsPlainText(drawn[i]) && !IsPassing(drawn[i].Node) && !Backed(scrim, i) &&
+                ShowingThrough(scrim, drawn[i].Ink) is { } behind)
+            {
+                yield return $"The text \"{((Label)drawn[i].Node).PlainText}\" in {drawn[i].Node.ScenePath} lies on the scrim " +
+                    $"over \"{behind.PlainText}\" in {behind.ScenePath}, which shows through it.";
+            }
+        }
+
+        bool IsPlainText(Drawn text) => text is { Node: Label { Style.OutlineWidth: 0 } label, Alpha: >= Legible } &&
+            !text.Ink.IsEmpty && !label.PlainText.IsBlank();
+
+        // Something drawn between the scrim and the text that lies under all of it.
+        bool Backed(int scrim, int text) => Hidden(scrim + 1, text, drawn[text].Ink);
+
+        // A text under the scrim that crosses the ink, and that nothing drawn between them hides there.
+        Label? ShowingThrough(int scrim, Rect ink)
+        {
+            for (int j = 0; j < scrim; j++)
+            {
+                if (drawn[j] is not { Node: Label label, Alpha: >= Legible } under || label.PlainText.IsBlank())
+                    continue;
+                var overlap = under.Ink.Intersect(ink);
+                if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && !Hidden(j + 1, scrim, overlap))
+                    return label;
+            }
+            return null;
+        }
+
+        bool Hidden(int from, int to, Rect area)
+        {
+            var within = area.Inflate(-Tolerance);
+            for (int k = from; k < to; k++)
+            {
+                if (drawn[k] is { Paints: true, Node: not Label } cover &&
+                    cover.Ink.Contains(within.Min) && cover.Ink.Contains(within.Max))
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>
     /// Whether something drawn over a text keeps it from being read. Its own frame and the things that pass over the screen do

@@ -12,6 +12,16 @@ static class TaskShots
         game.Tap("xueMaiBtnList1");
     }
 
+    /// <summary>Four tenths of a second into the fade after 确定: the chosen element's light sinks into the dark.</summary>
+    [Shot]
+    static void XueMaiChoosePanel_Fading(Driver game)
+    {
+        XueMaiChoosePanel(game);
+        game.Tap("btn_confirm");
+        game.Until(() => Stage.Find("XueMaiChoosePanel/img_black") is { ActiveInHierarchy: true });
+        game.Wait(0.4f);
+    }
+
     [Shot]
     static void PangBaiPanel(Driver game)
     {

@@ -2,12 +2,13 @@ namespace Cloudpeak.DiscipleUi;
 
 public sealed partial class XueMaiChoosePanel
 {
-    const float RingY = 140, RingRadius = 350;
+    const float RingY = 140, RingRadius = 350, AfterglowSize = 3600;
 
     readonly Figure ske;
     readonly Button[] xueMaiBtnList;
     readonly Node[] halos = [.. typeList.Select(_ => Stack(Rays(420), Icon("Kit/ring", 236)).Float())];
     readonly Node trans_elements, description, glow;
+    readonly Image afterglow;
     readonly Image img_desImg;
     readonly Label txt_title, txt_des;
     readonly Button btn_confirm;
@@ -25,7 +26,8 @@ public sealed partial class XueMaiChoosePanel
                 .As(out description).At(0, -520),
             PrimaryButton(out btn_confirm, "确定").At(0, -800),
             new Box(Color.White).Fill().As(out glow),
-            new Box(Color.White).Fill().As(out img_black));
+            new Box(Color.White).Fill().As(out img_black),
+            Icon("Kit/glow", AfterglowSize).As(out afterglow));
     }
 
     Button ElementButton(int index)

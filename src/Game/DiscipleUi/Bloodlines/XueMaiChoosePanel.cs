@@ -4,6 +4,9 @@ namespace Cloudpeak.DiscipleUi;
 public sealed partial class XueMaiChoosePanel : PanelBase
 {
     const float StepTime = 1;
+
+    /// <summary>How long the narration takes to rise out of the dark that the choice fades into.</summary>
+    const float RiseTime = 0.5f;
     const string Awakening = "你走进一个小树林，在潺潺的溪水中看见自己的脸，似乎想起了自己的名字和长相……";
 
     static readonly YuanSuType[] typeList = [YuanSuType.Water, YuanSuType.Fire, YuanSuType.Storm, YuanSuType.Ice];
@@ -30,7 +33,8 @@ public sealed partial class XueMaiChoosePanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        (trans_elements.Active, btn_confirm.Active, img_black.Active, glow.Alpha) = (false, true, false, 0);
+        (trans_elements.Active, btn_confirm.Active, img_black.Active, afterglow.Active) = (false, true, false, false);
+        glow.Alpha = 0;
         description.SetScale(1);
         ShowChoice();
         AuditionManager.Instance.PlayBGM(AudioClipType.BGM_ChooseYuanSu);
@@ -58,6 +62,19 @@ public sealed partial class XueMaiChoosePanel : PanelBase
 
     /// <summary>The narration after the choice, which leads on to the naming.</summary>
     public static void Awaken() => Ui.Open<PangBaiPanel>(Awakening, (Action)OpenSetName);
+
+    /// <summary>
+    /// The flash sinks into the heart of the screen in the element's colour as the screen darkens, so that the fade reads as
+    /// the light going out and never as a blank grey screen.
+    /// </summary>
+    void SinkAfterglow()
+    {
+        (afterglow.Active, afterglow.Alpha) = (true, 1);
+        afterglow.SetScale(1);
+        afterglow.Color = Color.Lerp(Palette.Of(curChoosedXueMai), Color.White, 0.15f);
+        afterglow.ScaleTo(0.04f, StepTime).Ease(Ease.InQuad);
+        afterglow.FadeTo(0, StepTime).Ease(Ease.InCubic);
+    }
 
     void ShowChoice()
     {
@@ -97,10 +114,12 @@ public sealed partial class XueMaiChoosePanel : PanelBase
 
         AuditionManager.Instance.PlayBGM(AudioClipType.BGM_Mountain);
         (glow.Alpha, img_black.Active, img_black.Color) = (0, true, Color.White);
+        SinkAfterglow();
         yield return Wait.For(img_black.ColorTo(Color.Black, StepTime));
 
         GiveLeader(curChoosedXueMai);
         Close();
         Awaken();
+        ScreenFlash.Play(Color.Black, RiseTime).Ease(Ease.InOutSine);
     }
 }

@@ -9,6 +9,7 @@ public class GetAwardPanel : PanelBase
     readonly Node trans_grid;
     readonly ScrollView scroll;
     readonly Button btn_fanAll;
+    readonly OverlayFrame overlay;
 
     /// <summary>The cells that are still to be revealed.</summary>
     readonly Queue<GetAwardItemView> hidden = [];
@@ -18,15 +19,21 @@ public class GetAwardPanel : PanelBase
     {
     }
 
-    /// <summary><paramref name="details"/> go under the cells.</summary>
-    protected GetAwardPanel(string title, params ReadOnlySpan<Node> details) => Overlay(
-    [
-        Stack(Rays(760), RedPlate(Label(title, TextStyle.Title with { Color = Palette.GoldLight })).Height(104).MinWidth(520)),
-        NightCard(new ScrollView(GridSlot(out trans_grid, 5).Pad(0, Metrics.Gap))
-            .FillWidth().MaxHeight(MaxGridHeight).As(out scroll)),
-        .. details,
-        Stack(SmallButton(out btn_fanAll, "全部翻开")).Height(Metrics.TouchTarget),
-    ]);
+    /// <summary>
+    /// <paramref name="details"/> go under the cells. 全部翻开 stands in the prompt's place while cells are hidden.
+    /// </summary>
+    protected GetAwardPanel(string title, params ReadOnlySpan<Node> details)
+    {
+        overlay = (OverlayFrame)Overlay(
+        [
+            Stack(Rays(760),
+                RedPlate(Label(title, TextStyle.Title with { Color = Palette.GoldLight })).Height(104).MinWidth(520)),
+            NightCard(new ScrollView(GridSlot(out trans_grid, 5).Pad(0, Metrics.Gap))
+                .FillWidth().MaxHeight(MaxGridHeight).As(out scroll)),
+            .. details,
+        ]);
+        overlay.InPromptPlace(SmallButton(out btn_fanAll, "全部翻开"));
+    }
 
     protected List<ItemNeiCunData> itemList => [.. Args.ArgOrDefault<IEnumerable<ItemNeiCunData>>(0) ?? []];
 
@@ -73,5 +80,6 @@ public class GetAwardPanel : PanelBase
             cell.StartAnim();
         delayTimer = 0;
         btn_fanAll.Active = hidden.Count > 0;
+        overlay.PromptShown = !btn_fanAll.Active;
     }
 }

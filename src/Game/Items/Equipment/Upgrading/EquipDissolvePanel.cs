@@ -18,9 +18,10 @@ public sealed class EquipDissolvePanel : PanelBase
             new Box(Palette.DeepScrim).Fill(),
             Column(
                 new StudentAddAnimGroup(Label("分解所得", TextStyle.Banner)).As(out studentAddAnimGroup).Margin(0, 120),
-                GridSlot(out trans_dissolveResItemGrid, columns: 5),
-                GridSlot(out trans_dissolveResJiaChengTxtShowGrid, columns: 5),
-                Caption("点击任意处继续").Margin(0, 80)).Width(960),
+                NightCard(
+                    GridSlot(out trans_dissolveResItemGrid, columns: 5),
+                    GridSlot(out trans_dissolveResJiaChengTxtShowGrid, columns: 5)).Pad(Metrics.Gap),
+                Pill(Caption("点击任意处继续")).Margin(0, Metrics.Gap)).Width(960),
             TapArea(out btn_emptyCloseDissolveRes)).Fill()).Fill().As(out trans_dissolveRes));
     }
 
