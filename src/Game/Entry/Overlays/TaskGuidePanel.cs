@@ -14,10 +14,7 @@ public sealed class TaskGuidePanel : PanelBase
     readonly GuideFinger obj_finger;
     readonly Node bubble;
     readonly Label txt;
-    (Rect Target, Vector2 Size)? pointed;
-
-    /// <summary>Where the target stood in the frame before.</summary>
-    Rect? seen;
+    readonly GuideFollower follower;
 
     float sinceChecked;
 
@@ -27,6 +24,7 @@ public sealed class TaskGuidePanel : PanelBase
         this.PassThrough().Add(
             new GuideFinger(Pulsing(Icon("Kit/ring", 132), PulseScale), PulseScale).As(out obj_finger).At(0, 0),
             NightCard(Label(out txt)).As(out bubble).Width(520).At(0, 0));
+        follower = new GuideFollower(Move, Place);
     }
 
     /// <summary>What the finger points at.</summary>
@@ -54,7 +52,8 @@ public sealed class TaskGuidePanel : PanelBase
             txt.Text = Arg<string>(3);
         // The page that opens the finger with it may not be laid out yet: the finger shows from its first frame, placed by the
         // target as it then stands, moving or not.
-        (pointed, seen, Alpha) = (null, null, 0);
+        follower.Forget();
+        Alpha = 0;
         obj_finger.PointAt(Arg<Vector2>(1));
     }
 
@@ -73,7 +72,7 @@ public sealed class TaskGuidePanel : PanelBase
         {
             sinceChecked = 0;
             if (obj_finger.IsOvertaken(ReadableText.OnScreen(besides: this, dimmed: false)))
-                pointed = null;
+                follower.PlaceAgain();
         }
         PointAt(targetObj.WorldBounds);
     }
@@ -83,22 +82,19 @@ public sealed class TaskGuidePanel : PanelBase
     /// on a text or on the finger there. While the target moves, as when its page grows in or its list scrolls, they move with
     /// it, and are placed again once it stands still, against the screen as it is then.
     /// </summary>
-    void PointAt(Rect target)
+    void PointAt(Rect target) => follower.Follow(target, bubble.Size);
+
+    void Move(Vector2 by)
     {
-        if ((target, bubble.Size) == pointed)
-            return;
-        var last = seen;
-        seen = target;
-        if (last is { } before && before != target && pointed is not null)
-        {
-            obj_finger.WorldPosition += target.Center - before.Center;
-            bubble.WorldPosition += target.Center - before.Center;
-            return;
-        }
-        pointed = (target, bubble.Size);
+        obj_finger.WorldPosition += by;
+        bubble.WorldPosition += by;
+    }
+
+    void Place()
+    {
         var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
         obj_finger.PointAt(targetObj, texts, controls);
-        var point = target.Center;
+        var point = targetObj.WorldBounds.Center;
         if (bubble.Active)
             bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, [.. texts, .. obj_finger.Footprint], controls);
     }

@@ -17,18 +17,18 @@ public sealed class NewGuideCanvas : EntityBase
 
     int curIndex;
 
-    /// <summary>Where the text was placed last, for which target and at which size.</summary>
-    (Rect Target, Vector2 Size)? placed;
-
-    /// <summary>Where the control stood in the frame before.</summary>
-    Rect? seen;
+    readonly GuideFollower follower;
 
     float sinceChecked;
 
-    public NewGuideCanvas() => this.Fill().Add(
-        new Box(Palette.Scrim).Fill().Blocking().As(out scrim),
-        new GuideFinger(Icon("Kit/ring", 132).As(out obj_circle), PulseScale).As(out obj_focus).At(0, 0),
-        NightCard(Label(out txt_guide, TextStyle.Name)).As(out bubble).Width(640).At(0, 0));
+    public NewGuideCanvas()
+    {
+        this.Fill().Add(
+            new Box(Palette.Scrim).Fill().Blocking().As(out scrim),
+            new GuideFinger(Icon("Kit/ring", 132).As(out obj_circle), PulseScale).As(out obj_focus).At(0, 0),
+            NightCard(Label(out txt_guide, TextStyle.Name)).As(out bubble).Width(640).At(0, 0));
+        follower = new GuideFollower(Move, Place);
+    }
 
     /// <summary>The step on show; null once closed.</summary>
     public NewGuideSetting? setting { get; private set; }
@@ -82,7 +82,7 @@ public sealed class NewGuideCanvas : EntityBase
             {
                 sinceChecked = 0;
                 if (obj_focus.IsOvertaken(ReadableText.OnScreen(besides: this, dimmed: false)))
-                    placed = null;
+                    follower.PlaceAgain();
             }
             Follow(highLightedObj);
         }
@@ -139,26 +139,24 @@ public sealed class NewGuideCanvas : EntityBase
         string? text = Entries(Step.txt).ElementAtOrDefault(curIndex);
         bubble.Active = text is not null;
         txt_guide.SetText(text ?? "");
-        (placed, seen) = (null, null);
+        follower.Forget();
         Follow(control);
     }
 
-    void Follow(Node control)
+    void Follow(Node control) => follower.Follow(control.WorldBounds, bubble.Size);
+
+    void Move(Vector2 by)
     {
-        // The finger and ring keep off every text, and the hint then off the texts and the finger. While the control moves, as
-        // when a list scrolls it into sight, they move with it, and are placed again once it stands still.
+        obj_focus.WorldPosition += by;
+        bubble.WorldPosition += by;
+    }
+
+    /// <summary>The finger and ring keep off every text, and the hint then off the texts and the finger.</summary>
+    void Place()
+    {
+        if (highLightedObj is not { } control)
+            return;
         var target = control.WorldBounds;
-        if ((target, bubble.Size) == placed)
-            return;
-        var last = seen;
-        seen = target;
-        if (last is { } before && before != target && placed is not null)
-        {
-            obj_focus.WorldPosition += target.Center - before.Center;
-            bubble.WorldPosition += target.Center - before.Center;
-            return;
-        }
-        placed = (target, bubble.Size);
         var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
         obj_focus.PointAt(control, texts, controls);
         bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, [.. texts, .. obj_focus.Footprint], controls);
