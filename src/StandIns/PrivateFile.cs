@@ -10,13 +10,15 @@ public static class PrivateFile
 {
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>The file's text, or null when it is missing. A file that others could read is made private first.</summary>
+    /// <summary>
+    /// The file's text, or null when it is missing. A file that others could read is made private first. Anything but a
+    /// plain file in its place is an <see cref="IOException"/>.
+    /// </summary>
     public static string? Read(IFileSystem files, string path)
     {
-        if (!files.FileExists(path))
-            return null;
-        KeepPrivate(files, path);
-        return files.ReadAllText(path);
+        if (files.FileExists(path))
+            KeepPrivate(files, path);
+        return files.ReadTextIfAny(path);
     }
 
     /// <summary>
@@ -37,16 +39,24 @@ public static class PrivateFile
 
         // A draft left by a crash keeps its own permissions when it is opened again, so it goes first.
         File.Delete(draft);
-        using (var file = new FileStream(draft, new FileStreamOptions
+        try
         {
-            Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, UnixCreateMode = OwnerOnly,
-        }))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = new FileStream(draft, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, UnixCreateMode = OwnerOnly,
+            }))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            File.Delete(draft);
+            throw;
+        }
     }
 
     /// <summary>Makes a file that others could read private, such as settings that hold a key.</summary>

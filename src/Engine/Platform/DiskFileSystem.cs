@@ -12,7 +12,8 @@ public sealed class DiskFileSystem : IFileSystem
     public IReadOnlyList<string> ListFiles(string folder) =>
         Directory.Exists(folder) ? [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal)] : [];
 
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    /// <summary>Refuses whatever is not a plain file, without waiting on it: see <see cref="PlainFile"/>.</summary>
+    public byte[] ReadAllBytes(string path) => PlainFile.ReadAllBytes(path);
 
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {
