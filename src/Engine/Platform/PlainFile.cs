@@ -23,6 +23,16 @@ public static class PlainFile
     }
 
     /// <summary>
+    /// Refuses whatever is at the path but a plain file, for a file that another part, such as a database, opens by itself.
+    /// Nothing there is fine.
+    /// </summary>
+    public static void CheckIfAny(string path)
+    {
+        if (Posix.IsKnown && Path.Exists(path))
+            Open(path, Posix.ReadOnly).Dispose();
+    }
+
+    /// <summary>
     /// Opens a file that only one program may hold at a time, made if it is missing, and locks it for as long as it is open;
     /// null while another holds it. A link in its place is refused: the lock must never make or hold a file elsewhere.
     /// </summary>

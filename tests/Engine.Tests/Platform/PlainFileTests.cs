@@ -43,6 +43,7 @@ public sealed class PlainFileTests : IDisposable
         var refusal = Assert.Throws<NotPlainFileException>(() => new DiskFileSystem().ReadAllBytes(path));
         Assert.Equal(what == "a socket" ? $"{path} is not a plain file" : $"{path} is {what}, not a plain file", refusal.Message);
         Assert.Throws<NotPlainFileException>(() => PlainFile.Lock(path));
+        Assert.Throws<NotPlainFileException>(() => PlainFile.CheckIfAny(path));
     }
 
     [Fact]
@@ -53,6 +54,8 @@ public sealed class PlainFileTests : IDisposable
         File.CreateSymbolicLink(In("dangling"), In("never"));
 
         Assert.Equal("text"u8.ToArray(), new DiskFileSystem().ReadAllBytes(In("linked")));
+        PlainFile.CheckIfAny(In("linked"));
+        PlainFile.CheckIfAny(In("missing"));
         if (OperatingSystem.IsWindows())
             return;
         Assert.Contains("is a link", Assert.Throws<NotPlainFileException>(() => PlainFile.Lock(In("linked"))).Message);

@@ -132,12 +132,15 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, Run("mkfifo", Path.Combine(pipedSettings, "settings.json")).Code);
         string pipedAccount = Folder("piped-account");
         Assert.Equal(0, Run("mkfifo", Path.Combine(pipedAccount, "account.txt")).Code);
+        string pipedDatabase = Folder("piped-database");
+        Assert.Equal(0, Run("mkfifo", Path.Combine(pipedDatabase, "server.db")).Code);
         string zeroSettings = Folder("zero-settings");
         File.CreateSymbolicLink(Path.Combine(zeroSettings, "settings.json"), "/dev/zero");
         Assert.All(new (string[] Arguments, string? FontConfig, string Says)[]
         {
             (["--data-dir", pipedSettings, "--port", "0"], null, "settings.json is a named pipe, not a plain file"),
             (["--data-dir", pipedAccount, "--port", "0"], null, "account.txt is a named pipe, not a plain file"),
+            (["--data-dir", pipedDatabase, "--port", "0"], null, "server.db is a named pipe, not a plain file"),
             (["--data-dir", zeroSettings, "--port", "0"], null, "settings.json is a device, not a plain file"),
         }, StopsWithOneLine);
     }
