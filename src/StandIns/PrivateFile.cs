@@ -11,14 +11,15 @@ public static class PrivateFile
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>
-    /// The file's text, or null when it is missing. A file that others could read is made private first. Anything but a
-    /// plain file in its place is an <see cref="IOException"/>.
+    /// The file's text, or null when it is missing. A file that others could read is made private. Anything but a plain file
+    /// in its place is an <see cref="IOException"/>.
     /// </summary>
     public static string? Read(IFileSystem files, string path)
     {
-        if (files.FileExists(path))
+        string? text = files.ReadTextIfAny(path);
+        if (text is not null)
             KeepPrivate(files, path);
-        return files.ReadTextIfAny(path);
+        return text;
     }
 
     /// <summary>
@@ -59,10 +60,14 @@ public static class PrivateFile
         }
     }
 
-    /// <summary>Makes a file that others could read private, such as settings that hold a key.</summary>
+    /// <summary>
+    /// Makes a file that others could read private, such as settings that hold a key. A link is left alone: what it leads to
+    /// is not the data folder's to change.
+    /// </summary>
     public static void KeepPrivate(IFileSystem files, string path)
     {
-        if (files is DiskFileSystem && !OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
+        if (files is DiskFileSystem && !OperatingSystem.IsWindows() && new FileInfo(path).LinkTarget is null
+            && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
             File.SetUnixFileMode(path, OwnerOnly);
     }
 }

@@ -10,6 +10,9 @@ namespace Cloudpeak.Engine.Platform;
 /// </summary>
 public static class PlainFile
 {
+    // Windows' codes for a refused share or lock, which an open's exception carries as its result.
+    const int SharingViolation = 32, LockViolation = 33;
+
     /// <summary>Reads a whole file. A link is followed, as one to a plain file elsewhere is the user's own choice.</summary>
     public static byte[] ReadAllBytes(string path)
     {
@@ -17,7 +20,9 @@ public static class PlainFile
             return File.ReadAllBytes(path);
 
         using var file = new FileStream(Open(path, Posix.ReadOnly), FileAccess.Read, bufferSize: 0);
-        var bytes = new MemoryStream(checked((int)file.Length));
+        if (file.Length > Array.MaxLength)
+            throw new IOException($"{path} is too large to read");
+        var bytes = new MemoryStream((int)file.Length);
         file.CopyTo(bytes);
         return bytes.ToArray();
     }
@@ -44,7 +49,7 @@ public static class PlainFile
             {
                 return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             }
-            catch (IOException error) when ((error.HResult & 0xFFFF) is Posix.SharingViolation or Posix.LockViolation)
+            catch (IOException error) when ((error.HResult & 0xFFFF) is SharingViolation or LockViolation)
             {
                 return null;
             }
@@ -101,7 +106,7 @@ public static class PlainFile
     static class Posix
     {
         public const int ReadOnly = 0, ReadWrite = 2, LockExclusive = 2, LockWithoutWaiting = 4;
-        public const int NoDevice = 6, IsFolder = 21, SharingViolation = 32, LockViolation = 33;
+        public const int NoDevice = 6, IsFolder = 21;
         public const int Pipe = 0x1000, CharacterDevice = 0x2000, Folder = 0x4000, BlockDevice = 0x6000, Plain = 0x8000, Socket = 0xC000;
         const int KindMask = 0xF000;
 
