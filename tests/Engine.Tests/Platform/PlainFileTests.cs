@@ -47,20 +47,27 @@ public sealed class PlainFileTests : IDisposable
     }
 
     [Fact]
-    public void A_link_to_a_plain_file_is_read_but_never_locked_nor_made()
+    public void A_link_to_a_plain_file_is_read_but_never_locked_made_nor_written_through()
     {
         File.WriteAllText(In("elsewhere"), "text");
         File.CreateSymbolicLink(In("linked"), In("elsewhere"));
         File.CreateSymbolicLink(In("dangling"), In("never"));
+        var disk = new DiskFileSystem();
 
-        Assert.Equal("text"u8.ToArray(), new DiskFileSystem().ReadAllBytes(In("linked")));
+        Assert.Equal("text"u8.ToArray(), disk.ReadAllBytes(In("linked")));
         PlainFile.CheckIfAny(In("linked"));
         PlainFile.CheckIfAny(In("missing"));
-        if (OperatingSystem.IsWindows())
-            return;
-        Assert.Contains("is a link", Assert.Throws<NotPlainFileException>(() => PlainFile.Lock(In("linked"))).Message);
-        Assert.Throws<NotPlainFileException>(() => PlainFile.Lock(In("dangling")));
-        Assert.False(File.Exists(In("never")));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Contains("is a link", Assert.Throws<NotPlainFileException>(() => PlainFile.Lock(In("linked"))).Message);
+            Assert.Throws<NotPlainFileException>(() => PlainFile.Lock(In("dangling")));
+            Assert.False(File.Exists(In("never")));
+        }
+
+        disk.WriteAllBytes(In("linked"), "new"u8);
+        disk.WriteAllBytes(In("dangling"), "new"u8);
+        Assert.Equal(("text", false), (File.ReadAllText(In("elsewhere")), File.Exists(In("never"))));
+        Assert.Equal("new", File.ReadAllText(In("linked")));
     }
 
     [Fact]
