@@ -1,15 +1,13 @@
 using Cloudpeak.Engine.Platform;
 using Cloudpeak.StandIns;
+using Microsoft.Win32.SafeHandles;
 
 namespace Cloudpeak.Desktop;
 
 /// <summary>The folder of saves, settings and the log, held by one running game at a time.</summary>
 sealed class DataFolder : IDisposable
 {
-    // The system's codes for a refused share or lock, which an open's exception carries as its result.
-    const int SharingViolation = 32, LockViolation = 33, LinuxWouldBlock = 11, BsdWouldBlock = 35;
-
-    readonly FileStream claim;
+    readonly SafeFileHandle claim;
     readonly StreamWriter log;
 
     DataFolder(string path)
@@ -49,15 +47,35 @@ sealed class DataFolder : IDisposable
     /// An id made at the first run and kept here. The game server takes it as the proof of the account, so it is kept as a
     /// secret: copying the whole folder keeps the account, and nothing shows the id.
     /// </summary>
-    public string ReadDeviceId()
+    public string ReadDeviceId(IFileSystem files)
     {
-        var files = new DiskFileSystem();
         string file = Path.Combine(Root, "device-id");
-        if (PrivateFile.Read(files, file)?.Trim() is { Length: > 0 } kept)
-            return kept;
-        string made = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
-        PrivateFile.Write(files, file, made);
-        return made;
+        try
+        {
+            if (PrivateFile.Read(files, file)?.Trim() is { Length: > 0 } kept)
+                return kept;
+            string made = System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, lowercase: true);
+            PrivateFile.Write(files, file, made);
+            return made;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            throw new LaunchException($"Cannot keep the device's id in {file}; choose another folder with --data-dir. ({error.Message})");
+        }
+    }
+
+    /// <summary>The preferences kept in the folder; a file in their place that cannot be read stops the start.</summary>
+    public Prefs ReadPrefs(IFileSystem files)
+    {
+        string file = Path.Combine(Root, "prefs.txt");
+        try
+        {
+            return new Prefs(files, file);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            throw new LaunchException($"Cannot read the preferences in {file}; mend or delete it. ({error.Message})");
+        }
     }
 
     public void Dispose()
@@ -72,28 +90,17 @@ sealed class DataFolder : IDisposable
     /// Two games on one folder would overwrite each other's saves. The claim is the system's own lock on the open file, which
     /// it lifts when the game ends, however it ends: the file that stays behind after a crash never bars a start.
     /// </summary>
-    static FileStream Claim(string file)
+    static SafeFileHandle Claim(string file)
     {
-        if (PlainFile.IsOther(file))
-            throw new LaunchException($"The data folder's lock {file} is not a plain file; remove it, or choose another folder with --data-dir.");
-
         try
         {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return PlainFile.Lock(file) ?? throw new FolderInUseException(Path.GetDirectoryName(file)!);
         }
-        catch (IOException error) when (IsHeldByAnother(error))
+        catch (NotPlainFileException error)
         {
-            throw new FolderInUseException(Path.GetDirectoryName(file)!);
+            throw new LaunchException($"The data folder's lock {error.Message}; remove it, or choose another folder with --data-dir.");
         }
     }
-
-    /// <summary>
-    /// Whether an open failed on another's lock, and not on the disk: a read-only or failing disk is a folder that cannot be
-    /// written, not one in use.
-    /// </summary>
-    static bool IsHeldByAnother(IOException error) => OperatingSystem.IsWindows()
-        ? (error.HResult & 0xFFFF) is SharingViolation or LockViolation
-        : error.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
 
     void Write(LogEntry entry)
     {

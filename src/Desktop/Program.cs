@@ -42,11 +42,11 @@ static class Program
         NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
         var files = new DiskFileSystem();
-        var device = new SdlDevice(data.ReadDeviceId());
+        var device = new SdlDevice(data.ReadDeviceId(files));
         Host.Services = new HostServices
         {
             Files = files,
-            Prefs = new Prefs(files, Path.Combine(data.Root, "prefs.txt")),
+            Prefs = data.ReadPrefs(files),
             Device = device,
             Microphone = new SdlMicrophone(),
             PersistentFolder = data.Root,

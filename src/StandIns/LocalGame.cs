@@ -81,6 +81,15 @@ public sealed class LocalGame : IDisposable
     static GameServer? StartServer(int basePort)
     {
         string database = ConstantVal.GetFileInPersistentPath("server.db");
+        try
+        {
+            PlainFile.CheckIfAny(database);
+        }
+        catch (NotPlainFileException error)
+        {
+            throw new LaunchException($"The built-in server's database {error.Message}; remove it, or choose another folder with --data-dir.");
+        }
+
         int[] tries = basePort == 0 ? [0] : [basePort, 0];
         foreach (int port in tries)
         {

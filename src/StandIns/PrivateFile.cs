@@ -10,13 +10,16 @@ public static class PrivateFile
 {
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>The file's text, or null when it is missing. A file that others could read is made private first.</summary>
+    /// <summary>
+    /// The file's text, or null when it is missing. A file that others could read is made private. Anything but a plain file
+    /// in its place is an <see cref="IOException"/>.
+    /// </summary>
     public static string? Read(IFileSystem files, string path)
     {
-        if (!files.FileExists(path))
-            return null;
-        KeepPrivate(files, path);
-        return files.ReadAllText(path);
+        string? text = files.ReadTextIfAny(path);
+        if (text is not null)
+            KeepPrivate(files, path);
+        return text;
     }
 
     /// <summary>
@@ -37,22 +40,34 @@ public static class PrivateFile
 
         // A draft left by a crash keeps its own permissions when it is opened again, so it goes first.
         File.Delete(draft);
-        using (var file = new FileStream(draft, new FileStreamOptions
+        try
         {
-            Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, UnixCreateMode = OwnerOnly,
-        }))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = new FileStream(draft, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, UnixCreateMode = OwnerOnly,
+            }))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            File.Delete(draft);
+            throw;
+        }
     }
 
-    /// <summary>Makes a file that others could read private, such as settings that hold a key.</summary>
+    /// <summary>
+    /// Makes a file that others could read private, such as settings that hold a key. A link is left alone: what it leads to
+    /// is not the data folder's to change.
+    /// </summary>
     public static void KeepPrivate(IFileSystem files, string path)
     {
-        if (files is DiskFileSystem && !OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
+        if (files is DiskFileSystem && !OperatingSystem.IsWindows() && new FileInfo(path).LinkTarget is null
+            && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
             File.SetUnixFileMode(path, OwnerOnly);
     }
 }

@@ -12,10 +12,14 @@ public sealed class DiskFileSystem : IFileSystem
     public IReadOnlyList<string> ListFiles(string folder) =>
         Directory.Exists(folder) ? [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal)] : [];
 
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    /// <summary>Refuses whatever is not a plain file, without waiting on it: see <see cref="PlainFile"/>.</summary>
+    public byte[] ReadAllBytes(string path) => PlainFile.ReadAllBytes(path);
 
+    /// <summary>A link in the file's place is replaced, and what it leads to is left as it was.</summary>
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {
+        if (new FileInfo(path).LinkTarget is not null)
+            File.Delete(path);
         using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         file.Write(bytes);
         file.Flush(flushToDisk);

@@ -18,6 +18,15 @@ public static class FileSystemExtensions
         Encoding.UTF8.GetString(files.ReadAllBytes(path)).TrimStart('\uFEFF');
 
     /// <summary>
+    /// Reads UTF-8 text as <see cref="ReadAllText"/> does, or gives null when nothing is at the path. A folder in the file's
+    /// place is refused, and not taken for a file that is missing.
+    /// </summary>
+    public static string? ReadTextIfAny(this IFileSystem files, string path) =>
+        files.FileExists(path) ? files.ReadAllText(path)
+        : files.DirectoryExists(path) ? throw new NotPlainFileException(path, "a folder")
+        : null;
+
+    /// <summary>
     /// Replaces a file so that, whenever the machine fails, it holds either all the old bytes or all the new, and once this
     /// returns, the new ones for good. A write that fails leaves the old file as it was, and no draft beside it.
     /// </summary>

@@ -15,13 +15,11 @@ public sealed class Prefs
     }
 
     /// <summary>Values that are kept in a file of "key=number" lines. A line of another shape is passed over.</summary>
+    /// <exception cref="IOException">The file is there but cannot be read.</exception>
     public Prefs(IFileSystem files, string path)
     {
         store = (files, path);
-        if (!files.FileExists(path))
-            return;
-
-        foreach (string line in files.ReadAllText(path).Split('\n'))
+        foreach (string line in files.ReadTextIfAny(path)?.Split('\n') ?? [])
         {
             if (line.Split('=') is [var key, var text] && int.TryParse(text, CultureInfo.InvariantCulture, out int value))
                 values[key] = value;

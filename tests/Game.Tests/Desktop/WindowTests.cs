@@ -94,32 +94,66 @@ public sealed class WindowTests : IDisposable
     {
         string noFonts = Path.Combine(data.FullName, "fonts.conf");
         File.WriteAllText(noFonts, $"<fontconfig><dir>{data.FullName}/none</dir><cachedir>{data.FullName}/cache</cachedir></fontconfig>");
-        string held = Directory.CreateDirectory(Path.Combine(data.FullName, "held")).FullName;
+        string held = Folder("held");
         Start("flock", Path.Combine(held, "lock"), "sleep", "600");
         Assert.True(SpinWait.SpinUntil(() => Run("flock", "-n", Path.Combine(held, "lock"), "true").Code != 0, patience));
-        string piped = Directory.CreateDirectory(Path.Combine(data.FullName, "piped")).FullName;
+        string piped = Folder("piped");
         Assert.Equal(0, Run("mkfifo", Path.Combine(piped, "lock")).Code);
         string foldered = Directory.CreateDirectory(Path.Combine(data.FullName, "foldered", "lock")).Parent!.FullName;
-        (string[] Arguments, string? FontConfig, string Says)[] cases =
-        [
+        string linked = Folder("linked"), outside = Path.Combine(data.FullName, "outside");
+        File.CreateSymbolicLink(Path.Combine(linked, "lock"), outside);
+        string zeroed = Folder("zeroed");
+        File.CreateSymbolicLink(Path.Combine(zeroed, "lock"), "/dev/zero");
+        string noId = Folder("no-id");
+        Directory.CreateDirectory(Path.Combine(noId, "device-id"));
+        string pipedPrefs = Folder("piped-prefs");
+        Assert.Equal(0, Run("mkfifo", Path.Combine(pipedPrefs, "prefs.txt")).Code);
+        Assert.All(new (string[] Arguments, string? FontConfig, string Says)[]
+        {
             (["--data-dir", data.FullName], null, "no display"),
             (["--data-dir", held], null, "already running"),
-            (["--data-dir", piped], null, "is not a plain file"),
-            (["--data-dir", foldered], null, "is not a plain file"),
+            (["--data-dir", piped], null, "lock is a named pipe, not a plain file"),
+            (["--data-dir", foldered], null, "lock is a folder, not a plain file"),
+            (["--data-dir", linked], null, "lock is a link, not a plain file"),
+            (["--data-dir", zeroed], null, "lock is a link, not a plain file"),
+            (["--data-dir", noId], null, "device-id is a folder, not a plain file"),
+            (["--data-dir", pipedPrefs], null, "prefs.txt is a named pipe, not a plain file"),
             (["--data-dir", data.FullName], noFonts, "No font with Chinese characters"),
             (["--data-dir", "/dev/null/saves"], null, "Cannot write to the data folder"),
             (["--frobnicate"], null, "--frobnicate"),
             (["--renderer", "Paper"], null, "Auto, Cpu, Gl."),
-        ];
+        }, StopsWithOneLine);
+        Assert.False(Path.Exists(outside), "The lock made a file outside its folder.");
+        Assert.Equal(["device-id"], Directory.GetFileSystemEntries(noId, "device-id*").Select(Path.GetFileName));
 
-        Assert.All(cases, given =>
+        // What is read once the window is open.
+        StartScreen();
+        string pipedSettings = Folder("piped-settings");
+        Assert.Equal(0, Run("mkfifo", Path.Combine(pipedSettings, "settings.json")).Code);
+        string pipedAccount = Folder("piped-account");
+        Assert.Equal(0, Run("mkfifo", Path.Combine(pipedAccount, "account.txt")).Code);
+        string pipedDatabase = Folder("piped-database");
+        Assert.Equal(0, Run("mkfifo", Path.Combine(pipedDatabase, "server.db")).Code);
+        string zeroSettings = Folder("zero-settings");
+        File.CreateSymbolicLink(Path.Combine(zeroSettings, "settings.json"), "/dev/zero");
+        Assert.All(new (string[] Arguments, string? FontConfig, string Says)[]
         {
-            fontConfig = given.FontConfig;
-            var (code, _, error) = Run("dotnet", [Program, .. given.Arguments]);
-            Assert.NotEqual(0, code);
-            Assert.Contains(given.Says, Assert.Single(error.Trim().Split('\n')));
-        });
+            (["--data-dir", pipedSettings, "--port", "0"], null, "settings.json is a named pipe, not a plain file"),
+            (["--data-dir", pipedAccount, "--port", "0"], null, "account.txt is a named pipe, not a plain file"),
+            (["--data-dir", pipedDatabase, "--port", "0"], null, "server.db is a named pipe, not a plain file"),
+            (["--data-dir", zeroSettings, "--port", "0"], null, "settings.json is a device, not a plain file"),
+        }, StopsWithOneLine);
     }
+
+    void StopsWithOneLine((string[] Arguments, string? FontConfig, string Says) given)
+    {
+        fontConfig = given.FontConfig;
+        var (code, _, error) = Run("dotnet", [Program, .. given.Arguments]);
+        Assert.NotEqual(0, code);
+        Assert.Contains(given.Says, Assert.Single(error.Trim().Split('\n')));
+    }
+
+    string Folder(string name) => Directory.CreateDirectory(Path.Combine(data.FullName, name)).FullName;
 
     void StartScreen() =>
         display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1050x24").StandardOutput.ReadLine();

@@ -192,7 +192,7 @@ public sealed class ArchiveTests : SlotTest
     public static TheoryData<string> Damages =>
     [
         "flipped", "cut short", "empty", "zero-filled", "a folder", "another message", "a huge length", "the version digit",
-        "the zone", "absurd counts", "missing",
+        "the zone", "absurd counts", "missing", .. OperatingSystem.IsWindows() ? Array.Empty<string>() : ["a named pipe"],
     ];
 
     [Theory]
@@ -226,6 +226,12 @@ public sealed class ArchiveTests : SlotTest
             disk.WriteAtomically(SlotFile, damaged);
         else if (damage == "a folder")
             disk.CreateDirectory(SlotFile);
+        else if (damage == "a named pipe")
+        {
+            disk.CreateDirectory(ConstantVal.GetArchiveSaveFolder(0));
+            using var made = System.Diagnostics.Process.Start("mkfifo", SlotFile);
+            made.WaitForExit();
+        }
 
         RoleManager.Instance.CheckArchive();
         Assert.Null(Archives.allArchiveList[0]);

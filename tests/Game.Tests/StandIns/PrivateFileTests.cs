@@ -37,5 +37,30 @@ public sealed class PrivateFileTests : IDisposable
         Assert.Null(PrivateFile.Read(files, Path.Combine(folder, "missing")));
     }
 
+    [Fact]
+    public void What_a_link_leads_to_keeps_its_permissions_and_is_read_only_if_it_is_a_plain_file()
+    {
+        string outside = Directory.CreateTempSubdirectory("cloudpeak-outside").FullName;
+        try
+        {
+            string shared = Path.Combine(outside, "shared"), pipe = Path.Combine(outside, "pipe");
+            File.WriteAllText(shared, "0123");
+            File.SetUnixFileMode(shared, Everyone);
+            using (var made = System.Diagnostics.Process.Start("mkfifo", pipe))
+                made.WaitForExit();
+            File.SetUnixFileMode(pipe, Everyone);
+            File.CreateSymbolicLink(Path.Combine(folder, "device-id"), shared);
+            File.CreateSymbolicLink(Path.Combine(folder, "account.txt"), pipe);
+
+            Assert.Equal("0123", PrivateFile.Read(files, Path.Combine(folder, "device-id")));
+            Assert.Throws<NotPlainFileException>(() => PrivateFile.Read(files, Path.Combine(folder, "account.txt")));
+            Assert.Equal([Everyone, Everyone], new[] { shared, pipe }.Select(File.GetUnixFileMode));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

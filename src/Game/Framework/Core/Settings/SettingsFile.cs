@@ -33,12 +33,11 @@ public static class SettingsFile
 
     static GameSettings? ReadFile()
     {
-        if (!Host.Files.FileExists(Path))
-            return null;
-
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(Host.Files.ReadAllText(Path), new JsonSerializerOptions
+            if (Host.Files.ReadTextIfAny(Path) is not { } text)
+                return null;
+            return JsonSerializer.Deserialize<GameSettings>(text, new JsonSerializerOptions
             {
                 PropertyNameCaseInsensitive = true,
                 ReadCommentHandling = JsonCommentHandling.Skip,
@@ -49,7 +48,7 @@ public static class SettingsFile
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {
             // The parser's own message can quote the file, secrets and all.
-            string reason = error is JsonException json ? $"line {json.LineNumber + 1} is not valid" : error.Message;
+            string reason = error is JsonException json ? $"line {json.LineNumber + 1} is not valid" : error.Message.TrimEnd('.');
             throw new InvalidDataException($"Mend or delete {Path}: {reason}.");
         }
     }
