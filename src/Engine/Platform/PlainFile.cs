@@ -114,7 +114,9 @@ public static class PlainFile
         static readonly bool mac = OperatingSystem.IsMacOS();
 
         public static readonly int WithoutWaiting = mac ? 0x4 : 0x800;
-        public static readonly int NoFollow = mac ? 0x100 : 0x20000;
+        // Linux on Arm numbers the flag of its own, as it does the folder's.
+        public static readonly int NoFollow = mac ? 0x100
+            : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
         public static readonly int NoTerminal = mac ? 0x20000 : 0x100;
         public static readonly int CloseOnStart = mac ? 0x1000000 : 0x80000;
         public static readonly int TooManyLinks = mac ? 62 : 40;
