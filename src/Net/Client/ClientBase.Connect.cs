@@ -41,7 +41,10 @@ public abstract partial class ClientBase
         }
     }
 
-    /// <summary>Says goodbye to the server, ends the client's threads and forgets its identity.</summary>
+    /// <summary>
+    /// Says goodbye to the server, ends the client's threads and forgets its identity. Nothing more of the closed link acts:
+    /// what it sent that is still waiting for the main thread's pump is dropped, even from inside one of its calls.
+    /// </summary>
     public virtual void Close(bool isWait = true, int millisecondsTimeout = CloseWait)
     {
         LoopThread? stopped;
@@ -49,6 +52,7 @@ public abstract partial class ClientBase
         {
             opening.Cancel();
             SendGoodbye();
+            ForgetArrivals();
             openClient = connected = false;
             Enter(NetworkState.ConnectClosed);
             if (isWait)

@@ -5,6 +5,9 @@ namespace Cloudpeak.Net.Client;
 
 public abstract partial class ClientBase
 {
+    /// <summary>How many times the client has been closed, which tells a message of an earlier link from one of this.</summary>
+    int closings;
+
     /// <summary>Reads what has arrived and dispatches it.</summary>
     /// <exception cref="SocketException">The server has closed the connection, or it has failed.</exception>
     protected void ReceiveHandler()
@@ -34,6 +37,24 @@ public abstract partial class ClientBase
             resolveAmount++;
             RPCDataHandle(model);
         }
+    }
+
+    /// <summary>Drops the calls and messages of the link that have been read but not yet handled on the main thread.</summary>
+    void ForgetArrivals()
+    {
+        Interlocked.Increment(ref closings);
+        RpcWorkQueue.Clear();
+    }
+
+    /// <summary>The event, unless the link that it came on is closed before the main thread's pump reaches it.</summary>
+    Action UnlessClosed(Action handle)
+    {
+        int link = Volatile.Read(ref closings);
+        return () =>
+        {
+            if (Volatile.Read(ref closings) == link)
+                handle();
+        };
     }
 
     static ISegment PayloadOf(RPCModel model) => new Segment(model.Buffer, isRecovery: false);
@@ -72,7 +93,7 @@ public abstract partial class ClientBase
                 break;
             default:
                 model.Flush();
-                InvokeInMainThread(MainThreadEventOf(model));
+                InvokeInMainThread(UnlessClosed(MainThreadEventOf(model)));
                 break;
         }
     }

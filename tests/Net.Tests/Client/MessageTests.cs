@@ -41,6 +41,38 @@ public class MessageTests : ScriptedPeerTest
     }
 
     [Fact]
+    public void Nothing_that_came_behind_a_call_that_closes_the_link_acts()
+    {
+        Connect();
+        Client.AddRpc(target);
+        Client.AddRpc(new Closer(Client));
+        Client.OnWhenQueuing += (total, position) => Events.Add($"{position} of {total}");
+        byte[] Take(int value) => CallMessage(1, IntCall("Take", value));
+        Deliver(Frame(Take(1), CallMessage(1, IntCall("Quit", 0)), Take(2), Take(3)));
+        Client.NetworkUpdate();
+
+        Assert.Equal([1], target.Values);
+        Assert.Equal(["ConnectClosed"], Events);
+    }
+
+    [Fact]
+    public void Nothing_that_came_behind_a_message_whose_handler_closes_the_link_acts()
+    {
+        Connect();
+        Client.AddRpc(target);
+        Client.OnWhenQueuing += (total, position) =>
+        {
+            Events.Add($"{position} of {total}");
+            Client.Close(isWait: false);
+        };
+        Deliver(Frame(Raw(35, Hex("01 09 01 02")), Raw(35, Hex("01 09 01 03")), CallMessage(1, IntCall("Take", 1))));
+        Client.NetworkUpdate();
+
+        Assert.Empty(target.Values);
+        Assert.Equal(["2 of 9", "ConnectClosed"], Events);
+    }
+
+    [Fact]
     public void The_servers_own_commands_are_answered_or_raised()
     {
         Connect();
@@ -131,6 +163,12 @@ public class MessageTests : ScriptedPeerTest
         Client.OnReceiveDataHandle += Handler;
         Deliver(Frame(Raw(10)));
         Client.OnReceiveDataHandle -= Handler;
+    }
+
+    sealed class Closer(ClientBase client)
+    {
+        [Rpc]
+        void Quit(int code) => client.Close(isWait: false);
     }
 
     sealed class TricklingClient() : TcpClient(useMainThreadPump: true)
