@@ -5,8 +5,8 @@ namespace Cloudpeak.Net.Client;
 
 public abstract partial class ClientBase
 {
-    /// <summary>How many times the client has been closed, which tells a message of an earlier link from one of this.</summary>
-    int closings;
+    /// <summary>How many links the client has abandoned, which tells a message of an abandoned link from one of this.</summary>
+    int abandoned;
 
     /// <summary>Reads what has arrived and dispatches it.</summary>
     /// <exception cref="SocketException">The server has closed the connection, or it has failed.</exception>
@@ -42,17 +42,17 @@ public abstract partial class ClientBase
     /// <summary>Drops the calls and messages of the link that have been read but not yet handled on the main thread.</summary>
     void ForgetArrivals()
     {
-        Interlocked.Increment(ref closings);
+        Interlocked.Increment(ref abandoned);
         RpcWorkQueue.Clear();
     }
 
-    /// <summary>The event, unless the link that it came on is closed before the main thread's pump reaches it.</summary>
-    Action UnlessClosed(Action handle)
+    /// <summary>The event, unless the link that it came on is abandoned before the main thread's pump reaches it.</summary>
+    Action UnlessAbandoned(Action handle)
     {
-        int link = Volatile.Read(ref closings);
+        int link = Volatile.Read(ref abandoned);
         return () =>
         {
-            if (Volatile.Read(ref closings) == link)
+            if (Volatile.Read(ref abandoned) == link)
                 handle();
         };
     }
@@ -93,7 +93,7 @@ public abstract partial class ClientBase
                 break;
             default:
                 model.Flush();
-                InvokeInMainThread(UnlessClosed(MainThreadEventOf(model)));
+                InvokeInMainThread(UnlessAbandoned(MainThreadEventOf(model)));
                 break;
         }
     }

@@ -192,10 +192,10 @@ public sealed partial class Game
     /// </summary>
     void OnLoginRefused(string? reason, Roledata_zelvaneData? row)
     {
-        // The server drops a link that is not logged in, and the client would come back and be refused again. Closing it
-        // drops what came behind the refusal too: a refused login is answered once.
+        // The server drops a link that is not logged in, and the client would come back and be refused again. What came
+        // behind the refusal goes with the link: a refused login is answered once.
         useFuWuQi = isLogin = false;
-        clientManager.client.Close(isWait: false);
+        clientManager.client.Abandon();
         long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
         if (lockedUntil > CGameTime.GetTimeStamp())
         {
