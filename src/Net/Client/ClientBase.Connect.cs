@@ -41,7 +41,10 @@ public abstract partial class ClientBase
         }
     }
 
-    /// <summary>Says goodbye to the server, ends the client's threads and forgets its identity.</summary>
+    /// <summary>
+    /// Says goodbye to the server, ends the client's threads and forgets its identity. What the link sent that the main
+    /// thread's pump has not yet handled is still handled: a game that closes to dial again may wait for an answer in it.
+    /// </summary>
     public virtual void Close(bool isWait = true, int millisecondsTimeout = CloseWait)
     {
         LoopThread? stopped;
@@ -70,6 +73,17 @@ public abstract partial class ClientBase
         }
 
         NDebug.Log("客户端已关闭！");
+    }
+
+    /// <summary>
+    /// Closes at once, and drops what the link sent that the main thread's pump has not yet handled, even from inside one of
+    /// its calls: nothing more of the link acts.
+    /// </summary>
+    public void Abandon()
+    {
+        Close(isWait: false);
+        lock (Gate)
+            ForgetArrivals();
     }
 
     /// <summary>Ends the connection but leaves the client open, so that it reconnects after the quiet heartbeat ticks.</summary>

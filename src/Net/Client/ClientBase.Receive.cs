@@ -5,6 +5,9 @@ namespace Cloudpeak.Net.Client;
 
 public abstract partial class ClientBase
 {
+    /// <summary>How many links the client has abandoned, which tells a message of an abandoned link from one of this.</summary>
+    int abandoned;
+
     /// <summary>Reads what has arrived and dispatches it.</summary>
     /// <exception cref="SocketException">The server has closed the connection, or it has failed.</exception>
     protected void ReceiveHandler()
@@ -34,6 +37,24 @@ public abstract partial class ClientBase
             resolveAmount++;
             RPCDataHandle(model);
         }
+    }
+
+    /// <summary>Drops the calls and messages of the link that have been read but not yet handled on the main thread.</summary>
+    void ForgetArrivals()
+    {
+        Interlocked.Increment(ref abandoned);
+        RpcWorkQueue.Clear();
+    }
+
+    /// <summary>The event, unless the link that it came on is abandoned before the main thread's pump reaches it.</summary>
+    Action UnlessAbandoned(Action handle)
+    {
+        int link = Volatile.Read(ref abandoned);
+        return () =>
+        {
+            if (Volatile.Read(ref abandoned) == link)
+                handle();
+        };
     }
 
     static ISegment PayloadOf(RPCModel model) => new Segment(model.Buffer, isRecovery: false);
@@ -72,7 +93,7 @@ public abstract partial class ClientBase
                 break;
             default:
                 model.Flush();
-                InvokeInMainThread(MainThreadEventOf(model));
+                InvokeInMainThread(UnlessAbandoned(MainThreadEventOf(model)));
                 break;
         }
     }

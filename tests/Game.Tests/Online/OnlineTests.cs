@@ -155,6 +155,63 @@ public sealed class OnlineTests : GameTest
     }
 
     [Fact]
+    public void Nothing_that_came_behind_a_refusal_acts()
+    {
+        game.Restart();
+        var maintenance = new Roledata_zelvaneData { LockTillTime = "0" };
+        Answer(Enumerable.Repeat<object?[]>([false, "服务器维护中", maintenance, false], 50));
+        game.Until("服务器维护中");
+        game.Wait(1);
+        Assert.Single(game.FindAll<OnlyOkHintPanel>());
+
+        // Nor does an acceptance that follows a ban in the same answer let the player in.
+        game.Restart();
+        var ban = new Roledata_zelvaneData { LockTillTime = $"{CGameTime.GetTimeStamp() + 86_400}" };
+        Answer([[false, "账号已被封禁", ban, false], [true, "登录成功", new Roledata_zelvaneData { Id = 7, LockTillTime = "0" }, false]]);
+        game.Until("该账号已被封禁至");
+        game.Wait(1);
+        Assert.Equal((true, false, false), (Live.Save.IsFeng, Game.Instance.canEnterGame, Game.Instance.isLogin));
+        Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+    }
+
+    [Fact]
+    public void An_acceptance_without_the_accounts_row_is_taken_as_a_refusal_in_one_line_of_the_log()
+    {
+        game.Restart();
+        using var warnings = new LogRecorder(LogLevel.Warning);
+        Answer([[true, "登录成功", null, false]]);
+
+        game.Until("服务器拒绝了登录");
+        Assert.Contains("row", Assert.Single(warnings.Messages(LogLevel.Warning)));
+        Assert.False(Game.Instance.canEnterGame || Game.Instance.isLogin);
+        game.Tap("确定");
+        Assert.False(game.Shows("服务器拒绝了登录"));
+    }
+
+    [Fact]
+    public void A_refusals_reason_is_logged_on_one_short_line_and_shown_as_it_reads()
+    {
+        game.Restart();
+        using var warnings = new LogRecorder(LogLevel.Warning);
+        string reason = "<color=red>维护</color>\n[Error] forged\r\u001b[2J\0<b>" + new string('长', 65_000);
+        Answer([[false, reason, new Roledata_zelvaneData { LockTillTime = "0" }, false]]);
+
+        game.Until("<color=red>维护</color>\n[Error] forged\n[2J<b>长长");
+        string shown = game.TextOf("OnlyOkHintPanel/txt_content");
+        Assert.True(shown.Length < 300 && shown.EndsWith("…\n单机版可正常游戏，但可能部分功能受限"), shown);
+        string logged = Assert.Single(warnings.Messages(LogLevel.Warning));
+        Assert.StartsWith(@"The server refused the login: <color=red>维护</color>\n[Error] forged\r\u001b[2J\u0000<b>长", logged);
+        Assert.True(logged.Length < 300 && logged.EndsWith("… (65045 characters)"), logged);
+    }
+
+    /// <summary>Hands the client server calls as if they had come in one answer, after which the game runs.</summary>
+    static void Answer(IEnumerable<object?[]> logins)
+    {
+        foreach (var login in logins)
+            ClientManager.Instance!.client.OnRPCExecute(new RPCModel(NetCmd.EntityRpc, "LoginCallback", login));
+    }
+
+    [Fact]
     public void The_game_logs_in_again_when_the_server_is_back()
     {
         var client = ClientManager.Instance!.client;

@@ -40,6 +40,40 @@ public class MessageTests : ScriptedPeerTest
         AssertLogged("[1000][可忽略]协议出错!");
     }
 
+    /// <summary>A game that closes to dial again may still wait for an answer that came on the closed link.</summary>
+    [Theory]
+    [InlineData(true, new[] { 1 })]
+    [InlineData(false, new[] { 1, 2, 3 })]
+    public void Nothing_that_came_behind_a_call_that_abandons_the_link_acts_but_a_close_keeps_it(bool abandon, int[] taken)
+    {
+        Connect();
+        Client.AddRpc(target);
+        Client.AddRpc(new Closer(Client, abandon));
+        byte[] Take(int value) => CallMessage(1, IntCall("Take", value));
+        Deliver(Frame(Take(1), CallMessage(1, IntCall("Quit", 0)), Take(2), Take(3)));
+        Client.NetworkUpdate();
+
+        Assert.Equal(taken, target.Values);
+        Assert.Equal(["ConnectClosed"], Events);
+    }
+
+    [Fact]
+    public void Nothing_that_came_behind_a_message_whose_handler_abandons_the_link_acts()
+    {
+        Connect();
+        Client.AddRpc(target);
+        Client.OnWhenQueuing += (total, position) =>
+        {
+            Events.Add($"{position} of {total}");
+            Client.Abandon();
+        };
+        Deliver(Frame(Raw(35, Hex("01 09 01 02")), Raw(35, Hex("01 09 01 03")), CallMessage(1, IntCall("Take", 1))));
+        Client.NetworkUpdate();
+
+        Assert.Empty(target.Values);
+        Assert.Equal(["2 of 9", "ConnectClosed"], Events);
+    }
+
     [Fact]
     public void The_servers_own_commands_are_answered_or_raised()
     {
@@ -131,6 +165,18 @@ public class MessageTests : ScriptedPeerTest
         Client.OnReceiveDataHandle += Handler;
         Deliver(Frame(Raw(10)));
         Client.OnReceiveDataHandle -= Handler;
+    }
+
+    sealed class Closer(ClientBase client, bool abandon)
+    {
+        [Rpc]
+        void Quit(int code)
+        {
+            if (abandon)
+                client.Abandon();
+            else
+                client.Close(isWait: false);
+        }
     }
 
     sealed class TricklingClient() : TcpClient(useMainThreadPump: true)

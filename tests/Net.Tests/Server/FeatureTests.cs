@@ -136,4 +136,29 @@ public class FeatureTests : ServerTest
         Assert.Equal(expected, string.Concat(Settle().Select(call => $"{call.func}({string.Join(' ', call.pars ?? [])})")));
         Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"), mail => mail.mailLabel != "title");
     }
+
+    [Theory]
+    [InlineData("ban 1 -1", "DAYS is a whole number from 1 to 36500.")]
+    [InlineData("ban 1 99999999999", "DAYS is a whole number from 1 to 36500.")]
+    [InlineData("ban 1 36501", "DAYS is a whole number from 1 to 36500.")]
+    [InlineData("ban 1 0", "A ban of 0 days would end at once: DAYS is a whole number from 1 to 36500; unban ROLE lifts a ban.")]
+    [InlineData("ban -1 1", "ROLE is a whole number from 0 to 2147483647.")]
+    [InlineData("unban 99999999999", "ROLE is a whole number from 0 to 2147483647.")]
+    [InlineData("item 1 10001 1.5", "COUNT is a whole number from 0 to 2147483647.")]
+    public void A_console_command_with_a_number_that_it_does_not_take_says_which_it_takes_and_does_nothing(string line, string answer)
+    {
+        Assert.Equal(answer, new ServerConsole(Server).Execute(line));
+        Assert.Empty(Settle());
+        Assert.True(Assert.Single(Login()).pars is [true, ..]);
+    }
+
+    [Fact]
+    public void A_console_ban_lasts_its_days_to_the_second()
+    {
+        long now = Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.Equal("Done.", new ServerConsole(Server).Execute("ban 1 36500"));
+        Assert.Equal("FengHao", Assert.Single(Settle()).func);
+        Assert.True(Assert.Single(Login()).pars is [false, _, Roledata_zelvaneData { LockTillTime: var end }, _]
+            && end == $"{now + 36_500 * 86_400L}");
+    }
 }

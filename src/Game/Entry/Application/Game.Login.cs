@@ -144,19 +144,34 @@ public sealed partial class Game
     }
 
     [Rpc]
-    void RegisterCallback(bool theBool, string theStr, Roledata_zelvaneData theData)
+    void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
     {
-        Log.Info(theStr);
+        Log.Info(ServerText.ForLog(theStr));
+        if (theData is null)
+        {
+            // The login's own answer follows, and says what becomes of it.
+            Log.Warning("The server registered an account without its row.");
+            return;
+        }
+
         AdoptAccount(theData);
         AddQQManager.Instance.ReportRole("createRole", "初始宗门", level: 1, tianJing: 0);
     }
 
     [Rpc]
-    void LoginCallback(bool theBool, string theStr, Roledata_zelvaneData theData, bool reconnect)
+    void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
         if (!theBool)
         {
+            Log.Warning($"The server refused the login: {ServerText.ForLog(theStr)}");
             OnLoginRefused(theStr, theData);
+            return;
+        }
+
+        if (theData is null)
+        {
+            Log.Warning("The server accepted the login without the account's row: taken as a refusal without a reason.");
+            OnLoginRefused(reason: null, row: null);
             return;
         }
 
@@ -175,11 +190,12 @@ public sealed partial class Game
     /// refusal, such as an account that belongs to another game's data, gives the server's reason and lets the player go on
     /// without the server, as a failed connection does.
     /// </summary>
-    void OnLoginRefused(string reason, Roledata_zelvaneData? row)
+    void OnLoginRefused(string? reason, Roledata_zelvaneData? row)
     {
-        // The server drops a link that is not logged in, and the client would come back and be refused again.
+        // The server drops a link that is not logged in, and the client would come back and be refused again. What came
+        // behind the refusal goes with the link: a refused login is answered once.
         useFuWuQi = isLogin = false;
-        clientManager.client.Close(isWait: false);
+        clientManager.client.Abandon();
         long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
         if (lockedUntil > CGameTime.GetTimeStamp())
         {
@@ -188,9 +204,9 @@ public sealed partial class Game
             return;
         }
 
-        Log.Warning($"The server refused the login: {reason}");
-        string why = reason.IsBlank() ? "服务器拒绝了登录" : reason.Trim();
-        Ui.Alert($"{why}\n单机版可正常游戏，但可能部分功能受限", gameEntered ? null : PlayOffline);
+        string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";
+        var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", gameEntered ? null : PlayOffline) { IsPlain = true };
+        Ui.OpenOnTop<OnlyOkHintPanel>(hint);
     }
 
     /// <summary>The server bans (fenghao) the account.</summary>

@@ -18,6 +18,7 @@ public abstract class HintPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
+        txt_content.ReadsTags = !hintData.IsPlain;
         txt_content.Text = hintData.content;
         addBtnListener(btn_ok, () => CloseAfter(hintData.okCallBack));
     }

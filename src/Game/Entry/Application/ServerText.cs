@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Text;
+
+namespace Cloudpeak.Entry;
+
+/// <summary>
+/// A text that the server chose, made fit for the log or for the screen. The server may be anyone's, so its text can hold
+/// anything: line breaks that would forge a log line, terminal escapes, the screen's own colour tags, or page after page.
+/// </summary>
+public static class ServerText
+{
+    /// <summary>The most characters of a server's text that the log takes.</summary>
+    public const int MostLogged = 200;
+
+    /// <summary>The most characters, and lines, of a server's text that a hint shows.</summary>
+    public const int MostShown = 200, MostShownLines = 8;
+
+    /// <summary>One line: a character that a log reader could take for a break or an instruction is written as its escape.</summary>
+    public static string ForLog(string? text)
+    {
+        text ??= "";
+        var line = new StringBuilder();
+        foreach (char character in Cut(text, MostLogged))
+        {
+            line.Append(character switch
+            {
+                '\\' => @"\\",
+                '\n' => @"\n",
+                '\r' => @"\r",
+                '\t' => @"\t",
+                _ when IsHidden(character) => $@"\u{(int)character:x4}",
+                _ => character,
+            });
+        }
+
+        return text.Length > MostLogged ? $"{line}… ({text.Length} characters)" : line.ToString();
+    }
+
+    /// <summary>
+    /// The text as it reads, for a label that reads no tags: its line breaks kept, its blank lines and invisible characters
+    /// left out, and cut short with "…" past a few lines.
+    /// </summary>
+    public static string ForHint(string? text)
+    {
+        var lines = (text ?? "").ReplaceLineEndings("\n").Split('\n')
+            .Select(line => string.Concat(line.Where(character => !IsHidden(character))).Trim())
+            .Where(line => line.Length > 0)
+            .ToList();
+        string shown = string.Join('\n', lines.Take(MostShownLines));
+        string cut = Cut(shown, MostShown);
+        return cut.Length < shown.Length || lines.Count > MostShownLines ? cut + "…" : cut;
+    }
+
+    /// <summary>Controls, line and paragraph separators and formatting characters such as the ones that turn text around.</summary>
+    static bool IsHidden(char character) => char.GetUnicodeCategory(character) is UnicodeCategory.Control
+        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Format;
+
+    /// <summary>The first characters of the text, never half of a pair that makes one.</summary>
+    static string Cut(string text, int most)
+    {
+        if (text.Length <= most)
+            return text;
+        return text[..(char.IsHighSurrogate(text[most - 1]) ? most - 1 : most)];
+    }
+}
