@@ -204,6 +204,33 @@ public sealed class OnlineTests : GameTest
         Assert.True(logged.Length < 300 && logged.EndsWith("… (65045 characters)"), logged);
     }
 
+    [Fact]
+    public void A_login_answered_late_is_waited_for_on_its_link()
+    {
+        game.Restart();
+        var client = ClientManager.Instance!.client;
+        var (held, pass) = (new ConcurrentQueue<RPCModel>(), client.OnRPCExecute);
+        int dialled = 0;
+        client.OnConnectedHandle += () => dialled++;
+        client.OnRPCExecute = call =>
+        {
+            if (call.func == "LoginCallback")
+                held.Enqueue(call);
+            else
+                pass(call);
+        };
+        game.Tap("btn_login");
+
+        game.Wait(3);
+        Assert.False(Game.Instance.canEnterGame);
+        Assert.Equal((1, 1), (dialled, held.Count));
+
+        client.OnRPCExecute = pass;
+        pass(held.Single());
+        game.Until(() => Game.Instance.canEnterGame);
+        Assert.True(game.CanTap("btn_continueGame"));
+    }
+
     /// <summary>Hands the client server calls as if they had come in one answer, after which the game runs.</summary>
     static void Answer(IEnumerable<object?[]> logins)
     {

@@ -19,6 +19,12 @@ public sealed partial class Game
     /// <summary>Whether the player is logged in to the server just now.</summary>
     public bool isLogin { get; private set; }
 
+    /// <summary>
+    /// Whether a login has gone to the server on the link open now and its answer has not yet come: a start screen that dialled
+    /// again meanwhile would drop the answer on its way, and on a slow line never let the player in.
+    /// </summary>
+    public bool awaitsLogin { get; private set; }
+
     /// <summary>How the partner's login service signs its answer.</summary>
     public static string SignLogin(string userId, string token, Secret loginKey) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(userId + token + loginKey.Value)));
@@ -43,6 +49,7 @@ public sealed partial class Game
     {
         const int GoodbyeMilliseconds = 100;
         useFuWuQi = true;
+        awaitsLogin = false;
         if (closeForeConnect)
             clientManager.client.Close(true, GoodbyeMilliseconds);
         clientManager.ip = GameSettings.Current.ServerHost;
@@ -83,11 +90,15 @@ public sealed partial class Game
         client.AddRpc(this);
         client.OnConnectFailedHandle += OnConnectFailed;
         client.OnConnectedHandle += OnConnected;
-        client.OnConnectLostHandle += () => isLogin = false;
+        client.OnConnectLostHandle += () => isLogin = awaitsLogin = false;
         client.OnReconnectHandle += OnReconnected;
     }
 
-    void SendLogin(bool reconnect) => clientManager.SendRT("Login", Live.Save.TheGuid, Host.Device.Id, "", reconnect);
+    void SendLogin(bool reconnect)
+    {
+        awaitsLogin |= !reconnect;
+        clientManager.SendRT("Login", Live.Save.TheGuid, Host.Device.Id, "", reconnect);
+    }
 
     void OnConnected()
     {
@@ -106,7 +117,7 @@ public sealed partial class Game
     {
         if (!gameEntered)
             Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
-        isLogin = false;
+        isLogin = awaitsLogin = false;
     }
 
     void PlayOffline()
@@ -161,6 +172,7 @@ public sealed partial class Game
     [Rpc]
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
+        awaitsLogin = false;
         if (!theBool)
         {
             Log.Warning($"The server refused the login: {ServerText.ForLog(theStr)}");

@@ -49,9 +49,11 @@ public sealed partial class StartPanel : PanelBase
         if (!Game.onSuccessSDKLogin)
             return;
 
+        // A login that has gone and not yet been answered is waited for, not sent again on a new link.
         if (!Game.canEnterGame)
         {
-            OnChooseQu(ChosenSave is null ? M_ServerData.DefaultZone(Game.neiCeFu) : Game.curServerIndex);
+            if (!Game.awaitsLogin)
+                OnChooseQu(ChosenSave is null ? M_ServerData.DefaultZone(Game.neiCeFu) : Game.curServerIndex);
             return;
         }
 
