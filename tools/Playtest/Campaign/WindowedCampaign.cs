@@ -52,15 +52,15 @@ static class WindowedCampaign
             if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } given)
                 return new VirtualDisplay(given, null);
 
-            int number = Enumerable.Range(200, 50).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
+            // The server takes the first free display and says which once it is ready: it passes over the lock files of
+            // servers that still run and clears those that others left behind.
+            var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (string argument in (string[])["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"])
+                start.ArgumentList.Add(argument);
             Process server;
             try
             {
-                server = Process.Start(new ProcessStartInfo("Xvfb")
-                {
-                    ArgumentList = { $":{number}", "-screen", "0", Screen, "-nolisten", "tcp" },
-                    RedirectStandardError = true,
-                }) ?? throw new PlaytestException("Xvfb did not start.");
+                server = Process.Start(start) ?? throw new PlaytestException("Xvfb did not start.");
             }
             catch (System.ComponentModel.Win32Exception)
             {
@@ -69,10 +69,12 @@ static class WindowedCampaign
 
             server.ErrorDataReceived += (_, _) => { };
             server.BeginErrorReadLine();
-            for (var waited = Stopwatch.StartNew(); !File.Exists($"/tmp/.X11-unix/X{number}"); Thread.Sleep(100))
+            var announced = server.StandardOutput.ReadLineAsync();
+            if (!announced.Wait(TimeSpan.FromSeconds(10)) || announced.Result?.Trim() is not { Length: > 0 } number)
             {
-                if (waited.Elapsed > TimeSpan.FromSeconds(10) || server.HasExited)
-                    throw new PlaytestException("Xvfb did not start.");
+                server.Kill();
+                server.Dispose();
+                throw new PlaytestException("Xvfb did not start.");
             }
             return new VirtualDisplay($":{number}", server);
         }
