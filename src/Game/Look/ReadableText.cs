@@ -14,6 +14,12 @@ public interface IShowsFace
 {
     /// <summary>Where the face stands, or will once it has slid in, in world space; none while none is shown.</summary>
     Rect? Face { get; }
+
+    /// <summary>
+    /// Where the view's words stand as a whole, in world space, as a dialogue's box that its lines fill in turn: read from
+    /// edge to edge, not only where the line of the moment has reached. None where the view's texts speak for themselves.
+    /// </summary>
+    Rect? Words => null;
 }
 
 /// <summary>
@@ -114,7 +120,12 @@ public static class ReadableText
                 if (IsBackdrop(node, box, screen, dimmed: true))
                     sight.Hide(_ => true);
                 else if (IsBackdrop(node, box, screen, dimmed: false))
+                {
                     sight.Dim();
+                    // A view's own scrim lies under the face and the words that it shows.
+                    if (node.Parent is IShowsFace view)
+                        sight.AddShown(node.Parent, view);
+                }
                 if (node is Surface { Sprite: not null, Additive: false } sheet && Shown(node, box) is { IsEmpty: false } frame)
                 {
                     // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
@@ -122,6 +133,8 @@ public static class ReadableText
                         sight.Hide(under => Holds(frame, under.Box) && !sheet.IsWithin(under.Node));
                     sight.frames.Add((node, frame));
                 }
+                if (node is IShowsFace { Words: { } words })
+                    Add(sight.texts, node, words);
                 if (node is IShowsFace { Face: { } face })
                     Add(sight.texts, node, face);
                 else if (rows.Contains(node))
@@ -149,6 +162,14 @@ public static class ReadableText
                 into.AddRange(from);
                 from.Clear();
             }
+        }
+
+        void AddShown(Node node, IShowsFace view)
+        {
+            if (view.Words is { } words)
+                Add(texts, node, words);
+            if (view.Face is { } face)
+                Add(texts, node, face);
         }
 
         static void Add(List<(Node, Rect)> into, Node node, Rect box)

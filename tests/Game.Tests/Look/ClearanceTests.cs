@@ -78,11 +78,13 @@ public sealed class ClearanceTests : GameTest
     /// A payout during a dialogue on the mountain: the notice keeps a gap off the dialogue's box and off the chest of the
     /// offline income under its scrim, which can be tapped again once the dialogue ends.
     /// </summary>
-    [Fact]
-    public void ANoticeDuringADialogueKeepsOffItsBoxAndTheDimmedChest()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANoticeDuringADialogueKeepsOffItsBoxAndTheDimmedChest(bool spoken)
     {
         game.EnterNewGame();
-        DialogManager.Instance.CreateDialog([new DialogData(null, "灵田每三天收一次灵石，不用你守着。")], null);
+        DialogManager.Instance.CreateDialog([new DialogData(spoken ? Live.Leader : null, "灵田每三天收一次灵石，不用你守着。")], null);
         game.Step();
         ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 300);
         game.Wait(0.5f);
@@ -90,6 +92,8 @@ public sealed class ClearanceTests : GameTest
         var notice = game.Find<SingleTongZhiView>().WorldBounds;
         var box = game.Find<DialogPanel>().FindAll<Surface>().MaxBy(surface => surface.WorldBounds.Width * surface.WorldBounds.Height)!;
         Assert.False(notice.Overlaps(box.WorldBounds.Inflate(Clearance.FrameGap)));
+        var inner = box.WorldBounds.Inflate(-ReadableText.Inset - 1);
+        Assert.Contains(ReadableText.OnScreen(besides: null, dimmed: false), text => text.Contains(inner.Min) && text.Contains(inner.Max));
         Assert.False(notice.Overlaps(game.Find<Button>("btn_offLine").WorldBounds));
     }
 

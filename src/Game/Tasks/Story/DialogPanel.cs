@@ -29,6 +29,9 @@ public sealed partial class DialogPanel : PanelBase, IShowsFace
         }
     }
 
+    /// <summary>The box that the lines type themselves out in, with its name plate.</summary>
+    public Rect? Words => box.ActiveInHierarchy ? box.WorldBounds.Union(namePlate.WorldBounds) : null;
+
     public override void Init(params object?[] args)
     {
         base.Init(args);
