@@ -89,6 +89,11 @@ public sealed class LocalGame : IDisposable
         {
             throw new LaunchException($"The built-in server's database {error.Message}; remove it, or choose another folder with --data-dir.");
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A link that leads nowhere, or round in a loop.
+            throw new LaunchException($"The built-in server's database {database} cannot be opened ({error.Message}); remove it, or choose another folder with --data-dir.");
+        }
 
         int[] tries = basePort == 0 ? [0] : [basePort, 0];
         foreach (int port in tries)

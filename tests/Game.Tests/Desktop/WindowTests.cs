@@ -136,12 +136,15 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, Run("mkfifo", Path.Combine(pipedDatabase, "server.db")).Code);
         string zeroSettings = Folder("zero-settings");
         File.CreateSymbolicLink(Path.Combine(zeroSettings, "settings.json"), "/dev/zero");
+        string danglingDatabase = Folder("dangling-database");
+        File.CreateSymbolicLink(Path.Combine(danglingDatabase, "server.db"), Path.Combine(danglingDatabase, "gone", "server.db"));
         Assert.All(new (string[] Arguments, string? FontConfig, string Says)[]
         {
             (["--data-dir", pipedSettings, "--port", "0"], null, "settings.json is a named pipe, not a plain file"),
             (["--data-dir", pipedAccount, "--port", "0"], null, "account.txt is a named pipe, not a plain file"),
             (["--data-dir", pipedDatabase, "--port", "0"], null, "server.db is a named pipe, not a plain file"),
             (["--data-dir", zeroSettings, "--port", "0"], null, "settings.json is a device, not a plain file"),
+            (["--data-dir", danglingDatabase, "--port", "0"], null, "server.db cannot be opened"),
         }, StopsWithOneLine);
     }
 
