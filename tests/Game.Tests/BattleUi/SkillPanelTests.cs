@@ -107,6 +107,20 @@ public sealed class SkillPanelTests : FightTest
         Assert.False(TaskManager.Instance.guide_studySkill || game.IsOpen<TaskGuidePanel>());
     }
 
+    [Fact]
+    public void AnIconShowsItsLevelOnABadgeOfItsOwnAndNoneBeforeTheSkillIsLearnt()
+    {
+        SampleFight.Arm(Live.Leader, 24, SkillIdType.LieHuoFenTian);
+        Ui.Open<SkillPanel>(Live.Leader);
+        var icons = game.FindAll<BigSkillView>().Select(view => (view.singleSkillData.skillLevel, Level: view.Find<Label>("txt_lv")!)).ToList();
+
+        Assert.Contains(icons, icon => icon.skillLevel == 0);
+        Assert.All(icons, icon => Assert.Equal(icon.skillLevel >= 1, icon.Level.ActiveInHierarchy));
+        var (_, learnt) = icons.First(icon => icon.skillLevel == 24);
+        Assert.Equal("lv.24", learnt.Text);
+        Assert.True(learnt.FindInParents<Surface>() is { Sprite.Path: "Kit/badge" }, "The level lies on the icon's own art.");
+    }
+
     [Theory]
     [InlineData("ABCX", "ACBX")]
     [InlineData("XABC", "CBAX")]

@@ -10,13 +10,17 @@ public sealed class SingleSkillView : SingleViewBase
 {
     const float UsualSize = 128;
 
+    /// <summary>How far the level's badge hangs below the icon's foot: it straddles the rim, on a plate of its own.</summary>
+    const float BadgeDrop = 18;
+
     readonly Image icon;
     readonly Label txt_lv, txt_levelTag;
+    readonly Node levelBadge;
 
     public SingleSkillView() => btn = Add(new Button(
         Image(out icon).Fill(),
         Label(out txt_levelTag, TextStyle.Digits with { Size = 26 }).NoWrap().Float().Anchor(Anchor.Top, 0, 8),
-        Label(out txt_lv, TextStyle.Digits with { Size = 26 }).NoWrap().Float().Anchor(Anchor.Bottom, 0, -20)).Named(nameof(btn)));
+        Badge(out txt_lv).Float().Anchor(Anchor.Bottom, 0, -BadgeDrop).As(out levelBadge)).Named(nameof(btn)));
 
     public Button btn { get; }
 
@@ -41,14 +45,16 @@ public sealed class SingleSkillView : SingleViewBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
+        // Level 0 is a skill not learnt yet, which its study button says: a level would only read as a fault.
         txt_lv.Text = $"lv.{singleSkillData.skillLevel}";
+        levelBadge.Active = singleSkillData.skillLevel >= 1;
     }
 
     /// <summary>Gives the icon another size for this opening.</summary>
     public void Resize(float size) => btn.Size(size);
 
     /// <summary>Puts the level wholly under the icon, for a small icon whose rim would hide it.</summary>
-    public void ShowLevelBelow() => txt_lv.Anchor(Anchor.Bottom, 0, -txt_lv.PreferredHeight);
+    public void ShowLevelBelow() => levelBadge.Anchor(Anchor.Bottom, 0, -(levelBadge.FixedHeight ?? 0));
 
     public void ShowLevelTag() => txt_levelTag.Text = SkillManager.Instance.LevelTagStr(singleSkillData.skillLevel);
 
