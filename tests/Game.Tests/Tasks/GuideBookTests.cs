@@ -1,4 +1,5 @@
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
 using static Cloudpeak.Framework.AccomplishStatus;
 
@@ -117,6 +118,19 @@ public sealed class GuideBookTests : TaskTest
         Assert.Equal(
             goals.Select(goal => goal.Setting.des).Reverse(),
             game.FindAll<SingleGuideBookView>().Select(view => view.Find<Label>("txt_des")?.PlainText));
+    }
+
+    [Fact]
+    public void TheStepsFadeOutAtTheEndThatMoreOfThemLieBeyond()
+    {
+        OpenBook();
+        var steps = game.Find<GuideBookPanel>().Find<ChapterProcessView>()!.FindInParents<ListView>()!;
+        bool Fades(string end) => steps.Find(end) is { ActiveInHierarchy: true };
+        Assert.Equal((false, true), (Fades("fade_start"), Fades("fade_end")));
+
+        game.Drag(steps, -2000, 0);
+        game.Wait(0.5f);
+        Assert.Equal((true, false), (Fades("fade_start"), Fades("fade_end")));
     }
 
     bool IsBadgeLit => game.Find<MainPanel>().Find("obj_guideBookRedPoint") is { Active: true };

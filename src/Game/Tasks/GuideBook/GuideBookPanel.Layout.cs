@@ -38,7 +38,7 @@ public sealed partial class GuideBookPanel
                 Row(SignButton(out btn_left, Sign.Left), Label(out txt_chapterName, TextStyle.Title).Width(300),
                     SignButton(out btn_right, Sign.Right)),
                 Bar(out curChapterProcess, out txt_curChapterProcess),
-                ScrollRow(out trans_chapterProcessGrid).AsCarousel(out chapterProcessScroll).Height(170)),
+                ScrollRow(out trans_chapterProcessGrid).FadingEnds(Palette.Night).AsCarousel(out chapterProcessScroll).Height(170)),
             Well(Row(
                 Caption("进度奖励"),
                 Slot(out trans_chapterProcessAwardGrid).Align(Anchor.Left).Grow(),
