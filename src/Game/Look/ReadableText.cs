@@ -86,7 +86,7 @@ public static class ReadableText
     internal sealed class Sight
     {
         readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
-            frames = [];
+            frames = [], faces = [];
 
         Sight() { }
 
@@ -118,7 +118,13 @@ public static class ReadableText
                     continue;
                 var box = node.WorldBounds;
                 if (IsBackdrop(node, box, screen, dimmed: true))
+                {
+                    // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
+                    List<(Node, Rect)> seen = node is Box ? [.. sight.faces] : [];
                     sight.Hide(_ => true);
+                    sight.dimmedTexts.AddRange(seen);
+                    sight.faces.AddRange(seen);
+                }
                 else if (IsBackdrop(node, box, screen, dimmed: false))
                 {
                     sight.Dim();
@@ -136,7 +142,10 @@ public static class ReadableText
                 if (node is IShowsFace { Words: { } words })
                     Add(sight.texts, node, words);
                 if (node is IShowsFace { Face: { } face })
+                {
                     Add(sight.texts, node, face);
+                    Add(sight.faces, node, face);
+                }
                 else if (rows.Contains(node))
                     Add(sight.rows, node, box.Inflate(-Inset));
                 else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
@@ -150,7 +159,7 @@ public static class ReadableText
 
         void Hide(Predicate<(Node Node, Rect Box)> hidden)
         {
-            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames])
+            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces])
                 list.RemoveAll(hidden);
         }
 

@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Samples;
 
@@ -86,6 +87,29 @@ public sealed class BattleFlowTests : FightTest
             Assert.Equal(kind == BattleType.OutsideBattle, game.IsOpen<GetAwardItemView>());
             LeaveEndScreen();
         }
+    }
+
+    [Theory]
+    [InlineData(BattleType.TouZiFirstBattle, EnemyIdType.HunHun, true, "胜利")]
+    [InlineData(BattleType.OutsideBattle, EnemyIdType.HunHun, true, "胜利")]
+    [InlineData(BattleType.OutsideBattle, FireGiant, true, "胜利")]
+    [InlineData(BattleType.OutsideBattle, EnemyIdType.HunHun, false, "战败")]
+    public void TheVerdictStandsClearOfTheFightersHeadsAndTheirBars(BattleType kind, int enemy, bool won, string verdict)
+    {
+        SampleFight.Start(SampleFight.Enemies(1, enemy), kind);
+        Kill(won ? Enemy : Own);
+        game.Until(verdict);
+        game.Wait(1);
+
+        var banner = game.FindAll<Label>().Single(label => label.Text == verdict).Parent!.WorldBounds;
+        var faces = game.FindAll<BattlePeopleView>().Select(fighter => fighter.Face).OfType<Rect>().ToList();
+        Assert.NotEmpty(faces);
+        Rect[] covered = [.. faces, game.Find<Node>("trans_status1").WorldBounds, game.Find<Node>("trans_status2").WorldBounds];
+        Assert.All(covered, box => Assert.False(box.Overlaps(banner), $"The banner at {banner} lies on {box}."));
+        var rest = new[] { "obj_awards", "trans_downBtns", "btn_leaveGame" }.Select(part => game.Find<BattlePanel>().Find(part))
+            .Where(part => part is { ActiveInHierarchy: true }).Select(part => part!.WorldBounds).ToList();
+        Assert.NotEmpty(rest);
+        Assert.All(rest, part => Assert.DoesNotContain(faces, part.Overlaps));
     }
 
     [Theory]

@@ -48,6 +48,19 @@ public sealed partial class Driver
     /// <summary>Lets a fight run to its end, taking any lesson that it gives, and leaves it.</summary>
     public void WatchFight()
     {
+        FightToTheResult();
+
+        // The button shows at once, but does nothing until the outcome has been revealed.
+        Until(() =>
+        {
+            Tap("btn_leaveGame");
+            return !IsOpen<BattlePanel>();
+        });
+    }
+
+    /// <summary>Follows the fight as the tutorial leads it, until its result shows with the button that leaves it.</summary>
+    public void FightToTheResult()
+    {
         Until(() =>
         {
             ReadDialogue();
@@ -56,13 +69,6 @@ public sealed partial class Driver
             return BattleManager.Instance.IsOver;
         });
         Until(() => CanTap("btn_leaveGame"));
-
-        // The button shows at once, but does nothing until the outcome has been revealed.
-        Until(() =>
-        {
-            Tap("btn_leaveGame");
-            return !IsOpen<BattlePanel>();
-        });
     }
 
     /// <summary>Starts a new game as a player gets it: with the tutorial on and the calendar running.</summary>

@@ -134,6 +134,18 @@ static class BattleScreenShots
         game.Wait(1);
     }
 
+    /// <summary>The first fight's win, against the thug, as a new player meets it: no spoils, so the banner stands lowest.</summary>
+    [Shot]
+    static void BattlePanel_FirstWin(Driver game)
+    {
+        game.Awaken();
+        game.Tap(game.FindAll<NPCView>().First(figure => figure.npcData.Id == NPCIDType.HunHun));
+        game.ReadDialogue();
+        game.Tap("btn_battle");
+        game.FightToTheResult();
+        game.Wait(1);
+    }
+
     [Shot]
     static void BattlePanel_Lose(Driver game)
     {

@@ -60,6 +60,42 @@ public partial class Figure : Graphic
         ? null
         : data.Parts.Index().Where(p => p.Item.Name == part).Select(p => Pictures(data)[p.Index]?.Sprite).FirstOrDefault();
 
+    /// <summary>
+    /// The box in world space about what the named parts and the parts within them draw in the present pose, as a fighter's
+    /// head with its face and hair; none where none of them shows.
+    /// </summary>
+    public Rect? WorldBoundsOf(IReadOnlyCollection<string> parts)
+    {
+        if (data is null || Bounds.IsEmpty)
+            return null;
+        TakePose();
+        var bounds = Bounds;
+        float scale = Math.Min(bounds.Width / data.Box.Width, bounds.Height / data.Box.Height);
+        var toWorld = Matrix3x2.CreateScale(scale) with { Translation = bounds.Center - data.Box.Center * scale };
+        toWorld *= WorldMatrix;
+        var pictures = Pictures(data);
+        Rect? around = null;
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            if (IsWithin(data.Parts, i, parts) && PartAt(pictures, i) is var (rect, matrix, _, _))
+            {
+                var box = rect.Transform(matrix * toWorld);
+                around = around is { } sum ? sum.Union(box) : box;
+            }
+        }
+        return around;
+
+        static bool IsWithin(FigurePart[] all, int part, IReadOnlyCollection<string> names)
+        {
+            for (; part >= 0; part = all[part].Parent)
+            {
+                if (names.Contains(all[part].Name))
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Gives every part back its own picture.</summary>
     public void Undress()
     {

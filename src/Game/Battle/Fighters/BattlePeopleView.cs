@@ -5,9 +5,12 @@ namespace Cloudpeak.Battle;
 /// falls; what that does is up to <see cref="BattleManager"/>.
 /// Opens with [fighter, the opponent's onlyId, whether on the left, place in the team].
 /// </summary>
-public sealed partial class BattlePeopleView : SingleViewBase
+public sealed partial class BattlePeopleView : SingleViewBase, IShowsFace
 {
     const float commonBeHitCD = 0.2f, dianLiuBeHitCD = 0.5f;
+
+    /// <summary>The parts that hold a body's head: a person's neck, with the face and hair on it, or a beast's head.</summary>
+    static readonly string[] headParts = ["neck", "head"];
 
     readonly Node trans_content;
     StateMachine _stateMachine = new();
@@ -15,6 +18,9 @@ public sealed partial class BattlePeopleView : SingleViewBase
     public BattlePeopleView() => Add(new Node().As(out trans_content).Holding(roleAnim));
 
     public RoleAnim roleAnim { get; } = new();
+
+    /// <summary>The fighter's head as it stands now, which what comes and goes over the field keeps off.</summary>
+    public Rect? Face => roleAnim.WorldBoundsOf(headParts);
     public PeopleData peopleData { get; private set; } = new();
     public ulong enemyOnlyId { get; set; }
     public bool left => Arg<bool>(2);

@@ -39,7 +39,7 @@ public sealed partial class BattlePanel
     void ShowGameEnd(PeopleData winner)
     {
         trans_gameEnd.Active = true;
-        trans_win.Active = trans_lose.Active = trans_downBtns.Active = btn_leaveGame.Active = false;
+        trans_win.Active = trans_lose.Active = obj_awards.Active = trans_downBtns.Active = btn_leaveGame.Active = false;
         win = IsLeft(winner);
         if (Battle.curBattleType == BattleType.Match && Battle.curMatchEnemyZongeMen is { } rival)
         {

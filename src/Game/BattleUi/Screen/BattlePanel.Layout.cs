@@ -80,20 +80,34 @@ public sealed partial class BattlePanel
             Row(SecondaryButton(out btn_closeEscape, "继续战斗"), PrimaryButton(out btn_confirmEscape, "撤退")).Gap(36))
             .Pad(24).Gap(36)).Width(780)).As(out trans_escape));
 
-        Add(Curtain(Palette.DeepScrim, Column(
+        // The verdict stands in the band between the fighters' bars and their heads, and what follows it below their heads,
+        // so that the result leaves every face and bar on the field to be seen.
+        Add(Curtain(Palette.DeepScrim, Stack(
+            Stack(
+                Stack(Rays(900).Float(), Verdict("Battle/stroke_red", "胜利", TextStyle.Banner).As(out img_winLabel))
+                    .Height(340).As(out trans_win),
+                Column(
+                    Stack(Verdict("Battle/stroke_ink", "战败", TextStyle.Damage).As(out img_loseLabel)).Height(280),
+                    Caption("胜败乃修行常事，整顿之后再战")).As(out trans_lose)).At(0, VerdictHeight),
             Column(
-                Stack(Rays(900).Float(), Verdict("Battle/stroke_red", "胜利", TextStyle.Banner).As(out img_winLabel)).Height(340),
                 Column(Section("战利品"), GridSlot(out trans_awardGrid, 5).With(grid => grid.CentersLastLine = true))
-                    .Gap(24).As(out obj_awards)).As(out trans_win),
-            Column(
-                Stack(Verdict("Battle/stroke_ink", "战败", TextStyle.Damage).As(out img_loseLabel)).Height(280),
-                Caption("胜败乃修行常事，整顿之后再战")).As(out trans_lose),
-            NightCard(Section("提升实力"), Row(
-                IconButton(out btn_goXiuLian, "Icon/meditate", "修炼"), IconButton(out btn_goEquip, "Icon/forge", "炼器"),
-                IconButton(out btn_goStudent, "Icon/disciple", "弟子"), IconButton(out btn_goSkill, "Icon/book", "功法"),
-                IconButton(out btn_gem, "Icon/crystal", "宝石")).Gap(44)).Pad(36).As(out trans_downBtns),
-            PrimaryButton(out btn_leaveGame, "离开")).Width(920).Gap(64)).As(out trans_gameEnd));
+                    .Gap(24).As(out obj_awards),
+                NightCard(Section("提升实力"), Row(
+                    IconButton(out btn_goXiuLian, "Icon/meditate", "修炼"), IconButton(out btn_goEquip, "Icon/forge", "炼器"),
+                    IconButton(out btn_goStudent, "Icon/disciple", "弟子"), IconButton(out btn_goSkill, "Icon/book", "功法"),
+                    IconButton(out btn_gem, "Icon/crystal", "宝石")).Gap(44)).Pad(36).As(out trans_downBtns),
+                PrimaryButton(out btn_leaveGame, "离开")).Width(920).Gap(64)
+                .Anchor(Anchor.Top, 0, ResultTop - Stage.Height / 2)).Fill()).As(out trans_gameEnd));
     }
+
+    /// <summary>
+    /// Where the verdict's middle stands: between the bottom of the fighters' bars and the top of the tallest head, a
+    /// giant's included.
+    /// </summary>
+    const float VerdictHeight = 440;
+
+    /// <summary>Where the spoils, the ways to grow stronger and the leave button start: under the fighters' chins.</summary>
+    const float ResultTop = -70;
 
     static Column Captioned(Node control, string caption) =>
         Column(Stack(control).Height(SkillBtnView.IconSize), Label(caption).Height(44)).Gap(16);
