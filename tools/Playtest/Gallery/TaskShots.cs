@@ -100,6 +100,24 @@ static class TaskShots
         Ui.Open<AccomplishTaskPanel>();
     }
 
+    /// <summary>The banner of the hall's upgrade lesson, which comes with the notice of the sect's new level.</summary>
+    [Shot]
+    static void AccomplishTaskPanel_Noticed(Driver game)
+    {
+        game.Awaken();
+        game.BeatThug();
+        while (Driver.Lesson?.Definition.taskType != TaskType.UpgradeZongMen)
+            game.TakeLesson();
+        game.Tap("btn_task");
+        game.Converse();
+        game.Tap("btn_go");
+        game.FollowGuide();
+        if (!game.IsOpen<AccomplishTaskPanel>())
+            game.Tap("btn_upgrade");
+        game.Until(game.IsOpen<AccomplishTaskPanel>);
+        game.Wait(0.1f);
+    }
+
     [Shot]
     static void ChapterPanel(Driver game)
     {
@@ -114,6 +132,10 @@ static class TaskShots
         game.EnterNewGame();
         PanelManager.Instance.OpenNewGuideCanvas(DataTable.newGuideDic[(int)NewGuideIdType.LiLian], null);
     }
+
+    /// <summary>The tutorial's first pointer, at the thug on the mountain, whose face the finger leaves clear.</summary>
+    [Shot]
+    static void NewGuideCanvas_Thug(Driver game) => game.Awaken();
 
     [Shot]
     static void GuideBookPanel(Driver game)

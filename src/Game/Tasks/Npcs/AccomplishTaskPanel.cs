@@ -5,6 +5,15 @@ public sealed class AccomplishTaskPanel : PanelBase
 {
     const float animTime = 1.5f;
 
+    /// <summary>How large the banner pops in from: at first it takes that much more room than at rest.</summary>
+    const float PopScale = 1.4f;
+
+    /// <summary>
+    /// Ticks between two looks at what the banner lies on: a tenth of a second. What opened with it, as the notice of the
+    /// deed that met the task or the verdict of the fight that did, takes its place only after the banner has taken its own.
+    /// </summary>
+    const int RecheckTicks = 6;
+
     /// <summary>
     /// The heights that the banner's centre may take, the usual first: in the upper part of the screen, clear of the head-up
     /// row and its portrait, then step by step lower, down into the lower part, and last higher, up to just under the top
@@ -13,7 +22,9 @@ public sealed class AccomplishTaskPanel : PanelBase
     static readonly float[] Heights =
         [.. Enumerable.Range(0, 27).Select(step => 420 - 40f * step), .. Enumerable.Range(1, 7).Select(step => 420 + 40f * step)];
 
-    readonly Node banner, band;
+    readonly Node banner;
+    readonly Surface band;
+    int ticksToRecheck;
 
     public AccomplishTaskPanel() => this.PassThrough().Add(
         Stack(Rays(560), Band(Row(Icon("Kit/tick", 84), Label("任务完成", TextStyle.Banner))).Height(140).As(out band)).As(out banner)
@@ -22,20 +33,42 @@ public sealed class AccomplishTaskPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        StandClear();
-        banner.PopIn(fromScale: 1.4f);
+        StandClear(Clearance.Around(this), stay: false);
+        ticksToRecheck = RecheckTicks;
+        banner.PopIn(fromScale: PopScale);
         this.After(animTime, Close);
     }
 
     /// <summary>
-    /// Moves the banner to where its band hides no text nor button, or failing that no text; else to its usual place.
+    /// What lies under the banner can change while it shows: a notice comes up with it, or the verdict of the fight that met
+    /// the task grows in. So, looking again every tenth of a second, the banner moves where another place would do less harm.
     /// </summary>
-    void StandClear()
+    protected override void OnLateUpdate(float deltaTime)
     {
-        var (texts, controls) = (ReadableText.OnScreen(besides: this), ReadableText.OnScreen(besides: this, controls: true));
-        var size = band.Size;
-        Rect At(float y) => Rect.Around(new Vector2(0, y), size);
-        banner.Offset = new Vector2(0, Heights.Where(y => ReadableText.IsClear(At(y), controls))
-            .Concat(Heights.Where(y => ReadableText.IsClear(At(y), texts))).DefaultIfEmpty(Heights[0]).First());
+        if (--ticksToRecheck > 0)
+            return;
+        ticksToRecheck = RecheckTicks;
+        var clearance = Clearance.Around(this);
+        if (clearance.Of(BandAt(banner.Offset.Y)).Worst != Spoil.Nothing)
+            StandClear(clearance, stay: true);
     }
+
+    /// <summary>
+    /// Moves the banner to where its band does least harm (<see cref="Clearance"/>): off the texts, faces and notices that
+    /// can be read, then off the buttons and the edges of frames; of equal places the first of <see cref="Heights"/>. With
+    /// <paramref name="stay"/> it stays unless that does less harm than where it stands.
+    /// </summary>
+    void StandClear(Clearance clearance, bool stay)
+    {
+        float best = clearance.Best(Heights, BandAt);
+        if (stay && clearance.Of(BandAt(best)).CompareTo(clearance.Of(BandAt(banner.Offset.Y))) >= 0)
+            return;
+        banner.Offset = new Vector2(0, best);
+    }
+
+    /// <summary>
+    /// The band's solid middle, without its fading ends, with its centre at a height, at its largest as it pops in.
+    /// </summary>
+    Rect BandAt(float y) =>
+        Rect.Around(new Vector2(0, y), new Vector2(band.Size.X - band.Padding.Horizontal, band.Size.Y) * PopScale);
 }
