@@ -25,13 +25,14 @@ static class GuideMotion
     /// <summary>Lets the game run for one breath of the guides' motion, and tells each text that a guide drew on meanwhile.</summary>
     public static List<string> Faults(Driver game)
     {
-        Dictionary<Label, string> faults = [];
+        Dictionary<Node, string> faults = [];
         for (float seen = 0; seen < Motion.Breath; seen += Every)
         {
-            foreach (var guarded in LayoutCheck.GuardedTexts().Where(guarded => !faults.ContainsKey(guarded.Label)).GroupBy(guarded => guarded.Guide))
+            foreach (var guarded in LayoutCheck.GuardedTexts().Where(guarded => !faults.ContainsKey(guarded.Read)).GroupBy(guarded => guarded.Guide))
             {
-                foreach (var (label, pixels) in Touched(guarded.Key, [.. guarded.Select(text => (text.Label, text.Ink))]))
-                    faults[label] = $"The text \"{label.PlainText}\" in {label.ScenePath} is touched by the guide's finger or ring " +
+                var what = guarded.ToDictionary(text => text.Read, text => text.What);
+                foreach (var (read, pixels) in Touched(guarded.Key, [.. guarded.Select(text => (text.Read, text.Ink))]))
+                    faults[read] = $"{what[read]} in {read.ScenePath} is touched by the guide's finger or ring " +
                         $"{guarded.Key.ScenePath}, {pixels} pixels of it {seen:0.0} s into its motion.";
             }
             game.Wait(Every);
@@ -39,8 +40,8 @@ static class GuideMotion
         return [.. faults.Values];
     }
 
-    /// <summary>The texts near a guide that it draws on now, with how many of their pixels it changes.</summary>
-    static List<(Label Label, int Pixels)> Touched(GuideFinger guide, IReadOnlyList<(Label Label, Rect Ink)> texts)
+    /// <summary>The texts and faces near a guide that it draws on now, with how many of their pixels it changes.</summary>
+    static List<(Node Read, int Pixels)> Touched(GuideFinger guide, IReadOnlyList<(Node Read, Rect Ink)> texts)
     {
         var area = guide.Footprint.Aggregate((a, b) => a.Union(b)).Inflate(2 * Gap).Intersect(Stage.Bounds);
         var near = texts.Where(text => text.Ink.Inflate(Gap).Overlaps(area)).ToList();
@@ -54,7 +55,7 @@ static class GuideMotion
         using var hidden = Draw(window);
         guide.Alpha = alpha;
 
-        List<(Label, int)> touched = [];
+        List<(Node, int)> touched = [];
         foreach (var (label, ink) in near)
         {
             var box = PixelsOf(ink.Inflate(Gap));

@@ -119,7 +119,7 @@ static class LayoutCheck
         {
             // Under a scrim that only dims, only a notice still covers; under a guide's own scrim its finger, ring and hint do
             // too, as the texts around its control are read past them.
-            var label = (Label)text.Node;
+            var read = text.Node;
             foreach (var (cover, dimmed, guided) in covers)
             {
                 if (cover.Node is GuideFinger guide)
@@ -127,7 +127,7 @@ static class LayoutCheck
                     // The finger and ring are judged by what they draw over their whole bob and swell, not by their boxes.
                     if ((!dimmed || guided) && guide.Covers(text.Ink.Inflate(-Tolerance)))
                     {
-                        yield return $"The text \"{label.PlainText}\" in {label.ScenePath} is covered by the guide's finger or ring {guide.ScenePath}.";
+                        yield return $"{Describe(read)} in {read.ScenePath} is covered by the guide's finger or ring {guide.ScenePath}.";
                         break;
                     }
                     continue;
@@ -140,9 +140,9 @@ static class LayoutCheck
                     (dimmed && !(guided && IsGuide(cover.Node)) && !IsNotice(cover.Node)))
                     continue;
                 var overlap = text.Ink.Intersect(cover.Ink);
-                if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(label, text.Ink, cover))
+                if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(read, text.Ink, cover))
                 {
-                    yield return $"The text \"{label.PlainText}\" in {label.ScenePath} is covered by {cover.Node.ScenePath} at {overlap}.";
+                    yield return $"{Describe(read)} in {read.ScenePath} is covered by {cover.Node.ScenePath} at {overlap}.";
                     break;
                 }
             }
@@ -188,14 +188,15 @@ static class LayoutCheck
     /// The texts that a guide drawn after them must leave readable, each with where its text is and the guide: under a scrim
     /// that only dims, only a guide of that scrim's own.
     /// </summary>
-    public static List<(Label Label, Rect Ink, GuideFinger Guide)> GuardedTexts() =>
+    public static List<(Node Read, string What, Rect Ink, GuideFinger Guide)> GuardedTexts() =>
         [.. TextsAndCovers().SelectMany(pair => pair.Covers
             .Where(over => over.Cover.Node is GuideFinger && (!over.Dimmed || over.Guided))
-            .Select(over => ((Label)pair.Text.Node, pair.Text.Ink, (GuideFinger)over.Cover.Node)))];
+            .Select(over => (pair.Text.Node, Describe(pair.Text.Node), pair.Text.Ink, (GuideFinger)over.Cover.Node)))];
 
     /// <summary>
-    /// Every legible text that something may pass over, with what is drawn after it, up to a backdrop that hides it: each
-    /// with whether a scrim that only dims lies between, and whether that scrim is a guide's.
+    /// Every legible text, and every face that a view shows (a speaker's, a fighter's, an NPC's head), that something may pass
+    /// over, with what is drawn after it, up to a backdrop that hides it: each with whether a scrim that only dims lies between,
+    /// and whether that scrim is a guide's. What a view draws over its own face is the view's own.
     /// </summary>
     static IEnumerable<(Drawn Text, IEnumerable<(Drawn Cover, bool Dimmed, bool Guided)> Covers)> TextsAndCovers()
     {
@@ -204,27 +205,42 @@ static class LayoutCheck
         float screen = Stage.Bounds.Width * Stage.Bounds.Height;
         for (int i = 0; i < drawn.Count; i++)
         {
+            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Legible } shown && !IsPassing(shown.Node) &&
+                Visible(shown.Node, face) is { IsEmpty: false } seen)
+                yield return (shown with { Ink = seen }, Over(i + 1, shown.Node));
             if (drawn[i] is not { Node: Label label, Alpha: >= Legible } text || text.Ink.IsEmpty ||
                 (label.PlainText.IsBlank() && !filling.Contains(label)) || IsPassing(label))
                 continue;
             yield return (text, Over(i + 1, label));
         }
 
-        IEnumerable<(Drawn, bool, bool)> Over(int from, Label label)
+        IEnumerable<(Drawn, bool, bool)> Over(int from, Node read)
         {
             bool dimmed = false, guided = false;
-            foreach (var cover in drawn.Skip(from).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(label)))
+            foreach (var cover in drawn.Skip(from).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(read)))
             {
                 if (cover.Ink.Width * cover.Ink.Height >= Backdrop * screen && cover.Node is Box or Image)
                 {
                     if (cover.Node is not Box { Color.A: <= Dim })
                         yield break;
-                    dimmed = !SpokenOf.Contains(label.Name);
+                    dimmed = !SpokenOf.Contains(read.Name);
                     guided = IsGuide(cover.Node);
                 }
                 yield return (cover, dimmed, guided);
             }
         }
+    }
+
+    /// <summary>What is read, as a fault names it: a text by its words, a face by whose view shows it.</summary>
+    static string Describe(Node read) => read is Label label ? $"The text \"{label.PlainText}\"" : $"The face of {read.GetType().Name}";
+
+    /// <summary>The part of a box of a node that the screen and its clipping ancestors leave to be seen.</summary>
+    static Rect Visible(Node node, Rect box)
+    {
+        box = box.Intersect(Stage.Bounds);
+        foreach (var up in node.Lineage().Where(up => up.Clips || up.Mask is not null))
+            box = box.Intersect(up.WorldBounds);
+        return box;
     }
 
     /// <summary>A button, tab, chest, tile, slider or field that takes taps, up to the size of a control: larger is a tap area.</summary>
@@ -298,7 +314,7 @@ static class LayoutCheck
     /// the text can be dragged clear; within one view a highlight around the text does not either, but anything laid across
     /// it does.
     /// </summary>
-    static bool Hides(Label label, Rect ink, Drawn cover)
+    static bool Hides(Node label, Rect ink, Drawn cover)
     {
         var node = cover.Node;
         if (label.IsWithin(node) || node is Figure || IsPassing(node))

@@ -3,8 +3,14 @@ namespace Cloudpeak.Tasks;
 /// <summary>
 /// An NPC's figure on a map, under a mark that tells how its task stands. Opened with the <see cref="SingleNPCData"/>.
 /// </summary>
-public sealed class NPCView : SingleViewBase
+public sealed class NPCView : SingleViewBase, IShowsFace
 {
+    /// <summary>
+    /// How much of the picture's width and height, from its top, the head takes: the little people are drawn with large
+    /// heads over short bodies, their feet at the foot of the picture.
+    /// </summary>
+    static readonly Vector2 HeadShare = new(0.6f, 0.5f);
+
     readonly Button btn, btn_mark;
     readonly Image img_icon;
     readonly Label txt_name;
@@ -19,6 +25,17 @@ public sealed class NPCView : SingleViewBase
             Mark("renwu_wancheng").As(out trans_task_accomplished))).At(0, 160));
 
     public SingleNPCData npcData => Arg<SingleNPCData>(0);
+
+    /// <summary>The head of the figure, which a guide that points at the NPC, or a toast, leaves to be seen.</summary>
+    public Rect? Face
+    {
+        get
+        {
+            var picture = img_icon.WorldBounds;
+            var head = picture.Size * HeadShare;
+            return picture.IsEmpty ? null : new Rect(picture.Center.X - head.X / 2, picture.Top - head.Y, head.X, head.Y);
+        }
+    }
 
     public static string FigureOf(SingleNPCData npc) =>
         ConstantVal.smallPeoplePath + (npc.SmallPeopleTextureName is "" ? ConstantVal.smallPeopleMale : npc.SmallPeopleTextureName);
