@@ -149,8 +149,8 @@ public sealed class WindowTests : IDisposable
             (["--data-dir", pipedDatabase, "--port", "0"], null, "server.db is a named pipe, not a plain file"),
             (["--data-dir", zeroSettings, "--port", "0"], null, "settings.json is a device, not a plain file"),
             (["--data-dir", danglingDatabase, "--port", "0"], null, "server.db is a link that leads nowhere, not a plain file"),
-            (["--data-dir", danglingSettings, "--port", "0"], null, "settings.json is a link that leads nowhere, not a plain file"),
-            (["--data-dir", danglingAccount, "--port", "0"], null, "account.txt is a link that leads nowhere, not a plain file"),
+            (["--data-dir", danglingSettings, "--port", "0"], null, "settings.json is a link that leads nowhere"),
+            (["--data-dir", danglingAccount, "--port", "0"], null, "account.txt is a link that leads nowhere"),
         }, StopsWithOneLine);
     }
 

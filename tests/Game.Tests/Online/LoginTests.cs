@@ -4,7 +4,7 @@ using Cloudpeak.Server;
 
 namespace Cloudpeak.Tests.Online;
 
-/// <summary>The start screen's login against servers that answer it late, twice, or never, and links that keep dropping.</summary>
+/// <summary>The start screen's login against servers that answer it twice or never, and links that keep dropping.</summary>
 public sealed class LoginTests : GameTest
 {
     const string Offline = "未能连接到网络，单机版可正常游戏，但可能部分功能受限";
@@ -69,6 +69,24 @@ public sealed class LoginTests : GameTest
         // Quick drops use up the tries before the wait is over.
         if (seconds < 1)
             Assert.True(waited < LoginWait && links >= Client.ReconnectCount, $"{waited} s, {links} links");
+    }
+
+    [Fact]
+    public void A_login_whose_link_dropped_goes_again_on_the_link_that_comes_back()
+    {
+        var pass = Client.OnRPCExecute;
+        Proxy(HoldLogin);
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.awaitsLogin);
+        Server.Stop();
+        Server.Start();
+        Client.OnRPCExecute = pass;
+
+        // The client is back after its reconnect interval, and the login with it, before a heartbeat would have woken the server.
+        game.Wait(3);
+
+        Assert.True(game.Shows("无角色") && Game.Instance.isLogin, game.TextOf("txt_playerName"));
+        Assert.False(game.Shows(Offline));
     }
 
     [Fact]

@@ -165,8 +165,8 @@ public sealed partial class Game
 
     void OnReconnected()
     {
-        if (gameEntered)
-            SendLogin(reconnect: true);
+        // On the start screen the link that came back is not yet known to the server either, and would be given up unused.
+        SendLogin(reconnect: gameEntered);
     }
 
     void OnConnectFailed()
