@@ -24,6 +24,7 @@ static class ArtSheets
         ["sheet-maps"] = Sprites(new(1000, 7), "Scenery/story", "Scenery/rift", "Scenery/grid", "Scenery/outside"),
         ["sheet-figures"] = new FigureSheet("People", Columns: 8, Zoom: 0.74f, Color.Hex(0x8AA09A)).Write,
         ["sheet-fighters"] = new FigureSheet("People", Columns: 8, Zoom: 0.74f, Color.Hex(0x8AA09A), DressedFighters).Write,
+        ["sheet-looks"] = LookSheet.Write,
         ["sheet-little-people"] = Sprites(new(300, 6), "SmallPeople/"),
         ["sheet-clips"] = new FigureSheet("Ui", Columns: 12, Zoom: 0.7f, Color.Hex(0x54706E)).Write,
         ["sheet-effects"] = new FigureSheet("Effects", Columns: 12, Zoom: 0.6f, Color.Hex(0x54706E)).Write,
