@@ -70,7 +70,7 @@ public class FigureSourceTests
     [Fact]
     public void AFaceGoesOnLastInPlaceOfTheBodysOwnHeadAndColoursItsRobe()
     {
-        var draft = WearingAFace("figure doll : body\n  face man 21\n  set hairdo art other-hair");
+        var draft = WearingAFace("figure doll : body\n  wears man 21\n  set hairdo art other-hair");
 
         Assert.All(FaceLayers, layer =>
             Assert.Equal(Portrait.PictureOf(Gender.Male, layer, 20), draft.Parts[RoleAnim.FacePart(layer)].Sprite));
@@ -79,9 +79,9 @@ public class FigureSourceTests
     }
 
     [Theory]
-    [InlineData("figure doll : body\n  face elf 21", "a man's or a woman's")]
-    [InlineData("figure doll : body\n  face man 22", "There is no picture")]
-    [InlineData("figure doll\n  face man 21", "no part face-houfa")]
+    [InlineData("figure doll : body\n  wears elf 21", "a man's or a woman's")]
+    [InlineData("figure doll : body\n  wears man 22", "There is no picture")]
+    [InlineData("figure doll\n  wears man 21", "no part face-houfa")]
     public void AFaceOfNobodyOrWithNowhereToGoIsAFaultOfItsLine(string figure, string message)
     {
         var fault = Assert.Throws<ContentException>(() => WearingAFace(figure));

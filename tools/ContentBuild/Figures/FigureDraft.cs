@@ -24,7 +24,7 @@ sealed class FigureDraft
         foreach (var line in lines)
         {
             var statement = line.Read();
-            if (statement.Take("face"))
+            if (statement.Take("wears"))
                 face = statement;
             else
                 Apply(statement);
@@ -103,7 +103,7 @@ sealed class FigureDraft
     }
 
     /// <summary>
-    /// Puts a story face on a body made for faces (<c>face man 21</c>), as the battle dresses a fighter in its face: each
+    /// Puts a story face on a body made for faces (<c>wears man 21</c>), as the battle dresses a fighter in its face: each
     /// layer but the clothes on its part, the body's own head off, and the robe and trim in the colours of the clothes,
     /// the sash too where the clothes have something over or behind them.
     /// </summary>

@@ -74,7 +74,7 @@ public sealed record GameData(
     static string? WornFace(IEnumerable<SourceLine> lines, IReadOnlyDictionary<string, string> faces)
     {
         string? worn = null;
-        foreach (var line in lines.Select(line => line.Read()).Where(line => line.Take("face")))
+        foreach (var line in lines.Select(line => line.Read()).Where(line => line.Take("wears")))
         {
             var gender = line.Word() == "woman" ? Gender.Female : Gender.Male;
             int number = line.AtNumber ? (int)line.Number() : 0;

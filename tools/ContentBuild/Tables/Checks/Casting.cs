@@ -58,7 +58,7 @@ sealed class Casting(Checker checker)
         {
             string? fault = figure.Face switch
             {
-                null when faced.Contains(figure.Look) => $"{path} shows {figure.Look}, who has a face of the story: let it wear it (face).",
+                null when faced.Contains(figure.Look) => $"{path} shows {figure.Look}, who has a face of the story: let it wear it (wears).",
                 "" => $"{path} shows {figure.Look}, but wears a face of nobody in the story.",
                 { } face when face != figure.Look => $"{path} shows {figure.Look}, but wears the face of {face}.",
                 _ => null,
