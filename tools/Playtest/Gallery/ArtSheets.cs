@@ -48,7 +48,10 @@ static class ArtSheets
         foreach (var gender in (Gender[])[Gender.Female, Gender.Male])
         {
             var counts = ConstantVal.FacePartCounts(gender);
-            int storyFaces = gender == Gender.Female ? 3 : 7;
+            // The story's faces are the pictures beyond those that a random face draws from, numbered from 21.
+            string folder = gender == Gender.Female ? "FemaleFace" : "MaleFace";
+            var backHair = Path.Combine(Packaged, ArtStep.OutputFolder, "Face", folder, PortraitLayers[0]);
+            int storyFaces = Directory.GetFiles(backHair).Length - counts[0];
             var faces = Enumerable.Range(20, storyFaces).Select(story => (IReadOnlyList<int>)[.. counts.Select(_ => story)])
                 .Concat(Enumerable.Range(0, 13).Select(_ => (IReadOnlyList<int>)[.. counts.Select(count => random.Next(count))]))
                 .Prepend(null);
