@@ -91,7 +91,7 @@ public sealed class LocalGame : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A link that leads nowhere, or round in a loop.
+            // A folder on the way to it that may not be entered, say.
             throw new LaunchException($"The built-in server's database {database} cannot be opened ({error.Message}); remove it, or choose another folder with --data-dir.");
         }
 

@@ -84,6 +84,8 @@ public static class PlainFile
                 Posix.NoDevice => new NotPlainFileException(path, null),
                 Posix.IsFolder => new NotPlainFileException(path, "a folder"),
                 _ when code == Posix.TooManyLinks && (flags & Posix.NoFollow) != 0 => new NotPlainFileException(path, "a link"),
+                _ when (code == Posix.NotFound || code == Posix.TooManyLinks) && IsLink(path)
+                    => new NotPlainFileException(path, "a link that leads nowhere"),
                 _ => Posix.Failure(path, code),
             };
         }
@@ -102,11 +104,24 @@ public static class PlainFile
         });
     }
 
+    /// <summary>Whether a link is at the path, wherever it leads, or whether it leads anywhere at all.</summary>
+    static bool IsLink(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget is not null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The system's own calls and codes, where they differ between Linux and macOS.</summary>
     static class Posix
     {
         public const int ReadOnly = 0, ReadWrite = 2, LockExclusive = 2, LockWithoutWaiting = 4;
-        public const int NoDevice = 6, IsFolder = 21;
+        public const int NotFound = 2, NoDevice = 6, IsFolder = 21;
         public const int Pipe = 0x1000, CharacterDevice = 0x2000, Folder = 0x4000, BlockDevice = 0x6000, Plain = 0x8000, Socket = 0xC000;
         const int KindMask = 0xF000;
 
@@ -144,7 +159,7 @@ public static class PlainFile
         /// <summary>The failure as the runtime's own opens report it.</summary>
         public static Exception Failure(string path, int code) => code switch
         {
-            2 => new FileNotFoundException($"Could not find file '{path}'.", path),
+            NotFound => new FileNotFoundException($"Could not find file '{path}'.", path),
             1 or 13 => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
             _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(code)}"),
         };

@@ -62,6 +62,15 @@ public sealed class PlainFileTests : IDisposable
             Assert.Contains("is a link", Assert.Throws<NotPlainFileException>(() => PlainFile.Lock(In("linked"))).Message);
             Assert.Throws<NotPlainFileException>(() => PlainFile.Lock(In("dangling")));
             Assert.False(File.Exists(In("never")));
+            File.CreateSymbolicLink(In("looped"), In("looped"));
+            foreach (string nowhere in new[] { "dangling", "looped" })
+            {
+                var refusal = Assert.Throws<NotPlainFileException>(() => disk.ReadAllBytes(In(nowhere)));
+                Assert.Equal($"{In(nowhere)} is a link that leads nowhere, not a plain file", refusal.Message);
+                Assert.Throws<NotPlainFileException>(() => PlainFile.CheckIfAny(In(nowhere)));
+            }
+
+            Assert.Throws<FileNotFoundException>(() => disk.ReadAllBytes(In("missing")));
         }
 
         disk.WriteAllBytes(In("linked"), "new"u8);

@@ -79,14 +79,16 @@ public sealed class FighterLookTests : GameTest
     }
 
     [Fact]
-    public void AnEnemyInABodyOfItsOwnWearsNoFace()
+    public void AnEnemyInABodyOfItsOwnWearsThePersonsFaceAndNotTheFighters()
     {
         var thug = BattleManager.Instance.GenerateEnemy(DataTable.FindEnemySetting(Thug), 1, 1)!;
         thug.portraitIndexList.AddRange(Leader);
         var figure = Dressed(thug);
 
         Assert.Equal(ConstantVal.battlePeoplePath + DataTable.FindEnemySetting(Thug)!.ske, figure.Path);
-        Assert.NotNull(figure.PictureOf("hairdo"));
+        var own = DataTable.FindNPCArrById(NPCIDType.HunHun)!.face;
+        Assert.Equal(Portrayed(Gender.Male, own)[..^1], Look(figure)[..^1]);
+        Assert.Null(figure.PictureOf("hairdo"));
         Assert.Equal(FigureData.DefaultSkin, figure.Skin);
     }
 }

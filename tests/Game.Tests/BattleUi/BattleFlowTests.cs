@@ -46,11 +46,15 @@ public sealed class BattleFlowTests : FightTest
         game.Until("胜利");
         Assert.Equal(before - 5, Stamina);
 
+        // The leave button waits for the awards, and shows so by its grey.
+        var leave = game.Find<Button>("btn_leaveGame");
         game.Tap("btn_leaveGame");
         var awards = game.FindAll<GetAwardItemView>();
-        Assert.False(awards[^1].startFade);
+        Assert.False(awards[^1].startFade || leave.Interactable);
         game.Until(() => awards[0].startFade);
         Assert.False(awards[^1].startFade);
+        game.Until(() => leave.Interactable);
+        Assert.True(awards[^1].startFade);
         LeaveEndScreen();
         Assert.Equal(SceneType.SingleMap, GameSceneManager.Current);
 

@@ -106,6 +106,21 @@ public class CheckerTests
         Assert.Contains(faults, fault => fault.Contains($"row {line.Id}, column specialPortrait") && fault.Contains("苏梦岚 shows dishu"));
     }
 
+    [Theory]
+    [InlineData("People/hunhun", null, "who has a face of the story")]
+    [InlineData("SmallPeople/img_npcyunhaizzayi", "zhanglao", "wears the face of zhanglao")]
+    [InlineData("People/dizi_yunhai", "", "a face of nobody in the story")]
+    public void AFigureWearsTheStoryFaceOfWhomItShows(string path, string? face, string message)
+    {
+        var figures = Shipped.Figures.ToDictionary(
+            figure => figure.Key, figure => figure.Key == path ? figure.Value with { Face = face } : figure.Value);
+        Assert.Contains(Faults(Shipped with { Figures = figures }), fault => fault.Contains(path) && fault.Contains(message));
+
+        // One without a face of the story keeps its own head.
+        Assert.Null(Shipped.Figures["People/lang"].Face);
+        Assert.Equal("hunhun", Shipped.Figures["SmallPeople/img_npcyunhaizzayi"].Face);
+    }
+
     [Fact]
     public void ThePackagedFilesMatchTheirManifestAndLoad()
     {

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Cloudpeak.Battle;
 using Cloudpeak.ContentBuild.Art;
 using Cloudpeak.ContentBuild.Figures;
 using Cloudpeak.ContentBuild.Pipeline;
+using Cloudpeak.DiscipleUi;
 using Cloudpeak.Engine.Animation;
+using Cloudpeak.Framework;
 
 namespace Cloudpeak.Tests.Content;
 
@@ -62,6 +65,45 @@ public class FigureSourceTests
         IEnumerable<string?> Robe(string skin) => ((string[])["robe", "trim", "sash"]).Select(name => draft.Palette(skin)[name]);
         Assert.Equal(["#111111", "#222222", "#222222"], Robe("body_1"));
         Assert.Equal(["#333333", "#444444", "#555555"], Robe("body_2"));
+    }
+
+    [Fact]
+    public void AFaceGoesOnLastInPlaceOfTheBodysOwnHeadAndColoursItsRobe()
+    {
+        var draft = WearingAFace("figure doll : body\n  wears man 21\n  set hairdo art other-hair");
+
+        Assert.All(FaceLayers, layer =>
+            Assert.Equal(Portrait.PictureOf(Gender.Male, layer, 20), draft.Parts[RoleAnim.FacePart(layer)].Sprite));
+        Assert.Null(draft.Parts["hairdo"].Art);
+        Assert.Equal(["#111111", "#222222", "#BBBBBB"], ((string[])["robe", "trim", "sash"]).Select(name => draft.Palette("")[name]));
+    }
+
+    [Theory]
+    [InlineData("figure doll : body\n  wears elf 21", "a man's or a woman's")]
+    [InlineData("figure doll : body\n  wears man 22", "There is no picture")]
+    [InlineData("figure doll\n  wears man 21", "no part face-houfa")]
+    public void AFaceOfNobodyOrWithNowhereToGoIsAFaultOfItsLine(string figure, string message)
+    {
+        var fault = Assert.Throws<ContentException>(() => WearingAFace(figure));
+        Assert.Equal("doll.fig(2)", fault.Location);
+        Assert.Contains(message, fault.Message);
+    }
+
+    static readonly int[] FaceLayers = [.. Enumerable.Range(0, Portrait.PartCount).Where(layer => layer != Portrait.BodyLayer)];
+
+    /// <summary>A figure over a body made for faces, with the pictures of one man's face (the 21st) to wear.</summary>
+    static FigureDraft WearingAFace(string figure)
+    {
+        var portraits = Enumerable.Range(0, Portrait.PartCount).ToDictionary(
+            layer => Portrait.PictureOf(Gender.Male, layer, 20),
+            layer => layer == Portrait.BodyLayer ? Variables.None.With("cloth", "#111111").With("trim", "#222222") : Variables.None);
+        string[] body =
+        [
+            "rig body", "  colours robe #AAAAAA sash #BBBBBB", "  part neck", "  part hairdo in neck art hair",
+            .. FaceLayers.Select(layer => $"  part {RoleAnim.FacePart(layer)} in neck"),
+        ];
+        var sources = FigureSource.Parse("doll.fig", [.. figure.Split('\n'), .. body]).ToDictionary(source => source.Name);
+        return new FigureDraft(sources["doll"].AllLines(sources), portraits);
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed class WindowTests : IDisposable
             (["--data-dir", "/dev/null/saves"], null, "Cannot write to the data folder"),
             (["--frobnicate"], null, "--frobnicate"),
             (["--renderer", "Paper"], null, "Auto, Cpu, Gl."),
-        }, StopsWithOneLine);
+        }, given => StopsWithOneLine(given, usage: !given.Arguments.Contains("--data-dir")));
         Assert.False(Path.Exists(outside), "The lock made a file outside its folder.");
         Assert.Equal(["device-id"], Directory.GetFileSystemEntries(noId, "device-id*").Select(Path.GetFileName));
 
@@ -138,21 +138,30 @@ public sealed class WindowTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(zeroSettings, "settings.json"), "/dev/zero");
         string danglingDatabase = Folder("dangling-database");
         File.CreateSymbolicLink(Path.Combine(danglingDatabase, "server.db"), Path.Combine(danglingDatabase, "gone", "server.db"));
+        string danglingSettings = Folder("dangling-settings");
+        File.CreateSymbolicLink(Path.Combine(danglingSettings, "settings.json"), Path.Combine(danglingSettings, "gone"));
+        string danglingAccount = Folder("dangling-account");
+        File.CreateSymbolicLink(Path.Combine(danglingAccount, "account.txt"), Path.Combine(danglingAccount, "account.txt"));
         Assert.All(new (string[] Arguments, string? FontConfig, string Says)[]
         {
             (["--data-dir", pipedSettings, "--port", "0"], null, "settings.json is a named pipe, not a plain file"),
             (["--data-dir", pipedAccount, "--port", "0"], null, "account.txt is a named pipe, not a plain file"),
             (["--data-dir", pipedDatabase, "--port", "0"], null, "server.db is a named pipe, not a plain file"),
             (["--data-dir", zeroSettings, "--port", "0"], null, "settings.json is a device, not a plain file"),
-            (["--data-dir", danglingDatabase, "--port", "0"], null, "server.db cannot be opened"),
+            (["--data-dir", danglingDatabase, "--port", "0"], null, "server.db is a link that leads nowhere, not a plain file"),
+            (["--data-dir", danglingSettings, "--port", "0"], null, "settings.json is a link that leads nowhere"),
+            (["--data-dir", danglingAccount, "--port", "0"], null, "account.txt is a link that leads nowhere"),
         }, StopsWithOneLine);
     }
 
-    void StopsWithOneLine((string[] Arguments, string? FontConfig, string Says) given)
+    void StopsWithOneLine((string[] Arguments, string? FontConfig, string Says) given) => StopsWithOneLine(given, usage: false);
+
+    /// <summary>A bad option stops with the code of a usage error, whatever else stops the start with 1.</summary>
+    void StopsWithOneLine((string[] Arguments, string? FontConfig, string Says) given, bool usage)
     {
         fontConfig = given.FontConfig;
         var (code, _, error) = Run("dotnet", [Program, .. given.Arguments]);
-        Assert.NotEqual(0, code);
+        Assert.Equal(usage ? 2 : 1, code);
         Assert.Contains(given.Says, Assert.Single(error.Trim().Split('\n')));
     }
 

@@ -101,9 +101,9 @@ public sealed class OnlineTests : GameTest
         game.Until("该账号已被封禁至");
         Assert.True(Live.Save.IsFeng);
         game.Tap("确定");
-        game.Wait(1);
+        game.Wait((float)Game.LoginWait.TotalSeconds + 5);
         Assert.True(game.Shows("该账号已被封禁至"));
-        Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+        Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame") || game.Shows("单机版"));
 
         game.Restart(TimeSpan.FromDays(1));
         game.Login();
@@ -146,7 +146,7 @@ public sealed class OnlineTests : GameTest
         game.Restart();
 
         var refusal = new Roledata_zelvaneData { LockTillTime = lockedUntil };
-        ClientManager.Instance!.client.OnRPCExecute(new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, reason, refusal, false]));
+        Answer([[false, reason, refusal, false]]);
         game.Until(shown);
 
         Assert.False(game.Shows("封禁") || Live.Save.IsFeng);
@@ -231,11 +231,24 @@ public sealed class OnlineTests : GameTest
         Assert.True(game.CanTap("btn_continueGame"));
     }
 
-    /// <summary>Hands the client server calls as if they had come in one answer, after which the game runs.</summary>
-    static void Answer(IEnumerable<object?[]> logins)
+    /// <summary>
+    /// Logs in on the start screen, holding back the server's own answer, and hands the client the given answers instead as if
+    /// they had come at once, after which the game runs.
+    /// </summary>
+    void Answer(IEnumerable<object?[]> logins)
     {
+        var client = ClientManager.Instance!.client;
+        var pass = client.OnRPCExecute;
+        client.OnRPCExecute = call =>
+        {
+            if (call.func is not ("LoginCallback" or "RegisterCallback"))
+                pass(call);
+        };
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.awaitsLogin);
+
         foreach (var login in logins)
-            ClientManager.Instance!.client.OnRPCExecute(new RPCModel(NetCmd.EntityRpc, "LoginCallback", login));
+            pass(new RPCModel(NetCmd.EntityRpc, "LoginCallback", login));
     }
 
     [Fact]

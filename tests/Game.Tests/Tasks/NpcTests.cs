@@ -32,13 +32,15 @@ public sealed class NpcTests : TaskTest
         Assert.Equal("建造一块灵田。", game.TextOf("NPCTaskPanel/txt"));
     }
 
-    [Fact]
-    public void TheMarkOverAFigureTalksToItsNpcAsTheFigureDoes()
+    [Theory]
+    [InlineData("trans_task_untalked")]
+    [InlineData("txt_name")]
+    public void TheMarkOverAFigureAndTheNameUnderItTalkToItsNpcAsTheFigureDoes(string part)
     {
-        var mark = game.FindAll<NPCView>().Single(figure => figure.npcData == Girl).Find<Node>("trans_task_untalked")!;
-        Assert.True(mark.ActiveInHierarchy);
+        var shown = game.FindAll<NPCView>().Single(figure => figure.npcData == Girl).Find<Node>(part)!;
+        Assert.True(shown.ActiveInHierarchy);
 
-        game.TapAt(mark.WorldBounds.Center);
+        game.TapAt(shown.WorldBounds.Center);
         game.Until(game.IsOpen<DialogPanel>);
         game.ReadDialogue();
         game.Tap("可这里什么都没有");

@@ -274,6 +274,45 @@ public sealed class OpeningTests : GameTest
         Assert.Equal("0-2", Driver.Lesson?.Definition.commonAccomplishCondition);
     }
 
+    /// <summary>
+    /// From the hall's upgrade, through the 任务完成 banner and the notices that come with it, every part of the girl that
+    /// shows takes a tap in every frame: her figure, her name under it and the mark over her head, each reached at its middle
+    /// by the real hit test, and nothing new or idle lies there. The tap then opens her hand-in.
+    /// </summary>
+    [Fact]
+    public void FromTheHallsUpgradeEveryPartOfTheGirlTakesATapAtEveryMoment()
+    {
+        game.Awaken();
+        game.BeatThug();
+        GameTimeManager.Instance.dayProcessSpeed = float.PositiveInfinity;
+        while (Driver.Lesson?.Definition.taskType != TaskType.UpgradeZongMen)
+            game.TakeLesson();
+        game.Tap("btn_task");
+        game.Converse();
+        GameTimeManager.Instance.dayProcessSpeed = 1;
+        game.Tap("btn_go");
+        game.FollowGuide();
+        game.Tap("btn_upgrade");
+
+        var girl = game.FindAll<NPCView>().Single(figure => figure.npcData.Id == NPCIDType.ShenMiShaoNv);
+        bool bannerShown = false;
+        for (float waited = 0; waited < 4; waited += Driver.FrameSeconds)
+        {
+            bannerShown |= game.IsOpen<AccomplishTaskPanel>();
+            foreach (string part in (string[])["btn", "txt_name", "btn_mark"])
+            {
+                var hit = HitTest.Top(girl.Find(part)!.WorldBounds.Center);
+                Assert.True(hit?.FindInParents<PointerArea>() is { Interactable: true, HasBeenDrawn: true } area && area.IsWithin(girl),
+                    $"{waited:0.00} s after the upgrade, a tap on her {part} lands on {hit?.ScenePath ?? "nothing"}.");
+            }
+            game.Step();
+        }
+
+        Assert.True(bannerShown);
+        game.Tap(girl.Find("txt_name")!);
+        game.Until(game.IsOpen<DialogPanel>);
+    }
+
     /// <summary>Taps every line of the thug's taunt away at one point, as a player who taps on without looking.</summary>
     void OpenTheCardByTapping(Vector2 point, float secondsATap = 1)
     {

@@ -1,6 +1,9 @@
+using Cloudpeak.Battle;
 using Cloudpeak.ContentBuild.Art;
+using Cloudpeak.DiscipleUi;
 using Cloudpeak.Engine.Animation;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Framework;
 
 namespace Cloudpeak.ContentBuild.Figures;
 
@@ -17,8 +20,18 @@ sealed class FigureDraft
     public FigureDraft(IEnumerable<SourceLine> lines, IReadOnlyDictionary<string, Variables>? portraits = null)
     {
         this.portraits = portraits ?? new Dictionary<string, Variables>();
+        Statement? face = null;
         foreach (var line in lines)
-            Apply(line.Read());
+        {
+            var statement = line.Read();
+            if (statement.Take("wears"))
+                face = statement;
+            else
+                Apply(statement);
+        }
+        // The face goes on last, over whatever head and clothes the figure's own lines or its bases gave it.
+        if (face is not null)
+            WearFace(face);
     }
 
     public Rect Box { get; private set; }
@@ -87,6 +100,43 @@ sealed class FigureDraft
                 ["sash"] = picture["accent"] is not null ? Colour("accent") : Colour("trim"),
             };
         }
+    }
+
+    /// <summary>
+    /// Puts a story face on a body made for faces (<c>wears man 21</c>), as the battle dresses a fighter in its face: each
+    /// layer but the clothes on its part, the body's own head off, and the robe and trim in the colours of the clothes,
+    /// the sash too where the clothes have something over or behind them.
+    /// </summary>
+    void WearFace(Statement line)
+    {
+        var gender = line.Word() switch
+        {
+            "man" => Gender.Male,
+            "woman" => Gender.Female,
+            var other => throw line.Fault($"A face is a man's or a woman's, not \"{other}\"."),
+        };
+        int number = (int)line.Number();
+        foreach (int layer in Enumerable.Range(0, Portrait.PartCount))
+        {
+            string picture = Portrait.PictureOf(gender, layer, number - 1);
+            var variables = portraits.GetValueOrDefault(picture) ?? throw line.Fault($"There is no picture {picture}.");
+            if (layer == Portrait.BodyLayer)
+            {
+                string Colour(string name) => variables[name] is { } value && value.StartsWith('#') && !value.Contains('{')
+                    ? value
+                    : throw line.Fault($"{picture} has no colour {name} of its own.");
+                var own = colours[FigureData.DefaultSkin];
+                (own["robe"], own["trim"]) = (Colour("cloth"), Colour("trim"));
+                if (variables["accent"] is not null)
+                    own["sash"] = Colour("accent");
+                continue;
+            }
+            var part = Parts.GetValueOrDefault(RoleAnim.FacePart(layer))
+                ?? throw line.Fault($"It has no part {RoleAnim.FacePart(layer)} to wear a face on.");
+            part.Wear(picture);
+        }
+        foreach (var own in RoleAnim.OwnHead.Select(Parts.GetValueOrDefault).OfType<PartDraft>())
+            own.Wear(null);
     }
 
     void Declare(string name, Statement line)

@@ -29,10 +29,13 @@ public sealed class FigureStep : IBuildStep
 
         var library = Symbols.LoadLibrary(workspace);
         var symbols = new Symbols(workspace.Files(Folder, "*.svg").Select(ArtSource.Load), library);
-        var portraits = workspace.Files(PortraitFolder, "*.svg")
-            .SelectMany(file => SpriteSheet.Settings(ArtSource.Load(file), library))
+        var sheets = workspace.Files(PortraitFolder, "*.svg").Select(ArtSource.Load).ToList();
+        var portraits = sheets.SelectMany(sheet => SpriteSheet.Settings(sheet, library))
             .ToDictionary(picture => picture.Path, picture => picture.Variables);
-        var compiler = new FigureCompiler(sources, symbols, portraits);
+        // Only the stills that wear a face draw portraits, so their drawings are made when one asks.
+        var drawings = new Lazy<Dictionary<string, Drawing>>(() => sheets.SelectMany(sheet => SpriteSheet.Read(sheet, library))
+            .ToDictionary(sprite => sprite.Path, sprite => sprite.Drawing));
+        var compiler = new FigureCompiler(sources, symbols, portraits, drawings);
         return [.. sources.Values.SelectMany(compiler.Plan).DistinctBy(output => output.Path)];
     }
 }

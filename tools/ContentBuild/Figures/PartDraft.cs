@@ -36,6 +36,9 @@ sealed class PartDraft(string name, Statement declaration)
     /// <summary>The pose of the joint that carries one of several copies. Sizes vary evenly but in no visible order.</summary>
     public PartPose Carrier(int copy) => new(step * copy, fan * copy, new Vector2(1 - vary * (copy * GoldenRatio % 1)), 1);
 
+    /// <summary>Shows a ready-made sprite in place of its drawing, or nothing when it is null.</summary>
+    public void Wear(string? sprite) => (Art, Sprite) = (null, sprite);
+
     public void Apply(Statement line)
     {
         Source = line;

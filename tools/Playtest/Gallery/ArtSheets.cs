@@ -24,6 +24,7 @@ static class ArtSheets
         ["sheet-maps"] = Sprites(new(1000, 7), "Scenery/story", "Scenery/rift", "Scenery/grid", "Scenery/outside"),
         ["sheet-figures"] = new FigureSheet("People", Columns: 8, Zoom: 0.74f, Color.Hex(0x8AA09A)).Write,
         ["sheet-fighters"] = new FigureSheet("People", Columns: 8, Zoom: 0.74f, Color.Hex(0x8AA09A), DressedFighters).Write,
+        ["sheet-looks"] = LookSheet.Write,
         ["sheet-little-people"] = Sprites(new(300, 6), "SmallPeople/"),
         ["sheet-clips"] = new FigureSheet("Ui", Columns: 12, Zoom: 0.7f, Color.Hex(0x54706E)).Write,
         ["sheet-effects"] = new FigureSheet("Effects", Columns: 12, Zoom: 0.6f, Color.Hex(0x54706E)).Write,
@@ -47,7 +48,10 @@ static class ArtSheets
         foreach (var gender in (Gender[])[Gender.Female, Gender.Male])
         {
             var counts = ConstantVal.FacePartCounts(gender);
-            int storyFaces = gender == Gender.Female ? 3 : 7;
+            // The story's faces are the pictures beyond those that a random face draws from, numbered from 21.
+            string folder = gender == Gender.Female ? "FemaleFace" : "MaleFace";
+            var backHair = Path.Combine(Packaged, ArtStep.OutputFolder, "Face", folder, PortraitLayers[0]);
+            int storyFaces = Directory.GetFiles(backHair).Length - counts[0];
             var faces = Enumerable.Range(20, storyFaces).Select(story => (IReadOnlyList<int>)[.. counts.Select(_ => story)])
                 .Concat(Enumerable.Range(0, 13).Select(_ => (IReadOnlyList<int>)[.. counts.Select(count => random.Next(count))]))
                 .Prepend(null);

@@ -7,7 +7,7 @@ public sealed class RoleAnim() : Figure(ConstantVal.battlePeoplePath + MaleBody)
     const string MaleBody = "man_dadou_SkeletonData", FemaleBody = "nvdadou_SkeletonData";
 
     /// <summary>The parts of a body's own head, which come off when it wears a person's face.</summary>
-    static readonly string[] ownHead = ["face", "eyes", "wince", "hairdo", "tresses"];
+    public static IReadOnlyList<string> OwnHead { get; } = ["face", "eyes", "wince", "hairdo", "tresses"];
 
     /// <summary>
     /// Takes an enemy's own body, or that of a gender, which it dresses in the fighter's face. One with neither keeps the last.
@@ -35,7 +35,7 @@ public sealed class RoleAnim() : Figure(ConstantVal.battlePeoplePath + MaleBody)
     {
         if (!HasPart(FacePart(0)))
             return;
-        foreach (var part in ownHead)
+        foreach (var part in OwnHead)
             Wear(part, "");
         foreach (int layer in Enumerable.Range(0, Portrait.PartCount))
         {

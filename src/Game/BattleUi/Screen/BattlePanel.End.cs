@@ -60,7 +60,11 @@ public sealed partial class BattlePanel
             ShowWin();
         else
             ShowLose();
+        ShowWhetherLeaving();
     }
+
+    /// <summary>The leave button, which waits for the awards, shows itself greyed while they are revealed.</summary>
+    void ShowWhetherLeaving() => btn_leaveGame.Interactable = !awardReveal.Running;
 
     void ShowWin()
     {
@@ -89,6 +93,7 @@ public sealed partial class BattlePanel
         awardItemViewList.ElementAtOrDefault(curItemIndex++)?.StartAnim();
         if (curItemIndex < awardItemViewList.Count)
             awardReveal.Start();
+        ShowWhetherLeaving();
     }
 
     void ClearAwards()

@@ -5,6 +5,12 @@ namespace Cloudpeak.Entry;
 
 public sealed partial class Game
 {
+    /// <summary>
+    /// How long the game waits for the server to answer its login, over every link it dials or that comes back meanwhile,
+    /// before it goes on as it does when no link can be made.
+    /// </summary>
+    public static readonly TimeSpan LoginWait = TimeSpan.FromSeconds(30);
+
     /// <summary>The user id of the partner's account, once its login has answered.</summary>
     public string quorinGuid { get; private set; } = "";
 
@@ -21,9 +27,22 @@ public sealed partial class Game
 
     /// <summary>
     /// Whether a login has gone to the server on the link open now and its answer has not yet come: a start screen that dialled
-    /// again meanwhile would drop the answer on its way, and on a slow line never let the player in.
+    /// again meanwhile would drop the answer on its way, and on a slow line never let the player in. Only this answer is acted
+    /// on: one that comes again, or unasked, is not.
     /// </summary>
     public bool awaitsLogin { get; private set; }
+
+    /// <summary>Whether the login waited for has already been told that its account is new.</summary>
+    bool registered;
+
+    /// <summary>When the game first asked to log in without an answer since, however many links have come and gone.</summary>
+    long? loginAskedAt;
+
+    /// <summary>The links lost, one after another, while the game waited for its login's answer.</summary>
+    int unansweredLinks;
+
+    /// <summary>The server has said that this version must be updated: nothing lets the player past that.</summary>
+    bool mustUpdate;
 
     /// <summary>How the partner's login service signs its answer.</summary>
     public static string SignLogin(string userId, string token, Secret loginKey) =>
@@ -90,14 +109,51 @@ public sealed partial class Game
         client.AddRpc(this);
         client.OnConnectFailedHandle += OnConnectFailed;
         client.OnConnectedHandle += OnConnected;
-        client.OnConnectLostHandle += () => isLogin = awaitsLogin = false;
+        client.OnConnectLostHandle += OnConnectLost;
         client.OnReconnectHandle += OnReconnected;
     }
 
     void SendLogin(bool reconnect)
     {
-        awaitsLogin |= !reconnect;
+        awaitsLogin = true;
+        registered = false;
+        loginAskedAt ??= Host.Clock.GetTimestamp();
         clientManager.SendRT("Login", Live.Save.TheGuid, Host.Device.Id, "", reconnect);
+    }
+
+    /// <summary>
+    /// A server that takes the login and never answers it, or whose link drops before it does, is given up as one that cannot
+    /// be reached, after the client's own number of tries or the bounded wait; a link that keeps coming back would otherwise
+    /// keep the start screen on its login for good.
+    /// </summary>
+    void WatchLogin()
+    {
+        if (loginAskedAt is { } asked && !mustUpdate && Host.Clock.GetElapsedTime(asked) >= LoginWait)
+            GiveUpLogin($"no answer came in {LoginWait.TotalSeconds:0} s");
+    }
+
+    void OnConnectLost()
+    {
+        if (loginAskedAt is not null)
+            unansweredLinks++;
+        isLogin = awaitsLogin = false;
+        if (unansweredLinks >= clientManager.client.ReconnectCount && !mustUpdate)
+            GiveUpLogin($"{unansweredLinks} links were lost before it was answered");
+    }
+
+    void GiveUpLogin(string why)
+    {
+        Log.Warning($"The server did not answer the login ({why}): the game goes on without it.");
+        clientManager.client.Abandon();
+        OnConnectFailed();
+    }
+
+    /// <summary>The login waited for is answered, or no longer waited for.</summary>
+    void EndLoginWait()
+    {
+        awaitsLogin = false;
+        loginAskedAt = null;
+        unansweredLinks = 0;
     }
 
     void OnConnected()
@@ -109,15 +165,16 @@ public sealed partial class Game
 
     void OnReconnected()
     {
-        if (gameEntered)
-            SendLogin(reconnect: true);
+        // On the start screen the link that came back is not yet known to the server either, and would be given up unused.
+        SendLogin(reconnect: gameEntered);
     }
 
     void OnConnectFailed()
     {
         if (!gameEntered)
             Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
-        isLogin = awaitsLogin = false;
+        isLogin = false;
+        EndLoginWait();
     }
 
     void PlayOffline()
@@ -146,6 +203,7 @@ public sealed partial class Game
     {
         if (forceUpgrade)
         {
+            mustUpdate = true;
             Ui.Alert("当前客户端版本过低，是否前往更新？", GoToDLNewEdition);
             return;
         }
@@ -157,6 +215,13 @@ public sealed partial class Game
     [Rpc]
     void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
     {
+        if (!awaitsLogin || registered)
+        {
+            Log.Warning("The server registered an account that no login waited for: passed over.");
+            return;
+        }
+
+        registered = true;
         Log.Info(ServerText.ForLog(theStr));
         if (theData is null)
         {
@@ -172,7 +237,13 @@ public sealed partial class Game
     [Rpc]
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
-        awaitsLogin = false;
+        if (!awaitsLogin)
+        {
+            Log.Warning("The server answered a login that no longer waits for an answer: passed over.");
+            return;
+        }
+
+        EndLoginWait();
         if (!theBool)
         {
             Log.Warning($"The server refused the login: {ServerText.ForLog(theStr)}");

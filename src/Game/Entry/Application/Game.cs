@@ -85,6 +85,7 @@ public sealed partial class Game : MonoInstance<Game>
     protected override void OnUpdate(float deltaTime)
     {
         clientManager.Update();
+        WatchLogin();
         if (RoleManager.Instance.initOk)
             RunRealTime(deltaTime);
         if (isLogin)

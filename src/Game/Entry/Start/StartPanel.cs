@@ -52,7 +52,9 @@ public sealed partial class StartPanel : PanelBase
         // A login that has gone and not yet been answered is waited for, not sent again on a new link.
         if (!Game.canEnterGame)
         {
-            if (!Game.awaitsLogin)
+            if (Game.awaitsLogin)
+                txt_playerName.Text = LoggingIn;
+            else
                 OnChooseQu(ChosenSave is null ? M_ServerData.DefaultZone(Game.neiCeFu) : Game.curServerIndex);
             return;
         }

@@ -11,14 +11,14 @@ public sealed class NPCView : SingleViewBase, IShowsFace
     /// </summary>
     static readonly Vector2 HeadShare = new(0.6f, 0.5f);
 
-    readonly Button btn, btn_mark;
+    readonly Button btn, btn_name, btn_mark;
     readonly Image img_icon;
     readonly Label txt_name;
     readonly Node trans_task_untalked, trans_task_processing, trans_task_accomplished;
 
     public NPCView() => this.Float().Add(
         Button(out btn, Image(out img_icon).Size(150, 225)),
-        Pill(Label(out txt_name, TextStyle.Small).NoWrap()).At(0, -136),
+        Button(out btn_name, Pill(Label(out txt_name, TextStyle.Small).NoWrap())).At(0, -136),
         Button(out btn_mark, Stack(
             Mark("renwu_xinrenwu").As(out trans_task_untalked),
             Mark("renwu_jingxingzhong").As(out trans_task_processing),
@@ -43,9 +43,9 @@ public sealed class NPCView : SingleViewBase, IShowsFace
     public override void Init(params object?[] args)
     {
         base.Init(args);
-        // The mark over the head is as much the NPC as the figure is.
-        addBtnListener(btn, () => TaskManager.Instance.OnClickedNPC(npcData));
-        addBtnListener(btn_mark, () => TaskManager.Instance.OnClickedNPC(npcData));
+        // The name under the feet and the mark over the head are as much the NPC as the figure is.
+        foreach (var part in new[] { btn, btn_name, btn_mark })
+            addBtnListener(part, () => TaskManager.Instance.OnClickedNPC(npcData));
         RegisterEvent(TheEventType.DisappearNPC, CloseIfMine);
         RegisterEvent(TheEventType.RemoveNPC, CloseIfMine);
         RegisterEvent(TheEventType.ChangeTaskStatus, ShowMarks);

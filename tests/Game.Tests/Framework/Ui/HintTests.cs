@@ -94,6 +94,22 @@ public sealed class HintTests : GameTest
     }
 
     [Theory]
+    [InlineData(0.1f, 0)]
+    [InlineData(0.3f, 0)]
+    [InlineData(0.42f, 1)]
+    public void APingPongTakesTapsUntilItHasClearedMoreThanHalfOnTheWayBack(float tappedAt, int presses)
+    {
+        Panels.trans_layer2.Add(SmallButton(out var button, "下").At(0, 400));
+        button.Clicked += () => calls.Add("pressed");
+        game.Step();
+        Panels.PingPongBlackMask(null);
+        game.Wait(tappedAt);
+        Pointer.Tap(button.WorldBounds.Center);
+
+        Assert.Equal(presses, calls.Count);
+    }
+
+    [Theory]
     [InlineData(0, true, 0)]
     [InlineData(400, false, 1)]
     [InlineData(-400, false, 0)]

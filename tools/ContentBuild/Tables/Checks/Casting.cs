@@ -1,5 +1,6 @@
 using Cloudpeak.Battle;
 using Cloudpeak.ContentBuild.Art;
+using Cloudpeak.ContentBuild.Pipeline;
 using Cloudpeak.DiscipleUi;
 using Cloudpeak.Framework;
 using Cloudpeak.Framework.Data;
@@ -10,7 +11,8 @@ namespace Cloudpeak.ContentBuild.Tables;
 /// Holds every person of the story and every enemy to one look, so that the player meets one person wherever it shows: its
 /// fixed portrait (portrait_NAME shows NAME), its little figure and the figure that the battle dresses it in, on the side
 /// that it fights on (their own names, unless their source gives a look), and the face that an NPC record gives for the views
-/// that draw faces, which must be drawn in the palette of its portrait.
+/// that draw faces, which must be drawn in the palette of its portrait. A person who has a layered face of the story wears it
+/// on every figure and still of it, so that their heads are its portrait's.
 /// </summary>
 sealed class Casting(Checker checker)
 {
@@ -31,6 +33,8 @@ sealed class Casting(Checker checker)
         foreach (var line in checker.Data["dialog"].Where(row => row["name"] != "" && row["specialPortrait"] != ""))
             CheckSpeaker(line);
 
+        CheckFigures();
+
         var faces = checker.Data.Npcs.Where(npc => npc.Npc.face.Count > 0).ToList();
         foreach (var (npc, other) in faces.SelectMany(npc => faces.Where(other => other.Npc.id > npc.Npc.id), (npc, other) => (npc, other)))
         {
@@ -40,6 +44,27 @@ sealed class Casting(Checker checker)
             string fault = sameLook ? "the same portrait but another face" : "the same face but another portrait";
             checker.Report(RowOf(npc), nameof(NPC.face), $"NPC {other.Npc.id} has {fault}.");
             checker.Report(RowOf(other), nameof(NPC.face), $"NPC {npc.Npc.id} has {fault}.");
+        }
+    }
+
+    /// <summary>Each figure of a person with a story face wears that face, and none wears another's.</summary>
+    void CheckFigures()
+    {
+        var faced = checker.Data.Looks
+            .Where(look => look.Key.StartsWith(ConstantVal.malePortraitPath, StringComparison.Ordinal)
+                || look.Key.StartsWith(ConstantVal.femalePortraitPath, StringComparison.Ordinal))
+            .Select(look => look.Value).ToHashSet();
+        foreach (var (path, figure) in checker.Data.Figures)
+        {
+            string? fault = figure.Face switch
+            {
+                null when faced.Contains(figure.Look) => $"{path} shows {figure.Look}, who has a face of the story: let it wear it (wears).",
+                "" => $"{path} shows {figure.Look}, but wears a face of nobody in the story.",
+                { } face when face != figure.Look => $"{path} shows {figure.Look}, but wears the face of {face}.",
+                _ => null,
+            };
+            if (fault is not null)
+                checker.Report(new ContentException(figure.Location, fault));
         }
     }
 

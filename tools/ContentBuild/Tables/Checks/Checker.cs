@@ -59,6 +59,9 @@ public sealed class Checker
 
     internal void Report(Row row, string column, string message) => faults.Add(row.Fault(column, message));
 
+    /// <summary>Reports a fault of another source, at its place.</summary>
+    internal void Report(ContentException fault) => faults.Add(fault);
+
     /// <summary>Reports a fault of a table as a whole.</summary>
     internal void Report(string stem, string message) => faults.Add(new ContentException(
         stem is Schema.Npc or Schema.NpcTask ? NpcReader.Folder : $"{TableExpander.Folder}/{stem}", message));

@@ -34,16 +34,28 @@ public sealed class BlackMaskPanel : PanelBase
         bool returns = blackMaskType == BlackMaskType.PingPong;
         BlocksPointer = true;
         img.Alpha = darkens ? 0 : 1;
+        if (!darkens)
+            ClearUp(changeTime);
         img.FadeTo(darkens ? 1 : 0, returns ? changeTime / 2 : changeTime).OnComplete(() =>
         {
             BlocksPointer = darkens;
 
             // The way back starts first, so that an action that fails cannot leave the screen black.
             if (returns)
+            {
+                BlocksPointer = true;
+                ClearUp(changeTime / 2);
                 img.FadeTo(0, changeTime / 2).OnComplete(Finish);
+            }
             finishCB?.Invoke();
         });
     }
+
+    /// <summary>
+    /// On the way from black the screen beneath takes taps again once it shows more than the black does: the player can see
+    /// what is tapped by then, and a mask that lingers over a screen already in sight would swallow the tap.
+    /// </summary>
+    void ClearUp(float fadeSeconds) => this.After(fadeSeconds / 2, () => BlocksPointer = false);
 
     void Finish()
     {

@@ -1,0 +1,153 @@
+using Cloudpeak.Net.Client;
+using Cloudpeak.Net.Rpc;
+using Cloudpeak.Server;
+
+namespace Cloudpeak.Tests.Online;
+
+/// <summary>The start screen's login against servers that answer it twice or never, and links that keep dropping.</summary>
+public sealed class LoginTests : GameTest
+{
+    const string Offline = "未能连接到网络，单机版可正常游戏，但可能部分功能受限";
+
+    static readonly float LoginWait = (float)Game.LoginWait.TotalSeconds;
+
+    public LoginTests() => game.Launch();
+
+    GameServer Server => game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
+
+    static ClientBase Client => ClientManager.Instance!.client;
+
+    [Fact]
+    public void A_server_that_takes_the_login_and_never_answers_it_lets_the_player_play_offline_within_the_wait()
+    {
+        var pass = Client.OnRPCExecute;
+        var held = Proxy(HoldLogin);
+        game.Tap("btn_login");
+        game.Until("版本检查完毕");
+        game.Until("服务器登陆中……");
+
+        game.Wait(LoginWait - 2);
+        Assert.False(game.Shows(Offline) || game.CanTap("btn_newGame"));
+        game.Wait(3);
+        Assert.True(game.Shows(Offline));
+
+        // The answer that comes after the game has gone on without the server lets nothing in.
+        game.Tap("确定");
+        game.Until("无角色");
+        Assert.NotEmpty(held);
+        held.ForEach(pass);
+        game.Tap("btn_newGame");
+        Assert.Equal((true, false), (Game.Instance.gameEntered, Game.Instance.isLogin));
+        Assert.Equal(0, Server.LinkCount);
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(0.5f)]
+    public void A_link_that_keeps_dropping_before_the_login_is_answered_is_given_up(float seconds)
+    {
+        Proxy(HoldLogin);
+        int links = 0;
+        Client.OnConnectedHandle += () => links++;
+        Client.OnReconnectHandle += () => links++;
+        game.Tap("btn_login");
+
+        float waited = 0;
+        for (; !game.Shows(Offline) && waited < LoginWait + 2; waited += seconds)
+        {
+            game.Wait(seconds);
+            Server.Stop();
+            Server.Start();
+        }
+
+        Assert.True(game.Shows(Offline), $"Still {game.TextOf("txt_playerName")} after {waited} s and {links} links.");
+        game.Tap("确定");
+        game.Until("无角色");
+        game.Wait(5);
+        Assert.Equal(0, Server.LinkCount);
+
+        // Quick drops use up the tries before the wait is over.
+        if (seconds < 1)
+            Assert.True(waited < LoginWait && links >= Client.ReconnectCount, $"{waited} s, {links} links");
+    }
+
+    [Fact]
+    public void A_login_whose_link_dropped_goes_again_on_the_link_that_comes_back()
+    {
+        var pass = Client.OnRPCExecute;
+        Proxy(HoldLogin);
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.awaitsLogin);
+        Server.Stop();
+        Server.Start();
+        Client.OnRPCExecute = pass;
+
+        // The client is back after its reconnect interval, and the login with it, before a heartbeat would have woken the server.
+        game.Wait(3);
+
+        Assert.True(game.Shows("无角色") && Game.Instance.isLogin, game.TextOf("txt_playerName"));
+        Assert.False(game.Shows(Offline));
+    }
+
+    [Fact]
+    public void A_login_answer_that_comes_twice_is_acted_on_once()
+    {
+        using var log = new LogRecorder(LogLevel.Info);
+        int loggedIn = 0;
+        EventCenter.Register(TheEventType.SuccessLogIn, () => loggedIn++);
+
+        // A proxy that sends the whole answer again: the new account's registration and its login.
+        List<RPCModel> answer = [];
+        Proxy(call =>
+        {
+            if (!IsLoginAnswer(call))
+                return [call];
+            answer.Add(call);
+            return call.func == "LoginCallback" ? [.. answer, .. answer] : [];
+        });
+        game.Login();
+        game.Wait(1);
+
+        Assert.Equal(["RegisterCallback", "LoginCallback"], answer.Select(call => call.func));
+        Assert.Single(log.Messages(LogLevel.Info), line => line.Contains("OnSendRoleData: createRole"));
+        Assert.Equal((1, true), (loggedIn, Game.Instance.isLogin));
+    }
+
+    [Fact]
+    public void A_forced_update_keeps_the_start_screen_however_long_the_login_goes_unanswered()
+    {
+        Proxy(call => IsLoginAnswer(call) ? []
+            : call.func == "IfForceUpgrade" ? [new RPCModel(NetCmd.EntityRpc, "IfForceUpgrade", [true])]
+            : [call]);
+        game.Tap("btn_login");
+        game.Until("当前客户端版本过低，是否前往更新？");
+
+        game.Wait(LoginWait + 5);
+
+        Assert.True(game.Shows("当前客户端版本过低，是否前往更新？"));
+        Assert.False(game.Shows(Offline) || game.CanTap("btn_newGame"));
+    }
+
+    static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
+
+    static RPCModel[] HoldLogin(RPCModel call) => IsLoginAnswer(call) ? [] : [call];
+
+    /// <summary>
+    /// Stands between the server and the game as a proxy would: each of the server's calls reaches the game as the calls that
+    /// <paramref name="turn"/> makes of it. Those that it turns into nothing are kept.
+    /// </summary>
+    static List<RPCModel> Proxy(Func<RPCModel, RPCModel[]> turn)
+    {
+        List<RPCModel> held = [];
+        var pass = Client.OnRPCExecute;
+        Client.OnRPCExecute = call =>
+        {
+            var passed = turn(call);
+            if (passed.Length == 0)
+                held.Add(call);
+            foreach (var each in passed)
+                pass(each);
+        };
+        return held;
+    }
+}
