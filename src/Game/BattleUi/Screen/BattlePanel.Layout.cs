@@ -107,7 +107,7 @@ public sealed partial class BattlePanel
     const float VerdictHeight = 440;
 
     /// <summary>Where the spoils, the ways to grow stronger and the leave button start: under the fighters' chins.</summary>
-    const float ResultTop = -70;
+    const float ResultTop = -110;
 
     static Column Captioned(Node control, string caption) =>
         Column(Stack(control).Height(SkillBtnView.IconSize), Label(caption).Height(44)).Gap(16);
