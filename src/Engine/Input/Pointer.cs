@@ -45,8 +45,8 @@ public static class Pointer
     /// Goes down at a point. <paramref name="framesSeen"/> is how many frames (<see cref="Stage.FramesEnded"/>) the player had
     /// seen as the press began, when it began before the last of them was shown; nothing that came after it takes the press.
     /// What came by itself, as a notice that the calendar opens, does not stop it either: the press goes to what the player saw
-    /// there. But what may answer a press made since, or stand where something the player saw has just gone, stops it, as
-    /// the player cannot have aimed at what lies beneath it.
+    /// there. But what may answer a press made since, or came as something the player saw that stopped the pointer went away,
+    /// stops it: the player cannot have aimed at what lies beneath it.
     /// A press <paramref name="again"/>, on the spot of the last one too soon after it to answer what that one did, is the
     /// second click of a double click, one tap for the player: it goes to nothing, neither to the button that the first
     /// took (a breakthrough or a paid refresh taken twice) nor to one that moved or opened under the finger.
@@ -98,7 +98,7 @@ public static class Pointer
 
     /// <summary>
     /// Whether all that has come onto the stage since the player last looked came by itself: no press has ended since, whose
-    /// answer it may be, and nothing that stopped the pointer there has gone.
+    /// answer it may be, and nothing that stopped the pointer, anywhere, has gone since.
     /// </summary>
     static bool CameByItself(long seen) => lastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
 
