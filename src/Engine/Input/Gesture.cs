@@ -3,7 +3,8 @@ namespace Cloudpeak.Engine.Input;
 /// <summary>
 /// One press of the pointer, which ends as a click, a hold, a drag or nothing. The areas come innermost first, around the
 /// node <paramref name="hit"/>. Of them only what the player had seen when the press began, in the first
-/// <paramref name="framesSeen"/> frames, takes it: anything newer only stops it, as the press was aimed at what lay there before.
+/// <paramref name="framesSeen"/> frames, takes it: anything newer that lies there stops it, as the press was aimed at what lay
+/// there before.
 /// </summary>
 sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesSeen)
 {
@@ -14,6 +15,8 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesS
     bool holdSent, clickSpent;
 
     public Vector2 Start { get; } = start;
+
+    public long FramesSeen { get; } = framesSeen;
 
     public float Seconds { get; private set; }
 
@@ -55,7 +58,10 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesS
             dragged.SendDrag(e);
     }
 
-    /// <summary>Lets go over these areas, innermost first, of which <paramref name="top"/> is the node hit.</summary>
+    /// <summary>
+    /// Lets go over these areas, innermost first, of which <paramref name="top"/> is the node hit among what had been seen as
+    /// the press began.
+    /// </summary>
     public void End(PointerArea[] under, Node? top)
     {
         pressed?.SendRelease(Here);
@@ -72,7 +78,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesS
     bool StillOn(PointerArea area, Node? top) =>
         Vector2.Distance(last, Start) < DragThreshold && top is not null && area.IsWithin(top);
 
-    bool Saw(Node node) => node.DrawnFrom <= framesSeen;
+    bool Saw(Node node) => node.DrawnFrom <= FramesSeen;
 
     void BeginDrag(PointerEvent e)
     {

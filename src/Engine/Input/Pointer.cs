@@ -9,11 +9,15 @@ public static class Pointer
     static PointerArea[] hovered = [];
     static Node? top;
 
+    /// <summary>How many frames had ended when the last press ended: what it opened comes in the frame after.</summary>
+    static long lastEndedAt = -1;
+
     static Pointer() => StaticState.OnReset(() =>
     {
         gesture = null;
         hovered = [];
         top = null;
+        lastEndedAt = -1;
         Position = default;
         EndFrame();
     });
@@ -40,6 +44,9 @@ public static class Pointer
     /// <summary>
     /// Goes down at a point. <paramref name="framesSeen"/> is how many frames (<see cref="Stage.FramesEnded"/>) the player had
     /// seen as the press began, when it began before the last of them was shown; nothing that came after it takes the press.
+    /// What came by itself, as a notice that the calendar opens, does not stop it either: the press goes to what the player saw
+    /// there. But what may answer a press made since, or came as something the player saw that stopped the pointer went away,
+    /// stops it: the player cannot have aimed at what lies beneath it.
     /// A press <paramref name="again"/>, on the spot of the last one too soon after it to answer what that one did, is the
     /// second click of a double click, one tap for the player: it goes to nothing, neither to the button that the first
     /// took (a breakthrough or a paid refresh taken twice) nor to one that moved or opened under the finger.
@@ -52,14 +59,20 @@ public static class Pointer
         WasPressed = true;
         if (Keyboard.Focused is { } field && !hovered.Contains(field))
             Callbacks.Run(field.Blur);
-        gesture = new Gesture(position, hovered, top, Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded));
+        long seen = Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded);
+        var aimedAt = top is { } hit && hit.DrawnFrom > seen && CameByItself(seen) ? HitTest.Top(position, seen) : top;
+        gesture = new Gesture(position, aimedAt == top ? hovered : [.. AreasAround(aimedAt)], aimedAt, seen);
         gesture.Begin(again);
     }
 
+    /// <summary>Lets go; what has come since the press began is passed over, as it was not what the press was aimed at.</summary>
     public static void Release(Vector2 position)
     {
         Move(position);
-        End(hovered, top);
+        if (gesture is null)
+            return;
+        var over = HitTest.Top(position, gesture.FramesSeen);
+        End([.. AreasAround(over)], over);
     }
 
     /// <summary>Ends any press without a click, as when the window loses the focus.</summary>
@@ -82,6 +95,12 @@ public static class Pointer
                 return;
         }
     }
+
+    /// <summary>
+    /// Whether all that has come onto the stage since the player last looked came by itself: no press has ended since, whose
+    /// answer it may be, and nothing that stopped the pointer, anywhere, has gone since.
+    /// </summary>
+    static bool CameByItself(long seen) => lastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
 
     internal static void BeginFrame(float seconds) => gesture?.Advance(seconds);
 
@@ -116,6 +135,7 @@ public static class Pointer
         using var scope = Stage.EnterMainThread();
         gesture = null;
         WasReleased = true;
+        lastEndedAt = Stage.FramesEnded;
         ending.End(under, over);
     }
 }

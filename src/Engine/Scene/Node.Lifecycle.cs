@@ -106,6 +106,8 @@ public partial class Node
         ActiveInHierarchy = live;
         if (live)
             DrawnFrom = Stage.FramesEnded + 1;
+        else if (BlocksPointer && HasBeenDrawn)
+            Stage.NoteBlockerGone();
         changed.Add(this);
         Stage.Scheduler.SetLive(this, live);
         if (!live)

@@ -37,6 +37,12 @@ public static class Stage
     /// </summary>
     public static long FramesEnded => ticking ? FrameCount - 1 : FrameCount;
 
+    /// <summary>
+    /// The first frame that no longer showed something which stops the pointer, and had been drawn, after it went off the
+    /// stage: a press that began on an earlier frame may have been aimed at it.
+    /// </summary>
+    internal static long BlockerGoneFrom { get; private set; }
+
     /// <summary>Whether anything visible has changed since the stage was last drawn.</summary>
     public static bool NeedsRedraw
     {
@@ -126,11 +132,13 @@ public static class Stage
         mainThread = new MainThreadContext();
         Scheduler = new Scheduler();
         Root = NewRoot();
-        Time = fixedStepDebt = DeltaTime = FrameCount = 0;
+        Time = fixedStepDebt = DeltaTime = FrameCount = BlockerGoneFrom = 0;
         ticking = false;
         TimeScale = 1;
         NeedsRedraw = true;
     }
+
+    internal static void NoteBlockerGone() => BlockerGoneFrom = FramesEnded + 1;
 
     /// <summary>Puts the earlier synchronisation context back.</summary>
     public readonly struct MainThreadScope(SynchronizationContext? previous) : IDisposable

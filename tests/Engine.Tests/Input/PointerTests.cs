@@ -67,13 +67,15 @@ public class PointerTests : StageTest
     [InlineData("dips under it", true)]
     [InlineData("slides along its panel", true)]
     [InlineData("slides under its neighbour", false)]
-    [InlineData("is covered", false)]
+    [InlineData("is covered by what comes meanwhile", true)]
+    [InlineData("is covered by what was seen", false)]
     [InlineData("is slid off", false)]
     public void AFingerLetGoWhereItWentDownClicksWhatItPressedUnlessSomethingElseLiesThere(string change, bool clicks)
     {
         var panel = Show(Block(600, 200).Blocking());
         var button = panel.Add(NewButton("pressed").At(0, 0));
         var neighbour = panel.Add(NewButton("neighbour").At(150, 0));
+        var seenCover = Show(Block(100, 100).At(0, 400).Blocking());
         var finger = new Vector2(48, 0);
 
         Press(finger);
@@ -88,8 +90,11 @@ public class PointerTests : StageTest
             case "slides under its neighbour":
                 (button.Position, neighbour.Position) = (new(-100, 0), new(50, 0));
                 break;
-            case "is covered":
+            case "is covered by what comes meanwhile":
                 Show(Block(100, 100).Blocking());
+                break;
+            case "is covered by what was seen":
+                seenCover.Position = finger;
                 break;
         }
         Pointer.Release(change == "is slid off" ? finger + new Vector2(0, 60) : finger);
@@ -133,24 +138,35 @@ public class PointerTests : StageTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APressThatBeganBeforeAFrameWasShownGoesToNothingThatTheFrameBrought(bool insideAnArea)
+    [InlineData("a notice over it", "under")]
+    [InlineData("a block inside it", "under")]
+    [InlineData("a notice where a panel that was seen has closed", null)]
+    [InlineData("a notice after a tap elsewhere", null)]
+    public void APressThatBeganBeforeAFrameWasShownGoesToWhatThePlayerSawThereUnlessItMayHaveBeenAimedElsewhere(
+        string brought, string? clicked)
     {
         var under = Show(NewButton("under").Fill());
+        var seenPanel = Show(Block(200, 200).At(0, 300).Blocking());
+        var elsewhere = Show(NewButton("elsewhere").At(300, 0));
         Stage.Tick(Frame);
         long seen = Stage.FramesEnded;
+        if (brought == "a notice after a tap elsewhere")
+            Pointer.Tap(elsewhere.WorldBounds.Center);
 
-        // What a frame brings on its own, as a card that a routine opens, and a panel that only blocks, inside an area.
-        Node cover = insideAnArea ? under.Add(Block(200, 200).Blocking()) : Show(NewButton("cover"));
+        // What a frame brings on its own, as a notice that the calendar opens, and a panel that only blocks, inside an area.
+        Node cover = brought == "a block inside it" ? under.Add(Block(200, 200).Blocking()) : Show(NewButton("cover"));
+        if (brought == "a notice where a panel that was seen has closed")
+            seenPanel.Active = false;
         Stage.Tick(Frame);
+        events.Remove("elsewhere");
         Pointer.Press(default, seen);
         Pointer.Release(default);
-        Assert.Empty(events);
+        Assert.Equal(clicked is null ? [] : [clicked], events);
 
+        events.Clear();
         Pointer.Press(default, Stage.FramesEnded);
         Pointer.Release(default);
-        Assert.Equal([insideAnArea ? "under" : "cover"], events);
+        Assert.Equal([brought == "a block inside it" ? "under" : "cover"], events);
         Assert.True(cover.HasBeenDrawn);
     }
 

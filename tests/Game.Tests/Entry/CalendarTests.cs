@@ -1,3 +1,5 @@
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.Entry;
@@ -62,6 +64,34 @@ public sealed class CalendarTests : GameTest
         game.Until(() => !game.Shows("模拟广告"));
         game.Wait(1.2f);
         Assert.Equal((day + 1, 0), (Date.Day, Calendar.timeBlockCount));
+    }
+
+    /// <summary>
+    /// The year's upkeep notice opens as the player taps 弟子: between the press and its release, or in the frame that the
+    /// press lands in, before the player could see it. The tap still opens the disciples, and the notice stands over them; once
+    /// the notice has been seen, it stops a tap on what lies under it.
+    /// </summary>
+    [Theory]
+    [InlineData("between the press and its release", true)]
+    [InlineData("in the frame that the press lands in", true)]
+    [InlineData("a frame before the press", false)]
+    public void A_tap_is_not_lost_to_a_notice_that_the_calendar_opens_as_it_lands(string when, bool opensTheDisciples)
+    {
+        var disciples = game.PointOn("btn_student");
+        game.ReleaseCalendar();
+        (Date.Month, Date.Day, Date.DayProcess) = (11, 30, 99.9f);
+        if (when == "between the press and its release")
+            Pointer.Press(disciples);
+        game.Until(game.IsOpen<OnlyOkHintPanel>);
+        if (when == "a frame before the press")
+            game.Step();
+        if (when != "between the press and its release")
+            Pointer.Press(disciples, when == "a frame before the press" ? Stage.FramesEnded : Stage.FramesEnded - 1);
+        Pointer.Release(disciples);
+        game.Step();
+
+        Assert.Equal((opensTheDisciples, true), (game.IsOpen<StudentHandlePanel>(), game.IsOpen<OnlyOkHintPanel>()));
+        Assert.Equal(12, Date.Month);
     }
 
     [Theory]
