@@ -17,7 +17,7 @@ public sealed class OutsidePanel : PanelBase
     public OutsidePanel()
     {
         canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
-        canvas.Navigation.SparesNeighbours = true;
+        (canvas.Navigation.SparesNeighbours, canvas.Navigation.Barred) = (true, MainPanel.Bars);
         liLianViewList =
             [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
         taoFaViewList =
@@ -59,11 +59,14 @@ public sealed class OutsidePanel : PanelBase
         ShowGuide();
     }
 
-    /// <summary>Pans as little as brings the encounters and their names clear of the screen's frame and chat strip.</summary>
+    /// <summary>
+    /// Pans as little as brings the encounters and their names clear of the screen's frame and chat strip, and then as far as
+    /// spares the names and pictures around them.
+    /// </summary>
     void ShowEncounters()
     {
         if (trans_mapEventParent.Extent is { } encounters)
-            canvas.BringIntoClear(encounters);
+            canvas.Frame(encounters);
     }
 
     public override void OnClose()
