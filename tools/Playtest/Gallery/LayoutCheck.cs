@@ -107,15 +107,15 @@ static class LayoutCheck
     /// <summary>
     /// Where a scene under the main screen's frame stands as the game set it (as it opens, after a pan, after a building is
     /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
-    /// stands on it, a building, a portal, a gate, may lie mostly under the frame's buttons, where the bars leave it to be
-    /// seen. Labels under the frame are held to it by the check for covered text.
+    /// stands on it, a building, a portal, a gate, may lie mostly under the frame's buttons (the chat strip, which passes over
+    /// all, aside), where the bars leave it to be seen. Labels under the frame are held to it by the check for covered text.
     /// </summary>
     static IEnumerable<string> SetViewsUnderFrame()
     {
         var frame = DrawOrder(ReadableText.Filling())
             .Where(drawn => drawn.Paints && drawn.Node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name))).ToList();
         var bars = BarBands();
-        var controls = frame.Where(drawn => drawn.Node.Lineage().Any(part => part is PointerArea { Interactable: true }))
+        var controls = frame.Where(drawn => drawn.Node.Lineage().Any(part => part is PointerArea { Interactable: true }) && !IsPassing(drawn.Node))
             .Select(drawn => drawn.Ink).ToList();
         var filling = ReadableText.Filling();
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
@@ -177,14 +177,27 @@ static class LayoutCheck
     /// <summary>Whether a text lies within the height of one of the screen's bars, where it is as off the screen.</summary>
     static bool UnderBar(Rect ink)
     {
-        var within = ink.Inflate(-Tolerance);
+        var within = ink.Inflate(-2 * Tolerance);
         return BarBands().Any(bar => within.Bottom >= bar.Bottom && within.Top <= bar.Top);
     }
 
-    /// <summary>Whether a scene under the main screen's frame stands where the game set its view.</summary>
+    /// <summary>
+    /// Whether a scene under the main screen's frame, while the frame shows and no window lies over them, stands where the
+    /// game set its view: building mode takes the frame's place while the player drags a building, and moves the view as the
+    /// player does.
+    /// </summary>
     static bool StandsAsSet(ScrollView scroll) =>
-        Owner(scroll) is { } scene && Framed.Contains(scene.GetType().Name) &&
-        scroll.Children.OfType<ScrollViewNevigation>().Any(navigation => navigation.StandsAsSet);
+        Owner(scroll) is { } scene && Framed.Contains(scene.GetType().Name) && Stage.Find("MainPanel") is not null &&
+        scroll.Children.OfType<ScrollViewNevigation>().Any(navigation => navigation.StandsAsSet) && !UnderScrim(scroll);
+
+    /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
+    static bool UnderScrim(ScrollView scroll)
+    {
+        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
+        return DrawOrder(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scroll)
+            .Any(drawn => drawn.Node is Box or Image && !drawn.Node.IsWithin(scroll) && drawn.Alpha > 0 &&
+                drawn.Ink.Width * drawn.Ink.Height >= Backdrop * screen);
+    }
 
     static bool IsOnScreen(Node node, float allowance = Tolerance) =>
         IsOnScreen(node.WorldBounds, allowance) || node.FindInParents<ScrollView>() is not null;

@@ -266,7 +266,7 @@ public sealed class ScrollViewNevigation : Node
             thing.IsWithin(content) && image.Lineage().All(up => up.Alpha > 0));
 
     /// <summary>Whether most of what a picture shows of itself in a view lies outside a part of it.</summary>
-    public static bool MostlyOutside(Rect picture, Rect view, Rect part)
+    static bool MostlyOutside(Rect picture, Rect view, Rect part)
     {
         float seen = Area(picture.Intersect(view));
         return seen > 0 && Area(picture.Intersect(part)) < seen / 2;
@@ -277,10 +277,10 @@ public sealed class ScrollViewNevigation : Node
     /// <summary>
     /// Of the shifts within the room on each axis, the one that cuts the fewest labels around a box with the frame, and hides
     /// the fewest pictures under it, then the one that leaves the least of the pictures around outside the clear part, and of
-    /// those the nearest to the given one. A label is cut while it lies in the view but
-    /// not wholly in its clear part, a picture hidden while most of what the view shows of it lies outside that part; the
-    /// nearer either stands to the box, the more it counts, so that a far label gives way to one beside the box. What lies
-    /// within the item does not count.
+    /// those the nearest to the given one. A label is cut while it lies in the view but not wholly in its clear part, a picture
+    /// hidden while most of what the view shows of it lies outside that part; what lies within the bars' height is as off the
+    /// view. The nearer a label or a picture stands to the box, the more it counts, so that a far one gives way to one beside
+    /// the box. What lies within the item does not count.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect extent, Vector2 shift, (float Fewest, float Most) across, (float Fewest, float Most) down)
     {
