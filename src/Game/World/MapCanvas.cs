@@ -25,8 +25,8 @@ public sealed class MapCanvas : ScrollView
     /// <summary>Adds a holder for markers or figures, over all that is there already.</summary>
     public Node AddLayer(out Node layer, [FieldName(nameof(layer))] string name = "") => Content.Add(Layer(out layer, name));
 
-    /// <inheritdoc cref="ScrollViewNevigation.BringIntoClear"/>
-    public void BringIntoClear(Rect box) => Navigation.BringIntoClear(box);
+    /// <inheritdoc cref="ScrollViewNevigation.Frame"/>
+    public void Frame(Rect box) => Navigation.Frame(box);
 
     /// <summary>Centres a node at once, as far as the edges allow.</summary>
     public void LookAt(Node node)

@@ -46,6 +46,7 @@ public sealed class BuildingPanelTests : SectTest
         var (away, free) = (Worker(StudentTalent.CaiKuang), Worker(StudentTalent.JingWen));
         var (weak, strong) = (Worker(StudentTalent.LingShi, 10), Worker(StudentTalent.LingShi, 90));
         Rules.ZuoZhen(away, there, 0);
+        Mountain.scrollViewNevigation.NevigateImmediately(TileOf(here));
         game.Tap(TileOf(here));
         var cards = game.FindAll<FarmPrepareStudentView>().OrderBy(card => card.SiblingIndex);
         Assert.Equal([strong, weak, free, away], cards.Select(card => card.p));

@@ -68,8 +68,9 @@ public sealed class MountainTests : SectTest
     public void A_drag_that_starts_on_a_building_scrolls_the_map_and_opens_nothing()
     {
         var tile = TileOf(SampleGame.Build(Field));
+        float before = Mountain.trans_content.Position.X;
         game.DragFrom(tile.WorldPosition, new(-200, 0));
-        Assert.Equal(302, Mountain.trans_content.Position.X, tolerance: 1);
+        Assert.Equal(before - 200, Mountain.trans_content.Position.X, tolerance: 1);
         Assert.False(game.IsOpen<SingleDanFarmDetailPanel>());
     }
 
@@ -133,8 +134,9 @@ public sealed class MountainTests : SectTest
         {
             GameSceneManager.Instance.GoToScene(SceneType.Mountain);
             game.Wait(0.1f);
+            float before = Mountain.trans_content.Position.X;
             game.DragFrom(new(350, -200), new(-100, 0));
-            bool moved = Mountain.trans_content.Position.X != 502;
+            bool moved = Mountain.trans_content.Position.X != before;
             Assert.Equal(moved, game.Find<Engine.Widgets.Button>("btn_gate").Interactable);
             return (game.IsOpen<CloudPanel>(), moved);
         }

@@ -101,15 +101,25 @@ public sealed partial class Driver
         WatchFight();
     }
 
-    /// <summary>Drags the new building to the nearest free ground on the screen, and builds it there.</summary>
+    /// <summary>
+    /// Drags the new building to the nearest free ground on the screen, and builds it there; where the screen shows none, builds
+    /// it where the game put it, if it can be built there.
+    /// </summary>
     public void PlaceBuilding()
     {
         var building = Find<BuildingSingleView>();
         var spot = Enumerable.Range(-8, 17).SelectMany(x => Enumerable.Range(-12, 25).Select(y => new Vector2(x, y) * 50))
             .OrderBy(point => point.Length())
-            .First(point => !Find<MountainPanel>().IsTaken(Rect.Around(point, new(350, 310))));
-        var way = spot - building.WorldBounds.Center;
-        Drag(building, way.X, way.Y);
+            .Cast<Vector2?>().FirstOrDefault(point => !Find<MountainPanel>().IsTaken(Rect.Around(point!.Value, new(350, 310))));
+        if (spot is { } free)
+        {
+            var way = free - building.WorldBounds.Center;
+            Drag(building, way.X, way.Y);
+        }
+        else if (!building.available)
+        {
+            throw new PlaytestException("The screen shows no free ground for the new building.");
+        }
         Tap("BuildingSingleView/btn_confirm");
     }
 

@@ -69,7 +69,7 @@ static class LayoutCheck
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
-            .Concat(TextOverShowingThrough());
+            .Concat(SetViewsUnderFrame()).Concat(TextOverShowingThrough());
 
     static string? Fault(Node node) => node switch
     {
@@ -102,6 +102,101 @@ static class LayoutCheck
             yield return $"The pan to {target.ScenePath} leaves part of it at {extent} outside the part of the view that the frame " +
                 $"leaves clear, {clear}{(hidden.Count > 0 ? ": " + string.Join(", ", hidden) : "")}.";
         }
+    }
+
+    /// <summary>
+    /// Where a scene under the main screen's frame stands as the game set it (as it opens, after a pan, after a building is
+    /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
+    /// stands on it, a building, a portal, a gate, may lie mostly under the frame's buttons (the chat strip, which passes over
+    /// all, aside), where the bars leave it to be seen. Labels under the frame are held to it by the check for covered text.
+    /// </summary>
+    static IEnumerable<string> SetViewsUnderFrame()
+    {
+        var frame = DrawOrder(ReadableText.Filling())
+            .Where(drawn => drawn.Paints && drawn.Node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name))).ToList();
+        var bars = BarBands();
+        var controls = frame.Where(drawn => drawn.Node.Lineage().Any(part => part is PointerArea { Interactable: true }) && !IsPassing(drawn.Node))
+            .Select(drawn => drawn.Ink).ToList();
+        var filling = ReadableText.Filling();
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
+        {
+            if (!StandsAsSet(navigation.scrollRect))
+                continue;
+            var view = navigation.scrollRect.WorldBounds.Intersect(Stage.Bounds);
+            foreach (var label in navigation.content.Descendants(activeOnly: true).OfType<Label>()
+                .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0)))
+            {
+                var text = ReadableText.Area(label, filling).Inflate(-Tolerance);
+                if (text.Overlaps(view) && !(view.Contains(text.Min) && view.Contains(text.Max)) && !UnderBar(text.Intersect(view)))
+                    yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} is cut by the edge of the view.";
+            }
+            foreach (var picture in navigation.Pictures())
+            {
+                var seen = picture.WorldBounds.Intersect(view);
+                float share = UnderButtons(seen);
+                if (share > 0.5f)
+                    yield return $"The picture {picture.ScenePath} at {seen} lies {share:P0} under the main screen's buttons.";
+            }
+        }
+
+        // The share of what the bars leave of an area that the frame's buttons lie on, sampled on a fine grid.
+        float UnderButtons(Rect area)
+        {
+            if (area.IsEmpty)
+                return 0;
+            var (barred, over) = (bars.Where(ink => ink.Overlaps(area)).ToList(), controls.Where(ink => ink.Overlaps(area)).ToList());
+            const float step = 8;
+            int seen = 0, hidden = 0;
+            for (float x = area.Left + step / 2; x < area.Right; x += step)
+            {
+                for (float y = area.Bottom + step / 2; y < area.Top; y += step)
+                {
+                    var point = new Vector2(x, y);
+                    if (barred.Any(ink => ink.Contains(point)))
+                        continue;
+                    seen++;
+                    hidden += over.Any(ink => ink.Contains(point)) ? 1 : 0;
+                }
+            }
+            return seen == 0 ? 0 : (float)hidden / seen;
+        }
+    }
+
+    /// <summary>The bands along the screen's top and bottom that the bars hide all across, while they show.</summary>
+    static List<Rect> BarBands()
+    {
+        var (screen, bars) = (Stage.Bounds, MainPanel.Bars);
+        List<Rect> bands = [];
+        if (Stage.Find("TopPanel/trans_role") is not null)
+            bands.Add(new Rect(screen.Left, screen.Top - bars.Top, screen.Width, bars.Top));
+        if (Stage.Find("MainPanel/obj_btnBg") is not null)
+            bands.Add(new Rect(screen.Left, screen.Bottom, screen.Width, bars.Bottom));
+        return bands;
+    }
+
+    /// <summary>Whether a text lies within the height of one of the screen's bars, where it is as off the screen.</summary>
+    static bool UnderBar(Rect ink)
+    {
+        var within = ink.Inflate(-2 * Tolerance);
+        return BarBands().Any(bar => within.Bottom >= bar.Bottom && within.Top <= bar.Top);
+    }
+
+    /// <summary>
+    /// Whether a scene under the main screen's frame, while the frame shows and no window lies over them, stands where the
+    /// game set its view: building mode takes the frame's place while the player drags a building, and moves the view as the
+    /// player does.
+    /// </summary>
+    static bool StandsAsSet(ScrollView scroll) =>
+        Owner(scroll) is { } scene && Framed.Contains(scene.GetType().Name) && Stage.Find("MainPanel") is not null &&
+        scroll.Children.OfType<ScrollViewNevigation>().Any(navigation => navigation.StandsAsSet) && !UnderScrim(scroll);
+
+    /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
+    static bool UnderScrim(ScrollView scroll)
+    {
+        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
+        return DrawOrder(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scroll)
+            .Any(drawn => drawn.Node is Box or Image && !drawn.Node.IsWithin(scroll) && drawn.Alpha > 0 &&
+                drawn.Ink.Width * drawn.Ink.Height >= Backdrop * screen);
     }
 
     static bool IsOnScreen(Node node, float allowance = Tolerance) =>
@@ -317,11 +412,16 @@ static class LayoutCheck
     static bool Hides(Node label, Rect ink, Drawn cover)
     {
         var node = cover.Node;
-        if (label.IsWithin(node) || node is Figure || IsPassing(node))
+        var scroll = label.FindInParents<ScrollView>();
+        bool overScene = scroll is not null && !node.IsWithin(scroll) && node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name));
+        // Where the game set the view, the chat strip too hides what it passes over.
+        if (label.IsWithin(node) || node is Figure || (IsPassing(node) && !(overScene && StandsAsSet(scroll!))))
             return false;
-        if (label.FindInParents<ScrollView>() is { } scroll && !node.IsWithin(scroll) &&
-            node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name)))
-            return Owner(scroll) is { } scene && Framed.Contains(scene.GetType().Name) && !CanBeBroughtClear(scroll, ink);
+        if (overScene)
+        {
+            return Owner(scroll!) is { } scene && Framed.Contains(scene.GetType().Name) &&
+                (StandsAsSet(scroll!) ? !UnderBar(ink.Intersect(Stage.Bounds)) : !CanBeBroughtClear(scroll!, ink));
+        }
         if (Owner(node) != Owner(label) || node is Label)
             return true;
         var (box, text) = (cover.Ink, ink.Inflate(-Tolerance));

@@ -59,6 +59,38 @@ static class PanShots
     }
 
     /// <summary>
+    /// A forge built right of the dais on the new mountain, where the field of the first lesson stands left of it by 离线收益:
+    /// once it is placed, the view shows the forge's scaffold, bar and timer clear of the frame and leaves the names of the field
+    /// and of 离线收益 whole (the gallery's check holds the view to that).
+    /// </summary>
+    [Shot]
+    static void MountainPanel_Placed(Driver game) => Place(game, DanFarmIdType.EquipMake, new Vector2(330, -60));
+
+    /// <summary>Takes the first lesson, and then builds a building of the given kind where the player drops it.</summary>
+    static void Place(Driver game, int kind, Vector2 drop)
+    {
+        FirstLessons(game, 1);
+        ItemManager.Instance.GetItem(ItemIdType.LingShi, 100_000);
+        LianDanManager.Instance.UnlockDanFarm(kind);
+        BuildingManager.Instance.EnterBuildingBuildingMove(kind);
+        game.Step();
+        var building = game.Find<BuildingSingleView>();
+        var mountain = game.Find<MountainPanel>();
+        var spot = Enumerable.Range(-12, 25).SelectMany(x => Enumerable.Range(-12, 25).Select(y => drop + new Vector2(x, y) * 40))
+            .OrderBy(point => Vector2.Distance(point, drop))
+            .First(point => !mountain.IsTaken(Rect.Around(point, new(350, 310))));
+        var way = spot - building.WorldBounds.Center;
+        game.Drag(building, way.X, way.Y);
+        if (!building.available)
+            throw new PlaytestException($"The building dropped at {building.WorldBounds} cannot be built there.");
+        game.Tap("BuildingSingleView/btn_confirm");
+        game.Step();
+        if (!Mountain(game).StandsAsSet)
+            throw new PlaytestException("Building left the mountain where the player had dragged it.");
+        LabelsWhole(game, Mountain(game));
+    }
+
+    /// <summary>
     /// The 前往 of the task to beat the 云海宗 elder points at 下山, and the land opens where one arrives: the elder and his
     /// men, who stand near its right edge, show with their names whole.
     /// </summary>
@@ -135,13 +167,13 @@ static class PanShots
     }
 
     /// <summary>
-    /// Fails if a label of the scene, or only those with the given texts, shows in the view but not wholly in the part that
-    /// the frame leaves clear.
+    /// Fails if a label of the scene, or only those with the given texts, shows in the view, between the bars that hide what
+    /// lies under them, but not wholly in the part that the frame leaves clear.
     /// </summary>
     static void LabelsWhole(Driver game, ScrollViewNevigation navigation, params string[] only)
     {
         game.Step();
-        var (view, clear) = (navigation.scrollRect.WorldBounds, navigation.ClearView.Inflate(2));
+        var (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(MainPanel.Bars), navigation.ClearView.Inflate(2));
         var filling = ReadableText.Filling();
         var cut = navigation.content.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => label.Text.Length > 0 && (only.Length == 0 || only.Contains(label.PlainText)))

@@ -202,7 +202,7 @@ static class SectShots
     {
         const int DeepMine = 20004;
         game.EnterSampleGame();
-        var mine = SampleGame.Build(DeepMine, level: 1, 0, 900);
+        var mine = SampleGame.Build(DeepMine, level: 1, -350, 700);
         LianDanManager.Instance.StartQuanLi(mine);
         LianDanManager.Instance.OnClickedFarm(mine);
     }

@@ -119,11 +119,14 @@ static class WorldShots
             throw new PlaytestException($"The pan put {target.ScenePath} at {box}, outside the clear part of the view {clear}.");
     }
 
+    /// <summary>The land dragged up to its trials, as the player goes to them: nothing of the game pans there.</summary>
     [Shot]
     static void OutsidePanel_Trials(Driver game)
     {
         Visit(game, SceneType.OutsideMap);
-        game.Find<MapCanvas>().LookAt(game.FindAll<SingleLiLianView>()[2]);
+        var way = game.Find<MapCanvas>().Navigation.ClearView.Center - game.FindAll<SingleLiLianView>()[2].WorldBounds.Center;
+        game.Drag("OutsidePanel/scroll", way.X, way.Y);
+        game.Wait(1);
     }
 
     [Shot]

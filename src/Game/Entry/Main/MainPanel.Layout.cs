@@ -14,6 +14,15 @@ public sealed partial class MainPanel
     public static Insets HeadUpFrame { get; } = new(
         2 * Metrics.Gap + SideButton, SideRow - SideTop, 2 * Metrics.Gap + SideButton, Metrics.ChatStripTop);
 
+    /// <summary>How high the bottom bar's lacquer stands at its lowest, at the ends, below the rise in its middle.</summary>
+    const float BottomBarLacquer = 156;
+
+    /// <summary>
+    /// What of the screen the top bar and the bottom one hide from edge to edge, where their art is opaque all across: what lies
+    /// there is as off the screen.
+    /// </summary>
+    public static Insets Bars { get; } = new(0, Metrics.TopBarHeight, 0, BottomBarLacquer);
+
     /// <summary>Pads a scene's scrolling view by the frame, so that all of the scene can be brought clear of it.</summary>
     public static T UnderFrame<T>(T scene) where T : ScrollView =>
         scene.Pad(HeadUpFrame.Left, HeadUpFrame.Top, HeadUpFrame.Right, HeadUpFrame.Bottom);

@@ -25,7 +25,7 @@ public sealed partial class MountainPanel
 
     void RegisterFarmEvents()
     {
-        RegisterEvent(TheEventType.StartFarmBuild, e => AddADanFarm(e.Arg<SingleDanFarmData>(0)));
+        RegisterEvent(TheEventType.StartFarmBuild, e => ShowBuilt(e.Arg<SingleDanFarmData>(0)));
         RegisterEvent(TheEventType.RemoveDanFarm, e => DropTile(e.Arg<SingleDanFarmData>(0)));
         RegisterEvent(TheEventType.EnterBuildingMode, e => EnterBuildingMode(e.Arg<int>(0)));
         RegisterEvent(TheEventType.QuitBuildingMode, ReArrangeFarmLayer);
@@ -39,7 +39,18 @@ public sealed partial class MountainPanel
             AddADanFarm(farm);
     }
 
-    void AddADanFarm(SingleDanFarmData farm) => farmList.Add(AddSingle<SingleFarmView>(trans_farmParent, farm, this));
+    SingleFarmView AddADanFarm(SingleDanFarmData farm)
+    {
+        var tile = AddSingle<SingleFarmView>(trans_farmParent, farm, this);
+        farmList.Add(tile);
+        return tile;
+    }
+
+    /// <summary>
+    /// Shows a building just placed with its scaffold, bar and timer clear of the frame, and the names, bars and pictures of
+    /// its neighbours whole, in the clear part of the view or off it.
+    /// </summary>
+    void ShowBuilt(SingleDanFarmData farm) => scrollViewNevigation.Frame(ScrollViewNevigation.Extent(AddADanFarm(farm)));
 
     void DropTile(SingleDanFarmData farm) => farmList.RemoveAll(tile => tile.singleDanFarmData.OnlyId == farm.OnlyId);
 

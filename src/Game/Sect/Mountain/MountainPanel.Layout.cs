@@ -49,7 +49,7 @@ public sealed partial class MountainPanel
         var scroll = MainPanel.UnderFrame(new MultipleTouchScrollRect(trans_content).Named("scroll").Fill());
         scroll.Scrolled += _ => EventCenter.Broadcast(TheEventType.OnMountainScrollMove, trans_content);
         zoomRange = scroll.ZoomRange;
-        scrollViewNevigation = new ScrollViewNevigation(scroll) { SparesNeighbours = true };
+        scrollViewNevigation = new ScrollViewNevigation(scroll) { SparesNeighbours = true, Barred = MainPanel.Bars };
         Add(scroll);
     }
 

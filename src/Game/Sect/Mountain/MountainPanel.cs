@@ -47,7 +47,7 @@ public sealed partial class MountainPanel : PanelBase
         scrollViewNevigation.scrollRect.StopMovement();
         trans_content.SetScale(1);
         trans_content.Position = -Dais;
-        scrollViewNevigation.BringIntoClear(ReadableText.Within(btn_gate).Aggregate((all, text) => all.Union(text)));
+        scrollViewNevigation.Frame(ReadableText.Within(btn_gate).Aggregate((all, text) => all.Union(text)));
     }
 
     public override void Clear()

@@ -17,13 +17,13 @@ public sealed class OutsidePanel : PanelBase
     public OutsidePanel()
     {
         canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
-        canvas.Navigation.SparesNeighbours = true;
+        (canvas.Navigation.SparesNeighbours, canvas.Navigation.Barred) = (true, MainPanel.Bars);
         liLianViewList =
             [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
         taoFaViewList =
             [.. DataTable._miJingList.Zip(canvas.Points("realm"), (row, at) => canvas.Put(new SingleMiJingView(row.Id), at))];
         btn_worldEnter = canvas.Put(
-            new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Top, 0, 56)).Named(nameof(btn_worldEnter)),
+            new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Left)).Named(nameof(btn_worldEnter)),
             canvas.CentreOfArea("gate"));
         canvas.Content.Add(
             Marker(out trans_arrival, 60, -140), new EventMarkers(IsHere, PlaceOfSlot).As(out trans_mapEventParent));
@@ -59,11 +59,14 @@ public sealed class OutsidePanel : PanelBase
         ShowGuide();
     }
 
-    /// <summary>Pans as little as brings the encounters and their names clear of the screen's frame and chat strip.</summary>
+    /// <summary>
+    /// Pans as little as brings the encounters and their names clear of the screen's frame and chat strip, and then as far as
+    /// spares the names and pictures around them.
+    /// </summary>
     void ShowEncounters()
     {
         if (trans_mapEventParent.Extent is { } encounters)
-            canvas.BringIntoClear(encounters);
+            canvas.Frame(encounters);
     }
 
     public override void OnClose()

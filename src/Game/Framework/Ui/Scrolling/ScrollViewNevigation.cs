@@ -20,6 +20,9 @@ public sealed class ScrollViewNevigation : Node
     /// <summary>How far from an item a label counts half as much as one beside it, when a pan spares what stands around.</summary>
     const float NeighbourhoodSize = 400;
 
+    /// <summary>The area of pictures under the frame, in square units, that a pan weighs as one step of harm.</summary>
+    const float SpillStep = 2000;
+
     /// <summary>How much smaller than drawn a label is read: the soft rim of its ink does not count.</summary>
     const float ReadableInset = 2;
 
@@ -29,6 +32,9 @@ public sealed class ScrollViewNevigation : Node
 
     /// <summary>The item of the last pan, and where that pan left the view.</summary>
     (Node Item, Vector2 At)? sighted;
+
+    /// <summary>Where the game last set the view: an opening, a pan, a box brought clear.</summary>
+    Vector2? setAt;
 
     /// <summary>The content's margin before the pans reached past its edges.</summary>
     Insets? ownMargin;
@@ -45,9 +51,19 @@ public sealed class ScrollViewNevigation : Node
     /// </summary>
     public bool SparesNeighbours { get; set; }
 
+    /// <summary>The bands at the view's edges that the screen's bars hide whole: what lies within one is as off the view.</summary>
+    public Insets Barred { get; set; }
+
     /// <summary>The item that the last pan brought into sight, while the view still stands where that pan left it.</summary>
     public Node? Sighted => sighted is var (item, at) && item.ActiveInHierarchy &&
         Vector2.Distance(scrollRect.NormalizedPosition, at) < SamePlace ? item : null;
+
+    /// <summary>
+    /// Whether the view stands where the game last set it, as a scene opens, a pan ends or a building is dropped, and not
+    /// where the player has dragged it since.
+    /// </summary>
+    public bool StandsAsSet => setAt is { } at && scrollRect.ActiveInHierarchy &&
+        Vector2.Distance(scrollRect.NormalizedPosition, at) < SamePlace;
 
     /// <summary>The part of the view that the frame leaves clear, in world space.</summary>
     public Rect ClearView => scrollRect.WorldBounds.Deflate(scrollRect.Padding);
@@ -70,6 +86,7 @@ public sealed class ScrollViewNevigation : Node
                 if (--runningScrolls == 0)
                     RestoreDragging();
                 sighted = (item, scrollRect.NormalizedPosition);
+                setAt = scrollRect.NormalizedPosition;
                 EventCenter.Broadcast(TheEventType.FinishTargetSightToCertainObj, item);
             });
     }
@@ -79,6 +96,7 @@ public sealed class ScrollViewNevigation : Node
         ReachOut(Extent(item).Inflate(Breathing));
         scrollRect.NormalizedPosition = GetNewPos(item);
         sighted = (item, scrollRect.NormalizedPosition);
+        setAt = scrollRect.NormalizedPosition;
     }
 
     /// <summary>
@@ -89,31 +107,54 @@ public sealed class ScrollViewNevigation : Node
     public Vector2 GetNewPos(Node item)
     {
         var (clear, extent) = (ClearView, Extent(item));
+        var (lowest, highest, fewest, most) = Keeping(extent, clear);
+        var centring = clear.Center - ConvertLocalPosToWorldPos(item);
+        var shift = Vector2.Clamp(Within(centring, fewest, most), lowest, highest);
+        if (SparesNeighbours)
+            shift = SparingNeighbours(item, extent, shift, fewest, most);
+        return Normalised(shift, clear);
+    }
+
+    /// <summary>
+    /// The shifts of the content that the edges allow, and within them those that bring a box, in world space, into the clear
+    /// part of the view, a gap in from the frame where it fits so.
+    /// </summary>
+    (Vector2 Lowest, Vector2 Highest, Vector2 Fewest, Vector2 Most) Keeping(Rect box, Rect clear, bool breathing = true)
+    {
         var travel = Travel(clear);
         var position = scrollRect.NormalizedPosition;
 
         // Moving the content by a shift moves the normalised position the other way, by the share of the travel.
         var (lowest, highest) = (Shift(Vector2.One), Shift(Vector2.Zero));
-        var room = Fits(extent, clear.Inflate(-Breathing)) ? clear.Inflate(-Breathing) : clear;
-        var (fewest, most) = (Vector2.Max(lowest, room.Min - extent.Min), Vector2.Min(highest, room.Max - extent.Max));
-        var centring = clear.Center - ConvertLocalPosToWorldPos(item);
-        var shift = Vector2.Clamp(Within(centring, fewest, most), lowest, highest);
-        if (SparesNeighbours)
-        {
-            // The item keeps near the middle of the clear part: sparing a label is not worth pushing it to the frame.
-            var (nearest, furthest) = (Vector2.Max(fewest, shift - clear.Size * Leeway), Vector2.Min(most, shift + clear.Size * Leeway));
-            shift = SparingNeighbours(item, shift, Room(shift.X, nearest.X, furthest.X), Room(shift.Y, nearest.Y, furthest.Y));
-        }
-        return new Vector2(Normalised(shift.X, travel.X, position.X), Normalised(shift.Y, travel.Y, position.Y));
+        var room = breathing && Fits(box, clear.Inflate(-Breathing)) ? clear.Inflate(-Breathing) : clear;
+        return (lowest, highest, Vector2.Max(lowest, room.Min - box.Min), Vector2.Min(highest, room.Max - box.Max));
 
         Vector2 Shift(Vector2 normalised) => new(
             travel.X > 0 ? (position.X - normalised.X) * travel.X : 0, travel.Y > 0 ? (position.Y - normalised.Y) * travel.Y : 0);
 
-        static float Normalised(float shift, float travel, float at) => travel > 0 ? Math.Clamp(at - shift / travel, 0, 1) : at;
-
         static bool Fits(Rect box, Rect within) => box.Width <= within.Width && box.Height <= within.Height;
+    }
 
-        // Where the item cannot come wholly clear, it stays where the centring put it.
+    /// <summary>The normalised position that a shift of the content from where it stands comes to.</summary>
+    Vector2 Normalised(Vector2 shift, Rect clear)
+    {
+        var (travel, position) = (Travel(clear), scrollRect.NormalizedPosition);
+        return new Vector2(Along(shift.X, travel.X, position.X), Along(shift.Y, travel.Y, position.Y));
+
+        static float Along(float shift, float travel, float at) => travel > 0 ? Math.Clamp(at - shift / travel, 0, 1) : at;
+    }
+
+    /// <summary>
+    /// Moves a shift that keeps a box in the clear part, within the room that keeps it there and no more than a quarter of the
+    /// clear part off, to where the frame cuts the fewest labels and pictures around it: the box keeps near where it was put,
+    /// since sparing a label is not worth pushing it to the frame. Where the box cannot come wholly clear, the shift stays.
+    /// </summary>
+    Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most)
+    {
+        var size = ClearView.Size * Leeway;
+        var (nearest, furthest) = (Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size));
+        return SparingNeighbours(item, box, shift, Room(shift.X, nearest.X, furthest.X), Room(shift.Y, nearest.Y, furthest.Y));
+
         static (float Fewest, float Most) Room(float shift, float fewest, float most) =>
             shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
     }
@@ -151,12 +192,28 @@ public sealed class ScrollViewNevigation : Node
     public void BringIntoClear(Rect box)
     {
         var clear = ClearView;
-        var shift = ShiftInto(box, clear);
-        var travel = Travel(clear);
-        var step = new Vector2(travel.X > 0 ? shift.X / travel.X : 0, travel.Y > 0 ? shift.Y / travel.Y : 0);
         scrollRect.StopMovement();
-        scrollRect.NormalizedPosition = Vector2.Clamp(scrollRect.NormalizedPosition - step, Vector2.Zero, Vector2.One);
+        scrollRect.NormalizedPosition = Normalised(ShiftInto(box, clear), clear);
         sighted = null;
+        setAt = scrollRect.NormalizedPosition;
+    }
+
+    /// <summary>
+    /// Brings a box into the clear part of the view as <see cref="BringIntoClear"/> does, and then, with
+    /// <see cref="SparesNeighbours"/>, moves on as a pan does, as far as keeps the box clear, to spare the labels and pictures
+    /// around it: for the view that a scene opens on, or shows a building just placed in.
+    /// </summary>
+    public void Frame(Rect box)
+    {
+        var before = content.WorldPosition;
+        BringIntoClear(box);
+        if (!SparesNeighbours)
+            return;
+        var clear = ClearView;
+        var brought = new Rect(box.Min + content.WorldPosition - before, box.Size);
+        var (_, _, fewest, most) = Keeping(brought, clear, breathing: false);
+        scrollRect.NormalizedPosition = Normalised(SparingNeighbours(null, brought, Vector2.Zero, fewest, most), clear);
+        setAt = scrollRect.NormalizedPosition;
     }
 
     /// <summary>How far to move a box so that it lies within another, or where it is larger, so that the middles meet.</summary>
@@ -200,40 +257,75 @@ public sealed class ScrollViewNevigation : Node
     }
 
     /// <summary>
-    /// Of the shifts within the room on each axis, the one that cuts the fewest labels around the item with the frame, and of
-    /// those the nearest to the given one. A label is cut while it lies in the view but not wholly in its clear part; the
-    /// nearer it stands to the item, the more it counts, so that a far label gives way to one beside the item.
+    /// The pictures of what stands in the scene for the player to tap, such as a building, a portal or a gate, which the frame
+    /// should not hide: not the ground, the clouds that drift over it, nor the icons and plates of its buttons and names.
     /// </summary>
-    Vector2 SparingNeighbours(Node item, Vector2 shift, (float Fewest, float Most) across, (float Fewest, float Most) down)
+    public IEnumerable<Image> Pictures() => content.Descendants(activeOnly: true).OfType<Image>()
+        .Where(image => image is { Sprite.Path: var path } && !path.StartsWith("Kit/", StringComparison.Ordinal) &&
+            !path.StartsWith("Icon/", StringComparison.Ordinal) && image.FindInParents<PointerArea>() is { } thing &&
+            thing.IsWithin(content) && image.Lineage().All(up => up.Alpha > 0));
+
+    /// <summary>Whether most of what a picture shows of itself in a view lies outside a part of it.</summary>
+    static bool MostlyOutside(Rect picture, Rect view, Rect part)
     {
-        var (view, clear, extent) = (scrollRect.WorldBounds, ClearView, Extent(item));
+        float seen = Area(picture.Intersect(view));
+        return seen > 0 && Area(picture.Intersect(part)) < seen / 2;
+    }
+
+    static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
+
+    /// <summary>
+    /// Of the shifts within the room on each axis, the one that cuts the fewest labels around a box with the frame, and hides
+    /// the fewest pictures under it, then the one that leaves the least of the pictures around outside the clear part, and of
+    /// those the nearest to the given one. A label is cut while it lies in the view but not wholly in its clear part, a picture
+    /// hidden while most of what the view shows of it lies outside that part; what lies within the bars' height is as off the
+    /// view. The nearer a label or a picture stands to the box, the more it counts, so that a far one gives way to one beside
+    /// the box. What lies within the item does not count.
+    /// </summary>
+    Vector2 SparingNeighbours(Node? item, Rect extent, Vector2 shift, (float Fewest, float Most) across, (float Fewest, float Most) down)
+    {
+        var (view, clear) = (scrollRect.WorldBounds.Deflate(Barred), ClearView);
         var filling = ReadableText.Filling();
 
         // What any of the shifts can bring into the view.
         var fewest = new Vector2(across.Fewest, down.Fewest);
         var reach = new Rect(view.Min - new Vector2(across.Most, down.Most), view.Size + new Vector2(across.Most, down.Most) - fewest);
         var labels = content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => !label.IsWithin(item) && label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
-            .Select(label => ReadableText.Area(label, filling).Inflate(-ReadableInset))
-            .Where(box => !box.IsEmpty && box.Overlaps(reach))
-            .Select(box => (Box: box, Weight: 1 / (1 + Distance(box, extent) / NeighbourhoodSize)))
+            .Where(label => !Within(label) && label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
+            .Select(label => (Box: ReadableText.Area(label, filling).Inflate(-ReadableInset), Picture: false));
+        var pictures = Pictures().Where(picture => !Within(picture)).Select(picture => (Box: picture.WorldBounds, Picture: true));
+        var around = labels.Concat(pictures)
+            .Where(thing => !thing.Box.IsEmpty && thing.Box.Overlaps(reach))
+            .Select(thing => (thing.Box, thing.Picture, Weight: 1 / (1 + Distance(thing.Box, extent) / NeighbourhoodSize)))
             .ToList();
-        if (labels.Count == 0)
+        if (around.Count == 0)
             return shift;
 
-        // The shifts at which a label's edge meets an edge of the clear part or of the view.
-        var xs = Candidates(shift.X, across, labels.SelectMany(label =>
-            new[] { clear.Left - label.Box.Left, clear.Right - label.Box.Right, view.Left - label.Box.Right, view.Right - label.Box.Left }));
-        var ys = Candidates(shift.Y, down, labels.SelectMany(label =>
-            new[] { clear.Bottom - label.Box.Bottom, clear.Top - label.Box.Top, view.Bottom - label.Box.Top, view.Top - label.Box.Bottom }));
+        // The shifts at which an edge of one meets an edge of the clear part or of the view.
+        var xs = Candidates(shift.X, across, around.SelectMany(thing =>
+            new[] { clear.Left - thing.Box.Left, clear.Right - thing.Box.Right, view.Left - thing.Box.Right, view.Right - thing.Box.Left }));
+        var ys = Candidates(shift.Y, down, around.SelectMany(thing =>
+            new[] { clear.Bottom - thing.Box.Bottom, clear.Top - thing.Box.Top, view.Bottom - thing.Box.Top, view.Top - thing.Box.Bottom }));
         return xs.SelectMany(x => ys.Select(y => new Vector2(x, y)))
-            .MinBy(candidate => (Cut(candidate), Vector2.DistanceSquared(candidate, shift)));
+            .MinBy(candidate => (Cut(candidate), Spilt(candidate), Vector2.DistanceSquared(candidate, shift)));
 
-        float Cut(Vector2 by) => labels.Sum(label =>
+        bool Within(Node node) => item is not null && node.IsWithin(item);
+
+        float Cut(Vector2 by) => around.Sum(thing =>
         {
-            var moved = new Rect(label.Box.Min + by, label.Box.Size);
-            return moved.Overlaps(view) && !(clear.Contains(moved.Min) && clear.Contains(moved.Max)) ? label.Weight : 0;
+            var moved = new Rect(thing.Box.Min + by, thing.Box.Size);
+            bool spoilt = thing.Picture ? MostlyOutside(moved, view, clear)
+                : moved.Overlaps(view) && !(clear.Contains(moved.Min) && clear.Contains(moved.Max));
+            return spoilt ? thing.Weight : 0;
         });
+
+        // How much of the pictures around lies outside the clear part, in steps that a small move does not tip: under the
+        // frame, or off the view, where the player would have to drag to see it.
+        int Spilt(Vector2 by) => (int)(around.Where(thing => thing.Picture).Sum(thing =>
+        {
+            var moved = new Rect(thing.Box.Min + by, thing.Box.Size);
+            return thing.Weight * (Area(moved) - Area(moved.Intersect(clear)));
+        }) / SpillStep);
 
         static float Distance(Rect box, Rect from) => Vector2.Distance(box.Center, Vector2.Clamp(box.Center, from.Min, from.Max));
 
