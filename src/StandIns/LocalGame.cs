@@ -30,6 +30,10 @@ public sealed class LocalGame : IDisposable
 
         var settings = GameSettings.Current = ReadSettings(options, LocalAccount.Load());
 
+        // Without it the game's scene stays empty: a window with nothing in it and no way on.
+        if (!settings.OpenGame && scene == Game.SceneName)
+            throw new LaunchException($"OpenGame in {SettingsFile.Path} is false, which leaves the game's window empty; remove it to play.");
+
         // A key that does not open the data files would leave the start screen waiting for tables that never load.
         if (DataFiles.CipherFault() is { } setting)
             throw new LaunchException($"{SettingsFile.WhereSet(setting, Environment.GetEnvironmentVariable)} does not open the game's data "

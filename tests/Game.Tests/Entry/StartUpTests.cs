@@ -153,6 +153,14 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void A_game_switched_off_stops_the_start_rather_than_show_an_empty_window()
+    {
+        File.WriteAllText(SettingsFile.Path, """{ "OpenGame": false }""");
+
+        Assert.StartsWith($"OpenGame in {SettingsFile.Path} is false", Assert.Throws<LaunchException>(game.Launch).Message);
+    }
+
+    [Fact]
     public void A_manifest_of_plain_lines_opens_with_any_key()
     {
         var packaged = Directory.CreateDirectory(Path.Combine(Host.PersistentFolder, "packaged")).FullName;
