@@ -20,10 +20,17 @@ sealed unsafe class GameWindow : IDisposable
 {
     const string Title = "云峰开宗录";
     const float Aspect = Stage.Width / Stage.Height, ShareOfDesktop = 0.92f;
-    const int MinHeight = 480, FallbackHeight = 960;
+    const int FallbackHeight = 960;
+
+    /// <summary>
+    /// The layouts scale as one, so what limits the window is the smallest text they use (26 units, a caption's small print),
+    /// which stays at 10 pixels and the body's at 12 down to this height; a desktop too small for it keeps the opening size.
+    /// </summary>
+    const int LegibleHeight = 736;
 
     readonly SDL_Window* window;
     readonly IPresenter presenter;
+    readonly int minWidth, minHeight;
 
     public GameWindow(Renderer renderer)
     {
@@ -48,7 +55,11 @@ sealed unsafe class GameWindow : IDisposable
             presenter = new RasterPresenter(window);
         }
 
-        SDL_SetWindowMinimumSize(window, (int)(MinHeight * Aspect), MinHeight);
+        int openedHeight;
+        SDL_GetWindowSize(window, null, &openedHeight);
+        minHeight = Math.Min(LegibleHeight, openedHeight);
+        minWidth = (int)MathF.Round(minHeight * Aspect);
+        SDL_SetWindowMinimumSize(window, minWidth, minHeight);
         SDL_ShowWindow(window);
     }
 
@@ -75,10 +86,17 @@ sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Answers an event of the window's own: one that shows it again, resizes it or restores it gets the whole stage drawn at
-    /// the next frame. False for any other event.
+    /// the next frame, and a size below the least is refused. False for any other event.
     /// </summary>
     public bool Answers(in SDL_Event e)
     {
+        // Without a window manager nothing holds the minimum size: a window resized below it is set back to it.
+        if (e.Type == SDL_EventType.SDL_EVENT_WINDOW_RESIZED && (e.window.data1 < minWidth || e.window.data2 < minHeight))
+        {
+            SDL_SetWindowSize(window, Math.Max(minWidth, e.window.data1), Math.Max(minHeight, e.window.data2));
+            return true;
+        }
+
         if (e.Type is not (SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
             or SDL_EventType.SDL_EVENT_WINDOW_RESTORED))
             return false;

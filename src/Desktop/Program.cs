@@ -28,13 +28,32 @@ static class Program
         {
             // A start from a file manager has no terminal: the box tells the player. The line comes first, as the box waits.
             Console.Error.WriteLine(inUse.Message);
-            AlreadyOpenBox.Show(inUse.Folder);
+            StopBox.ShowAlreadyOpen(inUse.Folder);
             return 1;
         }
+        catch (LaunchException stop)
+        {
+            return Stop(stop);
+        }
 
-        using (data)
-            Play(data, options, renderer);
-        return 0;
+        try
+        {
+            using (data)
+                Play(data, options, renderer);
+            return 0;
+        }
+        catch (LaunchException stop)
+        {
+            return Stop(stop);
+        }
+    }
+
+    /// <summary>The line that stops the start, in the terminal and, where there is a display, in a box.</summary>
+    static int Stop(LaunchException stop)
+    {
+        Console.Error.WriteLine(stop.Message);
+        StopBox.ShowCannotStart(stop.Message);
+        return 1;
     }
 
     static void Play(DataFolder data, LaunchOptions options, Renderer renderer)
@@ -53,10 +72,10 @@ static class Program
             Seed = Random.Shared.Next(),
         };
 
-        LocalGame.CheckMachine();
+        var settings = LocalGame.Prepare(options);
         using var window = new GameWindow(renderer);
         LogMilestone("Window shown");
-        using var game = LocalGame.Start(options);
+        using var game = LocalGame.Start(options, settings);
         Console.WriteLine($"The log is {data.LogFile}");
 
         var loop = new FrameLoop(window, device);

@@ -13,7 +13,13 @@ public sealed class LocalGame : IDisposable
     public GameServer? Server { get; }
 
     /// <summary>Starts on the present <see cref="Host"/>. Throws <see cref="LaunchException"/> if it cannot.</summary>
-    public static LocalGame Start(LaunchOptions options)
+    public static LocalGame Start(LaunchOptions options) => Start(options, Prepare(options));
+
+    /// <summary>
+    /// Checks all that a start needs and settles the settings, so that a host can stop before it shows anything. Throws
+    /// <see cref="LaunchException"/> with the line that tells what to mend.
+    /// </summary>
+    public static GameSettings Prepare(LaunchOptions options)
     {
         CheckMachine();
         Scenes.Register(Game.SceneName, Game.LoadScene);
@@ -22,15 +28,31 @@ public sealed class LocalGame : IDisposable
         if (!Scenes.Names.Contains(scene))
             throw new LaunchException($"There is no scene {scene}; there are {string.Join(", ", Scenes.Names)}.");
 
+        var settings = GameSettings.Current = ReadSettings(options, LocalAccount.Load());
+
+        // Without it the game's scene stays empty: a window with nothing in it and no way on.
+        if (!settings.OpenGame && scene == Game.SceneName)
+            throw new LaunchException($"OpenGame in {SettingsFile.Path} is false, which leaves the game's window empty; remove it to play.");
+
+        // A key that does not open the data files would leave the start screen waiting for tables that never load.
+        if (DataFiles.CipherFault() is { } setting)
+            throw new LaunchException($"{SettingsFile.WhereSet(setting, Environment.GetEnvironmentVariable)} does not open the game's data "
+                + $"files in {Host.PackagedFolder}; remove it to use the game's own.");
+        return settings;
+    }
+
+    /// <summary>Starts with the settings that <see cref="Prepare"/> gave.</summary>
+    public static LocalGame Start(LaunchOptions options, GameSettings settings)
+    {
         var account = LocalAccount.Load();
-        var settings = GameSettings.Current = ReadSettings(options, account);
+        GameSettings.Current = settings;
         bool hostsServer = settings.UseFuWuQi && options.Server is null && settings.ServerHost == new GameSettings().ServerHost;
         var game = new LocalGame(hostsServer ? StartServer(settings.InitPort) : null);
         Analytics.Service = new LoggedAnalytics();
         UpLoadFiles.Storage = new FolderCloudStorage(ConstantVal.GetFileInPersistentPath("cloud"));
         AddQQManager.Instance.Activity = new LocalPhone(account, game.Server);
 
-        Scenes.Load(scene);
+        Scenes.Load(options.Scene ?? Game.SceneName);
         if (options.GameMaster)
             GMPanel.Place();
 

@@ -30,7 +30,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void A_click_in_the_window_logs_in()
+    public void A_click_in_the_window_logs_in_and_the_window_keeps_its_least_size()
     {
         var button = FindLoginButton();
         StartScreen();
@@ -44,6 +44,12 @@ public sealed class WindowTests : IDisposable
 
         AwaitLog("所有文件加载成功！");
         Assert.DoesNotContain("[Exception]", ReadLog());
+
+        // Nothing on a bare X server holds the window to its size hints: the game does, whichever side is too small.
+        Run("xdotool", "windowsize", window, "200", "300");
+        Assert.True(SpinWait.SpinUntil(() => Run("xdotool", "getwindowgeometry", window).Output.Contains("414x736"), patience));
+        Run("xdotool", "windowsize", window, "900", "500");
+        Assert.True(SpinWait.SpinUntil(() => Run("xdotool", "getwindowgeometry", window).Output.Contains("900x736"), patience));
     }
 
     [LinuxFact]
@@ -126,7 +132,7 @@ public sealed class WindowTests : IDisposable
         Assert.False(Path.Exists(outside), "The lock made a file outside its folder.");
         Assert.Equal(["device-id"], Directory.GetFileSystemEntries(noId, "device-id*").Select(Path.GetFileName));
 
-        // What is read once the window is open.
+        // With a display, the line shows in a box as well, for a player who started the game from a launcher.
         StartScreen();
         string pipedSettings = Folder("piped-settings");
         Assert.Equal(0, Run("mkfifo", Path.Combine(pipedSettings, "settings.json")).Code);
@@ -151,10 +157,29 @@ public sealed class WindowTests : IDisposable
             (["--data-dir", danglingDatabase, "--port", "0"], null, "server.db is a link that leads nowhere, not a plain file"),
             (["--data-dir", danglingSettings, "--port", "0"], null, "settings.json is a link that leads nowhere"),
             (["--data-dir", danglingAccount, "--port", "0"], null, "account.txt is a link that leads nowhere"),
-        }, StopsWithOneLine);
+            (["--data-dir", Settings("no-key", """{ "DataKey": "x" }""")], null, "DataKey in"),
+            (["--data-dir", Settings("wrong-key", """{ "DataKey": "12345678" }""")], null, "DataKey in"),
+            (["--data-dir", Settings("no-vector", """{ "DataIv": "zz" }""")], null, "DataIv in"),
+            (["--data-dir", Settings("yes", """{ "OpenNewGuide": "yes" }""")], null, "line 1 is not valid: OpenNewGuide takes true or false."),
+            (["--data-dir", Settings("empty", "")], null, "line 1 is not valid: the file takes one object of settings"),
+        }, StopsWithOneLineAndABox);
     }
 
-    void StopsWithOneLine((string[] Arguments, string? FontConfig, string Says) given) => StopsWithOneLine(given, usage: false);
+    string Settings(string folder, string json)
+    {
+        string path = Folder(folder);
+        File.WriteAllText(Path.Combine(path, "settings.json"), json);
+        return path;
+    }
+
+    void StopsWithOneLineAndABox((string[] Arguments, string? FontConfig, string Says) given)
+    {
+        var game = Start("dotnet", [Program, .. given.Arguments]);
+        Answer(AwaitBox());
+        Assert.True(game.WaitForExit(patience), "The game did not end.");
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains(given.Says, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+    }
 
     /// <summary>A bad option stops with the code of a usage error, whatever else stops the start with 1.</summary>
     void StopsWithOneLine((string[] Arguments, string? FontConfig, string Says) given, bool usage)

@@ -136,6 +136,41 @@ public sealed class StartUpTests : GameTest
         Assert.DoesNotContain("secret", message);
     }
 
+    [Theory]
+    [InlineData("""{ "DataKey": "12345678" }""", "DataKey")]
+    [InlineData("""{ "DataIv": "0011223344556677" }""", "DataIv")]
+    [InlineData("""{ "DataKey": "12345678", "DataIv": "0011223344556677" }""", "DataKey")]
+    public void A_cipher_that_does_not_open_the_data_files_stops_the_start_with_the_setting_at_fault(string json, string setting)
+    {
+        game.Login();
+        game.Until(() => Game.Instance.tableLoaded);
+        File.WriteAllText(SettingsFile.Path, json);
+
+        string message = Assert.Throws<LaunchException>(() => game.Restart()).Message;
+
+        Assert.StartsWith($"{setting} in {SettingsFile.Path} does not open the game's data files", message);
+        Assert.DoesNotContain("12345678", message);
+    }
+
+    [Fact]
+    public void A_game_switched_off_stops_the_start_rather_than_show_an_empty_window()
+    {
+        File.WriteAllText(SettingsFile.Path, """{ "OpenGame": false }""");
+
+        Assert.StartsWith($"OpenGame in {SettingsFile.Path} is false", Assert.Throws<LaunchException>(game.Launch).Message);
+    }
+
+    [Fact]
+    public void A_manifest_of_plain_lines_opens_with_any_key()
+    {
+        var packaged = Directory.CreateDirectory(Path.Combine(Host.PersistentFolder, "packaged")).FullName;
+        Host.Services = Host.Services with { PackagedFolder = packaged };
+        File.WriteAllText($"{packaged}/theVersion.txt", "res/DataTable/itemSetting.json:900150983CD24FB0D6963F7D28E17F72\n");
+        GameSettings.Current = new GameSettings { DataKey = new("12345678") };
+
+        Assert.Null(DataFiles.CipherFault());
+    }
+
     void SaveAGame()
     {
         game.EnterNewGame();

@@ -20,6 +20,32 @@ public static class DataFiles
             Log.Info("所有文件加载成功！");
     }
 
+    /// <summary>
+    /// Null when the cipher's settings open the packaged manifest, else the name of the one that does not. A wrong key
+    /// garbles the whole of a line, or fails to decipher it; a wrong initialisation vector garbles only its first block, which
+    /// holds the path, and leaves the digest at its end whole.
+    /// </summary>
+    public static string? CipherFault()
+    {
+        string manifest = ConstantVal.GetVersionStreamPath();
+        if (!Host.Files.FileExists(manifest))
+            return null;
+        foreach (string line in Host.Files.ReadAllText(manifest).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            string plain = CommonUtil.DecryptDES(line, ConstantVal.mm);
+            if (Entry(plain) is ({ } path, true) && !path.Any(letter => char.IsControl(letter) || letter == '\uFFFD'))
+                continue;
+            return plain != line && Entry(plain) is (_, true) ? nameof(GameSettings.DataIv) : nameof(GameSettings.DataKey);
+        }
+
+        return null;
+    }
+
+    /// <summary>A manifest line's path, and whether a digest of upper-case hexadecimal follows it.</summary>
+    static (string? Path, bool Digest) Entry(string line) => line.Split(':') is [var path, var digest, ..]
+        ? (path, digest.Length == 2 * MD5.HashSizeInBytes && digest.All(letter => char.IsAsciiHexDigitUpper(letter) || char.IsAsciiDigit(letter)))
+        : (null, false);
+
     static bool Copy(string from, string to, string? digest)
     {
         try

@@ -27,7 +27,7 @@ public sealed class SettingsTests : GameTest
         Write(json);
         List<string> kept = [];
 
-        SettingsFile.Load(_ => fromEnvironment, kept.Add);
+        SettingsFile.Load(name => name == "CLOUDPEAK_LOGIN_KEY" ? fromEnvironment : null, kept.Add);
 
         Assert.Equal(isPrivate ? [SettingsFile.Path] : [], kept);
     }
@@ -42,6 +42,50 @@ public sealed class SettingsTests : GameTest
         Write(json);
 
         Assert.DoesNotContain("hush", Assert.Throws<InvalidDataException>(() => SettingsFile.Load(_ => null)).ToString());
+    }
+
+    [Theory]
+    [InlineData("""{ "OpenNewGuide": "yes" }""", "line 1 is not valid: OpenNewGuide takes true or false.")]
+    [InlineData("""{ "openNewGuide": null }""", "line 1 is not valid: OpenNewGuide takes true or false.")]
+    [InlineData("{\n  \"NeiCeFu\": false,\n  \"GameSpeedAdd\": 1\n}", "line 3 is not valid: GameSpeedAdd takes true or false.")]
+    [InlineData("""{ "InitPort": 99999999999 }""", "line 1 is not valid: InitPort takes a port from 1 to 65531.")]
+    [InlineData("""{ "InitPort": "6670" }""", "line 1 is not valid: InitPort takes a port from 1 to 65531.")]
+    [InlineData("""{ "ServerHost": null }""", "line 1 is not valid: ServerHost takes a text in double quotes.")]
+    [InlineData("""{ "DataKey": 92481507 }""", "line 1 is not valid: DataKey takes a text in double quotes.")]
+    [InlineData("[]", "line 1 is not valid: the file takes one object of settings, such as { \"OpenNewGuide\": false }.")]
+    [InlineData("", "line 1 is not valid: the file takes one object of settings, such as { \"OpenNewGuide\": false }.")]
+    [InlineData("null", "line 1 is not valid: the file takes one object of settings, such as { \"OpenNewGuide\": false }.")]
+    [InlineData("""{ "Unknown": [ }""", "line 1 is not valid.")]
+    public void A_bad_value_is_refused_with_its_line_the_setting_and_what_it_takes(string json, string refusal)
+    {
+        Write(json);
+
+        Assert.Equal($"Mend or delete {SettingsFile.Path}: {refusal}", Assert.Throws<InvalidDataException>(() => SettingsFile.Load(_ => null)).Message);
+    }
+
+    [Theory]
+    [InlineData("""{ "DataKey": "x" }""", null, "DataKey in {0} takes 8 letters or digits")]
+    [InlineData("""{ "DataKey": "九二四八" }""", null, "DataKey in {0} takes 8 letters or digits")]
+    [InlineData("{}", "123456789", "CLOUDPEAK_DATA_KEY takes 8 letters or digits")]
+    [InlineData("""{ "DataIv": "zz" }""", null, "DataIv in {0} takes 16 hexadecimal digits")]
+    [InlineData("""{ "DataIv": "5a3c9e17b2d4f6080" }""", null, "DataIv in {0} takes 16 hexadecimal digits")]
+    [InlineData("""{ "NetworkTimeUrl": "time.example" }""", null, "NetworkTimeUrl in {0} takes a web address that begins with http://")]
+    [InlineData("""{ "ForumUrl": "file:///etc/passwd" }""", null, "ForumUrl in {0} takes a web address that begins with http://")]
+    public void A_value_that_cannot_work_is_refused_with_the_setting_that_holds_it(string json, string? dataKey, string refusal)
+    {
+        Write(json);
+
+        string message = Assert.Throws<InvalidDataException>(() => SettingsFile.Load(name => name == "CLOUDPEAK_DATA_KEY" ? dataKey : null)).Message;
+
+        Assert.StartsWith(string.Format(refusal, SettingsFile.Path), message);
+    }
+
+    [Fact]
+    public void Good_addresses_and_the_cipher_of_the_defaults_pass()
+    {
+        Write("""{ "NetworkTimeUrl": "https://time.example/", "ChatBotUrl": "http://127.0.0.1:8080/bot", "DataIv": "5A3C9E17B2D4F608" }""");
+
+        Assert.Equal("https://time.example/", SettingsFile.Load(_ => null).NetworkTimeUrl);
     }
 
     [Theory]

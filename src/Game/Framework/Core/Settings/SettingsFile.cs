@@ -1,4 +1,7 @@
+using System.Reflection;
+using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Cloudpeak.Framework;
 
@@ -7,6 +10,9 @@ namespace Cloudpeak.Framework;
 /// </summary>
 public static class SettingsFile
 {
+    /// <summary>What a file that is not one object of settings is told.</summary>
+    const string Whole = "the file takes one object of settings, such as { \"OpenNewGuide\": false }";
+
     public static string Path => ConstantVal.GetFileInPersistentPath("settings.json");
 
     /// <summary>A setting that the file lacks keeps its default, and so do all when the file is missing.</summary>
@@ -18,16 +24,48 @@ public static class SettingsFile
         var settings = ReadFile() ?? new GameSettings();
         if (GameSettings.CheckInitPort(settings.InitPort, $"InitPort in {Path}") is { } problem)
             throw new InvalidDataException(problem);
+        foreach (var address in typeof(GameSettings).GetProperties().Where(setting => setting.Name.EndsWith("Url", StringComparison.Ordinal)))
+        {
+            if (!IsWebAddress((string)address.GetValue(settings)!))
+                throw new InvalidDataException($"{address.Name} in {Path} takes a web address that begins with http:// or https://, or nothing.");
+        }
+
         var secrets = typeof(GameSettings).GetProperties().Where(setting => setting.PropertyType == typeof(Secret)).ToArray();
         var defaults = new GameSettings();
         if (secrets.Any(secret => secret.GetValue(settings) is Secret { IsSet: true } held && held != (Secret?)secret.GetValue(defaults)))
             keepPrivate?.Invoke(Path);
         foreach (var secret in secrets)
         {
-            if (environment($"CLOUDPEAK_{JsonNamingPolicy.SnakeCaseUpper.ConvertName(secret.Name)}") is { Length: > 0 } value)
+            if (environment(VariableOf(secret.Name)) is { Length: > 0 } value)
                 secret.SetValue(settings, new Secret(value));
         }
 
+        return CheckCipher(settings, environment);
+    }
+
+    /// <summary>Where a setting is taken from: the environment's variable when it gives a secret, else the file.</summary>
+    public static string WhereSet(string setting, Func<string, string?> environment) =>
+        typeof(GameSettings).GetProperty(setting)?.PropertyType == typeof(Secret) && environment(VariableOf(setting)) is { Length: > 0 }
+            ? VariableOf(setting)
+            : $"{setting} in {Path}";
+
+    static string VariableOf(string setting) => $"CLOUDPEAK_{JsonNamingPolicy.SnakeCaseUpper.ConvertName(setting)}";
+
+    /// <summary>A blank address leaves its service out; any other must be one that a web request can go to.</summary>
+    static bool IsWebAddress(string address) =>
+        address.IsBlank()
+        || (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps));
+
+    /// <summary>The cipher takes a key of eight bytes and an initialisation vector of eight, written as hexadecimal digits.</summary>
+    static GameSettings CheckCipher(GameSettings settings, Func<string, string?> environment)
+    {
+        const int Bytes = 8;
+        if (Encoding.UTF8.GetByteCount(settings.DataKey.Value) != Bytes)
+            throw new InvalidDataException($"{WhereSet(nameof(GameSettings.DataKey), environment)} takes {Bytes} letters or digits, those "
+                + "that the game's data files are enciphered with; remove it to use the game's own.");
+        if (settings.DataIv.Value.Length != 2 * Bytes || !settings.DataIv.Value.All(char.IsAsciiHexDigit))
+            throw new InvalidDataException($"{WhereSet(nameof(GameSettings.DataIv), environment)} takes {2 * Bytes} hexadecimal digits, "
+                + "those that the game's data files are enciphered with; remove it to use the game's own.");
         return settings;
     }
 
@@ -43,13 +81,37 @@ public static class SettingsFile
                 ReadCommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,
                 RespectNullableAnnotations = true,
-            }) ?? throw new InvalidDataException($"Mend or delete {Path}: it holds no settings.");
+            }) ?? throw new InvalidDataException($"Mend or delete {Path}: line 1 is not valid: {Whole}.");
         }
-        catch (Exception error) when (error is JsonException || error.IsFileError())
+        catch (JsonException error)
         {
-            // The parser's own message can quote the file, secrets and all.
-            string reason = error is JsonException json ? $"line {json.LineNumber + 1} is not valid" : error.Message.TrimEnd('.');
-            throw new InvalidDataException($"Mend or delete {Path}: {reason}.");
+            // The parser's own message can quote the file, secrets and all, so the line says only where and what is wanted.
+            string wanted = WhatItTakes(error.Path) is { } takes ? $": {takes}" : "";
+            throw new InvalidDataException($"Mend or delete {Path}: line {error.LineNumber + 1} is not valid{wanted}.");
         }
+        catch (Exception error) when (error.IsFileError())
+        {
+            throw new InvalidDataException($"Mend or delete {Path}: {error.Message.TrimEnd('.')}.");
+        }
+    }
+
+    /// <summary>What the setting at a value's path takes, or null for a key that names no setting.</summary>
+    static string? WhatItTakes(string? path)
+    {
+        if (path is null or "$")
+            return Whole;
+        if (Regex.Match(path, @"^\$(?:\.([^.\[]+)|\['([^']+)'\])") is not { Success: true } found)
+            return null;
+
+        string key = found.Groups[1].Success ? found.Groups[1].Value : found.Groups[2].Value;
+        var setting = typeof(GameSettings).GetProperty(key, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase);
+        return setting switch
+        {
+            null => null,
+            { Name: nameof(GameSettings.InitPort) } => $"{setting.Name} takes a port from 1 to {GameSettings.HighestInitPort}",
+            _ when setting.PropertyType == typeof(bool) => $"{setting.Name} takes true or false",
+            _ when setting.PropertyType == typeof(int) => $"{setting.Name} takes a whole number",
+            _ => $"{setting.Name} takes a text in double quotes",
+        };
     }
 }

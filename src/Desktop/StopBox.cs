@@ -7,29 +7,40 @@ using static SDL.SDL3;
 namespace Cloudpeak.Desktop;
 
 /// <summary>
-/// The box that a second start on a folder in use shows, so that a player who opens the game again sees why no window came.
-/// The terminal gets its line as well.
+/// The box that tells a player who started the game from a launcher, with no terminal to read, why no window came: another
+/// game has the folder open, or something stops the start. The terminal gets its line as well, before the box waits.
 /// </summary>
-static unsafe class AlreadyOpenBox
+static unsafe class StopBox
 {
     const string Title = "云峰开宗录", Button = "知道了";
 
-    /// <summary>How wide a line of the folder's path may be, in Latin letters, so that the box stays narrower than a screen.</summary>
+    /// <summary>How wide a line may be, in Latin letters, so that the box stays narrower than a screen.</summary>
     const int LineWidth = 56;
 
-    public static string Text(string folder) =>
+    public static string AlreadyOpenText(string folder) =>
         $"云峰开宗录已经开着了，请回到已打开的游戏窗口。\n\n同一个存档文件夹一次只能由一个游戏使用：\n{string.Join('\n', Lines(folder))}";
 
-    /// <summary>The path in lines, broken after a separator where it can, else where a line is full; the box does not wrap.</summary>
-    static IEnumerable<string> Lines(string path)
+    public static string CannotStartText(string reason) => $"云峰开宗录无法启动：\n\n{string.Join('\n', Lines(reason))}";
+
+    /// <summary>Shows the box until it is answered. False where it cannot be shown, as without a display.</summary>
+    public static bool ShowAlreadyOpen(string folder) => Show(AlreadyOpenText(folder));
+
+    /// <inheritdoc cref="ShowAlreadyOpen"/>
+    public static bool ShowCannotStart(string reason) => Show(CannotStartText(reason));
+
+    /// <summary>
+    /// A text in lines, broken after a blank or a path's separator where it can, else where a line is full; the box does not
+    /// wrap. A blank that ends a line is left out.
+    /// </summary>
+    static IEnumerable<string> Lines(string text)
     {
         var line = new StringBuilder();
         int width = 0;
-        foreach (string part in System.Text.RegularExpressions.Regex.Split(path, @"(?<=[/\\])"))
+        foreach (string part in System.Text.RegularExpressions.Regex.Split(text, @"(?<=[ /\\])"))
         {
-            if (width > 0 && width + WidthOf(part) > LineWidth)
+            if (width > 0 && width + WidthOf(part.TrimEnd(' ')) > LineWidth)
             {
-                yield return line.ToString();
+                yield return line.ToString().TrimEnd(' ');
                 (line, width) = (new StringBuilder(), 0);
             }
             foreach (char letter in part)
@@ -44,7 +55,7 @@ static unsafe class AlreadyOpenBox
             }
         }
         if (line.Length > 0)
-            yield return line.ToString();
+            yield return line.ToString().TrimEnd(' ');
     }
 
     static int WidthOf(string text) => text.Sum(WidthOf);
@@ -52,10 +63,9 @@ static unsafe class AlreadyOpenBox
     /// <summary>A Chinese character or a full-width sign takes the room of two letters.</summary>
     static int WidthOf(char letter) => letter >= '\u1100' ? 2 : 1;
 
-    /// <summary>Shows the box until it is answered. False where it cannot be shown, as without a display.</summary>
-    public static bool Show(string folder)
+    static bool Show(string text)
     {
-        fixed (byte* title = Utf8(Title), message = Utf8(Text(folder)), button = Utf8(Button))
+        fixed (byte* title = Utf8(Title), message = Utf8(text), button = Utf8(Button))
         {
             var answer = new SDL_MessageBoxButtonData
             {
