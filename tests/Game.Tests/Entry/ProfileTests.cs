@@ -1,3 +1,6 @@
+using System.Text;
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Text;
 using Cloudpeak.Engine.Widgets;
 
 namespace Cloudpeak.Tests.Entry;
@@ -78,6 +81,21 @@ public sealed class ProfileTests : GameTest
 
         Assert.Equal(("名字不能为空", first), (Toast, Live.Leader.name));
         Assert.True(game.IsOpen<SetNamePanel>());
+    }
+
+    [Fact]
+    public void A_pasted_name_keeps_only_what_the_fonts_can_draw()
+    {
+        Ui.Open<SetNamePanel>();
+        game.Find<TextField>("input_name").Text = "";
+        game.Tap("input_name");
+        game.Device.Clipboard = "\u200B😀👍🏽\u0378云\uFE0F";
+        Keyboard.Paste();
+        game.Tap("SetNamePanel/btn_confirm");
+
+        // Which emoji the machine's fonts hold varies; the invisible and the unassigned are never taken.
+        string drawable = string.Concat("😀👍🏽".EnumerateRunes().Where(Fonts.CanDraw));
+        Assert.Equal(drawable + "云", Live.Leader.name);
     }
 
     [Fact]
