@@ -12,22 +12,31 @@ public static class Fonts
     static readonly string[] Families = ["LXGW WenKai", "Kaiti SC", "STKaiti", "KaiTi", "AR PL UKai CN", "AR PL KaitiM GB"];
     static readonly Lazy<SKTypeface?> Regular = new(() => FindFace(SKFontStyle.Normal));
     static readonly Lazy<SKTypeface?> Bold = new(() => FindFace(SKFontStyle.Bold));
-    static readonly Dictionary<(Rune Rune, bool Bold), (SKTypeface Face, float Advance)> Known = [];
+    static readonly Dictionary<(Rune Rune, bool Bold), (SKTypeface? Face, float Advance)> Known = [];
 
     /// <summary>The family that text is drawn in; null when no face on the machine has Chinese glyphs.</summary>
     public static string? FamilyName => Regular.Value?.FamilyName;
 
-    /// <summary>The face that has a character, and the character's width as a multiple of the font size.</summary>
-    internal static (SKTypeface Face, float Advance) Lookup(Rune rune, bool bold)
+    /// <summary>
+    /// Whether some face on the machine has a glyph for a character. One that none has is left out where text is drawn,
+    /// rather than shown as an empty box, and a text field does not take it.
+    /// </summary>
+    public static bool CanDraw(Rune rune) => Lookup(rune, bold: false).Face is not null;
+
+    /// <summary>
+    /// The face that has a character, and the character's width as a multiple of the font size; no face and no width for
+    /// a control character and for one that no face has.
+    /// </summary>
+    internal static (SKTypeface? Face, float Advance) Lookup(Rune rune, bool bold)
     {
         if (Known.TryGetValue((rune, bold), out var known))
             return known;
 
-        var face = (bold ? Bold : Regular).Value ?? SKTypeface.Default;
-        if (!Has(face, rune.Value))
-            face = SKFontManager.Default.MatchCharacter(rune.Value) ?? face;
+        var face = Rune.IsControl(rune) ? null : FaceFor(rune, (bold ? Bold : Regular).Value ?? SKTypeface.Default);
+        if (face is null)
+            return Known[(rune, bold)] = (null, 0);
         using var font = Create(face, ReferenceSize);
-        return Known[(rune, bold)] = (face, Rune.IsControl(rune) ? 0 : font.MeasureText(rune.ToString()) / ReferenceSize);
+        return Known[(rune, bold)] = (face, font.MeasureText(rune.ToString()) / ReferenceSize);
     }
 
     /// <summary>Unhinted, so that a text is as wide at one scale as at another.</summary>
@@ -38,6 +47,15 @@ public static class Fonts
         Families.Select(family => SKFontManager.Default.MatchFamily(family, style))
             .FirstOrDefault(face => face is not null && Has(face, SampleCharacter))
         ?? SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans"], SampleCharacter);
+
+    /// <summary>The text's own face when it has the character, else the machine's choice of one that does.</summary>
+    static SKTypeface? FaceFor(Rune rune, SKTypeface own)
+    {
+        if (Has(own, rune.Value))
+            return own;
+        var match = SKFontManager.Default.MatchCharacter(rune.Value);
+        return match is not null && Has(match, rune.Value) ? match : null;
+    }
 
     static bool Has(SKTypeface face, int character)
     {

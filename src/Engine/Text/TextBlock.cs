@@ -1,4 +1,3 @@
-using System.Text;
 using SkiaSharp;
 
 namespace Cloudpeak.Engine.Text;
@@ -64,9 +63,9 @@ sealed class TextBlock : Artwork
             for (int i = lines[row].Start; i < lines[row].End; x += paragraph.AdvanceOf(i++) * style.Size)
             {
                 var glyph = paragraph.Glyphs[i];
-                if (Rune.IsControl(glyph.Rune))
+                if (Fonts.Lookup(glyph.Rune, glyph.Bold).Face is not { } face)
                     continue;
-                font.Typeface = Fonts.Lookup(glyph.Rune, glyph.Bold).Face;
+                font.Typeface = face;
                 SetInk(paint, glyph, outline);
                 canvas.DrawText(glyph.Rune.ToString(), x, y, SKTextAlign.Left, font, paint);
             }

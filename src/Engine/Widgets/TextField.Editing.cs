@@ -15,7 +15,7 @@ public partial class TextField
         foreach (var rune in typed.EnumerateRunes())
         {
             string character = rune.ToString();
-            if (Rune.IsControl(rune) || (Filter is { } filter && !character.All(filter)))
+            if (!IsVisible(rune) || (Filter is { } filter && !character.All(filter)))
                 continue;
             if (MaxLength > 0 && text.Length + accepted.Length + character.Length > MaxLength)
                 break;
@@ -59,6 +59,16 @@ public partial class TextField
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether a typed or pasted character would show. Control characters and those that no font has do not; nor do joiners,
+    /// direction marks and variation selectors, since the text is drawn a character at a time: they would only make texts
+    /// that look alike differ, and a name that looks blank pass for one.
+    /// </summary>
+    static bool IsVisible(Rune rune) =>
+        Fonts.CanDraw(rune) && Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format && !IsVariationSelector(rune.Value);
+
+    static bool IsVariationSelector(int character) => character is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF;
 
     /// <summary>The places where the caret can stand: never inside a surrogate pair or before a combining mark.</summary>
     IEnumerable<int> Boundaries() => StringInfo.ParseCombiningCharacters(text).Append(text.Length);

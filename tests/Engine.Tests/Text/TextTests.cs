@@ -1,3 +1,6 @@
+using System.Text;
+using SkiaSharp;
+
 namespace Cloudpeak.Engine.Tests.Text;
 
 public class TextTests : StageTest
@@ -76,5 +79,27 @@ public class TextTests : StageTest
 
         label.Text = "■".Colored(Color.Green);
         Assert.Equal("#00FF00", ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void ACharacterThatNoFontHasTakesNoRoomAndLeavesNoBox()
+    {
+        const string Undrawable = "\u0378\U0010FFFD";
+        Assert.DoesNotContain(Undrawable.EnumerateRunes(), Fonts.CanDraw);
+        Assert.True(Fonts.CanDraw(new Rune('云')));
+
+        float alone = Show(new Label("云峰", Plain)).PreferredWidth;
+        Assert.Equal(alone, Show(new Label($"云{Undrawable}峰", Plain)).PreferredWidth);
+
+        Show(new Label(Undrawable, new TextStyle(200, Color.Red)));
+        Assert.Equal(0, RedPixels());
+    }
+
+    static int RedPixels()
+    {
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        StageRenderer.Draw(canvas, Screen, waitForArt: true);
+        return bitmap.Pixels.Count(pixel => pixel.Red > 128 && pixel.Green < 100);
     }
 }

@@ -52,6 +52,20 @@ public class ControlTests : StageTest
     }
 
     [Fact]
+    public void AFieldTakesOnlyCharactersThatShow()
+    {
+        var field = Show(new TextField());
+        field.Focus();
+
+        // Unassigned, private to a font that nobody has, zero-width space, joiner, right-to-left override, emoji form.
+        Host.Device.Clipboard = "云\u0378\U0010FFFD\u200B\u200D\u202E峰\uFE0F";
+        Keyboard.Paste();
+        Keyboard.Type("\u00A0开\u0301");
+
+        Assert.Equal("云峰\u00A0开\u0301", field.Text);
+    }
+
+    [Fact]
     public void EditingNeverSplitsACharacterAndWaitsForTheInputMethod()
     {
         var field = Show(new TextField { Text = "a𠀀b" });

@@ -1,3 +1,6 @@
+using System.Text;
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Text;
 using Cloudpeak.Engine.Widgets;
 
 namespace Cloudpeak.Tests.Entry;
@@ -68,16 +71,45 @@ public sealed class ProfileTests : GameTest
         Assert.Equal(face[(int)FaceIndexType.QianFa], face[(int)FaceIndexType.ZhongFa]);
     }
 
-    [Fact]
-    public void Naming_refuses_a_blank_name_and_keeps_the_panel()
+    [Theory]
+    [InlineData("  ")]
+    [InlineData("\u3000\u00A0")]
+    public void Naming_refuses_a_blank_name_and_keeps_the_panel(string blank)
     {
         string first = Live.Leader.name;
         Ui.Open<SetNamePanel>();
-        game.Find<TextField>("input_name").Text = "  ";
+        game.Find<TextField>("input_name").Text = blank;
         game.Tap("SetNamePanel/btn_confirm");
 
         Assert.Equal(("名字不能为空", first), (Toast, Live.Leader.name));
         Assert.True(game.IsOpen<SetNamePanel>());
+    }
+
+    [Theory]
+    [InlineData("    云云", "云云")]
+    [InlineData("\u3000云 云\u00A0", "云 云")]
+    public void Naming_drops_the_spaces_around_the_name(string typed, string name)
+    {
+        Ui.Open<SetNamePanel>();
+        game.Find<TextField>("input_name").Text = typed;
+        game.Tap("SetNamePanel/btn_confirm");
+
+        Assert.Equal(name, Live.Leader.name);
+    }
+
+    [Fact]
+    public void A_pasted_name_keeps_only_what_the_fonts_can_draw()
+    {
+        Ui.Open<SetNamePanel>();
+        game.Find<TextField>("input_name").Text = "";
+        game.Tap("input_name");
+        game.Device.Clipboard = "\u200B😀👍🏽\u0378云\uFE0F";
+        Keyboard.Paste();
+        game.Tap("SetNamePanel/btn_confirm");
+
+        // Which emoji the machine's fonts hold varies; the invisible and the unassigned are never taken.
+        string drawable = string.Concat("😀👍🏽".EnumerateRunes().Where(Fonts.CanDraw));
+        Assert.Equal(drawable + "云", Live.Leader.name);
     }
 
     [Fact]

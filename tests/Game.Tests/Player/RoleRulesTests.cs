@@ -114,7 +114,7 @@ public sealed class RoleRulesTests : GameTest
         game.Until("名字包含敏感字");
         Role.ChangeName(Leader, " ");
         game.Until("名字不能为空");
-        Role.ChangeName(Leader, "青云");
+        Role.ChangeName(Leader, "\u3000青云 ");
         Role.ChangeName(Leader, "白云");
         game.Until("改名卡不够");
 

@@ -41,7 +41,7 @@ public sealed class SectLevelTests : SectTest
     [Fact]
     public void Only_the_first_rename_is_free()
     {
-        ZongMen.ChangeName("青霄宗");
+        ZongMen.ChangeName("  青霄宗 ");
         ZongMen.ChangeName("紫霄宗");
         AssertShows("改名卡不够");
         Assert.Equal("青霄宗", Live.Save.AllZongMenData.ZongMenName);

@@ -71,14 +71,15 @@ public sealed partial class SetNamePanel : PanelBase
 
     void Confirm()
     {
-        if (DataTable.IsScreening(input_name.Text))
+        string name = input_name.Text.Trim();
+        if (DataTable.IsScreening(name))
         {
             Ui.Toast("掌门名字包含敏感字\n请重新输入");
             return;
         }
 
         // Without a name the leader would stand nameless in every fight and list, as before the naming.
-        if (input_name.Text.IsBlank())
+        if (name.Length == 0)
         {
             Ui.Toast("名字不能为空");
             return;
@@ -91,7 +92,7 @@ public sealed partial class SetNamePanel : PanelBase
         }
 
         RoleManager.Instance.SetFace(Live.Leader, curFace);
-        Live.Leader.name = input_name.Text;
+        Live.Leader.name = name;
         ZongMenManager.Instance.SetInitZongMenName();
         Analytics.SetProfileName(Live.Leader.name);
         Ui.Open<PangBaiPanel>(Prologue, null);

@@ -18,9 +18,13 @@ public sealed partial class RoleManager
         };
     }
 
-    /// <summary>A person's first new name needs no card, yet takes one if the bag has it.</summary>
+    /// <summary>
+    /// A person's first new name needs no card, yet takes one if the bag has it. Spaces before and after the name are not
+    /// kept.
+    /// </summary>
     public void ChangeName(PeopleData p, string newName)
     {
+        newName = newName.Trim();
         if (Ui.Refused(WhyNotRename(p.changeNameNum, ItemIdType.PeopleRenameCard, newName)))
             return;
 

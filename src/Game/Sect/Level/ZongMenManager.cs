@@ -53,8 +53,10 @@ public sealed partial class ZongMenManager : CommonInstance<ZongMenManager>
 
     public string RdmZongMenName() => PickName(row => row.foreName) + PickName(row => row.backName);
 
+    /// <summary>Spaces before and after the name are not kept.</summary>
     public void ChangeName(string newName)
     {
+        newName = newName.Trim();
         if (Ui.Refused(RoleManager.WhyNotRename(ZongMen.ChangeNameNum, ItemIdType.ZongMenRenameCard, newName)))
             return;
 
