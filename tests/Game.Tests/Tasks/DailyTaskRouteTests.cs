@@ -34,6 +34,19 @@ public sealed class DailyTaskRouteTests : TaskTest
     }
 
     [Theory]
+    [InlineData("合成1次宝石", true)]
+    [InlineData("炼制1颗宝石", false)]
+    public void A_gem_task_opens_the_furnace_at_its_own_page(string task, bool combining)
+    {
+        SampleGame.Build(DanFarmIdType.BaGuaLu);
+
+        Go(task);
+
+        game.Until(() => game.IsOpen<LianDanBuildingPanel>());
+        Assert.Equal((combining, !combining), (game.IsOpen<GemCompositePanel>(), game.CanTap("btn_startMakeGem")));
+    }
+
+    [Theory]
     [InlineData("招募1名弟子", typeof(ShanMenPanel))]
     [InlineData("为1名弟子觉醒天赋", typeof(StudentHandlePanel))]
     [InlineData("掌门或弟子突破3次", typeof(StudentHandlePanel))]
@@ -53,6 +66,15 @@ public sealed class DailyTaskRouteTests : TaskTest
         Go(task);
 
         Assert.Equal(scene, GameSceneManager.Current);
+    }
+
+    [Fact]
+    public void An_expedition_task_brings_its_own_realm_into_sight()
+    {
+        Go("讨伐神器墓地1次");
+
+        var nearest = game.FindAll<SingleMiJingView>().MinBy(view => view.WorldBounds.Center.Length());
+        Assert.Equal(10004, nearest?.settingId);
     }
 
     [Fact]

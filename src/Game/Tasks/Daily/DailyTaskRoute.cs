@@ -13,7 +13,8 @@ static class DailyTaskRoute
     public static void Follow(SingleDailyTaskData task)
     {
         var row = task.Setting;
-        switch (row.taskType.ToEnum<TaskType>())
+        var kind = row.taskType.ToEnum<TaskType>();
+        switch (kind)
         {
             case TaskType.LianDan2:
                 Jumps.JumpToLianDanFang();
@@ -23,6 +24,7 @@ static class DailyTaskRoute
                 break;
             case TaskType.MakeGem or TaskType.CompositeGem:
                 Jumps.JumpToGemBuilding();
+                Ui.Find<LianDanBuildingPanel>()?.ShowGemWork(combining: kind == TaskType.CompositeGem);
                 break;
             case TaskType.AddItemToCangKu:
                 Jumps.JumpToCangKu();
@@ -39,7 +41,8 @@ static class DailyTaskRoute
                 break;
             case TaskType.TaoFa:
                 Jumps.JumpToTaoFa();
-                Ui.Find<OutsidePanel>()?.LookAtTaoFa(Fields.Of(row.param).First);
+                if (RealmOfTheme(Fields.Of(row.param).First) is { } realm)
+                    Ui.Find<OutsidePanel>()?.LookAtTaoFa(realm);
                 break;
             case TaskType.LiLian:
                 if (JumpPageManager.Travel(SceneType.OutsideMap))
@@ -59,6 +62,10 @@ static class DailyTaskRoute
                 break;
         }
     }
+
+    /// <summary>The secret realm whose levels are of this theme (taofa type).</summary>
+    static int? RealmOfTheme(int theme) =>
+        DataTable._miJingLevelList.FirstOrDefault(level => level.taoFaType.ToInt32() == theme)?.miJingId.ToInt32();
 
     /// <summary>Equipment is strengthened from its wearer, and only once the sect has a forge.</summary>
     static void StrengthenEquipment()
