@@ -162,15 +162,26 @@ public sealed class RoleRulesTests : GameTest
     }
 
     [Theory]
-    [InlineData(10 * 3600, 360)]
-    [InlineData(119, 1)]
-    [InlineData(-600, 0)]
-    public void OfflineMinutesAreCappedAndNeverNegative(long away, int minutes)
+    [InlineData(10 * 3600, 360, 10 * 3600)]
+    [InlineData(119, 1, 60)]
+    [InlineData(59, 0, 0)]
+    [InlineData(-600, 0, -600)]
+    public void OfflineMinutesAreCappedAndNeverNegative(long away, int minutes, long counted)
     {
         Role.TimeAddOfflineIncome(Start, Start + away);
 
         Assert.Equal(minutes, Live.Save.TimeData.OffLineTotalMinute);
-        Assert.Equal(Start + away, Live.Save.TimeData.LastReceiveOfflineIncomeTime);
+        Assert.Equal(Start + counted, Live.Save.TimeData.LastReceiveOfflineIncomeTime);
+    }
+
+    [Fact]
+    public void OfflineTimeAddsUpAndLeavesNoSecondUncounted()
+    {
+        var time = Live.Save.TimeData;
+        Role.TimeAddOfflineIncome(Start, Start + 3 * 3600);
+        foreach (int second in new[] { 59, 121, 181 })
+            Role.TimeAddOfflineIncome(time.LastReceiveOfflineIncomeTime, Start + 3 * 3600 + second);
+        Assert.Equal(183, time.OffLineTotalMinute);
     }
 
     [Fact]

@@ -101,7 +101,31 @@ public sealed class SectLevelTests : SectTest
 
         game.Tap("OfflineIncomePanel/btn_receive");
         game.Until(() => Count(Stones) == expected);
+        Assert.Equal(0, Live.Save.TimeData.OffLineTotalMinute);
     }
+
+    [Fact]
+    public void The_offline_panel_left_open_pays_what_it_shows_and_the_time_it_was_earned_in()
+    {
+        SampleGame.Build(Field);
+        game.Wait(2);
+        game.SaveAndReload(TimeSpan.FromMinutes(3));
+        game.Until("累计时间：3分");
+        ulong before = ShownStones();
+
+        game.Wait(75);
+        Assert.Equal("累计时间：4分", game.TextOf("OfflineIncomePanel/txt_totalTime"));
+        ulong shown = ShownStones();
+        Assert.True(shown > before, $"{shown} after a minute more, {before} before");
+
+        long expected = Count(Stones) + (long)shown;
+        game.Tap("OfflineIncomePanel/btn_receive");
+        game.Until(() => Count(Stones) == expected);
+    }
+
+    ulong ShownStones() => game.Find<OfflineIncomePanel>().FindAll<WithCountItemView>(activeOnly: true)
+        .Where(view => view.itemData.settingId == Stones)
+        .Aggregate(0UL, (sum, view) => sum + view.itemData.count);
 
     [Fact]
     public void Servants_are_hired_for_food_and_chains_stand_still_when_it_would_run_out()

@@ -43,8 +43,8 @@ public sealed class JumpPageManager : CommonInstance<JumpPageManager>
             Ui.Toast("当前正在界域裂隙，请掌门回到宗门后再强化吧");
     }
 
-    /// <summary>Switches scene, unless the leader is in a rift or a battle.</summary>
-    static bool Travel(SceneType destination)
+    /// <summary>Switches scene, unless the leader is in a rift or a battle; says whether the leader went.</summary>
+    public static bool Travel(SceneType destination)
     {
         if (Scene == SceneType.SingleMap)
             Ui.Toast(InRiftMessage);

@@ -7,11 +7,15 @@ public sealed partial class RoleManager
 
     public void InitOffLineIncome() => GameTimeManager.Instance.RealityTimeProcess(OnFirstRealityTimeProcess);
 
-    /// <summary>Adds the income of the whole minutes between two stamps. A clock that went back counts none.</summary>
+    /// <summary>
+    /// Adds the income of the whole minutes between two stamps. A clock that went back counts none. The seconds short of a
+    /// minute are left for the next count, unless the time away was cut to the longest creditable.
+    /// </summary>
     public void TimeAddOfflineIncome(long before, long after)
     {
         long longest = OfflineManager.Instance.MaxOfflineTime();
-        int minutes = (int)(Math.Clamp(after - before, 0, longest) / 60);
+        long away = after - before;
+        int minutes = (int)(Math.Clamp(away, 0, longest) / 60);
 
         var time = _CurGameInfo.TimeData;
         var income = new OfflineIncome(time.OfflineItemList, minutes);
@@ -21,8 +25,9 @@ public sealed partial class RoleManager
             income.Earn(farm.ProductSettingId, LianDanManager.Instance.CalcDanFarmProducePerMonth(farm, huLveQuanLi: true));
         income.PayUpkeep(RentManager.Instance.CalcRentConsume());
 
-        time.LastReceiveOfflineIncomeTime = after;
-        time.OffLineTotalMinute = minutes;
+        // The panel's time is that of all the income waiting, so it adds up until the income is taken.
+        time.LastReceiveOfflineIncomeTime = away > 0 && away <= longest ? before + minutes * 60L : after;
+        time.OffLineTotalMinute += minutes;
         EventCenter.Broadcast(TheEventType.RefreshOfflineShow);
     }
 
@@ -36,6 +41,7 @@ public sealed partial class RoleManager
 
         // Emptied first: should the award save the game, the income must not be there to be paid again.
         time.OfflineItemList.Clear();
+        time.OffLineTotalMinute = 0;
         time.LastReceiveOfflineIncomeTime = now;
         ItemManager.Instance.GetItemWithAwardPanel(ids, counts);
         EventCenter.Broadcast(TheEventType.RefreshOfflineShow);

@@ -18,11 +18,19 @@ public sealed class OfflineIncomePanel : PanelBase
         base.Init(args);
         addBtnListener(btn_receive, () => CloseAfter(() => RoleManager.Instance.ReceiveOfflineIncome(ad: false)));
         addBtnListener(btn_adReceive, () => CloseAfter(() => ADManager.Instance.WatchAD(ADType.ReceiveOfflineIncome)));
+
+        // Income goes on coming in while the panel is open: it shows what a tap on 领取 pays now.
+        RegisterEvent(TheEventType.RefreshOfflineShow, ShowIncome);
     }
 
     public override void OnOpenIng()
     {
         base.OnOpenIng();
+        ShowIncome();
+    }
+
+    void ShowIncome()
+    {
         var time = Live.Save.TimeData;
         Refill<WithCountItemView>(trans_grid, time.OfflineItemList.Select(NeiCunModel.LoadItemToNeiCun));
 

@@ -55,6 +55,9 @@ public sealed class LianDanBuildingPanel : WorkshopPanel
         Guide.guide_makeGem = false;
     }
 
+    /// <summary>Turns to the page on which gems are combined, or to the one on which they are made.</summary>
+    public void ShowGemWork(bool combining) => (combining ? btn_compositeTag : btn_makeTag).Click();
+
     public void ShowChoosedGem(int itemId)
     {
         curChoosedGemPictureItemId = itemId;

@@ -22,7 +22,11 @@ public sealed class SingleDailyTaskView : SingleViewBase
     {
         base.Init(args);
         addBtnListener(btn_getAward, () => TaskManager.Instance.OnGetDailyTaskAward(task));
-        addBtnListener(btn_go, () => GoTo(task.Setting.taskType.ToEnum<TaskType>()));
+        addBtnListener(btn_go, () =>
+        {
+            Ui.Find<GuideBookPanel>()?.Close();
+            DailyTaskRoute.Follow(task);
+        });
     }
 
     public override void OnOpenIng()
@@ -34,23 +38,5 @@ public sealed class SingleDailyTaskView : SingleViewBase
         btn_go.Active = task.Status == AccomplishStatus.Processing;
         btn_getAward.Active = task.Status == AccomplishStatus.Accomplished;
         trans_haveGetAward.Active = !btn_go.Active && !btn_getAward.Active;
-    }
-
-    /// <summary>Leaves the task window for the disciples, or for the scene in which such a task is done.</summary>
-    static void GoTo(TaskType kind)
-    {
-        Ui.Find<GuideBookPanel>()?.Close();
-        if (kind is TaskType.TianFuJueXingNum or TaskType.StudentUpgradeCount or TaskType.UpgradeRarityEquip)
-        {
-            JumpPageManager.Instance.JumpToXiuLian();
-            return;
-        }
-
-        var scene = kind is TaskType.AccomplishMapEvent or TaskType.TaoFa or TaskType.Explore or TaskType.PassedMaxLieXiLevel
-            or TaskType.LiLian
-            ? SceneType.OutsideMap
-            : SceneType.Mountain;
-        if (GameSceneManager.Current != scene)
-            GameSceneManager.Instance.GoToScene(scene, refresh: true);
     }
 }

@@ -88,6 +88,23 @@ public sealed class OutsidePanel : PanelBase
     /// <summary>Scrolls to the first of the secret realms.</summary>
     public void LookAtTaoFa() => canvas.LookAt(taoFaViewList[0]);
 
+    /// <summary>Scrolls to one secret realm, when it is on this land.</summary>
+    public void LookAtTaoFa(int realmId)
+    {
+        if (taoFaViewList.FirstOrDefault(view => view.settingId == realmId) is { } realm)
+            canvas.LookAt(realm);
+    }
+
+    /// <summary>Scrolls to the first of the trials (lilian).</summary>
+    public void LookAtLiLian() => canvas.LookAt(liLianViewList[0]);
+
+    /// <summary>Scrolls to an event placed on this land, when it is here.</summary>
+    public void LookAtMapEvent(ulong onlyId)
+    {
+        if (trans_mapEventParent.MarkerOf(onlyId) is { } marker)
+            canvas.LookAt(marker);
+    }
+
     void PointAt(Node? target)
     {
         if (target is null)
@@ -121,7 +138,8 @@ public sealed class OutsidePanel : PanelBase
 
     static bool IsHere(SingleMapEventData mapEvent) => mapEvent.Scene == SceneType.OutsideMap;
 
-    static void EnterWorld()
+    /// <summary>Through the gate to the wide world, once the elder who keeps it has been beaten.</summary>
+    public static void EnterWorld()
     {
         if (Tasks.Kills(EnemyIdType.HunHunTouZi) < 1)
             Ui.Toast("云海宗长老虎视眈眈地把守此处，或许先应该击败他");
