@@ -126,6 +126,13 @@ public sealed class LoginTests : GameTest
 
         Assert.True(game.Shows("当前客户端版本过低，是否前往更新？"));
         Assert.False(game.Shows(Offline) || game.CanTap("btn_newGame"));
+
+        // Its button opens the game's page, and the message stays: the start goes no further, so it must still say why.
+        game.Tap("确定");
+        game.Wait(1);
+        Assert.Single(game.Device.OpenedUrls);
+        Assert.True(game.Shows("当前客户端版本过低，是否前往更新？"));
+        Assert.False(game.Shows(Offline) || game.CanTap("btn_newGame"));
     }
 
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";

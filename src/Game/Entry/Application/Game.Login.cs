@@ -103,6 +103,16 @@ public sealed partial class Game
 
     public void GoToDLNewEdition() => Host.Device.OpenUrl(GameSettings.Current.AppStoreUrl);
 
+    /// <summary>
+    /// Asks for the update that the server demands. Its button opens the game's page and asks again: the start goes no
+    /// further, and a screen left on its login would not say why.
+    /// </summary>
+    void DemandUpdate() => Ui.Alert("当前客户端版本过低，是否前往更新？", () =>
+    {
+        GoToDLNewEdition();
+        DemandUpdate();
+    });
+
     void ListenToServer()
     {
         var client = clientManager.client;
@@ -204,7 +214,7 @@ public sealed partial class Game
         if (forceUpgrade)
         {
             mustUpdate = true;
-            Ui.Alert("当前客户端版本过低，是否前往更新？", GoToDLNewEdition);
+            DemandUpdate();
             return;
         }
 
