@@ -13,8 +13,11 @@ sealed record LocalAccount(string UserId, Secret LoginKey)
         string file = ConstantVal.GetFileInPersistentPath("account.txt");
         try
         {
-            if (PrivateFile.Read(Host.Files, file)?.Split('\n') is [{ Length: > 0 } id, { Length: KeyLength } key, ..])
+            string? text = PrivateFile.Read(Host.Files, file);
+            if (text?.Split('\n') is [{ Length: > 0 } id, { Length: KeyLength } key, ..])
                 return new LocalAccount(id, new Secret(key));
+            if (text is not null)
+                SetAside(file);
 
             var made = new LocalAccount($"{Guid.NewGuid()}", new Secret(RandomNumberGenerator.GetString(KeyCharacters, KeyLength)));
             PrivateFile.Write(Host.Files, file, $"{made.UserId}\n{made.LoginKey.Value}\n");
@@ -24,5 +27,17 @@ sealed record LocalAccount(string UserId, Secret LoginKey)
         {
             throw new LaunchException($"Cannot keep the account in {file}; choose another folder with --data-dir. ({error.Message})");
         }
+    }
+
+    /// <summary>
+    /// Keeps an account file that holds no account beside the new one, for its owner to mend: the server knows the account
+    /// by what it held, and a new one starts with nothing there.
+    /// </summary>
+    static void SetAside(string file)
+    {
+        string aside = file + ".damaged";
+        Host.Files.DeleteFile(aside);
+        Host.Files.Move(file, aside);
+        Log.Warning($"The account in {file} could not be read: the file is kept as {aside}, and a new account is made.");
     }
 }

@@ -46,6 +46,24 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void An_account_file_that_holds_no_account_is_kept_aside_and_a_new_account_made()
+    {
+        string file = ConstantVal.GetFileInPersistentPath("account.txt");
+        game.Restart();
+        string first = File.ReadAllText(file);
+        byte[] damaged = [.. "12345"u8, 0, 0, 0xFF];
+        File.WriteAllBytes(file, damaged);
+
+        using var log = new LogRecorder(LogLevel.Warning);
+        game.Restart();
+
+        Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
+        Assert.Matches("^[^\n]+\n[A-Za-z0-9]{16}\n$", File.ReadAllText(file));
+        Assert.NotEqual(first, File.ReadAllText(file));
+        Assert.Single(log.Messages(LogLevel.Warning), line => line.Contains("account.txt.damaged"));
+    }
+
+    [Fact]
     public void A_save_of_another_zone_is_refused_and_the_start_screen_stays()
     {
         SaveAGame();
