@@ -2,7 +2,7 @@ namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
 /// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
-/// on a control that can be tapped or on a dialogue's frame, plain text laid on a scrim over text that shows through it,
+/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, plain text laid on a scrim over text that shows through it,
 /// and a button that cannot be brought onto the screen.
 /// </summary>
 static class LayoutCheck
@@ -173,16 +173,25 @@ static class LayoutCheck
                     dimmed = true;
                 }
                 bool dialogue = under.Node is Surface { Sprite: not null } && under.Node.FindInParents<DialogPanel>() is not null;
-                if (!(dialogue || (!dimmed && IsControl(under.Node, screen))) || IsNotice(under.Node) || IsPassing(under.Node))
+                bool framed = !dialogue && IsPictureFrame(under, ink, screen);
+                if (!(dialogue || framed || (!dimmed && IsControl(under.Node, screen))) || IsNotice(under.Node) || IsPassing(under.Node))
                     continue;
                 var overlap = ink.Intersect(under.Ink);
                 if (overlap.Width <= 2 * Tolerance || overlap.Height <= 2 * Tolerance || IsHidden(under.Node, overlap, drawn, j + 1, i))
                     continue;
-                string what = dialogue ? "the dialogue's frame" : "the control";
+                string what = dialogue ? "the dialogue's frame" : framed ? "the edge of the frame" : "the control";
                 yield return $"The notice {sheet.ScenePath} lies on {what} {under.Node.ScenePath} at {overlap}.";
             }
         }
     }
+
+    /// <summary>
+    /// Whether a notice lies on the top or bottom edge of a drawn frame that is not a sheet, a cell's, a seat's or a
+    /// portrait's, which a notice keeps a gap off (<see cref="ReadableText.IsFrame"/>); a band wider than the frame may pass
+    /// across it.
+    /// </summary>
+    static bool IsPictureFrame(Drawn under, Rect notice, float screen) =>
+        under is { Paints: true, Node: not Surface } && ReadableText.IsFrame(under.Node, screen) && Clearance.LiesOnEdge(notice, under.Ink);
 
     /// <summary>
     /// The texts that a guide drawn after them must leave readable, each with where its text is and the guide: under a scrim
