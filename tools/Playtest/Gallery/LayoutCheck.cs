@@ -76,8 +76,33 @@ static class LayoutCheck
         Label { Overflows: true } label => $"The text \"{label.PlainText}\" overflows its box in {label.ScenePath}.",
         Button when !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
         GuideFinger guide when !IsOnScreen(guide.FingerBounds) => $"The finger {guide.ScenePath} at {guide.FingerBounds} is cut by the screen's edge.",
+        GuideFinger guide when RingOffCentre(guide) is { } fault => fault,
         { Name: Hint } when node.Lineage().Any(part => part is TaskGuidePanel or NewGuideCanvas) && !IsOnScreen(node, -Metrics.SmallGap) =>
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
+        _ => null,
+    };
+
+    /// <summary>
+    /// A guide's ring stands centred on the control that it points at, or on a picture of that control, as a button's disc
+    /// above its caption: a ring off them seems to ring something else.
+    /// </summary>
+    static string? RingOffCentre(GuideFinger guide)
+    {
+        if (guide.RingCentre is not { } centre || Guided(guide) is not { ActiveInHierarchy: true } control)
+            return null;
+        var box = control.WorldBounds;
+        var centres = control.Descendants(activeOnly: true).OfType<Image>().Where(picture => picture.Sprite is not null)
+            .Select(picture => picture.WorldBounds).Where(picture => picture.Width * picture.Height < box.Width * box.Height)
+            .Select(picture => picture.Center).Prepend(box.Center);
+        return centres.Any(spot => Vector2.Distance(spot, centre) <= Tolerance) ? null :
+            $"The ring of {guide.ScenePath} at {centre} is centred neither on {control.ScenePath} at {box} nor on a picture of it.";
+    }
+
+    /// <summary>The control that a guide points at, if it points at one rather than at a spot.</summary>
+    static Node? Guided(GuideFinger guide) => guide.Lineage().FirstOrDefault(part => part is TaskGuidePanel or NewGuideCanvas) switch
+    {
+        TaskGuidePanel panel => panel.targetObj,
+        NewGuideCanvas canvas => canvas.highLightedObj,
         _ => null,
     };
 
