@@ -2,7 +2,8 @@ namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
 /// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
-/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, plain text laid on a scrim over text that shows through it,
+/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, a gain
+/// whose rise passes over a text or control, plain text laid on a scrim over text that shows through it,
 /// and a button that cannot be brought onto the screen.
 /// </summary>
 static class LayoutCheck
@@ -69,7 +70,7 @@ static class LayoutCheck
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
-            .Concat(TextOverShowingThrough());
+            .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead());
 
     static string? Fault(Node node) => node switch
     {
@@ -81,6 +82,20 @@ static class LayoutCheck
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };
+
+    /// <summary>
+    /// A gain that rises where it was made, as a building's yield, passes over the texts and controls around it nowhere in its
+    /// rise, though it passes over all else.
+    /// </summary>
+    static IEnumerable<string> GainsOverWhatIsRead()
+    {
+        foreach (var gain in Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>())
+        {
+            var path = gain.Path;
+            foreach (var covered in ReadableText.OnScreen(besides: gain, controls: true, dimmed: false).Where(path.Overlaps))
+                yield return $"The gain {gain.ScenePath} rises over {path}, across the text or control at {covered}.";
+        }
+    }
 
     /// <summary>
     /// A guide's ring stands centred on the control that it points at, or on a picture of that control, as a button's disc
