@@ -77,7 +77,8 @@ public sealed class GuideFinger : Node
     /// Points at a control, at its centre or, where the ring or finger would lie on text there, at another spot on it: of the
     /// places that keep the finger and the ring at rest whole on the screen, the first that covers none of the texts read with
     /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
-    /// <paramref name="controls"/>, where it would seem to point at them; with a ring before without, the finger at its full
+    /// <paramref name="controls"/>, where it would seem to point at them; with a ring, centred on the control or on one of its
+    /// pictures, before without, the finger at its full
     /// size before a smaller or standing off, and the spots nearest the centre first. Where none is clear, the one that covers
     /// least of the control's texts, then of the others, then of the other controls.
     /// </summary>
