@@ -85,7 +85,7 @@ static class LayoutCheck
 
     /// <summary>
     /// A gain that rises where it was made, as a building's yield, passes over the texts and controls around it nowhere in its
-    /// rise, though it passes over all else; one that a window opened over since hides or dims is not seen.
+    /// rise, though it passes over all else, other gains too; one that a window opened over since hides or dims is not seen.
     /// </summary>
     static IEnumerable<string> GainsOverWhatIsRead()
     {
@@ -96,7 +96,7 @@ static class LayoutCheck
             if (!seen.Any(text => own.Any(figure => figure.Contains(text.Center))))
                 continue;
             var path = gain.Path;
-            foreach (var covered in ReadableText.OnScreen(besides: gain, controls: true, dimmed: false).Where(path.Overlaps))
+            foreach (var covered in gain.KeptOff().Where(path.Overlaps))
                 yield return $"The gain {gain.ScenePath} rises over {path}, across the text or control at {covered}.";
         }
     }

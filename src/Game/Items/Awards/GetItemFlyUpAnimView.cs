@@ -17,10 +17,11 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
     const float RiseStep = 2;
 
     /// <summary>The shares of the full rise that it may take, the fullest first.</summary>
-    static readonly float[] Rises = [1, 0.7f, 0.45f];
+    static readonly float[] Rises = [1, 0.7f, 0.45f, 0.3f];
 
     /// <summary>Where it may start from where it was made, in shares of the full rise down and of its width aside, nearest first.</summary>
-    static readonly Vector2[] Starts = [new(0, 0), new(0, -0.3f), new(-0.5f, 0), new(0.5f, 0), new(-0.5f, -0.3f), new(0.5f, -0.3f)];
+    static readonly Vector2[] Starts =
+        [new(0, 0), new(0, -0.3f), new(-0.5f, 0), new(0.5f, 0), new(-0.5f, -0.3f), new(0.5f, -0.3f), new(0, 0.3f), new(-1, 0), new(1, 0)];
 
     readonly Image img;
     readonly Label txt;
@@ -57,10 +58,18 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
     /// <summary>The first start and rise whose path covers no text or control that can be seen, else the one that covers least.</summary>
     (Vector2 Start, float Rise) ClearRise(Vector2 made)
     {
-        var around = ReadableText.OnScreen(besides: this, controls: true, dimmed: false);
+        var around = KeptOff();
         float width = WorldBounds.Width / Math.Max(Parent?.WorldMatrix.M11 ?? 1, float.Epsilon);
         var choices = Rises.SelectMany(share => Starts.Select(step => (Start: made + step * new Vector2(width, Rise), Rise: Rise * share)));
         return choices.MinBy(choice => HintPlaces.Covered(PathOf(choice.Start, choice.Rise), around));
+    }
+
+    /// <summary>The texts and controls that can be seen, which its rise keeps off; other gains pass over each other.</summary>
+    public List<Rect> KeptOff()
+    {
+        var gains = Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>().Where(gain => gain != this)
+            .SelectMany(ReadableText.Within).ToHashSet();
+        return [.. ReadableText.OnScreen(besides: this, controls: true, dimmed: false).Where(box => !gains.Contains(box))];
     }
 
     Rect PathOf(Vector2 from, float by)
