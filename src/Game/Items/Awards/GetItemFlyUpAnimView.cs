@@ -23,6 +23,8 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
     static readonly Vector2[] Starts =
         [new(0, 0), new(0, -0.3f), new(-0.5f, 0), new(0.5f, 0), new(-0.5f, -0.3f), new(0.5f, -0.3f), new(0, 0.3f), new(-1, 0), new(1, 0)];
 
+    static readonly HashSet<Label> NoneFilling = [];
+
     readonly Image img;
     readonly Label txt;
 
@@ -68,7 +70,7 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
     public List<Rect> KeptOff()
     {
         var gains = Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>().Where(gain => gain != this)
-            .SelectMany(ReadableText.Within).ToHashSet();
+            .Select(gain => ReadableText.Area(gain.txt, NoneFilling).Inflate(-ReadableText.Inset)).ToHashSet();
         return [.. ReadableText.OnScreen(besides: this, controls: true, dimmed: false).Where(box => !gains.Contains(box))];
     }
 
