@@ -56,7 +56,8 @@ public sealed class Clearance
             (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]), (Spoil.DimText, [.. sight.DimmedTexts]),
             (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
-        frames = [.. sight.Frames];
+        // Pictures stacked in one box, as a portrait's layers, make one frame.
+        frames = [.. sight.Frames.Distinct()];
     }
 
     /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
@@ -65,7 +66,10 @@ public sealed class Clearance
     /// <summary>The frames, where they can be seen.</summary>
     public IReadOnlyList<Rect> Frames => frames;
 
-    /// <summary>The harm that a box does where it stands: the worst that it spoils, and how much of that it covers.</summary>
+    /// <summary>
+    /// The harm that a box does where it stands: the worst that it spoils, and how much of that it covers; of the frames, how
+    /// much of their edges.
+    /// </summary>
     public Harm Of(Rect box)
     {
         foreach (var (spoil, boxes) in tiers)
@@ -73,7 +77,35 @@ public sealed class Clearance
             if (!ReadableText.IsClear(box, boxes))
                 return new Harm(spoil, HintPlaces.Covered(box, boxes));
         }
-        return frames.Any(frame => Crosses(box, frame)) ? new Harm(Spoil.Frame, 0) : default;
+        float edges = frames.Sum(frame => EdgeCovered(box, frame));
+        return edges > 0 ? new Harm(Spoil.Frame, edges) : default;
+    }
+
+    /// <summary>
+    /// How much of the strip a gap wide about a frame's edge a box covers: a band laid along a portrait's or a cell's edge
+    /// covers much of it, one that passes across a frame narrower than itself only a little.
+    /// </summary>
+    static float EdgeCovered(Rect box, Rect frame)
+    {
+        if (!Crosses(box, frame))
+            return 0;
+        var inner = box.Inflate(-Slack);
+        return Area(inner.Intersect(frame.Inflate(FrameGap))) - Area(inner.Intersect(frame.Inflate(-FrameGap)));
+    }
+
+    static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
+
+    /// <summary>
+    /// Whether a box lies on the top or the bottom edge of a frame, within a gap of it, where the two overlap from side to
+    /// side: a band wider than a frame may pass across it, but not along its edge.
+    /// </summary>
+    public static bool LiesOnEdge(Rect box, Rect frame)
+    {
+        var inner = box.Inflate(-Slack);
+        if (!(inner.Right > frame.Left && inner.Left < frame.Right))
+            return false;
+        bool Straddles(float edge) => inner.Bottom < edge + FrameGap && inner.Top > edge - FrameGap;
+        return Straddles(frame.Top) || Straddles(frame.Bottom);
     }
 
     /// <summary>The place of least harm, the first of those that do equally little.</summary>

@@ -38,9 +38,10 @@ public sealed class GuideFinger : Node
 
     /// <summary>
     /// The ring's sizes, the usual first: a smaller ring keeps within a control that has captions close about it, down to one
-    /// that rings a button's icon alone; where none fits, as on a button that its caption fills, the finger points alone.
+    /// that rings a button's icon alone, and a larger one rings a caption whole; where none fits, as on a button whose
+    /// caption lies close under its icon, the finger points alone.
     /// </summary>
-    static readonly float[] Rings = [1, 0.8f, 0.64f, 0.5f, 0];
+    static readonly float[] Rings = [1, 0.8f, 0.64f, 0.5f, 1.25f, 1.5f, 0];
 
     /// <summary>Where the finger's art is opaque, over its whole bob, in its own space: what it hides of a text.</summary>
     static readonly Vector2[] Solid = FingerShape.Points(FingerSize, Bob);
@@ -76,21 +77,25 @@ public sealed class GuideFinger : Node
     /// Points at a control, at its centre or, where the ring or finger would lie on text there, at another spot on it: of the
     /// places that keep the finger and the ring at rest whole on the screen, the first that covers none of the texts read with
     /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
-    /// <paramref name="controls"/>, where it would seem to point at them; with a ring before without, the finger at its full
+    /// <paramref name="controls"/>, where it would seem to point at them; with a ring, centred on the control or on one of its
+    /// pictures, before without, the finger at its full
     /// size before a smaller or standing off, and the spots nearest the centre first. Where none is clear, the one that covers
     /// least of the control's texts, then of the others, then of the other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
-        PointAt(control.WorldBounds, ReadableText.Within(RowOf(control)), texts, controls, Pictures(control));
+        PointAt(control.WorldBounds, ReadableText.Within(RowOf(control)), texts, controls, Pictures(control), Rungs(control));
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
-    public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], [], [], []);
+    public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], []);
 
     /// <summary>
     /// Whether the finger, anywhere on its bob, or the ring, at any size that it swells to, lies on a box: the drawn parts
     /// count, not the space around the finger nor within the ring.
     /// </summary>
     public bool Covers(Rect box) => Covers(finger.WorldMatrix, RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11), box);
+
+    /// <summary>Where the ring's centre stands, in world space; none while the finger points alone.</summary>
+    public Vector2? RingCentre => ringHolder.Active ? ringHolder.WorldPosition : null;
 
     /// <summary>Whether the place last taken covered none of the texts then on the screen.</summary>
     public bool LiesClear { get; private set; }
@@ -114,7 +119,9 @@ public sealed class GuideFinger : Node
         }
     }
 
-    void PointAt(Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> pictures)
+    void PointAt(
+        Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> pictures,
+        IReadOnlyList<Vector2> rungs)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
         var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
@@ -122,7 +129,11 @@ public sealed class GuideFinger : Node
         var screen = Stage.Bounds;
         Place? best = null;
         var least = (Own: int.MaxValue, Other: int.MaxValue, Controls: int.MaxValue, Spill: int.MaxValue);
-        var aims = Aims(target, pictures);
+        var aims = Aims(target, [.. pictures, .. rungs]);
+        // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
+        // something else; the finger alone may point at any spot.
+        var rungSpots = rungs.Select(rung => rung - target.Center).Prepend(Vector2.Zero).ToHashSet();
+        var ringed = aims.Select(rungSpots.Contains).ToArray();
         Search();
         Lay(best ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = least is (0, 0, _, _);
@@ -134,15 +145,17 @@ public sealed class GuideFinger : Node
         void Search()
         {
             var weighed = new (int, int, int)?[Fingers.Length * aims.Count][];
-            foreach (bool ringed in (bool[])[true, false])
+            foreach (bool withRing in (bool[])[true, false])
             {
                 for (int shapeIndex = 0; shapeIndex < Fingers.Length; shapeIndex++)
                 {
                     var shape = Fingers[shapeIndex];
                     for (int aimIndex = 0; aimIndex < aims.Count; aimIndex++)
                     {
+                        if (withRing && !ringed[aimIndex])
+                            continue;
                         var at = target.Center + aims[aimIndex];
-                        foreach (float ring in Rings.Where(ring => ring > 0 == ringed))
+                        foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
                         {
                             var band = RingBand(at, Scale.X * ring);
                             var atRest = Rect.Around(at, new Vector2(2 * band.Outer / swell));
@@ -222,6 +235,22 @@ public sealed class GuideFinger : Node
 
     /// <summary>A picture on a control smaller than this is a sign or a badge, not a spot to point at.</summary>
     const float PictureSize = 96;
+
+    /// <summary>
+    /// The centres of the pictures on a control, smaller than it, that a ring may be centred on besides the control's own
+    /// centre: a button's disc above its caption, a card's portrait or icon.
+    /// </summary>
+    static List<Vector2> Rungs(Node control)
+    {
+        var box = control.WorldBounds;
+        return [.. control.Descendants(activeOnly: true).OfType<Image>().Where(image => image.Sprite is not null)
+            .Select(image => image.WorldBounds)
+            .Where(picture => picture.Width >= RungSize && picture.Height >= RungSize && picture.Width * picture.Height < box.Width * box.Height)
+            .Select(picture => picture.Center).Where(box.Contains)];
+    }
+
+    /// <summary>A picture on a control smaller than this is too small for the ring to be centred on.</summary>
+    const float RungSize = 48;
 
     /// <summary>
     /// How much of a ring at rest lies off its control, in hundreds of square units: a ring across a card's edge seems to ring

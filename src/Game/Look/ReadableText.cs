@@ -132,10 +132,10 @@ public static class ReadableText
                     if (node.Parent is IShowsFace view)
                         sight.AddShown(node.Parent, view);
                 }
-                if (node is Surface { Sprite: not null, Additive: false } sheet && Shown(node, box) is { IsEmpty: false } frame)
+                if (IsFrame(node, screen) && Shown(node, box) is { IsEmpty: false } frame)
                 {
                     // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
-                    if (sheet.Ground != Ground.Translucent && sheet.Color.A > Solid)
+                    if (node is Surface { Ground: not Ground.Translucent } sheet && sheet.Color.A > Solid)
                         sight.Hide(under => Holds(frame, under.Box) && !sheet.IsWithin(under.Node));
                     sight.frames.Add((node, frame));
                 }
@@ -196,6 +196,31 @@ public static class ReadableText
     /// </summary>
     public static bool IsControl(Node node, Rect box, float screen) =>
         node is PointerArea { Interactable: true } and not ScrollView && box.Width * box.Height <= Control * screen;
+
+    /// <summary>
+    /// Whether a node is a drawn frame, whose edge a box that comes and goes keeps off: a sheet, card or plate, a picture drawn
+    /// as a frame, or an opaque picture that something is laid on, as a cell's frame under its icon, a seat's under its sign or a
+    /// portrait's arch; not the picture of a building or a whole card that is tapped as one, which is the thing itself.
+    /// </summary>
+    public static bool IsFrame(Node node, float screen) => node switch
+    {
+        Surface { Sprite: not null, Additive: false } or FramePicture { Sprite: not null, Additive: false } => true,
+        Image { Sprite: not null, Additive: false } picture when picture.Color.A > Solid && !IsFaceOfTapArea(picture, screen) =>
+            HoldsSomething(picture),
+        _ => false,
+    };
+
+    static bool IsFaceOfTapArea(Node picture, float screen) =>
+        picture.Parent is PointerArea area && area.WorldBounds.Width * area.WorldBounds.Height > Control * screen;
+
+    /// <summary>Whether something is laid on a picture: a child, or a later sibling within its box, as the icon over a cell's frame.</summary>
+    static bool HoldsSomething(Image picture)
+    {
+        var box = picture.WorldBounds.Inflate(Inset);
+        var siblings = picture.Parent?.Children ?? [];
+        var later = siblings.SkipWhile(sibling => sibling != picture).Skip(1);
+        return picture.Children.Concat(later).Any(part => part.Active && !part.WorldBounds.IsEmpty && Holds(box, part.WorldBounds));
+    }
 
     /// <summary>
     /// The controls tapped last, each with its row or card where that is small enough to be one thing; none that is a tap area

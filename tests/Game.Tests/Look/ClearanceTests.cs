@@ -47,6 +47,68 @@ public sealed class ClearanceTests : GameTest
         Assert.Equal(acrossTheEdge, clearance.Best([text.WorldBounds, chest.WorldBounds, acrossTheEdge], box => box));
     }
 
+    [Theory]
+    [InlineData(-300, -130, 600, 60, true)] // along the bottom edge
+    [InlineData(-300, 70, 600, 60, true)] // along the top edge
+    [InlineData(-300, -30, 600, 60, false)] // across a frame narrower than itself, a gap off its top and bottom
+    [InlineData(-150, -30, 100, 60, false)] // within it
+    [InlineData(300, -130, 100, 60, false)] // beside it, level with its bottom edge
+    public void ABandMayPassAcrossAFrameButNotLieOnItsTopOrBottomEdge(float x, float y, float width, float height, bool onEdge) =>
+        Assert.Equal(onEdge, Clearance.LiesOnEdge(new Rect(x, y, width, height), Frame));
+
+    /// <summary>
+    /// The frames of cells, seats and portraits are kept off as a card's edge is, though they are plain pictures; a building's
+    /// picture, tapped as a whole, is the thing itself, and a lone icon frames nothing.
+    /// </summary>
+    [Fact]
+    public void PicturesThatSomethingIsLaidOnAreFrames()
+    {
+        var cell = Stage.Root.Add(Cell(out var cellFrame, out var icon).At(-300, 600));
+        icon.SetSprite("Icon/disciple");
+        var seat = Stage.Root.Add(EmptyCell().Holding(Icon("Icon/disciple", 64)).At(0, 600));
+        var arch = Stage.Root.Add(PortraitArch(new Node()).At(0, 0));
+        var lone = Stage.Root.Add(Icon("Icon/disciple", 96).At(300, 600));
+        var empty = Stage.Root.Add(EmptyCell().At(300, 300));
+        var building = Stage.Root.Add(new Button(Image("Kit/cell_empty").Size(500), Icon("Icon/build", 96)).At(0, -600));
+        game.Step();
+
+        float screen = Stage.Width * Stage.Height;
+        Assert.True(ReadableText.IsFrame(cellFrame, screen));
+        Assert.True(ReadableText.IsFrame(seat, screen));
+        Assert.True(ReadableText.IsFrame(arch, screen));
+        Assert.True(ReadableText.IsFrame(empty, screen));
+        Assert.False(ReadableText.IsFrame(lone, screen));
+        Assert.False(ReadableText.IsFrame(building.Children[0], screen));
+        Assert.Contains(cell.WorldBounds, Clearance.Around(new Node()).Frames);
+    }
+
+    [Fact]
+    public void ABandAlongAFramesEdgeDoesMoreHarmThanOnePassingAcrossIt()
+    {
+        Stage.Root.Add(PortraitArch(new Node(), 300).At(0, 0));
+        game.Step();
+        var clearance = Clearance.Around(Stage.Root.Add(new Node()));
+        var arch = Assert.Single(clearance.Frames);
+
+        var along = Rect.Around(new Vector2(0, arch.Bottom), new Vector2(600, 76));
+        var across = Rect.Around(new Vector2(0, arch.Center.Y), new Vector2(600, 76));
+        Assert.Equal(Spoil.Frame, clearance.Of(along).Worst);
+        Assert.True(clearance.Of(across).CompareTo(clearance.Of(along)) < 0);
+    }
+
+    /// <summary>A row of empty seats where a toast would stand first: it stands a gap off their frames.</summary>
+    [Fact]
+    public void AToastKeepsOffTheFramesOfARowOfSeats()
+    {
+        var seats = Stage.Root.Add(Row(Repeat(out Image[] _, 8, _ => EmptyCell(110))).Gap(16).Anchor(Anchor.Top, 0, -360));
+        game.Step();
+        Ui.Toast("参赛人数不足");
+        game.Wait(0.45f);
+
+        var band = game.Find<FloatWindowPanel>().Children[0].WorldBounds;
+        Assert.All(seats.Children, seat => Assert.False(Clearance.Crosses(band.Inflate(-ReadableText.Inset), seat.WorldBounds)));
+    }
+
     [Fact]
     public void WhatAnOpaqueSheetWhollyCoversIsNotInSight()
     {

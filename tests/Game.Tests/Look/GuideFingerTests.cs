@@ -115,6 +115,33 @@ public sealed class GuideFingerTests : GameTest
     }
 
     /// <summary>
+    /// The ring is centred on the control, or on its disc above the caption, wherever the finger goes: on a lone button it
+    /// rings the button, and on a button of the main screen's column, whose caption lies close under its disc, it rings the
+    /// disc or, where that would touch the caption, leaves the finger to point alone.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRingIsCentredOnItsControlOrItsDiscOrNotShown(bool withCaption)
+    {
+        var button = Stage.Root.Add(withCaption ? IconButton(out _, "Icon/build", "建造", 96) : IconButton(out _, "Icon/build", "", 96));
+        button.At(300, 0);
+        var guide = Stage.Root.Add(new GuideFinger(Icon("Kit/ring", 132), swell: 1.25f));
+        game.Step();
+
+        guide.PointAt(button, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
+        game.Step();
+
+        var disc = button.FindAll<Image>().First(image => image.Sprite is not null).WorldBounds.Center;
+        if (guide.RingCentre is { } centre)
+            Assert.True(Vector2.Distance(centre, disc) < 1 || Vector2.Distance(centre, button.WorldBounds.Center) < 1, $"The ring stands at {centre}.");
+        else
+            Assert.True(withCaption, "A lone button is ringed.");
+        var caption = button.FindAll<Label>().Select(label => label.InkBounds.Transform(label.WorldMatrix));
+        Assert.All(caption, ink => Assert.False(guide.Covers(ink)));
+    }
+
+    /// <summary>
     /// The finger that a building's page opens with, on the first free disciple's 坐镇, keeps off the caption from its first
     /// frame, while the page still grows in, through the whole of its bob.
     /// </summary>

@@ -69,6 +69,15 @@ static class ContestShots
         game.ChooseContestants(3);
     }
 
+    /// <summary>A start refused with seats left empty: the toast keeps off the seats' frames.</summary>
+    [Shot]
+    static void XuanXiuPanel_TooFew(Driver game)
+    {
+        game.EnterNewGame();
+        game.OpenSelection(8);
+        game.Tap("btn_startXuanXiu");
+    }
+
     [Shot]
     static void XuanXiuPanelPrizes(Driver game)
     {

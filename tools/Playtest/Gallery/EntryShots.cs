@@ -44,6 +44,25 @@ static class EntryShots
         game.Tap("btn_rdmZongMenName");
     }
 
+    /// <summary>A name left empty: the toast keeps off the portrait's frame, as off the fields and buttons.</summary>
+    [Shot]
+    static void SetNamePanel_NoName(Driver game) => ConfirmName(game, () => "");
+
+    /// <summary>A name with a word that may not be used.</summary>
+    [Shot]
+    static void SetNamePanel_Screened(Driver game) =>
+        ConfirmName(game, () => DataTable._screeningList.Select(row => row.screeningStr).First(word => !word.IsBlank())!);
+
+    /// <summary>Confirms a name, which is read once the tables are loaded.</summary>
+    static void ConfirmName(Driver game, Func<string> name)
+    {
+        game.EnterNewGame();
+        Ui.Open<SetNamePanel>();
+        game.Wait(0.5f);
+        game.Find<TextField>("input_name").Text = name();
+        game.Tap("btn_confirm");
+    }
+
     [Shot]
     static void DuiHuanMaPanel(Driver game)
     {

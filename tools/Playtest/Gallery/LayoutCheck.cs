@@ -2,7 +2,8 @@ namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
 /// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
-/// on a control that can be tapped or on a dialogue's frame, plain text laid on a scrim over text that shows through it,
+/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, a gain
+/// whose rise passes over a text or control, plain text laid on a scrim over text that shows through it,
 /// and a button that cannot be brought onto the screen.
 /// </summary>
 static class LayoutCheck
@@ -76,8 +77,51 @@ static class LayoutCheck
         Label { Overflows: true } label => $"The text \"{label.PlainText}\" overflows its box in {label.ScenePath}.",
         Button when !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
         GuideFinger guide when !IsOnScreen(guide.FingerBounds) => $"The finger {guide.ScenePath} at {guide.FingerBounds} is cut by the screen's edge.",
+        GuideFinger guide when RingOffCentre(guide) is { } fault => fault,
         { Name: Hint } when node.Lineage().Any(part => part is TaskGuidePanel or NewGuideCanvas) && !IsOnScreen(node, -Metrics.SmallGap) =>
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
+        _ => null,
+    };
+
+    /// <summary>
+    /// A gain that rises where it was made, as a building's yield, passes over the texts and controls around it nowhere in its
+    /// rise, though it passes over all else, other gains too; one that a window opened over since hides or dims is not seen.
+    /// </summary>
+    static IEnumerable<string> GainsOverWhatIsRead()
+    {
+        var seen = ReadableText.OnScreen(dimmed: false);
+        foreach (var gain in Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>())
+        {
+            var own = ReadableText.Within(gain);
+            if (!seen.Any(text => own.Any(figure => figure.Contains(text.Center))))
+                continue;
+            var path = gain.Path;
+            foreach (var covered in gain.KeptOff().Where(path.Overlaps))
+                yield return $"The gain {gain.ScenePath} rises over {path}, across the text or control at {covered}.";
+        }
+    }
+
+    /// <summary>
+    /// A guide's ring stands centred on the control that it points at, or on a picture of that control, as a button's disc
+    /// above its caption: a ring off them seems to ring something else.
+    /// </summary>
+    static string? RingOffCentre(GuideFinger guide)
+    {
+        if (guide.RingCentre is not { } centre || Guided(guide) is not { ActiveInHierarchy: true } control)
+            return null;
+        var box = control.WorldBounds;
+        var centres = control.Descendants(activeOnly: true).OfType<Image>().Where(picture => picture.Sprite is not null)
+            .Select(picture => picture.WorldBounds).Where(picture => picture.Width * picture.Height < box.Width * box.Height)
+            .Select(picture => picture.Center).Prepend(box.Center);
+        return centres.Any(spot => Vector2.Distance(spot, centre) <= Tolerance) ? null :
+            $"The ring of {guide.ScenePath} at {centre} is centred neither on {control.ScenePath} at {box} nor on a picture of it.";
+    }
+
+    /// <summary>The control that a guide points at, if it points at one rather than at a spot.</summary>
+    static Node? Guided(GuideFinger guide) => guide.Lineage().FirstOrDefault(part => part is TaskGuidePanel or NewGuideCanvas) switch
+    {
+        TaskGuidePanel panel => panel.targetObj,
+        NewGuideCanvas canvas => canvas.highLightedObj,
         _ => null,
     };
 
@@ -268,16 +312,25 @@ static class LayoutCheck
                     dimmed = true;
                 }
                 bool dialogue = under.Node is Surface { Sprite: not null } && under.Node.FindInParents<DialogPanel>() is not null;
-                if (!(dialogue || (!dimmed && IsControl(under.Node, screen))) || IsNotice(under.Node) || IsPassing(under.Node))
+                bool framed = !dialogue && IsPictureFrame(under, ink, screen);
+                if (!(dialogue || framed || (!dimmed && IsControl(under.Node, screen))) || IsNotice(under.Node) || IsPassing(under.Node))
                     continue;
                 var overlap = ink.Intersect(under.Ink);
                 if (overlap.Width <= 2 * Tolerance || overlap.Height <= 2 * Tolerance || IsHidden(under.Node, overlap, drawn, j + 1, i))
                     continue;
-                string what = dialogue ? "the dialogue's frame" : "the control";
+                string what = dialogue ? "the dialogue's frame" : framed ? "the edge of the frame" : "the control";
                 yield return $"The notice {sheet.ScenePath} lies on {what} {under.Node.ScenePath} at {overlap}.";
             }
         }
     }
+
+    /// <summary>
+    /// Whether a notice lies on the top or bottom edge of a drawn frame that is not a sheet, a cell's, a seat's or a
+    /// portrait's, which a notice keeps a gap off (<see cref="ReadableText.IsFrame"/>); a band wider than the frame may pass
+    /// across it.
+    /// </summary>
+    static bool IsPictureFrame(Drawn under, Rect notice, float screen) =>
+        under is { Paints: true, Node: not Surface } && ReadableText.IsFrame(under.Node, screen) && Clearance.LiesOnEdge(notice, under.Ink);
 
     /// <summary>
     /// The texts that a guide drawn after them must leave readable, each with where its text is and the guide: under a scrim

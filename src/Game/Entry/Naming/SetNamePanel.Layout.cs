@@ -16,7 +16,8 @@ public sealed partial class SetNamePanel
                 Column(
                     CheckBox(out toggle_male, "男修"),
                     CheckBox(out toggle_female, "女修"),
-                    SecondaryButton(out btn_rdmFace, "随机容貌")).Gap(Metrics.WideGap)).Gap(72),
+                    // Standing from the arch's top, the choices leave its lower part clear for a toast of two lines.
+                    SecondaryButton(out btn_rdmFace, "随机容貌")).Gap(Metrics.WideGap).Anchor(Anchor.Top)).Gap(72),
             Grid(2, arr).Gap(Metrics.SectionGap, 0),
             Divider(),
             Row(Heading("道号"), TextField(out input_name, "至多四字").Grow(), SignButton(out btn_rdmName, Sign.Refresh)),
