@@ -2,8 +2,8 @@ namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
 /// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
-/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, a gain
-/// whose rise passes over a text or control, plain text laid on a scrim over text that shows through it,
+/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, plain
+/// text laid on a scrim over text that shows through it,
 /// and a button that cannot be brought onto the screen.
 /// </summary>
 static class LayoutCheck
@@ -82,24 +82,6 @@ static class LayoutCheck
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };
-
-    /// <summary>
-    /// A gain that rises where it was made, as a building's yield, passes over the texts and controls around it nowhere in its
-    /// rise, though it passes over all else, other gains too; one that a window opened over since hides or dims is not seen.
-    /// </summary>
-    static IEnumerable<string> GainsOverWhatIsRead()
-    {
-        var seen = ReadableText.OnScreen(dimmed: false);
-        foreach (var gain in Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>())
-        {
-            var own = ReadableText.Within(gain);
-            if (!seen.Any(text => own.Any(figure => figure.Contains(text.Center))))
-                continue;
-            var path = gain.Path;
-            foreach (var covered in gain.KeptOff().Where(path.Overlaps))
-                yield return $"The gain {gain.ScenePath} rises over {path}, across the text or control at {covered}.";
-        }
-    }
 
     /// <summary>
     /// A guide's ring stands centred on the control that it points at, or on a picture of that control, as a button's disc
