@@ -174,7 +174,7 @@ static class LayoutCheck
         var filling = ReadableText.Filling();
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
-            if (navigation.SetFor is not { } box || navigation.content is not Image)
+            if (navigation.SetFor is not { } box || !navigation.StaysOverThePicture)
                 continue;
             var (scroll, picture, clear) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView.Inflate(Tolerance));
             var (view, seen) = (scroll.WorldBounds, scroll.WorldBounds.Deflate(navigation.Barred));

@@ -83,7 +83,7 @@ public sealed class ScrollTests : GameTest
         var (map, navigation) = FramedMap();
         var building = Building(map, x, 0);
         Building(map, x + 500, 200);
-        navigation.SparesNeighbours = sparing;
+        (navigation.SparesNeighbours, navigation.StaysOverThePicture) = (sparing, true);
 
         navigation.NevigateImmediately(building);
         game.Step();
@@ -103,7 +103,7 @@ public sealed class ScrollTests : GameTest
     {
         var (map, navigation) = FramedMap();
         var building = Building(map, -1150, 0);
-        navigation.SparesNeighbours = true;
+        (navigation.SparesNeighbours, navigation.StaysOverThePicture) = (true, true);
         map.NormalizedPosition = new Vector2(0, 0.5f);
         game.Step();
         Assert.True(map.Content.WorldBounds.Left > map.WorldBounds.Left);

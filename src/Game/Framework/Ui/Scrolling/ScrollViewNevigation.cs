@@ -54,6 +54,12 @@ public sealed class ScrollViewNevigation : Node
     /// </summary>
     public bool SparesNeighbours { get; set; }
 
+    /// <summary>
+    /// Whether the content is a scene's picture, with its ground running on past its edges: where the game sets the view, it
+    /// keeps the picture over all of the view unless what it shows needs the ground beyond.
+    /// </summary>
+    public bool StaysOverThePicture { get; set; }
+
     /// <summary>The bands at the view's edges that the screen's bars hide whole: what lies within one is as off the view.</summary>
     public Insets Barred { get; set; }
 
@@ -151,6 +157,8 @@ public sealed class ScrollViewNevigation : Node
     /// </summary>
     (Vector2 Fewest, Vector2 Most) OverThePicture(Vector2 fewest, Vector2 most)
     {
+        if (!StaysOverThePicture)
+            return (fewest, most);
         var (view, picture) = (scrollRect.WorldBounds, content.WorldBounds);
         var (across, down) = (
             Over(fewest.X, most.X, view.Right - picture.Right, view.Left - picture.Left),
@@ -365,6 +373,8 @@ public sealed class ScrollViewNevigation : Node
         float Past(Vector2 by)
         {
             var moved = new Rect(scene.Min + by, scene.Size);
+            if (!StaysOverThePicture)
+                return 0;
             float sideways = scene.Width < whole.Width ? 0
                 : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
             float upright = scene.Height < whole.Height ? 0
