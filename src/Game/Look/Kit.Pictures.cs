@@ -21,14 +21,22 @@ public static partial class Kit
     /// The picture turned over at each of its edges and corners, for a scene that may be dragged past its edge: what shows
     /// beyond the edge then runs on from it as the same ground, never an empty background. Put first in the picture.
     /// </summary>
-    public static Node[] MirroredBeyondEdges(string sprite)
+    public static Node[] MirroredBeyondEdges(string sprite) => Mirrored(sprite, [-1, 0, 1]);
+
+    /// <summary>
+    /// The picture turned over at its left and right edges, for a cover that must reach across however far the view beneath
+    /// it stands to either side. Put first in the picture.
+    /// </summary>
+    public static Node[] MirroredBeside(string sprite) => Mirrored(sprite, [0]);
+
+    static Node[] Mirrored(string sprite, int[] downs)
     {
         if (Sprite.Load(sprite) is not { Size: var size })
             return [];
         return
         [
             .. from across in (int[])[-1, 0, 1]
-               from down in (int[])[-1, 0, 1]
+               from down in downs
                where across != 0 || down != 0
                select Image(sprite).Named("beyondEdge")
                    .With(copy => copy.Scale = new Vector2(across == 0 ? 1 : -1, down == 0 ? 1 : -1))

@@ -10,7 +10,7 @@ public sealed class MapCanvas : ScrollView
         picture = Sprite.Load(path);
         Content.Add(MirroredBeyondEdges(path));
         this.Fill().Named("scroll").DragCloseTaskPanel();
-        Navigation = new(this);
+        Navigation = new(this) { StaysOverThePicture = true };
     }
 
     public ScrollViewNevigation Navigation { get; }

@@ -70,7 +70,8 @@ static class LayoutCheck
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
-            .Concat(SetViewsUnderFrame()).Concat(TextOverShowingThrough());
+            .Concat(SetViewsUnderFrame()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
+            .Concat(TextOverShowingThrough());
 
     static string? Fault(Node node) => node switch
     {
@@ -185,6 +186,78 @@ static class LayoutCheck
                 }
             }
             return seen == 0 ? 0 : (float)hidden / seen;
+        }
+    }
+
+    /// <summary>
+    /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless bringing
+    /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
+    /// clear, or cut a label in sight that it leaves whole now; along an axis where the picture is smaller than the view, it
+    /// cannot fill it.
+    /// </summary>
+    static IEnumerable<string> SetViewsPastTheEdge()
+    {
+        var filling = ReadableText.Filling();
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
+        {
+            if (navigation.SetFor is not { } box || !navigation.StaysOverThePicture)
+                continue;
+            var (scroll, picture, clear) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView.Inflate(Tolerance));
+            var (view, seen) = (scroll.WorldBounds, scroll.WorldBounds.Deflate(navigation.Barred));
+            var labels = navigation.content.Descendants(activeOnly: true).OfType<Label>()
+                .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
+                .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
+
+            // How far the picture would move to fill the view again, on each axis.
+            var back = new Vector2(
+                picture.Width < view.Width ? 0 : Back(picture.Left, picture.Right, view.Left, view.Right),
+                picture.Height < view.Height ? 0 : Back(picture.Bottom, picture.Top, view.Bottom, view.Top));
+            foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
+            {
+                if (by.LengthSquared() < Tolerance * Tolerance || !Within(Moved(box, by), clear) ||
+                    labels.Any(text => !Cut(text) && Cut(Moved(text, by))))
+                    continue;
+                yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
+                    $"edge of its picture {picture}, though the view could fill with it and still show that and spare every label.";
+            }
+
+            bool Cut(Rect text) => text.Overlaps(seen) && !Within(text, clear);
+        }
+
+        static float Back(float low, float high, float viewLow, float viewHigh) =>
+            low > viewLow ? viewLow - low : high < viewHigh ? viewHigh - high : 0;
+
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+        static bool Within(Rect box, Rect outer) => outer.Contains(box.Min) && outer.Contains(box.Max);
+    }
+
+    /// <summary>
+    /// A scrim dims all of the screen, and the clouds that hide a scene hide it across the whole width of its view: a strip at
+    /// an edge left bright shows as a seam.
+    /// </summary>
+    static IEnumerable<string> CoversShortOfTheView()
+    {
+        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
+        foreach (var scrim in Stage.Root.Descendants(activeOnly: true).OfType<Box>()
+            .Where(box => (box.Color == Palette.Scrim || box.Color == Palette.DeepScrim) && box.Lineage().All(up => up.Alpha > 0)))
+        {
+            var (bounds, stage) = (scrim.WorldBounds, Stage.Bounds.Deflate(new Insets(Tolerance)));
+            if (bounds.Width * bounds.Height >= Backdrop * screen && !(bounds.Contains(stage.Min) && bounds.Contains(stage.Max)))
+                yield return $"The scrim {scrim.ScenePath} at {bounds} leaves part of the screen {Stage.Bounds} undimmed.";
+        }
+        foreach (var clouds in Stage.Root.Descendants(activeOnly: true).OfType<CloudPanel>())
+        {
+            if (clouds.FindInParents<ScrollView>() is not { } scroll)
+                continue;
+            var view = scroll.WorldBounds.Intersect(Stage.Bounds);
+            var cover = clouds.Descendants(activeOnly: true).OfType<Image>().Select(image => image.WorldBounds)
+                .Where(box => box.Overlaps(view)).ToList();
+            if (cover.Count == 0)
+                continue;
+            var (left, right) = (cover.Min(box => box.Left), cover.Max(box => box.Right));
+            if (left > view.Left + Tolerance || right < view.Right - Tolerance)
+                yield return $"The clouds {clouds.ScenePath} reach across {left} to {right}, short of the view {view} of {scroll.ScenePath}.";
         }
     }
 

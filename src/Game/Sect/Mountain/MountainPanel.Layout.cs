@@ -49,7 +49,10 @@ public sealed partial class MountainPanel
         var scroll = MainPanel.UnderFrame(new MultipleTouchScrollRect(trans_content).Named("scroll").Fill());
         scroll.Scrolled += _ => EventCenter.Broadcast(TheEventType.OnMountainScrollMove, trans_content);
         zoomRange = scroll.ZoomRange;
-        scrollViewNevigation = new ScrollViewNevigation(scroll) { SparesNeighbours = true, Barred = MainPanel.Bars };
+        scrollViewNevigation = new ScrollViewNevigation(scroll)
+        {
+            SparesNeighbours = true, StaysOverThePicture = true, Barred = MainPanel.Bars,
+        };
         Add(scroll);
     }
 

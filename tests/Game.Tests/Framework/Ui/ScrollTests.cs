@@ -69,6 +69,52 @@ public sealed class ScrollTests : GameTest
         Assert.True(Within(clear, ScrollViewNevigation.Extent(building)));
     }
 
+    /// <summary>
+    /// A building near the map's left edge, where centring it would show the ground past the edge, is kept clear with the view
+    /// still over the map; one at the very edge takes the view past it, as far as brings it clear, and no further.
+    /// </summary>
+    [Theory]
+    [InlineData(-1150, false, true)]
+    [InlineData(-1150, true, true)]
+    [InlineData(-1400, false, false)]
+    [InlineData(-1400, true, false)]
+    public void APanKeepsTheViewOverTheMapUnlessTheItemNeedsThePastItsEdge(float x, bool sparing, bool overTheMap)
+    {
+        var (map, navigation) = FramedMap();
+        var building = Building(map, x, 0);
+        Building(map, x + 500, 200);
+        (navigation.SparesNeighbours, navigation.StaysOverThePicture) = (sparing, true);
+
+        navigation.NevigateImmediately(building);
+        game.Step();
+
+        var (view, clear, edge) = (map.WorldBounds, navigation.ClearView, map.Content.WorldBounds.Left);
+        var extent = ScrollViewNevigation.Extent(building);
+        Assert.True(Within(clear, extent));
+        if (overTheMap)
+            Assert.True(edge <= view.Left + 0.01f, $"The map's edge stands at {edge}, inside the view {view}.");
+        else
+            Assert.Equal(clear.Left + Metrics.Gap, extent.Left, 0.5f);
+    }
+
+    /// <summary>Framing a box near the map's edge, as a scene opens on it, leaves the view over the map.</summary>
+    [Fact]
+    public void FramingABoxNearTheEdgeKeepsTheViewOverTheMap()
+    {
+        var (map, navigation) = FramedMap();
+        var building = Building(map, -1150, 0);
+        (navigation.SparesNeighbours, navigation.StaysOverThePicture) = (true, true);
+        map.NormalizedPosition = new Vector2(0, 0.5f);
+        game.Step();
+        Assert.True(map.Content.WorldBounds.Left > map.WorldBounds.Left);
+
+        navigation.Frame(ScrollViewNevigation.Extent(building));
+        game.Step();
+
+        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
+        Assert.True(map.Content.WorldBounds.Left <= map.WorldBounds.Left + 0.01f);
+    }
+
     /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>
     static (ScrollView Map, ScrollViewNevigation Navigation) FramedMap()
     {

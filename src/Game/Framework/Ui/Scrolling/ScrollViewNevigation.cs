@@ -36,6 +36,9 @@ public sealed class ScrollViewNevigation : Node
     /// <summary>Where the game last set the view: an opening, a pan, a box brought clear.</summary>
     Vector2? setAt;
 
+    /// <summary>What the game last set the view to show, in world space as the view was set.</summary>
+    Rect setFor;
+
     /// <summary>The content's margin before the pans reached past its edges.</summary>
     Insets? ownMargin;
 
@@ -51,6 +54,12 @@ public sealed class ScrollViewNevigation : Node
     /// </summary>
     public bool SparesNeighbours { get; set; }
 
+    /// <summary>
+    /// Whether the content is a scene's picture, with its ground running on past its edges: where the game sets the view, it
+    /// keeps the picture over all of the view unless what it shows needs the ground beyond.
+    /// </summary>
+    public bool StaysOverThePicture { get; set; }
+
     /// <summary>The bands at the view's edges that the screen's bars hide whole: what lies within one is as off the view.</summary>
     public Insets Barred { get; set; }
 
@@ -64,6 +73,9 @@ public sealed class ScrollViewNevigation : Node
     /// </summary>
     public bool StandsAsSet => setAt is { } at && scrollRect.ActiveInHierarchy &&
         Vector2.Distance(scrollRect.NormalizedPosition, at) < SamePlace;
+
+    /// <summary>What the game set the view to show, in world space, while the view <see cref="StandsAsSet"/>.</summary>
+    public Rect? SetFor => StandsAsSet ? setFor : null;
 
     /// <summary>The part of the view that the frame leaves clear, in world space.</summary>
     public Rect ClearView => scrollRect.WorldBounds.Deflate(scrollRect.Padding);
@@ -86,7 +98,7 @@ public sealed class ScrollViewNevigation : Node
                 if (--runningScrolls == 0)
                     RestoreDragging();
                 sighted = (item, scrollRect.NormalizedPosition);
-                setAt = scrollRect.NormalizedPosition;
+                (setAt, setFor) = (scrollRect.NormalizedPosition, Extent(item));
                 EventCenter.Broadcast(TheEventType.FinishTargetSightToCertainObj, item);
             });
     }
@@ -96,7 +108,7 @@ public sealed class ScrollViewNevigation : Node
         ReachOut(Extent(item).Inflate(Breathing));
         scrollRect.NormalizedPosition = GetNewPos(item);
         sighted = (item, scrollRect.NormalizedPosition);
-        setAt = scrollRect.NormalizedPosition;
+        (setAt, setFor) = (scrollRect.NormalizedPosition, Extent(item));
     }
 
     /// <summary>
@@ -108,10 +120,12 @@ public sealed class ScrollViewNevigation : Node
     {
         var (clear, extent) = (ClearView, Extent(item));
         var (lowest, highest, fewest, most) = Keeping(extent, clear);
+        var (overFewest, overMost) = OverThePicture(fewest, most);
         var centring = clear.Center - ConvertLocalPosToWorldPos(item);
-        var shift = Vector2.Clamp(Within(centring, fewest, most), lowest, highest);
-        if (SparesNeighbours)
-            shift = SparingNeighbours(item, extent, shift, fewest, most);
+        var over = Vector2.Clamp(Within(centring, overFewest, overMost), lowest, highest);
+        var shift = SparesNeighbours
+            ? SparingNeighbours(item, extent, Vector2.Clamp(Within(centring, fewest, most), lowest, highest), fewest, most, over)
+            : over;
         return Normalised(shift, clear);
     }
 
@@ -135,6 +149,29 @@ public sealed class ScrollViewNevigation : Node
         static bool Fits(Rect box, Rect within) => box.Width <= within.Width && box.Height <= within.Height;
     }
 
+    /// <summary>
+    /// Narrows the shifts that keep a box clear to those that also keep the scene's picture over all of the view, so that the
+    /// view the game sets shows the scene and not the ground beyond its edges; where none does, to the one nearest to them, as
+    /// far past an edge as the box needs. Where the box is too large to keep clear, or the picture too small to fill the view,
+    /// the shifts stay as they are.
+    /// </summary>
+    (Vector2 Fewest, Vector2 Most) OverThePicture(Vector2 fewest, Vector2 most)
+    {
+        if (!StaysOverThePicture)
+            return (fewest, most);
+        var (view, picture) = (scrollRect.WorldBounds, content.WorldBounds);
+        var (across, down) = (
+            Over(fewest.X, most.X, view.Right - picture.Right, view.Left - picture.Left),
+            Over(fewest.Y, most.Y, view.Top - picture.Top, view.Bottom - picture.Bottom));
+        return (new Vector2(across.Fewest, down.Fewest), new Vector2(across.Most, down.Most));
+
+        static (float Fewest, float Most) Over(float fewest, float most, float overLow, float overHigh) =>
+            fewest > most || overLow > overHigh ? (fewest, most)
+            : most < overLow ? (most, most)
+            : fewest > overHigh ? (fewest, fewest)
+            : (Math.Max(fewest, overLow), Math.Min(most, overHigh));
+    }
+
     /// <summary>The normalised position that a shift of the content from where it stands comes to.</summary>
     Vector2 Normalised(Vector2 shift, Rect clear)
     {
@@ -146,14 +183,16 @@ public sealed class ScrollViewNevigation : Node
 
     /// <summary>
     /// Moves a shift that keeps a box in the clear part, within the room that keeps it there and no more than a quarter of the
-    /// clear part off, to where the frame cuts the fewest labels and pictures around it: the box keeps near where it was put,
-    /// since sparing a label is not worth pushing it to the frame. Where the box cannot come wholly clear, the shift stays.
+    /// clear part off, to where the frame cuts the fewest labels and pictures around it, and the view shows the least past the
+    /// scene's edges, weighing too the shift nearest to it that keeps the view over the picture: the box keeps near where it
+    /// was put, since sparing a label is not worth pushing it to the frame. Where the box cannot come wholly clear, the shift
+    /// stays.
     /// </summary>
-    Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most)
+    Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
         var size = ClearView.Size * Leeway;
         var (nearest, furthest) = (Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size));
-        return SparingNeighbours(item, box, shift, Room(shift.X, nearest.X, furthest.X), Room(shift.Y, nearest.Y, furthest.Y));
+        return SparingNeighbours(item, box, shift, over, Room(shift.X, nearest.X, furthest.X), Room(shift.Y, nearest.Y, furthest.Y));
 
         static (float Fewest, float Most) Room(float shift, float fewest, float most) =>
             shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
@@ -191,11 +230,11 @@ public sealed class ScrollViewNevigation : Node
     /// </summary>
     public void BringIntoClear(Rect box)
     {
-        var clear = ClearView;
+        var (clear, before) = (ClearView, content.WorldPosition);
         scrollRect.StopMovement();
         scrollRect.NormalizedPosition = Normalised(ShiftInto(box, clear), clear);
         sighted = null;
-        setAt = scrollRect.NormalizedPosition;
+        (setAt, setFor) = (scrollRect.NormalizedPosition, new Rect(box.Min + content.WorldPosition - before, box.Size));
     }
 
     /// <summary>
@@ -212,8 +251,13 @@ public sealed class ScrollViewNevigation : Node
         var clear = ClearView;
         var brought = new Rect(box.Min + content.WorldPosition - before, box.Size);
         var (_, _, fewest, most) = Keeping(brought, clear, breathing: false);
-        scrollRect.NormalizedPosition = Normalised(SparingNeighbours(null, brought, Vector2.Zero, fewest, most), clear);
-        setAt = scrollRect.NormalizedPosition;
+        var (overFewest, overMost) = OverThePicture(fewest, most);
+        var over = new Vector2(Nearest(overFewest.X, overMost.X), Nearest(overFewest.Y, overMost.Y));
+        scrollRect.NormalizedPosition = Normalised(SparingNeighbours(null, brought, Vector2.Zero, fewest, most, over), clear);
+        (setAt, setFor) = (scrollRect.NormalizedPosition, new Rect(box.Min + content.WorldPosition - before, box.Size));
+
+        // Where the box stands, unless that leaves the view past the picture's edge where the box does not need it.
+        static float Nearest(float fewest, float most) => fewest <= most ? Math.Clamp(0, fewest, most) : 0;
     }
 
     /// <summary>How far to move a box so that it lies within another, or where it is larger, so that the middles meet.</summary>
@@ -276,13 +320,14 @@ public sealed class ScrollViewNevigation : Node
 
     /// <summary>
     /// Of the shifts within the room on each axis, the one that cuts the fewest labels around a box with the frame, and hides
-    /// the fewest pictures under it, then the one that leaves the least of the pictures around outside the clear part, and of
-    /// those the nearest to the given one. A label is cut while it lies in the view but not wholly in its clear part, a picture
+    /// the fewest pictures under it, then the one that shows the least past the scene's edges, then the one that leaves the
+    /// least of the pictures around outside the clear part, and of those the nearest to the given one. A label is cut while it lies in the view but not wholly in its clear part, a picture
     /// hidden while most of what the view shows of it lies outside that part; what lies within the bars' height is as off the
     /// view. The nearer a label or a picture stands to the box, the more it counts, so that a far one gives way to one beside
     /// the box. What lies within the item does not count.
     /// </summary>
-    Vector2 SparingNeighbours(Node? item, Rect extent, Vector2 shift, (float Fewest, float Most) across, (float Fewest, float Most) down)
+    Vector2 SparingNeighbours(
+        Node? item, Rect extent, Vector2 shift, Vector2 over, (float Fewest, float Most) across, (float Fewest, float Most) down)
     {
         var (view, clear) = (scrollRect.WorldBounds.Deflate(Barred), ClearView);
         var filling = ReadableText.Filling();
@@ -301,13 +346,17 @@ public sealed class ScrollViewNevigation : Node
         if (around.Count == 0)
             return shift;
 
-        // The shifts at which an edge of one meets an edge of the clear part or of the view.
+        // The shifts at which an edge of one meets an edge of the clear part or of the view, or the picture's edge the view's,
+        // and the shift nearest that keeps the view over the picture.
+        var (whole, scene) = (scrollRect.WorldBounds, content.WorldBounds);
         var xs = Candidates(shift.X, across, around.SelectMany(thing =>
-            new[] { clear.Left - thing.Box.Left, clear.Right - thing.Box.Right, view.Left - thing.Box.Right, view.Right - thing.Box.Left }));
+            new[] { clear.Left - thing.Box.Left, clear.Right - thing.Box.Right, view.Left - thing.Box.Right, view.Right - thing.Box.Left })
+            .Concat([whole.Left - scene.Left, whole.Right - scene.Right, over.X]));
         var ys = Candidates(shift.Y, down, around.SelectMany(thing =>
-            new[] { clear.Bottom - thing.Box.Bottom, clear.Top - thing.Box.Top, view.Bottom - thing.Box.Top, view.Top - thing.Box.Bottom }));
+            new[] { clear.Bottom - thing.Box.Bottom, clear.Top - thing.Box.Top, view.Bottom - thing.Box.Top, view.Top - thing.Box.Bottom })
+            .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
         return xs.SelectMany(x => ys.Select(y => new Vector2(x, y)))
-            .MinBy(candidate => (Cut(candidate), Spilt(candidate), Vector2.DistanceSquared(candidate, shift)));
+            .MinBy(candidate => (Cut(candidate), Past(candidate), Spilt(candidate), Vector2.DistanceSquared(candidate, shift)));
 
         bool Within(Node node) => item is not null && node.IsWithin(item);
 
@@ -318,6 +367,20 @@ public sealed class ScrollViewNevigation : Node
                 : moved.Overlaps(view) && !(clear.Contains(moved.Min) && clear.Contains(moved.Max));
             return spoilt ? thing.Weight : 0;
         });
+
+        // How far the view would show past the edges of the scene's picture, where the picture can fill it: a label spared is
+        // worth that, but no picture nor nearness is.
+        float Past(Vector2 by)
+        {
+            var moved = new Rect(scene.Min + by, scene.Size);
+            if (!StaysOverThePicture)
+                return 0;
+            float sideways = scene.Width < whole.Width ? 0
+                : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
+            float upright = scene.Height < whole.Height ? 0
+                : Math.Max(0, moved.Bottom - whole.Bottom) + Math.Max(0, whole.Top - moved.Top);
+            return MathF.Round(sideways + upright);
+        }
 
         // How much of the pictures around lies outside the clear part, in steps that a small move does not tip: under the
         // frame, or off the view, where the player would have to drag to see it.
