@@ -22,20 +22,7 @@ sealed record FigureSheet(string Folder, int Columns, float Zoom, Color Ground, 
     {
         Host.Services = Host.Services with { PackagedFolder = Workspace.Find().Output };
         StaticState.Reset();
-        var rows = Poses().Chunk(Columns).ToList();
-        int rowHeight = (int)(Cell * Screen.Scale);
-
-        using var sheet = SKSurface.Create(new SKImageInfo(Screen.Width, rows.Count * rowHeight));
-        using var strip = SKSurface.Create(new SKImageInfo(Screen.Width, rowHeight));
-        foreach (var (index, row) in rows.Index())
-        {
-            Show(row);
-            StageRenderer.Draw(strip.Canvas, Screen, waitForArt: true);
-            sheet.Canvas.DrawSurface(strip, 0, index * rowHeight);
-        }
-        using var image = sheet.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(pngFile, png.ToArray());
+        StripSheet.Write(pngFile, Screen, Cell, Poses().Chunk(Columns).ToList(), Show);
     }
 
     IEnumerable<(Figure Figure, string Caption)> Poses()

@@ -35,19 +35,7 @@ static class LookSheet
         StaticState.Reset();
         DataTable.LoadData();
 
-        var people = People().ToList();
-        int rowHeight = (int)(Cell * Screen.Scale);
-        using var sheet = SKSurface.Create(new SKImageInfo(Screen.Width, people.Count * rowHeight));
-        using var strip = SKSurface.Create(new SKImageInfo(Screen.Width, rowHeight));
-        foreach (var (index, person) in people.Index())
-        {
-            Show(person);
-            StageRenderer.Draw(strip.Canvas, Screen, waitForArt: true);
-            sheet.Canvas.DrawSurface(strip, 0, index * rowHeight);
-        }
-        using var image = sheet.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(pngFile, png.ToArray());
+        StripSheet.Write(pngFile, Screen, Cell, People().ToList(), Show);
     }
 
     /// <summary>Each NPC with the enemy rows that it fights as, then every other enemy row, one row a name.</summary>
