@@ -62,7 +62,8 @@ public static class SettingsFile
     {
         if (address.IsBlank())
             return null;
-        bool isWeb = Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+        bool isWeb = Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
         string? host = isWeb ? uri!.IdnHost : WrittenHost(address);
         if (host?.TrimEnd('.') is { Length: > LongestHostName } name)
             return $"names a host {name.Length} characters long, and a host name takes at most {LongestHostName}";
