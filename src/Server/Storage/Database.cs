@@ -91,7 +91,7 @@ sealed class Database : IDisposable
     /// link leads to. A link that leads nowhere is refused, where opening it would make a new, empty database at its end,
     /// such as on a disk that is not mounted, and every account would seem lost; a folder is named as what it is.
     /// </summary>
-    /// <exception cref="IOException">Something other than a plain file, or nothing, is in the way.</exception>
+    /// <exception cref="IOException">A folder, or a link that leads nowhere, is at the path.</exception>
     static void CheckPlace(string path)
     {
         if (Directory.Exists(path))
