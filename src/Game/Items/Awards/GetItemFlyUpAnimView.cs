@@ -12,8 +12,21 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
     /// </summary>
     const float RiseStep = 2;
 
+    /// <summary>The opacity above which the gain is read, not merely glimpsed as it fades.</summary>
+    const float Readable = 0.5f;
+
+    /// <summary>
+    /// The share of its rise that the gain has made when it has faded to <see cref="Readable"/>: most of it, since it rises
+    /// fastest first (eased out) and fades fastest last (eased in, so its opacity is 1 - t²).
+    /// </summary>
+    static readonly float ReadRise = Ease.OutQuad.Apply(MathF.Sqrt(1 - Readable));
+
     readonly Image img;
     readonly Label txt;
+
+    /// <summary>Where it started and how far it rises, in its parent's space.</summary>
+    Vector2 start;
+    float rise;
 
     public GetItemFlyUpAnimView() : base(Seconds)
     {
@@ -31,8 +44,21 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
         this.KillTweens();
         WorldPosition = Arg<Vector2>(0);
         Alpha = 1;
-        this.MoveYTo(Position.Y + Rise, Seconds);
+        (start, rise) = (Position, Rise);
+        this.MoveYTo(start.Y + rise, Seconds);
         this.FadeTo(0, Seconds).Ease(Ease.InQuad);
+    }
+
+    /// <summary>Where the gain passes while it can still be read, in world space.</summary>
+    public Rect Path => PathOf(start, rise);
+
+    /// <summary>Where the gain passes, in world space, from a start in its parent's space over the readable part of a rise.</summary>
+    Rect PathOf(Vector2 from, float by)
+    {
+        var scale = Parent is { } parent ? new Vector2(parent.WorldMatrix.M11, parent.WorldMatrix.M22) : Vector2.One;
+        var box = WorldBounds;
+        var at = new Rect(box.Min + (from - Position) * scale, box.Size);
+        return at.Union(at with { Y = at.Y + by * ReadRise * scale.Y });
     }
 
     /// <summary>Pills that are made to be sold show as the spirit stones that they fetch.</summary>
