@@ -263,6 +263,31 @@ public static class ReadableText
             .Select(label => Area(label, filling).Inflate(-Inset))];
     }
 
+    /// <summary>
+    /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within an
+    /// effect that comes and goes over it (<see cref="FinishKillEffect"/>, as a gain rising from it): a walk of that node
+    /// alone, for what asks often, as a gain among the buildings around it. It knows nothing of scrims or of labels being filled.
+    /// </summary>
+    public static IEnumerable<Rect> ShownWithin(Node part)
+    {
+        if (part.Lineage().Any(up => up.Alpha <= 0))
+            yield break;
+        float screen = Stage.Width * Stage.Height;
+        foreach (var node in part.Descendants(activeOnly: true))
+        {
+            if (node.Lineage().TakeWhile(up => up != part).Any(up => up.Alpha <= 0 || up is FinishKillEffect))
+                continue;
+            var box = node switch
+            {
+                Label { Text.Length: > 0 } label => label.InkBounds.Transform(label.WorldMatrix),
+                _ when IsControl(node, node.WorldBounds, screen) => node.WorldBounds,
+                _ => default,
+            };
+            if (!box.IsEmpty && Shown(node, box) is { IsEmpty: false } shown)
+                yield return shown.Inflate(-Inset);
+        }
+    }
+
     /// <summary>The labels that something is filling now.</summary>
     public static HashSet<Label> Filling() =>
         [.. Stage.Root.Descendants(activeOnly: true).OfType<IFillsLabel>().Select(filler => filler.Filled)];
