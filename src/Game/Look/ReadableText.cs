@@ -268,23 +268,30 @@ public static class ReadableText
     /// effect that comes and goes over it (<see cref="FinishKillEffect"/>, as a gain rising from it): a walk of that node
     /// alone, for what asks often, as a gain among the buildings around it. It knows nothing of scrims or of labels being filled.
     /// </summary>
-    public static IEnumerable<Rect> ShownWithin(Node part)
+    public static List<Rect> ShownWithin(Node part)
     {
-        if (part.Lineage().Any(up => up.Alpha <= 0))
-            yield break;
+        List<Rect> shown = [];
         float screen = Stage.Width * Stage.Height;
-        foreach (var node in part.Descendants(activeOnly: true))
+        if (part.Lineage().All(up => up.Alpha > 0))
+            Walk(part);
+        return shown;
+
+        void Walk(Node node)
         {
-            if (node.Lineage().TakeWhile(up => up != part).Any(up => up.Alpha <= 0 || up is FinishKillEffect))
-                continue;
-            var box = node switch
+            foreach (var child in node.Children)
             {
-                Label { Text.Length: > 0 } label => label.InkBounds.Transform(label.WorldMatrix),
-                _ when IsControl(node, node.WorldBounds, screen) => node.WorldBounds,
-                _ => default,
-            };
-            if (!box.IsEmpty && Shown(node, box) is { IsEmpty: false } shown)
-                yield return shown.Inflate(-Inset);
+                if (!child.Active || child.Alpha <= 0 || child is FinishKillEffect)
+                    continue;
+                var box = child switch
+                {
+                    Label { Text.Length: > 0 } label => label.InkBounds.Transform(label.WorldMatrix),
+                    PointerArea when child.WorldBounds is var bounds && IsControl(child, bounds, screen) => bounds,
+                    _ => default,
+                };
+                if (!box.IsEmpty && Shown(child, box) is { IsEmpty: false } seen)
+                    shown.Add(seen.Inflate(-Inset));
+                Walk(child);
+            }
         }
     }
 

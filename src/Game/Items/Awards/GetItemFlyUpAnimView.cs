@@ -64,7 +64,7 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
     }
 
     /// <summary>Where the gain passes while it can still be read, in world space.</summary>
-    public Rect Path => PathOf(start, rise);
+    public Rect Path => PathsFrom(Position)(start, rise);
 
     /// <summary>
     /// The first start and rise whose path, while it can be read, covers none of the texts and controls around it, else the
@@ -75,21 +75,28 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
         if (Parent?.FindInParents<IGainSurroundings>() is not { } surroundings)
             return (made, Rise);
 
+        var pathOf = PathsFrom(made);
         float width = WorldBounds.Width / Math.Max(Parent.WorldMatrix.M11, float.Epsilon);
         var choices = Rises.SelectMany(share => Starts.Select(step => (Start: made + step * new Vector2(width, Rise), Rise: Rise * share)))
-            .Select(choice => (choice.Start, choice.Rise, Path: PathOf(choice.Start, choice.Rise))).ToList();
+            .Select(choice => (choice.Start, choice.Rise, Path: pathOf(choice.Start, choice.Rise))).ToList();
         var around = surroundings.ReadAround(choices.Select(choice => choice.Path).Aggregate((all, path) => all.Union(path))).ToList();
         var clearest = choices.MinBy(choice => HintPlaces.Covered(choice.Path, around));
         return (clearest.Start, clearest.Rise);
     }
 
-    /// <summary>Where the gain passes, in world space, from a start in its parent's space over the readable part of a rise.</summary>
-    Rect PathOf(Vector2 from, float by)
+    /// <summary>
+    /// Where the gain, standing at <paramref name="at"/> in its parent's space now, passes in world space from a start there
+    /// over the readable part of a rise.
+    /// </summary>
+    Func<Vector2, float, Rect> PathsFrom(Vector2 at)
     {
         var scale = Parent is { } parent ? new Vector2(parent.WorldMatrix.M11, parent.WorldMatrix.M22) : Vector2.One;
         var box = WorldBounds;
-        var at = new Rect(box.Min + (from - Position) * scale, box.Size);
-        return at.Union(at with { Y = at.Y + by * ReadRise * scale.Y });
+        return (from, by) =>
+        {
+            var there = new Rect(box.Min + (from - at) * scale, box.Size);
+            return there.Union(there with { Y = there.Y + by * ReadRise * scale.Y });
+        };
     }
 
     /// <summary>Pills that are made to be sold show as the spirit stones that they fetch.</summary>

@@ -33,6 +33,10 @@ public sealed partial class MountainPanel : IGainSurroundings
     /// </summary>
     public IEnumerable<Rect> ReadAround(Rect area)
     {
+        // What rises out of sight reads nothing, nor is read.
+        if (!scrollViewNevigation.scrollRect.WorldBounds.Overlaps(area))
+            return [];
+
         float reach = TileReach * trans_content.WorldMatrix.M11;
         var read = farmList.Where(tile => tile.ActiveInHierarchy).Concat<Node>(Landmarks)
             .Where(building => building.WorldBounds.Inflate(reach).Overlaps(area)).SelectMany(ReadableText.ShownWithin);
