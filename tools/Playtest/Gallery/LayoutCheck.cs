@@ -86,32 +86,33 @@ static class LayoutCheck
 
     /// <summary>
     /// A gain that rises where it was made, as a building's yield, passes over none of the texts and controls of the scene that
-    /// it rises in, a building's 全力 and name among them, while it can still be read; it may pass over other gains, and under
-    /// the screen's frame. One that a window opened over since hides or dims is not seen.
+    /// it rises in and that are drawn under it, a building's 全力 and name among them, while it can still be read. It may pass
+    /// over other gains, and under what is drawn over it, as the screen's frame. One that a window opened over since hides or
+    /// dims is not seen.
     /// </summary>
     static IEnumerable<string> GainsOverWhatIsRead()
     {
-        var gains = Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>().ToList();
-        if (gains.Count == 0)
+        if (!Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>().Any())
             yield break;
 
         var seen = ReadableText.OnScreen(controls: true, dimmed: false);
         var drawn = DrawOrder(ReadableText.Filling());
         float screen = Stage.Bounds.Width * Stage.Bounds.Height;
-        foreach (var gain in gains)
+        for (int i = 0; i < drawn.Count; i++)
         {
             // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
+            if (drawn[i].Node is not GetItemFlyUpAnimView gain || gain.Parent?.FindInParents<PanelBase>() is not { } scene)
+                continue;
             var own = ReadableText.Within(gain).Select(figure => figure.Inflate(Tolerance)).ToList();
-            if (gain.Parent?.FindInParents<PanelBase>() is not { } scene ||
-                !seen.Any(box => own.Any(figure => figure.Contains(box.Min) && figure.Contains(box.Max))))
+            if (!seen.Any(box => own.Any(figure => figure.Contains(box.Min) && figure.Contains(box.Max))))
                 continue;
             var path = gain.Path;
-            var read = drawn.Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
+            var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
             {
                 Label { Text.Length: > 0 } => part.Alpha >= Legible,
                 var node => IsControl(node, screen),
             });
-            foreach (var covered in read.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(path.Overlaps))
+            foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(path.Overlaps))
                 yield return $"The gain {gain.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
         }
     }
