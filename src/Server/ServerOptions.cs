@@ -93,9 +93,11 @@ public sealed record LinkLimits
 
     /// <summary>
     /// New accounts that may be made from one address, over all its links, within <see cref="NewAccountWindow"/>; beyond them
-    /// a login that would make one is refused, as the protocol refuses a login, and returning players are still let in.
+    /// a login that would make one is refused, as the protocol refuses a login, and returning players are still let in. The
+    /// server listens on this machine only, so every game shares one address: the bound is set far above what the players of
+    /// one machine make, and only holds a stranger's flood to a slow growth.
     /// </summary>
-    public int NewAccountsPerAddress { get; init; } = 30;
+    public int NewAccountsPerAddress { get; init; } = 1000;
 
     public TimeSpan NewAccountWindow { get; init; } = TimeSpan.FromHours(1);
 
