@@ -319,12 +319,12 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         Try(() => Host.Files.WriteAtomically(MarkPath(slot), []));
         Ui.Alert(hadBackups
             ? $"{ZoneOf(slot)}的存档和备份都已损坏，无法恢复。损坏的文件已另行保留，这个存档位现在是空的。"
-            : $"{ZoneOf(slot)}的存档已损坏，无法读取，这个存档位也还没有备份可以恢复。损坏的文件已另行保留，这个存档位现在是空的。");
+            : $"{ZoneOf(slot)}的存档已损坏，无法读取，此存档位还没有备份可以恢复。损坏的文件已另行保留，这个存档位现在是空的。");
     }
 
     string SalvageQuestion(int slot) => HasBackups(slot)
-        ? $"{ZoneOf(slot)}的存档和备份都已损坏。存档仍能读出，但读出的内容可能有误。是否按读出的内容载入？"
-        : $"{ZoneOf(slot)}的存档已损坏，这个存档位也还没有备份可以恢复。存档仍能读出，但读出的内容可能有误。是否按读出的内容载入？";
+        ? $"{ZoneOf(slot)}的存档和备份都已损坏。存档仍能读出，但内容可能有误，是否按读出的内容载入？"
+        : $"{ZoneOf(slot)}的存档已损坏，此存档位还没有备份。存档仍能读出，但内容可能有误，是否按读出的内容载入？";
 
     /// <summary>
     /// A damaged save that the player takes as it reads: the damaged bytes are kept aside, and the save is written anew with a
