@@ -336,35 +336,35 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         if (!damagedSlots.Contains(slot))
             return;
 
-        string path = ConstantVal.GetArchiveSavePath(slot);
-        byte[]? damaged = null;
-        if (!Try(() => damaged = Host.Files.ReadAllBytes(path)) || ArchiveFile.Salvage(damaged!) is not { } save || !Fits(save, slot))
+        if (Salvage(slot) is not var (damaged, save))
         {
             GiveUp(slot);
             return;
         }
 
-        if (Try(() => KeptAside.Copy(path, damaged!, KeptAside.Damaged)) && Try(() => WriteSlot(slot, ArchiveFile.Seal(save))))
+        string path = ConstantVal.GetArchiveSavePath(slot);
+        if (Try(() => KeptAside.Copy(path, damaged, KeptAside.Damaged)) && Try(() => WriteSlot(slot, ArchiveFile.Seal(save))))
             LoadAllArchive(offerRestores: false);
         else
             Ui.Alert("无法载入存档，请检查存储空间");
     }
 
-    /// <summary>What a slot's damaged save still reads as, if it reads whole as a playable save of the slot.</summary>
-    static GameInfo? Salvage(int slot)
+    /// <summary>A slot's damaged save and what it still reads as, if it reads whole as a playable save of the slot.</summary>
+    static (byte[] Bytes, GameInfo Save)? Salvage(int slot)
     {
+        string path = ConstantVal.GetArchiveSavePath(slot);
         try
         {
-            string path = ConstantVal.GetArchiveSavePath(slot);
-            return Host.Files.FileExists(path) && ArchiveFile.Salvage(Host.Files.ReadAllBytes(path)) is { } save && Fits(save, slot) ? save : null;
+            if (!Host.Files.FileExists(path))
+                return null;
+            byte[] bytes = Host.Files.ReadAllBytes(path);
+            return ArchiveFile.Salvage(bytes) is { } save && save.QuIndex == slot && !ArchiveFile.IsOutdated(save) ? (bytes, save) : null;
         }
         catch (Exception error) when (error.IsArchiveError())
         {
             return null;
         }
     }
-
-    static bool Fits(GameInfo save, int slot) => save.QuIndex == slot && !ArchiveFile.IsOutdated(save);
 
     /// <summary>Whether the slot has, or had, any backup at all, good or not.</summary>
     static bool HasBackups(int slot) => Enumerable.Range(0, BackupGenerations)

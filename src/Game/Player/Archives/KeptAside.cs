@@ -50,7 +50,7 @@ public static partial class KeptAside
     {
         string folder = FolderOf(path);
         string first = $"{folder}/{ConstantVal.archiveFileName}{kind}";
-        int highest = Host.Files.ListFiles(folder).Select(file => NumberOf(Path.GetFileName(file), kind)).DefaultIfEmpty(0).Max();
+        int highest = In(folder).Select(Name).Where(name => name.Kind == kind).Select(name => name.Number).DefaultIfEmpty(0).Max();
         for (int number = highest + 1; ; number++)
         {
             string name = number == 1 ? first : $"{first}.{number}";
@@ -59,13 +59,11 @@ public static partial class KeptAside
         }
     }
 
-    /// <summary>1 for the plain name of the kind, its number for a later one, 0 for any other file.</summary>
-    static int NumberOf(string name, string kind)
+    /// <summary>The kind of a kept file, and its number: 1 for the plain name, the number after it for a later one.</summary>
+    static (string Kind, int Number) Name(string file)
     {
-        var match = KeptName().Match(name);
-        if (!match.Success || match.Groups["kind"].Value != kind)
-            return 0;
-        return match.Groups["number"].Success ? int.Parse(match.Groups["number"].ValueSpan) : 1;
+        var groups = KeptName().Match(Path.GetFileName(file)).Groups;
+        return (groups["kind"].Value, groups["number"].Success ? int.Parse(groups["number"].ValueSpan) : 1);
     }
 
     static void KeepWithinBound(string folder)
@@ -74,16 +72,15 @@ public static partial class KeptAside
         if (kept.Count <= Bound)
             return;
 
-        var sized = kept.Select(file => (File: file, Size: SizeOf(file), Number: NumberOf(file))).ToList();
-        foreach (var (file, size, _) in sized.OrderBy(entry => entry.Size).ThenByDescending(entry => entry.Number).Take(kept.Count - Bound))
+        var smallest = kept.Select(file => (File: file, Size: SizeOf(file)))
+            .OrderBy(entry => entry.Size)
+            .ThenByDescending(entry => Name(entry.File).Number)
+            .Take(kept.Count - Bound);
+        foreach (var (file, size) in smallest)
         {
             Log.Warning($"More than {Bound} save files are kept aside in {Path.GetFileName(folder)}: {Path.GetFileName(file)} ({size} bytes), the smallest, goes.");
             Host.Files.DeleteFile(file);
         }
-
-        static int NumberOf(string file) => KeptName().Match(Path.GetFileName(file)) is { Groups: var groups } && groups["number"].Success
-            ? int.Parse(groups["number"].ValueSpan)
-            : 1;
     }
 
     static long SizeOf(string file)
