@@ -8,7 +8,7 @@ namespace Cloudpeak.Player;
 /// of a kind takes the plain name ("GameInfo.damaged"), each later one the next number after the highest ("GameInfo.damaged.2"),
 /// so the numbers run in the order in which they were set aside.
 /// </summary>
-public static partial class KeptAside
+internal static partial class KeptAside
 {
     public const string Damaged = ".damaged";
 
