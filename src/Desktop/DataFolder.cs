@@ -14,15 +14,24 @@ sealed class DataFolder : IDisposable
     {
         Root = Directory.CreateDirectory(path).FullName;
         claim = Claim(Path.Combine(Root, "lock"));
-        if (File.Exists(LogFile))
-            File.Move(LogFile, Path.Combine(Root, "cloudpeak.previous.log"), overwrite: true);
-        log = new StreamWriter(LogFile) { AutoFlush = true };
+        try
+        {
+            log = StartLog();
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
+
         Log.Written += Write;
     }
 
     public string Root { get; }
 
     public string LogFile => Path.Combine(Root, "cloudpeak.log");
+
+    string PreviousLogFile => Path.Combine(Root, "cloudpeak.previous.log");
 
     /// <summary>
     /// Opens the chosen folder, or else ours in the user's data folder, and starts the log in it. Throws
@@ -100,6 +109,24 @@ sealed class DataFolder : IDisposable
         {
             throw new LaunchException($"The data folder's lock {error.Message}; remove it, or choose another folder with --data-dir.");
         }
+    }
+
+    /// <summary>
+    /// Begins a new log and keeps the last one beside it. A folder in the place of either would be taken for a folder that
+    /// cannot be written, so it is named as what it is.
+    /// </summary>
+    StreamWriter StartLog()
+    {
+        foreach (string file in (string[])[LogFile, PreviousLogFile])
+        {
+            if (Directory.Exists(file))
+                throw new LaunchException(
+                    $"The log {new NotPlainFileException(file, "a folder").Message}; remove it, or choose another folder with --data-dir.");
+        }
+
+        if (File.Exists(LogFile))
+            File.Move(LogFile, PreviousLogFile, overwrite: true);
+        return new StreamWriter(LogFile) { AutoFlush = true };
     }
 
     void Write(LogEntry entry)

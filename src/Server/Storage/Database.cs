@@ -40,7 +40,11 @@ sealed class Database : IDisposable
     public Database(string? path)
     {
         if (path is not null)
+        {
+            CheckPlace(path);
             MakePrivate(path);
+        }
+
         var settings = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
         connection = new SqliteConnection(settings.ConnectionString);
         try
@@ -81,6 +85,35 @@ sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>
+    /// A link is followed, as the operator may keep the rows elsewhere, and SQLite keeps its journal beside the file that the
+    /// link leads to. A link that leads nowhere is refused, where opening it would make a new, empty database at its end,
+    /// such as on a disk that is not mounted, and every account would seem lost; a folder is named as what it is.
+    /// </summary>
+    /// <exception cref="IOException">A folder, or a link that leads nowhere, is at the path.</exception>
+    static void CheckPlace(string path)
+    {
+        if (Directory.Exists(path))
+            throw new IOException($"{path} is a folder, not a plain file.");
+        if (LeadsNowhere(path))
+            throw new IOException($"{path} is a link that leads nowhere, not a plain file.");
+    }
+
+    static bool LeadsNowhere(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null)
+            return false;
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false };
+        }
+        catch (IOException)
+        {
+            // Links that lead round to one another.
+            return true;
+        }
+    }
 
     /// <summary>
     /// The file holds what proves each account, so only its owner may read it. SQLite gives its journal files the same

@@ -112,6 +112,11 @@ public sealed class WindowTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(zeroed, "lock"), "/dev/zero");
         string noId = Folder("no-id");
         Directory.CreateDirectory(Path.Combine(noId, "device-id"));
+        string logFolder = Folder("log-folder");
+        Directory.CreateDirectory(Path.Combine(logFolder, "cloudpeak.log"));
+        string previousLogFolder = Folder("previous-log-folder");
+        File.WriteAllText(Path.Combine(previousLogFolder, "cloudpeak.log"), "");
+        Directory.CreateDirectory(Path.Combine(previousLogFolder, "cloudpeak.previous.log"));
         string pipedPrefs = Folder("piped-prefs");
         Assert.Equal(0, Run("mkfifo", Path.Combine(pipedPrefs, "prefs.txt")).Code);
         Assert.All(new (string[] Arguments, string? FontConfig, string Says)[]
@@ -124,6 +129,8 @@ public sealed class WindowTests : IDisposable
             (["--data-dir", zeroed], null, "lock is a link, not a plain file"),
             (["--data-dir", noId], null, "device-id is a folder, not a plain file"),
             (["--data-dir", pipedPrefs], null, "prefs.txt is a named pipe, not a plain file"),
+            (["--data-dir", logFolder], null, "The log " + Path.Combine(logFolder, "cloudpeak.log") + " is a folder, not a plain file"),
+            (["--data-dir", previousLogFolder], null, "cloudpeak.previous.log is a folder, not a plain file; remove it"),
             (["--data-dir", data.FullName], noFonts, "No font with Chinese characters"),
             (["--data-dir", "/dev/null/saves"], null, "Cannot write to the data folder"),
             (["--frobnicate"], null, "--frobnicate"),

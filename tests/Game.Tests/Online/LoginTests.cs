@@ -113,6 +113,24 @@ public sealed class LoginTests : GameTest
         Assert.Equal((1, true), (loggedIn, Game.Instance.isLogin));
     }
 
+    [Theory]
+    [InlineData("SuccessConnect")]
+    [InlineData("IfForceUpgrade")]
+    public void A_version_check_answer_that_comes_twice_is_acted_on_once(string doubled)
+    {
+        using var log = new LogRecorder(LogLevel.Info);
+        int checkedEditions = 0;
+        EventCenter.Register(TheEventType.FinishCheckEdition, () => checkedEditions++);
+        Proxy(call => call.func == doubled ? [call, call] : [call]);
+
+        game.Login();
+        game.Wait(1);
+
+        Assert.Equal(1, checkedEditions);
+        Assert.Single(log.Messages(LogLevel.Info), line => line == "开始游戏");
+        Assert.True(Game.Instance.isLogin && game.CanTap("btn_newGame"), game.TextOf("txt_playerName"));
+    }
+
     [Fact]
     public void A_forced_update_keeps_the_start_screen_however_long_the_login_goes_unanswered()
     {

@@ -70,6 +70,36 @@ public class AccountTests : ServerTest
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
     }
 
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_database_behind_a_link_keeps_its_accounts_and_a_link_that_leads_nowhere_is_refused()
+    {
+        Connect();
+        Login();
+        Server.Dispose();
+        string elsewhere = Directory.CreateDirectory(Path.Combine(Folder, "elsewhere")).FullName;
+        File.CreateSymbolicLink(Path.Combine(elsewhere, "linked.db"), Path.Combine(Folder, "server.db"));
+        File.CreateSymbolicLink(Path.Combine(elsewhere, "dangling.db"), Path.Combine(elsewhere, "unmounted.db"));
+        File.CreateSymbolicLink(Path.Combine(elsewhere, "looped.db"), Path.Combine(elsewhere, "looped.db"));
+        Directory.CreateDirectory(Path.Combine(elsewhere, "folder.db"));
+
+        Server = new GameServer(new ServerOptions { BasePort = 0, DatabasePath = Path.Combine(elsewhere, "linked.db") });
+        Server.Start();
+        Assert.Equal([1], Server.Accounts().Select(account => account.Id));
+
+        foreach (var (file, says) in new[]
+        {
+            ("dangling.db", "is a link that leads nowhere"), ("looped.db", "is a link that leads nowhere"), ("folder.db", "is a folder"),
+        })
+        {
+            string path = Path.Combine(elsewhere, file);
+            var refusal = Assert.Throws<IOException>(() => new GameServer(new ServerOptions { BasePort = 0, DatabasePath = path }));
+            Assert.Equal($"{path} {says}, not a plain file.", refusal.Message);
+        }
+
+        Assert.False(File.Exists(Path.Combine(elsewhere, "unmounted.db")), "A database was made at the end of the link.");
+    }
+
     [Theory]
     [InlineData("3.0.0", false)]
     [InlineData("10.0.0", false)]

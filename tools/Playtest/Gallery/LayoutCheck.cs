@@ -2,9 +2,9 @@ namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
 /// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
-/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, plain
-/// text laid on a scrim over text that shows through it,
-/// and a button that cannot be brought onto the screen.
+/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, a gain
+/// that rises over a text or control while it can be read, plain text laid on a scrim over text that shows through it, and a
+/// button that cannot be brought onto the screen.
 /// </summary>
 static class LayoutCheck
 {
@@ -71,7 +71,7 @@ static class LayoutCheck
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
             .Concat(SetViewsUnderFrame()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
-            .Concat(TextOverShowingThrough());
+            .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead());
 
     static string? Fault(Node node) => node switch
     {
@@ -83,6 +83,39 @@ static class LayoutCheck
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };
+
+    /// <summary>
+    /// A gain that rises where it was made, as a building's yield, passes over none of the texts and controls of the scene that
+    /// it rises in and that are drawn under it, a building's 全力 and name among them, while it can still be read. It may pass
+    /// over other gains, and under what is drawn over it, as the screen's frame. One that a window opened over since hides or
+    /// dims is not seen.
+    /// </summary>
+    static IEnumerable<string> GainsOverWhatIsRead()
+    {
+        if (!Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>().Any())
+            yield break;
+
+        var seen = ReadableText.OnScreen(controls: true, dimmed: false);
+        var drawn = DrawOrder(ReadableText.Filling());
+        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
+            if (drawn[i].Node is not GetItemFlyUpAnimView gain || gain.Parent?.FindInParents<PanelBase>() is not { } scene)
+                continue;
+            var own = ReadableText.Within(gain).Select(figure => figure.Inflate(Tolerance)).ToList();
+            if (!seen.Any(box => own.Any(figure => figure.Contains(box.Min) && figure.Contains(box.Max))))
+                continue;
+            var path = gain.Path;
+            var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
+            {
+                Label { Text.Length: > 0 } => part.Alpha >= Legible,
+                var node => IsControl(node, screen),
+            });
+            foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(path.Overlaps))
+                yield return $"The gain {gain.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
+        }
+    }
 
     /// <summary>
     /// A guide's ring stands centred on the control that it points at, or on a picture of that control, as a button's disc

@@ -44,6 +44,16 @@ public sealed partial class Game
     /// <summary>The server has said that this version must be updated: nothing lets the player past that.</summary>
     bool mustUpdate;
 
+    /// <summary>
+    /// Whether the server has greeted the link open now. The greeting, and the version check that follows it, are acted on
+    /// once a link: one that comes again would check the version and start the tables again. A new link is greeted only
+    /// after its first frame, which the game sends as it opens, so what came before that belongs to the link before.
+    /// </summary>
+    bool greeted;
+
+    /// <summary>Whether the version has been asked on the link open now and its answer has not yet come.</summary>
+    bool awaitsEdition;
+
     /// <summary>How the partner's login service signs its answer.</summary>
     public static string SignLogin(string userId, string token, Secret loginKey) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(userId + token + loginKey.Value)));
@@ -68,7 +78,7 @@ public sealed partial class Game
     {
         const int GoodbyeMilliseconds = 100;
         useFuWuQi = true;
-        awaitsLogin = false;
+        awaitsLogin = greeted = awaitsEdition = false;
         if (closeForeConnect)
             clientManager.client.Close(true, GoodbyeMilliseconds);
         clientManager.ip = GameSettings.Current.ServerHost;
@@ -97,7 +107,11 @@ public sealed partial class Game
         }
     }
 
-    public void CheckUpgradeEdition() => clientManager.SendRT(NetCmd.EntityRpc, "REQUESTFORCEUPGRADE", ConstantVal.AppVersion);
+    public void CheckUpgradeEdition()
+    {
+        awaitsEdition = true;
+        clientManager.SendRT(NetCmd.EntityRpc, "REQUESTFORCEUPGRADE", ConstantVal.AppVersion);
+    }
 
     public void FinishCkeckEdition() => EventCenter.Broadcast(TheEventType.FinishCheckEdition);
 
@@ -168,6 +182,7 @@ public sealed partial class Game
 
     void OnConnected()
     {
+        greeted = awaitsEdition = false;
         clientManager.SendRT([0]);
         if (!gameEntered)
             StartLogin(quorinGuid, Math.Max(0, curServerIndex));
@@ -175,6 +190,8 @@ public sealed partial class Game
 
     void OnReconnected()
     {
+        greeted = awaitsEdition = false;
+
         // On the start screen the link that came back is not yet known to the server either, and would be given up unused.
         SendLogin(reconnect: gameEntered);
     }
@@ -201,7 +218,13 @@ public sealed partial class Game
     {
         if (!useFuWuQi)
             return;
+        if (greeted)
+        {
+            Log.Warning("The server greeted the same link again: passed over.");
+            return;
+        }
 
+        greeted = true;
         if (isRightEdition)
             FinishCkeckEdition();
         else
@@ -211,6 +234,13 @@ public sealed partial class Game
     [Rpc]
     void IfForceUpgrade(bool forceUpgrade)
     {
+        if (!awaitsEdition)
+        {
+            Log.Warning("The server answered a version check that no longer waits for an answer: passed over.");
+            return;
+        }
+
+        awaitsEdition = false;
         if (forceUpgrade)
         {
             mustUpdate = true;

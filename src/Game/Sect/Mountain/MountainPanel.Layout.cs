@@ -58,6 +58,9 @@ public sealed partial class MountainPanel
 
     public ScrollViewNevigation scrollViewNevigation { get; }
 
+    /// <summary>The fixed buildings, each with its name.</summary>
+    Button[] Landmarks => [btn_miJing, btn_zongMen, btn_research, btn_produce, btn_offLine, btn_gate];
+
     static IEnumerable<Rect> AreasOf(string picture, string name) => Sprite.Load(picture)?.Areas(name) ?? [];
 
     static T Cover<T>(T node, Rect area) where T : Node => node.Size(area.Width, area.Height).At(area.Center.X, area.Center.Y);

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Cloudpeak.StandIns;
 
 namespace Cloudpeak.Tests.Framework;
@@ -71,9 +73,19 @@ public sealed class SettingsTests : GameTest
     [InlineData("""{ "DataIv": "5a3c9e17b2d4f6080" }""", null, "DataIv in {0} takes 16 hexadecimal digits")]
     [InlineData("""{ "NetworkTimeUrl": "time.example" }""", null, "NetworkTimeUrl in {0} takes a web address that begins with http://")]
     [InlineData("""{ "ForumUrl": "file:///etc/passwd" }""", null, "ForumUrl in {0} takes a web address that begins with http://")]
+    [InlineData("""{ "ChatBotUrl": "https://{300}/chat" }""", null,
+        "ChatBotUrl in {0} names a host 300 characters long, and a host name takes at most 253.")]
+    [InlineData("""{ "ChatBotUrl": "https://{300/300}/chat" }""", null,
+        "ChatBotUrl in {0} names a host 300 characters long, and a host name takes at most 253.")]
+    [InlineData("""{ "ChatBotUrl": "https://me@{260}:8080/chat" }""", null,
+        "ChatBotUrl in {0} names a host 260 characters long, and a host name takes at most 253.")]
+    [InlineData("""{ "SpeechBotUrl": "HTTP://{254}" }""", null,
+        "SpeechBotUrl in {0} names a host 254 characters long, and a host name takes at most 253.")]
+    [InlineData("""{ "AppStoreUrl": "ftp://{300}" }""", null, "AppStoreUrl in {0} takes a web address that begins with http://")]
     public void A_value_that_cannot_work_is_refused_with_the_setting_that_holds_it(string json, string? dataKey, string refusal)
     {
-        Write(json);
+        Write(Regex.Replace(json, @"\{(\d+)(?:/(\d+))?\}",
+            host => HostOf(Number(host.Groups[1]), host.Groups[2].Success ? Number(host.Groups[2]) : 63)));
 
         string message = Assert.Throws<InvalidDataException>(() => SettingsFile.Load(name => name == "CLOUDPEAK_DATA_KEY" ? dataKey : null)).Message;
 
@@ -83,10 +95,23 @@ public sealed class SettingsTests : GameTest
     [Fact]
     public void Good_addresses_and_the_cipher_of_the_defaults_pass()
     {
-        Write("""{ "NetworkTimeUrl": "https://time.example/", "ChatBotUrl": "http://127.0.0.1:8080/bot", "DataIv": "5A3C9E17B2D4F608" }""");
+        // The longest host name, with a final dot; and a long address, whose length alone is no fault.
+        string longest = $"https://{HostOf(253)}./bot", longQuery = $"https://bot.example/ask?q={new string('q', 100_000)}";
+        Write($$"""
+            { "NetworkTimeUrl": "https://time.example/", "ChatBotUrl": "http://127.0.0.1:8080/bot", "DataIv": "5A3C9E17B2D4F608",
+              "SpeechBotUrl": "{{longest}}", "ForumUrl": "{{longQuery}}" }
+            """);
 
-        Assert.Equal("https://time.example/", SettingsFile.Load(_ => null).NetworkTimeUrl);
+        var settings = SettingsFile.Load(_ => null);
+
+        Assert.Equal(("https://time.example/", longest, longQuery), (settings.NetworkTimeUrl, settings.SpeechBotUrl, settings.ForumUrl));
     }
+
+    /// <summary>A host name of the given length, in parts of at most so many letters between dots.</summary>
+    static string HostOf(int length, int longestPart = 63) =>
+        string.Join('.', new string('h', length).Chunk(longestPart).Select(part => new string(part)))[..(length - 1)] + "x";
+
+    static int Number(Group digits) => int.Parse(digits.Value, CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData(99999)]

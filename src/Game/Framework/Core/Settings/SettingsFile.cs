@@ -13,6 +13,9 @@ public static class SettingsFile
     /// <summary>What a file that is not one object of settings is told.</summary>
     const string Whole = "the file takes one object of settings, such as { \"OpenNewGuide\": false }";
 
+    /// <summary>The longest name that the name service looks up, a final dot aside.</summary>
+    const int LongestHostName = 253;
+
     public static string Path => ConstantVal.GetFileInPersistentPath("settings.json");
 
     /// <summary>A setting that the file lacks keeps its default, and so do all when the file is missing.</summary>
@@ -26,8 +29,8 @@ public static class SettingsFile
             throw new InvalidDataException(problem);
         foreach (var address in typeof(GameSettings).GetProperties().Where(setting => setting.Name.EndsWith("Url", StringComparison.Ordinal)))
         {
-            if (!IsWebAddress((string)address.GetValue(settings)!))
-                throw new InvalidDataException($"{address.Name} in {Path} takes a web address that begins with http:// or https://, or nothing.");
+            if (WebAddressFault((string)address.GetValue(settings)!) is { } fault)
+                throw new InvalidDataException($"{address.Name} in {Path} {fault}.");
         }
 
         var secrets = typeof(GameSettings).GetProperties().Where(setting => setting.PropertyType == typeof(Secret)).ToArray();
@@ -51,10 +54,29 @@ public static class SettingsFile
 
     static string VariableOf(string setting) => $"CLOUDPEAK_{JsonNamingPolicy.SnakeCaseUpper.ConvertName(setting)}";
 
-    /// <summary>A blank address leaves its service out; any other must be one that a web request can go to.</summary>
-    static bool IsWebAddress(string address) =>
-        address.IsBlank()
-        || (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps));
+    /// <summary>
+    /// Why an address cannot be one that a web request goes to, or null when it can; a blank one leaves its service out. A
+    /// host name longer than the name service looks up can never be reached, whatever the rest of the address says.
+    /// </summary>
+    static string? WebAddressFault(string address)
+    {
+        if (address.IsBlank())
+            return null;
+        bool isWeb = Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+        string? host = isWeb ? uri!.IdnHost : WrittenHost(address);
+        if (host?.TrimEnd('.') is { Length: > LongestHostName } name)
+            return $"names a host {name.Length} characters long, and a host name takes at most {LongestHostName}";
+        return isWeb ? null : "takes a web address that begins with http:// or https://, or nothing";
+    }
+
+    /// <summary>The host as an http or https address writes it, between its "//" and its path, without a login or port.</summary>
+    static string? WrittenHost(string address)
+    {
+        if (Regex.Match(address, @"^https?://(?:[^/?#@]*@)?([^/?#]*)", RegexOptions.IgnoreCase) is not { Success: true } found)
+            return null;
+        return Regex.Replace(found.Groups[1].Value, @":\d*$", "");
+    }
 
     /// <summary>The cipher takes a key of eight bytes and an initialisation vector of eight, written as hexadecimal digits.</summary>
     static GameSettings CheckCipher(GameSettings settings, Func<string, string?> environment)
