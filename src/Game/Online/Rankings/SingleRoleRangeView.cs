@@ -33,9 +33,10 @@ public class SingleRoleRangeView : SingleViewBase
     {
         var (row, kind, place) = (Arg<ZelvanerankData>(0), Arg<RoleRankType>(1), Arg<int>(2));
         txt_range.Text = place > RoleRangePanel.Places ? "未上榜" : $"{place}";
-        txt_zongMenName.Text = row.ZongMenName;
+        // Another player chose these, and may have put in anything.
+        txt_zongMenName.ShowRemoteLine(row.ZongMenName, ServerText.MostInName);
         txt_zongMenTime.Text = AgeText(row.GameYear);
-        txt_uid.Text = row.TheGuid;
+        txt_uid.ShowRemoteLine(row.TheGuid);
         txt_num.Text = kind switch
         {
             RoleRankType.TotalZhanLi => $"{row.TotalZhanLi}",
