@@ -8,7 +8,7 @@ namespace Cloudpeak.Playtest.Bench;
 /// </summary>
 static class ToastFloodBench
 {
-    static readonly int[] Floods = [300, 15_000];
+    static readonly int[] Floods = [1, 300, 15_000];
 
     /// <summary>A flood that has not drained in this long has frozen the game.</summary>
     static readonly TimeSpan patience = TimeSpan.FromMinutes(2);
@@ -31,15 +31,16 @@ static class ToastFloodBench
 
             List<double> frames = [];
             var watch = Stopwatch.StartNew();
-            do
+            for (bool seen = false; !seen || flooded.FindAll<FloatWindowPanel>().Count > 0;)
             {
                 frames.Add(Timings.Once(timer.Frame));
+                seen |= flooded.FindAll<FloatWindowPanel>().Count > 0;
                 if (watch.Elapsed > patience)
                     throw new PlaytestException($"{calls} notices had not drained after {patience.TotalSeconds:0} s.");
             }
-            while (flooded.FindAll<FloatWindowPanel>().Count > 0);
 
             flooded.ThrowOnFault();
+            yield return new($"toast_flood_{calls}_median_frame_ms", new Timings(frames).Median, "ms");
             yield return new($"toast_flood_{calls}_worst_frame_ms", frames.Max(), "ms");
             yield return new($"toast_flood_{calls}_drain_ms", frames.Sum(), "ms");
         }
