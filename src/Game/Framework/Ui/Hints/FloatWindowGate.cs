@@ -49,8 +49,9 @@ sealed class FloatWindowGate(PanelManager panels)
     void Show((string Text, bool Plain) toast)
     {
         openedInFrame++;
-        if (panels.panelList.OfType<FloatWindowPanel>().Skip(MostStanding - 1).Any())
-            panels.panelList.OfType<FloatWindowPanel>().First().Close();
+        var standing = panels.panelList.OfType<FloatWindowPanel>();
+        if (standing.Count() >= MostStanding)
+            standing.First().Close();
         panels.OpenPanel<FloatWindowPanel>(panels.trans_layer3, toast.Text, toast.Plain);
     }
 }
