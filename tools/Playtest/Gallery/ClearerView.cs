@@ -23,13 +23,13 @@ static class ClearerView
         var (whole, clear, scene) = (scroll.WorldBounds, navigation.ClearView, content.WorldBounds);
         var open = whole.Deflate(navigation.Barred);
         var within = clear.Inflate(Tolerance);
-        var Hidden = HiddenPictures(navigation);
+        var hides = HiddenPictures(navigation);
         var filling = ReadableText.Filling();
         var labels = content.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
             .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
 
-        var (hidden, cut, past) = (Hidden(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
+        var (hidden, cut, past) = (hides(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
         if (hidden == 0)
             return null;
         var (across, down) = (Room(Axis.X), Room(Axis.Y));
@@ -38,7 +38,7 @@ static class ClearerView
             foreach (float y in Places(down))
             {
                 var by = new Vector2(x, y);
-                if (Hidden(by) < hidden && Cut(by) <= cut && Past(by) <= past + Tolerance)
+                if (hides(by) < hidden && Cut(by) <= cut && Past(by) <= past + Tolerance)
                     return by;
             }
         }
