@@ -51,7 +51,7 @@ public sealed partial class MountainPanel
         zoomRange = scroll.ZoomRange;
         scrollViewNevigation = new ScrollViewNevigation(scroll)
         {
-            SparesNeighbours = true, StaysOverThePicture = true, Barred = MainPanel.Bars,
+            SparesNeighbours = true, StaysOverThePicture = true, Barred = MainPanel.Bars, Covers = MainPanel.ButtonAreas,
         };
         Add(scroll);
     }
