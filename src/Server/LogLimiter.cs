@@ -46,10 +46,7 @@ sealed partial class LogLimiter(TimeProvider clock) : IDisposable
                 return;
         }
 
-        if (level == LogType.Error)
-            NDebug.LogError(line);
-        else
-            NDebug.LogWarning(line);
+        Emit(level, line);
     }
 
     void Summarise(bool isFinal)
@@ -57,21 +54,31 @@ sealed partial class LogLimiter(TimeProvider clock) : IDisposable
         List<Tally> over;
         lock (gate)
         {
-            over = [.. tallies.Values.Where(tally => isFinal || clock.GetElapsedTime(tally.StartedAt) >= Spell)];
-            foreach (var (kind, _) in tallies.Where(entry => over.Contains(entry.Value)).ToArray())
-                tallies.Remove(kind);
+            over = [];
+            foreach (var (kind, tally) in tallies)
+            {
+                if (isFinal || clock.GetElapsedTime(tally.StartedAt) >= Spell)
+                {
+                    over.Add(tally);
+                    tallies.Remove(kind);
+                }
+            }
         }
 
         foreach (var tally in over.Where(tally => tally.Lines > LinesPerSpell))
         {
             string like = tally.IsOther ? "of other kinds, the first of them" : "like this";
-            string summary = $"Left out {tally.Lines - LinesPerSpell} more lines {like} within {Spell.TotalSeconds:0} s: "
-                + tally.First;
-            if (tally.Level == LogType.Error)
-                NDebug.LogError(summary);
-            else
-                NDebug.LogWarning(summary);
+            Emit(tally.Level,
+                $"Left out {tally.Lines - LinesPerSpell} more lines {like} within {Spell.TotalSeconds:0} s: {tally.First}");
         }
+    }
+
+    static void Emit(LogType level, string line)
+    {
+        if (level == LogType.Error)
+            NDebug.LogError(line);
+        else
+            NDebug.LogWarning(line);
     }
 
     /// <summary>The line without its numbers, such as a link's id and address or a count of bytes.</summary>
