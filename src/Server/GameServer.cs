@@ -21,6 +21,9 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     readonly Store store = new(options.DatabasePath);
     RankAnswers? rankAnswers;
     readonly Registrations registrations = new(options.Limits);
+
+    /// <summary>What clients can make the server say, held to a few lines of each kind in a while.</summary>
+    readonly LogLimiter log = new(options.Limits.Clock);
     readonly List<ZoneListener> listeners = [];
     readonly Dictionary<Session, Task> sessions = [];
 
@@ -58,7 +61,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         {
             foreach (int zone in Enumerable.Range(0, ports.Length))
             {
-                listeners.Add(new ZoneListener(ports[zone], socket => ServeAsync(socket, zone)));
+                listeners.Add(new ZoneListener(ports[zone], socket => ServeAsync(socket, zone), log));
                 ports[zone] = listeners[zone].Port;
             }
         }
@@ -125,6 +128,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     public void Dispose()
     {
         Stop();
+        log.Dispose();
         store.Dispose();
         stopping.Dispose();
         newcomerPlaces.Dispose();
@@ -150,7 +154,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     /// </summary>
     async Task ServeAsync(Socket socket, int zone)
     {
-        var session = new Session(new Connection(socket, options.Limits), zone, store, RankAnswers, registrations, options);
+        var session = new Session(new Connection(socket, options.Limits, log), zone, store, RankAnswers, registrations, options, log);
         lock (gate)
         {
             if (openLinks < options.Limits.MaxLinks)
@@ -286,6 +290,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
                 session.Link.CheckWriting();
             registrations.Sweep();
         }
+
+        log.Flush();
     }
 
     async Task RunAsync(Session session)

@@ -38,6 +38,7 @@ sealed class Registrations(LinkLimits limits)
     /// </summary>
     public bool MayRegister(IPAddress? address)
     {
+        address = PlaceOf(address);
         if (address is null || !byAddress.TryGetValue(address, out var recent) || recent.Count < limits.NewAccountsPerAddress)
             return true;
         if (refused.Add(address))
@@ -48,12 +49,24 @@ sealed class Registrations(LinkLimits limits)
 
     public void Add(IPAddress? address)
     {
+        address = PlaceOf(address);
         if (address is null)
             return;
         refused.Remove(address);
         if (!byAddress.TryGetValue(address, out var recent))
             byAddress[address] = recent = new RecentCount(limits);
         recent.Add();
+    }
+
+    /// <summary>
+    /// The address that stands for where a client is. Any process of this machine may bind any loopback address, so they all
+    /// count as one; an IPv4 address counts the same in its IPv6 form.
+    /// </summary>
+    public static IPAddress? PlaceOf(IPAddress? address)
+    {
+        if (address is { IsIPv4MappedToIPv6: true })
+            address = address.MapToIPv4();
+        return address is not null && IPAddress.IsLoopback(address) ? IPAddress.Loopback : address;
     }
 
     /// <summary>Forgets the addresses that have made no account within the window.</summary>

@@ -12,7 +12,7 @@ namespace Cloudpeak.Server;
 /// </summary>
 sealed class Session
 {
-    const int MaxGuidLength = 64, MaxDeviceLength = 128, MaxIconLength = 128;
+    const int MaxGuidLength = 64, MaxDeviceLength = 128, MaxNameLength = 64, MaxIconLength = 128;
 
     /// <summary>What a client is told whose login does not come from the account's own data folder.</summary>
     public const string RefusedLogin = "账号校验未通过：此账号属于另一份游戏数据，无法在此登录";
@@ -23,12 +23,19 @@ sealed class Session
     /// <summary>What a new player is told when too many accounts have lately been made from the same place.</summary>
     public const string RefusedRegistration = "近期从此处注册的新账号过多，请稍后再试";
 
+    /// <summary>What a new player is told when the database cannot keep a new account, as on a full disk.</summary>
+    public const string RefusedNewAccount = "服务器暂时无法创建新账号，请稍后再试";
+
+    /// <summary>What a player is told when the database cannot be read for the login.</summary>
+    public const string RefusedUnavailable = "服务器暂时无法登录，请稍后再试";
+
     readonly int zone;
     readonly Store store;
     readonly ServerOptions options;
     readonly RankAnswers rankAnswers;
     readonly Registrations registrations;
     readonly RecentCount newAccounts;
+    readonly LogLimiter log;
 
     /// <summary>The game has loaded a save, without which it would drop a purchase.</summary>
     bool isInGame;
@@ -40,10 +47,11 @@ sealed class Session
     bool hasLoggedRefusal;
 
     public Session(
-        Connection link, int zone, Store store, RankAnswers rankAnswers, Registrations registrations, ServerOptions options)
+        Connection link, int zone, Store store, RankAnswers rankAnswers, Registrations registrations, ServerOptions options,
+        LogLimiter log)
     {
-        (Link, this.zone, this.store, this.rankAnswers, this.registrations, this.options) =
-            (link, zone, store, rankAnswers, registrations, options);
+        (Link, this.zone, this.store, this.rankAnswers, this.registrations, this.options, this.log) =
+            (link, zone, store, rankAnswers, registrations, options, log);
         newAccounts = new RecentCount(options.Limits);
         link.FirstFrame += () => link.Call("SuccessConnect", true);
         link.CallReceived += OnCall;
@@ -83,22 +91,25 @@ sealed class Session
             if (!isAnswered && !hasDropped)
             {
                 hasDropped = true;
-                NDebug.LogWarning($"[{Link.UserId}] Dropped \"{ClientText.ForLog(call.func)}\": unknown, wrong arguments, or "
+                log.Warning($"[{Link.UserId}] Dropped \"{ClientText.ForLog(call.func)}\": unknown, wrong arguments, or "
                     + "before the login; and so the next.");
             }
         }
         catch (SqliteException error)
         {
-            NDebug.LogError($"[{Link.UserId}] \"{ClientText.ForLog(call.func)}\" failed in the database: {error.Message}");
+            LogFailure(call.func, error);
         }
     }
+
+    void LogFailure(string? func, SqliteException error) =>
+        log.Error($"[{Link.UserId}] \"{ClientText.ForLog(func)}\" failed in the database: {error.Message}");
 
     bool AnswerAnyone(RPCModel call)
     {
         switch (call.func, call.pars)
         {
-            case ("Login", [string { Length: > 0 and <= MaxGuidLength } guid, string device, string or null, bool reconnect]):
-                Login(guid, device, reconnect);
+            case ("Login", var pars):
+                Login(pars ?? []);
                 return true;
             case ("REQUESTFORCEUPGRADE", [string text]):
                 Link.Call("IfForceUpgrade", !Version.TryParse(text, out var version) || version < options.MinimumVersion);
@@ -181,25 +192,44 @@ sealed class Session
             Link.Call(method, [argument]);
     }
 
-    void Login(string guid, string device, bool reconnect)
+    /// <summary>
+    /// A login is always answered: one whose arguments a game would not send is refused as an invalid id, and one that the
+    /// database fails is refused as the server being unable to take it for now.
+    /// </summary>
+    void Login(object?[] pars)
     {
         LogOut();
-        if (!ClientText.IsAccountId(guid))
+        bool reconnect = pars is [_, _, _, true];
+        if (WhyInvalid(pars) is { } why)
         {
-            Refuse(RefusedId, "its account id is not printable text of the kind that a game makes", reconnect);
+            Refuse(RefusedId, why, reconnect);
             return;
         }
 
-        var account = store.Accounts.Find(zone, guid);
-        if (account is null && !MayRegister(reconnect))
-            return;
-        if (device is not { Length: > 0 and <= MaxDeviceLength } || !store.Identities.Prove(guid, device))
+        string guid = (string)pars[0]!, device = (string)pars[1]!;
+        Account? account;
+        bool? isNew = null;
+        try
         {
-            Refuse(RefusedLogin, "it does not come from the device that the account belongs to", reconnect, guid);
+            account = store.Accounts.Find(zone, guid);
+            isNew = account is null;
+            if (account is null && !MayRegister(reconnect))
+                return;
+            if (!store.Identities.Prove(guid, device))
+            {
+                Refuse(RefusedLogin, "it does not come from the device that the account belongs to", reconnect, guid);
+                return;
+            }
+
+            account ??= Register(guid);
+        }
+        catch (SqliteException error)
+        {
+            LogFailure("Login", error);
+            Refuse(isNew == true ? RefusedNewAccount : RefusedUnavailable, why: null, reconnect);
             return;
         }
 
-        account ??= Register(guid);
         bool isAccepted = account.BannedUntil <= Now;
         Link.Call("LoginCallback", isAccepted, isAccepted ? "登录成功" : "账号已被封禁", account.ToRow(), reconnect);
         if (!isAccepted)
@@ -208,6 +238,19 @@ sealed class Session
         if (reconnect)
             EnterGame();
     }
+
+    /// <summary>What makes a login's arguments other than a game sends, if anything.</summary>
+    static string? WhyInvalid(object?[] pars) => pars switch
+    {
+        not [_, _, _, bool] => "its arguments are not those of a login",
+        [not string { Length: > 0 and <= MaxGuidLength }, ..] => $"its account id is no text of 1 to {MaxGuidLength} characters",
+        [string guid, ..] when !ClientText.IsAccountId(guid) =>
+            "its account id is not printable text of the kind that a game makes",
+        [_, not string { Length: > 0 and <= MaxDeviceLength }, ..] =>
+            $"its device id is no text of 1 to {MaxDeviceLength} characters",
+        [_, _, not (null or string { Length: <= MaxNameLength }), _] => $"its name is no text of up to {MaxNameLength} characters",
+        _ => null,
+    };
 
     /// <summary>
     /// Refuses a login with a row that is none of the account's and names no lock: the game tells a ban by the time that it
@@ -218,7 +261,7 @@ sealed class Session
         if (why is not null && !hasLoggedRefusal)
         {
             hasLoggedRefusal = true;
-            NDebug.LogWarning($"[{Link.UserId}] Refused a login: {why}; and so any other on this link.");
+            log.Warning($"[{Link.UserId}] Refused a login: {why}; and so any other on this link.");
         }
 
         var nobody = new Roledata_zelvaneData { TheGuid = guid, LockTillTime = "0" };

@@ -21,6 +21,7 @@ sealed class Connection : IDisposable
 
     readonly Socket socket;
     readonly LinkLimits limits;
+    readonly LogLimiter log;
     readonly FrameSplitter splitter;
     readonly List<byte> preamble = [];
     readonly Lock sendLock = new();
@@ -36,9 +37,9 @@ sealed class Connection : IDisposable
     long sentBytes, handledBytes;
     long heardAt;
 
-    public Connection(Socket socket, LinkLimits limits)
+    public Connection(Socket socket, LinkLimits limits, LogLimiter log)
     {
-        (this.socket, this.limits) = (socket, limits);
+        (this.socket, this.limits, this.log) = (socket, limits, log);
         socket.NoDelay = true;
         RemoteEndPoint = socket.RemoteEndPoint;
         OpenedAt = heardAt = limits.Clock.GetTimestamp();
@@ -162,7 +163,7 @@ sealed class Connection : IDisposable
     {
         if (IsClosed)
             return;
-        NDebug.LogWarning($"[{UserId}] {RemoteEndPoint} closed: {reason}.");
+        log.Warning($"[{UserId}] {RemoteEndPoint} closed: {reason}.");
         Dispose();
     }
 

@@ -12,10 +12,12 @@ sealed class ZoneListener : IDisposable
     readonly TcpListener listener;
     readonly CancellationTokenSource stop = new();
     readonly Task accepting;
+    readonly LogLimiter log;
 
     /// <exception cref="SocketException">The port is taken.</exception>
-    public ZoneListener(int port, Func<Socket, Task> onAccepted)
+    public ZoneListener(int port, Func<Socket, Task> onAccepted, LogLimiter log)
     {
+        this.log = log;
         listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -46,7 +48,7 @@ sealed class ZoneListener : IDisposable
             }
             catch (SocketException error)
             {
-                NDebug.LogWarning($"Port {Port} could not accept a connection: {error.Message}");
+                log.Warning($"Port {Port} could not accept a connection: {error.Message}");
             }
         }
     }

@@ -1,4 +1,6 @@
+using System.Net;
 using Cloudpeak.Server;
+using Microsoft.Data.Sqlite;
 using Cloudpeak.Siege;
 using Microsoft.Extensions.Time.Testing;
 
@@ -93,6 +95,81 @@ public class AccountTests : ServerTest
         }
 
         Assert.DoesNotContain(Logged, line => line.Any(c => char.IsControl(c) || c is '\u202E' or '\u200B' or '\u2028'));
+    }
+
+    public static TheoryData<string, object?[]> BadLogins => new()
+    {
+        { "an id past 64 characters", [new string('a', 65), "device", "", false] },
+        { "an id that is no text", [42, "device", "", true] },
+        { "no id", [null, "device", "", false] },
+        { "an empty device id", ["player-x", "", "", false] },
+        { "no device id", ["player-x", null, "", true] },
+        { "a device id past 128 characters", ["player-x", new string('d', 129), "", false] },
+        { "a name that is no text", ["player-x", "device", 7, false] },
+        { "a name past 64 characters", ["player-x", "device", new string('n', 65), false] },
+        { "too few arguments", ["player-x", "device", ""] },
+        { "a reconnect flag that is no flag", ["player-x", "device", "", "yes"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLogins))]
+    public void A_login_whose_arguments_no_game_sends_is_refused_as_an_invalid_id_and_keeps_nothing(
+        string what, object?[] pars)
+    {
+        Connect();
+        Manager.SendRT("Login", pars);
+        var answer = Assert.Single(Settle());
+        Assert.True(answer is { func: "LoginCallback", pars: [false, Session.RefusedId, Roledata_zelvaneData { Id: 0, LockTillTime: "0" }, bool reconnect] }
+            && reconnect == pars is [_, _, _, true], what);
+        Assert.Empty(Server.Accounts());
+        AssertLogged("Refused a login");
+    }
+
+    [Fact]
+    public void A_new_account_that_the_database_cannot_keep_is_refused_for_now_and_a_known_player_still_logs_in()
+    {
+        Connect();
+        Login();
+        using (var other = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            other.Open();
+            using var command = other.CreateCommand();
+            command.CommandText = "CREATE TRIGGER full BEFORE INSERT ON accounts BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END";
+            command.ExecuteNonQuery();
+        }
+
+        foreach (bool reconnect in new[] { false, true })
+        {
+            Connect();
+            var refusal = Assert.Single(Login("newcomer", reconnect));
+            Assert.True(refusal is { func: "LoginCallback", pars: [false, Session.RefusedNewAccount, Roledata_zelvaneData { Id: 0, LockTillTime: "0" }, bool echoed] }
+                && echoed == reconnect);
+        }
+
+        Assert.Contains(Logged, line => line.Contains("\"Login\" failed in the database") && line.Contains("disk is full"));
+        Connect();
+        Assert.True(Assert.Single(Login()).pars is [true, ..]);
+        Assert.Single(Server.Accounts());
+    }
+
+    [Fact]
+    public void Every_loopback_address_is_one_place_for_new_accounts()
+    {
+        var registrations = new Registrations(new LinkLimits { NewAccountsPerAddress = 3 });
+        foreach (string address in new[] { "127.0.0.2", "::1", "::ffff:127.0.0.3" })
+        {
+            Assert.True(registrations.MayRegister(IPAddress.Parse(address)), address);
+            registrations.Add(IPAddress.Parse(address));
+        }
+
+        foreach (string address in new[] { "127.0.0.1", "127.255.255.254", "::1", "::ffff:127.0.0.1", "::ffff:127.1.2.3" })
+            Assert.False(registrations.MayRegister(IPAddress.Parse(address)), address);
+        Assert.Single(Logged, line => line.Contains("New accounts from 127.0.0.1 are refused"));
+
+        // Another machine's address is its own place, in either of its forms.
+        registrations.Add(IPAddress.Parse("::ffff:192.0.2.7"));
+        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.7")));
+        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.8")));
     }
 
     [Fact]

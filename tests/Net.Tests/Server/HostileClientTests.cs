@@ -39,6 +39,38 @@ public class HostileClientTests : ServerTest
     }
 
     [Fact]
+    public void A_flood_of_bad_links_writes_a_few_lines_and_then_one_that_counts_the_rest()
+    {
+        var linkClock = new FakeTimeProvider();
+        Restart(new LinkLimits { Clock = linkClock });
+        const int Flood = 20;
+        foreach (int _ in Enumerable.Range(0, Flood))
+        {
+            using var hostile = Dial(Hex("00"), isIdentified: true);
+            hostile.Write(Hex("0A 00 00 00 FF"));
+            AssertClosed(hostile, "a head whose checksum fails");
+        }
+
+        using (var other = Dial(Hex("00"), isIdentified: true))
+        {
+            other.Write(Frame(Hex("41 01 00")));
+            AssertClosed(other, "a message of no kind");
+        }
+
+        WaitUntil(() => Logged.Any(line => line.Contains("does not parse")));
+        Assert.Equal(LogLimiter.LinesPerSpell, Logged.Count(line => line.Contains("closed: a frame head whose checksum fails.")));
+
+        linkClock.Advance(LogLimiter.Spell);
+        WaitUntil(() => Logged.Any(line => line.StartsWith("Left out", StringComparison.Ordinal)));
+        Assert.Matches(
+            $@"^Left out {Flood - LogLimiter.LinesPerSpell} more lines like this within 60 s: \[\d+\] 127\.0\.0\.1:\d+ closed: a frame head whose checksum fails\.$",
+            Assert.Single(Logged, line => line.StartsWith("Left out", StringComparison.Ordinal)));
+        Connect();
+        Login();
+        Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"));
+    }
+
+    [Fact]
     public void A_link_that_does_not_log_in_in_time_is_closed_but_a_player_who_has_stays()
     {
         var linkClock = new FakeTimeProvider();
