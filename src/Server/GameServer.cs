@@ -20,6 +20,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     readonly Lock gate = new();
     readonly Store store = new(options.DatabasePath);
     RankAnswers? rankAnswers;
+    readonly Registrations registrations = new(options.Limits);
     readonly List<ZoneListener> listeners = [];
     readonly Dictionary<Session, Task> sessions = [];
 
@@ -149,7 +150,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     /// </summary>
     async Task ServeAsync(Socket socket, int zone)
     {
-        var session = new Session(new Connection(socket, options.Limits), zone, store, RankAnswers, options);
+        var session = new Session(new Connection(socket, options.Limits), zone, store, RankAnswers, registrations, options);
         lock (gate)
         {
             if (openLinks < options.Limits.MaxLinks)
@@ -283,6 +284,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
                 session.Link.Close($"it did not log in within {limits.LoginDeadline.TotalSeconds:0} s");
             foreach (var session in sessions.Keys)
                 session.Link.CheckWriting();
+            registrations.Sweep();
         }
     }
 
@@ -295,7 +297,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         catch (Exception error)
         {
             // Whatever went wrong with one client must not end the server, or the game that hosts it.
-            session.Link.Close($"the server failed on what it sent ({error.GetType().Name}: {error.Message})");
+            session.Link.Close($"the server failed on what it sent ({error.GetType().Name}: {ClientText.ForLog(error.Message)})");
         }
 
         lock (gate)

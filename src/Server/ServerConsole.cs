@@ -61,8 +61,8 @@ public sealed class ServerConsole(GameServer server)
 
     string Run(string[] words) => words switch
     {
-        ["accounts"] => string.Join(Environment.NewLine, server.Accounts().Select(account =>
-            $"{account.Id}\tzone {account.Zone}\t{account.Guid}\t{(server.IsOnline(account.Id) ? "online" : "away")}")),
+        ["accounts"] => string.Join(Environment.NewLine, server.Accounts().Select(account => string.Join('\t', account.Id,
+            $"zone {account.Zone}", ClientText.ForLog(account.Guid), server.IsOnline(account.Id) ? "online" : "away"))),
         ["mail", var role, var title, var body, .. { Length: <= 1 } items] =>
             Report(server.SendMail(Role(role), new Letter(title, body, [.. items.SelectMany(ItemStack.ParseList)])), NoAccount),
         ["notice", var role, var text] => Report(server.ShowNotice(Role(role), text), NotOnline),

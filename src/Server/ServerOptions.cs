@@ -85,6 +85,28 @@ public sealed record LinkLimits
     /// <summary>A game that is still there says something at least every 7 s, a heartbeat if nothing else.</summary>
     public TimeSpan SilentPlayer { get; init; } = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// New accounts that one link may make within <see cref="NewAccountWindow"/>; a link that asks for more is closed. A game
+    /// makes one, when its player first enters a zone.
+    /// </summary>
+    public int NewAccountsPerLink { get; init; } = 3;
+
+    /// <summary>
+    /// New accounts that may be made from one address, over all its links, within <see cref="NewAccountWindow"/>; beyond them
+    /// a login that would make one is refused, as the protocol refuses a login, and returning players are still let in. The
+    /// server listens on this machine only, so every game shares one address: the bound is set far above what the players of
+    /// one machine make, and only holds a stranger's flood to a slow growth.
+    /// </summary>
+    public int NewAccountsPerAddress { get; init; } = 1000;
+
+    public TimeSpan NewAccountWindow { get; init; } = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// The most bytes that an account's progress report may take as it is kept; a link that sends a larger one is closed. The
+    /// game's reports, of numbers and a level such as "12-30", take under 500.
+    /// </summary>
+    public int MaxProgressReport { get; init; } = 4 * 1024;
+
     /// <summary>Times the deadlines, on the real clock unless a test chooses another.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

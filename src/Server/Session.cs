@@ -1,3 +1,5 @@
+using System.Net;
+using System.Text;
 using Cloudpeak.Server.Link;
 using Cloudpeak.Server.Storage;
 using Microsoft.Data.Sqlite;
@@ -15,10 +17,18 @@ sealed class Session
     /// <summary>What a client is told whose login does not come from the account's own data folder.</summary>
     public const string RefusedLogin = "账号校验未通过：此账号属于另一份游戏数据，无法在此登录";
 
+    /// <summary>What a client is told whose account id is not one that a game makes.</summary>
+    public const string RefusedId = "账号校验未通过：账号标识无效，无法登录";
+
+    /// <summary>What a new player is told when too many accounts have lately been made from the same place.</summary>
+    public const string RefusedRegistration = "近期从此处注册的新账号过多，请稍后再试";
+
     readonly int zone;
     readonly Store store;
     readonly ServerOptions options;
     readonly RankAnswers rankAnswers;
+    readonly Registrations registrations;
+    readonly RecentCount newAccounts;
 
     /// <summary>The game has loaded a save, without which it would drop a purchase.</summary>
     bool isInGame;
@@ -26,9 +36,15 @@ sealed class Session
     /// <summary>A link that drops one call after another says so in the log once.</summary>
     bool hasDropped;
 
-    public Session(Connection link, int zone, Store store, RankAnswers rankAnswers, ServerOptions options)
+    /// <summary>A link whose logins are refused one after another says why in the log once.</summary>
+    bool hasLoggedRefusal;
+
+    public Session(
+        Connection link, int zone, Store store, RankAnswers rankAnswers, Registrations registrations, ServerOptions options)
     {
-        (Link, this.zone, this.store, this.rankAnswers, this.options) = (link, zone, store, rankAnswers, options);
+        (Link, this.zone, this.store, this.rankAnswers, this.registrations, this.options) =
+            (link, zone, store, rankAnswers, registrations, options);
+        newAccounts = new RecentCount(options.Limits);
         link.FirstFrame += () => link.Call("SuccessConnect", true);
         link.CallReceived += OnCall;
     }
@@ -42,6 +58,8 @@ sealed class Session
     public bool HasLoggedIn { get; private set; }
 
     long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    IPAddress? Address => (Link.RemoteEndPoint as IPEndPoint)?.Address;
 
     public void LogOut() => (AccountId, isInGame) = (null, false);
 
@@ -65,13 +83,13 @@ sealed class Session
             if (!isAnswered && !hasDropped)
             {
                 hasDropped = true;
-                NDebug.LogWarning(
-                    $"[{Link.UserId}] Dropped \"{Printable(call.func)}\": unknown, wrong arguments, or before the login; and so the next.");
+                NDebug.LogWarning($"[{Link.UserId}] Dropped \"{ClientText.ForLog(call.func)}\": unknown, wrong arguments, or "
+                    + "before the login; and so the next.");
             }
         }
         catch (SqliteException error)
         {
-            NDebug.LogError($"[{Link.UserId}] \"{call.func}\" failed in the database: {error.Message}");
+            NDebug.LogError($"[{Link.UserId}] \"{ClientText.ForLog(call.func)}\" failed in the database: {error.Message}");
         }
     }
 
@@ -117,7 +135,7 @@ sealed class Session
                 Link.Call("JoinQQGROUP", options.ChatGroupKey);
                 return true;
             case ("ConveyKeyDataToServer", [ConveyToServerData report]):
-                store.Accounts.SetProgress(account, report);
+                KeepProgress(account, report);
                 return true;
             default:
                 return false;
@@ -156,10 +174,6 @@ sealed class Session
         }
     }
 
-    /// <summary>A name that a client chose, fit for one line of the log.</summary>
-    static string Printable(string? text) =>
-        string.Concat((text ?? "").Take(MaxGuidLength).Select(c => char.IsControl(c) ? '?' : c));
-
     /// <summary>Answers with one argument; with none to give, the call goes unanswered.</summary>
     void Reply(string method, object? argument)
     {
@@ -170,18 +184,22 @@ sealed class Session
     void Login(string guid, string device, bool reconnect)
     {
         LogOut();
-        if (device is not { Length: > 0 and <= MaxDeviceLength } || !store.Identities.Prove(guid, device))
+        if (!ClientText.IsAccountId(guid))
         {
-            NDebug.LogWarning($"[{Link.UserId}] Refused a login: it does not come from the device that the account belongs to.");
-
-            // The row is none of the account's, and names no lock: the game tells a ban by the time that it lasts until, and
-            // shows the reason of any other refusal.
-            var nobody = new Roledata_zelvaneData { TheGuid = guid, LockTillTime = "0" };
-            Link.Call("LoginCallback", false, RefusedLogin, nobody, reconnect);
+            Refuse(RefusedId, "its account id is not printable text of the kind that a game makes", reconnect);
             return;
         }
 
-        var account = store.Accounts.Find(zone, guid) ?? Register(guid);
+        var account = store.Accounts.Find(zone, guid);
+        if (account is null && !MayRegister(reconnect))
+            return;
+        if (device is not { Length: > 0 and <= MaxDeviceLength } || !store.Identities.Prove(guid, device))
+        {
+            Refuse(RefusedLogin, "it does not come from the device that the account belongs to", reconnect, guid);
+            return;
+        }
+
+        account ??= Register(guid);
         bool isAccepted = account.BannedUntil <= Now;
         Link.Call("LoginCallback", isAccepted, isAccepted ? "登录成功" : "账号已被封禁", account.ToRow(), reconnect);
         if (!isAccepted)
@@ -191,11 +209,63 @@ sealed class Session
             EnterGame();
     }
 
+    /// <summary>
+    /// Refuses a login with a row that is none of the account's and names no lock: the game tells a ban by the time that it
+    /// lasts until, and shows the reason of any other refusal. The log says why once for each link.
+    /// </summary>
+    void Refuse(string reason, string? why, bool reconnect, string guid = "")
+    {
+        if (why is not null && !hasLoggedRefusal)
+        {
+            hasLoggedRefusal = true;
+            NDebug.LogWarning($"[{Link.UserId}] Refused a login: {why}; and so any other on this link.");
+        }
+
+        var nobody = new Roledata_zelvaneData { TheGuid = guid, LockTillTime = "0" };
+        Link.Call("LoginCallback", false, reason, nobody, reconnect);
+    }
+
+    /// <summary>
+    /// Whether the login may make a new account. A link that asks for more than a game ever makes is closed; beyond the
+    /// address's share the login is refused, and the log says so once.
+    /// </summary>
+    bool MayRegister(bool reconnect)
+    {
+        var limits = options.Limits;
+        if (newAccounts.Count >= limits.NewAccountsPerLink)
+        {
+            Link.Close($"it asked for more than {limits.NewAccountsPerLink} new accounts within "
+                + $"{limits.NewAccountWindow.TotalMinutes:0} min");
+            return false;
+        }
+
+        if (registrations.MayRegister(Address))
+            return true;
+        Refuse(RefusedRegistration, why: null, reconnect);
+        return false;
+    }
+
     Account Register(string guid)
     {
         var account = store.Register(zone, guid, Now);
+        newAccounts.Add();
+        registrations.Add(Address);
         Link.Call("RegisterCallback", true, "注册成功", account.ToRow());
         return account;
+    }
+
+    /// <summary>A report is kept as it came, within a bound far above the game's; a larger one closes the link.</summary>
+    void KeepProgress(int account, ConveyToServerData report)
+    {
+        string kept = AccountStore.Format(report);
+        int size = Encoding.UTF8.GetByteCount(kept);
+        if (size > options.Limits.MaxProgressReport)
+        {
+            Link.Close($"its progress report takes {size} bytes, more than the {options.Limits.MaxProgressReport} that one may");
+            return;
+        }
+
+        store.Accounts.SetProgress(account, kept);
     }
 
     /// <summary>The game asks for its mail once it has loaded a save, and logs in as a reconnection only after that.</summary>

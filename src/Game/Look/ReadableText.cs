@@ -263,6 +263,38 @@ public static class ReadableText
             .Select(label => Area(label, filling).Inflate(-Inset))];
     }
 
+    /// <summary>
+    /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within an
+    /// effect that comes and goes over it (<see cref="FinishKillEffect"/>, as a gain rising from it): a walk of that node
+    /// alone, for what asks often, as a gain among the buildings around it. It knows nothing of scrims or of labels being filled.
+    /// </summary>
+    public static List<Rect> ShownWithin(Node part)
+    {
+        List<Rect> shown = [];
+        float screen = Stage.Width * Stage.Height;
+        if (part.Lineage().All(up => up.Alpha > 0))
+            Walk(part);
+        return shown;
+
+        void Walk(Node node)
+        {
+            foreach (var child in node.Children)
+            {
+                if (!child.Active || child.Alpha <= 0 || child is FinishKillEffect)
+                    continue;
+                var box = child switch
+                {
+                    Label { Text.Length: > 0 } label => label.InkBounds.Transform(label.WorldMatrix),
+                    PointerArea when child.WorldBounds is var bounds && IsControl(child, bounds, screen) => bounds,
+                    _ => default,
+                };
+                if (!box.IsEmpty && Shown(child, box) is { IsEmpty: false } seen)
+                    shown.Add(seen.Inflate(-Inset));
+                Walk(child);
+            }
+        }
+    }
+
     /// <summary>The labels that something is filling now.</summary>
     public static HashSet<Label> Filling() =>
         [.. Stage.Root.Descendants(activeOnly: true).OfType<IFillsLabel>().Select(filler => filler.Filled)];

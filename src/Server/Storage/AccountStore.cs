@@ -30,8 +30,11 @@ sealed class AccountStore(Database database)
 
     public void SetBan(int id, long until) => database.Execute($"UPDATE accounts SET banned_until = {until} WHERE id = {id}");
 
-    public void SetProgress(int id, ConveyToServerData report) =>
-        database.Execute($"UPDATE accounts SET progress = {JsonSerializer.Serialize(report, ReportFormat)} WHERE id = {id}");
+    /// <summary>A progress report as it is kept.</summary>
+    public static string Format(ConveyToServerData report) => JsonSerializer.Serialize(report, ReportFormat);
+
+    public void SetProgress(int id, string report) =>
+        database.Execute($"UPDATE accounts SET progress = {report} WHERE id = {id}");
 
     public ConveyToServerData? ProgressOf(int id) => database.Query(
         $"SELECT progress FROM accounts WHERE id = {id} AND progress IS NOT NULL",

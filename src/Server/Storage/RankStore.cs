@@ -29,18 +29,19 @@ sealed class RankStore(Database database)
         ORDER BY score DESC, founded_at, account LIMIT {ListLength}
         """, Read);
 
-    static string Clip(string? name) => string.Concat((name ?? "").EnumerateRunes().Take(MaxNameLength));
+    /// <summary>A name as the rankings show it, cleaned also when it is served, since older rows were kept as they came.</summary>
+    static string Clip(string? name) => string.Concat(ClientText.Clean(name).EnumerateRunes().Take(MaxNameLength));
 
     static ZelvanerankData Read(SqliteDataReader row)
     {
         return new ZelvanerankData
         {
             Id = Number("account"),
-            TheGuid = (string)row["guid"],
-            NickName = (string)row["nick_name"],
+            TheGuid = ClientText.Clean((string)row["guid"]),
+            NickName = Clip((string)row["nick_name"]),
             IconUrl = (string)row["icon"],
             Gender = Number("gender"),
-            ZongMenName = (string)row["sect_name"],
+            ZongMenName = Clip((string)row["sect_name"]),
             TotalZhanLi = Number("power"),
             DaBiLevel = Number("tournament"),
             ZongMenBuild = Number("buildings"),

@@ -68,6 +68,7 @@ public sealed class StartUpTests : GameTest
     {
         SaveAGame();
         Directory.Move(ConstantVal.GetArchiveSaveFolder(Zone), ConstantVal.GetArchiveSaveFolder(3));
+        Directory.Move(ConstantVal.GetArchiveBeiFenSaveFolder(Zone), ConstantVal.GetArchiveBeiFenSaveFolder(3));
 
         game.Restart();
         game.Login();

@@ -5,8 +5,10 @@ using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Net.Client;
 using Cloudpeak.Net.Rpc;
 using Cloudpeak.Net.Rows;
+using Cloudpeak.Playtest.Gallery;
 using Cloudpeak.Playtest.Samples;
 using Cloudpeak.Server;
+using Cloudpeak.StandIns;
 using SkiaSharp;
 
 namespace Cloudpeak.Tests.Online;
@@ -88,6 +90,25 @@ public sealed class OnlineTests : GameTest
 
         Assert.False(game.CanTap("btn_continueGame"));
         Assert.Equal(saved, File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Game.Instance.curServerIndex)));
+    }
+
+    [Fact]
+    public void An_unasked_ban_keeps_a_later_start_without_the_server_on_its_reason_at_each_try()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
+        game.Until("检测到账号异常");
+
+        foreach (var away in (TimeSpan[])[default, TimeSpan.FromDays(2)])
+        {
+            game.Restart(away, new LaunchOptions { Offline = true });
+            game.Tap("btn_login");
+            game.Until(Game.BannedOffline);
+            game.Wait(20);
+
+            Assert.Equal(Game.BannedOffline, game.TextOf("txt_playerName"));
+            Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+        }
     }
 
     [Fact]
@@ -328,6 +349,64 @@ public sealed class OnlineTests : GameTest
 
         Assert.Equal("img_a_kuang_1", game.Find<Image>("SingleRankTouXiangView/img_kuang").Sprite?.Name);
         Assert.Equal("未上榜", game.TextOf("SingleMyRoleRangeView/txt_range"));
+    }
+
+    /// <summary>As a hostile server sent them: the names drew their tags, and a line break split a row.</summary>
+    [Fact]
+    public void Another_players_names_in_the_ranking_read_as_they_were_typed_on_one_line()
+    {
+        Ui.Open<RoleRangePanel>();
+        game.Wait(0.2f);
+        var rows = new List<ZelvanerankData>
+        {
+            new() { TheGuid = "evil\nline2<color=red>X</color>", ZongMenName = "<b>宗</b>\n\u202E大", TotalZhanLi = int.MaxValue },
+            new() { TheGuid = "guid", ZongMenName = "<color=red>" + new string('宗', 24) + "</color>" },
+        };
+
+        EventCenter.Broadcast(TheEventType.ReceivedRoleRank, RoleRankType.TotalZhanLi, rows);
+        game.Step();
+
+        var shown = game.FindAll<SingleRoleRangeView>().Take(2)
+            .Select(row => (row.Find<Label>("txt_uid")!.PlainText, row.Find<Label>("txt_zongMenName")!.PlainText));
+        Assert.Equal([("evil line2<color=red>X</color>", "<b>宗</b> 大"), ("guid", "<color=red>宗宗宗宗宗宗宗…")], shown);
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("overflows"));
+    }
+
+    [Fact]
+    public void The_servers_notices_and_mail_show_their_tags_as_the_characters_they_are()
+    {
+        Server.ShowNotice(Live.Save.RoleId, "<color=red>维护</color>\n\u202E明日");
+        game.Until(game.IsOpen<FloatWindowPanel>);
+        Assert.Equal("<color=red>维护</color>\n明日", game.TextOf("FloatWindowPanel/txt_content"));
+
+        Server.SendMail(Live.Save.RoleId, new Letter("<b>补偿</b>\n第二行", "<color=red>第一行</color>\n<b>第二行</b>"));
+        game.Until("收到了新邮件");
+        game.Tap("btn_mail");
+        game.Until(() => game.FindAll<SingleMailView>().Count == 2);
+
+        var row = game.FindAll<SingleMailView>().Select(row => row.FindAll<Label>().Select(label => label.PlainText).ToList())
+            .Single(texts => texts.Contains("<b>补偿</b> 第二行"));
+        Assert.Contains("<color=red>第一行</colo…", row);
+        Assert.Equal(
+            ("<b>补偿</b> 第二行", "<color=red>第一行</color>\n<b>第二行</b>"), (game.TextOf("MailPanel/txt_mailName"), game.TextOf("txt_mailContent")));
+    }
+
+    /// <summary>A hostile server's flood froze the game for minutes: the screen keeps the newest few, apart, and drains.</summary>
+    [Fact]
+    public void A_flood_of_notices_leaves_the_newest_few_standing_apart_until_they_go()
+    {
+        for (int notice = 0; notice < 200; notice++)
+            Server.ShowNotice(Live.Save.RoleId, $"通知{notice}");
+        game.Wait(0.1f);
+
+        var toasts = game.FindAll<FloatWindowPanel>();
+        Assert.Equal(Enumerable.Range(192, 8).Select(notice => $"通知{notice}"), toasts.Select(toast => toast.Find<Label>()!.Text).Order());
+        var bands = toasts.Select(toast => toast.Children[0].WorldBounds).ToList();
+        Assert.DoesNotContain(bands.Index(), band => bands.Skip(band.Index + 1).Any(other => other.Overlaps(band.Item)));
+        Assert.Empty(LayoutCheck.Faults());
+
+        game.Wait(FloatWindowPanel.showTime + FloatWindowPanel.FadeTime + 0.1f);
+        Assert.Empty(game.FindAll<FloatWindowPanel>());
     }
 
     [Fact]

@@ -322,8 +322,7 @@ public sealed class ArchiveTests : SlotTest
     [Fact]
     public void WhenNothingGoodIsLeftThePlayerIsToldOnceAndTheSlotIsEmpty()
     {
-        byte[] damaged = ArchiveFile.Seal(Fixture.Save());
-        damaged[^1] ^= 1;
+        byte[] damaged = ArchiveFile.Seal(Fixture.Save())[..^7];
         disk.WriteAtomically(SlotFile, damaged);
         disk.WriteAtomically(BackupFile, damaged);
 
@@ -364,6 +363,7 @@ public sealed class ArchiveTests : SlotTest
         Archives.LoadAllArchive(offerRestores: false);
 
         Assert.Equal((false, proven ? 0 : 1), (disk.FileExists(SlotFile), Archives.DamagedSlots.Count));
+        Assert.True(ArchiveFile.Salvage(disk.ReadAllBytes(SlotFile + KeptAside.Outdated)) is { VersionName: "2.9.9" });
     }
 
     [Fact]

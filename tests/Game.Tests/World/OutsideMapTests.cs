@@ -9,16 +9,31 @@ public sealed class OutsideMapTests : GameTest
 {
     public OutsideMapTests() => game.EnterSampleGame();
 
+    /// <summary>
+    /// The land opens with no secret realm's picture under the main screen's buttons (its clear rim aside), though that leaves
+    /// them above the view, and a pan to each, as its task's 前往 makes, shows its name clear of them.
+    /// </summary>
     [Fact]
-    public void The_opening_view_shows_every_secret_realms_name_clear_of_the_side_buttons()
+    public void No_secret_realm_lies_under_the_side_buttons_and_a_pan_to_one_shows_its_name_clear()
     {
         GameSceneManager.Instance.GoToScene(SceneType.OutsideMap);
         game.Step();
 
         var realms = game.FindAll<SingleMiJingView>();
         Assert.Equal(DataTable._miJingList.Count, realms.Count);
+        var view = game.Find<MapCanvas>().WorldBounds.Deflate(MainPanel.Bars);
+        var buttons = MainPanel.ButtonAreas().ToList();
+        foreach (var picture in realms.SelectMany(realm => realm.FindAll<Image>()).Where(image => image.Sprite is { Path: var path } &&
+            path.StartsWith("Outside/", StringComparison.Ordinal)))
+        {
+            var seen = picture.WorldBounds.Inflate(-4).Intersect(view);
+            Assert.DoesNotContain(buttons, button => !seen.IsEmpty && seen.Overlaps(button));
+        }
+
         foreach (var realm in realms)
         {
+            game.Find<OutsidePanel>().LookAtTaoFa(realm.settingId);
+            game.Step();
             string name = DataTable.miJingDic[realm.settingId].name!;
             var plate = realm.FindAll<Label>().Single(label => label.PlainText == name);
             Assert.All(SpotsOf(plate.WorldBounds), spot => Assert.True(

@@ -1,4 +1,6 @@
 using Cloudpeak.Server;
+using Cloudpeak.Siege;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Cloudpeak.Net.Tests;
 
@@ -58,6 +60,76 @@ public class AccountTests : ServerTest
             .Select(row => (row.NickName, row.TotalZhanLi)).Single());
         Ask<DuihuanmaData>("GetLiBao", "LiBao", StarterGifts.RedeemCode);
         AssertLogged("Refused a login");
+    }
+
+    public static TheoryData<string, bool> Ids => new()
+    {
+        { "3f2b8c1e-9a4d-4e6f-b7c2-1d5e8f9a0b3c", true },
+        { "siege-victim-0123456789ab", true },
+        { "掌门一号", true },
+        { "'; DROP TABLE accounts; --", true },
+        { "atk-x\n1\tzone 0\tforged-line\tonline\u001b[31mRED\u001b[0m", false },
+        { "\u202Eevil", false },
+        { "zero\u200Bwidth", false },
+        { "line\u2028break", false },
+        { "<color=red>GM</color>", false },
+        { " ", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void Only_an_id_of_the_kind_that_a_game_makes_logs_in_and_a_strangers_text_stays_on_its_line(string id, bool isTaken)
+    {
+        Connect();
+        var answer = Login(id)[^1];
+        Assert.Equal(isTaken, answer.pars is [true, ..]);
+        Assert.Equal(isTaken, Server.FindAccount(Zone, id) is not null);
+        if (!isTaken)
+        {
+            Assert.True(answer.pars is [false, string reason, Roledata_zelvaneData { Id: 0, LockTillTime: "0" }, false]
+                && reason.Contains("账号标识无效"));
+            Assert.Empty(Tell(id));
+            Assert.Single(Logged, line => line.Contains("Dropped"));
+        }
+
+        Assert.DoesNotContain(Logged, line => line.Any(c => char.IsControl(c) || c is '\u202E' or '\u200B' or '\u2028'));
+    }
+
+    [Fact]
+    public async Task A_link_makes_only_a_few_accounts_and_one_address_only_its_share_in_an_hour()
+    {
+        var linkClock = new FakeTimeProvider();
+        Restart(new LinkLimits { Clock = linkClock, NewAccountsPerAddress = 5 });
+        await using (var hoarder = await WireClient.ConnectAsync(Server.PortOf(Zone), default))
+        {
+            foreach (int i in Enumerable.Range(0, 3))
+                Assert.True(await LoginAsync(hoarder, $"hoard-{i}") is [true, ..]);
+            await hoarder.LoginAsync("hoard-3", "device", default);
+            Assert.True(await hoarder.WaitForCloseAsync(TimeSpan.FromSeconds(10)));
+        }
+
+        AssertLogged("closed: it asked for more than 3 new accounts within 60 min");
+        await using var next = await WireClient.ConnectAsync(Server.PortOf(Zone), default);
+        foreach (string id in new[] { "hoard-4", "hoard-5" })
+            Assert.True(await LoginAsync(next, id) is [true, ..]);
+
+        // The address has had its share: a newcomer is refused as the game shows a refusal, and a returning player is let in.
+        Assert.True(await LoginAsync(next, "newcomer") is [false, string reason, Roledata_zelvaneData { LockTillTime: "0" }, _]
+            && reason.Contains("请稍后再试"));
+        Assert.True(await LoginAsync(next, "another") is [false, ..]);
+        Assert.True(await LoginAsync(next, "hoard-0") is [true, ..]);
+        Assert.Equal(5, Server.Accounts().Count);
+        Assert.Single(Logged, line => line.Contains("New accounts from 127.0.0.1 are refused"));
+
+        linkClock.Advance(TimeSpan.FromHours(1));
+        await using var later = await WireClient.ConnectAsync(Server.PortOf(Zone), default);
+        Assert.True(await LoginAsync(later, "newcomer") is [true, ..]);
+    }
+
+    static async Task<object?[]?> LoginAsync(WireClient client, string guid)
+    {
+        await client.LoginAsync(guid, $"device of {guid}", default);
+        return (await client.ExpectAsync("LoginCallback", TimeSpan.FromSeconds(10)))?.pars;
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Cloudpeak.Server;
+using Microsoft.Data.Sqlite;
 using Mails = System.Collections.Generic.List<Cloudpeak.Net.Rows.SingleMailData>;
 
 namespace Cloudpeak.Net.Tests;
@@ -97,6 +98,66 @@ public class FeatureTests : ServerTest
         Connect();
         Login();
         Assert.Empty(Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.TotalZhanLi));
+    }
+
+    [Fact]
+    public void Rankings_keep_the_names_that_the_game_makes_and_drop_what_would_break_a_line_or_draw_as_markup()
+    {
+        var forged = new ZelvanerankData { NickName = "<b>名</b>\nx", ZongMenName = "宗\r\n<size=200>门\u202E", TotalZhanLi = 9 };
+        Tell("OnUploadRankData", forged, 1L);
+        Login("rival");
+        Tell("OnUploadRankData", new ZelvanerankData { NickName = "李 青云", ZongMenName = "云海宗", TotalZhanLi = 1 }, 2L);
+
+        Assert.Equal([("b名/bx", "宗size=200门"), ("李 青云", "云海宗")],
+            Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.TotalZhanLi)
+                .Select(row => (row.NickName, row.ZongMenName)));
+    }
+
+    [Fact]
+    public void What_was_kept_before_ids_and_names_were_checked_reaches_the_console_and_the_rankings_on_one_line()
+    {
+        const string Forged = "atk\n1\tzone 0\tforged\tonline\u001b[31mRED\u202E";
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            database.Open();
+            using var insert = database.CreateCommand();
+            insert.CommandText = $"""
+                INSERT INTO accounts (id, zone, guid) VALUES (7, {Zone}, $guid);
+                INSERT INTO ranks VALUES (7, $nick, $sect, 5, 0, 0, 0, 0, 0, 0, 1);
+                """;
+            insert.Parameters.AddWithValue("$guid", Forged);
+            insert.Parameters.AddWithValue("$nick", "a<b>\n");
+            insert.Parameters.AddWithValue("$sect", "宗\n门");
+            insert.ExecuteNonQuery();
+        }
+
+        string[] lines = new ServerConsole(Server).Execute("accounts").Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(@"7	zone 4	atk\n1\tzone 0\tforged\tonline\u001b[31mRED\u202e	away", lines[1]);
+        Assert.Equal(("atk1zone 0forgedonline[31mRED", "ab", "宗门"),
+            Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.TotalZhanLi)
+                .Select(row => (row.TheGuid, row.NickName, row.ZongMenName)).Single());
+    }
+
+    [Fact]
+    public void A_progress_report_is_kept_within_a_bound_far_above_the_games_and_a_larger_one_closes_the_link()
+    {
+        var largest = new ConveyToServerData
+        {
+            myPassedMaxLieXiLevel = "99-99", zongMenLevel = int.MinValue, gameYear = int.MinValue, leiChong = int.MinValue,
+            maxProductStudentLevel = int.MinValue, baGuaLuLevel = int.MinValue, moreThanXuanGemNum = int.MinValue,
+            lianQiFangLevel = int.MinValue, moreThanXuanEquipNum = int.MinValue, ifHaveLeiChongItem = true,
+            tianJiStudentNum = int.MinValue, tianJiFuNum = long.MinValue, tianJingNum = long.MinValue,
+        };
+        Assert.Empty(Tell("ConveyKeyDataToServer", largest));
+        Assert.Equal(long.MinValue, Server.ProgressOf(Role)?.tianJingNum);
+
+        var huge = new ConveyToServerData { myPassedMaxLieXiLevel = new string('字', 700), zongMenLevel = 1 };
+        Tell("ConveyKeyDataToServer", huge);
+        WaitUntil(() => Server.LinkCount == 0);
+        AssertLogged("closed: its progress report takes 4");
+        AssertLogged("bytes, more than the 4096 that one may");
+        Assert.Equal(int.MinValue, Server.ProgressOf(Role)?.zongMenLevel);
     }
 
     [Fact]

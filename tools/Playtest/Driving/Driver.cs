@@ -60,13 +60,16 @@ public sealed partial class Driver : IDisposable
         Step();
     }
 
-    /// <summary>Ends the application without a goodbye and starts it again on the same data, some time later.</summary>
-    public void Restart(TimeSpan away = default)
+    /// <summary>
+    /// Ends the application without a goodbye and starts it again on the same data, some time later, and with
+    /// <paramref name="launch"/> from another command line.
+    /// </summary>
+    public void Restart(TimeSpan away = default, LaunchOptions? launch = null)
     {
         ThrowOnFault();
         Stop();
         Clock.Advance(away);
-        Launch();
+        Launch(launch ?? Options.Launch);
     }
 
     /// <summary>Runs one frame, and throws if the game has logged an exception.</summary>

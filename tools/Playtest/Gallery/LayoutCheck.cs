@@ -2,13 +2,16 @@ namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
 /// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
-/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, plain
-/// text laid on a scrim over text that shows through it,
-/// and a button that cannot be brought onto the screen.
+/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, a gain
+/// that rises over a text or control while it can be read, plain text laid on a scrim over text that shows through it, and a
+/// button that cannot be brought onto the screen.
 /// </summary>
 static class LayoutCheck
 {
     const float Tolerance = 2;
+
+    /// <summary>How far in from its box a picture's art may start: a picture's clear rim may pass under a button.</summary>
+    public const float PictureMargin = 4;
 
     /// <summary>Fainter text is a decoration, and a fainter cover lets the text show through.</summary>
     const float Legible = 0.5f, Opaque = 0.6f;
@@ -71,7 +74,7 @@ static class LayoutCheck
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
             .Concat(SetViewsUnderFrame()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
-            .Concat(TextOverShowingThrough());
+            .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead());
 
     static string? Fault(Node node) => node switch
     {
@@ -83,6 +86,39 @@ static class LayoutCheck
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };
+
+    /// <summary>
+    /// A gain that rises where it was made, as a building's yield, passes over none of the texts and controls of the scene that
+    /// it rises in and that are drawn under it, a building's 全力 and name among them, while it can still be read. It may pass
+    /// over other gains, and under what is drawn over it, as the screen's frame. One that a window opened over since hides or
+    /// dims is not seen.
+    /// </summary>
+    static IEnumerable<string> GainsOverWhatIsRead()
+    {
+        if (!Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>().Any())
+            yield break;
+
+        var seen = ReadableText.OnScreen(controls: true, dimmed: false);
+        var drawn = DrawOrder(ReadableText.Filling());
+        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
+            if (drawn[i].Node is not GetItemFlyUpAnimView gain || gain.Parent?.FindInParents<PanelBase>() is not { } scene)
+                continue;
+            var own = ReadableText.Within(gain).Select(figure => figure.Inflate(Tolerance)).ToList();
+            if (!seen.Any(box => own.Any(figure => figure.Contains(box.Min) && figure.Contains(box.Max))))
+                continue;
+            var path = gain.Path;
+            var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
+            {
+                Label { Text.Length: > 0 } => part.Alpha >= Legible,
+                var node => IsControl(node, screen),
+            });
+            foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(path.Overlaps))
+                yield return $"The gain {gain.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
+        }
+    }
 
     /// <summary>
     /// A guide's ring stands centred on the control that it points at, or on a picture of that control, as a button's disc
@@ -135,8 +171,10 @@ static class LayoutCheck
     /// <summary>
     /// Where a scene under the main screen's frame stands as the game set it (as it opens, after a pan, after a building is
     /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
-    /// stands on it, a building, a portal, a gate, may lie mostly under the frame's buttons (the chat strip, which passes over
-    /// all, aside), where the bars leave it to be seen. Labels under the frame are held to it by the check for covered text.
+    /// stands on it, a building, a portal, a gate, may lie under the frame's buttons at all (the chat strip, which passes over
+    /// all, aside), where the bars leave it to be seen, unless no view that the scene can scroll to hides fewer pictures and
+    /// still shows what the game set the view to show (<see cref="ClearerView"/>). Labels under the frame are held to it by the
+    /// check for covered text.
     /// </summary>
     static IEnumerable<string> SetViewsUnderFrame()
     {
@@ -158,43 +196,40 @@ static class LayoutCheck
                 if (text.Overlaps(view) && !(view.Contains(text.Min) && view.Contains(text.Max)) && !UnderBar(text.Intersect(view)))
                     yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} is cut by the edge of the view.";
             }
-            foreach (var picture in navigation.Pictures())
+            var hidden = navigation.Pictures()
+                .Select(picture => (picture, Seen: picture.WorldBounds.Inflate(-PictureMargin).Intersect(view)))
+                .Select(picture => (picture.picture, picture.Seen, Under: UnderButtons(picture.Seen)))
+                .Where(picture => !picture.Under.IsEmpty).ToList();
+            if (hidden.Count == 0 || ClearerView.Find(navigation) is not { } clearer)
+                continue;
+            foreach (var (picture, seen, under) in hidden)
             {
-                var seen = picture.WorldBounds.Intersect(view);
-                float share = UnderButtons(seen);
-                if (share > 0.5f)
-                    yield return $"The picture {picture.ScenePath} at {seen} lies {share:P0} under the main screen's buttons.";
+                yield return $"The picture {picture.ScenePath} at {seen} lies under the main screen's buttons at {under}, " +
+                    $"though the view moved by {clearer} would hide fewer pictures, keep what it was set to show and cut no more labels.";
             }
         }
 
-        // The share of what the bars leave of an area that the frame's buttons lie on, sampled on a fine grid.
-        float UnderButtons(Rect area)
+        // The part of an area that the frame's buttons lie on, between the bars, as the least box that holds it all.
+        Rect UnderButtons(Rect area)
         {
-            if (area.IsEmpty)
-                return 0;
-            var (barred, over) = (bars.Where(ink => ink.Overlaps(area)).ToList(), controls.Where(ink => ink.Overlaps(area)).ToList());
-            const float step = 8;
-            int seen = 0, hidden = 0;
-            for (float x = area.Left + step / 2; x < area.Right; x += step)
-            {
-                for (float y = area.Bottom + step / 2; y < area.Top; y += step)
-                {
-                    var point = new Vector2(x, y);
-                    if (barred.Any(ink => ink.Contains(point)))
-                        continue;
-                    seen++;
-                    hidden += over.Any(ink => ink.Contains(point)) ? 1 : 0;
-                }
-            }
-            return seen == 0 ? 0 : (float)hidden / seen;
+            var open = bars.Aggregate(area, (left, bar) => Beside(left, bar));
+            return controls.Select(ink => ink.Intersect(open)).Where(part => !part.IsEmpty)
+                .Aggregate(default(Rect), (all, part) => all.IsEmpty ? part : all.Union(part));
         }
+
+        // What of an area lies above or below a band that runs the screen's width.
+        static Rect Beside(Rect area, Rect band) =>
+            area.IsEmpty || !area.Overlaps(band) ? area
+            : area.Top > band.Top ? new Rect(area.Left, band.Top, area.Width, area.Top - band.Top)
+            : area.Bottom < band.Bottom ? new Rect(area.Left, area.Bottom, area.Width, band.Bottom - area.Bottom)
+            : default;
     }
 
     /// <summary>
     /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless bringing
     /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
-    /// clear, or cut a label in sight that it leaves whole now; along an axis where the picture is smaller than the view, it
-    /// cannot fill it.
+    /// clear, cut a label in sight that it leaves whole now, or lay the main screen's buttons across more pictures; along an
+    /// axis where the picture is smaller than the view, it cannot fill it.
     /// </summary>
     static IEnumerable<string> SetViewsPastTheEdge()
     {
@@ -213,10 +248,11 @@ static class LayoutCheck
             var back = new Vector2(
                 picture.Width < view.Width ? 0 : Back(picture.Left, picture.Right, view.Left, view.Right),
                 picture.Height < view.Height ? 0 : Back(picture.Bottom, picture.Top, view.Bottom, view.Top));
+            var hidden = ClearerView.HiddenPictures(navigation);
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
                 if (by.LengthSquared() < Tolerance * Tolerance || !Within(Moved(box, by), clear) ||
-                    labels.Any(text => !Cut(text) && Cut(Moved(text, by))))
+                    labels.Any(text => !Cut(text) && Cut(Moved(text, by))) || hidden(by) > hidden(Vector2.Zero))
                     continue;
                 yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
                     $"edge of its picture {picture}, though the view could fill with it and still show that and spare every label.";

@@ -60,14 +60,17 @@ static class PanShots
 
     /// <summary>
     /// A forge built right of the dais on the new mountain, where the field of the first lesson stands left of it by 离线收益:
-    /// once it is placed, the view shows the forge's scaffold, bar and timer clear of the frame and leaves the names of the field
-    /// and of 离线收益 whole (the gallery's check holds the view to that).
+    /// once it is placed, the view shows the forge's scaffold, bar and timer clear of the frame, leaves the names of the
+    /// buildings around whole and the hall's picture clear of the side buttons (the gallery's check holds the view to that).
     /// </summary>
     [Shot]
-    static void MountainPanel_Placed(Driver game) => Place(game, DanFarmIdType.EquipMake, new Vector2(330, -60));
+    static void MountainPanel_Placed(Driver game) => Place(game, DanFarmIdType.EquipMake, new Vector2(500, -50));
 
-    /// <summary>Takes the first lesson, and then builds a building of the given kind where the player drops it.</summary>
-    static void Place(Driver game, int kind, Vector2 drop)
+    /// <summary>
+    /// Takes the first lesson, and then builds a building of the given kind where the player drops it, as far from the middle
+    /// of the dais as given, or as near to that as there is room.
+    /// </summary>
+    static void Place(Driver game, int kind, Vector2 fromDais)
     {
         FirstLessons(game, 1);
         ItemManager.Instance.GetItem(ItemIdType.LingShi, 100_000);
@@ -76,6 +79,7 @@ static class PanShots
         game.Step();
         var building = game.Find<BuildingSingleView>();
         var mountain = game.Find<MountainPanel>();
+        var drop = game.Find<Button>("btn_zhaoCha").WorldBounds.Center + fromDais;
         var spot = Enumerable.Range(-12, 25).SelectMany(x => Enumerable.Range(-12, 25).Select(y => drop + new Vector2(x, y) * 40))
             .OrderBy(point => Vector2.Distance(point, drop))
             .First(point => !mountain.IsTaken(Rect.Around(point, new(350, 310))));
@@ -87,7 +91,7 @@ static class PanShots
         game.Step();
         if (!Mountain(game).StandsAsSet)
             throw new PlaytestException("Building left the mountain where the player had dragged it.");
-        LabelsWhole(game, Mountain(game));
+        LabelsWhole(game, Mountain(game), "灵田", "离线收益", "宗门大殿", DataTable.FindDanFarmSetting(kind)?.name ?? "");
     }
 
     /// <summary>

@@ -20,6 +20,21 @@ static class SectShots
         game.PassDays(2);
     }
 
+    /// <summary>
+    /// Every working building's yield rising at once, one of them at full power with a larger gain: each keeps its rise off
+    /// the buildings' 全力 and names and the main screen's buttons while it can be read.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_Gains(Driver game)
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.StartQuanLi(Farm(DanFarmIdType.YueLingKuangLu));
+        game.Step();
+        foreach (var building in game.FindAll<SingleFarmView>().Where(building => building.singleDanFarmData is { IsWorking: true }))
+            EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, building.singleDanFarmData);
+        game.Wait(0.5f);
+    }
+
     /// <summary>The mountain panned to its gate, at the foot of the map, which must come clear of the chat and the bar.</summary>
     [Shot]
     static void MountainPanel_Gate(Driver game)

@@ -11,6 +11,9 @@ public sealed partial class Game
     /// </summary>
     public static readonly TimeSpan LoginWait = TimeSpan.FromSeconds(30);
 
+    /// <summary>Why a banned save goes no further without the server.</summary>
+    public const string BannedOffline = "已被封号，无法进入游戏";
+
     /// <summary>The user id of the partner's account, once its login has answered.</summary>
     public string quorinGuid { get; private set; } = "";
 
@@ -98,7 +101,7 @@ public sealed partial class Game
         }
         else if (Live.Save.IsFeng)
         {
-            Ui.Toast("已被封号，无法进入游戏");
+            Ui.Toast(BannedOffline);
         }
         else
         {

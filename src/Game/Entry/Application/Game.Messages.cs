@@ -18,7 +18,7 @@ public sealed partial class Game
     void RequestMailList() => clientManager.SendRT(NetCmd.EntityRpc, "RequestMailList");
 
     [Rpc]
-    void OpenFloatWindowFromServer(string text) => Ui.Toast(text);
+    void OpenFloatWindowFromServer(string? text) => Ui.Toast(ServerText.ForHint(text), plain: true);
 
     [Rpc]
     void JoinQQGROUP(string key) => AddQQManager.Instance.OnReallyJoinQQGroup(key);

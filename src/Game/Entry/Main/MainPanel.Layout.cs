@@ -27,6 +27,32 @@ public sealed partial class MainPanel
     public static T UnderFrame<T>(T scene) where T : ScrollView =>
         scene.Pad(HeadUpFrame.Left, HeadUpFrame.Top, HeadUpFrame.Right, HeadUpFrame.Bottom);
 
+    /// <summary>Where the main screen's buttons stood as it last closed, as building mode takes its place for a moment.</summary>
+    static List<Rect> lastButtonAreas = [];
+
+    static MainPanel() => StaticState.OnReset(() => lastButtonAreas = []);
+
+    /// <summary>
+    /// Where the main screen lays its buttons over a scene, in world space: around each side column, the row above the right
+    /// one and the bar's row, the box of those of its buttons that show; while it is closed, where they stood as it closed.
+    /// </summary>
+    public static IEnumerable<Rect> ButtonAreas() =>
+        Ui.Find<MainPanel>() is { ActiveInHierarchy: true } main ? main.OwnButtonAreas() : lastButtonAreas;
+
+    List<Rect> OwnButtonAreas() =>
+    [
+        .. ButtonGroups.Select(group => group.Where(button => button.ActiveInHierarchy).Select(button => button.WorldBounds)
+            .Aggregate(default(Rect), (all, box) => all.IsEmpty ? box : all.Union(box))).Where(box => !box.IsEmpty),
+    ];
+
+    Button[][] ButtonGroups =>
+    [
+        [btn_guideBook, btn_task, btn_dabi, btn_tianFuTest, btn_tuPo],
+        [btn_shouChong, btn_leiChong, btn_huoDong],
+        [btn_qianDao, btn_mail, btn_share, btn_save, btn_economy, btn_building],
+        [btn_mountain, btn_student, btn_knapsack, btn_team, btn_shop, btn_outside],
+    ];
+
     readonly Button btn_mountain, btn_student, btn_knapsack, btn_team, btn_shop, btn_outside;
     readonly Button btn_task, btn_guideBook, btn_tianFuTest, btn_tuPo, btn_dabi, btn_building, btn_economy, btn_chat;
     readonly Button btn_huoDong, btn_qianDao, btn_mail, btn_share, btn_save, btn_shouChong, btn_leiChong;

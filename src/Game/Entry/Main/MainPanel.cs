@@ -22,6 +22,12 @@ public sealed partial class MainPanel : PanelBase
         InitShow();
     }
 
+    public override void OnClose()
+    {
+        lastButtonAreas = OwnButtonAreas();
+        base.OnClose();
+    }
+
     void Listen()
     {
         RegisterEvents(Close, TheEventType.CloseMainPanel, TheEventType.EnterBuildingMode, TheEventType.EnterOnlyMoveBuildingMode);

@@ -32,7 +32,8 @@ public sealed partial class TrainPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        txt_uid.Text = Live.Save.TheGuid;
+        // The server gave the id.
+        txt_uid.ShowRemoteLine(Live.Save.TheGuid);
         txt_roleId.Text = $"{Live.Save.RoleId}";
         beforeAudioBGMType = Audio.curAudioClipType;
         Audio.PlayBGM(AudioClipType.Train);

@@ -92,9 +92,10 @@ public sealed partial class StartPanel : PanelBase
         AddQQManager.Instance.CallAndroidMethod("StartLogin");
     }
 
+    /// <summary>Without the server a banned save goes no further: the screen goes on saying why once the toast has gone.</summary>
     void OnStartLogin()
     {
-        txt_playerName.Text = "登陆中";
+        txt_playerName.Text = !Game.useFuWuQi && Live.Save.IsFeng ? Game.BannedOffline : "登陆中";
         btn_login.Active = false;
     }
 

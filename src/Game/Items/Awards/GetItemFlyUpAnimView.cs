@@ -1,6 +1,10 @@
 namespace Cloudpeak.Items;
 
-/// <summary>A gain that rises and fades where it was made. Arguments: the world position and the item.</summary>
+/// <summary>
+/// A gain that rises and fades where it was made. Among texts and controls that its scene names (<see cref="IGainSurroundings"/>),
+/// as a building's 全力 and name on the mountain, it keeps its rise off them while it can be read: where its full rise would
+/// pass over one it starts a little lower or aside, or rises less. Arguments: the world position and the item.
+/// </summary>
 public sealed class GetItemFlyUpAnimView : FinishKillEffect
 {
     const float Rise = 130;
@@ -12,8 +16,30 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
     /// </summary>
     const float RiseStep = 2;
 
+    /// <summary>The opacity above which the gain is read, not merely glimpsed as it fades.</summary>
+    const float Readable = 0.5f;
+
+    /// <summary>
+    /// The share of its rise that the gain has made when it has faded to <see cref="Readable"/>: most of it, since it rises
+    /// fastest first (eased out) and fades fastest last (eased in, so its opacity is 1 - t²).
+    /// </summary>
+    static readonly float ReadRise = Ease.OutQuad.Apply(MathF.Sqrt(1 - Readable));
+
+    /// <summary>The shares of the full rise that it may take, the fullest first.</summary>
+    static readonly float[] Rises = [1, 0.7f, 0.45f, 0.3f];
+
+    /// <summary>
+    /// Where it may start from where it was made, in shares of its width aside and of the full rise up, the nearest first.
+    /// </summary>
+    static readonly Vector2[] Starts =
+        [new(0, 0), new(0, -0.3f), new(-0.5f, 0), new(0.5f, 0), new(-0.5f, -0.3f), new(0.5f, -0.3f), new(0, 0.3f), new(-1, 0), new(1, 0)];
+
     readonly Image img;
     readonly Label txt;
+
+    /// <summary>Where it started and how far it rises, in its parent's space.</summary>
+    Vector2 start;
+    float rise;
 
     public GetItemFlyUpAnimView() : base(Seconds)
     {
@@ -31,8 +57,46 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
         this.KillTweens();
         WorldPosition = Arg<Vector2>(0);
         Alpha = 1;
-        this.MoveYTo(Position.Y + Rise, Seconds);
+        (start, rise) = ClearRise(Position);
+        Position = start;
+        this.MoveYTo(start.Y + rise, Seconds);
         this.FadeTo(0, Seconds).Ease(Ease.InQuad);
+    }
+
+    /// <summary>Where the gain passes while it can still be read, in world space.</summary>
+    public Rect Path => PathsFrom(Position)(start, rise);
+
+    /// <summary>
+    /// The first start and rise whose path, while it can be read, covers none of the texts and controls around it, else the
+    /// one that covers least; the full rise from where it was made where nothing is said to lie around it.
+    /// </summary>
+    (Vector2 Start, float Rise) ClearRise(Vector2 made)
+    {
+        if (Parent?.FindInParents<IGainSurroundings>() is not { } surroundings)
+            return (made, Rise);
+
+        var pathOf = PathsFrom(made);
+        float width = WorldBounds.Width / Math.Max(Parent.WorldMatrix.M11, float.Epsilon);
+        var choices = Rises.SelectMany(share => Starts.Select(step => (Start: made + step * new Vector2(width, Rise), Rise: Rise * share)))
+            .Select(choice => (choice.Start, choice.Rise, Path: pathOf(choice.Start, choice.Rise))).ToList();
+        var around = surroundings.ReadAround(choices.Select(choice => choice.Path).Aggregate((all, path) => all.Union(path))).ToList();
+        var clearest = choices.MinBy(choice => HintPlaces.Covered(choice.Path, around));
+        return (clearest.Start, clearest.Rise);
+    }
+
+    /// <summary>
+    /// Where the gain, standing at <paramref name="at"/> in its parent's space now, passes in world space from a start there
+    /// over the readable part of a rise.
+    /// </summary>
+    Func<Vector2, float, Rect> PathsFrom(Vector2 at)
+    {
+        var scale = Parent is { } parent ? new Vector2(parent.WorldMatrix.M11, parent.WorldMatrix.M22) : Vector2.One;
+        var box = WorldBounds;
+        return (from, by) =>
+        {
+            var there = new Rect(box.Min + (from - at) * scale, box.Size);
+            return there.Union(there with { Y = there.Y + by * ReadRise * scale.Y });
+        };
     }
 
     /// <summary>Pills that are made to be sold show as the spirit stones that they fetch.</summary>

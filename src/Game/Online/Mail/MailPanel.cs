@@ -76,8 +76,8 @@ public sealed partial class MailPanel : PanelBase
         if (chosen is not { } mail)
             return;
 
-        txt_mailName.Text = mail.mailLabel;
-        txt_mailContent.Text = mail.mailContent;
+        txt_mailName.ShowRemoteLine(mail.mailLabel);
+        txt_mailContent.ShowRemoteParagraph(mail.mailContent);
         txt_time.Text = CGameTime.ShowDate(mail.time);
         trans_itemGrid.ShowItems(MailManager.Attachments(mail).Select(item => ItemNeiCunData.Of(item.Id, item.Count)), AttachmentSize);
         btn_getSingleMailItem.Active = mail.HasUnclaimedItems;

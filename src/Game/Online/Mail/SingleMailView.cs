@@ -20,9 +20,9 @@ public sealed class SingleMailView : SingleViewBase
 
     public override void OnOpenIng()
     {
-        string body = (mailData.mailContent ?? "").ReplaceLineEndings("");
-        txt_label.Text = mailData.mailLabel;
-        txt_content.Text = body.Length > PreviewLength ? body[..PreviewLength] + "…" : body;
+        txt_label.ShowRemoteLine(mailData.mailLabel);
+        // The preview runs the body's lines together, as Chinese reads without a space between them.
+        txt_content.ShowRemoteLine((mailData.mailContent ?? "").ReplaceLineEndings(""), PreviewLength);
         txt_time.Text = CGameTime.ShowDate(mailData.time);
         addBtnListener(btn, () => Arg<MailPanel>(1).OnChoosedMail(mailData));
     }

@@ -18,7 +18,7 @@ public class SingleRoleRangeView : SingleViewBase
         new FramedHead().Size(112).As(out head),
         Lines(
             Row(Label(out txt_zongMenName, TextStyle.Name).Shrink(), Label(out txt_zongMenTime, TextStyle.Small).NoWrap()).Align(Anchor.Left),
-            Label(out txt_uid, TextStyle.Small).Align(Anchor.Left)),
+            Label(out txt_uid, TextStyle.Small).Shrink().Align(Anchor.Left)),
         Label(out txt_num, TextStyle.Figure).Width(180).Shrink(),
         Column(Icon(out img_rank, 84), Row(Stars(out trans_starShow, size: 28)).Gap(0)).Gap(0).Width(180).As(out trans_rank)).As(out card));
 
@@ -33,9 +33,10 @@ public class SingleRoleRangeView : SingleViewBase
     {
         var (row, kind, place) = (Arg<ZelvanerankData>(0), Arg<RoleRankType>(1), Arg<int>(2));
         txt_range.Text = place > RoleRangePanel.Places ? "未上榜" : $"{place}";
-        txt_zongMenName.Text = row.ZongMenName;
+        // Another player chose these, and may have put in anything.
+        txt_zongMenName.ShowRemoteLine(row.ZongMenName, ServerText.MostInName);
         txt_zongMenTime.Text = AgeText(row.GameYear);
-        txt_uid.Text = row.TheGuid;
+        txt_uid.ShowRemoteLine(row.TheGuid);
         txt_num.Text = kind switch
         {
             RoleRankType.TotalZhanLi => $"{row.TotalZhanLi}",

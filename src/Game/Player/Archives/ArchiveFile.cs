@@ -13,8 +13,10 @@ public sealed record ArchiveReading(GameInfo Save, bool Proven);
 /// </summary>
 public static class ArchiveFile
 {
-    /// <summary>Saves from before version 3.0.0 cannot be played.</summary>
-    const int OldestVersionNum = 3000;
+    /// <summary>Saves from before this version cannot be played.</summary>
+    public const string OldestVersion = "3.0.0";
+
+    static readonly int OldestVersionNum = ConstantVal.VersionNum(OldestVersion);
 
     const int ProofField = 536_870_911;
 
@@ -55,6 +57,23 @@ public static class ArchiveFile
 
     /// <inheritdoc cref="Read"/>
     public static GameInfo Parse(byte[] bytes) => Read(bytes).Save;
+
+    /// <summary>
+    /// What a save that fails its proof, or is not written as the game writes it, still reads as, when it reads whole: it may
+    /// be what was written, or hold a damaged figure or name. Null when it cannot be read whole.
+    /// </summary>
+    public static GameInfo? Salvage(byte[] bytes)
+    {
+        bool sealedSave = bytes.Length >= ProofLength && bytes.AsSpan().StartsWith(proofHeader);
+        try
+        {
+            return ParseWhole(sealedSave ? bytes.AsMemory(ProofLength) : bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
 
     public static bool IsOutdated(GameInfo save) =>
         !save.VersionName.IsBlank() && ConstantVal.VersionNum(save.VersionName) < OldestVersionNum;

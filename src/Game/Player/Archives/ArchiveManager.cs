@@ -20,10 +20,13 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>Beside a slot file that was deleted on purpose, so that its backups are not offered as if it had been lost.</summary>
     const string DeletedMark = ".deleted";
 
-    /// <summary>What a damaged slot file becomes once nothing can mend it: out of the way, but not gone.</summary>
-    const string DamagedSuffix = ".damaged";
-
     readonly SortedSet<int> damagedSlots = [];
+
+    /// <summary>The slots whose save was of a version too old to load, set aside by the last load and not yet told of.</summary>
+    readonly SortedSet<int> outdatedSlots = [];
+
+    /// <summary>A new game that has not yet been written: its first save takes the slot over from whatever was there.</summary>
+    GameInfo? unwrittenNewGame;
 
     /// <summary>The save that waits for the rival sects to be made, to be written then.</summary>
     GameInfo? waitingSave;
@@ -62,11 +65,23 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         NeiCunModel.Instance.Save();
         Live.Save.SaveTime = CGameTime.GetTimeStamp();
         byte[] bytes = ArchiveFile.Seal(Live.Save);
-        if (!Try(() => WriteSlot(curArchiveIndex, bytes)))
+        int slot = curArchiveIndex;
+        bool takesSlotOver = ReferenceEquals(Live.Save, unwrittenNewGame);
+        if (!Try(() => WriteInto(slot, bytes, takesSlotOver)))
         {
             Ui.Toast("保存失败，请检查存储空间");
             return false;
         }
+
+        if (takesSlotOver)
+        {
+            unwrittenNewGame = null;
+            damagedSlots.Remove(slot);
+        }
+
+        // A slot is never played without a backup, so its very first save is one; after that a clean load makes them.
+        if (Live.Save.QuIndex == slot && !HasNewestBackup(slot))
+            Try(() => KeepAsBackup(slot, bytes));
 
         Log.Info("保存gameInfo成功");
         if (Live.Save.IsFeng)
@@ -78,6 +93,7 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     public void LoadAllArchive(bool offerRestores = true)
     {
         damagedSlots.Clear();
+        outdatedSlots.Clear();
         allArchiveList = [.. Enumerable.Range(0, SlotCount).Select(LoadSlot)];
 
         recentArchive = null;
@@ -92,18 +108,22 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
-    /// Asks, for each slot that the last load could not read, whether to go back to its newest good backup; or says, once,
-    /// that there is none. When several slots are asked about at once, each question names its own.
+    /// Asks, for each slot that the last load could not read, whether to go back to its newest good backup. Where no backup
+    /// will do but the save still reads whole, though not as it was written, it asks whether to load it as it reads; where
+    /// nothing can be read, it says so, once. When several slots are asked about at once, each question names its own. A
+    /// save of a version too old to load is told of too.
     /// </summary>
     public void OfferRestores()
     {
         var restorable = new List<int>();
         foreach (int slot in damagedSlots.ToList())
         {
-            if (NewestGoodCopy(slot) is null)
-                GiveUp(slot);
-            else
+            if (NewestGoodCopy(slot) is not null)
                 restorable.Add(slot);
+            else if (Salvage(slot) is not null)
+                Ui.Confirm(SalvageQuestion(slot), () => LoadAsItReads(slot), () => Decline(slot));
+            else
+                GiveUp(slot);
         }
 
         foreach (int slot in restorable)
@@ -111,7 +131,17 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
             string question = restorable.Count > 1 ? $"{RestoreQuestion}\n（{ZoneOf(slot)}）" : RestoreQuestion;
             Ui.Confirm(question, () => RestoreBackup(slot), () => Decline(slot));
         }
+
+        foreach (int slot in outdatedSlots)
+            Ui.Alert($"{ZoneOf(slot)}的存档来自{ArchiveFile.OldestVersion}之前的旧版本，无法载入。存档文件已另行保留，这个存档位现在是空的。");
+        outdatedSlots.Clear();
     }
+
+    /// <summary>
+    /// Enters a game on its slot. A new one takes the slot over at its first save: whatever file was there, and the backups
+    /// of the sect before, are set aside then, never written over.
+    /// </summary>
+    public void Enter(GameInfo save, bool isNew) => unwrittenNewGame = isNew ? save : null;
 
     /// <summary>Deletes a slot's save. Its backups stay, but are no longer offered in its place.</summary>
     public void DeleteArchive(int index)
@@ -168,11 +198,14 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         if (!ArchiveFile.IsOutdated(reading.Save))
             return reading.Save;
 
-        // A save of an old version goes. But a digit can be damaged too: without a proof of its age, its backup is offered.
-        Try(() => Delete(slot));
+        // A save of an old version leaves the slot, but is kept. A digit can be damaged too: without a proof of its age, its
+        // backup is offered.
+        Try(() => SetAsideOutdated(slot));
         EventCenter.Broadcast(TheEventType.OnDeleteArchive);
         if (!reading.Proven && NewestGoodCopy(slot) is not null)
             damagedSlots.Add(slot);
+        else
+            outdatedSlots.Add(slot);
         return null;
     }
 
@@ -208,7 +241,7 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         string newest = BackupPath(slot, 0);
         bool keepNewest = false;
         if (Host.Files.DirectoryExists(newest))
-            SetAside(newest);
+            KeptAside.Move(newest, KeptAside.Damaged);
         else if (Host.Files.FileExists(newest))
         {
             byte[] present = Host.Files.ReadAllBytes(newest);
@@ -280,10 +313,85 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>There is nothing good left of the slot: the player hears it once, and the slot is empty from now on.</summary>
     void GiveUp(int slot)
     {
+        bool hadBackups = HasBackups(slot);
         damagedSlots.Remove(slot);
         Try(() => SetAside(slot));
         Try(() => Host.Files.WriteAtomically(MarkPath(slot), []));
-        Ui.Alert($"{ZoneOf(slot)}的存档和备份都已损坏，无法恢复。这个存档位现在是空的。");
+        Ui.Alert(hadBackups
+            ? $"{ZoneOf(slot)}的存档和备份都已损坏，无法恢复。损坏的文件已另行保留，这个存档位现在是空的。"
+            : $"{ZoneOf(slot)}的存档已损坏，无法读取，此存档位还没有备份可以恢复。损坏的文件已另行保留，这个存档位现在是空的。");
+    }
+
+    string SalvageQuestion(int slot) => HasBackups(slot)
+        ? $"{ZoneOf(slot)}的存档和备份都已损坏。存档仍能读出，但内容可能有误，是否按读出的内容载入？"
+        : $"{ZoneOf(slot)}的存档已损坏，此存档位还没有备份。存档仍能读出，但内容可能有误，是否按读出的内容载入？";
+
+    /// <summary>
+    /// A damaged save that the player takes as it reads: the damaged bytes are kept aside, and the save is written anew with a
+    /// proof of what it now is, so that its load makes it a backup.
+    /// </summary>
+    internal void LoadAsItReads(int slot)
+    {
+        // The slot may have been mended while the question was open.
+        if (!damagedSlots.Contains(slot))
+            return;
+
+        if (Salvage(slot) is not var (damaged, save))
+        {
+            GiveUp(slot);
+            return;
+        }
+
+        string path = ConstantVal.GetArchiveSavePath(slot);
+        if (Try(() => KeptAside.Copy(path, damaged, KeptAside.Damaged)) && Try(() => WriteSlot(slot, ArchiveFile.Seal(save))))
+            LoadAllArchive(offerRestores: false);
+        else
+            Ui.Alert("无法载入存档，请检查存储空间");
+    }
+
+    /// <summary>A slot's damaged save and what it still reads as, if it reads whole as a playable save of the slot.</summary>
+    static (byte[] Bytes, GameInfo Save)? Salvage(int slot)
+    {
+        string path = ConstantVal.GetArchiveSavePath(slot);
+        try
+        {
+            if (!Host.Files.FileExists(path))
+                return null;
+            byte[] bytes = Host.Files.ReadAllBytes(path);
+            return ArchiveFile.Salvage(bytes) is { } save && save.QuIndex == slot && !ArchiveFile.IsOutdated(save) ? (bytes, save) : null;
+        }
+        catch (Exception error) when (error.IsArchiveError())
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether the slot has, or had, any backup at all, good or not.</summary>
+    static bool HasBackups(int slot) => Enumerable.Range(0, BackupGenerations)
+        .Select(generation => BackupPath(slot, generation))
+        .Any(path => Host.Files.FileExists(path) || Host.Files.DirectoryExists(path));
+
+    static bool HasNewestBackup(int slot) => Host.Files.FileExists(BackupPath(slot, 0)) || Host.Files.DirectoryExists(BackupPath(slot, 0));
+
+    static void WriteInto(int slot, byte[] bytes, bool takesSlotOver)
+    {
+        if (takesSlotOver)
+            TakeOver(slot);
+        WriteSlot(slot, bytes);
+    }
+
+    /// <summary>Before a new game is first written, the backups of the sect before it go aside, the oldest first, and so does the file.</summary>
+    static void TakeOver(int slot)
+    {
+        foreach (int generation in Enumerable.Range(0, BackupGenerations).Reverse())
+            KeptAside.Move(BackupPath(slot, generation), KeptAside.Replaced);
+        SetAside(slot);
+    }
+
+    static void SetAsideOutdated(int slot)
+    {
+        Host.Files.WriteAtomically(MarkPath(slot), []);
+        KeptAside.Move(ConstantVal.GetArchiveSavePath(slot), KeptAside.Outdated);
     }
 
     /// <summary>A lost file that the player does not want back is as if deleted.</summary>
@@ -301,18 +409,8 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         Host.Files.DeleteFile(ConstantVal.GetArchiveSavePath(slot));
     }
 
-    static void SetAside(int slot) => SetAside(ConstantVal.GetArchiveSavePath(slot));
-
-    static void SetAside(string path)
-    {
-        string aside = path + DamagedSuffix;
-        if (!Host.Files.FileExists(path) && !Host.Files.DirectoryExists(path))
-            return;
-
-        Host.Files.DeleteFile(aside);
-        Host.Files.DeleteDirectory(aside);
-        Host.Files.Move(path, aside);
-    }
+    /// <summary>The damaged file, or the folder in its place, goes aside beside any kept before.</summary>
+    static void SetAside(int slot) => KeptAside.Move(ConstantVal.GetArchiveSavePath(slot), KeptAside.Damaged);
 
     /// <summary>Drafts left by a write that was cut short: each has been replaced by a later one, or never counted.</summary>
     static void SweepDrafts(int slot)

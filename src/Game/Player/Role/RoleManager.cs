@@ -22,6 +22,7 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
         var saved = ArchiveManager.Instance.allArchiveList[index];
         bool newPlayer = saved is null;
         _CurGameInfo = saved ?? NewGameInfo(index);
+        ArchiveManager.Instance.Enter(_CurGameInfo, newPlayer);
         TDGALogin();
 
         InitSections(newPlayer);

@@ -1,8 +1,11 @@
 namespace Cloudpeak.Sect;
 
-// The tiles of the production buildings, and the questions that building mode asks about them.
-public sealed partial class MountainPanel
+// The tiles of the production buildings, and the questions that building mode and their gains ask about them.
+public sealed partial class MountainPanel : IGainSurroundings
 {
+    /// <summary>How far a tile's name, plates and buttons reach past its footprint, as its name below it, in the map's units.</summary>
+    const float TileReach = 64;
+
     readonly List<SingleFarmView> farmList = [];
 
     public SingleFarmView? FindFarmViewById(int id) => farmList.Find(tile => tile.singleDanFarmData.SettingId == id);
@@ -22,6 +25,36 @@ public sealed partial class MountainPanel
 
     static bool Overlaps(Rect footprint, IEnumerable<Node> others) =>
         others.Any(other => footprint.Overlaps(BuildingSingleView.RectTransToScreenPos(other)));
+
+    /// <summary>
+    /// The names, plates, timers and buttons of the buildings and landmarks near a gain that rises among them, as a tile's 全力
+    /// and name, and the strips of the view that the main screen's frame hides, where the gain could not be read. The people
+    /// and events drawn over the buildings are not among them: the gain passes under those.
+    /// </summary>
+    public IEnumerable<Rect> ReadAround(Rect area)
+    {
+        // What rises out of sight reads nothing, nor is read.
+        if (!scrollViewNevigation.scrollRect.WorldBounds.Overlaps(area))
+            return [];
+
+        float reach = TileReach * trans_content.WorldMatrix.M11;
+        var read = farmList.Where(tile => tile.ActiveInHierarchy).Concat<Node>(Landmarks)
+            .Where(building => building.WorldBounds.Inflate(reach).Overlaps(area)).SelectMany(ReadableText.ShownWithin);
+        return read.Concat(UnderTheFrame()).Where(area.Overlaps);
+    }
+
+    /// <summary>The strips at the view's sides, top and foot that the main screen's frame is drawn over.</summary>
+    Rect[] UnderTheFrame()
+    {
+        var (view, clear) = (scrollViewNevigation.scrollRect.WorldBounds, ClearView);
+        return
+        [
+            new(view.Left, view.Bottom, clear.Left - view.Left, view.Height),
+            new(clear.Right, view.Bottom, view.Right - clear.Right, view.Height),
+            new(clear.Left, clear.Top, clear.Width, view.Top - clear.Top),
+            new(clear.Left, view.Bottom, clear.Width, clear.Bottom - view.Bottom),
+        ];
+    }
 
     void RegisterFarmEvents()
     {

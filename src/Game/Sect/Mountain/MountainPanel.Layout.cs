@@ -51,12 +51,15 @@ public sealed partial class MountainPanel
         zoomRange = scroll.ZoomRange;
         scrollViewNevigation = new ScrollViewNevigation(scroll)
         {
-            SparesNeighbours = true, StaysOverThePicture = true, Barred = MainPanel.Bars,
+            SparesNeighbours = true, StaysOverThePicture = true, Barred = MainPanel.Bars, Covers = MainPanel.ButtonAreas,
         };
         Add(scroll);
     }
 
     public ScrollViewNevigation scrollViewNevigation { get; }
+
+    /// <summary>The fixed buildings, each with its name.</summary>
+    Button[] Landmarks => [btn_miJing, btn_zongMen, btn_research, btn_produce, btn_offLine, btn_gate];
 
     static IEnumerable<Rect> AreasOf(string picture, string name) => Sprite.Load(picture)?.Areas(name) ?? [];
 

@@ -72,6 +72,18 @@ public sealed class HintTests : GameTest
     }
 
     [Fact]
+    public void AStreamOfToastsKeepsTheNewestFewStanding()
+    {
+        for (int toast = 0; toast < 30; toast++)
+        {
+            Ui.Toast($"第{toast}条");
+            game.Step();
+        }
+
+        Assert.Equal(Enumerable.Range(22, 8).Select(toast => $"第{toast}条"), game.Texts.Order());
+    }
+
+    [Fact]
     public void ATipStaysOnTheScreen()
     {
         var tip = Ui.Open<NoTransparentTipsPanel>("说明", new Vector2(530, -950)).trans_content.WorldBounds;

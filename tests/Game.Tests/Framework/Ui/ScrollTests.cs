@@ -97,6 +97,36 @@ public sealed class ScrollTests : GameTest
             Assert.Equal(clear.Left + Metrics.Gap, extent.Left, 0.5f);
     }
 
+    /// <summary>
+    /// A neighbour's picture that sparing the labels and the clear part alone would leave under a button in the frame's top
+    /// row, for the room near the item does not take it clear, comes out from under it, by a pan or by the framing of a
+    /// building just placed, while the item stays clear.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheViewKeepsANeighboursPictureFromUnderTheFramesButtons(bool framing)
+    {
+        var (map, navigation) = FramedMap();
+        var building = Building(map, 0, 0);
+        var neighbour = map.Content.Add(new Button(Image("Mountain/hall").Size(200, 300)).At(350, 300));
+        var row = new Rect(200, 320, 280, 160);
+        navigation.SparesNeighbours = true;
+        navigation.NevigateImmediately(building);
+        game.Step();
+        Assert.True(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
+
+        navigation.Covers = () => [row];
+        if (framing)
+            navigation.Frame(ScrollViewNevigation.Extent(building));
+        else
+            navigation.NevigateImmediately(building);
+        game.Step();
+
+        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
+        Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
+    }
+
     /// <summary>Framing a box near the map's edge, as a scene opens on it, leaves the view over the map.</summary>
     [Fact]
     public void FramingABoxNearTheEdgeKeepsTheViewOverTheMap()

@@ -1,7 +1,7 @@
 namespace Cloudpeak.Framework;
 
 /// <summary>
-/// A toast. Arguments: its text. Each has its own timer, and takes the highest of its lines that no other toast is using and
+/// A toast. Arguments: its text, and whether its tags are to show as the characters they are. Each has its own timer, and takes the highest of its lines that no other toast is using and
 /// that does no harm to what can be seen at that moment (<see cref="Clearance"/>): the usual lines first, then the others
 /// from the top down, and the places just off the edge of a frame; where every place does some, the one that does least.
 /// </summary>
@@ -39,6 +39,7 @@ public sealed class FloatWindowPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
+        txt_content.ReadsTags = !Arg(1, false);
         txt_content.Text = Arg(0, "");
         age = 0;
         top = ChooseTop();

@@ -26,8 +26,15 @@ public sealed partial class PanelManager
 
     public StartPanel? loginPanel => GetPanel<StartPanel>();
 
-    /// <summary>Shows a toast.</summary>
-    public void OpenFloatWindow(string text) => OpenPanel<FloatWindowPanel>(trans_layer3, text);
+    /// <summary>
+    /// Shows a toast; in a flood of them, only the newest few (<see cref="FloatWindowGate"/>). A <paramref name="plain"/> one
+    /// shows its tags as the characters they are.
+    /// </summary>
+    public void OpenFloatWindow(string text, bool plain = false) => Toasts.Open(text, plain);
+
+    FloatWindowGate Toasts => field ??= new(this);
+
+    protected override void OnUpdate(float deltaTime) => Toasts.Update();
 
     /// <summary>Asks a question with two buttons; an empty caption leaves the usual one.</summary>
     public void OpenCommonHint(

@@ -14,7 +14,8 @@ public static class Ui
 
     public static T? Find<T>() where T : PanelBase => Manager.GetPanel<T>();
 
-    public static void Toast(string text) => Manager.OpenFloatWindow(text);
+    /// <summary>A <paramref name="plain"/> toast shows its tags as the characters they are, as a text that the server chose.</summary>
+    public static void Toast(string text, bool plain = false) => Manager.OpenFloatWindow(text, plain);
 
     /// <summary>Shows the reason, if there is one, why an action is refused.</summary>
     public static bool Refused(string? reason)

@@ -23,6 +23,18 @@ public sealed class ScrollViewNevigation : Node
     /// <summary>The area of pictures under the frame, in square units, that a pan weighs as one step of harm.</summary>
     const float SpillStep = 2000;
 
+    /// <summary>How far in from its box a picture's art may start: its clear rim may pass under a button.</summary>
+    const float PictureRim = 4;
+
+    /// <summary>The area of pictures under the frame's buttons, in square units, that a pan weighs as one step of harm.</summary>
+    const float CoverStep = 100;
+
+    /// <summary>
+    /// How far a button may lie across a picture's edge, or a label across the clear part's, and still be only touching it: a
+    /// shift that brings one edge to another leaves them so by a rounding.
+    /// </summary>
+    const float Touch = 0.5f;
+
     /// <summary>How much smaller than drawn a label is read: the soft rim of its ink does not count.</summary>
     const float ReadableInset = 2;
 
@@ -62,6 +74,12 @@ public sealed class ScrollViewNevigation : Node
 
     /// <summary>The bands at the view's edges that the screen's bars hide whole: what lies within one is as off the view.</summary>
     public Insets Barred { get; set; }
+
+    /// <summary>
+    /// Where the screen's frame lays its buttons over the view, in world space, as it stands when the view is set: a picture of
+    /// the scene that passes under one reads as cut off by it.
+    /// </summary>
+    public Func<IEnumerable<Rect>> Covers { get; set; } = () => [];
 
     /// <summary>The item that the last pan brought into sight, while the view still stands where that pan left it.</summary>
     public Node? Sighted => sighted is var (item, at) && item.ActiveInHierarchy &&
@@ -183,16 +201,24 @@ public sealed class ScrollViewNevigation : Node
 
     /// <summary>
     /// Moves a shift that keeps a box in the clear part, within the room that keeps it there and no more than a quarter of the
-    /// clear part off, to where the frame cuts the fewest labels and pictures around it, and the view shows the least past the
-    /// scene's edges, weighing too the shift nearest to it that keeps the view over the picture: the box keeps near where it
-    /// was put, since sparing a label is not worth pushing it to the frame. Where the box cannot come wholly clear, the shift
-    /// stays.
+    /// clear part off, to where the frame cuts the fewest labels around it and hides the fewest pictures under its buttons, and
+    /// the view shows the least past the scene's edges, weighing too the shift nearest to it that keeps the view over the
+    /// picture: the box keeps near where it was put, since sparing a label is not worth pushing it to the frame. Where every
+    /// shift so near leaves a picture under a button, it looks through all the room that keeps the box clear, for a shift that
+    /// cuts no more labels and hides fewer. Where the box cannot come wholly clear, the shift stays.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
         var size = ClearView.Size * Leeway;
         var (nearest, furthest) = (Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size));
-        return SparingNeighbours(item, box, shift, over, Room(shift.X, nearest.X, furthest.X), Room(shift.Y, nearest.Y, furthest.Y));
+        var near = SparingNeighbours(
+            item, box, shift, over, Room(shift.X, nearest.X, furthest.X), Room(shift.Y, nearest.Y, furthest.Y));
+        if (near.Harm.Hidden == 0)
+            return near.Shift;
+        var anywhere = SparingNeighbours(
+            item, box, shift, over, Room(shift.X, fewest.X, most.X), Room(shift.Y, fewest.Y, most.Y));
+        return anywhere.Harm.Cut <= near.Harm.Cut && (anywhere.Harm.Hidden, anywhere.Harm.Past, anywhere.Harm.Covered)
+            .CompareTo((near.Harm.Hidden, near.Harm.Past, near.Harm.Covered)) < 0 ? anywhere.Shift : near.Shift;
 
         static (float Fewest, float Most) Room(float shift, float fewest, float most) =>
             shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
@@ -309,27 +335,23 @@ public sealed class ScrollViewNevigation : Node
             !path.StartsWith("Icon/", StringComparison.Ordinal) && image.FindInParents<PointerArea>() is { } thing &&
             thing.IsWithin(content) && image.Lineage().All(up => up.Alpha > 0));
 
-    /// <summary>Whether most of what a picture shows of itself in a view lies outside a part of it.</summary>
-    static bool MostlyOutside(Rect picture, Rect view, Rect part)
-    {
-        float seen = Area(picture.Intersect(view));
-        return seen > 0 && Area(picture.Intersect(part)) < seen / 2;
-    }
-
     static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
 
     /// <summary>
-    /// Of the shifts within the room on each axis, the one that cuts the fewest labels around a box with the frame, and hides
-    /// the fewest pictures under it, then the one that shows the least past the scene's edges, then the one that leaves the
-    /// least of the pictures around outside the clear part, and of those the nearest to the given one. A label is cut while it lies in the view but not wholly in its clear part, a picture
-    /// hidden while most of what the view shows of it lies outside that part; what lies within the bars' height is as off the
-    /// view. The nearer a label or a picture stands to the box, the more it counts, so that a far one gives way to one beside
-    /// the box. What lies within the item does not count.
+    /// Of the shifts within the room on each axis, the one that cuts the fewest labels around a box with the frame, then the one
+    /// that hides the fewest pictures under the frame's buttons, then the one that shows the least past the scene's edges,
+    /// then the one that hides the least of the pictures, then the one that leaves the least of the pictures around outside
+    /// the clear part, and of those the nearest to the given one; with the harm that it does. A label is cut while it lies in
+    /// the view but not wholly in its clear part, and twice over where the view's edge cuts it, since beside the frame's
+    /// buttons it may still be read; a picture is hidden while a button lies across what the view shows of it, its clear rim
+    /// aside; what lies within the bars' height is as off the view. The nearer a label stands to the box, the more it counts,
+    /// so that a far one gives way to one beside the box. What lies within the item does not count.
     /// </summary>
-    Vector2 SparingNeighbours(
+    (Vector2 Shift, Harm Harm) SparingNeighbours(
         Node? item, Rect extent, Vector2 shift, Vector2 over, (float Fewest, float Most) across, (float Fewest, float Most) down)
     {
         var (view, clear) = (scrollRect.WorldBounds.Deflate(Barred), ClearView);
+        var snug = clear.Inflate(Touch);
         var filling = ReadableText.Filling();
 
         // What any of the shifts can bring into the view.
@@ -337,42 +359,66 @@ public sealed class ScrollViewNevigation : Node
         var reach = new Rect(view.Min - new Vector2(across.Most, down.Most), view.Size + new Vector2(across.Most, down.Most) - fewest);
         var labels = content.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => !Within(label) && label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
-            .Select(label => (Box: ReadableText.Area(label, filling).Inflate(-ReadableInset), Picture: false));
-        var pictures = Pictures().Where(picture => !Within(picture)).Select(picture => (Box: picture.WorldBounds, Picture: true));
-        var around = labels.Concat(pictures)
-            .Where(thing => !thing.Box.IsEmpty && thing.Box.Overlaps(reach))
-            .Select(thing => (thing.Box, thing.Picture, Weight: 1 / (1 + Distance(thing.Box, extent) / NeighbourhoodSize)))
-            .ToList();
-        if (around.Count == 0)
-            return shift;
+            .Select(label => ReadableText.Area(label, filling).Inflate(-ReadableInset))
+            .Where(box => !box.IsEmpty && box.Overlaps(reach))
+            .Select(box => (Box: box, Weight: Nearness(box))).ToList();
+        var pictures = Pictures().Where(picture => !Within(picture)).Select(picture => picture.WorldBounds.Inflate(-PictureRim))
+            .Where(box => !box.IsEmpty && box.Overlaps(reach))
+            .Select(box => (Box: box, Weight: Nearness(box))).ToList();
+        var covers = Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty).ToList();
+        if (labels.Count == 0 && pictures.Count == 0)
+            return (shift, default);
 
-        // The shifts at which an edge of one meets an edge of the clear part or of the view, or the picture's edge the view's,
-        // and the shift nearest that keeps the view over the picture.
+        // The shifts at which an edge of one meets an edge of the clear part, of the view or of a button, or the picture's edge
+        // the view's, and the shift nearest that keeps the view over the picture.
         var (whole, scene) = (scrollRect.WorldBounds, content.WorldBounds);
-        var xs = Candidates(shift.X, across, around.SelectMany(thing =>
-            new[] { clear.Left - thing.Box.Left, clear.Right - thing.Box.Right, view.Left - thing.Box.Right, view.Right - thing.Box.Left })
+        var boxes = labels.Concat(pictures).Select(thing => thing.Box).ToList();
+        var xs = Candidates(shift.X, across, boxes.SelectMany(box =>
+            new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
+            .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
+                new[] { cover.Left - picture.Box.Right, cover.Right - picture.Box.Left })))
             .Concat([whole.Left - scene.Left, whole.Right - scene.Right, over.X]));
-        var ys = Candidates(shift.Y, down, around.SelectMany(thing =>
-            new[] { clear.Bottom - thing.Box.Bottom, clear.Top - thing.Box.Top, view.Bottom - thing.Box.Top, view.Top - thing.Box.Bottom })
+        var ys = Candidates(shift.Y, down, boxes.SelectMany(box =>
+            new[] { clear.Bottom - box.Bottom, clear.Top - box.Top, view.Bottom - box.Top, view.Top - box.Bottom })
+            .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
+                new[] { cover.Bottom - picture.Box.Top, cover.Top - picture.Box.Bottom })))
             .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
         return xs.SelectMany(x => ys.Select(y => new Vector2(x, y)))
-            .MinBy(candidate => (Cut(candidate), Past(candidate), Spilt(candidate), Vector2.DistanceSquared(candidate, shift)));
+            .Select(candidate => (Shift: candidate, Harm: HarmAt(candidate)))
+            .MinBy(option => (option.Harm.Cut, option.Harm.Hidden, option.Harm.Past, option.Harm.Covered, option.Harm.Spilt,
+                Vector2.DistanceSquared(option.Shift, shift)));
 
         bool Within(Node node) => item is not null && node.IsWithin(item);
 
-        float Cut(Vector2 by) => around.Sum(thing =>
-        {
-            var moved = new Rect(thing.Box.Min + by, thing.Box.Size);
-            bool spoilt = thing.Picture ? MostlyOutside(moved, view, clear)
-                : moved.Overlaps(view) && !(clear.Contains(moved.Min) && clear.Contains(moved.Max));
-            return spoilt ? thing.Weight : 0;
-        });
+        float Nearness(Rect box) => 1 / (1 + Distance(box, extent) / NeighbourhoodSize);
 
-        // How far the view would show past the edges of the scene's picture, where the picture can fill it: a label spared is
-        // worth that, but no picture nor nearness is.
+        Harm HarmAt(Vector2 by)
+        {
+            float cut = 0;
+            foreach (var (box, weight) in labels)
+            {
+                var moved = Moved(box, by);
+                if (moved.Overlaps(view) && !(snug.Contains(moved.Min) && snug.Contains(moved.Max)))
+                    cut += view.Contains(moved.Min) && view.Contains(moved.Max) ? weight : 2 * weight;
+            }
+            int hidden = 0;
+            float covered = 0, spilt = 0;
+            foreach (var (box, weight) in pictures)
+            {
+                var moved = Moved(box, by);
+                var seen = moved.Intersect(view);
+                float under = seen.IsEmpty ? 0 : covers.Sum(cover => Hiding(seen.Intersect(cover)));
+                (hidden, covered) = under > 0 ? (hidden + 1, covered + under) : (hidden, covered);
+                spilt += weight * (Area(moved) - Area(moved.Intersect(clear)));
+            }
+            return new Harm(cut, hidden, Past(by), (int)(covered / CoverStep), (int)(spilt / SpillStep));
+        }
+
+        // How far the view would show past the edges of the scene's picture, where the picture can fill it: a label spared, or
+        // a picture brought clear of the buttons, is worth that, but no nearness is.
         float Past(Vector2 by)
         {
-            var moved = new Rect(scene.Min + by, scene.Size);
+            var moved = Moved(scene, by);
             if (!StaysOverThePicture)
                 return 0;
             float sideways = scene.Width < whole.Width ? 0
@@ -382,19 +428,24 @@ public sealed class ScrollViewNevigation : Node
             return MathF.Round(sideways + upright);
         }
 
-        // How much of the pictures around lies outside the clear part, in steps that a small move does not tip: under the
-        // frame, or off the view, where the player would have to drag to see it.
-        int Spilt(Vector2 by) => (int)(around.Where(thing => thing.Picture).Sum(thing =>
-        {
-            var moved = new Rect(thing.Box.Min + by, thing.Box.Size);
-            return thing.Weight * (Area(moved) - Area(moved.Intersect(clear)));
-        }) / SpillStep);
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+        // A button hides a picture where it lies across more than an edge's touch of it.
+        static float Hiding(Rect overlap) => overlap.Width > Touch && overlap.Height > Touch ? Area(overlap) : 0;
 
         static float Distance(Rect box, Rect from) => Vector2.Distance(box.Center, Vector2.Clamp(box.Center, from.Min, from.Max));
 
         static List<float> Candidates(float shift, (float Fewest, float Most) room, IEnumerable<float> meetings) =>
             [shift, .. meetings.Where(at => at >= room.Fewest && at <= room.Most).Distinct()];
     }
+
+    /// <summary>
+    /// What a view does to what stands around the box that it was set for, worst first: the labels that the frame cuts, each
+    /// by its nearness; how many pictures lie under the frame's buttons; how far it shows past the scene's edges, which is
+    /// worth a picture brought clear but not one merely less hidden; how much of the pictures the buttons hide, in steps; and
+    /// how much of the pictures lies outside the clear part, each by its nearness, in steps that a small move does not tip.
+    /// </summary>
+    readonly record struct Harm(float Cut, int Hidden, float Past, int Covered, int Spilt);
 
     public void OnReceiveTargetEvent(object?[] args)
     {

@@ -1,0 +1,159 @@
+namespace Cloudpeak.Tests.Player;
+
+/// <summary>Whatever damage a slot's files take, what can be read is offered, and nothing that was set aside is lost.</summary>
+public sealed class KeptSaveTests : SlotTest
+{
+    const string RestoreQuestion = "出于未知的原因，坏档了，是否恢复备份存档";
+    const string AsItReads = "是否按读出的内容载入？";
+
+    /// <summary>The zone that a new player starts in, on the start screen.</summary>
+    const int FirstZone = 4;
+
+    static string Kept(string file, string kind, int number = 1) => file + kind + (number == 1 ? "" : $".{number}");
+
+    /// <summary>A sound save with one bit of its leader's name flipped: it still parses, but its proof fails.</summary>
+    static byte[] NameFlipped(GameInfo save, out string flippedName)
+    {
+        byte[] bytes = ArchiveFile.Seal(save);
+        byte[] name = System.Text.Encoding.UTF8.GetBytes(save.PlayerPeople.Name);
+        int at = bytes.AsSpan().IndexOf(name) + name.Length - 1;
+        bytes[at] ^= 1;
+        flippedName = System.Text.Encoding.UTF8.GetString(bytes.AsSpan(at - name.Length + 1, name.Length));
+        return bytes;
+    }
+
+    static byte[] Unreadable(GameInfo save) => ArchiveFile.Seal(save)[..^7];
+
+    [Fact]
+    public void ASlotsFirstSaveIsItsFirstBackup()
+    {
+        Fixture.Play(Fixture.Save("新"));
+
+        Assert.True(Archives.SaveArchive());
+
+        Assert.Equal(disk.ReadAllBytes(SlotFile), disk.ReadAllBytes(BackupFile));
+    }
+
+    public static TheoryData<bool, bool, string> Damages => new()
+    {
+        // readable, had backups, what the player is told
+        { true, false, "2区·财源滚滚的存档已损坏，此存档位还没有备份。存档仍能读出，但内容可能有误，是否按读出的内容载入？" },
+        { true, true, "2区·财源滚滚的存档和备份都已损坏。存档仍能读出，但内容可能有误，是否按读出的内容载入？" },
+        { false, false, "2区·财源滚滚的存档已损坏，无法读取，此存档位还没有备份可以恢复。损坏的文件已另行保留，这个存档位现在是空的。" },
+        { false, true, "2区·财源滚滚的存档和备份都已损坏，无法恢复。损坏的文件已另行保留，这个存档位现在是空的。" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void WithNoBackupToHelpTheSlotSaysWhatIsTrueAndOffersWhatStillReads(bool readable, bool hadBackups, string told)
+    {
+        string slotFile = ConstantVal.GetArchiveSavePath(FirstZone), backupFile = ConstantVal.GetArchiveBeiFenSavePath(FirstZone);
+        var save = Fixture.Save("姚", FirstZone);
+        byte[] damaged = readable ? NameFlipped(save, out _) : Unreadable(save);
+        disk.WriteAtomically(slotFile, damaged);
+        if (hadBackups)
+            disk.WriteAtomically(backupFile, Unreadable(save));
+
+        Archives.LoadAllArchive();
+
+        game.Until(told);
+        Assert.False(game.Shows(RestoreQuestion));
+        Assert.Equal(readable, disk.FileExists(slotFile));
+        Assert.Equal(!readable, disk.FileExists(Kept(slotFile, KeptAside.Damaged)));
+    }
+
+    [Fact]
+    public void ASaveThatStillReadsIsLoadedAsItReadsOnceThePlayerSaysSoAndTheDamagedFileIsKept()
+    {
+        byte[] damaged = NameFlipped(Fixture.Save("姚"), out string flippedName);
+        disk.WriteAtomically(SlotFile, damaged);
+
+        Archives.LoadAllArchive();
+        game.Until(AsItReads);
+        game.Wait(1);
+        game.Tap("确定");
+
+        Assert.Equal(flippedName, Archives.allArchiveList[0]?.PlayerPeople.Name);
+        Assert.True(ArchiveFile.Read(disk.ReadAllBytes(SlotFile)).Proven);
+        Assert.Equal(disk.ReadAllBytes(SlotFile), disk.ReadAllBytes(BackupFile));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+    }
+
+    [Fact]
+    public void ADeclinedSaveThatStillReadsStaysAndIsAskedAboutAgain()
+    {
+        byte[] damaged = NameFlipped(Fixture.Save("姚"), out _);
+        disk.WriteAtomically(SlotFile, damaged);
+
+        Archives.LoadAllArchive();
+        game.Until(AsItReads);
+        game.Wait(1);
+        game.Tap("取消");
+        Archives.LoadAllArchive();
+
+        Assert.Null(Archives.allArchiveList[0]);
+        Assert.Equal(damaged, disk.ReadAllBytes(SlotFile));
+        game.Until(AsItReads);
+    }
+
+    [Fact]
+    public void ANewGameOverADeclinedSlotSetsItsFileAndTheOldSectsBackupsAsideAndBacksItselfUp()
+    {
+        string slotFile = ConstantVal.GetArchiveSavePath(FirstZone), backupFile = ConstantVal.GetArchiveBeiFenSavePath(FirstZone);
+        byte[] damaged = Unreadable(Fixture.Save("旧", FirstZone));
+        byte[][] backups = [.. new[] { "三", "二", "一" }.Select(leader => ArchiveFile.Seal(Fixture.Save(leader, FirstZone)))];
+        disk.WriteAtomically(slotFile, damaged);
+        foreach (var (generation, bytes) in backups.Index())
+            disk.WriteAtomically(backupFile + (generation == 0 ? "" : $".{generation}"), bytes);
+
+        game.Launch();
+        game.Until(RestoreQuestion);
+        game.Wait(1);
+        game.Tap("取消");
+        game.EnterNewGame();
+        game.Until(() => Archives.SaveArchive());
+        game.Restart();
+        game.Step();
+
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(slotFile, KeptAside.Damaged)));
+        Assert.Equal(backups.Reverse(), Enumerable.Range(1, 3).Select(number => disk.ReadAllBytes(Kept(backupFile, KeptAside.Replaced, number))));
+        Assert.Equal(Live.Save.CreateTime, ArchiveFile.Parse(disk.ReadAllBytes(backupFile)).CreateTime);
+        Assert.NotNull(Archives.allArchiveList[FirstZone]);
+        Assert.False(game.Shows(RestoreQuestion));
+    }
+
+    [Fact]
+    public void EachDamagedFileIsKeptWithinABoundThatNeverDropsTheLargest()
+    {
+        var sect = Fixture.Save(new string('宗', 3000));
+        byte[][] damages = [Unreadable(sect), .. Enumerable.Range(1, KeptAside.Bound + 1).Select(size => new byte[size])];
+        foreach (byte[] damaged in damages)
+        {
+            disk.WriteAtomically(SlotFile, damaged);
+            Archives.LoadAllArchive();
+            game.Until("这个存档位现在是空的");
+            game.Tap("确定");
+        }
+
+        var kept = KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)).ToList();
+        Assert.Equal(KeptAside.Bound, kept.Count);
+        Assert.Equal(damages[0], disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+        Assert.Equal(damages[^1], disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged, damages.Length)));
+        Assert.False(disk.FileExists(Kept(SlotFile, KeptAside.Damaged, 2)));
+    }
+
+    [Fact]
+    public void ASaveTooOldToLoadIsKeptAsideAndThePlayerIsToldWhy()
+    {
+        var old = Fixture.Save("老", FirstZone);
+        old.VersionName = "2.9.9";
+        string slotFile = ConstantVal.GetArchiveSavePath(FirstZone);
+        Put(slotFile, old);
+
+        Archives.LoadAllArchive();
+
+        game.Until("2区·财源滚滚的存档来自3.0.0之前的旧版本，无法载入。存档文件已另行保留，这个存档位现在是空的。");
+        Assert.Equal(ArchiveFile.Seal(old), disk.ReadAllBytes(Kept(slotFile, KeptAside.Outdated)));
+        Assert.Null(Archives.allArchiveList[FirstZone]);
+    }
+}

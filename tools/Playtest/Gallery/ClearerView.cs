@@ -1,0 +1,111 @@
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>
+/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that hides fewer
+/// of the scene's pictures under the frame's buttons than the view that the game set, while it keeps what the game set the
+/// view to show in the part that the frame leaves clear, cuts no more labels and shows no further past the edges of the
+/// scene's picture. Where there is one, the game should have set it.
+/// </summary>
+static class ClearerView
+{
+    /// <summary>How far apart the places tried lie, in units.</summary>
+    const float Step = 8;
+
+    /// <summary>How far a box may pass an edge and still lie within it, and a button cross a picture and only touch it.</summary>
+    const float Tolerance = 2;
+
+    /// <summary>The shift of the scene from where it stands to a view that hides fewer pictures, if there is one.</summary>
+    public static Vector2? Find(ScrollViewNevigation navigation)
+    {
+        if (navigation.SetFor is not { } shown)
+            return null;
+        var (scroll, content) = (navigation.scrollRect, navigation.content);
+        var (whole, clear, scene) = (scroll.WorldBounds, navigation.ClearView, content.WorldBounds);
+        var open = whole.Deflate(navigation.Barred);
+        var within = clear.Inflate(Tolerance);
+        var hides = HiddenPictures(navigation);
+        var filling = ReadableText.Filling();
+        var labels = content.Descendants(activeOnly: true).OfType<Label>()
+            .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
+            .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
+
+        var (hidden, cut, past) = (hides(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
+        if (hidden == 0)
+            return null;
+        var (across, down) = (Room(Axis.X), Room(Axis.Y));
+        foreach (float x in Places(across))
+        {
+            foreach (float y in Places(down))
+            {
+                var by = new Vector2(x, y);
+                if (hides(by) < hidden && Cut(by) <= cut && Past(by) <= past + Tolerance)
+                    return by;
+            }
+        }
+        return null;
+
+        // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts.
+        int Cut(Vector2 by) => labels.Sum(text =>
+        {
+            var moved = Moved(text, by);
+            return !moved.Overlaps(open) || Inside(moved, within) ? 0 : Inside(moved, whole) ? 1 : 2;
+        });
+
+        // How far the view shows past the edges of the scene's picture, along an axis where the picture can fill it.
+        float Past(Vector2 by)
+        {
+            if (!navigation.StaysOverThePicture)
+                return 0;
+            var moved = Moved(scene, by);
+            float sideways = scene.Width < whole.Width ? 0
+                : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
+            float upright = scene.Height < whole.Height ? 0
+                : Math.Max(0, moved.Bottom - whole.Bottom) + Math.Max(0, whole.Top - moved.Top);
+            return sideways + upright;
+        }
+
+        // The shifts along an axis that the scroll allows and that keep what was shown within the clear part, where it is
+        // now; where it is not, the scene stays along that axis.
+        (float Low, float High) Room(Axis axis)
+        {
+            var margin = content.Margin;
+            float travel = axis == Axis.X
+                ? content.Size.X * content.Scale.X + margin.Horizontal - clear.Width
+                : content.Size.Y * content.Scale.Y + margin.Vertical - clear.Height;
+            float at = axis == Axis.X ? scroll.NormalizedPosition.X : scroll.NormalizedPosition.Y;
+            var (low, high) = travel > 0 ? ((at - 1) * travel, at * travel) : (0f, 0f);
+            var (boxLow, boxHigh, clearLow, clearHigh) = axis == Axis.X
+                ? (shown.Left, shown.Right, within.Left, within.Right)
+                : (shown.Bottom, shown.Top, within.Bottom, within.Top);
+            if (boxLow < clearLow || boxHigh > clearHigh)
+                return (0, 0);
+            return (Math.Max(low, clearLow - boxLow), Math.Min(high, clearHigh - boxHigh));
+        }
+
+        static IEnumerable<float> Places((float Low, float High) room)
+        {
+            for (float at = room.Low; at < room.High; at += Step)
+                yield return at;
+            yield return room.High;
+        }
+
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+        static bool Inside(Rect box, Rect outer) => outer.Contains(box.Min) && outer.Contains(box.Max);
+    }
+
+    /// <summary>How many of a scene's pictures the main screen's buttons would lie across, were the scene moved by a shift.</summary>
+    public static Func<Vector2, int> HiddenPictures(ScrollViewNevigation navigation)
+    {
+        var open = navigation.scrollRect.WorldBounds.Deflate(navigation.Barred);
+        var buttons = MainPanel.ButtonAreas().Select(button => button.Intersect(open)).Where(button => !button.IsEmpty).ToList();
+        var pictures = navigation.Pictures().Select(picture => picture.WorldBounds.Inflate(-LayoutCheck.PictureMargin)).ToList();
+        return by => pictures.Count(picture =>
+        {
+            var seen = new Rect(picture.Min + by, picture.Size).Intersect(open);
+            return !seen.IsEmpty && buttons.Any(button => seen.Intersect(button) is { Width: > Tolerance, Height: > Tolerance });
+        });
+    }
+
+    enum Axis { X, Y }
+}
