@@ -197,19 +197,18 @@ static class SectShots
 
     /// <summary>
     /// The finger on the field, as the opening's 坐镇 task's 前往 brings it, while a gain rises from the field: the ring stays
-    /// on the building, not on its name plate and level badge, which it would seem to ring instead.
+    /// on the building, not on its name plate and level badge, which it would seem to ring instead. The player has dragged
+    /// the mountain a little since, and the guide has followed the field.
     /// </summary>
     [Shot]
     static void MountainPanel_GuidedField(Driver game)
     {
         GuideToField(game, lessons: 2);
+        game.Drag("MountainPanel/scroll", 0, 120);
+        game.Wait(1);
         EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, game.Find<SingleFarmView>().singleDanFarmData);
         game.Wait(0.5f);
     }
-
-    /// <summary>The finger on the field for its 升级 task, with a disciple seated at its side.</summary>
-    [Shot]
-    static void MountainPanel_GuidedFieldUpgrade(Driver game) => GuideToField(game, lessons: 3);
 
     static void GuideToField(Driver game, int lessons)
     {
