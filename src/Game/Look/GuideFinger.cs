@@ -82,8 +82,12 @@ public sealed class GuideFinger : Node
     /// size before a smaller or standing off, and the spots nearest the centre first. Where none is clear, the one that covers
     /// least of the control's texts, then of the others, then of the other controls.
     /// </summary>
-    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
-        PointAt(control.WorldBounds, ReadableText.Within(RowOf(control)), texts, controls, Pictures(control), Rungs(control));
+    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
+    {
+        var passing = PassingTexts();
+        PointAt(control.WorldBounds, Lasting(ReadableText.Within(RowOf(control)), passing), Lasting(texts, passing), controls,
+            Pictures(control), Rungs(control));
+    }
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], []);
@@ -104,7 +108,21 @@ public sealed class GuideFinger : Node
     /// Whether the finger or ring now lies on one of <paramref name="texts"/> though it lay clear when placed: the screen has
     /// changed under it, as when a window over it closes or a text comes beside its control, and it is to be placed again.
     /// </summary>
-    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && texts.Any(Covers);
+    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && Lasting(texts, PassingTexts()).Any(Covers);
+
+    /// <summary>
+    /// The texts of what rises over the screen and is gone in a moment (<see cref="FinishKillEffect"/>, as a building's gain):
+    /// a guide that gave way to them would leave its control's picture for as long as it stands, for a text long gone.
+    /// </summary>
+    static List<Rect> PassingTexts() =>
+        [.. Stage.Root.Descendants(activeOnly: true).OfType<FinishKillEffect>().SelectMany(effect => ReadableText.Within(effect))];
+
+    /// <summary>The texts less those of what passes over the screen, which lie wholly within the boxes of those.</summary>
+    static IReadOnlyList<Rect> Lasting(IReadOnlyList<Rect> texts, List<Rect> passing) => passing.Count == 0 ? texts :
+        [.. texts.Where(text => !passing.Any(gone => gone.Inflate(Tolerance).Contains(text.Min) && gone.Inflate(Tolerance).Contains(text.Max)))];
+
+    /// <summary>How far a text's box as given may differ from the same text's box given another way.</summary>
+    const float Tolerance = 1;
 
     /// <summary>The box about the finger's opaque part, over its whole bob.</summary>
     public Rect FingerBounds => SolidBounds.Transform(finger.WorldMatrix);
@@ -243,10 +261,24 @@ public sealed class GuideFinger : Node
     static List<Vector2> Rungs(Node control)
     {
         var box = control.WorldBounds;
-        return [.. control.Descendants(activeOnly: true).OfType<Image>().Where(image => image.Sprite is not null)
+        return [.. OwnPictures(control)
             .Select(image => image.WorldBounds)
             .Where(picture => picture.Width >= RungSize && picture.Height >= RungSize && picture.Width * picture.Height < box.Width * box.Height)
             .Select(picture => picture.Center).Where(box.Contains)];
+    }
+
+    /// <summary>
+    /// The pictures shown on a control that are its own: not the ground that a text is laid on, as a name plate
+    /// or a level badge, which a ring centred there rings as a caption, nor the parts of a smaller control within it, as a
+    /// building's 全力 button, which it would seem to point at instead.
+    /// </summary>
+    public static IEnumerable<Image> OwnPictures(Node control)
+    {
+        var area = control.WorldBounds.Width * control.WorldBounds.Height;
+        return control.Descendants(activeOnly: true).OfType<Image>().Where(image => image.Sprite is not null &&
+            !image.Descendants(activeOnly: true).OfType<Label>().Any(label => label.Text.Length > 0) &&
+            !image.Lineage().TakeWhile(up => up != control).OfType<PointerArea>()
+                .Any(inner => inner.WorldBounds.Width * inner.WorldBounds.Height < area / 2));
     }
 
     /// <summary>A picture on a control smaller than this is too small for the ring to be centred on.</summary>

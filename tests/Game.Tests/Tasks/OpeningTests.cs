@@ -197,27 +197,50 @@ public sealed class OpeningTests : GameTest
         Assert.True(game.IsOpen<BattlePanel>());
     }
 
+    /// <summary>
+    /// A tap beside the card does the same at every moment, whether it comes on as fast as the taunt's lines or after a rest:
+    /// nothing. The card closes by 稍后再说.
+    /// </summary>
     [Theory]
-    [InlineData(0.3f, 4)]
-    [InlineData(0.45f, 4)]
-    [InlineData(0.6f, 4)]
-    [InlineData(0.8f, 4)]
-    [InlineData(1.5f, 1)]
-    public void TapsOnThroughTheTauntLeaveTheCardOpenUntilTheyStop(float secondsATap, int tapsOn)
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    [InlineData(1.5f)]
+    public void TapsBesideTheCardAfterTheTauntLeaveItOpenAtAnyPace(float secondsATap)
     {
-        // The dialogue's text lies beside the card: a tap there closes it, but not the first after the lines, nor any of those
-        // that came on as fast as the lines.
+        // The dialogue's text lies beside the card.
         var box = new Vector2(0, -600);
         OpenTheCardByTapping(box, secondsATap);
-        for (int tap = 0; tap < tapsOn; tap++)
+        for (int tap = 0; tap < 4; tap++)
         {
             game.Wait(secondsATap - 2 * Driver.FrameSeconds);
             game.TapAt(box);
-            Assert.True(game.IsOpen<NPCTaskPanel>());
+            Assert.True(game.IsOpen<NPCTaskPanel>(), $"Tap {tap + 1} beside the card closed it.");
         }
 
         game.Wait(DismissArea.Rest);
         game.TapAt(box);
+        Assert.True(game.IsOpen<NPCTaskPanel>());
+        game.Tap("稍后再说");
+        Assert.False(game.IsOpen<NPCTaskPanel>());
+    }
+
+    /// <summary>The girl's task card, that her talk opens, is left open by every tap beside it, the first as the later ones.</summary>
+    [Fact]
+    public void TapsBesideTheGirlsTaskCardLeaveItOpenEveryTime()
+    {
+        game.Awaken();
+        game.BeatThug();
+        game.Tap("btn_task");
+        game.Converse();
+        Assert.True(game.IsOpen<NPCTaskPanel>());
+        foreach (float pause in (float[])[1.3f, 1.5f, 1.2f, 3])
+        {
+            game.Wait(pause);
+            game.TapAt(new Vector2(0, -800));
+            Assert.True(game.IsOpen<NPCTaskPanel>());
+        }
+
+        game.Tap("前往");
         Assert.False(game.IsOpen<NPCTaskPanel>());
     }
 

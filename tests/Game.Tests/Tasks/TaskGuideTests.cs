@@ -1,5 +1,7 @@
+using System.Numerics;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
+using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.Tasks;
 
@@ -61,6 +63,28 @@ public sealed class TaskGuideTests : TaskTest
         var guide = finger.Find<GuideFinger>()!;
         Assert.All(game.FindAll<Label>().Where(label => label.Text.Length > 0 && !label.IsWithin(finger)),
             label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix).Inflate(-4)), $"The finger hides \"{label.Text}\"."));
+    }
+
+    /// <summary>
+    /// On a building the ring stands on the building, not on its name plate and level badge, which it would seem to ring as a
+    /// caption, nor on its 全力; and a gain that rises from the building as the finger looks again does not drive it there.
+    /// </summary>
+    [Fact]
+    public void OnABuildingTheRingStaysOnTheBuildingWhileAGainRisesFromIt()
+    {
+        var field = SampleGame.Build(DanFarmIdType.JinDanLu);
+        Go(TaskType.StudentZuoZhen, $"{DanFarmIdType.JinDanLu}|1");
+        game.Wait(1);
+        EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, field);
+        game.Wait(0.5f);
+
+        var view = game.FindAll<SingleFarmView>().Single(shown => shown.singleDanFarmData == field);
+        Assert.Same(view, game.Pointed);
+        Assert.True(game.FindAll<GetItemFlyUpAnimView>().Any(), "A gain rises.");
+        var ring = game.Find<TaskGuidePanel>().Find<GuideFinger>()!.RingCentre;
+        Vector2[] spots = [view.WorldBounds.Center, .. GuideFinger.OwnPictures(view).Select(picture => picture.WorldBounds.Center)];
+        Assert.True(ring is null || spots.Any(spot => Vector2.Distance(spot, ring.Value) < 1), $"The ring stands at {ring}.");
+        Assert.True(ring is null || !view.Find<Label>("txt_name")!.FindInParents<Surface>()!.WorldBounds.Contains(ring.Value), "The ring rings the name plate.");
     }
 
     void Go(TaskType kind, string target) =>

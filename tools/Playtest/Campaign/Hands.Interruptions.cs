@@ -43,6 +43,13 @@ sealed partial class Hands
 
     bool CloseOneWindow()
     {
+        // An NPC's card has no close area: 稍后再说 leaves it.
+        if (Top<NPCTaskPanel>() is { } card)
+        {
+            Dismiss(card, "btn_cancel");
+            return true;
+        }
+
         if (PanelManager.Instance.panelList.LastOrDefault(panel => panel.btn_emptyClose is { ActiveInHierarchy: true }) is not { } window)
         {
             // The month's sign-in cannot be left before it has stamped the day.

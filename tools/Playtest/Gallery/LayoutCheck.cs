@@ -122,14 +122,15 @@ static class LayoutCheck
 
     /// <summary>
     /// A guide's ring stands centred on the control that it points at, or on a picture of that control, as a button's disc
-    /// above its caption: a ring off them seems to ring something else.
+    /// above its caption: a ring off them seems to ring something else. The plate or badge that a text lies on is the
+    /// caption's, and a smaller control within it, as a building's 全力, is another control.
     /// </summary>
     static string? RingOffCentre(GuideFinger guide)
     {
         if (guide.RingCentre is not { } centre || Guided(guide) is not { ActiveInHierarchy: true } control)
             return null;
         var box = control.WorldBounds;
-        var centres = control.Descendants(activeOnly: true).OfType<Image>().Where(picture => picture.Sprite is not null)
+        var centres = GuideFinger.OwnPictures(control)
             .Select(picture => picture.WorldBounds).Where(picture => picture.Width * picture.Height < box.Width * box.Height)
             .Select(picture => picture.Center).Prepend(box.Center);
         return centres.Any(spot => Vector2.Distance(spot, centre) <= Tolerance) ? null :

@@ -191,16 +191,36 @@ static class SectShots
     [Shot]
     static void SingleDanFarmDetailPanel_GuidedSeat(Driver game)
     {
+        GuideToField(game, lessons: 2);
+        game.Tap(game.Find<SingleFarmView>());
+    }
+
+    /// <summary>
+    /// The finger on the field, as the opening's 坐镇 task's 前往 brings it, while a gain rises from the field: the ring stays
+    /// on the building, not on its name plate and level badge, which it would seem to ring instead. The player has dragged
+    /// the mountain a little since, and the guide has followed the field.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_GuidedField(Driver game)
+    {
+        GuideToField(game, lessons: 2);
+        game.Drag("MountainPanel/scroll", 0, 120);
+        game.Wait(1);
+        EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, game.Find<SingleFarmView>().singleDanFarmData);
+        game.Wait(0.5f);
+    }
+
+    static void GuideToField(Driver game, int lessons)
+    {
         game.Awaken();
         game.BeatThug();
         GameTimeManager.Instance.dayProcessSpeed = float.PositiveInfinity;
-        game.TakeLesson();
-        game.TakeLesson();
+        for (int lesson = 0; lesson < lessons; lesson++)
+            game.TakeLesson();
         game.Tap("btn_task");
         game.Converse();
         game.Tap("btn_go");
         game.Wait(1);
-        game.Tap(game.Find<SingleFarmView>());
     }
 
     /// <summary>A building's page with a guide's finger on one of its buttons.</summary>

@@ -1,7 +1,8 @@
 namespace Cloudpeak.Tasks;
 
 /// <summary>
-/// Describes an NPC's task and its awards, or an enemy before the fight. Opened with the <see cref="SingleNPCData"/>.
+/// Describes an NPC's task and its awards, or an enemy before the fight. Opened with the <see cref="SingleNPCData"/>. It has
+/// no close area: it closes by its own buttons alone, so that a tap beside it, at whatever moment, does nothing.
 /// </summary>
 public sealed class NPCTaskPanel : PanelBase
 {
@@ -15,7 +16,7 @@ public sealed class NPCTaskPanel : PanelBase
             .Gap(Metrics.SectionGap),
         Column(Section("任务奖励"), GridSlot(out trans_awardGrid, 5).With(grid => grid.CentersLastLine = true)).As(out awards),
         Row(SecondaryButton(out btn_cancel, "稍后再说"), PrimaryButton(out btn_go, "前往"), PrimaryButton(out btn_battle, "战斗"))
-            .Gap(Metrics.SectionGap));
+            .Gap(Metrics.SectionGap)).WithoutClose();
 
     SingleNPCData singleNpcData => Arg<SingleNPCData>(0);
 
