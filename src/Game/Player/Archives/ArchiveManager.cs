@@ -110,11 +110,12 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>
     /// Asks, for each slot that the last load could not read, whether to go back to its newest good backup. Where no backup
     /// will do but the save still reads whole, though not as it was written, it asks whether to load it as it reads; where
-    /// nothing can be read, it says so, once. When several slots are asked about at once, each question names its own. A
-    /// save of a version too old to load is told of too.
+    /// nothing can be read, it says so, once. A save of a version too old to load is told of too. Whenever more than one
+    /// slot is told of at once, each question names its own.
     /// </summary>
     public void OfferRestores()
     {
+        bool several = damagedSlots.Count + outdatedSlots.Count > 1;
         var restorable = new List<int>();
         foreach (int slot in damagedSlots.ToList())
         {
@@ -128,7 +129,7 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
 
         foreach (int slot in restorable)
         {
-            string question = restorable.Count > 1 ? $"{RestoreQuestion}\n（{ZoneOf(slot)}）" : RestoreQuestion;
+            string question = several ? $"{RestoreQuestion}\n（{ZoneOf(slot)}）" : RestoreQuestion;
             Ui.Confirm(question, () => RestoreBackup(slot), () => Decline(slot));
         }
 
@@ -380,12 +381,17 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         WriteSlot(slot, bytes);
     }
 
-    /// <summary>Before a new game is first written, the backups of the sect before it go aside, the oldest first, and so does the file.</summary>
+    /// <summary>
+    /// Before a new game is first written, the backups of the sect before it go aside, the oldest first, and so does the file:
+    /// with them if it is that sect's sound save, as damaged if not.
+    /// </summary>
     static void TakeOver(int slot)
     {
         foreach (int generation in Enumerable.Range(0, BackupGenerations).Reverse())
             KeptAside.Move(BackupPath(slot, generation), KeptAside.Replaced);
-        SetAside(slot);
+        string path = ConstantVal.GetArchiveSavePath(slot);
+        bool sound = Host.Files.FileExists(path) && ArchiveFile.TryRead(path) is { } reading && !ArchiveFile.IsOutdated(reading.Save);
+        KeptAside.Move(path, sound ? KeptAside.Replaced : KeptAside.Damaged);
     }
 
     static void SetAsideOutdated(int slot)
