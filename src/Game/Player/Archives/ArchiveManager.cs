@@ -381,17 +381,12 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         WriteSlot(slot, bytes);
     }
 
-    /// <summary>
-    /// Before a new game is first written, the backups of the sect before it go aside, the oldest first, and so does the file:
-    /// with them if it is that sect's sound save, as damaged if not.
-    /// </summary>
+    /// <summary>Before a new game is first written, the backups of the sect before it go aside, the oldest first, and so does the file.</summary>
     static void TakeOver(int slot)
     {
         foreach (int generation in Enumerable.Range(0, BackupGenerations).Reverse())
             KeptAside.Move(BackupPath(slot, generation), KeptAside.Replaced);
-        string path = ConstantVal.GetArchiveSavePath(slot);
-        bool sound = Host.Files.FileExists(path) && ArchiveFile.TryRead(path) is { } reading && !ArchiveFile.IsOutdated(reading.Save);
-        KeptAside.Move(path, sound ? KeptAside.Replaced : KeptAside.Damaged);
+        SetAside(slot);
     }
 
     static void SetAsideOutdated(int slot)
