@@ -31,12 +31,11 @@ sealed record LocalAccount(string UserId, Secret LoginKey)
 
     /// <summary>
     /// Keeps an account file that holds no account beside the new one, for its owner to mend: the server knows the account
-    /// by what it held, and a new one starts with nothing there.
+    /// by what it held, and a new one starts with nothing there. Each is kept under its own number, never over one kept before.
     /// </summary>
     static void SetAside(string file)
     {
-        string aside = file + ".damaged";
-        Host.Files.DeleteFile(aside);
+        string aside = Host.Files.NextKeptName(file + ".damaged");
         Host.Files.Move(file, aside);
         Log.Warning($"The account in {file} could not be read: the file is kept as {aside}, and a new account is made.");
     }

@@ -9,6 +9,9 @@ sealed class FailingFileSystem : IFileSystem
     /// <summary>Every write fails, and every step that needs no room goes on.</summary>
     public bool Full { get; set; }
 
+    /// <summary>Writes to the paths it picks fail as on a full disk, and all others go on.</summary>
+    public Func<string, bool>? FullFor { get; set; }
+
     /// <summary>Does some work once for each of its steps, failing that step, and checks what is left each time.</summary>
     /// <returns>The number of steps.</returns>
     public int FailEachStep(Action arrange, Action work, Action check)
@@ -37,7 +40,7 @@ sealed class FailingFileSystem : IFileSystem
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {
         disk.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
-        if (Full)
+        if (Full || FullFor?.Invoke(path) == true)
             throw new IOException("The disk is full.");
         Step().WriteAllBytes(path, bytes);
     }

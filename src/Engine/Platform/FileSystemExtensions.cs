@@ -60,6 +60,33 @@ public static class FileSystemExtensions
     }
 
     /// <summary>
+    /// The name under which one more file of a kind is kept without touching any kept before it: the first takes the plain
+    /// name, each later one the number after the highest there is ("account.txt.damaged.2"), so that the numbers run in the
+    /// order of keeping.
+    /// </summary>
+    public static string NextKeptName(this IFileSystem files, string first)
+    {
+        string folder = Path.GetDirectoryName(first) is { Length: > 0 } parent ? parent : ".";
+        string plain = Path.GetFileName(first);
+        int highest = files.ListFiles(folder).Select(file => KeptNumber(Path.GetFileName(file), plain)).DefaultIfEmpty(0).Max();
+        for (long number = highest + 1L; ; number++)
+        {
+            string name = number == 1 ? first : $"{first}.{number}";
+            if (!files.FileExists(name) && !files.DirectoryExists(name))
+                return name;
+        }
+    }
+
+    /// <summary>1 for the plain name, the number after it for a later one, and 0 for a file of another kind.</summary>
+    static int KeptNumber(string name, string plain)
+    {
+        if (name == plain)
+            return 1;
+        string number = name.StartsWith(plain + ".", StringComparison.Ordinal) ? name[(plain.Length + 1)..] : "";
+        return number is [>= '1' and <= '9', ..] && number.Length <= 9 && number.All(char.IsAsciiDigit) ? int.Parse(number) : 0;
+    }
+
+    /// <summary>
     /// Flushes a folder after its files were renamed. Should that fail, the renames are done already: all that is unsure is
     /// whether a power cut now would undo them, and that is only worth a warning.
     /// </summary>

@@ -46,21 +46,27 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
-    public void An_account_file_that_holds_no_account_is_kept_aside_and_a_new_account_made()
+    public void An_account_file_that_holds_no_account_is_kept_aside_each_time_and_a_new_account_made()
     {
         string file = ConstantVal.GetFileInPersistentPath("account.txt");
         game.Restart();
         string first = File.ReadAllText(file);
-        byte[] damaged = [.. "12345"u8, 0, 0, 0xFF];
+        byte[] damaged = [.. "12345"u8, 0, 0, 0xFF], again = [.. "67890"u8, 0xFE];
         File.WriteAllBytes(file, damaged);
 
         using var log = new LogRecorder(LogLevel.Warning);
         game.Restart();
+        string second = File.ReadAllText(file);
+        File.WriteAllBytes(file, again);
+        game.Restart();
 
         Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged"));
+        Assert.Equal(again, File.ReadAllBytes(file + ".damaged.2"));
         Assert.Matches("^[^\n]+\n[A-Za-z0-9]{16}\n$", File.ReadAllText(file));
-        Assert.NotEqual(first, File.ReadAllText(file));
-        Assert.Single(log.Messages(LogLevel.Warning), line => line.Contains("account.txt.damaged"));
+        Assert.Equal(3, new[] { first, second, File.ReadAllText(file) }.Distinct().Count());
+        Assert.Collection(log.Messages(LogLevel.Warning),
+            line => Assert.Contains($"kept as {file}.damaged,", line),
+            line => Assert.Contains($"kept as {file}.damaged.2,", line));
     }
 
     [Fact]

@@ -80,6 +80,20 @@ public sealed class KeptSaveTests : SlotTest
     }
 
     [Fact]
+    public void ARestoreAskedBesideASalvageNamesItsZone()
+    {
+        disk.WriteAtomically(ConstantVal.GetArchiveSavePath(3), NameFlipped(Fixture.Save("姚", 3), out _));
+        Put(ConstantVal.GetArchiveBeiFenSavePath(4), Fixture.Save("旧", 4));
+        disk.WriteAtomically(ConstantVal.GetArchiveSavePath(4), []);
+
+        Archives.LoadAllArchive();
+
+        game.Until(RestoreQuestion);
+        Assert.True(game.Shows($"{RestoreQuestion}\n（{M_ServerData.Title(4)}）"));
+        Assert.True(game.Shows($"{M_ServerData.Title(3)}的存档已损坏，此存档位还没有备份。存档仍能读出，但内容可能有误，{AsItReads}"));
+    }
+
+    [Fact]
     public void ADeclinedSaveThatStillReadsStaysAndIsAskedAboutAgain()
     {
         byte[] damaged = NameFlipped(Fixture.Save("姚"), out _);
@@ -122,24 +136,82 @@ public sealed class KeptSaveTests : SlotTest
         Assert.False(game.Shows(RestoreQuestion));
     }
 
-    [Fact]
-    public void EachDamagedFileIsKeptWithinABoundThatNeverDropsTheLargest()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PastTheBoundOnlyAnOlderGenerationOfOneSectGoesAndNeverTheFileJustKept(bool oneSect)
     {
-        var sect = Fixture.Save(new string('宗', 3000));
-        byte[][] damages = [Unreadable(sect), .. Enumerable.Range(1, KeptAside.Bound + 1).Select(size => new byte[size])];
-        foreach (byte[] damaged in damages)
+        // Large generations kept before, and then a small damaged file that has no backup to stand for it.
+        byte[][] generations = [.. Enumerable.Range(1, KeptAside.Bound).Select(number =>
         {
-            disk.WriteAtomically(SlotFile, damaged);
+            var sect = Fixture.Save(new string('宗', 3000));
+            (sect.CreateTime, sect.SaveTime) = (oneSect ? 77 : number, 1000 + number);
+            return ArchiveFile.Seal(sect);
+        })];
+        foreach (var (number, bytes) in generations.Index())
+            disk.WriteAtomically(Kept(SlotFile, KeptAside.Replaced, number + 1), bytes);
+        byte[] damaged = Unreadable(Fixture.Save("小"));
+        disk.WriteAtomically(SlotFile, damaged);
+
+        Archives.LoadAllArchive();
+
+        game.Until("损坏的文件已另行保留");
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+        Assert.Equal(oneSect ? KeptAside.Bound : KeptAside.Bound + 1, KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)).Count());
+        Assert.Equal(!oneSect, disk.FileExists(Kept(SlotFile, KeptAside.Replaced)));
+        Assert.All(generations.Index().Skip(1), generation =>
+            Assert.Equal(generation.Item, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Replaced, generation.Index + 1))));
+    }
+
+    [Fact]
+    public void LoadingAsItReadsAgainAfterAFailedWriteKeepsTheDamagedBytesOnce()
+    {
+        string outdated = Kept(SlotFile, KeptAside.Outdated);
+        disk.WriteAtomically(outdated, [1, 2, 3]);
+        byte[] damaged = NameFlipped(Fixture.Save("姚"), out string flippedName);
+        disk.WriteAtomically(SlotFile, damaged);
+
+        // Room for the kept copy, and none for the save written anew.
+        disk.FullFor = path => !path.Contains(KeptAside.Damaged);
+        foreach (int _ in Enumerable.Range(0, 3))
+        {
             Archives.LoadAllArchive();
-            game.Until("这个存档位现在是空的");
+            game.Until(AsItReads);
+            game.Wait(1);
+            game.Tap("确定");
+            game.Until("无法载入存档，请检查存储空间");
             game.Tap("确定");
         }
 
-        var kept = KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)).ToList();
-        Assert.Equal(KeptAside.Bound, kept.Count);
-        Assert.Equal(damages[0], disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
-        Assert.Equal(damages[^1], disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged, damages.Length)));
-        Assert.False(disk.FileExists(Kept(SlotFile, KeptAside.Damaged, 2)));
+        disk.FullFor = null;
+        Archives.LoadAllArchive();
+        game.Until(AsItReads);
+        game.Wait(1);
+        game.Tap("确定");
+
+        Assert.Equal(flippedName, Archives.allArchiveList[0]?.PlayerPeople.Name);
+        Assert.Equal([Kept(SlotFile, KeptAside.Damaged), outdated], KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)).Order(StringComparer.Ordinal));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+    }
+
+    [Fact]
+    public void TheSameDamageComingBackIsKeptOnceAndADifferentOneBesideIt()
+    {
+        Put(BackupFile, Fixture.Save("旧"));
+        byte[] damage = Unreadable(Fixture.Save("姚")), other = Unreadable(Fixture.Save("林"));
+        foreach (byte[] damaged in new[] { damage, damage, other })
+        {
+            disk.WriteAtomically(SlotFile, damaged);
+            Archives.LoadAllArchive();
+            game.Until(RestoreQuestion);
+            game.Wait(1);
+            game.Tap("确定");
+            Assert.Equal("旧", Archives.allArchiveList[0]?.PlayerPeople.Name);
+        }
+
+        Assert.Equal([Kept(SlotFile, KeptAside.Damaged), Kept(SlotFile, KeptAside.Damaged, 2)], KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)));
+        Assert.Equal(damage, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+        Assert.Equal(other, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged, 2)));
     }
 
     [Fact]

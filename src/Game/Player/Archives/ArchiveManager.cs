@@ -110,11 +110,12 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>
     /// Asks, for each slot that the last load could not read, whether to go back to its newest good backup. Where no backup
     /// will do but the save still reads whole, though not as it was written, it asks whether to load it as it reads; where
-    /// nothing can be read, it says so, once. When several slots are asked about at once, each question names its own. A
-    /// save of a version too old to load is told of too.
+    /// nothing can be read, it says so, once. A save of a version too old to load is told of too. Whenever more than one
+    /// slot is told of at once, each question names its own.
     /// </summary>
     public void OfferRestores()
     {
+        bool several = damagedSlots.Count + outdatedSlots.Count > 1;
         var restorable = new List<int>();
         foreach (int slot in damagedSlots.ToList())
         {
@@ -128,7 +129,7 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
 
         foreach (int slot in restorable)
         {
-            string question = restorable.Count > 1 ? $"{RestoreQuestion}\n（{ZoneOf(slot)}）" : RestoreQuestion;
+            string question = several ? $"{RestoreQuestion}\n（{ZoneOf(slot)}）" : RestoreQuestion;
             Ui.Confirm(question, () => RestoreBackup(slot), () => Decline(slot));
         }
 

@@ -6,7 +6,7 @@ namespace Cloudpeak.Player;
 /// Save files that can no longer stand in a slot, kept beside it rather than deleted: one that is damaged, one of a version
 /// too old to load, and the backups of a sect that a new game took the slot from. Nothing kept is ever overwritten. The first
 /// of a kind takes the plain name ("GameInfo.damaged"), each later one the next number after the highest ("GameInfo.damaged.2"),
-/// so the numbers run in the order in which they were set aside.
+/// so the numbers run in the order in which they were set aside. The same bytes are never kept twice.
 /// </summary>
 internal static partial class KeptAside
 {
@@ -18,27 +18,51 @@ internal static partial class KeptAside
     public const string Replaced = ".replaced";
 
     /// <summary>
-    /// How many kept files each folder holds at most. Past that the smallest goes, and of equal ones the latest: the largest
-    /// sect, and of equal ones the earliest, always stay.
+    /// How many kept files a folder holds before older generations make room. Past it, a file goes only where a later one
+    /// of the same sect is kept under the same kind, the oldest such first; the newest of each sect and kind, the file just
+    /// kept, and a file that no longer says whose it is always stay, even past the bound.
     /// </summary>
-    public const int Bound = 10;
+    public const int Bound = 30;
 
-    /// <summary>Moves a file, or a folder in a file's place, under the next free name of its kind beside the slot's file.</summary>
+    /// <summary>
+    /// Moves a file, or a folder in a file's place, under the next free name of its kind beside the slot's file. A file whose
+    /// very bytes are kept already is not kept again: it goes, and the copy kept before stands for it.
+    /// </summary>
     /// <param name="kind">One of <see cref="Damaged"/>, <see cref="Outdated"/> and <see cref="Replaced"/>.</param>
     public static void Move(string path, string kind)
     {
-        if (!Host.Files.FileExists(path) && !Host.Files.DirectoryExists(path))
+        if (Host.Files.DirectoryExists(path))
+        {
+            Host.Files.Move(path, FreeName(path, kind));
+            return;
+        }
+
+        if (!Host.Files.FileExists(path))
             return;
 
-        Host.Files.Move(path, FreeName(path, kind));
-        KeepWithinBound(FolderOf(path));
+        string folder = FolderOf(path);
+        if (BytesOf(path) is { } bytes && KeptAlready(folder, bytes) is { } same)
+        {
+            Log.Info($"{Path.GetFileName(path)} is kept already as {Path.GetFileName(same)}; it is not kept twice.");
+            Host.Files.DeleteFile(path);
+            return;
+        }
+
+        string name = FreeName(path, kind);
+        Host.Files.Move(path, name);
+        KeepWithinBound(folder, name);
     }
 
-    /// <summary>Writes a copy of a file's bytes under the next free name of its kind, leaving the file as it is.</summary>
+    /// <summary>Writes a copy of a file's bytes under the next free name of its kind, leaving the file as it is, unless they are kept already.</summary>
     public static void Copy(string path, byte[] bytes, string kind)
     {
-        Host.Files.WriteAtomically(FreeName(path, kind), bytes);
-        KeepWithinBound(FolderOf(path));
+        string folder = FolderOf(path);
+        if (KeptAlready(folder, bytes) is not null)
+            return;
+
+        string name = FreeName(path, kind);
+        Host.Files.WriteAtomically(name, bytes);
+        KeepWithinBound(folder, name);
     }
 
     /// <summary>The kept files of a folder, in the order in which they were set aside within each kind.</summary>
@@ -46,18 +70,10 @@ internal static partial class KeptAside
         Host.Files.ListFiles(folder).Where(file => KeptName().IsMatch(Path.GetFileName(file)));
 
     /// <param name="path">The file beside which it is kept; its kind is named after the slot's file, whichever backup it was.</param>
-    static string FreeName(string path, string kind)
-    {
-        string folder = FolderOf(path);
-        string first = $"{folder}/{ConstantVal.archiveFileName}{kind}";
-        int highest = In(folder).Select(Name).Where(name => name.Kind == kind).Select(name => name.Number).DefaultIfEmpty(0).Max();
-        for (int number = highest + 1; ; number++)
-        {
-            string name = number == 1 ? first : $"{first}.{number}";
-            if (!Host.Files.FileExists(name) && !Host.Files.DirectoryExists(name))
-                return name;
-        }
-    }
+    static string FreeName(string path, string kind) => Host.Files.NextKeptName($"{FolderOf(path)}/{ConstantVal.archiveFileName}{kind}");
+
+    static string? KeptAlready(string folder, byte[] bytes) =>
+        In(folder).FirstOrDefault(file => BytesOf(file) is { } kept && kept.AsSpan().SequenceEqual(bytes));
 
     /// <summary>The kind of a kept file, and its number: 1 for the plain name, the number after it for a later one.</summary>
     static (string Kind, int Number) Name(string file)
@@ -66,33 +82,47 @@ internal static partial class KeptAside
         return (groups["kind"].Value, groups["number"].Success ? int.Parse(groups["number"].ValueSpan) : 1);
     }
 
-    static void KeepWithinBound(string folder)
+    /// <summary>Past the bound, the older generations of a sect make room, the oldest first; nothing else ever goes.</summary>
+    static void KeepWithinBound(string folder, string justKept)
     {
         var kept = In(folder).ToList();
         if (kept.Count <= Bound)
             return;
 
-        var smallest = kept.Select(file => (File: file, Size: SizeOf(file)))
-            .OrderBy(entry => entry.Size)
-            .ThenByDescending(entry => Name(entry.File).Number)
-            .Take(kept.Count - Bound);
-        foreach (var (file, size) in smallest)
+        var olderGenerations = kept
+            .Select(file => (File: file, Name: Name(file), Save: SaveIn(file)))
+            .Where(entry => entry.Save is { CreateTime: not 0 })
+            .GroupBy(entry => (entry.Name.Kind, entry.Save!.QuIndex, entry.Save.CreateTime))
+            .SelectMany(sect => sect.OrderByDescending(entry => entry.Name.Number).Skip(1))
+            .Where(entry => entry.File != justKept)
+            .OrderBy(entry => entry.Save!.SaveTime)
+            .ThenBy(entry => entry.Name.Number)
+            .Take(kept.Count - Bound)
+            .ToList();
+        foreach (var (file, _, save) in olderGenerations)
         {
-            Log.Warning($"More than {Bound} save files are kept aside in {Path.GetFileName(folder)}: {Path.GetFileName(file)} ({size} bytes), the smallest, goes.");
+            Log.Warning($"More than {Bound} save files are kept aside in {Path.GetFileName(folder)}: {Path.GetFileName(file)}, "
+                + $"an older generation of a sect whose later one is kept too, goes.");
             Host.Files.DeleteFile(file);
         }
+
+        if (kept.Count - olderGenerations.Count > Bound)
+            Log.Warning($"{kept.Count - olderGenerations.Count} save files are kept aside in {Path.GetFileName(folder)}, more than "
+                + $"{Bound}: each is the last of its sect, or no longer says whose it is, and all stay.");
     }
 
-    static long SizeOf(string file)
+    /// <summary>What a kept file still reads as, whatever its proof says; null when it does not read whole.</summary>
+    static GameInfo? SaveIn(string file) => BytesOf(file) is { } bytes ? ArchiveFile.Salvage(bytes) : null;
+
+    static byte[]? BytesOf(string file)
     {
         try
         {
-            return Host.Files.ReadAllBytes(file).LongLength;
+            return Host.Files.ReadAllBytes(file);
         }
         catch (Exception error) when (error.IsFileError())
         {
-            // One that cannot even be read holds the least of a sect.
-            return -1;
+            return null;
         }
     }
 

@@ -82,6 +82,12 @@ public sealed class SettingsTests : GameTest
     [InlineData("""{ "SpeechBotUrl": "HTTP://{254}" }""", null,
         "SpeechBotUrl in {0} names a host 254 characters long, and a host name takes at most 253.")]
     [InlineData("""{ "AppStoreUrl": "ftp://{300}" }""", null, "AppStoreUrl in {0} takes a web address that begins with http://")]
+    [InlineData("""{ "ForumUrl": "http://[::1]:99999/" }""", null, "ForumUrl in {0} names port 99999, and a port takes a number up to 65535.")]
+    [InlineData("""{ "ForumUrl": "http://example.com:70000/" }""", null, "ForumUrl in {0} names port 70000, and a port takes a number up to 65535.")]
+    [InlineData("""{ "ForumUrl": "http://example.com:8o/" }""", null, "ForumUrl in {0} names port 8o, and a port takes a number up to 65535.")]
+    [InlineData("""{ "ForumUrl": "http://exa mple.com/" }""", null, "ForumUrl in {0} holds a space, and a web address takes none.")]
+    [InlineData("""{ "ForumUrl": "https://" }""", null, "ForumUrl in {0} names no host, and a web address takes one after its \"//\".")]
+    [InlineData("""{ "ForumUrl": "https://me@:8080/chat" }""", null, "ForumUrl in {0} names no host")]
     public void A_value_that_cannot_work_is_refused_with_the_setting_that_holds_it(string json, string? dataKey, string refusal)
     {
         Write(Regex.Replace(json, @"\{(\d+)(?:/(\d+))?\}",
@@ -99,12 +105,13 @@ public sealed class SettingsTests : GameTest
         string longest = $"https://{HostOf(253)}./bot", longQuery = $"https://bot.example/ask?q={new string('q', 100_000)}";
         Write($$"""
             { "NetworkTimeUrl": "https://time.example/", "ChatBotUrl": "http://127.0.0.1:8080/bot", "DataIv": "5A3C9E17B2D4F608",
-              "SpeechBotUrl": "{{longest}}", "ForumUrl": "{{longQuery}}" }
+              "SpeechBotUrl": "{{longest}}", "ForumUrl": "{{longQuery}}", "AppStoreUrl": "http://[::1]:65535/store" }
             """);
 
         var settings = SettingsFile.Load(_ => null);
 
-        Assert.Equal(("https://time.example/", longest, longQuery), (settings.NetworkTimeUrl, settings.SpeechBotUrl, settings.ForumUrl));
+        Assert.Equal(("https://time.example/", longest, longQuery, "http://[::1]:65535/store"),
+            (settings.NetworkTimeUrl, settings.SpeechBotUrl, settings.ForumUrl, settings.AppStoreUrl));
     }
 
     /// <summary>A host name of the given length, in parts of at most so many letters between dots.</summary>

@@ -16,6 +16,8 @@ public static class SettingsFile
     /// <summary>The longest name that the name service looks up, a final dot aside.</summary>
     const int LongestHostName = 253;
 
+    const int LargestPort = 65535;
+
     public static string Path => ConstantVal.GetFileInPersistentPath("settings.json");
 
     /// <summary>A setting that the file lacks keeps its default, and so do all when the file is missing.</summary>
@@ -55,8 +57,9 @@ public static class SettingsFile
     static string VariableOf(string setting) => $"CLOUDPEAK_{JsonNamingPolicy.SnakeCaseUpper.ConvertName(setting)}";
 
     /// <summary>
-    /// Why an address cannot be one that a web request goes to, or null when it can; a blank one leaves its service out. A
-    /// host name longer than the name service looks up can never be reached, whatever the rest of the address says.
+    /// Why an address cannot be one that a web request goes to, or null when it can; a blank one leaves its service out. One
+    /// that begins as a web address is told what in it is wrong: a host name longer than the name service looks up can
+    /// never be reached, whatever the rest of the address says.
     /// </summary>
     static string? WebAddressFault(string address)
     {
@@ -64,18 +67,31 @@ public static class SettingsFile
             return null;
         bool isWeb = Uri.TryCreate(address, UriKind.Absolute, out var uri)
             && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
-        string? host = isWeb ? uri!.IdnHost : WrittenHost(address);
-        if (host?.TrimEnd('.') is { Length: > LongestHostName } name)
-            return $"names a host {name.Length} characters long, and a host name takes at most {LongestHostName}";
-        return isWeb ? null : "takes a web address that begins with http:// or https://, or nothing";
+        if (isWeb)
+            return HostLengthFault(uri!.IdnHost);
+        if (WrittenAuthority(address) is not (var host, var port))
+            return "takes a web address that begins with http:// or https://, or nothing";
+
+        return HostLengthFault(host)
+            ?? (host.Length == 0 ? "names no host, and a web address takes one after its \"//\"" : null)
+            ?? (address.Any(char.IsWhiteSpace) ? "holds a space, and a web address takes none" : null)
+            ?? (port is { Length: > 0 } && !(port.Length <= 5 && port.All(char.IsAsciiDigit) && port.ToInt32() <= LargestPort)
+                ? $"names port {port}, and a port takes a number up to {LargestPort}" : null)
+            ?? $"names a host, \"{host}\", that is neither a host name nor an address";
     }
 
-    /// <summary>The host as an http or https address writes it, between its "//" and its path, without a login or port.</summary>
-    static string? WrittenHost(string address)
+    static string? HostLengthFault(string host) => host.TrimEnd('.') is { Length: > LongestHostName } name
+        ? $"names a host {name.Length} characters long, and a host name takes at most {LongestHostName}"
+        : null;
+
+    /// <summary>
+    /// The host and the port as an http or https address writes them, between its "//" and its path, without a login; null
+    /// for an address that does not begin so.
+    /// </summary>
+    static (string Host, string? Port)? WrittenAuthority(string address)
     {
-        if (Regex.Match(address, @"^https?://(?:[^/?#@]*@)?([^/?#]*)", RegexOptions.IgnoreCase) is not { Success: true } found)
-            return null;
-        return Regex.Replace(found.Groups[1].Value, @":\d*$", "");
+        var found = Regex.Match(address, @"^https?://(?:[^/?#@]*@)?(?<host>\[[^\]]*\]|[^:/?#]*)(?::(?<port>[^/?#]*))?", RegexOptions.IgnoreCase);
+        return found.Success ? (found.Groups["host"].Value, found.Groups["port"].Success ? found.Groups["port"].Value : null) : null;
     }
 
     /// <summary>The cipher takes a key of eight bytes and an initialisation vector of eight, written as hexadecimal digits.</summary>
