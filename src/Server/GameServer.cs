@@ -303,7 +303,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         catch (Exception error)
         {
             // Whatever went wrong with one client must not end the server, or the game that hosts it.
-            session.Link.Close($"the server failed on what it sent ({error.GetType().Name}: {ClientText.ForLog(error.Message)})");
+            session.Link.CloseOnFault($"{error.GetType().Name}: {ClientText.ForLog(error.Message)}");
         }
 
         lock (gate)

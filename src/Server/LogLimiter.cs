@@ -3,16 +3,22 @@ using System.Text.RegularExpressions;
 namespace Cloudpeak.Server;
 
 /// <summary>
-/// Keeps what strangers can make the server say from filling the disk. Lines of one kind, those that differ in no more than
-/// their numbers, are written whole up to <see cref="LinesPerSpell"/> in a spell of <see cref="Spell"/>; beyond that they are
-/// counted, and once the spell is over one line says how many were left out. A kind that is seen a few times an hour is
-/// never held back. The server calls <see cref="Flush"/> now and then, and it is safe to call from any thread.
+/// Keeps what strangers can make the server say from filling the disk. Each line comes with its kind: the server's own wording
+/// for it, which holds nothing that a client chose, such as the name of a call, an account id or an address, so that however a
+/// stranger varies those its lines stay one kind and cannot crowd out another. Lines of one kind are written whole up to
+/// <see cref="LinesPerSpell"/> in a spell of <see cref="Spell"/>; beyond that they are counted, and once the spell is over one
+/// line says how many were left out. A kind that is seen a few times an hour is never held back. What the operator must
+/// always see, such as a failure of the database or of the server itself, does not come here. The server calls
+/// <see cref="Flush"/> now and then, and it is safe to call from any thread.
 /// </summary>
 sealed partial class LogLimiter(TimeProvider clock) : IDisposable
 {
     public const int LinesPerSpell = 5;
 
-    /// <summary>The kinds that are told apart in one spell; the lines of any kind beyond them are held back as one kind.</summary>
+    /// <summary>
+    /// The kinds that are told apart in one spell; the lines of any kind beyond them are held back as one kind. The server
+    /// has fewer kinds than this, so only a fault of its own could reach it.
+    /// </summary>
     public const int MostKinds = 64;
 
     public static readonly TimeSpan Spell = TimeSpan.FromMinutes(1);
@@ -22,32 +28,31 @@ sealed partial class LogLimiter(TimeProvider clock) : IDisposable
     readonly Lock gate = new();
     readonly Dictionary<string, Tally> tallies = [];
 
-    public void Warning(string line) => Write(LogType.Warning, line);
+    /// <param name="kind">The server's own wording for the line, without anything that a client chose; its numbers, such as
+    /// a limit that an option sets, do not tell kinds apart.</param>
+    /// <param name="line">The line as it is written, whatever of a client's text it quotes made fit for one line.</param>
+    public void Warning(string kind, string line)
+    {
+        Flush();
+        kind = Numbers().Replace(kind, "#");
+        lock (gate)
+        {
+            if (!tallies.ContainsKey(kind) && tallies.Count >= MostKinds)
+                kind = OtherKind;
+            if (!tallies.TryGetValue(kind, out var tally))
+                tallies[kind] = tally = new Tally(kind == OtherKind, clock.GetTimestamp(), line);
+            if (++tally.Lines > LinesPerSpell)
+                return;
+        }
 
-    public void Error(string line) => Write(LogType.Error, line);
+        NDebug.LogWarning(line);
+    }
 
     /// <summary>Says how many lines were left out of each spell that is over.</summary>
     public void Flush() => Summarise(isFinal: false);
 
     /// <summary>Says how many lines were left out of every spell, over or not.</summary>
     public void Dispose() => Summarise(isFinal: true);
-
-    void Write(LogType level, string line)
-    {
-        Flush();
-        string kind = KindOf(line);
-        lock (gate)
-        {
-            if (!tallies.ContainsKey(kind) && tallies.Count >= MostKinds)
-                kind = OtherKind;
-            if (!tallies.TryGetValue(kind, out var tally))
-                tallies[kind] = tally = new Tally(kind == OtherKind, clock.GetTimestamp(), level, line);
-            if (++tally.Lines > LinesPerSpell)
-                return;
-        }
-
-        Emit(level, line);
-    }
 
     void Summarise(bool isFinal)
     {
@@ -68,30 +73,18 @@ sealed partial class LogLimiter(TimeProvider clock) : IDisposable
         foreach (var tally in over.Where(tally => tally.Lines > LinesPerSpell))
         {
             string like = tally.IsOther ? "of other kinds, the first of them" : "like this";
-            Emit(tally.Level,
+            NDebug.LogWarning(
                 $"Left out {tally.Lines - LinesPerSpell} more lines {like} within {Spell.TotalSeconds:0} s: {tally.First}");
         }
     }
 
-    static void Emit(LogType level, string line)
-    {
-        if (level == LogType.Error)
-            NDebug.LogError(line);
-        else
-            NDebug.LogWarning(line);
-    }
-
-    /// <summary>The line without its numbers, such as a link's id and address or a count of bytes.</summary>
-    static string KindOf(string line) => Numbers().Replace(line, "#");
-
     [GeneratedRegex(@"\d+")]
     private static partial Regex Numbers();
 
-    sealed class Tally(bool isOther, long startedAt, LogType level, string first)
+    sealed class Tally(bool isOther, long startedAt, string first)
     {
         public bool IsOther { get; } = isOther;
         public long StartedAt { get; } = startedAt;
-        public LogType Level { get; } = level;
         public string First { get; } = first;
         public int Lines { get; set; }
     }

@@ -91,7 +91,7 @@ sealed class Session
             if (!isAnswered && !hasDropped)
             {
                 hasDropped = true;
-                log.Warning($"[{Link.UserId}] Dropped \"{ClientText.ForLog(call.func)}\": unknown, wrong arguments, or "
+                log.Warning("dropped a call", $"[{Link.UserId}] Dropped \"{ClientText.ForLog(call.func)}\": unknown, wrong arguments, or "
                     + "before the login; and so the next.");
             }
         }
@@ -101,8 +101,9 @@ sealed class Session
         }
     }
 
+    /// <summary>The operator must see every failure of the database, so this line is never held back.</summary>
     void LogFailure(string? func, SqliteException error) =>
-        log.Error($"[{Link.UserId}] \"{ClientText.ForLog(func)}\" failed in the database: {error.Message}");
+        NDebug.LogError($"[{Link.UserId}] \"{ClientText.ForLog(func)}\" failed in the database: {error.Message}");
 
     bool AnswerAnyone(RPCModel call)
     {
@@ -261,7 +262,7 @@ sealed class Session
         if (why is not null && !hasLoggedRefusal)
         {
             hasLoggedRefusal = true;
-            log.Warning($"[{Link.UserId}] Refused a login: {why}; and so any other on this link.");
+            log.Warning($"refused a login: {why}", $"[{Link.UserId}] Refused a login: {why}; and so any other on this link.");
         }
 
         var nobody = new Roledata_zelvaneData { TheGuid = guid, LockTillTime = "0" };

@@ -159,11 +159,21 @@ sealed class Connection : IDisposable
     }
 
     /// <summary>Closes a link that a client is misusing, and says why in the log.</summary>
+    /// <param name="reason">The server's own wording, which quotes nothing of the client's: it is the kind of the line.</param>
     public void Close(string reason)
     {
         if (IsClosed)
             return;
-        log.Warning($"[{UserId}] {RemoteEndPoint} closed: {reason}.");
+        log.Warning($"closed: {reason}", $"[{UserId}] {RemoteEndPoint} closed: {reason}.");
+        Dispose();
+    }
+
+    /// <summary>Closes a link on which the server itself has failed; the operator always sees that, however often.</summary>
+    public void CloseOnFault(string fault)
+    {
+        if (IsClosed)
+            return;
+        NDebug.LogError($"[{UserId}] {RemoteEndPoint} closed: the server failed on what it sent ({fault}).");
         Dispose();
     }
 

@@ -48,7 +48,7 @@ sealed class ZoneListener : IDisposable
             }
             catch (SocketException error)
             {
-                log.Warning($"Port {Port} could not accept a connection: {error.Message}");
+                log.Warning("could not accept a connection", $"Port {Port} could not accept a connection: {error.Message}");
             }
         }
     }

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Cloudpeak.Server;
 using Cloudpeak.Siege;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Mails = System.Collections.Generic.List<Cloudpeak.Net.Rows.SingleMailData>;
 
@@ -68,6 +69,54 @@ public class HostileClientTests : ServerTest
         Connect();
         Login();
         Assert.Single(Ask<Mails>("OnRequestMailList", "RequestMailList"));
+    }
+
+    [Fact]
+    public void Links_that_each_make_up_a_call_of_their_own_hide_no_other_line_from_the_operator()
+    {
+        var linkClock = new FakeTimeProvider();
+        Restart(new LinkLimits { Clock = linkClock });
+        var random = new Random(7);
+        int flood = LogLimiter.MostKinds + 16;
+        foreach (int _ in Enumerable.Range(0, flood))
+        {
+            Connect();
+            Assert.Empty(Tell(new string([.. Enumerable.Range(0, 12).Select(_ => (char)random.Next('a', 'z' + 1))])));
+        }
+
+        using (var noId = Dial(Hex("09"), isIdentified: false))
+            AssertClosed(noId, "a preamble of no id");
+        using (var garbled = Dial(Hex("00"), isIdentified: true))
+        {
+            garbled.Write(Frame(Hex("41 01 00")));
+            AssertClosed(garbled, "a message of no kind");
+        }
+
+        Connect();
+        Login("no\nid");
+        FailNewAccounts();
+        Connect();
+        Login("newcomer");
+
+        WaitUntil(() => Logged.Any(line => line.Contains("closed: a frame that does not parse.")));
+        AssertLogged("closed: its first byte is no id's length.");
+        AssertLogged("Refused a login: its account id is not printable text");
+        AssertLogged("\"Login\" failed in the database");
+        Assert.Equal(LogLimiter.LinesPerSpell, Logged.Count(line => line.Contains("Dropped")));
+
+        linkClock.Advance(LogLimiter.Spell);
+        WaitUntil(() => Logged.Any(line => line.StartsWith("Left out", StringComparison.Ordinal)));
+        Assert.Matches($@"^Left out {flood - LogLimiter.LinesPerSpell} more lines like this within 60 s: \[\d+\] Dropped ""[a-z]{{12}}""",
+            Assert.Single(Logged, line => line.StartsWith("Left out", StringComparison.Ordinal)));
+    }
+
+    void FailNewAccounts()
+    {
+        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False");
+        other.Open();
+        using var command = other.CreateCommand();
+        command.CommandText = "CREATE TRIGGER full BEFORE INSERT ON accounts BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END";
+        command.ExecuteNonQuery();
     }
 
     [Fact]
