@@ -59,12 +59,14 @@ public sealed partial class LogLimiter(TimeProvider clock, Action<LogEntry> writ
                 continue;
             string like = tally.IsOther ? "of other kinds, the first of them" : "like this";
             string first = FirstLineOf(tally.First.Message);
-            write(tally.First with { Message = $"Left out {tally.Lines - LinesPerSpell} more lines {like} within {Spell.TotalSeconds:0} s: {first}" });
+            string count = $"Left out {tally.Lines - LinesPerSpell} more lines {like} within {Spell.TotalSeconds:0} s: {first}";
+            write(tally.First with { Message = count });
         }
     }
 
-    /// <summary>An error's first line names it; the rest, such as a stack trace, was written with the lines that were kept.</summary>
-    static string FirstLineOf(string message) => message.AsSpan().IndexOfAny('\r', '\n') is int end and >= 0 ? message[..end] : message;
+    /// <summary>An error's first line names it; the rest, such as a stack trace, came with the lines that were kept.</summary>
+    static string FirstLineOf(string message) =>
+        message.AsSpan().IndexOfAny('\r', '\n') is int end and >= 0 ? message[..end] : message;
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Numbers();

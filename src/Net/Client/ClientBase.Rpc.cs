@@ -9,7 +9,7 @@ public abstract partial class ClientBase
     const string NotCollected = "的远程方法未被收集!请定义";
     const string HowToCollect = "方法和参数, 并使用client.AddRpc方法收集rpc方法!";
 
-    /// <summary>The most characters of a call's name, which the server chose, and of any other text, that a line of the log takes.</summary>
+    /// <summary>The most characters of a call's name, which the server chose, and of any other of its texts, that a line takes.</summary>
     public const int MostLoggedName = 64, MostLogged = 200;
 
     /// <summary>Guards the registry: the main thread changes it while the network thread looks calls up.</summary>
@@ -54,7 +54,8 @@ public abstract partial class ClientBase
     static void RpcLog(RpcMiss kind, RPCModel model) => NDebug.LogWarning(kind switch
     {
         RpcMiss.UnknownHash => $"[mask:{model.methodHash}]{NotCollected}[Rpc(hash = {model.methodHash})] void xx{HowToCollect}",
-        RpcMiss.UnknownName => $"{ForLog(model.func, MostLoggedName)}{NotCollected}[Rpc]void {ForLog(model.func, MostLoggedName)}{HowToCollect}",
+        RpcMiss.UnknownName when ForLog(model.func, MostLoggedName) is var name =>
+            $"{name}{NotCollected}[Rpc]void {name}{HowToCollect}",
         _ => $"{ForLog(model.ToString())}{NotCollected}[Rpc]void xx{HowToCollect}",
     });
 
@@ -104,13 +105,15 @@ public abstract partial class ClientBase
         catch (Exception error) when (error is TargetParameterCountException or ArgumentException)
         {
             // The server chose the arguments, so only why they do not fit is told, in one line: a stack trace says nothing more.
-            NDebug.LogError($"参数不匹配! 请检查服务器Send或SendRT时的参数是否与{call.method?.Name}方法的参数类型一致? 参数类型必须一致性! 详细信息:{ForLog(error.Message)}");
+            NDebug.LogError($"参数不匹配! 请检查服务器Send或SendRT时的参数是否与{call.method?.Name}方法的参数类型一致? "
+                + $"参数类型必须一致性! 详细信息:{ForLog(error.Message)}");
         }
         catch (TargetInvocationException error)
         {
             // The host logs the failure whole, stack trace and all; this line only says which call it was.
             var failure = error.InnerException ?? error;
-            NDebug.LogError($"{call.method?.Name}方法内部发生错误! 详细信息:{ForLog($"{failure.GetType().Name}: {failure.Message}")}");
+            string why = ForLog($"{failure.GetType().Name}: {failure.Message}");
+            NDebug.LogError($"{call.method?.Name}方法内部发生错误! 详细信息:{why}");
             NetRuntime.Environment.OnHandlerFailed?.Invoke(failure);
         }
     }

@@ -10,7 +10,8 @@ public class LogLimiterTests
 
     LogLimiter NewLimiter() => new(clock, written.Add);
 
-    IEnumerable<string> LeftOut => written.Select(entry => entry.Message).Where(line => line.StartsWith("Left out", StringComparison.Ordinal));
+    IEnumerable<string> LeftOut =>
+        written.Select(entry => entry.Message).Where(line => line.StartsWith("Left out", StringComparison.Ordinal));
 
     [Fact]
     public void Warnings_that_differ_only_in_their_numbers_are_written_a_few_times_a_spell_and_the_rest_counted_in_one_line()
@@ -30,9 +31,9 @@ public class LogLimiterTests
         clock.Advance(LogLimiter.Spell);
         log.Write(new(LogLevel.Error, "The call 9999 does not fit: parameter count mismatch."));
         var count = Assert.Single(written, entry => entry.Message.StartsWith("Left out", StringComparison.Ordinal));
-        Assert.Equal(
-            new LogEntry(LogLevel.Error, $"Left out {5000 - LogLimiter.LinesPerSpell} more lines like this within 60 s: The call 1 does not fit: parameter count mismatch."),
-            count);
+        Assert.Equal(new LogEntry(LogLevel.Error,
+            $"Left out {5000 - LogLimiter.LinesPerSpell} more lines like this within 60 s: "
+                + "The call 1 does not fit: parameter count mismatch."), count);
         Assert.Equal("The call 9999 does not fit: parameter count mismatch.", written[^1].Message);
     }
 
