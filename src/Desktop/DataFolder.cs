@@ -9,6 +9,7 @@ sealed class DataFolder : IDisposable
 {
     readonly SafeFileHandle claim;
     readonly StreamWriter log;
+    readonly LogLimiter limiter;
 
     DataFolder(string path)
     {
@@ -17,6 +18,7 @@ sealed class DataFolder : IDisposable
         try
         {
             log = StartLog();
+            limiter = new LogLimiter(TimeProvider.System, WriteLine);
         }
         catch
         {
@@ -91,7 +93,10 @@ sealed class DataFolder : IDisposable
     {
         Log.Written -= Write;
         lock (log)
+        {
+            limiter.Dispose();
             log.Dispose();
+        }
         claim.Dispose();
     }
 
@@ -129,12 +134,18 @@ sealed class DataFolder : IDisposable
         return new StreamWriter(LogFile) { AutoFlush = true };
     }
 
+    /// <summary>Everything the game says, but a warning or error said over and over only a few times a minute.</summary>
     void Write(LogEntry entry)
+    {
+        lock (log)
+            limiter.Write(entry);
+    }
+
+    void WriteLine(LogEntry entry)
     {
         try
         {
-            lock (log)
-                log.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
+            log.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
         }
         catch (Exception error) when (error is IOException or ObjectDisposedException)
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 
 namespace Cloudpeak.Net.Client;
@@ -7,6 +8,9 @@ public abstract partial class ClientBase
 {
     const string NotCollected = "的远程方法未被收集!请定义";
     const string HowToCollect = "方法和参数, 并使用client.AddRpc方法收集rpc方法!";
+
+    /// <summary>The most characters of a call's name, which the server chose, and of any other of its texts, that a line takes.</summary>
+    public const int MostLoggedName = 64, MostLogged = 200;
 
     /// <summary>Guards the registry: the main thread changes it while the network thread looks calls up.</summary>
     readonly Lock SyncRoot = new();
@@ -50,8 +54,9 @@ public abstract partial class ClientBase
     static void RpcLog(RpcMiss kind, RPCModel model) => NDebug.LogWarning(kind switch
     {
         RpcMiss.UnknownHash => $"[mask:{model.methodHash}]{NotCollected}[Rpc(hash = {model.methodHash})] void xx{HowToCollect}",
-        RpcMiss.UnknownName => $"{model.func}{NotCollected}[Rpc]void {model.func}{HowToCollect}",
-        _ => $"{model}{NotCollected}[Rpc]void xx{HowToCollect}",
+        RpcMiss.UnknownName when ForLog(model.func, MostLoggedName) is var name =>
+            $"{name}{NotCollected}[Rpc]void {name}{HowToCollect}",
+        _ => $"{ForLog(model.ToString())}{NotCollected}[Rpc]void xx{HowToCollect}",
     });
 
     static void LogCall(IRPCData call)
@@ -99,12 +104,43 @@ public abstract partial class ClientBase
         }
         catch (Exception error) when (error is TargetParameterCountException or ArgumentException)
         {
-            NDebug.LogError($"参数不匹配! 请检查服务器Send或SendRT时的参数是否与{call.method?.Name}方法的参数类型一致? 参数类型必须一致性! 详细信息:{error}");
+            // The server chose the arguments, so only why they do not fit is told, in one line: a stack trace says nothing more.
+            NDebug.LogError($"参数不匹配! 请检查服务器Send或SendRT时的参数是否与{call.method?.Name}方法的参数类型一致? "
+                + $"参数类型必须一致性! 详细信息:{ForLog(error.Message)}");
         }
         catch (TargetInvocationException error)
         {
-            NDebug.LogError($"{call.method?.Name}方法内部发生错误! 详细信息:{error.InnerException}");
-            NetRuntime.Environment.OnHandlerFailed?.Invoke(error.InnerException ?? error);
+            // The host logs the failure whole, stack trace and all; this line only says which call it was.
+            var failure = error.InnerException ?? error;
+            string why = ForLog($"{failure.GetType().Name}: {failure.Message}");
+            NDebug.LogError($"{call.method?.Name}方法内部发生错误! 详细信息:{why}");
+            NetRuntime.Environment.OnHandlerFailed?.Invoke(failure);
         }
+    }
+
+    /// <summary>
+    /// A text that the server chose, as one line of the log: breaks, tabs and other control characters are written as their
+    /// escapes, and past <paramref name="most"/> characters it is cut short with how long it was.
+    /// </summary>
+    internal static string ForLog(string? text, int most = MostLogged)
+    {
+        text ??= "";
+        var line = new System.Text.StringBuilder();
+        foreach (char character in text.Length > most ? text[..most] : text)
+        {
+            line.Append(character switch
+            {
+                '\\' => @"\\",
+                '\n' => @"\n",
+                '\r' => @"\r",
+                '\t' => @"\t",
+                _ when char.IsControl(character) || char.GetUnicodeCategory(character) is UnicodeCategory.Format
+                    or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate
+                    => $@"\u{(int)character:x4}",
+                _ => character,
+            });
+        }
+
+        return text.Length > most ? $"{line}… ({text.Length} characters)" : line.ToString();
     }
 }

@@ -30,11 +30,14 @@ public class RegistryTests : NetTest
         client.DispatchRpc("Nope");
         client.DispatchRpc("Take", 1);
         client.DispatchRpc("");
+        client.DispatchRpc("Forged\n[Error] line" + new string('x', 1000));
         Assert.Equal(
         [
             "[mask:5]的远程方法未被收集!请定义[Rpc(hash = 5)] void xx方法和参数, 并使用client.AddRpc方法收集rpc方法!",
             "Nope的远程方法未被收集!请定义[Rpc]void Nope方法和参数, 并使用client.AddRpc方法收集rpc方法!",
             "指令:EntityRpc 内核:True 方法:Take 哈希方法:0 数据:0的远程方法未被收集!请定义[Rpc]void xx方法和参数, 并使用client.AddRpc方法收集rpc方法!",
+            $"Forged\\n[Error] line{new string('x', 45)}… (1019 characters)的远程方法未被收集!请定义[Rpc]void "
+                + $"Forged\\n[Error] line{new string('x', 45)}… (1019 characters)方法和参数, 并使用client.AddRpc方法收集rpc方法!",
         ], Logged);
     }
 
@@ -48,8 +51,15 @@ public class RegistryTests : NetTest
         client.DispatchRpc("Take", 4);
         client.NetworkUpdate();
         Assert.Equal([4], first.Values);
-        AssertLogged("Fail方法内部发生错误!");
-        Assert.Equal(2, Logged.Count(line => line.StartsWith("参数不匹配!")));
+        // Each is one line that says why, without a stack trace: the server chose the arguments, and may send them again and again.
+        Assert.Equal(
+        [
+            "Fail方法内部发生错误! 详细信息:InvalidOperationException: failed with 1",
+            "参数不匹配! 请检查服务器Send或SendRT时的参数是否与Take方法的参数类型一致? 参数类型必须一致性! 详细信息:"
+                + "Object of type 'System.String' cannot be converted to type 'System.Int32'.",
+            "参数不匹配! 请检查服务器Send或SendRT时的参数是否与Take方法的参数类型一致? 参数类型必须一致性! 详细信息:"
+                + "Parameter count mismatch.",
+        ], Logged);
     }
 
     [Fact]
