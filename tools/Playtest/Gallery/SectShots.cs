@@ -197,17 +197,30 @@ static class SectShots
 
     /// <summary>
     /// The finger on the field, as the opening's 坐镇 task's 前往 brings it, while a gain rises from the field: the ring stays
-    /// on the building, not on its name plate and level badge, which it would seem to ring instead. The player has dragged
-    /// the mountain a little since, and the guide has followed the field.
+    /// on the building, not on its name plate and level badge, which it would seem to ring instead; and the view that the pan
+    /// left keeps the other buildings and the gate from under the main screen's buttons.
     /// </summary>
     [Shot]
     static void MountainPanel_GuidedField(Driver game)
     {
         GuideToField(game, lessons: 2);
-        game.Drag("MountainPanel/scroll", 0, 120);
-        game.Wait(1);
         EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, game.Find<SingleFarmView>().singleDanFarmData);
         game.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// The finger on the field for its 升级 task, with a disciple seated at its side, where that task's 前往 left the view.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_GuidedFieldUpgrade(Driver game) => GuideToField(game, lessons: 3);
+
+    /// <summary>The guide on the field after the player has dragged the mountain a little: it has followed the field.</summary>
+    [Shot]
+    static void MountainPanel_GuidedFieldDragged(Driver game)
+    {
+        GuideToField(game, lessons: 2);
+        game.Drag("MountainPanel/scroll", 0, 120);
+        game.Wait(1);
     }
 
     static void GuideToField(Driver game, int lessons)

@@ -127,6 +127,31 @@ public sealed class ScrollTests : GameTest
         Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
     }
 
+    /// <summary>
+    /// A tall item that fills the clear part but for a little, with a neighbour's picture poking into a row of buttons below
+    /// it: the pan gives up the gap that it keeps between the item and the frame, as far as takes the picture out from under
+    /// the buttons, and the item stays clear.
+    /// </summary>
+    [Fact]
+    public void APanBringsTheItemToTheFramesEdgeToKeepAPictureFromUnderTheButtons()
+    {
+        var (map, navigation) = FramedMap();
+        var item = map.Content.Add(new Node().Size(200, 460));
+        var neighbour = map.Content.Add(new Button(Image("Mountain/hall").Size(200, 200)).At(0, -436));
+        var row = new Rect(-500, -300, 1000, 20);
+        navigation.SparesNeighbours = true;
+        navigation.NevigateImmediately(item);
+        game.Step();
+        Assert.True(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
+
+        navigation.Covers = () => [row];
+        navigation.NevigateImmediately(item);
+        game.Step();
+
+        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(item)), $"The item stands at {item.WorldBounds}.");
+        Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
+    }
+
     /// <summary>Framing a box near the map's edge, as a scene opens on it, leaves the view over the map.</summary>
     [Fact]
     public void FramingABoxNearTheEdgeKeepsTheViewOverTheMap()

@@ -205,20 +205,33 @@ public sealed class ScrollViewNevigation : Node
     /// the view shows the least past the scene's edges, weighing too the shift nearest to it that keeps the view over the
     /// picture: the box keeps near where it was put, since sparing a label is not worth pushing it to the frame. Where every
     /// shift so near leaves a picture under a button, it looks through all the room that keeps the box clear, for a shift that
-    /// cuts no more labels and hides fewer. Where the box cannot come wholly clear, the shift stays.
+    /// cuts no more labels and hides fewer; and where every shift there still leaves one, through the room that lets the box
+    /// come to the very edge of the clear part, for one that hides fewer pictures still: a picture kept from under a button is
+    /// worth the gap that the box would keep from the frame. Where the box cannot come wholly clear, the shift stays.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
         var size = ClearView.Size * Leeway;
         var (nearest, furthest) = (Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size));
-        var near = SparingNeighbours(
+        var best = SparingNeighbours(
             item, box, shift, over, Room(shift.X, nearest.X, furthest.X), Room(shift.Y, nearest.Y, furthest.Y));
-        if (near.Harm.Hidden == 0)
-            return near.Shift;
+        if (best.Harm.Hidden == 0)
+            return best.Shift;
         var anywhere = SparingNeighbours(
             item, box, shift, over, Room(shift.X, fewest.X, most.X), Room(shift.Y, fewest.Y, most.Y));
-        return anywhere.Harm.Cut <= near.Harm.Cut && (anywhere.Harm.Hidden, anywhere.Harm.Past, anywhere.Harm.Covered)
-            .CompareTo((near.Harm.Hidden, near.Harm.Past, near.Harm.Covered)) < 0 ? anywhere.Shift : near.Shift;
+        if (anywhere.Harm.Cut <= best.Harm.Cut && (anywhere.Harm.Hidden, anywhere.Harm.Past, anywhere.Harm.Covered)
+            .CompareTo((best.Harm.Hidden, best.Harm.Past, best.Harm.Covered)) < 0)
+            best = anywhere;
+        if (best.Harm.Hidden == 0)
+            return best.Shift;
+
+        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false);
+        if (edgeFewest == fewest && edgeMost == most)
+            return best.Shift;
+        var toTheEdge = SparingNeighbours(
+            item, box, shift, over, Room(shift.X, edgeFewest.X, edgeMost.X), Room(shift.Y, edgeFewest.Y, edgeMost.Y));
+        return toTheEdge.Harm.Cut <= best.Harm.Cut && toTheEdge.Harm.Hidden < best.Harm.Hidden &&
+            toTheEdge.Harm.Past <= best.Harm.Past ? toTheEdge.Shift : best.Shift;
 
         static (float Fewest, float Most) Room(float shift, float fewest, float most) =>
             shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
