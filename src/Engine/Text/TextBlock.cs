@@ -30,6 +30,8 @@ sealed class TextBlock : Artwork
 
     public Vector2 Size { get; }
 
+    public Paragraph Paragraph => paragraph;
+
     public float FontSize => style.Size;
 
     public int LineCount => lines.Count;

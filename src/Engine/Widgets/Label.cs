@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Cloudpeak.Engine.Widgets;
 
 /// <summary>
@@ -58,6 +60,23 @@ public class Label : Graphic
     /// <summary>Makes the text smaller, down to half its size, until it fits its box.</summary>
     public bool ShrinksToFit { get; set => SetContent(ref field, value); }
 
+    /// <summary>The size below which <see cref="ShrinksToFit"/> never goes, where that is more than half the text's size.</summary>
+    public float LeastSize { get; set => SetContent(ref field, value); }
+
+    float SmallestSize => Math.Max(style.Size * SmallestShrink, Math.Min(LeastSize, style.Size));
+
+    /// <summary>
+    /// Ends the text with "…" where it would leave its box: at the end of the last line that fits, or of the
+    /// <see cref="MostLines"/>th.
+    /// </summary>
+    public bool CutsToFit { get; set => SetContent(ref field, value); }
+
+    /// <summary>With <see cref="CutsToFit"/>, the most lines that the text is set in, however tall its box; 0 for any.</summary>
+    public int MostLines { get; set => SetContent(ref field, value); }
+
+    /// <summary>Whether the text is drawn cut short.</summary>
+    public bool IsCut => Typeset(Bounds.Deflate(Padding).Size).Paragraph != Paragraph;
+
     /// <summary>The width of the text if it did not wrap.</summary>
     public float PreferredWidth => Paragraph.NaturalWidth * style.Size + Padding.Horizontal;
 
@@ -100,6 +119,13 @@ public class Label : Graphic
         return this;
     }
 
+    /// <summary>Keeps to its box, or to <paramref name="mostLines"/>, by cutting the text short with "…".</summary>
+    public Label Cut(int mostLines = 0)
+    {
+        (CutsToFit, MostLines) = (true, mostLines);
+        return this;
+    }
+
     public Label NoWrap()
     {
         Wraps = false;
@@ -109,12 +135,15 @@ public class Label : Graphic
     protected override WidthRange MeasureWidth()
     {
         float natural = Paragraph.NaturalWidth * style.Size;
-        float least = Wraps ? Math.Min(natural, LeastCharacters * style.Size) : natural;
-        return new WidthRange(ShrinksToFit ? least * SmallestShrink : least, natural);
+        float least = Wraps || CutsToFit ? Math.Min(natural, LeastCharacters * style.Size) : natural;
+        return new WidthRange(ShrinksToFit ? least * SmallestSize / style.Size : least, natural);
     }
 
-    protected override float MeasureHeight(float width) =>
-        Paragraph.Break(WrapWidth(width) / style.Size).Count * style.LineHeight * style.Size;
+    protected override float MeasureHeight(float width)
+    {
+        int lines = Paragraph.Break(WrapWidth(width) / style.Size).Count;
+        return (CutsToFit && MostLines > 0 ? Math.Min(lines, MostLines) : lines) * style.LineHeight * style.Size;
+    }
 
     protected override void DrawWhole(Painter painter, Rect bounds)
     {
@@ -133,15 +162,44 @@ public class Label : Graphic
             return known.Block;
 
         DropTypesetting();
-        var block = SetAt(style.Size, box.X);
-        while (ShrinksToFit && !block.Fits(box) && block.FontSize > style.Size * SmallestShrink)
-            block = SetAt(Math.Max(block.FontSize - 1, style.Size * SmallestShrink), box.X);
+        var block = SetAt(Paragraph, style.Size, box.X);
+        while (ShrinksToFit && !block.Fits(box) && block.FontSize > SmallestSize)
+            block = SetAt(Paragraph, Math.Max(block.FontSize - 1, SmallestSize), box.X);
+        if (CutsToFit && (!block.Fits(box) || (MostLines > 0 && block.LineCount > MostLines)))
+            block = CutShort(block.FontSize, box);
         typeset = (block, box, Alignment);
         return block;
     }
 
-    TextBlock SetAt(float size, float width) =>
-        new(Paragraph, (Finish?.Invoke(style) ?? style) with { Size = size }, WrapWidth(width), Alignment.Fraction().X);
+    /// <summary>
+    /// The text up to where it leaves the box, ended with "…": of the lines that fit, or of <see cref="MostLines"/>, as much of
+    /// the last as leaves room for the "…". A box too low for one line still gets one.
+    /// </summary>
+    TextBlock CutShort(float size, Vector2 box)
+    {
+        float lineHeight = style.LineHeight * size;
+        int room = Math.Max(1, (int)((box.Y + 0.5f + (style.LineHeight - 1) * size) / lineHeight));
+        if (MostLines > 0)
+            room = Math.Min(room, MostLines);
+
+        var glyphs = Paragraph.Glyphs;
+        var lines = Paragraph.Break(WrapWidth(box.X) / size);
+        int end = lines[Math.Min(room, lines.Count) - 1].End;
+        while (true)
+        {
+            while (end > 0 && Rune.IsWhiteSpace(glyphs[end - 1].Rune))
+                end--;
+            var last = end > 0 ? glyphs[end - 1] : glyphs[0];
+            var cut = new Paragraph([.. glyphs[..end], last with { Rune = new Rune('…') }], style.LetterSpacing);
+            var block = SetAt(cut, size, box.X);
+            if (end == 0 || (block.LineCount <= room && block.Size.X <= box.X + 0.5f))
+                return block;
+            end--;
+        }
+    }
+
+    TextBlock SetAt(Paragraph paragraph, float size, float width) =>
+        new(paragraph, (Finish?.Invoke(style) ?? style) with { Size = size }, WrapWidth(width), Alignment.Fraction().X);
 
     void DropTypesetting()
     {

@@ -68,6 +68,38 @@ public class TextTests : StageTest
         Assert.Equal((fontSize, overflows, 1), (label.FittedFontSize, label.Overflows, label.LineCount));
     }
 
+    [Theory]
+    [InlineData("云峰开", false, 0, 1, false)]
+    [InlineData("云峰开宗录云峰开宗录", false, 0, 1, true)]
+    [InlineData("云峰开宗录云峰开宗录云峰开宗录", true, 2, 2, true)]
+    [InlineData("云峰开宗录云峰开宗录云峰开宗录云", true, 0, 3, true)]
+    [InlineData("云峰开宗录云峰开宗录", true, 0, 2, false)]
+    public void CuttingEndsTheTextWithAnEllipsisWhereItLeavesItsBox(string text, bool wraps, int mostLines, int lines, bool cut)
+    {
+        var label = new Label(text, Plain).Cut(mostLines).Width(100);
+        label.Wraps = wraps;
+        Show(label.Height(60));
+
+        Assert.Equal((lines, cut, false, 20f), (label.LineCount, label.IsCut, label.Overflows, label.FittedFontSize));
+    }
+
+    [Fact]
+    public void ACutLabelIsAsTallAsItsMostLines()
+    {
+        var label = Show(new Label(new string('云', 40), Plain).Cut(3).Width(100));
+
+        Assert.Equal((60f, 3, true), (label.PreferredHeight, label.LineCount, label.IsCut));
+    }
+
+    [Fact]
+    public void ShrinkingStopsAtTheLeastSize()
+    {
+        var label = Show(new Label(new string('云', 11), Plain).Shrink().Cut().Width(100));
+        label.LeastSize = 16;
+
+        Assert.Equal((16f, true, false, 1), (label.FittedFontSize, label.IsCut, label.Overflows, label.LineCount));
+    }
+
     [Fact]
     public void ANewColourOrTextIsDrawn()
     {

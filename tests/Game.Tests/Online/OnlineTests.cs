@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Text;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
 using Cloudpeak.Net.Client;
 using Cloudpeak.Net.Rpc;
 using Cloudpeak.Net.Rows;
@@ -389,6 +391,76 @@ public sealed class OnlineTests : GameTest
         Assert.Contains("<color=red>第一行</colo…", row);
         Assert.Equal(
             ("<b>补偿</b> 第二行", "<color=red>第一行</color>\n<b>第二行</b>"), (game.TextOf("MailPanel/txt_mailName"), game.TextOf("txt_mailContent")));
+    }
+
+    /// <summary>Texts of a thousand characters from the server keep to their places at the print they are set in.</summary>
+    [Fact]
+    public void Overlong_server_texts_are_cut_short_with_an_ellipsis_where_they_would_overrun()
+    {
+        Server.ShowNotice(Live.Save.RoleId, new string('长', 5000));
+        game.Until(game.IsOpen<FloatWindowPanel>);
+        game.Wait(0.1f);
+        var notice = game.Find<FloatWindowPanel>()!.Find<Label>("txt_content")!;
+        Assert.True(notice.IsCut);
+        Assert.InRange(notice.LineCount, 2, FloatWindowPanel.MostTextLines);
+        Assert.True(Stage.Bounds.Contains(notice.WorldBounds.Min) && Stage.Bounds.Contains(notice.WorldBounds.Max));
+
+        Server.SendMail(Live.Save.RoleId, new Letter(new string('题', 5000), "正文"));
+        game.Until("收到了新邮件");
+        game.Tap("btn_mail");
+        game.Until(() => game.FindAll<SingleMailView>().Count == 2);
+        var row = game.FindAll<SingleMailView>().Single(row => row.Find<Label>("txt_label")!.PlainText.StartsWith('题'));
+        AssertCutBefore(row.Find<Label>("txt_label")!, row.Find<Label>("txt_time")!);
+        game.Tap(row);
+        game.Step();
+        var panel = game.Find<MailPanel>()!;
+        AssertCutBefore(panel.Find<Label>("txt_mailName")!, panel.Find<Label>("txt_time")!);
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("overflows"));
+    }
+
+    [Fact]
+    public void The_longest_name_and_id_in_the_ranking_keep_their_print_and_their_places()
+    {
+        Ui.Open<RoleRangePanel>();
+        game.Wait(0.2f);
+        var rows = new List<ZelvanerankData> { new() { TheGuid = new string('a', 40), ZongMenName = new string('宗', 18), GameYear = 2, TotalZhanLi = int.MaxValue } };
+
+        EventCenter.Broadcast(TheEventType.ReceivedRoleRank, RoleRankType.TotalZhanLi, rows);
+        game.Step();
+
+        var view = game.FindAll<SingleRoleRangeView>().First();
+        AssertCutBefore(view.Find<Label>("txt_zongMenName")!, view.Find<Label>("txt_zongMenTime")!);
+        var (uid, time, score) = (view.Find<Label>("txt_uid")!, view.Find<Label>("txt_zongMenTime")!, view.Find<Label>("txt_num")!);
+        Assert.Equal((uid.Style.Size, time.Style.Size), (uid.FittedFontSize, time.FittedFontSize));
+        Assert.True(score.FittedFontSize >= TextStyle.Small.Size);
+        Assert.False(time.WorldBounds.Overlaps(score.WorldBounds) || uid.WorldBounds.Overlaps(score.WorldBounds));
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("overflows"));
+    }
+
+    [Fact]
+    public void A_grant_past_any_count_shows_in_the_short_form_in_the_top_bar()
+    {
+        Server.SendMail(Live.Save.RoleId, new Letter("补偿", "……", new ItemStack(ItemIdType.LingShi, long.MaxValue)));
+        game.Until("收到了新邮件");
+        game.Tap("btn_mail");
+        game.Until(() => game.FindAll<SingleMailView>().Count == 2);
+        game.Tap("btn_getAllMailAward");
+        game.Wait(0.5f);
+
+        Assert.Equal(long.MaxValue, Stones);
+        var counter = game.Find<TopPanel>()!.Find<Label>("txt_lingShiNum")!;
+        Assert.Equal("非常多", counter.Text);
+        Assert.False(counter.Overflows);
+        Assert.True(counter.FittedFontSize >= TextStyle.Small.Size);
+    }
+
+    /// <summary>The text keeps its size and ends with "…" before the label beside it.</summary>
+    static void AssertCutBefore(Label text, Label beside)
+    {
+        Assert.True(text.IsCut, text.PlainText);
+        Assert.Equal(text.Style.Size, text.FittedFontSize);
+        Assert.False(text.Overflows);
+        Assert.True(text.WorldBounds.Right <= beside.WorldBounds.Left + 1, $"{text.WorldBounds} runs into {beside.WorldBounds}");
     }
 
     /// <summary>A hostile server's flood froze the game for minutes: the screen keeps the newest few, apart, and drains.</summary>

@@ -18,6 +18,31 @@ static class OnlineShots
         game.Tap("恭贺开宗");
     }
 
+    /// <summary>A server's texts at their longest: cut with "…" at their own size, before the date and the score.</summary>
+    [Shot]
+    static void MailPanel_Overlong(Driver game)
+    {
+        game.EnterSampleGame();
+        game.Server?.SendMail(Live.Save.RoleId, new Letter(new string('长', 5000), new string('文', 5000)));
+        game.Wait(1.5f);
+        game.Tap("btn_mail");
+        game.Until(() => game.FindAll<Online.SingleMailView>().Count == 2);
+        game.Tap(game.FindAll<Online.SingleMailView>()[0]);
+        game.Server?.ShowNotice(Live.Save.RoleId, new string('告', 5000));
+        game.Wait(0.3f);
+    }
+
+    [Shot]
+    static void RoleRangePanel_Overlong(Driver game)
+    {
+        ShowRanking(game, RoleRankType.TotalZhanLi);
+        game.Step();
+        static ZelvanerankData Longest(string name, int weeks) =>
+            new() { TheGuid = new string('w', 40), ZongMenName = name, GameYear = weeks, TotalZhanLi = int.MaxValue };
+        List<ZelvanerankData> rows = [Longest(new string('宗', 18), 2), Longest(new string('W', 18), 99_999)];
+        EventCenter.Broadcast(TheEventType.ReceivedRoleRank, RoleRankType.TotalZhanLi, rows);
+    }
+
     [Shot]
     static void SharePanel(Driver game)
     {

@@ -34,7 +34,7 @@ public sealed partial class TopPanel
         Slot(out trans_matchForecastParent).Anchor(Anchor.Top, 0, -Metrics.TopBarHeight));
 
     static Label Amount(out Label label, [FieldName(nameof(label))] string name = "") =>
-        Label(out label, TextStyle.Name, name).Shrink().Grow();
+        Label(out label, TextStyle.Name, name).Shrink().Grow().With(amount => amount.LeastSize = TextStyle.Small.Size);
 
     static Node Purse(string icon, Label amount, Button add) =>
         Pill(Icon(icon, 60), amount, add.Margin(-20)).Pad(0).Width(PillWidth);

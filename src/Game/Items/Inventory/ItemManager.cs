@@ -143,12 +143,12 @@ public sealed partial class ItemManager : CommonInstance<ItemManager>
 
     public ulong FindItemCount(int settingId) => Bag.Count(settingId);
 
-    /// <summary>The spirit stones less the debt.</summary>
-    public long FindLingShiCount() => (long)FindItemCount(ItemIdType.LingShi) + Live.Inventory.fuLingShiNum;
+    /// <summary>The spirit stones less the debt; a count past the largest that a signed number holds is taken as that.</summary>
+    public long FindLingShiCount() => long.CreateSaturating(FindItemCount(ItemIdType.LingShi)) + Live.Inventory.fuLingShiNum;
 
     /// <summary>The amount to show against a cost: as <see cref="FindItemCount"/>, but negative for a debt.</summary>
     public long FindSpendableCount(int settingId) =>
-        settingId == ItemIdType.LingShi ? FindLingShiCount() : (long)FindItemCount(settingId);
+        settingId == ItemIdType.LingShi ? FindLingShiCount() : long.CreateSaturating(FindItemCount(settingId));
 
     /// <summary>False when the bag has no stack of the item, even for a count of 0.</summary>
     public bool CheckIfItemEnough(int settingId, ulong count) => Bag.Has(settingId, count);

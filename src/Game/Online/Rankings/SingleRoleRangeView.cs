@@ -17,9 +17,9 @@ public class SingleRoleRangeView : SingleViewBase
         Label(out txt_range, TextStyle.Figure).Width(88).Shrink(),
         new FramedHead().Size(112).As(out head),
         Lines(
-            Row(Label(out txt_zongMenName, TextStyle.Name).Shrink(), Label(out txt_zongMenTime, TextStyle.Small).NoWrap()).Align(Anchor.Left),
-            Label(out txt_uid, TextStyle.Small).Shrink().Align(Anchor.Left)),
-        Label(out txt_num, TextStyle.Figure).Width(180).Shrink(),
+            Row(Label(out txt_zongMenName, TextStyle.Name).NoWrap().Cut(), Label(out txt_zongMenTime, TextStyle.Small).NoWrap()).Align(Anchor.Left),
+            Label(out txt_uid, TextStyle.Small).NoWrap().Cut().Align(Anchor.Left)),
+        Label(out txt_num, TextStyle.Figure).Width(180).Shrink().Cut().With(num => num.LeastSize = TextStyle.Small.Size),
         Column(Icon(out img_rank, 84), Row(Stars(out trans_starShow, size: 28)).Gap(0)).Gap(0).Width(180).As(out trans_rank)).As(out card));
 
     /// <summary>A number of game weeks as in "2年5月3周".</summary>

@@ -75,6 +75,9 @@ public sealed class CommonUtilTests : GameTest
     [InlineData(99_999_999, "9999万")]
     [InlineData(100_000_000, "1.000亿")]
     [InlineData(100_000_000_000, "非常多")]
+    [InlineData(long.MaxValue, "非常多")]
+    [InlineData(-123_456, "-12.34万")]
+    [InlineData(long.MinValue, "-非常多")]
     public void BigCountsAreCutNotRounded(long count, string shown) => Assert.Equal(shown, UIUtil.ShowBigCount(count));
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class FloatWindowPanel : PanelBase
 
     const int LineCount = 5;
 
+    /// <summary>A toast's text, however long, is cut short with "…" past this many lines.</summary>
+    public const int MostTextLines = 8;
+
     /// <summary>The further lines, from the top, between which a toast may stand.</summary>
     const float HighestTop = 180, LowestTop = 1640;
 
@@ -33,7 +36,7 @@ public sealed class FloatWindowPanel : PanelBase
     {
         layerWeight = 1;
         IgnoresPointer = true;
-        bg = Add(Band(Label(out txt_content)).MaxWidth(MostWidth).Anchor(Anchor.Top));
+        bg = Add(Band(Label(out txt_content).Cut(MostTextLines)).MaxWidth(MostWidth).Anchor(Anchor.Top));
     }
 
     public override void OnOpenIng()
@@ -98,7 +101,7 @@ public sealed class FloatWindowPanel : PanelBase
                 screenTop - frame.Top + Clearance.FrameGap, screenTop - frame.Bottom - Clearance.FrameGap - height,
             })
             .Where(candidate => candidate is >= HighestTop and <= LowestTop).Order();
-        return lines.Concat(byFrames).Distinct();
+        return lines.Concat(byFrames).Distinct().Where(candidate => candidate + height <= Stage.Bounds.Height);
     }
 
     static float TopOf(int line) => FirstLineTop + line * LineStep;
