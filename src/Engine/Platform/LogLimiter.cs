@@ -13,12 +13,17 @@ public sealed partial class LogLimiter(TimeProvider clock, Action<LogEntry> writ
 {
     public const int LinesPerSpell = 5;
 
-    /// <summary>The kinds that are told apart in one spell; the lines of any kind beyond them are held back as one kind.</summary>
+    /// <summary>The kinds of each level that are told apart in one spell; the lines of any kind beyond them are held back as one kind.</summary>
     public const int MostKinds = 64;
 
     public static readonly TimeSpan Spell = TimeSpan.FromMinutes(1);
 
-    const string OtherKind = "";
+    /// <summary>
+    /// Begins the kind that holds the lines of one level beyond its <see cref="MostKinds"/>; no line's own kind begins so.
+    /// Each level has its own kinds, so that warnings a stranger varies, such as calls a hostile server names, never crowd
+    /// out the game's own errors.
+    /// </summary>
+    const string OtherKind = "\0";
 
     readonly Dictionary<string, Tally> tallies = [];
 
@@ -32,10 +37,10 @@ public sealed partial class LogLimiter(TimeProvider clock, Action<LogEntry> writ
         }
 
         string kind = $"{entry.Level}:{Numbers().Replace(entry.Message, "#")}";
-        if (!tallies.ContainsKey(kind) && tallies.Count >= MostKinds)
-            kind = OtherKind;
+        if (!tallies.ContainsKey(kind) && tallies.Values.Count(tally => tally.First.Level == entry.Level) >= MostKinds)
+            kind = OtherKind + entry.Level;
         if (!tallies.TryGetValue(kind, out var tally))
-            tallies[kind] = tally = new Tally(kind == OtherKind, clock.GetTimestamp(), entry);
+            tallies[kind] = tally = new Tally(kind.StartsWith(OtherKind, StringComparison.Ordinal), clock.GetTimestamp(), entry);
         if (++tally.Lines <= LinesPerSpell)
             write(entry);
     }

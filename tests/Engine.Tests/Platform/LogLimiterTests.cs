@@ -38,6 +38,25 @@ public class LogLimiterTests
     }
 
     [Fact]
+    public void Warnings_that_a_stranger_varies_without_end_never_crowd_out_the_games_own_errors()
+    {
+        using var log = NewLimiter();
+        var letters = new Random(7);
+        foreach (int _ in Enumerable.Range(0, 2000))
+        {
+            string name = new(Enumerable.Range(0, 12).Select(_ => (char)('a' + letters.Next(26))).ToArray());
+            log.Write(new(LogLevel.Warning, $"{name} has no handler in the game."));
+        }
+
+        log.Write(new(LogLevel.Error, "A save file could not be changed: the disk is full."));
+        log.Write(new(LogLevel.Exception, "System.IO.IOException: the disk is full\n   at Save() in a.cs:line 3"));
+
+        Assert.Contains(written, entry => entry.Message == "A save file could not be changed: the disk is full.");
+        Assert.Contains(written, entry => entry.Level == LogLevel.Exception);
+        Assert.Equal(LogLimiter.MostKinds + LogLimiter.LinesPerSpell + 2, written.Count);
+    }
+
+    [Fact]
     public void What_is_held_back_at_the_end_is_counted_and_an_error_is_named_by_its_first_line()
     {
         var log = NewLimiter();
@@ -51,12 +70,13 @@ public class LogLimiterTests
 
         log.Dispose();
 
-        // The error and 63 warnings are told apart; the other 11 warnings share one tally, which writes five lines of its own.
+        // The error, and 64 warnings of their own level, are told apart; the other 10 warnings share one tally, which writes
+        // five lines of its own.
         Assert.Equal(
         [
-            "Left out 17 more lines of other kinds, the first of them within 60 s: Kind LLL",
+            "Left out 15 more lines of other kinds, the first of them within 60 s: Kind MMM",
             "Left out 3 more lines like this within 60 s: System.InvalidOperationException: broken",
         ], LeftOut.Order());
-        Assert.Equal(LogLimiter.LinesPerSpell + (LogLimiter.MostKinds - 1) * 2 + LogLimiter.LinesPerSpell + 2, written.Count);
+        Assert.Equal(LogLimiter.LinesPerSpell + LogLimiter.MostKinds * 2 + LogLimiter.LinesPerSpell + 2, written.Count);
     }
 }

@@ -454,11 +454,11 @@ public sealed class OnlineTests : GameTest
         Assert.True(counter.FittedFontSize >= TextStyle.Small.Size);
     }
 
-    /// <summary>The text keeps its size and ends with "…" before the label beside it.</summary>
+    /// <summary>The text shrinks no smaller than the smallest print and ends with "…" before the label beside it.</summary>
     static void AssertCutBefore(Label text, Label beside)
     {
         Assert.True(text.IsCut, text.PlainText);
-        Assert.Equal(text.Style.Size, text.FittedFontSize);
+        Assert.InRange(text.FittedFontSize, TextStyle.Small.Size, text.Style.Size);
         Assert.False(text.Overflows);
         Assert.True(text.WorldBounds.Right <= beside.WorldBounds.Left + 1, $"{text.WorldBounds} runs into {beside.WorldBounds}");
     }

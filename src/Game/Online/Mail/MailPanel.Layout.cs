@@ -11,7 +11,7 @@ public sealed partial class MailPanel
     public MailPanel() => TallPopup("邮件",
         Well(ScrollList(out grid).WhenEmpty("暂无邮件")).Grow(),
         Card(
-            Row(Heading(out txt_mailName).NoWrap().Cut().Align(Anchor.Left).Grow(), Label(out txt_time, TextStyle.Small).NoWrap()),
+            Row(Heading(out txt_mailName).Shrink().Cut().With(title => title.LeastSize = TextStyle.Small.Size).Align(Anchor.Left).Grow(), Label(out txt_time, TextStyle.Small).NoWrap()),
             Divider(),
             Scroll(Paragraph(out txt_mailContent)).Height(300),
             Row(

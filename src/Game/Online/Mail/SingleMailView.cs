@@ -13,7 +13,7 @@ public sealed class SingleMailView : SingleViewBase
     public SingleMailView() => this.FillWidth().Add(Button(out btn, RowCard(
         Stack(Icon("Icon/mail", 88)).WithRedDot(out obj_redPoint),
         Lines(
-            Row(Label(out txt_label, TextStyle.Name).NoWrap().Cut().Align(Anchor.Left).Grow(), Label(out txt_time, TextStyle.Small).NoWrap()),
+            Row(Label(out txt_label, TextStyle.Name).Shrink().Cut().With(title => title.LeastSize = TextStyle.Small.Size).Align(Anchor.Left).Grow(), Label(out txt_time, TextStyle.Small).NoWrap()),
             Caption(out txt_content).NoWrap().Cut())).As(out card)).With(row => row.PressedScale = 0.98f).FillWidth());
 
     SingleMailData mailData => Arg<SingleMailData>(0);
