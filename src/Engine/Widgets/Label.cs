@@ -165,7 +165,8 @@ public class Label : Graphic
         var block = SetAt(Paragraph, style.Size, box.X);
         while (ShrinksToFit && !block.Fits(box) && block.FontSize > SmallestSize)
             block = SetAt(Paragraph, Math.Max(block.FontSize - 1, SmallestSize), box.X);
-        if (CutsToFit && (!block.Fits(box) || (MostLines > 0 && block.LineCount > MostLines)))
+        // A text of no glyphs, such as one of tags alone, has nothing to cut.
+        if (CutsToFit && Paragraph.Glyphs.Length > 0 && (!block.Fits(box) || (MostLines > 0 && block.LineCount > MostLines)))
             block = CutShort(block.FontSize, box);
         typeset = (block, box, Alignment);
         return block;

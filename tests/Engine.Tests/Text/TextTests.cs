@@ -100,6 +100,17 @@ public class TextTests : StageTest
         Assert.Equal((16f, true, false, 1), (label.FittedFontSize, label.IsCut, label.Overflows, label.LineCount));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("<b></b>")]
+    public void AnEmptyTextInABoxLowerThanALineHasNothingToCut(string text)
+    {
+        var label = Show(new Label(text, Plain).Cut().Width(100).Height(10));
+
+        Assert.False(label.IsCut);
+        Assert.InRange(label.LineCount, 0, 1);
+    }
+
     [Fact]
     public void ANewColourOrTextIsDrawn()
     {
