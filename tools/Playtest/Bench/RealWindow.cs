@@ -1,0 +1,558 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Globalization;
+using SkiaSharp;
+
+namespace Cloudpeak.Playtest.Bench;
+
+/// <summary>
+/// The game's real window, drawn by the CPU at its default size on a virtual screen of its own, with a game without a window
+/// that plays along on a copy of the same save to tell where each button lies and what the window should be showing. A
+/// figure is taken only once the window's pixels show what the game without a window does (nothing that a continue or a
+/// month opened left over), and a picture of the window is kept beside it.
+/// </summary>
+sealed class RealWindow : IDisposable
+{
+    /// <summary>The most share of the window's pixels that may differ from the game without a window on the same screen.</summary>
+    const double MostDiffering = 0.12;
+
+    /// <summary>How far apart the channels of a pixel may lie, summed, and still count as the same pixel.</summary>
+    const int PixelTolerance = 96;
+
+    /// <summary>How long the window is given to catch up with the game without a window.</summary>
+    const int CatchUpMs = 30_000;
+
+    /// <summary>How long a tap waits for the window to show what it is aimed at.</summary>
+    const int TapWaitMs = 8000;
+
+    const int LookEveryMs = 1000;
+
+    readonly VirtualScreen screen;
+    readonly DirectoryInfo windowFolder;
+
+    /// <summary>The real time since the game without a window last caught up with the window's clock.</summary>
+    readonly Stopwatch sincePaced = new();
+
+    RealWindow(VirtualScreen screen, DirectoryInfo windowFolder, Driver player, GameProcess process)
+    {
+        (this.screen, this.windowFolder, Player, Process) = (screen, windowFolder, player, process);
+        Hands = new WindowHands(screen, process, player, () => CatchUp(TapWaitMs));
+    }
+
+    /// <summary>The game without a window, which plays along.</summary>
+    public Driver Player { get; }
+
+    public GameProcess Process { get; }
+
+    public WindowHands Hands { get; }
+
+    /// <summary>Where the pictures of the measured screens go: artifacts/bench in the checkout.</summary>
+    public static string PictureFolder => Path.Combine(VirtualScreen.Root, "artifacts", "bench");
+
+    /// <summary>
+    /// Opens the window on a copy of the benchmark's save, logs in and continues the game in both, and takes or closes what
+    /// the continue opens, until the mountain shows in the window as it does without one.
+    /// </summary>
+    public static RealWindow Continue(Driver game, params string[] arguments)
+    {
+        string folder = GameBenchmarks.SavedFolder(game);
+        var screen = VirtualScreen.Start();
+        var windowFolder = Directory.CreateTempSubdirectory("cloudpeak-window-");
+        Driver? player = null;
+        GameProcess? process = null;
+        try
+        {
+            CopyFolder(folder, windowFolder.FullName);
+            // On the window's clock, so that both find the same time away and show the same offline income.
+            player = new Driver(game.Options with { Now = DateTimeOffset.Now, Launch = game.Options.Launch with { DataFolder = folder } });
+            ActAsDevice(player.Device.Id, windowFolder.FullName);
+            process = screen.Open(["--data-dir", windowFolder.FullName, .. arguments]);
+            var window = new RealWindow(screen, windowFolder, player, process);
+            player.Launch();
+            window.sincePaced.Start();
+            window.Hands.Tap("btn_login");
+            player.Until(() => player.CanTap("btn_continueGame"));
+            window.Hands.Tap("btn_continueGame");
+            player.Until("下山");
+            window.Settle("the mountain", () => player.CanTap("btn_knapsack"));
+            return window;
+        }
+        catch
+        {
+            process?.Dispose();
+            player?.Dispose();
+            screen.Dispose();
+            windowFolder.Delete(recursive: true);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Takes and closes whatever lies over the screen, in both games, until the one without a window shows
+    /// <paramref name="what"/> and the window shows the same; else throws, leaving pictures of both.
+    /// </summary>
+    public void Settle(string what, Func<bool> shown)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            KeepPace();
+            if (!shown())
+                Hands.Dismiss();
+            double differing = 1;
+            if (shown() && ShowsTheSame(out differing))
+                return;
+            if (clock.ElapsedMilliseconds > CatchUpMs)
+            {
+                string file = SavePictures($"unsettled-{Slug(what)}");
+                throw new PlaytestException($"The window does not show {what} ({differing:0%} of its pixels differ): see {file}.");
+            }
+            Thread.Sleep(LookEveryMs);
+        }
+    }
+
+    /// <summary>
+    /// The share of one core that the window's process took, all its threads together, over some seconds of real time at
+    /// rest on what shows: the worst of some runs, each checked before and after against the game without a window. A
+    /// picture of the window is saved under the figure's name.
+    /// </summary>
+    public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3)
+    {
+        const int MostTries = 3;
+        double worst = 0;
+        for (int run = 0; run < runs; run++)
+        {
+            for (int tries = 1; ; tries++)
+            {
+                Settle(what, shown);
+                double percent = Process.CpuPercent(seconds);
+                if (ShowsTheSame(out _))
+                {
+                    worst = Math.Max(worst, percent);
+                    break;
+                }
+                // Something came over the screen while it was measured, as a month's report may.
+                if (tries == MostTries)
+                    throw new PlaytestException($"Something kept coming over {what} while {figure} was measured: see {SavePictures($"unsettled-{figure}")}.");
+            }
+        }
+        SavePictures(figure);
+        return new(figure, worst, "%");
+    }
+
+    /// <summary>Waits until the window shows what the game without a window does, for some time at most; says whether it does.</summary>
+    public bool CatchUp(int milliseconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!ShowsTheSame(out _))
+        {
+            if (clock.ElapsedMilliseconds > milliseconds)
+                return false;
+            Thread.Sleep(LookEveryMs / 4);
+        }
+        return true;
+    }
+
+    /// <summary>The window's pixels as they stand.</summary>
+    public SKBitmap Picture()
+    {
+        var (x, y, width, height) = Process.Geometry(screen);
+        using var whole = screen.Picture();
+        var window = new SKBitmap(width, height);
+        whole.ExtractSubset(window, SKRectI.Create(x, y, width, height));
+        return window.Copy();
+    }
+
+    /// <summary>
+    /// Lets the game without a window play as long as real time has passed, so that its calendar keeps to the window's and
+    /// opens what a month opens there too.
+    /// </summary>
+    public void KeepPace()
+    {
+        float seconds = (float)sincePaced.Elapsed.TotalSeconds;
+        sincePaced.Restart();
+        Player.Wait(seconds);
+    }
+
+    /// <summary>Whether the window shows what the game without a window shows at the same size, walkers and clocks aside.</summary>
+    public bool ShowsTheSame(out double differing)
+    {
+        KeepPace();
+        using var window = Picture();
+        using var twin = SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(window.Width, window.Height)));
+        differing = Differing(window, twin);
+        return differing <= MostDiffering;
+    }
+
+    /// <summary>Saves a picture of the window, and one of the game without a window beside it; returns the first's path.</summary>
+    public string SavePictures(string name)
+    {
+        Directory.CreateDirectory(PictureFolder);
+        string file = Path.Combine(PictureFolder, $"{name}.png");
+        using (var picture = Picture())
+        {
+            using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(file, data.ToArray());
+            File.WriteAllBytes(Path.Combine(PictureFolder, $"{name}-without-window.png"),
+                StageRenderer.Screenshot(new Viewport(picture.Width, picture.Height)));
+        }
+        return file;
+    }
+
+    public void Dispose()
+    {
+        Process.Dispose();
+        Player.Dispose();
+        screen.Dispose();
+        windowFolder.Delete(recursive: true);
+    }
+
+    static double Differing(SKBitmap a, SKBitmap b)
+    {
+        if (a.Width != b.Width || a.Height != b.Height)
+            return 1;
+        const int Step = 2;
+        long looked = 0, differ = 0;
+        for (int y = 0; y < a.Height; y += Step)
+        {
+            for (int x = 0; x < a.Width; x += Step)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                looked++;
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > PixelTolerance)
+                    differ++;
+            }
+        }
+        return (double)differ / looked;
+    }
+
+    static string Slug(string what) => string.Concat(what.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-'));
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in new DirectoryInfo(from).EnumerateFiles("*", SearchOption.AllDirectories))
+        {
+            var target = new FileInfo(Path.Combine(to, Path.GetRelativePath(from, file.FullName)));
+            target.Directory!.Create();
+            file.CopyTo(target.FullName);
+        }
+    }
+
+    /// <summary>
+    /// The game server takes the device's id as the proof of the account. A save made without a window belongs to that
+    /// device, so the window's copy is given its id, as the window keeps its own in the data folder; else the login is refused.
+    /// </summary>
+    static void ActAsDevice(string deviceId, string windowFolder)
+    {
+        string file = Path.Combine(windowFolder, "device-id");
+        if (!File.Exists(file))
+            PrivateFile.Write(new DiskFileSystem(), file, deviceId);
+    }
+}
+
+/// <summary>
+/// Taps a button in the window where the game without a window has it, and then in that game too: once the window shows
+/// what that game does, or has been given some time to.
+/// </summary>
+sealed class WindowHands(VirtualScreen screen, GameProcess window, Driver player, Func<bool> catchUp)
+{
+    const int SettleMs = 4000;
+
+    /// <summary>What a screen may show over the main one: a gift to take, a message to take in, a contest to leave, and the buttons that close a panel.</summary>
+    static readonly string[] Greetings = ["btn_receive", "btn_ok", "btn_quit", "btn_closeStudentDetailPanel", "btn_emptyClose", "btn_close"];
+
+    /// <summary>Follows the tutorial where it leads, and takes and closes whatever lies over the main screen.</summary>
+    public void Dismiss()
+    {
+        const int MostTaps = 16;
+        for (int taps = 0; taps < MostTaps; taps++)
+        {
+            catchUp();
+            if (player.FindAll<DialogPanel>() is [.., var dialogue] && dialogue.Find("trans_choose") is { Active: false })
+                TapAt(new Vector2(0, -600), () => player.TapAt(new Vector2(0, -600)));
+            else if (player.IsOpen<NewGuideCanvas>() && player.Pointed is { } control)
+                Tap(control);
+            else if (player.IsOpen<NewGuideCanvas>())
+                player.Wait(1);
+            else if (Greetings.FirstOrDefault(player.CanTap) is { } button)
+                Tap(button);
+            else
+                return;
+        }
+    }
+
+    /// <summary>Taps a button, once what a month may have opened over it is out of the way.</summary>
+    public void Tap(string target)
+    {
+        catchUp();
+        if (!player.CanTap(target))
+            Dismiss();
+        TapAt(player.PointOn(target), () => player.Tap(target));
+    }
+
+    public void Tap(Node node)
+    {
+        catchUp();
+        TapAt(player.PointOn(node), () => player.Tap(node));
+    }
+
+    void TapAt(Vector2 world, Action alsoThere)
+    {
+        var (_, _, width, height) = window.Geometry(screen);
+        var pixel = new Viewport(width, height).ToPixels(world);
+        screen.Run("xdotool", "mousemove", "--window", window.Id(screen)!, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
+        alsoThere();
+        Thread.Sleep(SettleMs);
+    }
+}
+
+/// <summary>An X server in memory, on a display of its own, for as long as the benchmark needs it.</summary>
+sealed class VirtualScreen : IDisposable
+{
+    const string Size = "1920x1080x24";
+    const int StartSeconds = 10;
+    const int OpenMs = 15_000;
+    const int SettleMs = 4000;
+
+    readonly Process server;
+    readonly DirectoryInfo frameFolder;
+
+    VirtualScreen(string display, Process server, DirectoryInfo frameFolder) =>
+        (Display, this.server, this.frameFolder) = ($":{display}", server, frameFolder);
+
+    public string Display { get; }
+
+    /// <summary>The checkout that this program was built in.</summary>
+    public static string Root =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(typeof(VirtualScreen).Assembly.Location)!, "..", "..", "..", ".."));
+
+    /// <summary>
+    /// Lets the server take the first free display and say which once it is ready: it passes over the lock files of
+    /// servers that still run and clears those that others left behind. It keeps its screen in a file, to be looked at.
+    /// </summary>
+    public static VirtualScreen Start()
+    {
+        var frameFolder = Directory.CreateTempSubdirectory("cloudpeak-screen-");
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in (string[])["-displayfd", "1", "-screen", "0", Size, "-nolisten", "tcp", "-fbdir", frameFolder.FullName])
+            start.ArgumentList.Add(argument);
+        Process server;
+        try
+        {
+            server = Process.Start(start) ?? throw new PlaytestException("Xvfb did not start.");
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            frameFolder.Delete(recursive: true);
+            throw new PlaytestException("The window benchmarks need Xvfb (Debian: xvfb) and xdotool.");
+        }
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var announced = server.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(StartSeconds)) || announced.Result?.Trim() is not { Length: > 0 } display)
+        {
+            Stop(server);
+            frameFolder.Delete(recursive: true);
+            throw new PlaytestException("Xvfb did not start.");
+        }
+        return new VirtualScreen(display, server, frameFolder);
+    }
+
+    /// <summary>Starts the game's window on this screen, drawn by the CPU unless the arguments say otherwise.</summary>
+    public GameProcess Open(params string[] arguments)
+    {
+        string program = DesktopProgram();
+        // Any free port for its built-in server, as a game without a window may hold the usual one.
+        string[] renderer = arguments.Contains("--renderer") ? [] : ["--renderer", "Cpu"];
+        var process = Launch("dotnet", [program, .. renderer, "--port", "0", .. arguments], Display)
+            ?? throw new PlaytestException("Could not start the window.");
+        var window = new GameProcess(process);
+        for (int waited = 0; window.Id(this, quiet: true) is null; waited += 500)
+        {
+            if (waited > OpenMs || process.HasExited)
+                throw new PlaytestException("The window did not open.");
+            Thread.Sleep(500);
+        }
+        Thread.Sleep(SettleMs);
+        return window;
+    }
+
+    public string Run(string program, params string[] arguments)
+    {
+        using var process = Launch(program, arguments, Display, capture: true) ?? throw new PlaytestException($"There is no {program}.");
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
+    }
+
+    /// <summary>The whole screen as it stands, read from the server's file of it (an XWD image of 32-bit pixels).</summary>
+    public SKBitmap Picture()
+    {
+        byte[] file = File.ReadAllBytes(Path.Combine(frameFolder.FullName, "Xvfb_screen0"));
+        uint Field(int index) => BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(4 * index));
+        int headerSize = (int)Field(0), width = (int)Field(4), height = (int)Field(5), bitsPerPixel = (int)Field(11);
+        int rowBytes = (int)Field(12), colors = (int)Field(19);
+        if (bitsPerPixel != 32)
+            throw new PlaytestException($"The virtual screen has {bitsPerPixel} bits a pixel.");
+        int start = headerSize + 12 * colors;
+        var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        var pixels = picture.GetPixelSpan();
+        for (int y = 0; y < height; y++)
+        {
+            var row = file.AsSpan(start + y * rowBytes, width * 4);
+            row.CopyTo(pixels[(y * picture.RowBytes)..]);
+        }
+        // The server leaves the fourth byte as it likes; the screen is opaque.
+        for (int i = 3; i < pixels.Length; i += 4)
+            pixels[i] = 0xFF;
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        Stop(server);
+        frameFolder.Delete(recursive: true);
+    }
+
+    /// <summary>Asks the server to end, so that it takes its lock file away, and kills it if it does not.</summary>
+    static void Stop(Process server)
+    {
+        using (var term = Process.Start("kill", ["-TERM", $"{server.Id}"]))
+            term.WaitForExit();
+        if (!server.WaitForExit(TimeSpan.FromSeconds(StartSeconds)))
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+        server.Dispose();
+    }
+
+    static Process? Launch(string program, string[] arguments, string? display, bool capture = false)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = !capture };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        if (display is not null)
+            start.Environment["DISPLAY"] = display;
+        try
+        {
+            var process = Process.Start(start);
+            if (process is not null && !capture)
+            {
+                process.OutputDataReceived += (_, _) => { };
+                process.ErrorDataReceived += (_, _) => { };
+                process.BeginOutputReadLine();
+                process.BeginErrorReadLine();
+            }
+            return process;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The window's program, built afresh beside this one.</summary>
+    static string DesktopProgram()
+    {
+        using var build = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { "build", Path.Combine(Root, "src", "Desktop"), "--configuration", "Release", "--verbosity", "quiet" },
+            RedirectStandardOutput = true,
+        }) ?? throw new PlaytestException("Could not build the window.");
+        string output = build.StandardOutput.ReadToEnd();
+        build.WaitForExit();
+        if (build.ExitCode != 0)
+            throw new PlaytestException($"The window does not build: {output}");
+        return Path.Combine(Root, "artifacts", "bin", "Desktop", "release", "Cloudpeak.Desktop.dll");
+    }
+}
+
+/// <summary>The window's process, read through /proc.</summary>
+sealed class GameProcess(Process process) : IDisposable
+{
+    const double TicksPerSecond = 100;
+    const string Title = "云峰开宗录";
+
+    string? id;
+
+    public int Pid => process.Id;
+
+    /// <summary>The most memory that the process has held at once.</summary>
+    public long PeakBytes => StatusKilobytes("VmHWM") * 1024;
+
+    /// <summary>The memory that the process holds now.</summary>
+    public long ResidentBytes => StatusKilobytes("VmRSS") * 1024;
+
+    public string? Id(VirtualScreen screen, bool quiet = false)
+    {
+        if (id is not null)
+            return id;
+        string found = screen.Run("xdotool", "search", "--pid", $"{process.Id}", "--name", Title).Trim();
+        id = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+        return id ?? (quiet ? null : throw new PlaytestException("The window cannot be found."));
+    }
+
+    /// <summary>Where the window lies on the screen, and its size in pixels.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(VirtualScreen screen)
+    {
+        string geometry = screen.Run("xdotool", "getwindowgeometry", "--shell", Id(screen)!);
+        int Read(string key) => int.Parse(geometry.Split('\n').First(line => line.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Read("X"), Read("Y"), Read("WIDTH"), Read("HEIGHT"));
+    }
+
+    /// <summary>The share of one core that all the process's threads took together, over some seconds of real time.</summary>
+    public double CpuPercent(int seconds) => CpuPercentByThread(seconds).Values.Sum();
+
+    /// <summary>
+    /// The share of one core that each of the process's threads took over some seconds of real time, by the thread's name
+    /// (threads of one name together): utime and stime of every thread under /proc/PID/task.
+    /// </summary>
+    public Dictionary<string, double> CpuPercentByThread(int seconds)
+    {
+        var before = ThreadTicks();
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(seconds * 1000);
+        var after = ThreadTicks();
+        double elapsed = clock.Elapsed.TotalSeconds;
+        return after.GroupBy(thread => thread.Value.Name)
+            .ToDictionary(group => group.Key, group => group.Sum(thread =>
+                (thread.Value.Ticks - (before.TryGetValue(thread.Key, out var was) ? was.Ticks : 0)) / TicksPerSecond / elapsed * 100));
+    }
+
+    public void Dispose()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    /// <summary>Each thread's name and its user and system time, fields 14 and 15 of its stat, after the name in brackets.</summary>
+    Dictionary<int, (string Name, long Ticks)> ThreadTicks()
+    {
+        var threads = new Dictionary<int, (string, long)>();
+        foreach (var task in new DirectoryInfo($"/proc/{process.Id}/task").EnumerateDirectories())
+        {
+            string stat;
+            try
+            {
+                stat = File.ReadAllText(Path.Combine(task.FullName, "stat"));
+            }
+            catch (IOException)
+            {
+                continue; // the thread has ended
+            }
+            int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
+            string[] fields = stat[(close + 2)..].Split(' ');
+            threads[int.Parse(task.Name, CultureInfo.InvariantCulture)] = (stat[(open + 1)..close],
+                long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture));
+        }
+        return threads;
+    }
+
+    long StatusKilobytes(string key)
+    {
+        string line = File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith(key + ":", StringComparison.Ordinal));
+        return long.Parse(line[(key.Length + 1)..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+    }
+}
