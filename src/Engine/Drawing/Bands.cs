@@ -6,14 +6,16 @@ namespace Cloudpeak.Engine.Drawing;
 /// <summary>
 /// Draws a recorded frame into pixels in memory on several threads at once: each thread plays it into bands of rows, each
 /// clipped to its own and to what changed; so the pixels come out as if drawn straight onto the one canvas. Only the bands
-/// that hold a change are played. Once the target is known, a frame allocates nothing.
+/// that hold a change are played, and a band plays only the calls that touch it, which the recording's tree of places
+/// finds, so that all the threads together spend about what one would. Once the target is known, a frame allocates nothing.
 /// </summary>
 static class Bands
 {
     /// <summary>
-    /// Rows to a band. Thin bands share a busy middle out evenly, but each band walks through the whole recording.
+    /// Rows to a band. Thin bands share a busy middle out evenly, but a call that spans several is set up in each of them:
+    /// bands of this height keep that small beside the work of filling them.
     /// </summary>
-    const int Rows = 32;
+    const int Rows = 64;
 
     /// <summary>The most threads that fill a frame, the caller's among them.</summary>
     const int MostThreads = 8;
@@ -22,8 +24,9 @@ static class Bands
 
     static readonly int ThreadCount = Math.Min(MostThreads, Environment.ProcessorCount);
     static readonly SKPixmap Pixels = new();
-    static readonly SemaphoreSlim Wake = new(0);
-    static readonly ManualResetEventSlim Done = new();
+    // Waits that do not spin: a thread that spun while the others finished would spend as much as it saved.
+    static readonly Semaphore Wake = new(0, int.MaxValue);
+    static readonly ManualResetEventSlim Done = new(false, spinCount: 0);
 
     static Target? target;
     static int helpers;
@@ -97,7 +100,7 @@ static class Bands
     {
         while (true)
         {
-            Wake.Wait();
+            Wake.WaitOne();
             TakeBands();
         }
     }

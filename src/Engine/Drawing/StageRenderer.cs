@@ -19,6 +19,9 @@ public static class StageRenderer
 
     static readonly SKColor Letterbox = new(0x10, 0x1A, 0x1E);
     static readonly SKPictureRecorder Recorder = new();
+
+    /// <summary>Makes the tree by which a recording finds the calls that touch a clip.</summary>
+    static readonly IntPtr PlaceTree = NewPlaceTree();
     static readonly Damage Damage = new();
     static Painter? painter;
     static long frames;
@@ -58,6 +61,12 @@ public static class StageRenderer
     }
 
     /// <summary>
+    /// Whether pixels lay under an opaque call of the last frame, drawn by its changes, from the given call on: so that what
+    /// an earlier call would draw there now cannot show, such as a figure under a panel. False after a whole frame.
+    /// </summary>
+    internal static bool CoveredFrom(int call, SKRectI pixels) => call >= 0 && Damage.CoveredFrom(call, pixels);
+
+    /// <summary>
     /// Draws a whole frame onto a CPU or GPU canvas. A large picture shows blurred until its raster is ready, which raises
     /// <see cref="Stage.NeedsRedraw"/>; with <paramref name="waitForArt"/>, as for a screenshot, the frame is final.
     /// </summary>
@@ -83,9 +92,11 @@ public static class StageRenderer
         frames++;
         lifted = false;
 
-        // Recording is cheap; it is filling the pixels that costs, so that is done only where something has changed.
-        var recording = Recorder.BeginRecording(new SKRect(0, 0, viewport.Width, viewport.Height));
-        DrawStage(recording, viewport, waitForArt, noted);
+        // Recording is cheap; it is filling the pixels that costs, so that is done only where something has changed. The
+        // recording keeps a tree of where its calls lie, so that a band or a small change plays only the calls that touch it.
+        var cull = new SKRect(0, 0, viewport.Width, viewport.Height);
+        BeginRecording(Recorder.Handle, ref cull, PlaceTree);
+        DrawStage(Recorder.RecordingCanvas, viewport, waitForArt, noted);
         var frame = EndRecording(Recorder.Handle);
         try
         {
@@ -153,7 +164,13 @@ public static class StageRenderer
         }
     }
 
-    // Through the wrapper a finished recording would cost an object a frame, so the picture is kept by its handle.
+    // Through the wrapper a recording would cost objects a frame, so the tree's maker and the picture are kept by handle.
+    [DllImport(Skia, EntryPoint = "sk_rtree_factory_new")]
+    static extern IntPtr NewPlaceTree();
+
+    [DllImport(Skia, EntryPoint = "sk_picture_recorder_begin_recording_with_bbh_factory")]
+    static extern IntPtr BeginRecording(IntPtr recorder, ref SKRect cull, IntPtr factory);
+
     [DllImport(Skia, EntryPoint = "sk_picture_recorder_end_recording")]
     static extern IntPtr EndRecording(IntPtr recorder);
 
