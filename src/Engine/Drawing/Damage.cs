@@ -20,7 +20,7 @@ sealed class Damage
     const long Slack = 32 * 32;
 
     readonly List<(bool Old, int Index)> unpaired = [];
-    readonly List<(int Index, SKRectI Cover)> coversBefore = [], coversAfter = [];
+    readonly List<(int Index, SKRectI Cover)> coversBefore = [], coversAfter = [], lastCovers = [];
     List<Call> previous = [], current = [];
     SKSizeI previousSize;
 
@@ -65,8 +65,28 @@ sealed class Damage
         foreach (var rect in Rects)
             Changed.Op(rect, SKRegionOperation.Union);
         previousSize = size;
+        lastCovers.Clear();
+        for (int k = 0; k < current.Count; k++)
+        {
+            if (!current[k].Cover.IsEmpty)
+                lastCovers.Add((k, current[k].Cover));
+        }
         (previous, current) = (current, previous);
         current.Clear();
+    }
+
+    /// <summary>
+    /// Whether, in the frame last compared, a call from the given one on left the given pixels wholly opaque: what the calls
+    /// before it drew there could not be seen.
+    /// </summary>
+    public bool CoveredFrom(int call, SKRectI pixels)
+    {
+        foreach (var (index, cover) in lastCovers)
+        {
+            if (index >= call && cover.Contains(pixels))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Takes the whole target as changed, with no frame noted to compare the next with.</summary>
@@ -83,6 +103,7 @@ sealed class Damage
     public void Forget()
     {
         previous.Clear();
+        lastCovers.Clear();
         previousSize = default;
     }
 

@@ -164,6 +164,34 @@ public class FigureTests : StageTest
     }
 
     [Fact]
+    public void AFigureUnderAnOpaquePanelAsksForAFrameOnlyOnceItsPoseWouldShow()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        // A panel over the left of the stage, not all of it, with its right edge at 160; the square, 100 across, slides
+        // under it towards that edge at 400 a second.
+        var panel = Show(new Box(Color.Black).Size(700, 1000).At(-190, 200));
+        figure.Play("slide", loop: true);
+        StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: false);
+        var asked = new List<int>();
+        for (int tick = 1; tick <= 24; tick++)
+        {
+            Stage.Tick(1 / 60f);
+            if (!Stage.NeedsRedraw)
+                continue;
+            asked.Add(tick);
+            StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: true);
+        }
+        Assert.InRange(asked.First(), 14, 18);
+        Assert.Equal(Enumerable.Range(asked.First(), 24 - asked.First() + 1), asked);
+
+        // With the panel gone, the pose due shows.
+        figure.Paused = true;
+        panel.Active = false;
+        Assert.True(Stage.NeedsRedraw);
+        Assert.Equal(Red, ColorAt(190, 200));
+    }
+
+    [Fact]
     public void AWindowsFrameKeepsASlowPoseForAMomentAndAWholeFrameNever()
     {
         using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));

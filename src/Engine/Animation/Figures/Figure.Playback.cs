@@ -124,7 +124,7 @@ public partial class Figure
 
         // Left out of the last frame, as out of sight, or drawn under a cover, the figure cannot show a new pose until it or
         // what lies over it moves or changes, which asks for a frame of its own.
-        if (drawn.Frame == StageRenderer.LastFrame && ActiveInHierarchy && !StageRenderer.Hides(this))
+        if (drawn.Frame == StageRenderer.LastFrame && ActiveInHierarchy && !StageRenderer.Hides(this) && !PoseUnseen())
             RedrawMotion(PosedLittle());
     }
 

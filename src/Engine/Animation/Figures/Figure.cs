@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cloudpeak.Engine.Animation;
 
 /// <summary>
@@ -29,6 +31,9 @@ public partial class Figure : Graphic
     /// it was drawn in, and when that pose was taken.
     /// </summary>
     (long Frame, Matrix3x2 Fit, DrawnPart[] Parts, Matrix3x2 Space, double PosedAt) drawn = (-1, Matrix3x2.Identity, [], default, 0);
+
+    /// <summary>How many calls the last frame had made once it had drawn the figure; -1 if that frame noted none.</summary>
+    int callsAfterDrawn = -1;
 
     public Figure(string? path = null) => Load(path);
 
@@ -149,6 +154,7 @@ public partial class Figure : Graphic
             drawn.Frame = StageRenderer.LastFrame;
             foreach (var was in drawn.Parts)
                 DrawPart(painter, was);
+            callsAfterDrawn = painter.Damage?.Calls ?? -1;
             return;
         }
 
@@ -162,6 +168,7 @@ public partial class Figure : Graphic
                 : default;
             DrawPart(painter, drawn.Parts[i]);
         }
+        callsAfterDrawn = painter.Damage?.Calls ?? -1;
     }
 
     void DrawPart(Painter painter, in DrawnPart part)
@@ -239,6 +246,36 @@ public partial class Figure : Graphic
             places[part] = (poses, matrix, alpha);
         }
         return (places[part].Matrix, places[part].Alpha);
+    }
+
+    /// <summary>
+    /// Whether the pose now due could not show, were the frame drawn: in the last frame, drawn by its changes, an opaque call
+    /// after the figure covered every pixel that any part of the pose due would take where the figure stands, as a panel
+    /// over the figure does. What lies over it asks for a frame of its own when it moves or goes.
+    /// </summary>
+    bool PoseUnseen()
+    {
+        if (data is null || callsAfterDrawn < 0 || drawn.Frame != StageRenderer.LastFrame || DrawnPlace.Frame != drawn.Frame)
+            return false;
+        TakePose();
+        var pictures = Pictures(data);
+        var toPixels = drawn.Fit * LocalMatrix * DrawnPlace.Space;
+        Rect? around = null;
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            if (PartAt(pictures, i) is var (rect, matrix, _, _))
+            {
+                var pixels = rect.Transform(matrix * toPixels);
+                around = around is { } known ? known.Union(pixels) : pixels;
+            }
+        }
+        if (around is not { } box)
+            return false;
+
+        // A pixel more on each side for the softened edges of parts between pixels.
+        var covered = new SKRectI((int)MathF.Floor(box.Left) - 1, (int)MathF.Floor(box.Bottom) - 1,
+            (int)MathF.Ceiling(box.Right) + 1, (int)MathF.Ceiling(box.Top) + 1);
+        return StageRenderer.CoveredFrom(callsAfterDrawn, covered);
     }
 
     /// <summary>
