@@ -50,11 +50,16 @@ public static partial class Kit
     /// <summary>A soft light behind something precious.</summary>
     public static Node Glow(float size, Color? color = null) => Icon("Kit/glow", size).Tint(color ?? Palette.GoldLight).Float();
 
-    /// <summary>Slowly turning rays behind a reward or a victory.</summary>
+    /// <summary>
+    /// Slowly turning rays behind a reward or a victory. They are soft and turn as one, so the eye takes a few pixels' turn
+    /// between two of their frames for smooth motion: they wait for the slow frames, some ten a second, and do not redraw a
+    /// panel at every tick.
+    /// </summary>
     public static Node Rays(float size, Color? color = null)
     {
-        const float SecondsPerTurn = 24;
+        const float SecondsPerTurn = 24, Step = 10;
         var rays = Icon("Kit/rays", size).Tint((color ?? Palette.GoldLight).WithAlpha(0.6f));
+        rays.SlowMotionStep = Step;
         return new Animated(rays, () => rays.TweenNumber(0, -360, SecondsPerTurn, angle => rays.Rotation = angle)
             .Ease(Ease.Linear).Loop()).Float();
     }
