@@ -19,6 +19,11 @@ sealed unsafe class GlPresenter : IPresenter
     readonly SDL_GLContextState* context;
     readonly GRContext gpu;
 
+    /// <summary>The frame as last drawn, kept on the GPU, and its size.</summary>
+    SKSurface? kept;
+    (int Width, int Height) keptSize;
+    bool showWhole = true;
+
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
         this.window = window;
@@ -50,24 +55,47 @@ sealed unsafe class GlPresenter : IPresenter
         return null;
     }
 
+    /// <summary>
+    /// Draws into a picture on the GPU that keeps what was drawn on it, so that only what has changed is drawn again, and
+    /// shows it whole; a frame in which nothing has changed is not shown again, unless the window's contents were lost.
+    /// </summary>
     public void Present(FrameDrawer draw)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
+        bool keeps = kept is not null && keptSize == (width, height);
+        if (!keeps)
+        {
+            kept?.Dispose();
+            kept = SKSurface.Create(gpu, budgeted: true, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            keptSize = (width, height);
+        }
+
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
         using var surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        draw(surface.Canvas, width, height, keepsLastFrame: false);
+        if (kept is null)
+        {
+            // Without room on the GPU for a frame of its own, each frame is drawn whole onto the window.
+            draw(surface.Canvas, width, height, keepsLastFrame: false);
+        }
+        else
+        {
+            var drawn = draw(kept.Canvas, width, height, keepsLastFrame: keeps);
+            if (keeps && !showWhole && drawn.Count == 0)
+                return;
+            surface.Canvas.DrawSurface(kept, 0, 0);
+        }
         gpu.Flush();
         SDL_GL_SwapWindow(window);
+        showWhole = false;
     }
 
-    /// <summary>Every frame is drawn and shown whole, as what a swap leaves behind is not to be relied on.</summary>
-    public void ShowWhole()
-    {
-    }
+    /// <summary>What a swap leaves behind is not to be relied on, so every frame shown is shown whole; this shows one even if nothing has changed.</summary>
+    public void ShowWhole() => showWhole = true;
 
     public void Dispose()
     {
+        kept?.Dispose();
         gpu.Dispose();
         SDL_GL_DestroyContext(context);
     }

@@ -29,6 +29,14 @@ static class WindowBenchmarks
         yield return new("window_peak_rss_mb", window.Process.PeakBytes / Mebibyte, "MiB");
     }
 
+    /// <summary>The mountain at rest drawn through OpenGL, which on a virtual screen is OpenGL emulated on the CPU.</summary>
+    [Benchmark(OnTheSave = true)]
+    static IEnumerable<Measure> GlWindow(Driver game)
+    {
+        using var window = RealWindow.Continue(game, "--renderer", "Gl");
+        yield return window.Cpu("gl_idle_mountain_cpu", "the mountain", OnTheMountain(window.Player));
+    }
+
     /// <summary>Whether the mountain shows with nothing over it.</summary>
     public static Func<bool> OnTheMountain(Driver player) => () => player.CanTap("btn_knapsack") && player.CanTap("btn_student");
 }
