@@ -7,15 +7,16 @@ namespace Cloudpeak.Engine.Drawing;
 /// Draws a recorded frame into pixels in memory on several threads at once: each thread plays it into bands of rows, each
 /// clipped to its own and to what changed; so the pixels come out as if drawn straight onto the one canvas. Only the bands
 /// that hold a change are played, and a band plays only the calls that touch it, which the recording's tree of places
-/// finds, so that all the threads together spend about what one would. Once the target is known, a frame allocates nothing.
+/// finds, so that all the threads together spend not much more than one would. Once the target is known, a frame allocates nothing.
 /// </summary>
 static class Bands
 {
     /// <summary>
-    /// Rows to a band. Thin bands share a busy middle out evenly, but a call that spans several is set up in each of them:
-    /// bands of this height keep that small beside the work of filling them.
+    /// Rows to a band. Thin bands share a busy middle out evenly, but a call that spans several is set up in each of them.
+    /// Where a band's edge cuts a softened edge its pixels may round a shade apart from one thread's, so bands keep to the
+    /// rows that every picture of the game has been drawn in.
     /// </summary>
-    const int Rows = 64;
+    const int Rows = 32;
 
     /// <summary>The most threads that fill a frame, the caller's among them.</summary>
     const int MostThreads = 8;

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
@@ -20,6 +21,26 @@ public sealed class KitTests : GameTest
 
         Assert.All(colours, colour => Assert.InRange(Contrast(InkLabel.OnPaper(colour), Palette.Paper), 3, 21));
         Assert.All(colours, colour => Assert.InRange(Contrast(InkLabel.AtNight(colour), Palette.Night), 3, 21));
+    }
+
+    [Fact]
+    public void TurningRaysWaitForTheSlowFramesAndStillTurnInThem()
+    {
+        var viewport = new Viewport(540, 960);
+        using var window = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        Stage.Root.Add(Rays(900));
+        game.Step();
+        StageRenderer.Draw(window.Canvas, viewport, waitForArt: true);
+        StageRenderer.DrawChanges(window.Canvas, viewport, holdsLastFrame: false);
+
+        // A slow frame comes at every sixth tick; until then their tips go a pixel and more at each.
+        for (int tick = 1; tick < 6; tick++)
+        {
+            Stage.Tick(1 / 60f);
+            Assert.True(Stage.RedrawCanWait, $"tick {tick}");
+        }
+        Stage.Tick(1 / 60f);
+        Assert.NotEmpty(StageRenderer.DrawChanges(window.Canvas, viewport, holdsLastFrame: true));
     }
 
     [Fact]

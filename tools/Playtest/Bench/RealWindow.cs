@@ -114,21 +114,24 @@ sealed class RealWindow : IDisposable
     /// <summary>
     /// The share of one core that the window's process took, all its threads together, over some seconds of real time at
     /// rest on what shows: the worst of some runs, each checked before and after against the game without a window. A
-    /// picture of the window is saved under the figure's name.
+    /// picture of the window is saved under the figure's name, and what each of its threads took in the worst run.
     /// </summary>
     public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3)
     {
         const int MostTries = 3;
         double worst = 0;
+        Dictionary<string, double> threads = [];
         for (int run = 0; run < runs; run++)
         {
             for (int tries = 1; ; tries++)
             {
                 Settle(what, shown);
-                double percent = Process.CpuPercent(seconds);
+                var byThread = Process.CpuPercentByThread(seconds);
+                double percent = byThread.Values.Sum();
                 if (ShowsTheSame(out _))
                 {
-                    worst = Math.Max(worst, percent);
+                    if (percent >= worst)
+                        (worst, threads) = (percent, byThread);
                     break;
                 }
                 // Something came over the screen while it was measured, as a month's report may.
@@ -137,6 +140,9 @@ sealed class RealWindow : IDisposable
             }
         }
         SavePictures(figure);
+        File.WriteAllLines(Path.Combine(PictureFolder, $"{figure}-threads.txt"),
+            threads.Where(thread => thread.Value > 0).OrderByDescending(thread => thread.Value)
+                .Select(thread => string.Create(CultureInfo.InvariantCulture, $"{thread.Value:0.0} % {thread.Key}")));
         return new(figure, worst, "%");
     }
 

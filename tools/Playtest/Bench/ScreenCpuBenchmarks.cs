@@ -2,8 +2,8 @@ namespace Cloudpeak.Playtest.Bench;
 
 /// <summary>
 /// What the real window's process spends, on all its threads, on the screens that a player looks at longest after the
-/// mountain: the roster, which leaves the mountain in view; and a fight of the game, from its preparation through the fight
-/// itself to the victory that it ends in.
+/// mountain: the roster, which leaves the mountain in view; and a fight of the game against the easiest foe that waits
+/// outside the sect, from its preparation through the fight itself to the victory that it ends in.
 /// </summary>
 static class ScreenCpuBenchmarks
 {
@@ -22,33 +22,33 @@ static class ScreenCpuBenchmarks
         window.Settle("the mountain", WindowBenchmarks.OnTheMountain(player));
 
         hands.Tap("btn_outside");
-        hands.Tap(NextLevel(window));
+        hands.Tap(EasiestFoe(window));
+        hands.Tap("btn1");
         yield return window.Cpu("prepare_cpu", "battle preparation", () => player.CanTap("btn_startBattle"));
 
         hands.Tap("btn_startBattle");
         window.SavePictures("battle_cpu");
         yield return new("battle_cpu", window.Process.CpuPercent(FightSeconds), "%");
 
-        player.Until(() => player.CanTap("btn_leaveGame") || player.CanTap("btn_close"));
+        player.Until(() => player.CanTap("btn_leaveGame"));
         if (player.Find<BattlePanel>().Find("img_winLabel") is not { ActiveInHierarchy: true })
             throw new PlaytestException("The fight was lost, so there is no victory to measure.");
         yield return window.Cpu("victory_cpu", "the victory", () => player.CanTap("btn_leaveGame"));
     }
 
-    /// <summary>The button of the level that the sect is to fight next, once the world shows it and nothing lies over it.</summary>
-    static Button NextLevel(RealWindow window)
+    /// <summary>The button of the easiest foe that waits outside the sect, once the land shows one and nothing lies over it.</summary>
+    static Button EasiestFoe(RealWindow window)
     {
         const int MostLooks = 30;
         for (int look = 0; look < MostLooks; look++)
         {
             window.Hands.Dismiss();
-            if (window.Player.FindAll<SingleLevelView>().FirstOrDefault(NextToFight)?.Find<Button>() is { } button)
+            var foes = window.Player.FindAll<MapEventView>().Where(view => view.FindAll<Label>().Any(label => label.PlainText == "简单"));
+            if (foes.Select(view => view.Find<Button>()).FirstOrDefault() is { } button)
                 return button;
             window.KeepPace();
             Thread.Sleep(1000);
         }
-        throw new PlaytestException("The world shows no level to fight next.");
+        throw new PlaytestException("No easy foe waits outside the sect.");
     }
-
-    static bool NextToFight(SingleLevelView level) => level.Find("obj_next") is { ActiveInHierarchy: true };
 }
