@@ -21,6 +21,23 @@ static class ClientText
         !string.IsNullOrWhiteSpace(id) && !id.EnumerateRunes().Any(rune => IsHidden(rune) || IsMarkup(rune));
 
     /// <summary>
+    /// The form of an account id by which look-alikes are told apart: without white space of any kind, each character in its
+    /// plain width (a wide letter or a no-break space as the narrow one) and in lower case. Two ids of one form would show
+    /// as one, so a new id is refused whose form is another's.
+    /// </summary>
+    public static string IdKey(string id)
+    {
+        var key = new StringBuilder(id.Length);
+        foreach (var rune in id.Normalize(NormalizationForm.FormKC).EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(rune))
+                key.Append(Rune.ToLowerInvariant(rune).ToString());
+        }
+
+        return key.ToString().Normalize(NormalizationForm.FormKC);
+    }
+
+    /// <summary>
     /// A name for the rankings, without what the game's own naming never lets in: the characters that its text field does not
     /// take (controls, breaks, formatting and direction characters, variation selectors) and the markup brackets that its word
     /// filter refuses. A name that the game made comes out as it went in.

@@ -155,21 +155,23 @@ public class AccountTests : ServerTest
     [Fact]
     public void Every_loopback_address_is_one_place_for_new_accounts()
     {
-        var registrations = new Registrations(new LinkLimits { NewAccountsPerAddress = 3 });
+        using var store = new Cloudpeak.Server.Storage.Store(path: null);
+        var limits = new LinkLimits { NewAccountsPerAddress = 3, Clock = Clock };
+        var registrations = new Registrations(store.Budgets, limits, new LogLimiter(Clock));
         foreach (string address in new[] { "127.0.0.2", "::1", "::ffff:127.0.0.3" })
         {
-            Assert.True(registrations.MayRegister(IPAddress.Parse(address)), address);
-            registrations.Add(IPAddress.Parse(address));
+            Assert.True(registrations.MayRegister(IPAddress.Parse(address), address), address);
+            registrations.Add(IPAddress.Parse(address), address);
         }
 
         foreach (string address in new[] { "127.0.0.1", "127.255.255.254", "::1", "::ffff:127.0.0.1", "::ffff:127.1.2.3" })
-            Assert.False(registrations.MayRegister(IPAddress.Parse(address)), address);
+            Assert.False(registrations.MayRegister(IPAddress.Parse(address), "a new device"), address);
         Assert.Single(Logged, line => line.Contains("New accounts from 127.0.0.1 are refused"));
 
         // Another machine's address is its own place, in either of its forms.
-        registrations.Add(IPAddress.Parse("::ffff:192.0.2.7"));
-        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.7")));
-        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.8")));
+        registrations.Add(IPAddress.Parse("::ffff:192.0.2.7"), "elsewhere");
+        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.7"), "a new device"));
+        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.8"), "a new device"));
     }
 
     [Fact]
