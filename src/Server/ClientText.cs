@@ -21,21 +21,28 @@ static class ClientText
         !string.IsNullOrWhiteSpace(id) && !id.EnumerateRunes().Any(rune => IsHidden(rune) || IsMarkup(rune));
 
     /// <summary>
-    /// The form of an account id by which look-alikes are told apart: without white space of any kind, each character in its
-    /// plain width (a wide letter or a no-break space as the narrow one) and in lower case. Two ids of one form would show
+    /// The form of an account id by which look-alikes are told apart: without white space of any kind (a no-break or an
+    /// ideographic space among it), each wide letter, digit or sign as its narrow one, and in lower case. Two ids of one form would show
     /// as one, so a new id is refused whose form is another's.
     /// </summary>
     public static string IdKey(string id)
     {
         var key = new StringBuilder(id.Length);
-        foreach (var rune in id.Normalize(NormalizationForm.FormKC).EnumerateRunes())
+        foreach (var rune in id.EnumerateRunes())
         {
             if (!Rune.IsWhiteSpace(rune))
-                key.Append(Rune.ToLowerInvariant(rune).ToString());
+                key.Append(Rune.ToLowerInvariant(Narrow(rune)).ToString());
         }
 
-        return key.ToString().Normalize(NormalizationForm.FormKC);
+        return key.ToString();
     }
+
+    /// <summary>A wide form of a printable ASCII character as that character; any other as it is.</summary>
+    static Rune Narrow(Rune rune) => rune.Value is >= WideFirst and <= WideFirst + ('~' - '!')
+        ? new Rune(rune.Value - WideFirst + '!')
+        : rune;
+
+    const int WideFirst = 0xFF01;
 
     /// <summary>
     /// A name for the rankings, without what the game's own naming never lets in: the characters that its text field does not

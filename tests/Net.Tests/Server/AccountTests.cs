@@ -205,10 +205,68 @@ public class AccountTests : ServerTest
         Assert.True(await LoginAsync(later, "newcomer") is [true, ..]);
     }
 
-    static async Task<object?[]?> LoginAsync(WireClient client, string guid)
+    static async Task<object?[]?> LoginAsync(WireClient client, string guid, string? device = null)
     {
-        await client.LoginAsync(guid, $"device of {guid}", default);
+        await client.LoginAsync(guid, device ?? $"device of {guid}", default);
         return (await client.ExpectAsync("LoginCallback", TimeSpan.FromSeconds(10)))?.pars;
+    }
+
+    [Fact]
+    public async Task A_device_makes_only_its_share_of_accounts_the_shares_refill_and_outlast_a_restart_and_the_host_is_never_held()
+    {
+        var linkClock = new FakeTimeProvider(Clock.GetUtcNow());
+        var limits = new LinkLimits { Clock = linkClock, NewAccountsPerDevice = 2, NewAccountsPerAddress = 4 };
+        Restart(limits);
+        int made = 0;
+        async Task<bool> Register(string device)
+        {
+            await using var client = await WireClient.ConnectAsync(Server.PortOf(Zone), default);
+            return await LoginAsync(client, $"new-{made++}", device) is [true, ..];
+        }
+
+        Assert.True(await Register("flooder") && await Register("flooder"));
+        Assert.False(await Register("flooder"));
+        AssertLogged("New accounts from a device are refused for now");
+
+        Restart(limits);
+        Assert.False(await Register("flooder"));
+        Assert.True(await Register("newcomer") && await Register("another"));
+
+        // The address has had its share of four, whatever the device; the game that hosts the server still has its own.
+        Restart(limits, hostDevice: "host");
+        Assert.False(await Register("a third"));
+        AssertLogged("New accounts from 127.0.0.1 are refused for now");
+        Assert.True(await Register("host"));
+
+        linkClock.Advance(limits.NewAccountWindow / 2);
+        Assert.True(await Register("flooder"));
+        Assert.Equal(6, Server.Accounts().Count);
+    }
+
+    public static TheoryData<string> LookAlikes => new()
+    {
+        Guid + " ", Guid + "\u00A0", Guid + "\u3000", " " + Guid, "player -1", "PLAYER-1", "Ｐｌａｙｅｒ－１",
+    };
+
+    [Theory]
+    [MemberData(nameof(LookAlikes))]
+    public void A_new_id_that_would_show_as_one_in_use_is_refused_in_any_zone_and_keeps_nothing(string lookAlike)
+    {
+        Connect();
+        Login();
+        foreach (int port in new[] { Manager.port, Manager.port - 1 })
+        {
+            Manager.port = port;
+            Connect();
+            var refusal = Assert.Single(Login(lookAlike, device: "a stranger's"));
+            Assert.True(refusal is { func: "LoginCallback", pars: [false, Session.RefusedId, Roledata_zelvaneData { Id: 0 }, false] });
+        }
+
+        Assert.Equal(2, Logged.Count(line => line.Contains("would show as another")));
+        Assert.Equal([Guid], Server.Accounts().Select(account => account.Guid));
+        Manager.port++;
+        Connect();
+        Assert.True(Assert.Single(Login()).pars is [true, _, Roledata_zelvaneData { TheGuid: Guid }, _]);
     }
 
     [Fact]
