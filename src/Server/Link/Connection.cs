@@ -42,6 +42,7 @@ sealed class Connection : IDisposable
     int inboxBytes;
     bool isScheduled;
     TaskCompletionSource? drained;
+    readonly CancellationTokenSource closing = new();
     bool isFaulty;
     int isClosed;
     long sentBytes, handledBytes;
@@ -145,7 +146,7 @@ sealed class Connection : IDisposable
                 await PaceAsync(count).ConfigureAwait(false);
             }
         }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
         {
             // A connection that breaks has simply ended; the client will come back if it can.
         }
@@ -168,17 +169,18 @@ sealed class Connection : IDisposable
             backlog = drained?.Task;
         if (backlog is not null)
         {
-            await backlog.ConfigureAwait(false);
+            await backlog.WaitAsync(closing.Token).ConfigureAwait(false);
             hasWaited = true;
         }
 
+        RollWindow();
         bytesInWindow += count;
         var wait = budget.Charge(count);
         if (bytesInWindow > limits.MaxBytesPerSecond)
             wait = TimeSpan.FromSeconds(1) - limits.Clock.GetElapsedTime(callWindowStart) is var rest && rest > wait ? rest : wait;
         if (wait > TimeSpan.Zero && !IsClosed)
         {
-            await Task.Delay(wait, limits.Clock).ConfigureAwait(false);
+            await Task.Delay(wait, limits.Clock, closing.Token).ConfigureAwait(false);
             hasWaited = true;
         }
 
@@ -280,6 +282,7 @@ sealed class Connection : IDisposable
         if (Interlocked.Exchange(ref isClosed, 1) != 0)
             return;
         socket.Dispose();
+        closing.Cancel();
         Closed?.Invoke();
         lock (sendLock)
         {
@@ -424,12 +427,18 @@ sealed class Connection : IDisposable
     /// <summary>Every message counts, heartbeats and all, as it is read.</summary>
     bool IsWithinMessageBudget()
     {
-        if (limits.Clock.GetElapsedTime(callWindowStart) >= TimeSpan.FromSeconds(1))
-            (callWindowStart, callsInWindow, bytesInWindow) = (limits.Clock.GetTimestamp(), 0, 0);
+        RollWindow();
         if (++callsInWindow <= limits.MaxCallsPerSecond)
             return true;
         Close($"it sent more than {limits.MaxCallsPerSecond} messages in a second");
         return false;
+    }
+
+    /// <summary>A link's counts are of the second that runs.</summary>
+    void RollWindow()
+    {
+        if (limits.Clock.GetElapsedTime(callWindowStart) >= TimeSpan.FromSeconds(1))
+            (callWindowStart, callsInWindow, bytesInWindow) = (limits.Clock.GetTimestamp(), 0, 0);
     }
 
     bool Send(bool isCall, NetCmd cmd, byte[] payload) => Queue(Frames.Pack(isCall, cmd, payload));
