@@ -118,7 +118,8 @@ public sealed record LinkLimits
     /// New accounts that may be made from one address, over all its links, within <see cref="NewAccountWindow"/>; beyond them
     /// a login that would make one is refused, as the protocol refuses a login, and returning players are still let in. The
     /// server listens on this machine only, so every game shares one address: the bound is set far above what the players of
-    /// one machine make, and only holds a stranger's flood to a slow growth.
+    /// one machine make, and only holds a stranger's flood to a slow growth. It refills one every window/n, and is kept in
+    /// the database; the game that hosts the server is never held back by it.
     /// </summary>
     public int NewAccountsPerAddress { get; init; } = 1000;
 

@@ -264,7 +264,7 @@ public class HostileClientTests : ServerTest
             KindSearchers = 2,
             GiftCoders = 2,
             HeartbeatFlooders = 1,
-            HeavyClients = 2,
+            HeavyAttackers = 2,
             Duration = TimeSpan.FromSeconds(3),
             Recovery = TimeSpan.FromSeconds(1),
         };

@@ -72,7 +72,7 @@ static class NetBench
     /// The server in a process of its own, as an operator runs it, all on loopback. First 50 honest clients alone, and then
     /// beside 10 clients that upload and search as fast as a link may: the ratio of their p99s. Then an attack of 20 deaf
     /// clients, 100 huge frames, 3,000 idle links, 20 searchers of new ranking kinds, 20 senders of huge gift codes, 5
-    /// heartbeat floods, the 10 heavy clients and a flood of new accounts at once. It fails if a well-behaved client waits
+    /// heartbeat floods and a flood of new accounts at once. It fails if a well-behaved client waits
     /// more than a second, the heavy clients slow the honest ones, or an impostor or a look-alike gets in.
     /// </summary>
     [Benchmark]
