@@ -18,6 +18,9 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>The budgets of new accounts that are whole again are forgotten once in so many sweeps.</summary>
+    const int BudgetSweeps = 60;
+
     readonly Lock gate = new();
     readonly Store store = new(options.DatabasePath);
 
@@ -42,6 +45,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         [.. Enumerable.Range(0, options.ZoneCount).Select(zone => options.BasePort == 0 ? 0 : options.BasePort + zone)];
     int nextUserId = FirstUserId;
     ITimer? sweep;
+    int sweeps;
     CallWorker? worker;
     RankAnswers? rankAnswers;
     Registrations? registrations;
@@ -311,13 +315,16 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
                 session.Link.CheckWriting();
         }
 
-        try
+        if (++sweeps % BudgetSweeps == 0)
         {
-            Worker.Do(Registrations.Sweep);
-        }
-        catch (ObjectDisposedException)
-        {
-            // The server is being disposed.
+            try
+            {
+                Worker.Do(Registrations.Sweep);
+            }
+            catch (ObjectDisposedException)
+            {
+                // The server is being disposed.
+            }
         }
 
         log.Flush();
