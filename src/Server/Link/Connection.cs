@@ -177,7 +177,11 @@ sealed class Connection : IDisposable
         bytesInWindow += count;
         var wait = budget.Charge(count);
         if (bytesInWindow > limits.MaxBytesPerSecond)
-            wait = TimeSpan.FromSeconds(1) - limits.Clock.GetElapsedTime(callWindowStart) is var rest && rest > wait ? rest : wait;
+        {
+            var rest = TimeSpan.FromSeconds(1) - limits.Clock.GetElapsedTime(callWindowStart);
+            wait = rest > wait ? rest : wait;
+        }
+
         if (wait > TimeSpan.Zero && !IsClosed)
         {
             await Task.Delay(wait, limits.Clock, closing.Token).ConfigureAwait(false);
@@ -212,7 +216,7 @@ sealed class Connection : IDisposable
         return true;
     }
 
-    /// <summary>Handles a call from the inbox; then its bytes count as handled, once its answers are queued.</summary>
+    /// <summary>Handles a call from the inbox, on the worker.</summary>
     public void Handle(RPCModel call)
     {
         if (IsClosed)

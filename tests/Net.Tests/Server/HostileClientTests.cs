@@ -153,6 +153,23 @@ public class HostileClientTests : ServerTest
     }
 
     [Fact]
+    public void Past_the_whole_servers_share_of_a_second_a_link_reads_on_in_the_next()
+    {
+        var clock = new FakeTimeProvider();
+        var budget = new Cloudpeak.Server.Link.TrafficBudget(
+            new LinkLimits { Clock = clock, ServerBytesPerSecond = 1000, ServerMessagesPerSecond = 10 });
+        Assert.Equal(TimeSpan.Zero, budget.Charge(1000));
+        clock.Advance(TimeSpan.FromMilliseconds(300));
+        Assert.Equal(TimeSpan.FromMilliseconds(700), budget.Charge(1));
+
+        clock.Advance(TimeSpan.FromMilliseconds(700));
+        budget.Count(11);
+        Assert.Equal(TimeSpan.FromSeconds(1), budget.Charge(1));
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(TimeSpan.Zero, budget.Charge(999));
+    }
+
+    [Fact]
     public void A_link_that_does_not_log_in_in_time_is_closed_but_a_player_who_has_stays()
     {
         var linkClock = new FakeTimeProvider();
