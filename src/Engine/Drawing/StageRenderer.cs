@@ -27,6 +27,9 @@ public static class StageRenderer
     static long frames;
     static bool lifted;
 
+    /// <summary>Whether the last frame drawn by its changes changed enough to be shared out among the bands.</summary>
+    static bool lastShared = true;
+
     static StageRenderer() => StaticState.OnReset(() =>
     {
         Damage.Forget();
@@ -92,10 +95,11 @@ public static class StageRenderer
         frames++;
         lifted = false;
 
-        // Recording is cheap; it is filling the pixels that costs, so that is done only where something has changed. The
-        // recording keeps a tree of where its calls lie, so that a band or a small change plays only the calls that touch it.
+        // Recording is cheap; it is filling the pixels that costs, so that is done only where something has changed. A frame
+        // that is likely to be shared out among the bands, as the last one was or a whole one is, keeps a tree of where its
+        // calls lie, so that each band plays only the calls that touch it; a small change, played once, is not worth the tree.
         var cull = new SKRect(0, 0, viewport.Width, viewport.Height);
-        BeginRecording(Recorder.Handle, ref cull, PlaceTree);
+        BeginRecording(Recorder.Handle, ref cull, whole || !noted || lastShared ? PlaceTree : IntPtr.Zero);
         DrawStage(Recorder.RecordingCanvas, viewport, waitForArt, noted);
         var frame = EndRecording(Recorder.Handle);
         try
@@ -113,8 +117,9 @@ public static class StageRenderer
                 Math.Max(0, (int)MathF.Ceiling(stage.Left)), Math.Max(0, (int)MathF.Ceiling(stage.Bottom)),
                 Math.Min(viewport.Width, (int)MathF.Floor(stage.Right)), Math.Min(viewport.Height, (int)MathF.Floor(stage.Top))));
             Damage.Compare(size, everything: whole);
+            lastShared = ChangedPixels() * SharedShare > (long)viewport.Width * viewport.Height;
             if (Damage.Rects.Count > 0)
-                Fill(canvas, frame, Damage.Changed, shared: ChangedPixels() * SharedShare > (long)viewport.Width * viewport.Height);
+                Fill(canvas, frame, Damage.Changed, shared: lastShared);
         }
         finally
         {
