@@ -90,6 +90,27 @@ public sealed class BuildingPanelTests : SectTest
     }
 
     [Fact]
+    public void A_count_the_bag_cannot_cover_is_not_taken_so_confirming_meets_the_furnaces_refusal()
+    {
+        var furnace = SampleGame.Build(DanFarmIdType.LianDanLu);
+        int pill = furnace.Setting.param.SplitCfg()[0][0];
+        var (herb, each) = LianDanManager.RecipeOf(pill)[0];
+        Hold(herb, 2 * each);
+        game.Tap(TileOf(furnace));
+        game.Tap("btn_chooseProduct");
+        game.Tap("btn_start");
+        game.Find<Engine.Widgets.Slider>("slider").Value = 1;
+        game.Tap("btn_closeSlider");
+
+        Hold(herb, each - 1);
+        game.Tap("btn_start");
+        Assert.Equal((0f, "0", "2"), (game.Find<Engine.Widgets.Slider>("slider").Value, game.TextOf("txt_maxNum"), game.TextOf("txt_choosedNum")));
+        game.Tap("btn_confirmProduct");
+        AssertShows($"{DataTable.itemDic[herb].name}不够");
+        Assert.Equal((each - 1, 0), (Count(herb), furnace.ProductTotalNum));
+    }
+
+    [Fact]
     public void A_gem_is_made_of_its_materials_and_teaches_the_cutter()
     {
         var (furnace, cutter) = (SampleGame.Build(DanFarmIdType.BaGuaLu), Worker(StudentTalent.BaoShi));
