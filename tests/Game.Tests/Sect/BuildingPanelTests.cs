@@ -111,6 +111,18 @@ public sealed class BuildingPanelTests : SectTest
     }
 
     [Fact]
+    public void A_treasures_set_lists_each_member_on_a_line_of_its_own_the_owned_ones_lit()
+    {
+        var treasure = SampleGame.Build(DanFarmIdType.JuBaoPen, level: 1, 0, 900);
+        var members = treasure.Setting.param.SplitCfgStringOneDepth()[2..].ConvertAll(id => id.ToInt32());
+        Rules.OnClickedFarm(treasure);
+
+        string Line(int id) => Rules.Owns(id) ? $"<color=green><b>{DataTable.danFarmDic[id].name}</b></color>\n" : $"{DataTable.danFarmDic[id].name}\n";
+        Assert.Equal(string.Concat(members.Select(Line)), game.TextOf("OtherFunctionFarmDetailPanel/txt_needTao"));
+        Assert.Equal(3, members.Count);
+    }
+
+    [Fact]
     public void A_gem_is_made_of_its_materials_and_teaches_the_cutter()
     {
         var (furnace, cutter) = (SampleGame.Build(DanFarmIdType.BaGuaLu), Worker(StudentTalent.BaoShi));
