@@ -118,7 +118,7 @@ public sealed class BuildingPanelTests : SectTest
         Rules.OnClickedFarm(treasure);
 
         string Line(int id) => Rules.Owns(id) ? $"<color=green><b>{DataTable.danFarmDic[id].name}</b></color>\n" : $"{DataTable.danFarmDic[id].name}\n";
-        Assert.Equal(string.Concat(members.Select(Line)), game.TextOf("OtherFunctionFarmDetailPanel/txt_needTao"));
+        Assert.Equal(string.Concat(members.Select(Line)), game.Find<Engine.Widgets.Label>("OtherFunctionFarmDetailPanel/txt_needTao").Text);
         Assert.Equal(3, members.Count);
     }
 
