@@ -34,6 +34,7 @@ public sealed class TongZhiPanel : PanelBase
 
     public TongZhiPanel()
     {
+        Role = Role.Notice;
         layerWeight = OverlayWeights.Notices;
         this.PassThrough().Add(
             Stack(ColumnSlot(out trans_grid).Gap(Metrics.SmallGap).Align(Anchor.BottomLeft).Float().Anchor(Anchor.BottomLeft))
