@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net.Sockets;
 using Cloudpeak.Server.Link;
 using Cloudpeak.Server.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Cloudpeak.Server;
 
@@ -21,6 +22,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     readonly Store store = new(options.DatabasePath);
     RankAnswers? rankAnswers;
     readonly Registrations registrations = new(options.Limits);
+    readonly Deliveries deliveries = new();
 
     /// <summary>What clients can make the server say, held to a few lines of each kind in a while.</summary>
     readonly LogLimiter log = new(options.Limits.Clock);
@@ -154,7 +156,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     /// </summary>
     async Task ServeAsync(Socket socket, int zone)
     {
-        var session = new Session(new Connection(socket, options.Limits, log), zone, store, RankAnswers, registrations, options, log);
+        var session = new Session(
+            new Connection(socket, options.Limits, log), zone, store, RankAnswers, registrations, deliveries, options, log);
         lock (gate)
         {
             if (openLinks < options.Limits.MaxLinks)
@@ -310,6 +313,17 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         {
             session.Link.Dispose();
             sessions.Remove(session);
+
+            // What this game did not confirm goes to another game of the account that is in a save.
+            try
+            {
+                foreach (int account in session.ReleaseOrders())
+                    SessionsOf(account).ForEach(other => other.DeliverOrders());
+            }
+            catch (SqliteException error)
+            {
+                NDebug.LogError($"Orders could not be offered again after a link closed: {error.Message}");
+            }
         }
     }
 

@@ -50,6 +50,9 @@ sealed class Connection : IDisposable
 
     public event Action<RPCModel>? CallReceived;
 
+    /// <summary>The client has answered a heartbeat of the server's: the game has handled all that came before it.</summary>
+    public event Action? HeartbeatAnswered;
+
     /// <summary>Raised once, by whatever closes the link first.</summary>
     public event Action? Closed;
 
@@ -139,6 +142,12 @@ sealed class Connection : IDisposable
     /// <summary>Queues a call of a method of the game, and answers whether the link is still open to take it.</summary>
     public bool Call(string method, params IEnumerable<object?> arguments) =>
         PackCall(method, arguments) is { } frame && SendFrame(frame);
+
+    /// <summary>
+    /// Queues a heartbeat behind what has been queued so far. The game answers it once it has handled all of that, so the
+    /// answer tells that it holds what came before. Answers whether the link is still open to take it.
+    /// </summary>
+    public bool AskHeartbeat() => Send(isCall: false, NetCmd.SendHeartbeat, []);
 
     /// <summary>
     /// The frame of a call, to send to many; null if its arguments cannot travel. It may be as large as the game takes, as a
@@ -283,6 +292,9 @@ sealed class Connection : IDisposable
                 break;
             case NetCmd.SendHeartbeat:
                 Send(isCall: false, NetCmd.RevdHeartbeat, []);
+                break;
+            case NetCmd.RevdHeartbeat:
+                HeartbeatAnswered?.Invoke();
                 break;
             case NetCmd.Ping:
                 Send(message.kernel, NetCmd.PingCallback, message.Buffer);
