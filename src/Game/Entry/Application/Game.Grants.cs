@@ -9,10 +9,11 @@ public sealed partial class Game
     int? purchaseUnsavedAt;
 
     /// <summary>
-    /// Whether every purchase that the server confirmed is in the save. Until it is, the answers to the server's heartbeats
-    /// wait, so that the server does not count as delivered what a crash would lose.
+    /// Whether every purchase that the server confirmed is in the save, none waiting for the game to be entered. Until then
+    /// the answers to the server's heartbeats wait, so that the server does not count as delivered what a crash would lose.
     /// </summary>
-    bool ArePurchasesSaved => purchaseUnsavedAt is not { } unsavedAt || ArchiveManager.Instance.SavesWritten > unsavedAt;
+    bool ArePurchasesSaved => waitingGrants.Count == 0
+        && (purchaseUnsavedAt is not { } unsavedAt || ArchiveManager.Instance.SavesWritten > unsavedAt);
 
     static long NetworkTime => GameTimeManager.Instance.curFuWuQiTime;
 
