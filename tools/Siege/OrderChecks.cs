@@ -248,7 +248,14 @@ public static class OrderChecks
                 using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel);
                 if (within != Timeout.InfiniteTimeSpan)
                     stop.CancelAfter(within);
-                await game.WaitForCloseAsync(Timeout.InfiniteTimeSpan).WaitAsync(stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
+                try
+                {
+                    await game.WaitForCloseAsync(Timeout.InfiniteTimeSpan).WaitAsync(stop.Token);
+                }
+                catch (OperationCanceledException)
+                {
+                    // Read long enough.
+                }
             }
 
             await game.DisposeAsync();
