@@ -7,9 +7,10 @@ using Microsoft.Data.Sqlite;
 namespace Cloudpeak.Server;
 
 /// <summary>
-/// A small stand-in for the game's server, to run inside the game's process or alone. It owns no thread: sockets complete
-/// on the pool, and one lock serialises the calls of all sessions, the store and the operator's commands. No socket is
-/// written under that lock, and the links' <see cref="LinkLimits"/> bound what each client can cost.
+/// A small stand-in for the game's server, to run inside the game's process or alone. Sockets complete on the pool; one
+/// thread, the <see cref="CallWorker"/>, handles the calls of all sessions and the operator's commands, in batches whose
+/// writes are committed together and whose answers wait for the commit. One lock guards the links; no socket is written
+/// under it, nor is the disk waited for, and the links' <see cref="LinkLimits"/> bound what each client can cost.
 /// </summary>
 public sealed partial class GameServer(ServerOptions options) : IDisposable
 {
@@ -18,14 +19,16 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>The budgets of new accounts that are whole again are forgotten once in so many sweeps.</summary>
+    const int BudgetSweeps = 60;
+
     readonly Lock gate = new();
     readonly Store store = new(options.DatabasePath);
-    RankAnswers? rankAnswers;
-    readonly Registrations registrations = new(options.Limits);
     readonly Deliveries deliveries = new();
 
     /// <summary>What clients can make the server say, held to a few lines of each kind in a while.</summary>
     readonly LogLimiter log = new(options.Limits.Clock);
+    readonly TrafficBudget budget = new(options.Limits);
     readonly List<ZoneListener> listeners = [];
     readonly Dictionary<Session, Task> sessions = [];
 
@@ -44,6 +47,26 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         [.. Enumerable.Range(0, options.ZoneCount).Select(zone => options.BasePort == 0 ? 0 : options.BasePort + zone)];
     int nextUserId = FirstUserId;
     ITimer? sweep;
+    int sweeps;
+    CallWorker? worker;
+    RankAnswers? rankAnswers;
+    Registrations? registrations;
+
+    CallWorker Worker => Made(ref worker, () => new CallWorker(gate, store.Database));
+
+    RankAnswers RankAnswers => Made(ref rankAnswers, () => new RankAnswers(store.Ranks, options.Clock));
+
+    Registrations Registrations =>
+        Made(ref registrations, () => new Registrations(store.Budgets, options.Limits, log, options.HostDevice));
+
+    /// <summary>What needs the store, made on first use, once.</summary>
+    T Made<T>(ref T? part, Func<T> make) where T : class
+    {
+        if (Volatile.Read(ref part) is { } made)
+            return made;
+        lock (gate)
+            return part ??= make();
+    }
 
     public bool IsRunning => listeners.Count > 0;
 
@@ -100,8 +123,6 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
 
     public int PortOf(int zone) => ports[zone];
 
-    RankAnswers RankAnswers => rankAnswers ??= new RankAnswers(store.Ranks, options.Clock);
-
     /// <summary>The links that are open just now.</summary>
     public int LinkCount => Volatile.Read(ref openLinks);
 
@@ -130,6 +151,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     public void Dispose()
     {
         Stop();
+        worker?.Dispose();
         log.Dispose();
         store.Dispose();
         stopping.Dispose();
@@ -156,8 +178,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     /// </summary>
     async Task ServeAsync(Socket socket, int zone)
     {
-        var session = new Session(
-            new Connection(socket, options.Limits, log), zone, store, RankAnswers, registrations, deliveries, options, log);
+        var session = new Session(new Connection(socket, options.Limits, log, budget), zone, store, RankAnswers, Registrations,
+            deliveries, options, log, Worker);
         lock (gate)
         {
             if (openLinks < options.Limits.MaxLinks)
@@ -268,8 +290,9 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     }
 
     /// <summary>
-    /// Closes the links that have taken too long to log in, or to read what was written to them; and once a crowd of links
-    /// has gone, gives the memory that they took back to the system.
+    /// Closes the links that have taken too long to log in, or to read what was written to them, and forgets the budgets of
+    /// new accounts that are whole again; and once a crowd of links has gone, a server with a process of its own gives the
+    /// memory that they took back to the system.
     /// </summary>
     void Sweep()
     {
@@ -279,7 +302,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         if (linksHighWater >= Crowd && open <= linksHighWater / 4)
         {
             linksHighWater = open;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            if (options.GivesMemoryBack)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         var limits = options.Limits;
@@ -291,7 +315,18 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
                 session.Link.Close($"it did not log in within {limits.LoginDeadline.TotalSeconds:0} s");
             foreach (var session in sessions.Keys)
                 session.Link.CheckWriting();
-            registrations.Sweep();
+        }
+
+        if (++sweeps % BudgetSweeps == 0)
+        {
+            try
+            {
+                Worker.Do(Registrations.Sweep);
+            }
+            catch (ObjectDisposedException)
+            {
+                // The server is being disposed.
+            }
         }
 
         log.Flush();
@@ -309,21 +344,28 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
             session.Link.CloseOnFault($"{error.GetType().Name}: {ClientText.ForLog(error.Message)}");
         }
 
+        int[] unconfirmed;
         lock (gate)
         {
             session.Link.Dispose();
             sessions.Remove(session);
+            unconfirmed = [.. session.ReleaseOrders()];
+        }
 
-            // What this game did not confirm goes to another game of the account that is in a save.
-            try
-            {
-                foreach (int account in session.ReleaseOrders())
-                    SessionsOf(account).ForEach(other => other.DeliverOrders());
-            }
-            catch (SqliteException error)
-            {
-                NDebug.LogError($"Orders could not be offered again after a link closed: {error.Message}");
-            }
+        // What this game did not confirm goes to another game of the account that is in a save.
+        if (unconfirmed.Length == 0)
+            return;
+        try
+        {
+            Worker.Do(() => Array.ForEach(unconfirmed, account => SessionsOf(account).ForEach(other => other.DeliverOrders())));
+        }
+        catch (SqliteException error)
+        {
+            NDebug.LogError($"Orders could not be offered again after a link closed: {error.Message}");
+        }
+        catch (ObjectDisposedException)
+        {
+            // The server is being disposed; they wait in the database for the next entry.
         }
     }
 

@@ -18,6 +18,7 @@ public sealed class WireClient : IAsyncDisposable
     readonly SemaphoreSlim sending = new(1);
     Task? reading;
     bool isDisposed;
+    bool isKeeping = true;
 
     WireClient(Socket socket) => this.socket = socket;
 
@@ -50,10 +51,15 @@ public sealed class WireClient : IAsyncDisposable
         }
     }
 
-    /// <summary>Connects as the game does: the preamble, then its identity from the server.</summary>
-    public static async Task<WireClient> ConnectAsync(int port, CancellationToken cancel, bool isReading = true, int? receiveBuffer = null)
+    /// <summary>
+    /// Connects as the game does: the preamble, then its identity from the server. A client that is not
+    /// <paramref name="isKeeping"/> reads all that comes and keeps none of it.
+    /// </summary>
+    public static async Task<WireClient> ConnectAsync(
+        int port, CancellationToken cancel, bool isReading = true, int? receiveBuffer = null, bool isKeeping = true)
     {
         var client = await DialAsync(port, cancel, receiveBuffer);
+        client.isKeeping = isKeeping;
         try
         {
             await client.IdentifyAsync(isReading, cancel);
@@ -241,7 +247,7 @@ public sealed class WireClient : IAsyncDisposable
                     var messages = Frames.ReadMessages(body, (bytes, index, length) => NetConvert.Deserialize(bytes, index, length), 0);
                     foreach (var message in messages)
                     {
-                        if (message.kernel)
+                        if (message.kernel && isKeeping)
                             calls.Writer.TryWrite(message with { buffer = null, index = 0, count = 0 });
                         else if (message.cmd == NetCmd.SendHeartbeat && AnswersHeartbeats)
                             _ = SendRawAsync(Frames.Pack(isCall: false, NetCmd.RevdHeartbeat, []), stop.Token);
