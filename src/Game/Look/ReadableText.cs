@@ -46,23 +46,6 @@ public static class ReadableText
     /// <summary>The row or card of the control tapped last is read with a payout up to this share of the screen.</summary>
     const float Row = 0.1f;
 
-    /// <summary>How many of the last taps are remembered, as on an item's tile and then on the button that buys it.</summary>
-    const int Remembered = 3;
-
-    static readonly List<Node> tapped = [];
-
-    /// <summary>
-    /// Notes a control that the player tapped. What came of the last few taps, as a toast's payout, speaks of them, so the toast
-    /// keeps off those still shown and off the rows or cards that they belong to, as the tile of the item just bought.
-    /// </summary>
-    public static void NoteTapped(Node control)
-    {
-        tapped.Remove(control);
-        tapped.Insert(0, control);
-        if (tapped.Count > Remembered)
-            tapped.RemoveAt(Remembered);
-    }
-
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
     /// controls that can be tapped; none within <paramref name="besides"/>. Without <paramref name="dimmed"/> none that a scrim
@@ -79,7 +62,7 @@ public static class ReadableText
 
     /// <summary>
     /// What can be seen on the stage, less what lies within one node, gathered in one walk in the order drawn: the texts (and
-    /// faces, and the rows of the controls tapped last) and the controls, apart from those that a faint scrim drawn since only
+    /// faces, and the rows of the controls tapped last, <see cref="TapPolicy.LastTapped"/>) and the controls, apart from those that a faint scrim drawn since only
     /// dims; and the drawn sheets, cards and plates, with their edges. A scrim or backdrop that hides what lies under it empties
     /// them all, and an opaque sheet, as a pop-up's, drops what it wholly covers.
     /// </summary>
@@ -227,7 +210,7 @@ public static class ReadableText
     /// over much of the screen, as a dialogue's.
     /// </summary>
     static HashSet<Node> TappedRows(float screen) =>
-        [.. tapped.Select(control => new[] { GuideFinger.RowOf(control), control }
+        [.. TapPolicy.LastTapped.Select(control => new[] { GuideFinger.RowOf(control), control }
                 .FirstOrDefault(part => part.WorldBounds.Width * part.WorldBounds.Height <= Row * screen))
             .OfType<Node>()];
 
