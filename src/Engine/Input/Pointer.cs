@@ -102,8 +102,8 @@ public static class Pointer
 
     /// <summary>
     /// What a press at a point is aimed at: the node on top, unless it has not been drawn yet and all that came since came by
-    /// itself, when the press goes to what was drawn there. What came by itself a moment ago, and was drawn, stops the press
-    /// (it is judged among what the player had seen): unless nothing that the player had seen lies under it, when nothing else
+    /// itself, when the press goes to what was drawn there. A pop-up that came by itself a moment ago, and was drawn, stops the
+    /// press (it is judged among what the player had seen); unless nothing that he had seen lies under it, when nothing else
     /// was aimed at.
     /// </summary>
     static (Node? AimedAt, TapPolicy.Sighting Seen) Aim(Vector2 position, TapPolicy.Sighting seen)

@@ -5,8 +5,8 @@ namespace Cloudpeak.Engine.Input;
 /// nothing that he had no time to see:
 /// <list type="bullet">
 /// <item>what no frame had shown yet (<see cref="Sighting.Frames"/>);</item>
-/// <item>what came by itself, as a notice that the calendar opens, and was first drawn less than <see cref="Reaction"/>
-/// before the press: it stops the press, and neither closes nor acts;</item>
+/// <item>a pop-up that came by itself, as a notice that the calendar opens, and was first drawn less than
+/// <see cref="Reaction"/> before the press: it stops the press, and neither closes nor acts;</item>
 /// <item>a control that <see cref="PointerArea.WaitsForPause"/>, opened by a tap going on through a dialogue's lines while
 /// the finger was drumming: it takes no press of that run, only one after a pause of <see cref="Settle"/>, as battle
 /// preparation's 开始战斗 after a dialogue's last line;</item>
@@ -44,6 +44,9 @@ public static class TapPolicy
 
     /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
     const int Remembered = 3;
+
+    /// <summary>A node that stops the pointer over this share of the screen is a pop-up's frame, or a page.</summary>
+    const float PopupShare = 0.8f;
 
     /// <summary>How many frames' times are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
     const int FramesKept = 64;
@@ -119,10 +122,14 @@ public static class TapPolicy
     /// </summary>
     static bool IsFresh(Node node, in Sighting press) => node.Arrival.Kind switch
     {
-        ArrivalKind.ByItself => press.PassesNewcomers && press.At - DrawnAt(node.DrawnFrom) < Reaction,
+        ArrivalKind.ByItself => press.PassesNewcomers && IsPopup(node) && press.At - DrawnAt(node.DrawnFrom) < Reaction,
         ArrivalKind.UnderARun => node is PointerArea { WaitsForPause: true } && lastDeliberateAt < node.Arrival.At && !press.Deliberate,
         _ => false,
     };
+
+    /// <summary>Whether a node stops the pointer over most of the screen, as the frame of a pop-up does.</summary>
+    static bool IsPopup(Node node) =>
+        node.BlocksPointer && node.WorldBounds is var box && box.Width * box.Height >= PopupShare * Stage.Width * Stage.Height;
 
     /// <summary>When a frame was drawn, as far as it is remembered; one too old to be remembered was drawn long ago.</summary>
     static double DrawnAt(long frame) =>
@@ -151,8 +158,8 @@ public static class TapPolicy
     internal readonly record struct Sighting(long Frames, double At, bool Deliberate)
     {
         /// <summary>
-        /// Whether what came by itself a moment ago is left out of what the player had seen; not when nothing that he had seen
-        /// lies under it, as then the press was aimed at nothing else.
+        /// Whether a pop-up that came by itself a moment ago is left out of what the player had seen; not where nothing that he
+        /// had seen lies under it, as then the press was aimed at nothing else.
         /// </summary>
         public bool PassesNewcomers { get; init; } = true;
 

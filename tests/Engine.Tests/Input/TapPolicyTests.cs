@@ -24,8 +24,8 @@ public class TapPolicyTests : StageTest
     }
 
     /// <summary>
-    /// A button lies under the finger; a pop-up with a button of its own comes over it, and the player presses on the spot a
-    /// while after the pop-up was first drawn. What took the press says whether the pop-up was seen.
+    /// A button lies under the finger; a pop-up, a sheet over the screen with a button of its own, comes over it, and the player
+    /// presses on the spot a while after the pop-up was first drawn. What took the press says whether the pop-up was seen.
     /// </summary>
     [Theory]
     // What came by itself, as a notice that the calendar opens, takes no press for a moment, nor lets it through.
@@ -45,15 +45,16 @@ public class TapPolicyTests : StageTest
     {
         Show(NewButton("under").At(0, 0));
         var goOn = Show(NewButton("go on").At(0, -400).With(area => area.GoesOn = true));
-        var popup = Show(NewButton("popup").Hidden().At(0, 0).With(area => area.WaitsForPause = true));
+        var popup = NewButton("popup").At(0, 0).With(area => area.WaitsForPause = true);
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(popup));
         var opener = came == "by a tap" ? Show(NewButton("opener").At(0, 400)) : goOn;
-        opener.Clicked += () => popup.Active = true;
+        opener.Clicked += () => sheet.Active = true;
         Run(1);
 
         switch (came)
         {
             case "by itself":
-                popup.Active = true;
+                sheet.Active = true;
                 break;
             case "by a tap":
                 Tap(opener.WorldBounds.Center);
@@ -61,12 +62,12 @@ public class TapPolicyTests : StageTest
             case "by a tap going on at a reading pace":
                 Tap(goOn.WorldBounds.Center);
                 Run(0.8f);
-                popup.Active = false;
+                sheet.Active = false;
                 Tap(goOn.WorldBounds.Center);
                 break;
             case "by a tap going on in a run":
                 Tap(goOn.WorldBounds.Center);
-                popup.Active = false;
+                sheet.Active = false;
                 Run(0.2f);
                 Tap(goOn.WorldBounds.Center);
                 break;
