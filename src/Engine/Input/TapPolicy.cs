@@ -57,7 +57,12 @@ public static class TapPolicy
     static int answering;
     static Arrival answeringAs;
 
-    static TapPolicy() => StaticState.OnReset(Reset);
+    /// <summary>A program starts as the statics are reset: nothing was pressed, nor gone on through, before it began.</summary>
+    static TapPolicy()
+    {
+        Reset();
+        StaticState.OnReset(Reset);
+    }
 
     /// <summary>The controls tapped last, the latest first.</summary>
     public static IReadOnlyList<Node> LastTapped => tapped;
