@@ -1,4 +1,5 @@
 using Cloudpeak.Engine.Platform;
+using Cloudpeak.Logging;
 using Cloudpeak.StandIns;
 using Microsoft.Win32.SafeHandles;
 
@@ -18,7 +19,7 @@ sealed class DataFolder : IDisposable
         try
         {
             log = StartLog();
-            limiter = new LogLimiter(TimeProvider.System, WriteLine);
+            limiter = LogEntryLimits.Limiter(TimeProvider.System, WriteLine);
         }
         catch
         {
@@ -145,7 +146,8 @@ sealed class DataFolder : IDisposable
     {
         try
         {
-            log.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
+            // Each entry is one line that begins with its time, whatever text from outside it quotes.
+            log.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{entry.Level}] {LogText.Escape(entry.Message)}");
         }
         catch (Exception error) when (error is IOException or ObjectDisposedException)
         {

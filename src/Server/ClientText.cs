@@ -38,25 +38,7 @@ static class ClientText
     }
 
     /// <summary>One line: what a terminal or a reader could take for a break or an order is written as its escape.</summary>
-    public static string ForLog(string? text)
-    {
-        text ??= "";
-        var line = new StringBuilder();
-        foreach (var rune in Cut(text, MostLogged).EnumerateRunes())
-        {
-            line.Append(rune.Value switch
-            {
-                '\\' => @"\\",
-                '\n' => @"\n",
-                '\r' => @"\r",
-                '\t' => @"\t",
-                _ when IsHidden(rune) => $@"\u{rune.Value:x4}",
-                _ => rune.ToString(),
-            });
-        }
-
-        return text.Length > MostLogged ? $"{line}… ({text.Length} characters)" : line.ToString();
-    }
+    public static string ForLog(string? text) => LogText.Quote(text, MostLogged);
 
     /// <summary>Controls, line and paragraph separators, and formatting characters such as those that turn text around.</summary>
     static bool IsHidden(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control

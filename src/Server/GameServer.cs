@@ -23,7 +23,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     readonly Registrations registrations = new(options.Limits);
 
     /// <summary>What clients can make the server say, held to a few lines of each kind in a while.</summary>
-    readonly LogLimiter log = new(options.Limits.Clock);
+    readonly LogLimiter log = new(options.Limits.Clock, NDebug.LogWarning);
     readonly List<ZoneListener> listeners = [];
     readonly Dictionary<Session, Task> sessions = [];
 

@@ -31,7 +31,7 @@ public sealed class KeptSaveTests : SlotTest
 
         Assert.True(Archives.SaveArchive());
 
-        Assert.Equal(disk.ReadAllBytes(SlotFile), disk.ReadAllBytes(BackupFile));
+        Assert.Equal(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes), disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
     }
 
     public static TheoryData<bool, bool, string> Damages => new()
@@ -74,9 +74,9 @@ public sealed class KeptSaveTests : SlotTest
         game.Tap("确定");
 
         Assert.Equal(flippedName, Archives.allArchiveList[0]?.PlayerPeople.Name);
-        Assert.True(ArchiveFile.Read(disk.ReadAllBytes(SlotFile)).Proven);
-        Assert.Equal(disk.ReadAllBytes(SlotFile), disk.ReadAllBytes(BackupFile));
-        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+        Assert.True(ArchiveFile.Read(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes)).Proven);
+        Assert.Equal(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes), disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class KeptSaveTests : SlotTest
         Archives.LoadAllArchive();
 
         Assert.Null(Archives.allArchiveList[0]);
-        Assert.Equal(damaged, disk.ReadAllBytes(SlotFile));
+        Assert.Equal(damaged, disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes));
         game.Until(AsItReads);
     }
 
@@ -129,9 +129,9 @@ public sealed class KeptSaveTests : SlotTest
         game.Restart();
         game.Step();
 
-        Assert.Equal(damaged, disk.ReadAllBytes(Kept(slotFile, KeptAside.Damaged)));
-        Assert.Equal(backups.Reverse(), Enumerable.Range(1, 3).Select(number => disk.ReadAllBytes(Kept(backupFile, KeptAside.Replaced, number))));
-        Assert.Equal(Live.Save.CreateTime, ArchiveFile.Parse(disk.ReadAllBytes(backupFile)).CreateTime);
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(slotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
+        Assert.Equal(backups.Reverse(), Enumerable.Range(1, 3).Select(number => disk.ReadAllBytes(Kept(backupFile, KeptAside.Replaced, number), ArchiveFile.MaxBytes)));
+        Assert.Equal(Live.Save.CreateTime, ArchiveFile.Parse(disk.ReadAllBytes(backupFile, ArchiveFile.MaxBytes)).CreateTime);
         Assert.NotNull(Archives.allArchiveList[FirstZone]);
         Assert.False(game.Shows(RestoreQuestion));
     }
@@ -156,11 +156,11 @@ public sealed class KeptSaveTests : SlotTest
         Archives.LoadAllArchive();
 
         game.Until("损坏的文件已另行保留");
-        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
         Assert.Equal(oneSect ? KeptAside.Bound : KeptAside.Bound + 1, KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)).Count());
         Assert.Equal(!oneSect, disk.FileExists(Kept(SlotFile, KeptAside.Replaced)));
         Assert.All(generations.Index().Skip(1), generation =>
-            Assert.Equal(generation.Item, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Replaced, generation.Index + 1))));
+            Assert.Equal(generation.Item, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Replaced, generation.Index + 1), ArchiveFile.MaxBytes)));
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public sealed class KeptSaveTests : SlotTest
 
         Assert.Equal(flippedName, Archives.allArchiveList[0]?.PlayerPeople.Name);
         Assert.Equal([Kept(SlotFile, KeptAside.Damaged), outdated], KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)).Order(StringComparer.Ordinal));
-        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
     }
 
     [Fact]
@@ -210,8 +210,8 @@ public sealed class KeptSaveTests : SlotTest
         }
 
         Assert.Equal([Kept(SlotFile, KeptAside.Damaged), Kept(SlotFile, KeptAside.Damaged, 2)], KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)));
-        Assert.Equal(damage, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
-        Assert.Equal(other, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged, 2)));
+        Assert.Equal(damage, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
+        Assert.Equal(other, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged, 2), ArchiveFile.MaxBytes));
     }
 
     [Fact]
@@ -225,7 +225,7 @@ public sealed class KeptSaveTests : SlotTest
         Archives.LoadAllArchive();
 
         game.Until("2区·财源滚滚的存档来自3.0.0之前的旧版本，无法载入。存档文件已另行保留，这个存档位现在是空的。");
-        Assert.Equal(ArchiveFile.Seal(old), disk.ReadAllBytes(Kept(slotFile, KeptAside.Outdated)));
+        Assert.Equal(ArchiveFile.Seal(old), disk.ReadAllBytes(Kept(slotFile, KeptAside.Outdated), ArchiveFile.MaxBytes));
         Assert.Null(Archives.allArchiveList[FirstZone]);
     }
 }

@@ -18,6 +18,9 @@ public static class SettingsFile
 
     const int LargestPort = 65535;
 
+    /// <summary>Far more than every setting written out at length, so that a larger file is refused before it is read.</summary>
+    public const int MaxBytes = 1 << 20;
+
     public static string Path => ConstantVal.GetFileInPersistentPath("settings.json");
 
     /// <summary>A setting that the file lacks keeps its default, and so do all when the file is missing.</summary>
@@ -111,7 +114,7 @@ public static class SettingsFile
     {
         try
         {
-            if (Host.Files.ReadTextIfAny(Path) is not { } text)
+            if (Host.Files.ReadTextIfAny(Path, MaxBytes) is not { } text)
                 return null;
             return JsonSerializer.Deserialize<GameSettings>(text, new JsonSerializerOptions
             {
