@@ -37,18 +37,22 @@ public static class FileSystemExtensions
 
         byte[] bytes = new byte[stated > 0 ? stated : Math.Min(FirstRead, limit)];
         int length = 0;
+        Span<byte> beyond = stackalloc byte[64];
         while (true)
         {
             if (length == bytes.Length)
             {
-                // Full as stated or as read so far: whether it goes on tells whether the buffer must grow.
-                int next = file.ReadByte();
-                if (next < 0)
+                // Full as stated or as read so far: whether it goes on tells whether the buffer must grow. The system's own
+                // files take reads of whole words only, as a block of 64 bytes is.
+                int more = file.Read(beyond);
+                if (more == 0)
                     return bytes;
-                if (length == limit)
+                if (length + more > limit)
                     throw new FileTooLargeException(path, limit);
-                Array.Resize(ref bytes, (int)Math.Min(2L * bytes.Length, limit));
-                bytes[length++] = (byte)next;
+                Array.Resize(ref bytes, (int)Math.Clamp(2L * bytes.Length, length + more, limit));
+                beyond[..more].CopyTo(bytes.AsSpan(length));
+                length += more;
+                continue;
             }
 
             int read = file.Read(bytes, length, bytes.Length - length);

@@ -34,6 +34,84 @@ public sealed class KeptSaveTests : SlotTest
         Assert.Equal(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes), disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
     }
 
+    /// <summary>A file that says it is far larger than any save, without taking the room on the disk.</summary>
+    void PutHuge(string path)
+    {
+        disk.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var file = File.Create(path);
+        file.SetLength(2_000_000_000);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedNewestBackupIsKeptAsideNotWrittenOver(bool huge)
+    {
+        byte[] damaged = NameFlipped(Fixture.Save("旧"), out _);
+        if (huge)
+            PutHuge(BackupFile);
+        else
+            disk.WriteAtomically(BackupFile, damaged);
+        Put(BackupFile + ".1", Fixture.Save("更旧"));
+        Put(SlotFile, Fixture.Save("新"));
+
+        Archives.LoadAllArchive();
+        Archives.LoadAllArchive();
+
+        Assert.Equal(("新", "更旧"), (LeaderIn(BackupFile), LeaderIn(BackupFile + ".1")));
+        string kept = Kept(BackupFile, KeptAside.Damaged);
+        if (huge)
+            Assert.Equal(2_000_000_000, new FileInfo(kept).Length);
+        else
+            Assert.Equal(damaged, disk.ReadAllBytes(kept, ArchiveFile.MaxBytes));
+        Assert.Empty(Archives.DamagedSlots);
+    }
+
+    [Fact]
+    public void ADamagedOldestBackupIsKeptAsideWhereAGoodOneWouldGo()
+    {
+        byte[] damaged = Unreadable(Fixture.Save("三"));
+        Put(BackupFile, Fixture.Save("一"));
+        Put(BackupFile + ".1", Fixture.Save("二"));
+        disk.WriteAtomically(BackupFile + ".2", damaged);
+        Put(SlotFile, Fixture.Save("新"));
+
+        Archives.LoadAllArchive();
+
+        Assert.Equal(["新", "一", "二"], new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(BackupFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
+    }
+
+    [Fact]
+    public void ASlotFileFarLargerThanAnySaveIsDamagedAndKeptAsideWhole()
+    {
+        Put(BackupFile, Fixture.Save("旧"));
+        PutHuge(SlotFile);
+
+        Archives.LoadAllArchive(offerRestores: false);
+        Assert.Equal([0], Archives.DamagedSlots);
+        Archives.RestoreBackup(0);
+
+        Assert.Equal("旧", LeaderIn(SlotFile));
+        Assert.Equal(2_000_000_000, new FileInfo(Kept(SlotFile, KeptAside.Damaged)).Length);
+    }
+
+    [Fact]
+    public void ASaveOfALaterYearRefreshesTheNewestBackupDuringPlay()
+    {
+        Fixture.Play(Fixture.Save("新"));
+        Assert.True(Archives.SaveArchive());
+        Live.Save.TimeData.Month = 5;
+        Assert.True(Archives.SaveArchive());
+        Assert.Equal(1, ArchiveFile.Parse(disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes)).TimeData.Month);
+
+        Live.Save.TimeData.Year = 2;
+        Assert.True(Archives.SaveArchive());
+
+        Assert.Equal(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes), disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
+        Assert.Equal(1, ArchiveFile.Parse(disk.ReadAllBytes(BackupFile + ".1", ArchiveFile.MaxBytes)).TimeData.Year);
+    }
+
     public static TheoryData<bool, bool, string> Damages => new()
     {
         // readable, had backups, what the player is told
