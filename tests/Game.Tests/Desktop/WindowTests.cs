@@ -71,10 +71,14 @@ public sealed class WindowTests : IDisposable
         first.Kill();
         first.WaitForExit();
         string log = Path.Combine(data.FullName, "cloudpeak.log"), previous = Path.Combine(data.FullName, "cloudpeak.previous.log");
+        if (OperatingSystem.IsWindows())
+            return;
         File.SetUnixFileMode(log, File.GetUnixFileMode(log) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         StartGame();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(previous), patience), "The log was not kept as the previous one.");
         AwaitLog("First frame drawn");
-        Assert.All([log, previous], file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+        foreach (string file in (string[])[log, previous])
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
         Assert.All(ReadLog().Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[", line));
     }
 
