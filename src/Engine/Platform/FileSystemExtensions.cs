@@ -22,6 +22,9 @@ public static class FileSystemExtensions
     /// <summary>The bytes read at a time from a file that does not say how long it is, such as one of the system's own.</summary>
     const int FirstRead = 64 << 10;
 
+    /// <summary>Past this much read of a file that is then refused, the memory that it took is given back to the system at once.</summary>
+    const int LargeRead = 16 << 20;
+
     /// <summary>
     /// Reads a whole file, to its end, if it holds no more than <paramref name="limit"/> bytes. A larger one is refused with a
     /// <see cref="FileTooLargeException"/> before anything is read when it says how long it is, and as soon as it passes the
@@ -35,31 +38,56 @@ public static class FileSystemExtensions
         if (stated > limit)
             throw new FileTooLargeException(path, limit);
 
-        byte[] bytes = new byte[stated > 0 ? stated : Math.Min(FirstRead, limit)];
-        int length = 0;
-        Span<byte> beyond = stackalloc byte[64];
+        byte[] bytes = new byte[stated];
+        int length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length < bytes.Length)
+            return bytes[..length];
+
+        // What was stated is read. A plain file ends here; one of the system's own, which says it is empty, may go on.
+        return ReadOn(file, path, limit, bytes);
+    }
+
+    /// <summary>
+    /// Reads a file on past what it said it held, in blocks, so that one that never ends costs no more than its bound, and
+    /// that is given back at once when it is refused.
+    /// </summary>
+    static byte[] ReadOn(Stream file, string path, int limit, byte[] stated)
+    {
+        // The system's own files take reads of whole words only, as every block here is.
+        var blocks = new List<byte[]>();
+        long length = stated.Length;
         while (true)
         {
-            if (length == bytes.Length)
+            byte[] block = new byte[blocks.Count == 0 ? 64 : Math.Min(FirstRead << Math.Min(blocks.Count, 4), 1 << 20)];
+            int read = file.ReadAtLeast(block, block.Length, throwOnEndOfStream: false);
+            if (read == 0)
+                break;
+            length += read;
+            if (length > limit)
             {
-                // Full as stated or as read so far: whether it goes on tells whether the buffer must grow. The system's own
-                // files take reads of whole words only, as a block of 64 bytes is.
-                int more = file.Read(beyond);
-                if (more == 0)
-                    return bytes;
-                if (length + more > limit)
-                    throw new FileTooLargeException(path, limit);
-                Array.Resize(ref bytes, (int)Math.Clamp(2L * bytes.Length, length + more, limit));
-                beyond[..more].CopyTo(bytes.AsSpan(length));
-                length += more;
-                continue;
+                blocks.Clear();
+                if (length > LargeRead)
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                throw new FileTooLargeException(path, limit);
             }
 
-            int read = file.Read(bytes, length, bytes.Length - length);
-            if (read == 0)
-                return length == bytes.Length ? bytes : bytes[..length];
-            length += read;
+            blocks.Add(read == block.Length ? block : block[..read]);
+            if (read < block.Length)
+                break;
         }
+
+        if (blocks.Count == 0)
+            return stated;
+        byte[] bytes = new byte[length];
+        stated.CopyTo(bytes, 0);
+        int at = stated.Length;
+        foreach (byte[] block in blocks)
+        {
+            block.CopyTo(bytes, at);
+            at += block.Length;
+        }
+
+        return bytes;
     }
 
     /// <summary>Reads UTF-8 text of at most <paramref name="limit"/> bytes, less any byte-order mark.</summary>

@@ -85,6 +85,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         }
 
         RefreshBackup(slot, bytes);
+        tellingNotSaved = false;
         Log.Info("保存gameInfo成功");
         if (Live.Save.IsFeng)
             PanelManager.Instance.OpenOnlyOkHint("检测到账号异常", null, cannotClick: true);
@@ -164,7 +165,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             // backup is offered.
             Try(() => SetAsideOutdated(slot));
             EventCenter.Broadcast(TheEventType.OnDeleteArchive);
-            return !reading.Proven && NewestGoodCopy(slot) is not null ? SlotLoad.Damaged : SlotLoad.Empty with { Outcome = SlotOutcome.Outdated };
+            return !reading.Proven && NewestGoodCopy(slot) is not null ? SlotLoad.Damaged : new(SlotOutcome.Outdated);
         }
 
         if (reading.Save.QuIndex != slot)
