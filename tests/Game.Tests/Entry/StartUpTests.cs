@@ -121,6 +121,7 @@ public sealed class StartUpTests : GameTest
         game.Until("2区·财源滚滚的存档无法进入游戏，已作为坏档另行保留。是否恢复备份存档？");
         Assert.True(game.IsOpen<StartPanel>());
         Assert.Equal(impossible, File.ReadAllBytes(SlotFile + ".damaged"));
+        Assert.DoesNotContain(Directory.GetFiles(ConstantVal.GetArchiveBeiFenSaveFolder(Zone)), file => File.ReadAllBytes(file).SequenceEqual(impossible));
         Assert.Single(log.Messages(LogLevel.Error), line => line.Contains("could not be entered"));
         game.Tap("确定");
         game.Tap("btn_continueGame");

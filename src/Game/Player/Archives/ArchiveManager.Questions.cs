@@ -48,8 +48,8 @@ public sealed partial class ArchiveManager
     }
 
     /// <summary>
-    /// A save that read and proved sound but that the game could not enter is damaged all the same: it goes aside with each
-    /// backup that holds the same bytes, and the player is offered the newest backup left. The fault is logged once, here.
+    /// A save that read and proved sound but that the game could not enter is damaged all the same: it goes aside, each backup
+    /// that holds the same bytes goes with it, and the player is offered the newest backup left. The fault is logged once, here.
     /// </summary>
     public void CannotEnter(int slot, Exception fault)
     {
@@ -57,7 +57,7 @@ public sealed partial class ArchiveManager
         string path = ConstantVal.GetArchiveSavePath(slot);
         byte[]? bytes = null;
         Try(() => bytes = ArchiveFile.ReadBytes(path));
-        if (!Try(() => SetAside(slot)) || bytes is null || !Try(() => BackupGenerations.SetAsideCopiesOf(BackupPath(slot), bytes)))
+        if (!Try(() => SetAside(slot)) || bytes is null || !Try(() => BackupGenerations.DropCopiesOf(BackupPath(slot), bytes)))
         {
             Ui.Alert("存档无法进入，也无法另行保留，请检查存储空间");
             return;

@@ -80,13 +80,13 @@ static class BackupGenerations
     }
 
     /// <summary>
-    /// The generations that hold these very bytes go aside as damaged: those of a save that proved sound but could not be
-    /// played. As the same bytes are never kept twice, they leave no copy beyond the one kept already.
+    /// The generations that hold these very bytes go: those of a save that proved sound but could not be played, which the
+    /// caller has kept aside already, so that the same bytes are not kept twice.
     /// </summary>
-    public static void SetAsideCopiesOf(string newest, byte[] bytes)
+    public static void DropCopiesOf(string newest, byte[] bytes)
     {
         foreach (string path in Paths(newest).Where(path => Holds(path, bytes)))
-            KeptAside.Move(path, KeptAside.Damaged);
+            Host.Files.DeleteFile(path);
     }
 
     /// <summary>Whether the bytes are those of a save that loads: whole, proven or from before proofs, and not too old.</summary>
