@@ -154,9 +154,13 @@ public sealed partial class ArchiveManager
         ? $"{ZoneOf(slot)}的存档和备份都已损坏。存档仍能读出，但内容可能有误，是否按读出的内容载入？"
         : $"{ZoneOf(slot)}的存档已损坏，此存档位还没有备份。存档仍能读出，但内容可能有误，是否按读出的内容载入？";
 
-    string OtherZoneQuestion(int slot) =>
-        $"{ZoneOf(slot)}的存档位中是{ZoneOf(slots[slot].Save!.QuIndex)}的存档（掌门：{slots[slot].Save!.PlayerPeople?.Name}），无法在{ZoneOf(slot)}载入。"
-        + "是否将它另行保留，在此开始新的游戏？不保留也可在此开始新的游戏，那时它同样会另行保留。";
+    string OtherZoneQuestion(int slot)
+    {
+        var save = slots[slot].Save!;
+        string leader = save.PlayerPeople?.Name is { } name && !name.IsBlank() ? $"（掌门：{ServerText.ForLine(name, ServerText.MostInName)}）" : "";
+        return $"{ZoneOf(slot)}的存档位中是{ZoneOf(save.QuIndex)}的存档{leader}，无法在{ZoneOf(slot)}载入。"
+            + "是否将它另行保留，在此开始新的游戏？不保留也可在此开始新的游戏，那时它同样会另行保留。";
+    }
 
     /// <summary>The other zone's save goes aside, and the slot is empty for a new game.</summary>
     void SetAsideOtherZone(int slot)
