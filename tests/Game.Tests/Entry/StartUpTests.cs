@@ -82,6 +82,7 @@ public sealed class StartUpTests : GameTest
 
         game.Restart();
         Assert.True(game.Shows("1区·一步登天的存档位中是2区·财源滚滚的存档"));
+        Assert.Equal(SlotOutcome.OtherZone, ArchiveManager.Instance.Outcomes[3]);
         game.Tap(setAside ? "确定" : "取消");
         game.Login();
         ChooseInSaveManager("1区·一步登天");
