@@ -81,8 +81,12 @@ sealed unsafe class GameWindow : IDisposable
     public void Present(FrameDrawer draw) => presenter.Present(draw);
 
     /// <summary>Draws what has changed on the stage since the last frame, and shows it.</summary>
-    public void DrawStage() => Present(static (canvas, width, height, keepsLastFrame) =>
-        StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+    public void DrawStage()
+    {
+        Present(static (canvas, width, height, keepsLastFrame) =>
+            StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+        NativeHeap.SweepIfWorthIt();
+    }
 
     /// <summary>
     /// Answers an event of the window's own: one that shows it again, resizes it or restores it gets the whole stage drawn at

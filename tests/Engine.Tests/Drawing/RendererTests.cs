@@ -108,6 +108,30 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void ASmallWindowKeepsOnlySomeFramesWorthOfRasters()
+    {
+        var small = new Viewport(54, 96);
+        long kept = RasterCache.FramesKept * small.Width * small.Height * 4;
+        using var target = SKSurface.Create(new SKImageInfo(small.Width, small.Height));
+        var (steady, changing) = (Show(TestArt.Square().Size(300)), Show(TestArt.Square()));
+
+        for (int i = 0; i < 40; i++)
+        {
+            changing.Size = new Vector2(2000 + 20 * i);
+            StageRenderer.Draw(target.Canvas, small);
+            Assert.InRange(RasterCache.Bytes, 1, kept);
+        }
+
+        Assert.Equal(kept, RasterCache.FrameBudget);
+        Assert.Single(steady.Sprite?.Art.Rasters ?? []);
+
+        var large = new Viewport(1080, 1920);
+        using var whole = SKSurface.Create(new SKImageInfo(large.Width, large.Height));
+        StageRenderer.Draw(whole.Canvas, large, waitForArt: true);
+        Assert.Equal(RasterCache.Budget, RasterCache.FrameBudget);
+    }
+
+    [Fact]
     public void AFrameDrawnInBandsMatchesOneDrawnStraight()
     {
         var square = Show(TestArt.Square().Size(700).At(-60, 200).Rotated(30));
