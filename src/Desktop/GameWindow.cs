@@ -28,12 +28,19 @@ sealed unsafe class GameWindow : IDisposable
     /// </summary>
     const int LegibleHeight = 736;
 
+    /// <summary>
+    /// The rasters that the window keeps, in frames of its own size: a screen draws from up to ten or so, and the rest is for
+    /// the screens that the player goes back to. At the default size that is 50 MiB where the cache's budget is 128.
+    /// </summary>
+    const int FramesOfRasters = 24;
+
     readonly SDL_Window* window;
     readonly IPresenter presenter;
     readonly int minWidth, minHeight;
 
     public GameWindow(Renderer renderer)
     {
+        DrawingMemory.FramesOfRasters = FramesOfRasters;
         StartVideo();
         if (renderer != Renderer.Cpu)
         {

@@ -9,11 +9,6 @@ static class RasterCache
 {
     public const long DefaultBudget = 128 << 20;
 
-    /// <summary>
-    /// How many frames' worth of pixels the cache keeps, if that is less than the budget: a screen draws from a few frames'
-    /// worth, and the rest is for the screens that the player goes back to. A small window thus holds no more than it needs.
-    /// </summary>
-    public const long FramesKept = 24;
 
     /// <summary>Above this a picture could take longer than a frame to rasterise.</summary>
     const long BackgroundPixels = 160_000;
@@ -27,8 +22,15 @@ static class RasterCache
     /// <summary>The most that the rasters may take, whatever the size of the frame.</summary>
     public static long Budget { get; set; } = DefaultBudget;
 
+    /// <summary>
+    /// How many frames' worth of pixels the cache keeps at most, if a host sets it (0: as many as the budget holds). A screen
+    /// draws from a few frames' worth, and the rest is for the screens that the player goes back to, so a small window need
+    /// not hold what a large one would.
+    /// </summary>
+    public static long FramesKept { get; set; }
+
     /// <summary>The most that the rasters may take for frames of the size drawn last.</summary>
-    public static long FrameBudget => Math.Min(Budget, frameBytes * FramesKept);
+    public static long FrameBudget => FramesKept > 0 ? Math.Min(Budget, frameBytes * FramesKept) : Budget;
 
     /// <summary>How many bytes of rasters have been dropped in all, which the heap that held them may give back.</summary>
     public static long Dropped { get; private set; }

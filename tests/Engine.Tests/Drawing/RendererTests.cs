@@ -8,7 +8,7 @@ public class RendererTests : StageTest
 
     public override void Dispose()
     {
-        RasterCache.Budget = RasterCache.DefaultBudget;
+        (RasterCache.Budget, RasterCache.FramesKept) = (RasterCache.DefaultBudget, 0);
         surface.Dispose();
         base.Dispose();
     }
@@ -108,8 +108,10 @@ public class RendererTests : StageTest
     }
 
     [Fact]
-    public void ASmallWindowKeepsOnlySomeFramesWorthOfRasters()
+    public void AWindowThatAsksKeepsOnlySomeFramesWorthOfRasters()
     {
+        Assert.Equal(RasterCache.Budget, RasterCache.FrameBudget);
+        RasterCache.FramesKept = 24;
         var small = new Viewport(54, 96);
         long kept = RasterCache.FramesKept * small.Width * small.Height * 4;
         using var target = SKSurface.Create(new SKImageInfo(small.Width, small.Height));

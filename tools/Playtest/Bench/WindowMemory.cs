@@ -26,36 +26,20 @@ static class WindowMemory
 
     static readonly string[] MainScreens = ["btn_student", "btn_knapsack", "btn_team", "btn_shop", "btn_outside", "btn_mountain"];
 
+    /// <summary>The session on the save, which this game leaves alone meanwhile.</summary>
     [Benchmark(OnTheSave = true)]
-    static IEnumerable<Measure> WindowSession(Driver game)
-    {
-        string folder = GameBenchmarks.SavedFolder(game);
-        var copy = Directory.CreateTempSubdirectory("cloudpeak-session-");
-        try
-        {
-            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
-            {
-                var target = new FileInfo(Path.Combine(copy.FullName, Path.GetRelativePath(folder, file.FullName)));
-                target.Directory!.Create();
-                file.CopyTo(target.FullName);
-            }
-            yield return Figure(SessionFigure, SessionCommand, "--data-dir", copy.FullName, "--seed", $"{game.Options.Seed}");
-        }
-        finally
-        {
-            copy.Delete(recursive: true);
-        }
-    }
+    static IEnumerable<Measure> WindowSession(Driver game) =>
+        Figure(SessionFigure, SessionCommand, "--data-dir", GameBenchmarks.SavedFolder(game), "--seed", $"{game.Options.Seed}");
 
     /// <summary>The campaign through every map in the window: its peak, each map's own judged against the first's.</summary>
     [Benchmark]
-    static IEnumerable<Measure> WindowLongPlay(Driver game)
-    {
-        yield return Figure(LongPlayFigure, "campaign", "--window", "--seed", $"{game.Options.Seed}");
-    }
+    static IEnumerable<Measure> WindowLongPlay(Driver game) => Figure(LongPlayFigure, "campaign", "--window", "--seed", $"{game.Options.Seed}");
 
-    /// <summary>Runs this program with a command in a process of its own, and reads a figure from what it prints.</summary>
-    static Measure Figure(string figure, params string[] arguments)
+    /// <summary>
+    /// Runs this program with a command in a process of its own and reads a figure from what it prints, keeping all of that
+    /// beside the figures. A play that failed after it printed the figure, as one whose memory grew, fails once it is given.
+    /// </summary>
+    static IEnumerable<Measure> Figure(string figure, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(typeof(WindowMemory).Assembly.Location);
@@ -63,19 +47,27 @@ static class WindowMemory
             start.ArgumentList.Add(argument);
         // Tuned as the window is.
         start.Environment["DOTNET_TieredPGO"] = "0";
-        using var process = Process.Start(start) ?? throw new PlaytestException("Could not start the window's process.");
-        var errors = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-            throw new PlaytestException($"The window's play failed: {errors.Result}{Environment.NewLine}{output}");
-
+        string output, errors;
+        int exitCode;
+        using (var process = Process.Start(start) ?? throw new PlaytestException("Could not start the window's process."))
+        {
+            var readingErrors = process.StandardError.ReadToEndAsync();
+            output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            (errors, exitCode) = (readingErrors.Result, process.ExitCode);
+        }
         Directory.CreateDirectory(LogFolder);
-        File.WriteAllText(Path.Combine(LogFolder, figure + ".log"), output);
+        string log = Path.Combine(LogFolder, figure + ".log");
+        File.WriteAllText(log, output + errors);
+
         string prefix = figure + " ";
-        string line = output.Split('\n').LastOrDefault(line => line.StartsWith(prefix, StringComparison.Ordinal))
-            ?? throw new PlaytestException($"The window's play printed no {figure}.");
-        return new(figure, double.Parse(line[prefix.Length..].Split(' ')[0], CultureInfo.InvariantCulture), "MiB");
+        string? line = output.Split('\n').LastOrDefault(line => line.StartsWith(prefix, StringComparison.Ordinal));
+        if (line is not null)
+            yield return new(figure, double.Parse(line[prefix.Length..].Split(' ')[0], CultureInfo.InvariantCulture), "MiB");
+        if (exitCode != 0)
+            throw new PlaytestException($"The window's play failed, as {log} tells: {errors.Trim()}");
+        if (line is null)
+            throw new PlaytestException($"The window's play printed no {figure}, as {log} tells.");
     }
 
     /// <summary>The command that plays the session in the window, for the benchmark alone.</summary>
