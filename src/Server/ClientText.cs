@@ -21,6 +21,30 @@ static class ClientText
         !string.IsNullOrWhiteSpace(id) && !id.EnumerateRunes().Any(rune => IsHidden(rune) || IsMarkup(rune));
 
     /// <summary>
+    /// The form of an account id by which look-alikes are told apart: without white space of any kind (a no-break or an
+    /// ideographic space among it), each wide letter, digit or sign as its narrow one, and in lower case. Two ids of one form would show
+    /// as one, so a new id is refused whose form is another's.
+    /// </summary>
+    public static string IdKey(string id)
+    {
+        var key = new StringBuilder(id.Length);
+        foreach (var rune in id.EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(rune))
+                key.Append(Rune.ToLowerInvariant(Narrow(rune)).ToString());
+        }
+
+        return key.ToString();
+    }
+
+    /// <summary>A wide form of a printable ASCII character as that character; any other as it is.</summary>
+    static Rune Narrow(Rune rune) => rune.Value is >= WideFirst and <= WideFirst + ('~' - '!')
+        ? new Rune(rune.Value - WideFirst + '!')
+        : rune;
+
+    const int WideFirst = 0xFF01;
+
+    /// <summary>
     /// A name for the rankings, without what the game's own naming never lets in: the characters that its text field does not
     /// take (controls, breaks, formatting and direction characters, variation selectors) and the markup brackets that its word
     /// filter refuses. A name that the game made comes out as it went in.

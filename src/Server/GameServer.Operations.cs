@@ -3,19 +3,20 @@ using Cloudpeak.Server.Storage;
 namespace Cloudpeak.Server;
 
 // What an operator, or the payment service, can do. An account is named by its role id. Mails, bans and orders wait for a
-// player who is away; the other pushes reach only a player who is online, and answer whether they did.
+// player who is away; the other pushes reach only a player who is online, and answer whether they did. Each command runs on
+// the worker, and returns once what it wrote is on disk.
 public sealed partial class GameServer
 {
     long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    public IReadOnlyList<Account> Accounts() => Locked(store.Accounts.All);
+    public IReadOnlyList<Account> Accounts() => OnWorker(store.Accounts.All);
 
-    public Account? FindAccount(int zone, string guid) => Locked(() => store.Accounts.Find(zone, guid));
+    public Account? FindAccount(int zone, string guid) => OnWorker(() => store.Accounts.Find(zone, guid));
 
-    public bool IsOnline(int account) => Locked(() => SessionsOf(account).Count > 0);
+    public bool IsOnline(int account) => OnWorker(() => SessionsOf(account).Count > 0);
 
     /// <summary>The last key-progress report of an account.</summary>
-    public ConveyToServerData? ProgressOf(int account) => Locked(() => store.Accounts.ProgressOf(account));
+    public ConveyToServerData? ProgressOf(int account) => OnWorker(() => store.Accounts.ProgressOf(account));
 
     /// <summary>Answers false when there is no such account.</summary>
     public bool SendMail(int account, Letter letter) => WithAccount(account, () =>
@@ -65,32 +66,25 @@ public sealed partial class GameServer
     public bool AddRedeemCode(string code, IEnumerable<ItemStack> award, DuiHuanMaType type = DuiHuanMaType.Fixed, int batch = 0)
     {
         var row = new DuihuanmaData { Ma = code, Type = (int)type, PiCi = batch, AwardItem = ItemStack.Format(award) };
-        return Locked(() => store.Codes.Add(row));
+        return OnWorker(() => store.Codes.Add(row));
     }
 
     /// <summary>A code that lets a player download the cloud save named <paramref name="handle"/>, once.</summary>
-    public string IssueDownloadCode(string handle) => Locked(() => store.Codes.IssueDownloadCode(handle));
+    public string IssueDownloadCode(string handle) => OnWorker(() => store.Codes.IssueDownloadCode(handle));
 
     List<Session> SessionsOf(int account) =>
         [.. sessions.Keys.Where(session => session.AccountId == account && !session.Link.IsClosed)];
 
     bool Push(int account, string method, params object[] arguments) =>
-        Locked(() => SessionsOf(account).Count(session => session.Link.Call(method, arguments)) > 0);
+        OnWorker(() => SessionsOf(account).Count(session => session.Link.Call(method, arguments)) > 0);
 
-    bool WithAccount(int account, Action change)
+    bool WithAccount(int account, Action change) => OnWorker(() =>
     {
-        lock (gate)
-        {
-            if (store.Accounts.Find(account) is null)
-                return false;
-            change();
-            return true;
-        }
-    }
+        if (store.Accounts.Find(account) is null)
+            return false;
+        change();
+        return true;
+    });
 
-    T Locked<T>(Func<T> work)
-    {
-        lock (gate)
-            return work();
-    }
+    T OnWorker<T>(Func<T> work) => Worker.Do(work);
 }

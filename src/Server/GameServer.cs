@@ -6,9 +6,10 @@ using Cloudpeak.Server.Storage;
 namespace Cloudpeak.Server;
 
 /// <summary>
-/// A small stand-in for the game's server, to run inside the game's process or alone. It owns no thread: sockets complete
-/// on the pool, and one lock serialises the calls of all sessions, the store and the operator's commands. No socket is
-/// written under that lock, and the links' <see cref="LinkLimits"/> bound what each client can cost.
+/// A small stand-in for the game's server, to run inside the game's process or alone. Sockets complete on the pool; one
+/// thread, the <see cref="CallWorker"/>, handles the calls of all sessions and the operator's commands, in batches whose
+/// writes are committed together and whose answers wait for the commit. One lock guards the links; no socket is written
+/// under it, nor is the disk waited for, and the links' <see cref="LinkLimits"/> bound what each client can cost.
 /// </summary>
 public sealed partial class GameServer(ServerOptions options) : IDisposable
 {
@@ -17,13 +18,15 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>The budgets of new accounts that are whole again are forgotten once in so many sweeps.</summary>
+    const int BudgetSweeps = 60;
+
     readonly Lock gate = new();
     readonly Store store = new(options.DatabasePath);
-    RankAnswers? rankAnswers;
-    readonly Registrations registrations = new(options.Limits);
 
     /// <summary>What clients can make the server say, held to a few lines of each kind in a while.</summary>
     readonly LogLimiter log = new(options.Limits.Clock);
+    readonly TrafficBudget budget = new(options.Limits);
     readonly List<ZoneListener> listeners = [];
     readonly Dictionary<Session, Task> sessions = [];
 
@@ -42,6 +45,26 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         [.. Enumerable.Range(0, options.ZoneCount).Select(zone => options.BasePort == 0 ? 0 : options.BasePort + zone)];
     int nextUserId = FirstUserId;
     ITimer? sweep;
+    int sweeps;
+    CallWorker? worker;
+    RankAnswers? rankAnswers;
+    Registrations? registrations;
+
+    CallWorker Worker => Made(ref worker, () => new CallWorker(gate, store.Database));
+
+    RankAnswers RankAnswers => Made(ref rankAnswers, () => new RankAnswers(store.Ranks, options.Clock));
+
+    Registrations Registrations =>
+        Made(ref registrations, () => new Registrations(store.Budgets, options.Limits, log, options.HostDevice));
+
+    /// <summary>What needs the store, made on first use, once.</summary>
+    T Made<T>(ref T? part, Func<T> make) where T : class
+    {
+        if (Volatile.Read(ref part) is { } made)
+            return made;
+        lock (gate)
+            return part ??= make();
+    }
 
     public bool IsRunning => listeners.Count > 0;
 
@@ -98,8 +121,6 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
 
     public int PortOf(int zone) => ports[zone];
 
-    RankAnswers RankAnswers => rankAnswers ??= new RankAnswers(store.Ranks, options.Clock);
-
     /// <summary>The links that are open just now.</summary>
     public int LinkCount => Volatile.Read(ref openLinks);
 
@@ -128,6 +149,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     public void Dispose()
     {
         Stop();
+        worker?.Dispose();
         log.Dispose();
         store.Dispose();
         stopping.Dispose();
@@ -154,7 +176,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     /// </summary>
     async Task ServeAsync(Socket socket, int zone)
     {
-        var session = new Session(new Connection(socket, options.Limits, log), zone, store, RankAnswers, registrations, options, log);
+        var session = new Session(new Connection(socket, options.Limits, log, budget), zone, store, RankAnswers, Registrations,
+            options, log, Worker);
         lock (gate)
         {
             if (openLinks < options.Limits.MaxLinks)
@@ -265,8 +288,9 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     }
 
     /// <summary>
-    /// Closes the links that have taken too long to log in, or to read what was written to them; and once a crowd of links
-    /// has gone, gives the memory that they took back to the system.
+    /// Closes the links that have taken too long to log in, or to read what was written to them, and forgets the budgets of
+    /// new accounts that are whole again; and once a crowd of links has gone, a server with a process of its own gives the
+    /// memory that they took back to the system.
     /// </summary>
     void Sweep()
     {
@@ -276,7 +300,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         if (linksHighWater >= Crowd && open <= linksHighWater / 4)
         {
             linksHighWater = open;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            if (options.GivesMemoryBack)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         var limits = options.Limits;
@@ -288,7 +313,18 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
                 session.Link.Close($"it did not log in within {limits.LoginDeadline.TotalSeconds:0} s");
             foreach (var session in sessions.Keys)
                 session.Link.CheckWriting();
-            registrations.Sweep();
+        }
+
+        if (++sweeps % BudgetSweeps == 0)
+        {
+            try
+            {
+                Worker.Do(Registrations.Sweep);
+            }
+            catch (ObjectDisposedException)
+            {
+                // The server is being disposed.
+            }
         }
 
         log.Flush();

@@ -25,7 +25,10 @@ static class Program
         };
         var root = new RootCommand("Cloudpeak's stand-in game server. It listens on 127.0.0.1 only.") { port, database };
         root.SetAction((given, stop) =>
-            RunAsync(new ServerOptions { BasePort = given.GetValue(port), DatabasePath = given.GetValue(database) }, stop));
+            RunAsync(new ServerOptions
+            {
+                BasePort = given.GetValue(port), DatabasePath = given.GetValue(database), GivesMemoryBack = true,
+            }, stop));
         return root.Parse(args).InvokeAsync();
     }
 

@@ -4,8 +4,10 @@ using Cloudpeak.Server.Storage;
 namespace Cloudpeak.Server;
 
 /// <summary>
-/// The answers to "SearchRank", made once and sent to all who ask until a row changes or a moment passes, so that asking
-/// again and again costs the server next to nothing. The moment lets bans that run out show their rows again.
+/// The answers to "SearchRank", made once and sent to all who ask for a moment, so that asking again and again costs the
+/// server next to nothing, and uploads in between make it no more often: one of each zone and kind in that moment at most.
+/// The moment lets new rows, and bans that run out, show in the next. Only the kinds that there are are asked for, so there
+/// are at most as many answers as zones times kinds.
 /// </summary>
 sealed class RankAnswers(RankStore ranks, TimeProvider clock)
 {
@@ -24,6 +26,6 @@ sealed class RankAnswers(RankStore ranks, TimeProvider clock)
         return frame;
     }
 
-    /// <summary>After any change to a row, an avatar or a ban.</summary>
+    /// <summary>After a ban, or its end, which the operator would see at once.</summary>
     public void Forget() => made.Clear();
 }

@@ -1,4 +1,7 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using Cloudpeak.Server.Storage;
 
 namespace Cloudpeak.Server;
 
@@ -24,38 +27,51 @@ sealed class RecentCount(LinkLimits limits)
     public void Add() => times.Enqueue(limits.Clock.GetTimestamp());
 }
 
-/// <summary>The new accounts from each address, so that more links make no more of them. Used under the server's lock.</summary>
-sealed class Registrations(LinkLimits limits)
+/// <summary>
+/// The budgets of new accounts, kept in the database so that a restart gives no one a new share: each device may make a few
+/// in a while, and all the devices of one address together their address's share. Both refill with time, so a flood of new
+/// accounts only slows newcomers for a while; and the game that hosts the server is never held back. Used by the worker.
+/// </summary>
+sealed class Registrations(BudgetStore budgets, LinkLimits limits, LogLimiter log, string? hostDevice = null)
 {
-    readonly Dictionary<IPAddress, RecentCount> byAddress = [];
+    /// <summary>The places that have been refused since they last made an account, each said in the log once.</summary>
+    readonly HashSet<string> refused = [];
 
-    /// <summary>The addresses that have been refused since they last made an account, each said in the log once.</summary>
-    readonly HashSet<IPAddress> refused = [];
+    DateTimeOffset Now => limits.Clock.GetUtcNow();
 
     /// <summary>
-    /// Whether a new account may be made from the address; an unknown one is not held back. The first refusal of an address
-    /// says so in the log, until it may make one again.
+    /// Whether a new account may be made from the address by the device; an unknown address is held only by the device's
+    /// budget. The first refusal of an address says so in the log, until it may make one again; those of devices are one kind.
     /// </summary>
-    public bool MayRegister(IPAddress? address)
+    public bool MayRegister(IPAddress? address, string device)
     {
-        address = PlaceOf(address);
-        if (address is null || !byAddress.TryGetValue(address, out var recent) || recent.Count < limits.NewAccountsPerAddress)
+        if (device == hostDevice)
             return true;
-        if (refused.Add(address))
-            NDebug.LogWarning($"New accounts from {address} are refused for now: it made {limits.NewAccountsPerAddress} in the "
+        if (!budgets.Has(DeviceOf(device), limits.NewAccountsPerDevice, limits.NewAccountWindow, Now))
+        {
+            log.Warning("refused a device's new account", $"New accounts from a device are refused for now: it made "
+                + $"{limits.NewAccountsPerDevice} in the last {limits.NewAccountWindow.TotalMinutes:0} min.");
+            return false;
+        }
+
+        if (PlaceOf(address) is not { } place
+            || budgets.Has(AddressOf(place), limits.NewAccountsPerAddress, limits.NewAccountWindow, Now))
+            return true;
+        if (refused.Count < limits.MaxLinks && refused.Add(AddressOf(place)))
+            NDebug.LogWarning($"New accounts from {place} are refused for now: it made {limits.NewAccountsPerAddress} in the "
                 + $"last {limits.NewAccountWindow.TotalMinutes:0} min.");
         return false;
     }
 
-    public void Add(IPAddress? address)
+    public void Add(IPAddress? address, string device)
     {
-        address = PlaceOf(address);
-        if (address is null)
+        if (device == hostDevice)
             return;
-        refused.Remove(address);
-        if (!byAddress.TryGetValue(address, out var recent))
-            byAddress[address] = recent = new RecentCount(limits);
-        recent.Add();
+        budgets.Spend(DeviceOf(device), limits.NewAccountsPerDevice, limits.NewAccountWindow, Now);
+        if (PlaceOf(address) is not { } place)
+            return;
+        refused.Remove(AddressOf(place));
+        budgets.Spend(AddressOf(place), limits.NewAccountsPerAddress, limits.NewAccountWindow, Now);
     }
 
     /// <summary>
@@ -69,13 +85,16 @@ sealed class Registrations(LinkLimits limits)
         return address is not null && IPAddress.IsLoopback(address) ? IPAddress.Loopback : address;
     }
 
-    /// <summary>Forgets the addresses that have made no account within the window.</summary>
+    /// <summary>Forgets the budgets that are whole again, and which places were refused.</summary>
     public void Sweep()
     {
-        foreach (var (address, recent) in byAddress.Where(entry => entry.Value.Count == 0).ToArray())
-        {
-            byAddress.Remove(address);
-            refused.Remove(address);
-        }
+        budgets.Sweep(Now);
+        refused.RemoveWhere(place => budgets.Has(place, limits.NewAccountsPerAddress, limits.NewAccountWindow, Now));
     }
+
+    static string AddressOf(IPAddress place) => $"address {place}";
+
+    /// <summary>The server keeps only a hash of a device's id.</summary>
+    static string DeviceOf(string device) =>
+        $"device {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(device)))}";
 }

@@ -26,6 +26,18 @@ public sealed record ServerOptions
     /// <summary>What a player gets who asks to join the players' chat group.</summary>
     public string ChatGroupKey { get; init; } = "cloudpeak";
 
+    /// <summary>
+    /// The device of the game that hosts this server in its own process, whose logins are never held back by the budgets of
+    /// new accounts; none when the server runs alone.
+    /// </summary>
+    public string? HostDevice { get; init; }
+
+    /// <summary>
+    /// Whether the server gives memory back to the system once a crowd of links has gone, with a full collection that holds
+    /// every thread of the process a moment. Only a server with a process of its own does; never one inside the game.
+    /// </summary>
+    public bool GivesMemoryBack { get; init; }
+
     /// <summary>How much one link may cost, and how long it may take.</summary>
     public LinkLimits Limits { get; init; } = new();
 
@@ -57,8 +69,19 @@ public sealed record LinkLimits
     /// <summary>How long a client may leave the server's writing stuck before it is taken for one that will not read.</summary>
     public TimeSpan StalledSend { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>A game sends a handful in a second, even when it starts.</summary>
+    /// <summary>Messages of any kind, heartbeats too, counted as they arrive. A game sends a handful in a second, even when it starts.</summary>
     public int MaxCallsPerSecond { get; init; } = 200;
+
+    /// <summary>
+    /// What a link is read in a second; more waits for the next. Many times what a game sends, and four of the largest frames.
+    /// </summary>
+    public int MaxBytesPerSecond { get; init; } = 256 * 1024;
+
+    /// <summary>What the whole server reads in a second, over all its links; more waits for the next.</summary>
+    public int ServerBytesPerSecond { get; init; } = 32 * 1024 * 1024;
+
+    /// <summary>The messages that the whole server reads in a second, over all its links; more wait for the next.</summary>
+    public int ServerMessagesPerSecond { get; init; } = 50_000;
 
     /// <summary>From the connection to an accepted login.</summary>
     public TimeSpan LoginDeadline { get; init; } = TimeSpan.FromSeconds(10);
@@ -95,9 +118,16 @@ public sealed record LinkLimits
     /// New accounts that may be made from one address, over all its links, within <see cref="NewAccountWindow"/>; beyond them
     /// a login that would make one is refused, as the protocol refuses a login, and returning players are still let in. The
     /// server listens on this machine only, so every game shares one address: the bound is set far above what the players of
-    /// one machine make, and only holds a stranger's flood to a slow growth.
+    /// one machine make, and only holds a stranger's flood to a slow growth. It refills one every window/n, and is kept in
+    /// the database; the game that hosts the server is never held back by it.
     /// </summary>
     public int NewAccountsPerAddress { get; init; } = 1000;
+
+    /// <summary>
+    /// New accounts that one device may make within <see cref="NewAccountWindow"/>, over all its links and addresses: a game
+    /// makes one in each zone. Like the address's share it refills a little at a time, and survives a restart.
+    /// </summary>
+    public int NewAccountsPerDevice { get; init; } = 10;
 
     public TimeSpan NewAccountWindow { get; init; } = TimeSpan.FromHours(1);
 

@@ -7,7 +7,7 @@ using Microsoft.Data.Sqlite;
 namespace Cloudpeak.Server;
 
 /// <summary>
-/// Answers one client's calls. Before its login is accepted, a client may only log in and check its version; a login must
+/// Answers one client's calls, on the <see cref="CallWorker"/>'s thread. Before its login is accepted, a client may only log in and check its version; a login must
 /// come from the device that the account id belongs to (see <see cref="IdentityStore"/>).
 /// </summary>
 sealed class Session
@@ -48,13 +48,14 @@ sealed class Session
 
     public Session(
         Connection link, int zone, Store store, RankAnswers rankAnswers, Registrations registrations, ServerOptions options,
-        LogLimiter log)
+        LogLimiter log, CallWorker worker)
     {
         (Link, this.zone, this.store, this.rankAnswers, this.registrations, this.options, this.log) =
             (link, zone, store, rankAnswers, registrations, options, log);
         newAccounts = new RecentCount(options.Limits);
         link.FirstFrame += () => link.Call("SuccessConnect", true);
         link.CallReceived += OnCall;
+        link.CallsWaiting += () => worker.Schedule(this);
     }
 
     public Connection Link { get; }
@@ -127,11 +128,12 @@ sealed class Session
             case ("SetTouXiangAndKuang", [int gender, List<int> face, string avatar, string frame])
                 when $"{string.Join('|', face)}|{avatar}|{frame}" is { Length: <= MaxIconLength } icon:
                 store.Accounts.SetAvatar(account, gender, icon);
-                rankAnswers.Forget();
                 return true;
             case ("OnUploadRankData", [ZelvanerankData row, long createTime]):
                 store.Ranks.Put(account, row, createTime);
-                rankAnswers.Forget();
+                return true;
+            case ("SearchRank", [RoleRankType kind]) when !Enum.IsDefined(kind):
+                Link.Close("it asked for a ranking of a kind that there is not");
                 return true;
             case ("SearchRank", [RoleRankType kind]):
                 if (rankAnswers.Answer(zone, kind) is { } answer)
@@ -214,7 +216,13 @@ sealed class Session
         {
             account = store.Accounts.Find(zone, guid);
             isNew = account is null;
-            if (account is null && !MayRegister(reconnect))
+            if (account is null && store.Accounts.HasLookAlike(guid))
+            {
+                Refuse(RefusedId, "its account id would show as another that is in use", reconnect);
+                return;
+            }
+
+            if (account is null && !MayRegister(reconnect, device))
                 return;
             if (!store.Identities.Prove(guid, device))
             {
@@ -222,7 +230,7 @@ sealed class Session
                 return;
             }
 
-            account ??= Register(guid);
+            account ??= Register(guid, device);
         }
         catch (SqliteException error)
         {
@@ -273,7 +281,7 @@ sealed class Session
     /// Whether the login may make a new account. A link that asks for more than a game ever makes is closed; beyond the
     /// address's share the login is refused, and the log says so once.
     /// </summary>
-    bool MayRegister(bool reconnect)
+    bool MayRegister(bool reconnect, string device)
     {
         var limits = options.Limits;
         if (newAccounts.Count >= limits.NewAccountsPerLink)
@@ -283,17 +291,17 @@ sealed class Session
             return false;
         }
 
-        if (registrations.MayRegister(Address))
+        if (registrations.MayRegister(Address, device))
             return true;
         Refuse(RefusedRegistration, why: null, reconnect);
         return false;
     }
 
-    Account Register(string guid)
+    Account Register(string guid, string device)
     {
         var account = store.Register(zone, guid, Now);
         newAccounts.Add();
-        registrations.Add(Address);
+        registrations.Add(Address, device);
         Link.Call("RegisterCallback", true, "注册成功", account.ToRow());
         return account;
     }

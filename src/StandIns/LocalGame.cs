@@ -123,7 +123,10 @@ public sealed class LocalGame : IDisposable
             GameServer? server = null;
             try
             {
-                server = new GameServer(new ServerOptions { BasePort = port, DatabasePath = database, Clock = Host.Clock });
+                server = new GameServer(new ServerOptions
+                {
+                    BasePort = port, DatabasePath = database, Clock = Host.Clock, HostDevice = Host.Device.Id,
+                });
                 server.Start();
                 if (port != basePort)
                     Log.Info($"The built-in server listens on port {server.PortOf(0)}, since {basePort} was taken.");

@@ -15,6 +15,7 @@ public sealed class WireClient : IAsyncDisposable
     readonly Channel<RPCModel> calls = Channel.CreateUnbounded<RPCModel>();
     readonly CancellationTokenSource stop = new();
     Task? reading;
+    bool isKeeping = true;
 
     WireClient(Socket socket) => this.socket = socket;
 
@@ -41,10 +42,15 @@ public sealed class WireClient : IAsyncDisposable
         }
     }
 
-    /// <summary>Connects as the game does: the preamble, then its identity from the server.</summary>
-    public static async Task<WireClient> ConnectAsync(int port, CancellationToken cancel, bool isReading = true, int? receiveBuffer = null)
+    /// <summary>
+    /// Connects as the game does: the preamble, then its identity from the server. A client that is not
+    /// <paramref name="isKeeping"/> reads all that comes and keeps none of it.
+    /// </summary>
+    public static async Task<WireClient> ConnectAsync(
+        int port, CancellationToken cancel, bool isReading = true, int? receiveBuffer = null, bool isKeeping = true)
     {
         var client = await DialAsync(port, cancel, receiveBuffer);
+        client.isKeeping = isKeeping;
         try
         {
             await client.IdentifyAsync(isReading, cancel);
@@ -222,7 +228,7 @@ public sealed class WireClient : IAsyncDisposable
                     var messages = Frames.ReadMessages(body, (bytes, index, length) => NetConvert.Deserialize(bytes, index, length), 0);
                     foreach (var message in messages)
                     {
-                        if (message.kernel)
+                        if (message.kernel && isKeeping)
                             calls.Writer.TryWrite(message with { buffer = null, index = 0, count = 0 });
                     }
                 });

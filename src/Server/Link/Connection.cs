@@ -6,8 +6,11 @@ namespace Cloudpeak.Server.Link;
 
 /// <summary>
 /// The server's end of one client's socket: the preamble, the identity, frames and heartbeats. It knows no rule of the game.
-/// Answers wait in a queue of the link's own and are written from there, so a client that does not read holds up no one but
-/// itself. Whatever goes beyond <see cref="LinkLimits"/> closes the link, with one line in the log that says why.
+/// Every message is counted against <see cref="LinkLimits"/> the moment it is read; heartbeats and pings are answered at
+/// once, and calls wait in the link's inbox for the server's <see cref="CallWorker"/>, which takes them in turn with those of
+/// the other links. Answers wait in a queue of the link's own and are written from there, so a client that does not read
+/// holds up no one but itself. Whatever goes beyond the limits closes the link, with one line in the log that says why;
+/// what only goes beyond a fair share of the server's time is read later.
 /// </summary>
 sealed class Connection : IDisposable
 {
@@ -22,6 +25,7 @@ sealed class Connection : IDisposable
     readonly Socket socket;
     readonly LinkLimits limits;
     readonly LogLimiter log;
+    readonly TrafficBudget budget;
     readonly FrameSplitter splitter;
     readonly List<byte> preamble = [];
     readonly Lock sendLock = new();
@@ -32,14 +36,21 @@ sealed class Connection : IDisposable
     bool hasSeenFrame;
     long callWindowStart;
     int callsInWindow;
+    int bytesInWindow;
+    readonly Lock inboxLock = new();
+    readonly Queue<Inbound> inbox = [];
+    int inboxBytes;
+    bool isScheduled;
+    TaskCompletionSource? drained;
+    readonly CancellationTokenSource closing = new();
     bool isFaulty;
     int isClosed;
     long sentBytes, handledBytes;
     long heardAt;
 
-    public Connection(Socket socket, LinkLimits limits, LogLimiter log)
+    public Connection(Socket socket, LinkLimits limits, LogLimiter log, TrafficBudget budget)
     {
-        (this.socket, this.limits, this.log) = (socket, limits, log);
+        (this.socket, this.limits, this.log, this.budget) = (socket, limits, log, budget);
         socket.NoDelay = true;
         RemoteEndPoint = socket.RemoteEndPoint;
         OpenedAt = heardAt = limits.Clock.GetTimestamp();
@@ -49,6 +60,9 @@ sealed class Connection : IDisposable
     public event Action? FirstFrame;
 
     public event Action<RPCModel>? CallReceived;
+
+    /// <summary>Raised when calls come to a link whose inbox the worker was not yet to look at.</summary>
+    public event Action? CallsWaiting;
 
     /// <summary>Raised once, by whatever closes the link first.</summary>
     public event Action? Closed;
@@ -102,7 +116,10 @@ sealed class Connection : IDisposable
     /// <summary>When the client last sent anything, on the clock of the <see cref="LinkLimits"/>.</summary>
     public long HeardAt => Volatile.Read(ref heardAt);
 
-    /// <summary>Handles what arrives until either end closes. Each message is handled holding <paramref name="gate"/>.</summary>
+    /// <summary>
+    /// Reads what arrives until either end closes. The preamble is answered holding <paramref name="gate"/>; calls go to the
+    /// inbox, and reading waits while the inbox is full or the link, or the whole server, has had its share of the second.
+    /// </summary>
     /// <param name="assignId">Given the id that the client had before, or 0; answers the one it is to have.</param>
     public async Task RunAsync(Lock gate, Func<int, int> assignId)
     {
@@ -113,9 +130,10 @@ sealed class Connection : IDisposable
             {
                 await socket.ReceiveAsync(Memory<byte>.Empty).ConfigureAwait(false);
                 byte[] buffer = ArrayPool<byte>.Shared.Rent(ReceiveSize);
+                int count;
                 try
                 {
-                    int count = await socket.ReceiveAsync(buffer.AsMemory(0, ReceiveSize)).ConfigureAwait(false);
+                    count = await socket.ReceiveAsync(buffer.AsMemory(0, ReceiveSize)).ConfigureAwait(false);
                     if (count == 0)
                         return;
                     OnReceived(new Segment(buffer, 0, count, isRecovery: false), gate, assignId);
@@ -124,9 +142,11 @@ sealed class Connection : IDisposable
                 {
                     ArrayPool<byte>.Shared.Return(buffer);
                 }
+
+                await PaceAsync(count).ConfigureAwait(false);
             }
         }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
         {
             // A connection that breaks has simply ended; the client will come back if it can.
         }
@@ -135,6 +155,80 @@ sealed class Connection : IDisposable
             Dispose();
         }
     }
+
+    /// <summary>
+    /// Waits, before reading on, while the worker has not caught up with this link's calls, or while the link or the whole
+    /// server has read its share of this second. The client is not to blame for the time that the server took, so the count of
+    /// its messages starts again after any wait.
+    /// </summary>
+    async Task PaceAsync(int count)
+    {
+        bool hasWaited = false;
+        Task? backlog;
+        lock (inboxLock)
+            backlog = drained?.Task;
+        if (backlog is not null)
+        {
+            await backlog.WaitAsync(closing.Token).ConfigureAwait(false);
+            hasWaited = true;
+        }
+
+        RollWindow();
+        bytesInWindow += count;
+        var wait = budget.Charge(count);
+        if (bytesInWindow > limits.MaxBytesPerSecond)
+        {
+            var rest = TimeSpan.FromSeconds(1) - limits.Clock.GetElapsedTime(callWindowStart);
+            wait = rest > wait ? rest : wait;
+        }
+
+        if (wait > TimeSpan.Zero && !IsClosed)
+        {
+            await Task.Delay(wait, limits.Clock, closing.Token).ConfigureAwait(false);
+            hasWaited = true;
+        }
+
+        if (hasWaited)
+            (callWindowStart, callsInWindow, bytesInWindow) = (limits.Clock.GetTimestamp(), 0, 0);
+    }
+
+    /// <summary>
+    /// Takes the oldest call that waits in the inbox, with the bytes that are handled once it is. Answers false, and lets the
+    /// next call that comes raise <see cref="CallsWaiting"/>, when none waits.
+    /// </summary>
+    public bool TryTakeCall(out Inbound call)
+    {
+        TaskCompletionSource? resume = null;
+        lock (inboxLock)
+        {
+            if (!inbox.TryDequeue(out call))
+            {
+                isScheduled = false;
+                return false;
+            }
+
+            inboxBytes -= call.Size;
+            if (drained is not null && inbox.Count <= limits.MaxCallsPerSecond / 2 && inboxBytes <= limits.MaxFrameBody / 2)
+                (resume, drained) = (drained, null);
+        }
+
+        resume?.TrySetResult();
+        return true;
+    }
+
+    /// <summary>Handles a call from the inbox, on the worker.</summary>
+    public void Handle(RPCModel call)
+    {
+        if (IsClosed)
+            return;
+        if (call.cmd == NetCmd.Disconnect)
+            Dispose();
+        else
+            CallReceived?.Invoke(call);
+    }
+
+    /// <summary>Counts bytes that were read as handled: all that they asked for has been answered, or queued to be.</summary>
+    public void Credit(long bytes) => Interlocked.Add(ref handledBytes, bytes);
 
     /// <summary>Queues a call of a method of the game, and answers whether the link is still open to take it.</summary>
     public bool Call(string method, params IEnumerable<object?> arguments) =>
@@ -192,24 +286,59 @@ sealed class Connection : IDisposable
         if (Interlocked.Exchange(ref isClosed, 1) != 0)
             return;
         socket.Dispose();
+        closing.Cancel();
         Closed?.Invoke();
         lock (sendLock)
         {
             unsent.Clear();
             unsentBytes = 0;
         }
+
+        TaskCompletionSource? resume;
+        lock (inboxLock)
+        {
+            (resume, drained) = (drained, null);
+            inbox.Clear();
+            inboxBytes = 0;
+        }
+
+        resume?.TrySetResult();
     }
 
     void OnReceived(ISegment received, Lock gate, Func<int, int> assignId)
     {
         Volatile.Write(ref heardAt, limits.Clock.GetTimestamp());
+        List<Inbound> calls = [];
         if (UserId == 0)
             ReadPreamble(received, gate, assignId);
         if (UserId != 0 && !IsClosed)
-            splitter.Feed(received, UserId, body => OnFrame(body, gate));
+            splitter.Feed(received, UserId, body => OnFrame(body, gate, calls));
 
-        // Counted once its answers are queued, so that a test that waits for the link to rest finds them there.
-        Interlocked.Add(ref handledBytes, received.Count);
+        // Counted once the answers are queued, so that a test that waits for the link to rest finds them there.
+        if (calls.Count == 0 || IsClosed)
+        {
+            Credit(received.Count);
+            return;
+        }
+
+        calls[^1] = calls[^1] with { Credit = received.Count };
+        bool isNew;
+        lock (inboxLock)
+        {
+            foreach (var call in calls)
+            {
+                inbox.Enqueue(call);
+                inboxBytes += call.Size;
+            }
+
+            if (inbox.Count > limits.MaxCallsPerSecond || inboxBytes > limits.MaxFrameBody)
+                drained ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            isNew = !isScheduled;
+            isScheduled = true;
+        }
+
+        if (isNew)
+            CallsWaiting?.Invoke();
     }
 
     /// <summary>The preamble may itself arrive in pieces.</summary>
@@ -235,7 +364,7 @@ sealed class Connection : IDisposable
         Send(isCall: false, NetCmd.Identify, identity.ToArray());
     }
 
-    void OnFrame(ISegment body, Lock gate)
+    void OnFrame(ISegment body, Lock gate, List<Inbound> calls)
     {
         if (IsClosed)
             return;
@@ -247,15 +376,22 @@ sealed class Connection : IDisposable
         }
 
         // The decoder would log what it finds wrong; the link's closing says it in one line instead.
-        using var messages = Frames.ReadMessages(body, Decode, UserId).GetEnumerator();
-        while (HushedMoveNext(messages))
+        int messages = 0;
+        using var enumerator = Frames.ReadMessages(body, Decode, UserId).GetEnumerator();
+        while (HushedMoveNext(enumerator))
         {
-            if (IsClosed)
+            messages++;
+            if (IsClosed || !IsWithinMessageBudget())
                 return;
-            lock (gate)
-                OnMessage(messages.Current);
+            var message = enumerator.Current;
+            if (OnMessage(message))
+                calls.Add(new Inbound(message with { buffer = null, index = 0, count = 0 }, message.count, Credit: 0));
         }
 
+        // Even a frame that holds nothing costs the server its reading.
+        if (messages == 0 && !IsWithinMessageBudget())
+            return;
+        budget.Count(Math.Max(messages, 1));
         if (isFaulty || body.Position < body.Count)
             Close("a frame that does not parse");
     }
@@ -273,40 +409,57 @@ sealed class Connection : IDisposable
         return call;
     }
 
-    void OnMessage(RPCModel message)
+    /// <summary>Answers what the link itself answers, and says whether the message is one for the inbox.</summary>
+    bool OnMessage(RPCModel message)
     {
         switch (message.cmd)
         {
             case NetCmd.EntityRpc or NetCmd.CallRpc when message.kernel:
-                if (IsWithinCallBudget())
-                    CallReceived?.Invoke(message);
-                break;
+            case NetCmd.Disconnect:
+                return true;
             case NetCmd.SendHeartbeat:
                 Send(isCall: false, NetCmd.RevdHeartbeat, []);
-                break;
+                return false;
             case NetCmd.Ping:
                 Send(message.kernel, NetCmd.PingCallback, message.Buffer);
-                break;
-            case NetCmd.Disconnect:
-                Dispose();
-                break;
+                return false;
+            default:
+                return false;
         }
     }
 
-    bool IsWithinCallBudget()
+    /// <summary>Every message counts, heartbeats and all, as it is read.</summary>
+    bool IsWithinMessageBudget()
     {
-        if (limits.Clock.GetElapsedTime(callWindowStart) >= TimeSpan.FromSeconds(1))
-            (callWindowStart, callsInWindow) = (limits.Clock.GetTimestamp(), 0);
+        RollWindow();
         if (++callsInWindow <= limits.MaxCallsPerSecond)
             return true;
-        Close($"it sent more than {limits.MaxCallsPerSecond} calls in a second");
+        Close($"it sent more than {limits.MaxCallsPerSecond} messages in a second");
         return false;
     }
 
-    bool Send(bool isCall, NetCmd cmd, byte[] payload) => SendFrame(Frames.Pack(isCall, cmd, payload));
+    /// <summary>A link's counts are of the second that runs.</summary>
+    void RollWindow()
+    {
+        if (limits.Clock.GetElapsedTime(callWindowStart) >= TimeSpan.FromSeconds(1))
+            (callWindowStart, callsInWindow, bytesInWindow) = (limits.Clock.GetTimestamp(), 0, 0);
+    }
 
-    /// <summary>Queues a whole frame, which the link may share with others but never changes.</summary>
+    bool Send(bool isCall, NetCmd cmd, byte[] payload) => Queue(Frames.Pack(isCall, cmd, payload));
+
+    /// <summary>
+    /// Queues a whole frame, which the link may share with others but never changes. On the worker, the frame waits in its
+    /// <see cref="Outbox"/> until what the calls wrote is on disk.
+    /// </summary>
     public bool SendFrame(byte[] frame)
+    {
+        if (Outbox.Current is { } outbox)
+            return !IsClosed && outbox.Hold(this, frame);
+        return Queue(frame);
+    }
+
+    /// <summary>Queues a frame to be written now.</summary>
+    public bool Queue(byte[] frame)
     {
         bool isTooMuch = false;
         lock (sendLock)
@@ -373,3 +526,6 @@ sealed class Connection : IDisposable
         }
     }
 }
+
+/// <summary>A call that waits in a link's inbox: its payload's size, and the bytes read that count as handled once it is.</summary>
+readonly record struct Inbound(RPCModel Call, int Size, long Credit);

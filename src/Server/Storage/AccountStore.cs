@@ -22,8 +22,12 @@ sealed class AccountStore(Database database)
     public Account? Find(int zone, string guid) =>
         database.Query($"SELECT * FROM accounts WHERE zone = {zone} AND guid = {guid}", Read).SingleOrDefault();
 
-    public Account Create(int zone, string guid) =>
-        database.Query($"INSERT INTO accounts (zone, guid) VALUES ({zone}, {guid}) RETURNING *", Read).Single();
+    public Account Create(int zone, string guid) => database.Query(
+        $"INSERT INTO accounts (zone, guid, guid_key) VALUES ({zone}, {guid}, {ClientText.IdKey(guid)}) RETURNING *", Read).Single();
+
+    /// <summary>Whether an account of any zone has an id that would show as this one and is not this one.</summary>
+    public bool HasLookAlike(string guid) => database.Query(
+        $"SELECT 1 FROM accounts WHERE guid_key = {ClientText.IdKey(guid)} AND guid <> {guid} LIMIT 1", row => true).Count > 0;
 
     public void SetAvatar(int id, int gender, string icon) =>
         database.Execute($"UPDATE accounts SET gender = {gender}, icon = {icon} WHERE id = {id}");

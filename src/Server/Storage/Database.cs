@@ -5,12 +5,14 @@ namespace Cloudpeak.Server.Storage;
 
 /// <summary>
 /// The server's SQLite connection, used by one thread at a time. Statements are interpolated strings whose holes become
-/// parameters, so no value is ever part of the SQL.
+/// parameters, so no value is ever part of the SQL. Writes are grouped: the <see cref="CallWorker"/> opens a transaction for
+/// a batch of calls and commits it once, so that one flush to disk keeps them all.
 /// </summary>
 sealed class Database : IDisposable
 {
     const string Schema = """
         PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = FULL;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT, zone INTEGER NOT NULL, guid TEXT NOT NULL,
@@ -33,6 +35,7 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS orders (
             id INTEGER PRIMARY KEY AUTOINCREMENT, account INTEGER NOT NULL REFERENCES accounts,
             shop_id INTEGER NOT NULL, name TEXT NOT NULL, paid_at INTEGER NOT NULL, delivered INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE IF NOT EXISTS budgets (place TEXT PRIMARY KEY, full_at INTEGER NOT NULL);
         """;
 
     readonly SqliteConnection connection;
@@ -51,6 +54,7 @@ sealed class Database : IDisposable
         {
             connection.Open();
             Execute(FormattableStringFactory.Create(Schema));
+            AddIdKeys();
         }
         catch (SqliteException)
         {
@@ -76,12 +80,77 @@ sealed class Database : IDisposable
         return rows;
     }
 
+    /// <summary>
+    /// Does the work as one step: all of it or, when it throws, none. Inside a batch it is a savepoint of the batch, kept
+    /// when the batch commits.
+    /// </summary>
     public T InTransaction<T>(Func<T> work)
     {
-        using var transaction = connection.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        Run("SAVEPOINT step");
+        try
+        {
+            var result = work();
+            Run("RELEASE step");
+            return result;
+        }
+        catch
+        {
+            Run("ROLLBACK TO step");
+            Run("RELEASE step");
+            throw;
+        }
+    }
+
+    /// <summary>Opens the transaction of a batch.</summary>
+    public void Begin() => Run("BEGIN");
+
+    /// <summary>Keeps the batch on disk. When that fails, nothing of it is kept.</summary>
+    /// <exception cref="SqliteException">The batch is lost.</exception>
+    public void Commit()
+    {
+        try
+        {
+            Run("COMMIT");
+        }
+        catch (SqliteException)
+        {
+            RollBack();
+            throw;
+        }
+    }
+
+    /// <summary>Ends the batch without keeping it, if it is still open.</summary>
+    public void RollBack()
+    {
+        try
+        {
+            Run("ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // SQLite has already rolled it back, as it does on some failures.
+        }
+    }
+
+    void Run(string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Each account keeps the form of its id that tells look-alikes apart (see <see cref="ClientText.IdKey"/>); rows kept
+    /// before it was are given theirs now.
+    /// </summary>
+    void AddIdKeys()
+    {
+        if (!Query($"SELECT name FROM pragma_table_info('accounts')", row => row.GetString(0)).Contains("guid_key"))
+            Run("ALTER TABLE accounts ADD COLUMN guid_key TEXT");
+        foreach (var (id, guid) in Query($"SELECT id, guid FROM accounts WHERE guid_key IS NULL",
+            row => (row.GetInt64(0), row.GetString(1))))
+            Execute($"UPDATE accounts SET guid_key = {ClientText.IdKey(guid)} WHERE id = {id}");
+        Run("CREATE INDEX IF NOT EXISTS accounts_by_key ON accounts (guid_key)");
     }
 
     public void Dispose() => connection.Dispose();

@@ -37,7 +37,7 @@ sealed class RankStore(Database database)
         return new ZelvanerankData
         {
             Id = Number("account"),
-            TheGuid = ClientText.Clean((string)row["guid"]),
+            TheGuid = (string)row["guid"],
             NickName = Clip((string)row["nick_name"]),
             IconUrl = (string)row["icon"],
             Gender = Number("gender"),

@@ -14,6 +14,7 @@ sealed class Store : IDisposable
         Codes = new CodeStore(database);
         Ranks = new RankStore(database);
         Orders = new OrderStore(database);
+        Budgets = new BudgetStore(database);
         Codes.Add(StarterGifts.RedeemRow());
     }
 
@@ -23,6 +24,10 @@ sealed class Store : IDisposable
     public CodeStore Codes { get; }
     public RankStore Ranks { get; }
     public OrderStore Orders { get; }
+    public BudgetStore Budgets { get; }
+
+    /// <summary>The connection itself, for the worker that groups its writes.</summary>
+    public Database Database => database;
 
     /// <summary>Makes an account together with its welcome mail.</summary>
     public Account Register(int zone, string guid, long now) => database.InTransaction(() =>

@@ -155,21 +155,23 @@ public class AccountTests : ServerTest
     [Fact]
     public void Every_loopback_address_is_one_place_for_new_accounts()
     {
-        var registrations = new Registrations(new LinkLimits { NewAccountsPerAddress = 3 });
+        using var store = new Cloudpeak.Server.Storage.Store(path: null);
+        var limits = new LinkLimits { NewAccountsPerAddress = 3, Clock = Clock };
+        var registrations = new Registrations(store.Budgets, limits, new LogLimiter(Clock));
         foreach (string address in new[] { "127.0.0.2", "::1", "::ffff:127.0.0.3" })
         {
-            Assert.True(registrations.MayRegister(IPAddress.Parse(address)), address);
-            registrations.Add(IPAddress.Parse(address));
+            Assert.True(registrations.MayRegister(IPAddress.Parse(address), address), address);
+            registrations.Add(IPAddress.Parse(address), address);
         }
 
         foreach (string address in new[] { "127.0.0.1", "127.255.255.254", "::1", "::ffff:127.0.0.1", "::ffff:127.1.2.3" })
-            Assert.False(registrations.MayRegister(IPAddress.Parse(address)), address);
+            Assert.False(registrations.MayRegister(IPAddress.Parse(address), "a new device"), address);
         Assert.Single(Logged, line => line.Contains("New accounts from 127.0.0.1 are refused"));
 
         // Another machine's address is its own place, in either of its forms.
-        registrations.Add(IPAddress.Parse("::ffff:192.0.2.7"));
-        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.7")));
-        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.8")));
+        registrations.Add(IPAddress.Parse("::ffff:192.0.2.7"), "elsewhere");
+        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.7"), "a new device"));
+        Assert.True(registrations.MayRegister(IPAddress.Parse("192.0.2.8"), "a new device"));
     }
 
     [Fact]
@@ -203,10 +205,68 @@ public class AccountTests : ServerTest
         Assert.True(await LoginAsync(later, "newcomer") is [true, ..]);
     }
 
-    static async Task<object?[]?> LoginAsync(WireClient client, string guid)
+    static async Task<object?[]?> LoginAsync(WireClient client, string guid, string? device = null)
     {
-        await client.LoginAsync(guid, $"device of {guid}", default);
+        await client.LoginAsync(guid, device ?? $"device of {guid}", default);
         return (await client.ExpectAsync("LoginCallback", TimeSpan.FromSeconds(10)))?.pars;
+    }
+
+    [Fact]
+    public async Task A_device_makes_only_its_share_of_accounts_the_shares_refill_and_outlast_a_restart_and_the_host_is_never_held()
+    {
+        var linkClock = new FakeTimeProvider(Clock.GetUtcNow());
+        var limits = new LinkLimits { Clock = linkClock, NewAccountsPerDevice = 2, NewAccountsPerAddress = 4 };
+        Restart(limits);
+        int made = 0;
+        async Task<bool> Register(string device)
+        {
+            await using var client = await WireClient.ConnectAsync(Server.PortOf(Zone), default);
+            return await LoginAsync(client, $"new-{made++}", device) is [true, ..];
+        }
+
+        Assert.True(await Register("flooder") && await Register("flooder"));
+        Assert.False(await Register("flooder"));
+        AssertLogged("New accounts from a device are refused for now");
+
+        Restart(limits);
+        Assert.False(await Register("flooder"));
+        Assert.True(await Register("newcomer") && await Register("another"));
+
+        // The address has had its share of four, whatever the device; the game that hosts the server still has its own.
+        Restart(limits, hostDevice: "host");
+        Assert.False(await Register("a third"));
+        AssertLogged("New accounts from 127.0.0.1 are refused for now");
+        Assert.True(await Register("host"));
+
+        linkClock.Advance(limits.NewAccountWindow / 2);
+        Assert.True(await Register("flooder"));
+        Assert.Equal(6, Server.Accounts().Count);
+    }
+
+    public static TheoryData<string> LookAlikes => new()
+    {
+        Guid + " ", Guid + "\u00A0", Guid + "\u3000", " " + Guid, "player -1", "PLAYER-1", "Ｐｌａｙｅｒ－１",
+    };
+
+    [Theory]
+    [MemberData(nameof(LookAlikes))]
+    public void A_new_id_that_would_show_as_one_in_use_is_refused_in_any_zone_and_keeps_nothing(string lookAlike)
+    {
+        Connect();
+        Login();
+        foreach (int port in new[] { Manager.port, Manager.port - 1 })
+        {
+            Manager.port = port;
+            Connect();
+            var refusal = Assert.Single(Login(lookAlike, device: "a stranger's"));
+            Assert.True(refusal is { func: "LoginCallback", pars: [false, Session.RefusedId, Roledata_zelvaneData { Id: 0 }, false] });
+        }
+
+        Assert.Equal(2, Logged.Count(line => line.Contains("would show as another")));
+        Assert.Equal([Guid], Server.Accounts().Select(account => account.Guid));
+        Manager.port++;
+        Connect();
+        Assert.True(Assert.Single(Login()).pars is [true, _, Roledata_zelvaneData { TheGuid: Guid }, _]);
     }
 
     [Fact]

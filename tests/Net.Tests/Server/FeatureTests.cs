@@ -114,7 +114,7 @@ public class FeatureTests : ServerTest
     }
 
     [Fact]
-    public void What_was_kept_before_ids_and_names_were_checked_reaches_the_console_and_the_rankings_on_one_line()
+    public void What_was_kept_before_ids_and_names_were_checked_reaches_the_console_on_one_line_and_the_rankings_by_its_own_id()
     {
         const string Forged = "atk\n1\tzone 0\tforged\tonline\u001b[31mRED\u202E";
         using (var database = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
@@ -134,7 +134,8 @@ public class FeatureTests : ServerTest
         string[] lines = new ServerConsole(Server).Execute("accounts").Split('\n');
         Assert.Equal(2, lines.Length);
         Assert.Equal(@"7	zone 4	atk\n1\tzone 0\tforged\tonline\u001b[31mRED\u202e	away", lines[1]);
-        Assert.Equal(("atk1zone 0forgedonline[31mRED", "ab", "宗门"),
+        // The id is the account's own, as the game finds its row by it; the game draws it as it reads.
+        Assert.Equal((Forged, "ab", "宗门"),
             Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.TotalZhanLi)
                 .Select(row => (row.TheGuid, row.NickName, row.ZongMenName)).Single());
     }

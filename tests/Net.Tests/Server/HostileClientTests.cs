@@ -120,6 +120,56 @@ public class HostileClientTests : ServerTest
     }
 
     [Fact]
+    public async Task A_ranking_of_a_kind_that_there_is_not_closes_the_link_with_one_line_and_is_kept_nowhere()
+    {
+        await using var searcher = await WireClient.ConnectAsync(Server.PortOf(Zone), default);
+        await searcher.LoginAsync("searcher", "device", default);
+        await searcher.CallAsync("SearchRank", RoleRankType.BestFaQi);
+        Assert.NotNull(await searcher.ExpectAsync("ReceiveSearchRank", TimeSpan.FromSeconds(10)));
+        foreach (int kind in new[] { 8, -1, 1_000_000 })
+            await searcher.CallAsync("SearchRank", (RoleRankType)kind);
+
+        Assert.True(await searcher.WaitForCloseAsync(TimeSpan.FromSeconds(10)));
+        Assert.Single(Logged, line => line.Contains("closed: it asked for a ranking of a kind that there is not"));
+        Connect();
+        Login();
+        Assert.Empty(Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.TotalZhanLi));
+    }
+
+    [Theory]
+    [InlineData(200, false)]
+    [InlineData(201, true)]
+    public async Task Every_message_counts_against_a_links_limit_as_it_arrives_heartbeats_too(int beats, bool isClosed)
+    {
+        await using var client = await WireClient.ConnectAsync(Server.PortOf(Zone), default, isKeeping: false);
+        using var frame = BufferPool.Take(Frames.HeadSize + beats * 8);
+        frame.Position = Frames.HeadSize;
+        foreach (int _ in Enumerable.Range(0, beats))
+            Frames.WriteMessage(frame, isCall: false, NetCmd.SendHeartbeat, []);
+        await client.SendRawAsync(Frames.Seal(frame), default);
+
+        Assert.Equal(isClosed, await client.WaitForCloseAsync(TimeSpan.FromSeconds(isClosed ? 10 : 1)));
+        Assert.Equal(isClosed, Logged.Any(line => line.Contains("closed: it sent more than 200 messages in a second")));
+    }
+
+    [Fact]
+    public void Past_the_whole_servers_share_of_a_second_a_link_reads_on_in_the_next()
+    {
+        var clock = new FakeTimeProvider();
+        var budget = new Cloudpeak.Server.Link.TrafficBudget(
+            new LinkLimits { Clock = clock, ServerBytesPerSecond = 1000, ServerMessagesPerSecond = 10 });
+        Assert.Equal(TimeSpan.Zero, budget.Charge(1000));
+        clock.Advance(TimeSpan.FromMilliseconds(300));
+        Assert.Equal(TimeSpan.FromMilliseconds(700), budget.Charge(1));
+
+        clock.Advance(TimeSpan.FromMilliseconds(700));
+        budget.Count(11);
+        Assert.Equal(TimeSpan.FromSeconds(1), budget.Charge(1));
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(TimeSpan.Zero, budget.Charge(999));
+    }
+
+    [Fact]
     public void A_link_that_does_not_log_in_in_time_is_closed_but_a_player_who_has_stays()
     {
         var linkClock = new FakeTimeProvider();
@@ -228,6 +278,10 @@ public class HostileClientTests : ServerTest
             DeafClients = 5,
             HugeFrameLinks = 10,
             IdleLinks = 300,
+            KindSearchers = 2,
+            GiftCoders = 2,
+            HeartbeatFlooders = 1,
+            HeavyAttackers = 2,
             Duration = TimeSpan.FromSeconds(3),
             Recovery = TimeSpan.FromSeconds(1),
         };

@@ -23,11 +23,11 @@ public abstract class ServerTest : NetTest
     protected ClientManager Manager { get; }
     protected int Role => Server.FindAccount(Zone, Guid)?.Id ?? 0;
 
-    /// <summary>Starts the server afresh on its database, with other limits on its links.</summary>
-    protected void Restart(LinkLimits limits)
+    /// <summary>Starts the server afresh on its database, with other limits on its links, and maybe a game that hosts it.</summary>
+    protected void Restart(LinkLimits limits, string? hostDevice = null)
     {
         Server.Dispose();
-        Server = new GameServer(Options() with { Limits = limits });
+        Server = new GameServer(Options() with { Limits = limits, HostDevice = hostDevice });
         Server.Start();
     }
 

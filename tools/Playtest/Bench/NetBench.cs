@@ -69,8 +69,11 @@ static class NetBench
     }
 
     /// <summary>
-    /// The server in a process of its own, as an operator runs it, under 20 deaf clients, 100 huge frames and 3,000 idle
-    /// links at once, all on loopback. It fails if a well-behaved client waits more than a second or an impostor gets in.
+    /// The server in a process of its own, as an operator runs it, all on loopback. First 50 honest clients alone, and then
+    /// beside 10 clients that upload and search as fast as a link may: the ratio of their p99s. Then an attack of 20 deaf
+    /// clients, 100 huge frames, 3,000 idle links, 20 searchers of new ranking kinds, 20 senders of huge gift codes, 5
+    /// heartbeat floods and a flood of new accounts at once. It fails if a well-behaved client waits
+    /// more than a second, the heavy clients slow the honest ones, or an impostor or a look-alike gets in.
     /// </summary>
     [Benchmark]
     static IEnumerable<Measure> ServerAttack(Driver game)
@@ -80,7 +83,17 @@ static class NetBench
         try
         {
             int port = PortOfLastZone(server);
-            var plan = new SiegePlan { Port = port, ServerPid = server.Id };
+            var plan = new SiegePlan
+            {
+                Port = port,
+                ServerPid = server.Id,
+                HonestClients = 50,
+                HeavyClients = 10,
+                KindSearchers = 20,
+                GiftCoders = 20,
+                HeartbeatFlooders = 5,
+                RegistrationFlood = true,
+            };
             var report = Siege.Siege.RunAsync(plan).GetAwaiter().GetResult();
             if (report.Faults.Count > 0)
                 throw new PlaytestException(string.Join(Environment.NewLine, report.Lines()));
@@ -90,6 +103,9 @@ static class NetBench
                 new("server_attack_rss_mb", report.PeakMiB ?? 0, "MiB"),
                 new("server_attack_after_rss_mb", report.AfterMiB ?? 0, "MiB"),
                 new("server_attack_slowest_ms", report.SlowestAnswerMs, "ms"),
+                new("server_fair_quiet_p99", report.QuietP99Ms, "ms"),
+                new("server_fair_busy_p99", report.BusyP99Ms, "ms"),
+                new("server_fair_p99_ratio", report.FairRatio, "times"),
             ];
         }
         finally
