@@ -141,15 +141,19 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// Each account keeps the form of its id that tells look-alikes apart (see <see cref="ClientText.IdKey"/>); rows kept
-    /// before it was are given theirs now.
+    /// before it was, or before that form told apart as many as it does now, are given theirs now.
     /// </summary>
     void AddIdKeys()
     {
         if (!Query($"SELECT name FROM pragma_table_info('accounts')", row => row.GetString(0)).Contains("guid_key"))
             Run("ALTER TABLE accounts ADD COLUMN guid_key TEXT");
-        foreach (var (id, guid) in Query($"SELECT id, guid FROM accounts WHERE guid_key IS NULL",
-            row => (row.GetInt64(0), row.GetString(1))))
-            Execute($"UPDATE accounts SET guid_key = {ClientText.IdKey(guid)} WHERE id = {id}");
+        foreach (var (id, guid, key) in Query($"SELECT id, guid, guid_key FROM accounts",
+            row => (row.GetInt64(0), row.GetString(1), row.IsDBNull(2) ? null : row.GetString(2))))
+        {
+            if (ClientText.IdKey(guid) is var form && form != key)
+                Execute($"UPDATE accounts SET guid_key = {form} WHERE id = {id}");
+        }
+
         Run("CREATE INDEX IF NOT EXISTS accounts_by_key ON accounts (guid_key)");
     }
 
