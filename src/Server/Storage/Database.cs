@@ -55,6 +55,7 @@ sealed class Database : IDisposable
             connection.Open();
             Execute(FormattableStringFactory.Create(Schema));
             AddIdKeys();
+            AddRankOrders();
         }
         catch (SqliteException)
         {
@@ -155,6 +156,22 @@ sealed class Database : IDisposable
         }
 
         Run("CREATE INDEX IF NOT EXISTS accounts_by_key ON accounts (guid_key)");
+    }
+
+    /// <summary>
+    /// Each ranking row keeps its account's zone, so that each kind's best of a zone is an index to read in order; rows kept
+    /// before are given their zones now.
+    /// </summary>
+    void AddRankOrders()
+    {
+        if (!Query($"SELECT name FROM pragma_table_info('ranks')", row => row.GetString(0)).Contains("zone"))
+            Run("ALTER TABLE ranks ADD COLUMN zone INTEGER");
+        Run("UPDATE ranks SET zone = (SELECT zone FROM accounts WHERE id = account) WHERE zone IS NULL");
+        foreach (var kind in Enum.GetValues<RoleRankType>())
+        {
+            if (RankStore.ScoreOf(kind) is { } score)
+                Run($"CREATE INDEX IF NOT EXISTS ranks_by_{score} ON ranks (zone, {score} DESC, founded_at, account)");
+        }
     }
 
     public void Dispose() => connection.Dispose();
