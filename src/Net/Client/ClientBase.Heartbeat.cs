@@ -30,7 +30,7 @@ public abstract partial class ClientBase
             Send(NetCmd.SendHeartbeat, []);
         else
             InternalReconnection();
-        return openClient && (connected || HasAttemptsLeft);
+        return openClient && HasAttemptsLeft;
     }
 
     void NetworkException(Exception error)

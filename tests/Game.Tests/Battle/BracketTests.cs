@@ -51,6 +51,31 @@ public sealed class BracketTests : GameTest
         Assert.Equal(ratings, Live.Save.AllOtherZongMenData.ZongMenList.Select(sect => sect.TheR));
     }
 
+    [Fact]
+    public void AMemberWhoHasLeftIsAGapThatTheSaveKeepsAndTheBracketPassesOver()
+    {
+        var departed = new SimpleP { OnlyId = 999_999, Name = "旧人" };
+        var saved = new SingleOtherZongMenData
+        {
+            IsPlayerZongMen = true,
+            SimplePList = { departed, MatchManager.Instance.GenerateSimplePByPeople(Live.Leader) },
+        };
+        var own = NeiCunModel.LoadSingleOtherZongMenData(saved);
+        Assert.Equal([null, Live.Leader], own.pList);
+        Assert.Equal(saved.SimplePList, NeiCunModel.SaveSingleOtherZongMenProtoData(own).SimplePList);
+
+        group[0] = own;
+        Manager.StartMatch(group);
+        Manager.StartBattle();
+        Assert.Same(Live.Leader, Manager.Left.Current);
+        Manager.OnSingleBattleEnd(Manager.Left.Current, Manager.Right.Current, Manager.Right.Current.onlyId);
+        Manager.NextLayerPhase();
+        Manager.StartBattle();
+        Manager.StartBattle();
+        Manager.MatchResult(false);
+        Assert.Equal(4, Manager.curPhase);
+    }
+
     static string Show(List<List<int>> layers) => string.Join('|', layers.Select(positions => string.Join(' ', positions)));
 
     static PeopleData Champion(SingleOtherZongMenData sect, int place)

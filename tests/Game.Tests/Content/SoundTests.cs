@@ -8,6 +8,9 @@ public sealed class SoundTests
 {
     static readonly string folder = Path.Combine(new HostServices().PackagedFolder, "res/Audio");
 
+    /// <summary>The loudness of every piece over its whole loop, so that the music is neither too quiet nor too loud.</summary>
+    const float MusicDbfs = -20;
+
     [Fact]
     public void A_beat_is_shared_among_its_signs()
     {
@@ -26,6 +29,7 @@ public sealed class SoundTests
         var loudness = pieces.Select(piece => Loudness.Of(piece).Overall).ToList();
 
         Assert.NotEmpty(pieces);
+        Assert.All(loudness, overall => Assert.InRange(overall, MusicDbfs - 1, MusicDbfs + 1));
         Assert.InRange(loudness.Max() - loudness.Min(), 0, 1);
         Assert.All(pieces, wave =>
         {

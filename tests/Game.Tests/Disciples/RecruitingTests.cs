@@ -21,10 +21,19 @@ public sealed class RecruitingTests : DiscipleTest
         Assert.Equal(Live.Roster.allStudentList[0], Chat.chatQueue[0].belong);
         Assert.Equal(3 + 1 + 2 + 2, Chat.chatQueue.Count);
 
-        Assert.True(Students.AllStudentReachLimit());
         RecruitStranger();
         game.Until("当前弟子人数已达上限，请提升宗门等级");
         Assert.Equal(3, Live.Roster.allStudentList.Count);
+    }
+
+    [Theory]
+    [InlineData(4, 5, false)]
+    [InlineData(5, 5, true)]
+    [InlineData(6, 5, true)]
+    public void TheRosterIsFullWhenItsStoredCountReachesItsCapacity(int count, int capacity, bool full)
+    {
+        (Live.Roster.curStudentNum, Live.Roster.maxStudentNum) = (count, capacity);
+        Assert.Equal(full, Students.AllStudentReachLimit());
     }
 
     [Fact]

@@ -27,6 +27,21 @@ public sealed class SocialTests : DiscipleTest
         Assert.Empty(history);
     }
 
+    [Fact]
+    public void TheStandAloneSheetShowsNoListUntilATabIsPressed()
+    {
+        var (me, friend) = (Sociable(XingGeType.YiQi, Gender.Male), Sociable(XingGeType.YiQi, Gender.Male));
+        SetFavour(me, friend, 40);
+        Ui.Open<SocializationPanel>(me);
+        game.Wait(0.3f);
+        Assert.Empty(game.FindAll<SingleHaoGanDuStudentView>());
+        Assert.False(game.Shows("还没有这样的人") || game.Shows("还没有什么经历"));
+
+        game.Tap("btn_haoGan");
+        Assert.Single(game.FindAll<SingleHaoGanDuStudentView>());
+        Assert.True(game.Shows(friend.name));
+    }
+
     [Theory]
     [InlineData(XingGeType.YiQi, Gender.Female, 87, "我可能真的喜欢上她了", "情深意浓")]
     [InlineData(XingGeType.YiQi, Gender.Male, 87, "这样的好兄弟", "互相将对方引为人生知己")]

@@ -56,6 +56,64 @@ public sealed class EquipmentTests : GameTest
         Assert.True(game.IsOpen<StudentAddExpPanel>());
     }
 
+    [Theory]
+    [InlineData(Quality.Green, 60, 68, 82)]
+    [InlineData(Quality.Blue, 72, 82, 98)]
+    [InlineData(Quality.Purple, 84, 95, 114)]
+    [InlineData(Quality.Orange, 96, 109, 130)]
+    [InlineData(Quality.Gold, 108, 122, 147)]
+    public void The_figure_the_forge_gives_is_kept_through_strengthening_refining_and_every_reload(
+        Quality quality, int forged, int strengthened, int refined)
+    {
+        DrawOnly(quality);
+        var design = DataTable.equipmentDic[Sword];
+        Afford(design.makeCost.SplitPairs());
+        Rules.StartMakeEquip(design, forge);
+        game.PassDays(EquipmentManager.ForgingDays);
+        Rules.OnEquip(Live.Leader, Assert.Single(ItemManager.Instance.FindItemListByType(ItemType.Equip)), 0);
+        AssertKept(forged);
+
+        // What the old rule, the base without its quality and a step for the first level, would have stored.
+        Worn.propertyList[0].num = 60 + EquipmentNeiCunData.IntenseStep(0, 8, quality);
+        game.SaveAndReload();
+        AssertKept(forged);
+
+        Afford(Rules.StrengtheningCost(Worn));
+        Rules.OnIntenseEquip(Live.Leader.curEquipItemList[0]!, forge);
+        AssertKept(strengthened);
+
+        Afford(Rules.EquipJingLianCostList(Worn.setting, Worn.jingLianLv));
+        Rules.OnJingLianEquip(Live.Leader.curEquipItemList[0]!);
+        AssertKept(refined);
+
+        Ui.Open<EquipChangePanel>(Live.Leader, 0);
+        game.Wait(0.3f);
+        Assert.Equal(CommonUtil.QualityName(quality), game.Find<UpItemTipsPanel>().Find<Label>("txt_quality")?.Text);
+    }
+
+    static EquipmentNeiCunData Worn => EquipmentManager.PieceOf(Live.Leader.curEquipItemList[0]!);
+
+    /// <summary>The main value now, in the top bar's combat power, and after two reloads.</summary>
+    void AssertKept(int main)
+    {
+        string power = $"战力：{RoleManager.Instance.CalcZhanDouLi()}";
+        Assert.Equal((main, power), (Worn.propertyList[0].num, game.TextOf("TopPanel/txt_zhanDouLi")));
+        for (int reload = 0; reload < 2; reload++)
+        {
+            game.SaveAndReload();
+            Assert.Equal((main, power), (Worn.propertyList[0].num, game.TextOf("TopPanel/txt_zhanDouLi")));
+        }
+    }
+
+    /// <summary>Makes every forging draw the one quality.</summary>
+    static void DrawOnly(Quality quality) => DataTable.testStudentTotalProInfluenceDic.Load(
+        DataTable._testStudentTotalProInfluenceList.Select(row => new TestStudentTotalProInfluenceSetting
+        {
+            id = row.id,
+            proRange = row.proRange,
+            influence = string.Join('|', Enum.GetValues<Quality>().Where(q => q >= Quality.Green).Select(q => q == quality ? 1 : 0)),
+        }).ToList());
+
     [Fact]
     public void An_upgrade_of_the_forge_is_neither_overwritten_by_a_new_job_nor_by_a_finished_one()
     {
@@ -187,9 +245,10 @@ public sealed class EquipmentTests : GameTest
             Rules.OnJingLianEquip(item);
         }
 
-        int doubledSteps = 2 * 2 * piece.setting.upgradeProAdd.ToInt32();
+        // The forged base and the one level past it, both doubled.
+        int forged = piece.setting.basePro.SplitPairs()[0].Value, perLevel = piece.setting.upgradeProAdd.ToInt32();
         Assert.Equal((5, 0), (piece.jingLianLv, Owned(Ore)));
-        Assert.Equal(piece.setting.basePro.SplitPairs()[0].Value + doubledSteps, piece.propertyList[0].num);
+        Assert.Equal(2 * (forged + perLevel), piece.propertyList[0].num);
     }
 
     [Theory]

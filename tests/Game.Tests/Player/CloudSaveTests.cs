@@ -80,6 +80,20 @@ public sealed class CloudSaveTests : SlotTest
         Assert.Equal("云", LeaderIn(Assert.Single(disk.ListFiles(Bucket))));
     }
 
+    [Fact]
+    public void ADownloadIntoAFreeSlotMakesTheFolderOfEachSlotItLooksAt()
+    {
+        Put($"{Bucket}/{Key}", Fixture.Save("新"));
+        Ui.Open<DownloadArchivePanel>();
+        game.Find<Engine.Widgets.TextField>("input").Text = Key;
+        game.Tap("DownloadArchivePanel/btn");
+        game.Until(() => UpLoadFiles.ret2.IsCompleted);
+
+        bool[] folders = [.. Enumerable.Range(0, ArchiveManager.SlotCount).Select(slot => disk.DirectoryExists(ConstantVal.GetArchiveSaveFolder(slot)))];
+        Assert.Equal([true, true, false, false, false], folders);
+        Assert.Equal("新", LeaderIn(ConstantVal.GetArchiveSavePath(1)));
+    }
+
     void Download() => Transfer(() => UpLoadFiles.OnDownloadArchive(ConstantVal.GetArchiveSaveFolder(0), Key));
 
     void Transfer(Action start)

@@ -70,8 +70,9 @@ public sealed class NeiCunModelTests : GameTest
             PropertyList = { Cell(PropertyIdType.Attack), Cell(PropertyIdType.Hp), Cell(PropertyIdType.PoJia) },
         });
 
-        // 100 + 3 x round(10 x 1.2 x 1.2); 975 x 1.2 x 1.2; and one for which there is no rule.
-        Assert.Equal([142, 1404, 1], piece.propertyList.Select(cell => cell.num));
+        // round(100 x 1.2 x 1.2) as forged and 2 x round(10 x 1.2 x 1.2) for the levels past it; 975 x 1.2 x 1.2; and one for
+        // which there is no rule.
+        Assert.Equal([172, 1404, 1], piece.propertyList.Select(cell => cell.num));
     }
 
     /// <summary>Gives every field a value of its own, so that a field that is forgotten or crossed shows.</summary>

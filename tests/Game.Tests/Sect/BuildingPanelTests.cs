@@ -62,13 +62,7 @@ public sealed class BuildingPanelTests : SectTest
     [Fact]
     public void Pills_are_chosen_brewed_announced_and_collected()
     {
-        var furnace = SampleGame.Build(DanFarmIdType.LianDanLu);
-        int pill = furnace.Setting.param.SplitCfg()[0][0];
-        var (herb, each) = LianDanManager.RecipeOf(pill)[0];
-        Hold(herb, 7 * each);
-        game.Tap(TileOf(furnace));
-        game.Tap("btn_chooseProduct");
-        game.Tap("btn_start");
+        var (furnace, herb, each) = OpenCountChooser(units: 7);
         game.Find<Engine.Widgets.Slider>("slider").Value = 0.5f;
         Assert.Equal(("4", "7"), (game.TextOf("txt_choosedNum"), game.TextOf("txt_maxNum")));
         game.Tap("btn_less");
@@ -87,6 +81,46 @@ public sealed class BuildingPanelTests : SectTest
         game.Tap("btn_receive");
         Assert.True(game.IsOpen<GetAwardPanel>());
         Assert.Equal((3, 0), (brewed.Sum(Count), furnace.ProductItemList.Count));
+    }
+
+    [Fact]
+    public void A_count_the_bag_cannot_cover_is_not_taken_so_confirming_meets_the_furnaces_refusal()
+    {
+        var (furnace, herb, each) = OpenCountChooser(units: 2);
+        game.Find<Engine.Widgets.Slider>("slider").Value = 1;
+        game.Tap("btn_closeSlider");
+
+        Hold(herb, each - 1);
+        game.Tap("btn_start");
+        Assert.Equal((0f, "0", "2"), (game.Find<Engine.Widgets.Slider>("slider").Value, game.TextOf("txt_maxNum"), game.TextOf("txt_choosedNum")));
+        game.Tap("btn_confirmProduct");
+        AssertShows($"{DataTable.itemDic[herb].name}不够");
+        Assert.Equal((each - 1, 0), (Count(herb), furnace.ProductTotalNum));
+    }
+
+    /// <summary>A new furnace, the herb of its first pill enough for some units, and the chooser of how many to brew.</summary>
+    (SingleDanFarmData Furnace, int Herb, int Each) OpenCountChooser(int units)
+    {
+        var furnace = SampleGame.Build(DanFarmIdType.LianDanLu);
+        int pill = furnace.Setting.param.SplitCfg()[0][0];
+        var (herb, each) = LianDanManager.RecipeOf(pill)[0];
+        Hold(herb, units * each);
+        game.Tap(TileOf(furnace));
+        game.Tap("btn_chooseProduct");
+        game.Tap("btn_start");
+        return (furnace, herb, each);
+    }
+
+    [Fact]
+    public void A_treasures_set_lists_each_member_on_a_line_of_its_own_the_owned_ones_lit()
+    {
+        var treasure = SampleGame.Build(DanFarmIdType.JuBaoPen, level: 1, 0, 900);
+        var members = treasure.Setting.param.SplitCfgStringOneDepth()[2..].ConvertAll(id => id.ToInt32());
+        Rules.OnClickedFarm(treasure);
+
+        string Line(int id) => Rules.Owns(id) ? $"<color=green><b>{DataTable.danFarmDic[id].name}</b></color>\n" : $"{DataTable.danFarmDic[id].name}\n";
+        Assert.Equal(string.Concat(members.Select(Line)), game.Find<Engine.Widgets.Label>("OtherFunctionFarmDetailPanel/txt_needTao").Text);
+        Assert.Equal(3, members.Count);
     }
 
     [Fact]

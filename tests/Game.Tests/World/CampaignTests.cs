@@ -159,6 +159,9 @@ public sealed class CampaignTests : WorldTest
     void EndChapter()
     {
         game.Until($"对不起,{Live.Leader.name}，帝殊利用了你");
+        while (!game.Shows("醒来时"))
+            game.Tap("PangBaiPanel/btn");
+        Assert.Null(Tasks.FindNPCById(NextGuide));
         game.ReadNarration();
         game.Until("第一章 狸猫");
         Assert.Equal((SceneType.Mountain, 0, true),

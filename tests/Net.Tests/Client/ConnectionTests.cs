@@ -83,6 +83,18 @@ public class ConnectionTests : ScriptedPeerTest
     }
 
     [Fact]
+    public void With_no_reconnection_allowed_the_heartbeat_ends_after_its_first_request()
+    {
+        Client.ReconnectCount = 0;
+        Connect();
+        Pass(6500);
+        Expect(Frame(Raw(8)));
+        Pass(10_000);
+        ExpectSilence();
+        Assert.True(Client.Connected);
+    }
+
+    [Fact]
     public void Two_seconds_after_a_loss_the_client_returns_under_its_old_id()
     {
         Connect();

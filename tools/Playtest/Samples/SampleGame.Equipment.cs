@@ -12,7 +12,7 @@ public static partial class SampleGame
             settingId = design,
             curLevel = 1,
             youHuaLv = EquipmentManager.Instance.CalcNewYouHuaLv(quality),
-            propertyList = [new() { id = (PropertyIdType)property, num = ItemManager.ValueAt(quality, value), quality = quality }],
+            propertyList = [new() { id = (PropertyIdType)property, num = EquipmentNeiCunData.IntenseStep(0, value, quality), quality = quality }],
         };
         var item = ItemManager.Instance.GetItem(piece, DataTable.itemDic[design].Quality);
 

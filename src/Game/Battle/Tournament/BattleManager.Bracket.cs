@@ -59,7 +59,7 @@ public sealed partial class BattleManager
         if (leftMatch[0][0] is { isPlayerZongMen: true } own)
         {
             curMatchEnemyZongeMen = curPhase == FinalLayer ? rightMatch[0][0] : leftMatch[0][1];
-            Start(BattleType.Match, [.. own.pList], [.. curMatchEnemyZongeMen.pList], continueBattle: false);
+            Start(BattleType.Match, [.. own.Members], [.. curMatchEnemyZongeMen.Members], continueBattle: false);
             return;
         }
 
@@ -84,7 +84,7 @@ public sealed partial class BattleManager
     /// </summary>
     public SingleOtherZongMenData? FindOtherZongmenAndSave(ZongMen data)
     {
-        bool IsSaveOf(SingleOtherZongMenData? saved) => saved?.SimplePList.FirstOrDefault()?.OnlyId == data.pList[0].onlyId;
+        bool IsSaveOf(SingleOtherZongMenData? saved) => saved?.SimplePList.FirstOrDefault()?.OnlyId == data.simplePList.FirstOrDefault()?.OnlyId;
 
         if (IsSaveOf(MatchManager.Instance.playerZongMenData))
             return MatchManager.Instance.playerZongMenData;
@@ -170,8 +170,8 @@ public sealed partial class BattleManager
     bool DecideDuel(ZongMen first, ZongMen second)
     {
         bool firstWon = first.isPlayerZongMen
-            ? first.pList.Exists(member => member.Is(winner))
-            : first.pList[0].Is(MimicBattle(first.pList[0], second.pList[0]));
+            ? first.Members.Any(member => member.Is(winner))
+            : first.Head is { } champion && (second.Head is not { } other || champion.Is(MimicBattle(champion, other)));
         if (FindOtherZongmenAndSave(first) is { } left && FindOtherZongmenAndSave(second) is { } right)
             MatchManager.Instance.MatchScoreChange(left, right, firstWon);
         return firstWon;

@@ -44,7 +44,7 @@ public sealed partial class BattlePanel
         if (Battle.curBattleType == BattleType.Match && Battle.curMatchEnemyZongeMen is { } rival)
         {
             string line = win ? MatchManager.Instance.EnemyLoseMatchDialog(rival) : MatchManager.Instance.EnemyWinMatchDialog(rival);
-            DialogManager.Instance.CreateDialog([new DialogData(rival.pList[0], line)], ShowResult);
+            DialogManager.Instance.CreateDialog([new DialogData(rival.Head, line)], ShowResult);
         }
         else
         {

@@ -54,7 +54,7 @@ public sealed partial class MatchManager
         },
         index);
 
-    public bool CheckIfZongMenP(ulong onlyId, SingleOtherZongMenNeiCunData data) => data.pList.Exists(p => p.onlyId == onlyId);
+    public bool CheckIfZongMenP(ulong onlyId, SingleOtherZongMenNeiCunData data) => data.Members.Any(p => p.onlyId == onlyId);
 
     /// <summary>
     /// The sects by falling rating, from the top or from the player's rank level, with the player's among them if it is good

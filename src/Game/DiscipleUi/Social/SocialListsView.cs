@@ -1,7 +1,8 @@
 namespace Cloudpeak.DiscipleUi;
 
 /// <summary>
-/// Whom a disciple likes (haogan) and hates (chouhen), and what has passed between them. The argument is the disciple.
+/// Whom a disciple likes (haogan) and hates (chouhen), and what has passed between them. The arguments are the disciple
+/// and, optionally, false to show no list until a tab is pressed.
 /// </summary>
 public sealed class SocialListsView : SingleViewBase
 {
@@ -22,8 +23,15 @@ public sealed class SocialListsView : SingleViewBase
         addBtnListener(btn_haoGan, ShowHaoGan);
         addBtnListener(btn_chouHen, ShowHate);
         addBtnListener(btn_record, ShowRecord);
-        btn_haoGan.IsOn = true;
-        ShowHaoGan();
+        if (Arg(1, true))
+        {
+            btn_haoGan.IsOn = true;
+            ShowHaoGan();
+            return;
+        }
+
+        btn_haoGan.IsOn = btn_chouHen.IsOn = btn_record.IsOn = false;
+        (trans_scroll.Active, trans_record.Active) = (false, false);
     }
 
     void ShowHaoGan() => ShowAcquaintances(favour => favour >= 0);

@@ -1,6 +1,6 @@
 namespace Cloudpeak.DiscipleUi;
 
-/// <summary>The ties of a disciple, who is the argument, on a sheet of their own.</summary>
+/// <summary>The ties of a disciple, who is the argument, on a sheet of their own. No list shows until a tab is pressed.</summary>
 public sealed class SocializationPanel : PanelBase
 {
     readonly SocialListsView lists = new();
@@ -10,6 +10,6 @@ public sealed class SocializationPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        lists.Open(Arg<PeopleData>(0));
+        lists.Open(Arg<PeopleData>(0), false);
     }
 }

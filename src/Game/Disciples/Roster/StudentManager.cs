@@ -48,8 +48,8 @@ public sealed partial class StudentManager : CommonInstance<StudentManager>
     /// <summary>How many are "twice heavenly" (shuangtian): of the top grade in both rarity and talent.</summary>
     public int FindShuangTianStudentNum() => Students.Count(p => p is { studentRarity: Rarity.Tian, talentRarity: Quality.Gold });
 
-    /// <summary>Whether the roster is full. It is judged by its count, as the stored count is kept by no rule.</summary>
-    public bool AllStudentReachLimit() => BuildingManager.Instance.CheckIfReachBuildingMaxNeiMenNumLimit();
+    /// <summary>Whether the roster's stored count has reached its capacity. Recruiting judges by the disciples themselves.</summary>
+    public bool AllStudentReachLimit() => Live.Roster.curStudentNum >= Live.Roster.maxStudentNum;
 
     /// <summary>Why the disciple cannot be dismissed now, or null when they can.</summary>
     public static string? WhyNotDismiss(PeopleData p) => p.studentStatusType switch

@@ -13,7 +13,8 @@ public sealed partial class TopPanel : PanelBase
         base.Init(args);
         RegisterEvents(() => ShowProperties(CountSeconds),
             TheEventType.PropertyAdd, TheEventType.PropertyDecrease, TheEventType.AddBattleProperty, TheEventType.DeBattleProperty,
-            TheEventType.StudentBreakthroughSuccess, TheEventType.OnEquip, TheEventType.OnUnEquip, TheEventType.OnUpgradeXueMai);
+            TheEventType.StudentBreakthroughSuccess, TheEventType.OnEquip, TheEventType.OnUnEquip, TheEventType.OnUpgradeXueMai,
+            TheEventType.EquipIntense, TheEventType.JingLianEquip);
         RegisterEvents(ShowDate, TheEventType.WeekPlus, TheEventType.MoonPlus, TheEventType.YearPlus);
         RegisterEvent(TheEventType.OnEnrolledMatch, () => AddSingle<MatchForecastView>(trans_matchForecastParent));
         RegisterEvents(ShowCurrencies, TheEventType.GetItem, TheEventType.LoseItem);

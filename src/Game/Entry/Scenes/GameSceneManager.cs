@@ -18,7 +18,7 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
         toGoSceneType = sceneType;
         if (sceneType != SceneType.None && Enum.IsDefined(sceneType))
         {
-            foreach (var layer in (Node[])[Panels.trans_sceneLayer, Panels.trans_layer2, Panels.trans_layer3])
+            foreach (var layer in LayersToClose(sceneType))
                 Panels.CloseAllPanel(layer);
             Open(sceneType, refresh);
         }
@@ -27,6 +27,11 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
         (record.LastSceneType, record.CurSceneType) = (record.CurSceneType, (int)sceneType);
         EventCenter.Broadcast(TheEventType.RefreshMainPanelBtnShow);
     }
+
+    /// <summary>The tournament's preparation empties the layers from the top down; every other place from the scenery up.</summary>
+    static Node[] LayersToClose(SceneType scene) => scene == SceneType.MatchPrepare
+        ? [Panels.trans_layer2, Panels.trans_layer3, Panels.trans_sceneLayer]
+        : [Panels.trans_sceneLayer, Panels.trans_layer2, Panels.trans_layer3];
 
     public void BackLastScene() => GoToScene((SceneType)Live.Save.SceneData.LastSceneType);
 

@@ -29,8 +29,9 @@ public partial class ItemTipsPanel : PanelBase
 
         // The cell gives an item without a quality that of its row, so it comes before the word for it.
         trans_itemGrid.ShowCell(itemData, cellSize);
-        txt_quality.Text = CommonUtil.QualityName(itemData.quality);
-        img_quality.Tint(Palette.Of(itemData.quality)).Active = txt_quality.Text.Length > 0;
+        var quality = ShownQuality(itemData);
+        txt_quality.Text = CommonUtil.QualityName(quality);
+        img_quality.Tint(Palette.Of(quality)).Active = txt_quality.Text.Length > 0;
 
         trans_equip.Active = itemData.equipNeiCunData is not null;
         if (itemData.equipNeiCunData is { } piece)
@@ -45,6 +46,12 @@ public partial class ItemTipsPanel : PanelBase
         RefreshDownBtnShow();
         grid_downBtns.Active = grid_downBtns.ChildCount > 0;
     }
+
+    /// <summary>
+    /// A piece of equipment is of the quality that its forging drew, which its main property keeps; its item is of its
+    /// design's grade.
+    /// </summary>
+    static Quality ShownQuality(ItemNeiCunData item) => item.equipNeiCunData?.propertyList.FirstOrDefault()?.quality ?? item.quality;
 
     /// <summary>Adds the buttons of the item's actions.</summary>
     public virtual void RefreshDownBtnShow()

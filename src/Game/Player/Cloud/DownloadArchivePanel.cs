@@ -20,16 +20,29 @@ public sealed class DownloadArchivePanel : PanelBase
 
     void OnDownload()
     {
-        var free = Enumerable.Range(0, ArchiveManager.SlotCount)
-            .Where(slot => !Host.Files.FileExists(ConstantVal.GetArchiveSavePath(slot)));
-        if (free.Select(ConstantVal.GetArchiveSaveFolder).FirstOrDefault() is not { } folder)
+        if (FirstFreeSlot() is not { } slot)
         {
             Ui.Toast("当前无空位，请清理存档位");
             return;
         }
 
         Ui.Toast("下载中，请等待10秒再操作");
-        UpLoadFiles.OnDownloadArchive(folder, input.Text);
+        UpLoadFiles.OnDownloadArchive(ConstantVal.GetArchiveSaveFolder(slot), input.Text);
         Close();
+    }
+
+    /// <summary>The first slot without a save. Each slot looked at gets its folder, so that a download has somewhere to land.</summary>
+    static int? FirstFreeSlot()
+    {
+        for (int slot = 0; slot < ArchiveManager.SlotCount; slot++)
+        {
+            string folder = ConstantVal.GetArchiveSaveFolder(slot);
+            if (!Host.Files.DirectoryExists(folder))
+                Host.Files.CreateDirectory(folder);
+            if (!Host.Files.FileExists(ConstantVal.GetArchiveSavePath(slot)))
+                return slot;
+        }
+
+        return null;
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class NeiCunModel
             LastRecruitStudentTime = roster.lastRecruitStudentTime,
         });
 
-    /// <summary>The player's sect holds the live people themselves, less any who have left; a rival's are built anew.</summary>
+    /// <summary>The player's sect holds the live people themselves, with a gap for each who has left; a rival's are built anew.</summary>
     public static SingleOtherZongMenNeiCunData LoadSingleOtherZongMenData(SingleOtherZongMenData saved)
     {
         var sect = new SingleOtherZongMenNeiCunData
@@ -62,7 +62,7 @@ public sealed partial class NeiCunModel
             var member = saved.IsPlayerZongMen
                 ? Live.FindPerson(summary.OnlyId)
                 : MatchManager.Instance.GenerateMatchP(summary, saved.PeopleProIndex);
-            if (member is null)
+            if (member is null && !saved.IsPlayerZongMen)
                 continue;
 
             sect.simplePList.Add(summary);

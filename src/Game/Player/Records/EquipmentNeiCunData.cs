@@ -50,13 +50,20 @@ public sealed class EquipmentNeiCunData
             .Select(entry => (int?)IntenseStep(jingLianLv, entry.Value, quality))
             .LastOrDefault();
 
+    /// <summary>
+    /// The main property's value, the one rule of forging, strengthening, refining and loading: the design's base at the
+    /// piece's quality, as forged, and a step for each level past the first. Refining scales the base like every step.
+    /// </summary>
+    public static int MainValue(int baseNum, int stepNum, int level, int jingLianLv, Quality quality) =>
+        IntenseStep(jingLianLv, baseNum, quality) + Math.Max(0, level - 1) * IntenseStep(jingLianLv, stepNum, quality);
+
     /// <summary>Derives the properties' values anew. One for which the tables have no rule keeps its value.</summary>
     public void RefreshPro()
     {
         if (propertyList is not [var main, .. var vices] || setting.basePro.SplitCfgOneDepth() is not [_, var baseNum, ..])
             return;
 
-        main.num = baseNum + curLevel * IntenseStep(jingLianLv, setting.upgradeProAdd.ToInt32(), main.quality);
+        main.num = MainValue(baseNum, setting.upgradeProAdd.ToInt32(), curLevel, jingLianLv, main.quality);
 
         var rarity = DataTable.FindItemSetting(settingId)?.Rarity ?? Rarity.None;
         foreach (var vice in vices)

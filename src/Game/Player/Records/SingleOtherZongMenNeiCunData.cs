@@ -17,6 +17,15 @@ public sealed class SingleOtherZongMenNeiCunData
     /// <summary>The save's own summaries, not copies.</summary>
     public List<SimpleP> simplePList { get; init; } = [];
 
-    /// <summary>The members, parallel to <see cref="simplePList"/>.</summary>
-    public List<PeopleData> pList { get; init; } = [];
+    /// <summary>
+    /// The members, parallel to <see cref="simplePList"/>. In the player's sect one whose disciple has left is null, and
+    /// the summary stays, so that the next save keeps it.
+    /// </summary>
+    public List<PeopleData?> pList { get; init; } = [];
+
+    /// <summary>The members who are there.</summary>
+    public IEnumerable<PeopleData> Members => pList.OfType<PeopleData>();
+
+    /// <summary>The member who stands for the sect; none when every one has left.</summary>
+    public PeopleData? Head => Members.FirstOrDefault();
 }

@@ -5,6 +5,7 @@ public sealed partial class ChooseFarmProductMatPanel
 {
     ItemSetting? itemSetting;
     int chooseNum, maxCount;
+    List<(int Id, int Count)> shownCost = [];
 
     List<(int Id, int Count)> Recipe => LianDanManager.RecipeOf(itemSetting?.Id ?? 0);
 
@@ -26,7 +27,11 @@ public sealed partial class ChooseFarmProductMatPanel
         maxCount = FindCanMakeMaxCount();
         trans_choose.Active = true;
         (txt_minNum.Text, txt_maxNum.Text) = ("0", $"{maxCount}");
-        ChooseCount(1);
+        shownCost = Recipe;
+        trans_matGrid.ShowCost(shownCost);
+        slider.SetWithoutNotify(0);
+        if (maxCount > 0)
+            ChooseCount(1);
         if (TaskManager.Instance is { guide_lianDan: true } tasks && tasks.guide_lianDanId == itemId)
             PanelManager.Instance.ShowTaskGuidePanel(btn_confirmProduct);
     }
@@ -44,11 +49,22 @@ public sealed partial class ChooseFarmProductMatPanel
         OnChoosedNum(count);
     }
 
+    /// <summary>
+    /// Shows what a count needs, material by material. At the first that the bag cannot cover the count is not taken,
+    /// so confirming meets the furnace's own refusal of what is short.
+    /// </summary>
     void OnChoosedNum(int count)
     {
+        var needs = LianDanManager.MaterialsFor(itemSetting?.Id ?? 0, Math.Max(1, count));
+        int lacking = needs.FindIndex(need => ItemManager.Instance.FindItemCount(need.Id) < (ulong)need.Count);
+        int covered = lacking < 0 ? needs.Count : lacking;
+        shownCost = [.. needs.Take(covered), .. shownCost.Skip(covered)];
+        trans_matGrid.ShowCost(shownCost);
+        if (lacking >= 0)
+            return;
+
         chooseNum = count;
         txt_choosedNum.Text = $"{count}";
-        trans_matGrid.ShowCost(LianDanManager.MaterialsFor(itemSetting?.Id ?? 0, Math.Max(1, count)));
     }
 
     void StartBatch()

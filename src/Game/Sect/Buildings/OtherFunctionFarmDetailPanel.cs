@@ -38,6 +38,6 @@ public sealed class OtherFunctionFarmDetailPanel : PanelBase
         txt_taoZhuangLabel.Text = Lit(name, complete);
         txt_taoZhuangDes.Text = Lit(effect, complete);
         txt_unlockedTaoZhuang.Text = Lit(complete ? "（已激活）" : "（未激活）", complete);
-        txt_needTao.Text = string.Join('\n', members.Select(id => Lit(DataTable.danFarmDic[id].name, rules.Owns(id))));
+        txt_needTao.Text = string.Concat(members.Select(id => Lit(DataTable.danFarmDic[id].name, rules.Owns(id)) + "\n"));
     }
 }

@@ -50,8 +50,6 @@ public sealed partial class FixedMainMapUIPanel
             Tasks.RemoveNPC(guide.OnlyId);
         }
 
-        // In the same step as the removal, so that no save can hold the one without the other.
-        EnsureNpc(SuMengLanNpc);
         MapManager.Instance.LogicLeaveFixedMap();
         MapManager.Instance.UnlockExploreMap(MapIdType.YunHaiZong);
         Step = AfterFirstGuide;
@@ -62,6 +60,7 @@ public sealed partial class FixedMainMapUIPanel
     {
         GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
         Ui.Open<ChapterPanel>("第一章 狸猫");
+        EnsureNpc(SuMengLanNpc);
     }
 
     static void PlayScript()

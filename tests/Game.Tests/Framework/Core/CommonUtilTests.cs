@@ -76,8 +76,8 @@ public sealed class CommonUtilTests : GameTest
     [InlineData(100_000_000, "1.000亿")]
     [InlineData(100_000_000_000, "非常多")]
     [InlineData(long.MaxValue, "非常多")]
-    [InlineData(-123_456, "-12.34万")]
-    [InlineData(long.MinValue, "-非常多")]
+    [InlineData(-500_000, "-500000")]
+    [InlineData(long.MinValue, "-9223372036854775808")]
     public void BigCountsAreCutNotRounded(long count, string shown) => Assert.Equal(shown, UIUtil.ShowBigCount(count));
 
     [Fact]

@@ -126,6 +126,39 @@ public sealed class PanelLifeCycleTests : GameTest
             Assert.Equal($"{key}", ObjectPoolManager.Instance.GetObjcectFromPool(key, "", true)?.GetType().Name));
     }
 
+    [Theory]
+    [InlineData(SceneType.MatchPrepare, "layer2 layer3 scenery")]
+    [InlineData(SceneType.WorldMap, "scenery layer2 layer3")]
+    public void ASceneSwitchEmptiesTheLayersInItsOrder(SceneType scene, string order)
+    {
+        game.EnterNewGame();
+        List<string> closed = [];
+        Panels.OpenPanel<LayerProbe<Scenery>>(Panels.trans_sceneLayer, closed, "scenery");
+        Panels.OpenPanel<LayerProbe<Pop>>(Panels.trans_layer2, closed, "layer2");
+        Panels.OpenPanel<LayerProbe<Top>>(Panels.trans_layer3, closed, "layer3");
+        GameSceneManager.Instance.GoToScene(scene);
+
+        Assert.Equal(order, string.Join(' ', closed));
+    }
+
+    sealed class Scenery;
+
+    sealed class Pop;
+
+    sealed class Top;
+
+    /// <summary>Arguments: the list that its close is told to, and its name there. One type for each layer.</summary>
+    sealed class LayerProbe<TLayer> : PanelBase
+    {
+        public LayerProbe() => Overlay(Caption("试"));
+
+        public override void OnClose()
+        {
+            base.OnClose();
+            Arg<List<string>>(0).Add(Arg<string>(1));
+        }
+    }
+
     sealed class OverlayProbePanel : PanelBase
     {
         public OverlayProbePanel() => Overlay(Caption("试"));

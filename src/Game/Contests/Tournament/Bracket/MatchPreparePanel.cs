@@ -78,12 +78,12 @@ public sealed partial class MatchPreparePanel : PanelBase
     }
 
     void Meet(SingleOtherZongMenNeiCunData opponent) => DialogManager.Instance.CreateDialog(
-        [new DialogData(opponent.pList[0], Matches.EnemyBeforeMatchMatchDialog(opponent))],
+        [new DialogData(opponent.Head, Matches.EnemyBeforeMatchMatchDialog(opponent))],
         () =>
         {
             // The arena stays, as nothing else lies behind the next panel.
             trans_bracket.Active = false;
-            Ui.Open<BattlePreparePanel>(BattleType.Match, RoleManager.Instance.FindMyBattleTeamList(), opponent.pList.ToList());
+            Ui.Open<BattlePreparePanel>(BattleType.Match, RoleManager.Instance.FindMyBattleTeamList(), opponent.Members.ToList());
         });
 
     void ShowMatchResult()

@@ -19,6 +19,7 @@ public sealed class SingleMatchPeopleView : SingleViewBase
         var data = Arg<SingleOtherZongMenNeiCunData>(0);
         txt_name.Text = data.zongMenName;
         obj_own.Active = data.isPlayerZongMen;
-        portrait.Refresh(data.pList[0]);
+        if (data.Head is { } head)
+            portrait.Refresh(head);
     }
 }

@@ -22,7 +22,8 @@ public sealed class SingleMatchZongMenView : SingleViewBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        portrait.Refresh(data.pList[0]);
+        if (data.Head is { } head)
+            portrait.Refresh(head);
         zongMenName.Text = data.zongMenName;
         txt_rank.Text = RankLook.Title(data.curRankLevel, data.curStar);
         img_gou.Active = false;

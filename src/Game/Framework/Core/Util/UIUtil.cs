@@ -25,10 +25,9 @@ public static class UIUtil
         }
     }
 
-    /// <summary>A count in at most four digits and a unit, cut rather than rounded: 123456 is "12.34万"; a debt the same with "-".</summary>
+    /// <summary>A count in at most four digits and a unit, cut rather than rounded: 123456 is "12.34万". A debt stays in plain digits.</summary>
     public static string ShowBigCount(long num) => num switch
     {
-        < 0 => "-" + ShowBigCount(num == long.MinValue ? long.MaxValue : -num),
         < 100_000 => num.ToString(CultureInfo.InvariantCulture),
         < 100_000_000 => Shorten(num, zeros: 4, "万"),
         < 100_000_000_000 => Shorten(num, zeros: 8, "亿"),

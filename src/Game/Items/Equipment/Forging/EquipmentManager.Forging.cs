@@ -26,7 +26,7 @@ public sealed partial class EquipmentManager
         {
             job.ProIdList.Add(id);
             job.CurProNumList.Add(0);
-            job.TargetProNumList.Add(ItemManager.ValueAt(quality, baseValue));
+            job.TargetProNumList.Add(EquipmentNeiCunData.IntenseStep(jingLianLv: 0, baseValue, quality));
         }
 
         Live.Save.AllEquipmentData.CurEquipMakeData = job;
