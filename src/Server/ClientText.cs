@@ -22,20 +22,31 @@ static class ClientText
 
     /// <summary>
     /// The form of an account id by which look-alikes are told apart: without white space of any kind (a no-break or an
-    /// ideographic space among it), each wide letter, digit or sign as its narrow one, and in lower case. Two ids of one form would show
-    /// as one, so a new id is refused whose form is another's.
+    /// ideographic space among it, or a blank that is drawn as one) nor the characters that are drawn as nothing (a joiner of
+    /// marks, a variation selector, a filler), each wide letter, digit or sign as its narrow one, and in lower case. Two ids
+    /// of one form would show as one, so a new id is refused whose form is another's.
     /// </summary>
     public static string IdKey(string id)
     {
         var key = new StringBuilder(id.Length);
         foreach (var rune in id.EnumerateRunes())
         {
-            if (!Rune.IsWhiteSpace(rune))
+            if (!Rune.IsWhiteSpace(rune) && !IsDrawnBlank(rune.Value) && !IsDrawnAsNothing(rune.Value))
                 key.Append(Rune.ToLowerInvariant(Narrow(rune)).ToString());
         }
 
         return key.ToString();
     }
+
+    /// <summary>Blanks that are no white space, drawn as a space all the same.</summary>
+    static bool IsDrawnBlank(int character) => character is 0x2800;
+
+    /// <summary>
+    /// Characters that a text is drawn without, beside the formatting ones that an id may not hold: the joiner of marks,
+    /// variation selectors and the fillers of Hangul, Khmer and Mongolian.
+    /// </summary>
+    static bool IsDrawnAsNothing(int character) => IsVariationSelector(character) || character is 0x034F or 0x115F or 0x1160
+        or 0x17B4 or 0x17B5 or >= 0x180B and <= 0x180F or 0x3164 or 0xFFA0;
 
     /// <summary>A wide form of a printable ASCII character as that character; any other as it is.</summary>
     static Rune Narrow(Rune rune) => rune.Value is >= WideFirst and <= WideFirst + ('~' - '!')

@@ -83,6 +83,16 @@ public sealed record LinkLimits
     /// <summary>The messages that the whole server reads in a second, over all its links; more wait for the next.</summary>
     public int ServerMessagesPerSecond { get; init; } = 50_000;
 
+    /// <summary>
+    /// What the server keeps of frames that have begun to arrive and not yet ended, over all its links. Beyond it, a link that
+    /// keeps more than <see cref="OwnHalfFrame"/> of one is closed, so that links that each begin a large frame and stop
+    /// cannot fill the server's memory; a game's frames are far smaller.
+    /// </summary>
+    public int ServerHalfFrames { get; init; } = 16 * 1024 * 1024;
+
+    /// <summary>What any link may keep of a frame that has begun to arrive, whatever the others keep.</summary>
+    public int OwnHalfFrame { get; init; } = 16 * 1024;
+
     /// <summary>From the connection to an accepted login.</summary>
     public TimeSpan LoginDeadline { get; init; } = TimeSpan.FromSeconds(10);
 

@@ -8,6 +8,7 @@ namespace Cloudpeak.Net.Codec;
 /// </summary>
 public sealed class FrameSplitter(int baseCapacity)
 {
+    readonly int baseSize = Math.Clamp(baseCapacity, 0, Frames.MaxBodySize);
     byte[] stackStream = new byte[Math.Clamp(baseCapacity, 0, Frames.MaxBodySize)];
 
     /// <summary>The bytes stored of the pending frame, its head included.</summary>
@@ -17,6 +18,9 @@ public sealed class FrameSplitter(int baseCapacity)
     int stackCount;
 
     public int PackageSize { get; set; } = Frames.MaxBodySize;
+
+    /// <summary>The bytes that it keeps beyond its base capacity, for a frame that has not yet arrived whole.</summary>
+    public int Kept => stackStream.Length - baseSize;
 
     /// <summary>Told the percentage of a frame that is still incomplete after a further piece.</summary>
     public Action<float>? OnProgress { get; init; }
@@ -46,6 +50,8 @@ public sealed class FrameSplitter(int baseCapacity)
         whole.Write(stackStream, 0, stackIndex);
         whole.Flush();
         stackIndex = 0;
+        if (stackStream.Length > baseSize)
+            stackStream = new byte[baseSize];
         Split(whole, uid, onBody);
     }
 

@@ -48,6 +48,9 @@ sealed class Connection : IDisposable
     long sentBytes, handledBytes;
     long heardAt;
 
+    /// <summary>What the splitter keeps of a frame that has not ended, as the server's budget counts it.</summary>
+    long keptHalfFrame;
+
     public Connection(Socket socket, LinkLimits limits, LogLimiter log, TrafficBudget budget)
     {
         (this.socket, this.limits, this.log, this.budget) = (socket, limits, log, budget);
@@ -158,8 +161,21 @@ sealed class Connection : IDisposable
         }
         finally
         {
+            KeepHalfFrame(0);
             Dispose();
         }
+    }
+
+    /// <summary>
+    /// Counts what the link keeps of a frame that has not ended against the whole server's room for them. Past it, a link
+    /// that keeps more than a game's frames ever need is closed.
+    /// </summary>
+    void KeepHalfFrame(int kept)
+    {
+        long total = budget.KeepHalfFrame(kept - keptHalfFrame);
+        keptHalfFrame = kept;
+        if (kept > limits.OwnHalfFrame && total > limits.ServerHalfFrames)
+            Close("it began a large frame while the server kept as much of such frames as it has room for");
     }
 
     /// <summary>
@@ -326,7 +342,10 @@ sealed class Connection : IDisposable
         if (UserId == 0)
             ReadPreamble(received, gate, assignId);
         if (UserId != 0 && !IsClosed)
+        {
             splitter.Feed(received, UserId, body => OnFrame(body, gate, calls));
+            KeepHalfFrame(splitter.Kept);
+        }
 
         // Counted once the answers are queued, so that a test that waits for the link to rest finds them there.
         if (calls.Count == 0 || IsClosed)

@@ -11,6 +11,10 @@ sealed class TrafficBudget(LinkLimits limits)
     long windowStart = limits.Clock.GetTimestamp();
     long bytes;
     long messages;
+    long halfFrames;
+
+    /// <summary>Adds what a link now keeps of a frame that has not arrived whole, less what it kept; answers the total.</summary>
+    public long KeepHalfFrame(long change) => Interlocked.Add(ref halfFrames, change);
 
     public void Count(int count)
     {

@@ -55,6 +55,7 @@ sealed class Database : IDisposable
             connection.Open();
             Execute(FormattableStringFactory.Create(Schema));
             AddIdKeys();
+            AddRankOrders();
         }
         catch (SqliteException)
         {
@@ -141,16 +142,36 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// Each account keeps the form of its id that tells look-alikes apart (see <see cref="ClientText.IdKey"/>); rows kept
-    /// before it was are given theirs now.
+    /// before it was, or before that form told apart as many as it does now, are given theirs now.
     /// </summary>
     void AddIdKeys()
     {
         if (!Query($"SELECT name FROM pragma_table_info('accounts')", row => row.GetString(0)).Contains("guid_key"))
             Run("ALTER TABLE accounts ADD COLUMN guid_key TEXT");
-        foreach (var (id, guid) in Query($"SELECT id, guid FROM accounts WHERE guid_key IS NULL",
-            row => (row.GetInt64(0), row.GetString(1))))
-            Execute($"UPDATE accounts SET guid_key = {ClientText.IdKey(guid)} WHERE id = {id}");
+        foreach (var (id, guid, key) in Query($"SELECT id, guid, guid_key FROM accounts",
+            row => (row.GetInt64(0), row.GetString(1), row.IsDBNull(2) ? null : row.GetString(2))))
+        {
+            if (ClientText.IdKey(guid) is var form && form != key)
+                Execute($"UPDATE accounts SET guid_key = {form} WHERE id = {id}");
+        }
+
         Run("CREATE INDEX IF NOT EXISTS accounts_by_key ON accounts (guid_key)");
+    }
+
+    /// <summary>
+    /// Each ranking row keeps its account's zone, so that each kind's best of a zone is an index to read in order; rows kept
+    /// before are given their zones now.
+    /// </summary>
+    void AddRankOrders()
+    {
+        if (!Query($"SELECT name FROM pragma_table_info('ranks')", row => row.GetString(0)).Contains("zone"))
+            Run("ALTER TABLE ranks ADD COLUMN zone INTEGER");
+        Run("UPDATE ranks SET zone = (SELECT zone FROM accounts WHERE id = account) WHERE zone IS NULL");
+        foreach (var kind in Enum.GetValues<RoleRankType>())
+        {
+            if (RankStore.ScoreOf(kind) is { } score)
+                Run($"CREATE INDEX IF NOT EXISTS ranks_by_{score} ON ranks (zone, {score} DESC, founded_at, account)");
+        }
     }
 
     public void Dispose() => connection.Dispose();

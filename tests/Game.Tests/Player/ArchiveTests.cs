@@ -320,6 +320,24 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
+    public void ASaveThatCannotBeEnteredLeavesTheBackupsBeforeItInOrderAndNoneTwice()
+    {
+        Put(BackupFile + ".2", Fixture.Save("一"));
+        Put(BackupFile + ".1", Fixture.Save("二"));
+        Put(BackupFile, Fixture.Save("三"));
+        Put(SlotFile, Fixture.Save("坏"));
+        Archives.LoadAllArchive(offerRestores: false);
+
+        Archives.CannotEnter(0, new InvalidOperationException("an impossible figure"));
+        Archives.RestoreBackup(0);
+        Assert.Equal("三", LeaderIn(SlotFile));
+        Put(SlotFile, Fixture.Save("四"));
+        Archives.LoadAllArchive(offerRestores: false);
+
+        Assert.Equal(["四", "三", "二"], new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
+    }
+
+    [Fact]
     public void WhenNothingGoodIsLeftThePlayerIsToldOnceAndTheSlotIsEmpty()
     {
         byte[] damaged = ArchiveFile.Seal(Fixture.Save())[..^7];

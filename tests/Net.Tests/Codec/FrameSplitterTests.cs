@@ -44,6 +44,18 @@ public class FrameSplitterTests : NetTest
         Assert.True(joined?.IsDespose);
     }
 
+    [Fact]
+    public void What_it_keeps_of_a_frame_that_spans_receives_is_given_back_once_the_frame_is_whole()
+    {
+        var splitter = new FrameSplitter(16);
+        byte[][] pieces = [.. Frame(new byte[5000]).Chunk(3000)];
+        splitter.Feed(new Segment(pieces[0], isRecovery: false), 9, _ => { });
+        Assert.True(splitter.Kept >= 3000 - 16);
+
+        splitter.Feed(new Segment(pieces[1], isRecovery: false), 9, _ => { });
+        Assert.Equal(0, splitter.Kept);
+    }
+
     static List<byte[]> Split(params byte[][] receives)
     {
         var splitter = new FrameSplitter(16);

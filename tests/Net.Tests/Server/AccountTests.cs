@@ -246,7 +246,29 @@ public class AccountTests : ServerTest
     public static TheoryData<string> LookAlikes => new()
     {
         Guid + " ", Guid + "\u00A0", Guid + "\u3000", " " + Guid, "player -1", "PLAYER-1", "Ｐｌａｙｅｒ－１",
+        Guid + "\u034F", Guid + "\uFE0F", Guid + "\U000E0100", "player\u3164-1", Guid + "\uFFA0", "player\u2800-1",
+        Guid + "\u180B", Guid + "\u17B4",
     };
+
+    [Fact]
+    public void Accounts_kept_with_an_older_form_of_their_id_are_told_apart_by_the_form_of_now()
+    {
+        Connect();
+        Login("player\u3164-1");
+        Server.Dispose();
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = "UPDATE accounts SET guid_key = guid";
+            command.ExecuteNonQuery();
+        }
+
+        Server = new GameServer(new ServerOptions { BasePort = 0, DatabasePath = Path.Combine(Folder, "server.db") });
+        Server.Start();
+        Connect();
+        Assert.True(Assert.Single(Login(Guid, device: "a stranger's")).pars is [false, Session.RefusedId, _, _]);
+    }
 
     [Theory]
     [MemberData(nameof(LookAlikes))]

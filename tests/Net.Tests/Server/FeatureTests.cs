@@ -1,6 +1,7 @@
 using Cloudpeak.Server;
 using Cloudpeak.Siege;
 using Microsoft.Data.Sqlite;
+using Cloudpeak.Server.Storage;
 using Mails = System.Collections.Generic.List<Cloudpeak.Net.Rows.SingleMailData>;
 
 namespace Cloudpeak.Net.Tests;
@@ -102,6 +103,48 @@ public class FeatureTests : ServerTest
     }
 
     [Fact]
+    public void Rankings_kept_before_they_knew_their_zone_stay_in_it_and_each_kind_is_read_in_order_without_a_sort()
+    {
+        Tell("OnUploadRankData", new ZelvanerankData { TotalZhanLi = 10 }, 1L);
+        Manager.port--;
+        Connect();
+        Login("elsewhere");
+        Tell("OnUploadRankData", new ZelvanerankData { TotalZhanLi = 20 }, 2L);
+        string path = Path.Combine(Folder, "server.db");
+        Run(path, """
+            DROP INDEX ranks_by_power; DROP INDEX ranks_by_tournament; DROP INDEX ranks_by_buildings; DROP INDEX ranks_by_weeks;
+            DROP INDEX ranks_by_top_disciples; DROP INDEX ranks_by_disciples; DROP INDEX ranks_by_weapon;
+            ALTER TABLE ranks DROP COLUMN zone;
+            """);
+
+        Restart(new LinkLimits());
+        Connect();
+        Login("elsewhere");
+        Assert.Equal(["elsewhere"],
+            Ask<ZelvanerankData[]>("ReceiveSearchRank", "SearchRank", RoleRankType.TotalZhanLi).Select(row => row.TheGuid));
+        foreach (var kind in Enum.GetValues<RoleRankType>().Where(kind => kind != RoleRankType.None))
+        {
+            var query = RankStore.TopQuery(Zone, kind, 0)!;
+            string plan = Run(path, "EXPLAIN QUERY PLAN " + string.Format(query.Format, query.GetArguments()));
+            Assert.DoesNotContain("TEMP B-TREE", plan);
+        }
+    }
+
+    /// <summary>Runs statements on the database as another program would, and answers the last column of what they give.</summary>
+    static string Run(string path, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+            rows.Add(reader.GetValue(reader.FieldCount - 1).ToString()!);
+        return string.Join('\n', rows);
+    }
+
+    [Fact]
     public void Rankings_keep_the_names_that_the_game_makes_and_drop_what_would_break_a_line_or_draw_as_markup()
     {
         var forged = new ZelvanerankData { NickName = "<b>名</b>\nx", ZongMenName = "宗\r\n<size=200>门\u202E", TotalZhanLi = 9 };
@@ -124,7 +167,9 @@ public class FeatureTests : ServerTest
             using var insert = database.CreateCommand();
             insert.CommandText = $"""
                 INSERT INTO accounts (id, zone, guid) VALUES (7, {Zone}, $guid);
-                INSERT INTO ranks VALUES (7, $nick, $sect, 5, 0, 0, 0, 0, 0, 0, 1);
+                INSERT INTO ranks (account, nick_name, sect_name, power, tournament, buildings, weeks, top_disciples, disciples,
+                    weapon, founded_at, zone)
+                VALUES (7, $nick, $sect, 5, 0, 0, 0, 0, 0, 0, 1, {Zone});
                 """;
             insert.Parameters.AddWithValue("$guid", Forged);
             insert.Parameters.AddWithValue("$nick", "a<b>\n");

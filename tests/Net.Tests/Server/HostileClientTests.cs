@@ -160,6 +160,32 @@ public class HostileClientTests : ServerTest
     }
 
     [Fact]
+    public async Task Once_the_server_keeps_its_fill_of_half_sent_frames_a_link_that_begins_a_large_one_is_closed()
+    {
+        Restart(new LinkLimits { ServerHalfFrames = 3000, OwnHalfFrame = 1000 });
+        byte[] beginning = [.. Wire.Head(4000), .. new byte[2000]];
+
+        async Task<WireClient> BeginAsync(int bytes)
+        {
+            var client = await WireClient.ConnectAsync(Server.PortOf(Zone), default, isKeeping: false);
+            await client.SendRawAsync(beginning.AsMemory(0, Frames.HeadSize + bytes), default);
+            return client;
+        }
+
+        var first = await BeginAsync(2000);
+        Assert.False(await first.WaitForCloseAsync(TimeSpan.FromSeconds(1)));
+        await using (var second = await BeginAsync(2000))
+            Assert.True(await second.WaitForCloseAsync(TimeSpan.FromSeconds(10)));
+        AssertLogged("closed: it began a large frame while the server kept as much of such frames as it has room for");
+        await using var small = await BeginAsync(500);
+        Assert.False(await small.WaitForCloseAsync(TimeSpan.FromSeconds(1)));
+
+        await first.DisposeAsync();
+        await using var after = await BeginAsync(2000);
+        Assert.False(await after.WaitForCloseAsync(TimeSpan.FromSeconds(1)));
+    }
+
+    [Fact]
     public void Past_the_whole_servers_share_of_a_second_a_link_reads_on_in_the_next()
     {
         var clock = new FakeTimeProvider();

@@ -81,12 +81,23 @@ static class BackupGenerations
 
     /// <summary>
     /// The generations that hold these very bytes go: those of a save that proved sound but could not be played, which the
-    /// caller has kept aside already, so that the same bytes are not kept twice.
+    /// caller has kept aside already, so that the same bytes are not kept twice. The older ones move up into their places,
+    /// so that the next copy kept goes in as the newest and pushes none of them out twice over.
     /// </summary>
     public static void DropCopiesOf(string newest, byte[] bytes)
     {
-        foreach (string path in Paths(newest).Where(path => Holds(path, bytes)))
-            Host.Files.DeleteFile(path);
+        int free = 0;
+        foreach (var (generation, path) in Paths(newest).Index())
+        {
+            if (Holds(path, bytes))
+                Host.Files.DeleteFile(path);
+            else if (Exists(path))
+            {
+                if (generation != free)
+                    Host.Files.Move(path, PathOf(newest, free));
+                free++;
+            }
+        }
     }
 
     /// <summary>Whether the bytes are those of a save that loads: whole, proven or from before proofs, and not too old.</summary>
