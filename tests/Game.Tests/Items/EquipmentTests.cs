@@ -93,6 +93,27 @@ public sealed class EquipmentTests : GameTest
 
     static EquipmentNeiCunData Worn => EquipmentManager.PieceOf(Live.Leader.curEquipItemList[0]!);
 
+    [Theory]
+    [InlineData(0, 0, 1, 0)]
+    [InlineData(-1, -1, 1, 0)]
+    [InlineData(1_000_000_000, 0, 25, 0)]
+    [InlineData(int.MaxValue, 1_000_000_000, 25, 5)]
+    [InlineData(3, 6, 3, 5)]
+    public void A_save_with_a_level_or_refinement_out_of_reach_loads_at_the_nearest_and_no_figure_overflows(
+        int level, int jingLian, int loadedLevel, int loadedJingLian)
+    {
+        Rules.OnEquip(Live.Leader, SampleGame.GivePiece(Sword, Quality.Gold), 0);
+        (Worn.curLevel, Worn.jingLianLv) = (level, jingLian);
+
+        game.SaveAndReload();
+        int main = EquipmentNeiCunData.MainValue(60, 8, loadedLevel, loadedJingLian, Quality.Gold);
+        Assert.Equal((loadedLevel, loadedJingLian, main), (Worn.curLevel, Worn.jingLianLv, Worn.propertyList[0].num));
+        Assert.InRange(RoleManager.Instance.CalcZhanDouLi(), 1, 100_000);
+
+        game.SaveAndReload();
+        Assert.Equal((loadedLevel, loadedJingLian, main), (Worn.curLevel, Worn.jingLianLv, Worn.propertyList[0].num));
+    }
+
     /// <summary>The main value now, in the top bar's combat power, and after two reloads.</summary>
     void AssertKept(int main)
     {
