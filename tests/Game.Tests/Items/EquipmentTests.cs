@@ -114,6 +114,21 @@ public sealed class EquipmentTests : GameTest
         Assert.Equal((loadedLevel, loadedJingLian, main), (Worn.curLevel, Worn.jingLianLv, Worn.propertyList[0].num));
     }
 
+    [Fact]
+    public void A_piece_without_a_main_property_is_at_its_top_and_strengthening_it_is_refused()
+    {
+        EquipmentManager.PieceOf(SampleGame.GivePiece(Sword)).propertyList.Clear();
+        game.SaveAndReload();
+        var bare = Assert.Single(ItemManager.Instance.FindItemListByType(ItemType.Equip));
+
+        Ui.Open<EquipHandlePanel>(bare);
+        game.Wait(0.3f);
+        Assert.True(game.Shows("已达上限"));
+        game.Tap("EquipIntensePanel/btn_intense");
+        Assert.True(game.Shows("该装备已达最高等级"));
+        Assert.Equal(1, EquipmentManager.PieceOf(bare).curLevel);
+    }
+
     /// <summary>The main value now, in the top bar's combat power, and after two reloads.</summary>
     void AssertKept(int main)
     {
