@@ -129,6 +129,22 @@ public sealed class EquipmentTests : GameTest
         Assert.Equal(1, EquipmentManager.PieceOf(bare).curLevel);
     }
 
+    [Fact]
+    public void A_piece_of_a_design_the_tables_have_lost_shows_its_refining_at_the_top_and_takes_nothing()
+    {
+        EquipmentManager.PieceOf(SampleGame.GivePiece(Sword)).settingId = 99999;
+        ItemManager.Instance.GetItem(Ore, 100);
+        game.SaveAndReload();
+        var lost = Assert.Single(ItemManager.Instance.FindItemListByType(ItemType.Equip));
+
+        Ui.Open<EquipHandlePanel>(lost);
+        game.Wait(0.3f);
+        game.Tap(game.Find<EquipHandlePanel>().Find<TabButton>("btn_jingLian")!);
+        Assert.True(game.Shows("已达上限"));
+        game.Tap("EquipJingLianPanel/btn_jingLian");
+        Assert.Equal((0, 100L), (EquipmentManager.PieceOf(lost).jingLianLv, Owned(Ore)));
+    }
+
     /// <summary>The main value now, in the top bar's combat power, and after two reloads.</summary>
     void AssertKept(int main)
     {
