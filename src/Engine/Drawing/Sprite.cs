@@ -9,7 +9,8 @@ public sealed class Sprite
     /// Where the content build leaves the art, below the packaged folder: a serialised picture for each sprite, a line for each
     /// nine-slice border and a line for each mark.
     /// </summary>
-    public const string ArtFolder = "res/Art", PictureExtension = ".skp", BordersFile = "slices.txt", MarksFile = "marks.txt";
+    public const string ArtFolder = "res/Art", PictureExtension = ".skp", BordersFile = "slices.txt", MarksFile = "marks.txt",
+        OutlinesFile = "outlines.txt";
 
     static readonly SortedSet<string> Missed = new(StringComparer.Ordinal);
     static SpriteFolder? folder;
@@ -46,6 +47,12 @@ public sealed class Sprite
     internal Artwork Art { get; }
 
     internal (string Name, Rect Area)[] Marks { get; init; } = [];
+
+    /// <summary>
+    /// The filled shapes of the picture, where its source asks for them: each a polygon measured from the picture's centre at
+    /// native size, y up, with half the width of the ink drawn round it.
+    /// </summary>
+    public IReadOnlyList<(Vector2[] Corners, float HalfInk)> Outlines { get; init; } = [];
 
     // Packaged art never changes, so what is loaded is kept from one game to the next.
     static SpriteFolder Folder =>

@@ -12,6 +12,7 @@ sealed class SpriteFolder
     readonly Dictionary<string, Sprite?> sprites = [];
     readonly Dictionary<string, Insets> borders;
     readonly ILookup<string, (string Name, Rect Area)> marks;
+    readonly ILookup<string, (Vector2[] Corners, float HalfInk)> outlines;
 
     public SpriteFolder(string packagedFolder)
     {
@@ -21,6 +22,8 @@ sealed class SpriteFolder
             .ToDictionary(row => row[0], row => new Insets(Number(row[1]), Number(row[2]), Number(row[3]), Number(row[4])));
         marks = Rows(Sprite.MarksFile)
             .ToLookup(row => row[0], row => (row[1], Rect.Around(Pair(row[2], row[3]), Pair(row[4], row[5]))));
+        outlines = Rows(Sprite.OutlinesFile)
+            .ToLookup(row => row[0], row => (Corners(row[2..]), Number(row[1])));
     }
 
     public string PackagedFolder { get; }
@@ -45,8 +48,8 @@ sealed class SpriteFolder
         string file = Path.Join(root, path + Sprite.PictureExtension);
         if (path.Contains("..") || !Host.Files.FileExists(file))
             return null;
-        return SKPicture.Deserialize(Host.Files.ReadAllBytes(file)) is { CullRect.IsEmpty: false } picture
-            ? new Sprite(path, picture, borders.GetValueOrDefault(path)) { Marks = [.. marks[path]] }
+        return SKPicture.Deserialize(Host.Files.ReadAllBytes(file, FileSystemExtensions.ContentLimit)) is { CullRect.IsEmpty: false } picture
+            ? new Sprite(path, picture, borders.GetValueOrDefault(path)) { Marks = [.. marks[path]], Outlines = [.. outlines[path]] }
             : null;
     }
 
@@ -54,7 +57,7 @@ sealed class SpriteFolder
     IEnumerable<string[]> Rows(string list)
     {
         string file = Path.Join(root, list);
-        string text = Host.Files.FileExists(file) ? Host.Files.ReadAllText(file) : "";
+        string text = Host.Files.FileExists(file) ? Host.Files.ReadAllText(file, FileSystemExtensions.ContentLimit) : "";
         return text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split(' '));
     }
@@ -62,4 +65,6 @@ sealed class SpriteFolder
     static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
     static Vector2 Pair(string x, string y) => new(Number(x), Number(y));
+
+    static Vector2[] Corners(string[] numbers) => [.. numbers.Chunk(2).Where(pair => pair.Length == 2).Select(pair => Pair(pair[0], pair[1]))];
 }

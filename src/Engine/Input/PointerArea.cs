@@ -9,7 +9,11 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vect
 /// </summary>
 public class PointerArea : Node
 {
-    public PointerArea() => BlocksPointer = true;
+    public PointerArea()
+    {
+        BlocksPointer = true;
+        Role = Role.Control;
+    }
 
     public event Action<PointerEvent>? Pressed;
 

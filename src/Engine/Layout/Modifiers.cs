@@ -109,6 +109,9 @@ public static class Modifiers
 
         /// <summary>Lets taps pass through the node and all that it holds.</summary>
         public T PassThrough() => node.With(n => n.IgnoresPointer = true);
+
+        /// <summary>Says what the node is to the player, where that is not what its kind of widget is.</summary>
+        public T Playing(Role role) => node.With(n => n.Role = role);
     }
 
     extension<T>(T flow) where T : Flow

@@ -21,7 +21,11 @@ public enum ImageFit
 /// </summary>
 public class Image : Graphic
 {
-    public Image(string? spritePath = null) => SetSprite(spritePath);
+    public Image(string? spritePath = null)
+    {
+        Role = Role.Picture;
+        SetSprite(spritePath);
+    }
 
     public Sprite? Sprite
     {

@@ -20,6 +20,7 @@ public class Label : Graphic
     public Label(string text = "", TextStyle? style = null)
     {
         this.style = style ?? TextStyle.Default;
+        Role = Role.Text;
         Text = text;
     }
 

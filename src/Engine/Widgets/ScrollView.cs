@@ -16,6 +16,7 @@ public partial class ScrollView : PointerArea
     /// <summary>The content is named "content" if it has no name, and spans the view on an axis that does not scroll.</summary>
     public ScrollView(Node content, Axes axes = Axes.Vertical)
     {
+        Role = Role.None;
         Content = Add(content.Name.Length > 0 ? content : content.Named("content"));
         content.Floating = false;
         Horizontal = scrollsAcross = axes.HasFlag(Axes.Horizontal);

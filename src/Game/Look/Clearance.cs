@@ -109,7 +109,7 @@ public sealed class Clearance
     }
 
     /// <summary>The place of least harm, the first of those that do equally little.</summary>
-    public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => places.MinBy(place => Of(boxOf(place)))!;
+    public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => Placement.Best(places, place => (Harm?)Of(boxOf(place)))!.Value.Place;
 
     /// <summary>Whether a box comes within a gap of a frame's edge, from within or from outside.</summary>
     public static bool Crosses(Rect box, Rect frame)

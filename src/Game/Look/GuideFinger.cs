@@ -4,7 +4,7 @@ namespace Cloudpeak.Look;
 /// A guide's ring and finger, which point at a control. They lie where they stay whole on the screen and cover none of the
 /// texts that the player is to read: the control's own caption, what stands beside it, and the rest of the screen.
 /// </summary>
-public sealed class GuideFinger : Node
+public sealed partial class GuideFinger : Node
 {
     const float FingerSize = 128, RingSize = 132;
 
@@ -137,107 +137,6 @@ public sealed class GuideFinger : Node
         }
     }
 
-    void PointAt(
-        Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> pictures,
-        IReadOnlyList<Vector2> rungs)
-    {
-        var near = target.Inflate(RingOuter * swell + FingerSize);
-        var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
-        (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
-        var screen = Stage.Bounds;
-        Place? best = null;
-        var least = (Own: int.MaxValue, Other: int.MaxValue, Controls: int.MaxValue, Spill: int.MaxValue);
-        var aims = Aims(target, [.. pictures, .. rungs]);
-        // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
-        // something else; the finger alone may point at any spot.
-        var rungSpots = rungs.Select(rung => rung - target.Center).Prepend(Vector2.Zero).ToHashSet();
-        var ringed = aims.Select(rungSpots.Contains).ToArray();
-        Search();
-        Lay(best ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
-        LiesClear = least is (0, 0, _, _);
-
-        // In tiers in the order of preference: with a ring before without, then by the finger's size and standoff; within a
-        // tier by the spot, the ring's size and the finger's pose. The finger's share of a place's cost does not hang on the
-        // ring, nor the ring's on the finger, so each is counted once for a spot, when a ring there first fits the screen,
-        // and kept for the tier without a ring.
-        void Search()
-        {
-            var weighed = new (int, int, int)?[Fingers.Length * aims.Count][];
-            foreach (bool withRing in (bool[])[true, false])
-            {
-                for (int shapeIndex = 0; shapeIndex < Fingers.Length; shapeIndex++)
-                {
-                    var shape = Fingers[shapeIndex];
-                    for (int aimIndex = 0; aimIndex < aims.Count; aimIndex++)
-                    {
-                        if (withRing && !ringed[aimIndex])
-                            continue;
-                        var at = target.Center + aims[aimIndex];
-                        foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
-                        {
-                            var band = RingBand(at, Scale.X * ring);
-                            var atRest = Rect.Around(at, new Vector2(2 * band.Outer / swell));
-                            if (!Within(screen, atRest))
-                                continue;
-                            var fingers = weighed[shapeIndex * aims.Count + aimIndex] ??=
-                                Array.ConvertAll(Poses, pose => FingerCost(new Place(at, pose, shape.Scale, shape.Standoff, 0)));
-                            var (ringOwn, ringOther, spill) = (Crossed(band, own), Crossed(band, texts), Spill(atRest, target));
-                            for (int i = 0; i < Poses.Length; i++)
-                            {
-                                if (fingers[i] is not var (fingerOwn, fingerOther, fingerControls))
-                                    continue;
-                                var cost = (fingerOwn + ringOwn, fingerOther + ringOther, fingerControls, spill);
-                                if (cost.CompareTo(least) < 0)
-                                    (best, least) = (new Place(at, Poses[i], shape.Scale, shape.Standoff, ring), cost);
-                                if (cost == (0, 0, 0, 0))
-                                    return;
-                            }
-                        }
-                    }
-                    // A finger that lies on a neighbouring control, or a ring across its control's edge, is better than a
-                    // smaller or ringless one that does not.
-                    if (least is (0, 0, _, _))
-                        return;
-                }
-            }
-        }
-
-        (int Own, int Other, int Controls)? FingerCost(Place place)
-        {
-            var toWorld = FingerMatrix(place);
-            var bounds = SolidBounds.Transform(toWorld);
-            if (!Within(screen, bounds))
-                return null;
-            if (!own.Concat(texts).Concat(controls).Any(bounds.Overlaps))
-                return (0, 0, 0);
-            // The finger only ever turns by quarter turns and mirrors, so a box in the world is a box in the finger's own
-            // space too, where its points can be counted as they are.
-            Matrix3x2.Invert(toWorld, out var toOwn);
-            var cost = Weigh(Sketch);
-            return cost is (0, 0, _) ? Weigh(Solid) : cost;
-
-            (int, int, int) Weigh(Vector2[] points) =>
-                (Points(points, toOwn, bounds, own), Points(points, toOwn, bounds, texts), Points(points, toOwn, bounds, controls));
-        }
-    }
-
-    /// <summary>How many of the finger's points lie in the boxes, brought into its own space: each box counts those of its own.</summary>
-    static int Points(Vector2[] points, Matrix3x2 toOwn, Rect bounds, IReadOnlyList<Rect> boxes)
-    {
-        int covered = 0;
-        foreach (var box in boxes)
-        {
-            if (!bounds.Overlaps(box))
-                continue;
-            var own = box.Transform(toOwn);
-            foreach (var point in points)
-                covered += own.Contains(point) ? 1 : 0;
-        }
-        return covered;
-    }
-
-    static int Crossed(Ring ring, IReadOnlyList<Rect> boxes) => boxes.Count(ring.Crosses) * RingWeight;
-
     /// <summary>
     /// The centres of the pictures on a control that is larger than they are, as a card's: the spots that a player expects
     /// the finger on, after the control's centre.
@@ -283,13 +182,6 @@ public sealed class GuideFinger : Node
 
     /// <summary>A picture on a control smaller than this is too small for the ring to be centred on.</summary>
     const float RungSize = 48;
-
-    /// <summary>
-    /// How much of a ring at rest lies off its control, in hundreds of square units: a ring across a card's edge seems to ring
-    /// its neighbour or the frame. A spot has no edges to keep within.
-    /// </summary>
-    static int Spill(Rect ring, Rect target) =>
-        ring.IsEmpty || target.IsEmpty ? 0 : (int)((ring.Width * ring.Height - (ring.Intersect(target) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
 
     /// <summary>
     /// The texts close enough to matter, each grown back to its drawn box, which they are given a little smaller than, and

@@ -38,7 +38,7 @@ public static partial class Kit
 
     /// <summary>An unseen button that covers the screen and goes on at a tap anywhere, as through a dialogue.</summary>
     public static Button ContinueArea(out Button button, [FieldName(nameof(button))] string name = "") =>
-        new ContinueArea().Fill().Float().As(out button, name);
+        new ContinueArea().Playing(Role.TapArea).Fill().Float().As(out button, name);
 
     /// <summary>Makes any node a button.</summary>
     public static Button Button(out Button button, Node look, [FieldName(nameof(button))] string name = "") =>
@@ -46,7 +46,7 @@ public static partial class Kit
 
     /// <summary>An unseen button that covers its parent.</summary>
     public static Button TapArea(out Button button, [FieldName(nameof(button))] string name = "") =>
-        new Button { PressedScale = 1 }.Fill().Float().As(out button, name);
+        new Button { PressedScale = 1 }.Playing(Role.TapArea).Fill().Float().As(out button, name);
 
     /// <summary>A small disc with a sign; however small it is drawn, it is easy to hit.</summary>
     public static Button SignButton(

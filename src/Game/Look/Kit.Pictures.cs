@@ -15,7 +15,7 @@ public static partial class Kit
         Icon(null, size).As(out image, name);
 
     /// <summary>A picture that covers its parent, cropped as needed.</summary>
-    public static Image Backdrop(string? sprite) => new Image(sprite) { Fit = ImageFit.Cover }.Fill().Float();
+    public static Image Backdrop(string? sprite) => new Image(sprite) { Fit = ImageFit.Cover }.Playing(Role.Scrim).Fill().Float();
 
     /// <summary>
     /// The picture turned over at each of its edges and corners, for a scene that may be dragged past its edge: what shows
@@ -38,7 +38,7 @@ public static partial class Kit
             .. from across in (int[])[-1, 0, 1]
                from down in downs
                where across != 0 || down != 0
-               select Image(sprite).Named("beyondEdge")
+               select Image(sprite).Playing(Role.Scrim).Named("beyondEdge")
                    .With(copy => copy.Scale = new Vector2(across == 0 ? 1 : -1, down == 0 ? 1 : -1))
                    .At(across * size.X, down * size.Y),
         ];

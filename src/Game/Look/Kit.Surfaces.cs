@@ -2,6 +2,9 @@ namespace Cloudpeak.Look;
 
 public static partial class Kit
 {
+    /// <summary>A sheet of colour over its whole parent that dims, or once opaque hides, what lies beneath.</summary>
+    public static Box Scrim(Color color) => new Box(color).Playing(Role.Scrim).Fill();
+
     /// <summary>A raised paper card around a column, as wide as its parent unless given a width.</summary>
     public static Surface Card(params ReadOnlySpan<Node> children) => Sheet("Kit/card", Ground.Paper, Column(children).Gap(12));
 
@@ -53,7 +56,7 @@ public static partial class Kit
 
     /// <summary>A red seal, stamped askew: claimed, sold out, complete.</summary>
     public static Node Seal(string text) =>
-        Strip("Kit/seal", Ground.Plain, 64, 20, Label(text, TextStyle.Warning).NoWrap()).Rotated(10);
+        Strip("Kit/seal", Ground.Plain, 64, 20, Label(text, TextStyle.Warning).NoWrap()).Playing(Role.Passing).Rotated(10);
 
     /// <summary>The lacquer bar along the top of the main screens.</summary>
     public static Surface TopBar(params ReadOnlySpan<Node> children) =>

@@ -28,23 +28,14 @@ public interface IShowsFace
 /// </summary>
 public static class ReadableText
 {
-    /// <summary>
-    /// A node that covers this much of the screen is a scrim or a backdrop, and what it covers is not to be read, unless it is a
-    /// scrim fainter than <see cref="Solid"/>, which only dims the screen.
-    /// </summary>
-    const float Backdrop = 0.8f, Solid = 0.7f;
+    /// <summary>A scrim fainter than this only dims the screen, which still shows through; a sheet as opaque hides what it covers.</summary>
+    const float Solid = 0.7f;
 
     /// <summary>
     /// How much smaller than drawn, on each side, the boxes of texts and controls are given, so that what only has to leave
     /// them readable may come up to their edges.
     /// </summary>
     public const float Inset = 4;
-
-    /// <summary>A button up to this share of the screen is a control; a larger one is a building, a card or a tap area.</summary>
-    const float Control = 0.02f;
-
-    /// <summary>The row or card of the control tapped last is read with a payout up to this share of the screen.</summary>
-    const float Row = 0.1f;
 
     /// <summary>How many of the last taps are remembered, as on an item's tile and then on the button that buys it.</summary>
     const int Remembered = 3;
@@ -109,15 +100,14 @@ public static class ReadableText
         public static Sight Of(Node? besides)
         {
             Sight sight = new();
-            float screen = Stage.Width * Stage.Height;
             var filling = Filling();
-            var rows = TappedRows(screen);
+            var rows = TappedRows();
             foreach (var node in Stage.Root.Descendants(activeOnly: true))
             {
                 if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
                     continue;
                 var box = node.WorldBounds;
-                if (IsBackdrop(node, box, screen, dimmed: true))
+                if (IsBackdrop(node, dimmed: true))
                 {
                     // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
                     List<(Node, Rect)> seen = node is Box ? [.. sight.faces] : [];
@@ -125,14 +115,14 @@ public static class ReadableText
                     sight.dimmedTexts.AddRange(seen);
                     sight.faces.AddRange(seen);
                 }
-                else if (IsBackdrop(node, box, screen, dimmed: false))
+                else if (IsBackdrop(node, dimmed: false))
                 {
                     sight.Dim();
                     // A view's own scrim lies under the face and the words that it shows.
                     if (node.Parent is IShowsFace view)
                         sight.AddShown(node.Parent, view);
                 }
-                if (IsFrame(node, screen) && Shown(node, box) is { IsEmpty: false } frame)
+                if (IsFrame(node) && Shown(node, box) is { IsEmpty: false } frame)
                 {
                     // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
                     if (node is Surface { Ground: not Ground.Translucent } sheet && sheet.Color.A > Solid)
@@ -150,7 +140,7 @@ public static class ReadableText
                     Add(sight.rows, node, box.Inflate(-Inset));
                 else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
                     Add(sight.texts, node, Area(label, filling).Inflate(-Inset));
-                else if (IsControl(node, box, screen))
+                else if (IsControl(node))
                     Add(sight.controls, node, box.Inflate(-Inset));
             }
 
@@ -191,27 +181,23 @@ public static class ReadableText
     }
 
     /// <summary>
-    /// Whether a node is something the player may tap next: a button, tab, chest, tile, slider or field, up to the size of a
-    /// control, that takes taps now.
+    /// Whether a node is something the player may tap next, as it says of itself: a button, tab, chest, tile, slider or field
+    /// that takes taps now, not a tap area, a building or a card tapped as one.
     /// </summary>
-    public static bool IsControl(Node node, Rect box, float screen) =>
-        node is PointerArea { Interactable: true } and not ScrollView && box.Width * box.Height <= Control * screen;
+    public static bool IsControl(Node node) => node is PointerArea { Interactable: true, Role: Role.Control };
 
     /// <summary>
     /// Whether a node is a drawn frame, whose edge a box that comes and goes keeps off: a sheet, card or plate, a picture drawn
     /// as a frame, or an opaque picture that something is laid on, as a cell's frame under its icon, a seat's under its sign or a
     /// portrait's arch; not the picture of a building or a whole card that is tapped as one, which is the thing itself.
     /// </summary>
-    public static bool IsFrame(Node node, float screen) => node switch
+    public static bool IsFrame(Node node) => node switch
     {
-        Surface { Sprite: not null, Additive: false } or FramePicture { Sprite: not null, Additive: false } => true,
-        Image { Sprite: not null, Additive: false } picture when picture.Color.A > Solid && !IsFaceOfTapArea(picture, screen) =>
-            HoldsSomething(picture),
+        Image { Role: Role.Frame, Sprite: not null, Additive: false } => true,
+        Image { Role: Role.Picture or Role.Scrim, Sprite: not null, Additive: false } picture when picture.Color.A > Solid &&
+            picture.Parent is not PointerArea { Role: not Role.Control } => HoldsSomething(picture),
         _ => false,
     };
-
-    static bool IsFaceOfTapArea(Node picture, float screen) =>
-        picture.Parent is PointerArea area && area.WorldBounds.Width * area.WorldBounds.Height > Control * screen;
 
     /// <summary>Whether something is laid on a picture: a child, or a later sibling within its box, as the icon over a cell's frame.</summary>
     static bool HoldsSomething(Image picture)
@@ -223,30 +209,27 @@ public static class ReadableText
     }
 
     /// <summary>
-    /// The controls tapped last, each with its row or card where that is small enough to be one thing; none that is a tap area
-    /// over much of the screen, as a dialogue's.
+    /// The controls tapped last, each with the row or card that it belongs to, and the rows or cards tapped as one; not an
+    /// area tapped over a whole screen, as a dialogue's, which belongs to no row.
     /// </summary>
-    static HashSet<Node> TappedRows(float screen) =>
-        [.. tapped.Select(control => new[] { GuideFinger.RowOf(control), control }
-                .FirstOrDefault(part => part.WorldBounds.Width * part.WorldBounds.Height <= Row * screen))
-            .OfType<Node>()];
+    static HashSet<Node> TappedRows() =>
+        [.. tapped.Select(control => (Control: control, Row: GuideFinger.RowOf(control)))
+            .Where(tap => tap.Control.Role == Role.Control || tap.Row != tap.Control).Select(tap => tap.Row)];
 
     /// <summary>
-    /// The boxes in world space, a little smaller than drawn, of every button that the player can tap, up to the size of a
-    /// control; none within <paramref name="besides"/> nor under a scrim.
+    /// The boxes in world space, a little smaller than drawn, of every button that the player can tap as a control; none within <paramref name="besides"/> nor under a scrim.
     /// </summary>
     public static List<Rect> Controls(Node besides)
     {
         List<Rect> controls = [];
-        float screen = Stage.Width * Stage.Height;
         foreach (var node in Stage.Root.Descendants(activeOnly: true))
         {
             if (node.IsWithin(besides) || node.Lineage().Any(up => up.Alpha <= 0))
                 continue;
             var box = node.WorldBounds;
-            if (IsBackdrop(node, box, screen, dimmed: false))
+            if (IsBackdrop(node, dimmed: false))
                 controls.Clear();
-            else if (node is Button { Interactable: true } && box.Width * box.Height <= Control * screen &&
+            else if (node is Button { Interactable: true, Role: Role.Control } &&
                 Shown(node, box) is { IsEmpty: false } shown)
                 controls.Add(shown.Inflate(-Inset));
         }
@@ -271,7 +254,6 @@ public static class ReadableText
     public static List<Rect> ShownWithin(Node part)
     {
         List<Rect> shown = [];
-        float screen = Stage.Width * Stage.Height;
         if (part.Lineage().All(up => up.Alpha > 0))
             Walk(part);
         return shown;
@@ -285,7 +267,7 @@ public static class ReadableText
                 var box = child switch
                 {
                     Label { Text.Length: > 0 } label => label.InkBounds.Transform(label.WorldMatrix),
-                    PointerArea when child.WorldBounds is var bounds && IsControl(child, bounds, screen) => bounds,
+                    PointerArea when IsControl(child) => child.WorldBounds,
                     _ => default,
                 };
                 if (!box.IsEmpty && Shown(child, box) is { IsEmpty: false } seen)
@@ -304,16 +286,15 @@ public static class ReadableText
         filling.Contains(label) ? label.WorldBounds : label.InkBounds.Transform(label.WorldMatrix);
 
     /// <summary>
-    /// Whether a node hides what lies under it: a page's picture or a scrim over most of the screen, unless it is a scrim that
-    /// only dims and <paramref name="dimmed"/> asks for what it dims too.
+    /// Whether a node hides what lies under it, as it says of itself: a scrim, or a page's or a scene's picture, unless it is
+    /// a scrim that only dims and <paramref name="dimmed"/> asks for what it dims too.
     /// </summary>
-    static bool IsBackdrop(Node node, Rect box, float screen, bool dimmed) =>
-        box.Width * box.Height >= Backdrop * screen && node switch
-        {
-            Box { Color.A: > 0 } scrim => scrim.Color.A > Solid || !dimmed,
-            Image { Sprite: not null, Additive: false } page => page.Color.A > Solid,
-            _ => false,
-        };
+    static bool IsBackdrop(Node node, bool dimmed) => node.Role == Role.Scrim && node switch
+    {
+        Box { Color.A: > 0 } scrim => scrim.Color.A > Solid || !dimmed,
+        Image { Sprite: not null, Additive: false } page => page.Color.A > Solid,
+        _ => false,
+    };
 
     /// <summary>The part of an area of a node that its clipping ancestors leave to be seen, as of a list scrolled past its window.</summary>
     static Rect Shown(Node node, Rect area)

@@ -5,7 +5,7 @@ public sealed class MapCanvas : ScrollView
 {
     readonly Sprite? picture;
 
-    public MapCanvas(string path, Axes axes = Axes.Vertical) : base(new Image(path).Named("content"), axes)
+    public MapCanvas(string path, Axes axes = Axes.Vertical) : base(new Image(path).Playing(Role.Scrim).Named("content"), axes)
     {
         picture = Sprite.Load(path);
         Content.Add(MirroredBeyondEdges(path));

@@ -81,6 +81,35 @@ public sealed class ArtBuildTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A sprite that asks for its outline lists each filled shape, turned and placed as drawn, with its curves cut into straight
+    /// pieces and half its ink's width, in the game's units at native size; a line that fills nothing, and a sprite that does
+    /// not ask, list none.
+    /// </summary>
+    [Fact]
+    public void AnOutlinedSpriteListsItsFilledShapesAsTheGameMeasures()
+    {
+        Source("sheet.svg", """
+            <sprite path="hand" viewBox="-10 -10 20 20" size="40 40" outline="yes">
+              <g stroke="#000" stroke-width="2" transform="rotate(90)"><path d="M0 0H5Q5 5 0 5Z"/><path d="M-5 0H5"/></g>
+            </sprite>
+            <sprite path="plain" size="10 10"><use href="#tile"/></sprite>
+            """);
+        Assert.Empty(Build().Errors);
+
+        var row = Assert.Single(File.ReadAllLines(Built("outlines.txt")), line => line.Length > 0).Split(' ');
+        Assert.Equal("hand", row[0]);
+        var numbers = row[1..].Select(number => float.Parse(number, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(2, numbers[0], 3);
+        var corners = numbers[1..].Chunk(2).Select(pair => (X: pair[0], Y: pair[1])).ToArray();
+        Assert.Equal(2 + 8, corners.Length);
+        foreach (var (corner, (x, y)) in new[] { (0, (0f, 0f)), (1, (0f, -10f)), (9, (-10f, 0f)) })
+        {
+            Assert.Equal(x, corners[corner].X, 3);
+            Assert.Equal(y, corners[corner].Y, 3);
+        }
+    }
+
     BuildResult Build() => new Builder(workspace, [new ArtStep()]).Run();
 
     string Built(string name) => Path.Combine(workspace.Output, ArtStep.OutputFolder, name);

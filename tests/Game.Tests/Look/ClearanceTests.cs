@@ -69,16 +69,15 @@ public sealed class ClearanceTests : GameTest
         var arch = Stage.Root.Add(PortraitArch(new Node()).At(0, 0));
         var lone = Stage.Root.Add(Icon("Icon/disciple", 96).At(300, 600));
         var empty = Stage.Root.Add(EmptyCell().At(300, 300));
-        var building = Stage.Root.Add(new Button(Image("Kit/cell_empty").Size(500), Icon("Icon/build", 96)).At(0, -600));
+        var building = Stage.Root.Add(new Button(Image("Kit/cell_empty").Size(500), Icon("Icon/build", 96)).Playing(Role.TapArea).At(0, -600));
         game.Step();
 
-        float screen = Stage.Width * Stage.Height;
-        Assert.True(ReadableText.IsFrame(cellFrame, screen));
-        Assert.True(ReadableText.IsFrame(seat, screen));
-        Assert.True(ReadableText.IsFrame(arch, screen));
-        Assert.True(ReadableText.IsFrame(empty, screen));
-        Assert.False(ReadableText.IsFrame(lone, screen));
-        Assert.False(ReadableText.IsFrame(building.Children[0], screen));
+        Assert.True(ReadableText.IsFrame(cellFrame));
+        Assert.True(ReadableText.IsFrame(seat));
+        Assert.True(ReadableText.IsFrame(arch));
+        Assert.True(ReadableText.IsFrame(empty));
+        Assert.False(ReadableText.IsFrame(lone));
+        Assert.False(ReadableText.IsFrame(building.Children[0]));
         Assert.Contains(cell.WorldBounds, Clearance.Around(new Node()).Frames);
     }
 

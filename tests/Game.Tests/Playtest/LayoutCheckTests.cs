@@ -26,7 +26,7 @@ public sealed class LayoutCheckTests : GameTest
         Assert.Empty(Covered());
 
         toast.Active = true;
-        highlight.Add(new Box(Color.Black.WithAlpha(0.5f)).Fill());
+        highlight.Add(Kit.Scrim(Color.Black.WithAlpha(0.5f)));
         Assert.Empty(Covered());
     }
 
@@ -37,7 +37,7 @@ public sealed class LayoutCheckTests : GameTest
         var prompt = new Label("点击空白处继续").Size(300, 40).At(40, 10);
         var plate = new Image("Kit/plaque").Size(360, 80).At(40, 10);
         plate.Active = false;
-        Show(new Sheet(new Box(Palette.DeepScrim).Fill(), plate, prompt));
+        Show(new Sheet(Kit.Scrim(Palette.DeepScrim), plate, prompt));
         Assert.Contains(ShowingThrough(), fault => fault.Contains("点击空白处继续") && fault.Contains("goal"));
 
         prompt.Position = new Vector2(40, 210);

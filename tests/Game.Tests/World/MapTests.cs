@@ -37,6 +37,26 @@ public sealed class MapTests : WorldTest
         Assert.Equal(SceneType.WorldMap, GameSceneManager.Current);
     }
 
+    /// <summary>
+    /// A new player's first story map opens on its first level, at the map's foot: the level and its name stand clear of the
+    /// leader and the team in the corner, as the 0-1 of a story won twice did already, which keeps its view.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheLevelInSightStandsClearOfTheLeaderAndTheTeam(int won)
+    {
+        SampleGame.WinStory(First, won);
+        Maps.EnterFixedMap(First);
+        game.Step();
+
+        var box = game.Find<FixedMainMapUIPanel>().Find("trans_box")!.WorldBounds;
+        var level = game.FindAll<SingleLevelView>().First(view => !view.singleLevelData.IsCleared);
+        var name = level.Find<Cloudpeak.Engine.Widgets.Label>("txt_name")!;
+        Assert.Equal($"0-{won + 1}", name.PlainText);
+        Assert.False(ScrollViewNevigation.Extent(level).Overlaps(box), $"The level at {ScrollViewNevigation.Extent(level)} lies on {box}.");
+    }
+
     [Theory]
     [InlineData(0, 1, 0, "该关卡已通关")]
     [InlineData(0, 0, 5, "宗门等级6级后可继续挑战")]

@@ -3,7 +3,10 @@ using Cloudpeak.Engine.Drawing;
 
 namespace Cloudpeak.ContentBuild.Art;
 
-/// <summary>Compiles every sprite of content/art to a serialised picture, and lists their nine-slice borders and marks.</summary>
+/// <summary>
+/// Compiles every sprite of content/art to a serialised picture, and lists their nine-slice borders, their marks and the
+/// outlines of those that ask for them.
+/// </summary>
 public sealed class ArtStep : IBuildStep
 {
     public const string OutputFolder = Sprite.ArtFolder;
@@ -14,7 +17,7 @@ public sealed class ArtStep : IBuildStep
     public IReadOnlyList<string> Sources => ["content/art", "tools/ContentBuild/Art"];
 
     // All the other code of this step shows in the recipes, which are the flattened drawings.
-    public IReadOnlyList<string> Code => ["tools/ContentBuild/Art/Drawing.cs"];
+    public IReadOnlyList<string> Code => ["tools/ContentBuild/Art/Drawing.cs", "tools/ContentBuild/Art/Outlines.cs"];
 
     public IEnumerable<BuildOutput> Plan(Workspace workspace)
     {
@@ -28,10 +31,12 @@ public sealed class ArtStep : IBuildStep
                     from mark in sprite.Drawing.Marks
                     let area = mark.Area
                     select $"{sprite.Path} {mark.Name} {area.MidX} {area.MidY} {area.Width} {area.Height}\n";
+        var outlines = sprites.Where(sprite => sprite.Outlined).SelectMany(sprite => Outlines.Rows(sprite.Path, sprite.Drawing));
         return sprites
             .Select(Picture)
             .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.BordersFile}", string.Concat(slices)))
-            .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.MarksFile}", string.Concat(marks)));
+            .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.MarksFile}", string.Concat(marks)))
+            .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.OutlinesFile}", string.Concat(outlines)));
     }
 
     static BuildOutput Picture(SpriteSource sprite) =>

@@ -3,8 +3,11 @@ using SkiaSharp;
 
 namespace Cloudpeak.ContentBuild.Art;
 
-/// <summary>A drawing under its resource path, with its nine-slice borders ("left top right bottom") if it has any.</summary>
-public sealed record SpriteSource(string Path, Drawing Drawing, string? Slice);
+/// <summary>
+/// A drawing under its resource path, with its nine-slice borders ("left top right bottom") if it has any, and whether the
+/// game is to know its filled shapes (<see cref="Outlines"/>).
+/// </summary>
+public sealed record SpriteSource(string Path, Drawing Drawing, string? Slice, bool Outlined = false);
 
 /// <summary>
 /// Reads the <c>sprite</c> elements of a source file: one sprite for each <c>variant</c>, or just one without any.
@@ -52,6 +55,7 @@ public static class SpriteSheet
             ? SKRect.Create(x, y, w, h)
             : SKRect.Create(size ?? throw sprite.Fault("A sprite needs a size or a viewBox."));
         var slice = Numbers("slice", 4) is { } borders ? string.Join(' ', borders) : null;
-        return new SpriteSource(path, Drawing.Of(sprite, viewBox, size ?? viewBox.Size, symbols, variables), slice);
+        return new SpriteSource(path, Drawing.Of(sprite, viewBox, size ?? viewBox.Size, symbols, variables), slice,
+            Setting("outline") == "yes");
     }
 }

@@ -16,17 +16,8 @@ static class LayoutCheck
     /// <summary>Fainter text is a decoration, and a fainter cover lets the text show through.</summary>
     const float Legible = 0.5f, Opaque = 0.6f;
 
-    /// <summary>What covers this much of the screen is a scrim or a backdrop: what lies under it is not to be read now.</summary>
-    const float Backdrop = 0.8f;
-
     /// <summary>A scrim fainter than this only dims the screen, which still shows through.</summary>
     const float Dim = 0.7f;
-
-    /// <summary>
-    /// What comes and goes over any screen, a scrim's too: under a scrim that only dims, the player still sees the buttons and
-    /// texts that a notice or a toast would land on.
-    /// </summary>
-    static readonly string[] Notices = ["TongZhiPanel", "FloatWindowPanel"];
 
     /// <summary>
     /// Results that a dialogue opens over and speaks of, such as the talent just awakened: the player reads them through the
@@ -34,41 +25,14 @@ static class LayoutCheck
     /// </summary>
     static readonly string[] SpokenOf = ["txt_testRes"];
 
-    /// <summary>
-    /// Views that cross the screen by design, over whatever is there, or under which all passes: bullet comments, hit numbers,
-    /// flying prizes, sparkles, the ticker of the sect's chat; a moment's announcement or cut-in that takes the screen; the
-    /// clouds that hide the mountain until the first fight; a building that the player drags to its place; the stamp over what
-    /// has been claimed.
-    /// </summary>
-    static readonly string[] Passing =
-    [
-        "DanMuPanel", "DeHpGroupView", "GetItemFlyUpAnimView", "FlyTxtView", "SunView", "jinsewuping", "GMPanel", "trans_chatStrip",
-        "UnlockFunctionPanel", "XieZhanPanel", "CloudPanel", "BuildingSingleView", "obj_haveQian",
-    ];
-
-    /// <summary>
-    /// The guides, whose finger, ring and hint must leave every text readable: the control's caption, the texts beside it
-    /// and the rest, those that the tutorial's own scrim dims too.
-    /// </summary>
-    static readonly string[] Guides = ["TaskGuidePanel", "NewGuideCanvas"];
-
     /// <summary>A guide's hint, whose box must stand whole on the screen, a gap in from its edges, so that none of it seems cut.</summary>
     const string Hint = "bubble";
-
-    /// <summary>The largest share of the screen that a control takes.</summary>
-    const float Control = 0.02f;
 
     /// <summary>Sheets whose ends fade out over their padding, where what lies under them shows through.</summary>
     static readonly string[] FadingEnds = ["Kit/band"];
 
     /// <summary>Soft light behind a thing, which any text shows through.</summary>
     static readonly string[] Lights = ["Kit/glow", "Kit/rays"];
-
-    /// <summary>The frame of a screen, which a scene scrolls under.</summary>
-    static readonly string[] HeadUp = ["TopPanel", "MainPanel", "MainMapUIPanel", "FixedMainMapUIPanel", "ExploreUIPanel"];
-
-    /// <summary>The scenes under the main screen's frame, which leave the frame's part of the view for what can be dragged in.</summary>
-    static readonly string[] Framed = ["MountainPanel", "OutsidePanel"];
 
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
@@ -82,7 +46,7 @@ static class LayoutCheck
         Button when !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
         GuideFinger guide when !IsOnScreen(guide.FingerBounds) => $"The finger {guide.ScenePath} at {guide.FingerBounds} is cut by the screen's edge.",
         GuideFinger guide when RingOffCentre(guide) is { } fault => fault,
-        { Name: Hint } when node.Lineage().Any(part => part is TaskGuidePanel or NewGuideCanvas) && !IsOnScreen(node, -Metrics.SmallGap) =>
+        { Name: Hint } when IsGuide(node) && !IsOnScreen(node, -Metrics.SmallGap) =>
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };
@@ -100,7 +64,6 @@ static class LayoutCheck
 
         var seen = ReadableText.OnScreen(controls: true, dimmed: false);
         var drawn = DrawOrder(ReadableText.Filling());
-        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
         for (int i = 0; i < drawn.Count; i++)
         {
             // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
@@ -113,7 +76,7 @@ static class LayoutCheck
             var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
             {
                 Label { Text.Length: > 0 } => part.Alpha >= Legible,
-                var node => IsControl(node, screen),
+                var node => ReadableText.IsControl(node),
             });
             foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(path.Overlaps))
                 yield return $"The gain {gain.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
@@ -155,7 +118,7 @@ static class LayoutCheck
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene ||
-                !Framed.Contains(scene.GetType().Name))
+                !MainPanel.IsUnderFrame(navigation.scrollRect))
                 continue;
             var (clear, extent) = (navigation.ClearView.Inflate(Tolerance), ScrollViewNevigation.Extent(target));
             if (clear.Contains(extent.Min) && clear.Contains(extent.Max))
@@ -179,7 +142,7 @@ static class LayoutCheck
     static IEnumerable<string> SetViewsUnderFrame()
     {
         var frame = DrawOrder(ReadableText.Filling())
-            .Where(drawn => drawn.Paints && drawn.Node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name))).ToList();
+            .Where(drawn => drawn.Paints && IsHeadUp(drawn.Node)).ToList();
         var bars = BarBands();
         var controls = frame.Where(drawn => drawn.Node.Lineage().Any(part => part is PointerArea { Interactable: true }) && !IsPassing(drawn.Node))
             .Select(drawn => drawn.Ink).ToList();
@@ -275,12 +238,11 @@ static class LayoutCheck
     /// </summary>
     static IEnumerable<string> CoversShortOfTheView()
     {
-        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
         foreach (var scrim in Stage.Root.Descendants(activeOnly: true).OfType<Box>()
             .Where(box => (box.Color == Palette.Scrim || box.Color == Palette.DeepScrim) && box.Lineage().All(up => up.Alpha > 0)))
         {
             var (bounds, stage) = (scrim.WorldBounds, Stage.Bounds.Deflate(new Insets(Tolerance)));
-            if (bounds.Width * bounds.Height >= Backdrop * screen && !(bounds.Contains(stage.Min) && bounds.Contains(stage.Max)))
+            if (scrim.Role == Role.Scrim && !(bounds.Contains(stage.Min) && bounds.Contains(stage.Max)))
                 yield return $"The scrim {scrim.ScenePath} at {bounds} leaves part of the screen {Stage.Bounds} undimmed.";
         }
         foreach (var clouds in Stage.Root.Descendants(activeOnly: true).OfType<CloudPanel>())
@@ -323,16 +285,15 @@ static class LayoutCheck
     /// player does.
     /// </summary>
     static bool StandsAsSet(ScrollView scroll) =>
-        Owner(scroll) is { } scene && Framed.Contains(scene.GetType().Name) && Stage.Find("MainPanel") is not null &&
+        MainPanel.IsUnderFrame(scroll) && Stage.Find("MainPanel") is not null &&
         scroll.Children.OfType<ScrollViewNevigation>().Any(navigation => navigation.StandsAsSet) && !UnderScrim(scroll);
 
     /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
     static bool UnderScrim(ScrollView scroll)
     {
-        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
         return DrawOrder(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scroll)
             .Any(drawn => drawn.Node is Box or Image && !drawn.Node.IsWithin(scroll) && drawn.Alpha > 0 &&
-                drawn.Ink.Width * drawn.Ink.Height >= Backdrop * screen);
+                IsScrim(drawn));
     }
 
     static bool IsOnScreen(Node node, float allowance = Tolerance) =>
@@ -387,7 +348,6 @@ static class LayoutCheck
     static IEnumerable<string> CoveredByNotices()
     {
         var drawn = DrawOrder(ReadableText.Filling());
-        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
         for (int i = 0; i < drawn.Count; i++)
         {
             if (drawn[i] is not { Node: Surface { Sprite: { } sprite } sheet } toast || !toast.Paints || !IsNotice(sheet))
@@ -397,15 +357,15 @@ static class LayoutCheck
             for (int j = i - 1; j >= 0; j--)
             {
                 var under = drawn[j];
-                if (under.Ink.Width * under.Ink.Height >= Backdrop * screen && under.Node is Box or Image)
+                if (IsScrim(under))
                 {
                     if (under.Node is not Box { Color.A: <= Dim })
                         break;
                     dimmed = true;
                 }
                 bool dialogue = under.Node is Surface { Sprite: not null } && under.Node.FindInParents<DialogPanel>() is not null;
-                bool framed = !dialogue && IsPictureFrame(under, ink, screen);
-                if (!(dialogue || framed || (!dimmed && IsControl(under.Node, screen))) || IsNotice(under.Node) || IsPassing(under.Node))
+                bool framed = !dialogue && IsPictureFrame(under, ink);
+                if (!(dialogue || framed || (!dimmed && ReadableText.IsControl(under.Node))) || IsNotice(under.Node) || IsPassing(under.Node))
                     continue;
                 var overlap = ink.Intersect(under.Ink);
                 if (overlap.Width <= 2 * Tolerance || overlap.Height <= 2 * Tolerance || IsHidden(under.Node, overlap, drawn, j + 1, i))
@@ -421,8 +381,8 @@ static class LayoutCheck
     /// portrait's, which a notice keeps a gap off (<see cref="ReadableText.IsFrame"/>); a band wider than the frame may pass
     /// across it.
     /// </summary>
-    static bool IsPictureFrame(Drawn under, Rect notice, float screen) =>
-        under is { Paints: true, Node: not Surface } && ReadableText.IsFrame(under.Node, screen) && Clearance.LiesOnEdge(notice, under.Ink);
+    static bool IsPictureFrame(Drawn under, Rect notice) =>
+        under is { Paints: true, Node: not Surface } && ReadableText.IsFrame(under.Node) && Clearance.LiesOnEdge(notice, under.Ink);
 
     /// <summary>
     /// The texts that a guide drawn after them must leave readable, each with where its text is and the guide: under a scrim
@@ -442,7 +402,6 @@ static class LayoutCheck
     {
         var filling = ReadableText.Filling();
         var drawn = DrawOrder(filling);
-        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
         for (int i = 0; i < drawn.Count; i++)
         {
             if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Legible } shown && !IsPassing(shown.Node) &&
@@ -459,7 +418,7 @@ static class LayoutCheck
             bool dimmed = false, guided = false;
             foreach (var cover in drawn.Skip(from).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(read)))
             {
-                if (cover.Ink.Width * cover.Ink.Height >= Backdrop * screen && cover.Node is Box or Image)
+                if (IsScrim(cover))
                 {
                     if (cover.Node is not Box { Color.A: <= Dim })
                         yield break;
@@ -483,10 +442,6 @@ static class LayoutCheck
         return box;
     }
 
-    /// <summary>A button, tab, chest, tile, slider or field that takes taps, up to the size of a control: larger is a tap area.</summary>
-    static bool IsControl(Node node, float screen) =>
-        node is PointerArea { Interactable: true } and not ScrollView && node.WorldBounds.Width * node.WorldBounds.Height <= Control * screen;
-
     /// <summary>Whether something opaque, drawn after a node and before a notice, hides the whole of an area of it from sight.</summary>
     static bool IsHidden(Node node, Rect area, List<Drawn> drawn, int from, int until) =>
         drawn.Take(until).Skip(from).Any(cover => cover.Paints && !cover.Node.IsWithin(node) && !IsPassing(cover.Node) &&
@@ -500,12 +455,10 @@ static class LayoutCheck
     static IEnumerable<string> TextOverShowingThrough()
     {
         var drawn = DrawOrder(ReadableText.Filling());
-        float screen = Stage.Bounds.Width * Stage.Bounds.Height;
         int scrim = -1;
         for (int i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Opaque } sheet &&
-                sheet.Ink.Width * sheet.Ink.Height >= Backdrop * screen)
+            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Opaque } sheet && IsScrim(sheet))
                 scrim = i;
             else if (scrim >= 0 && IsPlainText(drawn[i]) && !IsPassing(drawn[i].Node) && !Backed(scrim, i) &&
                 ShowingThrough(scrim, drawn[i].Ink) is { } behind)
@@ -558,13 +511,13 @@ static class LayoutCheck
     {
         var node = cover.Node;
         var scroll = label.FindInParents<ScrollView>();
-        bool overScene = scroll is not null && !node.IsWithin(scroll) && node.Lineage().Any(part => HeadUp.Contains(part.GetType().Name));
+        bool overScene = scroll is not null && !node.IsWithin(scroll) && IsHeadUp(node);
         // Where the game set the view, the chat strip too hides what it passes over.
         if (label.IsWithin(node) || node is Figure || (IsPassing(node) && !(overScene && StandsAsSet(scroll!))))
             return false;
         if (overScene)
         {
-            return Owner(scroll!) is { } scene && Framed.Contains(scene.GetType().Name) &&
+            return MainPanel.IsUnderFrame(scroll!) &&
                 (StandsAsSet(scroll!) ? !UnderBar(ink.Intersect(Stage.Bounds)) : !CanBeBroughtClear(scroll!, ink));
         }
         if (Owner(node) != Owner(label) || node is Label)
@@ -599,11 +552,16 @@ static class LayoutCheck
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
     static EntityBase? Owner(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
 
-    static bool IsNotice(Node node) => node.Lineage().Any(part => Notices.Contains(part.GetType().Name));
+    /// <summary>Whether what is drawn is a scrim or a backdrop, as it says of itself: what lies under it is not to be read now.</summary>
+    static bool IsScrim(Drawn drawn) => drawn.Node.Role == Role.Scrim;
 
-    static bool IsGuide(Node node) => node.Lineage().Any(part => Guides.Contains(part.GetType().Name));
+    static bool IsNotice(Node node) => node.Lineage().Any(part => part.Role == Role.Notice);
 
-    static bool IsPassing(Node node) => node.Lineage().Any(part => Passing.Contains(part.GetType().Name) || Passing.Contains(part.Name));
+    static bool IsGuide(Node node) => node.Lineage().Any(part => part.Role == Role.Guide);
+
+    static bool IsHeadUp(Node node) => node.Lineage().Any(part => part.Role == Role.HeadUp);
+
+    static bool IsPassing(Node node) => node.Lineage().Any(part => part.Role == Role.Passing);
 
     /// <summary>Every node that is drawn, in the order drawn, as the stage's renderer walks the tree.</summary>
     static List<Drawn> DrawOrder(IReadOnlySet<Label> filling)

@@ -152,6 +152,14 @@ static class WorldShots
         MapManager.Instance.EnterFixedMap(First);
     }
 
+    /// <summary>The first story map as a new player first sees it: no level won, the first at the map's foot.</summary>
+    [Shot]
+    static void FixedSingleMapScenePanel_0_New(Driver game)
+    {
+        game.EnterNewGame();
+        MapManager.Instance.EnterFixedMap(First);
+    }
+
     [Shot]
     static void FixedSingleMapScenePanel_1(Driver game) => Story(game, 1);
 

@@ -21,7 +21,7 @@ public sealed partial class BattleScenePanel : PanelBase
     public BattleScenePanel() => Add(
         Marker(out trans_scenePos, 0, 0),
         Marker(out trans_scene, 0, 0).Holding(
-            Image(out img_bg).Size(1134, 2016).At(0, 0),
+            Image(out img_bg).Playing(Role.Scrim).Size(1134, 2016).At(0, 0),
             new Box(Color.Black).Size(1134, 2016).At(0, 0).As(out img_blackMask),
             Marker(out p2Trans, Cues.FighterX, GroundY),
             Marker(out p1Trans, -Cues.FighterX, GroundY),

@@ -17,7 +17,7 @@ public sealed class XieZhanPanel : PanelBase
     float skillCenterTime, skillCenterTimer;
     bool startSkillCenter;
 
-    public XieZhanPanel() => Add(Marker(out contentParent, 0, 330).Holding(Marker(out trans_head, 0, 0).Holding(
+    public XieZhanPanel() => this.Playing(Role.Passing).Add(Marker(out contentParent, 0, 330).Holding(Marker(out trans_head, 0, 0).Holding(
         Image("Battle/stroke_ink").Size(1240, 300).At(0, 0),
         Stack(Rays(520).Float(), Avatar(portrait, 300)).At(-250, 10),
         Column(Label("连携攻击", TextStyle.Banner).NoWrap(), Label(out txt_name, TextStyle.OverArt with { Size = 44 }).NoWrap())

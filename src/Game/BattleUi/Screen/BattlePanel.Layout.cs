@@ -50,7 +50,7 @@ public sealed partial class BattlePanel
                 Image("Battle/stroke_ink").At(300, 50)
                     .Holding(Label(out txt_maiFunctionName, TextStyle.Gilt with { Size = 52 }).NoWrap()),
                 chart.Scaled(0.62f).At(0, 0)).At(-370, 400).As(out obj_baGua),
-            Stack([new Box(Color.Black).Fill().As(out img_maiBlackMask), .. maiList, SmallButton(out btn_cancelMai, "收功").At(0, -300)])
+            Stack([Scrim(Color.Black).As(out img_maiBlackMask), .. maiList, SmallButton(out btn_cancelMai, "收功").At(0, -300)])
                 .Fill().Hidden().As(out trans_mai),
             texts1.At(-Cues.FighterX + 30, BattleScenePanel.GroundY),
             texts2.At(Cues.FighterX - 30, BattleScenePanel.GroundY),
@@ -112,7 +112,7 @@ public sealed partial class BattlePanel
     static Column Captioned(Node control, string caption) =>
         Column(Stack(control).Height(SkillBtnView.IconSize), Label(caption).Height(44)).Gap(16);
 
-    static Node Curtain(Color scrim, Node content) => new Box(scrim).Fill().Blocking().Hidden().Holding(On(Ground.Night, content));
+    static Node Curtain(Color scrim, Node content) => Scrim(scrim).Blocking().Hidden().Holding(On(Ground.Night, content));
 
     static Node Verdict(string stroke, string word, TextStyle style) =>
         Image(stroke).Size(860, 240).Holding(Label(word, style with { Size = 150 }).NoWrap());

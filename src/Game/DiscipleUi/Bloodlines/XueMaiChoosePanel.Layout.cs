@@ -25,8 +25,8 @@ public sealed partial class XueMaiChoosePanel
             Stack(Image(out img_desImg), Band(Label(out txt_des, TextStyle.Name)).Size(780, 116).Anchor(Anchor.Bottom, 0, 10))
                 .As(out description).At(0, -520),
             PrimaryButton(out btn_confirm, "确定").At(0, -800),
-            new Box(Color.White).Fill().As(out glow),
-            new Box(Color.White).Fill().As(out img_black),
+            Scrim(Color.White).As(out glow),
+            Scrim(Color.White).As(out img_black),
             Icon("Kit/glow", AfterglowSize).As(out afterglow));
     }
 

@@ -15,7 +15,7 @@ public sealed class DanMuPanel : PanelBase
     readonly List<int> candidateYPos = [];
     readonly Queue<(string Content, bool Important)> waiting = [];
 
-    public DanMuPanel() => this.PassThrough().Add(Layer(out trans_danMuParent).Clip());
+    public DanMuPanel() => this.Playing(Role.Passing).PassThrough().Add(Layer(out trans_danMuParent).Clip());
 
     public override void Init(params object?[] args)
     {

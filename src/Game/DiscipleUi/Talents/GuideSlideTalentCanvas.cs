@@ -14,7 +14,7 @@ public sealed class GuideSlideTalentCanvas : SingleViewBase
     Node? highLightedObj;
 
     public GuideSlideTalentCanvas() => this.Fill().Blocking().Add(
-        new Box(Palette.Scrim).Fill().As(out obj_shade),
+        Scrim(Palette.Scrim).As(out obj_shade),
         Stack(
             Icon("Icon/finger", 128).As(out obj_finger).Offset(32, -48),
             Pill(Label("向上拖动", TextStyle.Gilt).NoWrap()).Float().Offset(0, 320)).Float().PassThrough().As(out obj_focus));

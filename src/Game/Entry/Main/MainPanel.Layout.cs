@@ -24,8 +24,16 @@ public sealed partial class MainPanel
     public static Insets Bars { get; } = new(0, Metrics.TopBarHeight, 0, BottomBarLacquer);
 
     /// <summary>Pads a scene's scrolling view by the frame, so that all of the scene can be brought clear of it.</summary>
-    public static T UnderFrame<T>(T scene) where T : ScrollView =>
-        scene.Pad(HeadUpFrame.Left, HeadUpFrame.Top, HeadUpFrame.Right, HeadUpFrame.Bottom);
+    public static T UnderFrame<T>(T scene) where T : ScrollView
+    {
+        framed.AddOrUpdate(scene, scene);
+        return scene.Pad(HeadUpFrame.Left, HeadUpFrame.Top, HeadUpFrame.Right, HeadUpFrame.Bottom);
+    }
+
+    /// <summary>Whether a scene's view lies under the main screen's frame, padded by it.</summary>
+    public static bool IsUnderFrame(ScrollView scene) => framed.TryGetValue(scene, out _);
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ScrollView, ScrollView> framed = [];
 
     /// <summary>Where the main screen's buttons stood as it last closed, as building mode takes its place for a moment.</summary>
     static List<Rect> lastButtonAreas = [];
@@ -61,7 +69,7 @@ public sealed partial class MainPanel
     readonly Node trans_buffGrid, trans_exploreGrid, trans_activityGrid, trans_TopRecordGrid, trans_chatContent, grid_chat;
     readonly Figure ske_task;
 
-    public MainPanel() => Add(
+    public MainPanel() => this.Playing(Role.HeadUp).Add(
         Column(
             IconButton(out btn_guideBook, "Icon/book", "任务", SideButton).WithRedDot(out obj_guideBookRedPoint),
             IconButton(out btn_task, "Icon/task", "主线", SideButton)
@@ -94,7 +102,7 @@ public sealed partial class MainPanel
                 Icon("Icon/chat", 72).Anchor(Anchor.Right, -Metrics.Gap))).With(strip => strip.PressedScale = 1).Fill(),
             On(Ground.Night, ColumnSlot(out grid_chat).Gap(0).FillWidth().Float().Anchor(Anchor.Bottom))
                 .As(out trans_chatContent).Fill().Margin(Metrics.Gap, 4, 104, 4).Clip())
-            .As(out trans_chatStrip).Height(ChatHeight),
+            .As(out trans_chatStrip).Playing(Role.Passing).Height(ChatHeight),
         BottomBar(
             IconButton(out btn_mountain, "Icon/mountain", "宗门", BarButton),
             IconButton(out btn_student, "Icon/disciple", "弟子", BarButton),

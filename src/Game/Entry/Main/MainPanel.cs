@@ -124,11 +124,14 @@ public sealed partial class MainPanel : PanelBase
 
     void ShowBuffs() => Refill<SingleBuffView>(trans_buffGrid, Live.Save.AllBuffData.BuffList);
 
-    /// <summary>Spans the screen while there are lines to read, and else shrinks to the button at its right end.</summary>
+    /// <summary>
+    /// Spans the screen while there are lines to read, a strip tapped as one, and else shrinks to the button at its right end.
+    /// </summary>
     void ShowChatStrip()
     {
         bool reading = trans_chatContent.Active && ChatManager.Instance.showChatQueue.Count > 0;
         float above = Metrics.BottomBarHeight + Metrics.ChatStripGap;
+        btn_chat.Role = reading ? Role.TapArea : Role.Control;
         if (reading)
             trans_chatStrip.Width(Stage.Width - 2 * Metrics.Gap).Anchor(Anchor.Bottom, 0, above);
         else

@@ -10,7 +10,7 @@ public sealed partial class TopPanel
     readonly Label txt_name, txt_zhanDouLi, txt_hpNum, txt_year, txt_moon, txt_week, txt_lingShiNum, txt_tianJing, txt_tili, txt_tiliCd;
     readonly Image img_hpBar, img_mpBar, img_tilibar;
 
-    public TopPanel() => Add(
+    public TopPanel() => this.Playing(Role.HeadUp).Add(
         TopBar(
             Row(
                 Label(out txt_name, TextStyle.Heading).MaxWidth(230).Shrink(),

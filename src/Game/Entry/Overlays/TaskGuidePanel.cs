@@ -20,6 +20,7 @@ public sealed class TaskGuidePanel : PanelBase
 
     public TaskGuidePanel()
     {
+        Role = Role.Guide;
         layerWeight = OverlayWeights.Finger;
         this.PassThrough().Add(
             new GuideFinger(Pulsing(Icon("Kit/ring", 132), PulseScale), PulseScale).As(out obj_finger).At(0, 0),

@@ -7,15 +7,21 @@ public sealed class TongZhiPanel : PanelBase
     const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 60, NoticeMargin = 160;
 
     /// <summary>
+    /// The column's usual foot above the bottom of the screen, over the main screen's bar and its chat strip; the highest foot
+    /// that it tries; and the step between the heights that it tries from there down.
+    /// </summary>
+    const float UsualFoot = 320, HighestFoot = 1560, FootStep = 80;
+
+    /// <summary>
     /// How high the column's foot may stand above the bottom of the screen, never on the main screen's bar: the usual place
     /// first, then the others from the nearest, so that a notice kept off a dialogue sits just above it rather than on the
     /// buttons at the top.
     /// </summary>
     static readonly float[] Heights =
     [
-        .. Enumerable.Range(0, 19).Select(step => 1560 - 80f * step)
-            .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap).Prepend(320)
-            .OrderBy(height => Math.Abs(height - 320)),
+        .. Enumerable.Range(0, (int)(HighestFoot / FootStep)).Select(step => HighestFoot - FootStep * step)
+            .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap).Prepend(UsualFoot)
+            .OrderBy(height => Math.Abs(height - UsualFoot)),
     ];
 
     /// <summary>
@@ -34,6 +40,7 @@ public sealed class TongZhiPanel : PanelBase
 
     public TongZhiPanel()
     {
+        Role = Role.Notice;
         layerWeight = OverlayWeights.Notices;
         this.PassThrough().Add(
             Stack(ColumnSlot(out trans_grid).Gap(Metrics.SmallGap).Align(Anchor.BottomLeft).Float().Anchor(Anchor.BottomLeft))

@@ -8,7 +8,7 @@ public sealed class UnlockFunctionPanel : PanelBase
     readonly Node banner;
     readonly Label txt_functionName;
 
-    public UnlockFunctionPanel() => this.PassThrough().Add(
+    public UnlockFunctionPanel() => this.Playing(Role.Passing).PassThrough().Add(
         Stack(Rays(640), Column(RedPlate(Label("新功能开启", TextStyle.Name)), Band(Label(out txt_functionName, TextStyle.Banner)).Height(132)))
             .As(out banner).Offset(0, 240));
 

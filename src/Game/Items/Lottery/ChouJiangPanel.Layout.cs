@@ -25,12 +25,12 @@ public sealed partial class ChouJiangPanel
                 .Gap(Metrics.WideGap).Margin(bottom: Metrics.SectionGap).As(out trans_idle))
             .InHeader(SignButton(out btn_wenHao, Sign.Help));
 
-        Add(new Box(Palette.DeepScrim).Fill().As(out trans_gaiLvDes).Holding(
+        Add(Scrim(Palette.DeepScrim).As(out trans_gaiLvDes).Holding(
             TapArea(out btn_closeGaiLvDes),
             NightCard(
                 Section("寻访概率"),
                 Label(out txt_gaiLvDes, TextStyle.Body with { LineHeight = 1.7f }),
                 Caption("点击任意处关闭")).Width(720)));
-        Add(new Box(Palette.PaperLight).Fill().As(out bloom));
+        Add(Scrim(Palette.PaperLight).As(out bloom));
     }
 }

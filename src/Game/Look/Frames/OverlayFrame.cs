@@ -12,12 +12,12 @@ public sealed class OverlayFrame : Frame
     /// <summary>The row under the content that holds the prompt, or a control in its place.</summary>
     readonly Node footer;
 
-    public OverlayFrame(ReadOnlySpan<Node> content) : base(new DismissArea(), content)
+    public OverlayFrame(ReadOnlySpan<Node> content) : base(new DismissArea().Playing(Role.TapArea), content)
     {
         DismissArea = (DismissArea)CloseButton;
         Body.Width(Stage.Width - 2 * Metrics.SectionGap).Gap(Metrics.SectionGap);
         footer = Stack(prompt).Height(Metrics.TouchTarget);
-        Add(new Box(Palette.DeepScrim).Fill().Holding(CloseButton, Column(Body, footer).Gap(Metrics.Gap)));
+        Add(Scrim(Palette.DeepScrim).Holding(CloseButton, Column(Body, footer).Gap(Metrics.Gap)));
     }
 
     public override Node Sheet => Body;

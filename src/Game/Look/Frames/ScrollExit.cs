@@ -3,7 +3,7 @@ namespace Cloudpeak.Look;
 /// <summary>A blank scroll that rolls up where a pop-up was, so that the panel itself can go back to its pool at once.</summary>
 sealed class ScrollExit : Node
 {
-    readonly Box scrim = new Box(Palette.Scrim).Fill();
+    readonly Box scrim = Scrim(Palette.Scrim);
     readonly Node sheet = ScrollFrame.BlankScroll(new Node());
 
     public ScrollExit() => this.Fill().PassThrough().Hidden().Add(scrim, sheet);

@@ -14,7 +14,7 @@ public sealed class ScrollFrame : Frame
     public ScrollFrame(FrameTitle title, float width, float? height, ReadOnlySpan<Node> content)
         : base(new Button(Icon("Kit/close", 100)), content)
     {
-        var scrim = new DismissArea(new Box(Palette.Scrim).Fill());
+        var scrim = new DismissArea(Scrim(Palette.Scrim)).Playing(Role.TapArea);
         DismissArea = scrim;
         scrim.Clicked += () =>
         {

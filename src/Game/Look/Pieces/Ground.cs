@@ -20,7 +20,13 @@ public enum Ground
 }
 
 /// <summary>A plate or sheet that tells the labels inside it what they lie on.</summary>
-public class Surface(string? sprite, Ground ground) : Image(sprite)
+public class Surface : Image
 {
-    public Ground Ground { get; } = ground;
+    public Surface(string? sprite, Ground ground) : base(sprite)
+    {
+        Ground = ground;
+        Role = Role.Frame;
+    }
+
+    public Ground Ground { get; }
 }

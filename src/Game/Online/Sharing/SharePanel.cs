@@ -7,7 +7,7 @@ public sealed class SharePanel : PanelBase
     readonly Button btn_share;
 
     public SharePanel() => Popup("宗门小传",
-        Stack(Backdrop("Scenery/cover").Offset(0, -40)).FillWidth().Height(520).Clip(Metrics.Gap),
+        Stack(Backdrop("Scenery/cover").Playing(Role.Picture).Offset(0, -40)).FillWidth().Height(520).Clip(Metrics.Gap),
         Paragraph(out txt),
         PrimaryButton(out btn_share, "分享"));
 

@@ -16,6 +16,7 @@ public sealed class DanFarmProductChooseView : SingleViewBase
         {
             Name = nameof(btn),
             PressedScale = 0.98f,
+            Role = Role.TapArea,
         };
         this.FillWidth().Add(
             btn.FillWidth(),

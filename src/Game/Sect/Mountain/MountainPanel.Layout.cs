@@ -26,7 +26,7 @@ public sealed partial class MountainPanel
         var closedAreas = LandmarkNames.Append("obstacle").SelectMany(name => AreasOf(Map, name)).Append(daisArea);
         obstacles = [.. closedAreas.Select(area => Cover(new BuildObstacle(), area))];
 
-        trans_content = Image(Map).Named("content").Holding(MirroredBeyondEdges(Map)).Holding(
+        trans_content = Image(Map).Playing(Role.Scrim).Named("content").Holding(MirroredBeyondEdges(Map)).Holding(
             TapArea(out btn_empty),
             Stack(obstacles).Float(),
             Cover(new Button().As(out btn_zhaoCha), daisArea),
@@ -37,7 +37,7 @@ public sealed partial class MountainPanel
                 Bar(out img_researchBar, BarColor.Blue).Width(200).Float().Anchor(Anchor.Bottom, 0, -64)
                     .As(out trans_researchBar)),
             Landmark("workshop", "杂役院").As(out btn_produce),
-            Landmark("treasury", "离线收益").As(out btn_offLine).Holding(
+            Landmark("treasury", "离线收益").Playing(Role.Control).As(out btn_offLine).Holding(
                 Bobbing(Icon("Icon/warning", 72)).Float().Anchor(Anchor.Top, 0, 56).As(out ganTanHao)),
             Landmark("gate", "山门", plaque: "云峰").As(out btn_gate),
             Marker(out trans_farmParent, 0, 0),
@@ -69,7 +69,7 @@ public sealed partial class MountainPanel
     static Button Landmark(string name, string caption, Node? level = null, string plaque = "")
     {
         string picture = $"Mountain/{name}";
-        var button = new Button(Image(picture).Fill()) { GreysWhenDisabled = false, PressedScale = 0.98f };
+        var button = new Button(Image(picture).Fill()) { GreysWhenDisabled = false, PressedScale = 0.98f, Role = Role.TapArea };
         foreach (var area in AreasOf(picture, "plaque"))
             button.Add(Cover(On(Ground.Night, Label(plaque, TextStyle.Gilt with { Size = 26 }).NoWrap()), area));
         button.Add(MountainPieces.Nameplate(Label(caption), level).Float().Anchor(Anchor.Bottom, 0, name == "hall" ? 4 : -36));

@@ -20,6 +20,7 @@ public sealed partial class SingleFarmView
             Image(out img_scaffold, "Mountain/farm/scaffold").Float())
         {
             Name = nameof(pressBtn),
+            Role = Role.TapArea,
             PressedScale = 0.97f,
             callBack = OnLongPress,
             endCallBack = OnFinishLongPress,

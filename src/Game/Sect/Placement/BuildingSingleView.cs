@@ -15,6 +15,7 @@ public sealed class BuildingSingleView : SingleViewBase
 
     public BuildingSingleView()
     {
+        Role = Role.Passing;
         var handle = new PointerArea().Holding(Image(out img_range), Image(out icon).Float());
         handle.Dragged += e =>
         {

@@ -23,6 +23,7 @@ public sealed class NewDanFarmSingleView : SingleViewBase
         {
             Name = nameof(btn),
             PressedScale = 0.98f,
+            Role = Role.TapArea,
         };
         this.FillWidth().Add(btn.FillWidth());
     }

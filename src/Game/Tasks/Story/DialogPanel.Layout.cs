@@ -16,7 +16,7 @@ public sealed partial class DialogPanel
     {
         blockTime = true;
         Add(
-            new Box(Palette.Scrim).Fill(),
+            Scrim(Palette.Scrim),
             ContinueArea(out btn_next).Fill(),
             Stack(
                     Glow(PortraitSize * 1.4f).Float(),

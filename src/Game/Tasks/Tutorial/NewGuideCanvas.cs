@@ -23,8 +23,9 @@ public sealed class NewGuideCanvas : EntityBase
 
     public NewGuideCanvas()
     {
+        Role = Role.Guide;
         this.Fill().Add(
-            new Box(Palette.Scrim).Fill().Blocking().As(out scrim),
+            Scrim(Palette.Scrim).Blocking().As(out scrim),
             new GuideFinger(Icon("Kit/ring", 132).As(out obj_circle), PulseScale).As(out obj_focus).At(0, 0),
             NightCard(Label(out txt_guide, TextStyle.Name)).As(out bubble).Width(640).At(0, 0));
         follower = new GuideFollower(Move, Place);

@@ -10,6 +10,7 @@ public sealed partial class GMPanel
 
     public GMPanel() : base(nameof(GMPanel))
     {
+        Role = Role.Passing;
         this.Fill().Add(
             NightCard(
                 Row(TextField(out input_itemId, "物品编号").Grow(), TextField(out input_itemCount, "数量").Grow(), SmallButton(out btn_getItem, "获得")),

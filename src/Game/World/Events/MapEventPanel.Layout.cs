@@ -13,7 +13,7 @@ public sealed partial class MapEventPanel
 
     public MapEventPanel() => btn_close = Popup("奇遇",
         Stack(
-                Backdrop(null).As(out img_scene), Glow(420), Bobbing(Image(out img_mark).Height(230)),
+                Backdrop(null).Playing(Role.Picture).As(out img_scene), Glow(420), Bobbing(Image(out img_mark).Height(230)),
                 new Figure().As(out ske_enemy).Scaled(EnemyScale).At(0, EnemyFeetY))
             .FillWidth().Height(400)
             .Clip(20),

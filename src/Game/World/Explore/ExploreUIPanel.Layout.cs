@@ -10,7 +10,7 @@ public sealed partial class ExploreUIPanel
     readonly Button btn_go, btn_back, btn_guWu;
     readonly Figure ske;
 
-    public ExploreUIPanel() => Add(
+    public ExploreUIPanel() => this.Playing(Role.HeadUp).Add(
         NightCard(Row(
             Slot(out trans_studetnGrid).Gap(0),
             Lines(

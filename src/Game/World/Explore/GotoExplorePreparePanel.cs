@@ -16,7 +16,7 @@ public sealed class GotoExplorePreparePanel : PanelBase
         Pages(
             Column(
                 SecondaryButton(out btn_openChooseStudent, "选择弟子"),
-                Stack(Backdrop(null).As(out img_scene)).FillWidth().Grow().Clip(20),
+                Stack(Backdrop(null).Playing(Role.Picture).As(out img_scene)).FillWidth().Grow().Clip(20),
                 Section("可能获得"),
                 GridSlot(out grid_possibleAward, 5)).As(out trans_overview),
             Column(

@@ -9,7 +9,7 @@ public sealed class MainMapUIPanel : PanelBase
     readonly Node trans_award;
     readonly Button btn_leave, btn_saoDang;
 
-    public MainMapUIPanel() => Add(
+    public MainMapUIPanel() => this.Playing(Role.HeadUp).Add(
         RedPlate(Label(out txt_title, TextStyle.Heading).NoWrap().Margin(40, 0)).Height(76)
             .Anchor(Anchor.Top, 0, -Metrics.SectionGap),
         NightCard(

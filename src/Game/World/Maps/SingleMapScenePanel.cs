@@ -42,6 +42,8 @@ public abstract class SingleMapScenePanel : PanelBase
         RegisterLevelEvent(TheEventType.ShowAccomplishLevelAnim, view => view.ShowAccomplishLevelAnim());
         if (MapGuide.LeadsTo(map.Setting))
             TaskManager.Instance.guide_passFixLevel = false;
+        // Whatever stands over the scene says so once it opens (KeepClearUpTo).
+        canvas.Padding = default;
         LookAtProgress();
     }
 
@@ -50,12 +52,31 @@ public abstract class SingleMapScenePanel : PanelBase
 
     protected void RefreshLevels() => levelViewList.ForEach(view => view.InitShow());
 
+    /// <summary>
+    /// Where the level in sight, with its name, comes within a gap of what stands over the scene up to a height from the
+    /// screen's foot, pads the view at its foot by that height and moves it as little as brings the level clear; the player
+    /// can then drag the rest of the scene clear too. The picture is as wide as the screen, so the side columns are left to lie
+    /// over its edges.
+    /// </summary>
+    public void KeepClearUpTo(float foot)
+    {
+        if (Progress() is not { } next || ScrollViewNevigation.Extent(next).Bottom - Metrics.Gap >= Stage.Bounds.Bottom + foot)
+            return;
+        canvas.Pad(0, 0, 0, foot);
+        canvas.Navigation.KeepInClear(next);
+    }
+
     /// <summary>Scrolls to the first level in sight that is still to be won, or else to the last.</summary>
     protected void LookAtProgress()
     {
-        var shown = levelViewList.FindAll(view => view.ActiveInHierarchy);
-        if ((shown.Find(view => !view.singleLevelData.IsCleared) ?? shown.LastOrDefault()) is { } next)
+        if (Progress() is { } next)
             canvas.LookAt(next);
+    }
+
+    SingleLevelView? Progress()
+    {
+        var shown = levelViewList.FindAll(view => view.ActiveInHierarchy);
+        return shown.Find(view => !view.singleLevelData.IsCleared) ?? shown.LastOrDefault();
     }
 
     /// <summary>Listens to an event whose arguments are a map, a level and a scene type.</summary>

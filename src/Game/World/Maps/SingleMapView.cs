@@ -11,7 +11,7 @@ public sealed class SingleMapView : SingleViewBase
     {
         this.settingId = settingId;
         var plate = Plate(Icon("Kit/lock", 40).As(out trans_lock), Label(out txt_name, TextStyle.Gilt).NoWrap());
-        btn = new Button(plate.Anchor(Anchor.Bottom)).Size(380, 250).Named(nameof(btn));
+        btn = new Button(plate.Anchor(Anchor.Bottom)).Playing(Role.TapArea).Size(380, 250).Named(nameof(btn));
         Add(
             btn.At(0, 45),
             Row(IconButton(out btn_enterWorld, "Icon/swords", "主线", 124),

@@ -24,7 +24,7 @@ public sealed class OutsidePanel : PanelBase
         taoFaViewList =
             [.. DataTable._miJingList.Zip(canvas.Points("realm"), (row, at) => canvas.Put(new SingleMiJingView(row.Id), at))];
         btn_worldEnter = canvas.Put(
-            new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Left)).Named(nameof(btn_worldEnter)),
+            new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Left)).Playing(Role.TapArea).Named(nameof(btn_worldEnter)),
             canvas.CentreOfArea("gate"));
         canvas.Content.Add(
             Marker(out trans_arrival, 60, -140), new EventMarkers(IsHere, PlaceOfSlot).As(out trans_mapEventParent));

@@ -9,7 +9,7 @@ public sealed class SingleMiJingChoosePanel : PanelBase
     readonly ScrollViewNevigation navigation;
 
     public SingleMiJingChoosePanel() => TallPopup("讨伐",
-        Stack(Backdrop(null).As(out img_scene), Image(out img_label), On(Ground.Night, Label(out txt_name, TextStyle.Title)))
+        Stack(Backdrop(null).Playing(Role.Picture).As(out img_scene), Image(out img_label), On(Ground.Night, Label(out txt_name, TextStyle.Title)))
             .FillWidth().Height(220).Clip(20),
         ScrollList(out trans_grid).WithNavigation(out navigation));
 

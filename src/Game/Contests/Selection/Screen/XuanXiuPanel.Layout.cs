@@ -51,7 +51,7 @@ public sealed partial class XuanXiuPanel
 
         Repeat(out trans_awardList, PrizePlaces.Length, _ => Row().Align(Anchor.Left));
         Add(Stack(
-            new Box(Palette.DeepScrim).Fill(),
+            Scrim(Palette.DeepScrim),
             NightCard([
                 Section("名次奖励"),
                 .. PrizePlaces.Zip(trans_awardList, (place, items) => Row(Heading(place).Width(180), items.Grow())).Reverse(),

@@ -11,7 +11,7 @@ public sealed partial class MatchPreparePanel
     public MatchPreparePanel()
     {
         blockTime = true;
-        Add(Backdrop("Scenery/tournament"), new Box(Palette.Scrim).Fill().Blocking());
+        Add(Backdrop("Scenery/tournament"), Scrim(Palette.Scrim).Blocking());
         Add(Stack(
             Label("宗门大比", TextStyle.Banner).At(0, 780),
             leftHalf,
@@ -21,7 +21,7 @@ public sealed partial class MatchPreparePanel
             Icon("Icon/trophy", 116)).Fill().Offset(0, 40).As(out trans_bracket));
 
         Add(Stack(
-            new Box(Palette.DeepScrim).Fill(),
+            Scrim(Palette.DeepScrim),
             Column(
                 Stack(Rays(520), Icon("Icon/trophy", 220)),
                 Label(out txt_end, TextStyle.Banner),

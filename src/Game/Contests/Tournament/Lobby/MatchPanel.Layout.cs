@@ -39,7 +39,7 @@ public sealed partial class MatchPanel
             Row(SecondaryButton(out btn_shop, "大比商店"), PrimaryButton(out btn_startPiPei, "开始匹配")).Gap(Metrics.SectionGap));
 
         Add(Stack(
-            new Box(Palette.Scrim).Fill(),
+            Scrim(Palette.Scrim),
             Card(Heading("大比商店"), Label(out txt_brushCD), SmallButton(out btn_closeShop, "关闭")).Width(640))
             .Fill().Blocking().As(out trans_shop));
 

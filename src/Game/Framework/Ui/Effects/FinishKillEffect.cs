@@ -10,6 +10,7 @@ public abstract class FinishKillEffect : SingleViewBase
     {
         this.totalTime = totalTime;
         Floating = IgnoresPointer = true;
+        Role = Role.Passing;
     }
 
     public float totalTime { get; protected set; }

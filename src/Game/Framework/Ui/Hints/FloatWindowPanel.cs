@@ -34,6 +34,7 @@ public sealed class FloatWindowPanel : PanelBase
 
     public FloatWindowPanel()
     {
+        Role = Role.Notice;
         layerWeight = 1;
         IgnoresPointer = true;
         bg = Add(Band(Label(out txt_content).Cut(MostTextLines)).MaxWidth(MostWidth).Anchor(Anchor.Top));

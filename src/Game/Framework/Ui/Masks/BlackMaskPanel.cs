@@ -15,7 +15,7 @@ public sealed class BlackMaskPanel : PanelBase
     BlackMaskType blackMaskType;
     Action? finishCB, pingPongCloseFinishCB;
 
-    public BlackMaskPanel() => Add(new Box(Palette.Scrim.WithAlpha(1)).Fill().As(out img));
+    public BlackMaskPanel() => Add(Scrim(Palette.Scrim.WithAlpha(1)).As(out img));
 
     public override void Init(params object?[] args)
     {

@@ -9,10 +9,11 @@ public sealed class CloudPanel : PanelBase
 
     public CloudPanel()
     {
+        Role = Role.Passing;
         blockTime = true;
         layerWeight = -1;
         // The bank runs on to either side, so that it hides the mountain across the whole view wherever the view stands.
-        Add(Image("Kit/cloud_cover").Float().Blocking().As(out trans_cloud)
+        Add(Image("Kit/cloud_cover").Playing(Role.Scrim).Float().Blocking().As(out trans_cloud)
             .Holding([.. MirroredBeside("Kit/cloud_cover").Select(beside => beside.Blocking())]));
         Add(Marker(out trans_initPos, 0, -190), Marker(out trans_endPos, 0, 2110));
     }

@@ -15,7 +15,7 @@ public sealed class EquipDissolvePanel : PanelBase
             Caption("返还部分炼制与强化的材料。\n炼器房里的炼器弟子越强，返还越多。"),
             SecondaryButton(out btn_dissolve, "分解", Glaze.Red));
         Add(On(Ground.Night, Stack(
-            new Box(Palette.DeepScrim).Fill(),
+            Scrim(Palette.DeepScrim),
             Column(
                 new StudentAddAnimGroup(Label("分解所得", TextStyle.Banner)).As(out studentAddAnimGroup).Margin(0, 120),
                 NightCard(

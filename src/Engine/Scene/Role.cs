@@ -1,0 +1,41 @@
+namespace Cloudpeak.Engine.Scene;
+
+/// <summary>
+/// What a node is to the player, said by whoever makes it: what comes and goes over the screen (a toast, a guide's finger)
+/// reads it to know what to keep clear of, and what may lie over it.
+/// </summary>
+public enum Role
+{
+    /// <summary>Holds others, or draws nothing that the player reads or taps.</summary>
+    None,
+
+    /// <summary>Words to read.</summary>
+    Text,
+
+    /// <summary>Something to tap next: a button, tab, chest, tile, slider or field.</summary>
+    Control,
+
+    /// <summary>Takes taps over what it holds, as a dialogue's whole area, a building or a card tapped as one: no control itself.</summary>
+    TapArea,
+
+    /// <summary>A drawn sheet, card, plate or framed picture, whose edge what comes and goes keeps off.</summary>
+    Frame,
+
+    /// <summary>Lies over the screen beneath: dims it while faint, hides it once opaque, as a page's picture does.</summary>
+    Scrim,
+
+    /// <summary>Art, which only a frame's rule or a pan's keeps clear of.</summary>
+    Picture,
+
+    /// <summary>Crosses the screen and is gone, over whatever lies there, or lets all pass over it: nothing keeps clear of it.</summary>
+    Passing,
+
+    /// <summary>Comes and goes, set where it spoils least: a toast, a notice.</summary>
+    Notice,
+
+    /// <summary>A guide's finger, ring, hint and scrim, which leave what they point at readable.</summary>
+    Guide,
+
+    /// <summary>The fixed frame of a screen, over a scene that scrolls under it.</summary>
+    HeadUp,
+}

@@ -1,0 +1,129 @@
+namespace Cloudpeak.Look;
+
+/// <summary>The search for the place of a guide's finger and ring: every candidate place, and what each costs.</summary>
+public sealed partial class GuideFinger
+{
+    void PointAt(
+        Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> pictures,
+        IReadOnlyList<Vector2> rungs)
+    {
+        var near = target.Inflate(RingOuter * swell + FingerSize);
+        var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
+        (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
+        var screen = Stage.Bounds;
+        var aims = Aims(target, [.. pictures, .. rungs]);
+        // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
+        // something else; the finger alone may point at any spot.
+        var rungSpots = rungs.Select(rung => rung - target.Center).Prepend(Vector2.Zero).ToHashSet();
+        var ringed = aims.Select(rungSpots.Contains).ToArray();
+        // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot and a size.
+        var fingerCosts = new (int, int, int)?[Fingers.Length * aims.Count][];
+        var best = Placement.Best(Candidates(), CostOf, candidate => Cost.Least(candidate.Tier));
+        Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
+        LiesClear = best?.Cost.IsClear ?? false;
+
+        // In tiers in the order of preference: with a ring before without, then by the finger's size and standoff; within a
+        // tier by the spot, the ring's size and the finger's pose. Only places whose ring at rest stands whole on the screen.
+        IEnumerable<Candidate> Candidates()
+        {
+            int tier = 0;
+            foreach (bool withRing in (bool[])[true, false])
+            {
+                for (int shape = 0; shape < Fingers.Length; shape++, tier++)
+                {
+                    for (int aim = 0; aim < aims.Count; aim++)
+                    {
+                        if (withRing && !ringed[aim])
+                            continue;
+                        var at = target.Center + aims[aim];
+                        foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
+                        {
+                            if (!Within(screen, AtRest(at, ring)))
+                                continue;
+                            for (int pose = 0; pose < Poses.Length; pose++)
+                                yield return new(tier, shape * aims.Count + aim, pose, new Place(at, Poses[pose], Fingers[shape].Scale, Fingers[shape].Standoff, ring));
+                        }
+                    }
+                }
+            }
+        }
+
+        Cost? CostOf(Candidate candidate)
+        {
+            var place = candidate.Place;
+            var fingers = fingerCosts[candidate.Spot] ??= Array.ConvertAll(Poses, pose => FingerCost(place with { Pose = pose, Ring = 0 }));
+            if (fingers[candidate.Pose] is not var (fingerOwn, fingerOther, fingerControls))
+                return null;
+            var band = RingBand(place.At, Scale.X * place.Ring);
+            return Cost.Of(fingerOwn + Crossed(band, own), fingerOther + Crossed(band, texts), candidate.Tier, fingerControls,
+                Spill(AtRest(place.At, place.Ring), target));
+        }
+
+        (int Own, int Other, int Controls)? FingerCost(Place place)
+        {
+            var toWorld = FingerMatrix(place);
+            var bounds = SolidBounds.Transform(toWorld);
+            if (!Within(screen, bounds))
+                return null;
+            if (!own.Concat(texts).Concat(controls).Any(bounds.Overlaps))
+                return (0, 0, 0);
+            // The finger only ever turns by quarter turns and mirrors, so a box in the world is a box in the finger's own
+            // space too, where its points can be counted as they are.
+            Matrix3x2.Invert(toWorld, out var toOwn);
+            var cost = Weigh(Sketch);
+            return cost is (0, 0, _) ? Weigh(Solid) : cost;
+
+            (int, int, int) Weigh(Vector2[] points) =>
+                (Points(points, toOwn, bounds, own), Points(points, toOwn, bounds, texts), Points(points, toOwn, bounds, controls));
+        }
+    }
+
+    /// <summary>The box about the ring at rest, at a size, centred on a point.</summary>
+    Rect AtRest(Vector2 at, float ring) => Rect.Around(at, new Vector2(2 * RingBand(at, Scale.X * ring).Outer / swell));
+
+    /// <summary>A place to weigh: its tier of preference, the spot and size that its finger's cost is shared by, and its pose.</summary>
+    readonly record struct Candidate(int Tier, int Spot, int Pose, Place Place);
+
+    /// <summary>
+    /// What a place costs: how much of the control's own texts and of the others the finger and the ring hide, then, of places
+    /// that hide none, the tier of preference, and how much the finger lies on other controls and the ring off its control.
+    /// </summary>
+    readonly record struct Cost(int Own, int Other, int Tier, int Controls, int Spill) : IComparable<Cost>
+    {
+        /// <summary>The tier counts only among places that hide no text: one that does is weighed by how much, wherever it comes.</summary>
+        public static Cost Of(int own, int other, int tier, int controls, int spill) =>
+            new(own, other, own == 0 && other == 0 ? tier : 0, controls, spill);
+
+        public bool IsClear => Own == 0 && Other == 0;
+
+        /// <summary>The least that a place of a tier can cost: clear, on nothing and wholly within its control.</summary>
+        public static Cost Least(int tier) => new(0, 0, tier, 0, 0);
+
+        public int CompareTo(Cost other) =>
+            (Own, Other, Tier, Controls, Spill).CompareTo((other.Own, other.Other, other.Tier, other.Controls, other.Spill));
+    }
+
+    /// <summary>How many of the finger's points lie in the boxes, brought into its own space: each box counts those of its own.</summary>
+    static int Points(Vector2[] points, Matrix3x2 toOwn, Rect bounds, IReadOnlyList<Rect> boxes)
+    {
+        int covered = 0;
+        foreach (var box in boxes)
+        {
+            if (!bounds.Overlaps(box))
+                continue;
+            var own = box.Transform(toOwn);
+            foreach (var point in points)
+                covered += own.Contains(point) ? 1 : 0;
+        }
+        return covered;
+    }
+
+    static int Crossed(Ring ring, IReadOnlyList<Rect> boxes) => boxes.Count(ring.Crosses) * RingWeight;
+
+    /// <summary>
+    /// How much of a ring at rest lies off its control, in hundreds of square units: a ring across a card's edge seems to ring
+    /// its neighbour or the frame. A spot has no edges to keep within.
+    /// </summary>
+    static int Spill(Rect ring, Rect target) =>
+        ring.IsEmpty || target.IsEmpty ? 0 : (int)((ring.Width * ring.Height - (ring.Intersect(target) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
+}
