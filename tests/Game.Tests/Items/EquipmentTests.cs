@@ -99,19 +99,19 @@ public sealed class EquipmentTests : GameTest
     [InlineData(1_000_000_000, 0, 25, 0)]
     [InlineData(int.MaxValue, 1_000_000_000, 25, 5)]
     [InlineData(3, 6, 3, 5)]
-    public void A_save_with_a_level_or_refinement_out_of_reach_loads_at_the_nearest_and_no_figure_overflows(
-        int level, int jingLian, int loadedLevel, int loadedJingLian)
+    public void A_save_with_a_level_or_refinement_out_of_reach_counts_the_nearest_keeps_it_and_no_figure_overflows(
+        int level, int jingLian, int countedLevel, int countedJingLian)
     {
         Rules.OnEquip(Live.Leader, SampleGame.GivePiece(Sword, Quality.Gold), 0);
         (Worn.curLevel, Worn.jingLianLv) = (level, jingLian);
+        int main = EquipmentNeiCunData.MainValue(60, 8, countedLevel, countedJingLian, Quality.Gold);
 
-        game.SaveAndReload();
-        int main = EquipmentNeiCunData.MainValue(60, 8, loadedLevel, loadedJingLian, Quality.Gold);
-        Assert.Equal((loadedLevel, loadedJingLian, main), (Worn.curLevel, Worn.jingLianLv, Worn.propertyList[0].num));
-        Assert.InRange(RoleManager.Instance.CalcZhanDouLi(), 1, 100_000);
-
-        game.SaveAndReload();
-        Assert.Equal((loadedLevel, loadedJingLian, main), (Worn.curLevel, Worn.jingLianLv, Worn.propertyList[0].num));
+        for (int reload = 0; reload < 2; reload++)
+        {
+            game.SaveAndReload();
+            Assert.Equal((level, jingLian, main), (Worn.curLevel, Worn.jingLianLv, Worn.propertyList[0].num));
+            Assert.InRange(RoleManager.Instance.CalcZhanDouLi(), 1, 100_000);
+        }
     }
 
     [Fact]

@@ -40,17 +40,14 @@ public sealed partial class NeiCunModel
     public static List<ItemNeiCunData> LoadItems(IEnumerable<ItemData> saved) =>
         [.. saved.Select(LoadItemToNeiCun).OfType<ItemNeiCunData>()];
 
-    /// <summary>
-    /// The values of its properties are derived anew, so that they follow the tables. A level or refinement that no piece can
-    /// reach is held to the nearest it can, so that a damaged save gives no figure that overflows.
-    /// </summary>
+    /// <summary>The values of its properties are derived anew, so that they follow the tables.</summary>
     public static EquipmentNeiCunData LoadSingleEquipToNeiCun(EquipProtoData saved)
     {
         var piece = new EquipmentNeiCunData
         {
             onlyId = saved.OnlyId,
             settingId = saved.SettingId,
-            curLevel = Math.Clamp(saved.CurLevel, 1, EquipmentManager.MaxLevel),
+            curLevel = saved.CurLevel,
             curExp = saved.CurExp,
             curDurability = saved.CurDurability,
             propertyList = LoadCells(saved.PropertyList),
@@ -59,7 +56,7 @@ public sealed partial class NeiCunModel
             isPrepareToWorld = saved.IsPrepareToWorld,
             youHuaLv = saved.YouHuaLv,
             belongP = saved.BelongP,
-            jingLianLv = Math.Clamp(saved.JingLianLv, 0, EquipmentManager.MaxJingLian),
+            jingLianLv = saved.JingLianLv,
         };
         piece.RefreshPro();
         return UnknownFields.Keep(saved, piece);

@@ -7,7 +7,7 @@ public sealed partial class EquipmentManager
     /// <summary>What the next refinement costs: ore, and for some designs a fire (qihuo) and a blueprint (tuzhi).</summary>
     public List<(int Id, int Value)> EquipJingLianCostList(EquipmentSetting setting, int curJingLianNum)
     {
-        if (curJingLianNum >= MaxJingLian || DataTable.itemDic.Find(setting.Id) is not { } row
+        if (curJingLianNum is < 0 or >= MaxJingLian || DataTable.itemDic.Find(setting.Id) is not { } row
             || DataTable._equipUpgradeList.ElementAtOrDefault(row.Rarity - Rarity.Fan) is not { } counts)
             return [];
 
