@@ -93,6 +93,58 @@ public sealed class EquipmentTests : GameTest
 
     static EquipmentNeiCunData Worn => EquipmentManager.PieceOf(Live.Leader.curEquipItemList[0]!);
 
+    [Theory]
+    [InlineData(0, 0, 1, 0)]
+    [InlineData(-1, -1, 1, 0)]
+    [InlineData(1_000_000_000, 0, 25, 0)]
+    [InlineData(int.MaxValue, 1_000_000_000, 25, 5)]
+    [InlineData(3, 6, 3, 5)]
+    public void A_save_with_a_level_or_refinement_out_of_reach_counts_the_nearest_keeps_it_and_no_figure_overflows(
+        int level, int jingLian, int countedLevel, int countedJingLian)
+    {
+        Rules.OnEquip(Live.Leader, SampleGame.GivePiece(Sword, Quality.Gold), 0);
+        (Worn.curLevel, Worn.jingLianLv) = (level, jingLian);
+        int main = EquipmentNeiCunData.MainValue(60, 8, countedLevel, countedJingLian, Quality.Gold);
+
+        for (int reload = 0; reload < 2; reload++)
+        {
+            game.SaveAndReload();
+            Assert.Equal((level, jingLian, main), (Worn.curLevel, Worn.jingLianLv, Worn.propertyList[0].num));
+            Assert.InRange(RoleManager.Instance.CalcZhanDouLi(), 1, 100_000);
+        }
+    }
+
+    [Fact]
+    public void A_piece_without_a_main_property_is_at_its_top_and_strengthening_it_is_refused()
+    {
+        EquipmentManager.PieceOf(SampleGame.GivePiece(Sword)).propertyList.Clear();
+        game.SaveAndReload();
+        var bare = Assert.Single(ItemManager.Instance.FindItemListByType(ItemType.Equip));
+
+        Ui.Open<EquipHandlePanel>(bare);
+        game.Wait(0.3f);
+        Assert.True(game.Shows("已达上限"));
+        game.Tap("EquipIntensePanel/btn_intense");
+        Assert.True(game.Shows("该装备已达最高等级"));
+        Assert.Equal(1, EquipmentManager.PieceOf(bare).curLevel);
+    }
+
+    [Fact]
+    public void A_piece_of_a_design_the_tables_have_lost_shows_its_refining_at_the_top_and_takes_nothing()
+    {
+        EquipmentManager.PieceOf(SampleGame.GivePiece(Sword)).settingId = 99999;
+        ItemManager.Instance.GetItem(Ore, 100);
+        game.SaveAndReload();
+        var lost = Assert.Single(ItemManager.Instance.FindItemListByType(ItemType.Equip));
+
+        Ui.Open<EquipHandlePanel>(lost);
+        game.Wait(0.3f);
+        game.Tap(game.Find<EquipHandlePanel>().Find<TabButton>("btn_jingLian")!);
+        Assert.True(game.Shows("已达上限"));
+        game.Tap("EquipJingLianPanel/btn_jingLian");
+        Assert.Equal((0, 100L), (EquipmentManager.PieceOf(lost).jingLianLv, Owned(Ore)));
+    }
+
     /// <summary>The main value now, in the top bar's combat power, and after two reloads.</summary>
     void AssertKept(int main)
     {

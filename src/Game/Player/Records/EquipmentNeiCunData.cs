@@ -52,10 +52,15 @@ public sealed class EquipmentNeiCunData
 
     /// <summary>
     /// The main property's value, the one rule of forging, strengthening, refining and loading: the design's base at the
-    /// piece's quality, as forged, and a step for each level past the first. Refining scales the base like every step.
+    /// piece's quality, as forged, and a step for each level past the first. Refining scales the base like every step. A
+    /// level or refinement that no piece reaches, as a damaged save may hold, counts as the nearest one a piece does.
     /// </summary>
-    public static int MainValue(int baseNum, int stepNum, int level, int jingLianLv, Quality quality) =>
-        IntenseStep(jingLianLv, baseNum, quality) + Math.Max(0, level - 1) * IntenseStep(jingLianLv, stepNum, quality);
+    public static int MainValue(int baseNum, int stepNum, int level, int jingLianLv, Quality quality)
+    {
+        jingLianLv = Math.Clamp(jingLianLv, 0, EquipmentManager.MaxJingLian);
+        int steps = Math.Clamp(level, 1, EquipmentManager.MaxLevel) - 1;
+        return IntenseStep(jingLianLv, baseNum, quality) + steps * IntenseStep(jingLianLv, stepNum, quality);
+    }
 
     /// <summary>Derives the properties' values anew. One for which the tables have no rule keeps its value.</summary>
     public void RefreshPro()

@@ -11,7 +11,7 @@ public sealed class EquipJingLianPanel : EquipStepPanel
 
     protected override ItemNeiCunData choosedItem => Arg<ItemNeiCunData>(0);
 
-    protected override bool IsAtTheTop => Piece.jingLianLv >= EquipmentManager.MaxJingLian;
+    protected override bool IsAtTheTop => EquipmentManager.Instance.IfEquipMaxJingLian(Piece);
 
     protected override List<(int Id, int Value)> Cost => EquipmentManager.Instance.EquipJingLianCostList(Piece.setting, Piece.jingLianLv);
 

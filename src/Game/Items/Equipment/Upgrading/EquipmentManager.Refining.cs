@@ -7,24 +7,26 @@ public sealed partial class EquipmentManager
     /// <summary>What the next refinement costs: ore, and for some designs a fire (qihuo) and a blueprint (tuzhi).</summary>
     public List<(int Id, int Value)> EquipJingLianCostList(EquipmentSetting setting, int curJingLianNum)
     {
-        if (curJingLianNum >= MaxJingLian)
+        if (curJingLianNum is < 0 or >= MaxJingLian || DataTable.itemDic.Find(setting.Id) is not { } row
+            || DataTable._equipUpgradeList.ElementAtOrDefault(row.Rarity - Rarity.Fan) is not { } counts)
             return [];
 
-        var rarity = DataTable.itemDic[setting.Id].Rarity;
-        var counts = DataTable._equipUpgradeList[rarity - Rarity.Fan];
         (string? Item, string? Counts)[] materials =
         [
-            (DataTable.FindItemSettingByType(ItemType.EquipMat, rarity)?.id, counts.needKuang),
+            (DataTable.FindItemSettingByType(ItemType.EquipMat, row.Rarity)?.id, counts.needKuang),
             (setting.qiHuo, counts.needQiHuo),
             (setting.tuZhi, counts.needYuanPei),
         ];
         return [.. materials.Where(m => !m.Item.IsBlank()).Select(m => (m.Item.ToInt32(), m.Counts.SplitCfgOneDepth()[curJingLianNum]))];
     }
 
+    /// <summary>Whether a piece can be refined no further: at the top, or of a design that the tables have lost.</summary>
+    public bool IfEquipMaxJingLian(EquipmentNeiCunData piece) => EquipJingLianCostList(piece.setting, piece.jingLianLv) is [];
+
     public void OnJingLianEquip(ItemNeiCunData data)
     {
         var piece = PieceOf(data);
-        if (piece.jingLianLv >= MaxJingLian || !Items.TryPay(EquipJingLianCostList(piece.setting, piece.jingLianLv)))
+        if (IfEquipMaxJingLian(piece) || !Items.TryPay(EquipJingLianCostList(piece.setting, piece.jingLianLv)))
             return;
 
         piece.jingLianLv++;

@@ -24,7 +24,8 @@ public sealed partial class EquipmentManager
         return ConstantVal.GetLevelByLevelStr(passed) < ConstantVal.GetLevelByLevelStr(need) ? need : "";
     }
 
-    public bool IfEquipMaxLevel(EquipmentNeiCunData equip) => equip.curLevel >= MaxLevel;
+    /// <summary>Whether a piece can be strengthened no further: at the top, or without a main property to raise.</summary>
+    public bool IfEquipMaxLevel(EquipmentNeiCunData equip) => equip.curLevel >= MaxLevel || equip.propertyList.Count == 0;
 
     /// <summary>What keeps a piece from its next level, the cost aside.</summary>
     public string? WhyNotStrengthen(EquipmentNeiCunData piece) =>
