@@ -28,12 +28,19 @@ sealed unsafe class GameWindow : IDisposable
     /// </summary>
     const int LegibleHeight = 736;
 
+    /// <summary>
+    /// The rasters that the window keeps, in frames of its own size: a screen draws from up to ten or so, and the rest is for
+    /// the screens that the player goes back to. At the default size that is 50 MiB where the cache's budget is 128.
+    /// </summary>
+    const int FramesOfRasters = 24;
+
     readonly SDL_Window* window;
     readonly IPresenter presenter;
     readonly int minWidth, minHeight;
 
     public GameWindow(Renderer renderer)
     {
+        DrawingMemory.FramesOfRasters = FramesOfRasters;
         StartVideo();
         if (renderer != Renderer.Cpu)
         {
@@ -81,8 +88,12 @@ sealed unsafe class GameWindow : IDisposable
     public void Present(FrameDrawer draw) => presenter.Present(draw);
 
     /// <summary>Draws what has changed on the stage since the last frame, and shows it.</summary>
-    public void DrawStage() => Present(static (canvas, width, height, keepsLastFrame) =>
-        StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+    public void DrawStage()
+    {
+        Present(static (canvas, width, height, keepsLastFrame) =>
+            StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+        NativeHeap.SweepIfWorthIt();
+    }
 
     /// <summary>
     /// Answers an event of the window's own: one that shows it again, resizes it or restores it gets the whole stage drawn at

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Platform;
 
 namespace Cloudpeak.Desktop;
@@ -8,12 +10,26 @@ namespace Cloudpeak.Desktop;
 /// one large block each, and Linux's usual C library raises the size from which it maps such a block on its own whenever one
 /// is freed. After that the pixels are cut from the heaps that the drawing threads share, and the holes that they leave there
 /// are kept: the window's resident memory climbed for as long as the game was played. With the size fixed, every large block
-/// is mapped on its own and given back whole when the picture is dropped.
+/// is mapped on its own and given back whole when the picture is dropped. The size is fixed well below the one that the library
+/// starts with, so that the rasters of texts and icons, tens of KiB each and made and dropped all the time, are mapped apart too
+/// rather than left as holes between the heap's small blocks.
 /// </summary>
 static partial class NativeHeap
 {
-    /// <summary>The option of <c>mallopt</c> that fixes the size, and the size that the library starts with.</summary>
-    const int MmapThreshold = -3, ThresholdBytes = 128 << 10;
+    /// <summary>The option of <c>mallopt</c> that fixes the size, and the size: a label's raster of a line or two, or an icon's.</summary>
+    const int MmapThreshold = -3, ThresholdBytes = 32 << 10;
+
+    /// <summary>
+    /// The heap is swept once this much of the rasters has been dropped since the last sweep, and no sooner than a while
+    /// after it: a sweep takes a few milliseconds, and the holes are only worth giving back once there are many.
+    /// </summary>
+    const long SweepAfterBytes = 8 << 20;
+
+    static readonly TimeSpan SweepAfterTime = TimeSpan.FromSeconds(2);
+
+    static bool usual;
+    static long droppedAtSweep;
+    static long sweptAt;
 
     public static void KeepLargeBlocksApart()
     {
@@ -24,6 +40,8 @@ static partial class NativeHeap
         {
             if (SetOption(MmapThreshold, ThresholdBytes) == 0)
                 Log.Warning("The C library's heap cannot be set to give large blocks back.");
+            else
+                usual = true;
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -31,6 +49,25 @@ static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// After a frame: once the cache has dropped enough rasters, gives the whole free pages among the small blocks back to the
+    /// system. The small rasters of texts and icons, freed in the midst of blocks still in use, otherwise leave holes that the
+    /// process keeps, and its memory crept up screen by screen.
+    /// </summary>
+    public static void SweepIfWorthIt()
+    {
+        if (!usual || DrawingMemory.RastersDropped - droppedAtSweep < SweepAfterBytes
+            || Stopwatch.GetElapsedTime(sweptAt) < SweepAfterTime)
+            return;
+
+        droppedAtSweep = DrawingMemory.RastersDropped;
+        sweptAt = Stopwatch.GetTimestamp();
+        GiveBackFreePages(0);
+    }
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int GiveBackFreePages(nuint pad);
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net.Sockets;
 using Cloudpeak.Server.Link;
 using Cloudpeak.Server.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Cloudpeak.Server;
 
@@ -23,6 +24,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
 
     readonly Lock gate = new();
     readonly Store store = new(options.DatabasePath);
+    readonly Deliveries deliveries = new();
 
     /// <summary>What clients can make the server say, held to a few lines of each kind in a while.</summary>
     readonly LogLimiter log = new(options.Limits.Clock);
@@ -177,7 +179,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     async Task ServeAsync(Socket socket, int zone)
     {
         var session = new Session(new Connection(socket, options.Limits, log, budget), zone, store, RankAnswers, Registrations,
-            options, log, Worker);
+            deliveries, options, log, Worker);
         lock (gate)
         {
             if (openLinks < options.Limits.MaxLinks)
@@ -342,10 +344,28 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
             session.Link.CloseOnFault($"{error.GetType().Name}: {ClientText.ForLog(error.Message)}");
         }
 
+        int[] unconfirmed;
         lock (gate)
         {
             session.Link.Dispose();
             sessions.Remove(session);
+            unconfirmed = [.. session.ReleaseOrders()];
+        }
+
+        // What this game did not confirm goes to another game of the account that is in a save.
+        if (unconfirmed.Length == 0)
+            return;
+        try
+        {
+            Worker.Do(() => Array.ForEach(unconfirmed, account => SessionsOf(account).ForEach(other => other.DeliverOrders())));
+        }
+        catch (SqliteException error)
+        {
+            NDebug.LogError($"Orders could not be offered again after a link closed: {error.Message}");
+        }
+        catch (ObjectDisposedException)
+        {
+            // The server is being disposed; they wait in the database for the next entry.
         }
     }
 

@@ -36,6 +36,10 @@ sealed class Session
     readonly Registrations registrations;
     readonly RecentCount newAccounts;
     readonly LogLimiter log;
+    readonly Deliveries deliveries;
+
+    /// <summary>The orders sent on this link ahead of each of its heartbeats that the game has not yet answered, oldest first.</summary>
+    readonly Queue<(int Account, long[] Orders)> unconfirmed = [];
 
     /// <summary>The game has loaded a save, without which it would drop a purchase.</summary>
     bool isInGame;
@@ -47,15 +51,16 @@ sealed class Session
     bool hasLoggedRefusal;
 
     public Session(
-        Connection link, int zone, Store store, RankAnswers rankAnswers, Registrations registrations, ServerOptions options,
-        LogLimiter log, CallWorker worker)
+        Connection link, int zone, Store store, RankAnswers rankAnswers, Registrations registrations, Deliveries deliveries,
+        ServerOptions options, LogLimiter log, CallWorker worker)
     {
-        (Link, this.zone, this.store, this.rankAnswers, this.registrations, this.options, this.log) =
-            (link, zone, store, rankAnswers, registrations, options, log);
+        (Link, this.zone, this.store, this.rankAnswers, this.registrations, this.deliveries, this.options, this.log) =
+            (link, zone, store, rankAnswers, registrations, deliveries, options, log);
         newAccounts = new RecentCount(options.Limits);
         link.FirstFrame += () => link.Call("SuccessConnect", true);
         link.CallReceived += OnCall;
         link.CallsWaiting += () => worker.Schedule(this);
+        link.HeartbeatAnswered += ConfirmOrders;
     }
 
     public Connection Link { get; }
@@ -72,15 +77,70 @@ sealed class Session
 
     public void LogOut() => (AccountId, isInGame) = (null, false);
 
+    /// <summary>
+    /// Sends the game the orders that are on their way to no other link, and a heartbeat behind them. They count as delivered
+    /// only once the game answers that heartbeat, which it does when it has handled them: it keeps a purchase in its save
+    /// before that, and passes over one whose number it already holds, so an order that comes again is not paid twice.
+    /// </summary>
     public void DeliverOrders()
     {
         if (!isInGame || AccountId is not { } account)
             return;
-        foreach (var order in store.Orders.Undelivered(account))
+        List<long> sent = [];
+        foreach (var order in store.Orders.Undelivered(account).Where(order => deliveries.TryTake(order.Id, this)))
         {
             if (Link.Call("OnSuccessfulRecharge", order.ShopId, order.Number, order.Name))
-                store.Orders.MarkDelivered(order);
+                sent.Add(order.Id);
+            else
+                deliveries.Release(order.Id, this);
         }
+
+        if (sent.Count == 0)
+            return;
+        unconfirmed.Enqueue((account, [.. sent]));
+        Link.AskHeartbeat();
+    }
+
+    /// <summary>
+    /// Frees the orders that this link's game has not confirmed, now that the link is closed, and answers whose they are:
+    /// another link of the account may take them.
+    /// </summary>
+    public IEnumerable<int> ReleaseOrders()
+    {
+        HashSet<int> accounts = [];
+        while (unconfirmed.TryDequeue(out var sent))
+        {
+            accounts.Add(sent.Account);
+            Release(sent.Orders);
+        }
+
+        return accounts;
+    }
+
+    /// <summary>The game has answered the oldest heartbeat that followed orders: it holds them.</summary>
+    void ConfirmOrders()
+    {
+        if (!unconfirmed.TryDequeue(out var sent))
+            return;
+        try
+        {
+            store.Orders.MarkDelivered(sent.Orders);
+        }
+        catch (SqliteException error)
+        {
+            // Sent again at the game's next entry, which the game passes over.
+            LogFailure("OnSuccessfulRecharge", error);
+        }
+        finally
+        {
+            Release(sent.Orders);
+        }
+    }
+
+    void Release(long[] orders)
+    {
+        foreach (long order in orders)
+            deliveries.Release(order, this);
     }
 
     void OnCall(RPCModel call)

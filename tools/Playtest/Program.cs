@@ -29,6 +29,7 @@ static class Program
             CampaignCommand.Create(Options),
             MonkeyCommand.Create(Options),
             CrashCommand.Create(Options),
+            WindowMemory.Create(Options),
         };
         LaunchOptions.AddTo(root);
         try

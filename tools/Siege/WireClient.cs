@@ -14,7 +14,10 @@ public sealed class WireClient : IAsyncDisposable
     readonly Socket socket;
     readonly Channel<RPCModel> calls = Channel.CreateUnbounded<RPCModel>();
     readonly CancellationTokenSource stop = new();
+    /// <summary>Never disposed: an answer to a heartbeat may still be on its way when the link is.</summary>
+    readonly SemaphoreSlim sending = new(1);
     Task? reading;
+    bool isDisposed;
     bool isKeeping = true;
 
     WireClient(Socket socket) => this.socket = socket;
@@ -23,6 +26,12 @@ public sealed class WireClient : IAsyncDisposable
 
     /// <summary>Whether the server has closed the link, as far as this end has seen.</summary>
     public bool IsClosed { get; private set; }
+
+    /// <summary>
+    /// Whether a heartbeat of the server's is answered, as the game does once it has handled what came before it: here, once
+    /// those calls are read and kept for whoever waits for them.
+    /// </summary>
+    public bool AnswersHeartbeats { get; set; }
 
     /// <summary>Connects without saying anything: not even the preamble.</summary>
     public static async Task<WireClient> DialAsync(int port, CancellationToken cancel, int? receiveBuffer = null)
@@ -116,16 +125,22 @@ public sealed class WireClient : IAsyncDisposable
     /// <summary>Answers false once the server has closed the link.</summary>
     public async Task<bool> SendRawAsync(ReadOnlyMemory<byte> bytes, CancellationToken cancel)
     {
+        // A heartbeat's answer may go from the reading loop meanwhile, and must not land inside another frame.
+        await sending.WaitAsync(cancel);
         try
         {
             for (int sent = 0; sent < bytes.Length;)
                 sent += await socket.SendAsync(bytes[sent..], SocketFlags.None, cancel);
             return true;
         }
-        catch (SocketException)
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
             IsClosed = true;
             return false;
+        }
+        finally
+        {
+            sending.Release();
         }
     }
 
@@ -206,8 +221,12 @@ public sealed class WireClient : IAsyncDisposable
         }
     }
 
+    /// <summary>Closes the link; again, it does nothing.</summary>
     public async ValueTask DisposeAsync()
     {
+        if (isDisposed)
+            return;
+        isDisposed = true;
         await stop.CancelAsync();
         socket.Dispose();
         if (reading is not null)
@@ -230,6 +249,8 @@ public sealed class WireClient : IAsyncDisposable
                     {
                         if (message.kernel && isKeeping)
                             calls.Writer.TryWrite(message with { buffer = null, index = 0, count = 0 });
+                        else if (message.cmd == NetCmd.SendHeartbeat && AnswersHeartbeats)
+                            _ = SendRawAsync(Frames.Pack(isCall: false, NetCmd.RevdHeartbeat, []), stop.Token);
                     }
                 });
             }

@@ -9,6 +9,7 @@ static class RasterCache
 {
     public const long DefaultBudget = 128 << 20;
 
+
     /// <summary>Above this a picture could take longer than a frame to rasterise.</summary>
     const long BackgroundPixels = 160_000;
 
@@ -16,9 +17,23 @@ static class RasterCache
 
     static readonly HashSet<Raster> All = [];
     static readonly ConcurrentQueue<(Artwork Source, Task<Raster> Work)> Finished = new();
-    static long frame;
+    static long frame, frameBytes = DefaultBudget;
 
+    /// <summary>The most that the rasters may take, whatever the size of the frame.</summary>
     public static long Budget { get; set; } = DefaultBudget;
+
+    /// <summary>
+    /// How many frames' worth of pixels the cache keeps at most, if a host sets it (0: as many as the budget holds). A screen
+    /// draws from a few frames' worth, and the rest is for the screens that the player goes back to, so a small window need
+    /// not hold what a large one would.
+    /// </summary>
+    public static long FramesKept { get; set; }
+
+    /// <summary>The most that the rasters may take for frames of the size drawn last.</summary>
+    public static long FrameBudget => FramesKept > 0 ? Math.Min(Budget, frameBytes * FramesKept) : Budget;
+
+    /// <summary>How many bytes of rasters have been dropped in all, which the heap that held them may give back.</summary>
+    public static long Dropped { get; private set; }
 
     public static long Bytes { get; private set; }
 
@@ -28,9 +43,11 @@ static class RasterCache
     /// <summary>The frame being drawn, counted from the first.</summary>
     public static long Frame => frame;
 
-    public static void BeginFrame()
+    /// <summary>Starts a frame of so many pixels.</summary>
+    public static void BeginFrame(long pixels)
     {
         frame++;
+        frameBytes = pixels * 4;
         while (Finished.TryDequeue(out var done))
         {
             // After a failure the flag stays up, so that the preview is kept rather than the work tried every frame.
@@ -43,14 +60,15 @@ static class RasterCache
 
     public static void EndFrame()
     {
-        if (Bytes <= Budget)
+        long budget = FrameBudget;
+        if (Bytes <= budget)
             return;
 
         // Going well under the budget spares the next frames from sorting again.
         var idle = All.Where(raster => raster.LastUsedFrame != frame).OrderBy(raster => raster.LastUsedFrame).ToArray();
         foreach (var raster in idle)
         {
-            if (Bytes <= Budget / 8 * 7)
+            if (Bytes <= budget / 8 * 7)
                 break;
             Drop(raster);
         }
@@ -118,6 +136,7 @@ static class RasterCache
         All.Remove(raster);
         raster.Source.Rasters.Remove(raster);
         Bytes -= raster.Bytes + raster.FilteredBytes;
+        Dropped += raster.Bytes + raster.FilteredBytes;
         raster.Dispose();
     }
 }

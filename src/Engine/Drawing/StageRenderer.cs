@@ -79,7 +79,7 @@ public static class StageRenderer
     static List<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool waitForArt, bool whole, bool noted)
     {
         Stage.NeedsRedraw = false;
-        RasterCache.BeginFrame();
+        RasterCache.BeginFrame((long)viewport.Width * viewport.Height);
         frames++;
         lifted = false;
 

@@ -71,7 +71,7 @@ public abstract partial class ClientBase
                 OnReceiveDataHandle?.Invoke(model);
                 break;
             case NetCmd.SendHeartbeat:
-                Send(NetCmd.RevdHeartbeat, []);
+                RpcWorkQueue.Enqueue(new HeartbeatAnswer(this, Client));
                 break;
             case NetCmd.Ping:
                 Enqueue(model.Copy() with { cmd = NetCmd.PingCallback });
@@ -126,6 +126,28 @@ public abstract partial class ClientBase
                 return () => OnServerFull?.Invoke();
             default:
                 return () => OnReceiveDataHandle?.Invoke(model);
+        }
+    }
+
+    /// <summary>
+    /// The answer to the server's heartbeat, which waits behind the calls that came before it and goes once the main thread
+    /// has handled them: a server that sends a heartbeat after a purchase learns from its answer that the game holds it.
+    /// Only the link that asked is answered, and only once <see cref="AreCallsKept"/>.
+    /// </summary>
+    sealed class HeartbeatAnswer(ClientBase client, Socket? link) : IRPCData
+    {
+        public object? target => null;
+
+        public System.Reflection.MethodInfo? method => null;
+
+        public void Invoke()
+        {
+            if (link is null || !ReferenceEquals(client.Client, link))
+                return;
+            if (client.AreCallsKept?.Invoke() == false)
+                client.RpcWorkQueue.Enqueue(this);
+            else
+                client.Send(NetCmd.RevdHeartbeat, []);
         }
     }
 

@@ -96,7 +96,7 @@ public abstract partial class ClientBase
 
     void RunCall(IRPCData call)
     {
-        if (LogRpc)
+        if (LogRpc && call is not HeartbeatAnswer)
             LogCall(call);
         try
         {

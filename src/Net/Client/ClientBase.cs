@@ -52,6 +52,12 @@ public abstract partial class ClientBase : ISendHandle, IRpcHandler, IDisposable
     /// <summary>When false, the network loop runs on the shared event thread.</summary>
     public bool IsMultiThread { get; set; } = true;
 
+    /// <summary>
+    /// Whether what the server's calls have changed is kept for good, such as in a save; main thread. While it answers false,
+    /// the answers to the server's heartbeats wait, since the server takes them to mean that the game holds what came before.
+    /// </summary>
+    public Func<bool>? AreCallsKept { get; set; }
+
     /// <summary>Log every server call with its source position.</summary>
     public bool LogRpc { get; set; }
 

@@ -64,6 +64,12 @@ sealed class Connection : IDisposable
     /// <summary>Raised when calls come to a link whose inbox the worker was not yet to look at.</summary>
     public event Action? CallsWaiting;
 
+    /// <summary>
+    /// The client has answered a heartbeat of the server's: the game has handled all that came before it. Raised on the
+    /// worker, in its turn among the link's calls.
+    /// </summary>
+    public event Action? HeartbeatAnswered;
+
     /// <summary>Raised once, by whatever closes the link first.</summary>
     public event Action? Closed;
 
@@ -223,6 +229,8 @@ sealed class Connection : IDisposable
             return;
         if (call.cmd == NetCmd.Disconnect)
             Dispose();
+        else if (call.cmd == NetCmd.RevdHeartbeat)
+            HeartbeatAnswered?.Invoke();
         else
             CallReceived?.Invoke(call);
     }
@@ -233,6 +241,12 @@ sealed class Connection : IDisposable
     /// <summary>Queues a call of a method of the game, and answers whether the link is still open to take it.</summary>
     public bool Call(string method, params IEnumerable<object?> arguments) =>
         PackCall(method, arguments) is { } frame && SendFrame(frame);
+
+    /// <summary>
+    /// Queues a heartbeat behind what has been sent so far, in the worker's outbox too. The game answers it once it has
+    /// handled all of that, so the answer tells that it holds what came before. Answers whether the link is still open.
+    /// </summary>
+    public bool AskHeartbeat() => SendFrame(Frames.Pack(isCall: false, NetCmd.SendHeartbeat, []));
 
     /// <summary>
     /// The frame of a call, to send to many; null if its arguments cannot travel. It may be as large as the game takes, as a
@@ -415,7 +429,7 @@ sealed class Connection : IDisposable
         switch (message.cmd)
         {
             case NetCmd.EntityRpc or NetCmd.CallRpc when message.kernel:
-            case NetCmd.Disconnect:
+            case NetCmd.Disconnect or NetCmd.RevdHeartbeat:
                 return true;
             case NetCmd.SendHeartbeat:
                 Send(isCall: false, NetCmd.RevdHeartbeat, []);

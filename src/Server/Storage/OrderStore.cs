@@ -6,7 +6,7 @@ sealed record Order(long Id, int ShopId, string Name, long PaidAt)
     public string Number => $"{PaidAt}{Id:D6}";
 }
 
-/// <summary>Paid orders, each kept as undelivered until the game has been told of it.</summary>
+/// <summary>Paid orders, each kept as undelivered until the game has confirmed that it holds it.</summary>
 sealed class OrderStore(Database database)
 {
     public void Add(int account, int shopId, string name, long paidAt) =>
@@ -16,5 +16,10 @@ sealed class OrderStore(Database database)
         $"SELECT id, shop_id, name, paid_at FROM orders WHERE account = {account} AND NOT delivered ORDER BY id",
         row => new Order(row.GetInt64(0), row.GetInt32(1), row.GetString(2), row.GetInt64(3)));
 
-    public void MarkDelivered(Order order) => database.Execute($"UPDATE orders SET delivered = 1 WHERE id = {order.Id}");
+    public void MarkDelivered(IEnumerable<long> orders) => database.InTransaction(() =>
+    {
+        foreach (long order in orders)
+            database.Execute($"UPDATE orders SET delivered = 1 WHERE id = {order}");
+        return true;
+    });
 }

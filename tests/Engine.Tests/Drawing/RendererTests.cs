@@ -8,7 +8,7 @@ public class RendererTests : StageTest
 
     public override void Dispose()
     {
-        RasterCache.Budget = RasterCache.DefaultBudget;
+        (RasterCache.Budget, RasterCache.FramesKept) = (RasterCache.DefaultBudget, 0);
         surface.Dispose();
         base.Dispose();
     }
@@ -105,6 +105,32 @@ public class RendererTests : StageTest
 
         Assert.Equal(30 + 1, RasterCache.Made - before);
         Assert.Single(steady.Sprite?.Art.Rasters ?? []);
+    }
+
+    [Fact]
+    public void AWindowThatAsksKeepsOnlySomeFramesWorthOfRasters()
+    {
+        Assert.Equal(RasterCache.Budget, RasterCache.FrameBudget);
+        RasterCache.FramesKept = 24;
+        var small = new Viewport(54, 96);
+        long kept = RasterCache.FramesKept * small.Width * small.Height * 4;
+        using var target = SKSurface.Create(new SKImageInfo(small.Width, small.Height));
+        var (steady, changing) = (Show(TestArt.Square().Size(300)), Show(TestArt.Square()));
+
+        for (int i = 0; i < 40; i++)
+        {
+            changing.Size = new Vector2(2000 + 20 * i);
+            StageRenderer.Draw(target.Canvas, small);
+            Assert.InRange(RasterCache.Bytes, 1, kept);
+        }
+
+        Assert.Equal(kept, RasterCache.FrameBudget);
+        Assert.Single(steady.Sprite?.Art.Rasters ?? []);
+
+        var large = new Viewport(1080, 1920);
+        using var whole = SKSurface.Create(new SKImageInfo(large.Width, large.Height));
+        StageRenderer.Draw(whole.Canvas, large, waitForArt: true);
+        Assert.Equal(RasterCache.Budget, RasterCache.FrameBudget);
     }
 
     [Fact]

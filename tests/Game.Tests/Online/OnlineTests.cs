@@ -80,6 +80,38 @@ public sealed class OnlineTests : GameTest
     }
 
     [Fact]
+    public void A_purchase_is_confirmed_to_the_server_only_once_it_is_saved_and_pays_once_however_often_it_comes()
+    {
+        var client = Game.Instance.clientManager.client;
+        var shops = Live.Save.AllShopData;
+        string slot = ConstantVal.GetArchiveSavePath(Game.Instance.curServerIndex);
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        File.Delete(slot);
+        Directory.CreateDirectory(slot);
+
+        Server.ConfirmPayment(Live.Save.RoleId, ShopIDType.MoonCard1, "月卡");
+        game.Until(() => shops.RmbBuyRecordList.Count == 1);
+        game.Until("保存失败");
+        Assert.False(client.AreCallsKept?.Invoke());
+
+        Directory.Delete(slot);
+        Assert.True(ArchiveManager.Instance.SaveArchive());
+        Assert.True(client.AreCallsKept?.Invoke());
+        int charged = shops.TotalChargeNum;
+        string[] order = shops.RmbBuyRecordList[0].Split('|');
+        client.DispatchRpc("OnSuccessfulRecharge", ShopIDType.MoonCard1, order[1], order[2]);
+        game.Wait(0.2f);
+        Assert.Equal((1, charged), (shops.RmbBuyRecordList.Count, shops.TotalChargeNum));
+
+        // The server has it as delivered: after a crash the game finds it in the save, and it does not come again.
+        game.Restart();
+        game.Login();
+        game.Tap("btn_continueGame");
+        game.Wait(1);
+        Assert.Equal((1, charged), (Live.Save.AllShopData.RmbBuyRecordList.Count, Live.Save.AllShopData.TotalChargeNum));
+    }
+
+    [Fact]
     public void A_ban_on_the_start_screen_blocks_it_and_writes_nothing()
     {
         game.Until(() => ArchiveManager.Instance.SaveArchive());

@@ -6,8 +6,6 @@ namespace Cloudpeak.Tests.Playtest;
 
 public sealed partial class WindowedCampaignTests
 {
-    const string FirstMap = "story of 10000", SecondMap = "story of 10001";
-
     /// <summary>On a virtual screen of its own, the window shows the bot's frames, and the memory is read at each milestone.</summary>
     [LinuxFact]
     public void The_first_map_is_played_in_the_window_with_the_memory_read_at_each_milestone()
@@ -24,35 +22,40 @@ public sealed partial class WindowedCampaignTests
         Assert.True(long.Parse(readings[^1].Groups["frames"].Value) > 1000, "The window drew too few of the bot's frames.");
     }
 
-    /// <summary>The readings in MiB, the first of them before the first map's end, and where the second map ended, if it did.</summary>
+    /// <summary>
+    /// The readings in MiB, each with the map that it was taken in (the first before the first map's end), and the process's
+    /// own peak where it rose above them; what the judgement finds, and the most in each map that it prints.
+    /// </summary>
     [Theory]
-    [InlineData(new[] { 300, 340, 330, 355, 345, 350, 338, 360 }, -1, null, "340 360 360")]
-    [InlineData(new[] { 300, 340, 350, 380, 360 }, -1, "grew after the story of 10000: to 380 MiB from 340", null)]
-    [InlineData(new[] { 300, 340, 300, 301, 302, 320, 325, 330, 335, 336, 337 }, -1, "climbs after the story of 10000: from 301 MiB to 336", null)]
-    [InlineData(new[] { 300, 340, 350, 345, 400 }, 3, null, "340 350 400")]
-    [InlineData(new[] { 300, 340 }, -1, "not read after the story of 10000", null)]
-    public void The_memory_in_the_second_map_is_flat_within_the_margin(int[] mebibytes, int secondMapEnd, string? fault, string? figures)
+    [InlineData(new[] { 300, 340, 330, 352, 345, 355, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 0, null, "340 352 355")]
+    [InlineData(new[] { 300, 340, 330, 352, 345, 360, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 0, "grew by the story of 10002: to 360 MiB from 340", null)]
+    [InlineData(new[] { 300, 340, 330, 352, 345, 350, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 380, "grew by the story of 10002: to 380 MiB from 340", "340 352 380")]
+    [InlineData(new[] { 300, 340, 330, 345 }, new[] { 0, 0, 1, 1 }, 0, "not read at the story of 10002", null)]
+    public void Each_map_peaks_within_a_share_of_the_first(int[] mebibytes, int[] maps, int lastPeak, string? fault, string? figures)
     {
         var output = new StringWriter();
         var memory = new MemoryLog(output, TimeSpan.FromSeconds(5), () => 0);
+        string[] ends = ["story of 10000", "story of 10001", "story of 10002"];
         for (int i = 0; i < mebibytes.Length; i++)
         {
             var time = TimeSpan.FromMinutes(i);
-            string milestone = i == 0 ? "first disciple" : secondMapEnd >= 0 && i >= secondMapEnd ? SecondMap : FirstMap;
-            memory.Add(new MemorySample(time, time, milestone, mebibytes[i] * 1024L, mebibytes[..(i + 1)].Max() * 1024L, 0, 0));
+            bool endsMap = i + 1 == mebibytes.Length || maps[i + 1] != maps[i];
+            string milestone = i == 0 ? "first disciple" : endsMap ? ends[maps[i]] : maps[i] == 0 ? "first fight" : ends[maps[i] - 1];
+            int peak = Math.Max(mebibytes[..(i + 1)].Max(), i + 1 == mebibytes.Length ? lastPeak : 0);
+            memory.Add(new MemorySample(time, time, milestone, mebibytes[i] * 1024L, peak * 1024L, 0, 0, 0));
         }
 
-        var error = Record.Exception(() => memory.Judge(FirstMap, WindowedCampaign.MarginMebibytes, SecondMap));
+        var error = Record.Exception(() => memory.JudgeStretches(ends, WindowedCampaign.Share));
 
         if (fault is null)
             Assert.Null(error);
         else
             Assert.Contains(fault, Assert.IsType<PlaytestException>(error).Message);
         if (figures is not null)
-            Assert.Contains($"long_play_rss_mb {figures} MiB", output.ToString());
+            Assert.Contains($"long_play_stretches_mb {figures} MiB", output.ToString());
     }
 
-    [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +(?<frames>\d+)$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +\d+ +(?<frames>\d+)$", RegexOptions.Multiline)]
     private static partial Regex Reading();
 
     sealed class LinuxFactAttribute : FactAttribute

@@ -67,6 +67,29 @@ public class ConnectionTests : ScriptedPeerTest
     }
 
     [Fact]
+    public void The_servers_heartbeat_is_answered_once_the_calls_before_it_are_handled_and_kept()
+    {
+        var target = new Recorder();
+        Client.AddRpc(target);
+        Connect();
+        bool isKept = false;
+        Client.AreCallsKept = () => isKept;
+        Peer.Send(Frame(CallMessage(1, IntCall("Take", 1)), Raw(8)));
+        WaitUntil(() => Client.RpcWorkQueue.Count == 2);
+        ExpectSilence();
+
+        Client.NetworkUpdate();
+        Client.NetworkUpdate();
+        Assert.Equal([1], target.Values);
+        ExpectSilence();
+
+        isKept = true;
+        Client.NetworkUpdate();
+        Expect(Frame(Raw(9)));
+        ExpectSilence();
+    }
+
+    [Fact]
     public void The_sixth_quiet_second_brings_a_heartbeat_and_silence_is_never_a_loss()
     {
         Connect();

@@ -78,8 +78,10 @@ public class MessageTests : ScriptedPeerTest
     public void The_servers_own_commands_are_answered_or_raised()
     {
         Connect();
-        Deliver(Frame(Raw(8), Raw(24, 1, 2, 3, 4)));
-        Expect(Frame(Raw(9), Raw(25, 1, 2, 3, 4)));
+        Deliver(Frame(Raw(24, 1, 2, 3, 4)));
+        Expect(Frame(Raw(25, 1, 2, 3, 4)));
+        Deliver(Frame(Raw(8)));
+        Expect(Frame(Raw(9)));
 
         Client.OnUpdateVersion += version => Events.Add($"version {version}");
         Client.OnWhenQueuing += (total, position) => Events.Add($"{position} of {total}");

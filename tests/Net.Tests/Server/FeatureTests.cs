@@ -1,4 +1,5 @@
 using Cloudpeak.Server;
+using Cloudpeak.Siege;
 using Microsoft.Data.Sqlite;
 using Mails = System.Collections.Generic.List<Cloudpeak.Net.Rows.SingleMailData>;
 
@@ -168,6 +169,77 @@ public class FeatureTests : ServerTest
         Assert.Empty(Settle());
         Assert.True(Tell("RequestMailList") is [_, { func: "OnSuccessfulRecharge", pars: [60001, string, "月卡"] }]);
         Assert.Single(Tell("RequestMailList"));
+    }
+
+    [Fact]
+    public async Task An_order_counts_as_delivered_only_once_a_game_has_answered_the_heartbeat_behind_it()
+    {
+        Assert.True(Server.ConfirmPayment(Role, 60001, "月卡"));
+        string number;
+        await using (var gone = await EnterAsync(answersHeartbeats: false))
+            number = OrderNumber(await gone.ExpectAsync("OnSuccessfulRecharge", Patience));
+        Assert.Equal(0, Delivered());
+
+        // Two games of the account enter at once: the order goes to one, and to the other once the first leaves unconfirmed.
+        await using var first = await EnterAsync(answersHeartbeats: false);
+        Assert.Equal(number, OrderNumber(await first.ExpectAsync("OnSuccessfulRecharge", Patience)));
+        await using var second = await EnterAsync(answersHeartbeats: true);
+        Assert.DoesNotContain(await second.CollectAsync(TimeSpan.FromMilliseconds(300)), call => call.func == "OnSuccessfulRecharge");
+        await first.DisposeAsync();
+        Assert.Equal(number, OrderNumber(await second.ExpectAsync("OnSuccessfulRecharge", Patience)));
+        WaitUntil(() => Delivered() == 1);
+
+        await second.DisposeAsync();
+        Assert.Single(Tell("RequestMailList"));
+        Server.Dispose();
+        Server = new GameServer(new ServerOptions { BasePort = 0, DatabasePath = Path.Combine(Folder, "server.db") });
+        Server.Start();
+        Connect();
+        Login();
+        Assert.Single(Tell("RequestMailList"));
+    }
+
+    [Fact]
+    public void The_game_that_answers_confirms_an_order_at_once_and_an_order_that_cannot_be_marked_comes_again()
+    {
+        Tell("RequestMailList");
+        Server.ConfirmPayment(Role, 60001, "月卡");
+        Assert.Equal(["OnSuccessfulRecharge"], Settle().Select(call => call.func));
+        Assert.Equal(1, Delivered());
+
+        Server.ConfirmPayment(Role, 60002, "季卡");
+        Execute("CREATE TRIGGER full BEFORE UPDATE ON orders BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END");
+        Assert.Equal(["OnSuccessfulRecharge"], Settle().Select(call => call.func));
+        AssertLogged("\"OnSuccessfulRecharge\" failed in the database");
+        Execute("DROP TRIGGER full");
+        Assert.True(Tell("RequestMailList") is [_, { func: "OnSuccessfulRecharge", pars: [60002, _, "季卡"] }]);
+        Assert.Equal(2, Delivered());
+    }
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    static string OrderNumber(RPCModel? order) => Assert.IsType<string>(order?.pars?[1]);
+
+    /// <summary>A game of the account on a bare socket, in a save: it has logged in and asked for its mail.</summary>
+    async Task<WireClient> EnterAsync(bool answersHeartbeats)
+    {
+        var client = await WireClient.ConnectAsync(Server.PortOf(Zone), default);
+        client.AnswersHeartbeats = answersHeartbeats;
+        await client.LoginAsync(Guid, "device", default);
+        await client.CallAsync("RequestMailList");
+        Assert.NotNull(await client.ExpectAsync("OnRequestMailList", Patience));
+        return client;
+    }
+
+    long Delivered() => (long)Execute("SELECT count(*) FROM orders WHERE delivered")!;
+
+    object? Execute(string sql)
+    {
+        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False");
+        other.Open();
+        using var command = other.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     [Fact]

@@ -120,6 +120,13 @@ public class HostileClientTests : ServerTest
     }
 
     [Fact]
+    public void An_id_that_is_in_use_cannot_be_claimed()
+    {
+        using var first = Dial(Hex("02 D2 04"), isIdentified: true, asId: 1234);
+        using var second = Dial(Hex("02 D2 04"), isIdentified: true, asId: 1000);
+    }
+
+    [Fact]
     public async Task A_ranking_of_a_kind_that_there_is_not_closes_the_link_with_one_line_and_is_kept_nowhere()
     {
         await using var searcher = await WireClient.ConnectAsync(Server.PortOf(Zone), default);
@@ -212,7 +219,7 @@ public class HostileClientTests : ServerTest
         NetworkStream[] flood = [.. Enumerable.Range(0, 10).Select(_ => Dial([], isIdentified: false))];
         Thread.Sleep(300);
         player.Write(Hex("00"));
-        player.ReadExactly(new byte[Frame(Raw(18, Hex("02 E8 03 02 04 00 '1000'"))).Length]);
+        ReadIdentity(player);
 
         foreach (var link in flood)
             AssertClosed(link, "a newcomer to a full server that said nothing");
@@ -323,7 +330,8 @@ public class HostileClientTests : ServerTest
 
     static bool IsClosed(NetworkStream stream) => stream.Socket.Poll(0, SelectMode.SelectRead) && stream.Socket.Available == 0;
 
-    NetworkStream Dial(byte[] preamble, bool isIdentified)
+    /// <param name="asId">The id that the server must give, when the test knows it.</param>
+    NetworkStream Dial(byte[] preamble, bool isIdentified, int? asId = null)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, ReceiveTimeout = 10_000 };
         socket.Connect("127.0.0.1", Server.PortOf(Zone));
@@ -331,10 +339,28 @@ public class HostileClientTests : ServerTest
         stream.Write(preamble);
         if (isIdentified)
         {
-            var identity = new byte[Frame(Raw(18, Hex("02 E8 03 02 04 00 '1000'"))).Length];
-            stream.ReadExactly(identity);
+            int id = ReadIdentity(stream);
+            if (asId is { } expected)
+                Assert.Equal(expected, id);
         }
 
         return stream;
+    }
+
+    /// <summary>Reads the server's identity, checks it byte for byte, and answers the id that it gives.</summary>
+    static int ReadIdentity(NetworkStream stream)
+    {
+        var head = new byte[Head(0).Length];
+        stream.ReadExactly(head);
+        var body = new byte[BitConverter.ToInt32(head)];
+        stream.ReadExactly(body);
+
+        // The marker, the command and the payload's length; then the id as an integer and again as text.
+        int at = 2 + 1 + body[2];
+        byte[] id = new byte[sizeof(int)];
+        body.AsSpan(at + 1, body[at]).CopyTo(id);
+        int given = BitConverter.ToInt32(id);
+        Assert.Equal(Frame(Raw(18, [.. Integer(given), .. Text($"{given}")])), (byte[])[.. head, .. body]);
+        return given;
     }
 }

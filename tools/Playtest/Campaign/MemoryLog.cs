@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Cloudpeak.Engine.Drawing;
 
 namespace Cloudpeak.Playtest.Campaign;
 
 /// <summary>
 /// The process's resident memory, all threads together, read from /proc every few seconds of real time and at each milestone,
-/// with how far the play had come; and whether it stayed flat after a milestone.
+/// with how far the play had come; and whether it stayed flat from one stretch of play to the next.
 /// </summary>
 sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn)
 {
@@ -28,45 +29,51 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
         milestonesSeen = journal.Milestones.Count;
         nextAt = clock.Elapsed + every;
         Add(new MemorySample(clock.Elapsed, journal.PlayTime, journal.LastMilestone, Kibibytes("VmRSS"), Kibibytes("VmHWM"),
-            GC.GetTotalMemory(forceFullCollection: false) >> 10, framesDrawn()));
+            GC.GetTotalMemory(forceFullCollection: false) >> 10, DrawingMemory.RasterBytes >> 10, framesDrawn()));
     }
 
     /// <summary>Keeps a reading and prints it on a line of its own.</summary>
     public void Add(MemorySample sample)
     {
         if (samples.Count == 0)
-            output.WriteLine("memory    real     play  milestone              rss  peak  heap MiB   frames");
+            output.WriteLine("memory    real     play  milestone              rss  peak  heap rasters MiB   frames");
 
         samples.Add(sample);
         output.WriteLine($"memory {Clock(sample.Real)} {Clock(sample.Play)}  {sample.Milestone,-20} {Mebibytes(sample.Resident),5:0}"
-            + $" {Mebibytes(sample.Peak),5:0} {Mebibytes(sample.Heap),5:0} {sample.Frames,12}");
+            + $" {Mebibytes(sample.Peak),5:0} {Mebibytes(sample.Heap),5:0} {Mebibytes(sample.Rasters),7:0} {sample.Frames,12}");
     }
+
+    /// <summary>The most resident memory that the process has held, in MiB.</summary>
+    public double PeakMebibytes => Mebibytes(Kibibytes("VmHWM"));
 
     /// <summary>
-    /// Prints the most resident memory by a milestone, the most by the end and the memory at the end. Throws if by the end, or
-    /// by a later milestone if one is given, the most rose above that by more than the margin, or if the last third of the
-    /// readings in between lie that much higher than the first third.
+    /// Prints the most resident memory in each stretch of play that ends at one of the milestones, and the most of all. Throws
+    /// if the most of a later stretch lies more than a share above the first's.
     /// </summary>
-    public void Judge(string milestone, double marginMebibytes, string? until = null)
+    public void JudgeStretches(IReadOnlyList<string> ends, double share)
     {
-        int from = samples.FindIndex(sample => sample.Milestone == milestone);
-        if (from < 0 || from == samples.Count - 1)
-            throw new PlaytestException($"The memory was not read after the {milestone}.");
-
-        int to = until is null ? -1 : samples.FindIndex(sample => sample.Milestone == until);
-        var after = samples[(from + 1)..(to > from ? to + 1 : samples.Count)];
-        double before = Mebibytes(samples[from].Peak), most = Mebibytes(after[^1].Peak);
-        output.WriteLine($"long_play_rss_mb {before:0} {most:0} {Mebibytes(samples[^1].Resident):0} MiB "
-            + $"(the most by the {milestone}, the most {(to > from ? $"by the {until}" : "in all")}, at the end)");
-
-        int third = after.Count / 3;
-        if (most > before + marginMebibytes)
-            throw new PlaytestException($"The memory grew after the {milestone}: to {most:0} MiB from {before:0}.");
-        if (third > 0 && Median(after[^third..]) is var late && Median(after[..third]) is var early && late > early + marginMebibytes)
-            throw new PlaytestException($"The memory climbs after the {milestone}: from {early:0} MiB to {late:0}.");
+        var most = new List<double>();
+        int from = 0;
+        long peakBefore = 0;
+        foreach (string end in ends)
+        {
+            int to = samples.FindIndex(sample => sample.Milestone == end);
+            if (to < from)
+                throw new PlaytestException($"The memory was not read at the {end}.");
+            // A peak between two readings shows in the process's own peak, if that rose in this stretch.
+            var stretch = samples[from..(to + 1)];
+            long peak = stretch[^1].Peak > peakBefore ? stretch[^1].Peak : 0;
+            most.Add(Mebibytes(Math.Max(peak, stretch.Max(sample => sample.Resident))));
+            (from, peakBefore) = (to + 1, stretch[^1].Peak);
+        }
+        output.WriteLine($"long_play_stretches_mb {string.Join(' ', most.Select(each => $"{each:0}"))} MiB (the most up to each of: {string.Join(", ", ends)})");
+        output.WriteLine($"long_play_peak_rss_mb {PeakMebibytes:0} MiB (the most of all)");
+        foreach (var (each, end) in most.Zip(ends).Skip(1))
+        {
+            if (each > most[0] * (1 + share))
+                throw new PlaytestException($"The memory grew by the {end}: to {each:0} MiB from {most[0]:0} in the first stretch.");
+        }
     }
-
-    static double Median(List<MemorySample> some) => Mebibytes(some.Select(sample => sample.Resident).Order().ElementAt(some.Count / 2));
 
     static double Mebibytes(long kibibytes) => kibibytes / KibibytesAMebibyte;
 
@@ -81,7 +88,8 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
 }
 
 /// <summary>
-/// One reading: the real time and the play time, the milestone reached last, the resident memory, its peak so far and the
-/// GC's heap, in KiB, and the frames drawn.
+/// One reading: the real time and the play time, the milestone reached last, the resident memory, its peak so far, the GC's
+/// heap and the rasters that the drawing keeps, in KiB, and the frames drawn.
 /// </summary>
-readonly record struct MemorySample(TimeSpan Real, TimeSpan Play, string Milestone, long Resident, long Peak, long Heap, long Frames);
+readonly record struct MemorySample(TimeSpan Real, TimeSpan Play, string Milestone, long Resident, long Peak, long Heap, long Rasters,
+    long Frames);

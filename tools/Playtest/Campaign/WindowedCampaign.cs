@@ -11,8 +11,8 @@ namespace Cloudpeak.Playtest.Campaign;
 /// </summary>
 static class WindowedCampaign
 {
-    /// <summary>How far above the most by the end of the first map the memory may rise in the second, for the heap's breathing.</summary>
-    public const double MarginMebibytes = 32;
+    /// <summary>How far above the most in the first map the most in each later one may lie, for the heap's breathing.</summary>
+    public const double Share = 0.05;
 
     public static Journal Run(DriverOptions options, YuanSuType? element, int lastMap, TextWriter output, bool verbose,
         TimeSpan every)
@@ -29,14 +29,16 @@ static class WindowedCampaign
                 throw new PlaytestException("The window was closed.");
             memory.Look(journal);
         }, memory.Take);
-        // Over the later maps the heaps keep more room as the sect grows, so only the second map is held to the first.
         if (lastMap > MapIdType.YunHaiZong)
-            memory.Judge(Story.MilestoneOf(MapIdType.YunHaiZong), MarginMebibytes, Story.MilestoneOf(MapIdType.YunHaiZong + 1));
+        {
+            var ends = Enumerable.Range(MapIdType.YunHaiZong, lastMap - MapIdType.YunHaiZong + 1).Select(Story.MilestoneOf).ToList();
+            memory.JudgeStretches(ends, Share);
+        }
         return journal;
     }
 
     /// <summary>The X display that the environment names, or else a virtual one of its own for as long as the play.</summary>
-    sealed class VirtualDisplay : IDisposable
+    internal sealed class VirtualDisplay : IDisposable
     {
         /// <summary>The desktop of the window's figures, on which the window opens at 558x992.</summary>
         const string Screen = "1920x1080x24";

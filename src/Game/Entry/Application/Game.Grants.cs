@@ -5,6 +5,16 @@ public sealed partial class Game
 {
     readonly Queue<Action> waitingGrants = [];
 
+    /// <summary>The saves written when a purchase last could not be saved at once; null while every purchase is in the save.</summary>
+    int? purchaseUnsavedAt;
+
+    /// <summary>
+    /// Whether every purchase that the server confirmed is in the save, none waiting for the game to be entered. Until then
+    /// the answers to the server's heartbeats wait, so that the server does not count as delivered what a crash would lose.
+    /// </summary>
+    bool ArePurchasesSaved => waitingGrants.Count == 0
+        && (purchaseUnsavedAt is not { } unsavedAt || ArchiveManager.Instance.SavesWritten > unsavedAt);
+
     static long NetworkTime => GameTimeManager.Instance.curFuWuQiTime;
 
     [Rpc]
@@ -24,16 +34,28 @@ public sealed partial class Game
     [Rpc]
     void FuWuQiSendShopItem(int shopId) => Grant(() => GivePaidGoods(shopId));
 
-    /// <summary>An order (dingdan), with its number (hao) and its name, has been paid.</summary>
+    /// <summary>
+    /// An order (dingdan), with its number (hao) and its name, has been paid. The server sends an order again until the game
+    /// has confirmed it, so one whose number the save already records is passed over.
+    /// </summary>
     [Rpc]
     void OnSuccessfulRecharge(int shopId, string dingDanHao, string dingDanName) => Grant(() =>
     {
+        string recorded = $"{shopId}|{dingDanHao}|";
+        if (dingDanHao is { Length: > 0 }
+            && Live.Save.AllShopData.RmbBuyRecordList.Any(entry => entry.StartsWith(recorded, StringComparison.Ordinal)))
+        {
+            Log.Info($"The server confirmed order {ServerText.ForLog(dingDanHao)} again: it was paid already.");
+            return;
+        }
+
         Log.Info("现金购买成功");
         if (!GivePaidGoods(shopId))
             return;
 
-        Live.Save.AllShopData.RmbBuyRecordList.Add($"{shopId}|{dingDanHao}|{dingDanName}|{NetworkTime}");
-        ArchiveManager.Instance.SaveArchive();
+        Live.Save.AllShopData.RmbBuyRecordList.Add($"{recorded}{dingDanName}|{NetworkTime}");
+        if (!ArchiveManager.Instance.SaveArchive())
+            purchaseUnsavedAt = ArchiveManager.Instance.SavesWritten;
     });
 
     /// <summary>Purchases of the internal test are given back (fanhuan) as vouchers.</summary>

@@ -134,6 +134,7 @@ public sealed partial class Game
     {
         var client = clientManager.client;
         client.AddRpc(this);
+        client.AreCallsKept = () => ArePurchasesSaved;
         client.OnConnectFailedHandle += OnConnectFailed;
         client.OnConnectedHandle += OnConnected;
         client.OnConnectLostHandle += OnConnectLost;

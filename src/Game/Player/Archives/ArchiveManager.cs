@@ -40,6 +40,9 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>The save that was written last.</summary>
     public GameInfo? recentArchive { get; private set; }
 
+    /// <summary>How many saves have been written in this run, which tells whether one has been since a given moment.</summary>
+    public int SavesWritten { get; private set; }
+
     /// <summary>The slot of <see cref="recentArchive"/>, while there is one.</summary>
     public int recentArchiveIndex { get; private set; } = -1;
 
@@ -73,6 +76,7 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
             return false;
         }
 
+        SavesWritten++;
         if (takesSlotOver)
         {
             unwrittenNewGame = null;

@@ -1,0 +1,21 @@
+namespace Cloudpeak.Engine.Drawing;
+
+/// <summary>What the drawing keeps in memory, for a host that looks after its heap and for the figures of a long play.</summary>
+public static class DrawingMemory
+{
+    /// <summary>The bytes of the rasters kept, their tinted copies included.</summary>
+    public static long RasterBytes => RasterCache.Bytes;
+
+    /// <summary>How many frames' worth of pixels the rasters may take at most; 0, as it starts, leaves them to the budget alone.</summary>
+    public static long FramesOfRasters
+    {
+        get => RasterCache.FramesKept;
+        set => RasterCache.FramesKept = value;
+    }
+
+    /// <summary>The most that the rasters may take at the size of frame drawn last.</summary>
+    public static long RasterBudget => RasterCache.FrameBudget;
+
+    /// <summary>The bytes of rasters dropped in all, since the process started.</summary>
+    public static long RastersDropped => RasterCache.Dropped;
+}
