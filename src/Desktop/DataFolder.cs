@@ -1,4 +1,5 @@
 using Cloudpeak.Engine.Platform;
+using Cloudpeak.Logging;
 using Cloudpeak.StandIns;
 using Microsoft.Win32.SafeHandles;
 
@@ -18,7 +19,7 @@ sealed class DataFolder : IDisposable
         try
         {
             log = StartLog();
-            limiter = new LogLimiter(TimeProvider.System, WriteLine);
+            limiter = LogEntryLimits.Limiter(TimeProvider.System, WriteLine);
         }
         catch
         {
@@ -131,7 +132,20 @@ sealed class DataFolder : IDisposable
 
         if (File.Exists(LogFile))
             File.Move(LogFile, PreviousLogFile, overwrite: true);
-        return new StreamWriter(LogFile) { AutoFlush = true };
+
+        // The log is the folder's own, as its other private files are: it can name the account and what the server said.
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.Read };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var log = new StreamWriter(new FileStream(LogFile, options)) { AutoFlush = true };
+        var disk = new DiskFileSystem();
+        foreach (string file in (string[])[LogFile, PreviousLogFile])
+        {
+            if (File.Exists(file))
+                PrivateFile.KeepPrivate(disk, file);
+        }
+
+        return log;
     }
 
     /// <summary>Everything the game says, but a warning or error said over and over only a few times a minute.</summary>
@@ -145,7 +159,8 @@ sealed class DataFolder : IDisposable
     {
         try
         {
-            log.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
+            // Each entry is one line that begins with its time, whatever text from outside it quotes.
+            log.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{entry.Level}] {LogText.Escape(entry.Message)}");
         }
         catch (Exception error) when (error is IOException or ObjectDisposedException)
         {

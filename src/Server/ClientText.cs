@@ -62,25 +62,7 @@ static class ClientText
     }
 
     /// <summary>One line: what a terminal or a reader could take for a break or an order is written as its escape.</summary>
-    public static string ForLog(string? text)
-    {
-        text ??= "";
-        var line = new StringBuilder();
-        foreach (var rune in Cut(text, MostLogged).EnumerateRunes())
-        {
-            line.Append(rune.Value switch
-            {
-                '\\' => @"\\",
-                '\n' => @"\n",
-                '\r' => @"\r",
-                '\t' => @"\t",
-                _ when IsHidden(rune) => $@"\u{rune.Value:x4}",
-                _ => rune.ToString(),
-            });
-        }
-
-        return text.Length > MostLogged ? $"{line}… ({text.Length} characters)" : line.ToString();
-    }
+    public static string ForLog(string? text) => LogText.Quote(text, MostLogged);
 
     /// <summary>Controls, line and paragraph separators, and formatting characters such as those that turn text around.</summary>
     static bool IsHidden(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control
@@ -89,8 +71,4 @@ static class ClientText
     static bool IsMarkup(Rune rune) => rune.Value is '<' or '>';
 
     static bool IsVariationSelector(int character) => character is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF;
-
-    /// <summary>The first characters of the text, never half of a pair that makes one.</summary>
-    static string Cut(string text, int most) =>
-        text.Length <= most ? text : text[..(char.IsHighSurrogate(text[most - 1]) ? most - 1 : most)];
 }

@@ -27,7 +27,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     readonly Deliveries deliveries = new();
 
     /// <summary>What clients can make the server say, held to a few lines of each kind in a while.</summary>
-    readonly LogLimiter log = new(options.Limits.Clock);
+    readonly LogLimiter log = new(options.Limits.Clock, NDebug.LogWarning);
     readonly TrafficBudget budget = new(options.Limits);
     readonly List<ZoneListener> listeners = [];
     readonly Dictionary<Session, Task> sessions = [];

@@ -20,7 +20,7 @@ public sealed class FolderCloudStorage(string folder) : ICloudStorage
         if (!Host.Files.FileExists(path))
             throw new FileNotFoundException("云端没有该存档");
 
-        byte[] content = Host.Files.ReadAllBytes(path);
+        byte[] content = Host.Files.ReadAllBytes(path, ArchiveFile.MaxBytes);
         progress(content.Length, content.Length);
         return content;
     }

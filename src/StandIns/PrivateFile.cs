@@ -16,7 +16,7 @@ public static class PrivateFile
     /// </summary>
     public static string? Read(IFileSystem files, string path)
     {
-        string? text = files.ReadTextIfAny(path);
+        string? text = files.ReadTextIfAny(path, FileSystemExtensions.SmallFileLimit);
         if (text is not null)
             KeepPrivate(files, path);
         return text;

@@ -35,7 +35,7 @@ sealed class FailingFileSystem : IFileSystem
 
     public IReadOnlyList<string> ListFiles(string folder) => disk.ListFiles(folder);
 
-    public byte[] ReadAllBytes(string path) => Step().ReadAllBytes(path);
+    public Stream OpenRead(string path) => Step().OpenRead(path);
 
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {

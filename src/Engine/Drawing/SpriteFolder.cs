@@ -48,7 +48,7 @@ sealed class SpriteFolder
         string file = Path.Join(root, path + Sprite.PictureExtension);
         if (path.Contains("..") || !Host.Files.FileExists(file))
             return null;
-        return SKPicture.Deserialize(Host.Files.ReadAllBytes(file)) is { CullRect.IsEmpty: false } picture
+        return SKPicture.Deserialize(Host.Files.ReadAllBytes(file, FileSystemExtensions.ContentLimit)) is { CullRect.IsEmpty: false } picture
             ? new Sprite(path, picture, borders.GetValueOrDefault(path)) { Marks = [.. marks[path]], Outlines = [.. outlines[path]] }
             : null;
     }
@@ -57,7 +57,7 @@ sealed class SpriteFolder
     IEnumerable<string[]> Rows(string list)
     {
         string file = Path.Join(root, list);
-        string text = Host.Files.FileExists(file) ? Host.Files.ReadAllText(file) : "";
+        string text = Host.Files.FileExists(file) ? Host.Files.ReadAllText(file, FileSystemExtensions.ContentLimit) : "";
         return text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split(' '));
     }

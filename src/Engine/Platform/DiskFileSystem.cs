@@ -13,7 +13,7 @@ public sealed class DiskFileSystem : IFileSystem
         Directory.Exists(folder) ? [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal)] : [];
 
     /// <summary>Refuses whatever is not a plain file, without waiting on it: see <see cref="PlainFile"/>.</summary>
-    public byte[] ReadAllBytes(string path) => PlainFile.ReadAllBytes(path);
+    public Stream OpenRead(string path) => PlainFile.OpenRead(path);
 
     /// <summary>A link in the file's place is replaced, and what it leads to is left as it was.</summary>
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)

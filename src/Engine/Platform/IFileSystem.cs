@@ -13,7 +13,11 @@ public interface IFileSystem
     /// <summary>The full paths of a folder's files, in ordinal order; none when the folder is missing.</summary>
     IReadOnlyList<string> ListFiles(string folder);
 
-    byte[] ReadAllBytes(string path);
+    /// <summary>
+    /// Opens a file to be read from its start. Read it through <see cref="FileSystemExtensions.ReadAllBytes"/>, which bounds
+    /// what a file can make the game hold.
+    /// </summary>
+    Stream OpenRead(string path);
 
     /// <summary>Rewrites a file in place. With <paramref name="flushToDisk"/> it returns once the device has the bytes.</summary>
     void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false);

@@ -1,3 +1,5 @@
+using Cloudpeak.Logging;
+
 namespace Cloudpeak.Engine.Platform;
 
 public enum LogLevel
@@ -30,4 +32,21 @@ public static class Log
     public static void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
 
     static void Write(LogLevel level, string message) => Written?.Invoke(new LogEntry(level, message));
+}
+
+/// <summary>The log's entries through the <see cref="LogLimiter"/> that the game shares with its server.</summary>
+public static class LogEntryLimits
+{
+    /// <summary>A limiter that writes entries: each level tells its own kinds apart, an entry's kind being its message.</summary>
+    public static LogLimiter Limiter(TimeProvider clock, Action<LogEntry> write) =>
+        new(clock, (level, line) => write(new LogEntry(Enum.Parse<LogLevel>(level), line)));
+
+    /// <summary>Information is always written; warnings and errors of one kind a few times a spell, and the rest counted.</summary>
+    public static void Write(this LogLimiter limiter, LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Info)
+            limiter.Pass(entry.Level.ToString(), entry.Message);
+        else
+            limiter.Write(entry.Level.ToString(), entry.Message, entry.Message);
+    }
 }

@@ -13,19 +13,9 @@ public static class PlainFile
     // Windows' codes for a refused share or lock, which an open's exception carries as its result.
     const int SharingViolation = 32, LockViolation = 33;
 
-    /// <summary>Reads a whole file. A link is followed, as one to a plain file elsewhere is the user's own choice.</summary>
-    public static byte[] ReadAllBytes(string path)
-    {
-        if (!Posix.IsKnown)
-            return File.ReadAllBytes(path);
-
-        using var file = new FileStream(Open(path, Posix.ReadOnly), FileAccess.Read, bufferSize: 0);
-        if (file.Length > Array.MaxLength)
-            throw new IOException($"{path} is too large to read");
-        var bytes = new MemoryStream((int)file.Length);
-        file.CopyTo(bytes);
-        return bytes.ToArray();
-    }
+    /// <summary>Opens a file to read. A link is followed, as one to a plain file elsewhere is the user's own choice.</summary>
+    public static Stream OpenRead(string path) =>
+        Posix.IsKnown ? new FileStream(Open(path, Posix.ReadOnly), FileAccess.Read, bufferSize: 0) : File.OpenRead(path);
 
     /// <summary>
     /// Refuses whatever is at the path but a plain file, for a file that another part, such as a database, opens by itself.

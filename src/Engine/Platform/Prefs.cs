@@ -19,7 +19,7 @@ public sealed class Prefs
     public Prefs(IFileSystem files, string path)
     {
         store = (files, path);
-        foreach (string line in files.ReadTextIfAny(path)?.Split('\n') ?? [])
+        foreach (string line in files.ReadTextIfAny(path, FileSystemExtensions.SmallFileLimit)?.Split('\n') ?? [])
         {
             if (line.Split('=') is [var key, var text] && int.TryParse(text, CultureInfo.InvariantCulture, out int value))
                 values[key] = value;

@@ -122,25 +122,5 @@ public abstract partial class ClientBase
     /// A text that the server chose, as one line of the log: breaks, tabs and other control characters are written as their
     /// escapes, and past <paramref name="most"/> characters it is cut short with how long it was.
     /// </summary>
-    internal static string ForLog(string? text, int most = MostLogged)
-    {
-        text ??= "";
-        var line = new System.Text.StringBuilder();
-        foreach (char character in text.Length > most ? text[..most] : text)
-        {
-            line.Append(character switch
-            {
-                '\\' => @"\\",
-                '\n' => @"\n",
-                '\r' => @"\r",
-                '\t' => @"\t",
-                _ when char.IsControl(character) || char.GetUnicodeCategory(character) is UnicodeCategory.Format
-                    or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate
-                    => $@"\u{(int)character:x4}",
-                _ => character,
-            });
-        }
-
-        return text.Length > most ? $"{line}… ({text.Length} characters)" : line.ToString();
-    }
+    internal static string ForLog(string? text, int most = MostLogged) => Cloudpeak.Logging.LogText.Quote(text, most);
 }

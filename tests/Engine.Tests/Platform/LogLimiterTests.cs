@@ -1,4 +1,5 @@
 using Cloudpeak.Engine.Platform;
+using Cloudpeak.Logging;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Cloudpeak.Engine.Tests.Platform;
@@ -8,7 +9,7 @@ public class LogLimiterTests
     readonly FakeTimeProvider clock = new();
     readonly List<LogEntry> written = [];
 
-    LogLimiter NewLimiter() => new(clock, written.Add);
+    LogLimiter NewLimiter() => LogEntryLimits.Limiter(clock, written.Add);
 
     IEnumerable<string> LeftOut =>
         written.Select(entry => entry.Message).Where(line => line.StartsWith("Left out", StringComparison.Ordinal));

@@ -40,7 +40,7 @@ public sealed class PlainFileTests : IDisposable
                 break;
         }
 
-        var refusal = Assert.Throws<NotPlainFileException>(() => new DiskFileSystem().ReadAllBytes(path));
+        var refusal = Assert.Throws<NotPlainFileException>(() => new DiskFileSystem().ReadAllBytes(path, FileSystemExtensions.SmallFileLimit));
         Assert.Equal(what == "a socket" ? $"{path} is not a plain file" : $"{path} is {what}, not a plain file", refusal.Message);
         Assert.Throws<NotPlainFileException>(() => PlainFile.Lock(path));
         Assert.Throws<NotPlainFileException>(() => PlainFile.CheckIfAny(path));
@@ -54,7 +54,7 @@ public sealed class PlainFileTests : IDisposable
         File.CreateSymbolicLink(In("dangling"), In("never"));
         var disk = new DiskFileSystem();
 
-        Assert.Equal("text"u8.ToArray(), disk.ReadAllBytes(In("linked")));
+        Assert.Equal("text"u8.ToArray(), disk.ReadAllBytes(In("linked"), FileSystemExtensions.SmallFileLimit));
         PlainFile.CheckIfAny(In("linked"));
         PlainFile.CheckIfAny(In("missing"));
         if (!OperatingSystem.IsWindows())
@@ -65,12 +65,12 @@ public sealed class PlainFileTests : IDisposable
             File.CreateSymbolicLink(In("looped"), In("looped"));
             foreach (string nowhere in new[] { "dangling", "looped" })
             {
-                var refusal = Assert.Throws<NotPlainFileException>(() => disk.ReadAllBytes(In(nowhere)));
+                var refusal = Assert.Throws<NotPlainFileException>(() => disk.ReadAllBytes(In(nowhere), FileSystemExtensions.SmallFileLimit));
                 Assert.Equal($"{In(nowhere)} is a link that leads nowhere, not a plain file", refusal.Message);
                 Assert.Throws<NotPlainFileException>(() => PlainFile.CheckIfAny(In(nowhere)));
             }
 
-            Assert.Throws<FileNotFoundException>(() => disk.ReadAllBytes(In("missing")));
+            Assert.Throws<FileNotFoundException>(() => disk.ReadAllBytes(In("missing"), FileSystemExtensions.SmallFileLimit));
         }
 
         disk.WriteAllBytes(In("linked"), "new"u8);

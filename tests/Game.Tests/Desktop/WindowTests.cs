@@ -66,12 +66,20 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("already running", Assert.Single(second.StandardError.ReadToEnd().Trim().Split('\n')));
         Assert.Contains("First frame drawn", ReadLog());
 
-        // As a crash ends it: the file of the claim stays behind, and must not bar the next start.
+        // As a crash ends it: the file of the claim stays behind, and must not bar the next start. The log it leaves, even
+        // one that others were let read, is kept as the previous one, and both are the owner's alone.
         first.Kill();
         first.WaitForExit();
-        File.Delete(Path.Combine(data.FullName, "cloudpeak.log"));
+        string log = Path.Combine(data.FullName, "cloudpeak.log"), previous = Path.Combine(data.FullName, "cloudpeak.previous.log");
+        if (OperatingSystem.IsWindows())
+            return;
+        File.SetUnixFileMode(log, File.GetUnixFileMode(log) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         StartGame();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(previous), patience), "The log was not kept as the previous one.");
         AwaitLog("First frame drawn");
+        foreach (string file in (string[])[log, previous])
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        Assert.All(ReadLog().Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[", line));
     }
 
     [LinuxFact]

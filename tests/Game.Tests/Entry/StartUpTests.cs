@@ -69,19 +69,66 @@ public sealed class StartUpTests : GameTest
             line => Assert.Contains($"kept as {file}.damaged.2,", line));
     }
 
-    [Fact]
-    public void A_save_of_another_zone_is_refused_and_the_start_screen_stays()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_of_another_zone_is_told_of_once_and_set_aside_for_a_new_game_or_left(bool setAside)
     {
         SaveAGame();
         Directory.Move(ConstantVal.GetArchiveSaveFolder(Zone), ConstantVal.GetArchiveSaveFolder(3));
         Directory.Move(ConstantVal.GetArchiveBeiFenSaveFolder(Zone), ConstantVal.GetArchiveBeiFenSaveFolder(3));
+        string slotFile = ConstantVal.GetArchiveSavePath(3);
+        byte[] foreign = File.ReadAllBytes(slotFile);
 
+        game.Restart();
+        Assert.True(game.Shows("1区·一步登天的存档位中是2区·财源滚滚的存档"));
+        Assert.Equal(SlotOutcome.OtherZone, ArchiveManager.Instance.Outcomes[3]);
+        game.Tap(setAside ? "确定" : "取消");
+        game.Login();
+        ChooseInSaveManager("1区·一步登天");
+
+        // Either way the slot offers a new game, and the other zone's save is never lost: it goes aside at the latest when
+        // the new game is first written.
+        game.Until(() => game.CanTap("btn_newGame"));
+        Assert.False(game.Shows("1区·一步登天的存档位中是"));
+        Assert.Equal(setAside, File.Exists(slotFile + ".otherzone"));
+        game.Tap("btn_newGame");
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        Assert.Equal(foreign, File.ReadAllBytes(slotFile + ".otherzone"));
+        Assert.Equal(3, ArchiveFile.Parse(File.ReadAllBytes(slotFile)).QuIndex);
+    }
+
+    [Fact]
+    public void A_save_that_proves_sound_but_cannot_be_entered_is_kept_aside_and_its_newest_good_backup_offered()
+    {
+        game.EnterNewGame();
+        game.SaveAndReload();
+        byte[] good = File.ReadAllBytes(SlotFile);
+        var forged = ArchiveFile.Parse(good);
+        forged.StudentData ??= new();
+        forged.StudentData.AllStudentList.Add(new PeopleProtoData(forged.PlayerPeople)
+        {
+            OnlyId = 999, IsPlayer = false, Name = "弟子", Talent = (int)StudentTalent.LianDan, StudentLevel = -1,
+        });
+        forged.SaveTime++;
+        byte[] impossible = ArchiveFile.Seal(forged);
+        File.WriteAllBytes(SlotFile, impossible);
+
+        using var log = new LogRecorder(LogLevel.Error);
         game.Restart();
         game.Login();
         game.Tap("btn_continueGame");
 
-        Assert.True(game.Shows("区服信息与该存档不一致！"));
-        Assert.True(game.CanTap("btn_continueGame"));
+        game.Until("2区·财源滚滚的存档无法进入游戏，已作为坏档另行保留。是否恢复备份存档？");
+        Assert.True(game.IsOpen<StartPanel>());
+        Assert.Equal(impossible, File.ReadAllBytes(SlotFile + ".damaged"));
+        Assert.DoesNotContain(Directory.GetFiles(ConstantVal.GetArchiveBeiFenSaveFolder(Zone)), file => File.ReadAllBytes(file).SequenceEqual(impossible));
+        Assert.Single(log.Messages(LogLevel.Error), line => line.Contains("could not be entered"));
+        game.Tap("确定");
+        game.Tap("btn_continueGame");
+
+        Assert.False(game.IsOpen<StartPanel>());
+        Assert.Equal(good, File.ReadAllBytes(SlotFile));
     }
 
     [Fact]
@@ -159,6 +206,16 @@ public sealed class StartUpTests : GameTest
 
         Assert.Contains("settings.json", message);
         Assert.DoesNotContain("secret", message);
+    }
+
+    [Fact]
+    public void A_settings_file_larger_than_any_stops_the_start_with_one_line_and_is_not_read()
+    {
+        File.WriteAllText(SettingsFile.Path, "{ \"OpenNewGuide\": false, \"x\": \"" + new string('a', 1_200_000) + "\" }");
+
+        string message = Assert.Throws<LaunchException>(game.Launch).Message;
+
+        Assert.Equal($"Mend or delete {SettingsFile.Path}: {SettingsFile.Path} is larger than 1 MiB, more than any such file can hold.", message);
     }
 
     [Theory]

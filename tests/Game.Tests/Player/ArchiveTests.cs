@@ -17,7 +17,7 @@ public sealed class ArchiveTests : SlotTest
 
         Archives.LoadAllArchive();
         Assert.Equal(("新", CGameTime.GetTimeStamp()), (LeaderIn(BackupFile), Archives.recentArchive?.SaveTime));
-        Assert.Equal(field100, disk.ReadAllBytes(SlotFile)[^3..]);
+        Assert.Equal(field100, disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes)[^3..]);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class ArchiveTests : SlotTest
 
         Assert.True(Archives.SaveArchive());
 
-        var written = GameInfo.Parser.ParseFrom(disk.ReadAllBytes(SlotFile));
+        var written = GameInfo.Parser.ParseFrom(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes));
         Assert.All(Extended(written), message => Assert.Equal(field100, message.ToByteArray()[^3..]));
         Assert.Equal(["掌门", "弟子"], [written.PlayerPeople.Name, written.StudentData.AllStudentList[0].Name]);
     }
@@ -185,7 +185,7 @@ public sealed class ArchiveTests : SlotTest
 
             Assert.Null(Archives.allArchiveList[0]);
             Assert.Equal([0], Archives.DamagedSlots);
-            Assert.Equal(good, disk.ReadAllBytes(BackupFile));
+            Assert.Equal(good, disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
         }
     }
 
@@ -241,8 +241,8 @@ public sealed class ArchiveTests : SlotTest
         game.Until(RestoreQuestion);
         game.Wait(1);
         game.Tap("确定");
-        Assert.Equal(good, disk.ReadAllBytes(SlotFile));
-        Assert.Equal(good, disk.ReadAllBytes(BackupFile));
+        Assert.Equal(good, disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes));
+        Assert.Equal(good, disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
         Assert.Equal("旧", Archives.allArchiveList[0]?.PlayerPeople.Name);
     }
 
@@ -281,7 +281,7 @@ public sealed class ArchiveTests : SlotTest
         Assert.True(Archives.SaveArchive());
         Archives.LoadAllArchive();
         Assert.Equal(("新", "旧"), (LeaderIn(BackupFile), LeaderIn(BackupFile + ".1")));
-        Assert.True(ArchiveFile.Read(disk.ReadAllBytes(SlotFile)).Proven);
+        Assert.True(ArchiveFile.Read(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes)).Proven);
     }
 
     [Fact]
@@ -332,7 +332,7 @@ public sealed class ArchiveTests : SlotTest
 
         Archives.LoadAllArchive();
         Assert.Equal((null, 0), (Archives.allArchiveList[0], Archives.DamagedSlots.Count));
-        Assert.Equal(damaged, disk.ReadAllBytes(SlotFile + ".damaged"));
+        Assert.Equal(damaged, disk.ReadAllBytes(SlotFile + ".damaged", ArchiveFile.MaxBytes));
     }
 
     [Fact]
@@ -363,7 +363,7 @@ public sealed class ArchiveTests : SlotTest
         Archives.LoadAllArchive(offerRestores: false);
 
         Assert.Equal((false, proven ? 0 : 1), (disk.FileExists(SlotFile), Archives.DamagedSlots.Count));
-        Assert.True(ArchiveFile.Salvage(disk.ReadAllBytes(SlotFile + KeptAside.Outdated)) is { VersionName: "2.9.9" });
+        Assert.True(ArchiveFile.Salvage(disk.ReadAllBytes(SlotFile + KeptAside.Outdated, ArchiveFile.MaxBytes)) is { VersionName: "2.9.9" });
     }
 
     [Fact]
@@ -387,7 +387,7 @@ public sealed class ArchiveTests : SlotTest
         (string Version, long Time)[] slots = [("3.0.0", 5), ("2.9.9", 99), ("2.9.10", 7), ("", 7)];
         foreach (var (slot, (version, time)) in slots.Index())
         {
-            var save = Fixture.Save();
+            var save = Fixture.Save(slot: slot);
             (save.VersionName, save.SaveTime) = (version, time);
             Put(ConstantVal.GetArchiveSavePath(slot), save);
         }

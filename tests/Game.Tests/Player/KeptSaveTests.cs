@@ -31,7 +31,85 @@ public sealed class KeptSaveTests : SlotTest
 
         Assert.True(Archives.SaveArchive());
 
-        Assert.Equal(disk.ReadAllBytes(SlotFile), disk.ReadAllBytes(BackupFile));
+        Assert.Equal(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes), disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
+    }
+
+    /// <summary>A file that says it is far larger than any save, without taking the room on the disk.</summary>
+    void PutHuge(string path)
+    {
+        disk.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var file = File.Create(path);
+        file.SetLength(2_000_000_000);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedNewestBackupIsKeptAsideNotWrittenOver(bool huge)
+    {
+        byte[] damaged = NameFlipped(Fixture.Save("旧"), out _);
+        if (huge)
+            PutHuge(BackupFile);
+        else
+            disk.WriteAtomically(BackupFile, damaged);
+        Put(BackupFile + ".1", Fixture.Save("更旧"));
+        Put(SlotFile, Fixture.Save("新"));
+
+        Archives.LoadAllArchive();
+        Archives.LoadAllArchive();
+
+        Assert.Equal(("新", "更旧"), (LeaderIn(BackupFile), LeaderIn(BackupFile + ".1")));
+        string kept = Kept(BackupFile, KeptAside.Damaged);
+        if (huge)
+            Assert.Equal(2_000_000_000, new FileInfo(kept).Length);
+        else
+            Assert.Equal(damaged, disk.ReadAllBytes(kept, ArchiveFile.MaxBytes));
+        Assert.Empty(Archives.DamagedSlots);
+    }
+
+    [Fact]
+    public void ADamagedOldestBackupIsKeptAsideWhereAGoodOneWouldGo()
+    {
+        byte[] damaged = Unreadable(Fixture.Save("三"));
+        Put(BackupFile, Fixture.Save("一"));
+        Put(BackupFile + ".1", Fixture.Save("二"));
+        disk.WriteAtomically(BackupFile + ".2", damaged);
+        Put(SlotFile, Fixture.Save("新"));
+
+        Archives.LoadAllArchive();
+
+        Assert.Equal(["新", "一", "二"], new[] { "", ".1", ".2" }.Select(generation => LeaderIn(BackupFile + generation)));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(BackupFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
+    }
+
+    [Fact]
+    public void ASlotFileFarLargerThanAnySaveIsDamagedAndKeptAsideWhole()
+    {
+        Put(BackupFile, Fixture.Save("旧"));
+        PutHuge(SlotFile);
+
+        Archives.LoadAllArchive(offerRestores: false);
+        Assert.Equal([0], Archives.DamagedSlots);
+        Archives.RestoreBackup(0);
+
+        Assert.Equal("旧", LeaderIn(SlotFile));
+        Assert.Equal(2_000_000_000, new FileInfo(Kept(SlotFile, KeptAside.Damaged)).Length);
+    }
+
+    [Fact]
+    public void ASaveOfALaterYearRefreshesTheNewestBackupDuringPlay()
+    {
+        Fixture.Play(Fixture.Save("新"));
+        Assert.True(Archives.SaveArchive());
+        Live.Save.TimeData.Month = 5;
+        Assert.True(Archives.SaveArchive());
+        Assert.Equal(1, ArchiveFile.Parse(disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes)).TimeData.Month);
+
+        Live.Save.TimeData.Year = 2;
+        Assert.True(Archives.SaveArchive());
+
+        Assert.Equal(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes), disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
+        Assert.Equal(1, ArchiveFile.Parse(disk.ReadAllBytes(BackupFile + ".1", ArchiveFile.MaxBytes)).TimeData.Year);
     }
 
     public static TheoryData<bool, bool, string> Damages => new()
@@ -74,9 +152,9 @@ public sealed class KeptSaveTests : SlotTest
         game.Tap("确定");
 
         Assert.Equal(flippedName, Archives.allArchiveList[0]?.PlayerPeople.Name);
-        Assert.True(ArchiveFile.Read(disk.ReadAllBytes(SlotFile)).Proven);
-        Assert.Equal(disk.ReadAllBytes(SlotFile), disk.ReadAllBytes(BackupFile));
-        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+        Assert.True(ArchiveFile.Read(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes)).Proven);
+        Assert.Equal(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes), disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
     }
 
     [Fact]
@@ -106,7 +184,7 @@ public sealed class KeptSaveTests : SlotTest
         Archives.LoadAllArchive();
 
         Assert.Null(Archives.allArchiveList[0]);
-        Assert.Equal(damaged, disk.ReadAllBytes(SlotFile));
+        Assert.Equal(damaged, disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes));
         game.Until(AsItReads);
     }
 
@@ -129,9 +207,9 @@ public sealed class KeptSaveTests : SlotTest
         game.Restart();
         game.Step();
 
-        Assert.Equal(damaged, disk.ReadAllBytes(Kept(slotFile, KeptAside.Damaged)));
-        Assert.Equal(backups.Reverse(), Enumerable.Range(1, 3).Select(number => disk.ReadAllBytes(Kept(backupFile, KeptAside.Replaced, number))));
-        Assert.Equal(Live.Save.CreateTime, ArchiveFile.Parse(disk.ReadAllBytes(backupFile)).CreateTime);
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(slotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
+        Assert.Equal(backups.Reverse(), Enumerable.Range(1, 3).Select(number => disk.ReadAllBytes(Kept(backupFile, KeptAside.Replaced, number), ArchiveFile.MaxBytes)));
+        Assert.Equal(Live.Save.CreateTime, ArchiveFile.Parse(disk.ReadAllBytes(backupFile, ArchiveFile.MaxBytes)).CreateTime);
         Assert.NotNull(Archives.allArchiveList[FirstZone]);
         Assert.False(game.Shows(RestoreQuestion));
     }
@@ -156,11 +234,11 @@ public sealed class KeptSaveTests : SlotTest
         Archives.LoadAllArchive();
 
         game.Until("损坏的文件已另行保留");
-        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
         Assert.Equal(oneSect ? KeptAside.Bound : KeptAside.Bound + 1, KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)).Count());
         Assert.Equal(!oneSect, disk.FileExists(Kept(SlotFile, KeptAside.Replaced)));
         Assert.All(generations.Index().Skip(1), generation =>
-            Assert.Equal(generation.Item, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Replaced, generation.Index + 1))));
+            Assert.Equal(generation.Item, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Replaced, generation.Index + 1), ArchiveFile.MaxBytes)));
     }
 
     [Fact]
@@ -191,7 +269,7 @@ public sealed class KeptSaveTests : SlotTest
 
         Assert.Equal(flippedName, Archives.allArchiveList[0]?.PlayerPeople.Name);
         Assert.Equal([Kept(SlotFile, KeptAside.Damaged), outdated], KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)).Order(StringComparer.Ordinal));
-        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
+        Assert.Equal(damaged, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
     }
 
     [Fact]
@@ -210,8 +288,8 @@ public sealed class KeptSaveTests : SlotTest
         }
 
         Assert.Equal([Kept(SlotFile, KeptAside.Damaged), Kept(SlotFile, KeptAside.Damaged, 2)], KeptAside.In(ConstantVal.GetArchiveSaveFolder(0)));
-        Assert.Equal(damage, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged)));
-        Assert.Equal(other, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged, 2)));
+        Assert.Equal(damage, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged), ArchiveFile.MaxBytes));
+        Assert.Equal(other, disk.ReadAllBytes(Kept(SlotFile, KeptAside.Damaged, 2), ArchiveFile.MaxBytes));
     }
 
     [Fact]
@@ -225,7 +303,7 @@ public sealed class KeptSaveTests : SlotTest
         Archives.LoadAllArchive();
 
         game.Until("2区·财源滚滚的存档来自3.0.0之前的旧版本，无法载入。存档文件已另行保留，这个存档位现在是空的。");
-        Assert.Equal(ArchiveFile.Seal(old), disk.ReadAllBytes(Kept(slotFile, KeptAside.Outdated)));
+        Assert.Equal(ArchiveFile.Seal(old), disk.ReadAllBytes(Kept(slotFile, KeptAside.Outdated), ArchiveFile.MaxBytes));
         Assert.Null(Archives.allArchiveList[FirstZone]);
     }
 }

@@ -21,5 +21,5 @@ public abstract class SlotTest : GameTest
     /// <summary>Writes a save as the game did before saves carried a proof.</summary>
     protected void PutUnproven(string path, GameInfo save) => disk.WriteAtomically(path, save.ToByteArray());
 
-    protected string LeaderIn(string path) => ArchiveFile.Parse(disk.ReadAllBytes(path)).PlayerPeople.Name;
+    protected string LeaderIn(string path) => ArchiveFile.Parse(disk.ReadAllBytes(path, ArchiveFile.MaxBytes)).PlayerPeople.Name;
 }

@@ -157,7 +157,7 @@ public class AccountTests : ServerTest
     {
         using var store = new Cloudpeak.Server.Storage.Store(path: null);
         var limits = new LinkLimits { NewAccountsPerAddress = 3, Clock = Clock };
-        var registrations = new Registrations(store.Budgets, limits, new LogLimiter(Clock));
+        var registrations = new Registrations(store.Budgets, limits, new LogLimiter(Clock, NDebug.LogWarning));
         foreach (string address in new[] { "127.0.0.2", "::1", "::ffff:127.0.0.3" })
         {
             Assert.True(registrations.MayRegister(IPAddress.Parse(address), address), address);

@@ -12,7 +12,7 @@ public class LogLimiterTests : NetTest
     [Fact]
     public void Lines_of_one_kind_are_written_a_few_times_a_spell_and_the_rest_counted_in_one_line()
     {
-        var log = new LogLimiter(clock);
+        var log = new LogLimiter(clock, NDebug.LogWarning);
         foreach (int link in Enumerable.Range(1, 1000))
             log.Warning(Garbled, $"[{link}] 127.0.0.1:{40000 + link} {Garbled}.");
         log.Warning("closed: it did not log in within 10 s", "[7] 127.0.0.1:5000 closed: it did not log in within 10 s.");
@@ -39,7 +39,7 @@ public class LogLimiterTests : NetTest
     [Fact]
     public void A_kind_is_the_servers_wording_so_lines_that_quote_ever_new_client_text_crowd_out_no_other_kind()
     {
-        var log = new LogLimiter(clock);
+        var log = new LogLimiter(clock, NDebug.LogWarning);
         foreach (int link in Enumerable.Range(1, 2000))
             log.Warning("dropped a call", $"[{link}] [2001:db8::{link:x}]:5000 Dropped \"{Convert.ToHexString(BitConverter.GetBytes(link * 7919))}\".");
         string[] others = ["closed: its first byte is no id's length", "closed: a frame that does not parse",
@@ -56,7 +56,7 @@ public class LogLimiterTests : NetTest
     [Fact]
     public void Kinds_past_the_most_that_are_told_apart_are_held_back_together_and_what_is_left_is_counted_at_the_end()
     {
-        var log = new LogLimiter(clock);
+        var log = new LogLimiter(clock, NDebug.LogWarning);
         foreach (int kind in Enumerable.Range(0, LogLimiter.MostKinds + 20))
         {
             string name = $"kind-{(char)('a' + kind % 26)}{(char)('a' + kind / 26)}";

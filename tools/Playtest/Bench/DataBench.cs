@@ -39,7 +39,7 @@ static class DataBench
         string folder = ConstantVal.GetFileInPersistentPath(DataTable.Folder);
         Host.Files.CreateDirectory(folder);
         foreach (string file in Host.Files.ListFiles(ConstantVal.GetFileInStreamPath(DataTable.Folder)))
-            Host.Files.WriteAllBytes($"{folder}/{Path.GetFileName(file)}", Host.Files.ReadAllBytes(file));
+            Host.Files.WriteAllBytes($"{folder}/{Path.GetFileName(file)}", Host.Files.ReadAllBytes(file, FileSystemExtensions.ContentLimit));
 
         DataTable.LoadData();
     }

@@ -11,7 +11,7 @@ sealed class UnsyncedFiles : IFileSystem
 
     public IReadOnlyList<string> ListFiles(string folder) => disk.ListFiles(folder);
 
-    public byte[] ReadAllBytes(string path) => disk.ReadAllBytes(path);
+    public Stream OpenRead(string path) => disk.OpenRead(path);
 
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false) => disk.WriteAllBytes(path, bytes);
 

@@ -11,10 +11,13 @@ public static class CrashCommand
 {
     /// <summary>
     /// Continues the save and lets the calendar run, which saves at every month's end. Whatever opens meanwhile holds the
-    /// calendar, from the offline income to a notice at a year's end, so it is closed again every few game days. The whole
-    /// script fits in the pipe, so that handing it over never waits for the game to read it.
+    /// calendar, from the offline income to a notice at a year's end, so it is closed again every few game days. What the
+    /// continue opens comes a few frames after the main screen, once the time is known: it is closed before the first wait,
+    /// or the calendar would stand through it, and a short life would end before any save. The whole script fits in the
+    /// pipe, so that handing it over never waits for the game to read it.
     /// </summary>
     static readonly string PlayScript = "tap btn_login\nuntil 继续游戏\ntap btn_continueGame\nuntil 下山\n"
+        + string.Concat(Enumerable.Repeat("wait 0.2\nclose\n", 3))
         + string.Concat(Enumerable.Repeat("close\nwait 3\n", 2000)) + "wait 100000\n";
 
     const int ShortestLifeMs = 500, LongestLifeMs = 6000;

@@ -32,7 +32,7 @@ sealed record FigureSheet(string Folder, int Columns, float Zoom, Color Ground, 
         var files = Host.Files.ListFiles(Path.Join(Host.PackagedFolder, FigureData.Folder, Folder));
         return from file in files
                let path = $"{Folder}/{Path.GetFileNameWithoutExtension(file)}"
-               let data = FigureData.FromBytes(Host.Files.ReadAllBytes(file))
+               let data = FigureData.FromBytes(Host.Files.ReadAllBytes(file, FileSystemExtensions.ContentLimit))
                from clip in data.Clips.Keys
                let skins = clip == "play" ? ElementSkins : [FigureData.DefaultSkin]
                from skin in skins

@@ -26,7 +26,7 @@ public sealed record FigureData(
         var file = Path.Combine(Host.PackagedFolder, Folder, path + Extension);
         if (Loaded.TryGetValue(file, out var data))
             return data;
-        return Host.Files.FileExists(file) ? Loaded[file] = FromBytes(Host.Files.ReadAllBytes(file)) : null;
+        return Host.Files.FileExists(file) ? Loaded[file] = FromBytes(Host.Files.ReadAllBytes(file, FileSystemExtensions.ContentLimit)) : null;
     }
 
     public static FigureData FromBytes(byte[] bytes) =>

@@ -10,7 +10,7 @@ public static class DataFiles
     {
         string manifest = ConstantVal.GetVersionStreamPath();
         bool whole = Copy(manifest, ConstantVal.GetVersionPersistentPath(), digest: null);
-        foreach (string line in Host.Files.FileExists(manifest) ? Host.Files.ReadAllText(manifest).Split('\n') : [])
+        foreach (string line in Host.Files.FileExists(manifest) ? Host.Files.ReadAllText(manifest, FileSystemExtensions.ContentLimit).Split('\n') : [])
         {
             if (CommonUtil.DecryptDES(line.Trim(), ConstantVal.mm).Split(':') is [var path, var digest, ..])
                 whole &= Copy(ConstantVal.GetFileInStreamPath(path), ConstantVal.GetFileInPersistentPath(path), digest);
@@ -30,7 +30,7 @@ public static class DataFiles
         string manifest = ConstantVal.GetVersionStreamPath();
         if (!Host.Files.FileExists(manifest))
             return null;
-        foreach (string line in Host.Files.ReadAllText(manifest).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        foreach (string line in Host.Files.ReadAllText(manifest, FileSystemExtensions.ContentLimit).Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             string plain = CommonUtil.DecryptDES(line, ConstantVal.mm);
             if (Entry(plain) is ({ } path, true) && !path.Any(letter => char.IsControl(letter) || letter == '\uFFFD'))
@@ -50,14 +50,14 @@ public static class DataFiles
     {
         try
         {
-            byte[] bytes = Host.Files.ReadAllBytes(from);
+            byte[] bytes = Host.Files.ReadAllBytes(from, FileSystemExtensions.ContentLimit);
             if (digest is not null && digest != Convert.ToHexString(MD5.HashData(bytes)))
                 throw new IOException("its digest is not the listed one");
             if (!Path.GetFullPath(to).StartsWith(Path.GetFullPath(Host.PersistentFolder + "/"), StringComparison.Ordinal))
                 throw new IOException("it would land outside the data folder");
 
             // Most starts find the files as they should be, and then need no room on the disk.
-            if (Host.Files.FileExists(to) && Host.Files.ReadAllBytes(to).SequenceEqual(bytes))
+            if (Host.Files.FileExists(to) && Host.Files.ReadAllBytes(to, FileSystemExtensions.ContentLimit).SequenceEqual(bytes))
                 return true;
 
             Host.Files.CreateDirectory(Path.GetDirectoryName(to) ?? Host.PersistentFolder);

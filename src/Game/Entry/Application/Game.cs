@@ -55,16 +55,9 @@ public sealed partial class Game : MonoInstance<Game>
     /// <summary>Enters the save of a slot, or a new game if it has none.</summary>
     public void StartGame(int archiveIndex)
     {
-        var saved = ArchiveManager.Instance.allArchiveList[archiveIndex];
-        if (saved is not null && saved.QuIndex != archiveIndex)
-        {
-            Ui.Toast("区服信息与该存档不一致！");
-            return;
-        }
-
         ArchiveManager.Instance.curArchiveIndex = archiveIndex;
-        RoleManager.Instance.Init(archiveIndex);
-        GameTimeManager.Instance.Init();
+        if (!EnterSave(archiveIndex))
+            return;
         cover?.Destroy();
         GameSceneManager.Instance.GoToScene(SceneToResume((SceneType)Live.Save.SceneData.CurSceneType));
 
@@ -80,6 +73,27 @@ public sealed partial class Game : MonoInstance<Game>
             AddQQManager.Instance.ReportRole("enterServer");
         gameEntered = true;
         DeliverWaitingGrants();
+    }
+
+    /// <summary>
+    /// Enters the slot's save, or a new game. A save that proved sound but that the game cannot enter, such as one edited by
+    /// hand into a figure that no rule allows, is as damaged: the start screen stays, and the player is offered its backup.
+    /// </summary>
+    static bool EnterSave(int slot)
+    {
+        bool saved = ArchiveManager.Instance.allArchiveList[slot] is not null;
+        try
+        {
+            RoleManager.Instance.Init(slot);
+            GameTimeManager.Instance.Init();
+            return true;
+        }
+        catch (Exception fault) when (saved)
+        {
+            RoleManager.Instance.Leave();
+            ArchiveManager.Instance.CannotEnter(slot, fault);
+            return false;
+        }
     }
 
     protected override void OnUpdate(float deltaTime)

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 
+using Cloudpeak.Logging;
+
 namespace Cloudpeak.Entry;
 
 /// <summary>
@@ -23,25 +25,7 @@ public static class ServerText
     public const int MostInLine = 40, MostInName = 18;
 
     /// <summary>One line: a character that a log reader could take for a break or an instruction is written as its escape.</summary>
-    public static string ForLog(string? text)
-    {
-        text ??= "";
-        var line = new StringBuilder();
-        foreach (char character in Cut(text, MostLogged))
-        {
-            line.Append(character switch
-            {
-                '\\' => @"\\",
-                '\n' => @"\n",
-                '\r' => @"\r",
-                '\t' => @"\t",
-                _ when IsHidden(character) => $@"\u{(int)character:x4}",
-                _ => character,
-            });
-        }
-
-        return text.Length > MostLogged ? $"{line}… ({text.Length} characters)" : line.ToString();
-    }
+    public static string ForLog(string? text) => LogText.Quote(text, MostLogged);
 
     /// <summary>
     /// The text as it reads, for a label that reads no tags: its line breaks kept, its blank lines and invisible characters

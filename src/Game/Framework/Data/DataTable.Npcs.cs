@@ -30,7 +30,7 @@ public static partial class DataTable
     /// <summary>Reads the files at once and parses them on another thread.</summary>
     static Task<NPC[]> ReadNpcs(string folder)
     {
-        byte[][] files = [.. Host.Files.ListFiles(folder).Select(Host.Files.ReadAllBytes)];
+        byte[][] files = [.. Host.Files.ListFiles(folder).Select(file => Host.Files.ReadAllBytes(file, FileSystemExtensions.ContentLimit))];
         return Task.Run(() => files.Select(json => JsonSerializer.Deserialize(json, NpcJson.Default.NPC)).OfType<NPC>().ToArray());
     }
 

@@ -63,7 +63,7 @@ public static partial class DataTable
         }
     }
 
-    public static string ReadAndDecryptAllText(string path) => Decrypt(Host.Files.ReadAllText(path));
+    public static string ReadAndDecryptAllText(string path) => Decrypt(Host.Files.ReadAllText(path, FileSystemExtensions.ContentLimit));
 
     static string Decrypt(string text) => text.Length > 0 ? CommonUtil.DecryptDES(text, ConstantVal.mm) : text;
 
@@ -71,7 +71,7 @@ public static partial class DataTable
     {
         try
         {
-            return (Host.Files.ReadAllText(path), null);
+            return (Host.Files.ReadAllText(path, FileSystemExtensions.ContentLimit), null);
         }
         catch (Exception error) when (error.IsFileError())
         {

@@ -18,6 +18,12 @@ public static class ArchiveFile
 
     static readonly int OldestVersionNum = ConstantVal.VersionNum(OldestVersion);
 
+    /// <summary>
+    /// The most that a save file may hold: many times the largest that a game makes, which is a few megabytes, so that a file
+    /// that holds more is damaged and is never read into memory.
+    /// </summary>
+    public const int MaxBytes = 256 << 20;
+
     const int ProofField = 536_870_911;
 
     static readonly byte[] proofHeader = ProofHeader();
@@ -81,12 +87,16 @@ public static class ArchiveFile
     /// <summary>Whether this is one of the ways in which reading or writing a save fails.</summary>
     public static bool IsArchiveError(this Exception error) => error is InvalidDataException || error.IsFileError();
 
+    /// <summary>The bytes of a save file, if it holds no more than <see cref="MaxBytes"/>.</summary>
+    /// <exception cref="FileTooLargeException">It holds more, or never ends.</exception>
+    public static byte[] ReadBytes(string path) => Host.Files.ReadAllBytes(path, MaxBytes);
+
     /// <summary>Null when the file is missing or damaged.</summary>
     public static ArchiveReading? TryRead(string path)
     {
         try
         {
-            return Read(Host.Files.ReadAllBytes(path));
+            return Read(ReadBytes(path));
         }
         catch (Exception error) when (error.IsArchiveError())
         {

@@ -2,28 +2,19 @@ namespace Cloudpeak.Player;
 
 /// <summary>
 /// The save slots, one for each server zone. Every file is replaced whole or not at all. Beside each slot are backups of the
-/// last few saves that loaded and proved to be what the game wrote, so that no one damaged or wrongly accepted copy can take
-/// the game from the player.
+/// last few saves that proved to be what the game wrote (<see cref="BackupGenerations"/>), so that no one damaged or wrongly
+/// accepted copy can take the game from the player; whatever leaves a slot is kept aside (<see cref="KeptAside"/>). What the
+/// player is asked about a slot is in <c>ArchiveManager.Questions</c>.
 /// </summary>
-public sealed class ArchiveManager : CommonInstance<ArchiveManager>
+public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
 {
     public const int SlotCount = 5;
 
     /// <summary>As the slot to save: that of the game being played.</summary>
     public const int CurrentSlot = -1;
 
-    /// <summary>How many backups each slot keeps: that of its last clean load, and those of the loads before.</summary>
-    public const int BackupGenerations = 3;
-
-    const string RestoreQuestion = "出于未知的原因，坏档了，是否恢复备份存档";
-
     /// <summary>Beside a slot file that was deleted on purpose, so that its backups are not offered as if it had been lost.</summary>
     const string DeletedMark = ".deleted";
-
-    readonly SortedSet<int> damagedSlots = [];
-
-    /// <summary>The slots whose save was of a version too old to load, set aside by the last load and not yet told of.</summary>
-    readonly SortedSet<int> outdatedSlots = [];
 
     /// <summary>A new game that has not yet been written: its first save takes the slot over from whatever was there.</summary>
     GameInfo? unwrittenNewGame;
@@ -31,11 +22,26 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>The save that waits for the rival sects to be made, to be written then.</summary>
     GameInfo? waitingSave;
 
+    /// <summary>The calendar's year of the newest backup of the game being played, which a save of a later year refreshes.</summary>
+    int backedUpYear;
+
     /// <summary>The slot of the game being played.</summary>
     public int curArchiveIndex { get; set; } = -1;
 
     /// <summary>The save of each slot as it was loaded; null where there is none that can be read.</summary>
     public IReadOnlyList<GameInfo?> allArchiveList { get; private set; } = new GameInfo?[SlotCount];
+
+    /// <summary>What the last load found in each slot, as the player's answers have changed it since.</summary>
+    readonly SlotLoad[] slots = new SlotLoad[SlotCount];
+
+    /// <summary>The slots whose save was of a version too old to load, set aside by the last load and not yet told of.</summary>
+    readonly SortedSet<int> outdatedSlots = [];
+
+    /// <summary>What the last load found in each slot.</summary>
+    public IReadOnlyList<SlotOutcome> Outcomes => [.. slots.Select(load => load.Outcome)];
+
+    /// <summary>The slots that hold no sound save of their own, and for which the player has not yet decided.</summary>
+    public IReadOnlyCollection<int> DamagedSlots => [.. SlotsFound(SlotOutcome.Damaged)];
 
     /// <summary>The save that was written last.</summary>
     public GameInfo? recentArchive { get; private set; }
@@ -46,12 +52,10 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>The slot of <see cref="recentArchive"/>, while there is one.</summary>
     public int recentArchiveIndex { get; private set; } = -1;
 
-    /// <summary>The slots that the last load could not read, and for which the player has not yet been asked.</summary>
-    public IReadOnlyCollection<int> DamagedSlots => damagedSlots;
-
     /// <summary>
     /// Writes the game being played into its own slot; no other slot will do. While the rival sects are being made it writes
-    /// nothing yet, and does so once they are ready.
+    /// nothing yet, and does so once they are ready. A save that cannot be written is said in a box, and the next save tries
+    /// again.
     /// </summary>
     /// <returns>Whether it was written now.</returns>
     public bool SaveArchive(int archiveIndex = CurrentSlot)
@@ -70,9 +74,10 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         byte[] bytes = ArchiveFile.Seal(Live.Save);
         int slot = curArchiveIndex;
         bool takesSlotOver = ReferenceEquals(Live.Save, unwrittenNewGame);
-        if (!Try(() => WriteInto(slot, bytes, takesSlotOver)))
+        string kind = slots[slot].Outcome == SlotOutcome.OtherZone ? KeptAside.OtherZone : KeptAside.Damaged;
+        if (!Try(() => WriteInto(slot, bytes, takesSlotOver ? kind : null)))
         {
-            Ui.Toast("保存失败，请检查存储空间");
+            SayNotSaved();
             return false;
         }
 
@@ -80,13 +85,11 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         if (takesSlotOver)
         {
             unwrittenNewGame = null;
-            damagedSlots.Remove(slot);
+            slots[slot] = new(SlotOutcome.Playable, Live.Save);
         }
 
-        // A slot is never played without a backup, so its very first save is one; after that a clean load makes them.
-        if (Live.Save.QuIndex == slot && !HasNewestBackup(slot))
-            Try(() => KeepAsBackup(slot, bytes));
-
+        RefreshBackup(slot, bytes);
+        tellingNotSaved = false;
         Log.Info("保存gameInfo成功");
         if (Live.Save.IsFeng)
             PanelManager.Instance.OpenOnlyOkHint("检测到账号异常", null, cannotClick: true);
@@ -96,9 +99,15 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     /// <param name="offerRestores">False while there is no screen yet on which to ask.</param>
     public void LoadAllArchive(bool offerRestores = true)
     {
-        damagedSlots.Clear();
         outdatedSlots.Clear();
-        allArchiveList = [.. Enumerable.Range(0, SlotCount).Select(LoadSlot)];
+        foreach (int slot in Enumerable.Range(0, SlotCount))
+        {
+            slots[slot] = LoadSlot(slot);
+            if (slots[slot].Outcome == SlotOutcome.Outdated)
+                outdatedSlots.Add(slot);
+        }
+
+        allArchiveList = [.. slots.Select(load => load.Outcome == SlotOutcome.Playable ? load.Save : null)];
 
         recentArchive = null;
         foreach (var (slot, save) in allArchiveList.Index())
@@ -112,41 +121,14 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
-    /// Asks, for each slot that the last load could not read, whether to go back to its newest good backup. Where no backup
-    /// will do but the save still reads whole, though not as it was written, it asks whether to load it as it reads; where
-    /// nothing can be read, it says so, once. A save of a version too old to load is told of too. Whenever more than one
-    /// slot is told of at once, each question names its own.
-    /// </summary>
-    public void OfferRestores()
-    {
-        bool several = damagedSlots.Count + outdatedSlots.Count > 1;
-        var restorable = new List<int>();
-        foreach (int slot in damagedSlots.ToList())
-        {
-            if (NewestGoodCopy(slot) is not null)
-                restorable.Add(slot);
-            else if (Salvage(slot) is not null)
-                Ui.Confirm(SalvageQuestion(slot), () => LoadAsItReads(slot), () => Decline(slot));
-            else
-                GiveUp(slot);
-        }
-
-        foreach (int slot in restorable)
-        {
-            string question = several ? $"{RestoreQuestion}\n（{ZoneOf(slot)}）" : RestoreQuestion;
-            Ui.Confirm(question, () => RestoreBackup(slot), () => Decline(slot));
-        }
-
-        foreach (int slot in outdatedSlots)
-            Ui.Alert($"{ZoneOf(slot)}的存档来自{ArchiveFile.OldestVersion}之前的旧版本，无法载入。存档文件已另行保留，这个存档位现在是空的。");
-        outdatedSlots.Clear();
-    }
-
-    /// <summary>
     /// Enters a game on its slot. A new one takes the slot over at its first save: whatever file was there, and the backups
     /// of the sect before, are set aside then, never written over.
     /// </summary>
-    public void Enter(GameInfo save, bool isNew) => unwrittenNewGame = isNew ? save : null;
+    public void Enter(GameInfo save, bool isNew)
+    {
+        unwrittenNewGame = isNew ? save : null;
+        backedUpYear = save.TimeData?.Year ?? 0;
+    }
 
     /// <summary>Deletes a slot's save. Its backups stay, but are no longer offered in its place.</summary>
     public void DeleteArchive(int index)
@@ -168,229 +150,87 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
 
     static void WriteSlot(int slot, byte[] bytes) => WriteSlotFile(ConstantVal.GetArchiveSavePath(slot), bytes);
 
-    internal void RestoreBackup(int slot)
-    {
-        // The slot may have been mended while the question was open.
-        if (!damagedSlots.Contains(slot))
-            return;
-
-        if (NewestGoodCopy(slot) is not { } copy)
-        {
-            GiveUp(slot);
-            return;
-        }
-
-        if (Try(() => RestoreFrom(slot, copy)))
-            LoadAllArchive(offerRestores: false);
-        else
-            Ui.Alert("无法恢复备份存档，请检查存储空间");
-    }
-
-    GameInfo? LoadSlot(int slot)
+    SlotLoad LoadSlot(int slot)
     {
         SweepDrafts(slot);
         string path = ConstantVal.GetArchiveSavePath(slot);
         if (!Host.Files.FileExists(path))
         {
             // A folder in the file's place, or a file that is gone without having been deleted.
-            if (Host.Files.DirectoryExists(path) || (!Host.Files.FileExists(MarkPath(slot)) && NewestGoodCopy(slot) is not null))
-                damagedSlots.Add(slot);
-            return null;
+            bool lost = Host.Files.DirectoryExists(path) || (!Host.Files.FileExists(MarkPath(slot)) && NewestGoodCopy(slot) is not null);
+            return lost ? SlotLoad.Damaged : SlotLoad.Empty;
         }
 
-        if (LoadArchive(slot) is not { } reading)
-            return null;
-        if (!ArchiveFile.IsOutdated(reading.Save))
-            return reading.Save;
+        if (Read(slot) is not var (bytes, reading))
+            return SlotLoad.Damaged;
+        if (ArchiveFile.IsOutdated(reading.Save))
+        {
+            // A save of an old version leaves the slot, but is kept. A digit can be damaged too: without a proof of its age, its
+            // backup is offered.
+            Try(() => SetAsideOutdated(slot));
+            EventCenter.Broadcast(TheEventType.OnDeleteArchive);
+            return !reading.Proven && NewestGoodCopy(slot) is not null ? SlotLoad.Damaged : new(SlotOutcome.Outdated);
+        }
 
-        // A save of an old version leaves the slot, but is kept. A digit can be damaged too: without a proof of its age, its
-        // backup is offered.
-        Try(() => SetAsideOutdated(slot));
-        EventCenter.Broadcast(TheEventType.OnDeleteArchive);
-        if (!reading.Proven && NewestGoodCopy(slot) is not null)
-            damagedSlots.Add(slot);
-        else
-            outdatedSlots.Add(slot);
-        return null;
+        if (reading.Save.QuIndex != slot)
+            return new(SlotOutcome.OtherZone, reading.Save);
+
+        // A game of another zone that was put in the slot's place must not push the slot's own games out of its backups, and
+        // one from before proofs is backed up once it carries one. A backup that cannot be written makes the slot no worse.
+        if (reading.Proven)
+            Try(() => BackupGenerations.Keep(BackupPath(slot), bytes));
+        return new(SlotOutcome.Playable, reading.Save);
     }
 
-    /// <summary>
-    /// Reads a slot, and makes it the newest backup if it is proven and the slot's own: a game of another zone that was put
-    /// in its place cannot be played there, and must not push the slot's own games out of its backups. A backup that cannot
-    /// be written does not make the slot any worse.
-    /// </summary>
-    ArchiveReading? LoadArchive(int slot)
+    /// <summary>A slot file's bytes and what they read as; null, and the fault logged, when they are not a sound save.</summary>
+    static (byte[] Bytes, ArchiveReading Reading)? Read(int slot)
     {
         try
         {
-            byte[] bytes = Host.Files.ReadAllBytes(ConstantVal.GetArchiveSavePath(slot));
-            var reading = ArchiveFile.Read(bytes);
-            if (reading is { Proven: true, Save.QuIndex: var zone } && zone == slot && !ArchiveFile.IsOutdated(reading.Save))
-                Try(() => KeepAsBackup(slot, bytes));
-            return reading;
+            byte[] bytes = ArchiveFile.ReadBytes(ConstantVal.GetArchiveSavePath(slot));
+            return (bytes, ArchiveFile.Read(bytes));
         }
         catch (Exception error) when (error.IsArchiveError())
         {
             Log.Error($"Slot {slot} cannot be read: {error.Message}");
-            damagedSlots.Add(slot);
             return null;
         }
     }
 
     /// <summary>
-    /// The newest backup moves down a generation, unless it is damaged or already the same. The new copy is written whole
-    /// before any older one moves, so that a full disk costs no generation; the moves that follow need no room.
+    /// A slot is never played without a backup, so its very first save is one; and a save of a later year than the newest
+    /// backup takes its place, so that a damaged slot falls back a year of the calendar at most. The bytes are read back, so
+    /// that only what proves sound on the disk is backed up.
     /// </summary>
-    static void KeepAsBackup(int slot, byte[] bytes)
+    void RefreshBackup(int slot, byte[] written)
     {
-        string newest = BackupPath(slot, 0);
-        bool keepNewest = false;
-        if (Host.Files.DirectoryExists(newest))
-            KeptAside.Move(newest, KeptAside.Damaged);
-        else if (Host.Files.FileExists(newest))
-        {
-            byte[] present = Host.Files.ReadAllBytes(newest);
-            if (present.AsSpan().SequenceEqual(bytes))
-                return;
-            keepNewest = IsGoodCopy(present);
-        }
+        int year = Live.Save.TimeData?.Year ?? 0;
+        if (Live.Save.QuIndex != slot || (BackupGenerations.Exists(BackupPath(slot)) && year <= backedUpYear))
+            return;
 
-        string next = newest + ".next" + FileSystemExtensions.DraftSuffix;
-        Host.Files.WriteAtomically(next, bytes);
-        try
-        {
-            for (int generation = BackupGenerations - 1; keepNewest && generation > 0; generation--)
-            {
-                if (Host.Files.FileExists(BackupPath(slot, generation - 1)))
-                    Host.Files.Move(BackupPath(slot, generation - 1), BackupPath(slot, generation));
-            }
-
-            Host.Files.Move(next, newest);
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Try(() => Host.Files.DeleteFile(next));
-            throw;
-        }
-
-        Host.Files.TryFlushFolder(ConstantVal.GetArchiveBeiFenSaveFolder(slot));
+        string path = ConstantVal.GetArchiveSavePath(slot);
+        if (Try(() => { if (Host.Files.HoldsBytes(path, written)) BackupGenerations.Keep(BackupPath(slot), written); }))
+            backedUpYear = year;
     }
 
     /// <summary>The bytes of the newest backup that would load in the slot's place.</summary>
-    static byte[]? NewestGoodCopy(int slot)
+    static byte[]? NewestGoodCopy(int slot) => BackupGenerations.NewestGood(BackupPath(slot));
+
+    static bool HasBackups(int slot) => BackupGenerations.Any(BackupPath(slot));
+
+    /// <param name="takeOverAs">For a new game's first save, the kind under which the file that was there goes aside.</param>
+    static void WriteInto(int slot, byte[] bytes, string? takeOverAs)
     {
-        foreach (int generation in Enumerable.Range(0, BackupGenerations))
-        {
-            string path = BackupPath(slot, generation);
-            try
-            {
-                if (Host.Files.FileExists(path) && Host.Files.ReadAllBytes(path) is var bytes && IsGoodCopy(bytes))
-                    return bytes;
-            }
-            catch (Exception error) when (error.IsArchiveError())
-            {
-                Log.Error($"Backup {generation} of slot {slot} cannot be read: {error.Message}");
-            }
-        }
-
-        return null;
-    }
-
-    static bool IsGoodCopy(byte[] bytes)
-    {
-        try
-        {
-            return !ArchiveFile.IsOutdated(ArchiveFile.Parse(bytes));
-        }
-        catch (InvalidDataException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>The damaged file, or the folder in its place, is kept aside, and the backup goes where it was.</summary>
-    static void RestoreFrom(int slot, byte[] copy)
-    {
-        SetAside(slot);
-        WriteSlot(slot, copy);
-    }
-
-    /// <summary>There is nothing good left of the slot: the player hears it once, and the slot is empty from now on.</summary>
-    void GiveUp(int slot)
-    {
-        bool hadBackups = HasBackups(slot);
-        damagedSlots.Remove(slot);
-        Try(() => SetAside(slot));
-        Try(() => Host.Files.WriteAtomically(MarkPath(slot), []));
-        Ui.Alert(hadBackups
-            ? $"{ZoneOf(slot)}的存档和备份都已损坏，无法恢复。损坏的文件已另行保留，这个存档位现在是空的。"
-            : $"{ZoneOf(slot)}的存档已损坏，无法读取，此存档位还没有备份可以恢复。损坏的文件已另行保留，这个存档位现在是空的。");
-    }
-
-    string SalvageQuestion(int slot) => HasBackups(slot)
-        ? $"{ZoneOf(slot)}的存档和备份都已损坏。存档仍能读出，但内容可能有误，是否按读出的内容载入？"
-        : $"{ZoneOf(slot)}的存档已损坏，此存档位还没有备份。存档仍能读出，但内容可能有误，是否按读出的内容载入？";
-
-    /// <summary>
-    /// A damaged save that the player takes as it reads: the damaged bytes are kept aside, and the save is written anew with a
-    /// proof of what it now is, so that its load makes it a backup.
-    /// </summary>
-    internal void LoadAsItReads(int slot)
-    {
-        // The slot may have been mended while the question was open.
-        if (!damagedSlots.Contains(slot))
-            return;
-
-        if (Salvage(slot) is not var (damaged, save))
-        {
-            GiveUp(slot);
-            return;
-        }
-
-        string path = ConstantVal.GetArchiveSavePath(slot);
-        if (Try(() => KeptAside.Copy(path, damaged, KeptAside.Damaged)) && Try(() => WriteSlot(slot, ArchiveFile.Seal(save))))
-            LoadAllArchive(offerRestores: false);
-        else
-            Ui.Alert("无法载入存档，请检查存储空间");
-    }
-
-    /// <summary>A slot's damaged save and what it still reads as, if it reads whole as a playable save of the slot.</summary>
-    static (byte[] Bytes, GameInfo Save)? Salvage(int slot)
-    {
-        string path = ConstantVal.GetArchiveSavePath(slot);
-        try
-        {
-            if (!Host.Files.FileExists(path))
-                return null;
-            byte[] bytes = Host.Files.ReadAllBytes(path);
-            return ArchiveFile.Salvage(bytes) is { } save && save.QuIndex == slot && !ArchiveFile.IsOutdated(save) ? (bytes, save) : null;
-        }
-        catch (Exception error) when (error.IsArchiveError())
-        {
-            return null;
-        }
-    }
-
-    /// <summary>Whether the slot has, or had, any backup at all, good or not.</summary>
-    static bool HasBackups(int slot) => Enumerable.Range(0, BackupGenerations)
-        .Select(generation => BackupPath(slot, generation))
-        .Any(path => Host.Files.FileExists(path) || Host.Files.DirectoryExists(path));
-
-    static bool HasNewestBackup(int slot) => Host.Files.FileExists(BackupPath(slot, 0)) || Host.Files.DirectoryExists(BackupPath(slot, 0));
-
-    static void WriteInto(int slot, byte[] bytes, bool takesSlotOver)
-    {
-        if (takesSlotOver)
-            TakeOver(slot);
+        if (takeOverAs is not null)
+            TakeOver(slot, takeOverAs);
         WriteSlot(slot, bytes);
     }
 
-    /// <summary>Before a new game is first written, the backups of the sect before it go aside, the oldest first, and so does the file.</summary>
-    static void TakeOver(int slot)
+    /// <summary>Before a new game is first written, the backups of the sect before it go aside, and so does the file.</summary>
+    static void TakeOver(int slot, string kind)
     {
-        foreach (int generation in Enumerable.Range(0, BackupGenerations).Reverse())
-            KeptAside.Move(BackupPath(slot, generation), KeptAside.Replaced);
-        SetAside(slot);
+        BackupGenerations.SetAside(BackupPath(slot), KeptAside.Replaced);
+        KeptAside.Move(ConstantVal.GetArchiveSavePath(slot), kind);
     }
 
     static void SetAsideOutdated(int slot)
@@ -398,15 +238,6 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         Host.Files.WriteAtomically(MarkPath(slot), []);
         KeptAside.Move(ConstantVal.GetArchiveSavePath(slot), KeptAside.Outdated);
     }
-
-    /// <summary>A lost file that the player does not want back is as if deleted.</summary>
-    void Decline(int slot)
-    {
-        if (!Host.Files.FileExists(ConstantVal.GetArchiveSavePath(slot)) && !Host.Files.DirectoryExists(ConstantVal.GetArchiveSavePath(slot)))
-            Try(() => Host.Files.WriteAtomically(MarkPath(slot), []));
-    }
-
-    static string ZoneOf(int slot) => M_ServerData.ShownNumber(slot) >= 1 ? M_ServerData.Title(slot) : $"存档位{slot}";
 
     static void Delete(int slot)
     {
@@ -444,11 +275,11 @@ public sealed class ArchiveManager : CommonInstance<ArchiveManager>
         });
     }
 
+    IEnumerable<int> SlotsFound(SlotOutcome outcome) => Enumerable.Range(0, SlotCount).Where(slot => slots[slot].Outcome == outcome);
+
     static string MarkPath(int slot) => ConstantVal.GetArchiveSavePath(slot) + DeletedMark;
 
-    /// <summary>Generation 0 is the newest backup, where it has always been.</summary>
-    static string BackupPath(int slot, int generation) =>
-        ConstantVal.GetArchiveBeiFenSavePath(slot) + (generation == 0 ? "" : $".{generation}");
+    static string BackupPath(int slot) => ConstantVal.GetArchiveBeiFenSavePath(slot);
 
     static bool Try(Action work)
     {

@@ -4,7 +4,7 @@ namespace Cloudpeak.Player;
 
 /// <summary>
 /// Save files that can no longer stand in a slot, kept beside it rather than deleted: one that is damaged, one of a version
-/// too old to load, and the backups of a sect that a new game took the slot from. Nothing kept is ever overwritten. The first
+/// too old to load, one of another zone's game, and the backups of a sect that a new game took the slot from. Nothing kept is ever overwritten. The first
 /// of a kind takes the plain name ("GameInfo.damaged"), each later one the next number after the highest ("GameInfo.damaged.2"),
 /// so the numbers run in the order in which they were set aside. The same bytes are never kept twice.
 /// </summary>
@@ -17,6 +17,9 @@ internal static partial class KeptAside
     /// <summary>The backups of a sect whose slot a new game took.</summary>
     public const string Replaced = ".replaced";
 
+    /// <summary>A save of another zone's game that was found in a slot, set aside when the player began a new game there.</summary>
+    public const string OtherZone = ".otherzone";
+
     /// <summary>
     /// How many kept files a folder holds before older generations make room. Past it, a file goes only where a later one
     /// of the same sect is kept under the same kind, the oldest such first; the newest of each sect and kind, the file just
@@ -28,7 +31,7 @@ internal static partial class KeptAside
     /// Moves a file, or a folder in a file's place, under the next free name of its kind beside the slot's file. A file whose
     /// very bytes are kept already is not kept again: it goes, and the copy kept before stands for it.
     /// </summary>
-    /// <param name="kind">One of <see cref="Damaged"/>, <see cref="Outdated"/> and <see cref="Replaced"/>.</param>
+    /// <param name="kind">One of <see cref="Damaged"/>, <see cref="Outdated"/>, <see cref="Replaced"/> and <see cref="OtherZone"/>.</param>
     public static void Move(string path, string kind)
     {
         if (Host.Files.DirectoryExists(path))
@@ -41,7 +44,7 @@ internal static partial class KeptAside
             return;
 
         string folder = FolderOf(path);
-        if (BytesOf(path) is { } bytes && KeptAlready(folder, bytes) is { } same)
+        if (KeptAlready(folder, kept => Host.Files.SameBytes(path, kept)) is { } same)
         {
             Log.Info($"{Path.GetFileName(path)} is kept already as {Path.GetFileName(same)}; it is not kept twice.");
             Host.Files.DeleteFile(path);
@@ -57,7 +60,7 @@ internal static partial class KeptAside
     public static void Copy(string path, byte[] bytes, string kind)
     {
         string folder = FolderOf(path);
-        if (KeptAlready(folder, bytes) is not null)
+        if (KeptAlready(folder, kept => Host.Files.HoldsBytes(kept, bytes)) is not null)
             return;
 
         string name = FreeName(path, kind);
@@ -72,8 +75,21 @@ internal static partial class KeptAside
     /// <param name="path">The file beside which it is kept; its kind is named after the slot's file, whichever backup it was.</param>
     static string FreeName(string path, string kind) => Host.Files.NextKeptName($"{FolderOf(path)}/{ConstantVal.archiveFileName}{kind}");
 
-    static string? KeptAlready(string folder, byte[] bytes) =>
-        In(folder).FirstOrDefault(file => BytesOf(file) is { } kept && kept.AsSpan().SequenceEqual(bytes));
+    /// <summary>
+    /// The kept file that holds the same bytes. Only a file as long as they are is read, a block at a time, so that a large
+    /// damaged file is never held whole to be compared.
+    /// </summary>
+    static string? KeptAlready(string folder, Func<string, bool> same) => In(folder).FirstOrDefault(kept =>
+    {
+        try
+        {
+            return same(kept);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return false;
+        }
+    });
 
     /// <summary>The kind of a kept file, and its number: 1 for the plain name, the number after it for a later one.</summary>
     static (string Kind, int Number) Name(string file)
@@ -89,36 +105,44 @@ internal static partial class KeptAside
         if (kept.Count <= Bound)
             return;
 
-        var olderGenerations = kept
-            .Select(file => (File: file, Name: Name(file), Save: SaveIn(file)))
-            .Where(entry => entry.Save is { CreateTime: not 0 })
-            .GroupBy(entry => (entry.Name.Kind, entry.Save!.QuIndex, entry.Save.CreateTime))
-            .SelectMany(sect => sect.OrderByDescending(entry => entry.Name.Number).Skip(1))
-            .Where(entry => entry.File != justKept)
-            .OrderBy(entry => entry.Save!.SaveTime)
-            .ThenBy(entry => entry.Name.Number)
-            .Take(kept.Count - Bound)
-            .ToList();
-        foreach (var (file, _, save) in olderGenerations)
+        var going = Overflow(kept.Select(file => new KeptFile(file, SaveIn(file))).ToList(), justKept);
+        foreach (string file in going)
         {
             Log.Warning($"More than {Bound} save files are kept aside in {Path.GetFileName(folder)}: {Path.GetFileName(file)}, "
                 + $"an older generation of a sect whose later one is kept too, goes.");
             Host.Files.DeleteFile(file);
         }
 
-        if (kept.Count - olderGenerations.Count > Bound)
-            Log.Warning($"{kept.Count - olderGenerations.Count} save files are kept aside in {Path.GetFileName(folder)}, more than "
+        if (kept.Count - going.Count > Bound)
+            Log.Warning($"{kept.Count - going.Count} save files are kept aside in {Path.GetFileName(folder)}, more than "
                 + $"{Bound}: each is the last of its sect, or no longer says whose it is, and all stay.");
     }
 
-    /// <summary>What a kept file still reads as, whatever its proof says; null when it does not read whole.</summary>
-    static GameInfo? SaveIn(string file) => BytesOf(file) is { } bytes ? ArchiveFile.Salvage(bytes) : null;
+    /// <summary>A kept file, and what it still reads as: null when it does not read whole.</summary>
+    internal sealed record KeptFile(string File, GameInfo? Save);
 
-    static byte[]? BytesOf(string file)
+    /// <summary>
+    /// Of the kept files of a folder, those that go to bring it back to <see cref="Bound"/>: only older generations of a sect
+    /// whose later one of the same kind is kept too, the oldest save first; never the file just kept.
+    /// </summary>
+    internal static IReadOnlyList<string> Overflow(IReadOnlyList<KeptFile> kept, string justKept) =>
+        kept.Count <= Bound ? [] : [.. kept
+            .Where(entry => entry.Save is { CreateTime: not 0 })
+            .Select(entry => (entry.File, Name: Name(entry.File), Save: entry.Save!))
+            .GroupBy(entry => (entry.Name.Kind, entry.Save.QuIndex, entry.Save.CreateTime))
+            .SelectMany(sect => sect.OrderByDescending(entry => entry.Name.Number).Skip(1))
+            .Where(entry => entry.File != justKept)
+            .OrderBy(entry => entry.Save.SaveTime)
+            .ThenBy(entry => entry.Name.Number)
+            .Take(kept.Count - Bound)
+            .Select(entry => entry.File)];
+
+    /// <summary>What a kept file still reads as, whatever its proof says; null when it does not read whole.</summary>
+    static GameInfo? SaveIn(string file)
     {
         try
         {
-            return Host.Files.ReadAllBytes(file);
+            return ArchiveFile.Salvage(ArchiveFile.ReadBytes(file));
         }
         catch (Exception error) when (error.IsFileError())
         {
@@ -128,6 +152,6 @@ internal static partial class KeptAside
 
     static string FolderOf(string path) => Path.GetDirectoryName(path) is { Length: > 0 } folder ? folder : ".";
 
-    [GeneratedRegex(@"^GameInfo(?<kind>\.damaged|\.outdated|\.replaced)(\.(?<number>[1-9][0-9]{0,8}))?$")]
+    [GeneratedRegex(@"^GameInfo(?<kind>\.damaged|\.outdated|\.replaced|\.otherzone)(\.(?<number>[1-9][0-9]{0,8}))?$")]
     private static partial Regex KeptName();
 }

@@ -60,7 +60,7 @@ public static class UpLoadFiles
         try
         {
             // A damaged file must not replace the good copy in the cloud.
-            byte[] bytes = Host.Files.ReadAllBytes(filePath);
+            byte[] bytes = ArchiveFile.ReadBytes(filePath);
             ArchiveFile.Parse(bytes);
             await Service.PutObject(Account, key, bytes, LogProgress);
             return true;

@@ -69,7 +69,13 @@ public sealed partial class RoleManager
         if (newPlayer)
             StartCalendar();
 
-        CGameTime.WhenTimeIsKnown(now => TimeAddTiLi(_CurGameInfo.TimeData.LastReviveTiliTime, now));
+        // A game whose entry failed after this is left, and gains nothing once the time is known.
+        var save = _CurGameInfo;
+        CGameTime.WhenTimeIsKnown(now =>
+        {
+            if (ReferenceEquals(save, _CurGameInfo))
+                TimeAddTiLi(save.TimeData.LastReviveTiliTime, now);
+        });
     }
 
     void StartCalendar()

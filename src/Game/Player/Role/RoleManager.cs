@@ -39,6 +39,13 @@ public sealed partial class RoleManager : CommonInstance<RoleManager>
         NewGuideManager.Instance.Init();
     }
 
+    /// <summary>Leaves a game whose entry failed half-way: nothing of it is played or saved.</summary>
+    public void Leave()
+    {
+        initOk = false;
+        Clear();
+    }
+
     /// <summary>Forgets the current save.</summary>
     public void Clear() => _CurGameInfo = new GameInfo();
 

@@ -99,6 +99,16 @@ public sealed class SettingsTests : GameTest
     }
 
     [Fact]
+    public void A_refusal_quotes_a_long_value_cut_short_on_one_line()
+    {
+        Write($$"""{ "ForumUrl": "http://example.com:{{new string('x', 200_000)}}/" }""");
+
+        string message = Assert.Throws<InvalidDataException>(() => SettingsFile.Load(_ => null)).Message;
+
+        Assert.Equal($"ForumUrl in {SettingsFile.Path} names port {new string('x', 200)}… (200000 characters), and a port takes a number up to 65535.", message);
+    }
+
+    [Fact]
     public void Good_addresses_and_the_cipher_of_the_defaults_pass()
     {
         // The longest host name, with a final dot; and a long address, whose length alone is no fault.

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Cloudpeak.Logging;
 
 namespace Cloudpeak.Framework;
 
@@ -17,6 +18,9 @@ public static class SettingsFile
     const int LongestHostName = 253;
 
     const int LargestPort = 65535;
+
+    /// <summary>Far more than every setting written out at length, so that a larger file is refused before it is read.</summary>
+    public const int MaxBytes = 1 << 20;
 
     public static string Path => ConstantVal.GetFileInPersistentPath("settings.json");
 
@@ -76,8 +80,8 @@ public static class SettingsFile
             ?? (host.Length == 0 ? "names no host, and a web address takes one after its \"//\"" : null)
             ?? (address.Any(char.IsWhiteSpace) ? "holds a space, and a web address takes none" : null)
             ?? (port is { Length: > 0 } && !(port.Length <= 5 && port.All(char.IsAsciiDigit) && port.ToInt32() <= LargestPort)
-                ? $"names port {port}, and a port takes a number up to {LargestPort}" : null)
-            ?? $"names a host, \"{host}\", that is neither a host name nor an address";
+                ? $"names port {LogText.Quote(port)}, and a port takes a number up to {LargestPort}" : null)
+            ?? $"names a host, \"{LogText.Quote(host)}\", that is neither a host name nor an address";
     }
 
     static string? HostLengthFault(string host) => host.TrimEnd('.') is { Length: > LongestHostName } name
@@ -111,7 +115,7 @@ public static class SettingsFile
     {
         try
         {
-            if (Host.Files.ReadTextIfAny(Path) is not { } text)
+            if (Host.Files.ReadTextIfAny(Path, MaxBytes) is not { } text)
                 return null;
             return JsonSerializer.Deserialize<GameSettings>(text, new JsonSerializerOptions
             {
