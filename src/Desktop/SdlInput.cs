@@ -15,24 +15,13 @@ sealed class SdlInput(GameWindow window)
     /// <summary>Where the input method was last told that the caret is; null while no text is taken.</summary>
     Rect? caret;
 
-    /// <summary>
-    /// Less than anyone takes to answer what a click has just brought: a press on the same spot sooner than this after the one
-    /// before it, as the second of a double click, is no new tap. A press elsewhere was aimed at where the player knew a
-    /// button would be, and takes what is shown there, as a card's 战斗 while the card grows in.
-    /// </summary>
-    const ulong ReactionNs = 300_000_000;
-
-    /// <summary>How far apart, in the world, two presses are still on one spot: as far as a finger goes without dragging.</summary>
-    const float SameSpot = 16;
-
     /// <summary>How long the frames shown are remembered, beside the last one before that: longer than any frame's input waits.</summary>
     const ulong MemoryNs = 1_000_000_000;
 
     /// <summary>When each frame of the last moment was shown, and how many had ended by then, the oldest first.</summary>
     readonly Queue<(ulong At, long Frames)> shownFrames = new();
 
-    ulong lastPressAt = ulong.MaxValue;
-    Vector2 lastPressedAt;
+    readonly TapPolicy.DoubleTaps doubleTaps = new();
 
     public void Handle(SDL_Event e)
     {
@@ -83,13 +72,7 @@ sealed class SdlInput(GameWindow window)
     void Press(in SDL_MouseButtonEvent e)
     {
         var position = ToWorld(e.x, e.y);
-        bool again = lastPressAt != ulong.MaxValue && e.timestamp < lastPressAt + ReactionNs
-            && Vector2.Distance(position, lastPressedAt) < SameSpot;
-        Pointer.Press(position, FramesSeenAt(e.timestamp), again);
-
-        // Timed from the last tap taken, so that a finger drumming on one spot still taps, a few times a second.
-        if (!again)
-            (lastPressAt, lastPressedAt) = (e.timestamp, position);
+        Pointer.Press(position, FramesSeenAt(e.timestamp), again: doubleTaps.IsAgain(e.timestamp / 1e9, position));
     }
 
     /// <summary>

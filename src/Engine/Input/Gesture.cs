@@ -2,21 +2,18 @@ namespace Cloudpeak.Engine.Input;
 
 /// <summary>
 /// One press of the pointer, which ends as a click, a hold, a drag or nothing. The areas come innermost first, around the
-/// node <paramref name="hit"/>. Of them only what the player had seen when the press began, in the first
-/// <paramref name="framesSeen"/> frames, takes it: anything newer that lies there stops it, as the press was aimed at what lay
-/// there before.
+/// node <paramref name="hit"/>. Of them only what the player had <paramref name="seen"/> when the press began takes it
+/// (<see cref="TapPolicy"/>): anything newer that lies there stops it, as the press was aimed at what lay there before.
 /// </summary>
-sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesSeen)
+sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Sighting seen)
 {
-    const float DragThreshold = 16;
-
     PointerArea? pressed, dragged;
     Vector2 last = start;
     bool holdSent, clickSpent;
 
     public Vector2 Start { get; } = start;
 
-    public long FramesSeen { get; } = framesSeen;
+    public TapPolicy.Sighting Seen { get; } = seen;
 
     public float Seconds { get; private set; }
 
@@ -39,6 +36,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesS
         if (holdSent || dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < area.HoldSeconds)
             return;
         holdSent = true;
+        using var answer = TapPolicy.Answering();
         clickSpent = area.SendHold();
     }
 
@@ -48,7 +46,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesS
             return;
         var e = new PointerEvent(position, position - last, Start);
         last = position;
-        if (dragged is null && Vector2.Distance(position, Start) >= DragThreshold)
+        if (dragged is null && Vector2.Distance(position, Start) >= TapPolicy.Slop)
         {
             // The way that was gone below the threshold is made up, so that the dragged thing stays under the finger.
             e = e with { Delta = position - Start };
@@ -68,7 +66,10 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesS
         if (dragged is { ActiveInHierarchy: true })
             dragged.SendDragEnd(Here);
         if (!clickSpent && pressed is { ActiveInHierarchy: true, Interactable: true } && (under.Contains(pressed) || StillOn(pressed, top)))
+        {
+            using var answer = TapPolicy.Answering(pressed, Seen);
             Callbacks.Run(pressed.Click);
+        }
     }
 
     /// <summary>
@@ -76,9 +77,9 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, long framesS
     /// as its pop-up grew into place; but not once something else lies there.
     /// </summary>
     bool StillOn(PointerArea area, Node? top) =>
-        Vector2.Distance(last, Start) < DragThreshold && top is not null && area.IsWithin(top);
+        Vector2.Distance(last, Start) < TapPolicy.Slop && top is not null && area.IsWithin(top);
 
-    bool Saw(Node node) => node.DrawnFrom <= FramesSeen;
+    bool Saw(Node node) => Seen.SawWhole(node);
 
     void BeginDrag(PointerEvent e)
     {

@@ -3,30 +3,40 @@ namespace Cloudpeak.Engine.Input;
 /// <summary>Finds the nodes under a point of the world, in the reverse of drawing order.</summary>
 public static class HitTest
 {
+    /// <summary>The node that a press at this point would land on.</summary>
+    public static Node? Top(Vector2 point) => Cast(point, limit: 1, seen: null).FirstOrDefault();
+
     /// <summary>
-    /// The node that a press at this point would land on; given <paramref name="seenBy"/>, among what had been drawn by that
-    /// frame (<see cref="Stage.FramesEnded"/>) alone, as though whatever came later were not there yet.
+    /// The node that a press at this point lands on among what the player had seen as it began, as though whatever he had not
+    /// were not there yet.
     /// </summary>
-    public static Node? Top(Vector2 point, long seenBy = long.MaxValue) => Cast(point, limit: 1, seenBy).FirstOrDefault();
+    internal static Node? Top(Vector2 point, TapPolicy.Sighting seen) => Cast(point, limit: 1, seen).FirstOrDefault();
 
     /// <summary>Every node that blocks the pointer at this point, covered or not, the topmost first.</summary>
-    public static IReadOnlyList<Node> All(Vector2 point) => Cast(point, int.MaxValue, long.MaxValue);
+    public static IReadOnlyList<Node> All(Vector2 point) => Cast(point, int.MaxValue, seen: null);
 
-    static List<Node> Cast(Vector2 point, int limit, long seenBy)
+    static List<Node> Cast(Vector2 point, int limit, TapPolicy.Sighting? seen)
     {
-        var ray = new Ray(point, limit, seenBy, []);
+        var ray = new Ray(point, limit, seen, []);
         Stage.Root.EnsurePlaced();
         if (Stage.Bounds.Contains(point))
             ray.Visit(Stage.Root, point);
         return ray.Hits;
     }
 
-    readonly record struct Ray(Vector2 World, int Limit, long SeenBy, List<Node> Hits)
+    readonly record struct Ray(Vector2 World, int Limit, TapPolicy.Sighting? Seen, List<Node> Hits)
     {
         public void Visit(Node node, Vector2 inParent)
         {
             VisitLifted(node);
-            if (node.DrawnFrom > SeenBy || node.IgnoresPointer || Hits.Count >= Limit || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
+            if (Seen?.Saw(node) == false)
+            {
+                // What is lifted above an overlay in it stands alone, and is judged by itself.
+                foreach (var within in node.Descendants(activeOnly: true))
+                    VisitLifted(within);
+                return;
+            }
+            if (node.IgnoresPointer || Hits.Count >= Limit || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
                 return;
             var point = Vector2.Transform(inParent, inverse);
             bool inside = !node.PlacedBounds.IsEmpty && node.PlacedBounds.Contains(point);

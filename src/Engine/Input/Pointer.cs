@@ -35,6 +35,7 @@ public static class Pointer
     public static void Move(Vector2 position)
     {
         using var scope = Stage.EnterMainThread();
+        using var answer = TapPolicy.Answering();
         Position = position;
         top = HitTest.Top(position);
         Hover([.. AreasAround(top)]);
@@ -54,13 +55,14 @@ public static class Pointer
     public static void Press(Vector2 position, long? framesSeen = null, bool again = false)
     {
         using var scope = Stage.EnterMainThread();
+        using var answer = TapPolicy.Answering();
         Cancel();
         Move(position);
         WasPressed = true;
         if (Keyboard.Focused is { } field && !hovered.Contains(field))
             Callbacks.Run(field.Blur);
-        long seen = Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded);
-        var aimedAt = top is { } hit && hit.DrawnFrom > seen && CameByItself(seen) ? HitTest.Top(position, seen) : top;
+        long framesShown = Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded);
+        var (aimedAt, seen) = Aim(position, TapPolicy.PressBegins(framesShown));
         gesture = new Gesture(position, aimedAt == top ? hovered : [.. AreasAround(aimedAt)], aimedAt, seen);
         gesture.Begin(again);
     }
@@ -68,10 +70,11 @@ public static class Pointer
     /// <summary>Lets go; what has come since the press began is passed over, as it was not what the press was aimed at.</summary>
     public static void Release(Vector2 position)
     {
+        using var answer = TapPolicy.Answering();
         Move(position);
         if (gesture is null)
             return;
-        var over = HitTest.Top(position, gesture.FramesSeen);
+        var over = HitTest.Top(position, gesture.Seen);
         End([.. AreasAround(over)], over);
     }
 
@@ -88,6 +91,7 @@ public static class Pointer
     public static void Wheel(Vector2 position, Vector2 notches)
     {
         using var scope = Stage.EnterMainThread();
+        using var answer = TapPolicy.Answering();
         Move(position);
         foreach (var area in hovered)
         {
@@ -97,12 +101,33 @@ public static class Pointer
     }
 
     /// <summary>
+    /// What a press at a point is aimed at: the node on top, unless it has not been drawn yet and all that came since came by
+    /// itself, when the press goes to what was drawn there. A pop-up that came by itself a moment ago, and was drawn, stops the
+    /// press (it is judged among what the player had seen); unless nothing that he had seen lies under it, when nothing else
+    /// was aimed at.
+    /// </summary>
+    static (Node? AimedAt, TapPolicy.Sighting Seen) Aim(Vector2 position, TapPolicy.Sighting seen)
+    {
+        var drawn = seen with { PassesNewcomers = false };
+        var aimedAt = top is { } hit && !drawn.SawWhole(hit) && drawn.PassesOver(hit) && CameByItself(seen.Frames)
+            ? HitTest.Top(position, drawn)
+            : top;
+        bool overNothingSeen = aimedAt is { } newcomer && !seen.SawWhole(newcomer) && drawn.SawWhole(newcomer) &&
+            HitTest.Top(position, seen) is null;
+        return (aimedAt, overNothingSeen ? drawn : seen);
+    }
+
+    /// <summary>
     /// Whether all that has come onto the stage since the player last looked came by itself: no press has ended since, whose
     /// answer it may be, and nothing that stopped the pointer, anywhere, has gone since.
     /// </summary>
     static bool CameByItself(long seen) => lastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
 
-    internal static void BeginFrame(float seconds) => gesture?.Advance(seconds);
+    internal static void BeginFrame(float seconds)
+    {
+        TapPolicy.BeginFrame(Stage.FrameCount);
+        gesture?.Advance(seconds);
+    }
 
     internal static void EndFrame() => WasPressed = WasReleased = false;
 

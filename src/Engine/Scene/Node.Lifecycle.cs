@@ -29,6 +29,9 @@ public partial class Node
     /// </summary>
     public long DrawnFrom { get; private set; }
 
+    /// <summary>How the node last came onto the stage: by itself, or as the answer to what the player did.</summary>
+    internal TapPolicy.Arrival Arrival { get; private set; }
+
     /// <summary>Whether a frame that shows the node has been drawn.</summary>
     public bool HasBeenDrawn => DrawnFrom <= Stage.FramesEnded;
 
@@ -105,7 +108,7 @@ public partial class Node
     {
         ActiveInHierarchy = live;
         if (live)
-            DrawnFrom = Stage.FramesEnded + 1;
+            (DrawnFrom, Arrival) = (Stage.FramesEnded + 1, TapPolicy.ArrivalNow);
         else if (BlocksPointer && HasBeenDrawn)
             Stage.NoteBlockerGone();
         changed.Add(this);

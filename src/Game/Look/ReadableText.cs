@@ -37,22 +37,6 @@ public static class ReadableText
     /// </summary>
     public const float Inset = 4;
 
-    /// <summary>How many of the last taps are remembered, as on an item's tile and then on the button that buys it.</summary>
-    const int Remembered = 3;
-
-    static readonly List<Node> tapped = [];
-
-    /// <summary>
-    /// Notes a control that the player tapped. What came of the last few taps, as a toast's payout, speaks of them, so the toast
-    /// keeps off those still shown and off the rows or cards that they belong to, as the tile of the item just bought.
-    /// </summary>
-    public static void NoteTapped(Node control)
-    {
-        tapped.Remove(control);
-        tapped.Insert(0, control);
-        if (tapped.Count > Remembered)
-            tapped.RemoveAt(Remembered);
-    }
 
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
@@ -70,7 +54,7 @@ public static class ReadableText
 
     /// <summary>
     /// What can be seen on the stage, less what lies within one node, gathered in one walk in the order drawn: the texts (and
-    /// faces, and the rows of the controls tapped last) and the controls, apart from those that a faint scrim drawn since only
+    /// faces, and the rows of the controls tapped last, <see cref="TapPolicy.LastTapped"/>) and the controls, apart from those that a faint scrim drawn since only
     /// dims; and the drawn sheets, cards and plates, with their edges. A scrim or backdrop that hides what lies under it empties
     /// them all, and an opaque sheet, as a pop-up's, drops what it wholly covers.
     /// </summary>
@@ -213,7 +197,7 @@ public static class ReadableText
     /// area tapped over a whole screen, as a dialogue's, which belongs to no row.
     /// </summary>
     static HashSet<Node> TappedRows() =>
-        [.. tapped.Select(control => (Control: control, Row: GuideFinger.RowOf(control)))
+        [.. TapPolicy.LastTapped.Select(control => (Control: control, Row: GuideFinger.RowOf(control)))
             .Where(tap => tap.Control.Role == Role.Control || tap.Row != tap.Control).Select(tap => tap.Row)];
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Playtest.Driving;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.Entry;
@@ -92,6 +93,28 @@ public sealed class CalendarTests : GameTest
 
         Assert.Equal((opensTheDisciples, true), (game.IsOpen<StudentHandlePanel>(), game.IsOpen<OnlyOkHintPanel>()));
         Assert.Equal(12, Date.Month);
+    }
+
+    /// <summary>
+    /// The year's upkeep notice, which comes by itself, neither closes nor acts at a tap on its 确定 in the moment after it is
+    /// first shown: the player was tapping what lay there. A tap once it has shown for that moment closes it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0.25f, true)]
+    [InlineData(0.35f, false)]
+    public void The_upkeep_notice_takes_no_tap_in_the_moment_after_it_shows(float after, bool staysOpen)
+    {
+        game.Wait(1);
+        game.ReleaseCalendar();
+        (Date.Month, Date.Day, Date.DayProcess) = (11, 30, 99.9f);
+        game.Until(game.IsOpen<OnlyOkHintPanel>);
+        var ok = game.Find<OnlyOkHintPanel>().Find("btn_ok")!;
+        game.Step();
+        game.Wait(after - Driver.FrameSeconds);
+        game.TapAt(ok.WorldBounds.Center);
+
+        Assert.Equal((staysOpen, false), (game.IsOpen<OnlyOkHintPanel>(), game.IsOpen<StudentHandlePanel>()));
     }
 
     [Theory]

@@ -85,7 +85,7 @@ public sealed partial class Driver
     {
         for (float waited = 0; waited < ReachSeconds; waited += FrameSeconds)
         {
-            if (candidates().Where(Awake).Select(Touch.PointOn).FirstOrDefault(point => point is not null) is { } point)
+            if (candidates().Where(Awake).Select(Touch.PointOn).FirstOrDefault(Ready) is { } point)
                 return point;
             Step();
         }
@@ -96,8 +96,14 @@ public sealed partial class Driver
         throw new PlaytestException($"{node.ScenePath} at {node.WorldBounds} cannot be tapped: the tap lands on {hit}.");
     }
 
-    /// <summary>What closes a frame at a tap beside it takes none in the first moment of the frame.</summary>
-    static bool Awake(Node node) => node is not DismissArea { IsAwake: false };
+    /// <summary>
+    /// What closes a frame at a tap beside it takes none in the first moment of the frame, and what has only just come takes
+    /// no press until the player could have seen it.
+    /// </summary>
+    static bool Awake(Node node) => node is not DismissArea { IsAwake: false } && TapPolicy.TakesPressNow(node);
+
+    /// <summary>Whether a press at a point would count for what lies there.</summary>
+    static bool Ready(Vector2? point) => point is { } at && HitTest.Top(at) is { } hit && TapPolicy.TakesPressNow(hit);
 
     static IEnumerable<Node> Candidates(string target)
     {

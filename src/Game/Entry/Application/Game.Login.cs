@@ -19,43 +19,24 @@ public sealed partial class Game
 
     public bool onSuccessSDKLogin { get; private set; }
 
+    /// <summary>Where the login stands: the link's greeting and version check, and the login's answer.</summary>
+    public LoginFlow Login { get; } = new(LoginWait);
+
     /// <summary>Whether the server has said that this version may play.</summary>
-    public bool isRightEdition { get; private set; }
+    public bool isRightEdition => Login.RightEdition;
 
     /// <summary>Whether a login was accepted, by the server or offline.</summary>
-    public bool canEnterGame { get; private set; }
+    public bool canEnterGame => Login.Accepted;
 
     /// <summary>Whether the player is logged in to the server just now.</summary>
-    public bool isLogin { get; private set; }
+    public bool isLogin => Login.LoggedIn;
 
     /// <summary>
     /// Whether a login has gone to the server on the link open now and its answer has not yet come: a start screen that dialled
     /// again meanwhile would drop the answer on its way, and on a slow line never let the player in. Only this answer is acted
     /// on: one that comes again, or unasked, is not.
     /// </summary>
-    public bool awaitsLogin { get; private set; }
-
-    /// <summary>Whether the login waited for has already been told that its account is new.</summary>
-    bool registered;
-
-    /// <summary>When the game first asked to log in without an answer since, however many links have come and gone.</summary>
-    long? loginAskedAt;
-
-    /// <summary>The links lost, one after another, while the game waited for its login's answer.</summary>
-    int unansweredLinks;
-
-    /// <summary>The server has said that this version must be updated: nothing lets the player past that.</summary>
-    bool mustUpdate;
-
-    /// <summary>
-    /// Whether the server has greeted the link open now. The greeting, and the version check that follows it, are acted on
-    /// once a link: one that comes again would check the version and start the tables again. A new link is greeted only
-    /// after its first frame, which the game sends as it opens, so what came before that belongs to the link before.
-    /// </summary>
-    bool greeted;
-
-    /// <summary>Whether the version has been asked on the link open now and its answer has not yet come.</summary>
-    bool awaitsEdition;
+    public bool awaitsLogin => Login.AwaitsAnswer;
 
     /// <summary>How the partner's login service signs its answer.</summary>
     public static string SignLogin(string userId, string token, Secret loginKey) =>
@@ -81,7 +62,7 @@ public sealed partial class Game
     {
         const int GoodbyeMilliseconds = 100;
         useFuWuQi = true;
-        awaitsLogin = greeted = awaitsEdition = false;
+        Login.On(LoginEvent.Dialled);
         if (closeForeConnect)
             clientManager.client.Close(true, GoodbyeMilliseconds);
         clientManager.ip = GameSettings.Current.ServerHost;
@@ -105,14 +86,13 @@ public sealed partial class Game
         }
         else
         {
-            canEnterGame = true;
+            Login.On(LoginEvent.Accepted);
             EventCenter.Broadcast(TheEventType.SuccessLogIn);
         }
     }
 
-    public void CheckUpgradeEdition()
+    void CheckUpgradeEdition()
     {
-        awaitsEdition = true;
         clientManager.SendRT(NetCmd.EntityRpc, "REQUESTFORCEUPGRADE", ConstantVal.AppVersion);
     }
 
@@ -143,9 +123,7 @@ public sealed partial class Game
 
     void SendLogin(bool reconnect)
     {
-        awaitsLogin = true;
-        registered = false;
-        loginAskedAt ??= Host.Clock.GetTimestamp();
+        Login.On(LoginEvent.LoginSent);
         clientManager.SendRT("Login", Live.Save.TheGuid, Host.Device.Id, "", reconnect);
     }
 
@@ -156,17 +134,14 @@ public sealed partial class Game
     /// </summary>
     void WatchLogin()
     {
-        if (loginAskedAt is { } asked && !mustUpdate && Host.Clock.GetElapsedTime(asked) >= LoginWait)
+        if (Login.On(LoginEvent.Waited) == LoginStep.GiveUp)
             GiveUpLogin($"no answer came in {LoginWait.TotalSeconds:0} s");
     }
 
     void OnConnectLost()
     {
-        if (loginAskedAt is not null)
-            unansweredLinks++;
-        isLogin = awaitsLogin = false;
-        if (unansweredLinks >= clientManager.client.ReconnectCount && !mustUpdate)
-            GiveUpLogin($"{unansweredLinks} links were lost before it was answered");
+        if (Login.On(LoginEvent.LinkLost, tries: clientManager.client.ReconnectCount) == LoginStep.GiveUp)
+            GiveUpLogin($"{Login.UnansweredLinks} links were lost before it was answered");
     }
 
     void GiveUpLogin(string why)
@@ -176,17 +151,9 @@ public sealed partial class Game
         OnConnectFailed();
     }
 
-    /// <summary>The login waited for is answered, or no longer waited for.</summary>
-    void EndLoginWait()
-    {
-        awaitsLogin = false;
-        loginAskedAt = null;
-        unansweredLinks = 0;
-    }
-
     void OnConnected()
     {
-        greeted = awaitsEdition = false;
+        Login.On(LoginEvent.LinkOpened);
         clientManager.SendRT([0]);
         if (!gameEntered)
             StartLogin(quorinGuid, Math.Max(0, curServerIndex));
@@ -194,7 +161,7 @@ public sealed partial class Game
 
     void OnReconnected()
     {
-        greeted = awaitsEdition = false;
+        Login.On(LoginEvent.LinkBack);
 
         // On the start screen the link that came back is not yet known to the server either, and would be given up unused.
         SendLogin(reconnect: gameEntered);
@@ -204,8 +171,7 @@ public sealed partial class Game
     {
         if (!gameEntered)
             Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
-        isLogin = false;
-        EndLoginWait();
+        Login.On(LoginEvent.LinkFailed);
     }
 
     void PlayOffline()
@@ -222,50 +188,46 @@ public sealed partial class Game
     {
         if (!useFuWuQi)
             return;
-        if (greeted)
+        switch (Login.On(LoginEvent.Greeted))
         {
-            Log.Warning("The server greeted the same link again: passed over.");
-            return;
+            case LoginStep.PassOver:
+                Log.Warning("The server greeted the same link again: passed over.");
+                break;
+            case LoginStep.FinishEditionCheck:
+                FinishCkeckEdition();
+                break;
+            default:
+                CheckUpgradeEdition();
+                break;
         }
-
-        greeted = true;
-        if (isRightEdition)
-            FinishCkeckEdition();
-        else
-            CheckUpgradeEdition();
     }
 
     [Rpc]
     void IfForceUpgrade(bool forceUpgrade)
     {
-        if (!awaitsEdition)
+        switch (Login.On(forceUpgrade ? LoginEvent.EditionOutdated : LoginEvent.EditionRight))
         {
-            Log.Warning("The server answered a version check that no longer waits for an answer: passed over.");
-            return;
+            case LoginStep.PassOver:
+                Log.Warning("The server answered a version check that no longer waits for an answer: passed over.");
+                break;
+            case LoginStep.DemandUpdate:
+                DemandUpdate();
+                break;
+            default:
+                FinishCkeckEdition();
+                break;
         }
-
-        awaitsEdition = false;
-        if (forceUpgrade)
-        {
-            mustUpdate = true;
-            DemandUpdate();
-            return;
-        }
-
-        isRightEdition = true;
-        FinishCkeckEdition();
     }
 
     [Rpc]
     void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
     {
-        if (!awaitsLogin || registered)
+        if (Login.On(LoginEvent.Registered) == LoginStep.PassOver)
         {
             Log.Warning("The server registered an account that no login waited for: passed over.");
             return;
         }
 
-        registered = true;
         Log.Info(ServerText.ForLog(theStr));
         if (theData is null)
         {
@@ -281,13 +243,12 @@ public sealed partial class Game
     [Rpc]
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
-        if (!awaitsLogin)
+        if (Login.On(LoginEvent.Answered) == LoginStep.PassOver)
         {
             Log.Warning("The server answered a login that no longer waits for an answer: passed over.");
             return;
         }
 
-        EndLoginWait();
         if (!theBool)
         {
             Log.Warning($"The server refused the login: {ServerText.ForLog(theStr)}");
@@ -302,7 +263,7 @@ public sealed partial class Game
             return;
         }
 
-        isLogin = canEnterGame = true;
+        Login.On(LoginEvent.Accepted, serverAccepted: true);
         Live.Save.IsFeng = false;
         AdoptAccount(theData);
         EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
@@ -321,7 +282,8 @@ public sealed partial class Game
     {
         // The server drops a link that is not logged in, and the client would come back and be refused again. What came
         // behind the refusal goes with the link: a refused login is answered once.
-        useFuWuQi = isLogin = false;
+        useFuWuQi = false;
+        Login.On(LoginEvent.Refused);
         clientManager.client.Abandon();
         long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
         if (lockedUntil > CGameTime.GetTimeStamp())

@@ -72,7 +72,7 @@ public abstract partial class EntityBase
 
     void OnBtnListner(Button button, Action? listener)
     {
-        ReadableText.NoteTapped(button);
+        TapPolicy.NoteTapped(button);
         EventCenter.Broadcast(TheEventType.OnBtnClick, button);
         PlayClickSound();
         listener?.Invoke();

@@ -1,0 +1,247 @@
+namespace Cloudpeak.Engine.Input;
+
+/// <summary>
+/// Every rule by which a press is judged, in one place. A press counts for what the player could see as it began, and for
+/// nothing that he had no time to see:
+/// <list type="bullet">
+/// <item>what no frame had shown yet (<see cref="Sighting.Frames"/>);</item>
+/// <item>a pop-up that came by itself, as a notice that the calendar opens, and was first drawn less than
+/// <see cref="Reaction"/> before the press: it stops the press, and neither closes nor acts;</item>
+/// <item>a control that <see cref="PointerArea.WaitsForPause"/>, opened by a tap going on through a dialogue's lines while
+/// the finger was drumming: it takes no press of that run, only one after a pause of <see cref="Settle"/>, as battle
+/// preparation's 开始战斗 after a dialogue's last line;</item>
+/// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
+/// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
+/// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says.</item>
+/// </list>
+/// It also remembers the last controls tapped, whose answers (a toast's payout) keep off them.
+/// </summary>
+public static class TapPolicy
+{
+    /// <summary>
+    /// How far, in the world, a finger goes without dragging: a press moved less is still a tap on its spot, and two presses
+    /// as close are on one spot.
+    /// </summary>
+    public const float Slop = 16;
+
+    /// <summary>
+    /// Seconds: less than anyone takes to answer what has just come. A press on the spot of the last one sooner is the second
+    /// of a double click; what came by itself takes no press that began sooner after it was first drawn.
+    /// </summary>
+    public const double Reaction = 0.3;
+
+    /// <summary>
+    /// Seconds: more than a player takes to see a frame and to stop tapping. Presses closer together are a run, a finger
+    /// drumming; a frame takes no tap beside it for as long after it opened.
+    /// </summary>
+    public const float Settle = 0.5f;
+
+    /// <summary>
+    /// Seconds that the finger rests before a frame that holds a choice, opened by taps going on through a dialogue, closes
+    /// at a tap beside it: longer than the pause between two of those taps, however slowly they come.
+    /// </summary>
+    public const float Rest = 0.9f;
+
+    /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
+    const int Remembered = 3;
+
+    /// <summary>A node that stops the pointer over this share of the screen is a pop-up's frame, or a page.</summary>
+    const float PopupShare = 0.8f;
+
+    /// <summary>How many frames' times are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
+    const int FramesKept = 64;
+
+    static readonly (long Frame, double At)[] frameTimes = new (long, double)[FramesKept];
+    static readonly List<Node> tapped = [];
+    static double lastPressAt, lastDeliberateAt, lastGoneOnAt;
+    static int answering;
+    static Arrival answeringAs;
+
+    /// <summary>A program starts as the statics are reset: nothing was pressed, nor gone on through, before it began.</summary>
+    static TapPolicy()
+    {
+        Reset();
+        StaticState.OnReset(Reset);
+    }
+
+    /// <summary>The controls tapped last, the latest first.</summary>
+    public static IReadOnlyList<Node> LastTapped => tapped;
+
+    /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
+    public static bool WentOnJustNow => Stage.Time - lastGoneOnAt < Settle;
+
+    /// <summary>
+    /// Notes a control that the player tapped. What came of the last few taps, as a toast's payout, speaks of them, so what
+    /// comes keeps off those still shown and off the rows or cards that they belong to.
+    /// </summary>
+    public static void NoteTapped(Node control)
+    {
+        tapped.Remove(control);
+        tapped.Insert(0, control);
+        if (tapped.Count > Remembered)
+            tapped.RemoveAt(Remembered);
+    }
+
+    /// <summary>
+    /// Whether a press now would count for this node: it has been drawn, and none of it is too new to have been seen.
+    /// A driver that taps as a player does waits for this.
+    /// </summary>
+    public static bool TakesPressNow(Node node) =>
+        new Sighting(Stage.FramesEnded, Stage.Time, Deliberate: Stage.Time - lastPressAt >= Settle).SawWhole(node);
+
+    /// <summary>How a node came onto the stage, as it comes.</summary>
+    internal static Arrival ArrivalNow => answering > 0 ? answeringAs : new(ArrivalKind.ByItself, Stage.Time);
+
+    internal static void BeginFrame(long frame) => frameTimes[frame % FramesKept] = (frame, Stage.Time);
+
+    /// <summary>Notes a press that begins now, after the player had seen so many frames, and says what he had seen.</summary>
+    internal static Sighting PressBegins(long framesSeen)
+    {
+        double now = Stage.Time;
+        bool deliberate = now - lastPressAt >= Settle;
+        lastPressAt = now;
+        if (deliberate)
+            lastDeliberateAt = now;
+        return new Sighting(framesSeen, now, deliberate);
+    }
+
+    /// <summary>
+    /// Marks what comes onto the stage, until the result is disposed, as the answer of the player's own doing; of a tap that
+    /// goes on through a dialogue's lines in a run, as what opened under a drumming finger.
+    /// </summary>
+    internal static AnswerScope Answering(PointerArea? clicked = null, Sighting? press = null)
+    {
+        var before = (answering, answeringAs);
+        bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
+        if (clicked is { GoesOn: true })
+            lastGoneOnAt = Stage.Time;
+        answering++;
+        answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Stage.Time);
+        return new AnswerScope(before);
+    }
+
+    /// <summary>
+    /// Whether what arrived so is still too new for a press that began at a moment: what came by itself until it has shown
+    /// for <see cref="Reaction"/>; a control that <see cref="PointerArea.WaitsForPause"/>, opened under a drumming finger,
+    /// until the run has paused.
+    /// </summary>
+    static bool IsFresh(Node node, in Sighting press) => node.Arrival.Kind switch
+    {
+        ArrivalKind.ByItself => press.PassesNewcomers && IsPopup(node) && press.At - DrawnAt(node.DrawnFrom) < Reaction,
+        ArrivalKind.UnderARun => node is PointerArea { WaitsForPause: true } && lastDeliberateAt < node.Arrival.At && !press.Deliberate,
+        _ => false,
+    };
+
+    /// <summary>Whether a node stops the pointer over most of the screen, as the frame of a pop-up does.</summary>
+    static bool IsPopup(Node node) =>
+        node.BlocksPointer && node.WorldBounds is var box && box.Width * box.Height >= PopupShare * Stage.Width * Stage.Height;
+
+    /// <summary>When a frame was drawn, as far as it is remembered; one too old to be remembered was drawn long ago.</summary>
+    static double DrawnAt(long frame) =>
+        frameTimes[frame % FramesKept] is var (kept, at) && kept == frame ? at : frame > Stage.FrameCount ? double.PositiveInfinity : double.NegativeInfinity;
+
+    static void Reset()
+    {
+        Array.Clear(frameTimes);
+        tapped.Clear();
+        lastPressAt = lastDeliberateAt = lastGoneOnAt = double.NegativeInfinity;
+        answering = 0;
+        answeringAs = default;
+    }
+
+    internal enum ArrivalKind
+    {
+        ByItself,
+        Bidden,
+        UnderARun,
+    }
+
+    /// <summary>How and when a node came onto the stage.</summary>
+    internal readonly record struct Arrival(ArrivalKind Kind, double At);
+
+    /// <summary>What the player had seen as a press began: so many frames, and of what they showed, what he could answer.</summary>
+    internal readonly record struct Sighting(long Frames, double At, bool Deliberate)
+    {
+        /// <summary>
+        /// Whether a pop-up that came by itself a moment ago is left out of what the player had seen; not where nothing that he
+        /// had seen lies under it, as then the press was aimed at nothing else.
+        /// </summary>
+        public bool PassesNewcomers { get; init; } = true;
+
+        /// <summary>Whether the node itself was seen, its ancestors aside.</summary>
+        public bool Saw(Node node) => node.DrawnFrom <= Frames && !IsFresh(node, this);
+
+        public bool SawWhole(Node node) => node.Lineage().All(Saw);
+
+        /// <summary>
+        /// Whether a press on a node unseen may go to what lay there before, as past what came by itself; not past what
+        /// opened under a drumming finger, which holds the press and does nothing with it.
+        /// </summary>
+        public bool PassesOver(Node node)
+        {
+            var press = this;
+            return !node.Lineage().Any(up => up.Arrival.Kind == ArrivalKind.UnderARun && up.DrawnFrom <= press.Frames && IsFresh(up, press));
+        }
+    }
+
+    internal readonly struct AnswerScope((int Depth, Arrival As) before) : IDisposable
+    {
+        public void Dispose() => (answering, answeringAs) = before;
+    }
+
+    /// <summary>
+    /// The double-click rule, for a host that knows when each press came: a press on the spot of the last tap taken, sooner
+    /// than <see cref="Reaction"/> after it, is no new tap. A press elsewhere was aimed at where the player knew a button would
+    /// be, and takes what is shown there, as a card's 战斗 while the card grows in.
+    /// </summary>
+    public sealed class DoubleTaps
+    {
+        double lastAt = double.NegativeInfinity;
+        Vector2 lastSpot;
+
+        /// <summary>Whether a press at a moment, in seconds of the host's clock, and a point of the world, comes again.</summary>
+        public bool IsAgain(double seconds, Vector2 spot)
+        {
+            bool again = seconds - lastAt < Reaction && Vector2.Distance(spot, lastSpot) < Slop;
+
+            // Timed from the last tap taken, so that a finger drumming on one spot still taps, a few times a second.
+            if (!again)
+                (lastAt, lastSpot) = (seconds, spot);
+            return again;
+        }
+    }
+
+    /// <summary>
+    /// The wait of what closes a frame at a tap beside it: none in the first <see cref="Settle"/> of the frame, as the player
+    /// was still tapping what lay there before; and, for a frame that holds a choice and opened under taps going on through
+    /// a dialogue, none until the first tap after the opening has been let pass and the finger has rested for
+    /// <see cref="Rest"/>: the player still tapping on has not made the choice.
+    /// </summary>
+    public sealed class Wake
+    {
+        double openedAt = double.NegativeInfinity, touchedAt = double.NegativeInfinity;
+        long openedInFrame;
+        bool waitsForRest, tappedSince;
+
+        public bool IsAwake { get; private set; } = true;
+
+        /// <summary>Starts the wait as the frame opens.</summary>
+        public void Begin(bool holdsAChoice)
+        {
+            (openedAt, touchedAt, openedInFrame, tappedSince, IsAwake) = (Stage.Time, Stage.Time, Stage.FrameCount, false, false);
+            waitsForRest = holdsAChoice && WentOnJustNow;
+        }
+
+        /// <summary>Called each frame; says whether the wait is over, which it stays.</summary>
+        public bool Update()
+        {
+            if (Pointer.IsDown || Pointer.WasReleased)
+                touchedAt = Stage.Time;
+
+            // The press of the tap that opened the frame is still reported in the frame after.
+            tappedSince |= Pointer.WasPressed && Stage.FrameCount > openedInFrame + 1;
+            IsAwake |= Stage.Time - openedAt >= Settle && (!waitsForRest || (tappedSince && Stage.Time - touchedAt >= Rest));
+            return IsAwake;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Cloudpeak.Engine.Tests.Input;
+
+public class TapPolicyTests : StageTest
+{
+    readonly List<string> events = [];
+
+    /// <summary>Presses as "seconds@x", on a row at y = 0; each says whether it comes again, as the second click of a pair.</summary>
+    [Theory]
+    [InlineData("0@0 0.1@0", "new again")]
+    [InlineData("0@0 0.1@10", "new again")]
+    [InlineData("0@0 0.1@20", "new new")]
+    [InlineData("0@0 0.3@0", "new new")]
+    [InlineData("0@0 0.29@0", "new again")]
+    // A finger drumming on one spot still taps, timed from the last tap taken.
+    [InlineData("0@0 0.1@0 0.2@0 0.3@0 0.4@0 0.65@0", "new again again new again new")]
+    [InlineData("0@0 0.2@0 0.4@0 0.6@0", "new again new again")]
+    public void APressOnTheSpotOfTheLastTapTooSoonAfterItIsNoNewTap(string presses, string expected)
+    {
+        var doubleTaps = new TapPolicy.DoubleTaps();
+        var judged = presses.Split(' ').Select(press => press.Split('@'))
+            .Select(parts => doubleTaps.IsAgain(double.Parse(parts[0]), new Vector2(float.Parse(parts[1]), 0)) ? "again" : "new");
+
+        Assert.Equal(expected, string.Join(' ', judged));
+    }
+
+    /// <summary>
+    /// A button lies under the finger; a pop-up, a sheet over the screen with a button of its own, comes over it, and the player
+    /// presses on the spot a while after the pop-up was first drawn. What took the press says whether the pop-up was seen.
+    /// </summary>
+    [Theory]
+    // What came by itself, as a notice that the calendar opens, takes no press for a moment, nor lets it through.
+    [InlineData("by itself", 0.1f, "")]
+    [InlineData("by itself", 0.26f, "")]
+    [InlineData("by itself", 0.32f, "popup")]
+    [InlineData("by itself", 1, "popup")]
+    // What a tap opens takes the next press at once.
+    [InlineData("by a tap", 0, "popup")]
+    [InlineData("by a tap going on at a reading pace", 0, "popup")]
+    // What waits for a pause, opened by a tap going on through lines under a drumming finger, takes none of the run until a pause.
+    [InlineData("by a tap going on in a run", 0, "")]
+    [InlineData("by a tap going on in a run", 0.2f, "")]
+    [InlineData("by a tap going on in a run", 0.46f, "")]
+    [InlineData("by a tap going on in a run", 0.52f, "popup")]
+    public void APopupThatComesAsThePlayerTapsTakesOnlyAPressAimedAtIt(string came, float after, string taken)
+    {
+        Show(NewButton("under").At(0, 0));
+        var goOn = Show(NewButton("go on").At(0, -400).With(area => area.GoesOn = true));
+        var popup = NewButton("popup").At(0, 0).With(area => area.WaitsForPause = true);
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(popup));
+        var opener = came == "by a tap" ? Show(NewButton("opener").At(0, 400)) : goOn;
+        opener.Clicked += () => sheet.Active = true;
+        Run(1);
+
+        switch (came)
+        {
+            case "by itself":
+                sheet.Active = true;
+                break;
+            case "by a tap":
+                Tap(opener.WorldBounds.Center);
+                break;
+            case "by a tap going on at a reading pace":
+                Tap(goOn.WorldBounds.Center);
+                Run(0.8f);
+                sheet.Active = false;
+                Tap(goOn.WorldBounds.Center);
+                break;
+            case "by a tap going on in a run":
+                Tap(goOn.WorldBounds.Center);
+                sheet.Active = false;
+                Run(0.2f);
+                Tap(goOn.WorldBounds.Center);
+                break;
+        }
+
+        Run(Frame);
+        Assert.True(popup.HasBeenDrawn);
+        Run(after);
+        events.Clear();
+        Tap(default);
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
+}

@@ -1,0 +1,68 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Cloudpeak.Tests.Online;
+
+/// <summary>The login's machine, event by event: where it stands and what it has the game do.</summary>
+public sealed class LoginFlowTests
+{
+    static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Each case runs its events from a fresh machine ("Wait:N" lets N seconds pass, "LinkLost:N" loses a link of a client that
+    /// makes N; "Accepted:server" is the server's own acceptance) and checks the step of the last event and the state left.
+    /// </summary>
+    [Theory]
+    // The usual start: the login goes, the server greets the link, the version is checked and the login answered.
+    [InlineData("Dialled LinkOpened LoginSent", "Go", "Ungreeted Awaited")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted", "CheckEdition", "CheckingEdition Awaited")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight", "FinishEditionCheck", "Greeted Awaited right")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight Answered Accepted:server", "Go", "Greeted None right accepted in")]
+    // What comes twice, or unasked, is passed over.
+    [InlineData("Dialled LinkOpened Greeted Greeted", "PassOver", "CheckingEdition None")]
+    [InlineData("Dialled LinkOpened Greeted EditionRight EditionRight", "PassOver", "Greeted None right")]
+    [InlineData("Dialled LinkOpened EditionRight", "PassOver", "Ungreeted None")]
+    [InlineData("Dialled LinkOpened LoginSent Registered", "Go", "Ungreeted Registered")]
+    [InlineData("Dialled LinkOpened LoginSent Registered Registered", "PassOver", "Ungreeted Registered")]
+    [InlineData("Dialled LinkOpened Registered", "PassOver", "Ungreeted None")]
+    [InlineData("Dialled LinkOpened LoginSent Answered Answered", "PassOver", "Ungreeted None")]
+    // A version once known right is not asked again on the next link; a dial drops the answer awaited on the old one.
+    [InlineData("Dialled LinkOpened Greeted EditionRight LinkLost:3 LinkBack Greeted", "FinishEditionCheck", "Greeted None right")]
+    [InlineData("Dialled LinkOpened LoginSent Dialled", "Go", "Ungreeted None")]
+    // An update demanded holds whatever the link does, and the wait never gives up on it.
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated", "DemandUpdate", "Greeted Awaited update")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated Wait:60", "Go", "Greeted Awaited update")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated LinkLost:0", "Go", "Greeted None update")]
+    // A login left unanswered is given up after the wait, or after as many lost links as the client makes.
+    [InlineData("Dialled LinkOpened LoginSent Wait:29", "Go", "Ungreeted Awaited")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:30", "GiveUp", "Ungreeted Awaited")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent", "Go", "Ungreeted Awaited")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUp", "Ungreeted None")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "Go", "Ungreeted None")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUp", "Ungreeted Awaited")]
+    // Logged in until the link drops or the login is refused; accepted offline is not logged in.
+    [InlineData("Dialled LinkOpened LoginSent Answered Accepted:server LinkLost:3", "Go", "Ungreeted None accepted")]
+    [InlineData("Dialled LinkOpened LoginSent Answered Accepted:server Dialled LinkOpened LoginSent", "Go", "Ungreeted Awaited accepted in")]
+    [InlineData("Dialled LinkOpened LoginSent Answered Refused", "Go", "Ungreeted None")]
+    [InlineData("Accepted", "Go", "Ungreeted None accepted")]
+    public void EachEventMovesTheLoginAndSaysWhatTheGameDoes(string events, string lastStep, string state)
+    {
+        var clock = new FakeTimeProvider();
+        var flow = new LoginFlow(Wait, clock);
+        var step = LoginStep.Go;
+        foreach (var happened in events.Split(' '))
+        {
+            var (name, value) = happened.Split(':') is [var head, var tail] ? (head, tail) : (happened, "");
+            if (name == "Wait")
+                clock.Advance(TimeSpan.FromSeconds(int.Parse(value)));
+            step = name == "Wait"
+                ? flow.On(LoginEvent.Waited)
+                : flow.On(Enum.Parse<LoginEvent>(name), tries: int.TryParse(value, out int tries) ? tries : 0, serverAccepted: value == "server");
+        }
+
+        string facts = string.Join(' ', new[]
+        {
+            (flow.RightEdition, "right"), (flow.UpdateDemanded, "update"), (flow.Accepted, "accepted"), (flow.LoggedIn, "in"),
+        }.Where(fact => fact.Item1).Select(fact => fact.Item2));
+        Assert.Equal((lastStep, state), ($"{step}", $"{flow.Link} {flow.Answer} {facts}".Trim()));
+    }
+}
