@@ -111,6 +111,17 @@ public sealed class Clearance
     /// <summary>The place of least harm, the first of those that do equally little.</summary>
     public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => Placement.Best(places, place => (Harm?)Of(boxOf(place)))!.Value.Place;
 
+    /// <summary>What stands at <paramref name="here"/> stays there while it does no more harm than at the best place.</summary>
+    public bool Stays(Rect here, Rect best) => Placement.Stays<Harm>(Of(here), Of(best));
+
+    /// <summary>
+    /// The heights of the foot of a box <paramref name="height"/> high that stands a gap off a frame's top or bottom edge:
+    /// above the frame, below it, and within it under its top and over its bottom, so that a box can stand just clear of a
+    /// dialogue's box or of a bar.
+    /// </summary>
+    public static IEnumerable<float> FeetBeside(Rect frame, float height) =>
+        [frame.Top + FrameGap, frame.Bottom - FrameGap - height, frame.Top - FrameGap - height, frame.Bottom + FrameGap];
+
     /// <summary>Whether a box comes within a gap of a frame's edge, from within or from outside.</summary>
     public static bool Crosses(Rect box, Rect frame)
     {

@@ -22,26 +22,31 @@ public sealed partial class GuideFinger
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = best?.Cost.IsClear ?? false;
 
-        // In tiers in the order of preference: with a ring before without, then by the finger's size and standoff; within a
-        // tier by the spot, the ring's size and the finger's pose. Only places whose ring at rest stands whole on the screen.
+        // In tiers in the order of preference: with a ring before without, then by the finger's look; within a tier by the
+        // spot, the finger's standoff, the ring's size and the finger's pose. Only places whose ring at rest stands whole on
+        // the screen.
         IEnumerable<Candidate> Candidates()
         {
             int tier = 0;
             foreach (bool withRing in (bool[])[true, false])
             {
-                for (int shape = 0; shape < Fingers.Length; shape++, tier++)
+                for (int look = 0, first = 0; look < Looks.Length; first += Looks[look].Length, look++, tier++)
                 {
                     for (int aim = 0; aim < aims.Count; aim++)
                     {
                         if (withRing && !ringed[aim])
                             continue;
                         var at = target.Center + aims[aim];
-                        foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
+                        for (int shape = first; shape < first + Looks[look].Length; shape++)
                         {
-                            if (!Within(screen, AtRest(at, ring)))
-                                continue;
-                            for (int pose = 0; pose < Poses.Length; pose++)
-                                yield return new(tier, shape * aims.Count + aim, pose, new Place(at, Poses[pose], Fingers[shape].Scale, Fingers[shape].Standoff, ring));
+                            var (scale, standoff) = Fingers[shape];
+                            foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
+                            {
+                                if (!Within(screen, AtRest(at, ring)))
+                                    continue;
+                                for (int pose = 0; pose < Poses.Length; pose++)
+                                    yield return new(tier, shape * aims.Count + aim, pose, new Place(at, Poses[pose], scale, standoff, ring));
+                            }
                         }
                     }
                 }

@@ -31,10 +31,16 @@ public sealed partial class GuideFinger : Node
         [new(false, 0), new(true, 0), new(true, 180), new(false, 180), new(true, 90), new(false, 270), new(false, 90), new(true, 270)];
 
     /// <summary>
-    /// The finger's sizes and how far its tip stands off the point, the usual first: where no place at full size is clear, it
-    /// stands off or shrinks rather than lie on a text.
+    /// The finger's looks, the usual first, each a size and the ways that its tip may stand off the point: where no place at
+    /// full size is clear, it stands off or shrinks rather than lie on a text. Within a look the spot comes before the
+    /// standoff, for a finger that stands off a little still points at its spot, and one that points at a button's end
+    /// rather than under its caption seems to point past it; a smaller finger, or one far off, is another look, tried only
+    /// where the one before it is clear nowhere.
     /// </summary>
-    static readonly (float Scale, float Standoff)[] Fingers = [(1, 0), (1, 20), (0.8f, 0), (0.8f, 20), (1, 44), (0.64f, 20), (0.64f, 44)];
+    static readonly (float Scale, float Standoff)[][] Looks = [[(1, 0), (1, 20)], [(0.8f, 0), (0.8f, 20)], [(1, 44)], [(0.64f, 20), (0.64f, 44)]];
+
+    /// <summary>The finger's sizes and standoffs of every look, one after another.</summary>
+    static readonly (float Scale, float Standoff)[] Fingers = [.. Looks.SelectMany(look => look)];
 
     /// <summary>
     /// The ring's sizes, the usual first: a smaller ring keeps within a control that has captions close about it, down to one
@@ -78,8 +84,8 @@ public sealed partial class GuideFinger : Node
     /// places that keep the finger and the ring at rest whole on the screen, the first that covers none of the texts read with
     /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
     /// <paramref name="controls"/>, where it would seem to point at them; with a ring, centred on the control or on one of its
-    /// pictures, before without, the finger at its full
-    /// size before a smaller or standing off, and the spots nearest the centre first. Where none is clear, the one that covers
+    /// pictures, before without, the finger in its usual look before a smaller or far off one (<see cref="Looks"/>), and the
+    /// spots nearest the centre first. Where none is clear, the one that covers
     /// least of the control's texts, then of the others, then of the other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
@@ -192,14 +198,14 @@ public sealed partial class GuideFinger : Node
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it, then the others nearest
-    /// the centre first, out to its ends and corners.
+    /// the centre first, out to its ends and corners. Near is as the eye sees it, in units: on a wide button a spot under the
+    /// caption is nearer its centre than one out at its end.
     /// </summary>
     static List<Vector2> Aims(Rect target, IReadOnlyList<Vector2> pictures)
     {
         var reach = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
-        var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach))
-            .OrderBy(aim => (aim / Vector2.Max(reach, Vector2.One)).LengthSquared());
+        var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach)).OrderBy(aim => aim.LengthSquared());
         return [.. pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).Concat(grid).Distinct()];
     }
 

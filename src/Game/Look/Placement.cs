@@ -25,4 +25,12 @@ public static class Placement
         }
         return best;
     }
+
+    /// <summary>
+    /// Whether what already stands somewhere stays there rather than move to the best place: while it may stand there at all
+    /// (<paramref name="here"/> is null where it may not) and costs there no more than the best does. Of places alike it
+    /// stays, for a move draws the eye away from what the player reads.
+    /// </summary>
+    public static bool Stays<TCost>(TCost? here, TCost best) where TCost : struct =>
+        here is { } cost && Comparer<TCost>.Default.Compare(cost, best) <= 0;
 }

@@ -115,6 +115,32 @@ public sealed class GuideFingerTests : GameTest
     }
 
     /// <summary>
+    /// Under a line of figures, which keeps the ring away, the finger points at a wide button's face, under or over its
+    /// caption, and not out at its end beside the caption, where it seems to point past the button.
+    /// </summary>
+    [Theory]
+    [InlineData("建造", false)]
+    [InlineData("升级", false)]
+    [InlineData("升级", true)]
+    public void OnAWideButtonTheFingerPointsAtItsFaceNotItsEnd(string caption, bool small)
+    {
+        Stage.Root.Add(Column(Label("升级消耗 35/49 92232/5200"), small ? SmallButton(out _, caption) : PrimaryButton(out _, caption))
+            .Gap(Metrics.Gap));
+        var guide = Stage.Root.Add(new GuideFinger(Icon("Kit/ring", 132), swell: 1.25f));
+        game.Step();
+        var button = game.FindAll<Button>().Single();
+
+        guide.PointAt(button, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
+        game.Step();
+
+        var label = button.Find<Label>()!;
+        var ink = label.InkBounds.Transform(label.WorldMatrix);
+        Assert.False(guide.Covers(ink), $"The guide hides {caption}.");
+        Assert.InRange(guide.WorldPosition.X, ink.Left, ink.Right);
+        Assert.True(button.WorldBounds.Contains(guide.WorldPosition), $"The finger points at {guide.WorldPosition}, off {caption}.");
+    }
+
+    /// <summary>
     /// The ring is centred on the control, or on its disc above the caption, wherever the finger goes: on a lone button it
     /// rings the button, and on a button of the main screen's column, whose caption lies close under its disc, it rings the
     /// disc or, where that would touch the caption, leaves the finger to point alone.

@@ -26,4 +26,13 @@ public sealed class PlacementTests
         Assert.Equal(best, found?.Place ?? -1);
         Assert.Equal(weighed, count);
     }
+
+    /// <summary>What stands somewhere stays while it may and costs no more than the best; it moves for less, or where it may not stand.</summary>
+    [Theory]
+    [InlineData(2, 3, true)]
+    [InlineData(2, 2, true)]
+    [InlineData(3, 2, false)]
+    [InlineData(null, 5, false)]
+    public void WhatStandsSomewhereStaysUnlessTheBestCostsLessOrItMayNotStandThere(int? here, int best, bool stays) =>
+        Assert.Equal(stays, Placement.Stays(here, best));
 }

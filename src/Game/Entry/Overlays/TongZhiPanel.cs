@@ -86,8 +86,8 @@ public sealed class TongZhiPanel : PanelBase
         var fitting = choices.FirstOrDefault(choice => clearance.Of(ColumnAt(choice.Place, choice.Count)).Worst <= Spoil.DimControl);
         var (count, best) = fitting == default ? choices.First() : fitting;
         count = count == all ? int.MaxValue : count;
-        if ((best, count) == (place, shown) || (stay && Math.Min(count, all) <= Math.Min(shown, all) &&
-            clearance.Of(ColumnAt(best, count)).CompareTo(clearance.Of(ColumnAt(place, shown))) >= 0))
+        if ((best, count) == (place, shown) ||
+            (stay && Math.Min(count, all) <= Math.Min(shown, all) && clearance.Stays(ColumnAt(place, shown), ColumnAt(best, count))))
             return;
 
         // Anchoring lays the panel out and draws it again, which a column that stays where it stands does not need.
@@ -106,10 +106,7 @@ public sealed class TongZhiPanel : PanelBase
     {
         var (screen, used) = (Stage.Bounds, ColumnAt(place, count).Size);
         float gap = Clearance.FrameGap;
-        var feet = Heights.Concat(frames.SelectMany(frame => new[]
-                {
-                    frame.Top + gap, frame.Bottom - gap - used.Y, frame.Top - gap - used.Y, frame.Bottom + gap,
-                }.Select(edge => edge - screen.Bottom)))
+        var feet = Heights.Concat(frames.SelectMany(frame => Clearance.FeetBeside(frame, used.Y)).Select(foot => foot - screen.Bottom))
             .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap && foot + used.Y <= screen.Height)
             .Distinct().OrderBy(foot => Math.Abs(foot - Heights[0]));
         float[] lefts = [.. frames.Select(frame => frame.Left + gap - screen.Left).Prepend(Metrics.Gap)

@@ -61,7 +61,7 @@ public sealed class AccomplishTaskPanel : PanelBase
     void StandClear(Clearance clearance, bool stay)
     {
         float best = clearance.Best(Heights, BandAt);
-        if (stay && clearance.Of(BandAt(best)).CompareTo(clearance.Of(BandAt(banner.Offset.Y))) >= 0)
+        if (stay && clearance.Stays(BandAt(banner.Offset.Y), BandAt(best)))
             return;
         banner.Offset = new Vector2(0, best);
     }

@@ -82,7 +82,9 @@ public sealed class FloatWindowPanel : PanelBase
         var clearance = Clearance.Around(this);
         var free = Places(clearance.Frames).Where(Free).DefaultIfEmpty(TopOf(others.Length % LineCount)).ToList();
         float best = clearance.Best(free, BandAt);
-        bool keep = age > 0 && Free(top) && clearance.Of(BandAt(top)).Worst <= clearance.Of(BandAt(best)).Worst;
+        // A toast lives half a second, so it moves only for a place that spoils something less, not for one that covers a
+        // little less of the same.
+        bool keep = age > 0 && Free(top) && Placement.Stays(clearance.Of(BandAt(top)).Worst, clearance.Of(BandAt(best)).Worst);
         return keep ? top : best;
     }
 
@@ -96,11 +98,7 @@ public sealed class FloatWindowPanel : PanelBase
         var lines = Enumerable.Range(0, LineCount).Concat(Enumerable.Range(-above, above + below + 1).Except(Enumerable.Range(0, LineCount))
             .OrderBy(line => line)).Select(TopOf);
         float height = bg.Size.Y, screenTop = Stage.Bounds.Top;
-        var byFrames = frames.SelectMany(frame => new[]
-            {
-                screenTop - frame.Bottom + Clearance.FrameGap, screenTop - frame.Top - Clearance.FrameGap - height,
-                screenTop - frame.Top + Clearance.FrameGap, screenTop - frame.Bottom - Clearance.FrameGap - height,
-            })
+        var byFrames = frames.SelectMany(frame => Clearance.FeetBeside(frame, height)).Select(foot => screenTop - foot - height)
             .Where(candidate => candidate is >= HighestTop and <= LowestTop).Order();
         return lines.Concat(byFrames).Distinct().Where(candidate => candidate + height <= Stage.Bounds.Height);
     }
