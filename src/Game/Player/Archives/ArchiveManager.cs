@@ -261,19 +261,25 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         if (waitingSave is not null)
             return;
 
-        var save = waitingSave = Live.Save;
-        var generation = MatchManager.Instance.generateAllZongMenThread;
-        Task.Run(() =>
-        {
-            generation?.Join();
-            Stage.Post(() =>
-            {
-                waitingSave = null;
-                if (ReferenceEquals(Live.Save, save))
-                    SaveArchive();
-            });
-        });
+        SaveWhenRivalsAreMade(waitingSave = Live.Save);
     }
+
+    /// <summary>
+    /// Looks on each frame, on the main thread, whether the rivals are made, and saves in the first frame after. A busy
+    /// machine then delays the new game's first save by the making of the rivals alone, not by waiting for a pool thread too.
+    /// </summary>
+    void SaveWhenRivalsAreMade(GameInfo save) => Stage.Root.NextFrame(() =>
+    {
+        if (MatchManager.Instance.generateAllZongMenThread is { IsAlive: true })
+        {
+            SaveWhenRivalsAreMade(save);
+            return;
+        }
+
+        waitingSave = null;
+        if (ReferenceEquals(Live.Save, save))
+            SaveArchive();
+    });
 
     IEnumerable<int> SlotsFound(SlotOutcome outcome) => Enumerable.Range(0, SlotCount).Where(slot => slots[slot].Outcome == outcome);
 
