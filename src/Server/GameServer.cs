@@ -35,6 +35,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     /// <summary>The sessions that have not logged in, oldest first; some may have logged in or closed since.</summary>
     readonly LinkedList<Session> waiting = [];
     int openLinks;
+    int disposed;
 
     /// <summary>Newcomers to a full server, waiting for their first word.</summary>
     readonly Dictionary<Session, Task> newcomers = [];
@@ -148,8 +149,11 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         }
     }
 
+    /// <summary>Stops the server and lets go of its database and log; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
         Stop();
         worker?.Dispose();
         log.Dispose();

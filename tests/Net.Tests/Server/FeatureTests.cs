@@ -217,6 +217,18 @@ public class FeatureTests : ServerTest
     }
 
     [Fact]
+    public void A_server_disposed_twice_lets_go_of_its_database_once_and_it_opens_again()
+    {
+        Connect();
+        Login();
+        Server.Dispose();
+        Server.Dispose();
+        Server = new GameServer(new ServerOptions { BasePort = 0, DatabasePath = Path.Combine(Folder, "server.db") });
+        Server.Start();
+        Assert.NotNull(Server.FindAccount(Zone, Guid));
+    }
+
+    [Fact]
     public async Task An_order_counts_as_delivered_only_once_a_game_has_answered_the_heartbeat_behind_it()
     {
         Assert.True(Server.ConfirmPayment(Role, 60001, "月卡"));
