@@ -7,7 +7,7 @@ namespace Cloudpeak.Playtest.Bench;
 /// </summary>
 static class ScreenCpuBenchmarks
 {
-    /// <summary>A fight is measured once, as it lasts as long as it lasts, and without the pictures agreeing: no two fights do.</summary>
+    /// <summary>A fight is measured once, as it lasts as long as it lasts: checked at its start and end to show a fight in both games.</summary>
     const int FightSeconds = 10;
 
     [Benchmark(OnTheSave = true)]
@@ -27,8 +27,13 @@ static class ScreenCpuBenchmarks
         yield return window.Cpu("prepare_cpu", "battle preparation", () => player.CanTap("btn_startBattle"));
 
         hands.Tap("btn_startBattle");
+        var inTheFight = BattleScreenBenchmarks.InTheFight(player);
+        window.Settle("the fight", inTheFight);
         window.SavePictures("battle_cpu");
-        yield return new("battle_cpu", window.Process.CpuPercent(FightSeconds), "%");
+        double fightCpu = window.Process.CpuPercent(FightSeconds);
+        if (!inTheFight() || !window.ShowsTheSame(out _))
+            throw new PlaytestException($"The fight did not last while battle_cpu was measured: see {window.SavePictures("unsettled-battle_cpu")}.");
+        yield return new("battle_cpu", fightCpu, "%");
 
         player.Until(() => player.CanTap("btn_leaveGame"));
         if (player.Find<BattlePanel>().Find("img_winLabel") is not { ActiveInHierarchy: true })
@@ -37,7 +42,7 @@ static class ScreenCpuBenchmarks
     }
 
     /// <summary>The button of the easiest foe that waits outside the sect, once the land shows one and nothing lies over it.</summary>
-    static Button EasiestFoe(RealWindow window)
+    internal static Button EasiestFoe(RealWindow window)
     {
         const int MostLooks = 30;
         for (int look = 0; look < MostLooks; look++)

@@ -11,6 +11,10 @@ sealed class Timings(IEnumerable<double> milliseconds)
 
     public double P99 => Percentile(99);
 
+    public double Most => sorted[^1];
+
+    public int Count => sorted.Length;
+
     public static double Once(Action action)
     {
         long start = Stopwatch.GetTimestamp();
