@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cloudpeak.Playtest.Campaign;
 
 namespace Cloudpeak.Playtest.Bench;
@@ -79,6 +80,8 @@ static class GameBenchmarks
         Directory.CreateDirectory(RealWindow.PictureFolder);
         File.WriteAllLines(Path.Combine(RealWindow.PictureFolder, "worst_screen_p99_ms.txt"), screens.Select(screen =>
             FormattableString.Invariant($"{screen.Name}: {screen.Frames.Count} frames, median {screen.Frames.Median:0.00} ms, p99 {screen.Frames.P99:0.00} ms, most {screen.Frames.Most:0.00} ms")));
+        foreach (var (name, frames) in screens)
+            File.WriteAllLines(Path.Combine(RealWindow.PictureFolder, $"frames-{name}.txt"), frames.InOrder.Select(ms => ms.ToString("0.###", CultureInfo.InvariantCulture)));
         var worst = screens.MaxBy(screen => screen.Frames.P99);
         Console.Error.WriteLine($"The slowest screen is {worst.Name}.");
         yield return new("worst_screen_p99_ms", worst.Frames.P99, "ms");
