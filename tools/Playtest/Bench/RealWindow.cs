@@ -339,6 +339,8 @@ sealed class WindowHands(VirtualScreen screen, GameProcess window, Driver player
     public void Tap(Node node)
     {
         catchUp();
+        if (Touch.PointOn(node) is null)
+            Dismiss();
         TapAt(player.PointOn(node), () => player.Tap(node));
     }
 
