@@ -327,13 +327,16 @@ sealed class WindowHands(VirtualScreen screen, GameProcess window, Driver player
         }
     }
 
-    /// <summary>Taps a button, once what a month may have opened over it is out of the way.</summary>
-    public void Tap(string target)
+    /// <summary>
+    /// Taps a button, once what a month may have opened over it is out of the way, and gives the window some time to show
+    /// what it opens (none where the caller watches for that itself).
+    /// </summary>
+    public void Tap(string target, bool settle = true)
     {
         catchUp();
         if (!player.CanTap(target))
             Dismiss();
-        TapAt(player.PointOn(target), () => player.Tap(target));
+        TapAt(player.PointOn(target), () => player.Tap(target), settle);
     }
 
     public void Tap(Node node)
@@ -344,13 +347,14 @@ sealed class WindowHands(VirtualScreen screen, GameProcess window, Driver player
         TapAt(player.PointOn(node), () => player.Tap(node));
     }
 
-    void TapAt(Vector2 world, Action alsoThere)
+    void TapAt(Vector2 world, Action alsoThere, bool settle = true)
     {
         var (_, _, width, height) = window.Geometry(screen);
         var pixel = new Viewport(width, height).ToPixels(world);
         screen.Run("xdotool", "mousemove", "--window", window.Id(screen)!, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
         alsoThere();
-        Thread.Sleep(SettleMs);
+        if (settle)
+            Thread.Sleep(SettleMs);
     }
 }
 
@@ -560,11 +564,14 @@ sealed class GameProcess(Process process) : IDisposable
     /// (threads of one name together): utime and stime of every thread under /proc/PID/task. What threads that ended
     /// meanwhile took is counted too, from the process's own times, which hold theirs.
     /// </summary>
-    public Dictionary<string, double> CpuPercentByThread(int seconds)
+    public Dictionary<string, double> CpuPercentByThread(int seconds) => CpuPercentByThread(() => Thread.Sleep(seconds * 1000));
+
+    /// <summary>The same, over the real time that an action takes.</summary>
+    public Dictionary<string, double> CpuPercentByThread(Action during)
     {
         var (before, wholeBefore) = (ThreadTicks(), ProcessTicks());
         var clock = Stopwatch.StartNew();
-        Thread.Sleep(seconds * 1000);
+        during();
         var (after, wholeAfter) = (ThreadTicks(), ProcessTicks());
         double elapsed = clock.Elapsed.TotalSeconds;
         double Percent(long ticks) => ticks / TicksPerSecond / elapsed * 100;

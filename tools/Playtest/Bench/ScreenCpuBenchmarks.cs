@@ -7,8 +7,8 @@ namespace Cloudpeak.Playtest.Bench;
 /// </summary>
 static class ScreenCpuBenchmarks
 {
-    /// <summary>A fight is measured once, as it lasts as long as it lasts: checked at its start and end to show a fight in both games.</summary>
-    const int FightSeconds = 10;
+    const int CatchUpMs = 8000;
+    const double LookSeconds = 0.25;
 
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> WindowScreens(Driver game)
@@ -26,14 +26,24 @@ static class ScreenCpuBenchmarks
         hands.Tap("btn1");
         yield return window.Cpu("prepare_cpu", "battle preparation", () => player.CanTap("btn_startBattle"));
 
-        hands.Tap("btn_startBattle");
+        // The fight as long as it lasts, from the tap that starts it, with a picture of it once the window shows it.
         var inTheFight = BattleScreenBenchmarks.InTheFight(player);
-        window.Settle("the fight", inTheFight);
-        window.SavePictures("battle_cpu");
-        double fightCpu = window.Process.CpuPercent(FightSeconds);
-        if (!inTheFight() || !window.ShowsTheSame(out _))
-            throw new PlaytestException($"The fight did not last while battle_cpu was measured: see {window.SavePictures("unsettled-battle_cpu")}.");
-        yield return new("battle_cpu", fightCpu, "%");
+        bool seen = false;
+        window.CatchUp(CatchUpMs);
+        var fight = window.Process.CpuPercentByThread(() =>
+        {
+            hands.Tap("btn_startBattle", settle: false);
+            for (; inTheFight(); window.Hold(LookSeconds))
+            {
+                if (seen || !window.ShowsTheSame(out _) || !inTheFight())
+                    continue;
+                window.SavePictures("battle_cpu");
+                seen = true;
+            }
+        });
+        if (!seen)
+            throw new PlaytestException($"The window never showed the fight while battle_cpu was measured: see {window.SavePictures("unsettled-battle_cpu")}.");
+        yield return new("battle_cpu", fight.Values.Sum(), "%");
 
         player.Until(() => player.CanTap("btn_leaveGame"));
         if (player.Find<BattlePanel>().Find("img_winLabel") is not { ActiveInHierarchy: true })
