@@ -7,7 +7,7 @@ using static SDL.SDL_EventType;
 namespace Cloudpeak.Desktop;
 
 /// <summary>Ticks the stage sixty times a second, and draws it when it has changed and can be seen: slow motion less often.</summary>
-sealed class FrameLoop(GameWindow window, SdlDevice device)
+sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = null)
 {
     /// <summary>After a stall, as when the machine has slept, the game goes on from where it was rather than leaping ahead.</summary>
     const float LongestFrameSeconds = 0.25f;
@@ -42,6 +42,8 @@ sealed class FrameLoop(GameWindow window, SdlDevice device)
             input.FrameShown();
             ticksSinceDrawn = 0;
         }
+
+        times?.Add(frameStart);
     }
 
     unsafe void HandleEvents()

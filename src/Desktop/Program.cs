@@ -11,13 +11,18 @@ static class Program
     static int Main(string[] args)
     {
         var renderer = new Option<Renderer>("--renderer") { Description = "What draws the game. Auto takes a real GPU, else the CPU." };
-        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer };
+        var frameTimes = new Option<FileInfo>("--frame-times")
+        {
+            HelpName = "FILE",
+            Description = "Write how long each frame's work took, in milliseconds, a line each, to FILE.",
+        };
+        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer, frameTimes };
         LaunchOptions.AddTo(root);
-        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer)));
+        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer), given.GetValue(frameTimes)));
         return root.Run(args);
     }
 
-    static int Play(LaunchOptions options, Renderer renderer)
+    static int Play(LaunchOptions options, Renderer renderer, FileInfo? frameTimes)
     {
         DataFolder data;
         try
@@ -39,7 +44,7 @@ static class Program
         try
         {
             using (data)
-                Play(data, options, renderer);
+                Play(data, options, renderer, frameTimes);
             return 0;
         }
         catch (LaunchException stop)
@@ -56,7 +61,7 @@ static class Program
         return 1;
     }
 
-    static void Play(DataFolder data, LaunchOptions options, Renderer renderer)
+    static void Play(DataFolder data, LaunchOptions options, Renderer renderer, FileInfo? frameTimes)
     {
         NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
@@ -78,7 +83,8 @@ static class Program
         using var game = LocalGame.Start(options, settings);
         Console.WriteLine($"The log is {data.LogFile}");
 
-        var loop = new FrameLoop(window, device);
+        using var times = FrameTimes.To(frameTimes);
+        var loop = new FrameLoop(window, device, times);
         loop.RunFrame();
         LogMilestone("First frame drawn");
         using var speaker = new SdlSpeaker();

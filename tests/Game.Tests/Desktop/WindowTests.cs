@@ -83,6 +83,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void Asked_to_the_window_writes_how_long_each_frame_worked_while_it_runs()
+    {
+        string times = Path.Combine(data.FullName, "frames.txt");
+        StartScreen();
+        Start("dotnet", Program, "--data-dir", data.FullName, "--port", "0", "--frame-times", times);
+        AwaitLog("First frame drawn");
+
+        // It ticks sixty times a second, and the lines come in batches while it goes on.
+        string[] Lines()
+        {
+            using var file = new FileStream(times, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(file).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(times) && Lines().Length >= 120, patience), "No frame times came.");
+        Assert.All(Lines()[..^1], line => Assert.InRange(double.Parse(line, System.Globalization.CultureInfo.InvariantCulture), 0, 10_000));
+    }
+
+    [LinuxFact]
     public void The_second_click_of_a_quick_pair_does_not_close_the_card_that_the_first_opened()
     {
         var (opener, login) = FindCardButtons();

@@ -1,47 +1,41 @@
-using Cloudpeak.Playtest.Samples;
-
 namespace Cloudpeak.Playtest.Bench;
 
-/// <summary>The busiest fight: big skills back to back, under auras and a full row of buffs on both sides.</summary>
+/// <summary>A fight of the game in the real window, from the tap that starts it to the victory that it ends in.</summary>
 static class BattleScreenBenchmarks
 {
-    const int Frames = 1800;
-    const int FramesBetweenPresses = 20;
+    /// <summary>The longest that a fight against the easiest foe is given to end, in real time.</summary>
+    const int MostFightSeconds = 240;
 
-    static readonly int[] Buffs = [10003, 10004, 10008, 10029, 10033, 10036, 10038, 10041];
+    const int TapWaitMs = 4000;
 
-    [Benchmark]
-    static IEnumerable<Measure> BusiestFight(Driver game)
+    /// <summary>Whether a fight shows and has not ended.</summary>
+    public static Func<bool> InTheFight(Driver player) => () => player.IsOpen<BattlePanel>() && !player.CanTap("btn_leaveGame");
+
+    /// <summary>Whether the fight has ended in a victory.</summary>
+    public static Func<bool> OnTheVictory(Driver player) =>
+        () => player.CanTap("btn_leaveGame") && player.Find<BattlePanel>().Find("img_winLabel") is { ActiveInHierarchy: true };
+
+    /// <summary>
+    /// Starts the fight from its preparation and times every frame of the window until the window shows its victory; saves a
+    /// picture of the fight under the name given, if it still lasts once the window shows it.
+    /// </summary>
+    public static Timings Fight(RealWindow window, FrameLog log, string name)
     {
-        game.EnterSampleGame();
-        SampleFight.Arm(Live.Leader, 50, SkillIdType.LieHuoFenTian, SkillIdType.XuanLeiJie, SkillIdType.ShuangBao);
-        SampleFight.Start(SampleFight.Enemies(140, EnemyIdType.DaFeng));
-        game.Wait(3);
-
-        using var timer = new FrameTimer(game);
-        var frames = timer.Run(Frames, frame =>
+        var player = window.Player;
+        log.Take();
+        window.Hands.Tap("btn_startBattle");
+        // A strong sect may have won already.
+        if (InTheFight(player)() && window.CatchUp(TapWaitMs))
+            window.SavePictures(name);
+        for (var clock = System.Diagnostics.Stopwatch.StartNew(); !player.CanTap("btn_leaveGame"); window.Hold(1))
         {
-            if (frame % FramesBetweenPresses == 0)
-                Stoke(game, frame / FramesBetweenPresses);
-        });
-        return BattleManager.Instance.IsOver
-            ? throw new PlaytestException("The fight ended before it was measured.")
-            : [new("battle_frame", frames.Median, "ms"), new("battle_frame_p99", frames.P99, "ms")];
-    }
-
-    static void Stoke(Driver game, int press)
-    {
-        var battle = BattleManager.Instance;
-        foreach (var side in new[] { battle.Left, battle.Right })
-        {
-            var p = side.Current;
-            p.curBattleProList.Find(PropertyIdType.Hp)?.limit = 100_000_000;
-            RoleManager.Instance.FullHp(p);
-            RoleManager.Instance.AddBattleProperty(PropertyIdType.MpNum, 100, p);
-            foreach (int id in Buffs.Where(id => !side.Holds(id)))
-                battle.AddBattleBuff(p, id, Live.Leader.SkillAt(1));
+            if (clock.Elapsed.TotalSeconds > MostFightSeconds)
+                throw new PlaytestException($"The fight did not end within {MostFightSeconds} s.");
         }
-        game.Find<BattlePanel>().OnFangDa(Live.Leader.allSkillData.equippedSkillIdList[1 + press % 3]);
-        game.ReadDialogue();
+
+        if (!OnTheVictory(player)())
+            throw new PlaytestException("The fight was lost, so there is no victory to measure.");
+        window.Settle("the victory", OnTheVictory(player));
+        return new Timings(log.Take());
     }
 }

@@ -1,5 +1,5 @@
+using System.Globalization;
 using Cloudpeak.Playtest.Campaign;
-using Cloudpeak.Playtest.Gallery;
 
 namespace Cloudpeak.Playtest.Bench;
 
@@ -9,7 +9,6 @@ namespace Cloudpeak.Playtest.Bench;
 /// </summary>
 static class GameBenchmarks
 {
-    const int FramesPerScreen = 90;
     const int Years = 100, SettlingYears = 10;
     const double Mebibyte = 1 << 20;
     const int PollMs = 20;
@@ -42,27 +41,52 @@ static class GameBenchmarks
     }
 
     /// <summary>
-    /// Every screen of the gallery, each in a game of its own, held for some frames: the worst 99th percentile of their frames.
+    /// The main screens that a player sees, tapped through in the real window on a copy of the save: how long the window's
+    /// frames worked on each, from the tap that opens it through some seconds at rest on it, and through a fight of the game
+    /// against the easiest foe outside the sect. The worst 99th percentile of the screens, and the fight's frames.
     /// </summary>
-    [Benchmark]
-    static IEnumerable<Measure> Screens(Driver game)
+    [Benchmark(OnTheSave = true)]
+    static IEnumerable<Measure> WindowFrames(Driver game)
     {
-        (string Name, double P99) worst = ("", 0);
-        foreach (string name in Shots.Names)
+        using var log = new FrameLog();
+        using var window = RealWindow.Continue(game, log.Arguments);
+        var (player, hands) = (window.Player, window.Hands);
+        var onTheMountain = WindowBenchmarks.OnTheMountain(player);
+        var screens = new List<(string Name, Timings Frames)>();
+        void Time(string name, string what, Func<bool> shown, Action? open = null) =>
+            screens.Add((name, window.Frames(log, $"frames-{name}", what, shown, open)));
+        void Back()
         {
-            using var screen = new Driver(game.Options);
-            Shots.Stage(name, screen);
-            using (var timer = new FrameTimer(screen))
-            {
-                if (timer.Run(FramesPerScreen).P99 is var p99 && p99 > worst.P99)
-                    worst = (name, p99);
-            }
-
-            screen.ThrowOnFault();
+            hands.Dismiss();
+            window.Settle("the mountain", onTheMountain);
         }
 
+        Time("mountain", "the mountain", onTheMountain);
+        Time("roster", "the roster", player.IsOpen<StudentHandlePanel>, () => hands.Tap("btn_student"));
+        Back();
+        Time("bag", "the bag", player.IsOpen<PlayerPeoplePanel>, () => hands.Tap("btn_knapsack"));
+        Back();
+        Time("world", "the world", () => player.IsOpen<OutsidePanel>() && player.FindAll<MapEventView>().Any(),
+            () => hands.Tap("btn_outside"));
+        Time("preparation", "battle preparation", () => player.CanTap("btn_startBattle"), () =>
+        {
+            hands.Tap(ScreenCpuBenchmarks.EasiestFoe(window));
+            hands.Tap("btn1");
+        });
+        var fight = BattleScreenBenchmarks.Fight(window, log, "frames-fight");
+        screens.Add(("fight", fight));
+        Time("victory", "the victory", BattleScreenBenchmarks.OnTheVictory(player));
+
+        Directory.CreateDirectory(RealWindow.PictureFolder);
+        File.WriteAllLines(Path.Combine(RealWindow.PictureFolder, "worst_screen_p99_ms.txt"), screens.Select(screen =>
+            FormattableString.Invariant($"{screen.Name}: {screen.Frames.Count} frames, median {screen.Frames.Median:0.00} ms, p99 {screen.Frames.P99:0.00} ms, most {screen.Frames.Most:0.00} ms")));
+        foreach (var (name, frames) in screens)
+            File.WriteAllLines(Path.Combine(RealWindow.PictureFolder, $"frames-{name}.txt"), frames.InOrder.Select(ms => ms.ToString("0.###", CultureInfo.InvariantCulture)));
+        var worst = screens.MaxBy(screen => screen.Frames.P99);
         Console.Error.WriteLine($"The slowest screen is {worst.Name}.");
-        yield return new("worst_screen_p99_ms", worst.P99, "ms");
+        yield return new("worst_screen_p99_ms", worst.Frames.P99, "ms");
+        yield return new("battle_frame", fight.Median, "ms");
+        yield return new("battle_frame_p99", fight.P99, "ms");
     }
 
     /// <summary>

@@ -146,6 +146,46 @@ sealed class RealWindow : IDisposable
         return new(figure, worst, "%");
     }
 
+    /// <summary>
+    /// How long each of the window's frames worked, as its frame loop writes them: from <paramref name="open"/>, which brings up
+    /// what is to be measured (else from once the window shows it), through some seconds of real time at rest on it once it
+    /// shows, checked again at the end; if something came over it meanwhile, that is taken away and the rest held again. A
+    /// picture of the window is saved under the name.
+    /// </summary>
+    public Timings Frames(FrameLog log, string name, string what, Func<bool> shown, Action? open = null, int seconds = 10)
+    {
+        const int MostTries = 3;
+        if (open is null)
+            Settle(what, shown);
+        log.Take();
+        open?.Invoke();
+        var frames = new List<double>();
+        for (int tries = 1; ; tries++)
+        {
+            Settle(what, shown);
+            Hold(seconds);
+            frames.AddRange(log.Take());
+            if (ShowsTheSame(out _))
+                break;
+            if (tries == MostTries)
+                throw new PlaytestException($"Something kept coming over {what} while its frames were timed: see {SavePictures($"unsettled-{name}")}.");
+        }
+        SavePictures(name);
+        return frames.Count > 0 ? new Timings(frames) : throw new PlaytestException($"The window wrote no frames on {what}.");
+    }
+
+    /// <summary>Lets some seconds of real time pass, the game without a window keeping pace.</summary>
+    public void Hold(double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            KeepPace();
+            Thread.Sleep((int)Math.Clamp((seconds - clock.Elapsed.TotalSeconds) * 1000, 0, LookEveryMs));
+        }
+        KeepPace();
+    }
+
     /// <summary>Waits until the window shows what the game without a window does, for some time at most; says whether it does.</summary>
     public bool CatchUp(int milliseconds)
     {
@@ -287,28 +327,34 @@ sealed class WindowHands(VirtualScreen screen, GameProcess window, Driver player
         }
     }
 
-    /// <summary>Taps a button, once what a month may have opened over it is out of the way.</summary>
-    public void Tap(string target)
+    /// <summary>
+    /// Taps a button, once what a month may have opened over it is out of the way, and gives the window some time to show
+    /// what it opens (none where the caller watches for that itself).
+    /// </summary>
+    public void Tap(string target, bool settle = true)
     {
         catchUp();
         if (!player.CanTap(target))
             Dismiss();
-        TapAt(player.PointOn(target), () => player.Tap(target));
+        TapAt(player.PointOn(target), () => player.Tap(target), settle);
     }
 
     public void Tap(Node node)
     {
         catchUp();
+        if (Touch.PointOn(node) is null)
+            Dismiss();
         TapAt(player.PointOn(node), () => player.Tap(node));
     }
 
-    void TapAt(Vector2 world, Action alsoThere)
+    void TapAt(Vector2 world, Action alsoThere, bool settle = true)
     {
         var (_, _, width, height) = window.Geometry(screen);
         var pixel = new Viewport(width, height).ToPixels(world);
         screen.Run("xdotool", "mousemove", "--window", window.Id(screen)!, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
         alsoThere();
-        Thread.Sleep(SettleMs);
+        if (settle)
+            Thread.Sleep(SettleMs);
     }
 }
 
@@ -480,6 +526,9 @@ sealed class GameProcess(Process process) : IDisposable
     const double TicksPerSecond = 100;
     const string Title = "云峰开宗录";
 
+    /// <summary>The name under which what threads that ended took is counted.</summary>
+    const string EndedThreads = "(ended)";
+
     string? id;
 
     public int Pid => process.Id;
@@ -512,18 +561,28 @@ sealed class GameProcess(Process process) : IDisposable
 
     /// <summary>
     /// The share of one core that each of the process's threads took over some seconds of real time, by the thread's name
-    /// (threads of one name together): utime and stime of every thread under /proc/PID/task.
+    /// (threads of one name together): utime and stime of every thread under /proc/PID/task. What threads that ended
+    /// meanwhile took is counted too, from the process's own times, which hold theirs.
     /// </summary>
-    public Dictionary<string, double> CpuPercentByThread(int seconds)
+    public Dictionary<string, double> CpuPercentByThread(int seconds) => CpuPercentByThread(() => Thread.Sleep(seconds * 1000));
+
+    /// <summary>The same, over the real time that an action takes.</summary>
+    public Dictionary<string, double> CpuPercentByThread(Action during)
     {
-        var before = ThreadTicks();
+        var (before, wholeBefore) = (ThreadTicks(), ProcessTicks());
         var clock = Stopwatch.StartNew();
-        Thread.Sleep(seconds * 1000);
-        var after = ThreadTicks();
+        during();
+        var (after, wholeAfter) = (ThreadTicks(), ProcessTicks());
         double elapsed = clock.Elapsed.TotalSeconds;
-        return after.GroupBy(thread => thread.Value.Name)
+        double Percent(long ticks) => ticks / TicksPerSecond / elapsed * 100;
+        var byName = after.GroupBy(thread => thread.Value.Name)
             .ToDictionary(group => group.Key, group => group.Sum(thread =>
-                (thread.Value.Ticks - (before.TryGetValue(thread.Key, out var was) ? was.Ticks : 0)) / TicksPerSecond / elapsed * 100));
+                Percent(thread.Value.Ticks - (before.TryGetValue(thread.Key, out var was) ? was.Ticks : 0))));
+        // The process's times are read apart from its threads', so a thread that runs on may put a tick between them.
+        double ended = Percent(wholeAfter - wholeBefore) - byName.Values.Sum();
+        if (ended > 0)
+            byName[EndedThreads] = ended;
+        return byName;
     }
 
     public void Dispose()
@@ -533,27 +592,37 @@ sealed class GameProcess(Process process) : IDisposable
         process.Dispose();
     }
 
-    /// <summary>Each thread's name and its user and system time, fields 14 and 15 of its stat, after the name in brackets.</summary>
+    /// <summary>Each thread's name and its user and system time, from its stat.</summary>
     Dictionary<int, (string Name, long Ticks)> ThreadTicks()
     {
         var threads = new Dictionary<int, (string, long)>();
         foreach (var task in new DirectoryInfo($"/proc/{process.Id}/task").EnumerateDirectories())
         {
-            string stat;
-            try
-            {
-                stat = File.ReadAllText(Path.Combine(task.FullName, "stat"));
-            }
-            catch (IOException)
-            {
-                continue; // the thread has ended
-            }
-            int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
-            string[] fields = stat[(close + 2)..].Split(' ');
-            threads[int.Parse(task.Name, CultureInfo.InvariantCulture)] = (stat[(open + 1)..close],
-                long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture));
+            if (ReadStat(Path.Combine(task.FullName, "stat")) is { } stat)
+                threads[int.Parse(task.Name, CultureInfo.InvariantCulture)] = stat;
         }
         return threads;
+    }
+
+    /// <summary>The user and system time of the whole process, the threads that have ended included.</summary>
+    long ProcessTicks() => ReadStat($"/proc/{process.Id}/stat")?.Ticks ?? throw new PlaytestException("The window has ended.");
+
+    /// <summary>The name and the user and system time in a stat file: fields 14 and 15, after the name in brackets.</summary>
+    static (string Name, long Ticks)? ReadStat(string file)
+    {
+        string stat;
+        try
+        {
+            stat = File.ReadAllText(file);
+        }
+        catch (IOException)
+        {
+            return null; // the thread has ended
+        }
+        int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
+        string[] fields = stat[(close + 2)..].Split(' ');
+        return (stat[(open + 1)..close],
+            long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture));
     }
 
     long StatusKilobytes(string key)

@@ -7,8 +7,8 @@ namespace Cloudpeak.Playtest.Bench;
 /// </summary>
 static class ScreenCpuBenchmarks
 {
-    /// <summary>A fight is measured once, as it lasts as long as it lasts, and without the pictures agreeing: no two fights do.</summary>
-    const int FightSeconds = 10;
+    const int CatchUpMs = 8000;
+    const double LookSeconds = 0.25;
 
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> WindowScreens(Driver game)
@@ -26,9 +26,24 @@ static class ScreenCpuBenchmarks
         hands.Tap("btn1");
         yield return window.Cpu("prepare_cpu", "battle preparation", () => player.CanTap("btn_startBattle"));
 
-        hands.Tap("btn_startBattle");
-        window.SavePictures("battle_cpu");
-        yield return new("battle_cpu", window.Process.CpuPercent(FightSeconds), "%");
+        // The fight as long as it lasts, from the tap that starts it, with a picture of it once the window shows it.
+        var inTheFight = BattleScreenBenchmarks.InTheFight(player);
+        bool seen = false;
+        window.CatchUp(CatchUpMs);
+        var fight = window.Process.CpuPercentByThread(() =>
+        {
+            hands.Tap("btn_startBattle", settle: false);
+            for (; inTheFight(); window.Hold(LookSeconds))
+            {
+                if (seen || !window.ShowsTheSame(out _) || !inTheFight())
+                    continue;
+                window.SavePictures("battle_cpu");
+                seen = true;
+            }
+        });
+        if (!seen)
+            throw new PlaytestException($"The window never showed the fight while battle_cpu was measured: see {window.SavePictures("unsettled-battle_cpu")}.");
+        yield return new("battle_cpu", fight.Values.Sum(), "%");
 
         player.Until(() => player.CanTap("btn_leaveGame"));
         if (player.Find<BattlePanel>().Find("img_winLabel") is not { ActiveInHierarchy: true })
@@ -37,7 +52,7 @@ static class ScreenCpuBenchmarks
     }
 
     /// <summary>The button of the easiest foe that waits outside the sect, once the land shows one and nothing lies over it.</summary>
-    static Button EasiestFoe(RealWindow window)
+    internal static Button EasiestFoe(RealWindow window)
     {
         const int MostLooks = 30;
         for (int look = 0; look < MostLooks; look++)

@@ -3,13 +3,26 @@ using System.Diagnostics;
 namespace Cloudpeak.Playtest.Bench;
 
 /// <summary>The real milliseconds that some runs of one action took.</summary>
-sealed class Timings(IEnumerable<double> milliseconds)
+sealed class Timings
 {
-    readonly double[] sorted = [.. milliseconds.Order()];
+    readonly double[] inOrder, sorted;
+
+    public Timings(IEnumerable<double> milliseconds)
+    {
+        inOrder = [.. milliseconds];
+        sorted = [.. inOrder.Order()];
+    }
+
+    /// <summary>The runs in the order that they came.</summary>
+    public IReadOnlyList<double> InOrder => inOrder;
 
     public double Median => Percentile(50);
 
     public double P99 => Percentile(99);
+
+    public double Most => sorted[^1];
+
+    public int Count => inOrder.Length;
 
     public static double Once(Action action)
     {
