@@ -52,30 +52,34 @@ public static class Placement
         return best;
     }
 
+    /// <summary>The candidate of least cost, the first of those alike; the search ends at a place that costs nothing.</summary>
+    public static (T Place, Cost Cost)? Best<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf) => Best([new Tier<T>(candidates)], costOf);
+
     /// <summary>
     /// The candidate of least cost over tiers of candidates, the most preferred tier first: a tier is weighed only while the
-    /// best of those before it still <paramref name="widens"/> the search (by default, while it is not clear), and of its
-    /// places only those that <paramref name="improve"/> on that best (by default, that cost less). The search ends at a
-    /// place that costs nothing.
+    /// best of those before it still <paramref name="widens"/> the search (by default, while it is not clear), and its best
+    /// takes the place of that only where it improves on it (<see cref="Tier{T}.Improves"/>). The search ends at a place that
+    /// costs nothing.
     /// </summary>
-    public static (T Place, Cost Cost)? Best<T>(
-        IEnumerable<IEnumerable<T>> tiers, Func<T, Cost?> costOf, Func<Cost, bool>? widens = null, Func<Cost, Cost, bool>? improve = null)
+    public static (T Place, Cost Cost)? Best<T>(IEnumerable<Tier<T>> tiers, Func<T, Cost?> costOf, Func<Cost, bool>? widens = null)
     {
         (T Place, Cost Cost)? best = null;
         foreach (var tier in tiers)
         {
             if (best is { } before && !(widens?.Invoke(before.Cost) ?? !before.Cost.IsClear))
                 break;
-            var floor = best?.Cost;
-            foreach (var candidate in tier)
+            (T Place, Cost Cost)? ofTier = null;
+            foreach (var candidate in tier.Candidates)
             {
-                if (costOf(candidate) is not { } cost || floor is { } earlier && !(improve?.Invoke(cost, earlier) ?? cost.CompareTo(earlier) < 0))
-                    continue;
-                if (best is null || cost.CompareTo(best.Value.Cost) < 0)
-                    best = (candidate, cost);
-                if (cost == Cost.Nothing)
-                    return best;
+                if (costOf(candidate) is { } cost && (ofTier is null || cost.CompareTo(ofTier.Value.Cost) < 0))
+                    ofTier = (candidate, cost);
+                if (ofTier?.Cost == Cost.Nothing)
+                    break;
             }
+            if (ofTier is { } found && (best is not { } sofar || (tier.Improves?.Invoke(found.Cost, sofar.Cost) ?? found.Cost.CompareTo(sofar.Cost) < 0)))
+                best = found;
+            if (best?.Cost == Cost.Nothing)
+                break;
         }
         return best;
     }
@@ -100,3 +104,9 @@ public static class Placement
             .OrderBy(place => Math.Abs(place - wanted)).ThenBy(place => place);
     }
 }
+
+/// <summary>
+/// One tier of candidate places, in the order of preference, and when its best place improves on the best of the tiers
+/// before it: by default, where it costs less.
+/// </summary>
+public readonly record struct Tier<T>(IEnumerable<T> Candidates, Func<Cost, Cost, bool>? Improves = null);

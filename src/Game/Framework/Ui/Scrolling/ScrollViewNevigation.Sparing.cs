@@ -43,26 +43,30 @@ public sealed partial class ScrollViewNevigation
     {
         var size = ClearView.Size * Leeway;
         var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false);
-        (Vector2 Fewest, Vector2 Most)[] rooms =
+        Tier<Pan>[] tiers =
         [
-            Room(shift, Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size)), Room(shift, fewest, most),
-            Room(shift, edgeFewest, edgeMost),
+            new(Pans(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size))),
+            new(Pans(fewest, most), (pan, best) => pan.Harm.CompareTo(best.Harm) <= 0 &&
+                (pan.Lesser, pan.Strays, pan.LesserCovered).CompareTo((best.Lesser, best.Strays, best.LesserCovered)) < 0),
+            new(Pans(edgeFewest, edgeMost), (pan, best) => pan.Harm.CompareTo(best.Harm) <= 0 && pan.Lesser < best.Lesser &&
+                pan.Strays <= best.Strays),
         ];
-        var around = new Surroundings(this, item, box, rooms);
-        if (around.IsEmpty)
-            return shift;
-        var best = Placement.Best(rooms.Select(room => around.Pans(shift, over, room)), around.CostAt,
-            widens: cost => cost.Lesser > 0, improve: (cost, best) => cost.Harm.CompareTo(best.Harm) <= 0 &&
-                (cost.Lesser, cost.Strays, cost.LesserCovered).CompareTo((best.Lesser, best.Strays, best.LesserCovered)) < 0);
-        return best?.Place ?? shift;
+        return Placement.Best(tiers, pan => pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0)?.Place.At ?? shift;
 
-        static (Vector2, Vector2) Room(Vector2 shift, Vector2 fewest, Vector2 most) =>
-            (new(Along(shift.X, fewest.X, most.X).Fewest, Along(shift.Y, fewest.Y, most.Y).Fewest),
-                new(Along(shift.X, fewest.X, most.X).Most, Along(shift.Y, fewest.Y, most.Y).Most));
+        // Where nothing around can come under the frame, the shift stays.
+        IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
+        {
+            var room = (Room(shift.X, fewest.X, most.X), Room(shift.Y, fewest.Y, most.Y));
+            var around = new Surroundings(this, item, box, room);
+            return around.IsEmpty ? [new Pan(shift, null)] : around.Pans(shift, over, room).Select(at => new Pan(at, around));
+        }
 
-        static (float Fewest, float Most) Along(float shift, float fewest, float most) =>
+        static (float Fewest, float Most) Room(float shift, float fewest, float most) =>
             shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
     }
+
+    /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
+    readonly record struct Pan(Vector2 At, Surroundings? Around);
 
     /// <summary>
     /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
@@ -81,7 +85,8 @@ public sealed partial class ScrollViewNevigation
         readonly List<(Rect Box, float Weight)> labels, pictures;
         readonly List<Rect> covers;
 
-        public Surroundings(ScrollViewNevigation navigation, Node? item, Rect extent, (Vector2 Fewest, Vector2 Most)[] rooms)
+        public Surroundings(
+            ScrollViewNevigation navigation, Node? item, Rect extent, ((float Fewest, float Most) Across, (float Fewest, float Most) Down) room)
         {
             this.navigation = navigation;
             (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(navigation.Barred), navigation.ClearView);
@@ -90,7 +95,7 @@ public sealed partial class ScrollViewNevigation
             var filling = ReadableText.Filling();
 
             // What any of the pans can bring into the view.
-            var (fewest, most) = (rooms.Select(room => room.Fewest).Aggregate(Vector2.Min), rooms.Select(room => room.Most).Aggregate(Vector2.Max));
+            var (fewest, most) = (new Vector2(room.Across.Fewest, room.Down.Fewest), new Vector2(room.Across.Most, room.Down.Most));
             var reach = new Rect(view.Min - most, view.Size + most - fewest);
             labels = [.. navigation.content.Descendants(activeOnly: true).OfType<Label>()
                 .Where(label => !Within(label) && label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
@@ -112,23 +117,23 @@ public sealed partial class ScrollViewNevigation
         /// picture meets an edge of the clear part, of the view or of a button, or the picture's edge the view's, and the pan
         /// nearest that keeps the view over the picture.
         /// </summary>
-        public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, (Vector2 Fewest, Vector2 Most) room)
+        public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, ((float Fewest, float Most) Across, (float Fewest, float Most) Down) room)
         {
             var boxes = labels.Concat(pictures).Select(thing => thing.Box).ToList();
-            var xs = Meetings(shift.X, room.Fewest.X, room.Most.X, boxes.SelectMany(box =>
+            var xs = Meetings(shift.X, room.Across, boxes.SelectMany(box =>
                 new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
                 .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
                     new[] { cover.Left - picture.Box.Right, cover.Right - picture.Box.Left })))
                 .Concat([whole.Left - scene.Left, whole.Right - scene.Right, over.X]));
-            var ys = Meetings(shift.Y, room.Fewest.Y, room.Most.Y, boxes.SelectMany(box =>
+            var ys = Meetings(shift.Y, room.Down, boxes.SelectMany(box =>
                 new[] { clear.Bottom - box.Bottom, clear.Top - box.Top, view.Bottom - box.Top, view.Top - box.Bottom })
                 .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
                     new[] { cover.Bottom - picture.Box.Top, cover.Top - picture.Box.Bottom })))
                 .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
             return xs.SelectMany(x => ys.Select(y => new Vector2(x, y))).OrderBy(pan => Vector2.DistanceSquared(pan, shift));
 
-            static List<float> Meetings(float shift, float fewest, float most, IEnumerable<float> meetings) =>
-                [shift, .. meetings.Where(at => at >= fewest && at <= most).Distinct()];
+            static List<float> Meetings(float shift, (float Fewest, float Most) room, IEnumerable<float> meetings) =>
+                [shift, .. meetings.Where(at => at >= room.Fewest && at <= room.Most).Distinct()];
         }
 
         public Cost? CostAt(Vector2 by)
