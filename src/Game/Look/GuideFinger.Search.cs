@@ -24,7 +24,9 @@ public sealed partial class GuideFinger
 
         // In tiers in the order of preference: with a ring before without, then by the finger's look.
         IEnumerable<Tier<Candidate>> Tiers() =>
-            from withRing in (bool[])[true, false] from look in Enumerable.Range(0, Looks.Length) select new Tier<Candidate>(Candidates(withRing, look));
+            from withRing in (bool[])[true, false]
+            from look in Enumerable.Range(0, Looks.Length)
+            select new Tier<Candidate>(Candidates(withRing, look));
 
         // Within a tier by the spot, the finger's standoff, the ring's size and the finger's pose; only places whose ring at
         // rest stands whole on the screen.

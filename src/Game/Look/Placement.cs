@@ -53,7 +53,8 @@ public static class Placement
     }
 
     /// <summary>The candidate of least cost, the first of those alike; the search ends at a place that costs nothing.</summary>
-    public static (T Place, Cost Cost)? Best<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf) => Best([new Tier<T>(candidates)], costOf);
+    public static (T Place, Cost Cost)? Best<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf) =>
+        Best([new Tier<T>(candidates)], costOf);
 
     /// <summary>
     /// The candidate of least cost over tiers of candidates, the most preferred tier first: a tier is weighed only while the
@@ -76,12 +77,14 @@ public static class Placement
                 if (ofTier?.Cost == Cost.Nothing)
                     break;
             }
-            if (ofTier is { } found && (best is not { } sofar || (tier.Improves?.Invoke(found.Cost, sofar.Cost) ?? found.Cost.CompareTo(sofar.Cost) < 0)))
+            if (ofTier is { } found && (best is not { } sofar || Improves(tier, found.Cost, sofar.Cost)))
                 best = found;
             if (best?.Cost == Cost.Nothing)
                 break;
         }
         return best;
+
+        static bool Improves(Tier<T> tier, Cost found, Cost sofar) => tier.Improves?.Invoke(found, sofar) ?? found.CompareTo(sofar) < 0;
     }
 
     /// <summary>

@@ -36,8 +36,8 @@ public sealed partial class ScrollViewNevigation
     /// the box to the frame; then, while the best so far leaves a picture under the frame's buttons, those of all that keep
     /// the box a gap in from the frame, and then of all that let it come to the very edge of the clear part, that cut no more
     /// labels and hide fewer pictures, or as many with less shown past the scene's edges or less of them hidden: a picture
-    /// kept from under a button is worth that gap. Within a room the pans are tried from the nearest; on an axis where the shift lies outside
-    /// the room, the box cannot come wholly clear and the shift stays.
+    /// kept from under a button is worth that gap. Within a room the pans are tried from the nearest; on an axis where the
+    /// shift lies outside the room, the box cannot come wholly clear and the shift stays.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
@@ -51,22 +51,26 @@ public sealed partial class ScrollViewNevigation
             new(Pans(edgeFewest, edgeMost), (pan, best) => pan.Harm.CompareTo(best.Harm) <= 0 && pan.Lesser < best.Lesser &&
                 pan.Strays <= best.Strays),
         ];
-        return Placement.Best(tiers, pan => pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0)?.Place.At ?? shift;
+        var best = Placement.Best(tiers, pan => pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
+        return best?.Place.At ?? shift;
 
         // Where nothing around can come under the frame, the shift stays.
         IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
         {
-            var room = (Room(shift.X, fewest.X, most.X), Room(shift.Y, fewest.Y, most.Y));
+            var room = new Room(Along(shift.X, fewest.X, most.X), Along(shift.Y, fewest.Y, most.Y));
             var around = new Surroundings(this, item, box, room);
             return around.IsEmpty ? [new Pan(shift, null)] : around.Pans(shift, over, room).Select(at => new Pan(at, around));
         }
 
-        static (float Fewest, float Most) Room(float shift, float fewest, float most) =>
+        static (float Fewest, float Most) Along(float shift, float fewest, float most) =>
             shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
     }
 
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
     readonly record struct Pan(Vector2 At, Surroundings? Around);
+
+    /// <summary>The shifts that a room allows, across and down.</summary>
+    readonly record struct Room((float Fewest, float Most) Across, (float Fewest, float Most) Down);
 
     /// <summary>
     /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
@@ -85,8 +89,7 @@ public sealed partial class ScrollViewNevigation
         readonly List<(Rect Box, float Weight)> labels, pictures;
         readonly List<Rect> covers;
 
-        public Surroundings(
-            ScrollViewNevigation navigation, Node? item, Rect extent, ((float Fewest, float Most) Across, (float Fewest, float Most) Down) room)
+        public Surroundings(ScrollViewNevigation navigation, Node? item, Rect extent, Room room)
         {
             this.navigation = navigation;
             (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(navigation.Barred), navigation.ClearView);
@@ -101,7 +104,8 @@ public sealed partial class ScrollViewNevigation
                 .Where(label => !Within(label) && label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
                 .Select(label => ReadableText.Area(label, filling).Inflate(-ReadableInset))
                 .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Nearness(box)))];
-            pictures = [.. navigation.Pictures().Where(picture => !Within(picture)).Select(picture => picture.WorldBounds.Inflate(-PictureRim))
+            pictures = [.. navigation.Pictures().Where(picture => !Within(picture))
+                .Select(picture => picture.WorldBounds.Inflate(-PictureRim))
                 .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Nearness(box)))];
             covers = [.. navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
 
@@ -117,7 +121,7 @@ public sealed partial class ScrollViewNevigation
         /// picture meets an edge of the clear part, of the view or of a button, or the picture's edge the view's, and the pan
         /// nearest that keeps the view over the picture.
         /// </summary>
-        public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, ((float Fewest, float Most) Across, (float Fewest, float Most) Down) room)
+        public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, Room room)
         {
             var boxes = labels.Concat(pictures).Select(thing => thing.Box).ToList();
             var xs = Meetings(shift.X, room.Across, boxes.SelectMany(box =>
@@ -155,7 +159,8 @@ public sealed partial class ScrollViewNevigation
                 (hidden, covered) = under > 0 ? (hidden + 1, covered + under) : (hidden, covered);
                 spilt += weight * (Area(moved) - Area(moved.Intersect(clear)));
             }
-            return new Cost(cut > 0 ? new Harm(Spoil.Text, cut) : default, hidden, Past(by), (int)(covered / CoverStep), (int)(spilt / SpillStep));
+            var harm = cut > 0 ? new Harm(Spoil.Text, cut) : default;
+            return new Cost(harm, hidden, Past(by), (int)(covered / CoverStep), (int)(spilt / SpillStep));
         }
 
         /// <summary>
