@@ -24,16 +24,20 @@ public enum Spoil
     Text,
 }
 
-/// <summary>How much harm a place does: what it spoils at worst, and how much of that it covers.</summary>
+/// <summary>
+/// How much harm a place does: what it spoils at worst, and how much of that it covers. The first term of a place's
+/// <see cref="Cost"/>.
+/// </summary>
 public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Harm>
 {
     public int CompareTo(Harm other) => Worst != other.Worst ? Worst.CompareTo(other.Worst) : Covered.CompareTo(other.Covered);
 }
 
 /// <summary>
-/// What a toast or a notice keeps off at one moment: the texts and faces that can be read, the controls that can be tapped
-/// (buttons, tabs, chests and tiles), and the edges of the drawn frames, from a dialogue's box or a pop-up's sheet down to a
-/// card or a plate, which it either stays within or keeps a gap off.
+/// What a toast, a notice, a banner or the chat strip keeps off at one moment: the texts and faces that can be read, the
+/// controls that can be tapped (buttons, tabs, chests and tiles), and the edges of the drawn frames, from a dialogue's box or
+/// a pop-up's sheet down to a card or a plate, which it either stays within or keeps a gap off. <see cref="Of"/> is the
+/// placement service's one answer to what a box covers where it stands, for the game and its checks alike.
 /// </summary>
 public sealed class Clearance
 {
@@ -108,11 +112,14 @@ public sealed class Clearance
         return Straddles(frame.Top) || Straddles(frame.Bottom);
     }
 
-    /// <summary>The place of least harm, the first of those that do equally little.</summary>
-    public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => Placement.Best(places, place => (Harm?)Of(boxOf(place)))!.Value.Place;
+    /// <summary>The cost of a box where it stands: the harm that it does there.</summary>
+    public Cost CostOf(Rect box) => new(Of(box));
+
+    /// <summary>The place of least harm, the first of those that do equally little; there must be one.</summary>
+    public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => Placement.Best(places, place => (Cost?)CostOf(boxOf(place)))!.Value.Place;
 
     /// <summary>What stands at <paramref name="here"/> stays there while it does no more harm than at the best place.</summary>
-    public bool Stays(Rect here, Rect best) => Placement.Stays<Harm>(Of(here), Of(best));
+    public bool Stays(Rect here, Rect best) => Placement.Stays<Cost>(CostOf(here), CostOf(best));
 
     /// <summary>
     /// The heights of the foot of a box <paramref name="height"/> high that stands a gap off a frame's top or bottom edge:

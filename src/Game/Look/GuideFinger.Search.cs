@@ -18,41 +18,42 @@ public sealed partial class GuideFinger
         var ringed = aims.Select(rungSpots.Contains).ToArray();
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot and a size.
         var fingerCosts = new (int, int, int)?[Fingers.Length * aims.Count][];
-        var best = Placement.Best(Candidates(), CostOf, candidate => Cost.Least(candidate.Tier));
+        var best = Placement.Best(Tiers(), CostOf);
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = best?.Cost.IsClear ?? false;
 
-        // In tiers in the order of preference: with a ring before without, then by the finger's look; within a tier by the
-        // spot, the finger's standoff, the ring's size and the finger's pose. Only places whose ring at rest stands whole on
-        // the screen.
-        IEnumerable<Candidate> Candidates()
+        // In tiers in the order of preference: with a ring before without, then by the finger's look.
+        IEnumerable<Tier<Candidate>> Tiers() =>
+            from withRing in (bool[])[true, false]
+            from look in Enumerable.Range(0, Looks.Length)
+            select new Tier<Candidate>(Candidates(withRing, look));
+
+        // Within a tier by the spot, the finger's standoff, the ring's size and the finger's pose; only places whose ring at
+        // rest stands whole on the screen.
+        IEnumerable<Candidate> Candidates(bool withRing, int look)
         {
-            int tier = 0;
-            foreach (bool withRing in (bool[])[true, false])
+            int first = Looks.Take(look).Sum(shapes => shapes.Length);
+            for (int aim = 0; aim < aims.Count; aim++)
             {
-                for (int look = 0, first = 0; look < Looks.Length; first += Looks[look].Length, look++, tier++)
+                if (withRing && !ringed[aim])
+                    continue;
+                var at = target.Center + aims[aim];
+                for (int shape = first; shape < first + Looks[look].Length; shape++)
                 {
-                    for (int aim = 0; aim < aims.Count; aim++)
+                    var (scale, standoff) = Fingers[shape];
+                    foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
                     {
-                        if (withRing && !ringed[aim])
+                        if (!Within(screen, AtRest(at, ring)))
                             continue;
-                        var at = target.Center + aims[aim];
-                        for (int shape = first; shape < first + Looks[look].Length; shape++)
-                        {
-                            var (scale, standoff) = Fingers[shape];
-                            foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
-                            {
-                                if (!Within(screen, AtRest(at, ring)))
-                                    continue;
-                                for (int pose = 0; pose < Poses.Length; pose++)
-                                    yield return new(tier, shape * aims.Count + aim, pose, new Place(at, Poses[pose], scale, standoff, ring));
-                            }
-                        }
+                        for (int pose = 0; pose < Poses.Length; pose++)
+                            yield return new(shape * aims.Count + aim, pose, new Place(at, Poses[pose], scale, standoff, ring));
                     }
                 }
             }
         }
 
+        // What the finger and the ring hide of texts, the control's own and the others' alike, is the harm; then how much the
+        // finger lies on other controls, and how far the ring strays off its control.
         Cost? CostOf(Candidate candidate)
         {
             var place = candidate.Place;
@@ -60,7 +61,8 @@ public sealed partial class GuideFinger
             if (fingers[candidate.Pose] is not var (fingerOwn, fingerOther, fingerControls))
                 return null;
             var band = RingBand(place.At, Scale.X * place.Ring);
-            return Cost.Of(fingerOwn + Crossed(band, own), fingerOther + Crossed(band, texts), candidate.Tier, fingerControls,
+            int hidden = fingerOwn + Crossed(band, own) + fingerOther + Crossed(band, texts);
+            return new Cost(hidden > 0 ? new Harm(Spoil.Text, hidden) : default, fingerControls,
                 Spill(AtRest(place.At, place.Ring), target));
         }
 
@@ -86,27 +88,8 @@ public sealed partial class GuideFinger
     /// <summary>The box about the ring at rest, at a size, centred on a point.</summary>
     Rect AtRest(Vector2 at, float ring) => Rect.Around(at, new Vector2(2 * RingBand(at, Scale.X * ring).Outer / swell));
 
-    /// <summary>A place to weigh: its tier of preference, the spot and size that its finger's cost is shared by, and its pose.</summary>
-    readonly record struct Candidate(int Tier, int Spot, int Pose, Place Place);
-
-    /// <summary>
-    /// What a place costs: how much of the control's own texts and of the others the finger and the ring hide, then, of places
-    /// that hide none, the tier of preference, and how much the finger lies on other controls and the ring off its control.
-    /// </summary>
-    readonly record struct Cost(int Own, int Other, int Tier, int Controls, int Spill) : IComparable<Cost>
-    {
-        /// <summary>The tier counts only among places that hide no text: one that does is weighed by how much, wherever it comes.</summary>
-        public static Cost Of(int own, int other, int tier, int controls, int spill) =>
-            new(own, other, own == 0 && other == 0 ? tier : 0, controls, spill);
-
-        public bool IsClear => Own == 0 && Other == 0;
-
-        /// <summary>The least that a place of a tier can cost: clear, on nothing and wholly within its control.</summary>
-        public static Cost Least(int tier) => new(0, 0, tier, 0, 0);
-
-        public int CompareTo(Cost other) =>
-            (Own, Other, Tier, Controls, Spill).CompareTo((other.Own, other.Other, other.Tier, other.Controls, other.Spill));
-    }
+    /// <summary>A place to weigh: the spot and size that its finger's cost is shared by, and its pose.</summary>
+    readonly record struct Candidate(int Spot, int Pose, Place Place);
 
     /// <summary>How many of the finger's points lie in the boxes, brought into its own space: each box counts those of its own.</summary>
     static int Points(Vector2[] points, Matrix3x2 toOwn, Rect bounds, IReadOnlyList<Rect> boxes)

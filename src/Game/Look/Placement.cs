@@ -1,9 +1,35 @@
 namespace Cloudpeak.Look;
 
 /// <summary>
+/// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,
+/// notices, banners, the chat strip, pans and a new building's ghost choose where to stand. Two places are compared term by
+/// term, and the first term in which they differ decides: what the place spoils at worst and how much of that it covers
+/// (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's pictures under the
+/// frame's buttons); how far it strays off where it belongs (a ring off its control, a view past its scene's edge); how
+/// much of those lesser things it covers; and how much of what stands around it it puts out of sight. How far a place lies
+/// from where it wants to be is the order of the candidates: of places alike the first is taken.
+/// </summary>
+public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0, float LesserCovered = 0, float OutOfSight = 0)
+    : IComparable<Cost>
+{
+    /// <summary>The cost of a place that spoils nothing, lies on nothing and strays nowhere: none can do better.</summary>
+    public static readonly Cost Nothing = default;
+
+    /// <summary>Whether the place spoils nothing that matters, whatever lesser things it lies on.</summary>
+    public bool IsClear => Harm.Worst == Spoil.Nothing;
+
+    public int CompareTo(Cost other)
+    {
+        int byHarm = Harm.CompareTo(other.Harm);
+        return byHarm != 0 ? byHarm
+            : (Lesser, Strays, LesserCovered, OutOfSight).CompareTo((other.Lesser, other.Strays, other.LesserCovered, other.OutOfSight));
+    }
+}
+
+/// <summary>
 /// Where something that comes and goes over the screen stands: of one set of candidate places, in the order of preference,
-/// the one of least cost, the first of those alike. A toast's or a notice's cost is the harm that it does
-/// (<see cref="Clearance"/>), a guide's finger's how much of the texts and controls around it that it hides.
+/// the one of least <see cref="Cost"/>, the first of those alike. Each user gives only its candidates and what its box costs
+/// at each; <see cref="Clearance"/> tells what a box spoils.
 /// </summary>
 public static class Placement
 {
@@ -26,6 +52,41 @@ public static class Placement
         return best;
     }
 
+    /// <summary>The candidate of least cost, the first of those alike; the search ends at a place that costs nothing.</summary>
+    public static (T Place, Cost Cost)? Best<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf) =>
+        Best([new Tier<T>(candidates)], costOf);
+
+    /// <summary>
+    /// The candidate of least cost over tiers of candidates, the most preferred tier first: a tier is weighed only while the
+    /// best of those before it still <paramref name="widens"/> the search (by default, while it is not clear), and its best
+    /// takes the place of that only where it improves on it (<see cref="Tier{T}.Improves"/>). The search ends at a place that
+    /// costs nothing.
+    /// </summary>
+    public static (T Place, Cost Cost)? Best<T>(IEnumerable<Tier<T>> tiers, Func<T, Cost?> costOf, Func<Cost, bool>? widens = null)
+    {
+        (T Place, Cost Cost)? best = null;
+        foreach (var tier in tiers)
+        {
+            if (best is { } before && !(widens?.Invoke(before.Cost) ?? !before.Cost.IsClear))
+                break;
+            (T Place, Cost Cost)? ofTier = null;
+            foreach (var candidate in tier.Candidates)
+            {
+                if (costOf(candidate) is { } cost && (ofTier is null || cost.CompareTo(ofTier.Value.Cost) < 0))
+                    ofTier = (candidate, cost);
+                if (ofTier?.Cost == Cost.Nothing)
+                    break;
+            }
+            if (ofTier is { } found && (best is not { } sofar || Improves(tier, found.Cost, sofar.Cost)))
+                best = found;
+            if (best?.Cost == Cost.Nothing)
+                break;
+        }
+        return best;
+
+        static bool Improves(Tier<T> tier, Cost found, Cost sofar) => tier.Improves?.Invoke(found, sofar) ?? found.CompareTo(sofar) < 0;
+    }
+
     /// <summary>
     /// Whether what already stands somewhere stays there rather than move to the best place: while it may stand there at all
     /// (<paramref name="here"/> is null where it may not) and costs there no more than the best does. Of places alike it
@@ -33,4 +94,22 @@ public static class Placement
     /// </summary>
     public static bool Stays<TCost>(TCost? here, TCost best) where TCost : struct =>
         here is { } cost && Comparer<TCost>.Default.Compare(cost, best) <= 0;
+
+    /// <summary>
+    /// Candidate places along a line: <paramref name="wanted"/> first, then every <paramref name="step"/> between
+    /// <paramref name="low"/> and <paramref name="high"/> (both included where the steps reach them), the nearest to the
+    /// wanted place first, the lower of two as near.
+    /// </summary>
+    public static IEnumerable<float> Around(float wanted, float step, float low, float high)
+    {
+        int first = (int)MathF.Ceiling((low - wanted) / step), last = (int)MathF.Floor((high - wanted) / step);
+        return Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(index => wanted + index * step)
+            .OrderBy(place => Math.Abs(place - wanted)).ThenBy(place => place);
+    }
 }
+
+/// <summary>
+/// One tier of candidate places, in the order of preference, and when its best place improves on the best of the tiers
+/// before it: by default, where it costs less.
+/// </summary>
+public readonly record struct Tier<T>(IEnumerable<T> Candidates, Func<Cost, Cost, bool>? Improves = null);

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
+using static Cloudpeak.Look.Kit;
 
 namespace Cloudpeak.Tests.Look;
 
@@ -35,4 +40,64 @@ public sealed class PlacementTests
     [InlineData(null, 5, false)]
     public void WhatStandsSomewhereStaysUnlessTheBestCostsLessOrItMayNotStandThere(int? here, int best, bool stays) =>
         Assert.Equal(stays, Placement.Stays(here, best));
+}
+
+/// <summary>The placement service over what can be seen: a few boxes on the screen, candidate places, and the place taken.</summary>
+public sealed class PlacementServiceTests : GameTest
+{
+    /// <summary>
+    /// Of the candidates in order of preference the one that spoils least is taken, the first of those alike; a place that may
+    /// not be taken is passed by; and a later tier is weighed only while the best before it spoils something.
+    /// </summary>
+    [Theory]
+    [InlineData("title button edge within", "within")]
+    [InlineData("title button edge", "edge")]
+    [InlineData("title button", "button")]
+    [InlineData("beside within", "beside")]
+    [InlineData("within beside", "within")]
+    [InlineData("title !within button", "button")]
+    [InlineData("edge | title within", "within")]
+    [InlineData("within | beside", "within")]
+    [InlineData("title | button | edge", "edge")]
+    public void TheCandidateThatSpoilsLeastIsTakenTheFirstOfThoseAlike(string candidates, string taken)
+    {
+        Stage.Root.Add(Card().Size(600, 400));
+        Stage.Root.Add(Label("修行手札").At(0, 120));
+        var claim = Stage.Root.Add(SmallButton(out _, "领取").At(0, -120));
+        game.Step();
+        var clearance = Clearance.Around(Stage.Root.Add(new Node()));
+        // On the title, on the button (off its caption), across the card's edge, clear within it and clear beside it.
+        var places = new Dictionary<string, Rect>
+        {
+            ["title"] = Rect.Around(new Vector2(0, 120), new Vector2(120, 30)),
+            ["button"] = new(claim.WorldBounds.Left + 6, claim.WorldBounds.Bottom + 6, 20, 20),
+            ["edge"] = Rect.Around(new Vector2(300, 0), new Vector2(60, 60)),
+            ["within"] = Rect.Around(new Vector2(-180, 0), new Vector2(200, 40)),
+            ["beside"] = Rect.Around(new Vector2(0, 500), new Vector2(200, 40)),
+        };
+
+        var tiers = candidates.Split(" | ").Select(tier => new Tier<string>(tier.Split(' '))).ToList();
+        var best = Placement.Best(tiers, name => name.StartsWith('!') ? null : new Cost(clearance.Of(places[name])));
+
+        Assert.Equal(taken, best?.Place);
+    }
+
+    /// <summary>
+    /// A wider tier is weighed only while its user says so, and its best wins only where it improves on the best before it as
+    /// the tier counts: here, only by lying on fewer lesser things and doing no more harm, however little harm it does.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 2f, 3 }, new[] { 1f, 1 }, 1)]
+    [InlineData(new[] { 2f, 0 }, new[] { 1f, 0 }, 0)]
+    [InlineData(new[] { 2f, 3 }, new[] { 1f, 3 }, 0)]
+    [InlineData(new[] { 2f, 3 }, new[] { 3f, 1 }, 0)]
+    public void AWiderTierIsWeighedWhileItsUserAsksAndWinsOnlyWhereItImproves(float[] near, float[] far, int tierTaken)
+    {
+        Cost[] costs = [new(new Harm(Spoil.Text, near[0]), near[1]), new(new Harm(Spoil.Text, far[0]), far[1])];
+        Tier<Cost>[] tiers =
+            [new([costs[0]]), new([costs[1]], (cost, before) => cost.Harm.CompareTo(before.Harm) <= 0 && cost.Lesser < before.Lesser)];
+        var best = Placement.Best(tiers, cost => cost, widens: cost => cost.Lesser > 0);
+
+        Assert.Equal(costs[tierTaken], best?.Place);
+    }
 }

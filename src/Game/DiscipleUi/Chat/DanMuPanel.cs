@@ -2,11 +2,15 @@ namespace Cloudpeak.DiscipleUi;
 
 /// <summary>
 /// Bullet comments (danmu): notices that run across the screen, each in a lane of its own. Arguments: a notice, and whether it
-/// is important. Those that find no lane free wait their turn.
+/// is important. Each takes, of the free lanes, one of those that do least harm to what can be seen (<see cref="Clearance"/>),
+/// at random among them; those that find no lane free wait their turn.
 /// </summary>
 public sealed class DanMuPanel : PanelBase
 {
     const int TopLane = 560, LaneCount = 4, yOffset = 100;
+
+    /// <summary>The height of a lane's band that a comment's plate runs along.</summary>
+    const float LaneHeight = yOffset - Metrics.SmallGap;
 
     // The time of a run, in hundredths of a second.
     const int minSpeed = 400, maxSpeed = 1000;
@@ -39,11 +43,27 @@ public sealed class DanMuPanel : PanelBase
             return;
         }
 
-        var view = AddSingle<DanMuTxtView>(trans_danMuParent, content, important, candidateYPos.TakeRandom());
+        var view = AddSingle<DanMuTxtView>(trans_danMuParent, content, important, TakeLane());
         float offScreen = (Stage.Width + view.Width) / 2;
         view.Position = new Vector2(offScreen, view.logicPosY);
         view.MoveXTo(-offScreen, RandomManager.Next(minSpeed, maxSpeed) / 100f).Ease(Ease.Linear).OnComplete(() => EndRun(view));
     }
+
+    /// <summary>
+    /// Draws one of the free lanes that do least harm where the comment runs across the whole screen. The lanes are the
+    /// candidates, all alike in preference, so a comment runs in any of the clearest.
+    /// </summary>
+    int TakeLane()
+    {
+        var clearance = Clearance.Around(this);
+        var costs = candidateYPos.ToDictionary(lane => lane, lane => clearance.Of(LaneAt(lane)));
+        var least = costs.Values.Min();
+        var lane = candidateYPos.Where(lane => costs[lane].CompareTo(least) == 0).ToList().PickRandom();
+        candidateYPos.Remove(lane);
+        return lane;
+    }
+
+    Rect LaneAt(int lane) => Rect.Around(new Vector2(0, lane), new Vector2(Stage.Width, LaneHeight));
 
     void EndRun(DanMuTxtView view)
     {

@@ -88,17 +88,20 @@ public sealed class BuildingSingleView : SingleViewBase
         var reach = clear.Inflate(new[] { frame.Left, frame.Top, frame.Right, frame.Bottom }.Max())
             .Intersect(parentPanel.trans_content.WorldBounds);
         var (columns, rows) = ((int)(reach.Width / SearchStep), (int)(reach.Height / SearchStep));
-        var place = Enumerable.Range(-columns, 2 * columns + 1)
+        // The nearest first, then the lowest, then the leftmost.
+        var offsets = Enumerable.Range(-columns, 2 * columns + 1)
             .SelectMany(column => Enumerable.Range(-rows, 2 * rows + 1).Select(row => new Vector2(column, row) * SearchStep))
-            .Where(offset => Within(reach, Moved(extent, offset)) && !parentPanel.IsTaken(Moved(footprint, offset)) &&
-                !people.Any(person => person.Overlaps(Moved(picture, offset))))
-            .OrderBy(offset => !Within(clear, Moved(extent, offset))).ThenBy(offset => offset.LengthSquared())
-            .ThenBy(offset => offset.Y).ThenBy(offset => offset.X)
-            .Cast<Vector2?>().FirstOrDefault();
-        if (place is not { } offset)
+            .OrderBy(offset => offset.LengthSquared()).ThenBy(offset => offset.Y).ThenBy(offset => offset.X);
+        if (Placement.Best(offsets, CostAt) is not { Place: var offset })
             return;
         WorldPosition += offset;
         parentPanel.scrollViewNevigation.BringIntoClear(Extent);
+
+        // It may stand only where it can be built and stands on nobody; under the frame it lies on the frame's buttons.
+        Cost? CostAt(Vector2 offset) =>
+            !Within(reach, Moved(extent, offset)) || parentPanel.IsTaken(Moved(footprint, offset)) ||
+            people.Any(person => person.Overlaps(Moved(picture, offset))) ? null
+            : Within(clear, Moved(extent, offset)) ? Cost.Nothing : new Cost(new Harm(Spoil.Control, 1));
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
 

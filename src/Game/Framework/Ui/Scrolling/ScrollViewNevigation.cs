@@ -4,7 +4,7 @@ namespace Cloudpeak.Framework;
 /// Brings an item of a scroll view into sight, for panels and, while it is shown, for the tutorial: its middle to the middle of
 /// the part of the view that the screen's frame leaves clear (the view less its padding), and all that it shows into that part.
 /// </summary>
-public sealed class ScrollViewNevigation : Node
+public sealed partial class ScrollViewNevigation : Node
 {
     const float TutorialScrollTime = 0.8f;
 
@@ -13,30 +13,6 @@ public sealed class ScrollViewNevigation : Node
 
     /// <summary>How far in from the frame an item is kept where it can be, so that it does not seem to touch it.</summary>
     const float Breathing = Metrics.Gap;
-
-    /// <summary>How far, as a share of the clear part, a pan may leave an item off its middle to spare the labels around it.</summary>
-    const float Leeway = 0.25f;
-
-    /// <summary>How far from an item a label counts half as much as one beside it, when a pan spares what stands around.</summary>
-    const float NeighbourhoodSize = 400;
-
-    /// <summary>The area of pictures under the frame, in square units, that a pan weighs as one step of harm.</summary>
-    const float SpillStep = 2000;
-
-    /// <summary>How far in from its box a picture's art may start: its clear rim may pass under a button.</summary>
-    const float PictureRim = 4;
-
-    /// <summary>The area of pictures under the frame's buttons, in square units, that a pan weighs as one step of harm.</summary>
-    const float CoverStep = 100;
-
-    /// <summary>
-    /// How far a button may lie across a picture's edge, or a label across the clear part's, and still be only touching it: a
-    /// shift that brings one edge to another leaves them so by a rounding.
-    /// </summary>
-    const float Touch = 0.5f;
-
-    /// <summary>How much smaller than drawn a label is read: the soft rim of its ink does not count.</summary>
-    const float ReadableInset = 2;
 
     /// <summary>The drag permissions from before the first of the running scrolls.</summary>
     (bool Horizontal, bool Vertical) permitted;
@@ -200,44 +176,6 @@ public sealed class ScrollViewNevigation : Node
     }
 
     /// <summary>
-    /// Moves a shift that keeps a box in the clear part, within the room that keeps it there and no more than a quarter of the
-    /// clear part off, to where the frame cuts the fewest labels around it and hides the fewest pictures under its buttons, and
-    /// the view shows the least past the scene's edges, weighing too the shift nearest to it that keeps the view over the
-    /// picture: the box keeps near where it was put, since sparing a label is not worth pushing it to the frame. Where every
-    /// shift so near leaves a picture under a button, it looks through all the room that keeps the box clear, for a shift that
-    /// cuts no more labels and hides fewer; and where every shift there still leaves one, through the room that lets the box
-    /// come to the very edge of the clear part, for one that hides fewer pictures still: a picture kept from under a button is
-    /// worth the gap that the box would keep from the frame. Where the box cannot come wholly clear, the shift stays.
-    /// </summary>
-    Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
-    {
-        var size = ClearView.Size * Leeway;
-        var (nearest, furthest) = (Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size));
-        var best = SparingNeighbours(
-            item, box, shift, over, Room(shift.X, nearest.X, furthest.X), Room(shift.Y, nearest.Y, furthest.Y));
-        if (best.Harm.Hidden == 0)
-            return best.Shift;
-        var anywhere = SparingNeighbours(
-            item, box, shift, over, Room(shift.X, fewest.X, most.X), Room(shift.Y, fewest.Y, most.Y));
-        if (anywhere.Harm.Cut <= best.Harm.Cut && (anywhere.Harm.Hidden, anywhere.Harm.Past, anywhere.Harm.Covered)
-            .CompareTo((best.Harm.Hidden, best.Harm.Past, best.Harm.Covered)) < 0)
-            best = anywhere;
-        if (best.Harm.Hidden == 0)
-            return best.Shift;
-
-        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false);
-        if (edgeFewest == fewest && edgeMost == most)
-            return best.Shift;
-        var toTheEdge = SparingNeighbours(
-            item, box, shift, over, Room(shift.X, edgeFewest.X, edgeMost.X), Room(shift.Y, edgeFewest.Y, edgeMost.Y));
-        return toTheEdge.Harm.Cut <= best.Harm.Cut && toTheEdge.Harm.Hidden < best.Harm.Hidden &&
-            toTheEdge.Harm.Past <= best.Harm.Past ? toTheEdge.Shift : best.Shift;
-
-        static (float Fewest, float Most) Room(float shift, float fewest, float most) =>
-            shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
-    }
-
-    /// <summary>
     /// What an item shows, in world space: its own box and every text, bar, mark and button drawn within it, such as the name
     /// and the bar that hang below a building. Views opened within it, such as a gain flying up, come and go and do not count.
     /// </summary>
@@ -359,118 +297,6 @@ public sealed class ScrollViewNevigation : Node
         .Where(image => image is { Sprite.Path: var path } && !path.StartsWith("Kit/", StringComparison.Ordinal) &&
             !path.StartsWith("Icon/", StringComparison.Ordinal) && image.FindInParents<PointerArea>() is { } thing &&
             thing.IsWithin(content) && image.Lineage().All(up => up.Alpha > 0));
-
-    static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
-
-    /// <summary>
-    /// Of the shifts within the room on each axis, the one that cuts the fewest labels around a box with the frame, then the one
-    /// that hides the fewest pictures under the frame's buttons, then the one that shows the least past the scene's edges,
-    /// then the one that hides the least of the pictures, then the one that leaves the least of the pictures around outside
-    /// the clear part, and of those the nearest to the given one; with the harm that it does. A label is cut while it lies in
-    /// the view but not wholly in its clear part, and twice over where the view's edge cuts it, since beside the frame's
-    /// buttons it may still be read; a picture is hidden while a button lies across what the view shows of it, its clear rim
-    /// aside; what lies within the bars' height is as off the view. The nearer a label stands to the box, the more it counts,
-    /// so that a far one gives way to one beside the box. What lies within the item does not count.
-    /// </summary>
-    (Vector2 Shift, Harm Harm) SparingNeighbours(
-        Node? item, Rect extent, Vector2 shift, Vector2 over, (float Fewest, float Most) across, (float Fewest, float Most) down)
-    {
-        var (view, clear) = (scrollRect.WorldBounds.Deflate(Barred), ClearView);
-        var snug = clear.Inflate(Touch);
-        var filling = ReadableText.Filling();
-
-        // What any of the shifts can bring into the view.
-        var fewest = new Vector2(across.Fewest, down.Fewest);
-        var reach = new Rect(view.Min - new Vector2(across.Most, down.Most), view.Size + new Vector2(across.Most, down.Most) - fewest);
-        var labels = content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => !Within(label) && label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
-            .Select(label => ReadableText.Area(label, filling).Inflate(-ReadableInset))
-            .Where(box => !box.IsEmpty && box.Overlaps(reach))
-            .Select(box => (Box: box, Weight: Nearness(box))).ToList();
-        var pictures = Pictures().Where(picture => !Within(picture)).Select(picture => picture.WorldBounds.Inflate(-PictureRim))
-            .Where(box => !box.IsEmpty && box.Overlaps(reach))
-            .Select(box => (Box: box, Weight: Nearness(box))).ToList();
-        var covers = Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty).ToList();
-        if (labels.Count == 0 && pictures.Count == 0)
-            return (shift, default);
-
-        // The shifts at which an edge of one meets an edge of the clear part, of the view or of a button, or the picture's edge
-        // the view's, and the shift nearest that keeps the view over the picture.
-        var (whole, scene) = (scrollRect.WorldBounds, content.WorldBounds);
-        var boxes = labels.Concat(pictures).Select(thing => thing.Box).ToList();
-        var xs = Candidates(shift.X, across, boxes.SelectMany(box =>
-            new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
-            .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
-                new[] { cover.Left - picture.Box.Right, cover.Right - picture.Box.Left })))
-            .Concat([whole.Left - scene.Left, whole.Right - scene.Right, over.X]));
-        var ys = Candidates(shift.Y, down, boxes.SelectMany(box =>
-            new[] { clear.Bottom - box.Bottom, clear.Top - box.Top, view.Bottom - box.Top, view.Top - box.Bottom })
-            .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
-                new[] { cover.Bottom - picture.Box.Top, cover.Top - picture.Box.Bottom })))
-            .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
-        return xs.SelectMany(x => ys.Select(y => new Vector2(x, y)))
-            .Select(candidate => (Shift: candidate, Harm: HarmAt(candidate)))
-            .MinBy(option => (option.Harm.Cut, option.Harm.Hidden, option.Harm.Past, option.Harm.Covered, option.Harm.Spilt,
-                Vector2.DistanceSquared(option.Shift, shift)));
-
-        bool Within(Node node) => item is not null && node.IsWithin(item);
-
-        float Nearness(Rect box) => 1 / (1 + Distance(box, extent) / NeighbourhoodSize);
-
-        Harm HarmAt(Vector2 by)
-        {
-            float cut = 0;
-            foreach (var (box, weight) in labels)
-            {
-                var moved = Moved(box, by);
-                if (moved.Overlaps(view) && !(snug.Contains(moved.Min) && snug.Contains(moved.Max)))
-                    cut += view.Contains(moved.Min) && view.Contains(moved.Max) ? weight : 2 * weight;
-            }
-            int hidden = 0;
-            float covered = 0, spilt = 0;
-            foreach (var (box, weight) in pictures)
-            {
-                var moved = Moved(box, by);
-                var seen = moved.Intersect(view);
-                float under = seen.IsEmpty ? 0 : covers.Sum(cover => Hiding(seen.Intersect(cover)));
-                (hidden, covered) = under > 0 ? (hidden + 1, covered + under) : (hidden, covered);
-                spilt += weight * (Area(moved) - Area(moved.Intersect(clear)));
-            }
-            return new Harm(cut, hidden, Past(by), (int)(covered / CoverStep), (int)(spilt / SpillStep));
-        }
-
-        // How far the view would show past the edges of the scene's picture, where the picture can fill it: a label spared, or
-        // a picture brought clear of the buttons, is worth that, but no nearness is.
-        float Past(Vector2 by)
-        {
-            var moved = Moved(scene, by);
-            if (!StaysOverThePicture)
-                return 0;
-            float sideways = scene.Width < whole.Width ? 0
-                : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
-            float upright = scene.Height < whole.Height ? 0
-                : Math.Max(0, moved.Bottom - whole.Bottom) + Math.Max(0, whole.Top - moved.Top);
-            return MathF.Round(sideways + upright);
-        }
-
-        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
-
-        // A button hides a picture where it lies across more than an edge's touch of it.
-        static float Hiding(Rect overlap) => overlap.Width > Touch && overlap.Height > Touch ? Area(overlap) : 0;
-
-        static float Distance(Rect box, Rect from) => Vector2.Distance(box.Center, Vector2.Clamp(box.Center, from.Min, from.Max));
-
-        static List<float> Candidates(float shift, (float Fewest, float Most) room, IEnumerable<float> meetings) =>
-            [shift, .. meetings.Where(at => at >= room.Fewest && at <= room.Most).Distinct()];
-    }
-
-    /// <summary>
-    /// What a view does to what stands around the box that it was set for, worst first: the labels that the frame cuts, each
-    /// by its nearness; how many pictures lie under the frame's buttons; how far it shows past the scene's edges, which is
-    /// worth a picture brought clear but not one merely less hidden; how much of the pictures the buttons hide, in steps; and
-    /// how much of the pictures lies outside the clear part, each by its nearness, in steps that a small move does not tip.
-    /// </summary>
-    readonly record struct Harm(float Cut, int Hidden, float Past, int Covered, int Spilt);
 
     public void OnReceiveTargetEvent(object?[] args)
     {

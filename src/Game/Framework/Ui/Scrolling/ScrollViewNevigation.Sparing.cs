@@ -1,0 +1,191 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>
+/// How a pan spares what stands around the item that it goes to: the candidate pans, and what each costs
+/// (<see cref="Cost"/>), chosen by the one placement service.
+/// </summary>
+public sealed partial class ScrollViewNevigation
+{
+    /// <summary>How far, as a share of the clear part, a pan may leave an item off its middle to spare the labels around it.</summary>
+    const float Leeway = 0.25f;
+
+    /// <summary>How far from an item a label counts half as much as one beside it, when a pan spares what stands around.</summary>
+    const float NeighbourhoodSize = 400;
+
+    /// <summary>The area of pictures under the frame, in square units, that a pan weighs as one step of harm.</summary>
+    const float SpillStep = 2000;
+
+    /// <summary>How far in from its box a picture's art may start: its clear rim may pass under a button.</summary>
+    const float PictureRim = 4;
+
+    /// <summary>The area of pictures under the frame's buttons, in square units, that a pan weighs as one step of harm.</summary>
+    const float CoverStep = 100;
+
+    /// <summary>
+    /// How far a button may lie across a picture's edge, or a label across the clear part's, and still be only touching it: a
+    /// shift that brings one edge to another leaves them so by a rounding.
+    /// </summary>
+    const float Touch = 0.5f;
+
+    /// <summary>How much smaller than drawn a label is read: the soft rim of its ink does not count.</summary>
+    const float ReadableInset = 2;
+
+    /// <summary>
+    /// Moves a shift that keeps a box in the clear part to the pan that does least harm around it, of three rooms in turn: the
+    /// pans that keep the box clear and no more than a quarter of the clear part off, for sparing a label is not worth pushing
+    /// the box to the frame; then, while the best so far leaves a picture under the frame's buttons, those of all that keep
+    /// the box a gap in from the frame, and then of all that let it come to the very edge of the clear part, that cut no more
+    /// labels and hide fewer pictures, or as many with less shown past the scene's edges or less of them hidden: a picture
+    /// kept from under a button is worth that gap. Within a room the pans are tried from the nearest; on an axis where the
+    /// shift lies outside the room, the box cannot come wholly clear and the shift stays.
+    /// </summary>
+    Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
+    {
+        var size = ClearView.Size * Leeway;
+        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false);
+        Tier<Pan>[] tiers =
+        [
+            new(Pans(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size))),
+            new(Pans(fewest, most), (pan, best) => pan.Harm.CompareTo(best.Harm) <= 0 &&
+                (pan.Lesser, pan.Strays, pan.LesserCovered).CompareTo((best.Lesser, best.Strays, best.LesserCovered)) < 0),
+            new(Pans(edgeFewest, edgeMost), (pan, best) => pan.Harm.CompareTo(best.Harm) <= 0 && pan.Lesser < best.Lesser &&
+                pan.Strays <= best.Strays),
+        ];
+        var best = Placement.Best(tiers, pan => pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
+        return best?.Place.At ?? shift;
+
+        // Where nothing around can come under the frame, the shift stays.
+        IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
+        {
+            var room = new Room(Along(shift.X, fewest.X, most.X), Along(shift.Y, fewest.Y, most.Y));
+            var around = new Surroundings(this, item, box, room);
+            return around.IsEmpty ? [new Pan(shift, null)] : around.Pans(shift, over, room).Select(at => new Pan(at, around));
+        }
+
+        static (float Fewest, float Most) Along(float shift, float fewest, float most) =>
+            shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
+    }
+
+    /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
+    readonly record struct Pan(Vector2 At, Surroundings? Around);
+
+    /// <summary>The shifts that a room allows, across and down.</summary>
+    readonly record struct Room((float Fewest, float Most) Across, (float Fewest, float Most) Down);
+
+    /// <summary>
+    /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
+    /// while it lies in the view but not wholly in its clear part, and twice over where the view's edge cuts it, since beside
+    /// the frame's buttons it may still be read: that is the harm. A picture is hidden while a button lies across what the
+    /// view shows of it, its clear rim aside: how many are is the lesser count, how much of them, in steps, what it covers.
+    /// How far the view shows past the scene's edges strays, which is worth a picture brought clear but not one merely less
+    /// hidden; and what of the pictures lies outside the clear part is out of sight, in steps that a small move does not tip.
+    /// The nearer a label or picture stands to the box, the more it counts, so that a far one gives way to one beside the
+    /// box; what lies within the bars' height is as off the view, and what lies within the item does not count.
+    /// </summary>
+    sealed class Surroundings
+    {
+        readonly ScrollViewNevigation navigation;
+        readonly Rect view, clear, snug, whole, scene;
+        readonly List<(Rect Box, float Weight)> labels, pictures;
+        readonly List<Rect> covers;
+
+        public Surroundings(ScrollViewNevigation navigation, Node? item, Rect extent, Room room)
+        {
+            this.navigation = navigation;
+            (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(navigation.Barred), navigation.ClearView);
+            snug = clear.Inflate(Touch);
+            (whole, scene) = (navigation.scrollRect.WorldBounds, navigation.content.WorldBounds);
+            var filling = ReadableText.Filling();
+
+            // What any of the pans can bring into the view.
+            var (fewest, most) = (new Vector2(room.Across.Fewest, room.Down.Fewest), new Vector2(room.Across.Most, room.Down.Most));
+            var reach = new Rect(view.Min - most, view.Size + most - fewest);
+            labels = [.. navigation.content.Descendants(activeOnly: true).OfType<Label>()
+                .Where(label => !Within(label) && label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
+                .Select(label => ReadableText.Area(label, filling).Inflate(-ReadableInset))
+                .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Nearness(box)))];
+            pictures = [.. navigation.Pictures().Where(picture => !Within(picture))
+                .Select(picture => picture.WorldBounds.Inflate(-PictureRim))
+                .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Nearness(box)))];
+            covers = [.. navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
+
+            bool Within(Node node) => item is not null && node.IsWithin(item);
+
+            float Nearness(Rect box) => 1 / (1 + Distance(box, extent) / NeighbourhoodSize);
+        }
+
+        public bool IsEmpty => labels.Count == 0 && pictures.Count == 0;
+
+        /// <summary>
+        /// The pans within a room, the nearest to the shift first: the shift itself, those at which an edge of a label or
+        /// picture meets an edge of the clear part, of the view or of a button, or the picture's edge the view's, and the pan
+        /// nearest that keeps the view over the picture.
+        /// </summary>
+        public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, Room room)
+        {
+            var boxes = labels.Concat(pictures).Select(thing => thing.Box).ToList();
+            var xs = Meetings(shift.X, room.Across, boxes.SelectMany(box =>
+                new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
+                .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
+                    new[] { cover.Left - picture.Box.Right, cover.Right - picture.Box.Left })))
+                .Concat([whole.Left - scene.Left, whole.Right - scene.Right, over.X]));
+            var ys = Meetings(shift.Y, room.Down, boxes.SelectMany(box =>
+                new[] { clear.Bottom - box.Bottom, clear.Top - box.Top, view.Bottom - box.Top, view.Top - box.Bottom })
+                .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
+                    new[] { cover.Bottom - picture.Box.Top, cover.Top - picture.Box.Bottom })))
+                .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
+            return xs.SelectMany(x => ys.Select(y => new Vector2(x, y))).OrderBy(pan => Vector2.DistanceSquared(pan, shift));
+
+            static List<float> Meetings(float shift, (float Fewest, float Most) room, IEnumerable<float> meetings) =>
+                [shift, .. meetings.Where(at => at >= room.Fewest && at <= room.Most).Distinct()];
+        }
+
+        public Cost? CostAt(Vector2 by)
+        {
+            float cut = 0;
+            foreach (var (box, weight) in labels)
+            {
+                var moved = Moved(box, by);
+                if (moved.Overlaps(view) && !(snug.Contains(moved.Min) && snug.Contains(moved.Max)))
+                    cut += view.Contains(moved.Min) && view.Contains(moved.Max) ? weight : 2 * weight;
+            }
+            int hidden = 0;
+            float covered = 0, spilt = 0;
+            foreach (var (box, weight) in pictures)
+            {
+                var moved = Moved(box, by);
+                var seen = moved.Intersect(view);
+                float under = seen.IsEmpty ? 0 : covers.Sum(cover => Hiding(seen.Intersect(cover)));
+                (hidden, covered) = under > 0 ? (hidden + 1, covered + under) : (hidden, covered);
+                spilt += weight * (Area(moved) - Area(moved.Intersect(clear)));
+            }
+            var harm = cut > 0 ? new Harm(Spoil.Text, cut) : default;
+            return new Cost(harm, hidden, Past(by), (int)(covered / CoverStep), (int)(spilt / SpillStep));
+        }
+
+        /// <summary>
+        /// How far the view would show past the edges of the scene's picture, where the picture can fill it: a label spared, or
+        /// a picture brought clear of the buttons, is worth that, but no nearness is.
+        /// </summary>
+        float Past(Vector2 by)
+        {
+            if (!navigation.StaysOverThePicture)
+                return 0;
+            var moved = Moved(scene, by);
+            float sideways = scene.Width < whole.Width ? 0
+                : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
+            float upright = scene.Height < whole.Height ? 0
+                : Math.Max(0, moved.Bottom - whole.Bottom) + Math.Max(0, whole.Top - moved.Top);
+            return MathF.Round(sideways + upright);
+        }
+
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+        /// <summary>A button hides a picture where it lies across more than an edge's touch of it.</summary>
+        static float Hiding(Rect overlap) => overlap.Width > Touch && overlap.Height > Touch ? Area(overlap) : 0;
+
+        static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
+
+        static float Distance(Rect box, Rect from) => Vector2.Distance(box.Center, Vector2.Clamp(box.Center, from.Min, from.Max));
+    }
+}
