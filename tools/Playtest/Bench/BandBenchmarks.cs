@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Cloudpeak.Playtest.Samples;
 using SkiaSharp;
 
@@ -86,20 +87,33 @@ static class BandBenchmarks
         return (ProcessNanoseconds() - before, (long)Stopwatch.GetElapsedTime(started).TotalNanoseconds);
     }
 
+    /// <summary>
+    /// The time that all the process's threads have run, those that have ended among them: a sum over the threads alive
+    /// would lose the time of one that ends meanwhile, such as a pool's.
+    /// </summary>
     static long ProcessNanoseconds()
     {
-        long sum = 0;
-        foreach (var task in new DirectoryInfo("/proc/self/task").EnumerateDirectories())
+        if (GetResourceUsage(Self, out var usage) != 0)
+            throw new PlaytestException("The process's resource usage cannot be read.");
+        return (usage.UserSeconds + usage.SystemSeconds) * 1_000_000_000 + (usage.UserMicroseconds + usage.SystemMicroseconds) * 1000;
+    }
+
+    const int Self = 0;
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    static extern int GetResourceUsage(int who, out ResourceUsage usage);
+
+    /// <summary>The start of the C library's record of usage: the user and system times, then fields not read here.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct ResourceUsage
+    {
+        public long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
+        readonly Rest rest;
+
+        [InlineArray(14)]
+        struct Rest
         {
-            try
-            {
-                sum += long.Parse(File.ReadAllText(Path.Combine(task.FullName, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture);
-            }
-            catch (IOException)
-            {
-                // The thread has ended since the folder was listed.
-            }
+            long field;
         }
-        return sum;
     }
 }
