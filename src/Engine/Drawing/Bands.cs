@@ -4,20 +4,14 @@ using SkiaSharp;
 namespace Cloudpeak.Engine.Drawing;
 
 /// <summary>
-/// Draws a recorded frame into pixels in memory on several threads at once: each thread plays it into bands of rows, each
-/// clipped to its own and to what changed; so the pixels come out as if drawn straight onto the one canvas. Only the bands
-/// that hold a change are played, and a band plays only the calls that touch it, which the recording's tree of places
-/// finds, so that all the threads together spend not much more than one would. Once the target is known, a frame allocates nothing.
+/// Draws a recorded frame into pixels in memory on several threads at once: the threads take bands of rows in turn, each
+/// band a run of the painter's strips that the thread plays clipped to it and to what changed; so the pixels come out as if
+/// drawn straight onto the one canvas, however the rows are shared out. Only the strips that hold a change are played, and a
+/// band plays only the calls that touch it, which the recording's tree of places finds. Once the target is known, a frame
+/// allocates nothing.
 /// </summary>
 static class Bands
 {
-    /// <summary>
-    /// Rows to a band. Thin bands share a busy middle out evenly, but a call that spans several is set up in each of them.
-    /// Where a band's edge cuts a softened edge its pixels may round a shade apart from one thread's, so bands keep to the
-    /// rows that every picture of the game has been drawn in.
-    /// </summary>
-    const int Rows = 32;
-
     /// <summary>The most threads that fill a frame, the caller's among them.</summary>
     const int MostThreads = 8;
 
@@ -32,13 +26,25 @@ static class Bands
     static Target? target;
     static int helpers;
     static IntPtr frame, clip;
-    static int bandsLeft;
+    static int stripsLeft;
 
-    /// <summary>The bands that the frame changes, first to last.</summary>
+    /// <summary>The strips that the frame changes, first to last.</summary>
     static int[] queue = [];
 
-    /// <summary>The frame's number, how many bands it has and the next that nobody has taken, in one word.</summary>
+    /// <summary>The frame's number, how many strips it changes and the next that nobody has taken, in one word.</summary>
     static long tickets;
+
+    /// <summary>
+    /// How many of the strips left, given the threads, the next band takes. By default the bands shrink as the work runs out:
+    /// a call that spans several bands is set up in each of them, so the first are long, and the last are short, so that no
+    /// thread is left with much to do alone.
+    /// </summary>
+    internal static Func<int, int, int> BandStrips { get; set; } = Guided;
+
+    static Bands() => StaticState.OnReset(() => BandStrips = Guided);
+
+    /// <summary>A share of the strips left for each thread, and two strips at least, which most small calls lie within.</summary>
+    static int Guided(int left, int threads) => Math.Max(2, (left + threads - 1) / threads);
 
     /// <summary>
     /// Plays a recorded frame into the pixels of <paramref name="canvas"/> within <paramref name="region"/>, and returns once
@@ -48,32 +54,37 @@ static class Bands
     /// </summary>
     public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region)
     {
-        if (TargetOf(canvas) is not { } bands)
+        if (TargetOf(canvas) is not { } pixels)
             return false;
 
+        const int Rows = Painter.StripRows;
         var box = region.Bounds;
-        int first = Math.Max(0, box.Top / Rows), last = Math.Min(bands.Surfaces.Length - 1, (box.Bottom - 1) / Rows);
-        if (queue.Length < bands.Surfaces.Length)
-            queue = new int[bands.Surfaces.Length];
+        int strips = (pixels.Height + Rows - 1) / Rows;
+        int first = Math.Max(0, box.Top / Rows), last = Math.Min(strips - 1, (box.Bottom - 1) / Rows);
+        if (queue.Length < strips)
+            queue = new int[strips];
         int count = 0;
-        for (int band = first; band <= last; band++)
+        for (int strip = first; strip <= last; strip++)
         {
-            if (region.Intersects(SKRectI.Create(0, band * Rows, bands.Width, Rows)))
-                queue[count++] = band;
+            if (region.Intersects(SKRectI.Create(0, strip * Rows, pixels.Width, Rows)))
+                queue[count++] = strip;
         }
         if (count == 0)
             return true;
 
         (frame, clip) = (picture, region.Handle);
         for (; helpers < ThreadCount - 1; helpers++)
-            new Thread(Help) { IsBackground = true, Name = $"Drawing {helpers + 1}" }.Start();
+        {
+            int thread = helpers + 1;
+            new Thread(() => Help(thread)) { IsBackground = true, Name = $"Drawing {thread}" }.Start();
+        }
 
-        bandsLeft = count;
+        stripsLeft = count;
         Done.Reset();
         long number = (tickets >> 32) + 1;
         Interlocked.Exchange(ref tickets, number << 32 | (long)count << 16);
         Wake.Release(Math.Min(helpers, count - 1));
-        TakeBands();
+        TakeBands(0);
         Done.Wait();
         (frame, clip) = (IntPtr.Zero, IntPtr.Zero);
         return true;
@@ -82,7 +93,7 @@ static class Bands
     static Target? TargetOf(SKCanvas canvas)
     {
         if (ThreadCount < 2 || !canvas.TotalMatrix.IsIdentity || canvas.SaveCount != 1
-            || canvas.Surface?.PeekPixels(Pixels) != true || Pixels.Height <= Rows
+            || canvas.Surface?.PeekPixels(Pixels) != true || Pixels.Height <= Painter.StripRows
             || canvas.DeviceClipBounds != new SKRectI(0, 0, Pixels.Width, Pixels.Height))
         {
             return null;
@@ -92,44 +103,51 @@ static class Bands
         if (target?.Covers(Pixels) != true)
         {
             target?.Dispose();
-            target = new Target(Pixels);
+            target = new Target(Pixels, ThreadCount);
         }
         return target;
     }
 
-    static void Help()
+    static void Help(int thread)
     {
         while (true)
         {
             Wake.WaitOne();
-            TakeBands();
+            TakeBands(thread);
         }
     }
 
     /// <summary>
-    /// Plays bands until none is left. A ticket names its frame, so a thread that wakes late takes nothing of the next.
+    /// Plays bands until no strip is left. A ticket names its frame, so a thread that wakes late takes nothing of the next.
     /// </summary>
-    static void TakeBands()
+    static void TakeBands(int thread)
     {
         while (true)
         {
             long ticket = Volatile.Read(ref tickets);
-            int count = (int)(ticket >> 16) & 0xFFFF, band = (int)ticket & 0xFFFF;
-            if (band >= count)
+            int count = (int)(ticket >> 16) & 0xFFFF, next = (int)ticket & 0xFFFF;
+            if (next >= count)
                 return;
-            if (Interlocked.CompareExchange(ref tickets, ticket + 1, ticket) != ticket)
+            int taken = Math.Clamp(BandStrips(count - next, ThreadCount), 1, count - next);
+            if (Interlocked.CompareExchange(ref tickets, ticket + taken, ticket) != ticket)
                 continue;
-            var canvas = target!.Surfaces[queue[band]].Canvas.Handle;
+
+            // The strips between two that the frame changes hold nothing of the region, so one clip serves the run.
+            const int Rows = Painter.StripRows;
+            int top = queue[next] * Rows, bottom = (queue[next + taken - 1] + 1) * Rows;
+            var canvas = target!.Surfaces[thread].Canvas.Handle;
             Save(canvas);
+            var band = SKRect.Create(0, top, target.Width, bottom - top);
+            ClipRect(canvas, ref band, (int)SKClipOperation.Intersect, antialias: false);
             ClipRegion(canvas, clip, (int)SKClipOperation.Intersect);
             DrawPicture(canvas, frame, IntPtr.Zero, IntPtr.Zero);
             Restore(canvas);
-            if (Interlocked.Decrement(ref bandsLeft) == 0)
+            if (Interlocked.Add(ref stripsLeft, -taken) == 0)
                 Done.Set();
         }
     }
 
-    // The band's canvases are worked on from several threads, which the wrappers are not made for.
+    // The threads' canvases are worked on from several threads, which the wrappers are not made for.
     [DllImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
     static extern void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);
 
@@ -139,26 +157,24 @@ static class Bands
     [DllImport(Skia, EntryPoint = "sk_canvas_restore")]
     static extern void Restore(IntPtr canvas);
 
+    [DllImport(Skia, EntryPoint = "sk_canvas_clip_rect_with_operation")]
+    static extern void ClipRect(IntPtr canvas, ref SKRect rect, int operation, [MarshalAs(UnmanagedType.I1)] bool antialias);
+
     [DllImport(Skia, EntryPoint = "sk_canvas_clip_region")]
     static extern void ClipRegion(IntPtr canvas, IntPtr region, int operation);
 
-    /// <summary>A canvas's pixels cut into bands, each with a canvas of its own that is clipped to it.</summary>
+    /// <summary>A canvas's pixels, with a canvas over them for each thread.</summary>
     sealed class Target : IDisposable
     {
         readonly SKImageInfo info;
         readonly IntPtr address;
         readonly int rowBytes;
 
-        public Target(SKPixmap pixels)
+        public Target(SKPixmap pixels, int threads)
         {
             (info, address, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-            Surfaces = [.. Enumerable.Range(0, (Height + Rows - 1) / Rows).Select(band =>
-            {
-                var surface = SKSurface.Create(info, address, rowBytes)
-                    ?? throw new InvalidOperationException($"Skia cannot draw into {info.ColorType} pixels.");
-                surface.Canvas.ClipRect(SKRect.Create(0, band * Rows, Width, Rows));
-                return surface;
-            })];
+            Surfaces = [.. Enumerable.Range(0, threads).Select(_ => SKSurface.Create(info, address, rowBytes)
+                ?? throw new InvalidOperationException($"Skia cannot draw into {info.ColorType} pixels."))];
         }
 
         public int Width => info.Width;

@@ -12,18 +12,25 @@ public sealed partial class Painter
     /// <summary>Cuts drawing off at a rectangle until the present scope ends.</summary>
     public void Clip(Rect rect, float radius = 0)
     {
-        Canvas.Save();
-        state.CanvasSaves++;
         state.Clip = state.Clip.Intersect(rect.Transform(state.Transform));
-        SetMatrix(state.Transform);
         var print = new Print(state.ClipPrint);
         print.Add(Kinds.Clip);
         print.Add(rect.ToSkia());
         print.Add(radius);
         print.Add(state.IsUpright);
-        print.Add(canvasMatrix);
+        print.Add(state.Transform);
         state.ClipPrint = print.Value;
         state.Plain &= radius <= 0 && state.IsUpright;
+        if ((radius > 0 || !state.IsUpright) && CutsStrips && nest is null && SpansStrips(state.Clip))
+        {
+            // A softened clip across strips is cut at them as the calls are, and so is all that it holds.
+            canvasMatrix = state.Transform;
+            BeginNest(rect, radius > 0 ? LimitRadius(rect, radius) : 0);
+            return;
+        }
+        Canvas.Save();
+        state.CanvasSaves++;
+        SetMatrix(state.Transform);
         if (radius <= 0)
         {
             Canvas.ClipRect(rect.ToSkia(), antialias: !state.IsUpright);
@@ -83,10 +90,12 @@ public sealed partial class Painter
         using var threshold = SKColorFilter.CreateColorMatrix(ramp);
         using var paint = new SKPaint { Shader = noise, ColorFilter = threshold, BlendMode = SKBlendMode.DstIn };
         SetMatrix(state.Transform);
-        Canvas.DrawRect(rect.ToSkia(), paint);
+        var reach = Reach(rect);
+        foreach (var _ in Strips(reach, softened: !state.IsUpright))
+            Canvas.DrawRect(rect.ToSkia(), paint);
         paintPrint = new Print(state.ClipPrint);
         var print = new Print(BitConverter.SingleToUInt32Bits(amount));
         print.Add(rect.ToSkia());
-        Note(Kinds.Dissolve, print, rect);
+        Note(Kinds.Dissolve, print, reach);
     }
 }

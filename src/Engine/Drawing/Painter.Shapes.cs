@@ -16,23 +16,29 @@ public sealed partial class Painter
 
     public void FillDisc(Vector2 center, float radius, Color color)
     {
-        Canvas.DrawCircle(center.X, center.Y, radius, Prepare(color));
+        var paint = Prepare(color);
+        var reach = Reach(Rect.Around(center, new Vector2(2 * radius)));
+        foreach (var _ in Strips(reach))
+            Canvas.DrawCircle(center.X, center.Y, radius, paint);
         var print = new Print(BitConverter.SingleToUInt32Bits(radius));
         print.Add(center.X);
         print.Add(center.Y);
-        Note(Kinds.Disc, print, Rect.Around(center, new Vector2(2 * radius)));
+        Note(Kinds.Disc, print, reach);
     }
 
     /// <summary>Draws a line with round ends.</summary>
     public void DrawLine(Vector2 from, Vector2 to, Color color, float width)
     {
-        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroke(color, width));
+        var paint = Stroke(color, width);
+        var reach = Reach(Around([from, to]), width / 2);
+        foreach (var _ in Strips(reach))
+            Canvas.DrawLine(from.X, from.Y, to.X, to.Y, paint);
         var print = new Print(BitConverter.SingleToUInt32Bits(width));
         print.Add(from.X);
         print.Add(from.Y);
         print.Add(to.X);
         print.Add(to.Y);
-        Note(Kinds.Line, print, Around([from, to]), width / 2);
+        Note(Kinds.Line, print, reach);
     }
 
     public void DrawPolyline(ReadOnlySpan<Vector2> points, Color color, float width) =>
@@ -52,11 +58,13 @@ public sealed partial class Painter
         var paint = Prepare(Color.White);
         paint.Shader = shader;
         radius = LimitRadius(rect, radius);
-        Canvas.DrawRoundRect(0, 0, 1, 1, radius / rect.Width, radius / rect.Height, paint);
+        var reach = Reach(new Rect(0, 0, 1, 1));
+        foreach (var _ in Strips(reach, softened: radius > 0 || !state.IsUpright))
+            Canvas.DrawRoundRect(0, 0, 1, 1, radius / rect.Width, radius / rect.Height, paint);
         var print = new Print(shaderPrint);
         print.Add(radius / rect.Width);
         print.Add(radius / rect.Height);
-        Note(Kinds.Shaded, print, new Rect(0, 0, 1, 1));
+        Note(Kinds.Shaded, print, reach);
     }
 
     static float LimitRadius(Rect rect, float radius) => Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
@@ -76,11 +84,13 @@ public sealed partial class Painter
         if (rect.IsEmpty)
             return;
         radius = LimitRadius(rect, radius);
-        Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
+        var reach = Reach(rect, strokeWidth / 2);
+        foreach (var _ in Strips(reach, softened: radius > 0 || strokeWidth > 0 || !state.IsUpright))
+            Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
         var print = new Print(BitConverter.SingleToUInt32Bits(radius));
         print.Add(strokeWidth);
         print.Add(rect.ToSkia());
-        Note(Kinds.Box, print, rect, strokeWidth / 2, opaque ? rect.Transform(canvasMatrix) : default);
+        Note(Kinds.Box, print, reach, opaque ? rect.Transform(canvasMatrix) : default);
     }
 
     void DrawPath(ReadOnlySpan<Vector2> points, bool closed, SKPaint paint, float strokeWidth)
@@ -89,7 +99,9 @@ public sealed partial class Painter
             return;
         SharedPath.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), closed);
         using var path = SharedPath.Detach();
-        Canvas.DrawPath(path, paint);
+        var reach = Reach(Around(points), strokeWidth / 2);
+        foreach (var _ in Strips(reach))
+            Canvas.DrawPath(path, paint);
         var print = new Print(BitConverter.SingleToUInt32Bits(strokeWidth));
         print.Add(closed);
         foreach (var point in points)
@@ -97,7 +109,7 @@ public sealed partial class Painter
             print.Add(point.X);
             print.Add(point.Y);
         }
-        Note(Kinds.Path, print, Around(points), strokeWidth / 2);
+        Note(Kinds.Path, print, reach);
     }
 
     static Rect Around(ReadOnlySpan<Vector2> points)

@@ -46,35 +46,41 @@ public sealed partial class Painter
                 image = filtered;
                 paint.ColorFilter = null;
             }
-            Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
+            var reach = Reach(new Rect(0, 0, image.Width, image.Height));
+            foreach (var _ in Strips(reach, softened: !state.IsUpright))
+                Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
             var cover = copy && tint.A >= 1 && raster.OpaqueInterior is { IsEmpty: false } opaque
                 ? new Rect(opaque.Left, opaque.Top, opaque.Width, opaque.Height).Transform(canvasMatrix)
                 : default;
-            NoteImage(image, copy, paint.ColorFilter is null, cover);
+            NoteImage(image, copy, paint.ColorFilter is null, reach, cover);
             return;
         }
         paint.Shader = raster.Shader;
         var oval = Rect.Around(pixels / 2, pixels * 1.5f);
-        Canvas.DrawArc(oval.ToSkia(), -90, 360 * turn, useCenter: true, paint);
+        var arcReach = Reach(oval);
+        foreach (var _ in Strips(arcReach))
+            Canvas.DrawArc(oval.ToSkia(), -90, 360 * turn, useCenter: true, paint);
         var print = new Print(raster.Image.UniqueId);
         print.Add(turn);
-        Note(Kinds.Sector, print, oval);
+        Note(Kinds.Sector, print, arcReach);
     }
 
-    void NoteImage(SKImage image, bool copy, bool unfiltered, Rect cover = default)
+    void NoteImage(SKImage image, bool copy, bool unfiltered, Rect pixels, Rect cover = default)
     {
         var print = new Print(image.UniqueId);
         print.Add(copy);
         print.Add(unfiltered);
-        Note(Kinds.Image, print, new Rect(0, 0, image.Width, image.Height), cover: cover);
+        Note(Kinds.Image, print, pixels, cover);
     }
 
     internal void DrawImage(SKImage image, Rect rect, Color tint)
     {
         SetMatrix(Placement(new Vector2(image.Width, image.Height), rect));
         var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: true);
-        Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
-        NoteImage(image, copy: false, unfiltered: false);
+        var reach = Reach(new Rect(0, 0, image.Width, image.Height));
+        foreach (var _ in Strips(reach, softened: !state.IsUpright))
+            Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        NoteImage(image, copy: false, unfiltered: false, reach);
     }
 
     /// <summary>From an image's pixels, which count downwards, to those of the target.</summary>

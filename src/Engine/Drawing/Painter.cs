@@ -111,10 +111,16 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Notes a call just made with the shared paint: <paramref name="print"/> holds what the paint and the matrix do not, and
-    /// <paramref name="local"/> is what it may touch before the matrix, with <paramref name="outset"/> for a stroke's width.
+    /// The pixels that a call may touch, from what it covers before the matrix, with <paramref name="outset"/> for a stroke's
+    /// width, and a pixel more all round for softened edges and filtering between pixels.
     /// </summary>
-    void Note(ulong kind, in Print print, Rect local, float outset = 0, Rect cover = default)
+    Rect Reach(Rect local, float outset = 0) => local.Inflate(outset).Transform(canvasMatrix).Inflate(1).Intersect(state.Clip);
+
+    /// <summary>
+    /// Notes a call just made with the shared paint: <paramref name="print"/> holds what the paint and the matrix do not, and
+    /// <paramref name="pixels"/> is its <see cref="Reach"/>.
+    /// </summary>
+    void Note(ulong kind, in Print print, Rect pixels, Rect cover = default)
     {
         if (Damage is null)
             return;
@@ -122,9 +128,6 @@ public sealed partial class Painter
         whole.Add(kind);
         whole.Add(print.Value);
         whole.Add(canvasMatrix);
-
-        // A pixel more all round, for softened edges and filtering between pixels.
-        var pixels = local.Inflate(outset).Transform(canvasMatrix).Inflate(1).Intersect(state.Clip);
         Damage.Add(whole.Value, pixels.IsEmpty ? default : new SKRectI(
             (int)MathF.Floor(pixels.Left), (int)MathF.Floor(pixels.Bottom), (int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top)),
             Inside(cover));
@@ -165,8 +168,7 @@ public sealed partial class Painter
 
         public void Dispose()
         {
-            for (int open = painter.state.CanvasSaves; open > saved.CanvasSaves; open--)
-                painter.Canvas.Restore();
+            painter.RestoreTo(saved.CanvasSaves);
             painter.state = saved;
         }
     }

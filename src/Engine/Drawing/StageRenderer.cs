@@ -21,7 +21,7 @@ public static class StageRenderer
     static readonly SKPictureRecorder Recorder = new();
 
     /// <summary>Makes the tree by which a recording finds the calls that touch a clip.</summary>
-    static readonly IntPtr PlaceTree = NewPlaceTree();
+    internal static readonly IntPtr PlaceTree = NewPlaceTree();
     static readonly Damage Damage = new();
     static Painter? painter;
     static long frames;
@@ -100,7 +100,7 @@ public static class StageRenderer
         // calls lie, so that each band plays only the calls that touch it; a small change, played once, is not worth the tree.
         var cull = new SKRect(0, 0, viewport.Width, viewport.Height);
         BeginRecording(Recorder.Handle, ref cull, whole || !noted || lastShared ? PlaceTree : IntPtr.Zero);
-        DrawStage(Recorder.RecordingCanvas, viewport, waitForArt, noted);
+        DrawStage(Recorder.RecordingCanvas, viewport, waitForArt, noted, cutsStrips: canvas.Surface?.Context is null);
         var frame = EndRecording(Recorder.Handle);
         try
         {
@@ -154,13 +154,15 @@ public static class StageRenderer
         canvas.Restore();
     }
 
-    static void DrawStage(SKCanvas canvas, Viewport viewport, bool waitForArt, bool noted)
+    /// <param name="cutsStrips">Whether the frame is played into pixels in memory, where it may be shared out among bands.</param>
+    static void DrawStage(SKCanvas canvas, Viewport viewport, bool waitForArt, bool noted, bool cutsStrips)
     {
         var whole = new Rect(0, 0, viewport.Width, viewport.Height);
         painter ??= new Painter(canvas, viewport.Matrix, whole);
         painter.Restart(canvas, viewport.Matrix, whole);
         painter.Damage = noted ? Damage : null;
         painter.WaitsForArt = waitForArt;
+        painter.CutsStrips = cutsStrips;
         using (painter.Save())
         {
             painter.Clip(Stage.Bounds);

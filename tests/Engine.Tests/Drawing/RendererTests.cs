@@ -133,28 +133,45 @@ public class RendererTests : StageTest
         Assert.Equal(RasterCache.Budget, RasterCache.FrameBudget);
     }
 
-    [Fact]
-    public void AFrameDrawnInBandsMatchesOneDrawnStraight()
+    /// <summary>How the bands share out the strips: one or five to a band, all in one, or the default.</summary>
+    public static TheoryData<string> Cuts => ["one", "five", "all", "default"];
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void AFrameComesOutTheSameHoweverTheBandsCutIt(string cut)
     {
+        // Softened edges across strips: a turned square, discs, a pill, a stroked box, a line, and a round clip holding a
+        // turned picture, beside an additive sprite and a scaled text.
         var square = Show(TestArt.Square().Size(700).At(-60, 200).Rotated(30));
         Show(new Image { Sprite = TestArt.Disc(), Additive = true, Alpha = 0.6f }.Size(500).At(100, -300));
         Show(new Label("云峰").At(0, 600).Scaled(3));
+        Show(new Box(Color.White.WithAlpha(0.7f), radius: 90) { StrokeColor = Color.Black, StrokeWidth = 7 }.Size(300, 513).At(-330, -520));
+        Show(new Node().Size(333, 421).At(300, 330).Clip(60).Holding(TestArt.Square().Size(500).Rotated(17)));
+        Show(new Polyline { Thickness = 5, Color = Color.White }).SetPoints(new(-500, -900), new(480, 900));
 
-        foreach (var viewport in new[] { Screen, new Viewport(1000, 480), Screen })
+        Func<int, int, int>? strips = cut switch
+        {
+            "one" => (_, _) => 1,
+            "five" => (_, _) => 5,
+            "all" => (left, _) => left,
+            _ => null,
+        };
+        var viewports = new[] { Screen, new Viewport(1000, 480), new Viewport(557, 991) };
+        foreach (var viewport in viewports)
         {
             square.Rotation += 20;
-            using var banded = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
             using var straight = new SKBitmap(viewport.Width, viewport.Height);
             using (var canvas = new SKCanvas(straight))
                 StageRenderer.Draw(canvas, viewport, waitForArt: true);
+            using var banded = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+            Bands.BandStrips = strips ?? Bands.BandStrips;
             StageRenderer.Draw(banded.Canvas, viewport, waitForArt: true);
 
-            // Where an edge is softened the coverage may come out a little apart, but nothing else may differ.
             using var pixels = banded.PeekPixels();
             for (int y = 0; y < viewport.Height; y++)
             {
                 int differing = Enumerable.Range(0, viewport.Width).Count(x => pixels.GetPixelColor(x, y) != straight.GetPixel(x, y));
-                Assert.True(differing <= 8, $"Row {y} of {viewport} differs in {differing} pixels.");
+                Assert.True(differing == 0, $"Row {y} of {viewport} differs in {differing} pixels.");
             }
         }
     }

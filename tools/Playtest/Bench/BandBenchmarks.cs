@@ -1,4 +1,6 @@
-using System.Globalization;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Cloudpeak.Playtest.Samples;
 using SkiaSharp;
 
@@ -19,15 +21,30 @@ static class BandBenchmarks
     {
         game.EnterSampleGame();
         using var surface = SKSurface.Create(new SKImageInfo(game.Options.Viewport.Width, game.Options.Viewport.Height));
+        var scenes = new (string Name, Action Open)[]
+        {
+            ("mountain", () => { }), ("roster", () => game.Tap("btn_student")), ("fight", () => StartFight(game)),
+        };
+        var measures = new List<Measure>();
         double worst = 0;
-        foreach (var open in (Action[])[() => { }, () => game.Tap("btn_student"), () => StartFight(game)])
+        foreach (var (name, open) in scenes)
         {
             open();
             game.Wait(2);
-            worst = Math.Max(worst, Ratio(surface.Canvas, game.Options.Viewport));
+            var (shared, alone) = Measured(surface.Canvas, game.Options.Viewport);
+            double ratio = (double)shared.Cpu / alone.Cpu;
+            worst = Math.Max(worst, ratio);
+            measures.Add(new($"band_cpu_ratio_{name}", ratio, "x"));
+            measures.Add(new($"band_frame_cpu_ms_{name}", Milliseconds(shared.Cpu), "ms"));
+            measures.Add(new($"alone_frame_cpu_ms_{name}", Milliseconds(alone.Cpu), "ms"));
+            measures.Add(new($"band_frame_wall_ms_{name}", Milliseconds(shared.Wall), "ms"));
+            measures.Add(new($"alone_frame_wall_ms_{name}", Milliseconds(alone.Wall), "ms"));
         }
-        yield return new("band_cpu_ratio", worst, "x");
+        measures.Add(new("band_cpu_ratio", worst, "x"));
+        return measures;
     }
+
+    static double Milliseconds(long totalNanoseconds) => totalNanoseconds / 1e6 / (Frames * Rounds);
 
     static void StartFight(Driver game)
     {
@@ -36,10 +53,10 @@ static class BandBenchmarks
     }
 
     /// <summary>
-    /// All threads' time on whole frames drawn by the bands, over that on the same frames drawn by the caller alone, which a
-    /// canvas with a save of its own in place asks for.
+    /// All threads' time, and the real time, on whole frames drawn by the bands, and on the same frames drawn by the caller
+    /// alone, which a canvas with a save of its own in place asks for.
     /// </summary>
-    static double Ratio(SKCanvas canvas, Viewport viewport)
+    static ((long Cpu, long Wall) Shared, (long Cpu, long Wall) Alone) Measured(SKCanvas canvas, Viewport viewport)
     {
         void Draw() => StageRenderer.Draw(canvas, viewport);
         void DrawAlone()
@@ -50,39 +67,53 @@ static class BandBenchmarks
         }
 
         StageRenderer.Draw(canvas, viewport, waitForArt: true);
-        double shared = 0, alone = 0;
+        (long Cpu, long Wall) shared = default, alone = default;
         // In turns, so that whatever else the machine does falls on both alike.
         for (int round = 0; round < Rounds; round++)
         {
-            shared += CpuNanoseconds(Draw);
-            alone += CpuNanoseconds(DrawAlone);
+            shared = Add(shared, Nanoseconds(Draw));
+            alone = Add(alone, Nanoseconds(DrawAlone));
         }
-        return shared / alone;
+        return (shared, alone);
+
+        static (long, long) Add((long Cpu, long Wall) sum, (long Cpu, long Wall) more) => (sum.Cpu + more.Cpu, sum.Wall + more.Wall);
     }
 
-    static long CpuNanoseconds(Action draw)
+    static (long Cpu, long Wall) Nanoseconds(Action draw)
     {
-        long before = ProcessNanoseconds();
+        long before = ProcessNanoseconds(), started = Stopwatch.GetTimestamp();
         for (int i = 0; i < Frames; i++)
             draw();
-        return ProcessNanoseconds() - before;
+        return (ProcessNanoseconds() - before, (long)Stopwatch.GetElapsedTime(started).TotalNanoseconds);
     }
 
-    /// <summary>The time that all the process's threads have run, from each one's schedstat.</summary>
+    /// <summary>
+    /// The time that all the process's threads have run, those that have ended among them: a sum over the threads alive
+    /// would lose the time of one that ends meanwhile, such as a pool's.
+    /// </summary>
     static long ProcessNanoseconds()
     {
-        long sum = 0;
-        foreach (var task in new DirectoryInfo("/proc/self/task").EnumerateDirectories())
+        if (GetResourceUsage(Self, out var usage) != 0)
+            throw new PlaytestException("The process's resource usage cannot be read.");
+        return (usage.UserSeconds + usage.SystemSeconds) * 1_000_000_000 + (usage.UserMicroseconds + usage.SystemMicroseconds) * 1000;
+    }
+
+    const int Self = 0;
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    static extern int GetResourceUsage(int who, out ResourceUsage usage);
+
+    /// <summary>The start of the C library's record of usage: the user and system times, then fields not read here.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct ResourceUsage
+    {
+        public long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
+        readonly Rest rest;
+
+        [InlineArray(14)]
+        struct Rest
         {
-            try
-            {
-                sum += long.Parse(File.ReadAllText(Path.Combine(task.FullName, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture);
-            }
-            catch (IOException)
-            {
-                // The thread has ended since the folder was listed.
-            }
+            long field;
         }
-        return sum;
     }
 }
