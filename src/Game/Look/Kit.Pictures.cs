@@ -60,6 +60,7 @@ public static partial class Kit
         const float SecondsPerTurn = 24, Step = 10;
         var rays = Icon("Kit/rays", size).Tint((color ?? Palette.GoldLight).WithAlpha(0.6f));
         rays.SlowMotionStep = Step;
+        rays.KeepsBeneath = true;
         return new Animated(rays, () => rays.TweenNumber(0, -360, SecondsPerTurn, angle => rays.Rotation = angle)
             .Ease(Ease.Linear).Loop()).Float();
     }
