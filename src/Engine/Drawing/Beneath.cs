@@ -16,7 +16,7 @@ static class Beneath
     /// A change beneath over more than this fraction of the frame (one in so many), as a scrim fading in, is drawn straight
     /// onto the target: copying it twice would cost more than it saves.
     /// </summary>
-    const long MostChanged = 8;
+    const long MostChanged = 2;
 
     static readonly SKColor Letterbox = new(0x10, 0x1A, 0x1E);
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
@@ -88,17 +88,17 @@ static class Beneath
             pixels = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
             held = false;
         }
-        if (held && large)
+        if (large)
             held = false;
-        else if (held && changed > 0)
-            Draw(Changes.Changed, shared: false);
-        else if (!held && changed == 0)
+        else if (!held)
         {
-            // What lies beneath has stood still for a frame: it is worth keeping now.
+            // What lies beneath has settled, but for what moves in a part of it (a fighter breathing): it is worth keeping.
             using var all = new SKRegion(new SKRectI(0, 0, size.Width, size.Height));
             Draw(all, shared: true);
             held = true;
         }
+        else if (changed > 0)
+            Draw(Changes.Changed, shared: false);
         Copied = copying = held;
     }
 

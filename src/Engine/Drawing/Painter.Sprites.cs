@@ -46,6 +46,8 @@ public sealed partial class Painter
                 image = filtered;
                 paint.ColorFilter = null;
             }
+            if (!copy && paint.ColorFilter is null && DrawTurned(image, place, paint))
+                return;
             Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
             var cover = copy && tint.A >= 1 && raster.OpaqueInterior is { IsEmpty: false } opaque
                 ? new Rect(opaque.Left, opaque.Top, opaque.Width, opaque.Height).Transform(canvasMatrix)
@@ -60,6 +62,24 @@ public sealed partial class Painter
         print.Add(turn);
         Note(Kinds.Sector, print, oval);
     }
+
+    /// <summary>
+    /// In a frame drawn by its changes, draws an image that turns in steps from a raster of it turned to the nearest step,
+    /// copied onto whole pixels; says whether it did.
+    /// </summary>
+    bool DrawTurned(SKImage image, in Matrix3x2 place, SKPaint paint)
+    {
+        if (state.TurnStep <= 0 || Damage is null || TurnedArt.Of(image, place, state.TurnStep, state.TurnPeriod) is not var (turned, corner))
+            return false;
+        SetMatrix(Matrix3x2.CreateTranslation(corner));
+        paint.IsAntialias = false;
+        Canvas.DrawImage(turned.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        NoteImage(turned.Image, copy: true, unfiltered: true);
+        return true;
+    }
+
+    /// <summary>Lets what is drawn from here on turn in steps, looking the same again after a period (see <see cref="Node.TurnStep"/>).</summary>
+    internal void TurnsInSteps(float step, float period) => (state.TurnStep, state.TurnPeriod) = (step, period);
 
     void NoteImage(SKImage image, bool copy, bool unfiltered, Rect cover = default)
     {

@@ -217,6 +217,8 @@ public static class StageRenderer
                 node.DrawnPlace = (frames, space, local, node.Alpha);
                 if (node.KeepsBeneath)
                     Beneath.Split(Painter);
+                if (node.TurnStep > 0)
+                    Painter.TurnsInSteps(node.TurnStep, node.TurnPeriod);
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
                     DrawInOwnSpace(node);
             }

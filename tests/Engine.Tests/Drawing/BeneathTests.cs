@@ -65,6 +65,45 @@ public class BeneathTests : StageTest
         AssertLooksWhole();
     }
 
+    [Fact]
+    public void ATurnInStepsIsDrawnOnceAStepAndLooksAsTheTurnDrawnWhole()
+    {
+        var (_, _, turning, _) = Scene();
+        (turning.TurnStep, turning.TurnPeriod, turning.Rotation) = (1.5f, 90, 3);
+        DrawChanges(holdsLastFrame: false);
+
+        // The tinted copy of the sprite that a turn is made from is made at the second frame that asks for it.
+        DrawChanges(holdsLastFrame: true);
+        DrawChanges(holdsLastFrame: true);
+
+        // Less than half a step, or a whole period, shows the same pixels: nothing is drawn.
+        turning.Rotation += 0.5f;
+        Assert.Empty(DrawChangesAndSay(holdsLastFrame: true));
+        turning.Rotation += 89.5f;
+        Assert.Empty(DrawChangesAndSay(holdsLastFrame: true));
+
+        // A step further it is drawn turned by the step, as a whole frame turns it, but for a pixel's rounding of its place.
+        turning.Rotation += 1.5f;
+        Assert.NotEmpty(DrawChangesAndSay(holdsLastFrame: true));
+        StageRenderer.Draw(whole.Canvas, Screen);
+        using var a = kept.PeekPixels();
+        using var b = whole.PeekPixels();
+        long apart = 0;
+        for (int y = 0; y < Screen.Height; y++)
+        {
+            for (int x = 0; x < Screen.Width; x++)
+            {
+                SKColor p = a.GetPixelColor(x, y), q = b.GetPixelColor(x, y);
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > MostApart)
+                    apart++;
+            }
+        }
+        Assert.True(apart * 100 < (long)Screen.Width * Screen.Height, $"{apart} pixels lie apart.");
+    }
+
+    /// <summary>How far a pixel of a sprite turned in steps may lie from the same turn drawn whole, its channels summed.</summary>
+    const int MostApart = 48;
+
     /// <summary>A scene with a scrim, a clipped panel that holds a turning sprite, and a label over it.</summary>
     static (Node Walker, Node Scrim, Node Turning, Label Label) Scene()
     {
@@ -78,10 +117,12 @@ public class BeneathTests : StageTest
         return (walker, scrim, turning, label);
     }
 
-    void DrawChanges(bool holdsLastFrame)
+    void DrawChanges(bool holdsLastFrame) => DrawChangesAndSay(holdsLastFrame);
+
+    IReadOnlyList<SKRectI> DrawChangesAndSay(bool holdsLastFrame)
     {
         Stage.Tick(Frame);
-        StageRenderer.DrawChanges(kept.Canvas, Screen, holdsLastFrame);
+        return [.. StageRenderer.DrawChanges(kept.Canvas, Screen, holdsLastFrame)];
     }
 
     void AssertLooksWhole()
