@@ -36,6 +36,13 @@ sealed class Damage
     /// <summary>How many calls the frame has made so far.</summary>
     public int Calls => current.Count;
 
+    /// <summary>Notes the first calls of the frame so far in another, which then compares them with its own last frame.</summary>
+    public void CopyCalls(int count, Damage into)
+    {
+        for (int k = 0; k < count; k++)
+            into.current.Add(current[k] with { Paired = false });
+    }
+
     /// <summary>
     /// How many calls of the frame so far come before the last that leaves the given pixels wholly opaque; -1 if none does.
     /// </summary>

@@ -6,8 +6,27 @@ public sealed partial class Painter
 {
     static readonly SKRoundRect SharedRoundRect = new();
 
+    /// <summary>The rectangles that the canvas is clipped to, one for each save made, in the space that each was given in.</summary>
+    readonly List<(Matrix3x2 Matrix, SKRect Rect)> clips = [];
+
     /// <summary>The part of the target that can still be drawn on, in pixels.</summary>
     internal Rect PixelClip => state.Clip;
+
+    /// <summary>Whether the canvas is only clipped, to upright rectangles, and draws into no layer.</summary>
+    internal bool ClipsArePlain => state.Plain;
+
+    /// <summary>Goes on drawing onto another canvas, clipped as the present one is; the clips must be plain.</summary>
+    internal void MoveTo(SKCanvas canvas)
+    {
+        Canvas = canvas;
+        for (int level = 0; level < state.CanvasSaves; level++)
+        {
+            canvas.Save();
+            canvas.SetMatrix(clips[level].Matrix.ToSkia());
+            canvas.ClipRect(clips[level].Rect, antialias: false);
+        }
+        SetMatrix(canvasMatrix);
+    }
 
     /// <summary>Cuts drawing off at a rectangle until the present scope ends.</summary>
     public void Clip(Rect rect, float radius = 0)
@@ -31,6 +50,7 @@ public sealed partial class Painter
         Canvas.Save();
         state.CanvasSaves++;
         SetMatrix(state.Transform);
+        NoteClip(rect);
         if (radius <= 0)
         {
             Canvas.ClipRect(rect.ToSkia(), antialias: !state.IsUpright);
@@ -39,6 +59,14 @@ public sealed partial class Painter
         radius = LimitRadius(rect, radius);
         SharedRoundRect.SetRect(rect.ToSkia(), radius, radius);
         Canvas.ClipRoundRect(SharedRoundRect, antialias: true);
+    }
+
+    void NoteClip(Rect rect)
+    {
+        // Each level is noted by the clip that opens it; a layer's levels are never plain, and so never played again.
+        while (clips.Count < state.CanvasSaves)
+            clips.Add(default);
+        clips[state.CanvasSaves - 1] = (canvasMatrix, rect.ToSkia());
     }
 
     /// <summary>

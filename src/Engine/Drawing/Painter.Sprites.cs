@@ -46,6 +46,8 @@ public sealed partial class Painter
                 image = filtered;
                 paint.ColorFilter = null;
             }
+            if (!copy && paint.ColorFilter is null && DrawTurned(image, place, paint))
+                return;
             var reach = Reach(new Rect(0, 0, image.Width, image.Height));
             foreach (var _ in Strips(reach, softened: !state.IsUpright))
                 Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
@@ -64,6 +66,24 @@ public sealed partial class Painter
         print.Add(turn);
         Note(Kinds.Sector, print, arcReach);
     }
+
+    /// <summary>
+    /// In a frame drawn by its changes, draws an image that turns in steps from a raster of it turned to the nearest step,
+    /// copied onto whole pixels; says whether it did. An upright copy comes out the same however the strips cut it.
+    /// </summary>
+    bool DrawTurned(SKImage image, in Matrix3x2 place, SKPaint paint)
+    {
+        if (state.TurnStep <= 0 || Damage is null || TurnedArt.Of(image, place, state.TurnStep, state.TurnPeriod) is not var (turned, corner))
+            return false;
+        SetMatrix(Matrix3x2.CreateTranslation(corner));
+        paint.IsAntialias = false;
+        Canvas.DrawImage(turned.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        NoteImage(turned.Image, copy: true, unfiltered: true, Reach(new Rect(0, 0, turned.Image.Width, turned.Image.Height)));
+        return true;
+    }
+
+    /// <summary>Lets what is drawn from here on turn in steps, looking the same again after a period (see <see cref="Node.TurnStep"/>).</summary>
+    internal void TurnsInSteps(float step, float period) => (state.TurnStep, state.TurnPeriod) = (step, period);
 
     void NoteImage(SKImage image, bool copy, bool unfiltered, Rect pixels, Rect cover = default)
     {

@@ -179,6 +179,9 @@ public sealed partial class Painter
         public Rect Clip;
         public float Alpha;
         public bool Grey, Smooth;
+
+        /// <summary>The steps in which sprites turn in a frame drawn by its changes (none: smoothly), and their period.</summary>
+        public float TurnStep, TurnPeriod;
         public SKBlendMode Blend;
         public int CanvasSaves;
 

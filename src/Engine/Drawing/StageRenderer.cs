@@ -99,7 +99,10 @@ public static class StageRenderer
         // that is likely to be shared out among the bands, as the last one was or a whole one is, keeps a tree of where its
         // calls lie, so that each band plays only the calls that touch it; a small change, played once, is not worth the tree.
         var cull = new SKRect(0, 0, viewport.Width, viewport.Height);
-        BeginRecording(Recorder.Handle, ref cull, whole || !noted || lastShared ? PlaceTree : IntPtr.Zero);
+        var tree = whole || !noted || lastShared ? PlaceTree : IntPtr.Zero;
+        BeginRecording(Recorder.Handle, ref cull, tree);
+        if (noted)
+            Beneath.Arm(Recorder, tree, cull);
         DrawStage(Recorder.RecordingCanvas, viewport, waitForArt, noted, cutsStrips: canvas.Surface?.Context is null);
         var frame = EndRecording(Recorder.Handle);
         try
@@ -116,6 +119,7 @@ public static class StageRenderer
             hiddenCalls = lifted ? -1 : Damage.CallsCovered(new SKRectI(
                 Math.Max(0, (int)MathF.Ceiling(stage.Left)), Math.Max(0, (int)MathF.Ceiling(stage.Bottom)),
                 Math.Min(viewport.Width, (int)MathF.Floor(stage.Right)), Math.Min(viewport.Height, (int)MathF.Floor(stage.Top))));
+            Beneath.Prepare(Damage, size);
             Damage.Compare(size, everything: whole);
             lastShared = ChangedPixels() * SharedShare > (long)viewport.Width * viewport.Height;
             if (Damage.Rects.Count > 0)
@@ -124,6 +128,7 @@ public static class StageRenderer
         finally
         {
             UnrefPicture(frame);
+            Beneath.EndFrame();
             RasterCache.EndFrame();
         }
         return Damage.Rects;
@@ -142,10 +147,13 @@ public static class StageRenderer
     {
         // Through the canvas itself, before the bands look for its pixels: a surface moves to new ones while a snapshot of the
         // old is held.
-        canvas.Save();
-        canvas.ClipRegion(region);
-        canvas.Clear(Letterbox);
-        canvas.Restore();
+        if (!Beneath.Fill(canvas, region, shared))
+        {
+            canvas.Save();
+            canvas.ClipRegion(region);
+            canvas.Clear(Letterbox);
+            canvas.Restore();
+        }
         if (shared && Bands.Play(canvas, frame, region))
             return;
         canvas.Save();
@@ -209,6 +217,10 @@ public static class StageRenderer
                 var (space, local) = (Painter.Transform, node.LocalMatrix);
                 using var scope = Painter.Push(local, node.Alpha);
                 node.DrawnPlace = (frames, space, local, node.Alpha);
+                if (node.KeepsBeneath)
+                    Beneath.Split(Painter);
+                if (node.TurnStep > 0)
+                    Painter.TurnsInSteps(node.TurnStep, node.TurnPeriod);
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
                     DrawInOwnSpace(node);
             }

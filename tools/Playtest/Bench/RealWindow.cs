@@ -53,7 +53,14 @@ sealed class RealWindow : IDisposable
     /// Opens the window on a copy of the benchmark's save, logs in and continues the game in both, and takes or closes what
     /// the continue opens, until the mountain shows in the window as it does without one.
     /// </summary>
-    public static RealWindow Continue(Driver game, params string[] arguments)
+    public static RealWindow Continue(Driver game, params string[] arguments) =>
+        Continue(game, arguments, window => window.Settle("the mountain", () => window.Player.CanTap("btn_knapsack")));
+
+    /// <summary>
+    /// Opens the window on a copy of the benchmark's save, logs in and continues the game in both, and then leaves it to
+    /// <paramref name="settle"/> to deal with what the continue opens.
+    /// </summary>
+    public static RealWindow Continue(Driver game, string[] arguments, Action<RealWindow> settle)
     {
         string folder = GameBenchmarks.SavedFolder(game);
         var screen = VirtualScreen.Start();
@@ -74,7 +81,7 @@ sealed class RealWindow : IDisposable
             player.Until(() => player.CanTap("btn_continueGame"));
             window.Hands.Tap("btn_continueGame");
             player.Until("下山");
-            window.Settle("the mountain", () => player.CanTap("btn_knapsack"));
+            settle(window);
             return window;
         }
         catch

@@ -2,8 +2,9 @@ namespace Cloudpeak.Playtest.Bench;
 
 /// <summary>
 /// What the real window's process spends, on all its threads, on the screens that a player looks at longest after the
-/// mountain: the roster, which leaves the mountain in view; and a fight of the game against the easiest foe that waits
-/// outside the sect, from its preparation through the fight itself to the victory that it ends in.
+/// mountain: the award of the offline income that the continue offers; the roster, which leaves the mountain in view; and a
+/// fight of the game against the easiest foe that waits outside the sect, from its preparation through the fight itself to
+/// the victory that it ends in.
 /// </summary>
 static class ScreenCpuBenchmarks
 {
@@ -13,8 +14,11 @@ static class ScreenCpuBenchmarks
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> WindowScreens(Driver game)
     {
-        using var window = RealWindow.Continue(game);
+        using var window = RealWindow.Continue(game, [], TakeOfflineIncome);
         var (player, hands) = (window.Player, window.Hands);
+        yield return window.Cpu("award_cpu", "the award", player.IsOpen<GetAwardPanel>);
+        hands.Dismiss();
+        window.Settle("the mountain", WindowBenchmarks.OnTheMountain(player));
 
         hands.Tap("btn_student");
         yield return window.Cpu("roster_cpu", "the roster", player.IsOpen<StudentHandlePanel>);
@@ -49,6 +53,32 @@ static class ScreenCpuBenchmarks
         if (player.Find<BattlePanel>().Find("img_winLabel") is not { ActiveInHierarchy: true })
             throw new PlaytestException("The fight was lost, so there is no victory to measure.");
         yield return window.Cpu("victory_cpu", "the victory", () => player.CanTap("btn_leaveGame"));
+    }
+
+    /// <summary>
+    /// Takes the offline income that the continue offers, as a player does, once what else the continue opened over it is
+    /// closed, until its award (恭喜获得) shows.
+    /// </summary>
+    static void TakeOfflineIncome(RealWindow window)
+    {
+        const int MostLooks = 30;
+        var (player, hands) = (window.Player, window.Hands);
+        string[] others = ["btn_ok", "btn_quit", "btn_emptyClose"];
+        for (int look = 0; look < MostLooks && !player.IsOpen<GetAwardPanel>(); look++)
+        {
+            window.KeepPace();
+            if (player.FindAll<OfflineIncomePanel>() is [var income, ..] && income.Find("btn_receive") is { } receive
+                && Touch.PointOn(receive) is not null)
+            {
+                hands.Tap(receive);
+            }
+            else if (others.FirstOrDefault(player.CanTap) is { } close)
+                hands.Tap(close);
+            else
+                Thread.Sleep(1000);
+        }
+        if (!player.IsOpen<GetAwardPanel>())
+            throw new PlaytestException("The continue offered no offline income, so there is no award to measure.");
     }
 
     /// <summary>The button of the easiest foe that waits outside the sect, once the land shows one and nothing lies over it.</summary>

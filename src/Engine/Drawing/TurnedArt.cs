@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Engine.Drawing;
+
+/// <summary>
+/// A raster of a sprite turned by one of the steps in which it turns (<see cref="Node.TurnStep"/>), about its middle, in a
+/// square as wide as its longer side. Drawing that square upright onto whole pixels costs a copy, where turning the sprite
+/// there costs filtering every pixel of it.
+/// </summary>
+sealed class TurnedArt : Artwork
+{
+    /// <summary>Past this many kinds of turn kept, those whose rasters the cache has dropped are forgotten.</summary>
+    const int MostKept = 256;
+
+    static readonly Dictionary<(uint Image, int Step, Vector2 Scale), TurnedArt> Kept = [];
+    static readonly SKPaint Soft = new() { IsAntialias = true };
+
+    readonly Matrix3x2 turn;
+    SKImage? source;
+
+    TurnedArt(in Matrix3x2 turn) => this.turn = turn;
+
+    /// <summary>
+    /// The raster of an image scaled and turned by <paramref name="place"/>'s turn rounded to a step, within the period; and
+    /// where to put its corner, on a whole pixel, so that its middle lies where <paramref name="place"/> puts the image's.
+    /// None where <paramref name="place"/> mirrors it.
+    /// </summary>
+    public static (Raster Raster, Vector2 Corner)? Of(SKImage image, in Matrix3x2 place, float step, float period)
+    {
+        // Rounded, so that one scale turned by any step finds the same rasters.
+        var scale = Vector2.Round(new Vector2(float.Hypot(place.M11, place.M12), float.Hypot(place.M21, place.M22)) * 1000) / 1000;
+        if (place.GetDeterminant() <= 0 || step <= 0)
+            return null;
+        float degrees = float.RadiansToDegrees(MathF.Atan2(place.M12, place.M11));
+        int steps = Math.Max(1, (int)MathF.Round(period / step));
+        int index = (((int)MathF.Round(degrees / step) % steps) + steps) % steps;
+
+        var key = (image.UniqueId, index, scale);
+        if (!Kept.TryGetValue(key, out var art))
+        {
+            if (Kept.Count >= MostKept)
+                Forget();
+            int side = (int)MathF.Ceiling(Math.Max(image.Width * scale.X, image.Height * scale.Y)) + 2;
+            var middle = new Vector2(image.Width, image.Height) / 2;
+            art = Kept[key] = new TurnedArt(Matrix3x2.CreateTranslation(-middle) * Matrix3x2.CreateScale(scale)
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(index * step)) * Matrix3x2.CreateTranslation(new Vector2(side) / 2));
+            art.Side = side;
+        }
+
+        art.source = image;
+        var raster = RasterCache.Get(art, new RasterSize(art.Side, art.Side, 1));
+        art.source = null;
+        var centre = Vector2.Transform(new Vector2(image.Width, image.Height) / 2, place);
+        return (raster, Vector2.Round(centre - new Vector2(art.Side) / 2));
+    }
+
+    int Side { get; set; }
+
+    public override void Paint(SKCanvas canvas, RasterSize size)
+    {
+        canvas.SetMatrix(turn.ToSkia());
+        canvas.DrawImage(source!, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), Soft);
+    }
+
+    static void Forget()
+    {
+        foreach (var (key, art) in Kept.ToArray())
+        {
+            if (art.Rasters.Count == 0)
+                Kept.Remove(key);
+        }
+    }
+}
