@@ -121,6 +121,7 @@ public partial class Figure
     void Advance()
     {
         pending = Due();
+        NoteChange();
 
         // Left out of the last frame, as out of sight, or drawn under a cover, the figure cannot show a new pose until it or
         // what lies over it moves or changes, which asks for a frame of its own.
