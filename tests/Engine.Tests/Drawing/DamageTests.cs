@@ -115,6 +115,87 @@ public class DamageTests : StageTest
         AssertAlike(kept, whole);
     }
 
+    public static TheoryData<string> KeptChanges => ["inner text", "inner move", "parent fade", "unowned", "whole between"];
+
+    [Theory]
+    [MemberData(nameof(KeptChanges))]
+    public void AStillPanelIsPlayedAgainUntilSomethingInOrAroundItChanges(string change)
+    {
+        var counted = new Counted().Size(60);
+        var label = new Label("云峰");
+        var panel = new Column().Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20)), label, counted]);
+        var parent = Show(new Node().At(-100, 0).Holding(panel));
+        var cloud = Show(TestArt.Square().Size(80).At(300, 600));
+        DrawChanges(holdsLastFrame: false);
+
+        // Only the cloud moves: once the panel has stood still for a frame, it is drawn through its recording, and not walked.
+        int draws = 0;
+        for (int frame = 0; frame < 6; frame++)
+        {
+            if (frame == 3)
+                draws = counted.Draws;
+            cloud.Position += new Vector2(-5, 0);
+            Assert.NotEmpty(DrawChanges(holdsLastFrame: true));
+        }
+        Assert.Equal(draws, counted.Draws);
+
+        Action act = change switch
+        {
+            "inner text" => () => label.Text = "开宗立派",
+            "inner move" => () => counted.Shift = new Vector2(30, 0),
+            "parent fade" => () => parent.Alpha = 0.5f,
+            "unowned" => () => counted.Tint = Color.Hex(0xB8402E),
+            _ => () => StageRenderer.Draw(whole.Canvas, Screen),
+        };
+        act();
+        if (change == "whole between")
+            label.Text = "开宗立派";
+        DrawChanges(holdsLastFrame: true);
+        DrawChanges(holdsLastFrame: true);
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(kept, whole);
+        Assert.True(counted.Draws > draws, $"{change} was not drawn afresh.");
+    }
+
+    [Fact]
+    public void AChangeThatNoNodeOwnsDrawsEverythingAfresh()
+    {
+        var counted = new Counted().Size(60);
+        Show(new Column().Holding([.. Enumerable.Range(0, 20).Select(_ => new Box(Color.Hex(0x3A6B5C)).Size(300, 20)), counted]));
+        for (int frame = 0; frame < 3; frame++)
+            DrawChanges(holdsLastFrame: frame > 0);
+        int draws = counted.Draws;
+        DrawChanges(holdsLastFrame: true);
+        Assert.Equal(draws, counted.Draws);
+
+        Stage.RequestRedraw();
+        DrawChanges(holdsLastFrame: true);
+        Assert.Equal(draws + 1, counted.Draws);
+    }
+
+    /// <summary>A node that counts how often it is drawn, and draws in a colour that it takes without saying so.</summary>
+    sealed class Counted : Node
+    {
+        public int Draws { get; private set; }
+
+        /// <summary>Set as a change that no node tells of: only a frame asked for by the stage shows it.</summary>
+        public Color Tint
+        {
+            get;
+            set
+            {
+                field = value;
+                Stage.RequestRedraw();
+            }
+        } = Color.Hex(0x3A6B5C);
+
+        protected override void Draw(Painter painter, Rect bounds)
+        {
+            Draws++;
+            painter.FillRect(bounds, Tint);
+        }
+    }
+
     IReadOnlyList<SKRectI> DrawChanges(bool holdsLastFrame)
     {
         Stage.Tick(Frame);
