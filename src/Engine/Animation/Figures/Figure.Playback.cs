@@ -121,6 +121,8 @@ public partial class Figure
     void Advance()
     {
         pending = Due();
+
+        // Noted even where no frame is asked for, so that no recording kept of the figure shows an old pose once it can be seen.
         NoteChange();
 
         // Left out of the last frame, as out of sight, or drawn under a cover, the figure cannot show a new pose until it or
