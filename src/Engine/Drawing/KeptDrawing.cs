@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Scene;
 using SkiaSharp;
 
 namespace Cloudpeak.Engine.Drawing;
@@ -7,9 +8,24 @@ namespace Cloudpeak.Engine.Drawing;
 /// from outside it. While nothing inside has changed and it is placed as it was, a later frame plays the recording again
 /// instead of walking the subtree, and notes the very same calls, so the frame finds nothing changed there.
 /// </summary>
-sealed class KeptDrawing(SKPicture picture, Damage.Call[] calls, KeptDrawing.Place place) : IDisposable
+sealed class KeptDrawing(SKPicture picture, Damage.Call[] calls, KeptDrawing.Place place, Node[] inside, long frame, int start)
+    : IDisposable
 {
+    /// <summary>The frame that last drew the subtree, and the number of its first call there.</summary>
+    (long Frame, int Start) last = (frame, start);
+
     public Damage.Call[] Calls => calls;
+
+    /// <summary>
+    /// Tells the nodes inside that a frame has shown them again as they were, with their calls from the given one on, so that
+    /// what they noted of their drawing stays fresh.
+    /// </summary>
+    public void PlayedIn(long frame, int start)
+    {
+        foreach (var node in inside)
+            node.Replayed(last.Frame, frame, start - last.Start);
+        last = (frame, start);
+    }
 
     /// <summary>Whether the subtree would now be drawn within the same space, clips, opacity and box as recorded.</summary>
     public bool Fits(in Place now) => now == place;
@@ -23,5 +39,5 @@ sealed class KeptDrawing(SKPicture picture, Damage.Call[] calls, KeptDrawing.Pla
     /// All that decides, from outside a subtree, how its calls come out: the painter's state on entering it, the node's box,
     /// and the count of changes that no node owns (such as a picture that has come from the background).
     /// </summary>
-    public readonly record struct Place(Painter.Entry Painter, Scene.Rect Bounds, long UnownedChanges);
+    public readonly record struct Place(Painter.Entry Painter, Rect Bounds, long UnownedChanges);
 }

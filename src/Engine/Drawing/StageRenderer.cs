@@ -36,6 +36,9 @@ public static class StageRenderer
     /// <summary>Whether the subtree being kept holds what is drawn out of its place, which its recording would not follow.</summary>
     static bool keptLifted;
 
+    /// <summary>The nodes that the subtree being kept has drawn so far.</summary>
+    static readonly List<Node> keptNodes = [];
+
     /// <summary>Whether the last frame drawn by its changes changed enough to be shared out among the bands.</summary>
     static bool lastShared = true;
 
@@ -223,6 +226,8 @@ public static class StageRenderer
                     DrawOrPlay(node);
             }
             node.Drawn = (frames, Damage.Calls);
+            if (keeping)
+                keptNodes.Add(node);
             if (node.LiftedNodes is { Count: > 0 } nodes)
                 DrawLifted(nodes);
         }
@@ -240,6 +245,7 @@ public static class StageRenderer
             var place = new KeptDrawing.Place(Painter.EntryState, node.PlacedBounds, Stage.UnownedChanges);
             if (!Fresh && !changed && node.Kept is { } kept && kept.Fits(place))
             {
+                kept.PlayedIn(frames, Damage.Calls);
                 Painter.Play(kept);
                 Damage.Add(kept.Calls);
                 return;
@@ -263,6 +269,8 @@ public static class StageRenderer
                 MathF.Floor(clip.Left), MathF.Floor(clip.Bottom), MathF.Ceiling(clip.Right), MathF.Ceiling(clip.Top)), useRTree: true);
             var diversion = Painter.Divert(canvas);
             (keeping, keptLifted) = (true, false);
+            keptNodes.Clear();
+            keptNodes.Add(node);
             try
             {
                 DrawInOwnSpace(node);
@@ -272,7 +280,8 @@ public static class StageRenderer
                 Painter.EndDiversion(diversion);
                 keeping = false;
             }
-            var kept = new KeptDrawing(KeepRecorder.EndRecording(), Damage.CallsFrom(start), place);
+            var kept = new KeptDrawing(KeepRecorder.EndRecording(), Damage.CallsFrom(start), place, [.. keptNodes], frames, start);
+            keptNodes.Clear();
             Painter.Play(kept);
             if (keptLifted)
                 kept.Dispose();

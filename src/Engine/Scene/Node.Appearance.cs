@@ -87,6 +87,18 @@ public partial class Node
             node.HoldsChange = true;
     }
 
+    /// <summary>
+    /// Notes that a frame has shown the node again through a recording kept of a subtree that holds it, as the frame before
+    /// drew it, with its calls moved on by so many.
+    /// </summary>
+    internal virtual void Replayed(long before, long now, int shift)
+    {
+        if (Drawn.Frame == before)
+            Drawn = (now, Drawn.CallsAfter + shift);
+        if (DrawnPlace.Frame == before)
+            DrawnPlace = DrawnPlace with { Frame = now };
+    }
+
     /// <summary>Draws the node itself, beneath its children, in its own space.</summary>
     protected virtual void Draw(Painter painter, Rect bounds)
     {
@@ -159,6 +171,7 @@ public partial class Node
     /// <summary>Asks for a frame for a change to how the node looks; one that can wait if it is only a little motion.</summary>
     private protected void RedrawMotion(bool little)
     {
+        NoteChange();
         if (!little)
             Redraw();
         else if (ActiveInHierarchy && !StageRenderer.Hides(this))

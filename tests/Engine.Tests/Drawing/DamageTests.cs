@@ -5,12 +5,6 @@ namespace Cloudpeak.Engine.Tests.Drawing;
 /// <summary>A frame drawn only where it changed must look as the same frame drawn whole.</summary>
 public class DamageTests : StageTest
 {
-    /// <summary>
-    /// Where the edge of what is drawn again cuts through a softened edge, its coverage may come out a little apart, as it does
-    /// at the edge of a band; but only there, and nothing else may differ.
-    /// </summary>
-    const int MostDifferingInARow = 8;
-
     readonly SKSurface kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
     readonly SKSurface whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
 
@@ -121,7 +115,7 @@ public class DamageTests : StageTest
     [MemberData(nameof(KeptChanges))]
     public void AStillPanelIsPlayedAgainUntilSomethingInOrAroundItChanges(string change)
     {
-        var counted = new Counted().Size(60);
+        var counted = new CountingNode().Size(60);
         var label = new Label("云峰");
         var panel = new Column().Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20)), label, counted]);
         var parent = Show(new Node().At(-100, 0).Holding(panel));
@@ -160,7 +154,7 @@ public class DamageTests : StageTest
     [Fact]
     public void AChangeThatNoNodeOwnsDrawsEverythingAfresh()
     {
-        var counted = new Counted().Size(60);
+        var counted = new CountingNode().Size(60);
         Show(new Column().Holding([.. Enumerable.Range(0, 20).Select(_ => new Box(Color.Hex(0x3A6B5C)).Size(300, 20)), counted]));
         for (int frame = 0; frame < 3; frame++)
             DrawChanges(holdsLastFrame: frame > 0);
@@ -173,43 +167,9 @@ public class DamageTests : StageTest
         Assert.Equal(draws + 1, counted.Draws);
     }
 
-    /// <summary>A node that counts how often it is drawn, and draws in a colour that it takes without saying so.</summary>
-    sealed class Counted : Node
-    {
-        public int Draws { get; private set; }
-
-        /// <summary>Set as a change that no node tells of: only a frame asked for by the stage shows it.</summary>
-        public Color Tint
-        {
-            get;
-            set
-            {
-                field = value;
-                Stage.RequestRedraw();
-            }
-        } = Color.Hex(0x3A6B5C);
-
-        protected override void Draw(Painter painter, Rect bounds)
-        {
-            Draws++;
-            painter.FillRect(bounds, Tint);
-        }
-    }
-
     IReadOnlyList<SKRectI> DrawChanges(bool holdsLastFrame)
     {
         Stage.Tick(Frame);
         return [.. StageRenderer.DrawChanges(kept.Canvas, Screen, holdsLastFrame)];
-    }
-
-    static void AssertAlike(SKSurface first, SKSurface second)
-    {
-        using var a = first.PeekPixels();
-        using var b = second.PeekPixels();
-        for (int y = 0; y < Screen.Height; y++)
-        {
-            int differing = Enumerable.Range(0, Screen.Width).Count(x => a.GetPixelColor(x, y) != b.GetPixelColor(x, y));
-            Assert.True(differing <= MostDifferingInARow, $"Row {y} differs in {differing} pixels.");
-        }
     }
 }
