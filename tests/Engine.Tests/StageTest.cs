@@ -74,4 +74,43 @@ public abstract class StageTest : IDisposable
 
     protected static void AssertBox(Node node, float left, float bottom, float width, float height) =>
         Assert.Equal(new Rect(left, bottom, width, height).ToString(), node.WorldBounds.ToString());
+
+    /// <summary>
+    /// Asserts that a frame drawn by its changes looks as one drawn whole. Where the edge of what is drawn again cuts through a
+    /// softened edge, its coverage may come out a little apart, as it does at the edge of a band; but only there.
+    /// </summary>
+    protected static void AssertAlike(SKSurface first, SKSurface second)
+    {
+        const int MostDifferingInARow = 8;
+        using var a = first.PeekPixels();
+        using var b = second.PeekPixels();
+        for (int y = 0; y < Screen.Height; y++)
+        {
+            int differing = Enumerable.Range(0, Screen.Width).Count(x => a.GetPixelColor(x, y) != b.GetPixelColor(x, y));
+            Assert.True(differing <= MostDifferingInARow, $"Row {y} differs in {differing} pixels.");
+        }
+    }
+
+    /// <summary>A node that counts how often it is drawn, and draws in a colour that it takes without saying so.</summary>
+    protected sealed class CountingNode : Node
+    {
+        public int Draws { get; private set; }
+
+        /// <summary>Set as a change that no node tells of: only a frame asked for by the stage shows it.</summary>
+        public Color Tint
+        {
+            get;
+            set
+            {
+                field = value;
+                Stage.RequestRedraw();
+            }
+        } = Color.Hex(0x3A6B5C);
+
+        protected override void Draw(Painter painter, Rect bounds)
+        {
+            Draws++;
+            painter.FillRect(bounds, Tint);
+        }
+    }
 }

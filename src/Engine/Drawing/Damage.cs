@@ -43,6 +43,12 @@ sealed class Damage
             into.current.Add(current[k] with { Paired = false });
     }
 
+    /// <summary>The calls that the frame has made since the given one, to be noted again as they stand in a later frame.</summary>
+    public Call[] CallsFrom(int start) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(current)[start..].ToArray();
+
+    /// <summary>Notes again calls that an earlier frame made, played again as they were recorded.</summary>
+    public void Add(Call[] calls) => current.AddRange(calls);
+
     /// <summary>
     /// How many calls of the frame so far come before the last that leaves the given pixels wholly opaque; -1 if none does.
     /// </summary>
@@ -228,7 +234,8 @@ sealed class Damage
 
     static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
-    readonly record struct Call(ulong Print, SKRectI Pixels, SKRectI Cover, bool Paired = false);
+    /// <summary>A call on the canvas: a print of all that decides its pixels, the pixels that it may touch, and those it covers.</summary>
+    internal readonly record struct Call(ulong Print, SKRectI Pixels, SKRectI Cover, bool Paired = false);
 }
 
 /// <summary>Folds values into a 64-bit print, so that two differing lists of values are all but sure to differ in print.</summary>

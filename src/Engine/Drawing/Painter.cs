@@ -51,6 +51,36 @@ public sealed partial class Painter
     /// <summary>Where the stage's painter notes each call that it makes, so that a frame can be drawn only where it changed.</summary>
     internal Damage? Damage { get; set; }
 
+    /// <summary>The state that what is drawn next is drawn under, by which a recording made under it can be told to fit.</summary>
+    internal Entry EntryState => new(state.Transform, state.Clip, state.ClipPrint, state.Alpha, state.Grey, state.Smooth, state.Plain, state.Blend);
+
+    /// <summary>
+    /// Draws onto another canvas, with no clip of its own, until <see cref="EndDiversion"/>: what the present scope set on the
+    /// canvas stays on this one, where the other is played.
+    /// </summary>
+    internal Diversion Divert(SKCanvas canvas)
+    {
+        var diversion = new Diversion(Canvas, state.CanvasSaves);
+        Canvas = canvas;
+        state.CanvasSaves = 0;
+        return diversion;
+    }
+
+    /// <summary>Closes what was opened on the other canvas since <see cref="Divert"/>, and draws on this one again.</summary>
+    internal void EndDiversion(in Diversion diversion)
+    {
+        for (; state.CanvasSaves > 0; state.CanvasSaves--)
+            Canvas.Restore();
+        (Canvas, state.CanvasSaves) = (diversion.Canvas, diversion.CanvasSaves);
+    }
+
+    /// <summary>Plays a kept recording, made under the present state, at the place where it was recorded.</summary>
+    internal void Play(KeptDrawing kept)
+    {
+        SetMatrix(Matrix3x2.Identity);
+        kept.Play(Canvas);
+    }
+
     /// <summary>Everything changed from here on, clips included, is undone when the result is disposed.</summary>
     public Scope Save() => new(this);
 
@@ -153,6 +183,12 @@ public sealed partial class Painter
         public const ulong Image = 1, Sector = 2, Disc = 3, Line = 4, Path = 5, Shaded = 6, Box = 7, Dissolve = 8;
         public const ulong Clip = 9, Layer = 10, Mask = 11;
     }
+
+    /// <summary>What decides, from outside, how the calls made from here on come out.</summary>
+    internal readonly record struct Entry(
+        Matrix3x2 Transform, Rect Clip, ulong ClipPrint, float Alpha, bool Grey, bool Smooth, bool Plain, SKBlendMode Blend);
+
+    internal readonly record struct Diversion(SKCanvas Canvas, int CanvasSaves);
 
     /// <summary>A saved state of the painter.</summary>
     public readonly ref struct Scope : IDisposable

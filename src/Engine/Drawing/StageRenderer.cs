@@ -17,8 +17,11 @@ public static class StageRenderer
     /// </summary>
     const long SharedShare = 8;
 
+    /// <summary>A subtree that made fewer calls than this is walked each time: keeping its recording would save little.</summary>
+    const int LeastKeptCalls = 16;
+
     static readonly SKColor Letterbox = new(0x10, 0x1A, 0x1E);
-    static readonly SKPictureRecorder Recorder = new();
+    static readonly SKPictureRecorder Recorder = new(), KeepRecorder = new();
 
     /// <summary>Makes the tree by which a recording finds the calls that touch a clip.</summary>
     internal static readonly IntPtr PlaceTree = NewPlaceTree();
@@ -26,6 +29,15 @@ public static class StageRenderer
     static Painter? painter;
     static long frames;
     static bool lifted;
+
+    /// <summary>Whether a subtree's recording is being kept, so that nothing inside keeps one of its own.</summary>
+    static bool keeping;
+
+    /// <summary>Whether the subtree being kept holds what is drawn out of its place, which its recording would not follow.</summary>
+    static bool keptLifted;
+
+    /// <summary>The nodes that the subtree being kept has drawn so far.</summary>
+    static readonly List<Node> keptNodes = [];
 
     /// <summary>Whether the last frame drawn by its changes changed enough to be shared out among the bands.</summary>
     static bool lastShared = true;
@@ -207,8 +219,11 @@ public static class StageRenderer
         return data.ToArray();
     }
 
-    /// <summary>One walk over the visible part of the tree.</summary>
-    readonly record struct Pass(Painter Painter, Matrix3x2 WorldToPixels, bool Final)
+    /// <summary>
+    /// One walk over the visible part of the tree. A frame drawn by its changes plays again the kept recording of a subtree in
+    /// which nothing has changed, placed as it was (<paramref name="Fresh"/>: within one that has, nothing is played again).
+    /// </summary>
+    readonly record struct Pass(Painter Painter, Matrix3x2 WorldToPixels, bool Final, bool Fresh = false)
     {
         public void DrawTree(Node node, bool cull)
         {
@@ -222,11 +237,70 @@ public static class StageRenderer
                 if (node.TurnStep > 0)
                     Painter.TurnsInSteps(node.TurnStep, node.TurnPeriod);
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
-                    DrawInOwnSpace(node);
+                    DrawOrPlay(node);
             }
             node.Drawn = (frames, Damage.Calls);
+            if (keeping)
+                keptNodes.Add(node);
             if (node.LiftedNodes is { Count: > 0 } nodes)
                 DrawLifted(nodes);
+        }
+
+        void DrawOrPlay(Node node)
+        {
+            // A whole frame draws what is, and leaves what was kept as it was.
+            if (Painter.Damage is null)
+            {
+                DrawInOwnSpace(node);
+                return;
+            }
+
+            bool changed = node.LooksChanged || node.HoldsChange;
+            var place = new KeptDrawing.Place(Painter.EntryState, node.PlacedBounds, Stage.UnownedChanges);
+            if (!Fresh && !changed && node.Kept is { } kept && kept.Fits(place))
+            {
+                kept.PlayedIn(frames, Damage.Calls);
+                Painter.Play(kept);
+                Damage.Add(kept.Calls);
+                return;
+            }
+
+            bool fresh = Fresh || node.LooksChanged;
+            (node.LooksChanged, node.HoldsChange, node.Kept) = (false, false, null);
+            int start = Damage.Calls;
+            if (!fresh && !changed && !keeping && node.DrawnCalls >= LeastKeptCalls)
+                Keep(node, place, start);
+            else
+                (this with { Fresh = fresh }).DrawInOwnSpace(node);
+            node.DrawnCalls = Damage.Calls - start;
+        }
+
+        /// <summary>Draws a subtree that has not changed since the last frame through a recording of its own, and keeps that.</summary>
+        void Keep(Node node, in KeptDrawing.Place place, int start)
+        {
+            var clip = Painter.PixelClip;
+            var canvas = KeepRecorder.BeginRecording(new SKRect(
+                MathF.Floor(clip.Left), MathF.Floor(clip.Bottom), MathF.Ceiling(clip.Right), MathF.Ceiling(clip.Top)), useRTree: true);
+            var diversion = Painter.Divert(canvas);
+            (keeping, keptLifted) = (true, false);
+            keptNodes.Clear();
+            keptNodes.Add(node);
+            try
+            {
+                DrawInOwnSpace(node);
+            }
+            finally
+            {
+                Painter.EndDiversion(diversion);
+                keeping = false;
+            }
+            var kept = new KeptDrawing(KeepRecorder.EndRecording(), Damage.CallsFrom(start), place, [.. keptNodes], frames, start);
+            keptNodes.Clear();
+            Painter.Play(kept);
+            if (keptLifted)
+                kept.Dispose();
+            else
+                node.Kept = kept;
         }
 
         void DrawInOwnSpace(Node node)
@@ -247,8 +321,12 @@ public static class StageRenderer
             Callbacks.Run(static call => call.node.DrawSelf(call.Painter), (node, Painter));
             foreach (var child in node.ChildSpan)
             {
-                if (child.Active && !child.IsLifted)
+                if (!child.Active)
+                    continue;
+                if (!child.IsLifted)
                     DrawTree(child, cull: node is Flow && !child.Floating);
+                else
+                    keptLifted = true;
             }
             if (node.Mask is { } mask)
                 Painter.KeepWithin(mask, bounds);
@@ -262,7 +340,9 @@ public static class StageRenderer
             var scale = node.Scale * node.PressScale;
             if (!Final && scale != node.DrawnScale)
             {
+                // Drawn once more, sharply, when it has settled.
                 Painter.Smooth = true;
+                node.NoteChange();
                 Stage.RequestSlowRedraw();
             }
             node.DrawnScale = scale;
@@ -271,7 +351,7 @@ public static class StageRenderer
         void DrawLifted(List<Node> nodes)
         {
             // A lifted node is drawn away from its subtree, so its ancestors' changes may show above any cover.
-            lifted = true;
+            (lifted, keptLifted) = (true, true);
             foreach (var node in nodes)
             {
                 if (node is not { ActiveInHierarchy: true, IsLifted: true, Parent: { } parent })

@@ -53,6 +53,52 @@ public partial class Node
     /// <summary>The renderer's frame that last drew the node, and how many calls it had made once the node's subtree was done.</summary>
     internal (long Frame, int CallsAfter) Drawn { get; set; }
 
+    /// <summary>Whether the node and all inside it may look otherwise than when a frame drawn by its changes last drew it.</summary>
+    internal bool LooksChanged { get; set; }
+
+    /// <summary>Whether something inside the node may look otherwise than when a frame drawn by its changes last drew it.</summary>
+    internal bool HoldsChange { get; set; }
+
+    /// <summary>How many calls the node's subtree made when it was last drawn by its changes.</summary>
+    internal int DrawnCalls { get; set; }
+
+    /// <summary>The node's subtree as last recorded, which a frame may play again while nothing in it has changed.</summary>
+    internal KeptDrawing? Kept
+    {
+        get;
+        set
+        {
+            field?.Dispose();
+            field = value;
+        }
+    }
+
+    /// <summary>
+    /// Notes that the node, and all inside it, may look otherwise, so that no drawing of it kept from before is played again,
+    /// whether or not a frame is asked for: one under a cover still changes.
+    /// </summary>
+    internal void NoteChange()
+    {
+        LooksChanged = true;
+        Kept = null;
+
+        // To the root each time: an ancestor may have been drawn since while a node between was passed over.
+        for (var node = Parent; node is not null; node = node.Parent)
+            node.HoldsChange = true;
+    }
+
+    /// <summary>
+    /// Notes that a frame has shown the node again through a recording kept of a subtree that holds it, as the frame before
+    /// drew it, with its calls moved on by so many.
+    /// </summary>
+    internal virtual void Replayed(long before, long now, int shift)
+    {
+        if (Drawn.Frame == before)
+            Drawn = (now, Drawn.CallsAfter + shift);
+        if (DrawnPlace.Frame == before)
+            DrawnPlace = DrawnPlace with { Frame = now };
+    }
+
     /// <summary>Draws the node itself, beneath its children, in its own space.</summary>
     protected virtual void Draw(Painter painter, Rect bounds)
     {
@@ -65,8 +111,9 @@ public partial class Node
     /// </summary>
     protected void Redraw()
     {
+        NoteChange();
         if (ActiveInHierarchy && !StageRenderer.Hides(this))
-            Stage.RequestRedraw();
+            Stage.AskForFrame();
     }
 
 
@@ -124,6 +171,7 @@ public partial class Node
     /// <summary>Asks for a frame for a change to how the node looks; one that can wait if it is only a little motion.</summary>
     private protected void RedrawMotion(bool little)
     {
+        NoteChange();
         if (!little)
             Redraw();
         else if (ActiveInHierarchy && !StageRenderer.Hides(this))
@@ -136,6 +184,7 @@ public partial class Node
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
+        NoteChange();
         if (ActiveInHierarchy && !StageRenderer.Hides(this))
             RedrawMotion(MovedLittle());
     }

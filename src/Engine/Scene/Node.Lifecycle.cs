@@ -109,8 +109,13 @@ public partial class Node
         ActiveInHierarchy = live;
         if (live)
             (DrawnFrom, Arrival) = (Stage.FramesEnded + 1, TapPolicy.ArrivalNow);
-        else if (BlocksPointer && HasBeenDrawn)
-            Stage.NoteBlockerGone();
+        else
+        {
+            // What is off the stage is drawn afresh when it comes back, and holds no recording meanwhile.
+            Kept = null;
+            if (BlocksPointer && HasBeenDrawn)
+                Stage.NoteBlockerGone();
+        }
         changed.Add(this);
         Stage.Scheduler.SetLive(this, live);
         if (!live)

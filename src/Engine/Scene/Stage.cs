@@ -61,12 +61,27 @@ public static class Stage
     /// <summary>Runs an action on the main thread at the start of the next tick. Safe from any thread.</summary>
     public static void Post(Action action) => mainThread.Post(action);
 
-    /// <summary>Safe from any thread.</summary>
+    /// <summary>
+    /// Asks for a frame for a change that no node can tell of, such as a picture that has come from the background: anything
+    /// may look otherwise, so nothing kept from earlier frames is played again. Safe from any thread.
+    /// </summary>
     public static void RequestRedraw()
+    {
+        Interlocked.Increment(ref unowned);
+        AskForFrame();
+    }
+
+    /// <summary>Asks for a frame for a change that a node has noted as its own.</summary>
+    internal static void AskForFrame()
     {
         onlySlowMotion = false;
         needsRedraw = true;
     }
+
+    /// <summary>How many changes that no node owns have been asked to be drawn: what was kept before one is stale.</summary>
+    internal static long UnownedChanges => Interlocked.Read(ref unowned);
+
+    static long unowned;
 
     /// <summary>Asks for a frame that can wait, as <see cref="RedrawCanWait"/> says; unless one is already asked for that cannot.</summary>
     internal static void RequestSlowRedraw()

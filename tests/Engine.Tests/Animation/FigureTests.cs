@@ -192,6 +192,42 @@ public class FigureTests : StageTest
     }
 
     [Fact]
+    public void WhatHoldsAFigureUnderAPanelIsPlayedAgainUntilThePanelGoes()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var counted = new CountingNode().Size(40);
+        var doll = new Figure("doll").Play("swing", loop: true);
+        // What holds the figure makes enough calls to be worth keeping, but is walked again while the figure moves in sight.
+        Show(new Node().At(200, -500).Holding([.. Enumerable.Range(0, 16).Select(i => new Box(Color.Black).Size(200, 10).At(0, -300 - 12 * i)), counted, doll]));
+        var panel = Show(new Box(Color.Hex(0x3A6B5C)).Size(900).At(200, -450));
+        var cloud = Show(TestArt.Square().Size(60).At(-400, 800));
+        void Frame()
+        {
+            Stage.Tick(1 / 60f);
+            cloud.Position += new Vector2(3, 0);
+            StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: true);
+        }
+
+        StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: false);
+        for (int frame = 0; frame < 3; frame++)
+            Frame();
+        int draws = counted.Draws;
+        for (int frame = 0; frame < 10; frame++)
+            Frame();
+        Assert.Equal(draws, counted.Draws);
+
+        // Uncovered, the figure asks for a frame of its own and shows the pose due.
+        panel.Active = false;
+        Frame();
+        doll.Paused = true;
+        Frame();
+        Frame();
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(window, whole);
+    }
+
+    [Fact]
     public void AWindowsFrameKeepsASlowPoseForAMomentAndAWholeFrameNever()
     {
         using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));

@@ -5,12 +5,6 @@ namespace Cloudpeak.Engine.Tests.Drawing;
 /// <summary>A frame drawn only where it changed must look as the same frame drawn whole.</summary>
 public class DamageTests : StageTest
 {
-    /// <summary>
-    /// Where the edge of what is drawn again cuts through a softened edge, its coverage may come out a little apart, as it does
-    /// at the edge of a band; but only there, and nothing else may differ.
-    /// </summary>
-    const int MostDifferingInARow = 8;
-
     readonly SKSurface kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
     readonly SKSurface whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
 
@@ -115,20 +109,67 @@ public class DamageTests : StageTest
         AssertAlike(kept, whole);
     }
 
+    public static TheoryData<string> KeptChanges => ["inner text", "inner move", "parent fade", "unowned", "whole between"];
+
+    [Theory]
+    [MemberData(nameof(KeptChanges))]
+    public void AStillPanelIsPlayedAgainUntilSomethingInOrAroundItChanges(string change)
+    {
+        var counted = new CountingNode().Size(60);
+        var label = new Label("云峰");
+        var panel = new Column().Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20)), label, counted]);
+        var parent = Show(new Node().At(-100, 0).Holding(panel));
+        var cloud = Show(TestArt.Square().Size(80).At(300, 600));
+        DrawChanges(holdsLastFrame: false);
+
+        // Only the cloud moves: once the panel has stood still for a frame, it is drawn through its recording, and not walked.
+        int draws = 0;
+        for (int frame = 0; frame < 6; frame++)
+        {
+            if (frame == 3)
+                draws = counted.Draws;
+            cloud.Position += new Vector2(-5, 0);
+            Assert.NotEmpty(DrawChanges(holdsLastFrame: true));
+        }
+        Assert.Equal(draws, counted.Draws);
+
+        Action act = change switch
+        {
+            "inner text" => () => label.Text = "开宗立派",
+            "inner move" => () => counted.Shift = new Vector2(30, 0),
+            "parent fade" => () => parent.Alpha = 0.5f,
+            "unowned" => () => counted.Tint = Color.Hex(0xB8402E),
+            _ => () => StageRenderer.Draw(whole.Canvas, Screen),
+        };
+        act();
+        if (change == "whole between")
+            label.Text = "开宗立派";
+        DrawChanges(holdsLastFrame: true);
+        DrawChanges(holdsLastFrame: true);
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(kept, whole);
+        Assert.True(counted.Draws > draws, $"{change} was not drawn afresh.");
+    }
+
+    [Fact]
+    public void AChangeThatNoNodeOwnsDrawsEverythingAfresh()
+    {
+        var counted = new CountingNode().Size(60);
+        Show(new Column().Holding([.. Enumerable.Range(0, 20).Select(_ => new Box(Color.Hex(0x3A6B5C)).Size(300, 20)), counted]));
+        for (int frame = 0; frame < 3; frame++)
+            DrawChanges(holdsLastFrame: frame > 0);
+        int draws = counted.Draws;
+        DrawChanges(holdsLastFrame: true);
+        Assert.Equal(draws, counted.Draws);
+
+        Stage.RequestRedraw();
+        DrawChanges(holdsLastFrame: true);
+        Assert.Equal(draws + 1, counted.Draws);
+    }
+
     IReadOnlyList<SKRectI> DrawChanges(bool holdsLastFrame)
     {
         Stage.Tick(Frame);
         return [.. StageRenderer.DrawChanges(kept.Canvas, Screen, holdsLastFrame)];
-    }
-
-    static void AssertAlike(SKSurface first, SKSurface second)
-    {
-        using var a = first.PeekPixels();
-        using var b = second.PeekPixels();
-        for (int y = 0; y < Screen.Height; y++)
-        {
-            int differing = Enumerable.Range(0, Screen.Width).Count(x => a.GetPixelColor(x, y) != b.GetPixelColor(x, y));
-            Assert.True(differing <= MostDifferingInARow, $"Row {y} differs in {differing} pixels.");
-        }
     }
 }

@@ -124,7 +124,16 @@ public partial class Figure
 
         // Left out of the last frame, as out of sight, or drawn under a cover, the figure cannot show a new pose until it or
         // what lies over it moves or changes, which asks for a frame of its own.
-        if (drawn.Frame == StageRenderer.LastFrame && ActiveInHierarchy && !StageRenderer.Hides(this) && !PoseUnseen())
+        if (drawn.Frame != StageRenderer.LastFrame || !ActiveInHierarchy || StageRenderer.Hides(this))
+        {
+            // Noted all the same, so that no recording kept of the figure shows an old pose once it comes into sight.
+            NoteChange();
+            return;
+        }
+
+        // Under a cover that the last frame drew, what was kept of the figure may stand: it cannot be seen. Each tick looks
+        // again, and the figure is drawn afresh once its pose would show.
+        if (!PoseUnseen())
             RedrawMotion(PosedLittle());
     }
 

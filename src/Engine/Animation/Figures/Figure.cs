@@ -171,6 +171,13 @@ public partial class Figure : Graphic
         callsAfterDrawn = painter.Damage?.Calls ?? -1;
     }
 
+    internal override void Replayed(long before, long now, int shift)
+    {
+        base.Replayed(before, now, shift);
+        if (drawn.Frame == before)
+            (drawn.Frame, callsAfterDrawn) = (now, callsAfterDrawn + shift);
+    }
+
     void DrawPart(Painter painter, in DrawnPart part)
     {
         if (part.Sprite is null)
