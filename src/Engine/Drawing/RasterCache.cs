@@ -15,8 +15,16 @@ static class RasterCache
 
     const float PreviewScale = 0.25f;
 
+    /// <summary>
+    /// How many pictures are rasterised in the background at once. A screen that opens on many large pictures would otherwise
+    /// hold the pixels and layers of all of them at the same moment, on top of the budget.
+    /// </summary>
+    const int MostInBackground = 2;
+
     static readonly HashSet<Raster> All = [];
     static readonly ConcurrentQueue<(Artwork Source, Task<Raster> Work)> Finished = new();
+    static readonly Queue<(Artwork Source, RasterSize Size)> Waiting = new();
+    static int inBackground;
     static long frame, frameBytes = DefaultBudget;
 
     /// <summary>The most that the rasters may take, whatever the size of the frame.</summary>
@@ -37,6 +45,9 @@ static class RasterCache
 
     public static long Bytes { get; private set; }
 
+    /// <summary>How many pictures are being rasterised in the background now.</summary>
+    public static int InBackground => inBackground;
+
     /// <summary>How many rasters have been made in all.</summary>
     public static long Made { get; private set; }
 
@@ -50,12 +61,15 @@ static class RasterCache
         frameBytes = pixels * 4;
         while (Finished.TryDequeue(out var done))
         {
+            inBackground--;
             // After a failure the flag stays up, so that the preview is kept rather than the work tried every frame.
             if (done.Work.Exception is { } failure)
                 Log.Exception(failure);
             else
                 Keep(done.Work.Result).Source.IsBeingRasterised = false;
         }
+        while (inBackground < MostInBackground && Waiting.TryDequeue(out var next))
+            StartInBackground(next.Source, next.Size);
     }
 
     public static void EndFrame()
@@ -106,6 +120,15 @@ static class RasterCache
         if (artwork.IsBeingRasterised)
             return;
         artwork.IsBeingRasterised = true;
+        if (inBackground < MostInBackground)
+            StartInBackground(artwork, size);
+        else
+            Waiting.Enqueue((artwork, size));
+    }
+
+    static void StartInBackground(Artwork artwork, RasterSize size)
+    {
+        inBackground++;
         Task.Run(() => artwork.Rasterise(size)).ContinueWith(work =>
         {
             Finished.Enqueue((artwork, work));

@@ -90,6 +90,24 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void ManyLargePicturesAreRasterisedAFewAtATime()
+    {
+        var arts = Enumerable.Range(0, 5).Select(i => Show(TestArt.Square().Size(1600 - 10 * i)).Sprite!.Art).ToList();
+        bool Final(Artwork art) => art.Rasters.Any(raster => raster.Size.Width > 400);
+
+        DrawFrame();
+        Assert.Equal(2, RasterCache.InBackground);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            if (Stage.NeedsRedraw)
+                DrawFrame();
+            Assert.InRange(RasterCache.InBackground, 0, 2);
+            return arts.All(Final);
+        }, TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, RasterCache.InBackground);
+    }
+
+    [Fact]
     public void TheCacheKeepsToItsBudgetButHoldsWhatIsOnScreen()
     {
         RasterCache.Budget = 1 << 20;

@@ -29,18 +29,20 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
         milestonesSeen = journal.Milestones.Count;
         nextAt = clock.Elapsed + every;
         Add(new MemorySample(clock.Elapsed, journal.PlayTime, journal.LastMilestone, Kibibytes("VmRSS"), Kibibytes("VmHWM"),
-            GC.GetTotalMemory(forceFullCollection: false) >> 10, DrawingMemory.RasterBytes >> 10, framesDrawn()));
+            GC.GetTotalMemory(forceFullCollection: false) >> 10, GC.GetGCMemoryInfo().TotalCommittedBytes >> 10,
+            DrawingMemory.RasterBytes >> 10, framesDrawn()));
     }
 
     /// <summary>Keeps a reading and prints it on a line of its own.</summary>
     public void Add(MemorySample sample)
     {
         if (samples.Count == 0)
-            output.WriteLine("memory    real     play  milestone              rss  peak  heap rasters MiB   frames");
+            output.WriteLine("memory    real     play  milestone              rss  peak  heap    gc rasters MiB   frames");
 
         samples.Add(sample);
         output.WriteLine($"memory {Clock(sample.Real)} {Clock(sample.Play)}  {sample.Milestone,-20} {Mebibytes(sample.Resident),5:0}"
-            + $" {Mebibytes(sample.Peak),5:0} {Mebibytes(sample.Heap),5:0} {Mebibytes(sample.Rasters),7:0} {sample.Frames,12}");
+            + $" {Mebibytes(sample.Peak),5:0} {Mebibytes(sample.Heap),5:0} {Mebibytes(sample.Committed),5:0} {Mebibytes(sample.Rasters),7:0}"
+            + $" {sample.Frames,12}");
     }
 
     /// <summary>The most resident memory that the process has held, in MiB.</summary>
@@ -89,7 +91,7 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
 
 /// <summary>
 /// One reading: the real time and the play time, the milestone reached last, the resident memory, its peak so far, the GC's
-/// heap and the rasters that the drawing keeps, in KiB, and the frames drawn.
+/// heap, the memory that the GC holds for it and the rasters that the drawing keeps, in KiB, and the frames drawn.
 /// </summary>
-readonly record struct MemorySample(TimeSpan Real, TimeSpan Play, string Milestone, long Resident, long Peak, long Heap, long Rasters,
-    long Frames);
+readonly record struct MemorySample(TimeSpan Real, TimeSpan Play, string Milestone, long Resident, long Peak, long Heap,
+    long Committed, long Rasters, long Frames);
