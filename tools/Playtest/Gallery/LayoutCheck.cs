@@ -37,7 +37,7 @@ static class LayoutCheck
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
-            .Concat(SetViewsUnderFrame()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
+            .Concat(SetViewsUnderFrame()).Concat(SetViewsUnderHeadUp()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
             .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead());
 
     static string? Fault(Node node) => node switch
@@ -189,6 +189,23 @@ static class LayoutCheck
     }
 
     /// <summary>
+    /// Where a scene that no frame pads stands as the game set it (as it opens, on a task's 前往, after a fight), no label of it
+    /// lies under the head-up pieces over it, as a story map's leader and team or the main screen's side buttons, by the
+    /// reckoning that the scene set its view by (<see cref="HeadUpCover"/>).
+    /// </summary>
+    static IEnumerable<string> SetViewsUnderHeadUp()
+    {
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
+        {
+            var scroll = navigation.scrollRect;
+            if (!navigation.StandsAsSet || MainPanel.IsUnderFrame(scroll) || UnderScrim(scroll))
+                continue;
+            foreach (var (label, text, piece) in HeadUpCover.Over(scroll).Covered(scroll))
+                yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} lies under {piece.ScenePath}, where the game set the view.";
+        }
+    }
+
+    /// <summary>
     /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless bringing
     /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
     /// clear, cut a label in sight that it leaves whole now, or lay the main screen's buttons across more pictures; along an
@@ -212,10 +229,12 @@ static class LayoutCheck
                 picture.Width < view.Width ? 0 : Back(picture.Left, picture.Right, view.Left, view.Right),
                 picture.Height < view.Height ? 0 : Back(picture.Bottom, picture.Top, view.Bottom, view.Top));
             var hidden = ClearerView.HiddenPictures(navigation);
+            var headUp = HeadUpCover.Over(scroll);
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
-                if (by.LengthSquared() < Tolerance * Tolerance || !Within(Moved(box, by), clear) ||
-                    labels.Any(text => !Cut(text) && Cut(Moved(text, by))) || hidden(by) > hidden(Vector2.Zero))
+                if (by.LengthSquared() < Tolerance * Tolerance || !Within(Moved(box, by), clear) || !headUp.Clear(Moved(box, by)) ||
+                    labels.Any(text => !Cut(text) && Cut(Moved(text, by))) || hidden(by) > hidden(Vector2.Zero) ||
+                    labels.Any(text => headUp.Covering(text) is null && headUp.Covering(Moved(text, by)) is not null))
                     continue;
                 yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
                     $"edge of its picture {picture}, though the view could fill with it and still show that and spare every label.";

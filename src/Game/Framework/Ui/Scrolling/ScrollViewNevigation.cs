@@ -495,4 +495,19 @@ public sealed class ScrollViewNevigation : Node
     }
 
     void RestoreDragging() => (scrollRect.Horizontal, scrollRect.Vertical) = permitted;
+
+    /// <summary>
+    /// Moves the content at once by a shift, in world space, letting it scroll past its edges as far as the view then needs,
+    /// and holds that the game set the view there to show an item: for a scene that chose the shift itself, as a map that
+    /// keeps its labels clear of what stands over it.
+    /// </summary>
+    public void SetShift(Vector2 shift, Node item)
+    {
+        var view = scrollRect.WorldBounds;
+        ReachOut(new Rect(view.Min - shift, view.Size));
+        scrollRect.StopMovement();
+        scrollRect.NormalizedPosition = Normalised(shift, ClearView);
+        sighted = (item, scrollRect.NormalizedPosition);
+        (setAt, setFor) = (scrollRect.NormalizedPosition, Extent(item));
+    }
 }
