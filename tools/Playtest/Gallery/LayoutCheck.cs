@@ -190,8 +190,9 @@ static class LayoutCheck
 
     /// <summary>
     /// Where a scene that no frame pads stands as the game set it (as it opens, on a task's 前往, after a fight), no label of it
-    /// lies under the head-up pieces over it, as a story map's leader and team or the main screen's side buttons, by the
-    /// reckoning that the scene set its view by (<see cref="HeadUpCover"/>).
+    /// lies under the head-up pieces over it, as a story map's leader and team or the main screen's side buttons, nor does the
+    /// item that it was set to show; unless, on an item, no view where that item stands clear leaves fewer labels under them,
+    /// by the reckoning that the scene came to rest by (<see cref="HeadUpCover.Rest"/>), as on a rift under its haul.
     /// </summary>
     static IEnumerable<string> SetViewsUnderHeadUp()
     {
@@ -200,7 +201,14 @@ static class LayoutCheck
             var scroll = navigation.scrollRect;
             if (!navigation.StandsAsSet || MainPanel.IsUnderFrame(scroll) || UnderScrim(scroll))
                 continue;
-            foreach (var (label, text, piece) in HeadUpCover.Over(scroll).Covered(scroll))
+            var (cover, item) = (HeadUpCover.Over(scroll), navigation.Sighted);
+            var best = item is null ? null : cover.Rest(scroll, item);
+            if (best is not null && cover.Here(scroll, item!) is null)
+                yield return $"The view of {scroll.ScenePath} leaves {item!.ScenePath} under the head-up pieces, though it could rest clear of them.";
+            var covered = cover.Covered(scroll).ToList();
+            if (covered.Count <= (best?.Cost.Covered ?? 0))
+                continue;
+            foreach (var (label, text, piece) in covered)
                 yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} lies under {piece.ScenePath}, where the game set the view.";
         }
     }

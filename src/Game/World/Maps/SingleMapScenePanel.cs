@@ -68,14 +68,15 @@ public abstract class SingleMapScenePanel : PanelBase
     }
 
     /// <summary>
-    /// Brings a level into sight, and then moves the view as little as keeps it, with its name, clear of the head-up pieces
-    /// over the scene and leaves the fewest labels in sight under them; past the picture's edge only as far as the level needs.
+    /// Brings a level into sight, and where that leaves it or a label in sight under the head-up pieces over the scene, comes
+    /// to rest where they cover the fewest (<see cref="HeadUpCover.Rest"/>).
     /// </summary>
     void LookAt(SingleLevelView level)
     {
         canvas.LookAt(level);
-        if (RestingView.Settle(canvas, level) is { } shift)
-            canvas.Navigation.SetShift(shift, level);
+        var cover = HeadUpCover.Over(canvas);
+        if (cover.Here(canvas, level) is not { Covered: 0 } && cover.Rest(canvas, level) is { Shift: not 0 and var shift })
+            canvas.Navigation.SetShift(new Vector2(0, shift), level);
     }
 
     SingleLevelView? Progress()
