@@ -92,6 +92,8 @@ public sealed class HeadUpCover
         var screen = scene.WorldBounds.Intersect(Stage.Bounds);
         var texts = Labels(scene).Select(shown => shown.Text).ToList();
         float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
+        if (low > high)
+            return null;
         var shifts = Enumerable.Range(0, (int)(Math.Max(-low, high) / Step) + 1)
             .SelectMany(step => new[] { step * Step, -step * Step }).Distinct().Where(shift => shift >= low && shift <= high);
         return Placement.Best(shifts, shift => At(scene, own, texts, shift));

@@ -277,18 +277,6 @@ public sealed class ScrollViewNevigation : Node
     }
 
     /// <summary>
-    /// Pans at once as little as brings all that an item shows a gap in from the edges of the clear part, letting the scene
-    /// scroll on past its picture's edge where the item stands at it: for a view that the game set before something came to
-    /// stand over the scene, as a story map's leader and team.
-    /// </summary>
-    public void KeepInClear(Node item)
-    {
-        var box = Extent(item).Inflate(Breathing);
-        ReachOut(box);
-        BringIntoClear(box);
-    }
-
-    /// <summary>
     /// Brings a box into the clear part of the view as <see cref="BringIntoClear"/> does, and then, with
     /// <see cref="SparesNeighbours"/>, moves on as a pan does, as far as keeps the box clear, to spare the labels and pictures
     /// around it: for the view that a scene opens on, or shows a building just placed in.
