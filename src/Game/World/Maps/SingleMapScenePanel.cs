@@ -74,9 +74,11 @@ public abstract class SingleMapScenePanel : PanelBase
     void LookAt(SingleLevelView level)
     {
         canvas.LookAt(level);
+        // The level as the player sees it, its figure and name, less the glow that marks the next, which anything shows through.
+        var shown = level.Find("btn") ?? level;
         var cover = HeadUpCover.Over(canvas);
-        if (cover.Here(canvas, level) is not { Covered: 0 } && cover.Rest(canvas, level) is { Shift: not 0 and var shift })
-            canvas.Navigation.SetShift(new Vector2(0, shift), level);
+        if (cover.Here(canvas, shown) is not { Covered: 0 } && cover.Rest(canvas, shown) is { Shift: var shift })
+            canvas.Navigation.SetShift(new Vector2(0, shift), shown);
     }
 
     SingleLevelView? Progress()
