@@ -81,6 +81,9 @@ public static class ReadableText
 
         public IEnumerable<Rect> Frames => Boxes(frames);
 
+        /// <summary>The frames that are pictures, not sheets, a cell's, a seat's, a portrait's arch, each with its picture.</summary>
+        public IEnumerable<(Node Node, Rect Box)> PictureFrames => frames.Where(frame => frame.Node is not Surface);
+
         public static Sight Of(Node? besides)
         {
             Sight sight = new();
@@ -163,6 +166,12 @@ public static class ReadableText
 
         static IEnumerable<Rect> Boxes(List<(Node Node, Rect Box)> entries) => entries.Select(entry => entry.Box);
     }
+
+    /// <summary>
+    /// Where the frames that are pictures, not sheets, can be seen now, less those within <paramref name="besides"/>: a cell's,
+    /// a seat's, a portrait's arch, whose top and bottom edges a toast or notice keeps off.
+    /// </summary>
+    public static List<(Node Picture, Rect Box)> PictureFrames(Node? besides = null) => [.. Sight.Of(besides).PictureFrames];
 
     /// <summary>
     /// Whether a node is something the player may tap next, as it says of itself: a button, tab, chest, tile, slider or field

@@ -57,6 +57,52 @@ public sealed class MapTests : WorldTest
         Assert.False(ScrollViewNevigation.Extent(level).Overlaps(box), $"The level at {ScrollViewNevigation.Extent(level)} lies on {box}.");
     }
 
+    /// <summary>
+    /// Wherever a map comes to rest by itself, on a level (as it opens, after a fight there, on a task's 前往), that level and
+    /// every label in sight stand clear of the pieces over the map: the leader and the team, the side buttons. A rift's haul
+    /// takes so much of the screen that a label may have to stay under it, but no more of them than anywhere else the level
+    /// is clear. The layered maps are tried on both of their layers.
+    /// </summary>
+    [Theory]
+    [InlineData(MapSceneType.Fixed, 0)]
+    [InlineData(MapSceneType.Fixed, 1)]
+    [InlineData(MapSceneType.Fixed, 2)]
+    [InlineData(MapSceneType.Fixed, 3)]
+    [InlineData(MapSceneType.Fixed, 4)]
+    [InlineData(MapSceneType.Fixed, 5)]
+    [InlineData(MapSceneType.XianMen, 0)]
+    [InlineData(MapSceneType.XianMen, 3)]
+    [InlineData(MapSceneType.XianMen, 5)]
+    public void AMapRestsWithItsLabelsClearOfWhatStandsOverIt(MapSceneType kind, int chapter)
+    {
+        int mapId = First + chapter;
+        if (kind == MapSceneType.Fixed)
+            Maps.EnterFixedMap(mapId);
+        else
+            Maps.EnterRift(mapId);
+        game.Step();
+
+        var scene = game.Find<SingleMapScenePanel>();
+        foreach (int layer in scene is LayeredMapScenePanel ? [1, 2] : new[] { 1 })
+        {
+            (scene as LayeredMapScenePanel)?.EnterLayer(layer);
+            foreach (var level in game.FindAll<SingleLevelView>())
+            {
+                EventCenter.Broadcast(TheEventType.NevigateToLevel, mapId, level.settingId, kind);
+                var canvas = game.Find<MapCanvas>();
+                var cover = Cloudpeak.Look.HeadUpCover.Over(canvas);
+                var name = level.Find<Cloudpeak.Engine.Widgets.Label>("txt_name")!.PlainText;
+                Assert.True(canvas.Navigation.StandsAsSet, $"The map does not stand as set on {name}.");
+                Assert.True(cover.Clear(ScrollViewNevigation.Extent(level.Find("btn")!)), $"On {name}, the level lies under a piece.");
+                var covered = cover.Covered(canvas).Select(covered => $"on {name}: \"{covered.Label.PlainText}\" under {covered.Piece.ScenePath}");
+                if (kind == MapSceneType.Fixed)
+                    Assert.Empty(covered);
+                else
+                    Assert.True(covered.Count() <= cover.Rest(canvas, level)!.Value.Cost.Covered, string.Join(", ", covered));
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0, 1, 0, "该关卡已通关")]
     [InlineData(0, 0, 5, "宗门等级6级后可继续挑战")]

@@ -37,7 +37,7 @@ static class LayoutCheck
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
-            .Concat(SetViewsUnderFrame()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
+            .Concat(SetViewsUnderFrame()).Concat(SetViewsUnderHeadUp()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
             .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead());
 
     static string? Fault(Node node) => node switch
@@ -189,6 +189,31 @@ static class LayoutCheck
     }
 
     /// <summary>
+    /// Where a scene that no frame pads stands as the game set it (as it opens, on a task's 前往, after a fight), no label of it
+    /// lies under the head-up pieces over it, as a story map's leader and team or the main screen's side buttons, nor does the
+    /// item that it was set to show; unless, on an item, no view where that item stands clear leaves fewer labels under them,
+    /// by the reckoning that the scene came to rest by (<see cref="HeadUpCover.Rest"/>), as on a rift under its haul.
+    /// </summary>
+    static IEnumerable<string> SetViewsUnderHeadUp()
+    {
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
+        {
+            var scroll = navigation.scrollRect;
+            if (!navigation.StandsAsSet || MainPanel.IsUnderFrame(scroll) || UnderScrim(scroll))
+                continue;
+            var (cover, item) = (HeadUpCover.Over(scroll), navigation.Sighted);
+            var best = item is null ? null : cover.Rest(scroll, item);
+            if (best is not null && cover.Here(scroll, item!) is null)
+                yield return $"The view of {scroll.ScenePath} leaves {item!.ScenePath} under the head-up pieces, though it could rest clear.";
+            var covered = cover.Covered(scroll).ToList();
+            if (covered.Count <= (best?.Cost.Covered ?? 0))
+                continue;
+            foreach (var (label, text, piece) in covered)
+                yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} lies under {piece.ScenePath} as the view was set.";
+        }
+    }
+
+    /// <summary>
     /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless bringing
     /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
     /// clear, cut a label in sight that it leaves whole now, or lay the main screen's buttons across more pictures; along an
@@ -212,10 +237,12 @@ static class LayoutCheck
                 picture.Width < view.Width ? 0 : Back(picture.Left, picture.Right, view.Left, view.Right),
                 picture.Height < view.Height ? 0 : Back(picture.Bottom, picture.Top, view.Bottom, view.Top));
             var hidden = ClearerView.HiddenPictures(navigation);
+            var headUp = HeadUpCover.Over(scroll);
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
-                if (by.LengthSquared() < Tolerance * Tolerance || !Within(Moved(box, by), clear) ||
-                    labels.Any(text => !Cut(text) && Cut(Moved(text, by))) || hidden(by) > hidden(Vector2.Zero))
+                if (by.LengthSquared() < Tolerance * Tolerance || !Within(Moved(box, by), clear) || !headUp.Clear(Moved(box, by)) ||
+                    labels.Any(text => !Cut(text) && Cut(Moved(text, by))) || hidden(by) > hidden(Vector2.Zero) ||
+                    labels.Any(text => headUp.Covering(text) is null && headUp.Covering(Moved(text, by)) is not null))
                     continue;
                 yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
                     $"edge of its picture {picture}, though the view could fill with it and still show that and spare every label.";
@@ -309,8 +336,8 @@ static class LayoutCheck
     {
         foreach (var (text, covers) in TextsAndCovers())
         {
-            // Under a scrim that only dims, only a notice still covers; under a guide's own scrim its finger, ring and hint do
-            // too, as the texts around its control are read past them.
+            // Under a scrim that only dims, nothing covers but a guide of that scrim's own, its finger, ring and hint, as the
+            // texts around its control are read past them.
             var read = text.Node;
             foreach (var (cover, dimmed, guided) in covers)
             {
@@ -324,12 +351,13 @@ static class LayoutCheck
                     }
                     continue;
                 }
+                // What comes and goes, a toast or notice, is judged by the harm it does (CoveredByNotices).
+                if (IsNotice(cover.Node))
+                    continue;
                 // Under a scrim, what an opaque sheet hides whole, as a pop-up's, is not read until it closes.
-                if (dimmed && cover is { Paints: true, Node: Image } && cover.Ink.Contains(text.Ink.Min) && cover.Ink.Contains(text.Ink.Max) &&
-                    !IsNotice(cover.Node))
+                if (dimmed && cover is { Paints: true, Node: Image } && cover.Ink.Contains(text.Ink.Min) && cover.Ink.Contains(text.Ink.Max))
                     break;
-                if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null ||
-                    (dimmed && !(guided && IsGuide(cover.Node)) && !IsNotice(cover.Node)))
+                if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && IsGuide(cover.Node))))
                     continue;
                 var overlap = text.Ink.Intersect(cover.Ink);
                 if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(read, text.Ink, cover))
@@ -342,47 +370,42 @@ static class LayoutCheck
     }
 
     /// <summary>
-    /// The controls that a toast or notice lies on where the player can tap them, as a chest, a tab or a button beside the one
-    /// just tapped, though not those that a scrim dims; and a dialogue's box or name plate that one lies on, even by its edge.
+    /// What a toast or notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance"/>):
+    /// a text or face, dimmed or not, a dialogue's words among them, a control that the player can tap there, or the top or
+    /// bottom edge of a frame that is a picture, as a cell's, a seat's or a portrait's, which a band wider than it may cross.
     /// </summary>
     static IEnumerable<string> CoveredByNotices()
     {
         var drawn = DrawOrder(ReadableText.Filling());
-        for (int i = 0; i < drawn.Count; i++)
+        foreach (var notice in Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Notice))
         {
-            if (drawn[i] is not { Node: Surface { Sprite: { } sprite } sheet } toast || !toast.Paints || !IsNotice(sheet))
-                continue;
-            var ink = FadingEnds.Contains(sprite.Path) ? toast.Ink.Deflate(new Insets(sheet.Padding.Left, 0, sheet.Padding.Right, 0)) : toast.Ink;
-            bool dimmed = false;
-            for (int j = i - 1; j >= 0; j--)
+            var clearance = Clearance.Around(notice);
+            var sheets = drawn.Where(part => part is { Node: Surface { Sprite: not null }, Paints: true } && part.Node.IsWithin(notice));
+            foreach (var (sheet, box) in sheets.Where(part => !HiddenAfter(part.Node)).Select(part => ((Surface)part.Node, part.Ink)))
             {
-                var under = drawn[j];
-                if (IsScrim(under))
-                {
-                    if (under.Node is not Box { Color.A: <= Dim })
-                        break;
-                    dimmed = true;
-                }
-                bool dialogue = under.Node is Surface { Sprite: not null } && under.Node.FindInParents<DialogPanel>() is not null;
-                bool framed = !dialogue && IsPictureFrame(under, ink);
-                if (!(dialogue || framed || (!dimmed && ReadableText.IsControl(under.Node))) || IsNotice(under.Node) || IsPassing(under.Node))
-                    continue;
-                var overlap = ink.Intersect(under.Ink);
-                if (overlap.Width <= 2 * Tolerance || overlap.Height <= 2 * Tolerance || IsHidden(under.Node, overlap, drawn, j + 1, i))
-                    continue;
-                string what = dialogue ? "the dialogue's frame" : framed ? "the edge of the frame" : "the control";
-                yield return $"The notice {sheet.ScenePath} lies on {what} {under.Node.ScenePath} at {overlap}.";
+                var padding = sheet.Padding;
+                var ink = FadingEnds.Contains(sheet.Sprite!.Path) ? box.Deflate(new Insets(padding.Left, 0, padding.Right, 0)) : box;
+                if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
+                    yield return $"The notice {sheet.ScenePath} at {ink} lies on {(harm.Worst == Spoil.Control ? "a control" : "a text")}.";
+                var under = drawn.TakeWhile(part => part.Node != sheet).Reverse()
+                    .TakeWhile(part => !IsScrim(part) || part.Node is Box { Color.A: <= Dim })
+                    .Where(part => part.Paints).Select(part => part.Node).ToHashSet();
+                var frames = ReadableText.PictureFrames(notice).Where(frame => under.Contains(frame.Picture) &&
+                    ink.Intersect(frame.Box) is { Width: > 2 * Tolerance, Height: > 2 * Tolerance } && Clearance.LiesOnEdge(ink, frame.Box));
+                foreach (var (picture, frame) in frames)
+                    yield return $"The notice {sheet.ScenePath} at {ink} lies on the edge of the frame {picture.ScenePath} at {frame}.";
             }
         }
-    }
 
-    /// <summary>
-    /// Whether a notice lies on the top or bottom edge of a drawn frame that is not a sheet, a cell's, a seat's or a
-    /// portrait's, which a notice keeps a gap off (<see cref="ReadableText.IsFrame"/>); a band wider than the frame may pass
-    /// across it.
-    /// </summary>
-    static bool IsPictureFrame(Drawn under, Rect notice) =>
-        under is { Paints: true, Node: not Surface } && ReadableText.IsFrame(under.Node) && Clearance.LiesOnEdge(notice, under.Ink);
+        // What the placement cannot know, the order drawn: a sheet that something drawn after it, as the top bar, hides whole is
+        // not seen, and only a frame drawn under a sheet, and over the last scrim that hides what lies under it, lies under it.
+        bool HiddenAfter(Node sheet)
+        {
+            var box = drawn.First(part => part.Node == sheet).Ink;
+            return drawn.SkipWhile(part => part.Node != sheet).Skip(1).Any(cover => cover.Paints && !cover.Node.IsWithin(sheet) &&
+                !IsPassing(cover.Node) && cover.Ink.Contains(box.Min) && cover.Ink.Contains(box.Max));
+        }
+    }
 
     /// <summary>
     /// The texts that a guide drawn after them must leave readable, each with where its text is and the guide: under a scrim
@@ -441,11 +464,6 @@ static class LayoutCheck
             box = box.Intersect(up.WorldBounds);
         return box;
     }
-
-    /// <summary>Whether something opaque, drawn after a node and before a notice, hides the whole of an area of it from sight.</summary>
-    static bool IsHidden(Node node, Rect area, List<Drawn> drawn, int from, int until) =>
-        drawn.Take(until).Skip(from).Any(cover => cover.Paints && !cover.Node.IsWithin(node) && !IsPassing(cover.Node) &&
-            cover.Ink.Contains(area.Min) && cover.Ink.Contains(area.Max));
 
     /// <summary>
     /// Plain text laid straight on a scrim that the screen shows through, with nothing of its own under it, reads as one with

@@ -163,6 +163,16 @@ static class WorldShots
     [Shot]
     static void FixedSingleMapScenePanel_1(Driver game) => Story(game, 1);
 
+    /// <summary>
+    /// Story maps where they rest on a level whose neighbours' labels came under the leader and the team (1-3, 3-6): each
+    /// must rest with every label in sight clear of them.
+    /// </summary>
+    [Shot]
+    static void FixedSingleMapScenePanel_1_Won5(Driver game) => Story(game, 1, won: 5);
+
+    [Shot]
+    static void FixedSingleMapScenePanel_3_Won6(Driver game) => Story(game, 3, won: 6);
+
     [Shot]
     static void FixedSingleMapScenePanel_2(Driver game) => Story(game, 2);
 

@@ -38,12 +38,10 @@ public abstract class SingleMapScenePanel : PanelBase
         trans_mapEventParent.ShowAll();
         RegisterEvent(TheEventType.RefreshLevelShow, RefreshLevels);
         RegisterEvent(TheEventType.AddMapEvent, trans_mapEventParent.OnAddMapEvent);
-        RegisterLevelEvent(TheEventType.NevigateToLevel, canvas.LookAt);
+        RegisterLevelEvent(TheEventType.NevigateToLevel, LookAt);
         RegisterLevelEvent(TheEventType.ShowAccomplishLevelAnim, view => view.ShowAccomplishLevelAnim());
         if (MapGuide.LeadsTo(map.Setting))
             TaskManager.Instance.guide_passFixLevel = false;
-        // Whatever stands over the scene says so once it opens (KeepClearUpTo).
-        canvas.Padding = default;
         LookAtProgress();
     }
 
@@ -53,24 +51,34 @@ public abstract class SingleMapScenePanel : PanelBase
     protected void RefreshLevels() => levelViewList.ForEach(view => view.InitShow());
 
     /// <summary>
-    /// Where the level in sight, with its name, comes within a gap of what stands over the scene up to a height from the
-    /// screen's foot, pads the view at its foot by that height and moves it as little as brings the level clear; the player
-    /// can then drag the rest of the scene clear too. The picture is as wide as the screen, so the side columns are left to lie
-    /// over its edges.
+    /// Each open map's scene looks again at its level in sight, now that something has come to stand over it, as a story
+    /// map's leader and team or a rift's haul, which open after it.
     /// </summary>
-    public void KeepClearUpTo(float foot)
+    public static void KeepLevelsClear()
     {
-        if (Progress() is not { } next || ScrollViewNevigation.Extent(next).Bottom - Metrics.Gap >= Stage.Bounds.Bottom + foot)
-            return;
-        canvas.Pad(0, 0, 0, foot);
-        canvas.Navigation.KeepInClear(next);
+        foreach (var scene in PanelManager.Instance.panelList.OfType<SingleMapScenePanel>())
+            scene.LookAtProgress();
     }
 
     /// <summary>Scrolls to the first level in sight that is still to be won, or else to the last.</summary>
     protected void LookAtProgress()
     {
         if (Progress() is { } next)
-            canvas.LookAt(next);
+            LookAt(next);
+    }
+
+    /// <summary>
+    /// Brings a level into sight, and where that leaves it or a label in sight under the head-up pieces over the scene, comes
+    /// to rest where they cover the fewest (<see cref="HeadUpCover.Rest"/>).
+    /// </summary>
+    void LookAt(SingleLevelView level)
+    {
+        canvas.LookAt(level);
+        // The level as the player sees it, its figure and name, less the glow that marks the next, which anything shows through.
+        var shown = level.Find("btn") ?? level;
+        var cover = HeadUpCover.Over(canvas);
+        if (cover.Here(canvas, shown) is not { Covered: 0 } && cover.Rest(canvas, shown) is { Shift: var shift })
+            canvas.Navigation.SetShift(new Vector2(0, shift), shown);
     }
 
     SingleLevelView? Progress()

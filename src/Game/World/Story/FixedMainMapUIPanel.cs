@@ -8,14 +8,14 @@ public sealed partial class FixedMainMapUIPanel : PanelBase
     const float CardSize = 116;
     const float AboveChatStrip = 312;
 
-    readonly Node trans_role, trans_student, trans_box;
+    readonly Node trans_role, trans_student;
     readonly Button btn_leave;
 
     public FixedMainMapUIPanel() => this.Playing(Role.HeadUp).Add(
         new Surface("Kit/well_night", Ground.Night).Pad(Metrics.Gap, 10).Holding(Row(
             Heading("掌门").Width(38), Slot(out trans_role), Heading("阵容").Width(38), Slot(out trans_student).Gap(0),
             SmallButton(out btn_leave, "离开")).Gap(Metrics.SmallGap))
-            .Anchor(Anchor.BottomLeft, Metrics.Gap, AboveChatStrip).As(out trans_box));
+            .Anchor(Anchor.BottomLeft, Metrics.Gap, AboveChatStrip).Named("trans_box"));
 
     public override void Init(params object?[] args)
     {
@@ -28,19 +28,8 @@ public sealed partial class FixedMainMapUIPanel : PanelBase
     {
         base.OnOpenIng();
         RefreshShow();
-        KeepLevelsClear();
+        SingleMapScenePanel.KeepLevelsClear();
         PlayScript();
-    }
-
-    /// <summary>
-    /// The story's scene keeps its levels, with their names, clear of the leader and the team, as it keeps them clear of the
-    /// main screen's frame: its view is padded up to a gap over the box, and looks again at the level that it shows.
-    /// </summary>
-    void KeepLevelsClear()
-    {
-        float foot = trans_box.WorldBounds.Top - Stage.Bounds.Bottom + Metrics.SmallGap;
-        foreach (var scene in PanelManager.Instance.panelList.OfType<SingleMapScenePanel>())
-            scene.KeepClearUpTo(foot);
     }
 
     public void RefreshShow()

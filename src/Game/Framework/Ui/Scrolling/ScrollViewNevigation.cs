@@ -215,18 +215,6 @@ public sealed partial class ScrollViewNevigation : Node
     }
 
     /// <summary>
-    /// Pans at once as little as brings all that an item shows a gap in from the edges of the clear part, letting the scene
-    /// scroll on past its picture's edge where the item stands at it: for a view that the game set before something came to
-    /// stand over the scene, as a story map's leader and team.
-    /// </summary>
-    public void KeepInClear(Node item)
-    {
-        var box = Extent(item).Inflate(Breathing);
-        ReachOut(box);
-        BringIntoClear(box);
-    }
-
-    /// <summary>
     /// Brings a box into the clear part of the view as <see cref="BringIntoClear"/> does, and then, with
     /// <see cref="SparesNeighbours"/>, moves on as a pan does, as far as keeps the box clear, to spare the labels and pictures
     /// around it: for the view that a scene opens on, or shows a building just placed in.
@@ -321,4 +309,19 @@ public sealed partial class ScrollViewNevigation : Node
     }
 
     void RestoreDragging() => (scrollRect.Horizontal, scrollRect.Vertical) = permitted;
+
+    /// <summary>
+    /// Moves the content at once by a shift, in world space, letting it scroll past its edges as far as the view then needs,
+    /// and holds that the game set the view there to show an item: for a scene that chose the shift itself, as a map that
+    /// keeps its labels clear of what stands over it.
+    /// </summary>
+    public void SetShift(Vector2 shift, Node item)
+    {
+        var view = scrollRect.WorldBounds;
+        ReachOut(new Rect(view.Min - shift, view.Size));
+        scrollRect.StopMovement();
+        scrollRect.NormalizedPosition = Normalised(shift, ClearView);
+        sighted = (item, scrollRect.NormalizedPosition);
+        (setAt, setFor) = (scrollRect.NormalizedPosition, Extent(item));
+    }
 }

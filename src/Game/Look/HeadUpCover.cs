@@ -1,0 +1,128 @@
+namespace Cloudpeak.Look;
+
+/// <summary>
+/// Where the fixed pieces of a screen's head-up display (its side buttons, a story map's leader and team, a rift's haul) lie
+/// over a scene that scrolls under them, which of the scene's labels they cover, and where the scene comes to rest to keep
+/// them clear: a map sets its view by it, and the gallery holds the map to that by the same reckoning.
+/// </summary>
+public sealed class HeadUpCover
+{
+    /// <summary>How far a piece may lie across a label, and still only touch it.</summary>
+    const float Touch = 2;
+
+    /// <summary>How far apart the shifts of a scene lie that <see cref="Rest"/> tries.</summary>
+    const float Step = 8;
+
+    /// <summary>How far in from the pieces and the screen's edges an item at rest is kept, so that it does not seem to touch them.</summary>
+    const float Breathing = Metrics.Gap;
+
+    readonly List<(Node Piece, Rect Box)> pieces;
+    readonly List<Rect> bars;
+
+    HeadUpCover(List<(Node, Rect)> pieces, List<Rect> bars) => (this.pieces, this.bars) = (pieces, bars);
+
+    /// <summary>
+    /// The pieces of the head-up display over a scene, as they stand now: every control and frame of it drawn after the scene
+    /// that shows, less what passes over all (the chat strip), and the bands of the bars that it lays along the screen's top and foot, within which a
+    /// label is as off the screen.
+    /// </summary>
+    public static HeadUpCover Over(ScrollView scene)
+    {
+        var pieces = Stage.Root.Descendants(activeOnly: true).SkipWhile(node => node != scene)
+            .Where(node => !node.IsWithin(scene) && (ReadableText.IsControl(node) || ReadableText.IsFrame(node)) &&
+                node.Lineage().Any(up => up.Role == Role.HeadUp) &&
+                node.Lineage().All(up => up.Alpha > 0 && up.Role != Role.Passing))
+            .Select(node => (node, node.WorldBounds.Intersect(Stage.Bounds))).Where(piece => !piece.Item2.IsEmpty).ToList();
+        return new HeadUpCover(pieces, Bars(pieces));
+    }
+
+    /// <summary>The bands along the top and the foot of the screen that a head-up bar, as wide as the screen, hides all across.</summary>
+    static List<Rect> Bars(List<(Node Piece, Rect Box)> pieces)
+    {
+        var screen = Stage.Bounds;
+        return [.. pieces.Select(piece => piece.Box)
+            .Where(box => box.Width >= screen.Width - Touch && (box.Top >= screen.Top - Touch || box.Bottom <= screen.Bottom + Touch))];
+    }
+
+    /// <summary>
+    /// The piece that lies on a text, in world space; none where the text is clear, or where what the screen shows of it lies
+    /// wholly within a bar's height.
+    /// </summary>
+    public Node? Covering(Rect text)
+    {
+        var within = text.Intersect(Stage.Bounds).Inflate(-Touch);
+        if (within.IsEmpty || bars.Any(bar => within.Bottom >= bar.Bottom && within.Top <= bar.Top))
+            return null;
+        return pieces.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
+    }
+
+    /// <summary>Whether a box, in world space, lies clear of every piece and of the bars.</summary>
+    public bool Clear(Rect box) => !pieces.Any(piece => box.Overlaps(piece.Box));
+
+    /// <summary>The texts of a scene's labels, in world space, each with its label, in sight or not.</summary>
+    public static List<(Label Label, Rect Text)> Labels(ScrollView scene)
+    {
+        var filling = ReadableText.Filling();
+        return [.. scene.Content.Descendants(activeOnly: true).OfType<Label>()
+            .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
+            .Select(label => (label, ReadableText.Area(label, filling)))];
+    }
+
+    /// <summary>The labels of a scene in its view that a piece lies on, with where their texts are and the piece.</summary>
+    public IEnumerable<(Label Label, Rect Text, Node Piece)> Covered(ScrollView scene)
+    {
+        var view = scene.WorldBounds;
+        foreach (var (label, text) in Labels(scene))
+        {
+            if (Covering(text.Intersect(view)) is { } piece)
+                yield return (label, text, piece);
+        }
+    }
+
+    /// <summary>
+    /// Where a scene that scrolls up and down comes to rest by itself on an item, as a map on a level as it opens, on a task's
+    /// 前往 and after a fight: of the shifts of it from where it stands that keep the item whole on the screen, with its name,
+    /// and clear of the pieces, the one that leaves the fewest labels under them, then shows the least past the picture's edges
+    /// (where its ground runs on), then moves the least; none where no shift keeps the item clear. The player may still drag
+    /// a label under a piece.
+    /// </summary>
+    public (float Shift, Rest Cost)? Rest(ScrollView scene, Node item)
+    {
+        var own = ScrollViewNevigation.Extent(item).Inflate(Breathing);
+        var screen = scene.WorldBounds.Intersect(Stage.Bounds);
+        var texts = Labels(scene).Select(shown => shown.Text).ToList();
+        float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
+        if (low > high)
+            return null;
+        var shifts = Enumerable.Range(0, (int)(Math.Max(-low, high) / Step) + 1)
+            .SelectMany(step => new[] { step * Step, -step * Step }).Distinct().Where(shift => shift >= low && shift <= high);
+        return Placement.Best(shifts, shift => At(scene, own, texts, shift));
+    }
+
+    /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
+    public Rest? Here(ScrollView scene, Node item) =>
+        At(scene, ScrollViewNevigation.Extent(item).Inflate(Breathing), [.. Labels(scene).Select(shown => shown.Text)], 0);
+
+    Rest? At(ScrollView scene, Rect own, List<Rect> texts, float shift)
+    {
+        var (view, picture) = (scene.WorldBounds, scene.Content.WorldBounds);
+        if (!Clear(Moved(own, shift)) || !Holds(view.Intersect(Stage.Bounds), Moved(own, shift)))
+            return null;
+        float past = Math.Max(0, picture.Bottom + shift - view.Bottom) + Math.Max(0, view.Top - picture.Top - shift);
+        int covered = texts.Count(text => Covering(Moved(text, shift).Intersect(view)) is not null);
+        return new Rest(covered, past, Math.Abs(shift));
+    }
+
+    static Rect Moved(Rect box, float shift) => new(box.Min + new Vector2(0, shift), box.Size);
+
+    static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+}
+
+/// <summary>
+/// What a scene's coming to rest somewhere costs: how many of its labels the head-up pieces then cover, how far its view shows
+/// past its picture, and how far it moved.
+/// </summary>
+public readonly record struct Rest(int Covered, float Past, float Moved) : IComparable<Rest>
+{
+    public int CompareTo(Rest other) => (Covered, Past, Moved).CompareTo((other.Covered, other.Past, other.Moved));
+}
