@@ -9,9 +9,10 @@ namespace Cloudpeak.Engine.Input;
 /// calendar opens and its buttons, and was first drawn less than <see cref="Reaction"/> before the press: it stops the press,
 /// and neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node,
 /// as a sun that falls);</item>
-/// <item>a control opened by a tap going on through a dialogue's lines while the finger was drumming, as battle preparation's
-/// 开始战斗 under the last line: it takes no press of that run, only one after a pause of <see cref="Settle"/>; the lines
-/// that go on themselves take the run's taps;</item>
+/// <item>a control pressed in a run of taps that went on through a dialogue's lines while the finger was drumming, be it one
+/// that the lines opened, as battle preparation's 开始战斗 under the last line, or one that they left under the finger as
+/// they closed: it takes no press of that run, only one after a pause of <see cref="Settle"/>; the lines that go on
+/// themselves take the run's taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says.</item>
@@ -52,7 +53,7 @@ public static class TapPolicy
 
     static readonly (long Frame, double At)[] frameTimes = new (long, double)[FramesKept];
     static readonly List<Node> tapped = [];
-    static double lastPressAt, lastDeliberateAt, lastGoneOnAt;
+    static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
     static int answering;
     static Arrival answeringAs;
 
@@ -114,6 +115,8 @@ public static class TapPolicy
         bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
         if (clicked is { GoesOn: true })
             lastGoneOnAt = Stage.Time;
+        if (inARun)
+            lastDrummedOnAt = Stage.Time;
         answering++;
         answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Stage.Time);
         return new AnswerScope(before);
@@ -121,22 +124,27 @@ public static class TapPolicy
 
     /// <summary>
     /// Whether a node that arrived so is still too new for a press that began at a moment: a control that came by itself until
-    /// it has shown for <see cref="Reaction"/>; one opened under a drumming finger until the run has paused. Only what takes
-    /// taps is judged so: a sheet or a picture that came with it holds a press as whatever it is, unless the press asks what
-    /// lay there before (<see cref="Regard.Beneath"/>).
+    /// it has shown for <see cref="Reaction"/>; one that a drumming finger has not seen until the run has paused. Only what
+    /// takes taps is judged so: a sheet or a picture that came with it holds a press as whatever it is, unless the press asks
+    /// what lay there before (<see cref="Regard.Beneath"/>).
     /// </summary>
-    static bool IsFresh(Node node, in Sighting press) => node.Arrival.Kind switch
-    {
-        ArrivalKind.ByItself => press.Regard switch
+    static bool IsFresh(Node node, in Sighting press) =>
+        HeldByTheRun(node, press) && (press.Regard == Regard.Answerable || node.Arrival.Kind == ArrivalKind.UnderARun) ||
+        node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
         {
             Regard.Answerable => TakesTaps(node) && !IsPassing(node),
             Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom,
             _ => false,
-        } && press.At - DrawnAt(node.DrawnFrom) < Reaction,
-        ArrivalKind.UnderARun => TakesTaps(node) && node is not PointerArea { GoesOn: true } &&
-            lastDeliberateAt < node.Arrival.At && !press.Deliberate,
-        _ => false,
-    };
+        } && press.At - DrawnAt(node.DrawnFrom) < Reaction;
+
+    /// <summary>
+    /// Whether a press comes in a run of taps, one of which went on through a dialogue's lines as the finger drummed (it came
+    /// sooner than <see cref="Settle"/> after the one before), on a control that does not go on itself:
+    /// the player tapping on has not seen what the lines opened, nor what they lay over and left under his finger as they
+    /// closed, as the next 招募 of a list that closed up under them. It takes a press after a pause.
+    /// </summary>
+    static bool HeldByTheRun(Node node, in Sighting press) =>
+        !press.Deliberate && lastDrummedOnAt > lastDeliberateAt && TakesTaps(node) && node is not PointerArea { GoesOn: true };
 
     /// <summary>Whether the player taps the node itself, as its maker said.</summary>
     static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
@@ -152,7 +160,7 @@ public static class TapPolicy
     {
         Array.Clear(frameTimes);
         tapped.Clear();
-        lastPressAt = lastDeliberateAt = lastGoneOnAt = double.NegativeInfinity;
+        lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
         answering = 0;
         answeringAs = default;
     }

@@ -50,6 +50,9 @@ public class TapPolicyTests : StageTest
     [InlineData("by a tap going on in a run", 0.52f, "popup")]
     // But the next line, which goes on too, takes the run's taps.
     [InlineData("by a tap going on in a run, going on too", 0, "popup")]
+    // Nor does what the lines lay over take the run's taps, when they leave it under the finger.
+    [InlineData("by a tap going on in a run, beside what was there", 0, "")]
+    [InlineData("by a tap going on in a run, beside what was there", 0.52f, "under")]
     public void APopupThatComesAsThePlayerTapsTakesOnlyAPressAimedAtIt(string came, float after, string taken)
     {
         var under = Show(NewButton("under").At(0, 0));
@@ -71,11 +74,14 @@ public class TapPolicyTests : StageTest
                 sheet.Active = false;
                 Tap(goOn.WorldBounds.Center);
                 break;
-            case "by a tap going on in a run" or "by a tap going on in a run, going on too":
+            case "by a tap going on in a run" or "by a tap going on in a run, going on too" or
+                "by a tap going on in a run, beside what was there":
                 Tap(goOn.WorldBounds.Center);
                 sheet.Active = false;
                 Run(0.2f);
                 Tap(goOn.WorldBounds.Center);
+                if (came.EndsWith("what was there"))
+                    (sheet.BlocksPointer, popup.Position) = (false, new(0, 400));
                 break;
             default:
                 sheet.BlocksPointer = came != "by itself, a card alone";
