@@ -6,10 +6,9 @@ namespace Cloudpeak.Engine.Input;
 /// <list type="bullet">
 /// <item>what no frame had shown yet (<see cref="Sighting.Frames"/>);</item>
 /// <item>a control (<see cref="Role.Control"/> or <see cref="Role.TapArea"/>) that came by itself, as a notice that the
-/// calendar opens and its buttons, and was first drawn less than <see cref="Reaction"/> before the press, or came as the
-/// finger drummed on what lay there and has had no tap after a pause of <see cref="Settle"/> since: it stops the press, and
-/// neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node, as a
-/// sun that falls);</item>
+/// calendar opens and its buttons, and was first drawn less than <see cref="Reaction"/> before the press: it stops the press,
+/// and neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node,
+/// as a sun that falls);</item>
 /// <item>a control pressed in a run of taps that went on through a dialogue's lines while the finger was drumming, be it one
 /// that the lines opened, as battle preparation's 开始战斗 under the last line, or one that they left under the finger as
 /// they closed: it takes no press of that run, only one after a pause of <see cref="Settle"/>; the lines that go on
@@ -133,19 +132,10 @@ public static class TapPolicy
         HeldByTheRun(node, press) && (press.Regard == Regard.Answerable || node.Arrival.Kind == ArrivalKind.UnderARun) ||
         node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
         {
-            Regard.Answerable => TakesTaps(node) && !IsPassing(node) && (IsNew(node, press) || CameAsTheFingerDrummed(node, press)),
-            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom && IsNew(node, press),
+            Regard.Answerable => TakesTaps(node) && !IsPassing(node),
+            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom,
             _ => false,
-        };
-
-    /// <summary>Whether the node was first drawn less than <see cref="Reaction"/> before the press.</summary>
-    static bool IsNew(Node node, in Sighting press) => press.At - DrawnAt(node.DrawnFrom) < Reaction;
-
-    /// <summary>
-    /// Whether the node came in a run of taps that goes on with the press, none of which has come after a pause since: the
-    /// finger drumming on what lay there has not seen it.
-    /// </summary>
-    static bool CameAsTheFingerDrummed(Node node, in Sighting press) => !press.Deliberate && lastDeliberateAt < node.Arrival.At;
+        } && press.At - DrawnAt(node.DrawnFrom) < Reaction;
 
     /// <summary>
     /// Whether a press comes in a run of taps, one of which went on through a dialogue's lines as the finger drummed (it came

@@ -33,9 +33,6 @@ public class TapPolicyTests : StageTest
     [InlineData("by itself", 0.26f, "")]
     [InlineData("by itself", 0.32f, "popup")]
     [InlineData("by itself", 1, "popup")]
-    // Nor, after that moment, a press of a run of taps on what lay there that went on as it came; one after a pause does.
-    [InlineData("by itself, under a drumming finger", 0.32f, "")]
-    [InlineData("by itself, under a drumming finger", 0.52f, "popup")]
     // Nor does a card that came by itself without a sheet around it, whose button alone lies over the one beneath.
     [InlineData("by itself, a card alone", 0.1f, "")]
     [InlineData("by itself, a card alone", 0.32f, "popup")]
@@ -87,11 +84,6 @@ public class TapPolicyTests : StageTest
                     (sheet.BlocksPointer, popup.Position) = (false, new(0, 400));
                 break;
             default:
-                for (int tap = 0; tap < 3 && came.EndsWith("drumming finger"); tap++)
-                {
-                    Run(0.24f);
-                    Tap(under.WorldBounds.Center);
-                }
                 sheet.BlocksPointer = came != "by itself, a card alone";
                 under.Active = came != "by itself, over nothing";
                 sheet.Role = came == "by itself, passing" ? Role.Passing : Role.None;
