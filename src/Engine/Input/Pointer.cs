@@ -102,18 +102,18 @@ public static class Pointer
 
     /// <summary>
     /// What a press at a point is aimed at: the node on top, unless it has not been drawn yet and all that came since came by
-    /// itself, when the press goes to what was drawn there. A pop-up that came by itself a moment ago, and was drawn, stops the
-    /// press (it is judged among what the player had seen); unless nothing that he had seen lies under it, when nothing else
-    /// was aimed at.
+    /// itself, when the press goes to what was drawn there. A control that came by itself a moment ago, and was drawn, stops
+    /// the press (it is judged among what the player had seen); unless nothing that lay there before it, and did not come with
+    /// it, lies under it, when nothing else was aimed at.
     /// </summary>
     static (Node? AimedAt, TapPolicy.Sighting Seen) Aim(Vector2 position, TapPolicy.Sighting seen)
     {
-        var drawn = seen with { PassesNewcomers = false };
+        var drawn = seen with { Regard = TapPolicy.Regard.Drawn };
         var aimedAt = top is { } hit && !drawn.SawWhole(hit) && drawn.PassesOver(hit) && CameByItself(seen.Frames)
             ? HitTest.Top(position, drawn)
             : top;
         bool overNothingSeen = aimedAt is { } newcomer && !seen.SawWhole(newcomer) && drawn.SawWhole(newcomer) &&
-            HitTest.Top(position, seen) is null;
+            HitTest.Top(position, seen.Beneath(newcomer)) is null;
         return (aimedAt, overNothingSeen ? drawn : seen);
     }
 

@@ -54,15 +54,9 @@ public class PointerArea : Node
 
     /// <summary>
     /// Whether a tap here goes on, as through a dialogue's lines: such taps come in a run, faster than the player reads, and
-    /// what one of them opens takes none of the taps that follow it in the run (<see cref="TapPolicy"/>).
+    /// what one of them opens takes none of the taps that follow it in the run, unless it goes on too (<see cref="TapPolicy"/>).
     /// </summary>
     public bool GoesOn { get; set; }
-
-    /// <summary>
-    /// Whether the area, opened by a tap going on through a dialogue while the finger drums, waits for a tap after a pause,
-    /// as battle preparation's 开始战斗: it starts what the player has to have seen first (<see cref="TapPolicy"/>).
-    /// </summary>
-    public bool WaitsForPause { get; set; }
 
     /// <summary>Clicks from code, whatever the area's state.</summary>
     public void Click() => OnClick();

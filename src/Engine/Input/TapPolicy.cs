@@ -5,11 +5,14 @@ namespace Cloudpeak.Engine.Input;
 /// nothing that he had no time to see:
 /// <list type="bullet">
 /// <item>what no frame had shown yet (<see cref="Sighting.Frames"/>);</item>
-/// <item>a pop-up that came by itself, as a notice that the calendar opens, and was first drawn less than
-/// <see cref="Reaction"/> before the press: it stops the press, and neither closes nor acts;</item>
-/// <item>a control that <see cref="PointerArea.WaitsForPause"/>, opened by a tap going on through a dialogue's lines while
-/// the finger was drumming: it takes no press of that run, only one after a pause of <see cref="Settle"/>, as battle
-/// preparation's 开始战斗 after a dialogue's last line;</item>
+/// <item>a control (<see cref="Role.Control"/> or <see cref="Role.TapArea"/>) that came by itself, as a notice that the
+/// calendar opens and its buttons, and was first drawn less than <see cref="Reaction"/> before the press: it stops the press,
+/// and neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node,
+/// as a sun that falls);</item>
+/// <item>a control pressed in a run of taps that went on through a dialogue's lines while the finger was drumming, be it one
+/// that the lines opened, as battle preparation's 开始战斗 under the last line, or one that they left under the finger as
+/// they closed: it takes no press of that run, only one after a pause of <see cref="Settle"/>; the lines that go on
+/// themselves take the run's taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says.</item>
@@ -45,15 +48,12 @@ public static class TapPolicy
     /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
     const int Remembered = 3;
 
-    /// <summary>A node that stops the pointer over this share of the screen is a pop-up's frame, or a page.</summary>
-    const float PopupShare = 0.8f;
-
     /// <summary>How many frames' times are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
     const int FramesKept = 64;
 
     static readonly (long Frame, double At)[] frameTimes = new (long, double)[FramesKept];
     static readonly List<Node> tapped = [];
-    static double lastPressAt, lastDeliberateAt, lastGoneOnAt;
+    static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
     static int answering;
     static Arrival answeringAs;
 
@@ -115,26 +115,42 @@ public static class TapPolicy
         bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
         if (clicked is { GoesOn: true })
             lastGoneOnAt = Stage.Time;
+        if (inARun)
+            lastDrummedOnAt = Stage.Time;
         answering++;
         answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Stage.Time);
         return new AnswerScope(before);
     }
 
     /// <summary>
-    /// Whether what arrived so is still too new for a press that began at a moment: what came by itself until it has shown
-    /// for <see cref="Reaction"/>; a control that <see cref="PointerArea.WaitsForPause"/>, opened under a drumming finger,
-    /// until the run has paused.
+    /// Whether a node that arrived so is still too new for a press that began at a moment: a control that came by itself until
+    /// it has shown for <see cref="Reaction"/>; one that a drumming finger has not seen until the run has paused. Only what
+    /// takes taps is judged so: a sheet or a picture that came with it holds a press as whatever it is, unless the press asks
+    /// what lay there before (<see cref="Regard.Beneath"/>).
     /// </summary>
-    static bool IsFresh(Node node, in Sighting press) => node.Arrival.Kind switch
-    {
-        ArrivalKind.ByItself => press.PassesNewcomers && IsPopup(node) && press.At - DrawnAt(node.DrawnFrom) < Reaction,
-        ArrivalKind.UnderARun => node is PointerArea { WaitsForPause: true } && lastDeliberateAt < node.Arrival.At && !press.Deliberate,
-        _ => false,
-    };
+    static bool IsFresh(Node node, in Sighting press) =>
+        HeldByTheRun(node, press) && (press.Regard == Regard.Answerable || node.Arrival.Kind == ArrivalKind.UnderARun) ||
+        node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
+        {
+            Regard.Answerable => TakesTaps(node) && !IsPassing(node),
+            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom,
+            _ => false,
+        } && press.At - DrawnAt(node.DrawnFrom) < Reaction;
 
-    /// <summary>Whether a node stops the pointer over most of the screen, as the frame of a pop-up does.</summary>
-    static bool IsPopup(Node node) =>
-        node.BlocksPointer && node.WorldBounds is var box && box.Width * box.Height >= PopupShare * Stage.Width * Stage.Height;
+    /// <summary>
+    /// Whether a press comes in a run of taps, one of which went on through a dialogue's lines as the finger drummed (it came
+    /// sooner than <see cref="Settle"/> after the one before), on a control that does not go on itself:
+    /// the player tapping on has not seen what the lines opened, nor what they lay over and left under his finger as they
+    /// closed, as the next 招募 of a list that closed up under them. It takes a press after a pause.
+    /// </summary>
+    static bool HeldByTheRun(Node node, in Sighting press) =>
+        !press.Deliberate && lastDrummedOnAt > lastDeliberateAt && TakesTaps(node) && node is not PointerArea { GoesOn: true };
+
+    /// <summary>Whether the player taps the node itself, as its maker said.</summary>
+    static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
+
+    /// <summary>Whether the node comes and goes within something that crosses the screen, to be caught as it passes.</summary>
+    static bool IsPassing(Node node) => node.Lineage().Any(up => up.Role == Role.Passing);
 
     /// <summary>When a frame was drawn, as far as it is remembered; one too old to be remembered was drawn long ago.</summary>
     static double DrawnAt(long frame) =>
@@ -144,9 +160,25 @@ public static class TapPolicy
     {
         Array.Clear(frameTimes);
         tapped.Clear();
-        lastPressAt = lastDeliberateAt = lastGoneOnAt = double.NegativeInfinity;
+        lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
         answering = 0;
         answeringAs = default;
+    }
+
+    /// <summary>How much of what had been drawn as a press began a sighting counts as seen.</summary>
+    internal enum Regard
+    {
+        /// <summary>All of it.</summary>
+        Drawn,
+
+        /// <summary>All but the controls too new to be answered.</summary>
+        Answerable,
+
+        /// <summary>
+        /// What lay there before a newcomer that came by itself: none of what came by itself with it or since, whatever it
+        /// is (<see cref="Sighting.NewcomerFrom"/>). Where none of the rest lies under a press, it was aimed at nothing else.
+        /// </summary>
+        Beneath,
     }
 
     internal enum ArrivalKind
@@ -162,11 +194,21 @@ public static class TapPolicy
     /// <summary>What the player had seen as a press began: so many frames, and of what they showed, what he could answer.</summary>
     internal readonly record struct Sighting(long Frames, double At, bool Deliberate)
     {
+        /// <summary>How much of what the frames showed counts as seen.</summary>
+        public Regard Regard { get; init; } = Regard.Answerable;
+
+        /// <summary>For <see cref="Regard.Beneath"/>, the frame from which the newcomer was drawn.</summary>
+        public long NewcomerFrom { get; private init; }
+
         /// <summary>
-        /// Whether a pop-up that came by itself a moment ago is left out of what the player had seen; not where nothing that he
-        /// had seen lies under it, as then the press was aimed at nothing else.
+        /// What lay under a newcomer that came by itself: all but what came with it, the pop-up that holds it as well, or since.
         /// </summary>
-        public bool PassesNewcomers { get; init; } = true;
+        public Sighting Beneath(Node newcomer)
+        {
+            var press = this;
+            var came = newcomer.Lineage().Where(up => up.Arrival.Kind == ArrivalKind.ByItself && press.At - DrawnAt(up.DrawnFrom) < Reaction);
+            return this with { Regard = Regard.Beneath, NewcomerFrom = came.Select(up => up.DrawnFrom).DefaultIfEmpty(newcomer.DrawnFrom).Min() };
+        }
 
         /// <summary>Whether the node itself was seen, its ancestors aside.</summary>
         public bool Saw(Node node) => node.DrawnFrom <= Frames && !IsFresh(node, this);

@@ -33,19 +33,31 @@ public class TapPolicyTests : StageTest
     [InlineData("by itself", 0.26f, "")]
     [InlineData("by itself", 0.32f, "popup")]
     [InlineData("by itself", 1, "popup")]
+    // Nor does a card that came by itself without a sheet around it, whose button alone lies over the one beneath.
+    [InlineData("by itself, a card alone", 0.1f, "")]
+    [InlineData("by itself, a card alone", 0.32f, "popup")]
+    // Where nothing that the player had seen lies under it, the press was aimed at it.
+    [InlineData("by itself, over nothing", 0.1f, "popup")]
+    // What comes to be caught as it passes, as a sun that falls, takes a press at once.
+    [InlineData("by itself, passing", 0, "popup")]
     // What a tap opens takes the next press at once.
     [InlineData("by a tap", 0, "popup")]
     [InlineData("by a tap going on at a reading pace", 0, "popup")]
-    // What waits for a pause, opened by a tap going on through lines under a drumming finger, takes none of the run until a pause.
+    // A control opened by a tap going on through lines under a drumming finger takes none of the run until a pause.
     [InlineData("by a tap going on in a run", 0, "")]
     [InlineData("by a tap going on in a run", 0.2f, "")]
     [InlineData("by a tap going on in a run", 0.46f, "")]
     [InlineData("by a tap going on in a run", 0.52f, "popup")]
+    // But the next line, which goes on too, takes the run's taps.
+    [InlineData("by a tap going on in a run, going on too", 0, "popup")]
+    // Nor does what the lines lay over take the run's taps, when they leave it under the finger.
+    [InlineData("by a tap going on in a run, beside what was there", 0, "")]
+    [InlineData("by a tap going on in a run, beside what was there", 0.52f, "under")]
     public void APopupThatComesAsThePlayerTapsTakesOnlyAPressAimedAtIt(string came, float after, string taken)
     {
-        Show(NewButton("under").At(0, 0));
+        var under = Show(NewButton("under").At(0, 0));
         var goOn = Show(NewButton("go on").At(0, -400).With(area => area.GoesOn = true));
-        var popup = NewButton("popup").At(0, 0).With(area => area.WaitsForPause = true);
+        var popup = NewButton("popup").At(0, 0).With(area => area.GoesOn = came.EndsWith("going on too"));
         var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(popup));
         var opener = came == "by a tap" ? Show(NewButton("opener").At(0, 400)) : goOn;
         opener.Clicked += () => sheet.Active = true;
@@ -53,9 +65,6 @@ public class TapPolicyTests : StageTest
 
         switch (came)
         {
-            case "by itself":
-                sheet.Active = true;
-                break;
             case "by a tap":
                 Tap(opener.WorldBounds.Center);
                 break;
@@ -65,11 +74,20 @@ public class TapPolicyTests : StageTest
                 sheet.Active = false;
                 Tap(goOn.WorldBounds.Center);
                 break;
-            case "by a tap going on in a run":
+            case "by a tap going on in a run" or "by a tap going on in a run, going on too" or
+                "by a tap going on in a run, beside what was there":
                 Tap(goOn.WorldBounds.Center);
                 sheet.Active = false;
                 Run(0.2f);
                 Tap(goOn.WorldBounds.Center);
+                if (came.EndsWith("what was there"))
+                    (sheet.BlocksPointer, popup.Position) = (false, new(0, 400));
+                break;
+            default:
+                sheet.BlocksPointer = came != "by itself, a card alone";
+                under.Active = came != "by itself, over nothing";
+                sheet.Role = came == "by itself, passing" ? Role.Passing : Role.None;
+                sheet.Active = true;
                 break;
         }
 

@@ -262,7 +262,13 @@ public sealed class OpeningTests : GameTest
         }
 
         Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());
-        game.TapAt(game.Find<NPCTaskPanel>().Find("btn_battle")!.WorldBounds.Center);
+
+        // The card opened under the drumming finger: the run's next tap on its 战斗 starts no fight; one after a pause does.
+        var center = game.Find<NPCTaskPanel>().Find("btn_battle")!.WorldBounds.Center;
+        game.TapAt(center);
+        Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());
+        game.Wait(TapPolicy.Settle);
+        game.TapAt(center);
         Assert.True(game.IsOpen<BattlePanel>());
     }
 

@@ -15,7 +15,7 @@ public sealed partial class BattlePreparePanel
         Column(Section("可能掉落"), ScrollRow(out trans_possibleDiaoLuo).Height(160)).Gap(8).As(out obj_drops),
         Row(
             Row(Caption("源力"), Icon("Icon/stamina", 48), Value(out txt_consumeNum)).Gap(6).As(out obj_consume),
-            PrimaryButton(out btn_startBattle, "开始战斗").With(start => start.WaitsForPause = true)).Gap(36));
+            PrimaryButton(out btn_startBattle, "开始战斗")).Gap(36));
 
     static Surface Team(Node banner, Label power, Row cards) =>
         Card(Row(banner, Spacer(), Caption("总战力"), power), cards.Gap(8).MinHeight(300));
