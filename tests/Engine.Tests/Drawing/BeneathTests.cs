@@ -22,7 +22,7 @@ public class BeneathTests : StageTest
     public void TurningOverAStillSceneCopiesItAndLooksAsAWholeFrame()
     {
         var (walker, scrim, turning, label) = Scene();
-        DrawChanges(holdsLastFrame: false);
+        DrawFirstFrame();
 
         // Each step turns what keeps the scene beneath it; now and then something moves beneath it, or over the whole.
         for (int frame = 0; frame < 12; frame++)
@@ -47,7 +47,7 @@ public class BeneathTests : StageTest
         var masked = Show(new Node { Mask = TestArt.Disc() }.Size(300).At(200, -300)
             .Holding(TestArt.Square().With(square => square.KeepsBeneath = true).Size(300)));
         var (_, _, turning, _) = Scene();
-        DrawChanges(holdsLastFrame: false);
+        DrawFirstFrame();
         for (int frame = 0; frame < 4; frame++)
         {
             turning.Rotation += 9;
@@ -70,7 +70,7 @@ public class BeneathTests : StageTest
     {
         var (_, _, turning, _) = Scene();
         (turning.TurnStep, turning.TurnPeriod, turning.Rotation) = (1.5f, 90, 3);
-        DrawChanges(holdsLastFrame: false);
+        DrawFirstFrame();
 
         // The tinted copy of the sprite that a turn is made from is made at the second frame that asks for it.
         DrawChanges(holdsLastFrame: true);
@@ -115,6 +115,16 @@ public class BeneathTests : StageTest
         Show(new Box(Color.Hex(0xE8DCC0), 24).Size(900, 800).With(panel => panel.Clips = true)
             .Holding(new Box(Color.Hex(0xB8402E)).Size(300), turning, label));
         return (walker, scrim, turning, label);
+    }
+
+    /// <summary>
+    /// Draws the first frame once the art is rasterised. The disc is large enough to be rasterised in the background, and a
+    /// raster that came at a moment of its own could fall between a frame drawn by its changes and the whole frame it is held to.
+    /// </summary>
+    void DrawFirstFrame()
+    {
+        StageRenderer.Draw(whole.Canvas, Screen, waitForArt: true);
+        DrawChanges(holdsLastFrame: false);
     }
 
     void DrawChanges(bool holdsLastFrame) => DrawChangesAndSay(holdsLastFrame);
