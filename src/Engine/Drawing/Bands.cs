@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using static Cloudpeak.Engine.Drawing.SkiaPictures;
 
 namespace Cloudpeak.Engine.Drawing;
 
@@ -148,9 +149,6 @@ static class Bands
     }
 
     // The threads' canvases are worked on from several threads, which the wrappers are not made for.
-    [DllImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
-    static extern void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);
-
     [DllImport(Skia, EntryPoint = "sk_canvas_save")]
     static extern int Save(IntPtr canvas);
 

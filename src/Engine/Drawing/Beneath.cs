@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
+using static Cloudpeak.Engine.Drawing.SkiaPictures;
 
 namespace Cloudpeak.Engine.Drawing;
 
@@ -161,18 +161,4 @@ static class Beneath
         held = false;
         Changes.Forget();
     }
-
-    const string Skia = "libSkiaSharp";
-
-    [DllImport(Skia, EntryPoint = "sk_picture_recorder_begin_recording_with_bbh_factory")]
-    static extern IntPtr BeginRecording(IntPtr recorder, ref SKRect cull, IntPtr factory);
-
-    [DllImport(Skia, EntryPoint = "sk_picture_recorder_end_recording")]
-    static extern IntPtr EndRecording(IntPtr recorder);
-
-    [DllImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
-    static extern void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);
-
-    [DllImport(Skia, EntryPoint = "sk_picture_unref")]
-    static extern void UnrefPicture(IntPtr picture);
 }

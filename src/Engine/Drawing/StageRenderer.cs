@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
+using static Cloudpeak.Engine.Drawing.SkiaPictures;
 
 namespace Cloudpeak.Engine.Drawing;
 
@@ -190,24 +190,6 @@ public static class StageRenderer
             new Pass(painter, viewport.Matrix, Final: waitForArt).DrawTree(Stage.Root, cull: false);
         }
     }
-
-    // Through the wrapper a recording would cost objects a frame, so the tree's maker and the picture are kept by handle.
-    [DllImport(Skia, EntryPoint = "sk_rtree_factory_new")]
-    static extern IntPtr NewPlaceTree();
-
-    [DllImport(Skia, EntryPoint = "sk_picture_recorder_begin_recording_with_bbh_factory")]
-    static extern IntPtr BeginRecording(IntPtr recorder, ref SKRect cull, IntPtr factory);
-
-    [DllImport(Skia, EntryPoint = "sk_picture_recorder_end_recording")]
-    static extern IntPtr EndRecording(IntPtr recorder);
-
-    [DllImport(Skia, EntryPoint = "sk_canvas_draw_picture")]
-    static extern void DrawPicture(IntPtr canvas, IntPtr picture, IntPtr matrix, IntPtr paint);
-
-    [DllImport(Skia, EntryPoint = "sk_picture_unref")]
-    static extern void UnrefPicture(IntPtr picture);
-
-    const string Skia = "libSkiaSharp";
 
     /// <summary>The stage as a PNG file's bytes.</summary>
     public static byte[] Screenshot(Viewport viewport)
