@@ -42,7 +42,7 @@ public sealed partial class WindowedCampaignTests
             bool endsMap = i + 1 == mebibytes.Length || maps[i + 1] != maps[i];
             string milestone = i == 0 ? "first disciple" : endsMap ? ends[maps[i]] : maps[i] == 0 ? "first fight" : ends[maps[i] - 1];
             int peak = Math.Max(mebibytes[..(i + 1)].Max(), i + 1 == mebibytes.Length ? lastPeak : 0);
-            memory.Add(new MemorySample(time, time, milestone, mebibytes[i] * 1024L, peak * 1024L, 0, 0, 0, 0));
+            memory.Add(new MemorySample(time, time, milestone, mebibytes[i] * 1024L, peak * 1024L, 0, 0, 0, 0, 0, 0));
         }
 
         var error = Record.Exception(() => memory.JudgeStretches(ends, WindowedCampaign.Share));
