@@ -47,6 +47,9 @@ public sealed class Sprite
 
     internal Artwork Art { get; }
 
+    /// <summary>When the folder last placed this among the sprites asked for last, counted in placings.</summary>
+    internal long? AskedAt { get; set; }
+
     internal (string Name, Rect Area)[] Marks { get; init; } = [];
 
     /// <summary>

@@ -14,13 +14,13 @@ namespace Cloudpeak.Engine.Drawing;
 sealed class SpriteFolder
 {
     /// <summary>How many of the sprites asked for last are held whether or not anything else holds them.</summary>
-    public const int RecentlyAsked = 512;
+    public const int RecentlyAsked = 256;
 
     readonly string root;
     readonly Dictionary<string, WeakReference<Sprite>> sprites = [];
     readonly HashSet<string> missing = [];
     readonly Sprite?[] recent = new Sprite?[RecentlyAsked];
-    int nextRecent;
+    long asked;
     readonly Dictionary<string, Insets> borders;
     readonly ILookup<string, (string Name, Rect Area)> marks;
     readonly ILookup<string, (Vector2[] Corners, float HalfInk)> outlines;
@@ -64,14 +64,13 @@ sealed class SpriteFolder
         return Remember(read);
     }
 
-    /// <summary>Holds a sprite among the last asked for, unless it is already the last.</summary>
+    /// <summary>Holds a sprite among the last asked for, unless it is still there.</summary>
     Sprite Remember(Sprite sprite)
     {
-        int last = (nextRecent + RecentlyAsked - 1) % RecentlyAsked;
-        if (!ReferenceEquals(recent[last], sprite))
+        if (sprite.AskedAt is not { } at || asked - at >= RecentlyAsked)
         {
-            recent[nextRecent] = sprite;
-            nextRecent = (nextRecent + 1) % RecentlyAsked;
+            recent[asked % RecentlyAsked] = sprite;
+            sprite.AskedAt = asked++;
         }
         return sprite;
     }
