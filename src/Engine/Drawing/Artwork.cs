@@ -10,6 +10,9 @@ abstract class Artwork
 
     public bool IsBeingRasterised { get; set; }
 
+    /// <summary>What this was made for, held for as long as any raster of it is.</summary>
+    public object? Owner { get; init; }
+
     /// <summary>
     /// Whether <see cref="Paint"/> may run off the main thread, and any raster may stand in for another meanwhile.
     /// </summary>

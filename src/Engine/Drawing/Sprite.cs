@@ -24,8 +24,9 @@ public sealed class Sprite
     {
         Path = path;
         Borders = borders;
-        this.picture = new PictureArt(picture);
-        Art = IsSliced ? new SlicedArt(this.picture, borders) : this.picture;
+        // The folder lets a sprite go once nothing holds it; while its pixels are cached, they hold it.
+        this.picture = new PictureArt(picture) { Owner = this };
+        Art = IsSliced ? new SlicedArt(this.picture, borders) { Owner = this } : this.picture;
     }
 
     /// <summary>Every path that <see cref="Load"/> was asked for in vain since the last reset.</summary>
@@ -45,6 +46,9 @@ public sealed class Sprite
     public bool IsSliced => Borders != default;
 
     internal Artwork Art { get; }
+
+    /// <summary>When the folder last placed this among the sprites asked for last, counted in placings.</summary>
+    internal long? AskedAt { get; set; }
 
     internal (string Name, Rect Area)[] Marks { get; init; } = [];
 
@@ -69,6 +73,9 @@ public sealed class Sprite
         return sprite;
     }
 
+    /// <summary>How many sprites are loaded now, and how many times one has been read from its file.</summary>
+    public static (int Loaded, long Reads) Kept => (Folder.Loaded, Folder.Reads);
+
     /// <summary>Tests for a sprite without recording a miss.</summary>
     public static bool Exists(string path) => Folder.Load(path) is not null;
 
@@ -90,7 +97,7 @@ public sealed class Sprite
     {
         halos ??= [];
         if (!halos.TryGetValue((radius, soft), out var halo))
-            halos[(radius, soft)] = halo = new HaloArt(Art, radius, soft);
+            halos[(radius, soft)] = halo = new HaloArt(Art, radius, soft) { Owner = this };
         return halo;
     }
 }

@@ -6,10 +6,21 @@ namespace Cloudpeak.Engine.Drawing;
 /// <summary>
 /// The compiled art of a packaged folder: a serialised picture for each sprite, and lists of borders and marks.
 /// </summary>
+/// <remarks>
+/// A sprite is kept for as long as something holds it or any of its pixels are cached, and the last few asked for are held
+/// here, so that one looked up now and then is not read again each time. Any other is let go and read again when next asked
+/// for: the same file, so the same picture.
+/// </remarks>
 sealed class SpriteFolder
 {
+    /// <summary>How many of the sprites asked for last are held whether or not anything else holds them.</summary>
+    public const int RecentlyAsked = 256;
+
     readonly string root;
-    readonly Dictionary<string, Sprite?> sprites = [];
+    readonly Dictionary<string, WeakReference<Sprite>> sprites = [];
+    readonly HashSet<string> missing = [];
+    readonly Sprite?[] recent = new Sprite?[RecentlyAsked];
+    long asked;
     readonly Dictionary<string, Insets> borders;
     readonly ILookup<string, (string Name, Rect Area)> marks;
     readonly ILookup<string, (Vector2[] Corners, float HalfInk)> outlines;
@@ -28,10 +39,39 @@ sealed class SpriteFolder
 
     public string PackagedFolder { get; }
 
+    /// <summary>How many sprites are loaded now: those held by something, or not yet collected.</summary>
+    public int Loaded => sprites.Values.Count(kept => kept.TryGetTarget(out _));
+
+    /// <summary>How many times a picture has been read from its file.</summary>
+    public long Reads { get; private set; }
+
     public Sprite? Load(string path)
     {
-        if (!sprites.TryGetValue(path, out var sprite))
-            sprites[path] = sprite = Read(path);
+        if (sprites.TryGetValue(path, out var kept) && kept.TryGetTarget(out var sprite))
+            return Remember(sprite);
+        if (missing.Contains(path))
+            return null;
+        Reads++;
+        if (Read(path) is not { } read)
+        {
+            missing.Add(path);
+            return null;
+        }
+        if (kept is null)
+            sprites[path] = new WeakReference<Sprite>(read);
+        else
+            kept.SetTarget(read);
+        return Remember(read);
+    }
+
+    /// <summary>Holds a sprite among the last asked for, unless it is still there.</summary>
+    Sprite Remember(Sprite sprite)
+    {
+        if (sprite.AskedAt is not { } at || asked - at >= RecentlyAsked)
+        {
+            recent[asked % RecentlyAsked] = sprite;
+            sprite.AskedAt = asked++;
+        }
         return sprite;
     }
 

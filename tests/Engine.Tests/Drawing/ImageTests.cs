@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cloudpeak.Engine.Tests.Drawing;
 
 public class ImageTests : StageTest
@@ -27,6 +29,47 @@ public class ImageTests : StageTest
         {
             Host.Services = before;
             packaged.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ASpriteThatNothingHoldsIsLetGoAndReadAgainAsItWas()
+    {
+        var packaged = Directory.CreateTempSubdirectory();
+        string art = packaged.CreateSubdirectory("res/Art/Item").FullName;
+        byte[] picture = TestArt.Picture().Serialize().ToArray();
+        int count = SpriteFolder.RecentlyAsked + 10;
+        for (int i = 0; i < count; i++)
+            File.WriteAllBytes(Path.Join(art, $"{i}.skp"), picture);
+        try
+        {
+            var folder = new SpriteFolder(packaged.FullName);
+            var held = folder.Load("Item/0");
+            byte[] first = LoadWithoutHolding(folder, "Item/1");
+            for (int i = 2; i < count; i++)
+                LoadWithoutHolding(folder, $"Item/{i}");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+
+            Assert.InRange(folder.Loaded, 2, SpriteFolder.RecentlyAsked + 1);
+            Assert.Same(held, folder.Load("Item/0"));
+            Assert.Equal(count, folder.Reads);
+            Assert.Equal(first, LoadWithoutHolding(folder, "Item/1"));
+            Assert.Equal(count + 1, folder.Reads);
+            Assert.Equal(first, LoadWithoutHolding(folder, "Item/1"));
+            Assert.Equal(count + 1, folder.Reads);
+        }
+        finally
+        {
+            packaged.Delete(recursive: true);
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static byte[] LoadWithoutHolding(SpriteFolder folder, string path)
+        {
+            using var raster = folder.Load(path)!.Art.Rasterise(new RasterSize(8, 8, 1));
+            using var bitmap = SkiaSharp.SKBitmap.FromImage(raster.Image);
+            return bitmap.Bytes;
         }
     }
 

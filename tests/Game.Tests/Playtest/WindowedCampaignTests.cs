@@ -42,7 +42,7 @@ public sealed partial class WindowedCampaignTests
             bool endsMap = i + 1 == mebibytes.Length || maps[i + 1] != maps[i];
             string milestone = i == 0 ? "first disciple" : endsMap ? ends[maps[i]] : maps[i] == 0 ? "first fight" : ends[maps[i] - 1];
             int peak = Math.Max(mebibytes[..(i + 1)].Max(), i + 1 == mebibytes.Length ? lastPeak : 0);
-            memory.Add(new MemorySample(time, time, milestone, mebibytes[i] * 1024L, peak * 1024L, 0, 0, 0, 0));
+            memory.Add(new MemorySample(time, time, milestone, mebibytes[i] * 1024L, peak * 1024L, 0, 0, 0, 0, 0, 0));
         }
 
         var error = Record.Exception(() => memory.JudgeStretches(ends, WindowedCampaign.Share));
@@ -55,7 +55,7 @@ public sealed partial class WindowedCampaignTests
             Assert.Contains($"long_play_stretches_mb {figures} MiB", output.ToString());
     }
 
-    [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +\d+ +\d+ +(?<frames>\d+)$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +\d+ +\d+ +(?<frames>\d+) +\d+ +\d+$", RegexOptions.Multiline)]
     private static partial Regex Reading();
 
     sealed class LinuxFactAttribute : FactAttribute

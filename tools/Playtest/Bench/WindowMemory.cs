@@ -45,10 +45,6 @@ static class WindowMemory
         start.ArgumentList.Add(typeof(WindowMemory).Assembly.Location);
         foreach (string argument in arguments)
             start.ArgumentList.Add(argument);
-        // Tuned as the window is.
-        start.Environment["DOTNET_TieredPGO"] = "0";
-        start.Environment["DOTNET_GCgen0MaxBudget"] = "400000";
-        start.Environment["DOTNET_GCConserveMemory"] = "5";
         string output, errors;
         int exitCode;
         using (var process = Process.Start(start) ?? throw new PlaytestException("Could not start the window's process."))

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Cloudpeak.Engine.Drawing;
 
 namespace Cloudpeak.Playtest.Campaign;
@@ -30,19 +31,32 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
         nextAt = clock.Elapsed + every;
         Add(new MemorySample(clock.Elapsed, journal.PlayTime, journal.LastMilestone, Kibibytes("VmRSS"), Kibibytes("VmHWM"),
             GC.GetTotalMemory(forceFullCollection: false) >> 10, GC.GetGCMemoryInfo().TotalCommittedBytes >> 10,
-            DrawingMemory.RasterBytes >> 10, framesDrawn()));
+            DrawingMemory.RasterBytes >> 10, framesDrawn(), Sprite.Kept.Loaded, Sprite.Kept.Reads));
     }
 
     /// <summary>Keeps a reading and prints it on a line of its own.</summary>
     public void Add(MemorySample sample)
     {
         if (samples.Count == 0)
-            output.WriteLine("memory    real     play  milestone              rss  peak  heap    gc rasters MiB   frames");
+        {
+            output.WriteLine(Settings());
+            output.WriteLine("memory    real     play  milestone              rss  peak  heap    gc rasters MiB   frames  sprites  reads");
+        }
 
         samples.Add(sample);
         output.WriteLine($"memory {Clock(sample.Real)} {Clock(sample.Play)}  {sample.Milestone,-20} {Mebibytes(sample.Resident),5:0}"
             + $" {Mebibytes(sample.Peak),5:0} {Mebibytes(sample.Heap),5:0} {Mebibytes(sample.Committed),5:0} {Mebibytes(sample.Rasters),7:0}"
-            + $" {sample.Frames,12}");
+            + $" {sample.Frames,12} {sample.Sprites,8} {sample.SpriteReads,6}");
+    }
+
+    /// <summary>The GC's own reading of the settings that the window is tuned with, and where they came from.</summary>
+    static string Settings()
+    {
+        var used = GC.GetConfigurationVariables();
+        object budget = used.GetValueOrDefault("GCGen0MaxBudget", 0L), conserve = used.GetValueOrDefault("GCConserveMem", 0L);
+        return $"memory settings: young generation at most {Convert.ToInt64(budget, CultureInfo.InvariantCulture) >> 10} KiB"
+            + $" (configured: {AppContext.GetData("System.GC.Gen0MaxBudget") ?? "none"}), conserve memory {conserve}"
+            + $" (configured: {AppContext.GetData("System.GC.ConserveMemory") ?? "none"}), server GC {GCSettings.IsServerGC}";
     }
 
     /// <summary>The most resident memory that the process has held, in MiB.</summary>
@@ -91,7 +105,8 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
 
 /// <summary>
 /// One reading: the real time and the play time, the milestone reached last, the resident memory, its peak so far, the GC's
-/// heap, the memory that the GC holds for it and the rasters that the drawing keeps, in KiB, and the frames drawn.
+/// heap, the memory that the GC holds for it and the rasters that the drawing keeps, in KiB, the frames drawn, and the sprites
+/// loaded and the times that one was read from its file.
 /// </summary>
 readonly record struct MemorySample(TimeSpan Real, TimeSpan Play, string Milestone, long Resident, long Peak, long Heap,
-    long Committed, long Rasters, long Frames);
+    long Committed, long Rasters, long Frames, int Sprites, long SpriteReads);
