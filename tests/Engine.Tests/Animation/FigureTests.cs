@@ -151,8 +151,16 @@ public class FigureTests : StageTest
         Stage.Tick(Frame);
         Assert.True(Stage.RedrawCanWait);
 
-        // Four pixels in a tick.
+        // Four pixels in a tick: slow only for a figure that may go further before it asks.
         figure.Speed = 1;
+        Stage.Tick(Frame);
+        Assert.False(Stage.RedrawCanWait);
+        figure.SlowMotionStep = 5;
+        ColorAt(0, 0);
+        Stage.Tick(Frame);
+        Assert.True(Stage.RedrawCanWait);
+        figure.SlowMotionStep = 3;
+        ColorAt(0, 0);
         Stage.Tick(Frame);
         Assert.False(Stage.RedrawCanWait);
 

@@ -189,9 +189,9 @@ public partial class Figure : Graphic
     /// <summary>
     /// Whether a frame drawn by its changes may show the pose of the last frame again, as the same calls, so that it finds
     /// nothing changed there: the figure lies where it lay, was posed a moment ago, and the pose now due has drifted from that
-    /// one, part by part, by less than a pixel over the time that a pose is held. One that drifts faster would soon ask for a
-    /// frame of its own, and is drawn afresh with the frames that come anyway. A whole frame, such as a screenshot, always
-    /// shows the pose due.
+    /// one, part by part, by less than its <see cref="Node.SlowMotionStep"/> over the time that a pose is held. One that
+    /// drifts faster would soon ask for a frame of its own, and is drawn afresh with the frames that come anyway. A whole
+    /// frame, such as a screenshot, always shows the pose due.
     /// </summary>
     bool HoldsPose(Painter painter, in Matrix3x2 fit, PartPicture?[] pictures)
     {
@@ -199,7 +199,7 @@ public partial class Figure : Graphic
         if (painter.Damage is null || drawn.Frame != StageRenderer.LastFrame - 1 || held >= HeldPoseSeconds
             || fit != drawn.Fit || painter.Transform != drawn.Space || pictures.Length != drawn.Parts.Length)
             return false;
-        float drift = SlowStep * (float)(held / HeldPoseSeconds);
+        float drift = SlowMotionStep * (float)(held / HeldPoseSeconds);
         for (int i = 0; i < pictures.Length; i++)
         {
             var was = drawn.Parts[i];
@@ -286,8 +286,8 @@ public partial class Figure : Graphic
     }
 
     /// <summary>
-    /// Whether the pose now due lies within a pixel and a shade of the one last drawn, part by part, so that drawing it can
-    /// wait a little. Only a figure that the last frame drew can tell; it then takes the pose at once.
+    /// Whether the pose now due lies within the figure's <see cref="Node.SlowMotionStep"/> and a shade of the one last drawn,
+    /// part by part, so that drawing it can wait a little. Only a figure that the last frame drew can tell; it then takes the pose at once.
     /// </summary>
     bool PosedLittle()
     {
@@ -307,7 +307,7 @@ public partial class Figure : Graphic
                     return false;
                 continue;
             }
-            if (was.Alpha <= 0 || rect != was.Rect || MathF.Abs(alpha - was.Alpha) > SlowFade || !Near(rect, matrix * toPixels, was.ToPixels))
+            if (was.Alpha <= 0 || rect != was.Rect || MathF.Abs(alpha - was.Alpha) > SlowFade || !Near(rect, matrix * toPixels, was.ToPixels, SlowMotionStep))
                 return false;
         }
         return true;

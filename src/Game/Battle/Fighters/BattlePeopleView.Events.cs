@@ -6,6 +6,7 @@ public sealed partial class BattlePeopleView
     {
         RegisterEvent(TheEventType.BattleBeHit, OnBeHit);
         RegisterEvent(TheEventType.ReadyToBig, OnReadyToBig);
+        RegisterEvent(TheEventType.BattleEnd, () => roleAnim.SlowMotionStep = DimmedStep);
         RegisterEvent(TheEventType.DisappearQTE, () => (State as RoleAttackState)?.OnMeridiansGone());
         OnMine(TheEventType.BattlePeopleDead, _ => dead = true);
         OnMine(TheEventType.AddBattleProperty, args => peopleData = args.Arg<PeopleData>(0));

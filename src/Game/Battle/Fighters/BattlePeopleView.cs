@@ -9,6 +9,16 @@ public sealed partial class BattlePeopleView : SingleViewBase, IShowsFace
 {
     const float commonBeHitCD = 0.2f, dianLiuBeHitCD = 0.5f;
 
+    /// <summary>
+    /// How many pixels a fighter's pose may drift before it is drawn afresh once the battle's result is shown over it: under
+    /// the deep scrim a pixel of the fighter shows no more than a sixth of one on the open field, so a fighter breathing
+    /// there moves with the window's slow frames.
+    /// </summary>
+    static readonly float DimmedStep = 1 / (1 - Palette.DeepScrim.A);
+
+    /// <summary>How far a fighter's pose may drift on the open field before it is drawn afresh: a pixel, as any figure's.</summary>
+    const float FieldStep = 1;
+
     /// <summary>The parts that hold a body's head: a person's neck, with the face and hair on it, or a beast's head.</summary>
     static readonly string[] headParts = ["neck", "head"];
 
@@ -70,6 +80,7 @@ public sealed partial class BattlePeopleView : SingleViewBase, IShowsFace
         this.KillTweens();
         Position = Vector2.Zero;
         roleAnim.Dress(peopleData);
+        roleAnim.SlowMotionStep = FieldStep;
         _stateMachine.SetState(BuildStates());
     }
 
