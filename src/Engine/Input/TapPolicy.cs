@@ -9,10 +9,12 @@ namespace Cloudpeak.Engine.Input;
 /// calendar opens and its buttons, and was first drawn less than <see cref="Reaction"/> before the press: it stops the press,
 /// and neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node,
 /// as a sun that falls);</item>
-/// <item>a control pressed in a run of taps that went on through a dialogue's lines while the finger was drumming, be it one
-/// that the lines opened, as battle preparation's 开始战斗 under the last line, or one that they left under the finger as
-/// they closed: it takes no press of that run, only one after a pause of <see cref="Settle"/>; the lines that go on
-/// themselves take the run's taps;</item>
+/// <item>a control that the finger, drumming, had no time to see: in a run of taps, each sooner than <see cref="Settle"/>
+/// after the one before on whatever it landed, a control that came by itself since the run began (the year's 选秀 notice
+/// as the finger drums on the mountain), one that lay under what stopped the pointer and went away since the run began
+/// (the chat's button under a reward that a tap of the run closed), or, once a tap of the run went on through a dialogue's
+/// lines, any control (battle preparation's 开始战斗 under the last line, the next 招募 of a list that closed up under
+/// them): it takes no press of that run, only one after a pause; the lines that go on themselves take the run's taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says.</item>
@@ -48,12 +50,19 @@ public static class TapPolicy
     /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
     const int Remembered = 3;
 
+    /// <summary>How many of the things that stopped the pointer and went away in a run are remembered.</summary>
+    const int GoneKept = 32;
+
     /// <summary>How many frames' times are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
     const int FramesKept = 64;
 
     static readonly (long Frame, double At)[] frameTimes = new (long, double)[FramesKept];
     static readonly List<Node> tapped = [];
+    static readonly List<Gone> gone = [];
     static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
+
+    /// <summary>Presses begun so far, and the count when the run of the latest began: its first press is the next one.</summary>
+    static long presses, runBeganAfter;
     static int answering;
     static Arrival answeringAs;
 
@@ -90,7 +99,20 @@ public static class TapPolicy
         new Sighting(Stage.FramesEnded, Stage.Time, Deliberate: Stage.Time - lastPressAt >= Settle).SawWhole(node);
 
     /// <summary>How a node came onto the stage, as it comes.</summary>
-    internal static Arrival ArrivalNow => answering > 0 ? answeringAs : new(ArrivalKind.ByItself, Stage.Time);
+    internal static Arrival ArrivalNow => answering > 0 ? answeringAs with { AfterPresses = presses } : new(ArrivalKind.ByItself, Stage.Time, presses);
+
+    /// <summary>
+    /// Notes something that stopped the pointer, had been drawn and has gone from the stage: what lay under it is uncovered,
+    /// and was not there to be aimed at when a run of taps that goes on began.
+    /// </summary>
+    internal static void NoteGone(Node blocker)
+    {
+        if (blocker.WorldBounds is not { IsEmpty: false } bounds || gone.Exists(earlier => Covers(earlier.Bounds, bounds)))
+            return;
+        if (gone.Count == GoneKept)
+            gone.RemoveAt(0);
+        gone.Add(new(bounds, Stage.FramesEnded, presses));
+    }
 
     internal static void BeginFrame(long frame) => frameTimes[frame % FramesKept] = (frame, Stage.Time);
 
@@ -101,7 +123,11 @@ public static class TapPolicy
         bool deliberate = now - lastPressAt >= Settle;
         lastPressAt = now;
         if (deliberate)
-            lastDeliberateAt = now;
+        {
+            (lastDeliberateAt, runBeganAfter) = (now, presses);
+            gone.Clear();
+        }
+        presses++;
         return new Sighting(framesSeen, now, deliberate);
     }
 
@@ -118,7 +144,7 @@ public static class TapPolicy
         if (inARun)
             lastDrummedOnAt = Stage.Time;
         answering++;
-        answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Stage.Time);
+        answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Stage.Time, presses);
         return new AnswerScope(before);
     }
 
@@ -138,13 +164,28 @@ public static class TapPolicy
         } && press.At - DrawnAt(node.DrawnFrom) < Reaction;
 
     /// <summary>
-    /// Whether a press comes in a run of taps, one of which went on through a dialogue's lines as the finger drummed (it came
-    /// sooner than <see cref="Settle"/> after the one before), on a control that does not go on itself:
-    /// the player tapping on has not seen what the lines opened, nor what they lay over and left under his finger as they
-    /// closed, as the next 招募 of a list that closed up under them. It takes a press after a pause.
+    /// Whether a press comes in a run of taps (each sooner than <see cref="Settle"/> after the one before, wherever it landed)
+    /// on a control, not one that goes on itself, that the drumming finger was not aimed at as the run began: one that came
+    /// by itself since (a notice that the calendar opens), one uncovered since (as a reward that a tap of the run closed
+    /// leaves the chat's button under the finger), or any, once a tap of the run went on through a dialogue's lines, which
+    /// open what comes after them and leave under the finger what they lay over. It takes a press after a pause.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
-        !press.Deliberate && lastDrummedOnAt > lastDeliberateAt && TakesTaps(node) && node is not PointerArea { GoesOn: true };
+        !press.Deliberate && TakesTaps(node) && node is not PointerArea { GoesOn: true } &&
+        (lastDrummedOnAt > lastDeliberateAt || CameInTheRun(node) || UncoveredInTheRun(node));
+
+    static bool CameInTheRun(Node node) => node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > runBeganAfter;
+
+    static bool UncoveredInTheRun(Node node)
+    {
+        if (gone.Count == 0)
+            return false;
+        var bounds = node.WorldBounds;
+        return gone.Exists(blocker => blocker.AfterPresses > runBeganAfter && node.DrawnFrom <= blocker.Frame && blocker.Bounds.Overlaps(bounds));
+    }
+
+    static bool Covers(Rect outer, Rect inner) =>
+        outer.Left <= inner.Left && outer.Right >= inner.Right && outer.Bottom <= inner.Bottom && outer.Top >= inner.Top;
 
     /// <summary>Whether the player taps the node itself, as its maker said.</summary>
     static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
@@ -160,6 +201,8 @@ public static class TapPolicy
     {
         Array.Clear(frameTimes);
         tapped.Clear();
+        gone.Clear();
+        presses = runBeganAfter = 0;
         lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
         answering = 0;
         answeringAs = default;
@@ -188,8 +231,11 @@ public static class TapPolicy
         UnderARun,
     }
 
-    /// <summary>How and when a node came onto the stage.</summary>
-    internal readonly record struct Arrival(ArrivalKind Kind, double At);
+    /// <summary>How and when a node came onto the stage, and after how many presses had begun.</summary>
+    internal readonly record struct Arrival(ArrivalKind Kind, double At, long AfterPresses);
+
+    /// <summary>Where something that stopped the pointer lay, the frame after which it was not drawn, and after how many presses.</summary>
+    readonly record struct Gone(Rect Bounds, long Frame, long AfterPresses);
 
     /// <summary>What the player had seen as a press began: so many frames, and of what they showed, what he could answer.</summary>
     internal readonly record struct Sighting(long Frames, double At, bool Deliberate)

@@ -53,13 +53,23 @@ public class TapPolicyTests : StageTest
     // Nor does what the lines lay over take the run's taps, when they leave it under the finger.
     [InlineData("by a tap going on in a run, beside what was there", 0, "")]
     [InlineData("by a tap going on in a run, beside what was there", 0.52f, "under")]
+    // What came by itself as the finger drums on anything takes none of the run, however long it has shown, until a pause.
+    [InlineData("by itself as the finger drums", 0.1f, "")]
+    [InlineData("by itself as the finger drums", 0.32f, "")]
+    [InlineData("by itself as the finger drums", 0.52f, "popup")]
+    // But what had come before the run began takes its taps.
+    [InlineData("by itself, before a run", 0, "popup")]
+    // Nor does what a tap of the run uncovered, closing what lay over it, take the run's taps.
+    [InlineData("by a tap, closed by a tap that drums on", 0, "")]
+    [InlineData("by a tap, closed by a tap that drums on", 0.32f, "")]
+    [InlineData("by a tap, closed by a tap that drums on", 0.52f, "under")]
     public void APopupThatComesAsThePlayerTapsTakesOnlyAPressAimedAtIt(string came, float after, string taken)
     {
         var under = Show(NewButton("under").At(0, 0));
         var goOn = Show(NewButton("go on").At(0, -400).With(area => area.GoesOn = true));
         var popup = NewButton("popup").At(0, 0).With(area => area.GoesOn = came.EndsWith("going on too"));
         var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(popup));
-        var opener = came == "by a tap" ? Show(NewButton("opener").At(0, 400)) : goOn;
+        var opener = came.StartsWith("by a tap,") || came == "by a tap" ? Show(NewButton("opener").At(0, 400)) : goOn;
         opener.Clicked += () => sheet.Active = true;
         Run(1);
 
@@ -67,6 +77,24 @@ public class TapPolicyTests : StageTest
         {
             case "by a tap":
                 Tap(opener.WorldBounds.Center);
+                break;
+            case "by a tap, closed by a tap that drums on":
+                Tap(opener.WorldBounds.Center);
+                Run(1);
+                popup.Clicked += () => sheet.Active = false;
+                Tap(default);
+                break;
+            case "by itself as the finger drums":
+                Tap(new Vector2(0, 400));
+                Run(0.4f);
+                Tap(new Vector2(0, 400));
+                sheet.Active = true;
+                break;
+            case "by itself, before a run":
+                sheet.Active = true;
+                Run(1);
+                Tap(new Vector2(0, 400));
+                Run(0.2f);
                 break;
             case "by a tap going on at a reading pace":
                 Tap(goOn.WorldBounds.Center);
