@@ -11,8 +11,8 @@ namespace Cloudpeak.Engine.Input;
 /// as a sun that falls);</item>
 /// <item>a control that the finger, drumming, had no time to see: in a run of taps, each sooner than <see cref="Settle"/>
 /// after the one before on whatever it landed, a control that came by itself since the run began (the year's 选秀 notice
-/// as the finger drums on the mountain), one that lay under what stopped the pointer and went away since the run began
-/// (the chat's button under a reward that a tap of the run closed), or, once a tap of the run went on through a dialogue's
+/// as the finger drums on the mountain), one that lay under the finger beneath what stopped the pointer there and went away
+/// since the run began (the chat's button under a reward that a tap of the run closed), or, once a tap of the run went on through a dialogue's
 /// lines, any control (battle preparation's 开始战斗 under the last line, the next 招募 of a list that closed up under
 /// them): it takes no press of that run, only one after a pause; the lines that go on themselves take the run's taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
@@ -50,7 +50,7 @@ public static class TapPolicy
     /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
     const int Remembered = 3;
 
-    /// <summary>How many of the things that stopped the pointer and went away in a run are remembered.</summary>
+    /// <summary>How many of the spots where what stopped the pointer went away from under the finger in a run are remembered.</summary>
     const int GoneKept = 32;
 
     /// <summary>How many frames' times are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
@@ -60,6 +60,7 @@ public static class TapPolicy
     static readonly List<Node> tapped = [];
     static readonly List<Gone> gone = [];
     static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
+    static Vector2 lastPressSpot;
 
     /// <summary>Presses begun so far, and the count when the run of the latest began: its first press is the next one.</summary>
     static long presses, runBeganAfter;
@@ -102,26 +103,27 @@ public static class TapPolicy
     internal static Arrival ArrivalNow => answering > 0 ? answeringAs with { AfterPresses = presses } : new(ArrivalKind.ByItself, Stage.Time, presses);
 
     /// <summary>
-    /// Notes something that stopped the pointer, had been drawn and has gone from the stage: what lay under it is uncovered,
-    /// and was not there to be aimed at when a run of taps that goes on began.
+    /// Notes something that stopped the pointer, had been drawn and has gone from the stage: if it lay under the spot of the
+    /// last press, what lay under it there is uncovered, and was not what a finger drumming on that spot was aimed at.
     /// </summary>
     internal static void NoteGone(Node blocker)
     {
-        if (blocker.WorldBounds is not { IsEmpty: false } bounds || gone.Exists(earlier => Covers(earlier.Bounds, bounds)))
+        var uncovered = new Gone(lastPressSpot, Stage.FramesEnded, presses);
+        if (gone is [.., var last] && last == uncovered || !blocker.WorldBounds.Contains(lastPressSpot))
             return;
         if (gone.Count == GoneKept)
             gone.RemoveAt(0);
-        gone.Add(new(bounds, Stage.FramesEnded, presses));
+        gone.Add(uncovered);
     }
 
     internal static void BeginFrame(long frame) => frameTimes[frame % FramesKept] = (frame, Stage.Time);
 
     /// <summary>Notes a press that begins now, after the player had seen so many frames, and says what he had seen.</summary>
-    internal static Sighting PressBegins(long framesSeen)
+    internal static Sighting PressBegins(long framesSeen, Vector2 spot)
     {
         double now = Stage.Time;
         bool deliberate = now - lastPressAt >= Settle;
-        lastPressAt = now;
+        (lastPressAt, lastPressSpot) = (now, spot);
         if (deliberate)
         {
             (lastDeliberateAt, runBeganAfter) = (now, presses);
@@ -166,8 +168,8 @@ public static class TapPolicy
     /// <summary>
     /// Whether a press comes in a run of taps (each sooner than <see cref="Settle"/> after the one before, wherever it landed)
     /// on a control, not one that goes on itself, that the drumming finger was not aimed at as the run began: one that came
-    /// by itself since (a notice that the calendar opens), one uncovered since (as a reward that a tap of the run closed
-    /// leaves the chat's button under the finger), or any, once a tap of the run went on through a dialogue's lines, which
+    /// by itself since (a notice that the calendar opens), one uncovered under the finger since (as a reward that a tap of
+    /// the run closed leaves the chat's button there), or any, once a tap of the run went on through a dialogue's lines, which
     /// open what comes after them and leave under the finger what they lay over. It takes a press after a pause.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
@@ -176,16 +178,14 @@ public static class TapPolicy
 
     static bool CameInTheRun(Node node) => node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > runBeganAfter;
 
+    /// <summary>Whether the node was drawn under something that went away from under the finger since the run began.</summary>
     static bool UncoveredInTheRun(Node node)
     {
         if (gone.Count == 0)
             return false;
-        var bounds = node.WorldBounds;
-        return gone.Exists(blocker => blocker.AfterPresses > runBeganAfter && node.DrawnFrom <= blocker.Frame && blocker.Bounds.Overlaps(bounds));
+        var reach = node.WorldBounds.Inflate(Slop);
+        return gone.Exists(uncovered => uncovered.AfterPresses > runBeganAfter && node.DrawnFrom <= uncovered.Frame && reach.Contains(uncovered.Spot));
     }
-
-    static bool Covers(Rect outer, Rect inner) =>
-        outer.Left <= inner.Left && outer.Right >= inner.Right && outer.Bottom <= inner.Bottom && outer.Top >= inner.Top;
 
     /// <summary>Whether the player taps the node itself, as its maker said.</summary>
     static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
@@ -203,6 +203,7 @@ public static class TapPolicy
         tapped.Clear();
         gone.Clear();
         presses = runBeganAfter = 0;
+        lastPressSpot = default;
         lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
         answering = 0;
         answeringAs = default;
@@ -234,8 +235,11 @@ public static class TapPolicy
     /// <summary>How and when a node came onto the stage, and after how many presses had begun.</summary>
     internal readonly record struct Arrival(ArrivalKind Kind, double At, long AfterPresses);
 
-    /// <summary>Where something that stopped the pointer lay, the frame after which it was not drawn, and after how many presses.</summary>
-    readonly record struct Gone(Rect Bounds, long Frame, long AfterPresses);
+    /// <summary>
+    /// The spot of a press from under which something that stopped the pointer went away, the frame after which it was not
+    /// drawn, and after how many presses.
+    /// </summary>
+    readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses);
 
     /// <summary>What the player had seen as a press began: so many frames, and of what they showed, what he could answer.</summary>
     internal readonly record struct Sighting(long Frames, double At, bool Deliberate)

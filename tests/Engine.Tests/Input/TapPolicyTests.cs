@@ -63,6 +63,8 @@ public class TapPolicyTests : StageTest
     [InlineData("by a tap, closed by a tap that drums on", 0, "")]
     [InlineData("by a tap, closed by a tap that drums on", 0.32f, "")]
     [InlineData("by a tap, closed by a tap that drums on", 0.52f, "under")]
+    // But what a tap of the run uncovered elsewhere takes them.
+    [InlineData("by a tap, closed by a tap of the run elsewhere", 0, "under")]
     public void APopupThatComesAsThePlayerTapsTakesOnlyAPressAimedAtIt(string came, float after, string taken)
     {
         var under = Show(NewButton("under").At(0, 0));
@@ -83,6 +85,12 @@ public class TapPolicyTests : StageTest
                 Run(1);
                 popup.Clicked += () => sheet.Active = false;
                 Tap(default);
+                break;
+            case "by a tap, closed by a tap of the run elsewhere":
+                Tap(opener.WorldBounds.Center);
+                Run(1);
+                Tap(opener.WorldBounds.Center);
+                sheet.Active = false;
                 break;
             case "by itself as the finger drums":
                 Tap(new Vector2(0, 400));
