@@ -9,12 +9,14 @@ namespace Cloudpeak.Engine.Input;
 /// calendar opens and its buttons, and was first drawn less than <see cref="Reaction"/> before the press: it stops the press,
 /// and neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node,
 /// as a sun that falls);</item>
-/// <item>a control that the finger, drumming, had no time to see: in a run of taps, each sooner than <see cref="Settle"/>
-/// after the one before on whatever it landed, a control that came by itself since the run began (the year's 选秀 notice
-/// as the finger drums on the mountain), one that lay under the finger beneath what stopped the pointer there and went away
-/// since the run began (the chat's button under a reward that a tap of the run closed), or, once a tap of the run went on through a dialogue's
-/// lines, any control (battle preparation's 开始战斗 under the last line, the next 招募 of a list that closed up under
-/// them): it takes no press of that run, only one after a pause; the lines that go on themselves take the run's taps;</item>
+/// <item>a control that a tapping finger was not aimed at: one that came by itself while the finger went on tapping, each
+/// tap sooner than <see cref="Rest"/> after the one before (the year's 选秀 notice as the finger drums on the mountain at two
+/// taps a second), takes no press until one after such a rest; and in a run of taps, each sooner than <see cref="Settle"/>
+/// after the one before on whatever it landed, one that lay under the finger beneath what stopped the pointer there and
+/// went away since the run began (the chat's button under a reward that a tap of the run closed), or, once a tap of the run
+/// went on through a dialogue's lines, any control (battle preparation's 开始战斗 under the last line, the next 招募 of a
+/// list that closed up under them), takes no press of that run, only one after a pause; the lines that go on themselves take
+/// the taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says.</item>
@@ -43,7 +45,8 @@ public static class TapPolicy
 
     /// <summary>
     /// Seconds that the finger rests before a frame that holds a choice, opened by taps going on through a dialogue, closes
-    /// at a tap beside it: longer than the pause between two of those taps, however slowly they come.
+    /// at a tap beside it, and before what came by itself as it went on tapping takes a press: longer than the pause between
+    /// two taps of a finger that goes on, however slowly they come.
     /// </summary>
     public const float Rest = 0.9f;
 
@@ -62,8 +65,11 @@ public static class TapPolicy
     static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
     static Vector2 lastPressSpot;
 
-    /// <summary>Presses begun so far, and the count when the run of the latest began: its first press is the next one.</summary>
-    static long presses, runBeganAfter;
+    /// <summary>
+    /// Presses begun so far, and their count as the latest run began, and as the finger began tapping after a rest: the first
+    /// press of each is the next one.
+    /// </summary>
+    static long presses, runBeganAfter, tappingBeganAfter;
     static int answering;
     static Arrival answeringAs;
 
@@ -97,7 +103,8 @@ public static class TapPolicy
     /// A driver that taps as a player does waits for this.
     /// </summary>
     public static bool TakesPressNow(Node node) =>
-        new Sighting(Stage.FramesEnded, Stage.Time, Deliberate: Stage.Time - lastPressAt >= Settle).SawWhole(node);
+        new Sighting(Stage.FramesEnded, Stage.Time, Deliberate: Stage.Time - lastPressAt >= Settle) { Rested = Stage.Time - lastPressAt >= Rest }
+            .SawWhole(node);
 
     /// <summary>How a node came onto the stage, as it comes.</summary>
     internal static Arrival ArrivalNow => answering > 0 ? answeringAs with { AfterPresses = presses } : new(ArrivalKind.ByItself, Stage.Time, presses);
@@ -122,15 +129,17 @@ public static class TapPolicy
     internal static Sighting PressBegins(long framesSeen, Vector2 spot)
     {
         double now = Stage.Time;
-        bool deliberate = now - lastPressAt >= Settle;
+        bool deliberate = now - lastPressAt >= Settle, rested = now - lastPressAt >= Rest;
         (lastPressAt, lastPressSpot) = (now, spot);
+        if (rested)
+            tappingBeganAfter = presses;
         if (deliberate)
         {
             (lastDeliberateAt, runBeganAfter) = (now, presses);
             gone.Clear();
         }
         presses++;
-        return new Sighting(framesSeen, now, deliberate);
+        return new Sighting(framesSeen, now, deliberate) { Rested = rested };
     }
 
     /// <summary>
@@ -166,17 +175,19 @@ public static class TapPolicy
         } && press.At - DrawnAt(node.DrawnFrom) < Reaction;
 
     /// <summary>
-    /// Whether a press comes in a run of taps (each sooner than <see cref="Settle"/> after the one before, wherever it landed)
-    /// on a control, not one that goes on itself, that the drumming finger was not aimed at as the run began: one that came
-    /// by itself since (a notice that the calendar opens), one uncovered under the finger since (as a reward that a tap of
-    /// the run closed leaves the chat's button there), or any, once a tap of the run went on through a dialogue's lines, which
-    /// open what comes after them and leave under the finger what they lay over. It takes a press after a pause.
+    /// Whether a press of a finger that goes on tapping, wherever it lands, is on a control, not one that goes on itself, that
+    /// the finger was not aimed at as it began: one that came by itself since it began tapping after a <see cref="Rest"/>
+    /// (a notice that the calendar opens); or, in a run of taps each sooner than <see cref="Settle"/> after the one before,
+    /// one uncovered under the finger since the run began (as a reward that a tap of the run closed leaves the chat's button
+    /// there), or any, once a tap of the run went on through a dialogue's lines, which open what comes after them and leave
+    /// under the finger what they lay over. It takes a press after the pause.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
-        !press.Deliberate && TakesTaps(node) && node is not PointerArea { GoesOn: true } &&
-        (lastDrummedOnAt > lastDeliberateAt || CameInTheRun(node) || UncoveredInTheRun(node));
+        TakesTaps(node) && node is not PointerArea { GoesOn: true } &&
+        (!press.Rested && CameWhileTapping(node) || !press.Deliberate && (lastDrummedOnAt > lastDeliberateAt || UncoveredInTheRun(node)));
 
-    static bool CameInTheRun(Node node) => node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > runBeganAfter;
+    static bool CameWhileTapping(Node node) =>
+        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > tappingBeganAfter;
 
     /// <summary>Whether the node was drawn under something that went away from under the finger since the run began.</summary>
     static bool UncoveredInTheRun(Node node)
@@ -202,7 +213,7 @@ public static class TapPolicy
         Array.Clear(frameTimes);
         tapped.Clear();
         gone.Clear();
-        presses = runBeganAfter = 0;
+        presses = runBeganAfter = tappingBeganAfter = 0;
         lastPressSpot = default;
         lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
         answering = 0;
@@ -244,6 +255,9 @@ public static class TapPolicy
     /// <summary>What the player had seen as a press began: so many frames, and of what they showed, what he could answer.</summary>
     internal readonly record struct Sighting(long Frames, double At, bool Deliberate)
     {
+        /// <summary>Whether the press came after the finger rested, as one that means what it finds.</summary>
+        public bool Rested { get; init; }
+
         /// <summary>How much of what the frames showed counts as seen.</summary>
         public Regard Regard { get; init; } = Regard.Answerable;
 

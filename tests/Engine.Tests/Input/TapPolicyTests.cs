@@ -53,10 +53,13 @@ public class TapPolicyTests : StageTest
     // Nor does what the lines lay over take the run's taps, when they leave it under the finger.
     [InlineData("by a tap going on in a run, beside what was there", 0, "")]
     [InlineData("by a tap going on in a run, beside what was there", 0.52f, "under")]
-    // What came by itself as the finger drums on anything takes none of the run, however long it has shown, until a pause.
+    // What came by itself as the finger goes on tapping, on anything and as slowly as two taps a second, takes none of its
+    // taps, however long it has shown, until the finger rests.
     [InlineData("by itself as the finger drums", 0.1f, "")]
     [InlineData("by itself as the finger drums", 0.32f, "")]
-    [InlineData("by itself as the finger drums", 0.52f, "popup")]
+    [InlineData("by itself as the finger drums", 0.52f, "")]
+    [InlineData("by itself as the finger drums", 0.72f, "")]
+    [InlineData("by itself as the finger drums", 0.92f, "popup")]
     // But what had come before the run began takes its taps.
     [InlineData("by itself, before a run", 0, "popup")]
     // Nor does what a tap of the run uncovered, closing what lay over it, take the run's taps.
@@ -94,7 +97,7 @@ public class TapPolicyTests : StageTest
                 break;
             case "by itself as the finger drums":
                 Tap(new Vector2(0, 400));
-                Run(0.4f);
+                Run(0.52f);
                 Tap(new Vector2(0, 400));
                 sheet.Active = true;
                 break;
