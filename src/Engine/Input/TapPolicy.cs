@@ -177,7 +177,7 @@ public static class TapPolicy
     /// <summary>
     /// Whether a press of a finger that goes on tapping, wherever it lands, is on a control, not one that goes on itself, that
     /// the finger was not aimed at as it began: one that came by itself since it began tapping after a <see cref="Rest"/>
-    /// (a notice that the calendar opens); or, in a run of taps each sooner than <see cref="Settle"/> after the one before,
+    /// (a notice that the calendar opens), but not one that comes to be caught as it passes; or, in a run of taps each sooner than <see cref="Settle"/> after the one before,
     /// one uncovered under the finger since the run began (as a reward that a tap of the run closed leaves the chat's button
     /// there), or any, once a tap of the run went on through a dialogue's lines, which open what comes after them and leave
     /// under the finger what they lay over. It takes a press after the pause.
@@ -187,7 +187,7 @@ public static class TapPolicy
         (!press.Rested && CameWhileTapping(node) || !press.Deliberate && (lastDrummedOnAt > lastDeliberateAt || UncoveredInTheRun(node)));
 
     static bool CameWhileTapping(Node node) =>
-        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > tappingBeganAfter;
+        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > tappingBeganAfter && !IsPassing(node);
 
     /// <summary>Whether the node was drawn under something that went away from under the finger since the run began.</summary>
     static bool UncoveredInTheRun(Node node)

@@ -60,6 +60,7 @@ public class TapPolicyTests : StageTest
     [InlineData("by itself as the finger drums", 0.52f, "")]
     [InlineData("by itself as the finger drums", 0.72f, "")]
     [InlineData("by itself as the finger drums", 0.92f, "popup")]
+    [InlineData("by itself as the finger drums, passing", 0.1f, "popup")]
     // But what had come before the run began takes its taps.
     [InlineData("by itself, before a run", 0, "popup")]
     // Nor does what a tap of the run uncovered, closing what lay over it, take the run's taps.
@@ -95,10 +96,11 @@ public class TapPolicyTests : StageTest
                 Tap(opener.WorldBounds.Center);
                 sheet.Active = false;
                 break;
-            case "by itself as the finger drums":
+            case "by itself as the finger drums" or "by itself as the finger drums, passing":
                 Tap(new Vector2(0, 400));
                 Run(0.52f);
                 Tap(new Vector2(0, 400));
+                sheet.Role = came.EndsWith("passing") ? Role.Passing : Role.None;
                 sheet.Active = true;
                 break;
             case "by itself, before a run":
