@@ -62,7 +62,7 @@ public static class Pointer
         if (Keyboard.Focused is { } field && !hovered.Contains(field))
             Callbacks.Run(field.Blur);
         long framesShown = Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded);
-        var (aimedAt, seen) = Aim(position, TapPolicy.PressBegins(framesShown));
+        var (aimedAt, seen) = Aim(position, TapPolicy.PressBegins(framesShown, position));
         gesture = new Gesture(position, aimedAt == top ? hovered : [.. AreasAround(aimedAt)], aimedAt, seen);
         gesture.Begin(again);
     }

@@ -9,10 +9,14 @@ namespace Cloudpeak.Engine.Input;
 /// calendar opens and its buttons, and was first drawn less than <see cref="Reaction"/> before the press: it stops the press,
 /// and neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node,
 /// as a sun that falls);</item>
-/// <item>a control pressed in a run of taps that went on through a dialogue's lines while the finger was drumming, be it one
-/// that the lines opened, as battle preparation's 开始战斗 under the last line, or one that they left under the finger as
-/// they closed: it takes no press of that run, only one after a pause of <see cref="Settle"/>; the lines that go on
-/// themselves take the run's taps;</item>
+/// <item>a control that a tapping finger was not aimed at: one that came by itself while the finger went on tapping, each
+/// tap sooner than <see cref="Rest"/> after the one before (the year's 选秀 notice as the finger drums on the mountain at two
+/// taps a second), takes no press until one after such a rest; and in a run of taps, each sooner than <see cref="Settle"/>
+/// after the one before on whatever it landed, one that lay under the finger beneath what stopped the pointer there and
+/// went away since the run began (the chat's button under a reward that a tap of the run closed), or, once a tap of the run
+/// went on through a dialogue's lines, any control (battle preparation's 开始战斗 under the last line, the next 招募 of a
+/// list that closed up under them), takes no press of that run, only one after a pause; the lines that go on themselves take
+/// the taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says.</item>
@@ -41,19 +45,31 @@ public static class TapPolicy
 
     /// <summary>
     /// Seconds that the finger rests before a frame that holds a choice, opened by taps going on through a dialogue, closes
-    /// at a tap beside it: longer than the pause between two of those taps, however slowly they come.
+    /// at a tap beside it, and before what came by itself as it went on tapping takes a press: longer than the pause between
+    /// two taps of a finger that goes on, however slowly they come.
     /// </summary>
     public const float Rest = 0.9f;
 
     /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
     const int Remembered = 3;
 
+    /// <summary>How many of the spots where what stopped the pointer went away from under the finger in a run are remembered.</summary>
+    const int GoneKept = 32;
+
     /// <summary>How many frames' times are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
     const int FramesKept = 64;
 
     static readonly (long Frame, double At)[] frameTimes = new (long, double)[FramesKept];
     static readonly List<Node> tapped = [];
+    static readonly List<Gone> gone = [];
     static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
+    static Vector2 lastPressSpot;
+
+    /// <summary>
+    /// Presses begun so far, and their count as the latest run began, and as the finger began tapping after a rest: the first
+    /// press of each is the next one.
+    /// </summary>
+    static long presses, runBeganAfter, tappingBeganAfter;
     static int answering;
     static Arrival answeringAs;
 
@@ -87,22 +103,43 @@ public static class TapPolicy
     /// A driver that taps as a player does waits for this.
     /// </summary>
     public static bool TakesPressNow(Node node) =>
-        new Sighting(Stage.FramesEnded, Stage.Time, Deliberate: Stage.Time - lastPressAt >= Settle).SawWhole(node);
+        new Sighting(Stage.FramesEnded, Stage.Time, Deliberate: Stage.Time - lastPressAt >= Settle) { Rested = Stage.Time - lastPressAt >= Rest }
+            .SawWhole(node);
 
     /// <summary>How a node came onto the stage, as it comes.</summary>
-    internal static Arrival ArrivalNow => answering > 0 ? answeringAs : new(ArrivalKind.ByItself, Stage.Time);
+    internal static Arrival ArrivalNow => answering > 0 ? answeringAs with { AfterPresses = presses } : new(ArrivalKind.ByItself, Stage.Time, presses);
+
+    /// <summary>
+    /// Notes something that stopped the pointer, had been drawn and has gone from the stage: if it lay under the spot of the
+    /// last press, what lay under it there is uncovered, and was not what a finger drumming on that spot was aimed at.
+    /// </summary>
+    internal static void NoteGone(Node blocker)
+    {
+        var uncovered = new Gone(lastPressSpot, Stage.FramesEnded, presses);
+        if (gone is [.., var last] && last == uncovered || !blocker.WorldBounds.Contains(lastPressSpot))
+            return;
+        if (gone.Count == GoneKept)
+            gone.RemoveAt(0);
+        gone.Add(uncovered);
+    }
 
     internal static void BeginFrame(long frame) => frameTimes[frame % FramesKept] = (frame, Stage.Time);
 
     /// <summary>Notes a press that begins now, after the player had seen so many frames, and says what he had seen.</summary>
-    internal static Sighting PressBegins(long framesSeen)
+    internal static Sighting PressBegins(long framesSeen, Vector2 spot)
     {
         double now = Stage.Time;
-        bool deliberate = now - lastPressAt >= Settle;
-        lastPressAt = now;
+        bool deliberate = now - lastPressAt >= Settle, rested = now - lastPressAt >= Rest;
+        (lastPressAt, lastPressSpot) = (now, spot);
+        if (rested)
+            tappingBeganAfter = presses;
         if (deliberate)
-            lastDeliberateAt = now;
-        return new Sighting(framesSeen, now, deliberate);
+        {
+            (lastDeliberateAt, runBeganAfter) = (now, presses);
+            gone.Clear();
+        }
+        presses++;
+        return new Sighting(framesSeen, now, deliberate) { Rested = rested };
     }
 
     /// <summary>
@@ -118,7 +155,7 @@ public static class TapPolicy
         if (inARun)
             lastDrummedOnAt = Stage.Time;
         answering++;
-        answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Stage.Time);
+        answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Stage.Time, presses);
         return new AnswerScope(before);
     }
 
@@ -138,13 +175,28 @@ public static class TapPolicy
         } && press.At - DrawnAt(node.DrawnFrom) < Reaction;
 
     /// <summary>
-    /// Whether a press comes in a run of taps, one of which went on through a dialogue's lines as the finger drummed (it came
-    /// sooner than <see cref="Settle"/> after the one before), on a control that does not go on itself:
-    /// the player tapping on has not seen what the lines opened, nor what they lay over and left under his finger as they
-    /// closed, as the next 招募 of a list that closed up under them. It takes a press after a pause.
+    /// Whether a press of a finger that goes on tapping, wherever it lands, is on a control, not one that goes on itself, that
+    /// the finger was not aimed at as it began: one that came by itself since it began tapping after a <see cref="Rest"/>
+    /// (a notice that the calendar opens), but not one that comes to be caught as it passes; or, in a run of taps each sooner than <see cref="Settle"/> after the one before,
+    /// one uncovered under the finger since the run began (as a reward that a tap of the run closed leaves the chat's button
+    /// there), or any, once a tap of the run went on through a dialogue's lines, which open what comes after them and leave
+    /// under the finger what they lay over. It takes a press after the pause.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
-        !press.Deliberate && lastDrummedOnAt > lastDeliberateAt && TakesTaps(node) && node is not PointerArea { GoesOn: true };
+        TakesTaps(node) && node is not PointerArea { GoesOn: true } &&
+        (!press.Rested && CameWhileTapping(node) || !press.Deliberate && (lastDrummedOnAt > lastDeliberateAt || UncoveredInTheRun(node)));
+
+    static bool CameWhileTapping(Node node) =>
+        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > tappingBeganAfter && !IsPassing(node);
+
+    /// <summary>Whether the node was drawn under something that went away from under the finger since the run began.</summary>
+    static bool UncoveredInTheRun(Node node)
+    {
+        if (gone.Count == 0)
+            return false;
+        var reach = node.WorldBounds.Inflate(Slop);
+        return gone.Exists(uncovered => uncovered.AfterPresses > runBeganAfter && node.DrawnFrom <= uncovered.Frame && reach.Contains(uncovered.Spot));
+    }
 
     /// <summary>Whether the player taps the node itself, as its maker said.</summary>
     static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
@@ -160,6 +212,9 @@ public static class TapPolicy
     {
         Array.Clear(frameTimes);
         tapped.Clear();
+        gone.Clear();
+        presses = runBeganAfter = tappingBeganAfter = 0;
+        lastPressSpot = default;
         lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
         answering = 0;
         answeringAs = default;
@@ -188,12 +243,21 @@ public static class TapPolicy
         UnderARun,
     }
 
-    /// <summary>How and when a node came onto the stage.</summary>
-    internal readonly record struct Arrival(ArrivalKind Kind, double At);
+    /// <summary>How and when a node came onto the stage, and after how many presses had begun.</summary>
+    internal readonly record struct Arrival(ArrivalKind Kind, double At, long AfterPresses);
+
+    /// <summary>
+    /// The spot of a press from under which something that stopped the pointer went away, the frame after which it was not
+    /// drawn, and after how many presses.
+    /// </summary>
+    readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses);
 
     /// <summary>What the player had seen as a press began: so many frames, and of what they showed, what he could answer.</summary>
     internal readonly record struct Sighting(long Frames, double At, bool Deliberate)
     {
+        /// <summary>Whether the press came after the finger rested, as one that means what it finds.</summary>
+        public bool Rested { get; init; }
+
         /// <summary>How much of what the frames showed counts as seen.</summary>
         public Regard Regard { get; init; } = Regard.Answerable;
 

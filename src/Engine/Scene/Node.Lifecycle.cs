@@ -114,7 +114,10 @@ public partial class Node
             // What is off the stage is drawn afresh when it comes back, and holds no recording meanwhile.
             Kept = null;
             if (BlocksPointer && HasBeenDrawn)
+            {
                 Stage.NoteBlockerGone();
+                TapPolicy.NoteGone(this);
+            }
         }
         changed.Add(this);
         Stage.Scheduler.SetLive(this, live);

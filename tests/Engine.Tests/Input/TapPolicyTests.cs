@@ -53,13 +53,29 @@ public class TapPolicyTests : StageTest
     // Nor does what the lines lay over take the run's taps, when they leave it under the finger.
     [InlineData("by a tap going on in a run, beside what was there", 0, "")]
     [InlineData("by a tap going on in a run, beside what was there", 0.52f, "under")]
+    // What came by itself as the finger goes on tapping, on anything and as slowly as two taps a second, takes none of its
+    // taps, however long it has shown, until the finger rests.
+    [InlineData("by itself as the finger drums", 0.1f, "")]
+    [InlineData("by itself as the finger drums", 0.32f, "")]
+    [InlineData("by itself as the finger drums", 0.52f, "")]
+    [InlineData("by itself as the finger drums", 0.72f, "")]
+    [InlineData("by itself as the finger drums", 0.92f, "popup")]
+    [InlineData("by itself as the finger drums, passing", 0.1f, "popup")]
+    // But what had come before the run began takes its taps.
+    [InlineData("by itself, before a run", 0, "popup")]
+    // Nor does what a tap of the run uncovered, closing what lay over it, take the run's taps.
+    [InlineData("by a tap, closed by a tap that drums on", 0, "")]
+    [InlineData("by a tap, closed by a tap that drums on", 0.32f, "")]
+    [InlineData("by a tap, closed by a tap that drums on", 0.52f, "under")]
+    // But what a tap of the run uncovered elsewhere takes them.
+    [InlineData("by a tap, closed by a tap of the run elsewhere", 0, "under")]
     public void APopupThatComesAsThePlayerTapsTakesOnlyAPressAimedAtIt(string came, float after, string taken)
     {
         var under = Show(NewButton("under").At(0, 0));
         var goOn = Show(NewButton("go on").At(0, -400).With(area => area.GoesOn = true));
         var popup = NewButton("popup").At(0, 0).With(area => area.GoesOn = came.EndsWith("going on too"));
         var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(popup));
-        var opener = came == "by a tap" ? Show(NewButton("opener").At(0, 400)) : goOn;
+        var opener = came.StartsWith("by a tap,") || came == "by a tap" ? Show(NewButton("opener").At(0, 400)) : goOn;
         opener.Clicked += () => sheet.Active = true;
         Run(1);
 
@@ -67,6 +83,31 @@ public class TapPolicyTests : StageTest
         {
             case "by a tap":
                 Tap(opener.WorldBounds.Center);
+                break;
+            case "by a tap, closed by a tap that drums on":
+                Tap(opener.WorldBounds.Center);
+                Run(1);
+                popup.Clicked += () => sheet.Active = false;
+                Tap(default);
+                break;
+            case "by a tap, closed by a tap of the run elsewhere":
+                Tap(opener.WorldBounds.Center);
+                Run(1);
+                Tap(opener.WorldBounds.Center);
+                sheet.Active = false;
+                break;
+            case "by itself as the finger drums" or "by itself as the finger drums, passing":
+                Tap(new Vector2(0, 400));
+                Run(0.52f);
+                Tap(new Vector2(0, 400));
+                sheet.Role = came.EndsWith("passing") ? Role.Passing : Role.None;
+                sheet.Active = true;
+                break;
+            case "by itself, before a run":
+                sheet.Active = true;
+                Run(1);
+                Tap(new Vector2(0, 400));
+                Run(0.2f);
                 break;
             case "by a tap going on at a reading pace":
                 Tap(goOn.WorldBounds.Center);

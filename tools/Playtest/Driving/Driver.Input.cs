@@ -12,7 +12,19 @@ public sealed partial class Driver
 
     public void Tap(Node node) => TapAt(Reach(node));
 
+    /// <summary>Taps a point at once, as a finger that drums does: what lies there may not take the press.</summary>
     public void TapAt(Vector2 point) => HoldAt(point, FrameSeconds);
+
+    /// <summary>
+    /// Taps a point as a player does who means what lies there: once a press would count for it, after the pause that he
+    /// makes before what came as he was tapping.
+    /// </summary>
+    public void TapWhenSeen(Vector2 point)
+    {
+        for (float waited = 0; waited < ReachSeconds && HitTest.Top(point) is { } hit && !TapPolicy.TakesPressNow(hit); waited += FrameSeconds)
+            Step();
+        TapAt(point);
+    }
 
     public void Hold(string target, float seconds) => HoldAt(Reach(target), seconds);
 

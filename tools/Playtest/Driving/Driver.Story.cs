@@ -7,7 +7,7 @@ public sealed partial class Driver
     public void ReadDialogue()
     {
         while (FindAll<DialogPanel>() is [.., var top] && top.Find("trans_choose") is { Active: false })
-            TapAt(new(0, -600));
+            TapWhenSeen(new(0, -600));
     }
 
     /// <summary>Reads a conversation to its end, giving the first answer to every question.</summary>
