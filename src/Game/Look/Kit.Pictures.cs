@@ -62,7 +62,7 @@ public static partial class Kit
         rays.SlowMotionStep = Step;
 
         // Twelve beams, which a slow frame turns by a degree and a half: twenty turns, each drawn once, over a still scene.
-        (rays.TurnPeriod, rays.TurnStep, rays.KeepsBeneath) = (30, 360 / SecondsPerTurn / 10, true);
+        (rays.TurnPeriod, rays.TurnStep) = (30, 360 / SecondsPerTurn / 10);
         return new Animated(rays, () => rays.TweenNumber(0, -360, SecondsPerTurn, angle => rays.Rotation = angle)
             .Ease(Ease.Linear).Loop()).Float();
     }
