@@ -51,18 +51,8 @@ static class ClearerView
             return !moved.Overlaps(open) || Inside(moved, within) ? 0 : Inside(moved, whole) ? 1 : 2;
         });
 
-        // How far the view shows past the edges of the scene's picture, along an axis where the picture can fill it.
-        float Past(Vector2 by)
-        {
-            if (!navigation.StaysOverThePicture)
-                return 0;
-            var moved = Moved(scene, by);
-            float sideways = scene.Width < whole.Width ? 0
-                : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
-            float upright = scene.Height < whole.Height ? 0
-                : Math.Max(0, moved.Bottom - whole.Bottom) + Math.Max(0, whole.Top - moved.Top);
-            return sideways + upright;
-        }
+        // How far the view shows past the edges of the scene's picture, by the game's own measure.
+        float Past(Vector2 by) => navigation.PastThePicture(whole, scene, by);
 
         // The shifts along an axis that the scroll allows and that keep what was shown within the clear part, where it is
         // now; where it is not, the scene stays along that axis.

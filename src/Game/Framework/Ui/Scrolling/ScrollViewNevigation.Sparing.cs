@@ -73,6 +73,23 @@ public sealed partial class ScrollViewNevigation
     readonly record struct Room((float Fewest, float Most) Across, (float Fewest, float Most) Down);
 
     /// <summary>
+    /// How far a view of <paramref name="whole"/> would show past the edges of the scene's picture, <paramref name="scene"/>,
+    /// were the scene moved by <paramref name="by"/>: along each axis where the picture can fill the view, and none where
+    /// the view need not stay over the picture.
+    /// </summary>
+    public float PastThePicture(Rect whole, Rect scene, Vector2 by)
+    {
+        if (!StaysOverThePicture)
+            return 0;
+        var moved = new Rect(scene.Min + by, scene.Size);
+        float sideways = scene.Width < whole.Width ? 0
+            : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
+        float upright = scene.Height < whole.Height ? 0
+            : Math.Max(0, moved.Bottom - whole.Bottom) + Math.Max(0, whole.Top - moved.Top);
+        return sideways + upright;
+    }
+
+    /// <summary>
     /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
     /// while it lies in the view but not wholly in its clear part, and twice over where the view's edge cuts it, since beside
     /// the frame's buttons it may still be read: that is the harm. A picture is hidden while a button lies across what the
@@ -167,17 +184,7 @@ public sealed partial class ScrollViewNevigation
         /// How far the view would show past the edges of the scene's picture, where the picture can fill it: a label spared, or
         /// a picture brought clear of the buttons, is worth that, but no nearness is.
         /// </summary>
-        float Past(Vector2 by)
-        {
-            if (!navigation.StaysOverThePicture)
-                return 0;
-            var moved = Moved(scene, by);
-            float sideways = scene.Width < whole.Width ? 0
-                : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
-            float upright = scene.Height < whole.Height ? 0
-                : Math.Max(0, moved.Bottom - whole.Bottom) + Math.Max(0, whole.Top - moved.Top);
-            return MathF.Round(sideways + upright);
-        }
+        float Past(Vector2 by) => MathF.Round(navigation.PastThePicture(whole, scene, by));
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
 
