@@ -34,6 +34,11 @@ sealed unsafe class GameWindow : IDisposable
     /// </summary>
     const int FramesOfRasters = 24;
 
+    /// <summary>How often, and how far apart, a display that is named but does not answer is tried before the start stops.</summary>
+    const int DisplayTries = 3;
+
+    static readonly TimeSpan BetweenDisplayTries = TimeSpan.FromMilliseconds(500);
+
     readonly SDL_Window* window;
     readonly IPresenter presenter;
     readonly int minWidth, minHeight;
@@ -144,13 +149,29 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new LaunchException("There is no display to open a window on; ./playtest runs the game without one.");
+        for (int attempt = 1; !OpensOnADisplay(); attempt++)
+        {
+            string why = SDL_GetError() is { Length: > 0 } error ? $" ({error})" : "";
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            if (attempt == DisplayTries || !DisplayNamed())
+                throw new LaunchException($"There is no display to open a window on{why}; ./playtest runs the game without one.");
+
+            // A display that is named may not answer at once, as a session that is still starting up.
+            Log.Warning($"The display did not answer{why}; trying again.");
+            Thread.Sleep(BetweenDisplayTries);
+        }
 
         // Otherwise X11's window surface goes through OpenGL, even where that is emulated.
         if (SDL_GetCurrentVideoDriver() == "x11")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
+
+    static bool OpensOnADisplay() =>
+        SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
+
+    static bool DisplayNamed() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     static SDL_Window* Create(SDL_WindowFlags flags)
     {
