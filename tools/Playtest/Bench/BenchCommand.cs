@@ -17,6 +17,7 @@ static class BenchCommand
     static void Run(string[] only, DriverOptions options)
     {
         var benchmarks = Catalogue.Of<BenchmarkAttribute, Func<Driver, IEnumerable<Measure>>>();
+        var failed = new List<string>();
         foreach (string name in benchmarks.Keys.Matching(only))
         {
             // Benchmarks write saves of their own, so one that goes on with the given folder works on a fresh copy of it.
@@ -29,11 +30,20 @@ static class BenchCommand
                     Console.WriteLine(measure);
                 game.ThrowOnFault();
             }
+            catch (PlaytestException failure)
+            {
+                // A figure that fails its rule is told, and the others are still measured: the run fails at its end.
+                Console.Error.WriteLine($"{name} failed: {failure.Message}");
+                failed.Add(name);
+            }
             finally
             {
                 copy?.Delete(recursive: true);
             }
         }
+
+        if (failed.Count > 0)
+            throw new PlaytestException($"These benchmarks failed, as told above: {string.Join(", ", failed)}.");
     }
 
     static DirectoryInfo Copy(DirectoryInfo folder)
