@@ -34,11 +34,6 @@ sealed unsafe class GameWindow : IDisposable
     /// </summary>
     const int FramesOfRasters = 24;
 
-    /// <summary>How often, and how far apart, a display that is named but does not answer is tried before the start stops.</summary>
-    const int DisplayTries = 3;
-
-    static readonly TimeSpan BetweenDisplayTries = TimeSpan.FromMilliseconds(500);
-
     readonly SDL_Window* window;
     readonly IPresenter presenter;
     readonly int minWidth, minHeight;
@@ -149,16 +144,11 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        for (int attempt = 1; !OpensOnADisplay(); attempt++)
+        if (!Display.Reached("the window", OpensOnADisplay, Why, StopVideo))
         {
-            string why = SDL_GetError() is { Length: > 0 } error ? $" ({error})" : "";
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-            if (attempt == DisplayTries || !DisplayNamed())
-                throw new LaunchException($"There is no display to open a window on{why}; ./playtest runs the game without one.");
-
-            // A display that is named may not answer at once, as a session that is still starting up.
-            Log.Warning($"The display did not answer{why}; trying again.");
-            Thread.Sleep(BetweenDisplayTries);
+            string why = Why();
+            StopVideo();
+            throw new LaunchException($"There is no display to open a window on ({why}); ./playtest runs the game without one.");
         }
 
         // Otherwise X11's window surface goes through OpenGL, even where that is emulated.
@@ -169,9 +159,9 @@ sealed unsafe class GameWindow : IDisposable
     static bool OpensOnADisplay() =>
         SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
 
-    static bool DisplayNamed() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    static void StopVideo() => SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+
+    static string Why() => SDL_GetError() is { Length: > 0 } error ? error : "no video device";
 
     static SDL_Window* Create(SDL_WindowFlags flags)
     {

@@ -63,7 +63,9 @@ static unsafe class StopBox
     /// <summary>A Chinese character or a full-width sign takes the room of two letters.</summary>
     static int WidthOf(char letter) => letter >= '\u1100' ? 2 : 1;
 
-    static bool Show(string text)
+    static bool Show(string text) => Display.Reached("the box", () => ShowOnce(text), () => SDL_GetError() ?? "");
+
+    static bool ShowOnce(string text)
     {
         fixed (byte* title = Utf8(Title), message = Utf8(text), button = Utf8(Button))
         {
