@@ -31,7 +31,8 @@ static class ClearerView
             .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
 
         // A view may cut no more labels and show no further past the picture than the one set; of those, the one that hides
-        // the fewest pictures is the best, the nearest of those alike, and the view set stays unless it hides more.
+        // the fewest pictures is the best, the first of those alike from where the scene stands, and the view set stays unless
+        // it hides more.
         var (here, cut, past) = (CostAt(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
         if (here == Cost.Nothing)
             return null;
