@@ -28,7 +28,7 @@ public sealed class HeadUpCover
     /// </summary>
     public static HeadUpCover Over(ScrollView scene)
     {
-        var pieces = Stage.Root.Descendants(activeOnly: true).SkipWhile(node => node != scene)
+        var pieces = DrawOrder.After(scene)
             .Where(node => !node.IsWithin(scene) && (ReadableText.IsControl(node) || ReadableText.IsFrame(node)) &&
                 node.Lineage().Any(up => up.Role == Role.HeadUp) &&
                 node.Lineage().All(up => up.Alpha > 0 && up.Role != Role.Passing))

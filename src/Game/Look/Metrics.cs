@@ -14,6 +14,9 @@ public static class Metrics
     public const float TopBarHeight = 168;
     public const float BottomBarHeight = 176;
 
+    /// <summary>How high the bottom bar's lacquer stands at its lowest, at the ends, below the rise in its middle.</summary>
+    public const float BottomBarLacquer = 156;
+
     /// <summary>The main screen's chat strip, and how far it stands above the bottom bar.</summary>
     public const float ChatStripHeight = 112, ChatStripGap = 12;
 

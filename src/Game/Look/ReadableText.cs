@@ -29,7 +29,7 @@ public interface IShowsFace
 public static class ReadableText
 {
     /// <summary>A scrim fainter than this only dims the screen, which still shows through; a sheet as opaque hides what it covers.</summary>
-    const float Solid = 0.7f;
+    public const float Solid = 0.7f;
 
     /// <summary>
     /// How much smaller than drawn, on each side, the boxes of texts and controls are given, so that what only has to leave

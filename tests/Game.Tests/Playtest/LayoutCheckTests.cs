@@ -31,6 +31,18 @@ public sealed class LayoutCheckTests : GameTest
     }
 
     [Fact]
+    public void What_a_faint_scrim_dims_is_not_covered_unless_it_is_a_result_read_through_the_dialogue()
+    {
+        var result = new Label("觉醒了天赋") { Name = "result" }.Size(200, 60).At(0, 0);
+        Show(new Sheet(result));
+        Show(new Sheet(Kit.Scrim(Palette.Scrim), new Image("Kit/plaque").Size(200, 60).At(80, 0)));
+        Assert.Empty(Covered());
+
+        result.ReadThroughDialogues();
+        Assert.Contains(Covered(), fault => fault.Contains("觉醒了天赋"));
+    }
+
+    [Fact]
     public void Plain_text_straight_on_a_scrim_over_text_that_shows_through_it_is_a_fault_but_not_on_a_plate_nor_outlined()
     {
         Show(new Sheet(new Label("掌门修至炼气二重") { Name = "goal" }.Size(400, 60).At(0, 0)));
@@ -52,6 +64,40 @@ public sealed class LayoutCheckTests : GameTest
         Assert.Empty(ShowingThrough());
     }
 
+    /// <summary>
+    /// A head-up piece, known by its role, that lies on a label of a scene where the game set its view is reported, as is a
+    /// toast laid on a text; neither is once it stands clear.
+    /// </summary>
+    [Fact]
+    public void A_head_up_piece_on_a_label_where_the_view_was_set_and_a_toast_on_a_text_are_reported()
+    {
+        var gate = new Label("山门") { Name = "gate" }.Size(200, 60).At(0, 0);
+        var scene = new ScrollView(new Image("Kit/plaque").Size(1200, 4000).Holding(gate)).Fill();
+        var navigation = new ScrollViewNevigation(scene);
+        Show(new Sheet(scene));
+        game.Step();
+        navigation.NevigateImmediately(gate);
+        game.Step();
+        var at = gate.WorldBounds.Center;
+        var piece = new Button(new Image("Kit/plaque").Size(240, 100)).At(at.X, at.Y + 400);
+        Show(new Sheet(piece).Playing(Role.HeadUp));
+        game.Step();
+        Assert.Empty(UnderHeadUp());
+
+        piece.Position = at;
+        game.Step();
+        Assert.Contains(UnderHeadUp(), fault => fault.Contains("山门") && fault.Contains("as the view was set"));
+
+        piece.Position = at + new Vector2(0, 400);
+        var toast = Show(new Sheet(Kit.Band(new Label("灵石+300")).At(at.X, at.Y - 400)).Playing(Role.Notice));
+        game.Step();
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("notice"));
+
+        toast.Find<FadingBand>()!.Position = at;
+        game.Step();
+        Assert.Contains(LayoutCheck.Faults(), fault => fault.Contains("notice") && fault.Contains("lies on a text"));
+    }
+
     static T Show<T>(T node) where T : Node
     {
         Stage.Root.Add(node);
@@ -59,6 +105,9 @@ public sealed class LayoutCheckTests : GameTest
     }
 
     static List<string> ShowingThrough() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("shows through"))];
+
+    static List<string> UnderHeadUp() =>
+        [.. LayoutCheck.Faults().Where(fault => fault.Contains("head-up") || fault.Contains("as the view was set"))];
 
     static List<string> Covered() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("covered"))];
 

@@ -4,7 +4,8 @@ namespace Cloudpeak.Playtest.Gallery;
 /// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that hides fewer
 /// of the scene's pictures under the frame's buttons than the view that the game set, while it keeps what the game set the
 /// view to show in the part that the frame leaves clear, cuts no more labels and shows no further past the edges of the
-/// scene's picture. Where there is one, the game should have set it.
+/// scene's picture: the placement service weighs the views (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>)
+/// and says whether the one set stays. Where it would not, the game should have set the best.
 /// </summary>
 static class ClearerView
 {
@@ -29,20 +30,18 @@ static class ClearerView
             .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
             .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
 
-        var (hidden, cut, past) = (hides(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
-        if (hidden == 0)
+        // A view may cut no more labels and show no further past the picture than the one set; of those, the one that hides
+        // the fewest pictures is the best, the first of those alike from where the scene stands, and the view set stays unless
+        // it hides more.
+        var (here, cut, past) = (CostAt(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
+        if (here == Cost.Nothing)
             return null;
         var (across, down) = (Room(Axis.X), Room(Axis.Y));
-        foreach (float x in Places(across))
-        {
-            foreach (float y in Places(down))
-            {
-                var by = new Vector2(x, y);
-                if (hides(by) < hidden && Cut(by) <= cut && Past(by) <= past + Tolerance)
-                    return by;
-            }
-        }
-        return null;
+        var views = Places(across).SelectMany(x => Places(down).Select(y => new Vector2(x, y)));
+        return Placement.Best(views, by => Cut(by) <= cut && Past(by) <= past + Tolerance ? CostAt(by) : null) is { } best &&
+            !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
+
+        Cost CostAt(Vector2 by) => new(default, Lesser: hides(by));
 
         // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts.
         int Cut(Vector2 by) => labels.Sum(text =>
@@ -72,7 +71,10 @@ static class ClearerView
             return (Math.Max(low, clearLow - boxLow), Math.Min(high, clearHigh - boxHigh));
         }
 
-        static IEnumerable<float> Places((float Low, float High) room)
+        // Every place a step apart from the low end of the room, and its high end, the nearest to where the scene stands first.
+        static IEnumerable<float> Places((float Low, float High) room) => Steps(room).OrderBy(Math.Abs);
+
+        static IEnumerable<float> Steps((float Low, float High) room)
         {
             for (float at = room.Low; at < room.High; at += Step)
                 yield return at;

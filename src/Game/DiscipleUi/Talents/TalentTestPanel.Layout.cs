@@ -22,7 +22,8 @@ public sealed partial class TalentTestPanel
             // The result stands over the altar's crown, high enough that the disciple's words about it leave it clear.
             Stack(
                     Rays(900).Alpha(0.25f), ske_test.Named(nameof(ske_test)).Anchor(Anchor.Center),
-                    Label(out txt_testRes, TextStyle.Banner with { Size = 64 }).NoWrap().Float().Anchor(Anchor.Top, 0, ResultDrop))
+                    Label(out txt_testRes, TextStyle.Banner with { Size = 64 }).NoWrap().Float().Anchor(Anchor.Top, 0, ResultDrop)
+                        .ReadThroughDialogues())
                 .As(out trans_boomEffectPos).Size(500, 740).Pad(top: 100),
             Column(
                 Label("连续点击，注入灵力", TextStyle.Gilt),

@@ -14,14 +14,11 @@ public sealed partial class MainPanel
     public static Insets HeadUpFrame { get; } = new(
         2 * Metrics.Gap + SideButton, SideRow - SideTop, 2 * Metrics.Gap + SideButton, Metrics.ChatStripTop);
 
-    /// <summary>How high the bottom bar's lacquer stands at its lowest, at the ends, below the rise in its middle.</summary>
-    const float BottomBarLacquer = 156;
-
     /// <summary>
     /// What of the screen the top bar and the bottom one hide from edge to edge, where their art is opaque all across: what lies
     /// there is as off the screen.
     /// </summary>
-    public static Insets Bars { get; } = new(0, Metrics.TopBarHeight, 0, BottomBarLacquer);
+    public static Insets Bars { get; } = new(0, Metrics.TopBarHeight, 0, Metrics.BottomBarLacquer);
 
     /// <summary>Pads a scene's scrolling view by the frame, so that all of the scene can be brought clear of it.</summary>
     public static T UnderFrame<T>(T scene) where T : ScrollView
@@ -44,8 +41,12 @@ public sealed partial class MainPanel
     /// Where the main screen lays its buttons over a scene, in world space: around each side column, the row above the right
     /// one and the bar's row, the box of those of its buttons that show; while it is closed, where they stood as it closed.
     /// </summary>
-    public static IEnumerable<Rect> ButtonAreas() =>
-        Ui.Find<MainPanel>() is { ActiveInHierarchy: true } main ? main.OwnButtonAreas() : lastButtonAreas;
+    public static IEnumerable<Rect> ButtonAreas() => Showing is { } main ? main.OwnButtonAreas() : lastButtonAreas;
+
+    /// <summary>Whether the main screen's frame shows now, over the scenes that it pads; building mode takes its place.</summary>
+    public static bool Shows => Showing is not null;
+
+    static MainPanel? Showing => Ui.Find<MainPanel>() is { ActiveInHierarchy: true } main ? main : null;
 
     List<Rect> OwnButtonAreas() =>
     [

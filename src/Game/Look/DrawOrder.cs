@@ -1,0 +1,80 @@
+namespace Cloudpeak.Look;
+
+/// <summary>
+/// One node as the stage's renderer draws it: where it puts paint, clipped by its ancestors and the screen, and how opaque
+/// it is drawn, its own alpha times its ancestors'.
+/// </summary>
+public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
+{
+    /// <summary>Fainter than this, what is drawn lets what lies under it show through.</summary>
+    public const float Opaque = 0.6f;
+
+    /// <summary>Soft light behind a thing, which anything under it shows through.</summary>
+    static readonly string[] Lights = ["Kit/glow", "Kit/rays"];
+
+    /// <summary>Whether it lays paint over what lies under it, enough to hide it: an opaque picture, text or fill.</summary>
+    public bool Paints => !Ink.IsEmpty && Alpha >= Opaque && Node switch
+    {
+        Image image => image.Sprite is { } sprite && !Lights.Contains(sprite.Path) && !image.Additive && image.Color.A >= Opaque,
+        Label label => label.Text.Length > 0 && label.Color.A >= Opaque,
+        Graphic graphic => !graphic.Additive && graphic.Color.A >= Opaque,
+        _ => false,
+    };
+
+    /// <summary>Whether it is a scrim or a backdrop, as it says of itself: what lies under it is not to be read now.</summary>
+    public bool IsScrim => Node.Role == Role.Scrim;
+
+    /// <summary>
+    /// Whether it is a scrim that only dims what lies under it, which still shows through (<see cref="ReadableText.Solid"/>).
+    /// </summary>
+    public bool OnlyDims => IsScrim && Node is Box { Color.A: <= ReadableText.Solid };
+}
+
+/// <summary>
+/// The order in which the stage's renderer draws the tree: each node before its children, and a node lifted above an overlay
+/// (<see cref="Node.LiftedAbove"/>) just after that overlay, not in its place. What is drawn later lies over what was drawn
+/// before; the game and its checks both read "drawn after" from here.
+/// </summary>
+public static class DrawOrder
+{
+    /// <summary>Every node that is drawn, in the order drawn, each with where it inks and how opaque.</summary>
+    public static List<Drawn> Of(IReadOnlySet<Label> filling)
+    {
+        List<Drawn> order = [];
+        Walk((node, clip, alpha) => order.Add(new Drawn(node, Inked(node, filling).Intersect(clip), alpha)));
+        return order;
+    }
+
+    /// <summary>The nodes drawn after <paramref name="node"/>, in the order drawn; none where it is not drawn.</summary>
+    public static IEnumerable<Node> After(Node node)
+    {
+        List<Node> order = [];
+        Walk((drawn, _, _) => order.Add(drawn));
+        return order.SkipWhile(drawn => drawn != node).Skip(1);
+    }
+
+    /// <summary>Where a node puts paint: a label only where its text is, or will be while it is being filled.</summary>
+    static Rect Inked(Node node, IReadOnlySet<Label> filling) =>
+        node is Label label ? ReadableText.Area(label, filling) : node.WorldBounds;
+
+    static void Walk(Action<Node, Rect, float> visit)
+    {
+        var lifted = Stage.Root.Descendants(activeOnly: true).Where(node => node.IsLifted && node.LiftedAbove is not null)
+            .ToLookup(node => node.LiftedAbove!);
+        Visit(Stage.Root, Stage.Bounds, 1);
+
+        void Visit(Node node, Rect clip, float alpha)
+        {
+            float own = alpha * node.Alpha;
+            if (own > 0)
+            {
+                visit(node, clip, own);
+                var inner = node.Clips || node.Mask is not null ? clip.Intersect(node.WorldBounds) : clip;
+                foreach (var child in node.Children.Where(child => child is { Active: true, IsLifted: false }))
+                    Visit(child, inner, own);
+            }
+            foreach (var above in lifted[node].Where(above => above.ActiveInHierarchy))
+                Visit(above, clip, 1);
+        }
+    }
+}

@@ -1,0 +1,148 @@
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>Text and faces that something drawn after them covers, and the texts that a guide must leave readable.</summary>
+static partial class LayoutCheck
+{
+    static IEnumerable<string> CoveredText()
+    {
+        foreach (var (text, covers) in TextsAndCovers())
+        {
+            // Under a scrim that only dims, nothing covers but a guide of that scrim's own, its finger, ring and hint, as the
+            // texts around its control are read past them.
+            var read = text.Node;
+            foreach (var (cover, dimmed, guided) in covers)
+            {
+                if (cover.Node is GuideFinger guide)
+                {
+                    // The finger and ring are judged by what they draw over their whole bob and swell, not by their boxes.
+                    if ((!dimmed || guided) && guide.Covers(text.Ink.Inflate(-Tolerance)))
+                    {
+                        yield return $"{Describe(read)} in {read.ScenePath} is covered by the guide's finger or ring {guide.ScenePath}.";
+                        break;
+                    }
+                    continue;
+                }
+                // What comes and goes, a toast or notice, is judged by the harm it does (CoveredByNotices).
+                if (IsNotice(cover.Node))
+                    continue;
+                // Under a scrim, what an opaque sheet hides whole, as a pop-up's, is not read until it closes.
+                if (dimmed && cover is { Paints: true, Node: Image } && cover.Ink.Contains(text.Ink.Min) && cover.Ink.Contains(text.Ink.Max))
+                    break;
+                if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && IsGuide(cover.Node))))
+                    continue;
+                var overlap = text.Ink.Intersect(cover.Ink);
+                if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(read, text.Ink, cover))
+                {
+                    yield return $"{Describe(read)} in {read.ScenePath} is covered by {cover.Node.ScenePath} at {overlap}.";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The texts that a guide drawn after them must leave readable, each with where its text is and the guide: under a scrim
+    /// that only dims, only a guide of that scrim's own.
+    /// </summary>
+    public static List<(Node Read, string What, Rect Ink, GuideFinger Guide)> GuardedTexts() =>
+        [.. TextsAndCovers().SelectMany(pair => pair.Covers
+            .Where(over => over.Cover.Node is GuideFinger && (!over.Dimmed || over.Guided))
+            .Select(over => (pair.Text.Node, Describe(pair.Text.Node), pair.Text.Ink, (GuideFinger)over.Cover.Node)))];
+
+    /// <summary>
+    /// Every legible text, and every face that a view shows (a speaker's, a fighter's, an NPC's head), that something may pass
+    /// over, with what is drawn after it, up to a backdrop that hides it: each with whether a scrim that only dims lies between,
+    /// and whether that scrim is a guide's. What a view draws over its own face is the view's own.
+    /// </summary>
+    static IEnumerable<(Drawn Text, IEnumerable<(Drawn Cover, bool Dimmed, bool Guided)> Covers)> TextsAndCovers()
+    {
+        var filling = ReadableText.Filling();
+        var drawn = DrawOrder.Of(filling);
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Legible } shown && !IsPassing(shown.Node) &&
+                Visible(shown.Node, face) is { IsEmpty: false } seen)
+                yield return (shown with { Ink = seen }, Over(i + 1, shown.Node));
+            if (drawn[i] is not { Node: Label label, Alpha: >= Legible } text || text.Ink.IsEmpty ||
+                (label.PlainText.IsBlank() && !filling.Contains(label)) || IsPassing(label))
+                continue;
+            yield return (text, Over(i + 1, label));
+        }
+
+        IEnumerable<(Drawn, bool, bool)> Over(int from, Node read)
+        {
+            bool dimmed = false, guided = false;
+            foreach (var cover in drawn.Skip(from).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(read)))
+            {
+                if (cover.IsScrim)
+                {
+                    if (!cover.OnlyDims)
+                        yield break;
+                    dimmed = !SpokenOf.Is(read);
+                    guided = IsGuide(cover.Node);
+                }
+                yield return (cover, dimmed, guided);
+            }
+        }
+    }
+
+    /// <summary>What is read, as a fault names it: a text by its words, a face by whose view shows it.</summary>
+    static string Describe(Node read) => read is Label label ? $"The text \"{label.PlainText}\"" : $"The face of {read.GetType().Name}";
+
+    /// <summary>The part of a box of a node that the screen and its clipping ancestors leave to be seen.</summary>
+    static Rect Visible(Node node, Rect box)
+    {
+        box = box.Intersect(Stage.Bounds);
+        foreach (var up in node.Lineage().Where(up => up.Clips || up.Mask is not null))
+            box = box.Intersect(up.WorldBounds);
+        return box;
+    }
+
+    /// <summary>
+    /// Whether something drawn over a text keeps it from being read. Its own frame and the things that pass over the screen do
+    /// not, nor the head-up display over a scene that scrolls from under it, though over the main screen's scenes only where
+    /// the text can be dragged clear; within one view a highlight around the text does not either, but anything laid across
+    /// it does.
+    /// </summary>
+    static bool Hides(Node label, Rect ink, Drawn cover)
+    {
+        var node = cover.Node;
+        var scroll = label.FindInParents<ScrollView>();
+        bool overScene = scroll is not null && !node.IsWithin(scroll) && IsHeadUp(node);
+        // Where the game set the view, the chat strip too hides what it passes over.
+        if (label.IsWithin(node) || node is Figure || (IsPassing(node) && !(overScene && StandsAsSet(scroll!))))
+            return false;
+        if (overScene)
+        {
+            return MainPanel.IsUnderFrame(scroll!) &&
+                (StandsAsSet(scroll!) ? !UnderBar(ink.Intersect(Stage.Bounds)) : !CanBeBroughtClear(scroll!, ink));
+        }
+        if (Owner(node) != Owner(label) || node is Label)
+            return true;
+        var (box, text) = (cover.Ink, ink.Inflate(-Tolerance));
+        return !(box.Contains(text.Min) && box.Contains(text.Max));
+    }
+
+    /// <summary>
+    /// Whether a text of a scene under the head-up display lies outside the part of the view that the display leaves clear
+    /// (the view less its padding), and the scene can be dragged to bring it in: the display must take none of that part.
+    /// </summary>
+    static bool CanBeBroughtClear(ScrollView scroll, Rect ink)
+    {
+        var clear = scroll.WorldBounds.Deflate(scroll.Padding);
+        if (clear.Contains(ink.Min) && clear.Contains(ink.Max))
+            return false;
+        var shift = new Vector2(Into(ink.Left, ink.Right, clear.Left, clear.Right), Into(ink.Bottom, ink.Top, clear.Bottom, clear.Top));
+        var margin = scroll.Content.Margin;
+        var travel = scroll.Content.Size * scroll.Content.Scale + new Vector2(margin.Horizontal, margin.Vertical) - clear.Size;
+        var position = scroll.NormalizedPosition;
+        return Reaches(position.X, shift.X, travel.X) && Reaches(position.Y, shift.Y, travel.Y);
+
+        static float Into(float low, float high, float clearLow, float clearHigh) =>
+            low < clearLow ? clearLow - low : high > clearHigh ? clearHigh - high : 0;
+
+        // Moving the content by a shift moves the normalised position the other way, by the share of the travel.
+        static bool Reaches(float at, float shift, float travel) =>
+            Math.Abs(shift) <= Tolerance || (travel > 0 && at - shift / travel is >= -0.01f and <= 1.01f);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>What comes and goes over the screen: a toast or notice, and a gain that rises where it was made.</summary>
+static partial class LayoutCheck
+{
+    /// <summary>
+    /// What a toast or notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance"/>):
+    /// a text or face, dimmed or not, a dialogue's words among them, a control that the player can tap there, or the top or
+    /// bottom edge of a frame that is a picture, as a cell's, a seat's or a portrait's, which a band wider than it may cross.
+    /// </summary>
+    static IEnumerable<string> CoveredByNotices()
+    {
+        var drawn = DrawOrder.Of(ReadableText.Filling());
+        foreach (var notice in Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Notice))
+        {
+            var clearance = Clearance.Around(notice);
+            var sheets = drawn.Where(part => part is { Node: Surface { Sprite: not null }, Paints: true } && part.Node.IsWithin(notice));
+            foreach (var (sheet, box) in sheets.Where(part => !HiddenAfter(part.Node)).Select(part => ((Surface)part.Node, part.Ink)))
+            {
+                var ink = sheet is FadingBand band ? box.Deflate(band.FadingEnds) : box;
+                if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
+                    yield return $"The notice {sheet.ScenePath} at {ink} lies on {(harm.Worst == Spoil.Control ? "a control" : "a text")}.";
+                var under = drawn.TakeWhile(part => part.Node != sheet).Reverse()
+                    .TakeWhile(part => !part.IsScrim || part.OnlyDims)
+                    .Where(part => part.Paints).Select(part => part.Node).ToHashSet();
+                var frames = ReadableText.PictureFrames(notice).Where(frame => under.Contains(frame.Picture) &&
+                    ink.Intersect(frame.Box) is { Width: > 2 * Tolerance, Height: > 2 * Tolerance } && Clearance.LiesOnEdge(ink, frame.Box));
+                foreach (var (picture, frame) in frames)
+                    yield return $"The notice {sheet.ScenePath} at {ink} lies on the edge of the frame {picture.ScenePath} at {frame}.";
+            }
+        }
+
+        // What the placement cannot know, the order drawn: a sheet that something drawn after it, as the top bar, hides whole is
+        // not seen, and only a frame drawn under a sheet, and over the last scrim that hides what lies under it, lies under it.
+        bool HiddenAfter(Node sheet)
+        {
+            var box = drawn.First(part => part.Node == sheet).Ink;
+            return drawn.SkipWhile(part => part.Node != sheet).Skip(1).Any(cover => cover.Paints && !cover.Node.IsWithin(sheet) &&
+                !IsPassing(cover.Node) && cover.Ink.Contains(box.Min) && cover.Ink.Contains(box.Max));
+        }
+    }
+
+    /// <summary>
+    /// A gain that rises where it was made, as a building's yield, passes over none of the texts and controls of the scene that
+    /// it rises in and that are drawn under it, a building's 全力 and name among them, while it can still be read. It may pass
+    /// over other gains, and under what is drawn over it, as the screen's frame. One that a window opened over since hides or
+    /// dims is not seen.
+    /// </summary>
+    static IEnumerable<string> GainsOverWhatIsRead()
+    {
+        if (!Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>().Any())
+            yield break;
+
+        var seen = ReadableText.OnScreen(controls: true, dimmed: false);
+        var drawn = DrawOrder.Of(ReadableText.Filling());
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
+            if (drawn[i].Node is not GetItemFlyUpAnimView gain || gain.Parent?.FindInParents<PanelBase>() is not { } scene)
+                continue;
+            var own = ReadableText.Within(gain).Select(figure => figure.Inflate(Tolerance)).ToList();
+            if (!seen.Any(box => own.Any(figure => figure.Contains(box.Min) && figure.Contains(box.Max))))
+                continue;
+            var path = gain.Path;
+            var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
+            {
+                Label { Text.Length: > 0 } => part.Alpha >= Legible,
+                var node => ReadableText.IsControl(node),
+            });
+            foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(path.Overlaps))
+                yield return $"The gain {gain.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
+        }
+    }
+}

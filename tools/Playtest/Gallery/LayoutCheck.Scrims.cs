@@ -1,0 +1,89 @@
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>
+/// Scrims and covers that fall short of what they must dim or hide, and text laid on a scrim that the screen shows through.
+/// </summary>
+static partial class LayoutCheck
+{
+    /// <summary>
+    /// A scrim dims all of the screen, and the clouds that hide a scene hide it across the whole width of its view: a strip at
+    /// an edge left bright shows as a seam.
+    /// </summary>
+    static IEnumerable<string> CoversShortOfTheView()
+    {
+        foreach (var scrim in Stage.Root.Descendants(activeOnly: true).OfType<Box>()
+            .Where(box => box.Role == Role.Scrim && box.Lineage().All(up => up.Alpha > 0)))
+        {
+            var (bounds, stage) = (scrim.WorldBounds, Stage.Bounds.Deflate(new Insets(Tolerance)));
+            if (!(bounds.Contains(stage.Min) && bounds.Contains(stage.Max)))
+                yield return $"The scrim {scrim.ScenePath} at {bounds} leaves part of the screen {Stage.Bounds} undimmed.";
+        }
+        foreach (var clouds in Stage.Root.Descendants(activeOnly: true).OfType<CloudPanel>())
+        {
+            if (clouds.FindInParents<ScrollView>() is not { } scroll)
+                continue;
+            var view = scroll.WorldBounds.Intersect(Stage.Bounds);
+            var cover = clouds.Descendants(activeOnly: true).OfType<Image>().Select(image => image.WorldBounds)
+                .Where(box => box.Overlaps(view)).ToList();
+            if (cover.Count == 0)
+                continue;
+            var (left, right) = (cover.Min(box => box.Left), cover.Max(box => box.Right));
+            if (left > view.Left + Tolerance || right < view.Right - Tolerance)
+                yield return $"The clouds {clouds.ScenePath} reach across {left} to {right}, short of the view {view} of {scroll.ScenePath}.";
+        }
+    }
+
+    /// <summary>
+    /// Plain text laid straight on a scrim that the screen shows through, with nothing of its own under it, reads as one with
+    /// the text that shows through there: a reveal's prompt over the dimmed rows of a list reads as a row. Outlined text is
+    /// made to stand over anything, and a plate, a card or a band under a text keeps what lies behind from it.
+    /// </summary>
+    static IEnumerable<string> TextOverShowingThrough()
+    {
+        var drawn = DrawOrder.Of(ReadableText.Filling());
+        int scrim = -1;
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Drawn.Opaque } sheet && sheet.IsScrim)
+                scrim = i;
+            else if (scrim >= 0 && IsPlainText(drawn[i]) && !IsPassing(drawn[i].Node) && !Backed(scrim, i) &&
+                ShowingThrough(scrim, drawn[i].Ink) is { } behind)
+            {
+                yield return $"The text \"{((Label)drawn[i].Node).PlainText}\" in {drawn[i].Node.ScenePath} lies on the scrim " +
+                    $"over \"{behind.PlainText}\" in {behind.ScenePath}, which shows through it.";
+            }
+        }
+
+        bool IsPlainText(Drawn text) => text is { Node: Label { Style.OutlineWidth: 0 } label, Alpha: >= Legible } &&
+            !text.Ink.IsEmpty && !label.PlainText.IsBlank();
+
+        // Something drawn between the scrim and the text that lies under all of it.
+        bool Backed(int scrim, int text) => Hidden(scrim + 1, text, drawn[text].Ink);
+
+        // A text under the scrim that crosses the ink, and that nothing drawn between them hides there.
+        Label? ShowingThrough(int scrim, Rect ink)
+        {
+            for (int j = 0; j < scrim; j++)
+            {
+                if (drawn[j] is not { Node: Label label, Alpha: >= Legible } under || label.PlainText.IsBlank())
+                    continue;
+                var overlap = under.Ink.Intersect(ink);
+                if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && !Hidden(j + 1, scrim, overlap))
+                    return label;
+            }
+            return null;
+        }
+
+        bool Hidden(int from, int to, Rect area)
+        {
+            var within = area.Inflate(-Tolerance);
+            for (int k = from; k < to; k++)
+            {
+                if (drawn[k] is { Paints: true, Node: not Label } cover &&
+                    cover.Ink.Contains(within.Min) && cover.Ink.Contains(within.Max))
+                    return true;
+            }
+            return false;
+        }
+    }
+}

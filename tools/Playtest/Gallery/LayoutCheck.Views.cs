@@ -1,0 +1,186 @@
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>Where the game set a scene's view: what of it the frame, the head-up pieces and the view's edges may hide.</summary>
+static partial class LayoutCheck
+{
+    /// <summary>
+    /// A pan in a scene under the main screen's frame, such as a task's 前往, must show all of what it went to, name, bar,
+    /// timer and mark, in the part of the view that the frame leaves clear; the chat strip, which passes over other texts,
+    /// counts here too.
+    /// </summary>
+    static IEnumerable<string> PannedUnderFrame()
+    {
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
+        {
+            if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene ||
+                !MainPanel.IsUnderFrame(navigation.scrollRect))
+                continue;
+            var (clear, extent) = (navigation.ClearView.Inflate(Tolerance), ScrollViewNevigation.Extent(target));
+            if (clear.Contains(extent.Min) && clear.Contains(extent.Max))
+                continue;
+            var hidden = target.Descendants(activeOnly: true).OfType<Label>()
+                .Where(label => label.PlainText.Length > 0 && !(clear.Contains(label.WorldBounds.Min) && clear.Contains(label.WorldBounds.Max)))
+                .Select(label => $"\"{label.PlainText}\"").ToList();
+            yield return $"The pan to {target.ScenePath} leaves part of it at {extent} outside the part of the view that the frame " +
+                $"leaves clear, {clear}{(hidden.Count > 0 ? ": " + string.Join(", ", hidden) : "")}.";
+        }
+    }
+
+    /// <summary>
+    /// Where a scene under the main screen's frame stands as the game set it (as it opens, after a pan, after a building is
+    /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
+    /// stands on it, a building, a portal, a gate, may lie under the frame's buttons at all (the chat strip, which passes over
+    /// all, aside), where the bars leave it to be seen, unless no view that the scene can scroll to hides fewer pictures and
+    /// still shows what the game set the view to show (<see cref="ClearerView"/>). Labels under the frame are held to it by the
+    /// check for covered text.
+    /// </summary>
+    static IEnumerable<string> SetViewsUnderFrame()
+    {
+        var frame = DrawOrder.Of(ReadableText.Filling())
+            .Where(drawn => drawn.Paints && IsHeadUp(drawn.Node)).ToList();
+        var bars = BarBands();
+        var controls = frame.Where(drawn => drawn.Node.Lineage().Any(part => part is PointerArea { Interactable: true }) && !IsPassing(drawn.Node))
+            .Select(drawn => drawn.Ink).ToList();
+        var filling = ReadableText.Filling();
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
+        {
+            if (!StandsAsSet(navigation.scrollRect))
+                continue;
+            var view = navigation.scrollRect.WorldBounds.Intersect(Stage.Bounds);
+            foreach (var label in navigation.content.Descendants(activeOnly: true).OfType<Label>()
+                .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0)))
+            {
+                var text = ReadableText.Area(label, filling).Inflate(-Tolerance);
+                if (text.Overlaps(view) && !(view.Contains(text.Min) && view.Contains(text.Max)) && !UnderBar(text.Intersect(view)))
+                    yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} is cut by the edge of the view.";
+            }
+            var hidden = navigation.Pictures()
+                .Select(picture => (picture, Seen: picture.WorldBounds.Inflate(-PictureMargin).Intersect(view)))
+                .Select(picture => (picture.picture, picture.Seen, Under: UnderButtons(picture.Seen)))
+                .Where(picture => !picture.Under.IsEmpty).ToList();
+            if (hidden.Count == 0 || ClearerView.Find(navigation) is not { } clearer)
+                continue;
+            foreach (var (picture, seen, under) in hidden)
+            {
+                yield return $"The picture {picture.ScenePath} at {seen} lies under the main screen's buttons at {under}, " +
+                    $"though the view moved by {clearer} would hide fewer pictures, keep what it was set to show and cut no more labels.";
+            }
+        }
+
+        // The part of an area that the frame's buttons lie on, between the bars, as the least box that holds it all.
+        Rect UnderButtons(Rect area)
+        {
+            var open = bars.Aggregate(area, (left, bar) => Beside(left, bar));
+            return controls.Select(ink => ink.Intersect(open)).Where(part => !part.IsEmpty)
+                .Aggregate(default(Rect), (all, part) => all.IsEmpty ? part : all.Union(part));
+        }
+
+        // What of an area lies above or below a band that runs the screen's width.
+        static Rect Beside(Rect area, Rect band) =>
+            area.IsEmpty || !area.Overlaps(band) ? area
+            : area.Top > band.Top ? new Rect(area.Left, band.Top, area.Width, area.Top - band.Top)
+            : area.Bottom < band.Bottom ? new Rect(area.Left, area.Bottom, area.Width, band.Bottom - area.Bottom)
+            : default;
+    }
+
+    /// <summary>
+    /// Where a scene that no frame pads stands as the game set it (as it opens, on a task's 前往, after a fight), no label of it
+    /// lies under the head-up pieces over it, as a story map's leader and team or the main screen's side buttons, nor does the
+    /// item that it was set to show; unless, on an item, no view where that item stands clear leaves fewer labels under them,
+    /// by the reckoning that the scene came to rest by (<see cref="HeadUpCover.Rest"/>), as on a rift under its haul.
+    /// </summary>
+    static IEnumerable<string> SetViewsUnderHeadUp()
+    {
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
+        {
+            var scroll = navigation.scrollRect;
+            if (!navigation.StandsAsSet || MainPanel.IsUnderFrame(scroll) || UnderScrim(scroll))
+                continue;
+            var (cover, item) = (HeadUpCover.Over(scroll), navigation.Sighted);
+            var best = item is null ? null : cover.Rest(scroll, item);
+            if (best is not null && cover.Here(scroll, item!) is null)
+                yield return $"The view of {scroll.ScenePath} leaves {item!.ScenePath} under the head-up pieces, though it could rest clear.";
+            var covered = cover.Covered(scroll).ToList();
+            if (covered.Count <= (best?.Cost.Covered ?? 0))
+                continue;
+            foreach (var (label, text, piece) in covered)
+                yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} lies under {piece.ScenePath} as the view was set.";
+        }
+    }
+
+    /// <summary>
+    /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless bringing
+    /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
+    /// clear, cut a label in sight that it leaves whole now, or lay the main screen's buttons across more pictures; along an
+    /// axis where the picture is smaller than the view, it cannot fill it.
+    /// </summary>
+    static IEnumerable<string> SetViewsPastTheEdge()
+    {
+        var filling = ReadableText.Filling();
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
+        {
+            if (navigation.SetFor is not { } box || !navigation.StaysOverThePicture)
+                continue;
+            var (scroll, picture, clear) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView.Inflate(Tolerance));
+            var (view, seen) = (scroll.WorldBounds, scroll.WorldBounds.Deflate(navigation.Barred));
+            var labels = navigation.content.Descendants(activeOnly: true).OfType<Label>()
+                .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
+                .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
+
+            // How far the picture would move to fill the view again, on each axis.
+            var back = new Vector2(
+                picture.Width < view.Width ? 0 : Back(picture.Left, picture.Right, view.Left, view.Right),
+                picture.Height < view.Height ? 0 : Back(picture.Bottom, picture.Top, view.Bottom, view.Top));
+            var hidden = ClearerView.HiddenPictures(navigation);
+            var headUp = HeadUpCover.Over(scroll);
+            foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
+            {
+                if (by.LengthSquared() < Tolerance * Tolerance || !Within(Moved(box, by), clear) || !headUp.Clear(Moved(box, by)) ||
+                    labels.Any(text => !Cut(text) && Cut(Moved(text, by))) || hidden(by) > hidden(Vector2.Zero) ||
+                    labels.Any(text => headUp.Covering(text) is null && headUp.Covering(Moved(text, by)) is not null))
+                    continue;
+                yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
+                    $"edge of its picture {picture}, though the view could fill with it and still show that and spare every label.";
+            }
+
+            bool Cut(Rect text) => text.Overlaps(seen) && !Within(text, clear);
+        }
+
+        static float Back(float low, float high, float viewLow, float viewHigh) =>
+            low > viewLow ? viewLow - low : high < viewHigh ? viewHigh - high : 0;
+
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+        static bool Within(Rect box, Rect outer) => outer.Contains(box.Min) && outer.Contains(box.Max);
+    }
+
+    /// <summary>
+    /// The bands along the screen's top and bottom that the head-up display's lacquer bars hide all across, while they show.
+    /// </summary>
+    static List<Rect> BarBands() =>
+        [.. Stage.Root.Descendants(activeOnly: true).OfType<LacquerBar>().Where(IsHeadUp).Select(bar => bar.Band)];
+
+    /// <summary>Whether a text lies within the height of one of the screen's bars, where it is as off the screen.</summary>
+    static bool UnderBar(Rect ink)
+    {
+        var within = ink.Inflate(-2 * Tolerance);
+        return BarBands().Any(bar => within.Bottom >= bar.Bottom && within.Top <= bar.Top);
+    }
+
+    /// <summary>
+    /// Whether a scene under the main screen's frame, while the frame shows and no window lies over them, stands where the
+    /// game set its view: building mode takes the frame's place while the player drags a building, and moves the view as the
+    /// player does.
+    /// </summary>
+    static bool StandsAsSet(ScrollView scroll) =>
+        MainPanel.IsUnderFrame(scroll) && MainPanel.Shows &&
+        scroll.Children.OfType<ScrollViewNevigation>().Any(navigation => navigation.StandsAsSet) && !UnderScrim(scroll);
+
+    /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
+    static bool UnderScrim(ScrollView scroll)
+    {
+        return DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scroll)
+            .Any(drawn => drawn.Node is Box or Image && !drawn.Node.IsWithin(scroll) && drawn.Alpha > 0 &&
+                drawn.IsScrim);
+    }
+}

@@ -1,0 +1,137 @@
+using Cloudpeak.Playtest.Samples;
+using RoleData;
+
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>The mountain and building mode: the scene under the main screen's frame, its yields, its guides and its pans.</summary>
+static class MountainShots
+{
+    [Shot]
+    static void MountainPanel(Driver game) => game.EnterSampleGame();
+
+    [Shot]
+    static void MountainPanel_Terraces(Driver game)
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.StartQuanLi(SectShots.Farm(DanFarmIdType.YueLingKuangLu));
+        EventCenter.Broadcast(TheEventType.ResearchProcess, 0.6f);
+        // Framed so that the upper field's tag and plate clear the top-right buttons, and the furnace's the chat.
+        game.Find<MountainPanel>().trans_content.Position = new(-500, 690);
+        game.PassDays(2);
+    }
+
+    /// <summary>
+    /// Every working building's yield rising at once, one of them at full power with a larger gain: each keeps its rise off
+    /// the buildings' 全力 and names and the main screen's buttons while it can be read.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_Gains(Driver game)
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.StartQuanLi(SectShots.Farm(DanFarmIdType.YueLingKuangLu));
+        game.Step();
+        foreach (var building in game.FindAll<SingleFarmView>().Where(building => building.singleDanFarmData is { IsWorking: true }))
+            EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, building.singleDanFarmData);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>The mountain panned to its gate, at the foot of the map, which must come clear of the chat and the bar.</summary>
+    [Shot]
+    static void MountainPanel_Gate(Driver game)
+    {
+        game.EnterSampleGame();
+        var gate = game.Find<Button>("btn_gate");
+        game.Find<MountainPanel>().scrollViewNevigation.NevigateImmediately(gate);
+        game.Step();
+        WorldShots.ClearOfFrame(game.Find<MountainPanel>().scrollViewNevigation.scrollRect, gate);
+    }
+
+    /// <summary>The mountain dragged as far as it goes to its upper left and its lower right.</summary>
+    [Shot]
+    static void MountainPanel_FarCorners(Driver game)
+    {
+        game.EnterSampleGame();
+        var scroll = game.Find<MountainPanel>().scrollViewNevigation.scrollRect;
+        WorldShots.DraggedToCorner(game, scroll, new Vector2(0, 1));
+        WorldShots.DraggedToCorner(game, scroll, new Vector2(1, 0));
+    }
+
+    [Shot]
+    static void MountainPanel_Clouded(Driver game)
+    {
+        game.EnterNewGame();
+        Live.Save.AllAchievementData = new();
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain);
+    }
+
+    [Shot]
+    static void BuildingModePanel(Driver game)
+    {
+        game.EnterSampleGame();
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
+    }
+
+    /// <summary>
+    /// A new building taken in hand on the new mountain, where the guide stands on the dais in the middle: it starts where it
+    /// can be built, clear of her and of the frame.
+    /// </summary>
+    [Shot]
+    static void BuildingModePanel_FirstBuilding(Driver game)
+    {
+        game.EnterNewGame();
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.EquipMake);
+        game.Step();
+        var building = game.Find<BuildingSingleView>();
+        if (!building.available)
+            throw new PlaytestException($"The new building starts at {building.WorldBounds}, where it cannot be built.");
+        var clear = game.Find<MountainPanel>().ClearView;
+        var people = game.Find<MountainPanel>().People.ToList();
+        foreach (var part in building.Descendants(activeOnly: true).OfType<Image>().Select(part => part.WorldBounds))
+        {
+            if (!clear.Contains(part.Min) || !clear.Contains(part.Max) || people.Any(person => person.Overlaps(part)))
+                throw new PlaytestException($"A part of the new building at {part} lies under the frame or on somebody.");
+        }
+    }
+
+    /// <summary>
+    /// The finger on the field, as the opening's 坐镇 task's 前往 brings it, while a gain rises from the field: the ring stays
+    /// on the building, not on its name plate and level badge, which it would seem to ring instead; and the view that the pan
+    /// left keeps the other buildings and the gate from under the main screen's buttons.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_GuidedField(Driver game)
+    {
+        GuideToField(game, lessons: 2);
+        EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, game.Find<SingleFarmView>().singleDanFarmData);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// The finger on the field for its 升级 task, with a disciple seated at its side, where that task's 前往 left the view.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_GuidedFieldUpgrade(Driver game) => GuideToField(game, lessons: 3);
+
+    /// <summary>The guide on the field after the player has dragged the mountain a little: it has followed the field.</summary>
+    [Shot]
+    static void MountainPanel_GuidedFieldDragged(Driver game)
+    {
+        GuideToField(game, lessons: 2);
+        game.Drag("MountainPanel/scroll", 0, 120);
+        game.Wait(1);
+    }
+
+    /// <summary>The opening played up to a lesson whose task's 前往 brings the guide to the field on the mountain.</summary>
+    internal static void GuideToField(Driver game, int lessons)
+    {
+        game.Awaken();
+        game.BeatThug();
+        GameTimeManager.Instance.dayProcessSpeed = float.PositiveInfinity;
+        for (int lesson = 0; lesson < lessons; lesson++)
+            game.TakeLesson();
+        game.Tap("btn_task");
+        game.Converse();
+        game.Tap("btn_go");
+        game.Wait(1);
+    }
+}
