@@ -60,7 +60,7 @@ public static partial class Kit
 
     /// <summary>The lacquer bar along the top of the main screens.</summary>
     public static Surface TopBar(params ReadOnlySpan<Node> children) =>
-        new Surface("Kit/hud_top", Ground.Night).Size(Stage.Width, 190).Anchor(Anchor.Top).Blocking().Holding(children);
+        new Surface("Kit/hud_top", Ground.Night).Playing(Role.Bar).Size(Stage.Width, 190).Anchor(Anchor.Top).Blocking().Holding(children);
 
     /// <summary>The lacquer bar along the bottom; its children share the width equally and may rise above it.</summary>
     public static Surface BottomBar(params ReadOnlySpan<Node> children)
@@ -68,7 +68,7 @@ public static partial class Kit
         var row = Row().Gap(0).Align(Anchor.Bottom).FillWidth().Anchor(Anchor.Bottom, 0, 10).Pad(Metrics.SmallGap, 0);
         foreach (var child in children)
             row.Add(child is Engine.Widgets.Button ? child.Grow() : Stack(child).Grow());
-        return new Surface("Kit/hud_bottom", Ground.Night).Size(Stage.Width, 180).Anchor(Anchor.Bottom).Blocking().Holding(row);
+        return new Surface("Kit/hud_bottom", Ground.Night).Playing(Role.Bar).Size(Stage.Width, 180).Anchor(Anchor.Bottom).Blocking().Holding(row);
     }
 
     static Surface Sheet(string sprite, Ground ground, Flow content) =>
