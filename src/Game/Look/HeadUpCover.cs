@@ -36,8 +36,9 @@ public sealed class HeadUpCover
         return new HeadUpCover(pieces, Bars(pieces));
     }
 
-    /// <summary>The bands along the top and the foot of the screen that the head-up bars (<see cref="Role.Bar"/>) hide all across.</summary>
-    static List<Rect> Bars(List<(Node Piece, Rect Box)> pieces) => [.. pieces.Where(piece => piece.Piece.Role == Role.Bar).Select(piece => piece.Box)];
+    /// <summary>The bands along the top and the foot of the screen that the head-up bars (<see cref="Role.Bar"/>) hide.</summary>
+    static List<Rect> Bars(List<(Node Piece, Rect Box)> pieces) =>
+        [.. pieces.Where(piece => piece.Piece.Role == Role.Bar).Select(piece => piece.Box)];
 
     /// <summary>
     /// The piece that lies on a text, in world space; none where the text is clear, or where what the screen shows of it lies

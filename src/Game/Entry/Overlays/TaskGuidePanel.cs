@@ -104,6 +104,7 @@ public sealed class TaskGuidePanel : PanelBase
         obj_finger.PointAt(targetObj, texts, controls);
         var point = targetObj.WorldBounds.Center;
         if (bubble.Active)
-            bubble.WorldPosition = HintPlaces.Around(point, bubble, HintPlaces.Gaps.FromPoint(point), [.. texts, .. obj_finger.Footprint], controls);
+            bubble.WorldPosition =
+                HintPlaces.Around(point, bubble, HintPlaces.Gaps.FromPoint(point), [.. texts, .. obj_finger.Footprint], controls);
     }
 }

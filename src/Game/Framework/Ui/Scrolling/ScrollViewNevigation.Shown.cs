@@ -32,7 +32,8 @@ public sealed partial class ScrollViewNevigation
     /// <summary>
     /// The pictures of what stands in the scene for the player to tap, such as a building, a portal or a gate, which the frame
     /// should not hide: the art that such a thing shows (<see cref="Role.Picture"/>), not the ground or the clouds that drift
-    /// over it, which no thing holds, nor the plates of its buttons and names (<see cref="Role.Frame"/>) and the icons laid on them.
+    /// over it, which no thing holds, nor the plates of its buttons and names (<see cref="Role.Frame"/>) and the icons laid
+    /// on them.
     /// </summary>
     public IEnumerable<Image> Pictures() => content.Descendants(activeOnly: true).OfType<Image>()
         .Where(image => image is { Role: Role.Picture, Sprite: not null } && image.FindInParents<PointerArea>() is { } thing &&
