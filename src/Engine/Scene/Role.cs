@@ -38,4 +38,10 @@ public enum Role
 
     /// <summary>The fixed frame of a screen, over a scene that scrolls under it.</summary>
     HeadUp,
+
+    /// <summary>
+    /// A frame laid along the whole top or foot of a screen, as its lacquer bar: within its height what lies under it is as
+    /// off the screen.
+    /// </summary>
+    Bar,
 }

@@ -45,7 +45,7 @@ public sealed class Clearance
     public const float FrameGap = Metrics.Gap;
 
     /// <summary>A box placed just a gap off an edge counts as clear of it, though its sums round a little.</summary>
-    const float Slack = 0.5f;
+    const float Slack = Placement.Touch;
 
     /// <summary>What a box may lie on, from the worst to the least.</summary>
     readonly (Spoil Spoil, Rect[] Boxes)[] tiers;
@@ -115,11 +115,24 @@ public sealed class Clearance
     /// <summary>The cost of a box where it stands: the harm that it does there.</summary>
     public Cost CostOf(Rect box) => new(Of(box));
 
+    /// <summary>
+    /// The cost of a box among boxes that something of its own gathered to be read or tapped, as a rising gain among the
+    /// buildings around it: how much of them it covers, whatever they are.
+    /// </summary>
+    public static Cost Covering(Rect box, IReadOnlyList<Rect> readable) =>
+        HintPlaces.Covered(box, readable) is > 0 and var covered ? new(new Harm(Spoil.Text, covered)) : Cost.Nothing;
+
     /// <summary>The place of least harm, the first of those that do equally little; there must be one.</summary>
     public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => Placement.Best(places, place => (Cost?)CostOf(boxOf(place)))!.Value.Place;
 
     /// <summary>What stands at <paramref name="here"/> stays there while it does no more harm than at the best place.</summary>
     public bool Stays(Rect here, Rect best) => Placement.Stays<Cost>(CostOf(here), CostOf(best));
+
+    /// <summary>
+    /// What stands at <paramref name="here"/> stays there while what it spoils there at worst is no worse than at the best
+    /// place, however much more of it it covers: for what lives only a moment, which moves only to spoil something less.
+    /// </summary>
+    public bool StaysUnlessSpoilingLess(Rect here, Rect best) => Placement.Stays(Of(here).Worst, Of(best).Worst);
 
     /// <summary>
     /// The heights of the foot of a box <paramref name="height"/> high that stands a gap off a frame's top or bottom edge:
@@ -133,8 +146,7 @@ public sealed class Clearance
     public static bool Crosses(Rect box, Rect frame)
     {
         var inner = box.Inflate(-Slack);
-        return inner.Overlaps(frame.Inflate(FrameGap)) && !Holds(frame.Inflate(-FrameGap), inner);
+        return inner.Overlaps(frame.Inflate(FrameGap)) && !Placement.Holds(frame.Inflate(-FrameGap), inner);
     }
 
-    static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 }

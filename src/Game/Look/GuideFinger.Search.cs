@@ -43,7 +43,7 @@ public sealed partial class GuideFinger
                     var (scale, standoff) = Fingers[shape];
                     foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
                     {
-                        if (!Within(screen, AtRest(at, ring)))
+                        if (!Placement.Holds(screen, AtRest(at, ring)))
                             continue;
                         for (int pose = 0; pose < Poses.Length; pose++)
                             yield return new(shape * aims.Count + aim, pose, new Place(at, Poses[pose], scale, standoff, ring));
@@ -70,7 +70,7 @@ public sealed partial class GuideFinger
         {
             var toWorld = FingerMatrix(place);
             var bounds = SolidBounds.Transform(toWorld);
-            if (!Within(screen, bounds))
+            if (!Placement.Holds(screen, bounds))
                 return null;
             if (!own.Concat(texts).Concat(controls).Any(bounds.Overlaps))
                 return (0, 0, 0);

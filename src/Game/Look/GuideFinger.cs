@@ -243,7 +243,6 @@ public sealed partial class GuideFinger : Node
     /// <summary>A ring across a text hides about as much of it as this many of the finger's points.</summary>
     const int RingWeight = 8;
 
-    static bool Within(Rect screen, Rect box) => screen.Contains(box.Min) && screen.Contains(box.Max);
 
     static Rect Bounding(IReadOnlyList<Vector2> points)
     {

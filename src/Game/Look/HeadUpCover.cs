@@ -10,7 +10,7 @@ public sealed class HeadUpCover
     /// <summary>How far a piece may lie across a label, and still only touch it.</summary>
     const float Touch = 2;
 
-    /// <summary>How far apart the shifts of a scene lie that <see cref="Rest"/> tries.</summary>
+    /// <summary>How far apart the shifts of a scene lie that <see cref="Rest"/> tries, the least first.</summary>
     const float Step = 8;
 
     /// <summary>How far in from the pieces and the screen's edges an item at rest is kept, so that it does not seem to touch them.</summary>
@@ -36,13 +36,9 @@ public sealed class HeadUpCover
         return new HeadUpCover(pieces, Bars(pieces));
     }
 
-    /// <summary>The bands along the top and the foot of the screen that a head-up bar, as wide as the screen, hides all across.</summary>
-    static List<Rect> Bars(List<(Node Piece, Rect Box)> pieces)
-    {
-        var screen = Stage.Bounds;
-        return [.. pieces.Select(piece => piece.Box)
-            .Where(box => box.Width >= screen.Width - Touch && (box.Top >= screen.Top - Touch || box.Bottom <= screen.Bottom + Touch))];
-    }
+    /// <summary>The bands along the top and the foot of the screen that the head-up bars (<see cref="Role.Bar"/>) hide.</summary>
+    static List<Rect> Bars(List<(Node Piece, Rect Box)> pieces) =>
+        [.. pieces.Where(piece => piece.Piece.Role == Role.Bar).Select(piece => piece.Box)];
 
     /// <summary>
     /// The piece that lies on a text, in world space; none where the text is clear, or where what the screen shows of it lies
@@ -82,11 +78,11 @@ public sealed class HeadUpCover
     /// <summary>
     /// Where a scene that scrolls up and down comes to rest by itself on an item, as a map on a level as it opens, on a task's
     /// 前往 and after a fight: of the shifts of it from where it stands that keep the item whole on the screen, with its name,
-    /// and clear of the pieces, the one that leaves the fewest labels under them, then shows the least past the picture's edges
-    /// (where its ground runs on), then moves the least; none where no shift keeps the item clear. The player may still drag
-    /// a label under a piece.
+    /// and clear of the pieces, the one that leaves the fewest labels under them (the harm, <see cref="Cost.Covered"/>), then
+    /// strays the least past the picture's edges (where its ground runs on), then moves the least, as the shifts are tried;
+    /// none where no shift keeps the item clear. The player may still drag a label under a piece.
     /// </summary>
-    public (float Shift, Rest Cost)? Rest(ScrollView scene, Node item)
+    public (float Shift, Cost Cost)? Rest(ScrollView scene, Node item)
     {
         var own = ScrollViewNevigation.Extent(item).Inflate(Breathing);
         var screen = scene.WorldBounds.Intersect(Stage.Bounds);
@@ -100,29 +96,19 @@ public sealed class HeadUpCover
     }
 
     /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
-    public Rest? Here(ScrollView scene, Node item) =>
+    public Cost? Here(ScrollView scene, Node item) =>
         At(scene, ScrollViewNevigation.Extent(item).Inflate(Breathing), [.. Labels(scene).Select(shown => shown.Text)], 0);
 
-    Rest? At(ScrollView scene, Rect own, List<Rect> texts, float shift)
+    Cost? At(ScrollView scene, Rect own, List<Rect> texts, float shift)
     {
         var (view, picture) = (scene.WorldBounds, scene.Content.WorldBounds);
-        if (!Clear(Moved(own, shift)) || !Holds(view.Intersect(Stage.Bounds), Moved(own, shift)))
+        if (!Clear(Moved(own, shift)) || !Placement.Holds(view.Intersect(Stage.Bounds), Moved(own, shift)))
             return null;
         float past = Math.Max(0, picture.Bottom + shift - view.Bottom) + Math.Max(0, view.Top - picture.Top - shift);
         int covered = texts.Count(text => Covering(Moved(text, shift).Intersect(view)) is not null);
-        return new Rest(covered, past, Math.Abs(shift));
+        return new Cost(covered > 0 ? new Harm(Spoil.Text, covered) : default, Strays: past);
     }
 
     static Rect Moved(Rect box, float shift) => new(box.Min + new Vector2(0, shift), box.Size);
 
-    static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
-}
-
-/// <summary>
-/// What a scene's coming to rest somewhere costs: how many of its labels the head-up pieces then cover, how far its view shows
-/// past its picture, and how far it moved.
-/// </summary>
-public readonly record struct Rest(int Covered, float Past, float Moved) : IComparable<Rest>
-{
-    public int CompareTo(Rest other) => (Covered, Past, Moved).CompareTo((other.Covered, other.Past, other.Moved));
 }

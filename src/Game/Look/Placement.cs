@@ -15,15 +15,66 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
     /// <summary>The cost of a place that spoils nothing, lies on nothing and strays nowhere: none can do better.</summary>
     public static readonly Cost Nothing = default;
 
+    /// <summary>How much the place covers of what it spoils at worst.</summary>
+    public float Covered => Harm.Covered;
+
     /// <summary>Whether the place spoils nothing that matters, whatever lesser things it lies on.</summary>
     public bool IsClear => Harm.Worst == Spoil.Nothing;
 
-    public int CompareTo(Cost other)
+    public int CompareTo(Cost other) => CompareTo(other, Terms.All);
+
+    /// <summary>Compares two places by some of the terms only, in their order, as <see cref="CompareTo(Cost)"/> does by all.</summary>
+    public int CompareTo(Cost other, Terms terms)
     {
-        int byHarm = Harm.CompareTo(other.Harm);
-        return byHarm != 0 ? byHarm
-            : (Lesser, Strays, LesserCovered, OutOfSight).CompareTo((other.Lesser, other.Strays, other.LesserCovered, other.OutOfSight));
+        foreach (var term in Order)
+        {
+            if ((terms & term) == 0)
+                continue;
+            int by = term == Terms.Harm ? Harm.CompareTo(other.Harm) : Term(term).CompareTo(other.Term(term));
+            if (by != 0)
+                return by;
+        }
+        return 0;
     }
+
+    /// <summary>
+    /// Whether this place improves on <paramref name="other"/> as a tier of candidates counts it: no worse in any of the terms
+    /// that it <paramref name="keeps"/>, and better in those that it <paramref name="gains"/>, weighed in their order.
+    /// </summary>
+    public bool Improves(Cost other, Terms keeps, Terms gains)
+    {
+        if (CompareTo(other, gains) >= 0)
+            return false;
+        foreach (var term in Order)
+        {
+            if ((keeps & term) != 0 && CompareTo(other, term) > 0)
+                return false;
+        }
+        return true;
+    }
+
+    static readonly Terms[] Order = [Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
+
+    float Term(Terms term) => term switch
+    {
+        Terms.Lesser => Lesser,
+        Terms.Strays => Strays,
+        Terms.LesserCovered => LesserCovered,
+        _ => OutOfSight,
+    };
+}
+
+/// <summary>The terms of a <see cref="Cost"/>, in the order in which they are weighed, for a tier to say which of them it counts.</summary>
+[Flags]
+public enum Terms
+{
+    None = 0,
+    Harm = 1,
+    Lesser = 2,
+    Strays = 4,
+    LesserCovered = 8,
+    OutOfSight = 16,
+    All = Harm | Lesser | Strays | LesserCovered | OutOfSight,
 }
 
 /// <summary>
@@ -33,6 +84,15 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
 /// </summary>
 public static class Placement
 {
+    /// <summary>
+    /// How far two edges may lie across each other and still only touch: a place that brings one edge to another, or just a
+    /// gap off it, leaves them so by a rounding of its sums.
+    /// </summary>
+    public const float Touch = 0.5f;
+
+    /// <summary>Whether a box lies wholly within another, edges included.</summary>
+    public static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
     /// <summary>
     /// The candidate of least cost, the first of those alike; none where no candidate may be taken at all (a cost of null).
     /// With <paramref name="floorOf"/>, the least that each candidate could cost, which never falls along the candidates, the
@@ -84,7 +144,8 @@ public static class Placement
         }
         return best;
 
-        static bool Improves(Tier<T> tier, Cost found, Cost sofar) => tier.Improves?.Invoke(found, sofar) ?? found.CompareTo(sofar) < 0;
+        static bool Improves(Tier<T> tier, Cost found, Cost sofar) =>
+            tier.Improves?.Invoke(found, sofar) ?? found.Improves(sofar, tier.Keeps, tier.Gains);
     }
 
     /// <summary>
@@ -110,6 +171,8 @@ public static class Placement
 
 /// <summary>
 /// One tier of candidate places, in the order of preference, and when its best place improves on the best of the tiers
-/// before it: by default, where it costs less.
+/// before it: where it does no worse in any of the terms that the tier <see cref="Keeps"/> and better in those that it
+/// <see cref="Gains"/> (by default, where it costs less), or as its own <see cref="Improves"/> says.
 /// </summary>
-public readonly record struct Tier<T>(IEnumerable<T> Candidates, Func<Cost, Cost, bool>? Improves = null);
+public readonly record struct Tier<T>(
+    IEnumerable<T> Candidates, Func<Cost, Cost, bool>? Improves = null, Terms Keeps = Terms.None, Terms Gains = Terms.All);

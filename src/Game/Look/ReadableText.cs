@@ -26,7 +26,7 @@ public interface IShowsFace
 /// Where the player can read or tap at this moment, for what comes and goes over the screen (a toast, a hint) to keep clear
 /// of: every text and control on the stage that no scrim or backdrop has been drawn over since.
 /// </summary>
-public static class ReadableText
+public static partial class ReadableText
 {
     /// <summary>A scrim fainter than this only dims the screen, which still shows through; a sheet as opaque hides what it covers.</summary>
     public const float Solid = 0.7f;
@@ -53,121 +53,6 @@ public static class ReadableText
     }
 
     /// <summary>
-    /// What can be seen on the stage, less what lies within one node, gathered in one walk in the order drawn: the texts (and
-    /// faces, and the rows of the controls tapped last, <see cref="TapPolicy.LastTapped"/>) and the controls, apart from those that a faint scrim drawn since only
-    /// dims; and the drawn sheets, cards and plates, with their edges. A scrim or backdrop that hides what lies under it empties
-    /// them all, and an opaque sheet, as a pop-up's, drops what it wholly covers.
-    /// </summary>
-    internal sealed class Sight
-    {
-        readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
-            frames = [], faces = [];
-
-        Sight() { }
-
-        /// <summary>The texts and faces in front of every faint scrim.</summary>
-        public IEnumerable<Rect> Texts => Boxes(texts);
-
-        /// <summary>The controls tapped last, with their rows or cards, in front of every faint scrim.</summary>
-        public IEnumerable<Rect> Rows => Boxes(rows);
-
-        public IEnumerable<Rect> Controls => Boxes(controls);
-
-        public IEnumerable<Rect> DimmedTexts => Boxes(dimmedTexts);
-
-        public IEnumerable<Rect> DimmedRows => Boxes(dimmedRows);
-
-        public IEnumerable<Rect> DimmedControls => Boxes(dimmedControls);
-
-        public IEnumerable<Rect> Frames => Boxes(frames);
-
-        /// <summary>The frames that are pictures, not sheets, a cell's, a seat's, a portrait's arch, each with its picture.</summary>
-        public IEnumerable<(Node Node, Rect Box)> PictureFrames => frames.Where(frame => frame.Node is not Surface);
-
-        public static Sight Of(Node? besides)
-        {
-            Sight sight = new();
-            var filling = Filling();
-            var rows = TappedRows();
-            foreach (var node in Stage.Root.Descendants(activeOnly: true))
-            {
-                if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
-                    continue;
-                var box = node.WorldBounds;
-                if (IsBackdrop(node, dimmed: true))
-                {
-                    // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
-                    List<(Node, Rect)> seen = node is Box ? [.. sight.faces] : [];
-                    sight.Hide(_ => true);
-                    sight.dimmedTexts.AddRange(seen);
-                    sight.faces.AddRange(seen);
-                }
-                else if (IsBackdrop(node, dimmed: false))
-                {
-                    sight.Dim();
-                    // A view's own scrim lies under the face and the words that it shows.
-                    if (node.Parent is IShowsFace view)
-                        sight.AddShown(node.Parent, view);
-                }
-                if (IsFrame(node) && Shown(node, box) is { IsEmpty: false } frame)
-                {
-                    // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
-                    if (node is Surface { Ground: not Ground.Translucent } sheet && sheet.Color.A > Solid)
-                        sight.Hide(under => Holds(frame, under.Box) && !sheet.IsWithin(under.Node));
-                    sight.frames.Add((node, frame));
-                }
-                if (node is IShowsFace { Words: { } words })
-                    Add(sight.texts, node, words);
-                if (node is IShowsFace { Face: { } face })
-                {
-                    Add(sight.texts, node, face);
-                    Add(sight.faces, node, face);
-                }
-                else if (rows.Contains(node))
-                    Add(sight.rows, node, box.Inflate(-Inset));
-                else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
-                    Add(sight.texts, node, Area(label, filling).Inflate(-Inset));
-                else if (IsControl(node))
-                    Add(sight.controls, node, box.Inflate(-Inset));
-            }
-
-            return sight;
-        }
-
-        void Hide(Predicate<(Node Node, Rect Box)> hidden)
-        {
-            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces])
-                list.RemoveAll(hidden);
-        }
-
-        void Dim()
-        {
-            foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
-                [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
-            {
-                into.AddRange(from);
-                from.Clear();
-            }
-        }
-
-        void AddShown(Node node, IShowsFace view)
-        {
-            if (view.Words is { } words)
-                Add(texts, node, words);
-            if (view.Face is { } face)
-                Add(texts, node, face);
-        }
-
-        static void Add(List<(Node, Rect)> into, Node node, Rect box)
-        {
-            if (Shown(node, box) is { IsEmpty: false } shown)
-                into.Add((node, shown));
-        }
-
-        static IEnumerable<Rect> Boxes(List<(Node Node, Rect Box)> entries) => entries.Select(entry => entry.Box);
-    }
-
-    /// <summary>
     /// Where the frames that are pictures, not sheets, can be seen now, less those within <paramref name="besides"/>: a cell's,
     /// a seat's, a portrait's arch, whose top and bottom edges a toast or notice keeps off.
     /// </summary>
@@ -186,7 +71,7 @@ public static class ReadableText
     /// </summary>
     public static bool IsFrame(Node node) => node switch
     {
-        Image { Role: Role.Frame, Sprite: not null, Additive: false } => true,
+        Image { Role: Role.Frame or Role.Bar, Sprite: not null, Additive: false } => true,
         Image { Role: Role.Picture or Role.Scrim, Sprite: not null, Additive: false } picture when picture.Color.A > Solid &&
             picture.Parent is not PointerArea { Role: not Role.Control } => HoldsSomething(picture),
         _ => false,
@@ -198,7 +83,7 @@ public static class ReadableText
         var box = picture.WorldBounds.Inflate(Inset);
         var siblings = picture.Parent?.Children ?? [];
         var later = siblings.SkipWhile(sibling => sibling != picture).Skip(1);
-        return picture.Children.Concat(later).Any(part => part.Active && !part.WorldBounds.IsEmpty && Holds(box, part.WorldBounds));
+        return picture.Children.Concat(later).Any(part => part.Active && !part.WorldBounds.IsEmpty && Placement.Holds(box, part.WorldBounds));
     }
 
     /// <summary>
@@ -297,49 +182,6 @@ public static class ReadableText
         return area;
     }
 
-    static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !texts.Any(text => text.Overlaps(box));
-}
-
-/// <summary>Where a hint's text goes beside what it points at: on the side with more room, or wherever it hides no text.</summary>
-public static class HintPlaces
-{
-    /// <summary>A text box is kept this far off other texts, so that it does not seem to touch them.</summary>
-    const float Margin = 8;
-
-    /// <summary>
-    /// The centre for a text box at a distance <paramref name="gap"/> from a point: below it when the point lies in the upper
-    /// half, else above; failing that the other side, then beside it, then ever further above and below. Each place is kept
-    /// on the screen, and the first that covers none of the texts nor of <paramref name="controls"/> is taken, else the first
-    /// that covers none of the texts, or else the first.
-    /// </summary>
-    public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
-    {
-        var size = box.WorldBounds.Size;
-        float down = point.Y > 0 ? -1 : 1, away = gap + size.Y / 2;
-        Vector2[] near =
-        [
-            point + new Vector2(0, down * away), point - new Vector2(0, down * away),
-            point + new Vector2(0, down * (away + size.Y)), point - new Vector2(0, down * (away + size.Y)),
-            point + new Vector2(-gap - size.X / 2, 0), point + new Vector2(gap + size.X / 2, 0),
-        ];
-        var further = Enumerable.Range(2, 6).SelectMany(step =>
-            new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
-        var onScreen = near.Concat(further).Select(place => OnScreen(place, size)).ToList();
-        bool Clear(Vector2 place, IReadOnlyList<Rect> boxes) => ReadableText.IsClear(Rect.Around(place, size).Inflate(Margin), boxes);
-        return onScreen.Where(place => Clear(place, texts)).OrderBy(place => controls is null || Clear(place, controls) ? 0 : 1)
-            .DefaultIfEmpty(onScreen[0]).First();
-    }
-
-    /// <summary>How much of the texts a box covers.</summary>
-    public static float Covered(Rect box, IReadOnlyList<Rect> texts) =>
-        texts.Sum(text => text.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0);
-
-    /// <summary>Keeps a box a gap in from the screen's edges, where it would seem cut.</summary>
-    static Vector2 OnScreen(Vector2 centre, Vector2 size)
-    {
-        var (screen, half) = (Stage.Bounds.Inflate(-Metrics.Gap), size / 2);
-        return Vector2.Clamp(centre, screen.Min + half, Vector2.Max(screen.Min + half, screen.Max - half));
-    }
 }

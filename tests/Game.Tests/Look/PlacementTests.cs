@@ -100,4 +100,32 @@ public sealed class PlacementServiceTests : GameTest
 
         Assert.Equal(costs[tierTaken], best?.Place);
     }
+
+    /// <summary>
+    /// A wider tier says as data which terms its best must not worsen and which it must better, in their order: a pan that
+    /// brings the box to the frame's very edge is taken only for a picture brought clear, and not where it shows more past the
+    /// scene's edge for it; one that keeps its gap may also show less past the edge, or cover less, for as many pictures.
+    /// </summary>
+    [Theory]
+    [InlineData(Terms.Harm, Terms.Lesser | Terms.Strays | Terms.LesserCovered, new[] { 0f, 1, 5, 0 }, true)]
+    [InlineData(Terms.Harm, Terms.Lesser | Terms.Strays | Terms.LesserCovered, new[] { 0f, 2, 1, 0 }, true)]
+    [InlineData(Terms.Harm, Terms.Lesser | Terms.Strays | Terms.LesserCovered, new[] { 0f, 2, 2, 3 }, false)]
+    [InlineData(Terms.Harm, Terms.Lesser | Terms.Strays | Terms.LesserCovered, new[] { 1f, 0, 0, 0 }, false)]
+    [InlineData(Terms.Harm | Terms.Strays, Terms.Lesser, new[] { 0f, 1, 2, 9 }, true)]
+    [InlineData(Terms.Harm | Terms.Strays, Terms.Lesser, new[] { 0f, 1, 5, 0 }, false)]
+    [InlineData(Terms.Harm | Terms.Strays, Terms.Lesser, new[] { 0f, 2, 1, 0 }, false)]
+    [InlineData(Terms.None, Terms.All, new[] { 0f, 2, 2, 2 }, true)]
+    [InlineData(Terms.None, Terms.All, new[] { 0f, 2, 2, 3 }, false)]
+    public void AWiderTiersBestImprovesOnlyAsItsTermsSay(Terms keeps, Terms gains, float[] found, bool improves)
+    {
+        // The best so far cuts no label, hides two pictures, shows two units past the scene's edge and covers three steps.
+        var before = new Cost(default, Lesser: 2, Strays: 2, LesserCovered: 3);
+        var wider = new Cost(found[0] > 0 ? new Harm(Spoil.Text, found[0]) : default, found[1], found[2], found[3]);
+        Tier<Cost>[] tiers = [new([before]), new([wider], Keeps: keeps, Gains: gains)];
+
+        var best = Placement.Best(tiers, cost => cost, widens: cost => cost.Lesser > 0);
+
+        Assert.Equal(improves, wider.Improves(before, keeps, gains));
+        Assert.Equal(improves ? wider : before, best?.Place);
+    }
 }

@@ -40,8 +40,15 @@ public sealed class TaskGuidePanel : PanelBase
         null => true,
         var hit when hit.IsWithin(targetObj) => true,
         var hit => hit.FindInParents<PanelBase>() is { } top
-            && (top is { Frame: null } and not DialogPanel || targetObj.IsWithin(top)),
+            && (top is { Frame: null } && !LiesOverTheScreen(top) || targetObj.IsWithin(top)),
     };
+
+    /// <summary>
+    /// Whether a window without a frame lies over all that is under it, as it says by laying a scrim or a page's picture over
+    /// the screen, as a dialogue does; one that lays none, as a notice or the chat strip, hides only what it covers.
+    /// </summary>
+    static bool LiesOverTheScreen(PanelBase window) =>
+        window.Descendants(activeOnly: true).Any(node => node.Role == Role.Scrim && node.Lineage().All(up => up.Alpha > 0));
 
     public override void Init(params object?[] args)
     {
@@ -97,6 +104,7 @@ public sealed class TaskGuidePanel : PanelBase
         obj_finger.PointAt(targetObj, texts, controls);
         var point = targetObj.WorldBounds.Center;
         if (bubble.Active)
-            bubble.WorldPosition = HintPlaces.Around(point, bubble, gap: point.Y > 0 ? 130 : 90, [.. texts, .. obj_finger.Footprint], controls);
+            bubble.WorldPosition =
+                HintPlaces.Around(point, bubble, HintPlaces.Gaps.FromPoint(point), [.. texts, .. obj_finger.Footprint], controls);
     }
 }

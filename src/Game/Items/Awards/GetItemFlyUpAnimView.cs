@@ -80,7 +80,7 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
         var choices = Rises.SelectMany(share => Starts.Select(step => (Start: made + step * new Vector2(width, Rise), Rise: Rise * share)))
             .Select(choice => (choice.Start, choice.Rise, Path: pathOf(choice.Start, choice.Rise))).ToList();
         var around = surroundings.ReadAround(choices.Select(choice => choice.Path).Aggregate((all, path) => all.Union(path))).ToList();
-        var clearest = choices.MinBy(choice => HintPlaces.Covered(choice.Path, around));
+        var clearest = Placement.Best(choices, choice => (Cost?)Clearance.Covering(choice.Path, around))!.Value.Place;
         return (clearest.Start, clearest.Rise);
     }
 

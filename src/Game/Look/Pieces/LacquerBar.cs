@@ -9,7 +9,11 @@ public sealed class LacquerBar : Surface
     readonly bool atTop;
     readonly float depth;
 
-    LacquerBar(string sprite, bool atTop, float depth) : base(sprite, Ground.Night) => (this.atTop, this.depth) = (atTop, depth);
+    LacquerBar(string sprite, bool atTop, float depth) : base(sprite, Ground.Night)
+    {
+        (this.atTop, this.depth) = (atTop, depth);
+        Role = Role.Bar;
+    }
 
     public static LacquerBar Top() => new("Kit/hud_top", atTop: true, Metrics.TopBarHeight);
 

@@ -20,7 +20,17 @@ public sealed class AccomplishTaskPanel : PanelBase
     /// row, as over a page whose texts fill the rest.
     /// </summary>
     static readonly float[] Heights =
-        [.. Enumerable.Range(0, 27).Select(step => 420 - 40f * step), .. Enumerable.Range(1, 7).Select(step => 420 + 40f * step)];
+        [.. Enumerable.Range(0, StepsDown + 1).Select(step => UsualHeight - HeightStep * step),
+            .. Enumerable.Range(1, StepsUp).Select(step => UsualHeight + HeightStep * step)];
+
+    /// <summary>Where the banner's centre stands as usual, above the screen's middle: in its upper part, under the head-up row.</summary>
+    const float UsualHeight = 420;
+
+    /// <summary>How far apart the heights lie that the banner may take.</summary>
+    const float HeightStep = 40;
+
+    /// <summary>How many steps the banner may go down from the usual height, into the lower part of the screen, and up from it, to just under the top row.</summary>
+    const int StepsDown = 26, StepsUp = 7;
 
     readonly Node banner;
     readonly Surface band;

@@ -160,7 +160,7 @@ public sealed class NewGuideCanvas : EntityBase
         var target = control.WorldBounds;
         var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
         obj_focus.PointAt(control, texts, controls);
-        bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, Math.Max(target.Height / 2, 90) + 48, [.. texts, .. obj_focus.Footprint], controls);
+        bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, HintPlaces.Gaps.FromTarget(target), [.. texts, .. obj_focus.Footprint], controls);
     }
 
     /// <summary>Runs before the tapped button's own handler, which then does its usual work.</summary>

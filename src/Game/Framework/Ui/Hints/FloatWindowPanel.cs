@@ -84,7 +84,7 @@ public sealed class FloatWindowPanel : PanelBase
         float best = clearance.Best(free, BandAt);
         // A toast lives half a second, so it moves only for a place that spoils something less, not for one that covers a
         // little less of the same.
-        bool keep = age > 0 && Free(top) && Placement.Stays(clearance.Of(BandAt(top)).Worst, clearance.Of(BandAt(best)).Worst);
+        bool keep = age > 0 && Free(top) && clearance.StaysUnlessSpoilingLess(BandAt(top), BandAt(best));
         return keep ? top : best;
     }
 

@@ -25,19 +25,23 @@ public sealed partial class ScrollViewNevigation
     /// How far a button may lie across a picture's edge, or a label across the clear part's, and still be only touching it: a
     /// shift that brings one edge to another leaves them so by a rounding.
     /// </summary>
-    const float Touch = 0.5f;
+    const float Touch = Placement.Touch;
 
     /// <summary>How much smaller than drawn a label is read: the soft rim of its ink does not count.</summary>
     const float ReadableInset = 2;
 
     /// <summary>
-    /// Moves a shift that keeps a box in the clear part to the pan that does least harm around it, of three rooms in turn: the
-    /// pans that keep the box clear and no more than a quarter of the clear part off, for sparing a label is not worth pushing
-    /// the box to the frame; then, while the best so far leaves a picture under the frame's buttons, those of all that keep
-    /// the box a gap in from the frame, and then of all that let it come to the very edge of the clear part, that cut no more
-    /// labels and hide fewer pictures, or as many with less shown past the scene's edges or less of them hidden: a picture
-    /// kept from under a button is worth that gap. Within a room the pans are tried from the nearest; on an axis where the
-    /// shift lies outside the room, the box cannot come wholly clear and the shift stays.
+    /// Moves a shift that keeps a box in the clear part to the pan that does least harm around it, of three rooms in turn, each
+    /// a tier of the one placement service: the pans that keep the box clear and no more than a quarter of the clear part
+    /// off, for sparing a label is not worth pushing the box to the frame; then, while the best so far leaves a picture under
+    /// the frame's buttons, those of all that keep the box a gap in from the frame, that cut no more labels and hide fewer
+    /// pictures, or as many with less shown past the scene's edges or less of them hidden; and then of all that let the box
+    /// come to the very edge of the clear part, that cut no more labels, show no more past the scene's edges and hide fewer
+    /// pictures. A picture kept from under a button is worth the room beyond the quarter, and the ground beyond the scene's
+    /// edge that it shows, as on the land where a realm stands at the picture's edge under the side buttons; but the gap off
+    /// the frame is worth only a picture brought clear, and not ground shown past the edge for it. Within a room the pans are
+    /// tried from the nearest; on an axis where the shift lies outside the room, the box cannot come wholly clear and the
+    /// shift stays.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
@@ -46,10 +50,8 @@ public sealed partial class ScrollViewNevigation
         Tier<Pan>[] tiers =
         [
             new(Pans(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size))),
-            new(Pans(fewest, most), (pan, best) => pan.Harm.CompareTo(best.Harm) <= 0 &&
-                (pan.Lesser, pan.Strays, pan.LesserCovered).CompareTo((best.Lesser, best.Strays, best.LesserCovered)) < 0),
-            new(Pans(edgeFewest, edgeMost), (pan, best) => pan.Harm.CompareTo(best.Harm) <= 0 && pan.Lesser < best.Lesser &&
-                pan.Strays <= best.Strays),
+            new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
+            new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
         var best = Placement.Best(tiers, pan => pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
         return best?.Place.At ?? shift;

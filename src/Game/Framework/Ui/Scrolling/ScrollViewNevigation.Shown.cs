@@ -1,0 +1,42 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>What an item shows, and what of the scene a pan keeps from under the frame.</summary>
+public sealed partial class ScrollViewNevigation
+{
+    /// <summary>
+    /// What an item shows, in world space: its own box and every text, bar, mark and button drawn within it, such as the name
+    /// and the bar that hang below a building. Views opened within it, such as a gain flying up, come and go and do not count.
+    /// </summary>
+    public static Rect Extent(Node item)
+    {
+        var filling = ReadableText.Filling();
+        var extent = item.WorldBounds;
+        foreach (var part in item.Descendants(activeOnly: true).OfType<Graphic>())
+        {
+            var lineage = part.Lineage().TakeWhile(up => up != item).ToList();
+            if (lineage.Any(up => up.Alpha <= 0 || up is EntityBase))
+                continue;
+            if (part is Label label)
+            {
+                if (label.Text.Length > 0 || filling.Contains(label))
+                    extent = extent.Union(ReadableText.Area(label, filling));
+            }
+            else if (part is not Image { Sprite: null } && part.Color.A > 0)
+            {
+                extent = extent.Union(part.WorldBounds);
+            }
+        }
+        return extent;
+    }
+
+    /// <summary>
+    /// The pictures of what stands in the scene for the player to tap, such as a building, a portal or a gate, which the frame
+    /// should not hide: the art that such a thing shows (<see cref="Role.Picture"/>), not the ground or the clouds that drift
+    /// over it, which no thing holds, nor the plates of its buttons and names (<see cref="Role.Frame"/>) and the icons laid
+    /// on them.
+    /// </summary>
+    public IEnumerable<Image> Pictures() => content.Descendants(activeOnly: true).OfType<Image>()
+        .Where(image => image is { Role: Role.Picture, Sprite: not null } && image.FindInParents<PointerArea>() is { } thing &&
+            thing.IsWithin(content) && !image.Lineage().TakeWhile(up => up != thing).Any(up => up.Role == Role.Frame) &&
+            image.Lineage().All(up => up.Alpha > 0));
+}

@@ -1,0 +1,72 @@
+namespace Cloudpeak.Look;
+
+/// <summary>Where a hint's text goes beside what it points at: on the side with more room, or wherever it hides no text.</summary>
+public static class HintPlaces
+{
+    /// <summary>A text box is kept this far off other texts, so that it does not seem to touch them.</summary>
+    const float Margin = Metrics.SmallGap;
+
+    /// <summary>
+    /// How far a guide's hint stands off what it points at, for both guides: the finger that follows the next thing to tap, and
+    /// the tutorial's focus.
+    /// </summary>
+    public static class Gaps
+    {
+        /// <summary>
+        /// Off a point in the upper half of the screen, below which the finger hangs: the hint goes below it, past the finger.
+        /// </summary>
+        public const float BelowPoint = 130;
+
+        /// <summary>Off a point in the lower half, above it: the finger lies below the point, and the hint needs less room.</summary>
+        public const float AbovePoint = 90;
+
+        /// <summary>
+        /// Beyond a focused target's own half height, at least <see cref="AbovePoint"/>, so that the hint clears the ring and
+        /// finger about the target.
+        /// </summary>
+        public const float BeyondTarget = 48;
+
+        /// <summary>The gap off a point that the finger points at, on the side the hint goes to (<see cref="Around"/>).</summary>
+        public static float FromPoint(Vector2 point) => point.Y > 0 ? BelowPoint : AbovePoint;
+
+        /// <summary>The gap off the centre of a target that the tutorial focuses, on whichever side the hint goes to.</summary>
+        public static float FromTarget(Rect target) => Math.Max(target.Height / 2, AbovePoint) + BeyondTarget;
+    }
+
+    /// <summary>
+    /// The centre for a text box at a distance <paramref name="gap"/> from a point: below it when the point lies in the upper
+    /// half, else above; failing that the other side, then beside it, then ever further above and below. Each place is kept
+    /// on the screen, and the first that covers none of the texts nor of <paramref name="controls"/> is taken, else the first
+    /// that covers none of the texts, or else the first.
+    /// </summary>
+    public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
+    {
+        var size = box.WorldBounds.Size;
+        float down = point.Y > 0 ? -1 : 1, away = gap + size.Y / 2;
+        Vector2[] near =
+        [
+            point + new Vector2(0, down * away), point - new Vector2(0, down * away),
+            point + new Vector2(0, down * (away + size.Y)), point - new Vector2(0, down * (away + size.Y)),
+            point + new Vector2(-gap - size.X / 2, 0), point + new Vector2(gap + size.X / 2, 0),
+        ];
+        var further = Enumerable.Range(2, 6).SelectMany(step =>
+            new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
+        var onScreen = near.Concat(further).Select(place => OnScreen(place, size)).ToList();
+        bool Clear(Vector2 place, IReadOnlyList<Rect> boxes) => ReadableText.IsClear(Rect.Around(place, size).Inflate(Margin), boxes);
+        // Whatever the hint lies on counts whole, however little of it: of places that lie on texts alike, the first is taken.
+        Cost CostAt(Vector2 place) =>
+            new(new Harm(!Clear(place, texts) ? Spoil.Text : controls is not null && !Clear(place, controls) ? Spoil.Control : Spoil.Nothing, 0));
+        return Placement.Best(onScreen, place => (Cost?)CostAt(place))!.Value.Place;
+    }
+
+    /// <summary>How much of the texts a box covers.</summary>
+    public static float Covered(Rect box, IReadOnlyList<Rect> texts) =>
+        texts.Sum(text => text.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0);
+
+    /// <summary>Keeps a box a gap in from the screen's edges, where it would seem cut.</summary>
+    static Vector2 OnScreen(Vector2 centre, Vector2 size)
+    {
+        var (screen, half) = (Stage.Bounds.Inflate(-Metrics.Gap), size / 2);
+        return Vector2.Clamp(centre, screen.Min + half, Vector2.Max(screen.Min + half, screen.Max - half));
+    }
+}

@@ -1,0 +1,120 @@
+namespace Cloudpeak.Look;
+
+/// <summary>What can be seen on the stage at one moment, gathered in one walk.</summary>
+public static partial class ReadableText
+{
+    /// <summary>
+    /// What can be seen on the stage, less what lies within one node, gathered in one walk in the order drawn: the texts (and
+    /// faces, and the rows of the controls tapped last, <see cref="TapPolicy.LastTapped"/>) and the controls, apart from those that a faint scrim drawn since only
+    /// dims; and the drawn sheets, cards and plates, with their edges. A scrim or backdrop that hides what lies under it empties
+    /// them all, and an opaque sheet, as a pop-up's, drops what it wholly covers.
+    /// </summary>
+    internal sealed class Sight
+    {
+        readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
+            frames = [], faces = [];
+
+        Sight() { }
+
+        /// <summary>The texts and faces in front of every faint scrim.</summary>
+        public IEnumerable<Rect> Texts => Boxes(texts);
+
+        /// <summary>The controls tapped last, with their rows or cards, in front of every faint scrim.</summary>
+        public IEnumerable<Rect> Rows => Boxes(rows);
+
+        public IEnumerable<Rect> Controls => Boxes(controls);
+
+        public IEnumerable<Rect> DimmedTexts => Boxes(dimmedTexts);
+
+        public IEnumerable<Rect> DimmedRows => Boxes(dimmedRows);
+
+        public IEnumerable<Rect> DimmedControls => Boxes(dimmedControls);
+
+        public IEnumerable<Rect> Frames => Boxes(frames);
+
+        /// <summary>The frames that are pictures, not sheets, a cell's, a seat's, a portrait's arch, each with its picture.</summary>
+        public IEnumerable<(Node Node, Rect Box)> PictureFrames => frames.Where(frame => frame.Node is not Surface);
+
+        public static Sight Of(Node? besides)
+        {
+            Sight sight = new();
+            var filling = Filling();
+            var rows = TappedRows();
+            foreach (var node in Stage.Root.Descendants(activeOnly: true))
+            {
+                if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
+                    continue;
+                var box = node.WorldBounds;
+                if (IsBackdrop(node, dimmed: true))
+                {
+                    // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
+                    List<(Node, Rect)> seen = node is Box ? [.. sight.faces] : [];
+                    sight.Hide(_ => true);
+                    sight.dimmedTexts.AddRange(seen);
+                    sight.faces.AddRange(seen);
+                }
+                else if (IsBackdrop(node, dimmed: false))
+                {
+                    sight.Dim();
+                    // A view's own scrim lies under the face and the words that it shows.
+                    if (node.Parent is IShowsFace view)
+                        sight.AddShown(node.Parent, view);
+                }
+                if (IsFrame(node) && Shown(node, box) is { IsEmpty: false } frame)
+                {
+                    // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
+                    if (node is Surface { Ground: not Ground.Translucent } sheet && sheet.Color.A > Solid)
+                        sight.Hide(under => Placement.Holds(frame, under.Box) && !sheet.IsWithin(under.Node));
+                    sight.frames.Add((node, frame));
+                }
+                if (node is IShowsFace { Words: { } words })
+                    Add(sight.texts, node, words);
+                if (node is IShowsFace { Face: { } face })
+                {
+                    Add(sight.texts, node, face);
+                    Add(sight.faces, node, face);
+                }
+                else if (rows.Contains(node))
+                    Add(sight.rows, node, box.Inflate(-Inset));
+                else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
+                    Add(sight.texts, node, Area(label, filling).Inflate(-Inset));
+                else if (IsControl(node))
+                    Add(sight.controls, node, box.Inflate(-Inset));
+            }
+
+            return sight;
+        }
+
+        void Hide(Predicate<(Node Node, Rect Box)> hidden)
+        {
+            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces])
+                list.RemoveAll(hidden);
+        }
+
+        void Dim()
+        {
+            foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
+                [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
+            {
+                into.AddRange(from);
+                from.Clear();
+            }
+        }
+
+        void AddShown(Node node, IShowsFace view)
+        {
+            if (view.Words is { } words)
+                Add(texts, node, words);
+            if (view.Face is { } face)
+                Add(texts, node, face);
+        }
+
+        static void Add(List<(Node, Rect)> into, Node node, Rect box)
+        {
+            if (Shown(node, box) is { IsEmpty: false } shown)
+                into.Add((node, shown));
+        }
+
+        static IEnumerable<Rect> Boxes(List<(Node Node, Rect Box)> entries) => entries.Select(entry => entry.Box);
+    }
+}
