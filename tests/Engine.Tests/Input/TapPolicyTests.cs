@@ -179,5 +179,38 @@ public class TapPolicyTests : StageTest
         Assert.Equal(taken, string.Join(' ', events));
     }
 
+    /// <summary>
+    /// A choice that taps going on through lines opened closes at a tap beside it once the first tap after it has been let
+    /// pass and the finger has paused: sooner after drumming fast than after taps going on steadily at a slower pace.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 0.4f, false)]
+    [InlineData(0.2f, 0.6f, true)]
+    [InlineData(0.7f, 0.8f, false)]
+    [InlineData(0.7f, 1, true)]
+    public void AChoiceThatTapsGoingOnOpenedWakesOnceTheFingerHasPaused(float step, float rest, bool awake)
+    {
+        var choice = Show(new Waking());
+        Show(NewButton("go on").With(area => area.GoesOn = true));
+        for (int tap = 0; tap < 4; tap++)
+        {
+            Run(step);
+            Tap(default);
+        }
+        choice.Wake.Begin(holdsAChoice: true);
+        Run(step);
+        Tap(default);
+        Run(rest);
+
+        Assert.Equal(awake, choice.Wake.IsAwake);
+    }
+
+    sealed class Waking : Node
+    {
+        public TapPolicy.Wake Wake { get; } = new();
+
+        protected override void OnUpdate(float deltaTime) => Wake.Update();
+    }
+
     Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
 }
