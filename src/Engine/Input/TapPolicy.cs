@@ -378,9 +378,11 @@ public static class TapPolicy
         /// </summary>
         public bool SawThere(Node node)
         {
-            long frame = SeenFrameAt(At - Reaction);
-            if (node.DrawnFrom > frame)
+            if (At - DrawnAt(node.DrawnFrom) < Reaction)
                 return false;
+            if (moved.Count == 0 || !node.Lineage().Any(moved.ContainsKey))
+                return true;
+            long frame = SeenFrameAt(At - Reaction);
             var (matrix, opacity) = (Matrix3x2.Identity, 1f);
             foreach (var up in node.Lineage())
             {
