@@ -33,7 +33,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
     public void Advance(float seconds)
     {
         Seconds += seconds;
-        if (holdSent || dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < area.HoldSeconds)
+        if (holdSent || dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < TapPolicy.LongPress)
             return;
         holdSent = true;
         using var answer = TapPolicy.Answering();

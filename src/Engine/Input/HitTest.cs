@@ -20,16 +20,24 @@ public static class HitTest
         var ray = new Ray(point, limit, seen, []);
         Stage.Root.EnsurePlaced();
         if (Stage.Bounds.Contains(point))
-            ray.Visit(Stage.Root, point);
+            ray.Visit(Stage.Root, point, 1);
         return ray.Hits;
     }
 
+    /// <summary>How opaque the node is drawn, with all that it lies in.</summary>
+    static float Opacity(Node node) => node.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha);
+
     readonly record struct Ray(Vector2 World, int Limit, TapPolicy.Sighting? Seen, List<Node> Hits)
     {
-        public void Visit(Node node, Vector2 inParent)
+        /// <summary>
+        /// Looks for hits within a node, as opaque as what it lies in allows: what has been drawn and nobody can see now takes
+        /// no press, and lets it through to what is seen beneath. What no frame has shown yet is judged as it comes.
+        /// </summary>
+        public void Visit(Node node, Vector2 inParent, float opacity)
         {
             VisitLifted(node);
-            if (Seen?.Saw(node) == false)
+            opacity *= node.Alpha;
+            if (opacity < TapPolicy.Faintest && node.HasBeenDrawn || Seen?.Saw(node) == false)
             {
                 // What is lifted above an overlay in it stands alone, and is judged by itself.
                 foreach (var within in node.Descendants(activeOnly: true))
@@ -47,7 +55,7 @@ public static class HitTest
             for (int i = node.ChildCount - 1; i >= 0 && Hits.Count < Limit; i--)
             {
                 if (node.Children[i] is { Active: true, IsLifted: false } child)
-                    Visit(child, point);
+                    Visit(child, point, opacity);
             }
             if (inside && node.BlocksPointer && Hits.Count < Limit)
                 Hits.Add(node);
@@ -60,7 +68,7 @@ public static class HitTest
                 if (overlay.LiftedNodes?[i] is not { ActiveInHierarchy: true, IsLifted: true, Parent: { } parent } lifted)
                     continue;
                 lifted.EnsurePlaced();
-                Visit(lifted, parent.ToLocal(World));
+                Visit(lifted, parent.ToLocal(World), Opacity(parent));
             }
         }
     }

@@ -22,7 +22,7 @@ public class PointerArea : Node
 
     public event Action? Clicked;
 
-    /// <summary>Raised once when a press has lasted <see cref="HoldSeconds"/>. If anyone listens, no click follows.</summary>
+    /// <summary>Raised once when a press has lasted <see cref="TapPolicy.LongPress"/>. If anyone listens, no click follows.</summary>
     public event Action? Held;
 
     public event Action<PointerEvent>? Entered;
@@ -49,8 +49,6 @@ public class PointerArea : Node
     } = true;
 
     public bool IsPressed { get; private set; }
-
-    public float HoldSeconds { get; set; } = 0.5f;
 
     /// <summary>
     /// Whether a tap here goes on, as through a dialogue's lines: such taps come in a run, faster than the player reads, and

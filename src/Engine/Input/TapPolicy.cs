@@ -4,24 +4,26 @@ namespace Cloudpeak.Engine.Input;
 /// Every rule by which a press is judged, in one place. A press counts for what the player could see as it began, and for
 /// nothing that he had no time to see:
 /// <list type="bullet">
-/// <item>what no frame had shown yet (<see cref="Sighting.Frames"/>);</item>
+/// <item>what no frame had shown yet (<see cref="Sighting.Frames"/>), nor what is too faint to be seen
+/// (<see cref="Faintest"/>), through which the press goes to what is seen beneath;</item>
 /// <item>a control (<see cref="Role.Control"/> or <see cref="Role.TapArea"/>) that came by itself, as a notice that the
-/// calendar opens and its buttons, and was first drawn less than <see cref="Reaction"/> before the press: it stops the press,
-/// and neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node,
-/// as a sun that falls);</item>
-/// <item>a control that a tapping finger was not aimed at: one that came by itself while the finger went on tapping, each
-/// tap sooner than <see cref="Rest"/> after the one before (the year's 选秀 notice as the finger drums on the mountain at two
-/// taps a second), takes no press until one after such a rest; and in a run of taps, each sooner than <see cref="Settle"/>
-/// after the one before on whatever it landed, one that lay under the finger beneath what stopped the pointer there and
-/// went away since the run began (the chat's button under a reward that a tap of the run closed), or, once a tap of the run
-/// went on through a dialogue's lines, any control (battle preparation's 开始战斗 under the last line, the next 招募 of a
-/// list that closed up under them), takes no press of that run, only one after a pause; the lines that go on themselves take
-/// the taps;</item>
+/// calendar opens and its buttons, until it has shown where the press lands for <see cref="Reaction"/>: drawn, seen and
+/// lying there, not slid under the finger as its pop-up moves nor shown since it was transparent. It stops the press, and
+/// neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node, as
+/// a sun that falls);</item>
+/// <item>in a run of taps, none after a pause (<see cref="PauseAfter"/>), a control that the finger was not aimed at as
+/// the run began: one that came by itself since (the year's 选秀 notice as the finger drums on the mountain at two taps a
+/// second), one that lay under the finger beneath what stopped the pointer there and went away since (the chat's button
+/// under a reward that a tap of the run closed), or, once a tap of the run went on through a dialogue's lines, any
+/// (battle preparation's 开始战斗 under the last line, the next 招募 of a list that closed up under them). It takes no press
+/// of that run, only one after a pause; the lines that go on themselves take the taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
-/// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says.</item>
+/// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says, or on one that closes at a tap
+/// outside it, which takes the taps made since it opened (<see cref="TapsSince"/>).</item>
 /// </list>
-/// It also remembers the last controls tapped, whose answers (a toast's payout) keep off them.
+/// A press that lasts <see cref="LongPress"/> is held rather than tapped. The policy also remembers the last controls
+/// tapped, whose answers (a toast's payout) keep off them.
 /// </summary>
 public static class TapPolicy
 {
@@ -38,17 +40,25 @@ public static class TapPolicy
     public const double Reaction = 0.3;
 
     /// <summary>
-    /// Seconds: more than a player takes to see a frame and to stop tapping. Presses closer together are a run, a finger
-    /// drumming; a frame takes no tap beside it for as long after it opened.
+    /// Seconds: more than a player takes to see a frame and to stop tapping. A finger has paused after no less, even if it
+    /// drummed fast (<see cref="PauseAfter"/>); a frame takes no tap beside it for as long after it opened.
     /// </summary>
     public const float Settle = 0.5f;
 
     /// <summary>
-    /// Seconds that the finger rests before a frame that holds a choice, opened by taps going on through a dialogue, closes
-    /// at a tap beside it, and before what came by itself as it went on tapping takes a press: longer than the pause between
-    /// two taps of a finger that goes on, however slowly they come.
+    /// Seconds: longer than the pause between two taps of a finger that goes on, however slowly they come. A finger has
+    /// paused after so long whatever its pace (<see cref="PauseAfter"/>).
     /// </summary>
     public const float Rest = 0.9f;
+
+    /// <summary>How many times as long as the finger's last step between two presses it pauses before one that begins afresh.</summary>
+    const float Slower = 1.5f;
+
+    /// <summary>Seconds that a press lasts before it is held rather than a tap, and a long press begins.</summary>
+    public const float LongPress = 0.4f;
+
+    /// <summary>The least opacity that shows: fainter draws no shade on the screen, and a press goes through it.</summary>
+    public const float Faintest = 0.5f / 255;
 
     /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
     const int Remembered = 3;
@@ -62,14 +72,21 @@ public static class TapPolicy
     static readonly (long Frame, double At)[] frameTimes = new (long, double)[FramesKept];
     static readonly List<Node> tapped = [];
     static readonly List<Gone> gone = [];
+
+    /// <summary>How the nodes that moved or faded in the last moment were drawn before, the oldest first.</summary>
+    static readonly Queue<Placing> placings = new();
+
+    /// <summary>The nodes among <see cref="placings"/>, and the last frame up to which each was noted as drawn.</summary>
+    static readonly Dictionary<Node, long> moved = [];
     static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
+
+    /// <summary>Seconds between the last press and the one before it: the finger's pace.</summary>
+    static double lastStep;
+
     static Vector2 lastPressSpot;
 
-    /// <summary>
-    /// Presses begun so far, and their count as the latest run began, and as the finger began tapping after a rest: the first
-    /// press of each is the next one.
-    /// </summary>
-    static long presses, runBeganAfter, tappingBeganAfter;
+    /// <summary>Presses begun so far, and their count as the latest run began: its first press is the next one.</summary>
+    static long presses, runBeganAfter;
     static int answering;
     static Arrival answeringAs;
 
@@ -99,12 +116,26 @@ public static class TapPolicy
     }
 
     /// <summary>
-    /// Whether a press now would count for this node: it has been drawn, and none of it is too new to have been seen.
-    /// A driver that taps as a player does waits for this.
+    /// Whether a press now, at its centre, would count for this node: it has been drawn, and none of it is too new to have
+    /// been seen there. A driver that taps as a player does waits for this.
     /// </summary>
     public static bool TakesPressNow(Node node) =>
-        new Sighting(Stage.FramesEnded, Stage.Time, Deliberate: Stage.Time - lastPressAt >= Settle) { Rested = Stage.Time - lastPressAt >= Rest }
-            .SawWhole(node);
+        new Sighting(Stage.FramesEnded, Stage.Time, Deliberate: Paused(Stage.Time)) { Spot = node.WorldBounds.Center }.SawWhole(node);
+
+    /// <summary>
+    /// Seconds after the last press from which the finger has paused, and the next press begins afresh: half again as long
+    /// as the step before it, but no less than <see cref="Settle"/> nor more than <see cref="Rest"/>. A finger that drums fast
+    /// has paused sooner than one that goes on steadily at a slower pace; a lone tap sets no pace.
+    /// </summary>
+    public static double PauseAfter => lastStep < Rest ? Math.Clamp(lastStep * Slower, Settle, Rest) : Settle;
+
+    /// <summary>
+    /// Whether a press that has let go of a control after so many seconds was a long press rather than a tap: one that lasted
+    /// <see cref="LongPress"/>, or that a drag took over while the finger is still down.
+    /// </summary>
+    public static bool WasLongPress(float seconds) => seconds >= LongPress || Pointer.IsDown;
+
+    static bool Paused(double now) => now - lastPressAt >= PauseAfter;
 
     /// <summary>How a node came onto the stage, as it comes.</summary>
     internal static Arrival ArrivalNow => answering > 0 ? answeringAs with { AfterPresses = presses } : new(ArrivalKind.ByItself, Stage.Time, presses);
@@ -123,23 +154,52 @@ public static class TapPolicy
         gone.Add(uncovered);
     }
 
-    internal static void BeginFrame(long frame) => frameTimes[frame % FramesKept] = (frame, Stage.Time);
+    internal static void BeginFrame(long frame)
+    {
+        frameTimes[frame % FramesKept] = (frame, Stage.Time);
+        if (moved.Count > 0)
+            Forget(SeenFrameAt(Stage.Time - Reaction));
+    }
+
+    /// <summary>
+    /// Notes, as a node that has been drawn is about to move or fade, how the frames up to the last one ended drew it: a press
+    /// in the next moment asks where the player saw it.
+    /// </summary>
+    internal static void NoteMoving(Node node)
+    {
+        if (!node.ActiveInHierarchy || !node.HasBeenDrawn)
+            return;
+        long frame = Stage.FramesEnded;
+        if (moved.TryGetValue(node, out long noted) && noted == frame)
+            return;
+        moved[node] = frame;
+        placings.Enqueue(new(node, frame, node.LocalMatrix, node.Alpha));
+    }
+
+    /// <summary>Forgets how nodes were drawn before a frame that no press will ask about again.</summary>
+    static void Forget(long before)
+    {
+        while (placings.TryPeek(out var oldest) && oldest.UntilFrame < before)
+        {
+            placings.Dequeue();
+            if (moved[oldest.Node] == oldest.UntilFrame)
+                moved.Remove(oldest.Node);
+        }
+    }
 
     /// <summary>Notes a press that begins now, after the player had seen so many frames, and says what he had seen.</summary>
     internal static Sighting PressBegins(long framesSeen, Vector2 spot)
     {
         double now = Stage.Time;
-        bool deliberate = now - lastPressAt >= Settle, rested = now - lastPressAt >= Rest;
-        (lastPressAt, lastPressSpot) = (now, spot);
-        if (rested)
-            tappingBeganAfter = presses;
-        if (deliberate)
+        bool paused = Paused(now);
+        (lastStep, lastPressAt, lastPressSpot) = (now - lastPressAt, now, spot);
+        if (paused)
         {
             (lastDeliberateAt, runBeganAfter) = (now, presses);
             gone.Clear();
         }
         presses++;
-        return new Sighting(framesSeen, now, deliberate) { Rested = rested };
+        return new Sighting(framesSeen, now, paused) { Spot = spot };
     }
 
     /// <summary>
@@ -161,33 +221,33 @@ public static class TapPolicy
 
     /// <summary>
     /// Whether a node that arrived so is still too new for a press that began at a moment: a control that came by itself until
-    /// it has shown for <see cref="Reaction"/>; one that a drumming finger has not seen until the run has paused. Only what
-    /// takes taps is judged so: a sheet or a picture that came with it holds a press as whatever it is, unless the press asks
-    /// what lay there before (<see cref="Regard.Beneath"/>).
+    /// it has shown, where the press lands, for <see cref="Reaction"/>; one that a drumming finger has not seen until the run
+    /// has paused. Only what takes taps is judged so: a sheet or a picture that came with it holds a press as whatever it is,
+    /// unless the press asks what lay there before (<see cref="Regard.Beneath"/>).
     /// </summary>
     static bool IsFresh(Node node, in Sighting press) =>
         HeldByTheRun(node, press) && (press.Regard == Regard.Answerable || node.Arrival.Kind == ArrivalKind.UnderARun) ||
         node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
         {
-            Regard.Answerable => TakesTaps(node) && !IsPassing(node),
-            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom,
+            Regard.Answerable => TakesTaps(node) && !IsPassing(node) && !press.SawThere(node),
+            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom && press.At - DrawnAt(node.DrawnFrom) < Reaction,
             _ => false,
-        } && press.At - DrawnAt(node.DrawnFrom) < Reaction;
+        };
 
     /// <summary>
-    /// Whether a press of a finger that goes on tapping, wherever it lands, is on a control, not one that goes on itself, that
-    /// the finger was not aimed at as it began: one that came by itself since it began tapping after a <see cref="Rest"/>
-    /// (a notice that the calendar opens), but not one that comes to be caught as it passes; or, in a run of taps each sooner than <see cref="Settle"/> after the one before,
-    /// one uncovered under the finger since the run began (as a reward that a tap of the run closed leaves the chat's button
-    /// there), or any, once a tap of the run went on through a dialogue's lines, which open what comes after them and leave
-    /// under the finger what they lay over. It takes a press after the pause.
+    /// Whether a press of a finger that goes on tapping, in a run of presses none of which came after a pause
+    /// (<see cref="PauseAfter"/>), wherever it lands, is on a control, not one that goes on itself, that the finger was not
+    /// aimed at as the run began: one that came by itself since (a notice that the calendar opens), but not one that comes to
+    /// be caught as it passes; one uncovered under the finger since (as a reward that a tap of the run closed leaves the chat's
+    /// button there); or any, once a tap of the run went on through a dialogue's lines, which open what comes after them and
+    /// leave under the finger what they lay over. It takes a press after the pause.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
-        TakesTaps(node) && node is not PointerArea { GoesOn: true } &&
-        (!press.Rested && CameWhileTapping(node) || !press.Deliberate && (lastDrummedOnAt > lastDeliberateAt || UncoveredInTheRun(node)));
+        TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
+        (CameInTheRun(node) || lastDrummedOnAt > lastDeliberateAt || UncoveredInTheRun(node));
 
-    static bool CameWhileTapping(Node node) =>
-        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > tappingBeganAfter && !IsPassing(node);
+    static bool CameInTheRun(Node node) =>
+        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > runBeganAfter && !IsPassing(node);
 
     /// <summary>Whether the node was drawn under something that went away from under the finger since the run began.</summary>
     static bool UncoveredInTheRun(Node node)
@@ -204,6 +264,29 @@ public static class TapPolicy
     /// <summary>Whether the node comes and goes within something that crosses the screen, to be caught as it passes.</summary>
     static bool IsPassing(Node node) => node.Lineage().Any(up => up.Role == Role.Passing);
 
+    /// <summary>The last frame that had been drawn by a moment, as far as frames are remembered.</summary>
+    static long SeenFrameAt(double moment)
+    {
+        long frame = Stage.FramesEnded;
+        while (frame > 0 && DrawnAt(frame) > moment)
+            frame--;
+        return frame;
+    }
+
+    /// <summary>How a frame drew a node, by itself: as it was drawn until it moved after that frame, or as it is.</summary>
+    static (Matrix3x2 Local, float Alpha) PlacedIn(Node node, long frame)
+    {
+        if (moved.TryGetValue(node, out long noted) && noted >= frame)
+        {
+            foreach (var placing in placings)
+            {
+                if (placing.Node == node && placing.UntilFrame >= frame)
+                    return (placing.Local, placing.Alpha);
+            }
+        }
+        return (node.LocalMatrix, node.Alpha);
+    }
+
     /// <summary>When a frame was drawn, as far as it is remembered; one too old to be remembered was drawn long ago.</summary>
     static double DrawnAt(long frame) =>
         frameTimes[frame % FramesKept] is var (kept, at) && kept == frame ? at : frame > Stage.FrameCount ? double.PositiveInfinity : double.NegativeInfinity;
@@ -213,9 +296,12 @@ public static class TapPolicy
         Array.Clear(frameTimes);
         tapped.Clear();
         gone.Clear();
-        presses = runBeganAfter = tappingBeganAfter = 0;
+        moved.Clear();
+        placings.Clear();
+        presses = runBeganAfter = 0;
         lastPressSpot = default;
         lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
+        lastStep = double.PositiveInfinity;
         answering = 0;
         answeringAs = default;
     }
@@ -252,11 +338,17 @@ public static class TapPolicy
     /// </summary>
     readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses);
 
-    /// <summary>What the player had seen as a press began: so many frames, and of what they showed, what he could answer.</summary>
+    /// <summary>How a node was drawn, by itself, in the frames up to one.</summary>
+    readonly record struct Placing(Node Node, long UntilFrame, Matrix3x2 Local, float Alpha);
+
+    /// <summary>
+    /// What the player had seen as a press began: so many frames, and of what they showed, what he could answer. A press
+    /// that is <paramref name="Deliberate"/> came after the finger paused, and means what it finds.
+    /// </summary>
     internal readonly record struct Sighting(long Frames, double At, bool Deliberate)
     {
-        /// <summary>Whether the press came after the finger rested, as one that means what it finds.</summary>
-        public bool Rested { get; init; }
+        /// <summary>Where the press landed, in the world.</summary>
+        public Vector2 Spot { get; init; }
 
         /// <summary>How much of what the frames showed counts as seen.</summary>
         public Regard Regard { get; init; } = Regard.Answerable;
@@ -278,6 +370,27 @@ public static class TapPolicy
         public bool Saw(Node node) => node.DrawnFrom <= Frames && !IsFresh(node, this);
 
         public bool SawWhole(Node node) => node.Lineage().All(Saw);
+
+        /// <summary>
+        /// Whether the player could see the node where the press landed, within <see cref="Slop"/> of it, in the last frame drawn
+        /// <see cref="Reaction"/> before: not if it has come since, nor moved there or shown since, as a button that its
+        /// pop-up slid under the finger or that had been transparent.
+        /// </summary>
+        public bool SawThere(Node node)
+        {
+            if (At - DrawnAt(node.DrawnFrom) < Reaction)
+                return false;
+            if (moved.Count == 0 || !node.Lineage().Any(moved.ContainsKey))
+                return true;
+            long frame = SeenFrameAt(At - Reaction);
+            var (matrix, opacity) = (Matrix3x2.Identity, 1f);
+            foreach (var up in node.Lineage())
+            {
+                var (local, alpha) = PlacedIn(up, frame);
+                (matrix, opacity) = (matrix * local, opacity * alpha);
+            }
+            return opacity >= Faintest && node.Bounds.Transform(matrix).Inflate(Slop).Contains(Spot);
+        }
 
         /// <summary>
         /// Whether a press on a node unseen may go to what lay there before, as past what came by itself; not past what
@@ -318,23 +431,53 @@ public static class TapPolicy
     }
 
     /// <summary>
+    /// The taps made on a frame since it opened, watched as the pointer's state each frame, but not the one that opened it.
+    /// </summary>
+    public sealed class TapsSince
+    {
+        long openedInFrame;
+
+        /// <summary>Whether a press has begun since the frame opened and not yet ended.</summary>
+        public bool Pressed { get; private set; }
+
+        /// <summary>Whether a press has begun since the frame opened.</summary>
+        public bool Any { get; private set; }
+
+        /// <summary>Starts to watch as the frame opens.</summary>
+        public void Begin() => (openedInFrame, Pressed, Any) = (Stage.FrameCount, false, false);
+
+        /// <summary>Called each frame; says whether a tap made since the frame opened has just been let go.</summary>
+        public bool Ended()
+        {
+            // The press of the tap that opened the frame is still reported in the frame after.
+            bool pressedNow = Pointer.WasPressed && Stage.FrameCount > openedInFrame + 1;
+            (Pressed, Any) = (Pressed || pressedNow, Any || pressedNow);
+            if (!Pressed || !Pointer.WasReleased)
+                return false;
+            Pressed = false;
+            return true;
+        }
+    }
+
+    /// <summary>
     /// The wait of what closes a frame at a tap beside it: none in the first <see cref="Settle"/> of the frame, as the player
     /// was still tapping what lay there before; and, for a frame that holds a choice and opened under taps going on through
-    /// a dialogue, none until the first tap after the opening has been let pass and the finger has rested for
-    /// <see cref="Rest"/>: the player still tapping on has not made the choice.
+    /// a dialogue, none until the first tap after the opening has been let pass and the finger has paused
+    /// (<see cref="PauseAfter"/>): the player still tapping on has not made the choice.
     /// </summary>
     public sealed class Wake
     {
+        readonly TapsSince taps = new();
         double openedAt = double.NegativeInfinity, touchedAt = double.NegativeInfinity;
-        long openedInFrame;
-        bool waitsForRest, tappedSince;
+        bool waitsForRest;
 
         public bool IsAwake { get; private set; } = true;
 
         /// <summary>Starts the wait as the frame opens.</summary>
         public void Begin(bool holdsAChoice)
         {
-            (openedAt, touchedAt, openedInFrame, tappedSince, IsAwake) = (Stage.Time, Stage.Time, Stage.FrameCount, false, false);
+            (openedAt, touchedAt, IsAwake) = (Stage.Time, Stage.Time, false);
+            taps.Begin();
             waitsForRest = holdsAChoice && WentOnJustNow;
         }
 
@@ -343,10 +486,8 @@ public static class TapPolicy
         {
             if (Pointer.IsDown || Pointer.WasReleased)
                 touchedAt = Stage.Time;
-
-            // The press of the tap that opened the frame is still reported in the frame after.
-            tappedSince |= Pointer.WasPressed && Stage.FrameCount > openedInFrame + 1;
-            IsAwake |= Stage.Time - openedAt >= Settle && (!waitsForRest || (tappedSince && Stage.Time - touchedAt >= Rest));
+            taps.Ended();
+            IsAwake |= Stage.Time - openedAt >= Settle && (!waitsForRest || (taps.Any && Stage.Time - touchedAt >= PauseAfter));
             return IsAwake;
         }
     }

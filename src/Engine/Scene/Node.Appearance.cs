@@ -183,6 +183,7 @@ public partial class Node
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
+        TapPolicy.NoteMoving(this);
         field = value;
         NoteChange();
         if (ActiveInHierarchy && !StageRenderer.Hides(this))

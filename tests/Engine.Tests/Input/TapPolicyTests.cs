@@ -36,6 +36,14 @@ public class TapPolicyTests : StageTest
     // Nor does a card that came by itself without a sheet around it, whose button alone lies over the one beneath.
     [InlineData("by itself, a card alone", 0.1f, "")]
     [InlineData("by itself, a card alone", 0.32f, "popup")]
+    // Nor does one that slid under the resting finger, as its panel moved by itself, until it has shown there for a moment.
+    [InlineData("by itself, sliding under the finger", 0.1f, "")]
+    [InlineData("by itself, sliding under the finger", 0.32f, "popup")]
+    // What nobody can see takes no press, which goes to what is seen beneath it; and what shows only now is new.
+    [InlineData("by itself, transparent", 1, "under")]
+    [InlineData("by itself, a card alone, transparent", 1, "under")]
+    [InlineData("by itself, shown only now", 0.1f, "")]
+    [InlineData("by itself, shown only now", 0.32f, "popup")]
     // Where nothing that the player had seen lies under it, the press was aimed at it.
     [InlineData("by itself, over nothing", 0.1f, "popup")]
     // What comes to be caught as it passes, as a sun that falls, takes a press at once.
@@ -48,6 +56,10 @@ public class TapPolicyTests : StageTest
     [InlineData("by a tap going on in a run", 0.2f, "")]
     [InlineData("by a tap going on in a run", 0.46f, "")]
     [InlineData("by a tap going on in a run", 0.52f, "popup")]
+    // Taps that go on steadily, slower than two a second, are a run too, which pauses only for a rest.
+    [InlineData("by a tap going on at a steady slow pace", 0, "")]
+    [InlineData("by a tap going on at a steady slow pace", 0.72f, "")]
+    [InlineData("by a tap going on at a steady slow pace", 0.92f, "popup")]
     // But the next line, which goes on too, takes the run's taps.
     [InlineData("by a tap going on in a run, going on too", 0, "popup")]
     // Nor does what the lines lay over take the run's taps, when they leave it under the finger.
@@ -109,6 +121,30 @@ public class TapPolicyTests : StageTest
                 Tap(new Vector2(0, 400));
                 Run(0.2f);
                 break;
+            case "by itself, sliding under the finger":
+                sheet.Shift = new(300, 0);
+                sheet.Active = true;
+                Run(1);
+                for (int step = 5; step >= 0; step--)
+                {
+                    sheet.Shift = new(step * 60, 0);
+                    Run(Frame);
+                }
+                break;
+            case "by itself, shown only now":
+                sheet.Alpha = 0;
+                sheet.Active = true;
+                Run(1);
+                sheet.Alpha = 1;
+                break;
+            case "by a tap going on at a steady slow pace":
+                for (int tap = 0; tap < 3; tap++)
+                {
+                    Run(tap == 0 ? 0 : 0.7f);
+                    sheet.Active = false;
+                    Tap(goOn.WorldBounds.Center);
+                }
+                break;
             case "by a tap going on at a reading pace":
                 Tap(goOn.WorldBounds.Center);
                 Run(0.8f);
@@ -125,7 +161,9 @@ public class TapPolicyTests : StageTest
                     (sheet.BlocksPointer, popup.Position) = (false, new(0, 400));
                 break;
             default:
-                sheet.BlocksPointer = came != "by itself, a card alone";
+                sheet.BlocksPointer = !came.StartsWith("by itself, a card alone");
+                if (came.EndsWith("transparent"))
+                    sheet.Alpha = 0;
                 under.Active = came != "by itself, over nothing";
                 sheet.Role = came == "by itself, passing" ? Role.Passing : Role.None;
                 sheet.Active = true;
@@ -139,6 +177,39 @@ public class TapPolicyTests : StageTest
         Tap(default);
 
         Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
+    /// A choice that taps going on through lines opened closes at a tap beside it once the first tap after it has been let
+    /// pass and the finger has paused: sooner after drumming fast than after taps going on steadily at a slower pace.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 0.4f, false)]
+    [InlineData(0.2f, 0.6f, true)]
+    [InlineData(0.7f, 0.8f, false)]
+    [InlineData(0.7f, 1, true)]
+    public void AChoiceThatTapsGoingOnOpenedWakesOnceTheFingerHasPaused(float step, float rest, bool awake)
+    {
+        var choice = Show(new Waking());
+        Show(NewButton("go on").With(area => area.GoesOn = true));
+        for (int tap = 0; tap < 4; tap++)
+        {
+            Run(step);
+            Tap(default);
+        }
+        choice.Wake.Begin(holdsAChoice: true);
+        Run(step);
+        Tap(default);
+        Run(rest);
+
+        Assert.Equal(awake, choice.Wake.IsAwake);
+    }
+
+    sealed class Waking : Node
+    {
+        public TapPolicy.Wake Wake { get; } = new();
+
+        protected override void OnUpdate(float deltaTime) => Wake.Update();
     }
 
     Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));

@@ -3,8 +3,10 @@ namespace Cloudpeak.Framework;
 /// <summary>A button that acts at a click, and over and over, ever faster, while it is held.</summary>
 public class LongPressBtnView(params ReadOnlySpan<Node> children) : Button(children)
 {
-    /// <summary>The seconds between repeats, for each whole second that the hold has lasted.</summary>
-    static readonly float[] Intervals = [0.4f, 0.2f, 0.12f, 0.08f, 0.04f, 0.02f];
+    /// <summary>
+    /// The seconds between repeats, for each whole second that the hold has lasted: the first comes as the long press begins.
+    /// </summary>
+    static readonly float[] Intervals = [TapPolicy.LongPress, 0.2f, 0.12f, 0.08f, 0.04f, 0.02f];
 
     float cbTimer;
 

@@ -5,8 +5,7 @@ namespace Cloudpeak.Framework;
 /// </summary>
 public abstract class EmptyClosePanel : PanelBase
 {
-    long openedFrame;
-    bool state;
+    readonly TapPolicy.TapsSince taps = new();
 
     protected EmptyClosePanel() => BlocksPointer = true;
 
@@ -16,18 +15,13 @@ public abstract class EmptyClosePanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        openedFrame = Stage.FrameCount;
-        state = false;
+        taps.Begin();
     }
 
     protected override void OnUpdate(float deltaTime)
     {
-        // The tap that opened the panel is still reported in the next frame.
-        state |= Pointer.WasPressed && Stage.FrameCount > openedFrame + 1;
-        if (!state || !Pointer.WasReleased)
-            return;
-        state = false;
-        JudgeTap(Pointer.Position);
+        if (taps.Ended())
+            JudgeTap(Pointer.Position);
     }
 
     void JudgeTap(Vector2 position)
