@@ -67,14 +67,22 @@ static partial class NativeHeap
 
     /// <summary>
     /// What the C library's heap holds now, over all its arenas: the bytes in use and the bytes free among them, which the
-    /// process keeps, and the bytes of the blocks mapped on their own. Zeros under another C library.
+    /// process keeps, and the bytes of the blocks mapped on their own. Zeros under another C library, or one too old to
+    /// tell.
     /// </summary>
     public static (long InUse, long Free, long Mapped) Reading()
     {
         if (!usual)
             return default;
-        var info = Info();
-        return ((long)info.InUse, (long)info.Free, (long)info.MappedBytes);
+        try
+        {
+            var info = Info();
+            return ((long)info.InUse, (long)info.Free, (long)info.MappedBytes);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return default;
+        }
     }
 
     /// <summary>The C library's account of its heap, in its own order of fields.</summary>
