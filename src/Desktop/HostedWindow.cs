@@ -33,6 +33,9 @@ public sealed class HostedWindow : IDisposable
 
     public Viewport Viewport => window.Viewport;
 
+    /// <summary>What the C library's heap holds, in bytes: in use, free among what is in use, and mapped block by block.</summary>
+    public static (long InUse, long Free, long Mapped) NativeHeapReading => NativeHeap.Reading();
+
     /// <summary>Handles the window's events and, if the stage has changed and can be seen, draws it and shows it.</summary>
     public void ShowFrame()
     {

@@ -65,6 +65,36 @@ static partial class NativeHeap
         GiveBackFreePages(0);
     }
 
+    /// <summary>
+    /// What the C library's heap holds now, over all its arenas: the bytes in use and the bytes free among them, which the
+    /// process keeps, and the bytes of the blocks mapped on their own. Zeros under another C library, or one too old to
+    /// tell.
+    /// </summary>
+    public static (long InUse, long Free, long Mapped) Reading()
+    {
+        if (!usual)
+            return default;
+        try
+        {
+            var info = Info();
+            return ((long)info.InUse, (long)info.Free, (long)info.MappedBytes);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return default;
+        }
+    }
+
+    /// <summary>The C library's account of its heap, in its own order of fields.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct HeapInfo
+    {
+        public nuint Arena, FreeChunks, FastChunks, MappedBlocks, MappedBytes, MostInUse, FastFree, InUse, Free, Trimmable;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapInfo Info();
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
+using Cloudpeak.Desktop;
 using Cloudpeak.Engine.Drawing;
+using SkiaSharp;
 
 namespace Cloudpeak.Playtest.Campaign;
 
@@ -29,9 +31,12 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
     {
         milestonesSeen = journal.Milestones.Count;
         nextAt = clock.Elapsed + every;
+        var heap = HostedWindow.NativeHeapReading;
         Add(new MemorySample(clock.Elapsed, journal.PlayTime, journal.LastMilestone, Kibibytes("VmRSS"), Kibibytes("VmHWM"),
             GC.GetTotalMemory(forceFullCollection: false) >> 10, GC.GetGCMemoryInfo().TotalCommittedBytes >> 10,
-            DrawingMemory.RasterBytes >> 10, framesDrawn(), Sprite.Kept.Loaded, Sprite.Kept.Reads));
+            DrawingMemory.RasterBytes >> 10, framesDrawn(), Sprite.Kept.Loaded, Sprite.Kept.Reads,
+            (SKGraphics.GetFontCacheUsed() + SKGraphics.GetResourceCacheTotalBytesUsed()) >> 10, heap.InUse >> 10, heap.Free >> 10,
+            heap.Mapped >> 10));
     }
 
     /// <summary>Keeps a reading and prints it on a line of its own.</summary>
@@ -40,13 +45,15 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
         if (samples.Count == 0)
         {
             output.WriteLine(Settings());
-            output.WriteLine("memory    real     play  milestone              rss  peak  heap    gc rasters MiB   frames  sprites  reads");
+            output.WriteLine("memory    real     play  milestone              rss  peak  heap    gc rasters MiB   frames  sprites  reads"
+                + "  skia  C heap, free, mapped MiB");
         }
 
         samples.Add(sample);
         output.WriteLine($"memory {Clock(sample.Real)} {Clock(sample.Play)}  {sample.Milestone,-20} {Mebibytes(sample.Resident),5:0}"
             + $" {Mebibytes(sample.Peak),5:0} {Mebibytes(sample.Heap),5:0} {Mebibytes(sample.Committed),5:0} {Mebibytes(sample.Rasters),7:0}"
-            + $" {sample.Frames,12} {sample.Sprites,8} {sample.SpriteReads,6}");
+            + $" {sample.Frames,12} {sample.Sprites,8} {sample.SpriteReads,6}"
+            + $" {Mebibytes(sample.Skia),5:0} {Mebibytes(sample.NativeInUse),7:0} {Mebibytes(sample.NativeFree),5:0} {Mebibytes(sample.NativeMapped),7:0}");
     }
 
     /// <summary>The GC's own reading of the settings that the window is tuned with, and where they came from.</summary>
@@ -105,8 +112,10 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
 
 /// <summary>
 /// One reading: the real time and the play time, the milestone reached last, the resident memory, its peak so far, the GC's
-/// heap, the memory that the GC holds for it and the rasters that the drawing keeps, in KiB, the frames drawn, and the sprites
-/// loaded and the times that one was read from its file.
+/// heap, the memory that the GC holds for it and the rasters that the drawing keeps, in KiB, the frames drawn, the sprites
+/// loaded and the times that one was read from its file; and, in KiB, what Skia's caches of glyphs and resources hold, and
+/// the C library's heap: in use, free among it and kept, and mapped block by block.
 /// </summary>
 readonly record struct MemorySample(TimeSpan Real, TimeSpan Play, string Milestone, long Resident, long Peak, long Heap,
-    long Committed, long Rasters, long Frames, int Sprites, long SpriteReads);
+    long Committed, long Rasters, long Frames, int Sprites, long SpriteReads, long Skia = 0, long NativeInUse = 0,
+    long NativeFree = 0, long NativeMapped = 0);
