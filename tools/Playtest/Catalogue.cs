@@ -12,7 +12,14 @@ static class Catalogue
             .ToDictionary(method => method.Name, method => method.CreateDelegate<TDelegate>()),
         StringComparer.Ordinal);
 
-    /// <summary>The names that hold any of the words; all of them when there is no word.</summary>
+    /// <summary>
+    /// The names that hold any of the words, or are one that begins with "=" and then the whole name; all of them when there
+    /// is no word.
+    /// </summary>
     public static IEnumerable<string> Matching(this IEnumerable<string> names, string[] words) =>
-        names.Where(name => words is [] || words.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)));
+        names.Where(name => words is [] || words.Any(word => Matches(name, word)));
+
+    static bool Matches(string name, string word) => word.StartsWith('=')
+        ? name.Equals(word[1..], StringComparison.OrdinalIgnoreCase)
+        : name.Contains(word, StringComparison.OrdinalIgnoreCase);
 }

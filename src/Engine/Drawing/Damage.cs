@@ -102,6 +102,15 @@ sealed class Damage
         return false;
     }
 
+    /// <summary>The pixels that calls of the frame last compared, from one to another, may touch; empty if none.</summary>
+    public SKRectI Touched(int from, int to)
+    {
+        var touched = SKRectI.Empty;
+        for (int k = Math.Max(0, from); k < Math.Min(to, previous.Count); k++)
+            touched = touched.IsEmpty ? previous[k].Pixels : SKRectI.Union(touched, previous[k].Pixels);
+        return touched;
+    }
+
     /// <summary>Takes the whole target as changed, with no frame noted to compare the next with.</summary>
     public void All(SKSizeI size)
     {

@@ -93,6 +93,53 @@ public sealed class Sprite
 
     public override string ToString() => Path;
 
+    /// <summary>
+    /// The part of a box that the sprite, stretched over it, inks: a pixel more all round, at native size, than the pixels it
+    /// touches, so that it holds what any size would soften there too; the whole box if it paints nothing, or is nine-sliced.
+    /// Measured once, when first asked.
+    /// </summary>
+    internal Rect InkWithin(Rect box)
+    {
+        var (left, top, right, bottom) = ink ??= MeasureInk();
+        return new Rect(box.Left + left * box.Width, box.Top - bottom * box.Height, (right - left) * box.Width, (bottom - top) * box.Height);
+    }
+
+    /// <summary>Where <see cref="InkWithin"/> lies, as fractions of the box from its left and top edges.</summary>
+    (float Left, float Top, float Right, float Bottom)? ink;
+
+    (float Left, float Top, float Right, float Bottom) MeasureInk()
+    {
+        const float MostPixels = 512;
+        (float, float, float, float) whole = (0, 0, 1, 1);
+        if (IsSliced || Size.X <= 0 || Size.Y <= 0)
+            return whole;
+        float scale = Math.Min(1, MostPixels / Math.Max(Size.X, Size.Y));
+        var size = new RasterSize((int)MathF.Ceiling(Size.X * scale), (int)MathF.Ceiling(Size.Y * scale), scale);
+
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            picture.Paint(canvas, size);
+        }
+        var alpha = bitmap.GetPixelSpan();
+        int rowBytes = bitmap.RowBytes;
+        var (minX, minY, maxX, maxY) = (int.MaxValue, int.MaxValue, -1, -1);
+        for (int y = 0; y < size.Height; y++)
+        {
+            var row = alpha.Slice(y * rowBytes, size.Width);
+            int first = row.IndexOfAnyExcept((byte)0);
+            if (first < 0)
+                continue;
+            (minX, maxX) = (Math.Min(minX, first), Math.Max(maxX, row.LastIndexOfAnyExcept((byte)0)));
+            (minY, maxY) = (Math.Min(minY, y), y);
+        }
+        if (maxX < 0)
+            return whole;
+        return (Math.Max(0, minX - 1) / (float)size.Width, Math.Max(0, minY - 1) / (float)size.Height,
+            Math.Min(size.Width, maxX + 2) / (float)size.Width, Math.Min(size.Height, maxY + 2) / (float)size.Height);
+    }
+
     internal Artwork Halo(float radius, bool soft)
     {
         halos ??= [];

@@ -81,6 +81,9 @@ public static class StageRenderer
     /// </summary>
     internal static bool CoveredFrom(int call, SKRectI pixels) => call >= 0 && Damage.CoveredFrom(call, pixels);
 
+    /// <summary>The pixels that calls of the last frame, drawn by its changes, may have touched, from one to another; none after a whole frame.</summary>
+    internal static SKRectI Touched(int from, int to) => Damage.Touched(from, to);
+
     /// <summary>
     /// Draws a whole frame onto a CPU or GPU canvas. A large picture shows blurred until its raster is ready, which raises
     /// <see cref="Stage.NeedsRedraw"/>; with <paramref name="waitForArt"/>, as for a screenshot, the frame is final.
@@ -209,6 +212,7 @@ public static class StageRenderer
     {
         public void DrawTree(Node node, bool cull)
         {
+            int first = Damage.Calls;
             if (node.Alpha > 0)
             {
                 var (space, local) = (Painter.Transform, node.LocalMatrix);
@@ -221,7 +225,7 @@ public static class StageRenderer
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
                     DrawOrPlay(node);
             }
-            node.Drawn = (frames, Damage.Calls);
+            node.Drawn = (frames, first, Damage.Calls);
             if (keeping)
                 keptNodes.Add(node);
             if (node.LiftedNodes is { Count: > 0 } nodes)

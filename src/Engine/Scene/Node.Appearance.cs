@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cloudpeak.Engine.Scene;
 
 public partial class Node
@@ -50,8 +52,11 @@ public partial class Node
     /// <summary>The scale at the last drawing, by which the renderer tells that the node is being scaled.</summary>
     internal Vector2 DrawnScale { get; set; } = Vector2.One;
 
-    /// <summary>The renderer's frame that last drew the node, and how many calls it had made once the node's subtree was done.</summary>
-    internal (long Frame, int CallsAfter) Drawn { get; set; }
+    /// <summary>
+    /// The renderer's frame that last drew the node, and how many calls it had made before the node's subtree and once that
+    /// was done.
+    /// </summary>
+    internal (long Frame, int CallsBefore, int CallsAfter) Drawn { get; set; }
 
     /// <summary>Whether the node and all inside it may look otherwise than when a frame drawn by its changes last drew it.</summary>
     internal bool LooksChanged { get; set; }
@@ -94,7 +99,7 @@ public partial class Node
     internal virtual void Replayed(long before, long now, int shift)
     {
         if (Drawn.Frame == before)
-            Drawn = (now, Drawn.CallsAfter + shift);
+            Drawn = (now, Drawn.CallsBefore + shift, Drawn.CallsAfter + shift);
         if (DrawnPlace.Frame == before)
             DrawnPlace = DrawnPlace with { Frame = now };
     }
@@ -186,8 +191,27 @@ public partial class Node
         TapPolicy.NoteMoving(this);
         field = value;
         NoteChange();
-        if (ActiveInHierarchy && !StageRenderer.Hides(this))
+        if (ActiveInHierarchy && !StageRenderer.Hides(this) && !MotionUnseen())
             RedrawMotion(MovedLittle());
+    }
+
+    /// <summary>
+    /// Whether the node's move or fade could not show, were the frame drawn: in the last frame, drawn by its changes, all
+    /// that its subtree drew lay under an opaque call after it, and would still where the node now stands, as under a panel.
+    /// What lies over it asks for a frame of its own when it moves or goes, which draws the node where it is by then.
+    /// </summary>
+    bool MotionUnseen()
+    {
+        var (frame, before, after) = Drawn;
+        if (frame != StageRenderer.LastFrame || DrawnPlace.Frame != frame || StageRenderer.Touched(before, after) is not { IsEmpty: false } was
+            || !Matrix3x2.Invert(DrawnPlace.Local * DrawnPlace.Space, out var undo))
+            return false;
+        var drawn = new Rect(was.Left, was.Top, was.Width, was.Height);
+        var box = drawn.Union(drawn.Transform(undo * LocalMatrix * DrawnPlace.Space));
+
+        // A pixel more on each side for the softened edges of a drawing moved between pixels.
+        return StageRenderer.CoveredFrom(after, new SKRectI((int)MathF.Floor(box.Left) - 1, (int)MathF.Floor(box.Bottom) - 1,
+            (int)MathF.Ceiling(box.Right) + 1, (int)MathF.Ceiling(box.Top) + 1));
     }
 
     /// <summary>Sets a field that bears on drawing alone.</summary>

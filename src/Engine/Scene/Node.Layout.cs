@@ -59,11 +59,15 @@ public partial class Node
     /// <summary>The widths that the node asks of its parent, margin included.</summary>
     internal WidthRange OuterWidths => measuredWidths ??= MeasureWidths() + new WidthRange(Margin.Horizontal);
 
-    /// <summary>Tells layout that the content's size may have changed.</summary>
+    /// <summary>
+    /// Tells layout that the content's size may have changed. An inactive node takes no room and shows nothing, so nothing
+    /// around it changes until it is made active again, which tells its parent then.
+    /// </summary>
     protected void InvalidateLayout()
     {
         ForgetMeasures();
-        InvalidateParent();
+        if (Active)
+            InvalidateParent();
     }
 
     /// <summary>Sets a field that bears on layout.</summary>

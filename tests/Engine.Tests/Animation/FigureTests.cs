@@ -200,6 +200,42 @@ public class FigureTests : StageTest
     }
 
     [Fact]
+    public void AFigureAsksForNoFrameWhileAllThatItInksLiesUnderAPanelOrOutOfTheWindow()
+    {
+        // As under the panel above, but the square inks only its left 40, so its ink reaches the panel's edge 60 later.
+        Package("res/Art", "narrow.skp", TestArt.Narrow().Serialize().ToArray());
+        var data = FigureData.FromBytes(File.ReadAllBytes(Path.Join(packaged.FullName, "res/Figures/doll.json")));
+        Package("res/Figures", "narrow.json", (data with { Skins = new() { [""] = [null, new("narrow", new(0, 200))] } }).ToBytes());
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var narrow = Show(new Figure("narrow").Play("slide", loop: true));
+        Show(new Box(Color.Black).Size(700, 1000).At(-190, 200));
+        var asked = Asked(window, ticks: 36);
+        Assert.InRange(asked.First(), 22, 28);
+
+        // Beyond the window's edge, whatever the figure's place in the tree, its poses cannot show.
+        narrow.Paused = true;
+        figure.Position = new Vector2(700, 0);
+        figure.Play("slide", loop: true);
+        Assert.Empty(Asked(window, ticks: 12));
+    }
+
+    /// <summary>The ticks, of so many from a frame drawn whole, after which the stage asked for a frame, each then drawn by its changes.</summary>
+    static List<int> Asked(SKSurface window, int ticks)
+    {
+        StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: false);
+        var asked = new List<int>();
+        for (int tick = 1; tick <= ticks; tick++)
+        {
+            Stage.Tick(1 / 60f);
+            if (!Stage.NeedsRedraw)
+                continue;
+            asked.Add(tick);
+            StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: true);
+        }
+        return asked;
+    }
+
+    [Fact]
     public void WhatHoldsAFigureUnderAPanelIsPlayedAgainUntilThePanelGoes()
     {
         using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));

@@ -137,6 +137,26 @@ public class SlowMotionTests : StageTest
         Assert.False(Stage.RedrawCanWait);
     }
 
+    [Fact]
+    public void AMoveOrFadeUnderAPanelAsksForNoFrameUntilItWouldShow()
+    {
+        // An opaque panel over the square, which it passes by 140 on the right.
+        Show(new Box(Color.Black).Size(500).At(-160, 300));
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        square.Alpha = 0.5f;
+        square.Shift = new Vector2(120, 0);
+        square.Rotation = 5;
+        Assert.False(Stage.NeedsRedraw);
+
+        // Out from under its edge, the square asks, and is drawn where it stands by then.
+        square.Shift = new Vector2(160, 0);
+        Assert.True(Stage.NeedsRedraw);
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(surface, whole);
+    }
+
     void Draw()
     {
         StageRenderer.Draw(surface.Canvas, Screen);

@@ -12,6 +12,9 @@ static class TestArt
         canvas.DrawRect(0, 0, 20, 20, new SKPaint { Color = SKColors.Blue });
     });
 
+    /// <summary>100 by 100, of which only the left 40 are inked, red; the rest is clear.</summary>
+    public static SKPicture Narrow() => Record(canvas => canvas.DrawRect(0, 0, 40, 100, new SKPaint { Color = SKColors.Red }));
+
     public static Image Square(Insets borders = default) => new() { Sprite = new Sprite("square", Picture(), borders) };
 
     public static Sprite Disc() => new("disc", Record(canvas => canvas.DrawCircle(50, 50, 50, new SKPaint())));

@@ -44,6 +44,15 @@ public class LayoutTests : StageTest
 
         wide.Active = false;
         Assert.Equal(new Vector2(80, 66), column.Size);
+
+        // Nor does an inactive node move what lies around it, or ask for a frame, as it changes, until it shows again.
+        ColorAt(0, 0);
+        wide.Width = 300;
+        Assert.False(Stage.NeedsRedraw);
+        Assert.Equal(new Vector2(80, 66), column.Size);
+        wide.Active = true;
+        Assert.True(Stage.NeedsRedraw);
+        Assert.Equal(new Vector2(300, 126), column.Size);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ static class BenchCommand
 {
     public static Command Create(Func<ParseResult, DriverOptions> options)
     {
-        var only = new Argument<string[]>("NAME") { Description = "Only the benchmarks whose names hold one of these." };
+        var only = new Argument<string[]>("NAME") { Description = "Only the benchmarks whose names hold one of these, or are one given after \"=\"." };
         var command = new Command("bench", "Measure speed, and print \"name value unit\" lines.") { only };
         command.SetAction(given => Run(given.GetValue(only) ?? [], options(given)));
         return command;

@@ -13,6 +13,9 @@ public partial class Figure
     /// <summary>The pose to take before the figure is next drawn or blended from: posing waits until it can be seen.</summary>
     (FigureClip? Clip, float Progress, float Weight)? pending;
 
+    /// <summary>The last frame drawn, and the figure's parent, when a pose that could not be seen was noted.</summary>
+    (long Frame, Node? Parent) notedAt = (-1, null);
+
     /// <summary>The clip that is playing or holding its last frame; null in the rest pose.</summary>
     public string? Clip { get; private set; }
 
@@ -122,12 +125,19 @@ public partial class Figure
     {
         pending = Due();
 
-        // Left out of the last frame, as out of sight, or drawn under a cover, the figure cannot show a new pose until it or
-        // what lies over it moves or changes, which asks for a frame of its own.
-        if (drawn.Frame != StageRenderer.LastFrame || !ActiveInHierarchy || StageRenderer.Hides(this))
+        // Left out of the last frame, as out of sight, the figure cannot show a new pose until it, or what holds it, moves or
+        // changes, which has it drawn afresh: no recording kept from that frame holds it.
+        if (drawn.Frame != StageRenderer.LastFrame || !ActiveInHierarchy)
+            return;
+
+        // Drawn under a cover over the whole stage, it cannot show either until what lies over it moves or goes, which asks
+        // for a frame of its own. Its pose is noted all the same, so that no recording kept of it shows an old one then; once
+        // for each frame drawn, as nothing forgets the note but a frame.
+        if (StageRenderer.Hides(this))
         {
-            // Noted all the same, so that no recording kept of the figure shows an old pose once it comes into sight.
-            NoteChange();
+            if (notedAt != (StageRenderer.LastFrame, Parent))
+                NoteChange();
+            notedAt = (StageRenderer.LastFrame, Parent);
             return;
         }
 

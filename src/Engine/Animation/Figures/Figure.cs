@@ -28,9 +28,10 @@ public partial class Figure : Graphic
 
     /// <summary>
     /// What the last frame that drew the figure showed: the fitting into its box, each part's corners in pixels, the space
-    /// it was drawn in, and when that pose was taken.
+    /// it was drawn in, the clip in pixels that it was drawn within, and when that pose was taken.
     /// </summary>
-    (long Frame, Matrix3x2 Fit, DrawnPart[] Parts, Matrix3x2 Space, double PosedAt) drawn = (-1, Matrix3x2.Identity, [], default, 0);
+    (long Frame, Matrix3x2 Fit, DrawnPart[] Parts, Matrix3x2 Space, Rect Clip, double PosedAt) drawn =
+        (-1, Matrix3x2.Identity, [], default, default, 0);
 
     /// <summary>How many calls the last frame had made once it had drawn the figure; -1 if that frame noted none.</summary>
     int callsAfterDrawn = -1;
@@ -151,7 +152,7 @@ public partial class Figure : Graphic
         var pictures = Pictures(data);
         if (HoldsPose(painter, fit, pictures))
         {
-            drawn.Frame = StageRenderer.LastFrame;
+            (drawn.Frame, drawn.Clip) = (StageRenderer.LastFrame, painter.PixelClip);
             foreach (var was in drawn.Parts)
                 DrawPart(painter, was);
             callsAfterDrawn = painter.Damage?.Calls ?? -1;
@@ -160,7 +161,7 @@ public partial class Figure : Graphic
 
         if (drawn.Parts.Length != pictures.Length)
             drawn.Parts = new DrawnPart[pictures.Length];
-        drawn = (StageRenderer.LastFrame, fit, drawn.Parts, painter.Transform, Stage.Time);
+        drawn = (StageRenderer.LastFrame, fit, drawn.Parts, painter.Transform, painter.PixelClip, Stage.Time);
         for (int i = 0; i < pictures.Length; i++)
         {
             drawn.Parts[i] = PartAt(pictures, i) is var (rect, matrix, alpha, sprite)
@@ -256,9 +257,10 @@ public partial class Figure : Graphic
     }
 
     /// <summary>
-    /// Whether the pose now due could not show, were the frame drawn: in the last frame, drawn by its changes, an opaque call
-    /// after the figure covered every pixel that any part of the pose due would take where the figure stands, as a panel
-    /// over the figure does. What lies over it asks for a frame of its own when it moves or goes.
+    /// Whether the pose now due could not show, were the frame drawn: in the last frame, drawn by its changes, every pixel
+    /// that any part of the pose due would take where the figure stands lay outside the clip that the figure was drawn
+    /// within, as beyond the edge of the window, or under an opaque call after the figure, as a panel over it. What clips or
+    /// lies over it asks for a frame of its own when it moves or goes.
     /// </summary>
     bool PoseUnseen()
     {
@@ -270,9 +272,10 @@ public partial class Figure : Graphic
         Rect? around = null;
         for (int i = 0; i < pictures.Length; i++)
         {
-            if (PartAt(pictures, i) is var (rect, matrix, _, _))
+            // Only what a part inks can show: the rest of its box is clear.
+            if (PartAt(pictures, i) is var (rect, matrix, _, sprite))
             {
-                var pixels = rect.Transform(matrix * toPixels);
+                var pixels = sprite.InkWithin(rect).Transform(matrix * toPixels);
                 around = around is { } known ? known.Union(pixels) : pixels;
             }
         }
@@ -280,6 +283,8 @@ public partial class Figure : Graphic
             return false;
 
         // A pixel more on each side for the softened edges of parts between pixels.
+        if (!box.Inflate(1).Overlaps(drawn.Clip))
+            return true;
         var covered = new SKRectI((int)MathF.Floor(box.Left) - 1, (int)MathF.Floor(box.Bottom) - 1,
             (int)MathF.Ceiling(box.Right) + 1, (int)MathF.Ceiling(box.Top) + 1);
         return StageRenderer.CoveredFrom(callsAfterDrawn, covered);
