@@ -26,7 +26,7 @@ public static class CompileAhead
     {
         var fresh = Fresh([.. namespaces.Select(name => (object)(assembly, name))]).Select(asked => (((Assembly, string))asked).Item2).ToArray();
         return fresh.Length == 0 ? Task.CompletedTask
-            : Start(() => assembly.GetTypes().Where(type => fresh.Any(name => Within(type.Namespace, name))));
+            : Start(() => TypesOf(assembly).Where(type => fresh.Any(name => Within(type.Namespace, name))));
     }
 
     /// <summary>Starts compiling every method of the given types and of the types nested in them; each type once a process.</summary>
@@ -42,6 +42,19 @@ public static class CompileAhead
             return [];
         lock (Gate)
             return [.. asked.Where(Asked.Add)];
+    }
+
+    /// <summary>The types of an assembly, but those that cannot be loaded.</summary>
+    static IEnumerable<Type> TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return partly.Types.OfType<Type>();
+        }
     }
 
     static IEnumerable<Type> WithNested(Type type) => type.GetNestedTypes(Declared).SelectMany(WithNested).Prepend(type);
