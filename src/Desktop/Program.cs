@@ -75,6 +75,7 @@ static class Program
             Microphone = new SdlMicrophone(),
             PersistentFolder = data.Root,
             Seed = Random.Shared.Next(),
+            CompilesAhead = true,
         };
 
         var settings = LocalGame.Prepare(options);

@@ -74,11 +74,8 @@ static class Bands
             return true;
 
         (frame, clip) = (picture, region.Handle);
-        for (; helpers < ThreadCount - 1; helpers++)
-        {
-            int thread = helpers + 1;
-            new Thread(() => Help(thread)) { IsBackground = true, Name = $"Drawing {thread}" }.Start();
-        }
+        if (helpers < ThreadCount - 1)
+            StartHelpers();
 
         stripsLeft = count;
         Done.Reset();
@@ -89,6 +86,21 @@ static class Bands
         Done.Wait();
         (frame, clip) = (IntPtr.Zero, IntPtr.Zero);
         return true;
+    }
+
+    /// <summary>
+    /// Starts the threads that help, and readies what a frame waits with: the event makes what it blocks on at its first
+    /// real wait, which would otherwise allocate in whichever frame first finds the helpers still at work.
+    /// </summary>
+    static void StartHelpers()
+    {
+        for (; helpers < ThreadCount - 1; helpers++)
+        {
+            int thread = helpers + 1;
+            new Thread(() => Help(thread)) { IsBackground = true, Name = $"Drawing {thread}" }.Start();
+        }
+        Done.Reset();
+        Done.Wait(1);
     }
 
     static Target? TargetOf(SKCanvas canvas)
@@ -136,7 +148,7 @@ static class Bands
             // The strips between two that the frame changes hold nothing of the region, so one clip serves the run.
             const int Rows = Painter.StripRows;
             int top = queue[next] * Rows, bottom = (queue[next + taken - 1] + 1) * Rows;
-            var canvas = target!.Surfaces[thread].Canvas.Handle;
+            var canvas = target!.Canvases[thread];
             Save(canvas);
             var band = SKRect.Create(0, top, target.Width, bottom - top);
             ClipRect(canvas, ref band, (int)SKClipOperation.Intersect, antialias: false);
@@ -173,6 +185,8 @@ static class Bands
             (info, address, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
             Surfaces = [.. Enumerable.Range(0, threads).Select(_ => SKSurface.Create(info, address, rowBytes)
                 ?? throw new InvalidOperationException($"Skia cannot draw into {info.ColorType} pixels."))];
+            // Asking a surface for its canvas looks the wrapper up, and makes it again once collected: so once, here.
+            Canvases = [.. Surfaces.Select(surface => surface.Canvas.Handle)];
         }
 
         public int Width => info.Width;
@@ -180,6 +194,9 @@ static class Bands
         public int Height => info.Height;
 
         public SKSurface[] Surfaces { get; }
+
+        /// <summary>The native canvas of each thread's surface, which the surface owns.</summary>
+        public IntPtr[] Canvases { get; }
 
         public bool Covers(SKPixmap pixels) => (pixels.Info, pixels.GetPixels(), pixels.RowBytes) == (info, address, rowBytes);
 

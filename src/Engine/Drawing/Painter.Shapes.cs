@@ -59,12 +59,26 @@ public sealed partial class Painter
         paint.Shader = shader;
         radius = LimitRadius(rect, radius);
         var reach = Reach(new Rect(0, 0, 1, 1));
-        foreach (var _ in Strips(reach, softened: radius > 0 || !state.IsUpright))
+        foreach (var _ in Strips(reach, softened: radius > 0 || !state.IsUpright || EdgeMeetsStrip(new Rect(0, 0, 1, 1))))
             Canvas.DrawRoundRect(0, 0, 1, 1, radius / rect.Width, radius / rect.Height, paint);
         var print = new Print(shaderPrint);
         print.Add(radius / rect.Width);
         print.Add(radius / rect.Height);
         Note(Kinds.Shaded, print, reach);
+    }
+
+    /// <summary>
+    /// Whether an upright rectangle, filled with softened edges, has a top or bottom edge between rows right beside a strip's
+    /// edge that it spans. Skia rounds the row that such an edge half covers one way when the rectangle is drawn whole, and
+    /// another when a clip at the strip leaves that row alone on its side: then the rectangle must be cut at the strips as a
+    /// softened shape is, or a frame drawn by its changes on one thread and one drawn in bands would differ in that row.
+    /// </summary>
+    bool EdgeMeetsStrip(Rect local)
+    {
+        var pixels = local.Transform(canvasMatrix);
+        float top = pixels.Bottom, bottom = pixels.Top;
+        int above = (int)MathF.Ceiling(top), below = (int)MathF.Floor(bottom);
+        return (above != top && above < bottom && above % StripRows == 0) || (below != bottom && below > top && below % StripRows == 0);
     }
 
     static float LimitRadius(Rect rect, float radius) => Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
@@ -85,7 +99,7 @@ public sealed partial class Painter
             return;
         radius = LimitRadius(rect, radius);
         var reach = Reach(rect, strokeWidth / 2);
-        foreach (var _ in Strips(reach, softened: radius > 0 || strokeWidth > 0 || !state.IsUpright))
+        foreach (var _ in Strips(reach, softened: radius > 0 || strokeWidth > 0 || !state.IsUpright || EdgeMeetsStrip(rect)))
             Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
         var print = new Print(BitConverter.SingleToUInt32Bits(radius));
         print.Add(strokeWidth);

@@ -23,6 +23,12 @@ public sealed record HostServices
 
     public int Seed { get; init; }
 
+    /// <summary>
+    /// Whether code that the player is about to reach is compiled ahead in the background (<see cref="CompileAhead"/>): in a
+    /// window, whose frames should not wait for it, and not in a game without one, where it would only add work.
+    /// </summary>
+    public bool CompilesAhead { get; init; }
+
     /// <summary>A published game has its content beside it; the programs of a checkout share artifacts/content.</summary>
     static string FindPackagedFolder()
     {

@@ -59,6 +59,30 @@ public class DamageTests : StageTest
         AssertAlike(kept, whole);
     }
 
+    /// <summary>
+    /// Plain boxes whose edges fall between rows, some of them beside the edge of a band that a whole frame is drawn in, come
+    /// out exactly as drawn whole, however the frame's rows are shared out.
+    /// </summary>
+    [Theory]
+    [InlineData(0.25f, 0, -40)]
+    [InlineData(0, 7, 13)]
+    public void BoxesMovedBetweenRowsAreDrawnByTheirChangesExactlyAsWhole(float offset, float dx, float dy)
+    {
+        var column = Show(new Column().At(0, offset).Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20))]));
+        DrawChanges(holdsLastFrame: false);
+        DrawChanges(holdsLastFrame: true);
+
+        column.Position += new Vector2(dx, dy);
+        Assert.NotEmpty(DrawChanges(holdsLastFrame: true));
+        StageRenderer.Draw(whole.Canvas, Screen);
+
+        using var a = kept.PeekPixels();
+        using var b = whole.PeekPixels();
+        var rows = Enumerable.Range(0, Screen.Height).Where(y => !a.GetPixelSpan()[(y * a.RowBytes)..((y + 1) * a.RowBytes)]
+            .SequenceEqual(b.GetPixelSpan()[(y * b.RowBytes)..((y + 1) * b.RowBytes)]));
+        Assert.Empty(rows);
+    }
+
     [Fact]
     public void WhatChangesUnderAnOpaqueScreenDrawsNothing()
     {

@@ -31,6 +31,11 @@ public sealed partial class BattlePreparePanel : PanelBase
         base.Init(args);
         addBtnListener(btn_startBattle, StartBattle);
         RegisterEvent(TheEventType.CloseBattlePreparePanel, Close);
+
+        // The fight, its guides and its end come with a tap on 开始战斗, and their first frames would otherwise wait while
+        // their code compiles.
+        CompileAhead.Namespaces(typeof(BattleManager).Assembly, "Cloudpeak.Battle", "Cloudpeak.BattleUi");
+        CompileAhead.Types(typeof(GuideFinger), typeof(FingerShape), typeof(HintPlaces), typeof(TaskGuidePanel));
     }
 
     public override void OnOpenIng()
