@@ -74,7 +74,8 @@ public static class CompileAhead
                 Log.Exception(failure);
             }
             done.SetResult();
-        }) { IsBackground = true, Name = "Compiling ahead" }.Start();
+        })
+        { IsBackground = true, Name = "Compiling ahead" }.Start();
         return done.Task;
     }
 
