@@ -39,27 +39,51 @@ static class Beneath
     /// <summary>Whether this frame's target is filled from the kept pixels.</summary>
     static bool copying;
 
-    static Beneath() => StaticState.OnReset(Forget);
+    /// <summary>The first node that keeps what lies beneath it that the frame came to before it split, if any.</summary>
+    static Node? met;
+
+    static Beneath() => StaticState.OnReset(() =>
+    {
+        Forget();
+        met = null;
+    });
 
     /// <summary>Whether the last frame drawn by its changes filled them from the kept pixels.</summary>
     internal static bool Copied { get; private set; }
 
-    /// <summary>Lets the frame being recorded split at the first node that keeps what lies beneath it.</summary>
-    public static void Arm(SKPictureRecorder frame, IntPtr placeTree, SKRect bounds) =>
+    /// <summary>
+    /// Lets the frame being recorded split at the first node that keeps what lies beneath it. That node's ancestors in the
+    /// frame before are drawn afresh, so that the frame comes to it: a kept recording of a subtree that holds it, played
+    /// again whole, would pass over the split.
+    /// </summary>
+    public static void Arm(SKPictureRecorder frame, IntPtr placeTree, SKRect bounds)
+    {
         (recorder, factory, cull, calls, copying) = (frame, placeTree, bounds, 0, false);
+        for (var node = met?.Parent; node is not null; node = node.Parent)
+            node.HoldsChange = true;
+        met = null;
+    }
 
     /// <summary>
     /// Ends the recording of what lies beneath the node about to be drawn, and goes on recording the rest, with the painter
-    /// in the same clips; unless the frame has split already, is not drawn by its changes, or the clips are not plain.
+    /// in the same clips; unless the frame has split already, is not drawn by its changes, or the clips are not plain. Says
+    /// false if the frame was to split here while the painter is <paramref name="diverted"/> into the recording of a subtree
+    /// being kept: it does not, and that recording, which holds the node, must not be played in place of the subtree later.
     /// </summary>
-    public static void Split(Painter painter)
+    public static bool Split(Painter painter, Node node, bool diverted)
     {
-        if (recorder is null || picture != IntPtr.Zero || painter.Damage is not { } damage || !painter.ClipsArePlain)
-            return;
+        if (recorder is null || picture != IntPtr.Zero)
+            return true;
+        met ??= node;
+        if (diverted)
+            return false;
+        if (painter.Damage is not { } damage || !painter.ClipsArePlain)
+            return true;
         calls = damage.Calls;
         picture = EndRecording(recorder.Handle);
         BeginRecording(recorder.Handle, ref cull, factory);
         painter.MoveTo(recorder.RecordingCanvas);
+        return true;
     }
 
     /// <summary>

@@ -6,8 +6,13 @@ public sealed partial class Painter
 {
     static readonly SKRoundRect SharedRoundRect = new();
 
-    /// <summary>The rectangles that the canvas is clipped to, one for each save made, in the space that each was given in.</summary>
+    /// <summary>
+    /// The rectangles that the canvas is clipped to, one for each save made, in the space that each was given in: first those
+    /// of the canvases that diversions left, which the levels of the canvas drawn on now follow from <see cref="clipsFrom"/>.
+    /// </summary>
     readonly List<(Matrix3x2 Matrix, SKRect Rect)> clips = [];
+
+    int clipsFrom;
 
     /// <summary>The part of the target that can still be drawn on, in pixels.</summary>
     internal Rect PixelClip => state.Clip;
@@ -22,8 +27,9 @@ public sealed partial class Painter
         for (int level = 0; level < state.CanvasSaves; level++)
         {
             canvas.Save();
-            canvas.SetMatrix(clips[level].Matrix.ToSkia());
-            canvas.ClipRect(clips[level].Rect, antialias: false);
+            var (matrix, rect) = clips[clipsFrom + level];
+            canvas.SetMatrix(matrix.ToSkia());
+            canvas.ClipRect(rect, antialias: false);
         }
         SetMatrix(canvasMatrix);
     }
@@ -64,9 +70,10 @@ public sealed partial class Painter
     void NoteClip(Rect rect)
     {
         // Each level is noted by the clip that opens it; a layer's levels are never plain, and so never played again.
-        while (clips.Count < state.CanvasSaves)
+        int level = clipsFrom + state.CanvasSaves - 1;
+        while (clips.Count <= level)
             clips.Add(default);
-        clips[state.CanvasSaves - 1] = (canvasMatrix, rect.ToSkia());
+        clips[level] = (canvasMatrix, rect.ToSkia());
     }
 
     /// <summary>

@@ -60,8 +60,9 @@ public sealed partial class Painter
     /// </summary>
     internal Diversion Divert(SKCanvas canvas)
     {
-        var diversion = new Diversion(Canvas, state.CanvasSaves);
+        var diversion = new Diversion(Canvas, state.CanvasSaves, clipsFrom);
         Canvas = canvas;
+        clipsFrom += state.CanvasSaves;
         state.CanvasSaves = 0;
         return diversion;
     }
@@ -71,7 +72,7 @@ public sealed partial class Painter
     {
         for (; state.CanvasSaves > 0; state.CanvasSaves--)
             Canvas.Restore();
-        (Canvas, state.CanvasSaves) = (diversion.Canvas, diversion.CanvasSaves);
+        (Canvas, state.CanvasSaves, clipsFrom) = (diversion.Canvas, diversion.CanvasSaves, diversion.ClipsFrom);
     }
 
     /// <summary>Plays a kept recording, made under the present state, at the place where it was recorded.</summary>
@@ -104,6 +105,7 @@ public sealed partial class Painter
     internal void Restart(SKCanvas canvas, Matrix3x2 toPixels, Rect clip)
     {
         Canvas = canvas;
+        clipsFrom = 0;
         BaseDensity = toPixels.M11;
         state = new State { Transform = toPixels, Clip = clip, Alpha = 1, Blend = SKBlendMode.SrcOver, Plain = true };
     }
@@ -188,7 +190,7 @@ public sealed partial class Painter
     internal readonly record struct Entry(
         Matrix3x2 Transform, Rect Clip, ulong ClipPrint, float Alpha, bool Grey, bool Smooth, bool Plain, SKBlendMode Blend);
 
-    internal readonly record struct Diversion(SKCanvas Canvas, int CanvasSaves);
+    internal readonly record struct Diversion(SKCanvas Canvas, int CanvasSaves, int ClipsFrom);
 
     /// <summary>A saved state of the painter.</summary>
     public readonly ref struct Scope : IDisposable

@@ -33,8 +33,11 @@ public static class StageRenderer
     /// <summary>Whether a subtree's recording is being kept, so that nothing inside keeps one of its own.</summary>
     static bool keeping;
 
-    /// <summary>Whether the subtree being kept holds what is drawn out of its place, which its recording would not follow.</summary>
-    static bool keptLifted;
+    /// <summary>
+    /// Whether the subtree being kept holds what its recording could not stand for in a later frame: what is drawn out of its
+    /// place, or the node at which the frame splits to keep what lies beneath it.
+    /// </summary>
+    static bool keptUnfit;
 
     /// <summary>The nodes that the subtree being kept has drawn so far.</summary>
     static readonly List<Node> keptNodes = [];
@@ -218,8 +221,8 @@ public static class StageRenderer
                 var (space, local) = (Painter.Transform, node.LocalMatrix);
                 using var scope = Painter.Push(local, node.Alpha);
                 node.DrawnPlace = (frames, space, local, node.Alpha);
-                if (node.KeepsBeneath)
-                    Beneath.Split(Painter);
+                if (node.KeepsBeneath && !Beneath.Split(Painter, node, diverted: keeping))
+                    keptUnfit = true;
                 if (node.TurnStep > 0)
                     Painter.TurnsInSteps(node.TurnStep, node.TurnPeriod);
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
@@ -268,7 +271,7 @@ public static class StageRenderer
             var canvas = KeepRecorder.BeginRecording(new SKRect(
                 MathF.Floor(clip.Left), MathF.Floor(clip.Bottom), MathF.Ceiling(clip.Right), MathF.Ceiling(clip.Top)), useRTree: true);
             var diversion = Painter.Divert(canvas);
-            (keeping, keptLifted) = (true, false);
+            (keeping, keptUnfit) = (true, false);
             keptNodes.Clear();
             keptNodes.Add(node);
             try
@@ -283,7 +286,7 @@ public static class StageRenderer
             var kept = new KeptDrawing(KeepRecorder.EndRecording(), Damage.CallsFrom(start), place, [.. keptNodes], frames, start);
             keptNodes.Clear();
             Painter.Play(kept);
-            if (keptLifted)
+            if (keptUnfit)
                 kept.Dispose();
             else
                 node.Kept = kept;
@@ -312,7 +315,7 @@ public static class StageRenderer
                 if (!child.IsLifted)
                     DrawTree(child, cull: node is Flow && !child.Floating);
                 else
-                    keptLifted = true;
+                    keptUnfit = true;
             }
             if (node.Mask is { } mask)
                 Painter.KeepWithin(mask, bounds);
@@ -337,7 +340,7 @@ public static class StageRenderer
         void DrawLifted(List<Node> nodes)
         {
             // A lifted node is drawn away from its subtree, so its ancestors' changes may show above any cover.
-            (lifted, keptLifted) = (true, true);
+            (lifted, keptUnfit) = (true, true);
             foreach (var node in nodes)
             {
                 if (node is not { ActiveInHierarchy: true, IsLifted: true, Parent: { } parent })

@@ -61,8 +61,9 @@ public static partial class Kit
         var rays = Icon("Kit/rays", size).Tint((color ?? Palette.GoldLight).WithAlpha(0.6f));
         rays.SlowMotionStep = Step;
 
-        // Twelve beams, which a slow frame turns by a degree and a half: twenty turns, each drawn once, over a still scene.
-        (rays.TurnPeriod, rays.TurnStep) = (30, 360 / SecondsPerTurn / 10);
+        // Twelve beams, which a slow frame turns by a degree and a half: twenty turns, each drawn once, over a still scene
+        // whose pixels the window keeps.
+        (rays.TurnPeriod, rays.TurnStep, rays.KeepsBeneath) = (30, 360 / SecondsPerTurn / 10, true);
         return new Animated(rays, () => rays.TweenNumber(0, -360, SecondsPerTurn, angle => rays.Rotation = angle)
             .Ease(Ease.Linear).Loop()).Float();
     }

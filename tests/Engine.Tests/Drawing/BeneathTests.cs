@@ -101,6 +101,94 @@ public class BeneathTests : StageTest
         Assert.True(apart * 100 < (long)Screen.Width * Screen.Height, $"{apart} pixels lie apart.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APanelAroundItsTurningRaysLooksTheSameDrawnByItsChanges(bool inSteps)
+    {
+        // Rays turned in steps stand a little apart from the same turn drawn whole, so then each frame is held to the same
+        // frame drawn by its changes without the kept pixels. No whole frame is drawn meanwhile: after one, the next frame
+        // drawn by its changes would be drawn all over.
+        var expected = PlayPanel(keepsBeneath: false, inSteps, whole: !inSteps);
+        Stage.Root.DestroyChildren();
+        var drawn = PlayPanel(keepsBeneath: true, inSteps, whole: false);
+        for (int frame = 0; frame < expected.Count; frame++)
+        {
+            int differing = Enumerable.Range(0, expected[frame].Length).Count(i => drawn[frame][i] != expected[frame][i]);
+            Assert.True(differing == 0, $"Frame {frame} differs in {differing} pixels.");
+        }
+    }
+
+    /// <summary>
+    /// Shows a panel over a scene and plays frames of it, each drawn whole or by its changes, and returns their pixels. The
+    /// rays step at most frames; between steps something beneath moves or an item's count changes: what has not changed
+    /// since the frame before is then played from a kept recording, the scene beneath a while, a while the panel that holds
+    /// the rays.
+    /// </summary>
+    List<uint[]> PlayPanel(bool keepsBeneath, bool inSteps, bool whole)
+    {
+        var (scene, rays, count) = Panel();
+        rays.KeepsBeneath = keepsBeneath;
+        if (inSteps)
+            (rays.TurnStep, rays.TurnPeriod) = (1.5f, 30);
+        var target = whole ? this.whole : kept;
+        DrawFirstFrame();
+        List<uint[]> frames = [];
+        for (int frame = 0; frame < 16; frame++)
+        {
+            if (frame % 4 == 3)
+                scene.Position += new Vector2(6, 0);
+            else if (frame == 9)
+                count.Text = "×12";
+            else
+                rays.Rotation -= 1.5f;
+            if (whole)
+            {
+                Stage.Tick(Frame);
+                StageRenderer.Draw(target.Canvas, Screen);
+            }
+            else
+            {
+                long drawn = DrawChangesAndSay(holdsLastFrame: true).Sum(rect => (long)rect.Width * rect.Height);
+                Assert.InRange(drawn, 1, Screen.Width * Screen.Height / 2);
+                Assert.True(Beneath.Copied == keepsBeneath, $"Frame {frame} copied what lies beneath: {Beneath.Copied}.");
+            }
+            using var pixels = target.PeekPixels();
+            frames.Add(pixels.GetPixelSpan<uint>().ToArray());
+        }
+        return frames;
+    }
+
+    /// <summary>
+    /// A scene of clipped rows beneath a scrim, and a scroll over it: its rays behind a picture, then a line and a row of items
+    /// over the rays, two buttons, the rollers, a title and a close button. Nothing soft crosses the edge of the rays, nor of
+    /// the rows, where a frame drawn by its changes cuts it.
+    /// </summary>
+    static (Node Scene, Node Rays, Label Count) Panel()
+    {
+        Show(new Box(Color.Hex(0x3A6B5C)).Fill());
+        var scene = Show(new Column().Gap(30).At(0, 300).Holding([.. Enumerable.Range(0, 6).Select(row =>
+            new Node().Size(900, 120).Clip().Holding(new Box(Color.Hex(0x8A6B3C), 30).Size(1000, 100),
+                new Label($"峰{row}").At(-200, 0), new Label("云").At(200, 0)))]));
+        Show(new Box(new Color(0, 0, 0, 0.7f)).Fill());
+        var rays = new Image { Sprite = TestArt.Rays(), Color = new Color(1, 0.8f, 0.3f, 0.6f) }.Size(760).At(0, 250);
+        var count = new Label("×3");
+        var items = new Row().Gap(16).Holding([.. Enumerable.Range(0, 5).Select(item => new Box(Color.Hex(0xB8402E)).Size(130)
+            .Holding(new Label($"物{item}"), item == 0 ? count.At(30, 30) : new Node()))]);
+        Show(new Box(Color.Hex(0xE8DCC0), 24).Size(992, 1400).Holding(
+            new Node().Fill().Holding(rays, TestArt.Square().Size(230).At(0, 250)),
+            new Label("累计时间：3时20分").At(0, 40),
+            new ScrollView(items, Axes.Horizontal).Size(800, 130).At(0, -100),
+            new Row().Gap(40).At(0, -300).Holding(Button("领取"), Button("双倍领取")),
+            TestArt.Square().Size(1040, 40).At(0, 690),
+            TestArt.Square().Size(1040, 40).At(0, -690),
+            new Box(Color.Hex(0x5A3A2A)).Size(620, 120).At(0, 710).Holding(new Label("离线收益")),
+            new Image { Sprite = TestArt.Disc(), Color = Color.Hex(0x802020) }.Size(100).At(440, 710)));
+        return (scene, rays, count);
+
+        static Node Button(string text) => new Button(new Box(Color.Hex(0x2E6B8A), 40).Size(300, 110), new Label(text));
+    }
+
     /// <summary>How far a pixel of a sprite turned in steps may lie from the same turn drawn whole, its channels summed.</summary>
     const int MostApart = 48;
 

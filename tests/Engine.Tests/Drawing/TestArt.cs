@@ -19,6 +19,21 @@ static class TestArt
 
     public static Sprite Disc() => new("disc", Record(canvas => canvas.DrawCircle(50, 50, 50, new SKPaint())));
 
+    /// <summary>Twelve soft beams from the centre, within the circle of the box: they look the same again every 30 degrees.</summary>
+    public static Sprite Rays() => new("rays", Record(canvas =>
+    {
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(160), IsAntialias = true };
+        using var beams = new SKPathBuilder();
+        for (int beam = 0; beam < 12; beam++)
+        {
+            float from = float.DegreesToRadians(beam * 30 - 6), to = float.DegreesToRadians(beam * 30 + 6);
+            beams.AddPoly([new(50, 50), new(50 + 48 * MathF.Cos(from), 50 + 48 * MathF.Sin(from)),
+                new(50 + 48 * MathF.Cos(to), 50 + 48 * MathF.Sin(to))], close: true);
+        }
+        using var path = beams.Detach();
+        canvas.DrawPath(path, paint);
+    }));
+
     static SKPicture Record(Action<SKCanvas> draw)
     {
         using var recorder = new SKPictureRecorder();
