@@ -76,6 +76,24 @@ public sealed class PlacementTests
 
         Assert.Equal(costs[taken], best?.Place);
     }
+
+    /// <summary>
+    /// What a box that something gathered its own surroundings for covers costs by the same tiers as all placement: a little
+    /// text more than much of a control, and of one tier the more covered more.
+    /// </summary>
+    [Fact]
+    public void WhatABoxCoversAmongItsOwnSurroundingsCostsTextBeforeControlsThenHowMuch()
+    {
+        Rect[] texts = [new(0, 0, 10, 10)], controls = [new(100, 0, 100, 100)];
+        var onText = Clearance.Covering(new Rect(8, 0, 4, 4), texts, controls);
+        var onControl = Clearance.Covering(new Rect(100, 0, 90, 90), texts, controls);
+        var lessOnControl = Clearance.Covering(new Rect(100, 0, 10, 10), texts, controls);
+
+        Assert.Equal(Spoil.Text, onText.Harm.Worst);
+        Assert.True(onControl.CompareTo(onText) < 0);
+        Assert.True(lessOnControl.CompareTo(onControl) < 0);
+        Assert.Equal(Cost.Nothing, Clearance.Covering(new Rect(50, 0, 10, 10), texts, controls));
+    }
 }
 
 /// <summary>The placement service over what can be seen: a few boxes on the screen, candidate places, and the place taken.</summary>
