@@ -48,7 +48,7 @@ public sealed class Clearance
     const float Slack = Placement.Touch;
 
     /// <summary>What a box may lie on, from the worst to the least.</summary>
-    readonly (Spoil Spoil, Rect[] Boxes)[] tiers;
+    readonly (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers;
 
     readonly List<Rect> frames;
 
@@ -76,11 +76,8 @@ public sealed class Clearance
     /// </summary>
     public Harm Of(Rect box)
     {
-        foreach (var (spoil, boxes) in tiers)
-        {
-            if (!ReadableText.IsClear(box, boxes))
-                return new Harm(spoil, HintPlaces.Covered(box, boxes));
-        }
+        if (Among(box, tiers) is { Worst: not Spoil.Nothing } harm)
+            return harm;
         float edges = frames.Sum(frame => EdgeCovered(box, frame));
         return edges > 0 ? new Harm(Spoil.Frame, edges) : default;
     }
@@ -116,11 +113,25 @@ public sealed class Clearance
     public Cost CostOf(Rect box) => new(Of(box));
 
     /// <summary>
-    /// The cost of a box among boxes that something of its own gathered to be read or tapped, as a rising gain among the
-    /// buildings around it: how much of them it covers, whatever they are.
+    /// The harm that a box does among boxes of what the player reads or taps, each tier with what lying on it spoils, the
+    /// worst first: the first tier that it lies on, and how much of that tier it covers. What any place costs what it covers.
     /// </summary>
-    public static Cost Covering(Rect box, IReadOnlyList<Rect> readable) =>
-        HintPlaces.Covered(box, readable) is > 0 and var covered ? new(new Harm(Spoil.Text, covered)) : Cost.Nothing;
+    public static Harm Among(Rect box, IEnumerable<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> tiers)
+    {
+        foreach (var (spoil, boxes) in tiers)
+        {
+            if (!ReadableText.IsClear(box, boxes))
+                return new Harm(spoil, HintPlaces.Covered(box, boxes));
+        }
+        return default;
+    }
+
+    /// <summary>
+    /// The cost of a box among texts and controls that something of its own gathered, as a rising gain among the buildings
+    /// around it or a guide's hint beside what it points at: by the same tiers as what comes and goes over the whole screen.
+    /// </summary>
+    public static Cost Covering(Rect box, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        new(Among(box, [(Spoil.Text, texts), (Spoil.Control, controls)]));
 
     /// <summary>The place of least harm, the first of those that do equally little; there must be one.</summary>
     public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => Placement.Best(places, place => (Cost?)CostOf(boxOf(place)))!.Value.Place;

@@ -9,13 +9,10 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
     /// <summary>Fainter than this, what is drawn lets what lies under it show through.</summary>
     public const float Opaque = 0.6f;
 
-    /// <summary>Soft light behind a thing, which anything under it shows through.</summary>
-    static readonly string[] Lights = ["Kit/glow", "Kit/rays"];
-
     /// <summary>Whether it lays paint over what lies under it, enough to hide it: an opaque picture, text or fill.</summary>
     public bool Paints => !Ink.IsEmpty && Alpha >= Opaque && Node switch
     {
-        Image image => image.Sprite is { } sprite && !Lights.Contains(sprite.Path) && !image.Additive && image.Color.A >= Opaque,
+        Image image => image.Sprite is not null && !SoftLight.Is(image) && !image.Additive && image.Color.A >= Opaque,
         Label label => label.Text.Length > 0 && label.Color.A >= Opaque,
         Graphic graphic => !graphic.Additive && graphic.Color.A >= Opaque,
         _ => false,

@@ -36,8 +36,9 @@ public static class HintPlaces
     /// <summary>
     /// The centre for a text box at a distance <paramref name="gap"/> from a point: below it when the point lies in the upper
     /// half, else above; failing that the other side, then beside it, then ever further above and below. Each place is kept
-    /// on the screen, and the first that covers none of the texts nor of <paramref name="controls"/> is taken, else the first
-    /// that covers none of the texts, or else the first.
+    /// on the screen, and the first that covers none of the texts nor of <paramref name="controls"/> is taken, else the one
+    /// that covers least of the controls and none of the texts, or else the one that covers least of the texts
+    /// (<see cref="Clearance.Covering"/>).
     /// </summary>
     public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
     {
@@ -52,11 +53,8 @@ public static class HintPlaces
         var further = Enumerable.Range(2, 6).SelectMany(step =>
             new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
         var onScreen = near.Concat(further).Select(place => OnScreen(place, size)).ToList();
-        bool Clear(Vector2 place, IReadOnlyList<Rect> boxes) => ReadableText.IsClear(Rect.Around(place, size).Inflate(Margin), boxes);
-        // Whatever the hint lies on counts whole, however little of it: of places that lie on texts alike, the first is taken.
-        Cost CostAt(Vector2 place) =>
-            new(new Harm(!Clear(place, texts) ? Spoil.Text : controls is not null && !Clear(place, controls) ? Spoil.Control : Spoil.Nothing, 0));
-        return Placement.Best(onScreen, place => (Cost?)CostAt(place))!.Value.Place;
+        return Placement.Best(onScreen, place => (Cost?)Clearance.Covering(Rect.Around(place, size).Inflate(Margin), texts, controls ?? []))!
+            .Value.Place;
     }
 
     /// <summary>How much of the texts a box covers.</summary>

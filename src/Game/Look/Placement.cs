@@ -144,8 +144,8 @@ public static class Placement
         }
         return best;
 
-        static bool Improves(Tier<T> tier, Cost found, Cost sofar) =>
-            tier.Improves?.Invoke(found, sofar) ?? found.Improves(sofar, tier.Keeps, tier.Gains);
+        static bool Improves(Tier<T> tier, Cost found, Cost sofar) => found.Harm.Worst <= tier.AtWorst &&
+            (tier.Improves?.Invoke(found, sofar) ?? found.Improves(sofar, tier.Keeps, tier.Gains));
     }
 
     /// <summary>
@@ -155,6 +155,17 @@ public static class Placement
     /// </summary>
     public static bool Stays<TCost>(TCost? here, TCost best) where TCost : struct =>
         here is { } cost && Comparer<TCost>.Default.Compare(cost, best) <= 0;
+
+    /// <summary>
+    /// Whether what already stands somewhere stays there rather than move to the best place: while it may stand there at all
+    /// and costs there no more than the best does in any one of the <paramref name="terms"/>, each weighed alone, so that it
+    /// moves for a place that is better in any of them, as a column of notices does to show more of them.
+    /// </summary>
+    public static bool Stays(Cost? here, Cost best, Terms terms) =>
+        here is { } cost && Each(terms).All(term => cost.CompareTo(best, term) <= 0);
+
+    static IEnumerable<Terms> Each(Terms terms) =>
+        Enum.GetValues<Terms>().Where(term => term is not (Terms.None or Terms.All) && (terms & term) != 0);
 
     /// <summary>
     /// Candidate places along a line: <paramref name="wanted"/> first, then every <paramref name="step"/> between
@@ -172,7 +183,9 @@ public static class Placement
 /// <summary>
 /// One tier of candidate places, in the order of preference, and when its best place improves on the best of the tiers
 /// before it: where it does no worse in any of the terms that the tier <see cref="Keeps"/> and better in those that it
-/// <see cref="Gains"/> (by default, where it costs less), or as its own <see cref="Improves"/> says.
+/// <see cref="Gains"/> (by default, where it costs less), or as its own <see cref="Improves"/> says; and never where it
+/// spoils worse than <see cref="AtWorst"/>, as a column of fewer notices that would still lie on what the player reads.
 /// </summary>
 public readonly record struct Tier<T>(
-    IEnumerable<T> Candidates, Func<Cost, Cost, bool>? Improves = null, Terms Keeps = Terms.None, Terms Gains = Terms.All);
+    IEnumerable<T> Candidates, Func<Cost, Cost, bool>? Improves = null, Terms Keeps = Terms.None, Terms Gains = Terms.All,
+    Spoil AtWorst = Spoil.Text);

@@ -129,9 +129,9 @@ public static partial class ReadableText
     /// effect that comes and goes over it (<see cref="FinishKillEffect"/>, as a gain rising from it): a walk of that node
     /// alone, for what asks often, as a gain among the buildings around it. It knows nothing of scrims or of labels being filled.
     /// </summary>
-    public static List<Rect> ShownWithin(Node part)
+    public static (List<Rect> Texts, List<Rect> Controls) ShownWithin(Node part)
     {
-        List<Rect> shown = [];
+        (List<Rect> Texts, List<Rect> Controls) shown = ([], []);
         if (part.Lineage().All(up => up.Alpha > 0))
             Walk(part);
         return shown;
@@ -142,14 +142,14 @@ public static partial class ReadableText
             {
                 if (!child.Active || child.Alpha <= 0 || child is FinishKillEffect)
                     continue;
-                var box = child switch
+                var (box, into) = child switch
                 {
-                    Label { Text.Length: > 0 } label => label.InkBounds.Transform(label.WorldMatrix),
-                    PointerArea when IsControl(child) => child.WorldBounds,
-                    _ => default,
+                    Label { Text.Length: > 0 } label => (label.InkBounds.Transform(label.WorldMatrix), shown.Texts),
+                    PointerArea when IsControl(child) => (child.WorldBounds, shown.Controls),
+                    _ => (default(Rect), null),
                 };
-                if (!box.IsEmpty && Shown(child, box) is { IsEmpty: false } seen)
-                    shown.Add(seen.Inflate(-Inset));
+                if (into is not null && !box.IsEmpty && Shown(child, box) is { IsEmpty: false } seen)
+                    into.Add(seen.Inflate(-Inset));
                 Walk(child);
             }
         }

@@ -40,6 +40,60 @@ public sealed class PlacementTests
     [InlineData(null, 5, false)]
     public void WhatStandsSomewhereStaysUnlessTheBestCostsLessOrItMayNotStandThere(int? here, int best, bool stays) =>
         Assert.Equal(stays, Placement.Stays(here, best));
+
+    /// <summary>
+    /// Weighed term by term, what stands somewhere stays only while no term of the best is better, as a column of notices that
+    /// moves to show more of them though it then spoils more; and it moves where it may not stand.
+    /// </summary>
+    [Theory]
+    [InlineData(Spoil.Frame, 0, Spoil.Frame, 0, true)]
+    [InlineData(Spoil.Frame, 0, Spoil.Control, 0, true)]
+    [InlineData(Spoil.Frame, 1, Spoil.Control, 0, false)]
+    [InlineData(Spoil.Control, 0, Spoil.Frame, 1, false)]
+    [InlineData(Spoil.Frame, 0, Spoil.Control, 1, true)]
+    [InlineData(null, 0, Spoil.Text, 2, false)]
+    public void WhatStandsSomewhereStaysOnlyWhileTheBestIsBetterInNoTerm(Spoil? here, float hereHidden, Spoil best, float bestHidden, bool stays)
+    {
+        Cost? standing = here is { } spoil ? new Cost(new Harm(spoil, 1), OutOfSight: hereHidden) : null;
+        Assert.Equal(stays, Placement.Stays(standing, new Cost(new Harm(best, 1), OutOfSight: bestHidden), Terms.All));
+    }
+
+    /// <summary>
+    /// A tier whose best spoils worse than it may bear never takes over, however much it improves: the tiers are weighed while
+    /// the best so far spoils more than that, the first that bears it wins, and where none does the first tier's best stands.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { Spoil.Text, Spoil.Control, Spoil.Frame }, 2)]
+    [InlineData(new[] { Spoil.Text, Spoil.Control, Spoil.DimText }, 0)]
+    [InlineData(new[] { Spoil.Frame, Spoil.Nothing }, 0)]
+    [InlineData(new[] { Spoil.Control, Spoil.DimControl, Spoil.Nothing }, 1)]
+    public void ATierWinsOnlyWhereItsBestSpoilsNoWorseThanItBears(Spoil[] tiersWorst, int taken)
+    {
+        var costs = tiersWorst.Select((spoil, index) => new Cost(spoil == Spoil.Nothing ? default : new Harm(spoil, 1), OutOfSight: index)).ToArray();
+        var tiers = costs.Select((cost, index) => new Tier<Cost>([cost], Gains: Terms.Harm, AtWorst: index == 0 ? Spoil.Text : Spoil.DimControl));
+
+        var best = Placement.Best(tiers, cost => cost, widens: cost => cost.Harm.Worst > Spoil.DimControl);
+
+        Assert.Equal(costs[taken], best?.Place);
+    }
+
+    /// <summary>
+    /// What a box that something gathered its own surroundings for covers costs by the same tiers as all placement: a little
+    /// text more than much of a control, and of one tier the more covered more.
+    /// </summary>
+    [Fact]
+    public void WhatABoxCoversAmongItsOwnSurroundingsCostsTextBeforeControlsThenHowMuch()
+    {
+        Rect[] texts = [new(0, 0, 10, 10)], controls = [new(100, 0, 100, 100)];
+        var onText = Clearance.Covering(new Rect(8, 0, 4, 4), texts, controls);
+        var onControl = Clearance.Covering(new Rect(100, 0, 90, 90), texts, controls);
+        var lessOnControl = Clearance.Covering(new Rect(100, 0, 10, 10), texts, controls);
+
+        Assert.Equal(Spoil.Text, onText.Harm.Worst);
+        Assert.True(onControl.CompareTo(onText) < 0);
+        Assert.True(lessOnControl.CompareTo(onControl) < 0);
+        Assert.Equal(Cost.Nothing, Clearance.Covering(new Rect(50, 0, 10, 10), texts, controls));
+    }
 }
 
 /// <summary>The placement service over what can be seen: a few boxes on the screen, candidate places, and the place taken.</summary>

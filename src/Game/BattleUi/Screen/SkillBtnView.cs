@@ -11,7 +11,7 @@ public sealed class SkillBtnView : SingleViewBase
     readonly Node obj_glow;
 
     public SkillBtnView() => Add(
-        Stack(Icon("Kit/glow", 280).Tint(Palette.Full), Icon("Kit/halo", 212)).Float().As(out obj_glow),
+        Stack(GlowPicture(280).Tint(Palette.Full), Icon("Kit/halo", 212)).Float().As(out obj_glow),
         Button(out btn, Stack(
             Icon(out img, IconSize),
             Image(out cd, "Kit/disc").Size(IconSize - 24).Tint(Palette.DeepScrim).With(cover => cover.FillMode = FillMode.Ring),

@@ -27,7 +27,7 @@ public sealed partial class XueMaiChoosePanel
             PrimaryButton(out btn_confirm, "确定").At(0, -800),
             Scrim(Color.White).As(out glow),
             Scrim(Color.White).As(out img_black),
-            Icon("Kit/glow", AfterglowSize).As(out afterglow));
+            GlowPicture(AfterglowSize).As(out afterglow));
     }
 
     Button ElementButton(int index)

@@ -75,26 +75,34 @@ public sealed class TongZhiPanel : PanelBase
     /// Moves the column to where its notices do least harm (<see cref="Clearance"/>): off the texts that can be read, as over a
     /// dialogue, the buttons and the edges of frames, or failing that off what matters more; of equal places the nearest to
     /// the usual one. Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
-    /// many of the newest notices as fit where they lie on neither, if any do. With <paramref name="stay"/> it stays unless that does less
-    /// harm than where it stands, or shows more.
+    /// many of the newest notices as fit where they lie on neither, if any do: each count of them, from all down to one, is a
+    /// tier of the placement service, and the notices it leaves out are what it puts out of sight. With
+    /// <paramref name="stay"/> it stays unless another place does less harm, or shows more of the notices.
     /// </summary>
     void StandClear(Clearance clearance, bool stay)
     {
         int all = Notices().Count();
-        var choices = Enumerable.Range(1, all).Reverse()
-            .Select(count => (Count: count, Place: clearance.Best(Places(clearance.Frames, count), corner => ColumnAt(corner, count))));
-        var fitting = choices.FirstOrDefault(choice => clearance.Of(ColumnAt(choice.Place, choice.Count)).Worst <= Spoil.DimControl);
-        var (count, best) = fitting == default ? choices.First() : fitting;
-        count = count == all ? int.MaxValue : count;
-        if ((best, count) == (place, shown) ||
-            (stay && Math.Min(count, all) <= Math.Min(shown, all) && clearance.Stays(ColumnAt(place, shown), ColumnAt(best, count))))
+        var tiers = Enumerable.Range(1, all).Reverse().Select(count => new Tier<Column>(
+            Places(clearance.Frames, count).Select(corner => new Column(corner, count)),
+            Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
+        var (best, cost) = Placement.Best(tiers, column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits)!.Value;
+        int count = best.Count == all ? int.MaxValue : best.Count;
+        if ((best.Corner, count) == (place, shown) || (stay && Placement.Stays(CostOf(new Column(place, shown)), cost, Terms.All)))
             return;
 
         // Anchoring lays the panel out and draws it again, which a column that stays where it stands does not need.
-        (place, shown) = (best, count);
+        (place, shown) = (best.Corner, count);
         column.Anchor(Anchor.BottomLeft, place.X, place.Y);
         column.FixedHeight = count == int.MaxValue ? ColumnHeight : ColumnAt(place, count).Height;
+
+        Cost CostOf(Column at) => clearance.CostOf(ColumnAt(at.Corner, at.Count)) with { OutOfSight = all - Math.Min(at.Count, all) };
     }
+
+    /// <summary>The worst that a column of fewer notices than all may spoil: a control that a faint scrim dims.</summary>
+    const Spoil Fits = Spoil.DimControl;
+
+    /// <summary>A place of the column: its corner, and how many of the newest notices it holds.</summary>
+    readonly record struct Column(Vector2 Corner, int Count);
 
     /// <summary>
     /// Where the column's corner may stand, from the bottom left of the screen, holding the newest <paramref name="count"/>

@@ -79,8 +79,8 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect
         float width = WorldBounds.Width / Math.Max(Parent.WorldMatrix.M11, float.Epsilon);
         var choices = Rises.SelectMany(share => Starts.Select(step => (Start: made + step * new Vector2(width, Rise), Rise: Rise * share)))
             .Select(choice => (choice.Start, choice.Rise, Path: pathOf(choice.Start, choice.Rise))).ToList();
-        var around = surroundings.ReadAround(choices.Select(choice => choice.Path).Aggregate((all, path) => all.Union(path))).ToList();
-        var clearest = Placement.Best(choices, choice => (Cost?)Clearance.Covering(choice.Path, around))!.Value.Place;
+        var (texts, controls) = surroundings.ReadAround(choices.Select(choice => choice.Path).Aggregate((all, path) => all.Union(path)));
+        var clearest = Placement.Best(choices, choice => (Cost?)Clearance.Covering(choice.Path, texts, controls))!.Value.Place;
         return (clearest.Start, clearest.Rise);
     }
 

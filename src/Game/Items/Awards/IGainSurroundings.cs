@@ -8,8 +8,8 @@ namespace Cloudpeak.Items;
 public interface IGainSurroundings
 {
     /// <summary>
-    /// The boxes in world space, a little smaller than drawn, of the texts and controls that may lie within an area; none of
-    /// the gains' own.
+    /// The boxes in world space, a little smaller than drawn, of the texts and of the controls that may lie within an area;
+    /// none of the gains' own. Where a gain could not be read at all, as under a frame drawn over the scene, counts as text.
     /// </summary>
-    IEnumerable<Rect> ReadAround(Rect area);
+    (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) ReadAround(Rect area);
 }

@@ -13,7 +13,7 @@ public sealed class Burst : Node
     {
         (this.radius, this.seconds) = (radius, seconds);
         Repeat(out sparks, SparkCount, i => Icon("Kit/spark", radius / 4).Tint(i % 2 == 0 ? color : Color.White));
-        Add(glow = Icon("Kit/glow", radius * 2).Tint(color), wave = Icon("Kit/wave", radius * 2).Tint(color));
+        Add(glow = GlowPicture(radius * 2).Tint(color), wave = Icon("Kit/wave", radius * 2).Tint(color));
         Add(core = Icon("Kit/spark", radius * 1.5f));
         Add(sparks);
         this.Size(0).PassThrough();

@@ -31,16 +31,17 @@ public sealed partial class MountainPanel : IGainSurroundings
     /// and name, and the strips of the view that the main screen's frame hides, where the gain could not be read. The people
     /// and events drawn over the buildings are not among them: the gain passes under those.
     /// </summary>
-    public IEnumerable<Rect> ReadAround(Rect area)
+    public (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) ReadAround(Rect area)
     {
         // What rises out of sight reads nothing, nor is read.
         if (!scrollViewNevigation.scrollRect.WorldBounds.Overlaps(area))
-            return [];
+            return ([], []);
 
         float reach = TileReach * trans_content.WorldMatrix.M11;
         var read = farmList.Where(tile => tile.ActiveInHierarchy).Concat<Node>(Landmarks)
-            .Where(building => building.WorldBounds.Inflate(reach).Overlaps(area)).SelectMany(ReadableText.ShownWithin);
-        return read.Concat(UnderTheFrame()).Where(area.Overlaps);
+            .Where(building => building.WorldBounds.Inflate(reach).Overlaps(area)).Select(ReadableText.ShownWithin).ToList();
+        return ([.. read.SelectMany(shown => shown.Texts).Concat(UnderTheFrame()).Where(area.Overlaps)],
+            [.. read.SelectMany(shown => shown.Controls).Where(area.Overlaps)]);
     }
 
     /// <summary>The strips at the view's sides, top and foot that the main screen's frame is drawn over.</summary>
