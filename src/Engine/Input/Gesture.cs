@@ -17,6 +17,12 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
 
     public float Seconds { get; private set; }
 
+    /// <summary>Whether the press was ended as nothing, as when the window lost the focus.</summary>
+    public bool Cancelled { get; set; }
+
+    /// <summary>Whether the finger has stayed within <see cref="TapPolicy.Slop"/> of where it went down: a tap, not a drag.</summary>
+    public bool StayedATap { get; private set; } = true;
+
     PointerEvent Here => new(last, default, Start);
 
     /// <summary>Presses down; a press that comes <paramref name="again"/> is no new tap, and goes to nothing.</summary>
@@ -46,7 +52,9 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
             return;
         var e = new PointerEvent(position, position - last, Start);
         last = position;
-        if (dragged is null && Vector2.Distance(position, Start) >= TapPolicy.Slop)
+        bool away = Vector2.Distance(position, Start) >= TapPolicy.Slop;
+        StayedATap &= !away;
+        if (dragged is null && away)
         {
             // The way that was gone below the threshold is made up, so that the dragged thing stays under the finger.
             e = e with { Delta = position - Start };

@@ -15,6 +15,9 @@ public static class HitTest
     /// <summary>Every node that blocks the pointer at this point, covered or not, the topmost first.</summary>
     public static IReadOnlyList<Node> All(Vector2 point) => Cast(point, int.MaxValue, seen: null);
 
+    /// <summary>As <see cref="All(Vector2)"/>, among what the player had seen as a press began.</summary>
+    internal static List<Node> All(Vector2 point, TapPolicy.Sighting seen) => Cast(point, int.MaxValue, seen);
+
     static List<Node> Cast(Vector2 point, int limit, TapPolicy.Sighting? seen)
     {
         var ray = new Ray(point, limit, seen, []);

@@ -6,6 +6,9 @@ namespace Cloudpeak.Engine.Input;
 public static class Pointer
 {
     static Gesture? gesture;
+
+    /// <summary>Where the last press that ended went down, what the player had seen then, and whether it ended as a tap.</summary>
+    static (Vector2 Spot, TapPolicy.Sighting Seen, bool WasTap)? ended;
     static PointerArea[] hovered = [];
     static Node? top;
 
@@ -14,7 +17,7 @@ public static class Pointer
 
     static Pointer() => StaticState.OnReset(() =>
     {
-        gesture = null;
+        (gesture, ended) = (null, null);
         hovered = [];
         top = null;
         lastEndedAt = -1;
@@ -67,24 +70,70 @@ public static class Pointer
         gesture.Begin(again);
     }
 
-    /// <summary>Lets go; what has come since the press began is passed over, as it was not what the press was aimed at.</summary>
+    /// <summary>
+    /// Lets go; what has come since the press began is passed over, as it was not what the press was aimed at. A finger let
+    /// go just outside the window lets go at its edge (<see cref="TapPolicy.ReleaseSpot"/>).
+    /// </summary>
     public static void Release(Vector2 position)
     {
         using var answer = TapPolicy.Answering();
         Move(position);
         if (gesture is null)
             return;
-        var over = HitTest.Top(position, gesture.Seen);
+        var over = HitTest.Top(TapPolicy.ReleaseSpot(position), gesture.Seen);
         End([.. AreasAround(over)], over);
     }
 
-    /// <summary>Ends any press without a click, as when the window loses the focus.</summary>
-    public static void Cancel() => End([], null);
+    /// <summary>
+    /// Whether the press being let go now was cancelled: it is released, but is neither a click nor a long press.
+    /// </summary>
+    internal static bool IsCancelling { get; private set; }
+
+    /// <summary>Ends any press as nothing, neither a click nor a long press, as when the window loses the focus.</summary>
+    public static void Cancel()
+    {
+        if (gesture is null)
+            return;
+        IsCancelling = gesture.Cancelled = true;
+        try
+        {
+            End([], null);
+        }
+        finally
+        {
+            IsCancelling = false;
+        }
+    }
 
     public static void Tap(Vector2 position)
     {
         Press(position);
         Release(position);
+    }
+
+    /// <summary>Where the last press that ended went down.</summary>
+    internal static Vector2? LastPressSpot => ended?.Spot;
+
+    /// <summary>
+    /// Passes the last press, let go as a tap, on through a cover that held it, as though the cover were not there: the
+    /// innermost <typeparamref name="T"/> around what it lands on beneath the cover, where it went down and among what had
+    /// been drawn as it began, is clicked, as his answer. A press that was cancelled or dragged is no tap, and clicks
+    /// nothing. Returns what was clicked.
+    /// </summary>
+    internal static T? PassOn<T>(Node cover) where T : PointerArea
+    {
+        if (ended is not { WasTap: true } tap)
+            return null;
+        // The cover held the press, and was there to be seen: what it lay over counts as it had been drawn.
+        var drawn = tap.Seen with { Regard = TapPolicy.Regard.Drawn };
+        var hits = HitTest.All(tap.Spot, drawn);
+        int at = hits.IndexOf(cover);
+        if (at < 0 || at + 1 == hits.Count || hits[at + 1].FindInParents<T>() is not { ActiveInHierarchy: true, Interactable: true } area
+            || !drawn.SawWhole(area))
+            return null;
+        using var answer = TapPolicy.Answering(area, tap.Seen);
+        Callbacks.Run(area.Click);
+        return area;
     }
 
     /// <summary>Turns the wheel over a point; up and right are positive.</summary>
@@ -158,7 +207,7 @@ public static class Pointer
         if (gesture is not { } ending)
             return;
         using var scope = Stage.EnterMainThread();
-        gesture = null;
+        (gesture, ended) = (null, (ending.Start, ending.Seen, ending.StayedATap && !ending.Cancelled));
         WasReleased = true;
         lastEndedAt = Stage.FramesEnded;
         ending.End(under, over);

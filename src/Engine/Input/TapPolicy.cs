@@ -130,10 +130,23 @@ public static class TapPolicy
     public static double PauseAfter => lastStep < Rest ? Math.Clamp(lastStep * Slower, Settle, Rest) : Settle;
 
     /// <summary>
-    /// Whether a press that has let go of a control after so many seconds was a long press rather than a tap: one that lasted
-    /// <see cref="LongPress"/>, or that a drag took over while the finger is still down.
+    /// What a press that has let go of a control after so many seconds was: cancelled, as when the window lost the focus under
+    /// the finger; a long press, if it lasted <see cref="LongPress"/> or a drag took it over while the finger is still down; a
+    /// tap otherwise.
     /// </summary>
-    public static bool WasLongPress(float seconds) => seconds >= LongPress || Pointer.IsDown;
+    public static Release Judge(float seconds) =>
+        Pointer.IsCancelling ? Release.Cancelled : seconds >= LongPress || Pointer.IsDown ? Release.LongPress : Release.Tap;
+
+    /// <summary>
+    /// Where a release at a point is judged: a finger that has slipped out of the window by less than <see cref="Slop"/> is
+    /// let go at the nearest point of its edge, and still taps what lies there; one further out lets go over nothing.
+    /// </summary>
+    internal static Vector2 ReleaseSpot(Vector2 point)
+    {
+        var bounds = Stage.Bounds;
+        var edge = Vector2.Clamp(point, bounds.Min, bounds.Max);
+        return Vector2.Distance(point, edge) < Slop ? edge : point;
+    }
 
     static bool Paused(double now) => now - lastPressAt >= PauseAfter;
 
@@ -306,6 +319,16 @@ public static class TapPolicy
         answeringAs = default;
     }
 
+    /// <summary>What a press that has let go of a control was (<see cref="Judge"/>).</summary>
+    public enum Release
+    {
+        Tap,
+        LongPress,
+
+        /// <summary>Neither: whatever the press began ends, and nothing is done.</summary>
+        Cancelled,
+    }
+
     /// <summary>How much of what had been drawn as a press began a sighting counts as seen.</summary>
     internal enum Regard
     {
@@ -445,6 +468,16 @@ public static class TapPolicy
 
         /// <summary>Starts to watch as the frame opens.</summary>
         public void Begin() => (openedInFrame, Pressed, Any) = (Stage.FrameCount, false, false);
+
+        /// <summary>Where the tap last let go went down: a tap is judged where it was aimed, not where the finger left.</summary>
+        public Vector2 Spot => Pointer.LastPressSpot ?? Pointer.Position;
+
+        /// <summary>
+        /// Passes the tap just let go on through the frame, which held it, to the innermost <typeparamref name="T"/> that it
+        /// lands on beneath the frame: where it went down, among what had been drawn as it began; not a press that was
+        /// dragged or cancelled. Returns what it clicked.
+        /// </summary>
+        public T? PassOn<T>(Node frame) where T : PointerArea => Pointer.PassOn<T>(frame);
 
         /// <summary>Called each frame; says whether a tap made since the frame opened has just been let go.</summary>
         public bool Ended()

@@ -205,6 +205,56 @@ public class TapPolicyTests : StageTest
         Assert.Equal(awake, choice.Wake.IsAwake);
     }
 
+    /// <summary>A press on a button that a list around it can drag, held for a while and then ended in one way.</summary>
+    [Theory]
+    [InlineData("let go", 0.1f, TapPolicy.Release.Tap)]
+    [InlineData("let go", 0.5f, TapPolicy.Release.LongPress)]
+    [InlineData("dragged away", 0.1f, TapPolicy.Release.LongPress)]
+    // The window lost the focus under the finger: whatever the press began ends, and it is neither.
+    [InlineData("cancelled", 0.1f, TapPolicy.Release.Cancelled)]
+    [InlineData("cancelled", 0.5f, TapPolicy.Release.Cancelled)]
+    public void APressLetGoOfAControlIsATapALongPressOrNothing(string ended, float held, TapPolicy.Release judged)
+    {
+        var list = Show(new PointerArea().Size(300).With(area => area.DragBegan += _ => { }));
+        var button = list.Add(NewButton("button"));
+        var seen = new List<TapPolicy.Release>();
+        button.Released += _ => seen.Add(TapPolicy.Judge(held));
+        Run(1);
+        Press(default);
+        Run(held);
+        switch (ended)
+        {
+            case "let go":
+                Pointer.Release(default);
+                break;
+            case "dragged away":
+                Pointer.Move(new Vector2(0, 40));
+                Pointer.Release(new Vector2(0, 40));
+                break;
+            case "cancelled":
+                Pointer.Cancel();
+                break;
+        }
+
+        Assert.Equal([judged], seen);
+    }
+
+    /// <summary>A button along the window's bottom edge, pressed on it and let go below the window.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(15, true)]
+    [InlineData(17, false)]
+    public void AFingerThatSlipsOutOfTheWindowByLessThanTheSlopStillTaps(float below, bool taps)
+    {
+        var edge = Stage.Bounds.Bottom;
+        Show(NewButton("edge").At(0, edge + 50));
+        Run(1);
+        Press(new Vector2(0, edge + 1));
+        Pointer.Release(new Vector2(0, edge - below));
+
+        Assert.Equal(taps ? ["edge"] : [], events);
+    }
+
     sealed class Waking : Node
     {
         public TapPolicy.Wake Wake { get; } = new();

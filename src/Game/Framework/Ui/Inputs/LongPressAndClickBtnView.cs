@@ -1,6 +1,6 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>A hold button that, when released, tells a short press from the end of a long one.</summary>
+/// <summary>A hold button that, when released, tells a short press from the end of a long one or of a cancelled one.</summary>
 public sealed class LongPressAndClickBtnView(params ReadOnlySpan<Node> children) : LongPressBtnView(children)
 {
     public Action? clickCallBack { get; set; }
@@ -16,6 +16,7 @@ public sealed class LongPressAndClickBtnView(params ReadOnlySpan<Node> children)
     {
         base.OnRelease(e);
 
-        (TapPolicy.WasLongPress(timer) ? endCallBack : clickCallBack)?.Invoke();
+        // A cancelled press ends the hold that it began, and is no click.
+        (TapPolicy.Judge(timer) == TapPolicy.Release.Tap ? clickCallBack : endCallBack)?.Invoke();
     }
 }

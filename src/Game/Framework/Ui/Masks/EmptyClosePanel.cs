@@ -21,22 +21,21 @@ public abstract class EmptyClosePanel : PanelBase
     protected override void OnUpdate(float deltaTime)
     {
         if (taps.Ended())
-            JudgeTap(Pointer.Position);
+            JudgeTap(taps.Spot);
     }
 
-    void JudgeTap(Vector2 position)
+    /// <summary>Judges a tap where it went down: one that began inside and was dragged out closes nothing.</summary>
+    void JudgeTap(Vector2 spot)
     {
-        if (blockParent.ActiveInHierarchy && blockParent.WorldBounds.Contains(position))
+        if (blockParent.ActiveInHierarchy && blockParent.WorldBounds.Contains(spot))
         {
             Log.Info("点到的范围内，不关闭");
             return;
         }
         CloseAfter(() =>
         {
-            var beneath = HitTest.All(position).SkipWhile(node => node != this).ElementAtOrDefault(1);
-            if (beneath?.FindInParents<Button>() is { Interactable: true } button)
+            if (taps.PassOn<Button>(this) is not null)
             {
-                button.Click();
                 Log.Info("调用外面的点击按钮事件");
                 Log.Info("点到了外面的按钮，要关闭");
             }
