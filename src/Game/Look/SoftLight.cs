@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Cloudpeak.Look;
 
 /// <summary>
@@ -8,15 +6,11 @@ namespace Cloudpeak.Look;
 /// </summary>
 public static class SoftLight
 {
-    static readonly ConditionalWeakTable<Node, Node> lights = [];
+    static readonly Marker mark = new();
 
     /// <summary>Marks a picture as a soft light.</summary>
-    public static T AsSoftLight<T>(this T node) where T : Node
-    {
-        lights.AddOrUpdate(node, node);
-        return node;
-    }
+    public static T AsSoftLight<T>(this T node) where T : Node => mark.Set(node);
 
     /// <summary>Whether a node is a soft light.</summary>
-    public static bool Is(Node node) => lights.TryGetValue(node, out _);
+    public static bool Is(Node node) => mark.IsOn(node);
 }

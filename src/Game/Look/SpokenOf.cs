@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Cloudpeak.Look;
 
 /// <summary>
@@ -8,15 +6,11 @@ namespace Cloudpeak.Look;
 /// </summary>
 public static class SpokenOf
 {
-    static readonly ConditionalWeakTable<Node, Node> results = [];
+    static readonly Marker mark = new();
 
     /// <summary>Marks a node as a result that a dialogue over it may speak of.</summary>
-    public static T ReadThroughDialogues<T>(this T node) where T : Node
-    {
-        results.AddOrUpdate(node, node);
-        return node;
-    }
+    public static T ReadThroughDialogues<T>(this T node) where T : Node => mark.Set(node);
 
     /// <summary>Whether a node is a result that a dialogue over it may speak of.</summary>
-    public static bool Is(Node node) => results.TryGetValue(node, out _);
+    public static bool Is(Node node) => mark.IsOn(node);
 }
