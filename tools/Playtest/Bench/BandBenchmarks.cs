@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Cloudpeak.Playtest.Samples;
 using SkiaSharp;
@@ -7,14 +6,22 @@ using SkiaSharp;
 namespace Cloudpeak.Playtest.Bench;
 
 /// <summary>
-/// What drawing a frame on several threads costs against drawing it on one: the processor time of all the process's threads
-/// over the same whole frames, drawn by the bands and then by the caller's thread alone, on the mountain, the roster and a
-/// fight; the worst of the three.
+/// What drawing a frame on several threads costs against drawing it on one: the processor time of the threads that draw (the
+/// caller's and the bands') over the same whole frames, drawn by the bands and then by the caller's thread alone, on the
+/// mountain, the roster and a fight; the worst of the three. The time of the process's other threads, such as the runtime's
+/// compiler and collector, is given apart, as it falls on both ways alike and would only blur the comparison.
 /// </summary>
 static class BandBenchmarks
 {
-    const int Frames = 120;
-    const int Rounds = 4;
+    /// <summary>Frames drawn each way in a turn, and the turns measured.</summary>
+    const int Frames = 8;
+    const int Rounds = 60;
+
+    /// <summary>Turns drawn before the measured ones, so that the runtime has compiled the drawing code at its last tier.</summary>
+    const int WarmRounds = 30;
+
+    /// <summary>What the bands' threads are called, a number after it.</summary>
+    const string BandThread = "Drawing ";
 
     [Benchmark]
     static IEnumerable<Measure> Bands(Driver game)
@@ -32,13 +39,15 @@ static class BandBenchmarks
             open();
             game.Wait(2);
             var (shared, alone) = Measured(surface.Canvas, game.Options.Viewport);
-            double ratio = (double)shared.Cpu / alone.Cpu;
+            double ratio = (double)shared.Drawing / alone.Drawing;
             worst = Math.Max(worst, ratio);
             measures.Add(new($"band_cpu_ratio_{name}", ratio, "x"));
-            measures.Add(new($"band_frame_cpu_ms_{name}", Milliseconds(shared.Cpu), "ms"));
-            measures.Add(new($"alone_frame_cpu_ms_{name}", Milliseconds(alone.Cpu), "ms"));
+            measures.Add(new($"band_frame_cpu_ms_{name}", Milliseconds(shared.Drawing), "ms"));
+            measures.Add(new($"alone_frame_cpu_ms_{name}", Milliseconds(alone.Drawing), "ms"));
             measures.Add(new($"band_frame_wall_ms_{name}", Milliseconds(shared.Wall), "ms"));
             measures.Add(new($"alone_frame_wall_ms_{name}", Milliseconds(alone.Wall), "ms"));
+            measures.Add(new($"band_other_threads_cpu_ms_{name}", Milliseconds(shared.Others), "ms"));
+            measures.Add(new($"alone_other_threads_cpu_ms_{name}", Milliseconds(alone.Others), "ms"));
         }
         measures.Add(new("band_cpu_ratio", worst, "x"));
         return measures;
@@ -53,10 +62,10 @@ static class BandBenchmarks
     }
 
     /// <summary>
-    /// All threads' time, and the real time, on whole frames drawn by the bands, and on the same frames drawn by the caller
-    /// alone, which a canvas with a save of its own in place asks for.
+    /// The drawing threads' time, the other threads' and the real time, on whole frames drawn by the bands, and on the same
+    /// frames drawn by the caller alone, which a canvas with a save of its own in place asks for.
     /// </summary>
-    static ((long Cpu, long Wall) Shared, (long Cpu, long Wall) Alone) Measured(SKCanvas canvas, Viewport viewport)
+    static (Times Shared, Times Alone) Measured(SKCanvas canvas, Viewport viewport)
     {
         void Draw() => StageRenderer.Draw(canvas, viewport);
         void DrawAlone()
@@ -67,53 +76,65 @@ static class BandBenchmarks
         }
 
         StageRenderer.Draw(canvas, viewport, waitForArt: true);
-        (long Cpu, long Wall) shared = default, alone = default;
-        // In turns, so that whatever else the machine does falls on both alike.
-        for (int round = 0; round < Rounds; round++)
+        Times shared = default, alone = default;
+        // In short turns, so that whatever else the machine does falls on both alike.
+        for (int round = -WarmRounds; round < Rounds; round++)
         {
-            shared = Add(shared, Nanoseconds(Draw));
-            alone = Add(alone, Nanoseconds(DrawAlone));
+            var (bands, caller) = (Timed(Draw), Timed(DrawAlone));
+            if (round >= 0)
+                (shared, alone) = (shared + bands, alone + caller);
         }
         return (shared, alone);
-
-        static (long, long) Add((long Cpu, long Wall) sum, (long Cpu, long Wall) more) => (sum.Cpu + more.Cpu, sum.Wall + more.Wall);
     }
 
-    static (long Cpu, long Wall) Nanoseconds(Action draw)
+    static Times Timed(Action draw)
     {
-        long before = ProcessNanoseconds(), started = Stopwatch.GetTimestamp();
+        int caller = CurrentThread();
+        var before = ThreadTimes();
+        long started = Stopwatch.GetTimestamp();
         for (int i = 0; i < Frames; i++)
             draw();
-        return (ProcessNanoseconds() - before, (long)Stopwatch.GetElapsedTime(started).TotalNanoseconds);
-    }
+        long wall = (long)Stopwatch.GetElapsedTime(started).TotalNanoseconds;
+        var after = ThreadTimes();
 
-    /// <summary>
-    /// The time that all the process's threads have run, those that have ended among them: a sum over the threads alive
-    /// would lose the time of one that ends meanwhile, such as a pool's.
-    /// </summary>
-    static long ProcessNanoseconds()
-    {
-        if (GetResourceUsage(Self, out var usage) != 0)
-            throw new PlaytestException("The process's resource usage cannot be read.");
-        return (usage.UserSeconds + usage.SystemSeconds) * 1_000_000_000 + (usage.UserMicroseconds + usage.SystemMicroseconds) * 1000;
-    }
-
-    const int Self = 0;
-
-    [DllImport("libc", EntryPoint = "getrusage")]
-    static extern int GetResourceUsage(int who, out ResourceUsage usage);
-
-    /// <summary>The start of the C library's record of usage: the user and system times, then fields not read here.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    struct ResourceUsage
-    {
-        public long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
-        readonly Rest rest;
-
-        [InlineArray(14)]
-        struct Rest
+        long drawing = 0, others = 0;
+        foreach (var (thread, (name, time)) in after)
         {
-            long field;
+            // A thread that started meanwhile ran from nothing; one that ended meanwhile, such as a pool's, was not drawing.
+            long spent = time - (before.TryGetValue(thread, out var was) ? was.Nanoseconds : 0);
+            if (thread == caller || name.StartsWith(BandThread, StringComparison.Ordinal))
+                drawing += spent;
+            else
+                others += spent;
         }
+        return new Times(drawing, others, wall);
+    }
+
+    /// <summary>The time that each of the process's threads has run so far, by the scheduler's own count, with its name.</summary>
+    static Dictionary<int, (string Name, long Nanoseconds)> ThreadTimes()
+    {
+        var times = new Dictionary<int, (string, long)>();
+        foreach (var task in new DirectoryInfo("/proc/self/task").EnumerateDirectories())
+        {
+            try
+            {
+                string name = File.ReadAllText(Path.Combine(task.FullName, "comm")).TrimEnd('\n');
+                string run = File.ReadAllText(Path.Combine(task.FullName, "schedstat"));
+                times[int.Parse(task.Name)] = (name, long.Parse(run.AsSpan(0, run.IndexOf(' '))));
+            }
+            catch (IOException)
+            {
+                // The thread ended while it was read.
+            }
+        }
+        return times;
+    }
+
+    [DllImport("libc", EntryPoint = "gettid")]
+    static extern int CurrentThread();
+
+    readonly record struct Times(long Drawing, long Others, long Wall)
+    {
+        public static Times operator +(Times a, Times b) => new(a.Drawing + b.Drawing, a.Others + b.Others, a.Wall + b.Wall);
     }
 }
