@@ -235,14 +235,16 @@ public static class TapPolicy
 
     /// <summary>
     /// Notes, as a node that has been drawn is about to move or fade, how the frames up to the last one ended drew it: a press
-    /// in the next moment asks where the player saw it.
+    /// in the next moment asks where the player saw it. A move <paramref name="byLayout"/> is brought up to date as late as a
+    /// frame is drawn, or a press asks what lies where: it shows in the frame of the tick that called for it, which did not
+    /// draw the node where it was.
     /// </summary>
-    internal static void NoteMoving(Node node)
+    internal static void NoteMoving(Node node, bool byLayout = false)
     {
-        if (steering > 0 || !node.ActiveInHierarchy || !node.HasBeenDrawn)
+        long frame = byLayout ? Stage.FrameCount - 1 : Stage.FramesEnded;
+        if (steering > 0 || !node.ActiveInHierarchy || node.DrawnFrom > frame)
             return;
-        long frame = Stage.FramesEnded;
-        if (moved.TryGetValue(node, out long noted) && noted == frame)
+        if (moved.TryGetValue(node, out long noted) && noted >= frame)
             return;
         moved[node] = frame;
         placings.Enqueue(new(node, frame, node.LocalMatrix, node.Alpha));

@@ -121,7 +121,7 @@ public partial class Node
     {
         IsPinned = false;
         if (place != position && placed)
-            TapPolicy.NoteMoving(this);
+            TapPolicy.NoteMoving(this, byLayout: true);
         (position, placed) = (place, true);
     }
 

@@ -8,6 +8,9 @@ public class LongPressBtnView(params ReadOnlySpan<Node> children) : Button(child
     /// </summary>
     static readonly float[] Intervals = [TapPolicy.LongPress, 0.2f, 0.12f, 0.08f, 0.04f, 0.02f];
 
+    /// <summary>Seconds short of its time at which a repeat is due: it comes in the frame that reaches it, however the clock rounds.</summary>
+    const float Due = 0.001f;
+
     /// <summary>How long the hold had lasted at its last repeat, as <see cref="PointerArea.PressSeconds"/> reads it.</summary>
     float repeatedAt;
 
@@ -26,7 +29,7 @@ public class LongPressBtnView(params ReadOnlySpan<Node> children) : Button(child
         if (!IsPressed || !Interactable)
             return;
         float held = PressSeconds;
-        if (held - repeatedAt < Intervals[Math.Min((int)held, Intervals.Length - 1)])
+        if (held - repeatedAt < Intervals[Math.Min((int)(held + Due), Intervals.Length - 1)] - Due)
             return;
         repeatedAt = held;
         Log.Info("长安生效");
