@@ -7,9 +7,19 @@ using static SDL.SDL_Keycode;
 
 namespace Cloudpeak.Desktop;
 
-/// <summary>Hands the mouse, the keys and the input method to the engine.</summary>
-sealed class SdlInput(GameWindow window)
+/// <summary>Hands the mouse, the keys and the input method to the engine, the mouse's presses timed as they came.</summary>
+sealed class SdlInput
 {
+    readonly GameWindow window;
+
+    public SdlInput(GameWindow window)
+    {
+        this.window = window;
+
+        // The tap rules are timed on the clock that stamps the events, as the frames are.
+        TapPolicy.UseClock(() => Seconds(SDL3.SDL_GetTicksNS()));
+    }
+
     const SDL_Keymod Shortcut = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
 
     /// <summary>Where the input method was last told that the caret is; null while no text is taken.</summary>
@@ -34,7 +44,7 @@ sealed class SdlInput(GameWindow window)
                 Press(e.button);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer.Release(ToWorld(e.button.x, e.button.y));
+                Pointer.Release(ToWorld(e.button.x, e.button.y), Seconds(e.button.timestamp));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 Pointer.Wheel(ToWorld(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y));
@@ -72,7 +82,8 @@ sealed class SdlInput(GameWindow window)
     void Press(in SDL_MouseButtonEvent e)
     {
         var position = ToWorld(e.x, e.y);
-        Pointer.Press(position, FramesSeenAt(e.timestamp), again: doubleTaps.IsAgain(e.timestamp / 1e9, position));
+        double at = Seconds(e.timestamp);
+        Pointer.Press(position, FramesSeenAt(e.timestamp), doubleTaps.IsAgain(at, position), at);
     }
 
     /// <summary>
@@ -106,6 +117,8 @@ sealed class SdlInput(GameWindow window)
         else
             window.StopTextInput();
     }
+
+    static double Seconds(ulong nanoseconds) => nanoseconds / 1e9;
 
     Vector2 ToWorld(float x, float y) => window.Viewport.ToWorld(new Vector2(x, y) * window.PixelDensity);
 

@@ -15,7 +15,8 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
 
     public TapPolicy.Sighting Seen { get; } = seen;
 
-    public float Seconds { get; private set; }
+    /// <summary>How long the press has lasted, on the input clock (<see cref="TapPolicy.Now"/>).</summary>
+    public float Seconds => (float)(TapPolicy.Now - Seen.At);
 
     /// <summary>Whether the press was ended as nothing, as when the window lost the focus.</summary>
     public bool Cancelled { get; set; }
@@ -36,9 +37,8 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
         pressed?.SendPress(Here);
     }
 
-    public void Advance(float seconds)
+    public void Advance()
     {
-        Seconds += seconds;
         if (holdSent || dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < TapPolicy.LongPress)
             return;
         holdSent = true;

@@ -42,6 +42,9 @@ public static class Pointer
         Position = position;
         top = HitTest.Top(position);
         Hover([.. AreasAround(top)]);
+
+        // What the finger drags, the player steers under it.
+        using var steering = TapPolicy.Steering();
         gesture?.Move(position);
     }
 
@@ -54,10 +57,12 @@ public static class Pointer
     /// A press <paramref name="again"/>, on the spot of the last one too soon after it to answer what that one did, is the
     /// second click of a double click, one tap for the player: it goes to nothing, neither to the button that the first
     /// took (a breakthrough or a paid refresh taken twice) nor to one that moved or opened under the finger.
+    /// A host that stamps its events gives the press's time, <paramref name="at"/>, on its clock (<see cref="TapPolicy.UseClock"/>).
     /// </summary>
-    public static void Press(Vector2 position, long? framesSeen = null, bool again = false)
+    public static void Press(Vector2 position, long? framesSeen = null, bool again = false, double? at = null)
     {
         using var scope = Stage.EnterMainThread();
+        using var time = TapPolicy.At(at);
         using var answer = TapPolicy.Answering();
         Cancel();
         Move(position);
@@ -72,10 +77,12 @@ public static class Pointer
 
     /// <summary>
     /// Lets go; what has come since the press began is passed over, as it was not what the press was aimed at. A finger let
-    /// go just outside the window lets go at its edge (<see cref="TapPolicy.ReleaseSpot"/>).
+    /// go just outside the window lets go at its edge (<see cref="TapPolicy.ReleaseSpot"/>). A host that stamps its events gives
+    /// the time, <paramref name="at"/>, on its clock.
     /// </summary>
-    public static void Release(Vector2 position)
+    public static void Release(Vector2 position, double? at = null)
     {
+        using var time = TapPolicy.At(at);
         using var answer = TapPolicy.Answering();
         Move(position);
         if (gesture is null)
@@ -142,6 +149,7 @@ public static class Pointer
         using var scope = Stage.EnterMainThread();
         using var answer = TapPolicy.Answering();
         Move(position);
+        using var steering = TapPolicy.Steering();
         foreach (var area in hovered)
         {
             if (area.Interactable && area.SendWheel(notches, position))
@@ -172,10 +180,10 @@ public static class Pointer
     /// </summary>
     static bool CameByItself(long seen) => lastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
 
-    internal static void BeginFrame(float seconds)
+    internal static void BeginFrame(float realSeconds)
     {
-        TapPolicy.BeginFrame(Stage.FrameCount);
-        gesture?.Advance(seconds);
+        TapPolicy.BeginFrame(Stage.FrameCount, realSeconds);
+        gesture?.Advance();
     }
 
     internal static void EndFrame() => WasPressed = WasReleased = false;

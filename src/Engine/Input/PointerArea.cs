@@ -51,6 +51,14 @@ public class PointerArea : Node
     public bool IsPressed { get; private set; }
 
     /// <summary>
+    /// Seconds that the present press has lasted, or that the last one lasted once let go, on the clock of the tap rules
+    /// (<see cref="TapPolicy.Now"/>).
+    /// </summary>
+    public float PressSeconds => (float)((IsPressed ? TapPolicy.Now : releasedAt) - pressedAt);
+
+    double pressedAt, releasedAt;
+
+    /// <summary>
     /// Whether a tap here goes on, as through a dialogue's lines: such taps come in a run, faster than the player reads, and
     /// what one of them opens takes none of the taps that follow it in the run, unless it goes on too (<see cref="TapPolicy"/>).
     /// </summary>
@@ -93,12 +101,14 @@ public class PointerArea : Node
 
     internal void SendPress(PointerEvent e)
     {
+        pressedAt = TapPolicy.Now;
         SetPressed(true);
         Callbacks.Run(OnPress, e);
     }
 
     internal void SendRelease(PointerEvent e)
     {
+        releasedAt = TapPolicy.Now;
         SetPressed(false);
         if (ActiveInHierarchy)
             Callbacks.Run(OnRelease, e);

@@ -8,7 +8,9 @@ namespace Cloudpeak.Engine.Input;
 /// (<see cref="Faintest"/>), through which the press goes to what is seen beneath;</item>
 /// <item>a control (<see cref="Role.Control"/> or <see cref="Role.TapArea"/>) that came by itself, as a notice that the
 /// calendar opens and its buttons, until it has shown where the press lands for <see cref="Reaction"/>: drawn, seen and
-/// lying there, not slid under the finger as its pop-up moves nor shown since it was transparent. It stops the press, and
+/// lying there, not slid under the finger as its pop-up moves, or as a layout or a list that scrolls by itself moves it, nor
+/// shown since it was transparent; what the player steers himself, dragging or turning the wheel, lies where he watched it
+/// come (<see cref="Steering"/>). It stops the press, and
 /// neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node, as
 /// a sun that falls);</item>
 /// <item>in a run of taps, none after a pause (<see cref="PauseAfter"/>), a control that the finger was not aimed at as
@@ -16,14 +18,16 @@ namespace Cloudpeak.Engine.Input;
 /// second), one that lay under the finger beneath what stopped the pointer there and went away since (the chat's button
 /// under a reward that a tap of the run closed), or, once a tap of the run went on through a dialogue's lines, any
 /// (battle preparation's 开始战斗 under the last line, the next 招募 of a list that closed up under them). It takes no press
-/// of that run, only one after a pause; the lines that go on themselves take the taps;</item>
+/// of that run, only one after a pause, or any once it has shown for <see cref="Noticed"/>, when the player has seen it
+/// whatever the pace of his taps; the lines that go on themselves take the taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says, or on one that closes at a tap
 /// outside it, which takes the taps made since it opened (<see cref="TapsSince"/>).</item>
 /// </list>
-/// A press that lasts <see cref="LongPress"/> is held rather than tapped. The policy also remembers the last controls
-/// tapped, whose answers (a toast's payout) keep off them.
+/// A press that lasts <see cref="LongPress"/> is held rather than tapped. Every rule is timed by one clock, that of the
+/// input events (<see cref="Now"/>). The policy also remembers the last controls tapped, whose answers (a toast's payout)
+/// keep off them.
 /// </summary>
 public static class TapPolicy
 {
@@ -50,6 +54,13 @@ public static class TapPolicy
     /// paused after so long whatever its pace (<see cref="PauseAfter"/>).
     /// </summary>
     public const float Rest = 0.9f;
+
+    /// <summary>
+    /// Seconds: long enough for a player to have seen what came and to answer it. The guard on taps going on keeps what came
+    /// as the finger tapped from taps that were not aimed at it; what has shown so long takes a tap at any pace, as a
+    /// notice that a player taps steadily, a little faster than once a second (<see cref="Answerable"/>).
+    /// </summary>
+    public const float Noticed = 1.5f;
 
     /// <summary>How many times as long as the finger's last step between two presses it pauses before one that begins afresh.</summary>
     const float Slower = 1.5f;
@@ -80,6 +91,16 @@ public static class TapPolicy
     static readonly Dictionary<Node, long> moved = [];
     static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
 
+    /// <summary>The input clock as the present frame began; the time of the event being handled, while one is.</summary>
+    static double clock;
+    static double? eventAt;
+
+    /// <summary>The host's clock, on which it stamps its input events; without one the clock counts the frames' real seconds.</summary>
+    static Func<double>? hostClock;
+
+    /// <summary>How many moves of the player's own steering are going on, which move nothing by itself.</summary>
+    static int steering;
+
     /// <summary>Seconds between the last press and the one before it: the finger's pace.</summary>
     static double lastStep;
 
@@ -97,11 +118,41 @@ public static class TapPolicy
         StaticState.OnReset(Reset);
     }
 
+    /// <summary>
+    /// Seconds of the input clock, by which every rule here is timed: the time of the input event being handled, while one
+    /// is; otherwise the time at which the present frame began. It runs in real seconds, whatever the game's pace.
+    /// </summary>
+    public static double Now => eventAt ?? clock;
+
+    /// <summary>
+    /// Times the rules by the host's own clock, in seconds, on which it stamps the input events that it hands on
+    /// (<see cref="Pointer.Press"/>, <see cref="Pointer.Release"/>).
+    /// </summary>
+    public static void UseClock(Func<double> seconds) => (hostClock, clock) = (seconds, seconds());
+
+    /// <summary>Reads the input clock at an event's time, if it has one, until the result is disposed.</summary>
+    internal static EventScope At(double? seconds)
+    {
+        var before = eventAt;
+        eventAt = seconds ?? eventAt;
+        return new EventScope(before);
+    }
+
+    /// <summary>
+    /// Marks what moves, until the result is disposed, as the player's own steering, as a list that his finger drags or his
+    /// wheel scrolls: he watches it move under him, and what it brings under the finger is what he steered there.
+    /// </summary>
+    internal static SteeringScope Steering()
+    {
+        steering++;
+        return new SteeringScope();
+    }
+
     /// <summary>The controls tapped last, the latest first.</summary>
     public static IReadOnlyList<Node> LastTapped => tapped;
 
     /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
-    public static bool WentOnJustNow => Stage.Time - lastGoneOnAt < Settle;
+    public static bool WentOnJustNow => Now - lastGoneOnAt < Settle;
 
     /// <summary>
     /// Notes a control that the player tapped. What came of the last few taps, as a toast's payout, speaks of them, so what
@@ -120,7 +171,7 @@ public static class TapPolicy
     /// been seen there. A driver that taps as a player does waits for this.
     /// </summary>
     public static bool TakesPressNow(Node node) =>
-        new Sighting(Stage.FramesEnded, Stage.Time, Deliberate: Paused(Stage.Time)) { Spot = node.WorldBounds.Center }.SawWhole(node);
+        new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node);
 
     /// <summary>
     /// Seconds after the last press from which the finger has paused, and the next press begins afresh: half again as long
@@ -150,8 +201,14 @@ public static class TapPolicy
 
     static bool Paused(double now) => now - lastPressAt >= PauseAfter;
 
+    /// <summary>
+    /// Whether what has shown since a moment had shown for <see cref="Noticed"/> by another: the player has seen it, and
+    /// means a tap on it, whatever the pace of his taps.
+    /// </summary>
+    public static bool Answerable(double shownSince, double at) => at - shownSince >= Noticed;
+
     /// <summary>How a node came onto the stage, as it comes.</summary>
-    internal static Arrival ArrivalNow => answering > 0 ? answeringAs with { AfterPresses = presses } : new(ArrivalKind.ByItself, Stage.Time, presses);
+    internal static Arrival ArrivalNow => answering > 0 ? answeringAs with { AfterPresses = presses } : new(ArrivalKind.ByItself, Now, presses);
 
     /// <summary>
     /// Notes something that stopped the pointer, had been drawn and has gone from the stage: if it lay under the spot of the
@@ -159,7 +216,7 @@ public static class TapPolicy
     /// </summary>
     internal static void NoteGone(Node blocker)
     {
-        var uncovered = new Gone(lastPressSpot, Stage.FramesEnded, presses);
+        var uncovered = new Gone(lastPressSpot, Stage.FramesEnded, presses, Now);
         if (gone is [.., var last] && last == uncovered || !blocker.WorldBounds.Contains(lastPressSpot))
             return;
         if (gone.Count == GoneKept)
@@ -167,23 +224,27 @@ public static class TapPolicy
         gone.Add(uncovered);
     }
 
-    internal static void BeginFrame(long frame)
+    /// <summary>Notes a frame that begins after so many real seconds.</summary>
+    internal static void BeginFrame(long frame, float realSeconds)
     {
-        frameTimes[frame % FramesKept] = (frame, Stage.Time);
+        clock = hostClock?.Invoke() ?? clock + realSeconds;
+        frameTimes[frame % FramesKept] = (frame, clock);
         if (moved.Count > 0)
-            Forget(SeenFrameAt(Stage.Time - Reaction));
+            Forget(SeenFrameAt(clock - Reaction));
     }
 
     /// <summary>
     /// Notes, as a node that has been drawn is about to move or fade, how the frames up to the last one ended drew it: a press
-    /// in the next moment asks where the player saw it.
+    /// in the next moment asks where the player saw it. A move <paramref name="byLayout"/> is brought up to date as late as a
+    /// frame is drawn, or a press asks what lies where: it shows in the frame of the tick that called for it, which did not
+    /// draw the node where it was.
     /// </summary>
-    internal static void NoteMoving(Node node)
+    internal static void NoteMoving(Node node, bool byLayout = false)
     {
-        if (!node.ActiveInHierarchy || !node.HasBeenDrawn)
+        long frame = byLayout ? Stage.FrameCount - 1 : Stage.FramesEnded;
+        if (steering > 0 || !node.ActiveInHierarchy || node.DrawnFrom > frame)
             return;
-        long frame = Stage.FramesEnded;
-        if (moved.TryGetValue(node, out long noted) && noted == frame)
+        if (moved.TryGetValue(node, out long noted) && noted >= frame)
             return;
         moved[node] = frame;
         placings.Enqueue(new(node, frame, node.LocalMatrix, node.Alpha));
@@ -203,7 +264,7 @@ public static class TapPolicy
     /// <summary>Notes a press that begins now, after the player had seen so many frames, and says what he had seen.</summary>
     internal static Sighting PressBegins(long framesSeen, Vector2 spot)
     {
-        double now = Stage.Time;
+        double now = Now;
         bool paused = Paused(now);
         (lastStep, lastPressAt, lastPressSpot) = (now - lastPressAt, now, spot);
         if (paused)
@@ -224,11 +285,11 @@ public static class TapPolicy
         var before = (answering, answeringAs);
         bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
         if (clicked is { GoesOn: true })
-            lastGoneOnAt = Stage.Time;
+            lastGoneOnAt = Now;
         if (inARun)
-            lastDrummedOnAt = Stage.Time;
+            lastDrummedOnAt = Now;
         answering++;
-        answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Stage.Time, presses);
+        answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Now, presses);
         return new AnswerScope(before);
     }
 
@@ -250,25 +311,43 @@ public static class TapPolicy
     /// <summary>
     /// Whether a press of a finger that goes on tapping, in a run of presses none of which came after a pause
     /// (<see cref="PauseAfter"/>), wherever it lands, is on a control, not one that goes on itself, that the finger was not
-    /// aimed at as the run began: one that came by itself since (a notice that the calendar opens), but not one that comes to
-    /// be caught as it passes; one uncovered under the finger since (as a reward that a tap of the run closed leaves the chat's
-    /// button there); or any, once a tap of the run went on through a dialogue's lines, which open what comes after them and
-    /// leave under the finger what they lay over. It takes a press after the pause.
+    /// aimed at as the run began, and that has not yet shown for <see cref="Noticed"/>: one that came by itself since (a notice
+    /// that the calendar opens), but not one that comes to be caught as it passes; one uncovered under the finger since (as a
+    /// reward that a tap of the run closed leaves the chat's button there); or any, once a tap of the run went on through a
+    /// dialogue's lines, which open what comes after them and leave under the finger what they lay over. It takes a press
+    /// after the pause, or once it has shown so long.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
         TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
-        (CameInTheRun(node) || lastDrummedOnAt > lastDeliberateAt || UncoveredInTheRun(node));
+        NewToTheRunSince(node) is { } since && !Answerable(since, press.At);
+
+    /// <summary>
+    /// The last moment from which the node was new to the finger going on tapping: when it came, if by itself in the run;
+    /// when a tap of the run last went on through lines; when it was last uncovered under the finger in the run. Null if it
+    /// was none of these.
+    /// </summary>
+    static double? NewToTheRunSince(Node node)
+    {
+        double? since = CameInTheRun(node) ? node.Arrival.At : null;
+        if (lastDrummedOnAt > lastDeliberateAt)
+            since = Math.Max(since ?? lastDrummedOnAt, lastDrummedOnAt);
+        if (UncoveredInTheRun(node) is { } uncovered)
+            since = Math.Max(since ?? uncovered, uncovered);
+        return since;
+    }
 
     static bool CameInTheRun(Node node) =>
         node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > runBeganAfter && !IsPassing(node);
 
-    /// <summary>Whether the node was drawn under something that went away from under the finger since the run began.</summary>
-    static bool UncoveredInTheRun(Node node)
+    /// <summary>When the node was last uncovered, drawn under something that went away from under the finger since the run began.</summary>
+    static double? UncoveredInTheRun(Node node)
     {
         if (gone.Count == 0)
-            return false;
+            return null;
         var reach = node.WorldBounds.Inflate(Slop);
-        return gone.Exists(uncovered => uncovered.AfterPresses > runBeganAfter && node.DrawnFrom <= uncovered.Frame && reach.Contains(uncovered.Spot));
+        int last = gone.FindLastIndex(uncovered =>
+            uncovered.AfterPresses > runBeganAfter && node.DrawnFrom <= uncovered.Frame && reach.Contains(uncovered.Spot));
+        return last < 0 ? null : gone[last].At;
     }
 
     /// <summary>Whether the player taps the node itself, as its maker said.</summary>
@@ -315,8 +394,9 @@ public static class TapPolicy
         lastPressSpot = default;
         lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
         lastStep = double.PositiveInfinity;
-        answering = 0;
+        answering = steering = 0;
         answeringAs = default;
+        (hostClock, clock, eventAt) = (null, 0, null);
     }
 
     /// <summary>What a press that has let go of a control was (<see cref="Judge"/>).</summary>
@@ -357,9 +437,9 @@ public static class TapPolicy
 
     /// <summary>
     /// The spot of a press from under which something that stopped the pointer went away, the frame after which it was not
-    /// drawn, and after how many presses.
+    /// drawn, after how many presses, and when.
     /// </summary>
-    readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses);
+    readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses, double At);
 
     /// <summary>How a node was drawn, by itself, in the frames up to one.</summary>
     readonly record struct Placing(Node Node, long UntilFrame, Matrix3x2 Local, float Alpha);
@@ -431,6 +511,16 @@ public static class TapPolicy
         public void Dispose() => (answering, answeringAs) = before;
     }
 
+    internal readonly struct EventScope(double? before) : IDisposable
+    {
+        public void Dispose() => eventAt = before;
+    }
+
+    internal readonly struct SteeringScope : IDisposable
+    {
+        public void Dispose() => steering--;
+    }
+
     /// <summary>
     /// The double-click rule, for a host that knows when each press came: a press on the spot of the last tap taken, sooner
     /// than <see cref="Reaction"/> after it, is no new tap. A press elsewhere was aimed at where the player knew a button would
@@ -496,7 +586,8 @@ public static class TapPolicy
     /// The wait of what closes a frame at a tap beside it: none in the first <see cref="Settle"/> of the frame, as the player
     /// was still tapping what lay there before; and, for a frame that holds a choice and opened under taps going on through
     /// a dialogue, none until the first tap after the opening has been let pass and the finger has paused
-    /// (<see cref="PauseAfter"/>): the player still tapping on has not made the choice.
+    /// (<see cref="PauseAfter"/>): the player still tapping on has not made the choice; or until it has shown for
+    /// <see cref="Noticed"/>, when he has seen it, whatever the pace of his taps.
     /// </summary>
     public sealed class Wake
     {
@@ -509,7 +600,7 @@ public static class TapPolicy
         /// <summary>Starts the wait as the frame opens.</summary>
         public void Begin(bool holdsAChoice)
         {
-            (openedAt, touchedAt, IsAwake) = (Stage.Time, Stage.Time, false);
+            (openedAt, touchedAt, IsAwake) = (Now, Now, false);
             taps.Begin();
             waitsForRest = holdsAChoice && WentOnJustNow;
         }
@@ -518,9 +609,10 @@ public static class TapPolicy
         public bool Update()
         {
             if (Pointer.IsDown || Pointer.WasReleased)
-                touchedAt = Stage.Time;
+                touchedAt = Now;
             taps.Ended();
-            IsAwake |= Stage.Time - openedAt >= Settle && (!waitsForRest || (taps.Any && Stage.Time - touchedAt >= PauseAfter));
+            double now = Now;
+            IsAwake |= now - openedAt >= Settle && (!waitsForRest || (taps.Any && now - touchedAt >= PauseAfter) || Answerable(openedAt, now));
             return IsAwake;
         }
     }

@@ -113,12 +113,20 @@ public partial class Node
         InvalidateParent();
     }
 
-    /// <summary>Gives the node a position as layout does, without pinning it.</summary>
+    /// <summary>
+    /// Gives the node a position as layout and scrolling do, without pinning it. A node that has been drawn moves as though it
+    /// slid: a press in the next moment asks where the player saw it (<see cref="TapPolicy"/>).
+    /// </summary>
     internal void PlaceAt(Vector2 place)
     {
         IsPinned = false;
-        position = place;
+        if (place != position && placed)
+            TapPolicy.NoteMoving(this, byLayout: true);
+        (position, placed) = (place, true);
     }
+
+    /// <summary>Whether layout has placed the node yet: until it has, it stood nowhere that the player saw.</summary>
+    bool placed;
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 

@@ -103,8 +103,10 @@ public partial class ScrollView
 
     internal override void NoticePressWithin() => StopMovement();
 
+    /// <summary>Goes on as the player flung the view: he steers it still (<see cref="TapPolicy.Steering"/>).</summary>
     void Coast(float seconds)
     {
+        using var steering = TapPolicy.Steering();
         var target = Content.Position + Velocity * Permitted * seconds;
         var reached = MoveContent(target);
         var free = new Vector2(reached.X == target.X ? 1 : 0, reached.Y == target.Y ? 1 : 0);

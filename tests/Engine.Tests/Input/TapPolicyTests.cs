@@ -255,6 +255,36 @@ public class TapPolicyTests : StageTest
         Assert.Equal(taps ? ["edge"] : [], events);
     }
 
+    /// <summary>
+    /// A host reads its events late, after a frame that stalled, and gives each the time at which it came: a press and its
+    /// release, on a button or on a pop-up that came by itself, stamped so long apart or so long after the pop-up's first
+    /// frame. Every rule reads those times, not the frame's.
+    /// </summary>
+    [Theory]
+    [InlineData("on a pop-up", 0.2f, "")]
+    [InlineData("on a pop-up", 0.35f, "popup")]
+    [InlineData("held", 0.3f, "Tap")]
+    [InlineData("held", 0.45f, "LongPress")]
+    public void APressIsJudgedByTheTimesAtWhichItsEventsCame(string what, float apart, string judged)
+    {
+        var button = Show(NewButton("under"));
+        button.Released += _ => events.Add(TapPolicy.Judge(button.PressSeconds).ToString());
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        Run(1);
+        if (what == "on a pop-up")
+        {
+            sheet.Active = true;
+            Run(Frame);
+        }
+        double from = TapPolicy.Now;
+        Run(0.6f);
+        double pressed = what == "on a pop-up" ? from + apart : from;
+        Pointer.Press(default, at: pressed);
+        Pointer.Release(default, at: pressed + (what == "held" ? apart : Frame));
+
+        Assert.Equal(judged, string.Join(' ', events.Where(e => e != "under")));
+    }
+
     sealed class Waking : Node
     {
         public TapPolicy.Wake Wake { get; } = new();

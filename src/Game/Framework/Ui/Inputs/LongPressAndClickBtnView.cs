@@ -17,6 +17,6 @@ public sealed class LongPressAndClickBtnView(params ReadOnlySpan<Node> children)
         base.OnRelease(e);
 
         // A cancelled press ends the hold that it began, and is no click.
-        (TapPolicy.Judge(timer) == TapPolicy.Release.Tap ? clickCallBack : endCallBack)?.Invoke();
+        (TapPolicy.Judge(PressSeconds) == TapPolicy.Release.Tap ? clickCallBack : endCallBack)?.Invoke();
     }
 }

@@ -8,18 +8,19 @@ public class LongPressBtnView(params ReadOnlySpan<Node> children) : Button(child
     /// </summary>
     static readonly float[] Intervals = [TapPolicy.LongPress, 0.2f, 0.12f, 0.08f, 0.04f, 0.02f];
 
-    float cbTimer;
+    /// <summary>Seconds short of its time at which a repeat is due: it comes in the frame that reaches it, however the clock rounds.</summary>
+    const float Due = 0.001f;
+
+    /// <summary>How long the hold had lasted at its last repeat, as <see cref="PointerArea.PressSeconds"/> reads it.</summary>
+    float repeatedAt;
 
     public Action? callBack { get; set; }
 
     public Action<PointerEvent>? dragAction { get; set; }
 
-    /// <summary>How long the present hold has lasted.</summary>
-    protected float timer { get; private set; }
-
     protected override void OnPress(PointerEvent e)
     {
-        timer = cbTimer = 0;
+        repeatedAt = 0;
         base.OnPress(e);
     }
 
@@ -27,11 +28,10 @@ public class LongPressBtnView(params ReadOnlySpan<Node> children) : Button(child
     {
         if (!IsPressed || !Interactable)
             return;
-        timer += deltaTime;
-        cbTimer += deltaTime;
-        if (cbTimer < Intervals[Math.Min((int)timer, Intervals.Length - 1)])
+        float held = PressSeconds;
+        if (held - repeatedAt < Intervals[Math.Min((int)(held + Due), Intervals.Length - 1)] - Due)
             return;
-        cbTimer = 0;
+        repeatedAt = held;
         Log.Info("长安生效");
         callBack?.Invoke();
     }
