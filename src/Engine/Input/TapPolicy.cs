@@ -18,8 +18,8 @@ namespace Cloudpeak.Engine.Input;
 /// second), one that lay under the finger beneath what stopped the pointer there and went away since (the chat's button
 /// under a reward that a tap of the run closed), or, once a tap of the run went on through a dialogue's lines, any
 /// (battle preparation's 开始战斗 under the last line, the next 招募 of a list that closed up under them). It takes no press
-/// of that run, only one after a pause, or any once it has shown for <see cref="Noticed"/>, when the player has seen it
-/// whatever the pace of his taps; the lines that go on themselves take the taps;</item>
+/// of that run, only one after a pause, or, from a finger that taps at a deliberate pace, any once it has shown for
+/// <see cref="Noticed"/>, when the player has seen it; the lines that go on themselves take the taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says, or on one that closes at a tap
@@ -57,8 +57,8 @@ public static class TapPolicy
 
     /// <summary>
     /// Seconds: long enough for a player to have seen what came and to answer it. The guard on taps going on keeps what came
-    /// as the finger tapped from taps that were not aimed at it; what has shown so long takes a tap at any pace, as a
-    /// notice that a player taps steadily, a little faster than once a second (<see cref="Answerable"/>).
+    /// as the finger tapped from taps that were not aimed at it; what has shown so long takes a tap at a deliberate pace, as
+    /// a notice that a player taps steadily, a little faster than once a second (<see cref="Answerable"/>).
     /// </summary>
     public const float Noticed = 1.5f;
 
@@ -202,10 +202,11 @@ public static class TapPolicy
     static bool Paused(double now) => now - lastPressAt >= PauseAfter;
 
     /// <summary>
-    /// Whether what has shown since a moment had shown for <see cref="Noticed"/> by another: the player has seen it, and
-    /// means a tap on it, whatever the pace of his taps.
+    /// Whether what has shown since a moment had shown for <see cref="Noticed"/> by another, to a finger that taps at a
+    /// deliberate pace: the player has seen it, and means a tap on it. A finger that drums faster than <see cref="Settle"/>
+    /// between taps is not reading what it lands on, however long that has shown; it is answered after a pause.
     /// </summary>
-    public static bool Answerable(double shownSince, double at) => at - shownSince >= Noticed;
+    public static bool Answerable(double shownSince, double at) => at - shownSince >= Noticed && lastStep >= Settle;
 
     /// <summary>How a node came onto the stage, as it comes.</summary>
     internal static Arrival ArrivalNow => answering > 0 ? answeringAs with { AfterPresses = presses } : new(ArrivalKind.ByItself, Now, presses);
@@ -587,7 +588,7 @@ public static class TapPolicy
     /// was still tapping what lay there before; and, for a frame that holds a choice and opened under taps going on through
     /// a dialogue, none until the first tap after the opening has been let pass and the finger has paused
     /// (<see cref="PauseAfter"/>): the player still tapping on has not made the choice; or until it has shown for
-    /// <see cref="Noticed"/>, when he has seen it, whatever the pace of his taps.
+    /// <see cref="Noticed"/> to a finger tapping at a deliberate pace, when he has seen it.
     /// </summary>
     public sealed class Wake
     {

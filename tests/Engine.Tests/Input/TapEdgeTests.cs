@@ -64,8 +64,9 @@ public class TapEdgeTests : StageTest
     // Steady taps, a little faster than one a second, on a notice that he has seen: answered once it has shown for a while.
     [InlineData("by itself", 0.8f, 4, 3)]
     [InlineData("by the last line", 0.8f, 4, 2)]
-    // And so at any pace, once it has shown that long.
-    [InlineData("by itself", 0.3f, 2.4f, 6)]
+    // But a finger that drums blindly on is not reading it, however long it has shown.
+    [InlineData("by itself", 0.3f, 4, 0)]
+    [InlineData("by the last line", 0.3f, 4, 0)]
     // A single tap after a pause means what it finds.
     [InlineData("by itself, tapped after a pause", 0.3f, 2, 1)]
     [InlineData("by the last line, tapped after a pause", 0.3f, 2, 1)]
