@@ -7,6 +7,9 @@ public sealed partial class Driver
     /// <summary>As a player would, the driver gives a control this long to appear, slide in or be uncovered.</summary>
     const float ReachSeconds = 1;
 
+    /// <summary>The deliberate taps that the tap rules kept waiting past the beat, each with the target and how long.</summary>
+    readonly List<string> lateTaps = [];
+
     /// <summary>Taps the topmost reachable node at a name or path; failing that, the one that shows exactly this text.</summary>
     public void Tap(string target) => TapAt(Reach(target));
 
@@ -21,8 +24,11 @@ public sealed partial class Driver
     /// </summary>
     public void TapWhenSeen(Vector2 point)
     {
+        AwaitBeat(() => HitTest.Top(point) is not null);
+        double began = Stage.Time;
         for (float waited = 0; waited < ReachSeconds && HitTest.Top(point) is { } hit && !TapPolicy.TakesPressNow(hit); waited += FrameSeconds)
             Step();
+        NoteLate($"{point}", began);
         TapAt(point);
     }
 
@@ -95,10 +101,15 @@ public sealed partial class Driver
 
     Vector2 Reach(Func<IEnumerable<Node>> candidates, string name)
     {
+        AwaitBeat(() => candidates().Any(node => Touch.PointOn(node) is not null));
+        double began = Stage.Time;
         for (float waited = 0; waited < ReachSeconds; waited += FrameSeconds)
         {
             if (candidates().Where(Awake).Select(Touch.PointOn).FirstOrDefault(Ready) is { } point)
+            {
+                NoteLate(name, began);
                 return point;
+            }
             Step();
         }
 
@@ -106,6 +117,38 @@ public sealed partial class Driver
             throw new PlaytestException($"{name} is not on the screen. {DescribeScreen()}");
         string hit = HitTest.Top(node.WorldBounds.Center)?.ScenePath ?? "nothing";
         throw new PlaytestException($"{node.ScenePath} at {node.WorldBounds} cannot be tapped: the tap lands on {hit}.");
+    }
+
+    /// <summary>
+    /// With a <see cref="DriverOptions.Beat"/>, waits for the target to come in reach, for at most <see cref="ReachSeconds"/>,
+    /// and then for the beat. The driver's last input and the target's coming are both behind it, so the tap rules have let
+    /// a deliberate press through by then, and a run of deliberate taps keeps its time whatever those rules ask.
+    /// </summary>
+    void AwaitBeat(Func<bool> inReach)
+    {
+        if (Options.Beat <= 0)
+            return;
+        for (float waited = 0; waited < ReachSeconds && !inReach(); waited += FrameSeconds)
+            Step();
+        Wait(Options.Beat);
+    }
+
+    /// <summary>Notes a deliberate tap that the tap rules held past its beat, whose moment depends on those rules.</summary>
+    void NoteLate(string target, double since)
+    {
+        if (Options.Beat > 0 && Stage.Time > since)
+            lateTaps.Add($"{target} after {Stage.Time - since:0.00} s more");
+    }
+
+    /// <summary>
+    /// The deliberate taps since this was last asked that waited past the beat for the tap rules: where they came in time,
+    /// and what they show, depends on those rules.
+    /// </summary>
+    public IReadOnlyList<string> TakeLateTaps()
+    {
+        List<string> late = [.. lateTaps];
+        lateTaps.Clear();
+        return late;
     }
 
     /// <summary>
