@@ -50,3 +50,42 @@ public sealed class DriverTests : GameTest
         Assert.Contains("broken handler", Assert.Throws<PlaytestException>(() => game.Tap(button)).Message);
     }
 }
+
+/// <summary>The settings under which the gallery's pictures show the same at every run.</summary>
+public sealed class BeatTests() : GameTest(new DriverOptions { Beat = 1 })
+{
+    [Fact]
+    public void Under_a_beat_a_tap_on_what_came_by_itself_comes_a_beat_after_it_whatever_the_tap_rules_let_through()
+    {
+        int clicks = 0;
+        var button = new Button(new Label("确定")) { Name = "btn_ok", Size = new Vector2(200, 100) };
+        button.Clicked += () => clicks++;
+        game.Step();
+        Stage.Root.Add(button);
+        double came = Stage.Time;
+
+        game.Tap("btn_ok");
+
+        Assert.Equal(1, clicks);
+        Assert.InRange(Stage.Time - came, 1, 1 + 3 * Driver.FrameSeconds);
+        Assert.Empty(game.TakeLateTaps());
+    }
+}
+
+public sealed class SeededAccountTests
+{
+    [Fact]
+    public void Drivers_on_one_seed_sign_in_with_one_account()
+    {
+        var ids = new List<string>();
+        foreach (int seed in new[] { 1, 1, 2 })
+        {
+            using var signedIn = new Driver(new DriverOptions { Seed = seed, SeededAccount = true });
+            signedIn.Login();
+            ids.Add(Game.Instance.quorinGuid);
+        }
+
+        Assert.Equal(ids[0], ids[1]);
+        Assert.NotEqual(ids[0], ids[2]);
+    }
+}
