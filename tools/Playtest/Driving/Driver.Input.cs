@@ -10,6 +10,9 @@ public sealed partial class Driver
     /// <summary>The deliberate taps that the tap rules kept waiting past the beat, each with the target and how long.</summary>
     readonly List<string> lateTaps = [];
 
+    /// <summary>The control that the press to come is meant for, and the one that the last press was meant for, if any.</summary>
+    Node? aimedAt, lastAimedAt;
+
     /// <summary>Taps the topmost reachable node at a name or path; failing that, the one that shows exactly this text.</summary>
     public void Tap(string target) => TapAt(Reach(target));
 
@@ -42,6 +45,7 @@ public sealed partial class Driver
         Pointer.Press(point);
         Wait(seconds);
         Pointer.Release(point);
+        (lastAimedAt, aimedAt) = (aimedAt, null);
         Step();
     }
 
@@ -61,6 +65,7 @@ public sealed partial class Driver
         }
 
         Pointer.Release(start + distance);
+        (lastAimedAt, aimedAt) = (null, null);
         Step();
     }
 
@@ -77,12 +82,14 @@ public sealed partial class Driver
         if (Keyboard.Focused is null)
             throw new PlaytestException("No text field has the focus; tap one first.");
         Keyboard.Type(text);
+        lastAimedAt = null;
         Step();
     }
 
     public void Press(Key key)
     {
         Keyboard.Press(key);
+        lastAimedAt = null;
         Step();
         Keyboard.Release(key);
     }
@@ -101,13 +108,16 @@ public sealed partial class Driver
 
     Vector2 Reach(Func<IEnumerable<Node>> candidates, string name)
     {
-        AwaitBeat(() => candidates().Any(node => Touch.PointOn(node) is not null));
+        if (lastAimedAt is not { } last || !candidates().Contains(last) || Touch.PointOn(last) is null)
+            AwaitBeat(() => candidates().Any(node => Touch.PointOn(node) is not null));
         double began = Stage.Time;
         for (float waited = 0; waited < ReachSeconds; waited += FrameSeconds)
         {
-            if (candidates().Where(Awake).Select(Touch.PointOn).FirstOrDefault(Ready) is { } point)
+            if (candidates().Where(Awake).Select(node => (node, at: Touch.PointOn(node))).FirstOrDefault(pair => Ready(pair.at))
+                is ({ } reached, { } point))
             {
                 NoteLate(name, began);
+                aimedAt = reached;
                 return point;
             }
             Step();
@@ -122,7 +132,8 @@ public sealed partial class Driver
     /// <summary>
     /// With a <see cref="DriverOptions.Beat"/>, waits for the target to come in reach, for at most <see cref="ReachSeconds"/>,
     /// and then for the beat. The driver's last input and the target's coming are both behind it, so the tap rules have let
-    /// a deliberate press through by then, and a run of deliberate taps keeps its time whatever those rules ask.
+    /// a deliberate press through by then, and a run of deliberate taps keeps its time whatever those rules ask. A finger
+    /// that goes on pressing the control it pressed last keeps its own pace, as it was aimed there all along.
     /// </summary>
     void AwaitBeat(Func<bool> inReach)
     {
