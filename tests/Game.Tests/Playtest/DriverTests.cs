@@ -54,20 +54,33 @@ public sealed class DriverTests : GameTest
 /// <summary>The settings under which the gallery's pictures show the same at every run.</summary>
 public sealed class BeatTests() : GameTest(new DriverOptions { Beat = 1 })
 {
-    [Fact]
-    public void Under_a_beat_a_tap_on_what_came_by_itself_comes_a_beat_after_it_whatever_the_tap_rules_let_through()
+    readonly List<string> clicked = [];
+
+    Button Add(string name, Vector2 at)
     {
-        int clicks = 0;
-        var button = new Button(new Label("确定")) { Name = "btn_ok", Size = new Vector2(200, 100) };
-        button.Clicked += () => clicks++;
-        game.Step();
+        var button = new Button(new Label(name)) { Name = name, Size = new Vector2(200, 100), Position = at };
+        button.Clicked += () => clicked.Add(name);
         Stage.Root.Add(button);
+        return button;
+    }
+
+    [Fact]
+    public void Under_a_beat_a_tap_waits_a_beat_after_what_came_by_itself_unless_it_goes_on_pressing_one_control()
+    {
+        game.Step();
+        Add("btn_first", new Vector2(0, 200));
         double came = Stage.Time;
+        game.Tap("btn_first");
+        double first = Stage.Time;
+        game.Tap("btn_first");
+        double again = Stage.Time;
+        Add("btn_second", new Vector2(0, -200));
+        game.Tap("btn_second");
 
-        game.Tap("btn_ok");
-
-        Assert.Equal(1, clicks);
-        Assert.InRange(Stage.Time - came, 1, 1 + 3 * Driver.FrameSeconds);
+        Assert.Equal(["btn_first", "btn_first", "btn_second"], clicked);
+        Assert.InRange(first - came, 1, 1 + 4 * Driver.FrameSeconds);
+        Assert.InRange(again - first, 0, 3 * Driver.FrameSeconds);
+        Assert.InRange(Stage.Time - again, 1, 1 + 4 * Driver.FrameSeconds);
         Assert.Empty(game.TakeLateTaps());
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class Driver
     /// <summary>The control that the press to come is meant for, and the one that the last press was meant for, if any.</summary>
     Node? aimedAt, lastAimedAt;
 
+    /// <summary>The last frame that had ended as the driver let go of the screen or of a key.</summary>
+    long lastInputFrame;
+
     /// <summary>Taps the topmost reachable node at a name or path; failing that, the one that shows exactly this text.</summary>
     public void Tap(string target) => TapAt(Reach(target));
 
@@ -27,7 +30,7 @@ public sealed partial class Driver
     /// </summary>
     public void TapWhenSeen(Vector2 point)
     {
-        AwaitBeat(() => HitTest.Top(point) is not null);
+        AwaitBeat(() => HitTest.Top(point), $"{point}");
         double began = Stage.Time;
         for (float waited = 0; waited < ReachSeconds && HitTest.Top(point) is { } hit && !TapPolicy.TakesPressNow(hit); waited += FrameSeconds)
             Step();
@@ -45,7 +48,7 @@ public sealed partial class Driver
         Pointer.Press(point);
         Wait(seconds);
         Pointer.Release(point);
-        (lastAimedAt, aimedAt) = (aimedAt, null);
+        (lastAimedAt, aimedAt, lastInputFrame) = (aimedAt, null, Stage.FramesEnded);
         Step();
     }
 
@@ -65,7 +68,7 @@ public sealed partial class Driver
         }
 
         Pointer.Release(start + distance);
-        (lastAimedAt, aimedAt) = (null, null);
+        (lastAimedAt, aimedAt, lastInputFrame) = (null, null, Stage.FramesEnded);
         Step();
     }
 
@@ -82,14 +85,14 @@ public sealed partial class Driver
         if (Keyboard.Focused is null)
             throw new PlaytestException("No text field has the focus; tap one first.");
         Keyboard.Type(text);
-        lastAimedAt = null;
+        (lastAimedAt, lastInputFrame) = (null, Stage.FramesEnded);
         Step();
     }
 
     public void Press(Key key)
     {
         Keyboard.Press(key);
-        lastAimedAt = null;
+        (lastAimedAt, lastInputFrame) = (null, Stage.FramesEnded);
         Step();
         Keyboard.Release(key);
     }
@@ -109,7 +112,7 @@ public sealed partial class Driver
     Vector2 Reach(Func<IEnumerable<Node>> candidates, string name)
     {
         if (lastAimedAt is not { } last || !candidates().Contains(last) || Touch.PointOn(last) is null)
-            AwaitBeat(() => candidates().Any(node => Touch.PointOn(node) is not null));
+            AwaitBeat(() => candidates().FirstOrDefault(node => Touch.PointOn(node) is not null), name);
         double began = Stage.Time;
         for (float waited = 0; waited < ReachSeconds; waited += FrameSeconds)
         {
@@ -131,17 +134,26 @@ public sealed partial class Driver
 
     /// <summary>
     /// With a <see cref="DriverOptions.Beat"/>, waits for the target to come in reach, for at most <see cref="ReachSeconds"/>,
-    /// and then for the beat. The driver's last input and the target's coming are both behind it, so the tap rules have let
-    /// a deliberate press through by then, and a run of deliberate taps keeps its time whatever those rules ask. A finger
-    /// that goes on pressing the control it pressed last keeps its own pace, as it was aimed there all along.
+    /// and then until a beat of frames has passed since the driver's last input and since the first frame that drew the
+    /// target. The tap rules have let a deliberate press through by then, and a run of deliberate taps keeps its time
+    /// whatever those rules ask, and whenever they let what covered the target go. A finger that goes on pressing the
+    /// control it pressed last keeps its own pace, as it was aimed there all along.
     /// </summary>
-    void AwaitBeat(Func<bool> inReach)
+    void AwaitBeat(Func<Node?> inReach, string name)
     {
         if (Options.Beat <= 0)
             return;
-        for (float waited = 0; waited < ReachSeconds && !inReach(); waited += FrameSeconds)
+        long turned = Stage.FramesEnded;
+        Node? target = inReach();
+        for (float waited = 0; waited < ReachSeconds && target is null; waited += FrameSeconds, target = inReach())
             Step();
-        Wait(Options.Beat);
+
+        long beat = (long)Math.Ceiling(Options.Beat / FrameSeconds - 0.001);
+        long due = Math.Max(lastInputFrame, target?.DrawnFrom ?? turned) + beat;
+        if (Stage.FramesEnded > Math.Max(due, turned))
+            lateTaps.Add($"{name}, which came in reach {Stage.FramesEnded - Math.Max(due, turned)} frames after its beat");
+        while (Stage.FramesEnded < due)
+            Step();
     }
 
     /// <summary>Notes a deliberate tap that the tap rules held past its beat, whose moment depends on those rules.</summary>

@@ -8,9 +8,10 @@ public sealed record DriverOptions
     public int Seed { get; init; } = 1;
 
     /// <summary>
-    /// Seconds that a deliberate tap waits once its target is in reach, whatever the tap rules would let through sooner; none
-    /// by default. Longer than any of those rules holds a press off what the player has seen, it keeps a script's taps, and
-    /// all that they show, at the same moments while those rules change.
+    /// Seconds, in frames of <see cref="Driver.FrameSeconds"/>, that a deliberate tap waits after the driver's last input and
+    /// after its target was first drawn, whatever the tap rules would let through sooner; none by default. Longer than any
+    /// of those rules holds a press off what the player has seen, it keeps a script's taps, and all that they show, at the
+    /// same moments while those rules change.
     /// </summary>
     public float Beat { get; init; }
 
