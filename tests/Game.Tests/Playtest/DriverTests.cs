@@ -50,3 +50,55 @@ public sealed class DriverTests : GameTest
         Assert.Contains("broken handler", Assert.Throws<PlaytestException>(() => game.Tap(button)).Message);
     }
 }
+
+/// <summary>The settings under which the gallery's pictures show the same at every run.</summary>
+public sealed class BeatTests() : GameTest(new DriverOptions { Beat = 1 })
+{
+    readonly List<string> clicked = [];
+
+    Button Add(string name, Vector2 at)
+    {
+        var button = new Button(new Label(name)) { Name = name, Size = new Vector2(200, 100), Position = at };
+        button.Clicked += () => clicked.Add(name);
+        Stage.Root.Add(button);
+        return button;
+    }
+
+    [Fact]
+    public void Under_a_beat_a_tap_waits_a_beat_after_what_came_by_itself_unless_it_goes_on_pressing_one_control()
+    {
+        game.Step();
+        Add("btn_first", new Vector2(0, 200));
+        double came = Stage.Time;
+        game.Tap("btn_first");
+        double first = Stage.Time;
+        game.Tap("btn_first");
+        double again = Stage.Time;
+        Add("btn_second", new Vector2(0, -200));
+        game.Tap("btn_second");
+
+        Assert.Equal(["btn_first", "btn_first", "btn_second"], clicked);
+        Assert.InRange(first - came, 1, 1 + 4 * Driver.FrameSeconds);
+        Assert.InRange(again - first, 0, 3 * Driver.FrameSeconds);
+        Assert.InRange(Stage.Time - again, 1, 1 + 4 * Driver.FrameSeconds);
+        Assert.Empty(game.TakeLateTaps());
+    }
+}
+
+public sealed class SeededAccountTests
+{
+    [Fact]
+    public void Drivers_on_one_seed_sign_in_with_one_account()
+    {
+        var ids = new List<string>();
+        foreach (int seed in new[] { 1, 1, 2 })
+        {
+            using var signedIn = new Driver(new DriverOptions { Seed = seed, SeededAccount = true });
+            signedIn.Login();
+            ids.Add(Game.Instance.quorinGuid);
+        }
+
+        Assert.Equal(ids[0], ids[1]);
+        Assert.NotEqual(ids[0], ids[2]);
+    }
+}

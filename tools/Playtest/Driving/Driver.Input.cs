@@ -7,6 +7,15 @@ public sealed partial class Driver
     /// <summary>As a player would, the driver gives a control this long to appear, slide in or be uncovered.</summary>
     const float ReachSeconds = 1;
 
+    /// <summary>The deliberate taps that the tap rules kept waiting past the beat, each with the target and how long.</summary>
+    readonly List<string> lateTaps = [];
+
+    /// <summary>The control that the press to come is meant for, and the one that the last press was meant for, if any.</summary>
+    Node? aimedAt, lastAimedAt;
+
+    /// <summary>The last frame that had ended as the driver let go of the screen or of a key.</summary>
+    long lastInputFrame;
+
     /// <summary>Taps the topmost reachable node at a name or path; failing that, the one that shows exactly this text.</summary>
     public void Tap(string target) => TapAt(Reach(target));
 
@@ -21,8 +30,11 @@ public sealed partial class Driver
     /// </summary>
     public void TapWhenSeen(Vector2 point)
     {
+        AwaitBeat(() => HitTest.Top(point), $"{point}");
+        double began = Stage.Time;
         for (float waited = 0; waited < ReachSeconds && HitTest.Top(point) is { } hit && !TapPolicy.TakesPressNow(hit); waited += FrameSeconds)
             Step();
+        NoteLate($"{point}", began);
         TapAt(point);
     }
 
@@ -36,6 +48,7 @@ public sealed partial class Driver
         Pointer.Press(point);
         Wait(seconds);
         Pointer.Release(point);
+        (lastAimedAt, aimedAt, lastInputFrame) = (aimedAt, null, Stage.FramesEnded);
         Step();
     }
 
@@ -55,6 +68,7 @@ public sealed partial class Driver
         }
 
         Pointer.Release(start + distance);
+        (lastAimedAt, aimedAt, lastInputFrame) = (null, null, Stage.FramesEnded);
         Step();
     }
 
@@ -71,12 +85,14 @@ public sealed partial class Driver
         if (Keyboard.Focused is null)
             throw new PlaytestException("No text field has the focus; tap one first.");
         Keyboard.Type(text);
+        (lastAimedAt, lastInputFrame) = (null, Stage.FramesEnded);
         Step();
     }
 
     public void Press(Key key)
     {
         Keyboard.Press(key);
+        (lastAimedAt, lastInputFrame) = (null, Stage.FramesEnded);
         Step();
         Keyboard.Release(key);
     }
@@ -95,10 +111,18 @@ public sealed partial class Driver
 
     Vector2 Reach(Func<IEnumerable<Node>> candidates, string name)
     {
+        if (lastAimedAt is not { } last || !candidates().Contains(last) || Touch.PointOn(last) is null)
+            AwaitBeat(() => candidates().FirstOrDefault(node => Touch.PointOn(node) is not null), name);
+        double began = Stage.Time;
         for (float waited = 0; waited < ReachSeconds; waited += FrameSeconds)
         {
-            if (candidates().Where(Awake).Select(Touch.PointOn).FirstOrDefault(Ready) is { } point)
+            if (candidates().Where(Awake).Select(node => (node, at: Touch.PointOn(node))).FirstOrDefault(pair => Ready(pair.at))
+                is ({ } reached, { } point))
+            {
+                NoteLate(name, began);
+                aimedAt = reached;
                 return point;
+            }
             Step();
         }
 
@@ -106,6 +130,48 @@ public sealed partial class Driver
             throw new PlaytestException($"{name} is not on the screen. {DescribeScreen()}");
         string hit = HitTest.Top(node.WorldBounds.Center)?.ScenePath ?? "nothing";
         throw new PlaytestException($"{node.ScenePath} at {node.WorldBounds} cannot be tapped: the tap lands on {hit}.");
+    }
+
+    /// <summary>
+    /// With a <see cref="DriverOptions.Beat"/>, waits for the target to come in reach, for at most <see cref="ReachSeconds"/>,
+    /// and then until a beat of frames has passed since the driver's last input and since the first frame that drew the
+    /// target. The tap rules have let a deliberate press through by then, and a run of deliberate taps keeps its time
+    /// whatever those rules ask, and whenever they let what covered the target go. A finger that goes on pressing the
+    /// control it pressed last keeps its own pace, as it was aimed there all along.
+    /// </summary>
+    void AwaitBeat(Func<Node?> inReach, string name)
+    {
+        if (Options.Beat <= 0)
+            return;
+        long turned = Stage.FramesEnded;
+        Node? target = inReach();
+        for (float waited = 0; waited < ReachSeconds && target is null; waited += FrameSeconds, target = inReach())
+            Step();
+
+        long beat = (long)Math.Ceiling(Options.Beat / FrameSeconds - 0.001);
+        long due = Math.Max(lastInputFrame, target?.DrawnFrom ?? turned) + beat;
+        if (Stage.FramesEnded > Math.Max(due, turned))
+            lateTaps.Add($"{name}, which came in reach {Stage.FramesEnded - Math.Max(due, turned)} frames after its beat");
+        while (Stage.FramesEnded < due)
+            Step();
+    }
+
+    /// <summary>Notes a deliberate tap that the tap rules held past its beat, whose moment depends on those rules.</summary>
+    void NoteLate(string target, double since)
+    {
+        if (Options.Beat > 0 && Stage.Time > since)
+            lateTaps.Add($"{target} after {Stage.Time - since:0.00} s more");
+    }
+
+    /// <summary>
+    /// The deliberate taps since this was last asked that waited past the beat for the tap rules: where they came in time,
+    /// and what they show, depends on those rules.
+    /// </summary>
+    public IReadOnlyList<string> TakeLateTaps()
+    {
+        List<string> late = [.. lateTaps];
+        lateTaps.Clear();
+        return late;
     }
 
     /// <summary>

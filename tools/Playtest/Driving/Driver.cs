@@ -37,6 +37,8 @@ public sealed partial class Driver : IDisposable
             Prefs = Options.Launch.DataFolder is { } kept ? new Prefs(new DiskFileSystem(), Path.Combine(kept, "prefs.txt")) : new(),
             Seed = Options.Seed,
         });
+        if (temporaryFolder is not null && Options.SeededAccount)
+            WriteSeededAccount(temporaryFolder);
         StaticState.Reset();
     }
 
@@ -116,6 +118,18 @@ public sealed partial class Driver : IDisposable
         ];
         exceptions.Clear();
         return faults;
+    }
+
+    /// <summary>Leaves the account that the game signs in with in its folder, as the first run would make it, but from the seed.</summary>
+    void WriteSeededAccount(DirectoryInfo folder)
+    {
+        var chance = new Random(Options.Seed);
+        byte[] id = new byte[16], key = new byte[8];
+        chance.NextBytes(id);
+        chance.NextBytes(key);
+
+        // The id and the signing key of sixteen letters, one a line.
+        PrivateFile.Write(Host.Files, Path.Combine(folder.FullName, "account.txt"), $"{new Guid(id)}\n{Convert.ToHexString(key)}\n");
     }
 
     public void ThrowOnFault()

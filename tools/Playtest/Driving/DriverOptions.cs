@@ -7,6 +7,20 @@ public sealed record DriverOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>
+    /// Seconds, in frames of <see cref="Driver.FrameSeconds"/>, that a deliberate tap waits after the driver's last input and
+    /// after its target was first drawn, whatever the tap rules would let through sooner; none by default. Longer than any
+    /// of those rules holds a press off what the player has seen, it keeps a script's taps, and all that they show, at the
+    /// same moments while those rules change.
+    /// </summary>
+    public float Beat { get; init; }
+
+    /// <summary>
+    /// Whether a driver that keeps the game in a temporary folder signs in with an account made from <see cref="Seed"/>
+    /// rather than with a new one at random, so that the screens that show its id show the same at every run.
+    /// </summary>
+    public bool SeededAccount { get; init; }
+
     /// <summary>Where the simulated clock starts: a Monday morning in China.</summary>
     public DateTimeOffset Now { get; init; } = new(2026, 3, 2, 9, 0, 0, TimeSpan.FromHours(8));
 

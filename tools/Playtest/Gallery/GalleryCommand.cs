@@ -20,9 +20,11 @@ static class GalleryCommand
         int written = 0, faulty = 0;
         foreach (string name in Shots.Names.Matching(only))
         {
-            var faults = Shots.Take(name, folder.FullName, options);
+            var faults = Shots.Take(name, folder.FullName, options, out var lateTaps);
             foreach (string fault in faults)
                 Console.Error.WriteLine($"{name}: {fault}");
+            foreach (string tap in lateTaps)
+                Console.Error.WriteLine($"{name}: the tap rules held a tap on {tap}, so this picture's moment depends on them.");
             written++;
             faulty += faults.Count > 0 ? 1 : 0;
         }
