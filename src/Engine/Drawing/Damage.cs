@@ -21,6 +21,7 @@ sealed class Damage
 
     readonly List<(bool Old, int Index)> unpaired = [];
     readonly List<(int Index, SKRectI Cover)> coversBefore = [], coversAfter = [], lastCovers = [];
+    readonly List<(int Index, SKRectI Veil, float Seen)> lastVeils = [];
     List<Call> previous = [], current = [];
     SKSizeI previousSize;
 
@@ -31,7 +32,10 @@ sealed class Damage
     public List<SKRectI> Rects { get; } = [];
 
     /// <param name="cover">Pixels that the call leaves wholly opaque, whatever lay beneath; or none.</param>
-    public void Add(ulong print, SKRectI pixels, SKRectI cover = default) => current.Add(new Call(print, pixels, cover));
+    /// <param name="veil">Pixels that the call lays one even, translucent colour over, as a scrim; or none.</param>
+    /// <param name="seen">How much of what lay beneath the veil still shows through it, from 0 to 1.</param>
+    public void Add(ulong print, SKRectI pixels, SKRectI cover = default, SKRectI veil = default, float seen = 1) =>
+        current.Add(new Call(print, pixels, cover) { Veil = veil, Seen = seen });
 
     /// <summary>How many calls the frame has made so far.</summary>
     public int Calls => current.Count;
@@ -79,10 +83,13 @@ sealed class Damage
             Changed.Op(rect, SKRegionOperation.Union);
         previousSize = size;
         lastCovers.Clear();
+        lastVeils.Clear();
         for (int k = 0; k < current.Count; k++)
         {
             if (!current[k].Cover.IsEmpty)
                 lastCovers.Add((k, current[k].Cover));
+            if (!current[k].Veil.IsEmpty)
+                lastVeils.Add((k, current[k].Veil, current[k].Seen));
         }
         (previous, current) = (current, previous);
         current.Clear();
@@ -100,6 +107,23 @@ sealed class Damage
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// How much of what the given pixels showed before a call of the frame last compared still showed once the frame was done:
+    /// 1 where nothing was laid over them from that call on, less under each veil that covered them all, 0 under an opaque call.
+    /// </summary>
+    public float SeenFrom(int call, SKRectI pixels)
+    {
+        if (CoveredFrom(call, pixels))
+            return 0;
+        float seen = 1;
+        foreach (var (index, veil, through) in lastVeils)
+        {
+            if (index >= call && veil.Contains(pixels))
+                seen *= through;
+        }
+        return seen;
     }
 
     /// <summary>The pixels that calls of the frame last compared, from one to another, may touch; empty if none.</summary>
@@ -126,6 +150,7 @@ sealed class Damage
     {
         previous.Clear();
         lastCovers.Clear();
+        lastVeils.Clear();
         previousSize = default;
     }
 
@@ -243,8 +268,16 @@ sealed class Damage
 
     static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
-    /// <summary>A call on the canvas: a print of all that decides its pixels, the pixels that it may touch, and those it covers.</summary>
-    internal readonly record struct Call(ulong Print, SKRectI Pixels, SKRectI Cover, bool Paired = false);
+    /// <summary>
+    /// A call on the canvas: a print of all that decides its pixels, the pixels that it may touch, those it covers, and those it
+    /// veils with how much of what lies beneath still shows through.
+    /// </summary>
+    internal readonly record struct Call(ulong Print, SKRectI Pixels, SKRectI Cover, bool Paired = false)
+    {
+        public SKRectI Veil { get; init; }
+
+        public float Seen { get; init; } = 1;
+    }
 }
 
 /// <summary>Folds values into a 64-bit print, so that two differing lists of values are all but sure to differ in print.</summary>

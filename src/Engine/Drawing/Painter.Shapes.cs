@@ -8,11 +8,11 @@ public sealed partial class Painter
     static readonly SKPathBuilder SharedPath = new();
 
     public void FillRect(Rect rect, Color color, float radius = 0) =>
-        DrawBox(rect, radius, Prepare(color), 0, radius <= 0 && color.A >= 1 && state.IsUpright);
+        DrawBox(rect, radius, Prepare(color), 0, radius <= 0 && state.IsUpright ? color.A : 0);
 
     /// <summary>Draws a line of the given width just inside the rectangle's edge.</summary>
     public void StrokeRect(Rect rect, Color color, float width, float radius = 0) =>
-        DrawBox(rect.Inflate(-width / 2), Math.Max(0, radius - width / 2), Stroke(color, width), width, opaque: false);
+        DrawBox(rect.Inflate(-width / 2), Math.Max(0, radius - width / 2), Stroke(color, width), width, evenAlpha: 0);
 
     public void FillDisc(Vector2 center, float radius, Color color)
     {
@@ -93,7 +93,8 @@ public sealed partial class Painter
         return paint;
     }
 
-    void DrawBox(Rect rect, float radius, SKPaint paint, float strokeWidth, bool opaque)
+    /// <param name="evenAlpha">The opacity of the even colour that the box lays over all of it, if it does; else 0.</param>
+    void DrawBox(Rect rect, float radius, SKPaint paint, float strokeWidth, float evenAlpha)
     {
         if (rect.IsEmpty)
             return;
@@ -104,7 +105,8 @@ public sealed partial class Painter
         var print = new Print(BitConverter.SingleToUInt32Bits(radius));
         print.Add(strokeWidth);
         print.Add(rect.ToSkia());
-        Note(Kinds.Box, print, reach, opaque ? rect.Transform(canvasMatrix) : default);
+        var pixels = rect.Transform(canvasMatrix);
+        Note(Kinds.Box, print, reach, evenAlpha >= 1 ? pixels : default, (pixels, evenAlpha));
     }
 
     void DrawPath(ReadOnlySpan<Vector2> points, bool closed, SKPaint paint, float strokeWidth)

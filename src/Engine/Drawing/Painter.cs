@@ -152,7 +152,8 @@ public sealed partial class Painter
     /// Notes a call just made with the shared paint: <paramref name="print"/> holds what the paint and the matrix do not, and
     /// <paramref name="pixels"/> is its <see cref="Reach"/>.
     /// </summary>
-    void Note(ulong kind, in Print print, Rect pixels, Rect cover = default)
+    /// <param name="veil">Pixels that the call lays an even colour over, and that colour's opacity, if it is translucent.</param>
+    void Note(ulong kind, in Print print, Rect pixels, Rect cover = default, (Rect Pixels, float Alpha) veil = default)
     {
         if (Damage is null)
             return;
@@ -160,9 +161,11 @@ public sealed partial class Painter
         whole.Add(kind);
         whole.Add(print.Value);
         whole.Add(canvasMatrix);
+        float alpha = veil.Alpha * state.Alpha;
+        var veiled = alpha is > 0 and < 1 && state.Plain && state.Blend == SKBlendMode.SrcOver ? InsideClip(veil.Pixels) : default;
         Damage.Add(whole.Value, pixels.IsEmpty ? default : new SKRectI(
             (int)MathF.Floor(pixels.Left), (int)MathF.Floor(pixels.Bottom), (int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top)),
-            Inside(cover));
+            Inside(cover), veiled, veiled.IsEmpty ? 1 : 1 - alpha);
     }
 
     /// <summary>
@@ -171,7 +174,15 @@ public sealed partial class Painter
     /// </summary>
     SKRectI Inside(Rect cover)
     {
-        if (cover.IsEmpty || !state.Plain || state.Blend != SKBlendMode.SrcOver || state.Alpha < 1)
+        if (!state.Plain || state.Blend != SKBlendMode.SrcOver || state.Alpha < 1)
+            return default;
+        return InsideClip(cover);
+    }
+
+    /// <summary>The whole pixels of a rectangle of them that lie within the clip.</summary>
+    SKRectI InsideClip(Rect cover)
+    {
+        if (cover.IsEmpty)
             return default;
         var pixels = cover.Intersect(state.Clip);
         var inside = new SKRectI(

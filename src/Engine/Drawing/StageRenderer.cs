@@ -84,6 +84,12 @@ public static class StageRenderer
     /// </summary>
     internal static bool CoveredFrom(int call, SKRectI pixels) => call >= 0 && Damage.CoveredFrom(call, pixels);
 
+    /// <summary>
+    /// How much of what pixels showed before a call of the last frame, drawn by its changes, still showed once it was done: less
+    /// under each scrim laid over them after the call, 0 under an opaque call; 1 after a whole frame.
+    /// </summary>
+    internal static float SeenFrom(int call, SKRectI pixels) => call >= 0 ? Damage.SeenFrom(call, pixels) : 1;
+
     /// <summary>The pixels that calls of the last frame, drawn by its changes, may have touched, from one to another; none after a whole frame.</summary>
     internal static SKRectI Touched(int from, int to) => Damage.Touched(from, to);
 

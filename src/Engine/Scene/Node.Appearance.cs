@@ -151,7 +151,25 @@ public partial class Node
         // A box without room tells nothing of how far a turn or a scale carries what it holds.
         if (box.IsEmpty && local with { Translation = default } != drawn.Local with { Translation = default })
             return false;
-        return Near(box, local * drawn.Space, drawn.Local * drawn.Space, SlowMotionStep);
+        return Near(box, local * drawn.Space, drawn.Local * drawn.Space, SlowMotionStep * Veiling(drawn.Frame));
+    }
+
+    /// <summary>The most by which <see cref="Veiling"/> lets slow motion go further.</summary>
+    private protected const float MostVeiling = 8;
+
+    /// <summary>
+    /// How many times further than <see cref="SlowMotionStep"/> the node may drift from how a frame drew it and still look the
+    /// same: as often as the scrims that frame laid over all the node drew let a fraction of it show through, up to
+    /// <see cref="MostVeiling"/>. Under a deep scrim a pixel's move changes its pixels by a fraction of a shade, so a few pixels'
+    /// move shows no more than one does in the open. One where the frame given did not draw the node.
+    /// </summary>
+    private protected float Veiling(long frame)
+    {
+        var (drawnIn, before, after) = Drawn;
+        if (drawnIn != frame || StageRenderer.Touched(before, after) is not { IsEmpty: false } pixels)
+            return 1;
+        float seen = StageRenderer.SeenFrom(after, pixels);
+        return seen * MostVeiling <= 1 ? MostVeiling : 1 / seen;
     }
 
     /// <summary>Whether each corner of a rectangle lies within so many pixels of where another matrix puts it.</summary>

@@ -309,6 +309,26 @@ public class FigureTests : StageTest
         Assert.Equal([1, 2, 3, 4], changed);
     }
 
+    [Fact]
+    public void UnderADeepScrimAWindowsFrameKeepsASlowPoseLonger()
+    {
+        // A scrim that lets a sixth show through lets the pose drift six pixels and a quarter, so it is held as many times
+        // longer: until the frame after its 0.5625 seconds.
+        Show(new Box(Color.Black.WithAlpha(0.84f)).Fill());
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        figure.Play("slide", loop: true);
+        figure.Speed = 0.04f;
+        var changed = new List<int>();
+        StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: false);
+        for (int tick = 1; tick <= 40; tick++)
+        {
+            Stage.Tick(1 / 60f);
+            if (StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: true).Count > 0)
+                changed.Add(tick);
+        }
+        Assert.Equal([34], changed);
+    }
+
     void Package(string folder, string name, byte[] bytes) =>
         File.WriteAllBytes(Path.Join(packaged.CreateSubdirectory(folder).FullName, name), bytes);
 

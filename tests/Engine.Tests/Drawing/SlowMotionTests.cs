@@ -157,6 +157,47 @@ public class SlowMotionTests : StageTest
         AssertAlike(surface, whole);
     }
 
+    /// <summary>A shift, in pixels, of the square under a scrim laid over the whole stage, as a window's frame drew them.</summary>
+    [Theory]
+    [InlineData(0, 2, false)]
+    [InlineData(0.2f, 2, false)]
+    [InlineData(0.84f, 2, true)]
+    [InlineData(0.84f, 6, true)]
+    [InlineData(0.84f, 7, false)]
+    [InlineData(0.97f, 8, true)]
+    [InlineData(0.97f, 9, false)]
+    public void UnderAScrimAMoveMayGoAsMuchFurtherAsTheScrimDimsIt(float scrim, float pixels, bool canWait)
+    {
+        if (scrim > 0)
+            Show(new Box(Color.Black.WithAlpha(scrim)).Fill());
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        square.Shift = new Vector2(2 * pixels, 0);
+        Assert.True(Stage.NeedsRedraw);
+        Assert.Equal(canWait, Stage.RedrawCanWait);
+    }
+
+    [Fact]
+    public void ScrimsOverAllOfWhatMovedLetItGoFurtherTogether()
+    {
+        // Two scrims that each let half show through, as deep as one that lets a quarter: a move may go four pixels. One over
+        // a part of the square alone changes nothing.
+        var half = Color.Black.WithAlpha(0.5f);
+        Show(new Box(half).Size(200).At(-200, 300));
+        Show(new Box(half).Fill());
+        Show(new Box(half).Fill());
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        square.Shift = new Vector2(7, 0);
+        Assert.True(Stage.RedrawCanWait);
+        square.Shift = new Vector2(9, 0);
+        Assert.False(Stage.RedrawCanWait);
+
+        // What is drawn is the same all the same.
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(surface, whole);
+    }
+
     void Draw()
     {
         StageRenderer.Draw(surface.Canvas, Screen);

@@ -22,7 +22,8 @@ public partial class Figure : Graphic
     /// <summary>
     /// How long a window's frames may go on showing the pose that a figure was last posed in, while each part of the pose now
     /// due lies within a pixel and a shade of it. It is a little less than the time between the window's slow frames, so that
-    /// frames drawn for something else do not draw a breathing figure afresh each time, and each slow frame does.
+    /// frames drawn for something else do not draw a breathing figure afresh each time, and each slow frame does. Under a
+    /// scrim it is held as many times longer as its drift may go further (<see cref="Node.Veiling"/>).
     /// </summary>
     const double HeldPoseSeconds = 0.09;
 
@@ -197,7 +198,7 @@ public partial class Figure : Graphic
     bool HoldsPose(Painter painter, in Matrix3x2 fit, PartPicture?[] pictures)
     {
         double held = Stage.Time - drawn.PosedAt;
-        if (painter.Damage is null || drawn.Frame != StageRenderer.LastFrame - 1 || held >= HeldPoseSeconds
+        if (painter.Damage is null || drawn.Frame != StageRenderer.LastFrame - 1 || held >= HeldPoseSeconds * Veiling(drawn.Frame)
             || fit != drawn.Fit || painter.Transform != drawn.Space || pictures.Length != drawn.Parts.Length)
             return false;
         float drift = SlowMotionStep * (float)(held / HeldPoseSeconds);
@@ -291,7 +292,8 @@ public partial class Figure : Graphic
     }
 
     /// <summary>
-    /// Whether the pose now due lies within the figure's <see cref="Node.SlowMotionStep"/> and a shade of the one last drawn,
+    /// Whether the pose now due lies within the figure's <see cref="Node.SlowMotionStep"/>, or as much further as a scrim over
+    /// it lets it go (<see cref="Node.Veiling"/>), and a shade of the one last drawn,
     /// part by part, so that drawing it can wait a little. Only a figure that the last frame drew can tell; it then takes the pose at once.
     /// </summary>
     bool PosedLittle()
@@ -303,6 +305,7 @@ public partial class Figure : Graphic
         if (pictures.Length != drawn.Parts.Length)
             return false;
         var toPixels = drawn.Fit * LocalMatrix * DrawnPlace.Space;
+        float step = SlowMotionStep * Veiling(drawn.Frame);
         for (int i = 0; i < pictures.Length; i++)
         {
             var was = drawn.Parts[i];
@@ -312,7 +315,7 @@ public partial class Figure : Graphic
                     return false;
                 continue;
             }
-            if (was.Alpha <= 0 || rect != was.Rect || MathF.Abs(alpha - was.Alpha) > SlowFade || !Near(rect, matrix * toPixels, was.ToPixels, SlowMotionStep))
+            if (was.Alpha <= 0 || rect != was.Rect || MathF.Abs(alpha - was.Alpha) > SlowFade || !Near(rect, matrix * toPixels, was.ToPixels, step))
                 return false;
         }
         return true;
