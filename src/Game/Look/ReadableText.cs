@@ -28,9 +28,6 @@ public interface IShowsFace
 /// </summary>
 public static partial class ReadableText
 {
-    /// <summary>A scrim fainter than this only dims the screen, which still shows through; a sheet as opaque hides what it covers.</summary>
-    public const float Solid = 0.7f;
-
     /// <summary>
     /// How much smaller than drawn, on each side, the boxes of texts and controls are given, so that what only has to leave
     /// them readable may come up to their edges.
@@ -72,7 +69,7 @@ public static partial class ReadableText
     public static bool IsFrame(Node node) => node switch
     {
         Image { Role: Role.Frame or Role.Bar, Sprite: not null, Additive: false } => true,
-        Image { Role: Role.Picture or Role.Scrim, Sprite: not null, Additive: false } picture when picture.Color.A > Solid &&
+        Image { Role: Role.Picture or Role.Scrim, Sprite: not null, Additive: false } picture when picture.Color.A > Visibility.Solid &&
             picture.Parent is not PointerArea { Role: not Role.Control } => HoldsSomething(picture),
         _ => false,
     };
@@ -102,7 +99,7 @@ public static partial class ReadableText
         List<Rect> controls = [];
         foreach (var node in Stage.Root.Descendants(activeOnly: true))
         {
-            if (node.IsWithin(besides) || node.Lineage().Any(up => up.Alpha <= 0))
+            if (node.IsWithin(besides) || !Visibility.Shows(node))
                 continue;
             var box = node.WorldBounds;
             if (IsBackdrop(node, dimmed: false))
@@ -120,7 +117,7 @@ public static partial class ReadableText
     {
         var filling = Filling();
         return [.. part.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && label.Lineage().All(up => up.Alpha > 0))
+            .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && Visibility.Shows(label))
             .Select(label => Area(label, filling).Inflate(-Inset))];
     }
 
@@ -132,7 +129,7 @@ public static partial class ReadableText
     public static (List<Rect> Texts, List<Rect> Controls) ShownWithin(Node part)
     {
         (List<Rect> Texts, List<Rect> Controls) shown = ([], []);
-        if (part.Lineage().All(up => up.Alpha > 0))
+        if (Visibility.Shows(part))
             Walk(part);
         return shown;
 
@@ -169,8 +166,8 @@ public static partial class ReadableText
     /// </summary>
     static bool IsBackdrop(Node node, bool dimmed) => node.Role == Role.Scrim && node switch
     {
-        Box { Color.A: > 0 } scrim => scrim.Color.A > Solid || !dimmed,
-        Image { Sprite: not null, Additive: false } page => page.Color.A > Solid,
+        Box { Color.A: > 0 } scrim => scrim.Color.A > Visibility.Solid || !dimmed,
+        Image { Sprite: not null, Additive: false } page => page.Color.A > Visibility.Solid,
         _ => false,
     };
 

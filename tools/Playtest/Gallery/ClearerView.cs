@@ -27,7 +27,7 @@ static class ClearerView
         var hides = HiddenPictures(navigation);
         var filling = ReadableText.Filling();
         var labels = content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
+            .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
             .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
 
         // A view may cut no more labels and show no further past the picture than the one set; of those, the one that hides
@@ -91,7 +91,7 @@ static class ClearerView
     {
         var open = navigation.scrollRect.WorldBounds.Deflate(navigation.Barred);
         var buttons = MainPanel.ButtonAreas().Select(button => button.Intersect(open)).Where(button => !button.IsEmpty).ToList();
-        var pictures = navigation.Pictures().Select(picture => picture.WorldBounds.Inflate(-LayoutCheck.PictureMargin)).ToList();
+        var pictures = navigation.Pictures().Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim)).ToList();
         return by => pictures.Count(picture =>
         {
             var seen = new Rect(picture.Min + by, picture.Size).Intersect(open);

@@ -60,10 +60,10 @@ static partial class LayoutCheck
         var drawn = DrawOrder.Of(filling);
         for (int i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Legible } shown && !IsPassing(shown.Node) &&
+            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Visibility.Legible } shown && !IsPassing(shown.Node) &&
                 Visible(shown.Node, face) is { IsEmpty: false } seen)
                 yield return (shown with { Ink = seen }, Over(i + 1, shown.Node));
-            if (drawn[i] is not { Node: Label label, Alpha: >= Legible } text || text.Ink.IsEmpty ||
+            if (drawn[i] is not { Node: Label label, Alpha: >= Visibility.Legible } text || text.Ink.IsEmpty ||
                 (label.PlainText.IsBlank() && !filling.Contains(label)) || IsPassing(label))
                 continue;
             yield return (text, Over(i + 1, label));

@@ -10,17 +10,11 @@ static partial class LayoutCheck
 {
     const float Tolerance = 2;
 
-    /// <summary>How far in from its box a picture's art may start: a picture's clear rim may pass under a button.</summary>
-    public const float PictureMargin = 4;
-
-    /// <summary>Fainter text is a decoration.</summary>
-    const float Legible = 0.5f;
-
     /// <summary>A guide's hint, whose box must stand whole on the screen, a gap in from its edges, so that none of it seems cut.</summary>
     const string Hint = "bubble";
 
     public static IEnumerable<string> Faults() =>
-        Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
+        Stage.Root.Descendants(activeOnly: true).Where(node => Visibility.Shows(node))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
             .Concat(SetViewsUnderFrame()).Concat(SetViewsUnderHeadUp()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
             .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead());

@@ -28,4 +28,16 @@ public sealed class LacquerBar : Surface
             return new Rect(screen.Left, atTop ? box.Top - depth : box.Bottom, screen.Width, depth);
         }
     }
+
+    /// <summary>
+    /// Whether a text, in world space, lies as off the screen under the bar: what the screen shows of it, its ink's soft rim
+    /// aside, lies within the height of the bar's art, down to the tip of the lip that runs past its <see cref="Band"/>, for
+    /// a scene that comes to rest by itself lets a label that far under the bar pass for hidden. The game's resting places and
+    /// the gallery's checks both ask here.
+    /// </summary>
+    public bool Hides(Rect ink)
+    {
+        var (art, within) = (WorldBounds.Intersect(Stage.Bounds), ink.Intersect(Stage.Bounds).Inflate(-Placement.InkRim));
+        return !within.IsEmpty && within.Bottom >= art.Bottom && within.Top <= art.Top;
+    }
 }
