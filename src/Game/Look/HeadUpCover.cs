@@ -46,7 +46,7 @@ public sealed class HeadUpCover
     }
 
     /// <summary>Whether a box, in world space, lies clear of every piece and of the bars.</summary>
-    public bool Clear(Rect box) => !pieces.Any(piece => box.Overlaps(piece.Box));
+    public bool Clear(Rect box) => !Placement.LiesOn(box, pieces.Select(piece => piece.Box));
 
     /// <summary>The texts of a scene's labels, in world space, each with its label, in sight or not.</summary>
     public static List<(Label Label, Rect Text)> Labels(ScrollView scene)

@@ -120,6 +120,12 @@ public static class Placement
         return Holds(view, label) ? 1 : 2;
     }
 
+    /// <summary>
+    /// Whether a box lies on any of <paramref name="others"/>: the one test of what covers what, for a text, a control, a
+    /// building's footprint or a passer-by alike.
+    /// </summary>
+    public static bool LiesOn(Rect box, IEnumerable<Rect> others) => others.Any(box.Overlaps);
+
     /// <summary>Whether a box lies wholly within another, edges included.</summary>
     public static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 

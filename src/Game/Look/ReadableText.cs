@@ -122,8 +122,8 @@ public static partial class ReadableText
     }
 
     /// <summary>
-    /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within an
-    /// effect that comes and goes over it (<see cref="FinishKillEffect"/>, as a gain rising from it): a walk of that node
+    /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within
+    /// what passes over it (<see cref="Role.Passing"/>, as a gain rising from it): a walk of that node
     /// alone, for what asks often, as a gain among the buildings around it. It knows nothing of scrims or of labels being filled.
     /// </summary>
     public static (List<Rect> Texts, List<Rect> Controls) ShownWithin(Node part)
@@ -137,7 +137,7 @@ public static partial class ReadableText
         {
             foreach (var child in node.Children)
             {
-                if (!child.Active || child.Alpha <= 0 || child is FinishKillEffect)
+                if (!child.Active || child.Alpha <= 0 || child.Role == Role.Passing)
                     continue;
                 var (box, into) = child switch
                 {
@@ -180,5 +180,6 @@ public static partial class ReadableText
     }
 
 
-    public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !texts.Any(text => text.Overlaps(box));
+    /// <summary>Whether a box lies on none of the texts (or controls) given.</summary>
+    public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !Placement.LiesOn(box, texts);
 }

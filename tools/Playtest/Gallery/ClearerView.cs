@@ -1,7 +1,8 @@
 namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
-/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that hides fewer
+/// Looks, among the places that a scene under the main screen's frame can scroll to, a rest's step apart as the game tries
+/// them (<see cref="Placement.Around"/>), for a view that hides fewer
 /// of the scene's pictures under the frame's buttons than the view that the game set, while it keeps what the game set the
 /// view to show in the part that the frame leaves clear, cuts no more labels and shows no further past the edges of the
 /// scene's picture: the placement service weighs the views (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>)
@@ -9,9 +10,6 @@ namespace Cloudpeak.Playtest.Gallery;
 /// </summary>
 static class ClearerView
 {
-    /// <summary>How far apart the places tried lie, in units.</summary>
-    const float Step = 8;
-
     /// <summary>How far a box may pass an edge and still lie within it, and a button cross a picture and only touch it.</summary>
     const float Tolerance = 2;
 
@@ -28,7 +26,7 @@ static class ClearerView
         var filling = ReadableText.Filling();
         var labels = content.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
-            .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
+            .Select(label => ReadableText.Area(label, filling).Inflate(-Placement.InkRim)).Where(text => !text.IsEmpty).ToList();
 
         // A view may cut no more labels and show no further past the picture than the one set; of those, the one that hides
         // the fewest pictures is the best, the first of those alike from where the scene stands, and the view set stays unless
@@ -43,12 +41,8 @@ static class ClearerView
 
         Cost CostAt(Vector2 by) => new(default, Lesser: hides(by));
 
-        // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts.
-        int Cut(Vector2 by) => labels.Sum(text =>
-        {
-            var moved = Moved(text, by);
-            return !moved.Overlaps(open) || Inside(moved, within) ? 0 : Inside(moved, whole) ? 1 : 2;
-        });
+        // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts, as a pan counts them.
+        int Cut(Vector2 by) => labels.Sum(text => Placement.Cuts(Moved(text, by), open, clear));
 
         // How far the view shows past the edges of the scene's picture, by the game's own measure.
         float Past(Vector2 by) => navigation.PastThePicture(whole, scene, by);
@@ -71,19 +65,10 @@ static class ClearerView
             return (Math.Max(low, clearLow - boxLow), Math.Min(high, clearHigh - boxHigh));
         }
 
-        // Every place a step apart from the low end of the room, and its high end, the nearest to where the scene stands first.
-        static IEnumerable<float> Places((float Low, float High) room) => Steps(room).OrderBy(Math.Abs);
-
-        static IEnumerable<float> Steps((float Low, float High) room)
-        {
-            for (float at = room.Low; at < room.High; at += Step)
-                yield return at;
-            yield return room.High;
-        }
+        // Every place within the room a rest's step apart, the nearest to where the scene stands first.
+        static IEnumerable<float> Places((float Low, float High) room) => Placement.Around(0, Placement.RestStep, room.Low, room.High);
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
-
-        static bool Inside(Rect box, Rect outer) => outer.Contains(box.Min) && outer.Contains(box.Max);
     }
 
     /// <summary>How many of a scene's pictures the main screen's buttons would lie across, were the scene moved by a shift.</summary>

@@ -30,10 +30,10 @@ static partial class LayoutCheck
                     break;
                 if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && IsGuide(cover.Node))))
                     continue;
-                var overlap = text.Ink.Intersect(cover.Ink);
-                if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(read, text.Ink, cover))
+                // A cover lies on a text as the placement service reads the text: its ink, a little smaller than drawn.
+                if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-ReadableText.Inset)]) && Hides(read, text.Ink, cover))
                 {
-                    yield return $"{Describe(read)} in {read.ScenePath} is covered by {cover.Node.ScenePath} at {overlap}.";
+                    yield return $"{Describe(read)} in {read.ScenePath} is covered by {cover.Node.ScenePath} at {text.Ink.Intersect(cover.Ink)}.";
                     break;
                 }
             }
