@@ -1,8 +1,7 @@
 namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
-/// Looks, among the places that a scene under the main screen's frame can scroll to, a rest's step apart as the game tries
-/// them (<see cref="Placement.Around"/>), for a view that hides fewer
+/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that hides fewer
 /// of the scene's pictures under the frame's buttons than the view that the game set, while it keeps what the game set the
 /// view to show in the part that the frame leaves clear, cuts no more labels and shows no further past the edges of the
 /// scene's picture: the placement service weighs the views (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>)
@@ -65,8 +64,15 @@ static class ClearerView
             return (Math.Max(low, clearLow - boxLow), Math.Min(high, clearHigh - boxHigh));
         }
 
-        // Every place within the room a rest's step apart, the nearest to where the scene stands first.
-        static IEnumerable<float> Places((float Low, float High) room) => Placement.Around(0, Placement.RestStep, room.Low, room.High);
+        // Every place a rest's step apart from the low end of the room, and its high end, the nearest to where the scene stands first.
+        static IEnumerable<float> Places((float Low, float High) room) => Steps(room).OrderBy(Math.Abs);
+
+        static IEnumerable<float> Steps((float Low, float High) room)
+        {
+            for (float at = room.Low; at < room.High; at += Placement.RestStep)
+                yield return at;
+            yield return room.High;
+        }
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }

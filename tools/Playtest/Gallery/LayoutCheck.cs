@@ -37,7 +37,7 @@ static partial class LayoutCheck
     /// </summary>
     static string? RingOffCentre(GuideFinger guide)
     {
-        if (guide.RingCentre is not { } centre || Guided(guide) is not { ActiveInHierarchy: true } control)
+        if (guide.RingCentre is not { } centre || guide.PointsAt is not { ActiveInHierarchy: true } control)
             return null;
         var box = control.WorldBounds;
         var centres = GuideFinger.OwnPictures(control)
@@ -47,13 +47,6 @@ static partial class LayoutCheck
             $"The ring of {guide.ScenePath} at {centre} is centred neither on {control.ScenePath} at {box} nor on a picture of it.";
     }
 
-    /// <summary>The control that a guide points at, if it points at one rather than at a spot.</summary>
-    static Node? Guided(GuideFinger guide) => guide.Lineage().FirstOrDefault(part => part is TaskGuidePanel or NewGuideCanvas) switch
-    {
-        TaskGuidePanel panel => panel.targetObj,
-        NewGuideCanvas canvas => canvas.highLightedObj,
-        _ => null,
-    };
 
     static bool IsOnScreen(Node node, float allowance = Tolerance) =>
         IsOnScreen(node.WorldBounds, allowance) || node.FindInParents<ScrollView>() is not null;

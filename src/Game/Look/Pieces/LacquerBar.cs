@@ -38,6 +38,6 @@ public sealed class LacquerBar : Surface
     public bool Hides(Rect ink)
     {
         var (art, within) = (WorldBounds.Intersect(Stage.Bounds), ink.Intersect(Stage.Bounds).Inflate(-Placement.InkRim));
-        return !within.IsEmpty && within.Bottom >= art.Bottom && within.Top <= art.Top;
+        return within.Bottom >= art.Bottom && within.Top <= art.Top;
     }
 }
