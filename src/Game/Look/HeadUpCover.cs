@@ -83,8 +83,9 @@ public sealed class HeadUpCover
         float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
         if (low > high)
             return null;
-        var shifts = Enumerable.Range(0, (int)(Math.Max(-low, high) / Placement.RestStep) + 1)
-            .SelectMany(step => new[] { step * Placement.RestStep, -step * Placement.RestStep }).Distinct().Where(shift => shift >= low && shift <= high);
+        const float step = Placement.RestStep;
+        var shifts = Enumerable.Range(0, (int)(Math.Max(-low, high) / step) + 1)
+            .SelectMany(index => new[] { index * step, -index * step }).Distinct().Where(shift => shift >= low && shift <= high);
         return Placement.Best(shifts, shift => At(scene, own, texts, shift));
     }
 

@@ -7,7 +7,10 @@ namespace Cloudpeak.Look;
 /// </summary>
 public static class Visibility
 {
-    /// <summary>The faintest that a control may be drawn and still take a press (the tap policy's own, <see cref="TapPolicy.Faintest"/>).</summary>
+    /// <summary>
+    /// The faintest that a control may be drawn and still take a press: the tap policy's own,
+    /// <see cref="TapPolicy.Faintest"/>, which the engine's input reads.
+    /// </summary>
     public const float Tappable = TapPolicy.Faintest;
 
     /// <summary>A text drawn at least this opaque can be read, and so must not be covered.</summary>
@@ -16,12 +19,11 @@ public static class Visibility
     /// <summary>Fainter than this, what is drawn lets what lies under it show through.</summary>
     public const float Opaque = 0.6f;
 
-    /// <summary>A scrim fainter than this only dims the screen, which still shows through; a sheet as opaque hides what it covers.</summary>
+    /// <summary>
+    /// A scrim fainter than this only dims the screen, which still shows through; a sheet as opaque hides what it covers.
+    /// </summary>
     public const float Solid = 0.7f;
 
     /// <summary>Whether a node draws anything at all: it and every node above it are more than wholly faint.</summary>
     public static bool Shows(Node node) => node.Lineage().All(up => up.Alpha > 0);
-
-    /// <summary>Whether a colour puts any paint down.</summary>
-    public static bool Shows(Color color) => color.A > 0;
 }

@@ -31,9 +31,9 @@ public sealed class LacquerBar : Surface
 
     /// <summary>
     /// Whether a text, in world space, lies as off the screen under the bar: what the screen shows of it, its ink's soft rim
-    /// aside, lies within the height of the bar's art, down to the tip of the lip that runs past its <see cref="Band"/>, for
-    /// a scene that comes to rest by itself lets a label that far under the bar pass for hidden. The game's resting places and
-    /// the gallery's checks both ask here.
+    /// aside, lies within the height of the bar's art, down to the tip of the lip that hangs below its <see cref="Band"/>.
+    /// Where a scene comes to rest by itself, a label whose foot lies in the lip counts as hidden, though the scene shows
+    /// through between the lip's curves. The scenes' resting places and the gallery's checks both ask here.
     /// </summary>
     public bool Hides(Rect ink)
     {
