@@ -6,15 +6,12 @@ namespace Cloudpeak.Look;
 /// </summary>
 public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
 {
-    /// <summary>Fainter than this, what is drawn lets what lies under it show through.</summary>
-    public const float Opaque = 0.6f;
-
     /// <summary>Whether it lays paint over what lies under it, enough to hide it: an opaque picture, text or fill.</summary>
-    public bool Paints => !Ink.IsEmpty && Alpha >= Opaque && Node switch
+    public bool Paints => !Ink.IsEmpty && Alpha >= Visibility.Opaque && Node switch
     {
-        Image image => image.Sprite is not null && !SoftLight.Is(image) && !image.Additive && image.Color.A >= Opaque,
-        Label label => label.Text.Length > 0 && label.Color.A >= Opaque,
-        Graphic graphic => !graphic.Additive && graphic.Color.A >= Opaque,
+        Image image => image.Sprite is not null && !SoftLight.Is(image) && !image.Additive && image.Color.A >= Visibility.Opaque,
+        Label label => label.Text.Length > 0 && label.Color.A >= Visibility.Opaque,
+        Graphic graphic => !graphic.Additive && graphic.Color.A >= Visibility.Opaque,
         _ => false,
     };
 
@@ -22,9 +19,9 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
     public bool IsScrim => Node.Role == Role.Scrim;
 
     /// <summary>
-    /// Whether it is a scrim that only dims what lies under it, which still shows through (<see cref="ReadableText.Solid"/>).
+    /// Whether it is a scrim that only dims what lies under it, which still shows through (<see cref="Visibility.Solid"/>).
     /// </summary>
-    public bool OnlyDims => IsScrim && Node is Box { Color.A: <= ReadableText.Solid };
+    public bool OnlyDims => IsScrim && Node is Box { Color.A: <= Visibility.Solid };
 }
 
 /// <summary>

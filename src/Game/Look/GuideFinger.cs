@@ -90,13 +90,21 @@ public sealed partial class GuideFinger : Node
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
+        PointsAt = control;
         var passing = PassingTexts();
         PointAt(control.WorldBounds, Lasting(ReadableText.Within(RowOf(control)), passing), Lasting(texts, passing), controls,
             Pictures(control), Rungs(control));
     }
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
-    public void PointAt(Vector2 point) => PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], []);
+    public void PointAt(Vector2 point)
+    {
+        PointsAt = null;
+        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], []);
+    }
+
+    /// <summary>The control that the finger last pointed at; none where it pointed at a spot.</summary>
+    public Node? PointsAt { get; private set; }
 
     /// <summary>
     /// Whether the finger, anywhere on its bob, or the ring, at any size that it swells to, lies on a box: the drawn parts

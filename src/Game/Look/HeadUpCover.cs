@@ -7,19 +7,13 @@ namespace Cloudpeak.Look;
 /// </summary>
 public sealed class HeadUpCover
 {
-    /// <summary>How far a piece may lie across a label, and still only touch it.</summary>
-    const float Touch = 2;
-
-    /// <summary>How far apart the shifts of a scene lie that <see cref="Rest"/> tries, the least first.</summary>
-    const float Step = 8;
-
     /// <summary>How far in from the pieces and the screen's edges an item at rest is kept, so that it does not seem to touch them.</summary>
     const float Breathing = Metrics.Gap;
 
     readonly List<(Node Piece, Rect Box)> pieces;
-    readonly List<Rect> bars;
+    readonly List<LacquerBar> bars;
 
-    HeadUpCover(List<(Node, Rect)> pieces, List<Rect> bars) => (this.pieces, this.bars) = (pieces, bars);
+    HeadUpCover(List<(Node, Rect)> pieces, List<LacquerBar> bars) => (this.pieces, this.bars) = (pieces, bars);
 
     /// <summary>
     /// The pieces of the head-up display over a scene, as they stand now: every control and frame of it drawn after the scene
@@ -36,9 +30,8 @@ public sealed class HeadUpCover
         return new HeadUpCover(pieces, Bars(pieces));
     }
 
-    /// <summary>The bands along the top and the foot of the screen that the head-up bars (<see cref="Role.Bar"/>) hide.</summary>
-    static List<Rect> Bars(List<(Node Piece, Rect Box)> pieces) =>
-        [.. pieces.Where(piece => piece.Piece.Role == Role.Bar).Select(piece => piece.Box)];
+    /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
+    static List<LacquerBar> Bars(List<(Node Piece, Rect Box)> pieces) => [.. pieces.Select(piece => piece.Piece).OfType<LacquerBar>()];
 
     /// <summary>
     /// The piece that lies on a text, in world space; none where the text is clear, or where what the screen shows of it lies
@@ -46,21 +39,21 @@ public sealed class HeadUpCover
     /// </summary>
     public Node? Covering(Rect text)
     {
-        var within = text.Intersect(Stage.Bounds).Inflate(-Touch);
-        if (within.IsEmpty || bars.Any(bar => within.Bottom >= bar.Bottom && within.Top <= bar.Top))
+        var within = text.Intersect(Stage.Bounds).Inflate(-Placement.InkRim);
+        if (within.IsEmpty || bars.Any(bar => bar.Hides(text)))
             return null;
         return pieces.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
     }
 
     /// <summary>Whether a box, in world space, lies clear of every piece and of the bars.</summary>
-    public bool Clear(Rect box) => !pieces.Any(piece => box.Overlaps(piece.Box));
+    public bool Clear(Rect box) => !Placement.LiesOn(box, pieces.Select(piece => piece.Box));
 
     /// <summary>The texts of a scene's labels, in world space, each with its label, in sight or not.</summary>
     public static List<(Label Label, Rect Text)> Labels(ScrollView scene)
     {
         var filling = ReadableText.Filling();
         return [.. scene.Content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
+            .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
             .Select(label => (label, ReadableText.Area(label, filling)))];
     }
 
@@ -90,8 +83,9 @@ public sealed class HeadUpCover
         float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
         if (low > high)
             return null;
-        var shifts = Enumerable.Range(0, (int)(Math.Max(-low, high) / Step) + 1)
-            .SelectMany(step => new[] { step * Step, -step * Step }).Distinct().Where(shift => shift >= low && shift <= high);
+        const float step = Placement.RestStep;
+        var shifts = Enumerable.Range(0, (int)(Math.Max(-low, high) / step) + 1)
+            .SelectMany(index => new[] { index * step, -index * step }).Distinct().Where(shift => shift >= low && shift <= high);
         return Placement.Best(shifts, shift => At(scene, own, texts, shift));
     }
 

@@ -90,6 +90,42 @@ public static class Placement
     /// </summary>
     public const float Touch = 0.5f;
 
+    /// <summary>
+    /// How far in from its drawn box a text's ink is read: its soft rim may pass under what covers it, which then only
+    /// touches it.
+    /// </summary>
+    public const float InkRim = 2;
+
+    /// <summary>How far in from its box a picture's art may start: its clear rim may pass under a button.</summary>
+    public const float PictureRim = 4;
+
+    /// <summary>How far apart the shifts lie that a scene coming to rest by itself tries, the least first.</summary>
+    public const float RestStep = 8;
+
+    /// <summary>The area of pictures under the frame's buttons, in square units, that a pan weighs as one step of what it covers.</summary>
+    public const float CoverStep = 100;
+
+    /// <summary>The area of pictures out of the clear part of a view, in square units, that a pan weighs as one step of what it puts out of sight.</summary>
+    public const float SpillStep = 2000;
+
+    /// <summary>
+    /// How badly a view cuts a label that a pan may bring under its frame: not at all while the label lies wholly in the view's
+    /// clear part, or a touch off it, or wholly off the view; once where it lies in the view beside the frame's buttons, where
+    /// it may still be read; and twice where the view's own edge cuts it.
+    /// </summary>
+    public static int Cuts(Rect label, Rect view, Rect clear)
+    {
+        if (!label.Overlaps(view) || Holds(clear.Inflate(Touch), label))
+            return 0;
+        return Holds(view, label) ? 1 : 2;
+    }
+
+    /// <summary>
+    /// Whether a box lies on any of <paramref name="others"/>: the one test of what covers what, for a text, a control, a
+    /// building's footprint or a passer-by alike.
+    /// </summary>
+    public static bool LiesOn(Rect box, IEnumerable<Rect> others) => others.Any(box.Overlaps);
+
     /// <summary>Whether a box lies wholly within another, edges included.</summary>
     public static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 

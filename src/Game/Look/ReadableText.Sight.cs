@@ -42,7 +42,7 @@ public static partial class ReadableText
             var rows = TappedRows();
             foreach (var node in Stage.Root.Descendants(activeOnly: true))
             {
-                if ((besides is not null && node.IsWithin(besides)) || node.Lineage().Any(up => up.Alpha <= 0))
+                if ((besides is not null && node.IsWithin(besides)) || !Visibility.Shows(node))
                     continue;
                 var box = node.WorldBounds;
                 if (IsBackdrop(node, dimmed: true))
@@ -63,7 +63,7 @@ public static partial class ReadableText
                 if (IsFrame(node) && Shown(node, box) is { IsEmpty: false } frame)
                 {
                     // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
-                    if (node is Surface { Ground: not Ground.Translucent } sheet && sheet.Color.A > Solid)
+                    if (node is Surface { Ground: not Ground.Translucent } sheet && sheet.Color.A > Visibility.Solid)
                         sight.Hide(under => Placement.Holds(frame, under.Box) && !sheet.IsWithin(under.Node));
                     sight.frames.Add((node, frame));
                 }

@@ -28,9 +28,6 @@ public interface IShowsFace
 /// </summary>
 public static partial class ReadableText
 {
-    /// <summary>A scrim fainter than this only dims the screen, which still shows through; a sheet as opaque hides what it covers.</summary>
-    public const float Solid = 0.7f;
-
     /// <summary>
     /// How much smaller than drawn, on each side, the boxes of texts and controls are given, so that what only has to leave
     /// them readable may come up to their edges.
@@ -72,7 +69,7 @@ public static partial class ReadableText
     public static bool IsFrame(Node node) => node switch
     {
         Image { Role: Role.Frame or Role.Bar, Sprite: not null, Additive: false } => true,
-        Image { Role: Role.Picture or Role.Scrim, Sprite: not null, Additive: false } picture when picture.Color.A > Solid &&
+        Image { Role: Role.Picture or Role.Scrim, Sprite: not null, Additive: false } picture when picture.Color.A > Visibility.Solid &&
             picture.Parent is not PointerArea { Role: not Role.Control } => HoldsSomething(picture),
         _ => false,
     };
@@ -102,7 +99,7 @@ public static partial class ReadableText
         List<Rect> controls = [];
         foreach (var node in Stage.Root.Descendants(activeOnly: true))
         {
-            if (node.IsWithin(besides) || node.Lineage().Any(up => up.Alpha <= 0))
+            if (node.IsWithin(besides) || !Visibility.Shows(node))
                 continue;
             var box = node.WorldBounds;
             if (IsBackdrop(node, dimmed: false))
@@ -120,19 +117,19 @@ public static partial class ReadableText
     {
         var filling = Filling();
         return [.. part.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && label.Lineage().All(up => up.Alpha > 0))
+            .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && Visibility.Shows(label))
             .Select(label => Area(label, filling).Inflate(-Inset))];
     }
 
     /// <summary>
-    /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within an
-    /// effect that comes and goes over it (<see cref="FinishKillEffect"/>, as a gain rising from it): a walk of that node
+    /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within
+    /// what passes over it (<see cref="Role.Passing"/>, as a gain rising from it): a walk of that node
     /// alone, for what asks often, as a gain among the buildings around it. It knows nothing of scrims or of labels being filled.
     /// </summary>
     public static (List<Rect> Texts, List<Rect> Controls) ShownWithin(Node part)
     {
         (List<Rect> Texts, List<Rect> Controls) shown = ([], []);
-        if (part.Lineage().All(up => up.Alpha > 0))
+        if (Visibility.Shows(part))
             Walk(part);
         return shown;
 
@@ -140,7 +137,7 @@ public static partial class ReadableText
         {
             foreach (var child in node.Children)
             {
-                if (!child.Active || child.Alpha <= 0 || child is FinishKillEffect)
+                if (!child.Active || child.Alpha <= 0 || child.Role == Role.Passing)
                     continue;
                 var (box, into) = child switch
                 {
@@ -169,8 +166,8 @@ public static partial class ReadableText
     /// </summary>
     static bool IsBackdrop(Node node, bool dimmed) => node.Role == Role.Scrim && node switch
     {
-        Box { Color.A: > 0 } scrim => scrim.Color.A > Solid || !dimmed,
-        Image { Sprite: not null, Additive: false } page => page.Color.A > Solid,
+        Box { Color.A: > 0 } scrim => scrim.Color.A > Visibility.Solid || !dimmed,
+        Image { Sprite: not null, Additive: false } page => page.Color.A > Visibility.Solid,
         _ => false,
     };
 
@@ -183,5 +180,6 @@ public static partial class ReadableText
     }
 
 
-    public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !texts.Any(text => text.Overlaps(box));
+    /// <summary>Whether a box lies on none of the texts (or controls) given.</summary>
+    public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !Placement.LiesOn(box, texts);
 }

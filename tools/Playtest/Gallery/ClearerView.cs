@@ -9,9 +9,6 @@ namespace Cloudpeak.Playtest.Gallery;
 /// </summary>
 static class ClearerView
 {
-    /// <summary>How far apart the places tried lie, in units.</summary>
-    const float Step = 8;
-
     /// <summary>How far a box may pass an edge and still lie within it, and a button cross a picture and only touch it.</summary>
     const float Tolerance = 2;
 
@@ -27,8 +24,8 @@ static class ClearerView
         var hides = HiddenPictures(navigation);
         var filling = ReadableText.Filling();
         var labels = content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
-            .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
+            .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
+            .Select(label => ReadableText.Area(label, filling).Inflate(-Placement.InkRim)).Where(text => !text.IsEmpty).ToList();
 
         // A view may cut no more labels and show no further past the picture than the one set; of those, the one that hides
         // the fewest pictures is the best, the first of those alike from where the scene stands, and the view set stays unless
@@ -43,12 +40,8 @@ static class ClearerView
 
         Cost CostAt(Vector2 by) => new(default, Lesser: hides(by));
 
-        // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts.
-        int Cut(Vector2 by) => labels.Sum(text =>
-        {
-            var moved = Moved(text, by);
-            return !moved.Overlaps(open) || Inside(moved, within) ? 0 : Inside(moved, whole) ? 1 : 2;
-        });
+        // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts, as a pan counts them.
+        int Cut(Vector2 by) => labels.Sum(text => Placement.Cuts(Moved(text, by), open, clear));
 
         // How far the view shows past the edges of the scene's picture, by the game's own measure.
         float Past(Vector2 by) => navigation.PastThePicture(whole, scene, by);
@@ -71,19 +64,17 @@ static class ClearerView
             return (Math.Max(low, clearLow - boxLow), Math.Min(high, clearHigh - boxHigh));
         }
 
-        // Every place a step apart from the low end of the room, and its high end, the nearest to where the scene stands first.
+        // Every place a rest's step apart from the low end of the room, and its high end, the nearest to where the scene stands first.
         static IEnumerable<float> Places((float Low, float High) room) => Steps(room).OrderBy(Math.Abs);
 
         static IEnumerable<float> Steps((float Low, float High) room)
         {
-            for (float at = room.Low; at < room.High; at += Step)
+            for (float at = room.Low; at < room.High; at += Placement.RestStep)
                 yield return at;
             yield return room.High;
         }
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
-
-        static bool Inside(Rect box, Rect outer) => outer.Contains(box.Min) && outer.Contains(box.Max);
     }
 
     /// <summary>How many of a scene's pictures the main screen's buttons would lie across, were the scene moved by a shift.</summary>
@@ -91,7 +82,7 @@ static class ClearerView
     {
         var open = navigation.scrollRect.WorldBounds.Deflate(navigation.Barred);
         var buttons = MainPanel.ButtonAreas().Select(button => button.Intersect(open)).Where(button => !button.IsEmpty).ToList();
-        var pictures = navigation.Pictures().Select(picture => picture.WorldBounds.Inflate(-LayoutCheck.PictureMargin)).ToList();
+        var pictures = navigation.Pictures().Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim)).ToList();
         return by => pictures.Count(picture =>
         {
             var seen = new Rect(picture.Min + by, picture.Size).Intersect(open);

@@ -30,10 +30,10 @@ static partial class LayoutCheck
                     break;
                 if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && IsGuide(cover.Node))))
                     continue;
-                var overlap = text.Ink.Intersect(cover.Ink);
-                if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && Hides(read, text.Ink, cover))
+                // A cover lies on a text as the placement service reads the text: its ink, a little smaller than drawn.
+                if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-ReadableText.Inset)]) && Hides(read, text.Ink, cover))
                 {
-                    yield return $"{Describe(read)} in {read.ScenePath} is covered by {cover.Node.ScenePath} at {overlap}.";
+                    yield return $"{Describe(read)} in {read.ScenePath} is covered by {cover.Node.ScenePath} at {text.Ink.Intersect(cover.Ink)}.";
                     break;
                 }
             }
@@ -60,10 +60,10 @@ static partial class LayoutCheck
         var drawn = DrawOrder.Of(filling);
         for (int i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Legible } shown && !IsPassing(shown.Node) &&
+            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Visibility.Legible } shown && !IsPassing(shown.Node) &&
                 Visible(shown.Node, face) is { IsEmpty: false } seen)
                 yield return (shown with { Ink = seen }, Over(i + 1, shown.Node));
-            if (drawn[i] is not { Node: Label label, Alpha: >= Legible } text || text.Ink.IsEmpty ||
+            if (drawn[i] is not { Node: Label label, Alpha: >= Visibility.Legible } text || text.Ink.IsEmpty ||
                 (label.PlainText.IsBlank() && !filling.Contains(label)) || IsPassing(label))
                 continue;
             yield return (text, Over(i + 1, label));

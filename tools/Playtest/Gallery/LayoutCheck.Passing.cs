@@ -64,7 +64,7 @@ static partial class LayoutCheck
             var path = gain.Path;
             var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
             {
-                Label { Text.Length: > 0 } => part.Alpha >= Legible,
+                Label { Text.Length: > 0 } => part.Alpha >= Visibility.Legible,
                 var node => ReadableText.IsControl(node),
             });
             foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(path.Overlaps))

@@ -12,7 +12,7 @@ static partial class LayoutCheck
     static IEnumerable<string> CoversShortOfTheView()
     {
         foreach (var scrim in Stage.Root.Descendants(activeOnly: true).OfType<Box>()
-            .Where(box => box.Role == Role.Scrim && box.Lineage().All(up => up.Alpha > 0)))
+            .Where(box => box.Role == Role.Scrim && Visibility.Shows(box)))
         {
             var (bounds, stage) = (scrim.WorldBounds, Stage.Bounds.Deflate(new Insets(Tolerance)));
             if (!(bounds.Contains(stage.Min) && bounds.Contains(stage.Max)))
@@ -44,7 +44,7 @@ static partial class LayoutCheck
         int scrim = -1;
         for (int i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Drawn.Opaque } sheet && sheet.IsScrim)
+            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Visibility.Opaque } sheet && sheet.IsScrim)
                 scrim = i;
             else if (scrim >= 0 && IsPlainText(drawn[i]) && !IsPassing(drawn[i].Node) && !Backed(scrim, i) &&
                 ShowingThrough(scrim, drawn[i].Ink) is { } behind)
@@ -54,7 +54,7 @@ static partial class LayoutCheck
             }
         }
 
-        bool IsPlainText(Drawn text) => text is { Node: Label { Style.OutlineWidth: 0 } label, Alpha: >= Legible } &&
+        bool IsPlainText(Drawn text) => text is { Node: Label { Style.OutlineWidth: 0 } label, Alpha: >= Visibility.Legible } &&
             !text.Ink.IsEmpty && !label.PlainText.IsBlank();
 
         // Something drawn between the scrim and the text that lies under all of it.
@@ -65,7 +65,7 @@ static partial class LayoutCheck
         {
             for (int j = 0; j < scrim; j++)
             {
-                if (drawn[j] is not { Node: Label label, Alpha: >= Legible } under || label.PlainText.IsBlank())
+                if (drawn[j] is not { Node: Label label, Alpha: >= Visibility.Legible } under || label.PlainText.IsBlank())
                     continue;
                 var overlap = under.Ink.Intersect(ink);
                 if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && !Hidden(j + 1, scrim, overlap))

@@ -38,7 +38,7 @@ static partial class LayoutCheck
     {
         var frame = DrawOrder.Of(ReadableText.Filling())
             .Where(drawn => drawn.Paints && IsHeadUp(drawn.Node)).ToList();
-        var bars = BarBands();
+        var bars = HeadUpBars().Select(bar => bar.Band).ToList();
         var controls = frame.Where(drawn => drawn.Node.Lineage().Any(part => part is PointerArea { Interactable: true }) && !IsPassing(drawn.Node))
             .Select(drawn => drawn.Ink).ToList();
         var filling = ReadableText.Filling();
@@ -48,14 +48,14 @@ static partial class LayoutCheck
                 continue;
             var view = navigation.scrollRect.WorldBounds.Intersect(Stage.Bounds);
             foreach (var label in navigation.content.Descendants(activeOnly: true).OfType<Label>()
-                .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0)))
+                .Where(label => label.Text.Length > 0 && Visibility.Shows(label)))
             {
                 var text = ReadableText.Area(label, filling).Inflate(-Tolerance);
                 if (text.Overlaps(view) && !(view.Contains(text.Min) && view.Contains(text.Max)) && !UnderBar(text.Intersect(view)))
                     yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} is cut by the edge of the view.";
             }
             var hidden = navigation.Pictures()
-                .Select(picture => (picture, Seen: picture.WorldBounds.Inflate(-PictureMargin).Intersect(view)))
+                .Select(picture => (picture, Seen: picture.WorldBounds.Inflate(-Placement.PictureRim).Intersect(view)))
                 .Select(picture => (picture.picture, picture.Seen, Under: UnderButtons(picture.Seen)))
                 .Where(picture => !picture.Under.IsEmpty).ToList();
             if (hidden.Count == 0 || ClearerView.Find(navigation) is not { } clearer)
@@ -124,7 +124,7 @@ static partial class LayoutCheck
             var (scroll, picture, clear) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView.Inflate(Tolerance));
             var (view, seen) = (scroll.WorldBounds, scroll.WorldBounds.Deflate(navigation.Barred));
             var labels = navigation.content.Descendants(activeOnly: true).OfType<Label>()
-                .Where(label => label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
+                .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
                 .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
 
             // How far the picture would move to fill the view again, on each axis.
@@ -154,18 +154,11 @@ static partial class LayoutCheck
         static bool Within(Rect box, Rect outer) => outer.Contains(box.Min) && outer.Contains(box.Max);
     }
 
-    /// <summary>
-    /// The bands along the screen's top and bottom that the head-up display's lacquer bars hide all across, while they show.
-    /// </summary>
-    static List<Rect> BarBands() =>
-        [.. Stage.Root.Descendants(activeOnly: true).OfType<LacquerBar>().Where(IsHeadUp).Select(bar => bar.Band)];
+    /// <summary>Whether a text lies within the band of one of the head-up display's bars, where it is as off the screen.</summary>
+    static bool UnderBar(Rect ink) => HeadUpBars().Any(bar => bar.Hides(ink));
 
-    /// <summary>Whether a text lies within the height of one of the screen's bars, where it is as off the screen.</summary>
-    static bool UnderBar(Rect ink)
-    {
-        var within = ink.Inflate(-2 * Tolerance);
-        return BarBands().Any(bar => within.Bottom >= bar.Bottom && within.Top <= bar.Top);
-    }
+    /// <summary>The head-up display's lacquer bars along the screen's top and bottom, while they show.</summary>
+    static IEnumerable<LacquerBar> HeadUpBars() => Stage.Root.Descendants(activeOnly: true).OfType<LacquerBar>().Where(IsHeadUp);
 
     /// <summary>
     /// Whether a scene under the main screen's frame, while the frame shows and no window lies over them, stands where the

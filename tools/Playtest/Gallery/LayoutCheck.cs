@@ -10,17 +10,11 @@ static partial class LayoutCheck
 {
     const float Tolerance = 2;
 
-    /// <summary>How far in from its box a picture's art may start: a picture's clear rim may pass under a button.</summary>
-    public const float PictureMargin = 4;
-
-    /// <summary>Fainter text is a decoration.</summary>
-    const float Legible = 0.5f;
-
     /// <summary>A guide's hint, whose box must stand whole on the screen, a gap in from its edges, so that none of it seems cut.</summary>
     const string Hint = "bubble";
 
     public static IEnumerable<string> Faults() =>
-        Stage.Root.Descendants(activeOnly: true).Where(node => node.Lineage().All(ancestor => ancestor.Alpha > 0))
+        Stage.Root.Descendants(activeOnly: true).Where(node => Visibility.Shows(node))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
             .Concat(SetViewsUnderFrame()).Concat(SetViewsUnderHeadUp()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
             .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead());
@@ -43,7 +37,7 @@ static partial class LayoutCheck
     /// </summary>
     static string? RingOffCentre(GuideFinger guide)
     {
-        if (guide.RingCentre is not { } centre || Guided(guide) is not { ActiveInHierarchy: true } control)
+        if (guide.RingCentre is not { } centre || guide.PointsAt is not { ActiveInHierarchy: true } control)
             return null;
         var box = control.WorldBounds;
         var centres = GuideFinger.OwnPictures(control)
@@ -53,13 +47,6 @@ static partial class LayoutCheck
             $"The ring of {guide.ScenePath} at {centre} is centred neither on {control.ScenePath} at {box} nor on a picture of it.";
     }
 
-    /// <summary>The control that a guide points at, if it points at one rather than at a spot.</summary>
-    static Node? Guided(GuideFinger guide) => guide.Lineage().FirstOrDefault(part => part is TaskGuidePanel or NewGuideCanvas) switch
-    {
-        TaskGuidePanel panel => panel.targetObj,
-        NewGuideCanvas canvas => canvas.highLightedObj,
-        _ => null,
-    };
 
     static bool IsOnScreen(Node node, float allowance = Tolerance) =>
         IsOnScreen(node.WorldBounds, allowance) || node.FindInParents<ScrollView>() is not null;

@@ -48,7 +48,7 @@ public sealed class TaskGuidePanel : PanelBase
     /// the screen, as a dialogue does; one that lays none, as a notice or the chat strip, hides only what it covers.
     /// </summary>
     static bool LiesOverTheScreen(PanelBase window) =>
-        window.Descendants(activeOnly: true).Any(node => node.Role == Role.Scrim && node.Lineage().All(up => up.Alpha > 0));
+        window.Descendants(activeOnly: true).Any(node => node.Role == Role.Scrim && Visibility.Shows(node));
 
     public override void Init(params object?[] args)
     {

@@ -28,4 +28,16 @@ public sealed class LacquerBar : Surface
             return new Rect(screen.Left, atTop ? box.Top - depth : box.Bottom, screen.Width, depth);
         }
     }
+
+    /// <summary>
+    /// Whether a text, in world space, lies as off the screen under the bar: what the screen shows of it, its ink's soft rim
+    /// aside, lies within the height of the bar's art, down to the tip of the lip that hangs below its <see cref="Band"/>.
+    /// Where a scene comes to rest by itself, a label whose foot lies in the lip counts as hidden, though the scene shows
+    /// through between the lip's curves. The scenes' resting places and the gallery's checks both ask here.
+    /// </summary>
+    public bool Hides(Rect ink)
+    {
+        var (art, within) = (WorldBounds.Intersect(Stage.Bounds), ink.Intersect(Stage.Bounds).Inflate(-Placement.InkRim));
+        return within.Bottom >= art.Bottom && within.Top <= art.Top;
+    }
 }

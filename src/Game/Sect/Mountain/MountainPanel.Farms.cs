@@ -24,7 +24,7 @@ public sealed partial class MountainPanel : IGainSurroundings
         Overlaps(footprint, [.. FootprintsBut(null), .. obstacles.Where(obstacle => obstacle.ActiveInHierarchy)]);
 
     static bool Overlaps(Rect footprint, IEnumerable<Node> others) =>
-        others.Any(other => footprint.Overlaps(BuildingSingleView.RectTransToScreenPos(other)));
+        Placement.LiesOn(footprint, others.Select(BuildingSingleView.RectTransToScreenPos));
 
     /// <summary>
     /// The names, plates, timers and buttons of the buildings and landmarks near a gain that rises among them, as a tile's 全力

@@ -100,7 +100,7 @@ public sealed class BuildingSingleView : SingleViewBase
         // It may stand only where it can be built and stands on nobody; under the frame it lies on the frame's buttons.
         Cost? CostAt(Vector2 offset) =>
             !Placement.Holds(reach, Moved(extent, offset)) || parentPanel.IsTaken(Moved(footprint, offset)) ||
-            people.Any(person => person.Overlaps(Moved(picture, offset))) ? null
+            Placement.LiesOn(Moved(picture, offset), people) ? null
             : Placement.Holds(clear, Moved(extent, offset)) ? Cost.Nothing : new Cost(new Harm(Spoil.Control, 1));
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);

@@ -38,5 +38,5 @@ public sealed partial class ScrollViewNevigation
     public IEnumerable<Image> Pictures() => content.Descendants(activeOnly: true).OfType<Image>()
         .Where(image => image is { Role: Role.Picture, Sprite: not null } && image.FindInParents<PointerArea>() is { } thing &&
             thing.IsWithin(content) && !image.Lineage().TakeWhile(up => up != thing).Any(up => up.Role == Role.Frame) &&
-            image.Lineage().All(up => up.Alpha > 0));
+            Visibility.Shows(image));
 }

@@ -12,23 +12,6 @@ public sealed partial class ScrollViewNevigation
     /// <summary>How far from an item a label counts half as much as one beside it, when a pan spares what stands around.</summary>
     const float NeighbourhoodSize = 400;
 
-    /// <summary>The area of pictures under the frame, in square units, that a pan weighs as one step of harm.</summary>
-    const float SpillStep = 2000;
-
-    /// <summary>How far in from its box a picture's art may start: its clear rim may pass under a button.</summary>
-    const float PictureRim = 4;
-
-    /// <summary>The area of pictures under the frame's buttons, in square units, that a pan weighs as one step of harm.</summary>
-    const float CoverStep = 100;
-
-    /// <summary>
-    /// How far a button may lie across a picture's edge, or a label across the clear part's, and still be only touching it: a
-    /// shift that brings one edge to another leaves them so by a rounding.
-    /// </summary>
-    const float Touch = Placement.Touch;
-
-    /// <summary>How much smaller than drawn a label is read: the soft rim of its ink does not count.</summary>
-    const float ReadableInset = 2;
 
     /// <summary>
     /// Moves a shift that keeps a box in the clear part to the pan that does least harm around it, of three rooms in turn, each
@@ -104,7 +87,7 @@ public sealed partial class ScrollViewNevigation
     sealed class Surroundings
     {
         readonly ScrollViewNevigation navigation;
-        readonly Rect view, clear, snug, whole, scene;
+        readonly Rect view, clear, whole, scene;
         readonly List<(Rect Box, float Weight)> labels, pictures;
         readonly List<Rect> covers;
 
@@ -112,7 +95,6 @@ public sealed partial class ScrollViewNevigation
         {
             this.navigation = navigation;
             (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(navigation.Barred), navigation.ClearView);
-            snug = clear.Inflate(Touch);
             (whole, scene) = (navigation.scrollRect.WorldBounds, navigation.content.WorldBounds);
             var filling = ReadableText.Filling();
 
@@ -120,11 +102,11 @@ public sealed partial class ScrollViewNevigation
             var (fewest, most) = (new Vector2(room.Across.Fewest, room.Down.Fewest), new Vector2(room.Across.Most, room.Down.Most));
             var reach = new Rect(view.Min - most, view.Size + most - fewest);
             labels = [.. navigation.content.Descendants(activeOnly: true).OfType<Label>()
-                .Where(label => !Within(label) && label.Text.Length > 0 && label.Lineage().All(up => up.Alpha > 0))
-                .Select(label => ReadableText.Area(label, filling).Inflate(-ReadableInset))
+                .Where(label => !Within(label) && label.Text.Length > 0 && Visibility.Shows(label))
+                .Select(label => ReadableText.Area(label, filling).Inflate(-Placement.InkRim))
                 .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Nearness(box)))];
             pictures = [.. navigation.Pictures().Where(picture => !Within(picture))
-                .Select(picture => picture.WorldBounds.Inflate(-PictureRim))
+                .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim))
                 .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Nearness(box)))];
             covers = [.. navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
 
@@ -163,11 +145,7 @@ public sealed partial class ScrollViewNevigation
         {
             float cut = 0;
             foreach (var (box, weight) in labels)
-            {
-                var moved = Moved(box, by);
-                if (moved.Overlaps(view) && !(snug.Contains(moved.Min) && snug.Contains(moved.Max)))
-                    cut += view.Contains(moved.Min) && view.Contains(moved.Max) ? weight : 2 * weight;
-            }
+                cut += weight * Placement.Cuts(Moved(box, by), view, clear);
             int hidden = 0;
             float covered = 0, spilt = 0;
             foreach (var (box, weight) in pictures)
@@ -179,7 +157,7 @@ public sealed partial class ScrollViewNevigation
                 spilt += weight * (Area(moved) - Area(moved.Intersect(clear)));
             }
             var harm = cut > 0 ? new Harm(Spoil.Text, cut) : default;
-            return new Cost(harm, hidden, Past(by), (int)(covered / CoverStep), (int)(spilt / SpillStep));
+            return new Cost(harm, hidden, Past(by), (int)(covered / Placement.CoverStep), (int)(spilt / Placement.SpillStep));
         }
 
         /// <summary>
@@ -191,7 +169,7 @@ public sealed partial class ScrollViewNevigation
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
 
         /// <summary>A button hides a picture where it lies across more than an edge's touch of it.</summary>
-        static float Hiding(Rect overlap) => overlap.Width > Touch && overlap.Height > Touch ? Area(overlap) : 0;
+        static float Hiding(Rect overlap) => overlap.Width > Placement.Touch && overlap.Height > Placement.Touch ? Area(overlap) : 0;
 
         static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
 

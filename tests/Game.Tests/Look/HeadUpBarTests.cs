@@ -1,0 +1,45 @@
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Look;
+using static Cloudpeak.Look.Kit;
+
+namespace Cloudpeak.Tests.Look;
+
+public sealed class HeadUpBarTests : GameTest
+{
+    /// <summary>
+    /// A text lies as off the screen under a bar while what the screen shows of it, its ink's rim aside, lies within the bar's
+    /// art, down to the tip of the lip past the band that the bar hides all across; a text that reaches further, below the
+    /// lip, shows and is not hidden. The top bar is 190 high, so its art starts 770 up.
+    /// </summary>
+    [Theory]
+    [InlineData(800, true)] // within the band
+    [InlineData(772, true)] // its foot in the lip, within the rim of the lip's tip
+    [InlineData(767, false)] // its foot below the lip's tip by more than the rim
+    [InlineData(700, false)] // below the bar
+    [InlineData(950, true)] // cut by the screen's top: what shows of it lies within the bar
+    public void ATextUnderABarIsHiddenDownToTheTipOfItsLip(float foot, bool hidden)
+    {
+        var bar = (LacquerBar)Stage.Root.Add(TopBar());
+        game.Step();
+
+        Assert.True(bar.Band.Bottom > bar.WorldBounds.Bottom);
+        Assert.Equal(hidden, bar.Hides(new Rect(0, foot, 50, 40)));
+    }
+
+    /// <summary>
+    /// A pan cuts a label not at all while it lies wholly within the view's clear part (or a touch past it) or wholly off the
+    /// view; once where it lies beside the frame, in the view but out of its clear part; twice where the view's edge cuts it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0)] // in the clear part
+    [InlineData(80.3f, 0, 0)] // a touch past the clear part's edge
+    [InlineData(85, 0, 1)] // beside the frame, wholly in the view
+    [InlineData(140, 0, 2)] // across the view's edge
+    [InlineData(300, 0, 0)] // off the view
+    public void APanCutsALabelBesideTheFrameOnceAndAcrossTheViewsEdgeTwice(float x, float y, int cuts)
+    {
+        var (view, clear) = (new Rect(-150, -150, 300, 300), new Rect(-100, -100, 200, 200));
+
+        Assert.Equal(cuts, Placement.Cuts(new Rect(x, y, 20, 20), view, clear));
+    }
+}
