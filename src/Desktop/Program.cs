@@ -76,6 +76,7 @@ static class Program
             PersistentFolder = data.Root,
             Seed = Random.Shared.Next(),
             CompilesAhead = true,
+            MeasuresAhead = true,
         };
 
         var settings = LocalGame.Prepare(options);

@@ -96,21 +96,53 @@ public sealed class Sprite
     /// <summary>
     /// The part of a box that the sprite, stretched over it, inks: a pixel more all round, at native size, than the pixels it
     /// touches, so that it holds what any size would soften there too; the whole box if it paints nothing, or is nine-sliced.
-    /// Measured once, when first asked.
+    /// Measured once, when first asked; where the host measures ahead (<see cref="HostServices.MeasuresAhead"/>), on another
+    /// thread, the whole box standing in until then, as it holds all that the sprite could ink.
     /// </summary>
     internal Rect InkWithin(Rect box)
     {
-        var (left, top, right, bottom) = ink ??= MeasureInk();
+        var (left, top, right, bottom) = Ink();
         return new Rect(box.Left + left * box.Width, box.Top - bottom * box.Height, (right - left) * box.Width, (bottom - top) * box.Height);
     }
 
-    /// <summary>Where <see cref="InkWithin"/> lies, as fractions of the box from its left and top edges.</summary>
-    (float Left, float Top, float Right, float Bottom)? ink;
+    /// <summary>Where <see cref="InkWithin"/> lies, as fractions of the box from its left and top edges, once measured.</summary>
+    Measured? ink;
+
+    int measuring;
+
+    (float Left, float Top, float Right, float Bottom) Ink()
+    {
+        if (Volatile.Read(ref ink) is { } known)
+            return known.Ink;
+        if (!Host.Services.MeasuresAhead)
+            return (ink = new Measured(MeasureInk())).Ink;
+        // The picture is only read, as the rasterisers read it on their threads.
+        if (Interlocked.Exchange(ref measuring, 1) == 0)
+            Task.Run(MeasureInBackground);
+        return WholeBox;
+    }
+
+    void MeasureInBackground()
+    {
+        try
+        {
+            Volatile.Write(ref ink, new Measured(MeasureInk()));
+        }
+        catch (Exception failure)
+        {
+            // The whole box goes on standing in, which only costs the frames that the ink would have spared.
+            Log.Exception(failure);
+        }
+    }
+
+    static readonly (float, float, float, float) WholeBox = (0, 0, 1, 1);
+
+    sealed record Measured((float Left, float Top, float Right, float Bottom) Ink);
 
     (float Left, float Top, float Right, float Bottom) MeasureInk()
     {
         const float MostPixels = 512;
-        (float, float, float, float) whole = (0, 0, 1, 1);
+        var whole = WholeBox;
         if (IsSliced || Size.X <= 0 || Size.Y <= 0)
             return whole;
         float scale = Math.Min(1, MostPixels / Math.Max(Size.X, Size.Y));

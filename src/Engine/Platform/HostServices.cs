@@ -29,6 +29,13 @@ public sealed record HostServices
     /// </summary>
     public bool CompilesAhead { get; init; }
 
+    /// <summary>
+    /// Whether measuring that a frame would otherwise wait for is done on another thread, a safe answer standing in meanwhile
+    /// where it changes nothing that shows: in a window, whose frames should not wait for it, and not in a game without one,
+    /// whose frames must follow from its steps alone.
+    /// </summary>
+    public bool MeasuresAhead { get; init; }
+
     /// <summary>A published game has its content beside it; the programs of a checkout share artifacts/content.</summary>
     static string FindPackagedFolder()
     {
