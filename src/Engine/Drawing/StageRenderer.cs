@@ -49,6 +49,7 @@ public static class StageRenderer
     {
         Damage.Forget();
         hiddenCalls = -1;
+        lastNoted = false;
     });
 
     /// <summary>
@@ -56,6 +57,9 @@ public static class StageRenderer
     /// nothing drawn among them can be seen; -1 if there is no such call.
     /// </summary>
     static int hiddenCalls = -1;
+
+    /// <summary>Whether the last frame was drawn by its changes, onto the pixels that the next will be drawn on.</summary>
+    static bool lastNoted;
 
     /// <summary>The number of the last frame drawn, by which a node tells whether what it noted of its drawing is fresh.</summary>
     internal static long LastFrame => frames;
@@ -74,6 +78,24 @@ public static class StageRenderer
         {
             if (drawn.Drawn.Frame == frames)
                 return drawn.Drawn.CallsAfter <= hiddenCalls;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a move or fade of a node could not show, were the frame drawn: the last frame, drawn by its changes, passed over
+    /// all inside an ancestor of it, as out of sight beyond the clip, clear or clipped away. Nothing inside an ancestor moves
+    /// its box or its clip, so only a change to the ancestor or around it, which asks for a frame of its own, brings the node
+    /// into sight; that frame draws it where it is by then.
+    /// </summary>
+    internal static bool PassesOver(Node node)
+    {
+        if (!lastNoted || node.Drawn.Frame == frames)
+            return false;
+        for (var drawn = node.Parent; drawn is not null; drawn = drawn.Parent)
+        {
+            if (drawn.Drawn.Frame == frames)
+                return drawn.PassedOver == frames;
         }
         return false;
     }
@@ -115,6 +137,7 @@ public static class StageRenderer
     static List<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool waitForArt, bool whole, bool noted)
     {
         Stage.NeedsRedraw = false;
+        lastNoted = noted;
         RasterCache.BeginFrame((long)viewport.Width * viewport.Height);
         frames++;
         lifted = false;
@@ -233,7 +256,11 @@ public static class StageRenderer
                     Painter.TurnsInSteps(node.TurnStep, node.TurnPeriod);
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
                     DrawOrPlay(node);
+                else
+                    node.PassedOver = frames;
             }
+            else
+                node.PassedOver = frames;
             node.Drawn = (frames, first, Damage.Calls);
             if (keeping)
                 keptNodes.Add(node);
@@ -310,7 +337,10 @@ public static class StageRenderer
             else if (node.Clips)
                 Painter.Clip(bounds, node.ClipRadius);
             if (Painter.PixelClip.IsEmpty)
+            {
+                node.PassedOver = frames;
                 return;
+            }
 
             node.Arrange();
             Callbacks.Run(static call => call.node.DrawSelf(call.Painter), (node, Painter));

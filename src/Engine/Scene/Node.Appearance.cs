@@ -58,6 +58,12 @@ public partial class Node
     /// </summary>
     internal (long Frame, int CallsBefore, int CallsAfter) Drawn { get; set; }
 
+    /// <summary>
+    /// The last frame that came to the node but passed over all inside it: it lay beyond the clip, was clear, or was clipped
+    /// away.
+    /// </summary>
+    internal long PassedOver { get; set; } = -1;
+
     /// <summary>Whether the node and all inside it may look otherwise than when a frame drawn by its changes last drew it.</summary>
     internal bool LooksChanged { get; set; }
 
@@ -102,6 +108,8 @@ public partial class Node
             Drawn = (now, Drawn.CallsBefore + shift, Drawn.CallsAfter + shift);
         if (DrawnPlace.Frame == before)
             DrawnPlace = DrawnPlace with { Frame = now };
+        if (PassedOver == before)
+            PassedOver = now;
     }
 
     /// <summary>Draws the node itself, beneath its children, in its own space.</summary>
@@ -209,7 +217,7 @@ public partial class Node
         TapPolicy.NoteMoving(this);
         field = value;
         NoteChange();
-        if (ActiveInHierarchy && !StageRenderer.Hides(this) && !MotionUnseen())
+        if (ActiveInHierarchy && !StageRenderer.Hides(this) && !StageRenderer.PassesOver(this) && !MotionUnseen())
             RedrawMotion(MovedLittle());
     }
 

@@ -5,6 +5,7 @@ public abstract partial class ClientBase
     // The defaults are in place from the start, because the game registers its targets before it connects, and offline.
     protected ClientBase()
     {
+        LoopEvent = new TimerEvent { Changed = () => networkThread?.Wake() };
         OnAddRpcHandle = AddRpcInternal;
         OnRemoveRpc = RemoveRpcInternal;
         OnRPCExecute = PushRpcData;

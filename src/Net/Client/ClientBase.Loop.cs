@@ -12,7 +12,7 @@ public abstract partial class ClientBase
     /// </summary>
     const int AlertRests = 100;
 
-    readonly TimerEvent LoopEvent = new();
+    readonly TimerEvent LoopEvent;
     volatile LoopThread? networkThread;
     int heartHandlerID, singleThreadHandlerID, alertRestsLeft;
 
@@ -101,7 +101,9 @@ public abstract partial class ClientBase
                 WakeOnArrival(socket, thread);
         }
 
-        thread.Rest(alertRestsLeft > 0 ? 1 : LoopThread.LongestRest);
+        // Sending and the server's bytes wake the loop, so at rest it waits only for its timed work: the traffic's count each
+        // second and the heartbeat.
+        thread.Rest(alertRestsLeft > 0 ? 1 : LoopEvent.RestTime(LoopThread.LongestRest, ignoring: nameof(NetworkTick)));
     }
 
     /// <summary>

@@ -41,7 +41,11 @@ public abstract partial class ClientBase
     public void AddOperation(NetCmd cmd, string func, params object?[] pars) => AddCall(new RPCModel(cmd, func, pars));
     public void AddOperation(ushort hash, params object?[] pars) => AddOperation(NetCmd.CallRpc, hash, pars);
     public void AddOperation(NetCmd cmd, ushort hash, params object?[] pars) => AddCall(new RPCModel(cmd, hash, pars));
-    public void AddOperation(Operation opt) => operations.Enqueue(opt);
+    public void AddOperation(Operation opt)
+    {
+        operations.Enqueue(opt);
+        networkThread?.Wake();
+    }
 
     public void AddOperations(IEnumerable<Operation> opts)
     {

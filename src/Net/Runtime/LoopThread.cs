@@ -3,8 +3,12 @@ namespace Cloudpeak.Net.Runtime;
 /// <summary>A named background thread that repeats one step until it is asked to stop.</summary>
 sealed class LoopThread
 {
-    /// <summary>The milliseconds that a loop with nothing to do may rest; waking each millisecond costs 3 % of a core.</summary>
-    public const int LongestRest = 20;
+    /// <summary>
+    /// The milliseconds that a loop with nothing to do may rest: it is woken for what it is given, and a timer's loop wakes
+    /// at its next due time and at the turn of each second, so it need not look every few milliseconds (waking each
+    /// millisecond costs 3 % of a core, fifty times a second still half of one).
+    /// </summary>
+    public const int LongestRest = 1000;
 
     readonly ManualResetEventSlim woken = new(false, spinCount: 0);
     volatile bool stopRequested;

@@ -6,7 +6,7 @@ public static class ThreadManager
     static LoopThread? eventThread;
     static bool stepsEachFrame;
 
-    public static TimerEvent Event { get; private set; } = new();
+    public static TimerEvent Event { get; private set; } = NewEvent();
 
     public static Thread? MainThread => eventThread?.Thread;
 
@@ -19,7 +19,7 @@ public static class ThreadManager
     /// <summary>Chooses the mode. The settings file is read a frame later, so at start-up this is always the thread.</summary>
     public static void Initialize()
     {
-        Event = new TimerEvent();
+        Event = NewEvent();
         stepsEachFrame = Config.MainThreadTick;
         if (stepsEachFrame)
             return;
@@ -89,8 +89,11 @@ public static class ThreadManager
     internal static void Reset()
     {
         Stop();
-        (Event, Interval, IsRuning, stepsEachFrame) = (new TimerEvent(), 1, false, false);
+        (Event, Interval, IsRuning, stepsEachFrame) = (NewEvent(), 1, false, false);
     }
+
+    /// <summary>A timer whose thread, resting until its next due time, wakes for an event added or rescheduled meanwhile.</summary>
+    static TimerEvent NewEvent() => new() { Changed = () => eventThread?.Wake() };
 
     static void Step(Action<int> rest)
     {

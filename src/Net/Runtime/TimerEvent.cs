@@ -18,6 +18,12 @@ public sealed partial class TimerEvent
 
     public TimerEvent() => StartSecond(NetRuntime.TickCount);
 
+    /// <summary>
+    /// Told when an event is added or given a new interval, from whichever thread did it: a thread that rests until the
+    /// next due time wakes to count again.
+    /// </summary>
+    internal Action? Changed { get; set; }
+
     public int AddEvent(float time, Action action, bool isAsync = false) => AddEvent(time, 1, _ => action(), null, isAsync);
 
     public int AddEvent(float time, Action<object?> action, object? obj, bool isAsync = false) =>
@@ -44,7 +50,11 @@ public sealed partial class TimerEvent
     public void RemoveEvent(int eventId) => GetEvent(eventId)?.isRemove = true;
 
     /// <summary>Gives an event a new interval, counted from now. A handler may do this to its own event.</summary>
-    public void ResetTimeInterval(int eventID, ulong interval) => GetEvent(eventID)?.Reschedule(time, interval);
+    public void ResetTimeInterval(int eventID, ulong interval)
+    {
+        GetEvent(eventID)?.Reschedule(time, interval);
+        Changed?.Invoke();
+    }
 
     public void ResetEvents()
     {
@@ -105,22 +115,31 @@ public sealed partial class TimerEvent
         }
     }
 
-    /// <summary>How long the stepping thread may rest without missing a due time or the turn of the second.</summary>
-    internal int RestTime(uint longest)
+    /// <summary>
+    /// How long the stepping thread may rest without missing a due time or the turn of the second, passing over the event
+    /// of the name given (one that runs at every step but has nothing to do until the thread is woken for it).
+    /// </summary>
+    internal int RestTime(uint longest, string? ignoring = null)
     {
         ulong rest = Math.Min(longest, nextTick - NetRuntime.TickCount);
         foreach (var e in events)
-            rest = Math.Min(rest, e.time > time ? e.time - time : 0);
+        {
+            if (ignoring is null || e.name != ignoring)
+                rest = Math.Min(rest, e.time > time ? e.time - time : 0);
+        }
         return Math.Max((int)rest, 1);
     }
 
     internal int Add(string? name, ulong delay, EventAction action)
     {
+        int id;
         lock (gate)
         {
-            events = [.. events, new Event(name, ++eId, time + delay, delay, action)];
-            return eId;
+            id = ++eId;
+            events = [.. events, new Event(name, id, time + delay, delay, action)];
         }
+        Changed?.Invoke();
+        return id;
     }
 
     static ulong ToMilliseconds(float seconds) => (ulong)Math.Max(seconds * Second, 0);

@@ -107,6 +107,27 @@ public class DamageTests : StageTest
     }
 
     [Fact]
+    public void WhatMovesInsideARowOfAListOutOfSightAsksForNoFrameUntilTheListBringsItIntoSight()
+    {
+        var column = Show(new Column().Holding([.. Enumerable.Range(0, 30).Select(i => new Box(Color.FromBytes(40, (byte)(8 * i), 90)).Size(300, 200))]));
+        var mark = new Box(Color.Hex(0xB8402E)).Size(60);
+        column.Children[^1].Add(mark);
+        DrawChanges(holdsLastFrame: false);
+        DrawChanges(holdsLastFrame: true);
+
+        mark.Shift = new Vector2(0, 30);
+        mark.Alpha = 0.5f;
+        Assert.False(Stage.NeedsRedraw);
+
+        // What brings the row into sight draws the mark as it stands by then.
+        column.Position += new Vector2(0, 3000);
+        Assert.True(Stage.NeedsRedraw);
+        DrawChanges(holdsLastFrame: true);
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(kept, whole);
+    }
+
+    [Fact]
     public void NewPixelsAreDrawnWhole()
     {
         Show(TestArt.Square().Size(300));

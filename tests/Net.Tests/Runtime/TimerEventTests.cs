@@ -54,6 +54,25 @@ public class TimerEventTests : NetTest
         Assert.Equal(1, runs);
     }
 
+    [Fact]
+    public void A_resting_thread_is_told_of_new_work_and_rests_until_the_next_due_time_but_for_what_runs_at_each_step()
+    {
+        int told = 0;
+        timer.Changed = () => told++;
+        timer.AddEvent("Tick", 0, () => true);
+        int heartbeat = timer.AddEvent("Heart", 300, Record);
+        Assert.Equal(2, told);
+        Assert.Equal(1, timer.RestTime(1000));
+
+        // The turn of the second bounds the rest as well.
+        Assert.InRange(timer.RestTime(1000, ignoring: "Tick"), 1, 300);
+        Run(100);
+        Assert.InRange(timer.RestTime(1000, ignoring: "Tick"), 1, 200);
+        timer.ResetTimeInterval(heartbeat, 50);
+        Assert.Equal(3, told);
+        Assert.InRange(timer.RestTime(1000, ignoring: "Tick"), 1, 50);
+    }
+
     bool Record()
     {
         firings.Add(now);

@@ -13,6 +13,12 @@ public partial class Figure : Graphic
 
     /// <summary>Each part's place in the present pose, worked out once for the test of a slow pose and the drawing alike.</summary>
     (int Pose, Matrix3x2 Matrix, float Alpha)[] places = [];
+
+    /// <summary>
+    /// The sprite of each part's picture as last loaded: a figure under a panel looks where its parts are at every tick, and
+    /// asking the folder for each part each time costs more than the looking.
+    /// </summary>
+    (PartPicture? Picture, Sprite? Sprite)[] sprites = [];
     int poses = 1;
 
     /// <summary>The sprites worn in place of parts' pictures, by part name, and the skin last dressed in them.</summary>
@@ -240,9 +246,18 @@ public partial class Figure : Graphic
     (Rect Rect, Matrix3x2 Matrix, float Alpha, Sprite Sprite)? PartAt(PartPicture?[] pictures, int i)
     {
         if (pictures[i] is not { } picture || PlaceOf(i) is not (var matrix, > 0 and var alpha)
-            || Sprite.Load(picture.Sprite) is not { } sprite)
+            || SpriteOf(picture, i) is not { } sprite)
             return null;
         return (Rect.Around(picture.Center, sprite.Size), matrix, alpha, sprite);
+    }
+
+    Sprite? SpriteOf(PartPicture picture, int part)
+    {
+        if (sprites.Length <= part)
+            Array.Resize(ref sprites, Math.Max(part + 1, skeleton.PartCount));
+        if (!ReferenceEquals(sprites[part].Picture, picture))
+            sprites[part] = (picture, Sprite.Load(picture.Sprite));
+        return sprites[part].Sprite;
     }
 
     (Matrix3x2 Matrix, float Alpha) PlaceOf(int part)
