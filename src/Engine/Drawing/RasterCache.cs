@@ -22,9 +22,10 @@ static class RasterCache
     const int MostInBackground = 2;
 
     static readonly HashSet<Raster> All = [];
-    static readonly ConcurrentQueue<(Artwork Source, Task<Raster> Work)> Finished = new();
+    static readonly ConcurrentQueue<(Artwork Source, RasterSize Size, Task<Raster> Work)> Finished = new();
     static readonly Queue<(Artwork Source, RasterSize Size)> Waiting = new();
     static int inBackground;
+    static long backgroundBytes;
     static long frame, frameBytes = DefaultBudget;
 
     /// <summary>The most that the rasters may take, whatever the size of the frame.</summary>
@@ -45,6 +46,12 @@ static class RasterCache
 
     public static long Bytes { get; private set; }
 
+    /// <summary>
+    /// The bytes of the rasters being made in the background now. Their pixels are taken as the work starts, so the budget
+    /// counts them as kept already: the rasters that a screen left make way for them then, not only once they land.
+    /// </summary>
+    public static long BackgroundBytes => backgroundBytes;
+
     /// <summary>How many pictures are being rasterised in the background now.</summary>
     public static int InBackground => inBackground;
 
@@ -62,6 +69,7 @@ static class RasterCache
         while (Finished.TryDequeue(out var done))
         {
             inBackground--;
+            backgroundBytes -= done.Size.Pixels * 4;
             // After a failure the flag stays up, so that the preview is kept rather than the work tried every frame.
             if (done.Work.Exception is { } failure)
                 Log.Exception(failure);
@@ -75,14 +83,14 @@ static class RasterCache
     public static void EndFrame()
     {
         long budget = FrameBudget;
-        if (Bytes <= budget)
+        if (Bytes + backgroundBytes <= budget)
             return;
 
         // Going well under the budget spares the next frames from sorting again.
         var idle = All.Where(raster => raster.LastUsedFrame != frame).OrderBy(raster => raster.LastUsedFrame).ToArray();
         foreach (var raster in idle)
         {
-            if (Bytes <= budget / 8 * 7)
+            if (Bytes + backgroundBytes <= budget / 8 * 7)
                 break;
             Drop(raster);
         }
@@ -129,9 +137,10 @@ static class RasterCache
     static void StartInBackground(Artwork artwork, RasterSize size)
     {
         inBackground++;
+        backgroundBytes += size.Pixels * 4;
         Task.Run(() => artwork.Rasterise(size)).ContinueWith(work =>
         {
-            Finished.Enqueue((artwork, work));
+            Finished.Enqueue((artwork, size, work));
             Stage.RequestRedraw();
         }, TaskScheduler.Default);
     }

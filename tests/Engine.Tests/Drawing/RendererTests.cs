@@ -107,6 +107,36 @@ public class RendererTests : StageTest
         Assert.Equal(0, RasterCache.InBackground);
     }
 
+    /// <summary>
+    /// The pixels of a large picture are taken as its work starts, so what the screen before left makes way for them then:
+    /// the rasters kept and those in the making stay within the budget together, and once it lands as well.
+    /// </summary>
+    [Fact]
+    public void WhatAScreenLeftMakesWayForALargePictureAsItsWorkStarts()
+    {
+        RasterCache.Budget = 4 << 20;
+        var left = Enumerable.Range(0, 8).Select(i => Show(TestArt.Square().Size(600 - 4 * i))).ToList();
+        DrawFrame();
+        long before = RasterCache.Bytes;
+        Assert.True(before > RasterCache.Budget / 2, "The screen before should fill most of the budget.");
+        left.ForEach(image => image.Alpha = 0);
+
+        var large = Show(TestArt.Square().Size(1600)).Sprite!.Art;
+        DrawFrame();
+        Assert.Equal(800L * 800 * 4, RasterCache.BackgroundBytes);
+        Assert.InRange(RasterCache.Bytes + RasterCache.BackgroundBytes, 1, RasterCache.Budget);
+        Assert.Contains(left, image => image.Sprite!.Art.Rasters.Count == 0);
+
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            if (Stage.NeedsRedraw)
+                DrawFrame();
+            Assert.InRange(RasterCache.Bytes + RasterCache.BackgroundBytes, 1, RasterCache.Budget);
+            return large.Rasters.Any(raster => raster.Size.Width == 800);
+        }, TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, RasterCache.BackgroundBytes);
+    }
+
     [Fact]
     public void TheCacheKeepsToItsBudgetButHoldsWhatIsOnScreen()
     {
