@@ -80,21 +80,29 @@ static class RasterCache
             StartInBackground(next.Source, next.Size);
     }
 
-    public static void EndFrame()
+    public static void EndFrame() => KeepToBudget(frame);
+
+    /// <summary>
+    /// Drops the rasters unused for longest, of those last used before a frame, until the budget holds them with room to
+    /// spare, which spares the next frames from sorting again.
+    /// </summary>
+    static void KeepToBudget(long usedBefore)
     {
         long budget = FrameBudget;
         if (Bytes + backgroundBytes <= budget)
             return;
 
-        // Going well under the budget spares the next frames from sorting again.
-        var idle = All.Where(raster => raster.LastUsedFrame != frame).OrderBy(raster => raster.LastUsedFrame).ToArray();
-        foreach (var raster in idle)
+        foreach (var raster in Idle(usedBefore))
         {
             if (Bytes + backgroundBytes <= budget / 8 * 7)
                 break;
             Drop(raster);
         }
     }
+
+    /// <summary>The rasters last used before a frame, unused for longest first.</summary>
+    static Raster[] Idle(long usedBefore) =>
+        All.Where(raster => raster.LastUsedFrame < usedBefore).OrderBy(raster => raster.LastUsedFrame).ToArray();
 
     /// <summary>
     /// The raster of that size. Unless told to wait, a large one is started in the background and another stands in.
@@ -151,13 +159,20 @@ static class RasterCache
         return raster;
     }
 
+    /// <summary>
+    /// Keeps a new raster. A screen that opens makes many in its first frame, so what the screens before left makes way
+    /// for them at once, not only at the frame's end: of it, only what was drawn in neither this frame nor the last, which
+    /// the rest of this one is least likely to ask for.
+    /// </summary>
     static Raster Keep(Raster raster)
     {
         All.Add(raster);
         raster.Source.Rasters.Add(raster);
         Bytes += raster.Bytes;
         Made++;
-        return Use(raster);
+        Use(raster);
+        KeepToBudget(frame - 1);
+        return raster;
     }
 
     /// <summary>Counts memory that a raster took or gave back after it was kept.</summary>

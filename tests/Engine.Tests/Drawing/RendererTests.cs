@@ -137,6 +137,38 @@ public class RendererTests : StageTest
         Assert.Equal(0, RasterCache.BackgroundBytes);
     }
 
+    /// <summary>
+    /// A screen that opens on many new pictures makes way for them within its first frame, from what neither it nor the
+    /// frame before drew; what the frame before drew waits for the frame's end, in case this one asks for it after all.
+    /// </summary>
+    [Fact]
+    public void ANewScreenMakesWayForItsPicturesWithinItsFirstFrame()
+    {
+        RasterCache.Budget = 4 << 20;
+        var size = new RasterSize(300, 300, 1);
+        var old = Enumerable.Range(0, 8).Select(_ => TestArt.Square().Sprite!.Art).ToList();
+        var last = TestArt.Square().Sprite!.Art;
+        var opened = Enumerable.Range(0, 6).Select(_ => TestArt.Square().Sprite!.Art).ToList();
+        void Frame(IEnumerable<Artwork> drawn)
+        {
+            RasterCache.BeginFrame(Screen.Width * Screen.Height);
+            foreach (var art in drawn)
+            {
+                RasterCache.Get(art, size);
+                Assert.InRange(RasterCache.Bytes, 1, RasterCache.Budget);
+            }
+            RasterCache.EndFrame();
+        }
+
+        Frame(old);
+        Frame([last]);
+        Frame(opened);
+
+        Assert.Single(last.Rasters);
+        Assert.All(opened, art => Assert.Single(art.Rasters));
+        Assert.Contains(old, art => art.Rasters.Count == 0);
+    }
+
     [Fact]
     public void TheCacheKeepsToItsBudgetButHoldsWhatIsOnScreen()
     {
