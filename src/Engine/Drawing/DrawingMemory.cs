@@ -6,6 +6,9 @@ public static class DrawingMemory
     /// <summary>The bytes of the rasters kept, their tinted copies included.</summary>
     public static long RasterBytes => RasterCache.Bytes;
 
+    /// <summary>The bytes of the rasters being made in the background, which the budget counts beside those kept.</summary>
+    public static long BackgroundRasterBytes => RasterCache.BackgroundBytes;
+
     /// <summary>How many frames' worth of pixels the rasters may take at most; 0, as it starts, leaves them to the budget alone.</summary>
     public static long FramesOfRasters
     {

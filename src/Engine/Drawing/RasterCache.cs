@@ -22,9 +22,10 @@ static class RasterCache
     const int MostInBackground = 2;
 
     static readonly HashSet<Raster> All = [];
-    static readonly ConcurrentQueue<(Artwork Source, Task<Raster> Work)> Finished = new();
+    static readonly ConcurrentQueue<(Artwork Source, RasterSize Size, Task<Raster> Work)> Finished = new();
     static readonly Queue<(Artwork Source, RasterSize Size)> Waiting = new();
     static int inBackground;
+    static long backgroundBytes;
     static long frame, frameBytes = DefaultBudget;
 
     /// <summary>The most that the rasters may take, whatever the size of the frame.</summary>
@@ -45,6 +46,12 @@ static class RasterCache
 
     public static long Bytes { get; private set; }
 
+    /// <summary>
+    /// The bytes of the rasters being made in the background now. Their pixels are taken as the work starts, so the budget
+    /// counts them as kept already: the rasters that a screen left make way for them then, not only once they land.
+    /// </summary>
+    public static long BackgroundBytes => backgroundBytes;
+
     /// <summary>How many pictures are being rasterised in the background now.</summary>
     public static int InBackground => inBackground;
 
@@ -62,6 +69,7 @@ static class RasterCache
         while (Finished.TryDequeue(out var done))
         {
             inBackground--;
+            backgroundBytes -= done.Size.Pixels * 4;
             // After a failure the flag stays up, so that the preview is kept rather than the work tried every frame.
             if (done.Work.Exception is { } failure)
                 Log.Exception(failure);
@@ -72,21 +80,29 @@ static class RasterCache
             StartInBackground(next.Source, next.Size);
     }
 
-    public static void EndFrame()
+    public static void EndFrame() => KeepToBudget(frame);
+
+    /// <summary>
+    /// Drops the rasters unused for longest, of those last used before a frame, until the budget holds them with room to
+    /// spare, which spares the next frames from sorting again.
+    /// </summary>
+    static void KeepToBudget(long usedBefore)
     {
         long budget = FrameBudget;
-        if (Bytes <= budget)
+        if (Bytes + backgroundBytes <= budget)
             return;
 
-        // Going well under the budget spares the next frames from sorting again.
-        var idle = All.Where(raster => raster.LastUsedFrame != frame).OrderBy(raster => raster.LastUsedFrame).ToArray();
-        foreach (var raster in idle)
+        foreach (var raster in Idle(usedBefore))
         {
-            if (Bytes <= budget / 8 * 7)
+            if (Bytes + backgroundBytes <= budget / 8 * 7)
                 break;
             Drop(raster);
         }
     }
+
+    /// <summary>The rasters last used before a frame, unused for longest first.</summary>
+    static Raster[] Idle(long usedBefore) =>
+        All.Where(raster => raster.LastUsedFrame < usedBefore).OrderBy(raster => raster.LastUsedFrame).ToArray();
 
     /// <summary>
     /// The raster of that size. Unless told to wait, a large one is started in the background and another stands in.
@@ -129,9 +145,10 @@ static class RasterCache
     static void StartInBackground(Artwork artwork, RasterSize size)
     {
         inBackground++;
+        backgroundBytes += size.Pixels * 4;
         Task.Run(() => artwork.Rasterise(size)).ContinueWith(work =>
         {
-            Finished.Enqueue((artwork, work));
+            Finished.Enqueue((artwork, size, work));
             Stage.RequestRedraw();
         }, TaskScheduler.Default);
     }
@@ -142,13 +159,20 @@ static class RasterCache
         return raster;
     }
 
+    /// <summary>
+    /// Keeps a new raster. A screen that opens makes many in its first frame, so what the screens before left makes way
+    /// for them at once, not only at the frame's end: of it, only what was drawn in neither this frame nor the last, which
+    /// the rest of this one is least likely to ask for.
+    /// </summary>
     static Raster Keep(Raster raster)
     {
         All.Add(raster);
         raster.Source.Rasters.Add(raster);
         Bytes += raster.Bytes;
         Made++;
-        return Use(raster);
+        Use(raster);
+        KeepToBudget(frame - 1);
+        return raster;
     }
 
     /// <summary>Counts memory that a raster took or gave back after it was kept.</summary>

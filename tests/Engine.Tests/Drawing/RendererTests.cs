@@ -107,6 +107,68 @@ public class RendererTests : StageTest
         Assert.Equal(0, RasterCache.InBackground);
     }
 
+    /// <summary>
+    /// The pixels of a large picture are taken as its work starts, so what the screen before left makes way for them then:
+    /// the rasters kept and those in the making stay within the budget together, and once it lands as well.
+    /// </summary>
+    [Fact]
+    public void WhatAScreenLeftMakesWayForALargePictureAsItsWorkStarts()
+    {
+        RasterCache.Budget = 4 << 20;
+        var left = Enumerable.Range(0, 8).Select(i => Show(TestArt.Square().Size(600 - 4 * i))).ToList();
+        DrawFrame();
+        long before = RasterCache.Bytes;
+        Assert.True(before > RasterCache.Budget / 2, "The screen before should fill most of the budget.");
+        left.ForEach(image => image.Alpha = 0);
+
+        var large = Show(TestArt.Square().Size(1600)).Sprite!.Art;
+        DrawFrame();
+        Assert.Equal(800L * 800 * 4, RasterCache.BackgroundBytes);
+        Assert.InRange(RasterCache.Bytes + RasterCache.BackgroundBytes, 1, RasterCache.Budget);
+        Assert.Contains(left, image => image.Sprite!.Art.Rasters.Count == 0);
+
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            if (Stage.NeedsRedraw)
+                DrawFrame();
+            Assert.InRange(RasterCache.Bytes + RasterCache.BackgroundBytes, 1, RasterCache.Budget);
+            return large.Rasters.Any(raster => raster.Size.Width == 800);
+        }, TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, RasterCache.BackgroundBytes);
+    }
+
+    /// <summary>
+    /// A screen that opens on many new pictures makes way for them within its first frame, from what neither it nor the
+    /// frame before drew; what the frame before drew waits for the frame's end, in case this one asks for it after all.
+    /// </summary>
+    [Fact]
+    public void ANewScreenMakesWayForItsPicturesWithinItsFirstFrame()
+    {
+        RasterCache.Budget = 4 << 20;
+        var size = new RasterSize(300, 300, 1);
+        var old = Enumerable.Range(0, 8).Select(_ => TestArt.Square().Sprite!.Art).ToList();
+        var last = TestArt.Square().Sprite!.Art;
+        var opened = Enumerable.Range(0, 6).Select(_ => TestArt.Square().Sprite!.Art).ToList();
+        void Frame(IEnumerable<Artwork> drawn)
+        {
+            RasterCache.BeginFrame(Screen.Width * Screen.Height);
+            foreach (var art in drawn)
+            {
+                RasterCache.Get(art, size);
+                Assert.InRange(RasterCache.Bytes, 1, RasterCache.Budget);
+            }
+            RasterCache.EndFrame();
+        }
+
+        Frame(old);
+        Frame([last]);
+        Frame(opened);
+
+        Assert.Single(last.Rasters);
+        Assert.All(opened, art => Assert.Single(art.Rasters));
+        Assert.Contains(old, art => art.Rasters.Count == 0);
+    }
+
     [Fact]
     public void TheCacheKeepsToItsBudgetButHoldsWhatIsOnScreen()
     {

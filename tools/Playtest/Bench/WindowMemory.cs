@@ -45,21 +45,28 @@ static class WindowMemory
         start.ArgumentList.Add(typeof(WindowMemory).Assembly.Location);
         foreach (string argument in arguments)
             start.ArgumentList.Add(argument);
-        string output, errors;
-        int exitCode;
-        using (var process = Process.Start(start) ?? throw new PlaytestException("Could not start the window's process."))
-        {
-            var readingErrors = process.StandardError.ReadToEndAsync();
-            output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            (errors, exitCode) = (readingErrors.Result, process.ExitCode);
-        }
         Directory.CreateDirectory(LogFolder);
         string log = Path.Combine(LogFolder, figure + ".log");
-        File.WriteAllText(log, output + errors);
+        var output = new System.Text.StringBuilder();
+        string errors;
+        int exitCode;
+        using (var process = Process.Start(start) ?? throw new PlaytestException("Could not start the window's process."))
+        using (var written = new StreamWriter(log) { AutoFlush = true })
+        {
+            // Written as it comes, so that a play of many minutes can be followed.
+            var readingErrors = process.StandardError.ReadToEndAsync();
+            for (string? read; (read = process.StandardOutput.ReadLine()) is not null;)
+            {
+                output.Append(read).Append('\n');
+                written.WriteLine(read);
+            }
+            process.WaitForExit();
+            (errors, exitCode) = (readingErrors.Result, process.ExitCode);
+            written.Write(errors);
+        }
 
         string prefix = figure + " ";
-        string? line = output.Split('\n').LastOrDefault(line => line.StartsWith(prefix, StringComparison.Ordinal));
+        string? line = output.ToString().Split('\n').LastOrDefault(line => line.StartsWith(prefix, StringComparison.Ordinal));
         if (line is not null)
             yield return new(figure, double.Parse(line[prefix.Length..].Split(' ')[0], CultureInfo.InvariantCulture), "MiB");
         if (exitCode != 0)

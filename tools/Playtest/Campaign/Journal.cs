@@ -24,6 +24,9 @@ public sealed class Journal(TimeProvider clock, TextWriter output, bool verbose 
 
     public IEnumerable<Deed> NeverDone => Enum.GetValues<Deed>().Except(deeds.Keys);
 
+    /// <summary>The deed begun last, or null before the first.</summary>
+    public Deed? LastDeed { get; private set; }
+
     /// <summary>The sect in one line.</summary>
     public static string Standing =>
         $"steps {string.Join('/', Team.Members.Select(p => p.trainIndex))}, power {Team.Power}, sect {Live.Save.AllZongMenData.ZongMenLevel}, "
@@ -34,6 +37,7 @@ public sealed class Journal(TimeProvider clock, TextWriter output, bool verbose 
     public void Begin(Deed deed)
     {
         deeds[deed] = deeds.GetValueOrDefault(deed) + 1;
+        LastDeed = deed;
         DeedCount++;
         if (PlayTime - lastDeed > longestWait)
             longestWait = PlayTime - lastDeed;

@@ -15,22 +15,41 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
 {
     const double KibibytesAMebibyte = 1024;
 
+    /// <summary>How far the process's peak rises before it is told of between the usual readings.</summary>
+    const long PeakStepKibibytes = 1024;
+
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly List<MemorySample> samples = [];
     TimeSpan nextAt;
     int milestonesSeen;
+    long peakSeen;
 
-    /// <summary>Reads the memory if it is time, or if a milestone has been reached since the last reading.</summary>
-    public void Look(Journal journal)
+    /// <summary>
+    /// Reads the memory if it is time, if a milestone has been reached since the last reading, or if the process's peak has
+    /// risen since: then it first says what the play was doing and what the window showed, for the peak of a stretch mostly
+    /// lies between two readings.
+    /// </summary>
+    public void Look(Journal journal, Func<string>? showing = null)
     {
-        if (clock.Elapsed >= nextAt || journal.Milestones.Count != milestonesSeen)
+        long peak = Kibibytes("VmHWM");
+        if (peak - peakSeen >= PeakStepKibibytes)
+        {
+            output.WriteLine($"peak   {Clock(clock.Elapsed)} {Clock(journal.PlayTime)}  rose to {Mebibytes(peak):0} MiB from"
+                + $" {Mebibytes(peakSeen):0} in {journal.LastDeed?.ToString() ?? "no deed"}, showing {showing?.Invoke() ?? "?"},"
+                + $" {Mebibytes(DrawingMemory.BackgroundRasterBytes >> 10):0} MiB of rasters in the making");
             Take(journal);
+        }
+        else if (clock.Elapsed >= nextAt || journal.Milestones.Count != milestonesSeen)
+        {
+            Take(journal);
+        }
     }
 
     public void Take(Journal journal)
     {
         milestonesSeen = journal.Milestones.Count;
         nextAt = clock.Elapsed + every;
+        peakSeen = Math.Max(peakSeen, Kibibytes("VmHWM"));
         var heap = HostedWindow.NativeHeapReading;
         Add(new MemorySample(clock.Elapsed, journal.PlayTime, journal.LastMilestone, Kibibytes("VmRSS"), Kibibytes("VmHWM"),
             GC.GetTotalMemory(forceFullCollection: false) >> 10, GC.GetGCMemoryInfo().TotalCommittedBytes >> 10,

@@ -27,7 +27,7 @@ static class WindowedCampaign
             window.ShowFrame();
             if (window.HasQuit)
                 throw new PlaytestException("The window was closed.");
-            memory.Look(journal);
+            memory.Look(journal, Showing);
         }, memory.Take);
         if (lastMap > MapIdType.YunHaiZong)
         {
@@ -36,6 +36,11 @@ static class WindowedCampaign
         }
         return journal;
     }
+
+    /// <summary>The panels shown last, the topmost last.</summary>
+    static string Showing() =>
+        string.Join(", ", Stage.Root.FindAll<PanelBase>(activeOnly: true).TakeLast(3).Select(panel => panel.GetType().Name)) is { Length: > 0 } shown
+            ? shown : "no panel";
 
     /// <summary>The X display that the environment names, or else a virtual one of its own for as long as the play.</summary>
     internal sealed class VirtualDisplay : IDisposable

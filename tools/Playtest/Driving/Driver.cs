@@ -64,14 +64,25 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>
     /// Ends the application without a goodbye and starts it again on the same data, some time later, and with
-    /// <paramref name="launch"/> from another command line.
+    /// <paramref name="launch"/> from another command line. What the game held before is collected first, as the end of
+    /// its process would give it back, so that the game started again does not grow on top of the one that ended: a window
+    /// that plays on after a restart holds what a player's would.
     /// </summary>
     public void Restart(TimeSpan away = default, LaunchOptions? launch = null)
     {
         ThrowOnFault();
         Stop();
+        CollectEnded();
         Clock.Advance(away);
         Launch(launch ?? Options.Launch);
+    }
+
+    /// <summary>Collects the game that has ended, with the native memory that its finalizers free.</summary>
+    static void CollectEnded()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     /// <summary>Runs one frame, and throws if the game has logged an exception.</summary>
