@@ -14,8 +14,11 @@ public sealed partial class Driver : IDisposable
 {
     public const float FrameSeconds = 1 / 30f;
 
-    /// <summary>How long, in real time, anything is waited for.</summary>
-    static readonly TimeSpan patience = TimeSpan.FromSeconds(15);
+    /// <summary>
+    /// How long, in real time, anything is waited for: in a window, whose frames come at the screen's pace, a whole fight
+    /// lasts some fifteen seconds of it, and longer on a busy machine.
+    /// </summary>
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
 
     readonly LogRecorder exceptions = new(LogLevel.Exception);
     readonly HashSet<string> reportedSprites = [];
@@ -109,7 +112,7 @@ public sealed partial class Driver : IDisposable
     /// <summary>Runs frames until a visible label holds the text.</summary>
     public void Until(string text) => Until(() => Shows(text), $"\"{text}\"");
 
-    /// <summary>Runs frames until something is so, for at most 15 real seconds.</summary>
+    /// <summary>Runs frames until something is so, for at most a minute of real time.</summary>
     public void Until(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Step())
