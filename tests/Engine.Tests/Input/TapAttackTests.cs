@@ -116,6 +116,47 @@ public class TapAttackTests : StageTest
         Assert.Equal(taken, string.Join(' ', events));
     }
 
+    /// <summary>
+    /// A host that says when it shows each frame; a pop-up comes by itself in a frame that takes long to draw, or while the
+    /// window is not seen, and the player taps it so long after the frame showing it reached the screen.
+    /// </summary>
+    [Theory]
+    [InlineData("a frame that stalls", 0.1f, "")]
+    [InlineData("a frame that stalls", 0.34f, "popup")]
+    [InlineData("a window that was not seen", 0.1f, "")]
+    [InlineData("a window that was not seen", 0.34f, "popup")]
+    public void WhatCameIsTimedFromWhenTheFrameShowingItReachedTheScreen(string how, float after, string taken)
+    {
+        double now = 0;
+        TapPolicy.UseClock(() => now);
+        Show(NewButton("under"));
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        void Frame(bool shown = true, double drawing = 0)
+        {
+            now += StageTest.Frame;
+            Stage.Tick(StageTest.Frame);
+            now += drawing;
+            if (shown)
+                TapPolicy.FrameShown(now);
+        }
+        for (int i = 0; i < 50; i++)
+            Frame();
+        sheet.Active = true;
+        if (how == "a frame that stalls")
+            Frame(drawing: 0.25);
+        else
+        {
+            for (int i = 0; i < 100; i++)
+                Frame(shown: false);
+            Frame();
+        }
+        double shownAt = now;
+        Pointer.Press(default, Stage.FramesEnded, at: shownAt + after);
+        Pointer.Release(default, at: shownAt + after + 0.05);
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
     /// <summary>A button along one edge of the window, pressed on it and let go a little outside.</summary>
     [Theory]
     [InlineData(0, 1)]
