@@ -75,6 +75,7 @@ sealed class SdlInput
     {
         ulong now = SDL3.SDL_GetTicksNS();
         shownFrames.Enqueue((now, Stage.FramesEnded));
+        TapPolicy.FrameShown(Seconds(now));
         while (shownFrames.Count > 1 && shownFrames.ElementAt(1).At + MemoryNs < now)
             shownFrames.Dequeue();
     }

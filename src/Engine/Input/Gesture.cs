@@ -70,6 +70,9 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
     /// </summary>
     public void End(PointerArea[] under, Node? top)
     {
+        // A press whose events say it lasted long enough is held, though no frame came between them to see it so.
+        if (!Cancelled)
+            Advance();
         pressed?.SendRelease(Here);
         if (dragged is { ActiveInHierarchy: true })
             dragged.SendDragEnd(Here);

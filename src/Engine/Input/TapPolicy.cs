@@ -77,10 +77,17 @@ public static class TapPolicy
     /// <summary>How many of the spots where what stopped the pointer went away from under the finger in a run are remembered.</summary>
     const int GoneKept = 32;
 
-    /// <summary>How many frames' times are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
-    const int FramesKept = 64;
+    /// <summary>How many showings of frames are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
+    const int ShowingsKept = 64;
 
-    static readonly (long Frame, double At)[] frameTimes = new (long, double)[FramesKept];
+    /// <summary>The frames shown on the screen, the latest last: up to which frame each showing drew, and when it was shown.</summary>
+    static readonly (long UpTo, double At)[] showings = new (long, double)[ShowingsKept];
+
+    /// <summary>How many frames have been shown, of which the last <see cref="ShowingsKept"/> are kept.</summary>
+    static long showingsMade;
+
+    /// <summary>Whether the host says when it shows each frame; otherwise each is taken as shown as it begins.</summary>
+    static bool hostShows;
     static readonly List<Node> tapped = [];
     static readonly List<Gone> gone = [];
 
@@ -229,9 +236,28 @@ public static class TapPolicy
     internal static void BeginFrame(long frame, float realSeconds)
     {
         clock = hostClock?.Invoke() ?? clock + realSeconds;
-        frameTimes[frame % FramesKept] = (frame, clock);
+        if (!hostShows)
+            Showing(frame, clock);
         if (moved.Count > 0)
             Forget(SeenFrameAt(clock - Reaction));
+    }
+
+    /// <summary>
+    /// Notes that the frames ended so far have just been shown on the screen, at a moment of the host's clock: what came in
+    /// them was first seen then, however long the frame took to draw, or however long the window was not seen. A host that
+    /// calls this once says when it shows every frame.
+    /// </summary>
+    public static void FrameShown(double seconds)
+    {
+        hostShows = true;
+        Showing(Stage.FramesEnded, seconds);
+    }
+
+    static void Showing(long upTo, double at)
+    {
+        if (showingsMade > 0 && showings[(showingsMade - 1) % ShowingsKept].UpTo >= upTo)
+            return;
+        showings[showingsMade++ % ShowingsKept] = (upTo, at);
     }
 
     /// <summary>
@@ -360,10 +386,12 @@ public static class TapPolicy
     /// <summary>The last frame that had been drawn by a moment, as far as frames are remembered.</summary>
     static long SeenFrameAt(double moment)
     {
-        long frame = Stage.FramesEnded;
-        while (frame > 0 && DrawnAt(frame) > moment)
-            frame--;
-        return frame;
+        for (long showing = showingsMade - 1; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
+        {
+            if (showings[showing % ShowingsKept] is var (upTo, at) && at <= moment)
+                return Math.Min(upTo, Stage.FramesEnded);
+        }
+        return showingsMade > ShowingsKept ? showings[showingsMade % ShowingsKept].UpTo : 0;
     }
 
     /// <summary>How a frame drew a node, by itself: as it was drawn until it moved after that frame, or as it is.</summary>
@@ -380,13 +408,27 @@ public static class TapPolicy
         return (node.LocalMatrix, node.Alpha);
     }
 
-    /// <summary>When a frame was drawn, as far as it is remembered; one too old to be remembered was drawn long ago.</summary>
-    static double DrawnAt(long frame) =>
-        frameTimes[frame % FramesKept] is var (kept, at) && kept == frame ? at : frame > Stage.FrameCount ? double.PositiveInfinity : double.NegativeInfinity;
+    /// <summary>
+    /// When a frame was first shown, as far as showings are remembered: never, if it has not been yet; long ago, if it was
+    /// before them.
+    /// </summary>
+    static double DrawnAt(long frame)
+    {
+        double shownAt = double.PositiveInfinity;
+        for (long showing = showingsMade - 1; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
+        {
+            var (upTo, at) = showings[showing % ShowingsKept];
+            if (upTo < frame)
+                return shownAt;
+            shownAt = at;
+        }
+        return showingsMade > ShowingsKept ? double.NegativeInfinity : shownAt;
+    }
 
     static void Reset()
     {
-        Array.Clear(frameTimes);
+        Array.Clear(showings);
+        (showingsMade, hostShows) = (0, false);
         tapped.Clear();
         gone.Clear();
         moved.Clear();
