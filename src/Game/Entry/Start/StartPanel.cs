@@ -35,6 +35,12 @@ public sealed partial class StartPanel : PanelBase
         RegisterEvent(TheEventType.StartLogin, OnStartLogin);
         RegisterEvent(TheEventType.ChooseQu, zone => OnChooseQu(zone.Arg<int>(0)));
         RegisterEvent(TheEventType.SuccessDownloadArchive, InitShow);
+
+        // A continue goes straight to the mountain and to what the time away brought, whose code would otherwise compile
+        // at its first call while their first screens show; the player reads the title meanwhile.
+        CompileAhead.Namespaces(typeof(StartPanel).Assembly,
+            "Cloudpeak.Entry", "Cloudpeak.Sect", "Cloudpeak.Items", "Cloudpeak.Player", "Cloudpeak.Look", "Cloudpeak.Framework");
+        CompileAhead.Namespaces(typeof(CompileAhead).Assembly, "Cloudpeak.Engine");
     }
 
     public override void OnOpenIng()
