@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Cloudpeak.Engine.Platform;
 using Cloudpeak.StandIns;
 
@@ -90,8 +91,19 @@ static class Program
         loop.RunFrame();
         LogMilestone("First frame drawn");
         using var speaker = new SdlSpeaker();
+        // A system that asks the program to end, as at logging out, or Ctrl+C in its terminal, closes the window as the
+        // player does, so that what he played is kept.
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndsAsAClose);
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndsAsAClose);
+        void EndsAsAClose(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            device.Quit();
+        }
+
         while (!device.HasQuit)
             loop.RunFrame();
+        game.Close();
     }
 
     static void LogMilestone(string what)

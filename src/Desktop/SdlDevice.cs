@@ -14,7 +14,10 @@ sealed class SdlDevice(string id) : IDevice
         set => SDL_SetClipboardText(value);
     }
 
-    public bool HasQuit { get; private set; }
+    volatile bool hasQuit;
+
+    /// <summary>Whether the player closed the window, or the system asked the program to end; set from any thread.</summary>
+    public bool HasQuit => hasQuit;
 
     public void OpenUrl(string url)
     {
@@ -22,5 +25,5 @@ sealed class SdlDevice(string id) : IDevice
             Log.Warning($"The browser did not open: {SDL_GetError()}");
     }
 
-    public void Quit() => HasQuit = true;
+    public void Quit() => hasQuit = true;
 }

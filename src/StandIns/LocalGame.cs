@@ -71,6 +71,13 @@ public sealed class LocalGame : IDisposable
             throw new LaunchException($"The game's content is not in {Host.PackagedFolder}; ./play builds it.");
     }
 
+    /// <summary>
+    /// Keeps what was played since the last save as the player closes the window: the game saves at a month's end and after
+    /// its larger deeds, and a closing window would otherwise lose the rewards and the days since. Before a game is played it
+    /// writes nothing.
+    /// </summary>
+    public void Close() => ArchiveManager.Instance.SaveArchive();
+
     public void Dispose()
     {
         ClientManager.Instance?.Dispose();

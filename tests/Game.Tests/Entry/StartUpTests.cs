@@ -30,6 +30,29 @@ public sealed class StartUpTests : GameTest
         Assert.False(game.IsOpen<StartPanel>());
     }
 
+    [Theory]
+    // A window closed keeps the days played since the last save; a process that ends without a goodbye loses them.
+    [InlineData(true, 5)]
+    [InlineData(false, 4)]
+    public void Closing_the_window_keeps_what_was_played_since_the_last_save(bool closed, int day)
+    {
+        game.EnterNewGame();
+        game.PassDays(33);
+        game.Tap("btn_save");
+        game.Until("保存成功！");
+        game.PassDays(1);
+        Assert.Equal(5, Live.Save.TimeData.Day);
+
+        if (closed)
+            game.CloseAndOpen();
+        else
+            game.Restart();
+        game.Login();
+        game.Tap("btn_continueGame");
+
+        Assert.Equal((2, day), (Live.Save.TimeData.Month, Live.Save.TimeData.Day));
+    }
+
     [Fact]
     public void A_damaged_save_is_restored_from_the_start_screen()
     {

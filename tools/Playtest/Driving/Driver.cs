@@ -80,6 +80,13 @@ public sealed partial class Driver : IDisposable
         Launch(launch ?? Options.Launch);
     }
 
+    /// <summary>Closes the window as a player does, which keeps what he played, and opens it again some time later.</summary>
+    public void CloseAndOpen(TimeSpan away = default)
+    {
+        game?.Close();
+        Restart(away);
+    }
+
     /// <summary>Collects the game that has ended, with the native memory that its finalizers free.</summary>
     static void CollectEnded()
     {
