@@ -151,10 +151,7 @@ public class SlowMotionTests : StageTest
         // Out from under its edge, the square asks, and is drawn where it stands by then.
         square.Shift = new Vector2(160, 0);
         Assert.True(Stage.NeedsRedraw);
-        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
-        using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        StageRenderer.Draw(whole.Canvas, Screen);
-        AssertAlike(surface, whole);
+        AssertChangesDrawAsAWholeFrame();
     }
 
     /// <summary>A shift, in pixels, of the square under a scrim laid over the whole stage, as a window's frame drew them.</summary>
@@ -192,6 +189,12 @@ public class SlowMotionTests : StageTest
         Assert.False(Stage.RedrawCanWait);
 
         // What is drawn is the same all the same.
+        AssertChangesDrawAsAWholeFrame();
+    }
+
+    /// <summary>Draws the changes over the last frame, which must then look as the whole stage drawn afresh.</summary>
+    void AssertChangesDrawAsAWholeFrame()
+    {
         StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
         using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         StageRenderer.Draw(whole.Canvas, Screen);
