@@ -111,13 +111,14 @@ public static class Placement
     /// <summary>
     /// How badly a view cuts a label that a pan may bring under its frame: not at all while the label lies wholly in the view's
     /// clear part, or a touch off it, or wholly off the view; once where it lies in the view beside the frame's buttons, where
-    /// it may still be read; and twice where the view's own edge cuts it.
+    /// it may still be read; and twice where the view's own edge cuts it, or one of the frame's <paramref name="pieces"/> lies
+    /// on it, for a label under a side button is as lost as one past the view's edge.
     /// </summary>
-    public static int Cuts(Rect label, Rect view, Rect clear)
+    public static int Cuts(Rect label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null)
     {
         if (!label.Overlaps(view) || Holds(clear.Inflate(Touch), label))
             return 0;
-        return Holds(view, label) ? 1 : 2;
+        return Holds(view, label) && !LiesOn(label.Inflate(-Touch), pieces ?? []) ? 1 : 2;
     }
 
     /// <summary>

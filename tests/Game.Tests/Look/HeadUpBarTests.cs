@@ -42,4 +42,23 @@ public sealed class HeadUpBarTests : GameTest
 
         Assert.Equal(cuts, Placement.Cuts(new Rect(x, y, 20, 20), view, clear));
     }
+
+    /// <summary>
+    /// Beside the frame, a label under one of its pieces (a side button) is as lost as one across the view's edge; one that
+    /// only touches the piece, or lies in the clear part or off the view, is cut no more than without it.
+    /// </summary>
+    [Theory]
+    [InlineData(85, 40, 1)] // beside the frame, above the button
+    [InlineData(85, 20, 1)] // its foot just touching the button's top
+    [InlineData(85, 0, 2)] // its foot on the button
+    [InlineData(85, -50, 2)] // its top on the button
+    [InlineData(0, 0, 0)] // in the clear part
+    [InlineData(300, 0, 0)] // off the view
+    public void APanCutsALabelUnderAPieceOfTheFrameAsTheViewsEdgeDoes(float x, float y, int cuts)
+    {
+        var (view, clear) = (new Rect(-150, -150, 300, 300), new Rect(-100, -100, 200, 200));
+        Rect[] pieces = [new Rect(100, -40, 50, 60)];
+
+        Assert.Equal(cuts, Placement.Cuts(new Rect(x, y, 20, 20), view, clear, pieces));
+    }
 }

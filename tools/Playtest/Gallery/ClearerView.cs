@@ -23,6 +23,7 @@ static class ClearerView
         var within = clear.Inflate(Tolerance);
         var hides = HiddenPictures(navigation);
         var filling = ReadableText.Filling();
+        var buttons = MainPanel.ButtonAreas().Select(button => button.Intersect(open)).Where(button => !button.IsEmpty).ToList();
         var labels = content.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
             .Select(label => ReadableText.Area(label, filling).Inflate(-Placement.InkRim)).Where(text => !text.IsEmpty).ToList();
@@ -40,8 +41,9 @@ static class ClearerView
 
         Cost CostAt(Vector2 by) => new(default, Lesser: hides(by));
 
-        // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts, as a pan counts them.
-        int Cut(Vector2 by) => labels.Sum(text => Placement.Cuts(Moved(text, by), open, clear));
+        // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts or a button lies
+        // on, as a pan counts them.
+        int Cut(Vector2 by) => labels.Sum(text => Placement.Cuts(Moved(text, by), open, clear, buttons));
 
         // How far the view shows past the edges of the scene's picture, by the game's own measure.
         float Past(Vector2 by) => navigation.PastThePicture(whole, scene, by);

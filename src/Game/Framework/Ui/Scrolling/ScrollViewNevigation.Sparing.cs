@@ -76,8 +76,8 @@ public sealed partial class ScrollViewNevigation
 
     /// <summary>
     /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
-    /// while it lies in the view but not wholly in its clear part, and twice over where the view's edge cuts it, since beside
-    /// the frame's buttons it may still be read: that is the harm. A picture is hidden while a button lies across what the
+    /// while it lies in the view but not wholly in its clear part, and twice over where the view's edge cuts it or a
+    /// button lies on it, since beside the frame's buttons it may still be read: that is the harm. A picture is hidden while a button lies across what the
     /// view shows of it, its clear rim aside: how many are is the lesser count, how much of them, in steps, what it covers.
     /// How far the view shows past the scene's edges strays, which is worth a picture brought clear but not one merely less
     /// hidden; and what of the pictures lies outside the clear part is out of sight, in steps that a small move does not tip.
@@ -145,7 +145,7 @@ public sealed partial class ScrollViewNevigation
         {
             float cut = 0;
             foreach (var (box, weight) in labels)
-                cut += weight * Placement.Cuts(Moved(box, by), view, clear);
+                cut += weight * Placement.Cuts(Moved(box, by), view, clear, covers);
             int hidden = 0;
             float covered = 0, spilt = 0;
             foreach (var (box, weight) in pictures)
