@@ -39,7 +39,18 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
 
     public void Advance()
     {
-        if (holdSent || dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < TapPolicy.LongPress)
+        if (dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < TapPolicy.LongPress)
+            return;
+
+        // A hold lasts while the finger rests on what it holds, as the player sees it; not once that has slid under a
+        // neighbour or out from under the finger. Its repeats stop, and letting go then taps nothing.
+        if (!TapPolicy.RestsOn(area, last))
+        {
+            (pressed, clickSpent) = (null, true);
+            area.SendRelease(Here);
+            return;
+        }
+        if (holdSent)
             return;
         holdSent = true;
         using var answer = TapPolicy.Answering();

@@ -31,11 +31,21 @@ public partial class Node
         get => Parent?.children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is not { } parent || SiblingIndex == value)
+            if (Parent is not { } parent)
+                return;
+            int before = SiblingIndex;
+            if (before == value)
                 return;
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
             parent.InvalidateArrangement();
+
+            // What comes in front of what it lay behind comes into sight.
+            int after = SiblingIndex;
+            if (after > before)
+                ComeIntoSight();
+            for (int i = after + 1; i <= before; i++)
+                parent.children[i].ComeIntoSight();
         }
     }
 
@@ -68,6 +78,9 @@ public partial class Node
             throw new InvalidOperationException($"{this} cannot be put inside itself.");
 
         var world = keepWorldPosition ? WorldPosition : default;
+        var before = Parent;
+        if (ActiveInHierarchy && parent != before)
+            TapPolicy.NoteUncovering(this);
         Parent?.children.Remove(this);
         InvalidateParent();
         Parent = parent;
@@ -75,7 +88,10 @@ public partial class Node
         InvalidateParent();
         if (keepWorldPosition)
             WorldPosition = world;
+        bool stayedLive = ActiveInHierarchy;
         RefreshLiveness();
+        if (stayedLive && ActiveInHierarchy && parent != before)
+            ComeIntoSight();
     }
 
     /// <summary>Takes the node and everything in it off the stage for good.</summary>
