@@ -15,6 +15,9 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
 
     public TapPolicy.Sighting Seen { get; } = seen;
 
+    /// <summary>The area that the finger holds down, if any.</summary>
+    public PointerArea? Pressed => pressed;
+
     /// <summary>How long the press has lasted, on the input clock (<see cref="TapPolicy.Now"/>).</summary>
     public float Seconds => (float)(TapPolicy.Now - Seen.At);
 

@@ -118,6 +118,9 @@ public static class Pointer
         Release(position);
     }
 
+    /// <summary>Whether the finger holds down an area within the node.</summary>
+    internal static bool Holds(Node node) => gesture?.Pressed?.IsWithin(node) == true;
+
     /// <summary>Where the last press that ended went down.</summary>
     internal static Vector2? LastPressSpot => ended?.Spot;
 

@@ -260,13 +260,53 @@ public static class TapPolicy
     {
         if (!cover.ActiveInHierarchy || !cover.HasBeenDrawn || !ChangesByItself)
             return;
-        var extent = BlockingExtent(cover, default);
-        if (extent.IsEmpty)
+        List<Rect> covered = [];
+        Blocking(cover, covered);
+        if (covered.Count == 0)
             return;
         if (lifted.Count == LiftedKept)
             lifted.RemoveAt(0);
         var place = cover.Lineage().Select(node => (node, node.SiblingIndex)).Reverse().ToArray();
-        lifted.Add(new(extent, place, Stage.FramesEnded));
+        lifted.Add(new([.. covered], place, Stage.FramesEnded));
+    }
+
+    /// <summary>
+    /// Notes that a node moved among its siblings, from one place to another: where it now lies over one that lay over it,
+    /// it comes into sight; where one that it lay over now lies over it, that one does. Apart, neither covered the other; and
+    /// what the finger holds down stays what it holds, as a building picked up comes in front of the rest.
+    /// </summary>
+    internal static void NoteReordered(Node node, int from, int to)
+    {
+        if (node.Parent is not { } parent || !node.ActiveInHierarchy || !node.HasBeenDrawn)
+            return;
+        var extent = BlockingExtent(node, default);
+        if (extent.IsEmpty)
+            return;
+        var children = parent.ChildSpan;
+        bool covered = false;
+        for (int i = Math.Min(from, to); i <= Math.Max(from, to); i++)
+        {
+            if (i == to || !children[i].Active || !BlockingExtent(children[i], default).Overlaps(extent))
+                continue;
+            if (to > from)
+                covered = true;
+            else
+                children[i].ComeIntoSight();
+        }
+        if (covered && !Pointer.Holds(node))
+            node.ComeIntoSight();
+    }
+
+    /// <summary>Adds the world's boxes of all that stops the pointer and has been drawn within a node.</summary>
+    static void Blocking(Node node, List<Rect> boxes)
+    {
+        if (node.BlocksPointer && node.HasBeenDrawn && node.WorldBounds is { IsEmpty: false } bounds)
+            boxes.Add(bounds);
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.Active)
+                Blocking(child, boxes);
+        }
     }
 
     /// <summary>The world's box around all that stops the pointer and has been drawn within a node, added to one.</summary>
@@ -464,7 +504,7 @@ public static class TapPolicy
         for (int i = lifted.Count - 1; i >= 0; i--)
         {
             var cover = lifted[i];
-            if (node.DrawnFrom <= cover.Frame && cover.Bounds.Contains(press.Spot) && cover.LayOver(node) &&
+            if (node.DrawnFrom <= cover.Frame && cover.Covered(press.Spot) && cover.LayOver(node) &&
                 press.At - DrawnAt(cover.Frame + 1) < Reaction)
                 return true;
         }
@@ -586,11 +626,13 @@ public static class TapPolicy
     readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses, double At);
 
     /// <summary>
-    /// Where a cover stopped the pointer, in the world, the place it had among the rest (each node from the root down to it,
+    /// Where a cover stopped the pointer, the world's boxes of all in it that did, the place it had among the rest (each node from the root down to it,
     /// with its place among its siblings), and the last frame that drew it covering.
     /// </summary>
-    readonly record struct Lifted(Rect Bounds, (Node Node, int Index)[] Place, long Frame)
+    readonly record struct Lifted(Rect[] Boxes, (Node Node, int Index)[] Place, long Frame)
     {
+        public bool Covered(Vector2 spot) => Array.Exists(Boxes, box => box.Contains(spot));
+
         /// <summary>Whether the cover was drawn over a node that is on the stage, neither within it nor holding it.</summary>
         public bool LayOver(Node node)
         {

@@ -91,7 +91,7 @@ public partial class Node
     /// Marks the node, and all that is live in it, as come into sight afresh where it now lies, as when it is brought in front
     /// of its siblings or into another parent: a press asks again whether the player has seen it (<see cref="TapPolicy"/>).
     /// </summary>
-    void ComeIntoSight()
+    internal void ComeIntoSight()
     {
         if (!ActiveInHierarchy || !HasBeenDrawn)
             return;

@@ -40,12 +40,7 @@ public partial class Node
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
             parent.InvalidateArrangement();
 
-            // What comes in front of what it lay behind comes into sight.
-            int after = SiblingIndex;
-            if (after > before)
-                ComeIntoSight();
-            for (int i = after + 1; i <= before; i++)
-                parent.children[i].ComeIntoSight();
+            TapPolicy.NoteReordered(this, before, SiblingIndex);
         }
     }
 
