@@ -626,8 +626,8 @@ public static class TapPolicy
     readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses, double At);
 
     /// <summary>
-    /// Where a cover stopped the pointer, the world's boxes of all in it that did, the place it had among the rest (each node from the root down to it,
-    /// with its place among its siblings), and the last frame that drew it covering.
+    /// Where a cover stopped the pointer (the world's boxes of all in it that did), the place it had among the rest (each
+    /// node from the root down to it, with its place among its siblings), and the last frame that drew it covering.
     /// </summary>
     readonly record struct Lifted(Rect[] Boxes, (Node Node, int Index)[] Place, long Frame)
     {
