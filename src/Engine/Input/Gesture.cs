@@ -15,6 +15,9 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
 
     public TapPolicy.Sighting Seen { get; } = seen;
 
+    /// <summary>The area that the finger holds down, if any.</summary>
+    public PointerArea? Pressed => pressed;
+
     /// <summary>How long the press has lasted, on the input clock (<see cref="TapPolicy.Now"/>).</summary>
     public float Seconds => (float)(TapPolicy.Now - Seen.At);
 
@@ -39,7 +42,18 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
 
     public void Advance()
     {
-        if (holdSent || dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < TapPolicy.LongPress)
+        if (dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < TapPolicy.LongPress)
+            return;
+
+        // A hold lasts while the finger rests on what it holds, as the player sees it; not once that has slid under a
+        // neighbour or out from under the finger. Its repeats stop, and letting go then taps nothing.
+        if (!TapPolicy.RestsOn(area, last))
+        {
+            (pressed, clickSpent) = (null, true);
+            area.SendRelease(Here);
+            return;
+        }
+        if (holdSent)
             return;
         holdSent = true;
         using var answer = TapPolicy.Answering();

@@ -13,14 +13,14 @@ public static class Pointer
     static Node? top;
 
     /// <summary>How many frames had ended when the last press ended: what it opened comes in the frame after.</summary>
-    static long lastEndedAt = -1;
+    internal static long LastEndedAt { get; private set; } = -1;
 
     static Pointer() => StaticState.OnReset(() =>
     {
         (gesture, ended) = (null, null);
         hovered = [];
         top = null;
-        lastEndedAt = -1;
+        LastEndedAt = -1;
         Position = default;
         EndFrame();
     });
@@ -118,6 +118,9 @@ public static class Pointer
         Release(position);
     }
 
+    /// <summary>Whether the finger holds down an area within the node.</summary>
+    internal static bool Holds(Node node) => gesture?.Pressed?.IsWithin(node) == true;
+
     /// <summary>Where the last press that ended went down.</summary>
     internal static Vector2? LastPressSpot => ended?.Spot;
 
@@ -178,7 +181,7 @@ public static class Pointer
     /// Whether all that has come onto the stage since the player last looked came by itself: no press has ended since, whose
     /// answer it may be, and nothing that stopped the pointer, anywhere, has gone since.
     /// </summary>
-    static bool CameByItself(long seen) => lastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
+    static bool CameByItself(long seen) => LastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
 
     internal static void BeginFrame(float realSeconds)
     {
@@ -217,7 +220,7 @@ public static class Pointer
         using var scope = Stage.EnterMainThread();
         (gesture, ended) = (null, (ending.Start, ending.Seen, ending.StayedATap && !ending.Cancelled));
         WasReleased = true;
-        lastEndedAt = Stage.FramesEnded;
+        LastEndedAt = Stage.FramesEnded;
         ending.End(under, over);
     }
 }

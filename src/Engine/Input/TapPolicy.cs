@@ -22,10 +22,15 @@ namespace Cloudpeak.Engine.Input;
 /// <see cref="Noticed"/>, when the player has seen it; the lines that go on themselves take the taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
+/// <item>a control that came into sight by itself, uncovered as what lay over it went, faded out or went behind it, or
+/// brought in front of its siblings or into another parent, until it has shown there for <see cref="Reaction"/>; what
+/// the game's own routines bring, its timers and its calendar, comes by itself, though a tap is being answered
+/// (<see cref="Routine"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says, or on one that closes at a tap
 /// outside it, which takes the taps made since it opened (<see cref="TapsSince"/>).</item>
 /// </list>
-/// A press that lasts <see cref="LongPress"/> is held rather than tapped. Every rule is timed by one clock, that of the
+/// A press that lasts <see cref="LongPress"/> is held rather than tapped, for as long as the finger rests on what it holds
+/// (<see cref="RestsOn"/>). Every rule is timed by one clock, that of the
 /// input events (<see cref="Now"/>). The policy also remembers the last controls tapped, whose answers (a toast's payout)
 /// keep off them.
 /// </summary>
@@ -77,6 +82,9 @@ public static class TapPolicy
     /// <summary>How many of the spots where what stopped the pointer went away from under the finger in a run are remembered.</summary>
     const int GoneKept = 32;
 
+    /// <summary>How many of the covers lifted by themselves in the last moment are remembered.</summary>
+    const int LiftedKept = 32;
+
     /// <summary>How many showings of frames are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
     const int ShowingsKept = 64;
 
@@ -90,6 +98,9 @@ public static class TapPolicy
     static bool hostShows;
     static readonly List<Node> tapped = [];
     static readonly List<Gone> gone = [];
+
+    /// <summary>What stopped the pointer and stopped covering what lay under it by itself, in the last moment, the oldest first.</summary>
+    static readonly List<Lifted> lifted = [];
 
     /// <summary>How the nodes that moved or faded in the last moment were drawn before, the oldest first.</summary>
     static readonly Queue<Placing> placings = new();
@@ -216,7 +227,100 @@ public static class TapPolicy
     public static bool Answerable(double shownSince, double at) => at - shownSince >= Noticed && lastStep >= Settle;
 
     /// <summary>How a node came onto the stage, as it comes.</summary>
-    internal static Arrival ArrivalNow => answering > 0 ? answeringAs with { AfterPresses = presses } : new(ArrivalKind.ByItself, Now, presses);
+    internal static Arrival ArrivalNow => answering > 0 && answeringAs.Kind != ArrivalKind.ByItself
+        ? answeringAs with { AfterPresses = presses }
+        : new(ArrivalKind.ByItself, Now, presses);
+
+    /// <summary>
+    /// Whether what changes now changes by itself: in a routine of the game's own, or outside any answer of the player's and
+    /// not in the frame in which a press of his ended, whose answer it may be.
+    /// </summary>
+    static bool ChangesByItself => answering > 0 ? answeringAs.Kind == ArrivalKind.ByItself : Pointer.LastEndedAt < Stage.FramesEnded;
+
+    /// <summary>
+    /// Marks what comes, until the result is disposed, as come by itself, though a tap is being answered: what the game's own
+    /// routines bring, its timers and its calendar, was not what the player tapped for. What a tap passed on within it opens
+    /// is still his answer.
+    /// </summary>
+    internal static AnswerScope Routine()
+    {
+        var before = (answering, answeringAs);
+        answering++;
+        answeringAs = new(ArrivalKind.ByItself, Now, presses);
+        return new AnswerScope(before);
+    }
+
+    /// <summary>
+    /// Notes, as something that has been drawn is about to stop covering what lies under it (it goes, fades out, goes behind
+    /// its siblings or into another parent), where it stopped the pointer and where it lay among the rest: what it lay over
+    /// comes into sight in the next frame shown, and takes no press until the player could have seen it there. What the player
+    /// uncovered himself is his answer.
+    /// </summary>
+    internal static void NoteUncovering(Node cover)
+    {
+        if (!cover.ActiveInHierarchy || !cover.HasBeenDrawn || !ChangesByItself)
+            return;
+        List<Rect> covered = [];
+        Blocking(cover, covered);
+        if (covered.Count == 0)
+            return;
+        if (lifted.Count == LiftedKept)
+            lifted.RemoveAt(0);
+        var place = cover.Lineage().Select(node => (node, node.SiblingIndex)).Reverse().ToArray();
+        lifted.Add(new([.. covered], place, Stage.FramesEnded));
+    }
+
+    /// <summary>
+    /// Notes that a node moved among its siblings, from one place to another: where it now lies over one that lay over it,
+    /// it comes into sight; where one that it lay over now lies over it, that one does. Apart, neither covered the other; and
+    /// what the finger holds down stays what it holds, as a building picked up comes in front of the rest.
+    /// </summary>
+    internal static void NoteReordered(Node node, int from, int to)
+    {
+        if (node.Parent is not { } parent || !node.ActiveInHierarchy || !node.HasBeenDrawn)
+            return;
+        var extent = BlockingExtent(node, default);
+        if (extent.IsEmpty)
+            return;
+        var children = parent.ChildSpan;
+        bool covered = false;
+        for (int i = Math.Min(from, to); i <= Math.Max(from, to); i++)
+        {
+            if (i == to || !children[i].Active || !BlockingExtent(children[i], default).Overlaps(extent))
+                continue;
+            if (to > from)
+                covered = true;
+            else
+                children[i].ComeIntoSight();
+        }
+        if (covered && !Pointer.Holds(node))
+            node.ComeIntoSight();
+    }
+
+    /// <summary>Adds the world's boxes of all that stops the pointer and has been drawn within a node.</summary>
+    static void Blocking(Node node, List<Rect> boxes)
+    {
+        if (node.BlocksPointer && node.HasBeenDrawn && node.WorldBounds is { IsEmpty: false } bounds)
+            boxes.Add(bounds);
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.Active)
+                Blocking(child, boxes);
+        }
+    }
+
+    /// <summary>The world's box around all that stops the pointer and has been drawn within a node, added to one.</summary>
+    static Rect BlockingExtent(Node node, Rect extent)
+    {
+        if (node.BlocksPointer && node.HasBeenDrawn && node.WorldBounds is { IsEmpty: false } bounds)
+            extent = extent.IsEmpty ? bounds : extent.Union(bounds);
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.Active)
+                extent = BlockingExtent(child, extent);
+        }
+        return extent;
+    }
 
     /// <summary>
     /// Notes something that stopped the pointer, had been drawn and has gone from the stage: if it lay under the spot of the
@@ -240,6 +344,8 @@ public static class TapPolicy
             Showing(frame, clock);
         if (moved.Count > 0)
             Forget(SeenFrameAt(clock - Reaction));
+        if (lifted.Count > 0)
+            lifted.RemoveAll(cover => clock - DrawnAt(cover.Frame + 1) >= Reaction);
     }
 
     /// <summary>
@@ -315,8 +421,10 @@ public static class TapPolicy
             lastGoneOnAt = Now;
         if (inARun)
             lastDrummedOnAt = Now;
+        // Within an answer, what comes is of that answer; but a tap passed on within a routine is the player's own.
+        bool inherits = answering > 0 && !(clicked is not null && answeringAs.Kind == ArrivalKind.ByItself);
         answering++;
-        answeringAs = new(inARun ? ArrivalKind.UnderARun : answering > 1 ? answeringAs.Kind : ArrivalKind.Bidden, Now, presses);
+        answeringAs = new(inARun ? ArrivalKind.UnderARun : inherits ? answeringAs.Kind : ArrivalKind.Bidden, Now, presses);
         return new AnswerScope(before);
     }
 
@@ -328,6 +436,8 @@ public static class TapPolicy
     /// </summary>
     static bool IsFresh(Node node, in Sighting press) =>
         HeldByTheRun(node, press) && (press.Regard == Regard.Answerable || node.Arrival.Kind == ArrivalKind.UnderARun) ||
+        press.Regard == Regard.Answerable && TakesTaps(node) && node is not PointerArea { GoesOn: true } && !IsPassing(node) &&
+        UncoveredJustNow(node, press) ||
         node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
         {
             Regard.Answerable => TakesTaps(node) && !IsPassing(node) && !press.SawThere(node),
@@ -383,6 +493,36 @@ public static class TapPolicy
     /// <summary>Whether the node comes and goes within something that crosses the screen, to be caught as it passes.</summary>
     static bool IsPassing(Node node) => node.Lineage().Any(up => up.Role == Role.Passing);
 
+    /// <summary>
+    /// Whether something drawn over the node, where the press lands, stopped covering it by itself so lately that the player
+    /// had not yet seen the node there for <see cref="Reaction"/> as the press began, or began before it was uncovered: as a
+    /// button under a notice that timed out, or under a pop-up that went behind another. Neither what lies within the cover
+    /// nor what holds it is uncovered so; and lines that go on take the tap, as a tap anywhere reads on.
+    /// </summary>
+    static bool UncoveredJustNow(Node node, in Sighting press)
+    {
+        for (int i = lifted.Count - 1; i >= 0; i--)
+        {
+            var cover = lifted[i];
+            if (node.DrawnFrom <= cover.Frame && cover.Covered(press.Spot) && cover.LayOver(node) &&
+                press.At - DrawnAt(cover.Frame + 1) < Reaction)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the finger, at a point, still rests on a control that it holds down, as the player sees it: nothing else lies
+    /// there over it, and it has not slid nor faded out from under the finger. A hold and its repeats go on only so long.
+    /// </summary>
+    internal static bool RestsOn(PointerArea area, Vector2 finger)
+    {
+        if (!area.ActiveInHierarchy || area.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) < Faintest)
+            return false;
+        var top = HitTest.Top(finger);
+        return top?.IsWithin(area) == true || (top is null || area.IsWithin(top)) && area.WorldBounds.Inflate(Slop).Contains(finger);
+    }
+
     /// <summary>The last frame that had been drawn by a moment, as far as frames are remembered.</summary>
     static long SeenFrameAt(double moment)
     {
@@ -431,6 +571,7 @@ public static class TapPolicy
         (showingsMade, hostShows) = (0, false);
         tapped.Clear();
         gone.Clear();
+        lifted.Clear();
         moved.Clear();
         placings.Clear();
         presses = runBeganAfter = 0;
@@ -483,6 +624,27 @@ public static class TapPolicy
     /// drawn, after how many presses, and when.
     /// </summary>
     readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses, double At);
+
+    /// <summary>
+    /// Where a cover stopped the pointer (the world's boxes of all in it that did), the place it had among the rest (each
+    /// node from the root down to it, with its place among its siblings), and the last frame that drew it covering.
+    /// </summary>
+    readonly record struct Lifted(Rect[] Boxes, (Node Node, int Index)[] Place, long Frame)
+    {
+        public bool Covered(Vector2 spot) => Array.Exists(Boxes, box => box.Contains(spot));
+
+        /// <summary>Whether the cover was drawn over a node that is on the stage, neither within it nor holding it.</summary>
+        public bool LayOver(Node node)
+        {
+            var under = node.Lineage().Reverse().ToArray();
+            if (Place.Length == 0 || under[0] != Place[0].Node)
+                return false;
+            int fork = 0;
+            while (fork < under.Length && fork < Place.Length && under[fork] == Place[fork].Node)
+                fork++;
+            return fork < under.Length && fork < Place.Length && Place[fork].Index > under[fork].SiblingIndex;
+        }
+    }
 
     /// <summary>How a node was drawn, by itself, in the frames up to one.</summary>
     readonly record struct Placing(Node Node, long UntilFrame, Matrix3x2 Local, float Alpha);

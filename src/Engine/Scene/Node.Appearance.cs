@@ -5,7 +5,16 @@ namespace Cloudpeak.Engine.Scene;
 public partial class Node
 {
     /// <summary>Opacity, multiplied into everything inside the node.</summary>
-    public float Alpha { get; set => SetMotion(ref field, value); } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (value < TapPolicy.Faintest && field >= TapPolicy.Faintest && ActiveInHierarchy)
+                TapPolicy.NoteUncovering(this);
+            SetMotion(ref field, value);
+        }
+    } = 1;
 
     /// <summary>Draws the node and everything inside it without colour.</summary>
     public bool Grey { get; set => SetVisual(ref field, value); }

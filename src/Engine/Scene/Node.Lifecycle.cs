@@ -16,6 +16,8 @@ public partial class Node
             InvalidateParent();
             if (!value && !ActiveInHierarchy)
                 StopActivities();
+            if (!value && ActiveInHierarchy)
+                TapPolicy.NoteUncovering(this);
             RefreshLiveness();
         }
     } = true;
@@ -83,6 +85,20 @@ public partial class Node
             return;
         foreach (var activity in activities.FindAll(match ?? (_ => true)))
             activity.Stop();
+    }
+
+    /// <summary>
+    /// Marks the node, and all that is live in it, as come into sight afresh where it now lies, as when it is brought in front
+    /// of its siblings or into another parent: a press asks again whether the player has seen it (<see cref="TapPolicy"/>).
+    /// </summary>
+    internal void ComeIntoSight()
+    {
+        if (!ActiveInHierarchy || !HasBeenDrawn)
+            return;
+        var arrival = TapPolicy.ArrivalNow;
+        (DrawnFrom, Arrival) = (Stage.FramesEnded + 1, arrival);
+        foreach (var node in Descendants(activeOnly: true))
+            (node.DrawnFrom, node.Arrival) = (Stage.FramesEnded + 1, arrival);
     }
 
     /// <summary>Marks the root of a new stage, from which all other nodes take their liveness.</summary>

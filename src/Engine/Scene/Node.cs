@@ -31,11 +31,16 @@ public partial class Node
         get => Parent?.children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is not { } parent || SiblingIndex == value)
+            if (Parent is not { } parent)
+                return;
+            int before = SiblingIndex;
+            if (before == value)
                 return;
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
             parent.InvalidateArrangement();
+
+            TapPolicy.NoteReordered(this, before, SiblingIndex);
         }
     }
 
@@ -68,6 +73,9 @@ public partial class Node
             throw new InvalidOperationException($"{this} cannot be put inside itself.");
 
         var world = keepWorldPosition ? WorldPosition : default;
+        var before = Parent;
+        if (ActiveInHierarchy && parent != before)
+            TapPolicy.NoteUncovering(this);
         Parent?.children.Remove(this);
         InvalidateParent();
         Parent = parent;
@@ -75,7 +83,10 @@ public partial class Node
         InvalidateParent();
         if (keepWorldPosition)
             WorldPosition = world;
+        bool stayedLive = ActiveInHierarchy;
         RefreshLiveness();
+        if (stayedLive && ActiveInHierarchy && parent != before)
+            ComeIntoSight();
     }
 
     /// <summary>Takes the node and everything in it off the stage for good.</summary>

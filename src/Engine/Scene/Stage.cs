@@ -116,13 +116,19 @@ public static class Stage
         DeltaTime = realSeconds * TimeScale;
         Time += DeltaTime;
 
-        mainThread.Drain();
+        using (TapPolicy.Routine())
+            mainThread.Drain();
         Pointer.BeginFrame(realSeconds);
-        for (fixedStepDebt += DeltaTime; fixedStepDebt >= FixedStep; fixedStepDebt -= FixedStep)
-            Scheduler.Run(FramePhase.FixedUpdate, FixedStep);
-        Scheduler.Run(FramePhase.Update, DeltaTime);
-        Scheduler.AdvanceActivities(DeltaTime);
-        Scheduler.Run(FramePhase.LateUpdate, DeltaTime);
+
+        // What the game's own routines bring, its timers and its calendar, comes by itself, whatever the player is tapping.
+        using (TapPolicy.Routine())
+        {
+            for (fixedStepDebt += DeltaTime; fixedStepDebt >= FixedStep; fixedStepDebt -= FixedStep)
+                Scheduler.Run(FramePhase.FixedUpdate, FixedStep);
+            Scheduler.Run(FramePhase.Update, DeltaTime);
+            Scheduler.AdvanceActivities(DeltaTime);
+            Scheduler.Run(FramePhase.LateUpdate, DeltaTime);
+        }
         Pointer.EndFrame();
         Keyboard.EndFrame();
     }

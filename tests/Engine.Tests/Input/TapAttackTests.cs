@@ -27,6 +27,24 @@ public class TapAttackTests : StageTest
     [InlineData("came during a drag", 0, "")]
     // The window lost the focus under the pressed finger; the pop-up came meanwhile.
     [InlineData("came as the focus was lost", 0, "")]
+    // A notice that lay over the button times out, or fades out: the button comes into sight only then.
+    [InlineData("timed out over it", 0.1f, "")]
+    [InlineData("timed out over it", 0.34f, "under")]
+    [InlineData("faded out over it", 0.1f, "")]
+    [InlineData("faded out over it", 0.34f, "under")]
+    // ... while a press on the notice is on, or as one began that the host reads after the frame without it: the button
+    // uncovered takes none of it.
+    [InlineData("timed out over it while pressed", 0.1f, "")]
+    [InlineData("faded out over it while pressed", 0.1f, "")]
+    [InlineData("timed out over it as a press began", 0.34f, "under")]
+    // A pop-up that lay behind another is brought in front of it, or the one in front goes behind it; a button moves from
+    // another panel into one under the finger.
+    [InlineData("brought to the front", 0.1f, "")]
+    [InlineData("brought to the front", 0.34f, "popup")]
+    [InlineData("uncovered as the one in front went behind", 0.1f, "")]
+    [InlineData("uncovered as the one in front went behind", 0.34f, "popup")]
+    [InlineData("moved into a panel under the finger", 0.1f, "")]
+    [InlineData("moved into a panel under the finger", 0.34f, "popup")]
     public void APopupThatCameByItselfTakesNoTapBeforeItCouldBeSeen(string how, float after, string taken)
     {
         var list = Show(new PointerArea().Fill().With(area => area.DragBegan += _ => events.Add("drag")));
@@ -78,6 +96,50 @@ public class TapAttackTests : StageTest
                 Pointer.Move(default);
                 Pointer.Release(default);
                 Assert.Equal(["drag"], events);
+                break;
+            case "timed out over it" or "faded out over it" or "timed out over it while pressed" or "faded out over it while pressed":
+                sheet.Active = true;
+                Run(1);
+                if (how.EndsWith("while pressed"))
+                {
+                    Press(default);
+                    Run(0.1f);
+                }
+                if (how.StartsWith("faded"))
+                    sheet.Alpha = 0;
+                else
+                    sheet.Active = false;
+                if (how.EndsWith("while pressed"))
+                {
+                    Run(Frame);
+                    Pointer.Release(default);
+                    Assert.Empty(events);
+                }
+                break;
+            case "timed out over it as a press began":
+                sheet.Active = true;
+                Run(1);
+                long seen = Stage.FramesEnded;
+                sheet.Active = false;
+                Run(Frame);
+                Pointer.Press(default, seen);
+                Pointer.Release(default);
+                Assert.Empty(events);
+                break;
+            case "brought to the front" or "uncovered as the one in front went behind":
+                sheet.Active = true;
+                var front = Show(new Node().Fill().Blocking().Holding(NewButton("front")));
+                Run(1);
+                if (how == "brought to the front")
+                    sheet.BringToFront();
+                else
+                    front.SendToBack();
+                break;
+            case "moved into a panel under the finger":
+                Show(new Node().At(0, 400).Holding(popup));
+                sheet.Active = true;
+                Run(1);
+                sheet.Add(popup);
                 break;
             case "came as the focus was lost":
                 Press(default);
@@ -155,6 +217,72 @@ public class TapAttackTests : StageTest
         Pointer.Release(default, at: shownAt + after + 0.05);
 
         Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
+    /// A button that repeats while it is held, as one that adds an item at a time, held down for a second; half way through
+    /// something happens around the finger. Says whether it still repeated in the last half, and what letting go tapped.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", true, "")]
+    // A neighbour slides over it, or a pop-up comes over it; it slides or fades out from under the finger; the finger moves off.
+    [InlineData("a neighbour slides over it", false, "")]
+    [InlineData("a pop-up comes over it", false, "")]
+    [InlineData("it slides out from under the finger", false, "")]
+    [InlineData("it fades out", false, "")]
+    [InlineData("the finger moves off it", false, "")]
+    // It dips under the press, smaller than the spot where the finger rests on its edge: still held.
+    [InlineData("it shrinks under the finger", true, "")]
+    public void AHoldRepeatsOnlyWhileTheFingerRestsOnWhatItHolds(string happens, bool repeatsOn, string tapped)
+    {
+        var repeat = Show(new Repeating().Named("repeat").Size(100).With(button => button.Clicked += () => events.Add("repeat")));
+        var neighbour = Show(NewButton("neighbour").At(200, 0));
+        var popup = Show(new Node().Fill().Blocking().Hidden());
+        Run(1);
+        var finger = happens == "it shrinks under the finger" ? new Vector2(45, 0) : default;
+        Press(finger);
+        Run(0.5f);
+        Assert.True(repeat.Repeats > 0);
+        switch (happens)
+        {
+            case "a neighbour slides over it":
+                neighbour.Position = default;
+                break;
+            case "a pop-up comes over it":
+                popup.Active = true;
+                break;
+            case "it slides out from under the finger":
+                repeat.Position = new Vector2(0, 300);
+                break;
+            case "it fades out":
+                repeat.Alpha = 0;
+                break;
+            case "the finger moves off it":
+                Pointer.Move(new Vector2(0, 150));
+                break;
+            case "it shrinks under the finger":
+                repeat.SetScale(0.8f);
+                break;
+        }
+        Run(Frame);
+        int before = repeat.Repeats;
+        Run(0.5f);
+        Pointer.Release(finger);
+
+        Assert.Equal(repeatsOn, repeat.Repeats > before);
+        Assert.Equal(tapped, string.Join(' ', events.Where(e => e != "repeat")));
+    }
+
+    /// <summary>Repeats every frame while pressed, once a press has lasted a long press, as a held button does.</summary>
+    sealed class Repeating : Button
+    {
+        public int Repeats { get; private set; }
+
+        protected override void OnUpdate(float deltaTime)
+        {
+            if (IsPressed && PressSeconds >= TapPolicy.LongPress)
+                Repeats++;
+        }
     }
 
     /// <summary>A button along one edge of the window, pressed on it and let go a little outside.</summary>

@@ -50,6 +50,9 @@ public class TapPolicyTests : StageTest
     [InlineData("by itself, passing", 0, "popup")]
     // What a tap opens takes the next press at once.
     [InlineData("by a tap", 0, "popup")]
+    // But not what a timer of the game opens as it runs while a tap is answered: that came by itself.
+    [InlineData("by a timer, as a tap is answered", 0, "")]
+    [InlineData("by a timer, as a tap is answered", 0.32f, "popup")]
     [InlineData("by a tap going on at a reading pace", 0, "popup")]
     // A control opened by a tap going on through lines under a drumming finger takes none of the run until a pause.
     [InlineData("by a tap going on in a run", 0, "")]
@@ -93,6 +96,11 @@ public class TapPolicyTests : StageTest
 
         switch (came)
         {
+            case "by a timer, as a tap is answered":
+                // The tap's answer runs frames of the stage, in which the timer is due.
+                Show(new Node()).After(0.1f, () => sheet.Active = true);
+                Tap(Show(NewButton("runs on").At(0, -200).With(area => area.Clicked += () => Run(0.2f))).WorldBounds.Center);
+                break;
             case "by a tap":
                 Tap(opener.WorldBounds.Center);
                 break;
