@@ -124,12 +124,9 @@ public sealed partial class GuideFinger : Node
     /// </summary>
     public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && Lasting(texts, PassingTexts()).Any(Covers);
 
-    /// <summary>
-    /// The texts of what rises over the screen and is gone in a moment (<see cref="FinishKillEffect"/>, as a building's gain):
-    /// a guide that gave way to them would leave its control's picture for as long as it stands, for a text long gone.
-    /// </summary>
+    /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Fleeting"/>, as a building's gain).</summary>
     static List<Rect> PassingTexts() =>
-        [.. Stage.Root.Descendants(activeOnly: true).OfType<FinishKillEffect>().SelectMany(effect => ReadableText.Within(effect))];
+        [.. Stage.Root.Descendants(activeOnly: true).Where(Fleeting.Is).SelectMany(ReadableText.Within)];
 
     /// <summary>The texts less those of what passes over the screen, which lie wholly within the boxes of those.</summary>
     static IReadOnlyList<Rect> Lasting(IReadOnlyList<Rect> texts, List<Rect> passing) => passing.Count == 0 ? texts :
