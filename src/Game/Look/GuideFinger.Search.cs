@@ -4,18 +4,17 @@ namespace Cloudpeak.Look;
 public sealed partial class GuideFinger
 {
     void PointAt(
-        Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> pictures,
-        IReadOnlyList<Vector2> rungs)
+        Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> spots)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
         var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
-        var aims = Aims(target, [.. pictures, .. rungs]);
+        var aims = Aims(target, spots);
         // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
         // something else; the finger alone may point at any spot.
-        var rungSpots = rungs.Select(rung => rung - target.Center).Prepend(Vector2.Zero).ToHashSet();
-        var ringed = aims.Select(rungSpots.Contains).ToArray();
+        var ringable = spots.Select(spot => spot - target.Center).Prepend(Vector2.Zero).ToHashSet();
+        var ringed = aims.Select(ringable.Contains).ToArray();
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot and a size.
         var fingerCosts = new (int, int, int)?[Fingers.Length * aims.Count][];
         var best = Placement.Best(Tiers(), CostOf);

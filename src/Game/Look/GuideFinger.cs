@@ -93,14 +93,14 @@ public sealed partial class GuideFinger : Node
         PointsAt = control;
         var passing = PassingTexts();
         PointAt(control.WorldBounds, Lasting(ReadableText.Within(RowOf(control)), passing), Lasting(texts, passing), controls,
-            Pictures(control), Rungs(control));
+            Spot.On(control));
     }
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
     {
         PointsAt = null;
-        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], []);
+        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], []);
     }
 
     /// <summary>The control that the finger last pointed at; none where it pointed at a spot.</summary>
@@ -149,52 +149,6 @@ public sealed partial class GuideFinger : Node
     }
 
     /// <summary>
-    /// The centres of the pictures on a control that is larger than they are, as a card's: the spots that a player expects
-    /// the finger on, after the control's centre.
-    /// </summary>
-    static List<Vector2> Pictures(Node control)
-    {
-        var box = control.WorldBounds;
-        return [.. control.Descendants(activeOnly: true).OfType<Image>()
-            .Select(image => image.WorldBounds)
-            .Where(picture => picture.Width >= PictureSize && picture.Height >= PictureSize && picture.Width * picture.Height < box.Width * box.Height / 4)
-            .Select(picture => picture.Center).Where(box.Contains)];
-    }
-
-    /// <summary>A picture on a control smaller than this is a sign or a badge, not a spot to point at.</summary>
-    const float PictureSize = 96;
-
-    /// <summary>
-    /// The centres of the pictures on a control, smaller than it, that a ring may be centred on besides the control's own
-    /// centre: a button's disc above its caption, a card's portrait or icon.
-    /// </summary>
-    static List<Vector2> Rungs(Node control)
-    {
-        var box = control.WorldBounds;
-        return [.. OwnPictures(control)
-            .Select(image => image.WorldBounds)
-            .Where(picture => picture.Width >= RungSize && picture.Height >= RungSize && picture.Width * picture.Height < box.Width * box.Height)
-            .Select(picture => picture.Center).Where(box.Contains)];
-    }
-
-    /// <summary>
-    /// The pictures shown on a control that are its own: not the ground that a text is laid on, as a name plate
-    /// or a level badge, which a ring centred there rings as a caption, nor the parts of a smaller control within it, as a
-    /// building's 全力 button, which it would seem to point at instead.
-    /// </summary>
-    public static IEnumerable<Image> OwnPictures(Node control)
-    {
-        var area = control.WorldBounds.Width * control.WorldBounds.Height;
-        return control.Descendants(activeOnly: true).OfType<Image>().Where(image => image.Sprite is not null &&
-            !image.Descendants(activeOnly: true).OfType<Label>().Any(label => label.Text.Length > 0) &&
-            !image.Lineage().TakeWhile(up => up != control).OfType<PointerArea>()
-                .Any(inner => inner.WorldBounds.Width * inner.WorldBounds.Height < area / 2));
-    }
-
-    /// <summary>A picture on a control smaller than this is too small for the ring to be centred on.</summary>
-    const float RungSize = 48;
-
-    /// <summary>
     /// The texts close enough to matter, each grown back to its drawn box, which they are given a little smaller than, and
     /// then by a margin, so that neither finger nor ring seems to touch it.
     /// </summary>
@@ -202,7 +156,7 @@ public sealed partial class GuideFinger : Node
         [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Clearance))];
 
     /// <summary>
-    /// The spots on a target to point at, in the order of preference: its centre, the pictures on it, then the others nearest
+    /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>), then the others nearest
     /// the centre first, out to its ends and corners. Near is as the eye sees it, in units: on a wide button a spot under the
     /// caption is nearer its centre than one out at its end.
     /// </summary>
