@@ -10,7 +10,7 @@ public sealed partial class GuideFinger
         var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
-        var aims = Aims(target, spots);
+        var (aims, ends) = Aims(target, spots);
         // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
         // something else; the finger alone may point at any spot.
         var ringable = spots.Select(spot => spot - target.Center).Prepend(Vector2.Zero).ToHashSet();
@@ -21,20 +21,22 @@ public sealed partial class GuideFinger
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = best?.Cost.IsClear ?? false;
 
-        // In tiers in the order of preference: with a ring before without, then by the finger's look.
+        // In tiers in the order of preference: with a ring before without, then by the finger's look; the control's ends, where
+        // a finger seems to point past it, only where no place on its face is clear.
         IEnumerable<Tier<Candidate>> Tiers() =>
-            from withRing in (bool[])[true, false]
-            from look in Enumerable.Range(0, Looks.Length)
-            select new Tier<Candidate>(Candidates(withRing, look));
+            (from withRing in (bool[])[true, false]
+             from look in Enumerable.Range(0, Looks.Length)
+             select new Tier<Candidate>(Candidates(withRing, look, atEnds: false)))
+            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, atEnds: true))));
 
         // Within a tier by the spot, the finger's standoff, the ring's size and the finger's pose; only places whose ring at
         // rest stands whole on the screen.
-        IEnumerable<Candidate> Candidates(bool withRing, int look)
+        IEnumerable<Candidate> Candidates(bool withRing, int look, bool atEnds)
         {
             int first = Looks.Take(look).Sum(shapes => shapes.Length);
             for (int aim = 0; aim < aims.Count; aim++)
             {
-                if (withRing && !ringed[aim])
+                if ((withRing && !ringed[aim]) || ends[aim] != atEnds)
                     continue;
                 var at = target.Center + aims[aim];
                 for (int shape = first; shape < first + Looks[look].Length; shape++)

@@ -85,8 +85,9 @@ public sealed partial class GuideFinger : Node
     /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
     /// <paramref name="controls"/>, where it would seem to point at them; with a ring, centred on the control or on one of its
     /// pictures, before without, the finger in its usual look before a smaller or far off one (<see cref="Looks"/>), and the
-    /// spots nearest the centre first. Where none is clear, the one that covers
-    /// least of the control's texts, then of the others, then of the other controls.
+    /// spots nearest the centre first; out at the control's ends, where the finger seems to point past it, only where no
+    /// place on its face covers none of the texts. Where none is clear, the one that covers least of the control's texts,
+    /// then of the others, then of the other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
@@ -157,15 +158,18 @@ public sealed partial class GuideFinger : Node
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>), then the others nearest
-    /// the centre first, out to its ends and corners. Near is as the eye sees it, in units: on a wide button a spot under the
-    /// caption is nearer its centre than one out at its end.
+    /// the centre first, out to its ends and corners; and of each whether it lies out at an end, to the left or the right.
+    /// Near is as the eye sees it, in units: on a wide button a spot under the caption is nearer its centre than one out at
+    /// its end.
     /// </summary>
-    static List<Vector2> Aims(Rect target, IReadOnlyList<Vector2> pictures)
+    static (List<Vector2> Aims, bool[] Ends) Aims(Rect target, IReadOnlyList<Vector2> pictures)
     {
         var reach = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
         var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach)).OrderBy(aim => aim.LengthSquared());
-        return [.. pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).Concat(grid).Distinct()];
+        var spots = pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).ToList();
+        List<Vector2> aims = [.. spots.Concat(grid).Distinct()];
+        return (aims, [.. aims.Select(aim => reach.X > 0 && Math.Abs(aim.X) >= reach.X && !spots.Contains(aim))]);
     }
 
     void Lay(Place place)

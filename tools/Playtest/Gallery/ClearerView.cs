@@ -1,8 +1,7 @@
 namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
-/// Looks, over the placement service's candidates a rest's step apart (<see cref="Placement.Around(Vector2, float, Rect)"/>) of
-/// the places that a scene under the main screen's frame can scroll to, for a view that hides fewer
+/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that hides fewer
 /// of the scene's pictures under the frame's buttons than the view that the game set, while it keeps what the game set the
 /// view to show in the part that the frame leaves clear, cuts no more labels and shows no further past the edges of the
 /// scene's picture: the placement service weighs the views (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>)
@@ -35,8 +34,7 @@ static class ClearerView
         if (here == Cost.Nothing)
             return null;
         var (across, down) = (Room(Axis.X), Room(Axis.Y));
-        var room = new Rect(across.Low, down.Low, across.High - across.Low, down.High - down.Low);
-        var views = Placement.Around(Vector2.Zero, Placement.RestStep, room);
+        var views = Places(across).SelectMany(x => Places(down).Select(y => new Vector2(x, y)));
         return Placement.Best(views, by => Cut(by) <= cut && Past(by) <= past + Tolerance ? CostAt(by) : null) is { } best &&
             !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
 
@@ -64,6 +62,16 @@ static class ClearerView
             if (boxLow < clearLow || boxHigh > clearHigh)
                 return (0, 0);
             return (Math.Max(low, clearLow - boxLow), Math.Min(high, clearHigh - boxHigh));
+        }
+
+        // Every place a rest's step apart from the low end of the room, and its high end, the nearest to where the scene stands first.
+        static IEnumerable<float> Places((float Low, float High) room) => Steps(room).OrderBy(Math.Abs);
+
+        static IEnumerable<float> Steps((float Low, float High) room)
+        {
+            for (float at = room.Low; at < room.High; at += Placement.RestStep)
+                yield return at;
+            yield return room.High;
         }
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
