@@ -4,38 +4,39 @@ namespace Cloudpeak.Look;
 public sealed partial class GuideFinger
 {
     void PointAt(
-        Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> pictures,
-        IReadOnlyList<Vector2> rungs)
+        Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> spots)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
         var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
-        var aims = Aims(target, [.. pictures, .. rungs]);
+        var (aims, ends) = Aims(target, spots);
         // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
         // something else; the finger alone may point at any spot.
-        var rungSpots = rungs.Select(rung => rung - target.Center).Prepend(Vector2.Zero).ToHashSet();
-        var ringed = aims.Select(rungSpots.Contains).ToArray();
+        var ringable = spots.Select(spot => spot - target.Center).Prepend(Vector2.Zero).ToHashSet();
+        var ringed = aims.Select(ringable.Contains).ToArray();
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot and a size.
         var fingerCosts = new (int, int, int)?[Fingers.Length * aims.Count][];
         var best = Placement.Best(Tiers(), CostOf);
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = best?.Cost.IsClear ?? false;
 
-        // In tiers in the order of preference: with a ring before without, then by the finger's look.
+        // In tiers in the order of preference: with a ring before without, then by the finger's look; the control's ends, where
+        // a finger seems to point past it, only where no place on its face is clear.
         IEnumerable<Tier<Candidate>> Tiers() =>
-            from withRing in (bool[])[true, false]
-            from look in Enumerable.Range(0, Looks.Length)
-            select new Tier<Candidate>(Candidates(withRing, look));
+            (from withRing in (bool[])[true, false]
+             from look in Enumerable.Range(0, Looks.Length)
+             select new Tier<Candidate>(Candidates(withRing, look, atEnds: false)))
+            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, atEnds: true))));
 
         // Within a tier by the spot, the finger's standoff, the ring's size and the finger's pose; only places whose ring at
         // rest stands whole on the screen.
-        IEnumerable<Candidate> Candidates(bool withRing, int look)
+        IEnumerable<Candidate> Candidates(bool withRing, int look, bool atEnds)
         {
             int first = Looks.Take(look).Sum(shapes => shapes.Length);
             for (int aim = 0; aim < aims.Count; aim++)
             {
-                if (withRing && !ringed[aim])
+                if ((withRing && !ringed[aim]) || ends[aim] != atEnds)
                     continue;
                 var at = target.Center + aims[aim];
                 for (int shape = first; shape < first + Looks[look].Length; shape++)

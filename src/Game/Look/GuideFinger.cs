@@ -85,22 +85,23 @@ public sealed partial class GuideFinger : Node
     /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
     /// <paramref name="controls"/>, where it would seem to point at them; with a ring, centred on the control or on one of its
     /// pictures, before without, the finger in its usual look before a smaller or far off one (<see cref="Looks"/>), and the
-    /// spots nearest the centre first. Where none is clear, the one that covers
-    /// least of the control's texts, then of the others, then of the other controls.
+    /// spots nearest the centre first; out at the control's ends, where the finger seems to point past it, only where no
+    /// place on its face covers none of the texts. Where none is clear, the one that covers least of the control's texts,
+    /// then of the others, then of the other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
         PointsAt = control;
         var passing = PassingTexts();
         PointAt(control.WorldBounds, Lasting(ReadableText.Within(RowOf(control)), passing), Lasting(texts, passing), controls,
-            Pictures(control), Rungs(control));
+            Spot.On(control));
     }
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
     {
         PointsAt = null;
-        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], []);
+        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], []);
     }
 
     /// <summary>The control that the finger last pointed at; none where it pointed at a spot.</summary>
@@ -124,12 +125,9 @@ public sealed partial class GuideFinger : Node
     /// </summary>
     public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && Lasting(texts, PassingTexts()).Any(Covers);
 
-    /// <summary>
-    /// The texts of what rises over the screen and is gone in a moment (<see cref="FinishKillEffect"/>, as a building's gain):
-    /// a guide that gave way to them would leave its control's picture for as long as it stands, for a text long gone.
-    /// </summary>
+    /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Fleeting"/>, as a building's gain).</summary>
     static List<Rect> PassingTexts() =>
-        [.. Stage.Root.Descendants(activeOnly: true).OfType<FinishKillEffect>().SelectMany(effect => ReadableText.Within(effect))];
+        [.. Stage.Root.Descendants(activeOnly: true).Where(Fleeting.Is).SelectMany(ReadableText.Within)];
 
     /// <summary>The texts less those of what passes over the screen, which lie wholly within the boxes of those.</summary>
     static IReadOnlyList<Rect> Lasting(IReadOnlyList<Rect> texts, List<Rect> passing) => passing.Count == 0 ? texts :
@@ -152,52 +150,6 @@ public sealed partial class GuideFinger : Node
     }
 
     /// <summary>
-    /// The centres of the pictures on a control that is larger than they are, as a card's: the spots that a player expects
-    /// the finger on, after the control's centre.
-    /// </summary>
-    static List<Vector2> Pictures(Node control)
-    {
-        var box = control.WorldBounds;
-        return [.. control.Descendants(activeOnly: true).OfType<Image>()
-            .Select(image => image.WorldBounds)
-            .Where(picture => picture.Width >= PictureSize && picture.Height >= PictureSize && picture.Width * picture.Height < box.Width * box.Height / 4)
-            .Select(picture => picture.Center).Where(box.Contains)];
-    }
-
-    /// <summary>A picture on a control smaller than this is a sign or a badge, not a spot to point at.</summary>
-    const float PictureSize = 96;
-
-    /// <summary>
-    /// The centres of the pictures on a control, smaller than it, that a ring may be centred on besides the control's own
-    /// centre: a button's disc above its caption, a card's portrait or icon.
-    /// </summary>
-    static List<Vector2> Rungs(Node control)
-    {
-        var box = control.WorldBounds;
-        return [.. OwnPictures(control)
-            .Select(image => image.WorldBounds)
-            .Where(picture => picture.Width >= RungSize && picture.Height >= RungSize && picture.Width * picture.Height < box.Width * box.Height)
-            .Select(picture => picture.Center).Where(box.Contains)];
-    }
-
-    /// <summary>
-    /// The pictures shown on a control that are its own: not the ground that a text is laid on, as a name plate
-    /// or a level badge, which a ring centred there rings as a caption, nor the parts of a smaller control within it, as a
-    /// building's 全力 button, which it would seem to point at instead.
-    /// </summary>
-    public static IEnumerable<Image> OwnPictures(Node control)
-    {
-        var area = control.WorldBounds.Width * control.WorldBounds.Height;
-        return control.Descendants(activeOnly: true).OfType<Image>().Where(image => image.Sprite is not null &&
-            !image.Descendants(activeOnly: true).OfType<Label>().Any(label => label.Text.Length > 0) &&
-            !image.Lineage().TakeWhile(up => up != control).OfType<PointerArea>()
-                .Any(inner => inner.WorldBounds.Width * inner.WorldBounds.Height < area / 2));
-    }
-
-    /// <summary>A picture on a control smaller than this is too small for the ring to be centred on.</summary>
-    const float RungSize = 48;
-
-    /// <summary>
     /// The texts close enough to matter, each grown back to its drawn box, which they are given a little smaller than, and
     /// then by a margin, so that neither finger nor ring seems to touch it.
     /// </summary>
@@ -205,16 +157,19 @@ public sealed partial class GuideFinger : Node
         [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Clearance))];
 
     /// <summary>
-    /// The spots on a target to point at, in the order of preference: its centre, the pictures on it, then the others nearest
-    /// the centre first, out to its ends and corners. Near is as the eye sees it, in units: on a wide button a spot under the
-    /// caption is nearer its centre than one out at its end.
+    /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>), then the others nearest
+    /// the centre first, out to its ends and corners; and of each whether it lies out at an end, to the left or the right.
+    /// Near is as the eye sees it, in units: on a wide button a spot under the caption is nearer its centre than one out at
+    /// its end.
     /// </summary>
-    static List<Vector2> Aims(Rect target, IReadOnlyList<Vector2> pictures)
+    static (List<Vector2> Aims, bool[] Ends) Aims(Rect target, IReadOnlyList<Vector2> pictures)
     {
         var reach = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
         var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach)).OrderBy(aim => aim.LengthSquared());
-        return [.. pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).Concat(grid).Distinct()];
+        var spots = pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).ToList();
+        List<Vector2> aims = [.. spots.Concat(grid).Distinct()];
+        return (aims, [.. aims.Select(aim => reach.X > 0 && Math.Abs(aim.X) >= reach.X && !spots.Contains(aim))]);
     }
 
     void Lay(Place place)

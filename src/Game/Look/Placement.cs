@@ -156,7 +156,7 @@ public static class Placement
     /// <summary>
     /// The candidate of least cost over tiers of candidates, the most preferred tier first: a tier is weighed only while the
     /// best of those before it still <paramref name="widens"/> the search (by default, while it is not clear), and its best
-    /// takes the place of that only where it improves on it (<see cref="Tier{T}.Improves"/>). The search ends at a place that
+    /// takes the place of that only where it improves on it as the tier counts (<see cref="Tier{T}"/>). The search ends at a place that
     /// costs nothing.
     /// </summary>
     public static (T Place, Cost Cost)? Best<T>(IEnumerable<Tier<T>> tiers, Func<T, Cost?> costOf, Func<Cost, bool>? widens = null)
@@ -181,8 +181,8 @@ public static class Placement
         }
         return best;
 
-        static bool Improves(Tier<T> tier, Cost found, Cost sofar) => found.Harm.Worst <= tier.AtWorst &&
-            (tier.Improves?.Invoke(found, sofar) ?? found.Improves(sofar, tier.Keeps, tier.Gains));
+        static bool Improves(Tier<T> tier, Cost found, Cost sofar) =>
+            found.Harm.Worst <= tier.AtWorst && found.Improves(sofar, tier.Keeps, tier.Gains);
     }
 
     /// <summary>
@@ -215,14 +215,21 @@ public static class Placement
         return Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(index => wanted + index * step)
             .OrderBy(place => Math.Abs(place - wanted)).ThenBy(place => place);
     }
+
+    /// <summary>
+    /// Candidate places over an area: <paramref name="wanted"/> first, then every <paramref name="step"/> across and down within
+    /// <paramref name="room"/>, the nearest first, then the lowest, then the leftmost.
+    /// </summary>
+    public static IEnumerable<Vector2> Around(Vector2 wanted, float step, Rect room) =>
+        Around(wanted.X, step, room.Left, room.Right).SelectMany(x => Around(wanted.Y, step, room.Bottom, room.Top).Select(y => new Vector2(x, y)))
+            .OrderBy(place => Vector2.DistanceSquared(place, wanted)).ThenBy(place => place.Y).ThenBy(place => place.X);
 }
 
 /// <summary>
 /// One tier of candidate places, in the order of preference, and when its best place improves on the best of the tiers
 /// before it: where it does no worse in any of the terms that the tier <see cref="Keeps"/> and better in those that it
-/// <see cref="Gains"/> (by default, where it costs less), or as its own <see cref="Improves"/> says; and never where it
-/// spoils worse than <see cref="AtWorst"/>, as a column of fewer notices that would still lie on what the player reads.
+/// <see cref="Gains"/> (by default, where it costs less); and never where it spoils worse than <see cref="AtWorst"/>, as a
+/// column of fewer notices that would still lie on what the player reads.
 /// </summary>
 public readonly record struct Tier<T>(
-    IEnumerable<T> Candidates, Func<Cost, Cost, bool>? Improves = null, Terms Keeps = Terms.None, Terms Gains = Terms.All,
-    Spoil AtWorst = Spoil.Text);
+    IEnumerable<T> Candidates, Terms Keeps = Terms.None, Terms Gains = Terms.All, Spoil AtWorst = Spoil.Text);

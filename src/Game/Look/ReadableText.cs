@@ -92,7 +92,8 @@ public static partial class ReadableText
             .Where(tap => tap.Control.Role == Role.Control || tap.Row != tap.Control).Select(tap => tap.Row)];
 
     /// <summary>
-    /// The boxes in world space, a little smaller than drawn, of every button that the player can tap as a control; none within <paramref name="besides"/> nor under a scrim.
+    /// The boxes in world space, a little smaller than drawn, of every control that the player can tap (<see cref="IsControl"/>);
+    /// none within <paramref name="besides"/> nor under a scrim.
     /// </summary>
     public static List<Rect> Controls(Node besides)
     {
@@ -104,8 +105,7 @@ public static partial class ReadableText
             var box = node.WorldBounds;
             if (IsBackdrop(node, dimmed: false))
                 controls.Clear();
-            else if (node is Button { Interactable: true, Role: Role.Control } &&
-                Shown(node, box) is { IsEmpty: false } shown)
+            else if (IsControl(node) && Shown(node, box) is { IsEmpty: false } shown)
                 controls.Add(shown.Inflate(-Inset));
         }
 

@@ -32,6 +32,22 @@ public sealed class PlacementTests
         Assert.Equal(weighed, count);
     }
 
+    /// <summary>
+    /// Candidates over an area come the nearest first, then the lowest, then the leftmost, each a step apart from the wanted
+    /// place and none outside the room.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 10, 10, "0,0 0,-10 -10,0 10,0 0,10 -10,-10 10,-10 -10,10 10,10")]
+    [InlineData(0, 0, 10, 0, "0,0 -10,0 10,0")]
+    [InlineData(5, 0, 20, 0, "5,0 -5,0 15,0 -15,0")]
+    public void CandidatesOverAnAreaComeNearestThenLowestThenLeftmost(float x, float y, float width, float height, string expected)
+    {
+        var room = Rect.Around(Vector2.Zero, new Vector2(width, height) * 2);
+        var places = Placement.Around(new Vector2(x, y), 10, room).Select(place => $"{place.X},{place.Y}");
+
+        Assert.Equal(expected, string.Join(' ', places));
+    }
+
     /// <summary>What stands somewhere stays while it may and costs no more than the best; it moves for less, or where it may not stand.</summary>
     [Theory]
     [InlineData(2, 3, true)]
@@ -149,7 +165,7 @@ public sealed class PlacementServiceTests : GameTest
     {
         Cost[] costs = [new(new Harm(Spoil.Text, near[0]), near[1]), new(new Harm(Spoil.Text, far[0]), far[1])];
         Tier<Cost>[] tiers =
-            [new([costs[0]]), new([costs[1]], (cost, before) => cost.Harm.CompareTo(before.Harm) <= 0 && cost.Lesser < before.Lesser)];
+            [new([costs[0]]), new([costs[1]], Keeps: Terms.Harm, Gains: Terms.Lesser)];
         var best = Placement.Best(tiers, cost => cost, widens: cost => cost.Lesser > 0);
 
         Assert.Equal(costs[tierTaken], best?.Place);

@@ -82,7 +82,7 @@ public sealed class TaskGuideTests : TaskTest
         Assert.Same(view, game.Pointed);
         Assert.True(game.FindAll<GetItemFlyUpAnimView>().Any(), "A gain rises.");
         var ring = game.Find<TaskGuidePanel>().Find<GuideFinger>()!.RingCentre;
-        Vector2[] spots = [view.WorldBounds.Center, .. GuideFinger.OwnPictures(view).Select(picture => picture.WorldBounds.Center)];
+        Vector2[] spots = [view.WorldBounds.Center, .. Spot.On(view)];
         Assert.True(ring is null || spots.Any(spot => Vector2.Distance(spot, ring.Value) < 1), $"The ring stands at {ring}.");
         Assert.True(ring is null || !view.Find<Label>("txt_name")!.FindInParents<Surface>()!.WorldBounds.Contains(ring.Value), "The ring rings the name plate.");
     }

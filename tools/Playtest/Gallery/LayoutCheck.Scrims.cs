@@ -18,7 +18,7 @@ static partial class LayoutCheck
             if (!(bounds.Contains(stage.Min) && bounds.Contains(stage.Max)))
                 yield return $"The scrim {scrim.ScenePath} at {bounds} leaves part of the screen {Stage.Bounds} undimmed.";
         }
-        foreach (var clouds in Stage.Root.Descendants(activeOnly: true).OfType<CloudPanel>())
+        foreach (var clouds in Stage.Root.Descendants(activeOnly: true).Where(SceneCover.Is))
         {
             if (clouds.FindInParents<ScrollView>() is not { } scroll)
                 continue;

@@ -31,18 +31,15 @@ static partial class LayoutCheck
     };
 
     /// <summary>
-    /// A guide's ring stands centred on the control that it points at, or on a picture of that control, as a button's disc
-    /// above its caption: a ring off them seems to ring something else. The plate or badge that a text lies on is the
-    /// caption's, and a smaller control within it, as a building's 全力, is another control.
+    /// A guide's ring stands centred on the control that it points at, or on a spot of it (<see cref="Spot"/>), as a button's
+    /// disc above its caption: a ring off them seems to ring something else.
     /// </summary>
     static string? RingOffCentre(GuideFinger guide)
     {
         if (guide.RingCentre is not { } centre || guide.PointsAt is not { ActiveInHierarchy: true } control)
             return null;
         var box = control.WorldBounds;
-        var centres = GuideFinger.OwnPictures(control)
-            .Select(picture => picture.WorldBounds).Where(picture => picture.Width * picture.Height < box.Width * box.Height)
-            .Select(picture => picture.Center).Prepend(box.Center);
+        var centres = Spot.On(control).Prepend(box.Center);
         return centres.Any(spot => Vector2.Distance(spot, centre) <= Tolerance) ? null :
             $"The ring of {guide.ScenePath} at {centre} is centred neither on {control.ScenePath} at {box} nor on a picture of it.";
     }

@@ -40,20 +40,23 @@ public sealed partial class MountainPanel : IGainSurroundings
         float reach = TileReach * trans_content.WorldMatrix.M11;
         var read = farmList.Where(tile => tile.ActiveInHierarchy).Concat<Node>(Landmarks)
             .Where(building => building.WorldBounds.Inflate(reach).Overlaps(area)).Select(ReadableText.ShownWithin).ToList();
-        return ([.. read.SelectMany(shown => shown.Texts).Concat(UnderTheFrame()).Where(area.Overlaps)],
+        return ([.. read.SelectMany(shown => shown.Texts).Concat(BeyondTheClear(scrollViewNevigation.scrollRect.WorldBounds)).Where(area.Overlaps)],
             [.. read.SelectMany(shown => shown.Controls).Where(area.Overlaps)]);
     }
 
-    /// <summary>The strips at the view's sides, top and foot that the main screen's frame is drawn over.</summary>
-    Rect[] UnderTheFrame()
+    /// <summary>
+    /// The strips of an area at the sides, top and foot of the part of the view that the main screen's frame leaves clear: of
+    /// the view, where the frame is drawn over the mountain.
+    /// </summary>
+    public Rect[] BeyondTheClear(Rect around)
     {
-        var (view, clear) = (scrollViewNevigation.scrollRect.WorldBounds, ClearView);
+        var clear = ClearView;
         return
         [
-            new(view.Left, view.Bottom, clear.Left - view.Left, view.Height),
-            new(clear.Right, view.Bottom, view.Right - clear.Right, view.Height),
-            new(clear.Left, clear.Top, clear.Width, view.Top - clear.Top),
-            new(clear.Left, view.Bottom, clear.Width, clear.Bottom - view.Bottom),
+            new(around.Left, around.Bottom, clear.Left - around.Left, around.Height),
+            new(clear.Right, around.Bottom, around.Right - clear.Right, around.Height),
+            new(clear.Left, clear.Top, clear.Width, around.Top - clear.Top),
+            new(clear.Left, around.Bottom, clear.Width, clear.Bottom - around.Bottom),
         ];
     }
 

@@ -76,23 +76,20 @@ public sealed class BuildingSingleView : SingleViewBase
 
     /// <summary>
     /// Moves the building from the middle of the screen to the nearest place where it can be built and stands on nobody, one
-    /// in the part of the view that the main screen's frame leaves clear if there is one, else one that a pan by no more
-    /// than the frame's widest part brings into that part; and pans so, that its tile shows clear of the frame once built.
-    /// Where there is none it stays, for the player to drag.
+    /// in the part of the view that the main screen's frame leaves clear if there is one, else the one that leaves least of
+    /// it under the frame, of those that a pan by no more than the frame's widest part brings into that part; and pans so,
+    /// that its tile shows clear of the frame once built. Where there is none it stays, for the player to drag.
     /// </summary>
     void StandClear()
     {
-        var (clear, extent, footprint, picture) = (parentPanel.ClearView, Extent, img_range.WorldBounds, icon.WorldBounds);
+        var (extent, footprint, picture) = (Extent, img_range.WorldBounds, icon.WorldBounds);
         var people = parentPanel.People.ToList();
         var frame = parentPanel.scrollViewNevigation.scrollRect.Padding;
-        var reach = clear.Inflate(new[] { frame.Left, frame.Top, frame.Right, frame.Bottom }.Max())
+        var reach = parentPanel.ClearView.Inflate(new[] { frame.Left, frame.Top, frame.Right, frame.Bottom }.Max())
             .Intersect(parentPanel.trans_content.WorldBounds);
-        var (columns, rows) = ((int)(reach.Width / SearchStep), (int)(reach.Height / SearchStep));
-        // The nearest first, then the lowest, then the leftmost.
-        var offsets = Enumerable.Range(-columns, 2 * columns + 1)
-            .SelectMany(column => Enumerable.Range(-rows, 2 * rows + 1).Select(row => new Vector2(column, row) * SearchStep))
-            .OrderBy(offset => offset.LengthSquared()).ThenBy(offset => offset.Y).ThenBy(offset => offset.X);
-        if (Placement.Best(offsets, CostAt) is not { Place: var offset })
+        var underFrame = parentPanel.BeyondTheClear(reach);
+        var room = Rect.Around(Vector2.Zero, new Vector2((int)(reach.Width / SearchStep), (int)(reach.Height / SearchStep)) * 2 * SearchStep);
+        if (Placement.Best(Placement.Around(Vector2.Zero, SearchStep, room), CostAt) is not { Place: var offset })
             return;
         WorldPosition += offset;
         parentPanel.scrollViewNevigation.BringIntoClear(Extent);
@@ -101,7 +98,7 @@ public sealed class BuildingSingleView : SingleViewBase
         Cost? CostAt(Vector2 offset) =>
             !Placement.Holds(reach, Moved(extent, offset)) || parentPanel.IsTaken(Moved(footprint, offset)) ||
             Placement.LiesOn(Moved(picture, offset), people) ? null
-            : Placement.Holds(clear, Moved(extent, offset)) ? Cost.Nothing : new Cost(new Harm(Spoil.Control, 1));
+            : Clearance.Covering(Moved(extent, offset), [], underFrame);
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }

@@ -11,6 +11,7 @@ public abstract class FinishKillEffect : SingleViewBase
         this.totalTime = totalTime;
         Floating = IgnoresPointer = true;
         Role = Role.Passing;
+        this.AsFleeting();
     }
 
     public float totalTime { get; protected set; }
