@@ -96,13 +96,15 @@ static class RasterCache
     /// that asks for it before it lands waits for it, so it looks the same whenever it comes. Only for an artwork whose
     /// painting does not depend on the main thread.
     /// </summary>
-    public static Task<Raster>? MakeAhead(Artwork artwork, RasterSize size)
+    /// <param name="after">Work to make it after, as one of a series that should not take many threads at once.</param>
+    public static Task<Raster>? MakeAhead(Artwork artwork, RasterSize size, Task? after = null)
     {
         if (artwork.Rasters.Any(raster => raster.Size == size) || Ahead.ContainsKey((artwork, size)))
             return null;
         backgroundBytes += size.Pixels * 4;
         MadeAhead++;
-        var work = Task.Run(() => artwork.Rasterise(size));
+        var work = after is null ? Task.Run(() => artwork.Rasterise(size))
+            : after.ContinueWith(_ => artwork.Rasterise(size), TaskScheduler.Default);
         Ahead[(artwork, size)] = work;
         work.ContinueWith(_ => AheadDone.Enqueue((artwork, size)), TaskScheduler.Default);
         return work;

@@ -38,17 +38,20 @@ sealed class TurnedArt : Artwork
         int steps = Math.Max(1, (int)MathF.Round(period / step));
         int index = (((int)MathF.Round(degrees / step) % steps) + steps) % steps;
 
+        bool isNew = false;
         if (!Kept.TryGetValue((image.UniqueId, index, scale), out var art))
         {
             if (Kept.Count + steps >= MostKept)
                 Forget();
             art = Make(image, index, step, scale);
-            MakeOthersAhead(image, index, steps, step, scale);
+            isNew = true;
         }
 
         art.source = image;
         var raster = RasterCache.Get(art, new RasterSize(art.Side, art.Side, 1));
         art.source = null;
+        if (isNew)
+            MakeOthersAhead(image, index, steps, step, scale);
         var centre = Vector2.Transform(new Vector2(image.Width, image.Height) / 2, place);
         return (raster, Vector2.Round(centre - new Vector2(art.Side) / 2));
     }
@@ -66,8 +69,9 @@ sealed class TurnedArt : Artwork
     }
 
     /// <summary>
-    /// Once a sprite first turns, the steps that it turns through next are made on other threads, from a copy of its pixels
-    /// that no cache drops meanwhile, so that no frame of its turning makes one.
+    /// Once a sprite first turns, the steps that it turns through next are made on another thread, one after another in the
+    /// order it reaches them, from a copy of its pixels that no cache drops meanwhile: so no frame of its turning makes one,
+    /// and the frames are not kept from the cores they need.
     /// </summary>
     static void MakeOthersAhead(SKImage image, int first, int steps, float step, Vector2 scale)
     {
@@ -77,6 +81,7 @@ sealed class TurnedArt : Artwork
         using (pixels)
             copy = SKImage.FromPixelCopy(pixels);
         var works = new List<Task>();
+        Task? last = null;
         for (int next = 1; next < steps; next++)
         {
             int index = (first + next) % steps;
@@ -84,8 +89,8 @@ sealed class TurnedArt : Artwork
                 continue;
             var art = Make(image, index, step, scale);
             art.ahead = copy;
-            if (RasterCache.MakeAhead(art, new RasterSize(art.Side, art.Side, 1)) is { } work)
-                works.Add(work.ContinueWith(_ => art.ahead = null, TaskScheduler.Default));
+            if (RasterCache.MakeAhead(art, new RasterSize(art.Side, art.Side, 1), last) is { } work)
+                works.Add(last = work.ContinueWith(_ => art.ahead = null, TaskScheduler.Default));
             else
                 art.ahead = null;
         }
