@@ -20,8 +20,9 @@ public sealed class BackgroundSaveTests : SlotTest
             Live.Leader.name = leader;
             Assert.True(Archives.SaveArchive());
         }
-        // What is played after a save is taken is not in it.
+        // What is played after a save is taken is not in it, in the records in memory or in the save itself.
         Live.Leader.name = "戊";
+        Live.Save.TimeData.Month = 9;
         Assert.Equal(0, Archives.SavesWritten);
 
         held.Release();
@@ -30,6 +31,7 @@ public sealed class BackgroundSaveTests : SlotTest
 
         Assert.Equal(["乙", "丙", "丁"], held.Written);
         Assert.Equal(("丁", 3), (LeaderIn(SlotFile), Archives.NewestWritten));
+        Assert.Equal(1, ArchiveFile.Parse(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes)).TimeData.Month);
         Assert.DoesNotContain(disk.ListFiles(ConstantVal.GetArchiveSaveFolder(0)), file => file != SlotFile);
     }
 

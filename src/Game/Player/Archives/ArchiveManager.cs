@@ -105,7 +105,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         }
 
         // The game goes on changing while its copy is written.
-        var save = Host.Services.WritesInBackground ? Live.Save.Clone() : Live.Save;
+        var save = Host.Services.WritesInBackground ? Snapshot(Live.Save) : Live.Save;
         bool? now = null;
         writer.Write(() => Write(slot, save, null), written =>
         {
@@ -114,6 +114,21 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             landed?.Invoke(written);
         });
         return now ?? true;
+    }
+
+    /// <summary>
+    /// A copy of the save that the game's later changes do not reach. The leader, the disciples and the items are written
+    /// into the save afresh as it is taken, from the records in memory, and nothing changes those messages after: the next
+    /// save puts new ones in their place. So the copy shares them, and copies only the rest.
+    /// </summary>
+    static GameInfo Snapshot(GameInfo save)
+    {
+        var (items, leader, roster) = (save.ItemModel, save.PlayerPeople, save.StudentData);
+        (save.ItemModel, save.PlayerPeople, save.StudentData) = (null, null, null);
+        var copy = save.Clone();
+        (save.ItemModel, save.PlayerPeople, save.StudentData) = (items, leader, roster);
+        (copy.ItemModel, copy.PlayerPeople, copy.StudentData) = (items, leader, roster);
+        return copy;
     }
 
     /// <summary>Waits until every save taken so far has been written, as before the program ends.</summary>
