@@ -65,7 +65,12 @@ static class Program
     static void Play(DataFolder data, LaunchOptions options, Renderer renderer, FileInfo? frameTimes)
     {
         NativeHeap.KeepLargeBlocksApart();
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"Crashed: {crash.ExceptionObject}");
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            Log.Error($"Crashed: {crash.ExceptionObject}");
+            // A save that was taken before the crash is still written, as it would have been had it been written at once.
+            LocalGame.FinishWriting();
+        };
         var files = new DiskFileSystem();
         var device = new SdlDevice(data.ReadDeviceId(files));
         Host.Services = new HostServices
@@ -78,6 +83,7 @@ static class Program
             Seed = Random.Shared.Next(),
             CompilesAhead = true,
             MeasuresAhead = true,
+            WritesInBackground = true,
         };
 
         var settings = LocalGame.Prepare(options);

@@ -76,7 +76,14 @@ public sealed class LocalGame : IDisposable
     /// its larger deeds, and a closing window would otherwise lose the rewards and the days since. Before a game is played it
     /// writes nothing.
     /// </summary>
-    public void Close() => ArchiveManager.Instance.SaveArchive();
+    public void Close()
+    {
+        ArchiveManager.Instance.SaveArchive();
+        FinishWriting();
+    }
+
+    /// <summary>Waits for every save taken so far to be written, as when the program ends otherwise than by a close.</summary>
+    public static void FinishWriting() => ArchiveManager.Instance.FinishWriting();
 
     public void Dispose()
     {

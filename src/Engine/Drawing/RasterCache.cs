@@ -24,6 +24,8 @@ static class RasterCache
     static readonly HashSet<Raster> All = [];
     static readonly ConcurrentQueue<(Artwork Source, RasterSize Size, Task<Raster> Work)> Finished = new();
     static readonly Queue<(Artwork Source, RasterSize Size)> Waiting = new();
+    static readonly Dictionary<(Artwork Source, RasterSize Size), Task<Raster>> Ahead = [];
+    static readonly ConcurrentQueue<(Artwork Source, RasterSize Size)> AheadDone = new();
     static int inBackground;
     static long backgroundBytes;
     static long frame, frameBytes = DefaultBudget;
@@ -58,6 +60,9 @@ static class RasterCache
     /// <summary>How many rasters have been made in all.</summary>
     public static long Made { get; private set; }
 
+    /// <summary>How many rasters have been started ahead of the frames that ask for them (<see cref="MakeAhead"/>).</summary>
+    public static long MadeAhead { get; private set; }
+
     /// <summary>The frame being drawn, counted from the first.</summary>
     public static long Frame => frame;
 
@@ -78,6 +83,46 @@ static class RasterCache
         }
         while (inBackground < MostInBackground && Waiting.TryDequeue(out var next))
             StartInBackground(next.Source, next.Size);
+        // A raster that a frame has waited for already may have been asked for again since.
+        while (AheadDone.TryDequeue(out var done))
+        {
+            if (Ahead.TryGetValue(done, out var work) && work.IsCompleted && Ahead.Remove(done))
+                LandAhead(work, done.Size);
+        }
+    }
+
+    /// <summary>
+    /// Starts making a raster on another thread that a frame is about to ask for, unless it is there or on its way; a frame
+    /// that asks for it before it lands waits for it, so it looks the same whenever it comes. Only for an artwork whose
+    /// painting does not depend on the main thread.
+    /// </summary>
+    /// <param name="after">Work to make it after, as one of a series that should not take many threads at once.</param>
+    public static Task<Raster>? MakeAhead(Artwork artwork, RasterSize size, Task? after = null)
+    {
+        if (artwork.Rasters.Any(raster => raster.Size == size) || Ahead.ContainsKey((artwork, size)))
+            return null;
+        backgroundBytes += size.Pixels * 4;
+        MadeAhead++;
+        var work = after is null ? Task.Run(() => artwork.Rasterise(size))
+            : after.ContinueWith(_ => artwork.Rasterise(size), TaskScheduler.Default);
+        Ahead[(artwork, size)] = work;
+        work.ContinueWith(_ => AheadDone.Enqueue((artwork, size)), TaskScheduler.Default);
+        return work;
+    }
+
+    /// <summary>Keeps a raster made ahead, or logs why it could not be made; null then.</summary>
+    static Raster? LandAhead(Task<Raster> work, RasterSize size)
+    {
+        backgroundBytes -= size.Pixels * 4;
+        try
+        {
+            return Keep(work.GetAwaiter().GetResult());
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            return null;
+        }
     }
 
     public static void EndFrame() => KeepToBudget(frame);
@@ -117,6 +162,8 @@ static class RasterCache
             if (largest is null || raster.Bytes > largest.Bytes)
                 largest = raster;
         }
+        if (Ahead.Remove((artwork, size), out var ahead) && LandAhead(ahead, size) is { } made)
+            return made;
         if (wait || !artwork.PaintsInBackground || size.Pixels <= BackgroundPixels)
             return Keep(artwork.Rasterise(size));
 

@@ -18,6 +18,9 @@ sealed class TurnedArt : Artwork
     readonly Matrix3x2 turn;
     SKImage? source;
 
+    /// <summary>The pixels that a turn made ahead is painted from, while it is being made.</summary>
+    SKImage? ahead;
+
     TurnedArt(in Matrix3x2 turn) => this.turn = turn;
 
     /// <summary>
@@ -35,31 +38,69 @@ sealed class TurnedArt : Artwork
         int steps = Math.Max(1, (int)MathF.Round(period / step));
         int index = (((int)MathF.Round(degrees / step) % steps) + steps) % steps;
 
-        var key = (image.UniqueId, index, scale);
-        if (!Kept.TryGetValue(key, out var art))
+        bool isNew = false;
+        if (!Kept.TryGetValue((image.UniqueId, index, scale), out var art))
         {
-            if (Kept.Count >= MostKept)
+            if (Kept.Count + steps >= MostKept)
                 Forget();
-            int side = (int)MathF.Ceiling(Math.Max(image.Width * scale.X, image.Height * scale.Y)) + 2;
-            var middle = new Vector2(image.Width, image.Height) / 2;
-            art = Kept[key] = new TurnedArt(Matrix3x2.CreateTranslation(-middle) * Matrix3x2.CreateScale(scale)
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(index * step)) * Matrix3x2.CreateTranslation(new Vector2(side) / 2));
-            art.Side = side;
+            art = Make(image, index, step, scale);
+            isNew = true;
         }
 
         art.source = image;
         var raster = RasterCache.Get(art, new RasterSize(art.Side, art.Side, 1));
         art.source = null;
+        if (isNew)
+            MakeOthersAhead(image, index, steps, step, scale);
         var centre = Vector2.Transform(new Vector2(image.Width, image.Height) / 2, place);
         return (raster, Vector2.Round(centre - new Vector2(art.Side) / 2));
     }
 
     int Side { get; set; }
 
+    static TurnedArt Make(SKImage image, int index, float step, Vector2 scale)
+    {
+        int side = (int)MathF.Ceiling(Math.Max(image.Width * scale.X, image.Height * scale.Y)) + 2;
+        var middle = new Vector2(image.Width, image.Height) / 2;
+        var art = Kept[(image.UniqueId, index, scale)] = new TurnedArt(Matrix3x2.CreateTranslation(-middle) * Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(index * step)) * Matrix3x2.CreateTranslation(new Vector2(side) / 2));
+        art.Side = side;
+        return art;
+    }
+
+    /// <summary>
+    /// Once a sprite first turns, the steps that it turns through next are made on another thread, one after another in the
+    /// order it reaches them, from a copy of its pixels that no cache drops meanwhile: so no frame of its turning makes one,
+    /// and the frames are not kept from the cores they need.
+    /// </summary>
+    static void MakeOthersAhead(SKImage image, int first, int steps, float step, Vector2 scale)
+    {
+        if (!Host.Services.MeasuresAhead || steps < 2 || image.PeekPixels() is not { } pixels)
+            return;
+        SKImage copy;
+        using (pixels)
+            copy = SKImage.FromPixelCopy(pixels);
+        var works = new List<Task>();
+        Task? last = null;
+        for (int next = 1; next < steps; next++)
+        {
+            int index = (first + next) % steps;
+            if (Kept.ContainsKey((image.UniqueId, index, scale)))
+                continue;
+            var art = Make(image, index, step, scale);
+            art.ahead = copy;
+            if (RasterCache.MakeAhead(art, new RasterSize(art.Side, art.Side, 1), last) is { } work)
+                works.Add(last = work.ContinueWith(_ => art.ahead = null, TaskScheduler.Default));
+            else
+                art.ahead = null;
+        }
+        Task.WhenAll(works).ContinueWith(_ => copy.Dispose(), TaskScheduler.Default);
+    }
+
     public override void Paint(SKCanvas canvas, RasterSize size)
     {
         canvas.SetMatrix(turn.ToSkia());
-        canvas.DrawImage(source!, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), Soft);
+        canvas.DrawImage(source ?? ahead!, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), Soft);
     }
 
     static void Forget()

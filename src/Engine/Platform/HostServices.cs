@@ -36,6 +36,13 @@ public sealed record HostServices
     /// </summary>
     public bool MeasuresAhead { get; init; }
 
+    /// <summary>
+    /// Whether files that the game keeps, such as its saves, are written on another thread, in the order that they were
+    /// taken: in a window, whose frames should not wait for the disk, and not in a game without one, whose steps expect
+    /// them written once a step is done.
+    /// </summary>
+    public bool WritesInBackground { get; init; }
+
     /// <summary>A published game has its content beside it; the programs of a checkout share artifacts/content.</summary>
     static string FindPackagedFolder()
     {

@@ -119,6 +119,29 @@ public class BeneathTests : StageTest
         }
     }
 
+    [Fact]
+    public void TheStepsOfATurnMadeAheadOnOtherThreadsLookAsThoseMadeInTheFrame()
+    {
+        var expected = PlayPanel(keepsBeneath: true, inSteps: true, whole: false);
+        Stage.Root.DestroyChildren();
+        var host = Host.Services;
+        Host.Services = host with { MeasuresAhead = true };
+        long ahead = RasterCache.MadeAhead;
+        List<uint[]> drawn;
+        try
+        {
+            drawn = PlayPanel(keepsBeneath: true, inSteps: true, whole: false);
+        }
+        finally
+        {
+            Host.Services = host;
+        }
+
+        Assert.Equal(19, RasterCache.MadeAhead - ahead);
+        for (int frame = 0; frame < expected.Count; frame++)
+            Assert.True(expected[frame].AsSpan().SequenceEqual(drawn[frame]), $"Frame {frame} differs.");
+    }
+
     /// <summary>
     /// Shows a panel over a scene and plays frames of it, each drawn whole or by its changes, and returns their pixels. The
     /// rays step at most frames; between steps something beneath moves or an item's count changes: what has not changed

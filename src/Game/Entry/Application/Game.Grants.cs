@@ -5,15 +5,15 @@ public sealed partial class Game
 {
     readonly Queue<Action> waitingGrants = [];
 
-    /// <summary>The saves written when a purchase last could not be saved at once; null while every purchase is in the save.</summary>
-    int? purchaseUnsavedAt;
+    /// <summary>The number of the save taken with the last purchase (<see cref="ArchiveManager.SavesTaken"/>); null before any.</summary>
+    int? purchaseSavedBy;
 
     /// <summary>
     /// Whether every purchase that the server confirmed is in the save, none waiting for the game to be entered. Until then
     /// the answers to the server's heartbeats wait, so that the server does not count as delivered what a crash would lose.
     /// </summary>
     bool ArePurchasesSaved => waitingGrants.Count == 0
-        && (purchaseUnsavedAt is not { } unsavedAt || ArchiveManager.Instance.SavesWritten > unsavedAt);
+        && (purchaseSavedBy is not { } save || ArchiveManager.Instance.NewestWritten >= save);
 
     static long NetworkTime => GameTimeManager.Instance.curFuWuQiTime;
 
@@ -54,8 +54,9 @@ public sealed partial class Game
             return;
 
         Live.Save.AllShopData.RmbBuyRecordList.Add($"{recorded}{dingDanName}|{NetworkTime}");
-        if (!ArchiveManager.Instance.SaveArchive())
-            purchaseUnsavedAt = ArchiveManager.Instance.SavesWritten;
+        // Until that save, or a later one, is on the disk, the purchase is not. One that is not taken now is taken later.
+        purchaseSavedBy = ArchiveManager.Instance.SavesTaken + 1;
+        ArchiveManager.Instance.SaveArchive();
     });
 
     /// <summary>Purchases of the internal test are given back (fanhuan) as vouchers.</summary>

@@ -305,8 +305,10 @@ public sealed partial class Game
         Live.Save.IsFeng = true;
 
         // Writing a banned save shows the hint itself.
-        if (!gameEntered || !ArchiveManager.Instance.SaveArchive(curServerIndex))
+        if (!gameEntered)
             BlockWith("检测到账号异常");
+        else
+            ArchiveManager.Instance.SaveArchive(curServerIndex, written => { if (!written) BlockWith("检测到账号异常"); });
     }
 
     static void AdoptAccount(Roledata_zelvaneData row)

@@ -172,12 +172,12 @@ public sealed partial class MainPanel : PanelBase
         return true;
     }
 
-    /// <summary>Saves the game, and says so if it was really written.</summary>
-    public static void Save()
+    /// <summary>Saves the game, and says so once it has really been written.</summary>
+    public static void Save() => ArchiveManager.Instance.SaveArchive(landed: written =>
     {
-        if (ArchiveManager.Instance.SaveArchive())
+        if (written)
             Ui.Alert("保存成功！");
-    }
+    });
 
     static void GoToMountain()
     {

@@ -22,8 +22,13 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>The save that waits for the rival sects to be made, to be written then.</summary>
     GameInfo? waitingSave;
 
-    /// <summary>The calendar's year of the newest backup of the game being played, which a save of a later year refreshes.</summary>
+    /// <summary>
+    /// The calendar's year of the newest backup of the game being played, which a save of a later year refreshes. The writer
+    /// reads and sets it, so it is shared under a lock.
+    /// </summary>
     int backedUpYear;
+
+    readonly Lock backupGate = new();
 
     /// <summary>The slot of the game being played.</summary>
     public int curArchiveIndex { get; set; } = -1;
@@ -49,51 +54,118 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>How many saves have been written in this run, which tells whether one has been since a given moment.</summary>
     public int SavesWritten { get; private set; }
 
+    /// <summary>How many saves have been taken to be written in this run, each numbered by the count when it was.</summary>
+    public int SavesTaken { get; private set; }
+
+    /// <summary>The number of the newest save taken that has been written: all that was played before it is on the disk.</summary>
+    public int NewestWritten { get; private set; }
+
+    readonly SaveWriter writer = new();
+
     /// <summary>The slot of <see cref="recentArchive"/>, while there is one.</summary>
     public int recentArchiveIndex { get; private set; } = -1;
 
     /// <summary>
     /// Writes the game being played into its own slot; no other slot will do. While the rival sects are being made it writes
     /// nothing yet, and does so once they are ready. A save that cannot be written is said in a box, and the next save tries
-    /// again.
+    /// again. The game is taken as it stands; where the host writes in the background, it is written there, after the saves
+    /// taken before it, and a new game's first save, which takes its slot over, waits for those and is written at once.
     /// </summary>
-    /// <returns>Whether it was written now.</returns>
-    public bool SaveArchive(int archiveIndex = CurrentSlot)
+    /// <param name="landed">Told, on the main thread, whether this save was written; false at once if it was not taken.</param>
+    /// <returns>Whether it was written now, or where the host writes in the background, taken to be written.</returns>
+    public bool SaveArchive(int archiveIndex = CurrentSlot, Action<bool>? landed = null)
     {
         bool ownSlot = curArchiveIndex >= 0 && (archiveIndex == CurrentSlot || archiveIndex == curArchiveIndex);
         if (!ownSlot || !NeiCunModel.Instance.IsLive)
+        {
+            landed?.Invoke(false);
             return false;
+        }
         if (MatchManager.Instance.IsGenerating)
         {
             SaveOnceRivalsAreMade();
+            landed?.Invoke(false);
             return false;
         }
 
         NeiCunModel.Instance.Save();
         Live.Save.SaveTime = CGameTime.GetTimeStamp();
-        byte[] bytes = ArchiveFile.Seal(Live.Save);
         int slot = curArchiveIndex;
         bool takesSlotOver = ReferenceEquals(Live.Save, unwrittenNewGame);
-        string kind = slots[slot].Outcome == SlotOutcome.OtherZone ? KeptAside.OtherZone : KeptAside.Damaged;
-        if (!Try(() => WriteInto(slot, bytes, takesSlotOver ? kind : null)))
+        string? takeOverAs = !takesSlotOver ? null
+            : slots[slot].Outcome == SlotOutcome.OtherZone ? KeptAside.OtherZone : KeptAside.Damaged;
+        int taken = ++SavesTaken;
+        if (takesSlotOver)
+        {
+            writer.Finish();
+            bool written = Write(slot, Live.Save, takeOverAs);
+            Land(written, Live.Save, taken, takenOver: slot);
+            landed?.Invoke(written);
+            return written;
+        }
+
+        // The game goes on changing while its copy is written.
+        var save = Host.Services.WritesInBackground ? Snapshot(Live.Save) : Live.Save;
+        bool? now = null;
+        writer.Write(() => Write(slot, save, null), written =>
+        {
+            now = written;
+            Land(written, save, taken);
+            landed?.Invoke(written);
+        });
+        return now ?? true;
+    }
+
+    /// <summary>
+    /// A copy of the save that the game's later changes do not reach. The leader, the disciples and the items are written
+    /// into the save afresh as it is taken, from the records in memory, and nothing changes those messages after: the next
+    /// save puts new ones in their place. So the copy shares them, and copies only the rest.
+    /// </summary>
+    static GameInfo Snapshot(GameInfo save)
+    {
+        var (items, leader, roster) = (save.ItemModel, save.PlayerPeople, save.StudentData);
+        (save.ItemModel, save.PlayerPeople, save.StudentData) = (null, null, null);
+        var copy = save.Clone();
+        (save.ItemModel, save.PlayerPeople, save.StudentData) = (items, leader, roster);
+        (copy.ItemModel, copy.PlayerPeople, copy.StudentData) = (items, leader, roster);
+        return copy;
+    }
+
+    /// <summary>Waits until every save taken so far has been written, as before the program ends.</summary>
+    public void FinishWriting() => writer.Finish();
+
+    /// <summary>Writes a save into a slot, and backs it up if it is due. Runs on the writer's thread.</summary>
+    bool Write(int slot, GameInfo save, string? takeOverAs)
+    {
+        byte[] bytes = ArchiveFile.Seal(save);
+        if (!Try(() => WriteInto(slot, bytes, takeOverAs)))
+            return false;
+        RefreshBackup(slot, save, bytes);
+        return true;
+    }
+
+    /// <summary>What a save's write came to, told on the main thread in the order taken.</summary>
+    /// <param name="takenOver">The slot that a new game's first save took over, if it is that.</param>
+    void Land(bool written, GameInfo save, int taken, int? takenOver = null)
+    {
+        if (!written)
         {
             SayNotSaved();
-            return false;
+            return;
         }
 
         SavesWritten++;
-        if (takesSlotOver)
+        NewestWritten = Math.Max(NewestWritten, taken);
+        if (takenOver is { } slot)
         {
             unwrittenNewGame = null;
-            slots[slot] = new(SlotOutcome.Playable, Live.Save);
+            slots[slot] = new(SlotOutcome.Playable, save);
         }
 
-        RefreshBackup(slot, bytes);
         tellingNotSaved = false;
         Log.Info("保存gameInfo成功");
-        if (Live.Save.IsFeng)
+        if (save.IsFeng)
             PanelManager.Instance.OpenOnlyOkHint("检测到账号异常", null, cannotClick: true);
-        return true;
     }
 
     /// <param name="offerRestores">False while there is no screen yet on which to ask.</param>
@@ -127,7 +199,8 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     public void Enter(GameInfo save, bool isNew)
     {
         unwrittenNewGame = isNew ? save : null;
-        backedUpYear = save.TimeData?.Year ?? 0;
+        lock (backupGate)
+            backedUpYear = save.TimeData?.Year ?? 0;
     }
 
     /// <summary>Deletes a slot's save. Its backups stay, but are no longer offered in its place.</summary>
@@ -202,15 +275,21 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// backup takes its place, so that a damaged slot falls back a year of the calendar at most. The bytes are read back, so
     /// that only what proves sound on the disk is backed up.
     /// </summary>
-    void RefreshBackup(int slot, byte[] written)
+    void RefreshBackup(int slot, GameInfo save, byte[] written)
     {
-        int year = Live.Save.TimeData?.Year ?? 0;
-        if (Live.Save.QuIndex != slot || (BackupGenerations.Exists(BackupPath(slot)) && year <= backedUpYear))
-            return;
+        int year = save.TimeData?.Year ?? 0;
+        lock (backupGate)
+        {
+            if (save.QuIndex != slot || (BackupGenerations.Exists(BackupPath(slot)) && year <= backedUpYear))
+                return;
+        }
 
         string path = ConstantVal.GetArchiveSavePath(slot);
         if (Try(() => { if (Host.Files.HoldsBytes(path, written)) BackupGenerations.Keep(BackupPath(slot), written); }))
-            backedUpYear = year;
+        {
+            lock (backupGate)
+                backedUpYear = year;
+        }
     }
 
     /// <summary>The bytes of the newest backup that would load in the slot's place.</summary>

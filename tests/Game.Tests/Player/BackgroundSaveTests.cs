@@ -1,0 +1,120 @@
+namespace Cloudpeak.Tests.Player;
+
+/// <summary>Saves as a window writes them: taken on the main thread and written on another, one after another.</summary>
+public sealed class BackgroundSaveTests : SlotTest
+{
+    readonly HeldDisk held;
+
+    public BackgroundSaveTests()
+    {
+        held = new HeldDisk(disk, SlotFile);
+        Host.Services = Host.Services with { Files = held, WritesInBackground = true };
+    }
+
+    [Fact]
+    public void SavesTakenWhileTheDiskIsSlowLandInOrderEachAsItWasTaken()
+    {
+        Fixture.Play(Fixture.Save("甲"));
+        foreach (string leader in (string[])["乙", "丙", "丁"])
+        {
+            Live.Leader.name = leader;
+            Assert.True(Archives.SaveArchive());
+        }
+        // What is played after a save is taken is not in it, in the records in memory or in the save itself.
+        Live.Leader.name = "戊";
+        Live.Save.TimeData.Month = 9;
+        Assert.Equal(0, Archives.SavesWritten);
+
+        held.Release();
+        Archives.FinishWriting();
+        game.Until(() => Archives.SavesWritten == 3);
+
+        Assert.Equal(["乙", "丙", "丁"], held.Written);
+        Assert.Equal(("丁", 3), (LeaderIn(SlotFile), Archives.NewestWritten));
+        Assert.Equal(1, ArchiveFile.Parse(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes)).TimeData.Month);
+        Assert.DoesNotContain(disk.ListFiles(ConstantVal.GetArchiveSaveFolder(0)), file => file != SlotFile);
+    }
+
+    [Fact]
+    public void ClosingWhileASaveIsWrittenWaitsForItAndWritesWhatWasPlayedSince()
+    {
+        Fixture.Play(Fixture.Save("甲"));
+        Live.Leader.name = "乙";
+        Archives.SaveArchive();
+        held.Reached.Wait();
+
+        // As the window closes: the game is saved, and the program ends once every save is on the disk.
+        Live.Leader.name = "丙";
+        Archives.SaveArchive();
+        var closing = new Thread(Archives.FinishWriting);
+        closing.Start();
+        Assert.False(closing.Join(100));
+        held.Release();
+        closing.Join();
+
+        Assert.Equal(["乙", "丙"], held.Written);
+        Assert.Equal("丙", LeaderIn(SlotFile));
+    }
+
+    [Fact]
+    public void AWriteThatFailsInTheBackgroundIsSaidOnTheMainThreadAndTheNextOneTriesAgain()
+    {
+        Fixture.Play(Fixture.Save("甲"));
+        held.Release();
+        disk.Full = true;
+        bool? first = null;
+        Archives.SaveArchive(landed: written => first = written);
+        Archives.FinishWriting();
+        game.Until("保存失败");
+        Assert.False(first);
+
+        disk.Full = false;
+        Live.Leader.name = "乙";
+        Archives.SaveArchive();
+        Archives.FinishWriting();
+        game.Until(() => Archives.SavesWritten == 1);
+        Assert.Equal(("乙", 2), (LeaderIn(SlotFile), Archives.NewestWritten));
+    }
+
+    /// <summary>A disk whose writes of one file wait until released, and which records whose save each was.</summary>
+    sealed class HeldDisk(IFileSystem disk, string held) : IFileSystem
+    {
+        readonly ManualResetEventSlim released = new();
+
+        public ManualResetEventSlim Reached { get; } = new();
+
+        public List<string> Written { get; } = [];
+
+        public void Release() => released.Set();
+
+        public bool FileExists(string path) => disk.FileExists(path);
+
+        public bool DirectoryExists(string path) => disk.DirectoryExists(path);
+
+        public IReadOnlyList<string> ListFiles(string folder) => disk.ListFiles(folder);
+
+        public Stream OpenRead(string path) => disk.OpenRead(path);
+
+        public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
+        {
+            if (path.StartsWith(held, StringComparison.Ordinal) && path.EndsWith(FileSystemExtensions.DraftSuffix, StringComparison.Ordinal))
+            {
+                Reached.Set();
+                released.Wait();
+                lock (Written)
+                    Written.Add(ArchiveFile.Parse(bytes.ToArray()).PlayerPeople.Name);
+            }
+            disk.WriteAllBytes(path, bytes, flushToDisk);
+        }
+
+        public void Move(string from, string to) => disk.Move(from, to);
+
+        public void FlushFolder(string path) => disk.FlushFolder(path);
+
+        public void CreateDirectory(string path) => disk.CreateDirectory(path);
+
+        public void DeleteFile(string path) => disk.DeleteFile(path);
+
+        public void DeleteDirectory(string path) => disk.DeleteDirectory(path);
+    }
+}
