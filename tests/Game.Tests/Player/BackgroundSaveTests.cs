@@ -56,6 +56,34 @@ public sealed class BackgroundSaveTests : SlotTest
         Assert.Equal("丙", LeaderIn(SlotFile));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSlotsAreReadOrDeletedOnlyOnceTheSavesTakenAreWritten(bool deleting)
+    {
+        // As the player goes back to the title, or deletes the game there, while its last save is still being written.
+        Fixture.Play(Fixture.Save("甲"));
+        Live.Leader.name = "乙";
+        Archives.SaveArchive();
+        held.Reached.Wait();
+        var after = new Thread(() =>
+        {
+            if (deleting)
+                Archives.DeleteArchive(0);
+            else
+                Archives.LoadAllArchive(offerRestores: false);
+        });
+        after.Start();
+        Assert.False(after.Join(100));
+        held.Release();
+        after.Join();
+
+        if (deleting)
+            Assert.False(disk.FileExists(SlotFile));
+        else
+            Assert.Equal("乙", Archives.allArchiveList[0]?.PlayerPeople.Name);
+    }
+
     [Fact]
     public void AWriteThatFailsInTheBackgroundIsSaidOnTheMainThreadAndTheNextOneTriesAgain()
     {
@@ -97,7 +125,9 @@ public sealed class BackgroundSaveTests : SlotTest
 
         public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
         {
-            if (path.StartsWith(held, StringComparison.Ordinal) && path.EndsWith(FileSystemExtensions.DraftSuffix, StringComparison.Ordinal))
+            // Only a save's draft is held, not the empty mark that a deletion leaves beside the slot.
+            if (path.StartsWith(held, StringComparison.Ordinal) && path.EndsWith(FileSystemExtensions.DraftSuffix, StringComparison.Ordinal) &&
+                bytes.Length > 0)
             {
                 Reached.Set();
                 released.Wait();

@@ -171,6 +171,8 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <param name="offerRestores">False while there is no screen yet on which to ask.</param>
     public void LoadAllArchive(bool offerRestores = true)
     {
+        // The slots are read as the saves taken so far leave them, not as they were before the last of them was written.
+        writer.Finish();
         outdatedSlots.Clear();
         foreach (int slot in Enumerable.Range(0, SlotCount))
         {
@@ -206,6 +208,8 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>Deletes a slot's save. Its backups stay, but are no longer offered in its place.</summary>
     public void DeleteArchive(int index)
     {
+        // A save still being written would bring the slot back after it was deleted.
+        writer.Finish();
         string path = ConstantVal.GetArchiveSavePath(index);
         if (Host.Files.FileExists(path) && Try(() => Delete(index)))
             LoadAllArchive();
