@@ -108,17 +108,48 @@ public static class Placement
     /// <summary>The area of pictures out of the clear part of a view, in square units, that a pan weighs as one step of what it puts out of sight.</summary>
     public const float SpillStep = 2000;
 
+    /// <summary>How far from what a pan goes to a label or picture around it counts half as much as one beside it.</summary>
+    public const float Neighbourhood = 400;
+
     /// <summary>
     /// How badly a view cuts a label that a pan may bring under its frame: not at all while the label lies wholly in the view's
-    /// clear part, or a touch off it, or wholly off the view; once where it lies in the view beside the frame's buttons, where
-    /// it may still be read; and twice where the view's own edge cuts it, or one of the frame's <paramref name="pieces"/> lies
-    /// on it, for a label under a side button is as lost as one past the view's edge.
+    /// clear part, or a touch off it, or wholly off the view, or but a touch on it; once where it lies in the view beside the
+    /// frame's buttons, where it may still be read; and twice where the view's own edge cuts it (<see cref="CutByEdge"/>),
+    /// or one of the frame's <paramref name="pieces"/> lies on it, for a label under a side button is as lost as one past the
+    /// view's edge.
     /// </summary>
     public static int Cuts(Rect label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null)
     {
-        if (!label.Overlaps(view) || Holds(clear.Inflate(Touch), label))
+        if (!InView(label, view) || Holds(clear.Inflate(Touch), label))
             return 0;
-        return Holds(view, label) && !LiesOn(label.Inflate(-Touch), pieces ?? []) ? 1 : 2;
+        return CutByEdge(label, view) || LiesOn(label.Inflate(-Touch), pieces ?? []) ? 2 : 1;
+    }
+
+    /// <summary>
+    /// Whether the edge of a view cuts a label: the label lies on the view by more than a touch, and past its edge by more
+    /// than a touch too, for a pan that brings the label's edge to the view's leaves them so by a rounding.
+    /// </summary>
+    public static bool CutByEdge(Rect label, Rect view) => InView(label, view) && !Holds(view.Inflate(Touch), label);
+
+    static bool InView(Rect label, Rect view) => label.Inflate(-Touch).Overlaps(view);
+
+    /// <summary>
+    /// How much a label or picture around what a pan goes to counts, by how near it stands to that: wholly beside it, half at
+    /// a <see cref="Neighbourhood"/> from it, and ever less further off, so that a far one gives way to a near one.
+    /// </summary>
+    public static float Nearness(Rect box, Rect from) =>
+        1 / (1 + Vector2.Distance(box.Center, Vector2.Clamp(box.Center, from.Min, from.Max)) / Neighbourhood);
+
+    /// <summary>
+    /// How badly a view moved by <paramref name="by"/> cuts labels, each counted by its weight (<see cref="Nearness"/>): the
+    /// one sum by which a pan chooses its view and the gallery holds the view to it.
+    /// </summary>
+    public static float Cut(IEnumerable<(Rect Box, float Weight)> labels, Vector2 by, Rect view, Rect clear, IReadOnlyList<Rect> pieces)
+    {
+        float cut = 0;
+        foreach (var (box, weight) in labels)
+            cut += weight * Cuts(new Rect(box.Min + by, box.Size), view, clear, pieces);
+        return cut;
     }
 
     /// <summary>

@@ -29,12 +29,15 @@ public sealed class HeadUpBarTests : GameTest
     /// <summary>
     /// A pan cuts a label not at all while it lies wholly within the view's clear part (or a touch past it) or wholly off the
     /// view; once where it lies beside the frame, in the view but out of its clear part; twice where the view's edge cuts it.
+    /// A pan that brings a label's edge to the view's leaves them across each other by a rounding: that cuts nothing more.
     /// </summary>
     [Theory]
     [InlineData(0, 0, 0)] // in the clear part
     [InlineData(80.3f, 0, 0)] // a touch past the clear part's edge
     [InlineData(85, 0, 1)] // beside the frame, wholly in the view
+    [InlineData(130.3f, 0, 1)] // beside the frame, a touch past the view's edge
     [InlineData(140, 0, 2)] // across the view's edge
+    [InlineData(149.7f, 0, 0)] // off the view, but for a touch
     [InlineData(300, 0, 0)] // off the view
     public void APanCutsALabelBesideTheFrameOnceAndAcrossTheViewsEdgeTwice(float x, float y, int cuts)
     {

@@ -22,11 +22,8 @@ static class ClearerView
         var open = whole.Deflate(navigation.Barred);
         var within = clear.Inflate(Tolerance);
         var hides = HiddenPictures(navigation);
-        var filling = ReadableText.Filling();
-        var buttons = MainPanel.ButtonAreas().Select(button => button.Intersect(open)).Where(button => !button.IsEmpty).ToList();
-        var labels = content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
-            .Select(label => ReadableText.Area(label, filling).Inflate(-Placement.InkRim)).Where(text => !text.IsEmpty).ToList();
+        var buttons = navigation.CoversOf(open);
+        var labels = navigation.LabelsAround(navigation.Sighted, shown);
 
         // A view may cut no more labels and show no further past the picture than the one set; of those, the one that hides
         // the fewest pictures is the best, the first of those alike from where the scene stands, and the view set stays unless
@@ -42,8 +39,8 @@ static class ClearerView
         Cost CostAt(Vector2 by) => new(default, Lesser: hides(by));
 
         // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts or a button lies
-        // on, as a pan counts them.
-        int Cut(Vector2 by) => labels.Sum(text => Placement.Cuts(Moved(text, by), open, clear, buttons));
+        // on, the nearer to what was shown the more, by the sum that the pan chose its view by.
+        float Cut(Vector2 by) => Placement.Cut(labels, by, open, clear, buttons);
 
         // How far the view shows past the edges of the scene's picture, by the game's own measure.
         float Past(Vector2 by) => navigation.PastThePicture(whole, scene, by);
@@ -75,8 +72,6 @@ static class ClearerView
                 yield return at;
             yield return room.High;
         }
-
-        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }
 
     /// <summary>How many of a scene's pictures the main screen's buttons would lie across, were the scene moved by a shift.</summary>

@@ -50,8 +50,8 @@ static partial class LayoutCheck
             foreach (var label in navigation.content.Descendants(activeOnly: true).OfType<Label>()
                 .Where(label => label.Text.Length > 0 && Visibility.Shows(label)))
             {
-                var text = ReadableText.Area(label, filling).Inflate(-Tolerance);
-                if (text.Overlaps(view) && !(view.Contains(text.Min) && view.Contains(text.Max)) && !UnderBar(text.Intersect(view)))
+                var text = ReadableText.Area(label, filling).Inflate(-Placement.InkRim);
+                if (Placement.CutByEdge(text, view) && !UnderBar(text.Intersect(view)))
                     yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} is cut by the edge of the view.";
             }
             var hidden = navigation.Pictures()

@@ -127,6 +127,21 @@ static class PanShots
         LabelsWhole(game, land, "云海宗长老", "云海宗门人");
     }
 
+    /// <summary>
+    /// The land as a new player first comes down to it, sent on to the first story level: the guide points at the gate to the
+    /// world, and neither its name nor the elder's lies under the side buttons.
+    /// </summary>
+    [Shot]
+    static void OutsidePanel_ToTheGate(Driver game)
+    {
+        game.EnterNewGame();
+        PlaceElderAndMen();
+        var tasks = TaskManager.Instance;
+        (tasks.guide_passFixLevel, tasks.guide_passFixlevelTag, tasks.guide_passFixLevelMapId) = (true, "0-1", 0);
+        game.Tap("btn_outside");
+        game.Wait(1);
+    }
+
     /// <summary>The elder of 云海宗 and his two men where the story puts them on the land.</summary>
     static void PlaceElderAndMen()
     {

@@ -152,6 +152,26 @@ public sealed class ScrollTests : GameTest
         Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
     }
 
+    /// <summary>
+    /// What a pan weighs its views by, and the gallery holds a set view to: the labels around the item, less its own, the
+    /// nearer to it the more each counts.
+    /// </summary>
+    [Fact]
+    public void APanWeighsTheLabelsAroundTheItemByHowNearTheyStand()
+    {
+        var (map, navigation) = FramedMap();
+        var building = Building(map, 0, 0);
+        Building(map, 300, 0);
+        Building(map, 1300, 0);
+        game.Step();
+
+        var labels = navigation.LabelsAround(building, ScrollViewNevigation.Extent(building)).OrderBy(label => label.Box.Center.X).ToList();
+
+        Assert.Equal(2, labels.Count);
+        Assert.True(labels[1].Box.Center.X - labels[0].Box.Center.X > 900);
+        Assert.True(labels[0].Weight > labels[1].Weight && labels[1].Weight > 0, $"The labels count {labels[0].Weight} and {labels[1].Weight}.");
+    }
+
     /// <summary>Framing a box near the map's edge, as a scene opens on it, leaves the view over the map.</summary>
     [Fact]
     public void FramingABoxNearTheEdgeKeepsTheViewOverTheMap()

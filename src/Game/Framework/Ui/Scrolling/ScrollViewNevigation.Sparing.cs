@@ -9,10 +9,6 @@ public sealed partial class ScrollViewNevigation
     /// <summary>How far, as a share of the clear part, a pan may leave an item off its middle to spare the labels around it.</summary>
     const float Leeway = 0.25f;
 
-    /// <summary>How far from an item a label counts half as much as one beside it, when a pan spares what stands around.</summary>
-    const float NeighbourhoodSize = 400;
-
-
     /// <summary>
     /// Moves a shift that keeps a box in the clear part to the pan that does least harm around it, of three rooms in turn, each
     /// a tier of the one placement service: the pans that keep the box clear and no more than a quarter of the clear part
@@ -75,6 +71,23 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>
+    /// The texts of the scene's labels that show, less those of the item that a pan goes to, each with how much it counts by
+    /// how near it stands to what the item shows, <paramref name="extent"/>: what a pan weighs its views by, and the gallery
+    /// holds a view that the game set to.
+    /// </summary>
+    public List<(Rect Box, float Weight)> LabelsAround(Node? item, Rect extent)
+    {
+        var filling = ReadableText.Filling();
+        return [.. content.Descendants(activeOnly: true).OfType<Label>()
+            .Where(label => (item is null || !label.IsWithin(item)) && label.Text.Length > 0 && Visibility.Shows(label))
+            .Select(label => ReadableText.Area(label, filling).Inflate(-Placement.InkRim))
+            .Where(box => !box.IsEmpty).Select(box => (box, Placement.Nearness(box, extent)))];
+    }
+
+    /// <summary>Where the frame's buttons lie over a part of the view, as they stand now.</summary>
+    public List<Rect> CoversOf(Rect view) => [.. Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
+
+    /// <summary>
     /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
     /// while it lies in the view but not wholly in its clear part, and twice over where the view's edge cuts it or a
     /// button lies on it, since beside the frame's buttons it may still be read: that is the harm. A picture is hidden while a button lies across what the
@@ -96,23 +109,15 @@ public sealed partial class ScrollViewNevigation
             this.navigation = navigation;
             (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(navigation.Barred), navigation.ClearView);
             (whole, scene) = (navigation.scrollRect.WorldBounds, navigation.content.WorldBounds);
-            var filling = ReadableText.Filling();
 
             // What any of the pans can bring into the view.
             var (fewest, most) = (new Vector2(room.Across.Fewest, room.Down.Fewest), new Vector2(room.Across.Most, room.Down.Most));
             var reach = new Rect(view.Min - most, view.Size + most - fewest);
-            labels = [.. navigation.content.Descendants(activeOnly: true).OfType<Label>()
-                .Where(label => !Within(label) && label.Text.Length > 0 && Visibility.Shows(label))
-                .Select(label => ReadableText.Area(label, filling).Inflate(-Placement.InkRim))
-                .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Nearness(box)))];
-            pictures = [.. navigation.Pictures().Where(picture => !Within(picture))
+            labels = [.. navigation.LabelsAround(item, extent).Where(label => label.Box.Overlaps(reach))];
+            pictures = [.. navigation.Pictures().Where(picture => item is null || !picture.IsWithin(item))
                 .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim))
-                .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Nearness(box)))];
-            covers = [.. navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
-
-            bool Within(Node node) => item is not null && node.IsWithin(item);
-
-            float Nearness(Rect box) => 1 / (1 + Distance(box, extent) / NeighbourhoodSize);
+                .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Placement.Nearness(box, extent)))];
+            covers = navigation.CoversOf(view);
         }
 
         public bool IsEmpty => labels.Count == 0 && pictures.Count == 0;
@@ -143,9 +148,7 @@ public sealed partial class ScrollViewNevigation
 
         public Cost? CostAt(Vector2 by)
         {
-            float cut = 0;
-            foreach (var (box, weight) in labels)
-                cut += weight * Placement.Cuts(Moved(box, by), view, clear, covers);
+            float cut = Placement.Cut(labels, by, view, clear, covers);
             int hidden = 0;
             float covered = 0, spilt = 0;
             foreach (var (box, weight) in pictures)
@@ -172,7 +175,5 @@ public sealed partial class ScrollViewNevigation
         static float Hiding(Rect overlap) => overlap.Width > Placement.Touch && overlap.Height > Placement.Touch ? Area(overlap) : 0;
 
         static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
-
-        static float Distance(Rect box, Rect from) => Vector2.Distance(box.Center, Vector2.Clamp(box.Center, from.Min, from.Max));
     }
 }
