@@ -79,65 +79,29 @@ public static class CompileAhead
         return done.Task;
     }
 
-    /// <summary>How far the generic code that the asked-for methods reach is followed into the generic code that it reaches.</summary>
-    const int GenericDepth = 3;
-
-    /// <summary>The generic instantiations compiled so far, each once a process.</summary>
-    static readonly HashSet<MethodBase> Instantiated = [];
-
     static void Compile(IEnumerable<Type> types)
     {
-        var reached = new List<MethodBase>();
         foreach (var type in types)
         {
             if (type.ContainsGenericParameters || type.IsInterface)
                 continue;
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
-                if (!Compilable(method))
-                    continue;
-                Prepare(method, []);
-                reached.AddRange(GenericReach.Of(method));
-            }
-        }
-
-        // What the methods reach of generic code over their own types comes next, and what that reaches in turn.
-        for (int depth = 0; depth < GenericDepth && reached.Count > 0; depth++)
-        {
-            var next = new List<MethodBase>();
-            foreach (var method in reached)
-            {
-                if (!Compilable(method))
-                    continue;
-                lock (Gate)
+                if (method.IsAbstract || method.ContainsGenericParameters || (method.Attributes & MethodAttributes.PinvokeImpl) != 0
+                    || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0)
                 {
-                    if (!Instantiated.Add(method))
-                        continue;
+                    continue;
                 }
-                Prepare(method, GenericReach.Instantiation(method));
-                next.AddRange(GenericReach.Of(method));
+                try
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+                catch (Exception failure) when (failure is ArgumentException or NotSupportedException or TypeLoadException
+                    or BadImageFormatException or FileNotFoundException)
+                {
+                    // What cannot be compiled ahead is compiled at its first call, as it would have been anyway.
+                }
             }
-            reached = next;
-        }
-    }
-
-    static bool Compilable(MethodBase method) =>
-        !method.IsAbstract && !method.ContainsGenericParameters && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
-        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
-
-    static void Prepare(MethodBase method, RuntimeTypeHandle[] instantiation)
-    {
-        try
-        {
-            if (instantiation.Length == 0)
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            else
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
-        }
-        catch (Exception failure) when (failure is ArgumentException or NotSupportedException or TypeLoadException
-            or BadImageFormatException or FileNotFoundException or InvalidOperationException)
-        {
-            // What cannot be compiled ahead is compiled at its first call, as it would have been anyway.
         }
     }
 
