@@ -27,9 +27,17 @@ static partial class NativeHeap
 
     static readonly TimeSpan SweepAfterTime = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// Without rasters dropped the heap is still looked at this often, and swept if this much lies free among its small
+    /// blocks: what a screen's texts and pictures made and freed while being drawn is kept there too.
+    /// </summary>
+    static readonly TimeSpan LookAfterTime = TimeSpan.FromSeconds(10);
+
+    const long SweepFreeBytes = 8 << 20;
+
     static bool usual;
     static long droppedAtSweep;
-    static long sweptAt;
+    static long sweptAt, lookedAt;
 
     public static void KeepLargeBlocksApart()
     {
@@ -50,15 +58,22 @@ static partial class NativeHeap
     }
 
     /// <summary>
-    /// After a frame: once the cache has dropped enough rasters, gives the whole free pages among the small blocks back to the
-    /// system. The small rasters of texts and icons, freed in the midst of blocks still in use, otherwise leave holes that the
-    /// process keeps, and its memory crept up screen by screen.
+    /// After a frame: once the cache has dropped enough rasters, or every while once much lies free, gives the whole free pages
+    /// among the small blocks back to the system. The small rasters of texts and icons, freed in the midst of blocks still in
+    /// use, otherwise leave holes that the process keeps, and its memory crept up screen by screen.
     /// </summary>
     public static void SweepIfWorthIt()
     {
-        if (!usual || DrawingMemory.RastersDropped - droppedAtSweep < SweepAfterBytes
-            || Stopwatch.GetElapsedTime(sweptAt) < SweepAfterTime)
+        if (!usual || Stopwatch.GetElapsedTime(sweptAt) < SweepAfterTime)
             return;
+        if (DrawingMemory.RastersDropped - droppedAtSweep < SweepAfterBytes)
+        {
+            if (Stopwatch.GetElapsedTime(lookedAt) < LookAfterTime)
+                return;
+            lookedAt = Stopwatch.GetTimestamp();
+            if (Reading().Free < SweepFreeBytes)
+                return;
+        }
 
         droppedAtSweep = DrawingMemory.RastersDropped;
         sweptAt = Stopwatch.GetTimestamp();
