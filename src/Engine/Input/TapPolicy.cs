@@ -306,7 +306,7 @@ public static class TapPolicy
     {
         if (node.IgnoresPointer)
             return;
-        if (node.BlocksPointer && node.HasBeenDrawn && node.WorldBounds is { IsEmpty: false } bounds)
+        if (node.BlocksPointer && node.HasBeenDrawn && DrawnBox(node) is { IsEmpty: false } bounds)
             boxes.Add(bounds);
         foreach (var child in node.ChildSpan)
         {
@@ -320,7 +320,7 @@ public static class TapPolicy
     {
         if (node.IgnoresPointer)
             return extent;
-        if (node.BlocksPointer && node.HasBeenDrawn && node.WorldBounds is { IsEmpty: false } bounds)
+        if (node.BlocksPointer && node.HasBeenDrawn && DrawnBox(node) is { IsEmpty: false } bounds)
             extent = extent.IsEmpty ? bounds : extent.Union(bounds);
         foreach (var child in node.ChildSpan)
         {
@@ -328,6 +328,21 @@ public static class TapPolicy
                 extent = BlockingExtent(child, extent);
         }
         return extent;
+    }
+
+    /// <summary>
+    /// The world's box of a node as it was last placed, and drawn: what has changed around it since, as a sibling taken away
+    /// before it, is not placed anew for this, which would lay out a long list again for each of its rows that goes. What has
+    /// not been placed yet is.
+    /// </summary>
+    static Rect DrawnBox(Node node)
+    {
+        if (node.PlacedBounds.IsEmpty)
+            return node.WorldBounds;
+        var matrix = node.LocalMatrix;
+        for (var up = node.Parent; up is not null; up = up.Parent)
+            matrix *= up.LocalMatrix;
+        return node.PlacedBounds.Transform(matrix);
     }
 
     /// <summary>
