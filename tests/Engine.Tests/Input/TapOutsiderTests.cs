@@ -335,6 +335,9 @@ public class TapOutsiderTests(ITestOutputHelper output) : StageTest
             for (int i = 0; i < Rows; i++)
                 list.Add(new Node().Size(100, 20).At(0, i % 80 * 20).Blocking().Holding(new Node().Size(40).Blocking()));
             Stage.Tick(Frame);
+
+            // Placed as a frame drawn would place them.
+            _ = HitTest.All(default);
             return list;
         }
         double Time(Node list, Action<Node> go)
