@@ -267,8 +267,16 @@ public static class TapPolicy
         if (lifted.Count == LiftedKept)
             lifted.RemoveAt(0);
         var lineage = cover.Lineage().Reverse().ToArray();
-        var below = cover.Parent is { } parent ? parent.ChildSpan[..cover.SiblingIndex].ToArray() : [];
-        lifted.Add(new([.. covered], lineage, below, Stage.FramesEnded));
+        // The siblings on the side of the cover that holds fewer, which say which lay below it once it has gone.
+        var (side, sideIsBelow) = (Array.Empty<Node>(), true);
+        if (cover.Parent is { } parent)
+        {
+            var siblings = parent.ChildSpan;
+            int index = siblings.IndexOf(cover);
+            sideIsBelow = index <= siblings.Length - 1 - index;
+            side = (sideIsBelow ? siblings[..index] : siblings[(index + 1)..]).ToArray();
+        }
+        lifted.Add(new([.. covered], lineage, side, sideIsBelow, Stage.FramesEnded));
     }
 
     /// <summary>
@@ -654,9 +662,10 @@ public static class TapPolicy
 
     /// <summary>
     /// Where a cover stopped the pointer (the world's boxes of all in it that did), the nodes from the root down to it, the
-    /// siblings that it lay over, and the last frame that drew it covering.
+    /// siblings on one side of it (those it lay over, or those that lay over it, whichever were fewer), and the last frame
+    /// that drew it covering.
     /// </summary>
-    readonly record struct Lifted(Rect[] Boxes, Node[] Lineage, Node[] Below, long Frame)
+    readonly record struct Lifted(Rect[] Boxes, Node[] Lineage, Node[] Side, bool SideIsBelow, long Frame)
     {
         public bool Covered(Vector2 spot) => Array.Exists(Boxes, box => box.Contains(spot));
 
@@ -678,7 +687,7 @@ public static class TapPolicy
             var (covering, beneath) = (Lineage[fork], under[fork]);
             return covering.Parent == Lineage[fork - 1]
                 ? covering.SiblingIndex > beneath.SiblingIndex
-                : fork == Lineage.Length - 1 && Array.IndexOf(Below, beneath) >= 0;
+                : fork == Lineage.Length - 1 && Array.IndexOf(Side, beneath) >= 0 == SideIsBelow;
         }
     }
 

@@ -91,13 +91,14 @@ public class TapOutsiderTests(ITestOutputHelper output) : StageTest
 
     /// <summary>
     /// Notices lying under a dialog that the player has long seen go by themselves in one frame, the newer first: the dialog
-    /// lay over them all along, and its button takes a press at once.
+    /// lay over them all along, and its button takes a press at once; a button that they lay over, uncovered only now, does not.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void WhatLayOverCoversThatWentStaysTappable(bool newerFirst)
     {
+        Show(NewButton("ground").At(0, 400));
         var older = Show(new Node().Fill().Blocking());
         var newer = Show(new Node().Fill().Blocking());
         Show(NewButton("dialog"));
@@ -108,6 +109,7 @@ public class TapOutsiderTests(ITestOutputHelper output) : StageTest
             (newerFirst ? older : newer).Destroy();
         });
         Run(2 * Frame);
+        Tap(new Vector2(0, 400));
         Tap(default);
 
         Assert.Equal(["dialog"], events);
@@ -349,13 +351,18 @@ public class TapOutsiderTests(ITestOutputHelper output) : StageTest
         }
 
         var oneByOne = Time(NewList(), list => list.DestroyChildren());
+        var lastFirst = Time(NewList(), list =>
+        {
+            foreach (var row in list.Children.Reverse().ToArray())
+                row.Destroy();
+        });
         var whole = Time(NewList(), list => list.Active = false);
         var sorted = Time(NewList(), list =>
         {
             for (int i = 0; i < 400; i++)
                 list.Children[Rows - 1].SiblingIndex = i;
         });
-        output.WriteLine($"{Rows} rows going one by one: {oneByOne:F1} ms; as a whole: {whole:F1} ms; 400 rows sorted into place: {sorted:F1} ms");
+        output.WriteLine($"{Rows} rows going one by one: {oneByOne:F1} ms; the last first: {lastFirst:F1} ms; as a whole: {whole:F1} ms; 400 rows sorted into place: {sorted:F1} ms");
     }
 
     static int Remembered(string field) =>
