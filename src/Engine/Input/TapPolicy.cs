@@ -266,8 +266,17 @@ public static class TapPolicy
             return;
         if (lifted.Count == LiftedKept)
             lifted.RemoveAt(0);
-        var place = cover.Lineage().Select(node => (node, node.SiblingIndex)).Reverse().ToArray();
-        lifted.Add(new([.. covered], place, Stage.FramesEnded));
+        var lineage = cover.Lineage().Reverse().ToArray();
+        // The siblings on the side of the cover that holds fewer, which say which lay below it once it has gone.
+        var (side, sideIsBelow) = (Array.Empty<Node>(), true);
+        if (cover.Parent is { } parent)
+        {
+            var siblings = parent.ChildSpan;
+            int index = siblings.IndexOf(cover);
+            sideIsBelow = index <= siblings.Length - 1 - index;
+            side = (sideIsBelow ? siblings[..index] : siblings[(index + 1)..]).ToArray();
+        }
+        lifted.Add(new([.. covered], lineage, side, sideIsBelow, Stage.FramesEnded));
     }
 
     /// <summary>
@@ -297,10 +306,15 @@ public static class TapPolicy
             node.ComeIntoSight();
     }
 
-    /// <summary>Adds the world's boxes of all that stops the pointer and has been drawn within a node.</summary>
+    /// <summary>
+    /// Adds the world's boxes of all that stops the pointer and has been drawn within a node; nothing within what lets the
+    /// pointer through stops it.
+    /// </summary>
     static void Blocking(Node node, List<Rect> boxes)
     {
-        if (node.BlocksPointer && node.HasBeenDrawn && node.WorldBounds is { IsEmpty: false } bounds)
+        if (node.IgnoresPointer)
+            return;
+        if (node.BlocksPointer && node.HasBeenDrawn && DrawnBox(node) is { IsEmpty: false } bounds)
             boxes.Add(bounds);
         foreach (var child in node.ChildSpan)
         {
@@ -312,7 +326,9 @@ public static class TapPolicy
     /// <summary>The world's box around all that stops the pointer and has been drawn within a node, added to one.</summary>
     static Rect BlockingExtent(Node node, Rect extent)
     {
-        if (node.BlocksPointer && node.HasBeenDrawn && node.WorldBounds is { IsEmpty: false } bounds)
+        if (node.IgnoresPointer)
+            return extent;
+        if (node.BlocksPointer && node.HasBeenDrawn && DrawnBox(node) is { IsEmpty: false } bounds)
             extent = extent.IsEmpty ? bounds : extent.Union(bounds);
         foreach (var child in node.ChildSpan)
         {
@@ -320,6 +336,21 @@ public static class TapPolicy
                 extent = BlockingExtent(child, extent);
         }
         return extent;
+    }
+
+    /// <summary>
+    /// The world's box of a node as it was last placed, and drawn: what has changed around it since, as a sibling taken away
+    /// before it, is not placed anew for this, which would lay out a long list again for each of its rows that goes. What has
+    /// not been placed yet is.
+    /// </summary>
+    static Rect DrawnBox(Node node)
+    {
+        if (node.PlacedBounds.IsEmpty)
+            return node.WorldBounds;
+        var matrix = node.LocalMatrix;
+        for (var up = node.Parent; up is not null; up = up.Parent)
+            matrix *= up.LocalMatrix;
+        return node.PlacedBounds.Transform(matrix);
     }
 
     /// <summary>
@@ -359,6 +390,9 @@ public static class TapPolicy
         Showing(Stage.FramesEnded, seconds);
     }
 
+    /// <summary>The last frame shown on the screen so far.</summary>
+    static long LastShown => showingsMade > 0 ? showings[(showingsMade - 1) % ShowingsKept].UpTo : 0;
+
     static void Showing(long upTo, double at)
     {
         if (showingsMade > 0 && showings[(showingsMade - 1) % ShowingsKept].UpTo >= upTo)
@@ -377,7 +411,8 @@ public static class TapPolicy
         long frame = byLayout ? Stage.FrameCount - 1 : Stage.FramesEnded;
         if (steering > 0 || !node.ActiveInHierarchy || node.DrawnFrom > frame)
             return;
-        if (moved.TryGetValue(node, out long noted) && noted >= frame)
+        // Of the frames since the last one shown, only the next one shown will be asked about, which the first note answers.
+        if (moved.TryGetValue(node, out long noted) && noted >= Math.Min(frame, LastShown))
             return;
         moved[node] = frame;
         placings.Enqueue(new(node, frame, node.LocalMatrix, node.Alpha));
@@ -626,23 +661,33 @@ public static class TapPolicy
     readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses, double At);
 
     /// <summary>
-    /// Where a cover stopped the pointer (the world's boxes of all in it that did), the place it had among the rest (each
-    /// node from the root down to it, with its place among its siblings), and the last frame that drew it covering.
+    /// Where a cover stopped the pointer (the world's boxes of all in it that did), the nodes from the root down to it, the
+    /// siblings on one side of it (those it lay over, or those that lay over it, whichever were fewer), and the last frame
+    /// that drew it covering.
     /// </summary>
-    readonly record struct Lifted(Rect[] Boxes, (Node Node, int Index)[] Place, long Frame)
+    readonly record struct Lifted(Rect[] Boxes, Node[] Lineage, Node[] Side, bool SideIsBelow, long Frame)
     {
         public bool Covered(Vector2 spot) => Array.Exists(Boxes, box => box.Contains(spot));
 
-        /// <summary>Whether the cover was drawn over a node that is on the stage, neither within it nor holding it.</summary>
+        /// <summary>
+        /// Whether the cover was drawn over a node that is on the stage, neither within it nor holding it. Where the cover, or
+        /// what holds it, is still among its siblings, their places say; a cover taken away lay over the siblings below it as
+        /// it went, however the rest have moved up since.
+        /// </summary>
         public bool LayOver(Node node)
         {
             var under = node.Lineage().Reverse().ToArray();
-            if (Place.Length == 0 || under[0] != Place[0].Node)
+            if (Lineage.Length == 0 || under[0] != Lineage[0])
                 return false;
             int fork = 0;
-            while (fork < under.Length && fork < Place.Length && under[fork] == Place[fork].Node)
+            while (fork < under.Length && fork < Lineage.Length && under[fork] == Lineage[fork])
                 fork++;
-            return fork < under.Length && fork < Place.Length && Place[fork].Index > under[fork].SiblingIndex;
+            if (fork == under.Length || fork == Lineage.Length)
+                return false;
+            var (covering, beneath) = (Lineage[fork], under[fork]);
+            return covering.Parent == Lineage[fork - 1]
+                ? covering.SiblingIndex > beneath.SiblingIndex
+                : fork == Lineage.Length - 1 && Array.IndexOf(Side, beneath) >= 0 == SideIsBelow;
         }
     }
 
