@@ -81,7 +81,9 @@ static class Bands
         Done.Reset();
         long number = (tickets >> 32) + 1;
         Interlocked.Exchange(ref tickets, number << 32 | (long)count << 16);
-        Wake.Release(Math.Min(helpers, count - 1));
+        // A change within one strip is the caller's alone; a semaphore cannot be released by none.
+        if (Math.Min(helpers, count - 1) is > 0 and int woken)
+            Wake.Release(woken);
         TakeBands(0);
         Done.Wait();
         (frame, clip) = (IntPtr.Zero, IntPtr.Zero);

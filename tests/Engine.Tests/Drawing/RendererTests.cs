@@ -304,4 +304,19 @@ public class RendererTests : StageTest
         Stage.Tick(Frame);
         StageRenderer.Draw(surface.Canvas, Screen);
     }
+
+    [Fact]
+    public void AChangeWithinOneStripIsPlayedByTheCallerAlone()
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(new SKRect(0, 0, 64, 96)).Clear(SKColors.Red);
+        using var frame = recorder.EndRecording();
+        using var pixels = SKSurface.Create(new SKImageInfo(64, 96));
+        pixels.Canvas.Clear(SKColors.Blue);
+        using var oneStrip = new SKRegion(new SKRectI(0, 4, 64, 20));
+
+        Assert.True(Bands.Play(pixels.Canvas, frame.Handle, oneStrip));
+        using var drawn = SKBitmap.FromImage(pixels.Snapshot());
+        Assert.Equal((SKColors.Red, SKColors.Blue), (drawn.GetPixel(10, 10), drawn.GetPixel(10, 60)));
+    }
 }
