@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Cloudpeak.Engine.Drawing;
@@ -24,12 +25,42 @@ abstract class Artwork
     public Raster Rasterise(RasterSize size)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            Paint(canvas, size);
-        }
+        PaintOnto(bitmap, size);
         bitmap.SetImmutable();
         return new Raster(this, size, SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>Clears pixels of the raster's size and paints this onto them.</summary>
+    internal void PaintOnto(SKBitmap bitmap, RasterSize size)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Paint(canvas, size);
+    }
+
+    /// <summary>
+    /// A raster whose image holds its pixels already, to be recorded at once, while they are painted on another thread just as
+    /// <see cref="Rasterise"/> paints them: they may be read only once <see cref="Raster.WaitMade"/> has returned. Only for an
+    /// artwork that <see cref="PaintsInBackground"/>.
+    /// </summary>
+    internal Raster RasteriseAlongside(RasterSize size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height);
+        var address = Marshal.AllocHGlobal((nint)info.BytesSize64);
+        SKImage? image;
+        using (var pixmap = new SKPixmap(info, address, info.RowBytes))
+            image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels), null);
+        if (image is null)
+        {
+            Marshal.FreeHGlobal(address);
+            return Rasterise(size);
+        }
+        var work = Task.Run(() =>
+        {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(info, address, info.RowBytes);
+            PaintOnto(bitmap, size);
+        });
+        return new Raster(this, size, image, work);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class Painter
         var m = state.Transform;
         var density = new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22));
         bool sharp = state.IsUpright && !state.Smooth;
-        var raster = RasterCache.Get(artwork, RasterSize.Of(rect.Size, sharp ? density : SharedDensity(density)), WaitsForArt);
+        var raster = RasterCache.Get(artwork, RasterSize.Of(rect.Size, sharp ? density : SharedDensity(density)), WaitsForArt, recorded: true);
 
         var pixels = raster.Size.Vector;
         var place = Placement(pixels, rect);
@@ -46,6 +46,9 @@ public sealed partial class Painter
                 image = filtered;
                 paint.ColorFilter = null;
             }
+            // A turn is painted from the pixels on this thread.
+            if (state.TurnStep > 0)
+                raster.WaitMade();
             if (!copy && paint.ColorFilter is null && DrawTurned(image, place, paint))
                 return;
             var reach = Reach(new Rect(0, 0, image.Width, image.Height));

@@ -25,7 +25,7 @@ readonly record struct RasterSize(int Width, int Height, float Density)
 }
 
 /// <summary>The pixels of an <see cref="Artwork"/> at one size.</summary>
-sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposable
+sealed class Raster(Artwork source, RasterSize size, SKImage image, Task? making = null) : IDisposable
 {
     /// <summary>Enough for the tints of one picture, greyed and not.</summary>
     const int MaxFiltered = 4;
@@ -55,6 +55,25 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposabl
     public SKRectI OpaqueInterior => opaque ??= FindOpaqueInterior();
 
     public long LastUsedFrame { get; set; }
+
+    /// <summary>
+    /// Waits until the pixels are painted, where they are painted on another thread (<see cref="Artwork.RasteriseAlongside"/>);
+    /// a failure there is logged, and leaves what was painted.
+    /// </summary>
+    public void WaitMade()
+    {
+        if (making is not { } work)
+            return;
+        making = null;
+        try
+        {
+            work.GetAwaiter().GetResult();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+    }
 
     /// <summary>The memory that the pixels through filters take besides.</summary>
     public long FilteredBytes => filtered.Count(variant => variant.Image is not null) * Bytes;
@@ -92,6 +111,9 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposabl
     SKRectI FindOpaqueInterior()
     {
         const float KeptWidth = 0.9f;
+        if (size.Width < SmallestCover || size.Height < SmallestCover)
+            return SKRectI.Empty;
+        WaitMade();
         if (size.Width < SmallestCover || size.Height < SmallestCover || image.PeekPixels() is not { } pixels)
             return SKRectI.Empty;
         using (pixels)
@@ -141,6 +163,7 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposabl
 
     SKImage Apply(SKColorFilter filter)
     {
+        WaitMade();
         using var bitmap = new SKBitmap(image.Info);
         using (var canvas = new SKCanvas(bitmap))
         using (var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src })
@@ -160,6 +183,7 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image) : IDisposabl
 
     public void Dispose()
     {
+        WaitMade();
         shader?.Dispose();
         image.Dispose();
         foreach (var variant in filtered)

@@ -26,6 +26,8 @@ static class RasterCache
     static readonly Queue<(Artwork Source, RasterSize Size)> Waiting = new();
     static readonly Dictionary<(Artwork Source, RasterSize Size), Task<Raster>> Ahead = [];
     static readonly ConcurrentQueue<(Artwork Source, RasterSize Size)> AheadDone = new();
+    static readonly List<Raster> Alongside = [];
+    static bool recording;
     static int inBackground;
     static long backgroundBytes;
     static long frame, frameBytes = DefaultBudget;
@@ -63,12 +65,20 @@ static class RasterCache
     /// <summary>How many rasters have been started ahead of the frames that ask for them (<see cref="MakeAhead"/>).</summary>
     public static long MadeAhead { get; private set; }
 
+    /// <summary>How many rasters have been painted alongside the frames that asked for them.</summary>
+    public static long MadeAlongside { get; private set; }
+
+    /// <summary>Whether a frame's rasters are painted alongside it rather than one after another as it asks for them.</summary>
+    internal static bool PaintsAlongside { get; set; } = true;
+
     /// <summary>The frame being drawn, counted from the first.</summary>
     public static long Frame => frame;
 
     /// <summary>Starts a frame of so many pixels.</summary>
     public static void BeginFrame(long pixels)
     {
+        AwaitMade();
+        recording = true;
         frame++;
         frameBytes = pixels * 4;
         while (Finished.TryDequeue(out var done))
@@ -125,7 +135,22 @@ static class RasterCache
         }
     }
 
-    public static void EndFrame() => KeepToBudget(frame);
+    public static void EndFrame()
+    {
+        AwaitMade();
+        KeepToBudget(frame);
+    }
+
+    /// <summary>
+    /// Once the frame is recorded, before it is played: waits for the rasters that it asked for to be painted alongside it.
+    /// </summary>
+    public static void AwaitMade()
+    {
+        recording = false;
+        foreach (var raster in Alongside)
+            raster.WaitMade();
+        Alongside.Clear();
+    }
 
     /// <summary>
     /// Drops the rasters unused for longest, of those last used before a frame, until the budget holds them with room to
@@ -150,9 +175,12 @@ static class RasterCache
         All.Where(raster => raster.LastUsedFrame < usedBefore).OrderBy(raster => raster.LastUsedFrame).ToArray();
 
     /// <summary>
-    /// The raster of that size. Unless told to wait, a large one is started in the background and another stands in.
+    /// The raster of that size. Unless told to wait, a large one is started in the background and another stands in. Drawn
+    /// into the frame being recorded (<paramref name="recorded"/>), one that can be painted on another thread is, alongside
+    /// the others that the frame lacks, and the frame waits for them all before it is played (<see cref="AwaitMade"/>): a
+    /// screen that opens on many pictures then takes about as long as the longest, not as all of them one after another.
     /// </summary>
-    public static Raster Get(Artwork artwork, RasterSize size, bool wait = true)
+    public static Raster Get(Artwork artwork, RasterSize size, bool wait = true, bool recorded = false)
     {
         Raster? largest = null;
         foreach (var raster in artwork.Rasters)
@@ -165,7 +193,14 @@ static class RasterCache
         if (Ahead.Remove((artwork, size), out var ahead) && LandAhead(ahead, size) is { } made)
             return made;
         if (wait || !artwork.PaintsInBackground || size.Pixels <= BackgroundPixels)
-            return Keep(artwork.Rasterise(size));
+        {
+            if (!recorded || !recording || !PaintsAlongside || !artwork.PaintsInBackground)
+                return Keep(artwork.Rasterise(size));
+            var alongside = Keep(artwork.RasteriseAlongside(size));
+            Alongside.Add(alongside);
+            MadeAlongside++;
+            return alongside;
+        }
 
         RasteriseInBackground(artwork, size);
         return largest is null ? Keep(artwork.Rasterise(RasterSize.Of(size.Vector, new Vector2(PreviewScale)))) : Use(largest);

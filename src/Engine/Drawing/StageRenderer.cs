@@ -152,6 +152,7 @@ public static class StageRenderer
             Beneath.Arm(Recorder, tree, cull);
         DrawStage(Recorder.RecordingCanvas, viewport, waitForArt, noted, cutsStrips: canvas.Surface?.Context is null);
         var frame = EndRecording(Recorder.Handle);
+        RasterCache.AwaitMade();
         try
         {
             var size = new SKSizeI(viewport.Width, viewport.Height);

@@ -9,6 +9,7 @@ public class RendererTests : StageTest
     public override void Dispose()
     {
         (RasterCache.Budget, RasterCache.FramesKept) = (RasterCache.DefaultBudget, 0);
+        RasterCache.PaintsAlongside = true;
         surface.Dispose();
         base.Dispose();
     }
@@ -297,6 +298,60 @@ public class RendererTests : StageTest
     {
         using var pixels = image.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>
+    /// A frame that lacks many rasters paints them alongside its recording and waits for them before it is played: the
+    /// pixels are those of rasters painted one after another, large opaque ones that hide what lies beneath too, and what
+    /// the screen before left makes way for them within the budget.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameThatLacksManyRastersPaintsThemAlongsideAndLooksTheSame(bool changes)
+    {
+        RasterCache.Budget = 4 << 20;
+        var left = Enumerable.Range(0, 8).Select(i => Show(TestArt.Square().Size(600 - 4 * i))).ToList();
+        DrawFrame();
+        left.ForEach(image => image.Alpha = 0);
+        var shown = new List<Image>();
+        for (int i = 0; i < 40; i++)
+        {
+            var image = i % 3 == 0 ? new Image { Sprite = TestArt.Disc() } : TestArt.Square();
+            shown.Add(Show(image.Size(60 + 8 * i, 60 + 6 * i).With(n => n.Position = new Vector2(-240 + i * 12, -420 + i * 21))));
+        }
+        // Slow to paint, so that a frame played before its rasters are painted would show it.
+        using (var recorder = new SKPictureRecorder())
+        {
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, 100, 100));
+            using var ink = new SKPaint { Color = SKColors.Green, IsAntialias = true };
+            for (int i = 0; i < 20_000; i++)
+                canvas.DrawCircle(50, 50, 50 - i % 50, ink);
+            shown.Add(Show(new Image { Sprite = new Sprite("slow", recorder.EndRecording()) }.Size(300, 60)));
+        }
+        shown[5].Tint(Color.FromBytes(128, 200, 255));
+        shown[7].Grey = true;
+
+        byte[] Drawn(bool alongside)
+        {
+            RasterCache.PaintsAlongside = alongside;
+            shown.ForEach(image => RasterCache.Release(image.Sprite!.Art));
+            long made = RasterCache.MadeAlongside;
+            Stage.Tick(Frame);
+            if (changes)
+                StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+            else
+                StageRenderer.Draw(surface.Canvas, Screen);
+            Assert.Equal(alongside ? shown.Count : 0, RasterCache.MadeAlongside - made);
+            Assert.InRange(RasterCache.Bytes, 1, RasterCache.Budget);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        var oneAfterAnother = Drawn(alongside: false);
+        Assert.Equal(oneAfterAnother, Drawn(alongside: true));
+        Assert.Contains(left, image => image.Sprite!.Art.Rasters.Count == 0);
+        Assert.Empty(Faults.Entries);
     }
 
     void DrawFrame()
