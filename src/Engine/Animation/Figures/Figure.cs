@@ -21,6 +21,9 @@ public partial class Figure : Graphic
     (PartPicture? Picture, Sprite? Sprite)[] sprites = [];
     int poses = 1;
 
+    /// <summary>How many poses the figure has taken, by which a test tells whether it worked out one it could not show.</summary>
+    internal int PosesTaken => poses;
+
     /// <summary>The sprites worn in place of parts' pictures, by part name, and the skin last dressed in them.</summary>
     readonly Dictionary<string, string> worn = [];
     (PartPicture?[]? Skin, PartPicture?[] Pictures) dressed;
