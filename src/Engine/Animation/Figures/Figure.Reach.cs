@@ -27,11 +27,7 @@ public partial class Figure
             reach = (clip, pictures, ReachOf(clip, pictures));
         if (reach.Box is not { } box)
             return false;
-        var pixels = box.Transform(drawn.Fit * LocalMatrix * DrawnPlace.Space).Inflate(1);
-        if (!pixels.Overlaps(drawn.Clip))
-            return true;
-        return StageRenderer.CoveredFrom(callsAfterDrawn, new SkiaSharp.SKRectI((int)MathF.Floor(pixels.Left) - 1,
-            (int)MathF.Floor(pixels.Bottom) - 1, (int)MathF.Ceiling(pixels.Right) + 1, (int)MathF.Ceiling(pixels.Top) + 1));
+        return UnseenAfterDrawn(box.Transform(drawn.Fit * LocalMatrix * DrawnPlace.Space));
     }
 
     /// <summary>

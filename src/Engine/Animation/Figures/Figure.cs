@@ -301,12 +301,19 @@ public partial class Figure : Graphic
         if (around is not { } box)
             return false;
 
-        // A pixel more on each side for the softened edges of parts between pixels.
-        if (!box.Inflate(1).Overlaps(drawn.Clip))
+        return UnseenAfterDrawn(box);
+    }
+
+    /// <summary>
+    /// Whether pixels about a box lay outside the clip that the figure was last drawn within, or under an opaque call after it;
+    /// a pixel more on each side for the softened edges of parts between pixels.
+    /// </summary>
+    bool UnseenAfterDrawn(Rect pixels)
+    {
+        if (!pixels.Inflate(1).Overlaps(drawn.Clip))
             return true;
-        var covered = new SKRectI((int)MathF.Floor(box.Left) - 1, (int)MathF.Floor(box.Bottom) - 1,
-            (int)MathF.Ceiling(box.Right) + 1, (int)MathF.Ceiling(box.Top) + 1);
-        return StageRenderer.CoveredFrom(callsAfterDrawn, covered);
+        return StageRenderer.CoveredFrom(callsAfterDrawn, new SKRectI((int)MathF.Floor(pixels.Left) - 1,
+            (int)MathF.Floor(pixels.Bottom) - 1, (int)MathF.Ceiling(pixels.Right) + 1, (int)MathF.Ceiling(pixels.Top) + 1));
     }
 
     /// <summary>
