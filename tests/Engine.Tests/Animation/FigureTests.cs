@@ -219,6 +219,36 @@ public class FigureTests : StageTest
         Assert.Empty(Asked(window, ticks: 12));
     }
 
+    [Theory]
+    // Swinging, the square stays under the panel; sliding, it comes out from under it, so it is looked at pose by pose.
+    [InlineData("swing", false)]
+    [InlineData("slide", true)]
+    public void AFigureWhoseClipStaysUnderAPanelTakesNoPoseUntilItCanShow(string clip, bool posesUnderThePanel)
+    {
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var panel = Show(new Box(Color.Black).Size(840, 1400).At(-120, 200));
+        figure.Play(clip, loop: true);
+        figure.Speed = 0.1f;
+        StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: false);
+        int poses = figure.PosesTaken;
+        for (int tick = 0; tick < 12; tick++)
+        {
+            Stage.Tick(1 / 60f);
+            Assert.False(Stage.NeedsRedraw);
+        }
+        Assert.Equal(posesUnderThePanel, figure.PosesTaken > poses);
+
+        // Its clock went on: uncovered, it shows the pose due, as a whole frame does.
+        panel.Active = false;
+        StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: true);
+        figure.Paused = true;
+        Stage.Tick(1 / 60f);
+        StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: true);
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(window, whole);
+    }
+
     /// <summary>The ticks, of so many from a frame drawn whole, after which the stage asked for a frame, each then drawn by its changes.</summary>
     static List<int> Asked(SKSurface window, int ticks)
     {

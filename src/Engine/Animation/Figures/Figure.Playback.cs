@@ -142,8 +142,8 @@ public partial class Figure
         }
 
         // Under a cover that the last frame drew, what was kept of the figure may stand: it cannot be seen. Each tick looks
-        // again, and the figure is drawn afresh once its pose would show.
-        if (!PoseUnseen())
+        // again, and the figure is drawn afresh once its pose would show; while no pose of its clip could, without posing.
+        if (!ClipUnseen() && !PoseUnseen())
             RedrawMotion(PosedLittle());
     }
 

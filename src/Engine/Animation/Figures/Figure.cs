@@ -21,6 +21,9 @@ public partial class Figure : Graphic
     (PartPicture? Picture, Sprite? Sprite)[] sprites = [];
     int poses = 1;
 
+    /// <summary>How many poses the figure has taken, by which a test tells whether it worked out one it could not show.</summary>
+    internal int PosesTaken => poses;
+
     /// <summary>The sprites worn in place of parts' pictures, by part name, and the skin last dressed in them.</summary>
     readonly Dictionary<string, string> worn = [];
     (PartPicture?[]? Skin, PartPicture?[] Pictures) dressed;
@@ -298,12 +301,19 @@ public partial class Figure : Graphic
         if (around is not { } box)
             return false;
 
-        // A pixel more on each side for the softened edges of parts between pixels.
-        if (!box.Inflate(1).Overlaps(drawn.Clip))
+        return UnseenAfterDrawn(box);
+    }
+
+    /// <summary>
+    /// Whether pixels about a box lay outside the clip that the figure was last drawn within, or under an opaque call after it;
+    /// a pixel more on each side for the softened edges of parts between pixels.
+    /// </summary>
+    bool UnseenAfterDrawn(Rect pixels)
+    {
+        if (!pixels.Inflate(1).Overlaps(drawn.Clip))
             return true;
-        var covered = new SKRectI((int)MathF.Floor(box.Left) - 1, (int)MathF.Floor(box.Bottom) - 1,
-            (int)MathF.Ceiling(box.Right) + 1, (int)MathF.Ceiling(box.Top) + 1);
-        return StageRenderer.CoveredFrom(callsAfterDrawn, covered);
+        return StageRenderer.CoveredFrom(callsAfterDrawn, new SKRectI((int)MathF.Floor(pixels.Left) - 1,
+            (int)MathF.Floor(pixels.Bottom) - 1, (int)MathF.Ceiling(pixels.Right) + 1, (int)MathF.Ceiling(pixels.Top) + 1));
     }
 
     /// <summary>
