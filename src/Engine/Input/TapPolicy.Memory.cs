@@ -35,6 +35,15 @@ public static partial class TapPolicy
 
     /// <summary>The nodes among <see cref="placings"/>, and the last frame up to which each was noted as drawn.</summary>
     static readonly Dictionary<Node, long> moved = [];
+
+    /// <summary>The last answer of <see cref="MovedOffSince"/>: for which frame, spot and count of moves noted, and what it found.</summary>
+    static (long Frame, Vector2 Spot, long Moves, Node[] Covers)? movedOff;
+
+    /// <summary>How many moves have been noted so far.</summary>
+    static long movesNoted;
+
+    /// <summary>The parents whose children were reordered since the frame last drawn: how they were drawn, and how each moved.</summary>
+    static readonly Dictionary<Node, Reordering> reordered = [];
     static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
 
     /// <summary>The input clock as the present frame began; the time of the event being handled, while one is.</summary>
@@ -164,30 +173,68 @@ public static partial class TapPolicy
     }
 
     /// <summary>
-    /// Notes that a node moved among its siblings, from one place to another: where it now lies over one that lay over it,
-    /// it comes into sight; where one that it lay over now lies over it, that one does. Apart, neither covered the other; and
-    /// what the finger holds down stays what it holds, as a building picked up comes in front of the rest.
+    /// Notes that a node moved among its siblings, from one place to another. What it changes is judged as the frame ends,
+    /// against the order last drawn (<see cref="SettleReorders"/>): siblings that keep bringing themselves to the front, every
+    /// frame, are drawn the same each time, and none comes into sight anew.
     /// </summary>
     internal static void NoteReordered(Node node, int from, int to)
     {
-        if (node.Parent is not { } parent || !node.ActiveInHierarchy || !node.HasBeenDrawn)
+        if (from == to || node.Parent is not { } parent || !node.ActiveInHierarchy || !node.HasBeenDrawn)
             return;
-        var extent = BlockingExtent(node, default);
-        if (extent.IsEmpty)
-            return;
-        var children = parent.ChildSpan;
-        bool covered = false;
-        for (int i = Math.Min(from, to); i <= Math.Max(from, to); i++)
+        if (!reordered.TryGetValue(parent, out var reordering))
         {
-            if (i == to || !children[i].Active || !BlockingExtent(children[i], default).Overlaps(extent))
-                continue;
-            if (to > from)
-                covered = true;
-            else
-                children[i].ComeIntoSight();
+            List<Node> drawn = [.. parent.ChildSpan];
+            drawn.RemoveAt(to);
+            drawn.Insert(from, node);
+            reordered[parent] = reordering = new([.. drawn], []);
         }
-        if (covered && !Pointer.Holds(node))
-            node.ComeIntoSight();
+        reordering.Moved[node] = ArrivalNow;
+    }
+
+    /// <summary>
+    /// Judges the reorders since the frame last drawn, as a frame ends or a press begins: where a node now lies over a sibling
+    /// that it overlaps and that lay over it, it comes into sight, as its move came. Apart, neither covered the other; and what
+    /// the finger holds down stays what it holds, as a building picked up comes in front of the rest.
+    /// </summary>
+    static void SettleReorders()
+    {
+        if (reordered.Count == 0)
+            return;
+        foreach (var (parent, (drawn, movers)) in reordered)
+        {
+            if (!parent.ActiveInHierarchy)
+                continue;
+            Dictionary<Node, int> now = [];
+            var children = parent.ChildSpan;
+            for (int i = 0; i < children.Length; i++)
+                now[children[i]] = i;
+            Dictionary<Node, Rect> extents = [];
+            Rect Extent(Node node) =>
+                extents.TryGetValue(node, out var extent) ? extent : extents[node] = BlockingExtent(node, default);
+            HashSet<Node> risen = [];
+            foreach (var (mover, arrival) in movers)
+            {
+                if (!now.TryGetValue(mover, out int at) || !mover.ActiveInHierarchy || !mover.HasBeenDrawn || Extent(mover).IsEmpty)
+                    continue;
+                int was = Array.IndexOf(drawn, mover);
+                if (was < 0)
+                    continue;
+                for (int otherWas = 0; otherWas < drawn.Length; otherWas++)
+                {
+                    var other = drawn[otherWas];
+                    if (other == mover || !now.TryGetValue(other, out int otherAt) || !other.Active || (was < otherWas) == (at < otherAt) ||
+                        Extent(other).IsEmpty)
+                        continue;
+                    var over = at > otherAt ? mover : other;
+                    if (!risen.Contains(over) && Extent(other).Overlaps(Extent(mover)) && !Pointer.Holds(over))
+                    {
+                        risen.Add(over);
+                        over.ComeIntoSight(arrival);
+                    }
+                }
+            }
+        }
+        reordered.Clear();
     }
 
     /// <summary>
@@ -263,6 +310,9 @@ public static partial class TapPolicy
             lifted.RemoveAll(cover => clock - DrawnAt(cover.Frame + 1) >= Reaction);
     }
 
+    /// <summary>Notes that the frame being run ends, as it will be drawn.</summary>
+    internal static void EndFrame() => SettleReorders();
+
     /// <summary>
     /// Notes that the frames ended so far have just been shown on the screen, at a moment of the host's clock: what came in
     /// them was first seen then, however long the frame took to draw, or however long the window was not seen. A host that
@@ -299,7 +349,8 @@ public static partial class TapPolicy
         if (moved.TryGetValue(node, out long noted) && noted >= Math.Min(frame, LastShown))
             return;
         moved[node] = frame;
-        placings.Enqueue(new(node, frame, node.LocalMatrix, node.Alpha));
+        placings.Enqueue(new(node, frame, node.LocalMatrix, node.Alpha, ChangesByItself));
+        movesNoted++;
     }
 
     /// <summary>Forgets how nodes were drawn before a frame that no press will ask about again.</summary>
@@ -316,6 +367,7 @@ public static partial class TapPolicy
     /// <summary>Notes a press that begins now, after the player had seen so many frames, and says what he had seen.</summary>
     internal static Sighting PressBegins(long framesSeen, Vector2 spot)
     {
+        SettleReorders();
         double now = Now;
         bool paused = Paused(now);
         (lastStep, lastPressAt, lastPressSpot) = (now - lastPressAt, now, spot);
@@ -359,17 +411,82 @@ public static partial class TapPolicy
     }
 
     /// <summary>How a frame drew a node, by itself: as it was drawn until it moved after that frame, or as it is.</summary>
-    static (Matrix3x2 Local, float Alpha) PlacedIn(Node node, long frame)
+    static (Matrix3x2 Local, float Alpha) PlacedIn(Node node, long frame) =>
+        PlacingFor(node, frame) is { } placing ? (placing.Local, placing.Alpha) : (node.LocalMatrix, node.Alpha);
+
+    /// <summary>The first move of a node after a frame, if it has moved since, as far as moves are remembered.</summary>
+    static Placing? PlacingFor(Node node, long frame)
     {
         if (moved.TryGetValue(node, out long noted) && noted >= frame)
         {
             foreach (var placing in placings)
             {
                 if (placing.Node == node && placing.UntilFrame >= frame)
-                    return (placing.Local, placing.Alpha);
+                    return placing;
             }
         }
-        return (node.LocalMatrix, node.Alpha);
+        return null;
+    }
+
+    /// <summary>How a frame drew a node in the world: where, and how opaque, with all that holds it.</summary>
+    static (Matrix3x2 World, float Opacity) DrawnIn(Node node, long frame)
+    {
+        var (matrix, opacity) = (Matrix3x2.Identity, 1f);
+        foreach (var up in node.Lineage())
+        {
+            var (local, alpha) = PlacedIn(up, frame);
+            (matrix, opacity) = (matrix * local, opacity * alpha);
+        }
+        return (matrix, opacity);
+    }
+
+    /// <summary>
+    /// The nodes that moved by themselves after a frame and, as that frame drew them, stopped the pointer at a spot with
+    /// something within them; remembered for the spot and frame last asked about, which every node that a press passes asks.
+    /// </summary>
+    static Node[] MovedOffSince(long frame, Vector2 spot)
+    {
+        if (movedOff is { } last && last.Frame == frame && last.Spot == spot && last.Moves == movesNoted)
+            return last.Covers;
+        List<Node> covers = [];
+        foreach (var (node, noted) in moved)
+        {
+            if (noted >= frame && node.ActiveInHierarchy && PlacingFor(node, frame) is { ByItself: true } &&
+                DrawnIn(node, frame) is var (world, opacity) && StoppedIn(node, world, opacity))
+                covers.Add(node);
+        }
+        movedOff = (frame, spot, movesNoted, [.. covers]);
+        return movedOff.Value.Covers;
+
+        bool StoppedIn(Node node, Matrix3x2 world, float opacity)
+        {
+            if (node.IgnoresPointer || opacity < Faintest || node.DrawnFrom > frame || !Matrix3x2.Invert(world, out var inverse))
+                return false;
+            var box = node.PlacedBounds.IsEmpty ? node.Bounds : node.PlacedBounds;
+            bool inside = !box.IsEmpty && box.Contains(Vector2.Transform(spot, inverse));
+            if (inside && node.BlocksPointer)
+                return true;
+            if (!inside && (node.Clips || node.Mask is not null))
+                return false;
+            foreach (var child in node.ChildSpan)
+            {
+                if (child.Active && PlacedIn(child, frame) is var (local, alpha) && StoppedIn(child, local * world, opacity * alpha))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Whether one node is drawn over another, neither holding the other: at the parent they share, its branch is later.</summary>
+    static bool DrawnOver(Node over, Node under)
+    {
+        var (high, low) = (over.Lineage().Reverse().ToArray(), under.Lineage().Reverse().ToArray());
+        if (high[0] != low[0])
+            return false;
+        int fork = 0;
+        while (fork < high.Length && fork < low.Length && high[fork] == low[fork])
+            fork++;
+        return fork < high.Length && fork < low.Length && high[fork].SiblingIndex > low[fork].SiblingIndex;
     }
 
     /// <summary>
@@ -398,6 +515,8 @@ public static partial class TapPolicy
         lifted.Clear();
         moved.Clear();
         placings.Clear();
+        reordered.Clear();
+        movedOff = null;
         presses = runBeganAfter = 0;
         lastPressSpot = default;
         lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
@@ -454,8 +573,11 @@ public static partial class TapPolicy
         }
     }
 
-    /// <summary>How a node was drawn, by itself, in the frames up to one.</summary>
-    readonly record struct Placing(Node Node, long UntilFrame, Matrix3x2 Local, float Alpha);
+    /// <summary>The children of a parent in the order last drawn, and how the move of each that moved since came.</summary>
+    readonly record struct Reordering(Node[] Drawn, Dictionary<Node, Arrival> Moved);
+
+    /// <summary>How a node was drawn, by itself, in the frames up to one, and whether it moved then by itself.</summary>
+    readonly record struct Placing(Node Node, long UntilFrame, Matrix3x2 Local, float Alpha, bool ByItself);
 
     internal readonly struct AnswerScope((int Depth, Arrival As) before) : IDisposable
     {

@@ -22,8 +22,9 @@ namespace Cloudpeak.Engine.Input;
 /// <see cref="Noticed"/>, when the player has seen it; the lines that go on themselves take the taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
-/// <item>a control that came into sight by itself, uncovered as what lay over it went, faded out or went behind it, or
-/// brought in front of its siblings or into another parent, until it has shown there for <see cref="Reaction"/>; what
+/// <item>a control that came into sight by itself, uncovered as what lay over it went, faded out, slid away or went behind
+/// it, or brought in front of its siblings (as the frame drawn shows them) or into another parent, until it has shown there
+/// for <see cref="Reaction"/>; what
 /// the game's own routines bring, its timers and its calendar, comes by itself, though a tap is being answered
 /// (<see cref="Routine"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says, or on one that closes at a tap
@@ -190,8 +191,10 @@ public static partial class TapPolicy
     /// <summary>
     /// Whether something drawn over the node, where the press lands, stopped covering it by itself so lately that the player
     /// had not yet seen the node there for <see cref="Reaction"/> as the press began, or began before it was uncovered: as a
-    /// button under a notice that timed out, or under a pop-up that went behind another. Neither what lies within the cover
-    /// nor what holds it is uncovered so; and lines that go on take the tap, as a tap anywhere reads on.
+    /// button under a notice that timed out, or under a pop-up that went behind another; or under one that slid away from
+    /// over it, by a tween or by the game's code, and still lay over the spot in the last frame drawn <see cref="Reaction"/>
+    /// before. What the player dragged away or his tap moved he uncovered himself. Neither what lies within the cover nor
+    /// what holds it is uncovered so; and lines that go on take the tap, as a tap anywhere reads on.
     /// </summary>
     static bool UncoveredJustNow(Node node, in Sighting press)
     {
@@ -200,6 +203,16 @@ public static partial class TapPolicy
             var cover = lifted[i];
             if (node.DrawnFrom <= cover.Frame && cover.Covered(press.Spot) && cover.LayOver(node) &&
                 press.At - DrawnAt(cover.Frame + 1) < Reaction)
+                return true;
+        }
+        if (moved.Count == 0)
+            return false;
+        long seen = SeenFrameAt(press.At - Reaction);
+        if (node.DrawnFrom > seen)
+            return false;
+        foreach (var cover in MovedOffSince(seen, press.Spot))
+        {
+            if (DrawnOver(cover, node))
                 return true;
         }
         return false;
@@ -284,13 +297,7 @@ public static partial class TapPolicy
                 return false;
             if (moved.Count == 0 || !node.Lineage().Any(moved.ContainsKey))
                 return true;
-            long frame = SeenFrameAt(At - Reaction);
-            var (matrix, opacity) = (Matrix3x2.Identity, 1f);
-            foreach (var up in node.Lineage())
-            {
-                var (local, alpha) = PlacedIn(up, frame);
-                (matrix, opacity) = (matrix * local, opacity * alpha);
-            }
+            var (matrix, opacity) = DrawnIn(node, SeenFrameAt(At - Reaction));
             return opacity >= Faintest && node.Bounds.Transform(matrix).Inflate(Slop).Contains(Spot);
         }
 
