@@ -106,7 +106,6 @@ public static partial class TapPolicy
     /// <summary>The controls tapped last, the latest first.</summary>
     public static IReadOnlyList<Node> LastTapped => tapped;
 
-
     /// <summary>
     /// Notes a control that the player tapped. What came of the last few taps, as a toast's payout, speaks of them, so what
     /// comes keeps off those still shown and off the rows or cards that they belong to.

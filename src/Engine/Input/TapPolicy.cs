@@ -34,6 +34,8 @@ namespace Cloudpeak.Engine.Input;
 /// (<see cref="RestsOn"/>). Every rule is timed by one clock, that of the
 /// input events (<see cref="Now"/>). The policy also remembers the last controls tapped, whose answers (a toast's payout)
 /// keep off them.
+/// <para>The rules are here, the first of them <see cref="IsFresh"/>; what they remember, and how they learn it from the
+/// stage and the host, is in TapPolicy.Memory.cs.</para>
 /// </summary>
 public static partial class TapPolicy
 {
@@ -76,52 +78,6 @@ public static partial class TapPolicy
 
     /// <summary>The least opacity that shows: fainter draws no shade on the screen, and a press goes through it.</summary>
     public const float Faintest = 0.5f / 255;
-
-
-    /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
-    public static bool WentOnJustNow => Now - lastGoneOnAt < Settle;
-
-    /// <summary>
-    /// Whether a press now, at its centre, would count for this node: it has been drawn, and none of it is too new to have
-    /// been seen there. A driver that taps as a player does waits for this.
-    /// </summary>
-    public static bool TakesPressNow(Node node) =>
-        new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node);
-
-    /// <summary>
-    /// Seconds after the last press from which the finger has paused, and the next press begins afresh: half again as long
-    /// as the step before it, but no less than <see cref="Settle"/> nor more than <see cref="Rest"/>. A finger that drums fast
-    /// has paused sooner than one that goes on steadily at a slower pace; a lone tap sets no pace.
-    /// </summary>
-    public static double PauseAfter => lastStep < Rest ? Math.Clamp(lastStep * Slower, Settle, Rest) : Settle;
-
-    /// <summary>
-    /// What a press that has let go of a control after so many seconds was: cancelled, as when the window lost the focus under
-    /// the finger; a long press, if it lasted <see cref="LongPress"/> or a drag took it over while the finger is still down; a
-    /// tap otherwise.
-    /// </summary>
-    public static Release Judge(float seconds) =>
-        Pointer.IsCancelling ? Release.Cancelled : seconds >= LongPress || Pointer.IsDown ? Release.LongPress : Release.Tap;
-
-    /// <summary>
-    /// Where a release at a point is judged: a finger that has slipped out of the window by less than <see cref="Slop"/> is
-    /// let go at the nearest point of its edge, and still taps what lies there; one further out lets go over nothing.
-    /// </summary>
-    internal static Vector2 ReleaseSpot(Vector2 point)
-    {
-        var bounds = Stage.Bounds;
-        var edge = Vector2.Clamp(point, bounds.Min, bounds.Max);
-        return Vector2.Distance(point, edge) < Slop ? edge : point;
-    }
-
-    static bool Paused(double now) => now - lastPressAt >= PauseAfter;
-
-    /// <summary>
-    /// Whether what has shown since a moment had shown for <see cref="Noticed"/> by another, to a finger that taps at a
-    /// deliberate pace: the player has seen it, and means a tap on it. A finger that drums faster than <see cref="Settle"/>
-    /// between taps is not reading what it lands on, however long that has shown; it is answered after a pause.
-    /// </summary>
-    public static bool Answerable(double shownSince, double at) => at - shownSince >= Noticed && lastStep >= Settle;
 
     /// <summary>
     /// Whether a node that arrived so is still too new for a press that began at a moment: a control that came by itself until
@@ -219,44 +175,6 @@ public static partial class TapPolicy
     }
 
     /// <summary>
-    /// Whether the finger, at a point, still rests on a control that it holds down, as the player sees it: nothing else lies
-    /// there over it, and it has not slid nor faded out from under the finger. A hold and its repeats go on only so long.
-    /// </summary>
-    internal static bool RestsOn(PointerArea area, Vector2 finger)
-    {
-        if (!area.ActiveInHierarchy || area.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) < Faintest)
-            return false;
-        var top = HitTest.Top(finger);
-        return top?.IsWithin(area) == true || (top is null || area.IsWithin(top)) && area.WorldBounds.Inflate(Slop).Contains(finger);
-    }
-
-    /// <summary>What a press that has let go of a control was (<see cref="Judge"/>).</summary>
-    public enum Release
-    {
-        Tap,
-        LongPress,
-
-        /// <summary>Neither: whatever the press began ends, and nothing is done.</summary>
-        Cancelled,
-    }
-
-    /// <summary>How much of what had been drawn as a press began a sighting counts as seen.</summary>
-    internal enum Regard
-    {
-        /// <summary>All of it.</summary>
-        Drawn,
-
-        /// <summary>All but the controls too new to be answered.</summary>
-        Answerable,
-
-        /// <summary>
-        /// What lay there before a newcomer that came by itself: none of what came by itself with it or since, whatever it
-        /// is (<see cref="Sighting.NewcomerFrom"/>). Where none of the rest lies under a press, it was aimed at nothing else.
-        /// </summary>
-        Beneath,
-    }
-
-    /// <summary>
     /// What the player had seen as a press began: so many frames, and of what they showed, what he could answer. A press
     /// that is <paramref name="Deliberate"/> came after the finger paused, and means what it finds.
     /// </summary>
@@ -310,6 +228,89 @@ public static partial class TapPolicy
             var press = this;
             return !node.Lineage().Any(up => up.Arrival.Kind == ArrivalKind.UnderARun && up.DrawnFrom <= press.Frames && IsFresh(up, press));
         }
+    }
+
+    /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
+    public static bool WentOnJustNow => Now - lastGoneOnAt < Settle;
+
+    /// <summary>
+    /// Whether a press now, at its centre, would count for this node: it has been drawn, and none of it is too new to have
+    /// been seen there. A driver that taps as a player does waits for this.
+    /// </summary>
+    public static bool TakesPressNow(Node node) =>
+        new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node);
+
+    /// <summary>
+    /// Seconds after the last press from which the finger has paused, and the next press begins afresh: half again as long
+    /// as the step before it, but no less than <see cref="Settle"/> nor more than <see cref="Rest"/>. A finger that drums fast
+    /// has paused sooner than one that goes on steadily at a slower pace; a lone tap sets no pace.
+    /// </summary>
+    public static double PauseAfter => lastStep < Rest ? Math.Clamp(lastStep * Slower, Settle, Rest) : Settle;
+
+    /// <summary>
+    /// What a press that has let go of a control after so many seconds was: cancelled, as when the window lost the focus under
+    /// the finger; a long press, if it lasted <see cref="LongPress"/> or a drag took it over while the finger is still down; a
+    /// tap otherwise.
+    /// </summary>
+    public static Release Judge(float seconds) =>
+        Pointer.IsCancelling ? Release.Cancelled : seconds >= LongPress || Pointer.IsDown ? Release.LongPress : Release.Tap;
+
+    /// <summary>
+    /// Where a release at a point is judged: a finger that has slipped out of the window by less than <see cref="Slop"/> is
+    /// let go at the nearest point of its edge, and still taps what lies there; one further out lets go over nothing.
+    /// </summary>
+    internal static Vector2 ReleaseSpot(Vector2 point)
+    {
+        var bounds = Stage.Bounds;
+        var edge = Vector2.Clamp(point, bounds.Min, bounds.Max);
+        return Vector2.Distance(point, edge) < Slop ? edge : point;
+    }
+
+    static bool Paused(double now) => now - lastPressAt >= PauseAfter;
+
+    /// <summary>
+    /// Whether what has shown since a moment had shown for <see cref="Noticed"/> by another, to a finger that taps at a
+    /// deliberate pace: the player has seen it, and means a tap on it. A finger that drums faster than <see cref="Settle"/>
+    /// between taps is not reading what it lands on, however long that has shown; it is answered after a pause.
+    /// </summary>
+    public static bool Answerable(double shownSince, double at) => at - shownSince >= Noticed && lastStep >= Settle;
+
+    /// <summary>
+    /// Whether the finger, at a point, still rests on a control that it holds down, as the player sees it: nothing else lies
+    /// there over it, and it has not slid nor faded out from under the finger. A hold and its repeats go on only so long.
+    /// </summary>
+    internal static bool RestsOn(PointerArea area, Vector2 finger)
+    {
+        if (!area.ActiveInHierarchy || area.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) < Faintest)
+            return false;
+        var top = HitTest.Top(finger);
+        return top?.IsWithin(area) == true || (top is null || area.IsWithin(top)) && area.WorldBounds.Inflate(Slop).Contains(finger);
+    }
+
+    /// <summary>What a press that has let go of a control was (<see cref="Judge"/>).</summary>
+    public enum Release
+    {
+        Tap,
+        LongPress,
+
+        /// <summary>Neither: whatever the press began ends, and nothing is done.</summary>
+        Cancelled,
+    }
+
+    /// <summary>How much of what had been drawn as a press began a sighting counts as seen.</summary>
+    internal enum Regard
+    {
+        /// <summary>All of it.</summary>
+        Drawn,
+
+        /// <summary>All but the controls too new to be answered.</summary>
+        Answerable,
+
+        /// <summary>
+        /// What lay there before a newcomer that came by itself: none of what came by itself with it or since, whatever it
+        /// is (<see cref="Sighting.NewcomerFrom"/>). Where none of the rest lies under a press, it was aimed at nothing else.
+        /// </summary>
+        Beneath,
     }
 
     /// <summary>
