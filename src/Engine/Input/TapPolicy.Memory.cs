@@ -199,7 +199,10 @@ public static partial class TapPolicy
     {
         if (reordered.Count == 0)
             return;
-        foreach (var (parent, (drawn, movers)) in reordered)
+        // What is laid out as the boxes are read, or comes into sight, may move nodes again: those wait for the next frame.
+        var settling = reordered.ToArray();
+        reordered.Clear();
+        foreach (var (parent, (drawn, movers)) in settling)
         {
             if (!parent.ActiveInHierarchy)
                 continue;
@@ -233,7 +236,6 @@ public static partial class TapPolicy
                 }
             }
         }
-        reordered.Clear();
     }
 
     /// <summary>
@@ -448,7 +450,8 @@ public static partial class TapPolicy
         if (movedOff is { } last && last.Frame == frame && last.Spot == spot && last.Moves == movesNoted)
             return last.Covers;
         List<Node> covers = [];
-        foreach (var (node, noted) in moved)
+        // Walked over a copy: what is remembered must not change under the walk, should reading the stage note a move.
+        foreach (var (node, noted) in moved.ToArray())
         {
             if (noted >= frame && node.ActiveInHierarchy && PlacingFor(node, frame) is { ByItself: true } &&
                 DrawnIn(node, frame) is var (world, opacity) && StoppedIn(node, world, opacity))
@@ -461,8 +464,7 @@ public static partial class TapPolicy
         {
             if (node.IgnoresPointer || opacity < Faintest || node.DrawnFrom > frame || !Matrix3x2.Invert(world, out var inverse))
                 return false;
-            var box = node.PlacedBounds.IsEmpty ? node.Bounds : node.PlacedBounds;
-            bool inside = !box.IsEmpty && box.Contains(Vector2.Transform(spot, inverse));
+            bool inside = !node.PlacedBounds.IsEmpty && node.PlacedBounds.Contains(Vector2.Transform(spot, inverse));
             if (inside && node.BlocksPointer)
                 return true;
             if (!inside && (node.Clips || node.Mask is not null))
