@@ -22,7 +22,7 @@ public static class Pointer
         top = null;
         LastEndedAt = -1;
         Position = default;
-        EndFrame();
+        WasPressed = WasReleased = false;
     });
 
     public static Vector2 Position { get; private set; }
@@ -189,7 +189,11 @@ public static class Pointer
         gesture?.Advance();
     }
 
-    internal static void EndFrame() => WasPressed = WasReleased = false;
+    internal static void EndFrame()
+    {
+        TapPolicy.EndFrame();
+        WasPressed = WasReleased = false;
+    }
 
     /// <summary>Innermost first. A lifted node stands alone: what it lies in is still under the overlay.</summary>
     static IEnumerable<PointerArea> AreasAround(Node? hit)

@@ -22,8 +22,9 @@ namespace Cloudpeak.Engine.Input;
 /// <see cref="Noticed"/>, when the player has seen it; the lines that go on themselves take the taps;</item>
 /// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
 /// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
-/// <item>a control that came into sight by itself, uncovered as what lay over it went, faded out or went behind it, or
-/// brought in front of its siblings or into another parent, until it has shown there for <see cref="Reaction"/>; what
+/// <item>a control that came into sight by itself, uncovered as what lay over it went, faded out, slid away or went behind
+/// it, or brought in front of its siblings (as the frame drawn shows them) or into another parent, until it has shown there
+/// for <see cref="Reaction"/>; what
 /// the game's own routines bring, its timers and its calendar, comes by itself, though a tap is being answered
 /// (<see cref="Routine"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says, or on one that closes at a tap
@@ -33,8 +34,10 @@ namespace Cloudpeak.Engine.Input;
 /// (<see cref="RestsOn"/>). Every rule is timed by one clock, that of the
 /// input events (<see cref="Now"/>). The policy also remembers the last controls tapped, whose answers (a toast's payout)
 /// keep off them.
+/// <para>The rules are here, the first of them <see cref="IsFresh"/>; what they remember, and how they learn it from the
+/// stage and the host, is in TapPolicy.Memory.cs.</para>
 /// </summary>
-public static class TapPolicy
+public static partial class TapPolicy
 {
     /// <summary>
     /// How far, in the world, a finger goes without dragging: a press moved less is still a tap on its spot, and two presses
@@ -75,393 +78,6 @@ public static class TapPolicy
 
     /// <summary>The least opacity that shows: fainter draws no shade on the screen, and a press goes through it.</summary>
     public const float Faintest = 0.5f / 255;
-
-    /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
-    const int Remembered = 3;
-
-    /// <summary>How many of the spots where what stopped the pointer went away from under the finger in a run are remembered.</summary>
-    const int GoneKept = 32;
-
-    /// <summary>How many of the covers lifted by themselves in the last moment are remembered.</summary>
-    const int LiftedKept = 32;
-
-    /// <summary>How many showings of frames are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
-    const int ShowingsKept = 64;
-
-    /// <summary>The frames shown on the screen, the latest last: up to which frame each showing drew, and when it was shown.</summary>
-    static readonly (long UpTo, double At)[] showings = new (long, double)[ShowingsKept];
-
-    /// <summary>How many frames have been shown, of which the last <see cref="ShowingsKept"/> are kept.</summary>
-    static long showingsMade;
-
-    /// <summary>Whether the host says when it shows each frame; otherwise each is taken as shown as it begins.</summary>
-    static bool hostShows;
-    static readonly List<Node> tapped = [];
-    static readonly List<Gone> gone = [];
-
-    /// <summary>What stopped the pointer and stopped covering what lay under it by itself, in the last moment, the oldest first.</summary>
-    static readonly List<Lifted> lifted = [];
-
-    /// <summary>How the nodes that moved or faded in the last moment were drawn before, the oldest first.</summary>
-    static readonly Queue<Placing> placings = new();
-
-    /// <summary>The nodes among <see cref="placings"/>, and the last frame up to which each was noted as drawn.</summary>
-    static readonly Dictionary<Node, long> moved = [];
-    static double lastPressAt, lastDeliberateAt, lastGoneOnAt, lastDrummedOnAt;
-
-    /// <summary>The input clock as the present frame began; the time of the event being handled, while one is.</summary>
-    static double clock;
-    static double? eventAt;
-
-    /// <summary>The host's clock, on which it stamps its input events; without one the clock counts the frames' real seconds.</summary>
-    static Func<double>? hostClock;
-
-    /// <summary>How many moves of the player's own steering are going on, which move nothing by itself.</summary>
-    static int steering;
-
-    /// <summary>Seconds between the last press and the one before it: the finger's pace.</summary>
-    static double lastStep;
-
-    static Vector2 lastPressSpot;
-
-    /// <summary>Presses begun so far, and their count as the latest run began: its first press is the next one.</summary>
-    static long presses, runBeganAfter;
-    static int answering;
-    static Arrival answeringAs;
-
-    /// <summary>A program starts as the statics are reset: nothing was pressed, nor gone on through, before it began.</summary>
-    static TapPolicy()
-    {
-        Reset();
-        StaticState.OnReset(Reset);
-    }
-
-    /// <summary>
-    /// Seconds of the input clock, by which every rule here is timed: the time of the input event being handled, while one
-    /// is; otherwise the time at which the present frame began. It runs in real seconds, whatever the game's pace.
-    /// </summary>
-    public static double Now => eventAt ?? clock;
-
-    /// <summary>
-    /// Times the rules by the host's own clock, in seconds, on which it stamps the input events that it hands on
-    /// (<see cref="Pointer.Press"/>, <see cref="Pointer.Release"/>).
-    /// </summary>
-    public static void UseClock(Func<double> seconds) => (hostClock, clock) = (seconds, seconds());
-
-    /// <summary>Reads the input clock at an event's time, if it has one, until the result is disposed.</summary>
-    internal static EventScope At(double? seconds)
-    {
-        var before = eventAt;
-        eventAt = seconds ?? eventAt;
-        return new EventScope(before);
-    }
-
-    /// <summary>
-    /// Marks what moves, until the result is disposed, as the player's own steering, as a list that his finger drags or his
-    /// wheel scrolls: he watches it move under him, and what it brings under the finger is what he steered there.
-    /// </summary>
-    internal static SteeringScope Steering()
-    {
-        steering++;
-        return new SteeringScope();
-    }
-
-    /// <summary>The controls tapped last, the latest first.</summary>
-    public static IReadOnlyList<Node> LastTapped => tapped;
-
-    /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
-    public static bool WentOnJustNow => Now - lastGoneOnAt < Settle;
-
-    /// <summary>
-    /// Notes a control that the player tapped. What came of the last few taps, as a toast's payout, speaks of them, so what
-    /// comes keeps off those still shown and off the rows or cards that they belong to.
-    /// </summary>
-    public static void NoteTapped(Node control)
-    {
-        tapped.Remove(control);
-        tapped.Insert(0, control);
-        if (tapped.Count > Remembered)
-            tapped.RemoveAt(Remembered);
-    }
-
-    /// <summary>
-    /// Whether a press now, at its centre, would count for this node: it has been drawn, and none of it is too new to have
-    /// been seen there. A driver that taps as a player does waits for this.
-    /// </summary>
-    public static bool TakesPressNow(Node node) =>
-        new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node);
-
-    /// <summary>
-    /// Seconds after the last press from which the finger has paused, and the next press begins afresh: half again as long
-    /// as the step before it, but no less than <see cref="Settle"/> nor more than <see cref="Rest"/>. A finger that drums fast
-    /// has paused sooner than one that goes on steadily at a slower pace; a lone tap sets no pace.
-    /// </summary>
-    public static double PauseAfter => lastStep < Rest ? Math.Clamp(lastStep * Slower, Settle, Rest) : Settle;
-
-    /// <summary>
-    /// What a press that has let go of a control after so many seconds was: cancelled, as when the window lost the focus under
-    /// the finger; a long press, if it lasted <see cref="LongPress"/> or a drag took it over while the finger is still down; a
-    /// tap otherwise.
-    /// </summary>
-    public static Release Judge(float seconds) =>
-        Pointer.IsCancelling ? Release.Cancelled : seconds >= LongPress || Pointer.IsDown ? Release.LongPress : Release.Tap;
-
-    /// <summary>
-    /// Where a release at a point is judged: a finger that has slipped out of the window by less than <see cref="Slop"/> is
-    /// let go at the nearest point of its edge, and still taps what lies there; one further out lets go over nothing.
-    /// </summary>
-    internal static Vector2 ReleaseSpot(Vector2 point)
-    {
-        var bounds = Stage.Bounds;
-        var edge = Vector2.Clamp(point, bounds.Min, bounds.Max);
-        return Vector2.Distance(point, edge) < Slop ? edge : point;
-    }
-
-    static bool Paused(double now) => now - lastPressAt >= PauseAfter;
-
-    /// <summary>
-    /// Whether what has shown since a moment had shown for <see cref="Noticed"/> by another, to a finger that taps at a
-    /// deliberate pace: the player has seen it, and means a tap on it. A finger that drums faster than <see cref="Settle"/>
-    /// between taps is not reading what it lands on, however long that has shown; it is answered after a pause.
-    /// </summary>
-    public static bool Answerable(double shownSince, double at) => at - shownSince >= Noticed && lastStep >= Settle;
-
-    /// <summary>How a node came onto the stage, as it comes.</summary>
-    internal static Arrival ArrivalNow => answering > 0 && answeringAs.Kind != ArrivalKind.ByItself
-        ? answeringAs with { AfterPresses = presses }
-        : new(ArrivalKind.ByItself, Now, presses);
-
-    /// <summary>
-    /// Whether what changes now changes by itself: in a routine of the game's own, or outside any answer of the player's and
-    /// not in the frame in which a press of his ended, whose answer it may be.
-    /// </summary>
-    static bool ChangesByItself => answering > 0 ? answeringAs.Kind == ArrivalKind.ByItself : Pointer.LastEndedAt < Stage.FramesEnded;
-
-    /// <summary>
-    /// Marks what comes, until the result is disposed, as come by itself, though a tap is being answered: what the game's own
-    /// routines bring, its timers and its calendar, was not what the player tapped for. What a tap passed on within it opens
-    /// is still his answer.
-    /// </summary>
-    internal static AnswerScope Routine()
-    {
-        var before = (answering, answeringAs);
-        answering++;
-        answeringAs = new(ArrivalKind.ByItself, Now, presses);
-        return new AnswerScope(before);
-    }
-
-    /// <summary>
-    /// Notes, as something that has been drawn is about to stop covering what lies under it (it goes, fades out, goes behind
-    /// its siblings or into another parent), where it stopped the pointer and where it lay among the rest: what it lay over
-    /// comes into sight in the next frame shown, and takes no press until the player could have seen it there. What the player
-    /// uncovered himself is his answer.
-    /// </summary>
-    internal static void NoteUncovering(Node cover)
-    {
-        if (!cover.ActiveInHierarchy || !cover.HasBeenDrawn || !ChangesByItself)
-            return;
-        List<Rect> covered = [];
-        Blocking(cover, covered);
-        if (covered.Count == 0)
-            return;
-        if (lifted.Count == LiftedKept)
-            lifted.RemoveAt(0);
-        var lineage = cover.Lineage().Reverse().ToArray();
-        // The siblings on the side of the cover that holds fewer, which say which lay below it once it has gone.
-        var (side, sideIsBelow) = (Array.Empty<Node>(), true);
-        if (cover.Parent is { } parent)
-        {
-            var siblings = parent.ChildSpan;
-            int index = siblings.IndexOf(cover);
-            sideIsBelow = index <= siblings.Length - 1 - index;
-            side = (sideIsBelow ? siblings[..index] : siblings[(index + 1)..]).ToArray();
-        }
-        lifted.Add(new([.. covered], lineage, side, sideIsBelow, Stage.FramesEnded));
-    }
-
-    /// <summary>
-    /// Notes that a node moved among its siblings, from one place to another: where it now lies over one that lay over it,
-    /// it comes into sight; where one that it lay over now lies over it, that one does. Apart, neither covered the other; and
-    /// what the finger holds down stays what it holds, as a building picked up comes in front of the rest.
-    /// </summary>
-    internal static void NoteReordered(Node node, int from, int to)
-    {
-        if (node.Parent is not { } parent || !node.ActiveInHierarchy || !node.HasBeenDrawn)
-            return;
-        var extent = BlockingExtent(node, default);
-        if (extent.IsEmpty)
-            return;
-        var children = parent.ChildSpan;
-        bool covered = false;
-        for (int i = Math.Min(from, to); i <= Math.Max(from, to); i++)
-        {
-            if (i == to || !children[i].Active || !BlockingExtent(children[i], default).Overlaps(extent))
-                continue;
-            if (to > from)
-                covered = true;
-            else
-                children[i].ComeIntoSight();
-        }
-        if (covered && !Pointer.Holds(node))
-            node.ComeIntoSight();
-    }
-
-    /// <summary>
-    /// Adds the world's boxes of all that stops the pointer and has been drawn within a node; nothing within what lets the
-    /// pointer through stops it.
-    /// </summary>
-    static void Blocking(Node node, List<Rect> boxes)
-    {
-        if (node.IgnoresPointer)
-            return;
-        if (node.BlocksPointer && node.HasBeenDrawn && DrawnBox(node) is { IsEmpty: false } bounds)
-            boxes.Add(bounds);
-        foreach (var child in node.ChildSpan)
-        {
-            if (child.Active)
-                Blocking(child, boxes);
-        }
-    }
-
-    /// <summary>The world's box around all that stops the pointer and has been drawn within a node, added to one.</summary>
-    static Rect BlockingExtent(Node node, Rect extent)
-    {
-        if (node.IgnoresPointer)
-            return extent;
-        if (node.BlocksPointer && node.HasBeenDrawn && DrawnBox(node) is { IsEmpty: false } bounds)
-            extent = extent.IsEmpty ? bounds : extent.Union(bounds);
-        foreach (var child in node.ChildSpan)
-        {
-            if (child.Active)
-                extent = BlockingExtent(child, extent);
-        }
-        return extent;
-    }
-
-    /// <summary>
-    /// The world's box of a node as it was last placed, and drawn: what has changed around it since, as a sibling taken away
-    /// before it, is not placed anew for this, which would lay out a long list again for each of its rows that goes. What has
-    /// not been placed yet is.
-    /// </summary>
-    static Rect DrawnBox(Node node)
-    {
-        if (node.PlacedBounds.IsEmpty)
-            return node.WorldBounds;
-        var matrix = node.LocalMatrix;
-        for (var up = node.Parent; up is not null; up = up.Parent)
-            matrix *= up.LocalMatrix;
-        return node.PlacedBounds.Transform(matrix);
-    }
-
-    /// <summary>
-    /// Notes something that stopped the pointer, had been drawn and has gone from the stage: if it lay under the spot of the
-    /// last press, what lay under it there is uncovered, and was not what a finger drumming on that spot was aimed at.
-    /// </summary>
-    internal static void NoteGone(Node blocker)
-    {
-        var uncovered = new Gone(lastPressSpot, Stage.FramesEnded, presses, Now);
-        if (gone is [.., var last] && last == uncovered || !blocker.WorldBounds.Contains(lastPressSpot))
-            return;
-        if (gone.Count == GoneKept)
-            gone.RemoveAt(0);
-        gone.Add(uncovered);
-    }
-
-    /// <summary>Notes a frame that begins after so many real seconds.</summary>
-    internal static void BeginFrame(long frame, float realSeconds)
-    {
-        clock = hostClock?.Invoke() ?? clock + realSeconds;
-        if (!hostShows)
-            Showing(frame, clock);
-        if (moved.Count > 0)
-            Forget(SeenFrameAt(clock - Reaction));
-        if (lifted.Count > 0)
-            lifted.RemoveAll(cover => clock - DrawnAt(cover.Frame + 1) >= Reaction);
-    }
-
-    /// <summary>
-    /// Notes that the frames ended so far have just been shown on the screen, at a moment of the host's clock: what came in
-    /// them was first seen then, however long the frame took to draw, or however long the window was not seen. A host that
-    /// calls this once says when it shows every frame.
-    /// </summary>
-    public static void FrameShown(double seconds)
-    {
-        hostShows = true;
-        Showing(Stage.FramesEnded, seconds);
-    }
-
-    /// <summary>The last frame shown on the screen so far.</summary>
-    static long LastShown => showingsMade > 0 ? showings[(showingsMade - 1) % ShowingsKept].UpTo : 0;
-
-    static void Showing(long upTo, double at)
-    {
-        if (showingsMade > 0 && showings[(showingsMade - 1) % ShowingsKept].UpTo >= upTo)
-            return;
-        showings[showingsMade++ % ShowingsKept] = (upTo, at);
-    }
-
-    /// <summary>
-    /// Notes, as a node that has been drawn is about to move or fade, how the frames up to the last one ended drew it: a press
-    /// in the next moment asks where the player saw it. A move <paramref name="byLayout"/> is brought up to date as late as a
-    /// frame is drawn, or a press asks what lies where: it shows in the frame of the tick that called for it, which did not
-    /// draw the node where it was.
-    /// </summary>
-    internal static void NoteMoving(Node node, bool byLayout = false)
-    {
-        long frame = byLayout ? Stage.FrameCount - 1 : Stage.FramesEnded;
-        if (steering > 0 || !node.ActiveInHierarchy || node.DrawnFrom > frame)
-            return;
-        // Of the frames since the last one shown, only the next one shown will be asked about, which the first note answers.
-        if (moved.TryGetValue(node, out long noted) && noted >= Math.Min(frame, LastShown))
-            return;
-        moved[node] = frame;
-        placings.Enqueue(new(node, frame, node.LocalMatrix, node.Alpha));
-    }
-
-    /// <summary>Forgets how nodes were drawn before a frame that no press will ask about again.</summary>
-    static void Forget(long before)
-    {
-        while (placings.TryPeek(out var oldest) && oldest.UntilFrame < before)
-        {
-            placings.Dequeue();
-            if (moved[oldest.Node] == oldest.UntilFrame)
-                moved.Remove(oldest.Node);
-        }
-    }
-
-    /// <summary>Notes a press that begins now, after the player had seen so many frames, and says what he had seen.</summary>
-    internal static Sighting PressBegins(long framesSeen, Vector2 spot)
-    {
-        double now = Now;
-        bool paused = Paused(now);
-        (lastStep, lastPressAt, lastPressSpot) = (now - lastPressAt, now, spot);
-        if (paused)
-        {
-            (lastDeliberateAt, runBeganAfter) = (now, presses);
-            gone.Clear();
-        }
-        presses++;
-        return new Sighting(framesSeen, now, paused) { Spot = spot };
-    }
-
-    /// <summary>
-    /// Marks what comes onto the stage, until the result is disposed, as the answer of the player's own doing; of a tap that
-    /// goes on through a dialogue's lines in a run, as what opened under a drumming finger.
-    /// </summary>
-    internal static AnswerScope Answering(PointerArea? clicked = null, Sighting? press = null)
-    {
-        var before = (answering, answeringAs);
-        bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
-        if (clicked is { GoesOn: true })
-            lastGoneOnAt = Now;
-        if (inARun)
-            lastDrummedOnAt = Now;
-        // Within an answer, what comes is of that answer; but a tap passed on within a routine is the player's own.
-        bool inherits = answering > 0 && !(clicked is not null && answeringAs.Kind == ArrivalKind.ByItself);
-        answering++;
-        answeringAs = new(inARun ? ArrivalKind.UnderARun : inherits ? answeringAs.Kind : ArrivalKind.Bidden, Now, presses);
-        return new AnswerScope(before);
-    }
 
     /// <summary>
     /// Whether a node that arrived so is still too new for a press that began at a moment: a control that came by itself until
@@ -531,8 +147,10 @@ public static class TapPolicy
     /// <summary>
     /// Whether something drawn over the node, where the press lands, stopped covering it by itself so lately that the player
     /// had not yet seen the node there for <see cref="Reaction"/> as the press began, or began before it was uncovered: as a
-    /// button under a notice that timed out, or under a pop-up that went behind another. Neither what lies within the cover
-    /// nor what holds it is uncovered so; and lines that go on take the tap, as a tap anywhere reads on.
+    /// button under a notice that timed out, or under a pop-up that went behind another; or under one that slid away from
+    /// over it, by a tween or by the game's code, and still lay over the spot in the last frame drawn <see cref="Reaction"/>
+    /// before. What the player dragged away or his tap moved he uncovered himself. Neither what lies within the cover nor
+    /// what holds it is uncovered so; and lines that go on take the tap, as a tap anywhere reads on.
     /// </summary>
     static bool UncoveredJustNow(Node node, in Sighting press)
     {
@@ -543,156 +161,18 @@ public static class TapPolicy
                 press.At - DrawnAt(cover.Frame + 1) < Reaction)
                 return true;
         }
+        if (moved.Count == 0)
+            return false;
+        long seen = SeenFrameAt(press.At - Reaction);
+        if (node.DrawnFrom > seen)
+            return false;
+        foreach (var cover in MovedOffSince(seen, press.Spot))
+        {
+            if (DrawnOver(cover, node))
+                return true;
+        }
         return false;
     }
-
-    /// <summary>
-    /// Whether the finger, at a point, still rests on a control that it holds down, as the player sees it: nothing else lies
-    /// there over it, and it has not slid nor faded out from under the finger. A hold and its repeats go on only so long.
-    /// </summary>
-    internal static bool RestsOn(PointerArea area, Vector2 finger)
-    {
-        if (!area.ActiveInHierarchy || area.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) < Faintest)
-            return false;
-        var top = HitTest.Top(finger);
-        return top?.IsWithin(area) == true || (top is null || area.IsWithin(top)) && area.WorldBounds.Inflate(Slop).Contains(finger);
-    }
-
-    /// <summary>The last frame that had been drawn by a moment, as far as frames are remembered.</summary>
-    static long SeenFrameAt(double moment)
-    {
-        for (long showing = showingsMade - 1; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
-        {
-            if (showings[showing % ShowingsKept] is var (upTo, at) && at <= moment)
-                return Math.Min(upTo, Stage.FramesEnded);
-        }
-        return showingsMade > ShowingsKept ? showings[showingsMade % ShowingsKept].UpTo : 0;
-    }
-
-    /// <summary>How a frame drew a node, by itself: as it was drawn until it moved after that frame, or as it is.</summary>
-    static (Matrix3x2 Local, float Alpha) PlacedIn(Node node, long frame)
-    {
-        if (moved.TryGetValue(node, out long noted) && noted >= frame)
-        {
-            foreach (var placing in placings)
-            {
-                if (placing.Node == node && placing.UntilFrame >= frame)
-                    return (placing.Local, placing.Alpha);
-            }
-        }
-        return (node.LocalMatrix, node.Alpha);
-    }
-
-    /// <summary>
-    /// When a frame was first shown, as far as showings are remembered: never, if it has not been yet; long ago, if it was
-    /// before them.
-    /// </summary>
-    static double DrawnAt(long frame)
-    {
-        double shownAt = double.PositiveInfinity;
-        for (long showing = showingsMade - 1; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
-        {
-            var (upTo, at) = showings[showing % ShowingsKept];
-            if (upTo < frame)
-                return shownAt;
-            shownAt = at;
-        }
-        return showingsMade > ShowingsKept ? double.NegativeInfinity : shownAt;
-    }
-
-    static void Reset()
-    {
-        Array.Clear(showings);
-        (showingsMade, hostShows) = (0, false);
-        tapped.Clear();
-        gone.Clear();
-        lifted.Clear();
-        moved.Clear();
-        placings.Clear();
-        presses = runBeganAfter = 0;
-        lastPressSpot = default;
-        lastPressAt = lastDeliberateAt = lastGoneOnAt = lastDrummedOnAt = double.NegativeInfinity;
-        lastStep = double.PositiveInfinity;
-        answering = steering = 0;
-        answeringAs = default;
-        (hostClock, clock, eventAt) = (null, 0, null);
-    }
-
-    /// <summary>What a press that has let go of a control was (<see cref="Judge"/>).</summary>
-    public enum Release
-    {
-        Tap,
-        LongPress,
-
-        /// <summary>Neither: whatever the press began ends, and nothing is done.</summary>
-        Cancelled,
-    }
-
-    /// <summary>How much of what had been drawn as a press began a sighting counts as seen.</summary>
-    internal enum Regard
-    {
-        /// <summary>All of it.</summary>
-        Drawn,
-
-        /// <summary>All but the controls too new to be answered.</summary>
-        Answerable,
-
-        /// <summary>
-        /// What lay there before a newcomer that came by itself: none of what came by itself with it or since, whatever it
-        /// is (<see cref="Sighting.NewcomerFrom"/>). Where none of the rest lies under a press, it was aimed at nothing else.
-        /// </summary>
-        Beneath,
-    }
-
-    internal enum ArrivalKind
-    {
-        ByItself,
-        Bidden,
-        UnderARun,
-    }
-
-    /// <summary>How and when a node came onto the stage, and after how many presses had begun.</summary>
-    internal readonly record struct Arrival(ArrivalKind Kind, double At, long AfterPresses);
-
-    /// <summary>
-    /// The spot of a press from under which something that stopped the pointer went away, the frame after which it was not
-    /// drawn, after how many presses, and when.
-    /// </summary>
-    readonly record struct Gone(Vector2 Spot, long Frame, long AfterPresses, double At);
-
-    /// <summary>
-    /// Where a cover stopped the pointer (the world's boxes of all in it that did), the nodes from the root down to it, the
-    /// siblings on one side of it (those it lay over, or those that lay over it, whichever were fewer), and the last frame
-    /// that drew it covering.
-    /// </summary>
-    readonly record struct Lifted(Rect[] Boxes, Node[] Lineage, Node[] Side, bool SideIsBelow, long Frame)
-    {
-        public bool Covered(Vector2 spot) => Array.Exists(Boxes, box => box.Contains(spot));
-
-        /// <summary>
-        /// Whether the cover was drawn over a node that is on the stage, neither within it nor holding it. Where the cover, or
-        /// what holds it, is still among its siblings, their places say; a cover taken away lay over the siblings below it as
-        /// it went, however the rest have moved up since.
-        /// </summary>
-        public bool LayOver(Node node)
-        {
-            var under = node.Lineage().Reverse().ToArray();
-            if (Lineage.Length == 0 || under[0] != Lineage[0])
-                return false;
-            int fork = 0;
-            while (fork < under.Length && fork < Lineage.Length && under[fork] == Lineage[fork])
-                fork++;
-            if (fork == under.Length || fork == Lineage.Length)
-                return false;
-            var (covering, beneath) = (Lineage[fork], under[fork]);
-            return covering.Parent == Lineage[fork - 1]
-                ? covering.SiblingIndex > beneath.SiblingIndex
-                : fork == Lineage.Length - 1 && Array.IndexOf(Side, beneath) >= 0 == SideIsBelow;
-        }
-    }
-
-    /// <summary>How a node was drawn, by itself, in the frames up to one.</summary>
-    readonly record struct Placing(Node Node, long UntilFrame, Matrix3x2 Local, float Alpha);
 
     /// <summary>
     /// What the player had seen as a press began: so many frames, and of what they showed, what he could answer. A press
@@ -735,13 +215,7 @@ public static class TapPolicy
                 return false;
             if (moved.Count == 0 || !node.Lineage().Any(moved.ContainsKey))
                 return true;
-            long frame = SeenFrameAt(At - Reaction);
-            var (matrix, opacity) = (Matrix3x2.Identity, 1f);
-            foreach (var up in node.Lineage())
-            {
-                var (local, alpha) = PlacedIn(up, frame);
-                (matrix, opacity) = (matrix * local, opacity * alpha);
-            }
+            var (matrix, opacity) = DrawnIn(node, SeenFrameAt(At - Reaction));
             return opacity >= Faintest && node.Bounds.Transform(matrix).Inflate(Slop).Contains(Spot);
         }
 
@@ -756,19 +230,87 @@ public static class TapPolicy
         }
     }
 
-    internal readonly struct AnswerScope((int Depth, Arrival As) before) : IDisposable
+    /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
+    public static bool WentOnJustNow => Now - lastGoneOnAt < Settle;
+
+    /// <summary>
+    /// Whether a press now, at its centre, would count for this node: it has been drawn, and none of it is too new to have
+    /// been seen there. A driver that taps as a player does waits for this.
+    /// </summary>
+    public static bool TakesPressNow(Node node) =>
+        new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node);
+
+    /// <summary>
+    /// Seconds after the last press from which the finger has paused, and the next press begins afresh: half again as long
+    /// as the step before it, but no less than <see cref="Settle"/> nor more than <see cref="Rest"/>. A finger that drums fast
+    /// has paused sooner than one that goes on steadily at a slower pace; a lone tap sets no pace.
+    /// </summary>
+    public static double PauseAfter => lastStep < Rest ? Math.Clamp(lastStep * Slower, Settle, Rest) : Settle;
+
+    /// <summary>
+    /// What a press that has let go of a control after so many seconds was: cancelled, as when the window lost the focus under
+    /// the finger; a long press, if it lasted <see cref="LongPress"/> or a drag took it over while the finger is still down; a
+    /// tap otherwise.
+    /// </summary>
+    public static Release Judge(float seconds) =>
+        Pointer.IsCancelling ? Release.Cancelled : seconds >= LongPress || Pointer.IsDown ? Release.LongPress : Release.Tap;
+
+    /// <summary>
+    /// Where a release at a point is judged: a finger that has slipped out of the window by less than <see cref="Slop"/> is
+    /// let go at the nearest point of its edge, and still taps what lies there; one further out lets go over nothing.
+    /// </summary>
+    internal static Vector2 ReleaseSpot(Vector2 point)
     {
-        public void Dispose() => (answering, answeringAs) = before;
+        var bounds = Stage.Bounds;
+        var edge = Vector2.Clamp(point, bounds.Min, bounds.Max);
+        return Vector2.Distance(point, edge) < Slop ? edge : point;
     }
 
-    internal readonly struct EventScope(double? before) : IDisposable
+    static bool Paused(double now) => now - lastPressAt >= PauseAfter;
+
+    /// <summary>
+    /// Whether what has shown since a moment had shown for <see cref="Noticed"/> by another, to a finger that taps at a
+    /// deliberate pace: the player has seen it, and means a tap on it. A finger that drums faster than <see cref="Settle"/>
+    /// between taps is not reading what it lands on, however long that has shown; it is answered after a pause.
+    /// </summary>
+    public static bool Answerable(double shownSince, double at) => at - shownSince >= Noticed && lastStep >= Settle;
+
+    /// <summary>
+    /// Whether the finger, at a point, still rests on a control that it holds down, as the player sees it: nothing else lies
+    /// there over it, and it has not slid nor faded out from under the finger. A hold and its repeats go on only so long.
+    /// </summary>
+    internal static bool RestsOn(PointerArea area, Vector2 finger)
     {
-        public void Dispose() => eventAt = before;
+        if (!area.ActiveInHierarchy || area.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) < Faintest)
+            return false;
+        var top = HitTest.Top(finger);
+        return top?.IsWithin(area) == true || (top is null || area.IsWithin(top)) && area.WorldBounds.Inflate(Slop).Contains(finger);
     }
 
-    internal readonly struct SteeringScope : IDisposable
+    /// <summary>What a press that has let go of a control was (<see cref="Judge"/>).</summary>
+    public enum Release
     {
-        public void Dispose() => steering--;
+        Tap,
+        LongPress,
+
+        /// <summary>Neither: whatever the press began ends, and nothing is done.</summary>
+        Cancelled,
+    }
+
+    /// <summary>How much of what had been drawn as a press began a sighting counts as seen.</summary>
+    internal enum Regard
+    {
+        /// <summary>All of it.</summary>
+        Drawn,
+
+        /// <summary>All but the controls too new to be answered.</summary>
+        Answerable,
+
+        /// <summary>
+        /// What lay there before a newcomer that came by itself: none of what came by itself with it or since, whatever it
+        /// is (<see cref="Sighting.NewcomerFrom"/>). Where none of the rest lies under a press, it was aimed at nothing else.
+        /// </summary>
+        Beneath,
     }
 
     /// <summary>

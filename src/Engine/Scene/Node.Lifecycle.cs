@@ -90,12 +90,13 @@ public partial class Node
     /// <summary>
     /// Marks the node, and all that is live in it, as come into sight afresh where it now lies, as when it is brought in front
     /// of its siblings or into another parent: a press asks again whether the player has seen it (<see cref="TapPolicy"/>).
+    /// It came as now, unless the policy says how.
     /// </summary>
-    internal void ComeIntoSight()
+    internal void ComeIntoSight(TapPolicy.Arrival? came = null)
     {
         if (!ActiveInHierarchy || !HasBeenDrawn)
             return;
-        var arrival = TapPolicy.ArrivalNow;
+        var arrival = came ?? TapPolicy.ArrivalNow;
         (DrawnFrom, Arrival) = (Stage.FramesEnded + 1, arrival);
         foreach (var node in Descendants(activeOnly: true))
             (node.DrawnFrom, node.Arrival) = (Stage.FramesEnded + 1, arrival);

@@ -45,6 +45,14 @@ public class TapAttackTests : StageTest
     [InlineData("uncovered as the one in front went behind", 0.34f, "popup")]
     [InlineData("moved into a panel under the finger", 0.1f, "")]
     [InlineData("moved into a panel under the finger", 0.34f, "popup")]
+    // A notice that lay over the button slides away by itself, by the game's code or a tween: the button comes into sight
+    // only as it shows uncovered. Not what the player's own tap sent away, nor what he dragged away himself.
+    [InlineData("slid off it", 0.1f, "")]
+    [InlineData("slid off it", 0.34f, "under")]
+    [InlineData("slid off it by a tween", 0.1f, "")]
+    [InlineData("slid off it by a tween", 0.34f, "under")]
+    [InlineData("slid off it by a tap on it", 0.1f, "under")]
+    [InlineData("dragged off it by the player", 0, "under")]
     public void APopupThatCameByItselfTakesNoTapBeforeItCouldBeSeen(string how, float after, string taken)
     {
         var list = Show(new PointerArea().Fill().With(area => area.DragBegan += _ => events.Add("drag")));
@@ -140,6 +148,26 @@ public class TapAttackTests : StageTest
                 sheet.Active = true;
                 Run(1);
                 sheet.Add(popup);
+                break;
+            case "slid off it" or "slid off it by a tween" or "slid off it by a tap on it" or "dragged off it by the player":
+                var away = new Vector2(0, 1800);
+                var handle = sheet.Add(new PointerArea().Named("handle").Size(100).At(0, -900));
+                handle.Clicked += () => sheet.Position = away;
+                handle.Dragged += e => sheet.Position += e.Delta;
+                sheet.Active = true;
+                Run(1);
+                if (how == "slid off it")
+                    sheet.Position = away;
+                else if (how.EndsWith("tween"))
+                {
+                    sheet.MoveTo(away, 0.1f);
+                    Run(0.1f);
+                }
+                else if (how.EndsWith("tap on it"))
+                    Tap(new Vector2(0, -900));
+                else
+                    Drag(new Vector2(0, -900), away);
+                Assert.Empty(events);
                 break;
             case "came as the focus was lost":
                 Press(default);

@@ -120,7 +120,7 @@ public class TapOutsiderTests(ITestOutputHelper output) : StageTest
     /// every frame drawn shows them in the same order, and a button in the lower one, seen for seconds over the scene's
     /// ground, takes deliberate taps.
     /// </summary>
-    [Fact(Skip = "fault: each frame's reorders mark the lower panel as come into sight again, though every frame drawn shows the same order, so its button never takes a tap")]
+    [Fact]
     public void AButtonDrawnTheSameEveryFrameTakesTapsThoughItsPanelIsReorderedEachFrame()
     {
         Show(new Node().Fill().Blocking());
