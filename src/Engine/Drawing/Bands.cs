@@ -15,10 +15,10 @@ static class Bands
 {
     /// <summary>
     /// The most threads that fill a frame, the caller's among them. Each thread that helps costs its waking, and each band
-    /// that it takes a walk over the calls that lie outside the band; beyond six the frame comes out little sooner and costs
+    /// that it takes a walk over the calls that lie outside the band; beyond four the frame comes out little sooner and costs
     /// more.
     /// </summary>
-    const int MostThreads = 6;
+    const int MostThreads = 4;
 
     /// <summary>
     /// The fewest strips that a band takes, unless fewer are left. Each band sets up again every call that spans its edges,
