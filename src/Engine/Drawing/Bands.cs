@@ -13,8 +13,19 @@ namespace Cloudpeak.Engine.Drawing;
 /// </summary>
 static class Bands
 {
-    /// <summary>The most threads that fill a frame, the caller's among them.</summary>
-    const int MostThreads = 8;
+    /// <summary>
+    /// The most threads that fill a frame, the caller's among them. Each thread that helps costs its waking, and each band
+    /// that it takes a walk over the calls that lie outside the band; beyond four the frame comes out little sooner and costs
+    /// more.
+    /// </summary>
+    const int MostThreads = 4;
+
+    /// <summary>
+    /// The fewest strips that a band takes, unless fewer are left. Each band sets up again every call that spans its edges,
+    /// and the clips of the calls cut at the strips on either side of it, whose reach takes in a row beyond their strip; and
+    /// it walks every change of matrix in the blocks that it touches. So a few long bands cost less than many short ones.
+    /// </summary>
+    const int LeastStrips = 3;
 
     const string Skia = "libSkiaSharp";
 
@@ -44,8 +55,8 @@ static class Bands
 
     static Bands() => StaticState.OnReset(() => BandStrips = Guided);
 
-    /// <summary>A share of the strips left for each thread, and two strips at least, which most small calls lie within.</summary>
-    static int Guided(int left, int threads) => Math.Max(2, (left + threads - 1) / threads);
+    /// <summary>A share of the strips left for each thread, and <see cref="LeastStrips"/> at least.</summary>
+    static int Guided(int left, int threads) => Math.Max(LeastStrips, (left + threads - 1) / threads);
 
     /// <summary>
     /// Plays a recorded frame into the pixels of <paramref name="canvas"/> within <paramref name="region"/>, and returns once
@@ -81,13 +92,23 @@ static class Bands
         Done.Reset();
         long number = (tickets >> 32) + 1;
         Interlocked.Exchange(ref tickets, number << 32 | (long)count << 16);
-        // A change within one strip is the caller's alone; a semaphore cannot be released by none.
-        if (Math.Min(helpers, count - 1) is > 0 and int woken)
+        // A thread is woken for each band but the caller's first: one that woke to find nothing left would cost as much. A
+        // change within one band is the caller's alone; a semaphore cannot be released by none.
+        if (Math.Min(helpers, BandCount(count) - 1) is > 0 and int woken)
             Wake.Release(woken);
         TakeBands(0);
         Done.Wait();
         (frame, clip) = (IntPtr.Zero, IntPtr.Zero);
         return true;
+    }
+
+    /// <summary>How many bands the strips are cut into: however the threads take them, each takes what is left by the one before.</summary>
+    static int BandCount(int strips)
+    {
+        int bands = 0;
+        for (int next = 0; next < strips; bands++)
+            next += Math.Clamp(BandStrips(strips - next, ThreadCount), 1, strips - next);
+        return bands;
     }
 
     /// <summary>

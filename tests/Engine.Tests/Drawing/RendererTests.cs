@@ -237,7 +237,8 @@ public class RendererTests : StageTest
             "all" => (left, _) => left,
             _ => null,
         };
-        var viewports = new[] { Screen, new Viewport(1000, 480), new Viewport(557, 991) };
+        // The last is cut by default into a band of the fewest strips and a shorter one, which ends in part of a strip.
+        var viewports = new[] { Screen, new Viewport(1000, 480), new Viewport(557, 991), new Viewport(640, 150) };
         foreach (var viewport in viewports)
         {
             square.Rotation += 20;
