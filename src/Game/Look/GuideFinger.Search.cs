@@ -17,6 +17,14 @@ public sealed partial class GuideFinger
         // something else; the finger alone may point at any spot.
         var ringable = spots.Select(spot => spot - target.Center).Prepend(Vector2.Zero).ToHashSet();
         var ringed = aims.Select(ringable.Contains).ToArray();
+        // Whether the finger of each spot and size, in each pose, points past the control, which no ring changes.
+        var past = new bool[Fingers.Length * aims.Count * Poses.Length];
+        for (int spot = 0; spot < Fingers.Length * aims.Count; spot++)
+        {
+            var (scale, standoff) = Fingers[spot / aims.Count];
+            for (int pose = 0; pose < Poses.Length; pose++)
+                past[spot * Poses.Length + pose] = PointsPast(target.Center + aims[spot % aims.Count], pose, standoff, spotted[spot % aims.Count]);
+        }
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot and a size.
         var fingerCosts = new (int, int, int)?[Fingers.Length * aims.Count][];
         var best = Placement.Best(Tiers(), CostOf);
@@ -43,6 +51,9 @@ public sealed partial class GuideFinger
                 var at = target.Center + aims[aim];
                 for (int shape = first; shape < first + Looks[look].Length; shape++)
                 {
+                    int spot = shape * aims.Count + aim;
+                    if (Array.IndexOf(past, atEnds, spot * Poses.Length, Poses.Length) < 0)
+                        continue;
                     var (scale, standoff) = Fingers[shape];
                     foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
                     {
@@ -50,9 +61,8 @@ public sealed partial class GuideFinger
                             continue;
                         for (int pose = 0; pose < Poses.Length; pose++)
                         {
-                            var place = new Place(at, Poses[pose], scale, standoff, ring);
-                            if (PointsPast(place, spotted[aim]) == atEnds)
-                                yield return new(shape * aims.Count + aim, pose, place);
+                            if (past[spot * Poses.Length + pose] == atEnds)
+                                yield return new(spot, pose, new Place(at, Poses[pose], scale, standoff, ring));
                         }
                     }
                 }
@@ -62,11 +72,11 @@ public sealed partial class GuideFinger
         // Whether the finger's tip lands out at the control's ends or beside its caption, where the finger seems to point past
         // it: where the tip lands says so, not the spot that it was aimed from, for a finger that stands off sideways reaches
         // past the spot. A picture of the control's own that the tip lands on is its face.
-        bool PointsPast(Place place, bool onSpot)
+        bool PointsPast(Vector2 at, int pose, float standoff, bool onSpot)
         {
-            if (onSpot && place.Standoff == 0)
+            if (onSpot && standoff == 0)
                 return false;
-            var tip = place.At + Scale * TipShift(place);
+            var tip = at + Scale * TipWays[pose] * standoff;
             return (reach.X > 0 && Math.Abs(tip.X - target.Center.X) >= reach.X) ||
                 (caption is var (left, right) && (tip.X < left || tip.X > right));
         }
