@@ -93,9 +93,9 @@ public sealed partial class GuideFinger : Node
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
         PointsAt = control;
-        var passing = PassingTexts();
-        PointAt(control.WorldBounds, Lasting(ReadableText.Within(RowOf(control)), passing), Lasting(texts, passing), controls,
-            Spot.On(control), Across(ReadableText.ShownWithin(control).Texts));
+        var (passing, filling) = (PassingTexts(), ReadableText.Filling());
+        PointAt(control.WorldBounds, Lasting(ReadableText.Within(RowOf(control), filling), passing), Lasting(texts, passing), controls,
+            Spot.On(control), Across(ReadableText.Within(control, filling)));
     }
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
@@ -202,9 +202,6 @@ public sealed partial class GuideFinger : Node
 
     /// <summary>Where the finger's tip lands from the point, in the guide's own units: its standoff off it, towards the finger.</summary>
     static Vector2 TipShift(Place place) => FingerOffset(place) - FingerOffset(place with { Standoff = 0 });
-
-    /// <summary>The way that a standoff carries the finger's tip off the point, in each pose.</summary>
-    static readonly Vector2[] TipWays = [.. Poses.Select(pose => TipShift(new Place(Vector2.Zero, pose, 1, 1, 0)))];
 
     /// <summary>From the finger's own space to the world's, for a place it might take.</summary>
     Matrix3x2 FingerMatrix(Place place)

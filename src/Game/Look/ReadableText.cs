@@ -100,13 +100,13 @@ public static partial class ReadableText
     }
 
     /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
-    public static List<Rect> Within(Node part)
-    {
-        var filling = Filling();
-        return [.. part.Descendants(activeOnly: true).OfType<Label>()
+    public static List<Rect> Within(Node part) => Within(part, Filling());
+
+    /// <inheritdoc cref="Within(Node)"/>
+    public static List<Rect> Within(Node part, IReadOnlySet<Label> filling) =>
+        [.. part.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && Visibility.Shows(label))
             .Select(label => Area(label, filling).Inflate(-Inset))];
-    }
 
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within
