@@ -4,25 +4,36 @@ namespace Cloudpeak.Look;
 public sealed partial class GuideFinger
 {
     void PointAt(
-        Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> spots)
+        Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> spots,
+        (float Left, float Right)? caption)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
         var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
-        var (aims, ends) = Aims(target, spots);
+        var (aims, spotted) = Aims(target, spots);
+        var reach = EndsFrom(target);
         // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
         // something else; the finger alone may point at any spot.
         var ringable = spots.Select(spot => spot - target.Center).Prepend(Vector2.Zero).ToHashSet();
         var ringed = aims.Select(ringable.Contains).ToArray();
+        // Whether the finger of each spot and size, in each pose, points past the control, which no ring changes.
+        var past = new bool[Fingers.Length * aims.Count * Poses.Length];
+        for (int spot = 0; spot < Fingers.Length * aims.Count; spot++)
+        {
+            var (scale, standoff) = Fingers[spot / aims.Count];
+            for (int pose = 0; pose < Poses.Length; pose++)
+                past[spot * Poses.Length + pose] = PointsPast(
+                    new Place(target.Center + aims[spot % aims.Count], Poses[pose], scale, standoff, 0), spotted[spot % aims.Count]);
+        }
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot and a size.
         var fingerCosts = new (int, int, int)?[Fingers.Length * aims.Count][];
         var best = Placement.Best(Tiers(), CostOf);
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = best?.Cost.IsClear ?? false;
 
-        // In tiers in the order of preference: with a ring before without, then by the finger's look; the control's ends, where
-        // a finger seems to point past it, only where no place on its face is clear.
+        // In tiers in the order of preference: with a ring before without, then by the finger's look; a finger whose tip lands
+        // out at the control's ends, where it seems to point past it, only where no place on its face is clear.
         IEnumerable<Tier<Candidate>> Tiers() =>
             (from withRing in (bool[])[true, false]
              from look in Enumerable.Range(0, Looks.Length)
@@ -36,21 +47,39 @@ public sealed partial class GuideFinger
             int first = Looks.Take(look).Sum(shapes => shapes.Length);
             for (int aim = 0; aim < aims.Count; aim++)
             {
-                if ((withRing && !ringed[aim]) || ends[aim] != atEnds)
+                if (withRing && !ringed[aim])
                     continue;
                 var at = target.Center + aims[aim];
                 for (int shape = first; shape < first + Looks[look].Length; shape++)
                 {
+                    int spot = shape * aims.Count + aim;
+                    if (Array.IndexOf(past, atEnds, spot * Poses.Length, Poses.Length) < 0)
+                        continue;
                     var (scale, standoff) = Fingers[shape];
                     foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
                     {
                         if (!Placement.Holds(screen, AtRest(at, ring)))
                             continue;
                         for (int pose = 0; pose < Poses.Length; pose++)
-                            yield return new(shape * aims.Count + aim, pose, new Place(at, Poses[pose], scale, standoff, ring));
+                        {
+                            if (past[spot * Poses.Length + pose] == atEnds)
+                                yield return new(spot, pose, new Place(at, Poses[pose], scale, standoff, ring));
+                        }
                     }
                 }
             }
+        }
+
+        // Whether the finger's tip lands out at the control's ends or beside its caption, where the finger seems to point past
+        // it: where the tip lands says so, not the spot that it was aimed from, for a finger that stands off sideways reaches
+        // past the spot. A picture of the control's own that the tip lands on is its face.
+        bool PointsPast(Place place, bool onSpot)
+        {
+            if (onSpot && place.Standoff == 0)
+                return false;
+            var tip = place.At + Scale * TipShift(place);
+            return (reach.X > 0 && Math.Abs(tip.X - target.Center.X) >= reach.X) ||
+                (caption is var (left, right) && (tip.X < left || tip.X > right));
         }
 
         // What the finger and the ring hide of texts, the control's own and the others' alike, is the harm; then how much the

@@ -62,6 +62,7 @@ public sealed partial class GuideFinger : Node
 
     readonly Node finger, ringHolder;
     readonly float swell;
+    Place laid;
 
     /// <summary>A pointer with its ring, plain or animated, which swells to at most <paramref name="swell"/> times its size.</summary>
     public GuideFinger(Node ring, float swell = 1)
@@ -92,17 +93,20 @@ public sealed partial class GuideFinger : Node
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
         PointsAt = control;
-        var passing = PassingTexts();
-        PointAt(control.WorldBounds, Lasting(ReadableText.Within(RowOf(control)), passing), Lasting(texts, passing), controls,
-            Spot.On(control));
+        var (passing, filling) = (PassingTexts(), ReadableText.Filling());
+        PointAt(control.WorldBounds, Lasting(ReadableText.Within(RowOf(control), filling), passing), Lasting(texts, passing), controls,
+            Spot.On(control), Across(ReadableText.Within(control, filling)));
     }
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
     {
         PointsAt = null;
-        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], []);
+        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], null);
     }
+
+    /// <summary>Where the finger's tip lands, in world space: on the point that it points at, or its standoff off it.</summary>
+    public Vector2 Tip => Vector2.Transform(TipShift(laid), WorldMatrix);
 
     /// <summary>The control that the finger last pointed at; none where it pointed at a spot.</summary>
     public Node? PointsAt { get; private set; }
@@ -158,22 +162,29 @@ public sealed partial class GuideFinger : Node
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>), then the others nearest
-    /// the centre first, out to its ends and corners; and of each whether it lies out at an end, to the left or the right.
-    /// Near is as the eye sees it, in units: on a wide button a spot under the caption is nearer its centre than one out at
-    /// its end.
+    /// the centre first, out to its ends and corners; and of each whether it is the centre or a picture's. Near is as the eye
+    /// sees it, in units: on a wide button a spot under the caption is nearer its centre than one out at its end.
     /// </summary>
-    static (List<Vector2> Aims, bool[] Ends) Aims(Rect target, IReadOnlyList<Vector2> pictures)
+    static (List<Vector2> Aims, bool[] Spotted) Aims(Rect target, IReadOnlyList<Vector2> pictures)
     {
-        var reach = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
+        var reach = EndsFrom(target);
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
         var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach)).OrderBy(aim => aim.LengthSquared());
         var spots = pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).ToList();
         List<Vector2> aims = [.. spots.Concat(grid).Distinct()];
-        return (aims, [.. aims.Select(aim => reach.X > 0 && Math.Abs(aim.X) >= reach.X && !spots.Contains(aim))]);
+        return (aims, [.. aims.Select(spots.Contains)]);
     }
+
+    /// <summary>From the left of a control's captions to their right, in world space; none where it has none.</summary>
+    static (float Left, float Right)? Across(List<Rect> captions) =>
+        captions.Count == 0 ? null : (captions.Min(caption => caption.Left), captions.Max(caption => caption.Right));
+
+    /// <summary>How far from a target's centre its spots may lie, each way: beyond this across, a point is out at its ends.</summary>
+    static Vector2 EndsFrom(Rect target) => Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
 
     void Lay(Place place)
     {
+        laid = place;
         WorldPosition = place.At;
         ringHolder.SetScale(place.Ring);
         ringHolder.Active = place.Ring > 0;
@@ -188,6 +199,9 @@ public sealed partial class GuideFinger : Node
             Matrix3x2.CreateRotation(float.DegreesToRadians(place.Pose.Degrees)));
         return reach * place.Finger + Vector2.Normalize(reach) * place.Standoff;
     }
+
+    /// <summary>Where the finger's tip lands from the point, in the guide's own units: its standoff off it, towards the finger.</summary>
+    static Vector2 TipShift(Place place) => FingerOffset(place) - FingerOffset(place with { Standoff = 0 });
 
     /// <summary>From the finger's own space to the world's, for a place it might take.</summary>
     Matrix3x2 FingerMatrix(Place place)

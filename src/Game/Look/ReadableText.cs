@@ -62,26 +62,13 @@ public static partial class ReadableText
     public static bool IsControl(Node node) => node is PointerArea { Interactable: true, Role: Role.Control };
 
     /// <summary>
-    /// Whether a node is a drawn frame, whose edge a box that comes and goes keeps off: a sheet, card or plate, a picture drawn
-    /// as a frame, or an opaque picture that something is laid on, as a cell's frame under its icon, a seat's under its sign or a
-    /// portrait's arch; not the picture of a building or a whole card that is tapped as one, which is the thing itself.
+    /// Whether a node is a drawn frame, whose edge a box that comes and goes keeps off, as its maker says: a sheet, card or
+    /// plate, a bar, or a picture that frames what is laid on it (<see cref="Framing"/>), as a cell's frame under its icon, a
+    /// bar's trough under its fill or a portrait's arch; not the picture of a building or a whole card that is tapped as one,
+    /// which is the thing itself.
     /// </summary>
-    public static bool IsFrame(Node node) => node switch
-    {
-        Image { Role: Role.Frame or Role.Bar, Sprite: not null, Additive: false } => true,
-        Image { Role: Role.Picture or Role.Scrim, Sprite: not null, Additive: false } picture when picture.Color.A > Visibility.Solid &&
-            picture.Parent is not PointerArea { Role: not Role.Control } => HoldsSomething(picture),
-        _ => false,
-    };
-
-    /// <summary>Whether something is laid on a picture: a child, or a later sibling within its box, as the icon over a cell's frame.</summary>
-    static bool HoldsSomething(Image picture)
-    {
-        var box = picture.WorldBounds.Inflate(Inset);
-        var siblings = picture.Parent?.Children ?? [];
-        var later = siblings.SkipWhile(sibling => sibling != picture).Skip(1);
-        return picture.Children.Concat(later).Any(part => part.Active && !part.WorldBounds.IsEmpty && Placement.Holds(box, part.WorldBounds));
-    }
+    public static bool IsFrame(Node node) =>
+        node is Image { Sprite: not null, Additive: false } picture && (picture.Role is Role.Frame or Role.Bar || Framing.Is(picture));
 
     /// <summary>
     /// The controls tapped last, each with the row or card that it belongs to, and the rows or cards tapped as one; not an
@@ -113,13 +100,13 @@ public static partial class ReadableText
     }
 
     /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
-    public static List<Rect> Within(Node part)
-    {
-        var filling = Filling();
-        return [.. part.Descendants(activeOnly: true).OfType<Label>()
+    public static List<Rect> Within(Node part) => Within(part, Filling());
+
+    /// <inheritdoc cref="Within(Node)"/>
+    public static List<Rect> Within(Node part, IReadOnlySet<Label> filling) =>
+        [.. part.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && Visibility.Shows(label))
             .Select(label => Area(label, filling).Inflate(-Inset))];
-    }
 
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within

@@ -81,6 +81,44 @@ public sealed class ClearanceTests : GameTest
         Assert.Contains(cell.WorldBounds, Clearance.Around(new Node()).Frames);
     }
 
+    /// <summary>
+    /// A picture is a frame as its maker says, never by what lies on it or how opaque it is: the kit's frames and bars, and
+    /// the pictures marked as framing what is laid on them; not a portrait's layer that its eyes lie on, nor a button's disc.
+    /// </summary>
+    [Theory]
+    [InlineData("frame picture", true)]
+    [InlineData("bar", true)]
+    [InlineData("bar's trough", true)]
+    [InlineData("chip", true)]
+    [InlineData("marked picture", true)]
+    [InlineData("marked, faint", true)]
+    [InlineData("marked, no sprite", false)]
+    [InlineData("marked, additive", false)]
+    [InlineData("picture that something lies on", false)]
+    [InlineData("page's picture that something lies on", false)]
+    [InlineData("label", false)]
+    public void APictureIsAFrameAsItsMakerSays(string made, bool frame)
+    {
+        Node node = made switch
+        {
+            "frame picture" => EmptyCell(),
+            "bar" => Image("Kit/card").Playing(Role.Bar),
+            "bar's trough" => Bar(out _, BarColor.Green, 18),
+            "chip" => Chip("在修"),
+            "marked picture" => Image("Kit/card").AsFraming(),
+            "marked, faint" => Image("Kit/card").AsFraming().With(picture => picture.Color = picture.Color.WithAlpha(0.2f)),
+            "marked, no sprite" => Image(null).AsFraming(),
+            "marked, additive" => Image("Kit/card").AsFraming().With(picture => picture.Additive = true),
+            "picture that something lies on" => Icon("Icon/disciple", 200).Holding(Icon("Icon/build", 64)),
+            "page's picture that something lies on" => Image("Kit/card").Playing(Role.Scrim).Holding(Label("手札")),
+            _ => Label("手札"),
+        };
+        Stage.Root.Add(node.Lineage().Last());
+        game.Step();
+
+        Assert.Equal(frame, ReadableText.IsFrame(node));
+    }
+
     [Fact]
     public void ABandAlongAFramesEdgeDoesMoreHarmThanOnePassingAcrossIt()
     {

@@ -141,6 +141,35 @@ public sealed class GuideFingerTests : GameTest
     }
 
     /// <summary>
+    /// In a column of small buttons close under a row of tabs, at the screen's edge, as a disciple's card shows them, the
+    /// finger's tip lands over or under the caption of the button that it points at: a finger that stands off its face
+    /// sideways, its tip past the caption, would seem to point past the button, whatever spot it was aimed from.
+    /// </summary>
+    [Theory]
+    [InlineData("详情")]
+    [InlineData("逐出")]
+    public void BesideItsNeighboursTheFingersTipLandsOnTheButtonsFace(string caption)
+    {
+        Stage.Root.Add(Column(
+            SmallTabs(out _, ["全部", "新人", "生产", "修武"]),
+            Row(Label("修武火 战斗力: 29101"), Column(
+                SmallButton(out _, "详情", Glaze.Amber), SmallButton(out _, "属性"), SmallButton(out _, "逐出", Glaze.Red)).Gap(0))
+                .Gap(Metrics.Gap).Align(Anchor.Right))
+            .Gap(Metrics.SmallGap).Width(Stage.Width - 40).Anchor(Anchor.Top, 0, -200));
+        var guide = Stage.Root.Add(new GuideFinger(Icon("Kit/ring", 132), swell: 1.25f));
+        game.Step();
+        var button = game.FindAll<Button>().First(button => button.Find<Label>()?.Text == caption);
+
+        guide.PointAt(button, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
+        game.Step();
+
+        var label = button.Find<Label>()!;
+        var ink = label.InkBounds.Transform(label.WorldMatrix);
+        Assert.False(guide.Covers(ink), $"The guide hides {caption}.");
+        Assert.InRange(guide.Tip.X, ink.Left, ink.Right);
+    }
+
+    /// <summary>
     /// The ring is centred on the control, or on its disc above the caption, wherever the finger goes: on a lone button it
     /// rings the button, and on a button of the main screen's column, whose caption lies close under its disc, it rings the
     /// disc or, where that would touch the caption, leaves the finger to point alone.

@@ -203,6 +203,33 @@ public sealed class ScrollTests : GameTest
 
     static bool Within(Rect outer, Rect box) => outer.Contains(box.Min) && outer.Contains(box.Max);
 
+    /// <summary>
+    /// What a pan frames of a building is what the building shows, a view within it as well as its own parts, as a disciple
+    /// seated on it; not what says that it passes over it, as a gain rising, nor what is faded out.
+    /// </summary>
+    [Theory]
+    [InlineData("caption", true)]
+    [InlineData("seated figure", true)]
+    [InlineData("rising gain", false)]
+    [InlineData("faded caption", false)]
+    [InlineData("cell scrolled out of its row", false)]
+    public void APanFramesWhatABuildingShowsButNotWhatPassesOverIt(string above, bool framed)
+    {
+        var (map, _) = FramedMap();
+        var building = Building(map, 0, 0);
+        building.Add(above switch
+        {
+            "caption" => Label("满"),
+            "seated figure" => new Cloudpeak.DiscipleUi.ZuoZhenDiZiView(),
+            "rising gain" => new Node().Playing(Role.Passing).Holding(Label("+120")),
+            "cell scrolled out of its row" => new Node().Size(200, 60).Clip().Holding(EmptyCell().At(0, 200)),
+            _ => new Node().Alpha(0).Holding(Label("满")),
+        }).At(0, 260);
+        game.Step();
+
+        Assert.Equal(framed, ScrollViewNevigation.Extent(building).Top > building.WorldBounds.Top + 100);
+    }
+
     [Fact]
     public void OverlappingScrollsGiveDraggingBackWhenTheLastEnds()
     {

@@ -5,7 +5,8 @@ public sealed partial class ScrollViewNevigation
 {
     /// <summary>
     /// What an item shows, in world space: its own box and every text, bar, mark and button drawn within it, such as the name
-    /// and the bar that hang below a building. Views opened within it, such as a gain flying up, come and go and do not count.
+    /// and the bar that hang below a building, or the figure seated in it. What passes over it (<see cref="Role.Passing"/>),
+    /// such as a gain flying up, comes and goes, and does not count, nor does what is faded out or clipped away within it.
     /// </summary>
     public static Rect Extent(Node item)
     {
@@ -14,19 +15,26 @@ public sealed partial class ScrollViewNevigation
         foreach (var part in item.Descendants(activeOnly: true).OfType<Graphic>())
         {
             var lineage = part.Lineage().TakeWhile(up => up != item).ToList();
-            if (lineage.Any(up => up.Alpha <= 0 || up is EntityBase))
+            if (lineage.Any(up => up.Alpha <= 0 || up.Role == Role.Passing))
                 continue;
-            if (part is Label label)
+            Rect? drawn = part switch
             {
-                if (label.Text.Length > 0 || filling.Contains(label))
-                    extent = extent.Union(ReadableText.Area(label, filling));
-            }
-            else if (part is not Image { Sprite: null } && part.Color.A > 0)
-            {
-                extent = extent.Union(part.WorldBounds);
-            }
+                Label label => label.Text.Length > 0 || filling.Contains(label) ? ReadableText.Area(label, filling) : null,
+                Image { Sprite: null } => null,
+                _ => part.Color.A > 0 ? part.WorldBounds : null,
+            };
+            if (drawn is { } box && Clipped(box, lineage) is { IsEmpty: false } shown)
+                extent = extent.Union(shown);
         }
         return extent;
+    }
+
+    /// <summary>What the clips within an item leave of a part's box, as of a cell in a row of drops scrolled past its window.</summary>
+    static Rect Clipped(Rect box, List<Node> lineage)
+    {
+        foreach (var up in lineage.Skip(1).Where(up => up.Clips || up.Mask is not null))
+            box = box.Intersect(up.WorldBounds);
+        return box;
     }
 
     /// <summary>
