@@ -10,7 +10,12 @@ public static partial class TapPolicy
     /// <summary>How many of the spots where what stopped the pointer went away from under the finger in a run are remembered.</summary>
     const int GoneKept = 32;
 
-    /// <summary>How many of the covers lifted by themselves in the last moment are remembered.</summary>
+    /// <summary>
+    /// How many of the covers lifted by themselves in earlier frames are remembered, beyond those of the frame being run:
+    /// each is forgotten once it has shown uncovered for <see cref="Reaction"/>, so this bounds a window that shows no frame
+    /// while covers go. The covers that go in one frame are all kept, as a list's rows taken away with a notice that timed
+    /// out over a button.
+    /// </summary>
     const int LiftedKept = 32;
 
     /// <summary>How many showings of frames are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
@@ -156,7 +161,7 @@ public static partial class TapPolicy
         Blocking(cover, covered);
         if (covered.Count == 0)
             return;
-        if (lifted.Count == LiftedKept)
+        if (lifted.Count >= LiftedKept && lifted[0].Frame < Stage.FramesEnded)
             lifted.RemoveAt(0);
         var lineage = cover.Lineage().Reverse().ToArray();
         // The siblings on the side of the cover that holds fewer, which say which lay below it once it has gone.
