@@ -226,7 +226,8 @@ public partial class Node
         TapPolicy.NoteMoving(this);
         field = value;
         NoteChange();
-        if (ActiveInHierarchy && !StageRenderer.Hides(this) && !StageRenderer.PassesOver(this) && !MotionUnseen())
+        if (ActiveInHierarchy && !StageRenderer.Hides(this) && !StageRenderer.PassesOver(this) && !StageRenderer.LiesOffStage(this)
+            && !MotionUnseen())
             RedrawMotion(MovedLittle());
     }
 
