@@ -160,6 +160,9 @@ public partial class Node
     /// </summary>
     private protected bool MovedLittle()
     {
+        // What drew nothing and still lies off the stage can wait for the next slow frame, which looks again where it stands.
+        if (StageRenderer.LiesOffStage(this, margin: 0))
+            return true;
         var drawn = DrawnPlace;
         if (drawn.Frame != StageRenderer.LastFrame || Alpha <= 0 || MathF.Abs(Alpha - drawn.Alpha) > SlowFade)
             return false;

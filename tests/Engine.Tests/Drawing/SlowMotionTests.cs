@@ -166,9 +166,12 @@ public class SlowMotionTests : StageTest
         inside.FillAmount = 0.4f;
         Assert.False(Stage.NeedsRedraw);
 
-        // Near the edge it asks, and is drawn as it stands by then.
+        // Near the edge it asks for a frame that can wait, and on the stage for one that cannot; it is drawn as it stands then.
         away.Shift = new Vector2(0, -300);
+        Assert.True(Stage.RedrawCanWait);
+        away.Shift = new Vector2(0, -420);
         Assert.True(Stage.NeedsRedraw);
+        Assert.False(Stage.RedrawCanWait);
         AssertChangesDrawAsAWholeFrame();
     }
 
