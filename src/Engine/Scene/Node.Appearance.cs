@@ -43,6 +43,8 @@ public partial class Node
         get;
         set
         {
+            if (value == field)
+                return;
             field?.LiftedNodes?.Remove(this);
             SetVisual(ref field, value);
             if (value is not null)

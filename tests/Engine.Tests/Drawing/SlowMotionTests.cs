@@ -175,6 +175,20 @@ public class SlowMotionTests : StageTest
         AssertChangesDrawAsAWholeFrame();
     }
 
+    [Fact]
+    public void LiftingANodeAboveWhatItIsLiftedAboveAlreadyAsksForNoFrame()
+    {
+        square.LiftedAbove = null;
+        Assert.False(Stage.NeedsRedraw);
+        var panel = Show(new Box(Color.Black).Size(200));
+        Draw();
+        square.LiftedAbove = panel;
+        Assert.True(Stage.NeedsRedraw);
+        Draw();
+        square.LiftedAbove = panel;
+        Assert.False(Stage.NeedsRedraw);
+    }
+
     /// <summary>A fill, in pixels along the bar, under a scrim laid over the whole stage, as a window's frame drew them.</summary>
     [Theory]
     [InlineData(0, 1.5f, false)]
