@@ -101,6 +101,38 @@ public static class StageRenderer
     }
 
     /// <summary>
+    /// Whether a move or fade of a node could not show, were the frame drawn: the last frame, drawn by its changes, drew
+    /// nothing of it, and it and all that it holds lie off the stage still, further out than drawing reaches beyond a box, as a
+    /// gain rising over a part of the mountain scrolled away does. A move that brings any of it near asks for a frame.
+    /// </summary>
+    internal static bool LiesOffStage(Node node) => LiesOffStage(node, Overhang);
+
+    /// <summary>
+    /// Whether the last frame, drawn by its changes, drew nothing of a node, and the boxes of it and all that it holds lie
+    /// further off the stage than <paramref name="margin"/>, in their own units.
+    /// </summary>
+    internal static bool LiesOffStage(Node node, float margin)
+    {
+        var (frame, before, after) = node.Drawn;
+        return lastNoted && frame == frames && Damage.Touched(before, after).IsEmpty && !Reaches(node, Stage.Bounds, margin);
+    }
+
+    /// <summary>Whether the box of a node or of anything active inside it, widened by a margin, overlaps an area of the world.</summary>
+    static bool Reaches(Node node, Rect area, float margin)
+    {
+        var m = node.WorldMatrix;
+        float scale = MathF.Max(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22));
+        if (node.Bounds.Transform(m).Inflate(margin * scale).Overlaps(area))
+            return true;
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.Active && Reaches(child, area, margin))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
     /// Whether pixels lay under an opaque call of the last frame, drawn by its changes, from the given call on: so that what
     /// an earlier call would draw there now cannot show, such as a figure under a panel. False after a whole frame.
     /// </summary>

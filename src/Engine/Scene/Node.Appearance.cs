@@ -43,6 +43,8 @@ public partial class Node
         get;
         set
         {
+            if (value == field)
+                return;
             field?.LiftedNodes?.Remove(this);
             SetVisual(ref field, value);
             if (value is not null)
@@ -160,6 +162,9 @@ public partial class Node
     /// </summary>
     private protected bool MovedLittle()
     {
+        // What drew nothing and still lies off the stage can wait for the next slow frame, which looks again where it stands.
+        if (StageRenderer.LiesOffStage(this, margin: 0))
+            return true;
         var drawn = DrawnPlace;
         if (drawn.Frame != StageRenderer.LastFrame || Alpha <= 0 || MathF.Abs(Alpha - drawn.Alpha) > SlowFade)
             return false;
@@ -226,7 +231,8 @@ public partial class Node
         TapPolicy.NoteMoving(this);
         field = value;
         NoteChange();
-        if (ActiveInHierarchy && !StageRenderer.Hides(this) && !StageRenderer.PassesOver(this) && !MotionUnseen())
+        if (ActiveInHierarchy && !StageRenderer.Hides(this) && !StageRenderer.PassesOver(this) && !StageRenderer.LiesOffStage(this)
+            && !MotionUnseen())
             RedrawMotion(MovedLittle());
     }
 

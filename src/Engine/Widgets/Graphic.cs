@@ -30,7 +30,11 @@ public abstract class Graphic : Node
             if (value == field)
                 return;
             field = value;
-            if (ActiveInHierarchy && !StageRenderer.Hides(this))
+            if (!ActiveInHierarchy || StageRenderer.Hides(this))
+                return;
+            if (StageRenderer.LiesOffStage(this))
+                NoteChange();
+            else
                 RedrawMotion(FilledLittle());
         }
     } = 1;
@@ -61,14 +65,14 @@ public abstract class Graphic : Node
 
     /// <summary>
     /// Whether a bar or ring has grown or shrunk by no more than its <see cref="Node.SlowMotionStep"/> along its length since it
-    /// was last drawn.
+    /// was last drawn, or as much further as a scrim over it lets it go unseen (see <see cref="Node.Veiling"/>).
     /// </summary>
     bool FilledLittle()
     {
         if (!MovedLittle() || FillAmount <= 0 || drawnFill <= 0)
             return false;
         float length = DrawnPixelsAcross() * (FillMode == FillMode.Ring ? MathF.PI : 1);
-        return MathF.Abs(FillAmount - drawnFill) * length <= SlowMotionStep;
+        return MathF.Abs(FillAmount - drawnFill) * length <= SlowMotionStep * Veiling(DrawnPlace.Frame);
     }
 
     Rect FilledPart(Rect bounds) => FillMode switch

@@ -154,6 +154,57 @@ public class SlowMotionTests : StageTest
         AssertChangesDrawAsAWholeFrame();
     }
 
+    [Fact]
+    public void AMoveOrFillOffTheStageAsksForNoFrameUntilItComesNear()
+    {
+        // Above the stage's top edge (960) by more than drawing reaches beyond a box, with a bar inside that fills.
+        var away = Show(TestArt.Square().Size(100).At(0, 1400));
+        var inside = away.Add(TestArt.Square().With(image => image.FillMode = FillMode.LeftToRight).Size(100, 10));
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        away.Shift = new Vector2(0, -60);
+        away.Alpha = 0.5f;
+        inside.FillAmount = 0.4f;
+        Assert.False(Stage.NeedsRedraw);
+
+        // Near the edge it asks for a frame that can wait, and on the stage for one that cannot; it is drawn as it stands then.
+        away.Shift = new Vector2(0, -300);
+        Assert.True(Stage.RedrawCanWait);
+        away.Shift = new Vector2(0, -420);
+        Assert.True(Stage.NeedsRedraw);
+        Assert.False(Stage.RedrawCanWait);
+        AssertChangesDrawAsAWholeFrame();
+    }
+
+    [Fact]
+    public void LiftingANodeAboveWhatItIsLiftedAboveAlreadyAsksForNoFrame()
+    {
+        square.LiftedAbove = null;
+        Assert.False(Stage.NeedsRedraw);
+        var panel = Show(new Box(Color.Black).Size(200));
+        Draw();
+        square.LiftedAbove = panel;
+        Assert.True(Stage.NeedsRedraw);
+        Draw();
+        square.LiftedAbove = panel;
+        Assert.False(Stage.NeedsRedraw);
+    }
+
+    /// <summary>A fill, in pixels along the bar, under a scrim laid over the whole stage, as a window's frame drew them.</summary>
+    [Theory]
+    [InlineData(0, 1.5f, false)]
+    [InlineData(0.84f, 1.5f, true)]
+    [InlineData(0.84f, 6, true)]
+    [InlineData(0.84f, 7, false)]
+    public void UnderAScrimABarMayFillAsMuchFurtherAsTheScrimDimsIt(float scrim, float pixels, bool canWait)
+    {
+        if (scrim > 0)
+            Show(new Box(Color.Black.WithAlpha(scrim)).Fill());
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        bar.FillAmount += pixels / 300;
+        Assert.True(Stage.NeedsRedraw);
+        Assert.Equal(canWait, Stage.RedrawCanWait);
+    }
+
     /// <summary>A shift, in pixels, of the square under a scrim laid over the whole stage, as a window's frame drew them.</summary>
     [Theory]
     [InlineData(0, 2, false)]
