@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Cloudpeak.Engine.Platform;
@@ -8,6 +9,11 @@ namespace Cloudpeak.Engine.Platform;
 /// frames do not stop while the runtime compiles each method as it is first called. Nothing of it is run: each method gets
 /// the machine code that its first call would have made, and its type is loaded, but no static constructor runs. Only a
 /// host whose frames must not wait asks for it (<see cref="HostServices.CompilesAhead"/>).
+/// <para>
+/// Generic code made for value types, as a list of an enum or a query over pairs, has machine code of its own for each, which
+/// no library brings ready: that is compiled too, followed from the calls that the part's code makes through the calls that
+/// it makes in turn, with the whole of each generic type so reached, whose methods are often called through an interface.
+/// </para>
 /// </summary>
 public static class CompileAhead
 {
@@ -17,6 +23,35 @@ public static class CompileAhead
     /// <summary>What has been asked for: a namespace of an assembly, or a type.</summary>
     static readonly HashSet<object> Asked = [];
     static readonly Lock Gate = new();
+
+    /// <summary>How deep the calls into generic code are followed: a query's chain of iterators reaches about this far.</summary>
+    const int DeepestCall = 10;
+
+    /// <summary>
+    /// How deep the generic types that the calls reach are compiled whole: those that the part's own code makes or calls, and
+    /// what they make in turn, as a query's iterators; beyond, every method of every type reached would be thousands.
+    /// </summary>
+    const int DeepestWhole = 3;
+
+    /// <summary>The generic code made for value types that has been compiled, methods and types, on whichever thread compiles.</summary>
+    static readonly HashSet<MemberInfo> Instantiated = [];
+
+    /// <summary>The instructions by their codes: those of one byte, and the second bytes of those that begin with 0xFE.</summary>
+    static readonly OpCode?[] OneByte = new OpCode?[256], TwoByte = new OpCode?[256];
+
+    static CompileAhead()
+    {
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (field.GetValue(null) is not OpCode code)
+                continue;
+            ushort value = (ushort)code.Value;
+            if (value < 0x100)
+                OneByte[value] = code;
+            else if (value >> 8 == 0xFE)
+                TwoByte[value & 0xFF] = code;
+        }
+    }
 
     /// <summary>
     /// Starts compiling every method of the types of an assembly in the given namespaces, those below them and the types
@@ -92,17 +127,111 @@ public static class CompileAhead
                 {
                     continue;
                 }
-                try
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
-                catch (Exception failure) when (failure is ArgumentException or NotSupportedException or TypeLoadException
-                    or BadImageFormatException or FileNotFoundException)
-                {
-                    // What cannot be compiled ahead is compiled at its first call, as it would have been anyway.
-                }
+                if (Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle)))
+                    FollowCalls(method, DeepestCall);
             }
         }
+    }
+
+    /// <summary>What cannot be compiled ahead is compiled at its first call, as it would have been anyway.</summary>
+    static bool Try(Action compile)
+    {
+        try
+        {
+            compile();
+            return true;
+        }
+        catch (Exception failure) when (failure is ArgumentException or NotSupportedException or TypeLoadException
+            or BadImageFormatException or FileNotFoundException or InvalidOperationException or MissingMemberException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Compiles the generic code made for value types that a method calls, and what that calls in turn.</summary>
+    static void FollowCalls(MethodBase method, int depth)
+    {
+        byte[]? code = null;
+        if (depth == 0 || !Try(() => code = method.GetMethodBody()?.GetILAsByteArray()) || code is null)
+            return;
+        var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        foreach (int token in CalledTokens(code))
+        {
+            MethodBase? called = null;
+            if (!Try(() => called = method.Module.ResolveMethod(token, typeArguments, methodArguments)) || called is null)
+                continue;
+            if (DeepestCall - depth < DeepestWhole && called.DeclaringType is { } owner && HasCodeOfItsOwn(owner))
+                CompileWhole(owner, depth - 1);
+            if (HasCodeOfItsOwn(called) && Fresh(called) && Try(() => Prepare(called)))
+                FollowCalls(called, depth - 1);
+        }
+    }
+
+    /// <summary>Every method of a generic type made for value types, and of its bases, as a call through an interface may reach any.</summary>
+    static void CompileWhole(Type type, int depth)
+    {
+        for (var each = type; each is not null && HasCodeOfItsOwn(each) && Fresh(each); each = each.BaseType)
+        {
+            foreach (var method in each.GetMethods(Declared).Concat<MethodBase>(each.GetConstructors(Declared)))
+            {
+                if (!method.IsAbstract && !method.ContainsGenericParameters && Fresh(method) && Try(() => Prepare(method)))
+                    FollowCalls(method, depth);
+            }
+        }
+    }
+
+    static bool Fresh(MemberInfo member)
+    {
+        lock (Gate)
+            return Instantiated.Add(member);
+    }
+
+    /// <summary>
+    /// Whether a type or method is generic code made for a value type: no other instantiation shares its machine code, and the
+    /// runtime's libraries bring none ready for the game's own types.
+    /// </summary>
+    static bool HasCodeOfItsOwn(Type type) =>
+        type.IsConstructedGenericType && !type.ContainsGenericParameters && type.GetGenericArguments().Any(IsValue);
+
+    static bool HasCodeOfItsOwn(MethodBase method) =>
+        !method.ContainsGenericParameters && !method.IsAbstract
+        && ((method.DeclaringType is { } type && HasCodeOfItsOwn(type)) || (method.IsGenericMethod && method.GetGenericArguments().Any(IsValue)));
+
+    static bool IsValue(Type type) => type.IsValueType && !type.IsPointer && !type.IsByRef;
+
+    /// <summary>Compiles a method of a generic type or a generic method: its definition, with the arguments that it was given.</summary>
+    static void Prepare(MethodBase method)
+    {
+        var definition = method.Module.ResolveMethod(method.MetadataToken) ?? method;
+        Type[] arguments = [.. method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [],
+            .. method.IsGenericMethod ? method.GetGenericArguments() : []];
+        RuntimeHelpers.PrepareMethod(definition.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
+    }
+
+    /// <summary>The tokens of the methods that a method body calls, makes objects with, or makes delegates of.</summary>
+    static List<int> CalledTokens(byte[] code)
+    {
+        List<int> tokens = [];
+        for (int at = 0; at < code.Length;)
+        {
+            var instruction = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
+            at++;
+            if (instruction is not { } known)
+                return tokens;
+            if (known.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
+                tokens.Add(BitConverter.ToInt32(code, at));
+            at += known.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch when at + 4 <= code.Length => 4 + 4 * BitConverter.ToInt32(code, at),
+                _ => 4,
+            };
+        }
+        return tokens;
     }
 
     static bool Within(string? space, string name) =>
