@@ -12,7 +12,8 @@ namespace Cloudpeak.Engine.Platform;
 /// <para>
 /// Generic code made for value types, as a list of an enum or a query over pairs, has machine code of its own for each, which
 /// no library brings ready: that is compiled too, followed from the calls that the part's code makes through the calls that
-/// it makes in turn, with the whole of each generic type so reached, whose methods are often called through an interface.
+/// it makes in turn, with the whole of each generic type so reached, whose methods are often called through an interface, for
+/// the parts that ask for it (<see cref="Reach.GenericCode"/>).
 /// </para>
 /// </summary>
 public static class CompileAhead
@@ -57,18 +58,37 @@ public static class CompileAhead
     /// Starts compiling every method of the types of an assembly in the given namespaces, those below them and the types
     /// nested in theirs (lambdas and iterators among them); each namespace once a process. The task ends when all is compiled.
     /// </summary>
-    public static Task Namespaces(Assembly assembly, params string[] namespaces)
+    public static Task Namespaces(Assembly assembly, params string[] namespaces) => Namespaces(assembly, Reach.Methods, namespaces);
+
+    /// <summary>
+    /// As <see cref="Namespaces(Assembly, string[])"/>, and with <see cref="Reach.GenericCode"/> the generic code that their
+    /// calls reach too, which takes some seconds of a thread for a large part: for one whose first frames must not wait.
+    /// </summary>
+    public static Task Namespaces(Assembly assembly, Reach reach, params string[] namespaces)
     {
         var fresh = Fresh([.. namespaces.Select(name => (object)(assembly, name))]).Select(asked => (((Assembly, string))asked).Item2).ToArray();
         return fresh.Length == 0 ? Task.CompletedTask
-            : Start(() => TypesOf(assembly).Where(type => fresh.Any(name => Within(type.Namespace, name))));
+            : Start(() => TypesOf(assembly).Where(type => fresh.Any(name => Within(type.Namespace, name))), reach);
     }
 
-    /// <summary>Starts compiling every method of the given types and of the types nested in them; each type once a process.</summary>
+    /// <summary>How far compiling ahead goes.</summary>
+    public enum Reach
+    {
+        /// <summary>The methods asked for.</summary>
+        Methods,
+
+        /// <summary>Those, and the generic code made for the program's own value types that their calls reach.</summary>
+        GenericCode,
+    }
+
+    /// <summary>
+    /// Starts compiling every method of the given types and of the types nested in them, with the generic code that their calls
+    /// reach (<see cref="Reach.GenericCode"/>); each type once a process.
+    /// </summary>
     public static Task Types(params Type[] types)
     {
         var fresh = Fresh(types).Cast<Type>().ToArray();
-        return fresh.Length == 0 ? Task.CompletedTask : Start(() => fresh.SelectMany(WithNested));
+        return fresh.Length == 0 ? Task.CompletedTask : Start(() => fresh.SelectMany(WithNested), Reach.GenericCode);
     }
 
     static object[] Fresh(object[] asked)
@@ -94,14 +114,14 @@ public static class CompileAhead
 
     static IEnumerable<Type> WithNested(Type type) => type.GetNestedTypes(Declared).SelectMany(WithNested).Prepend(type);
 
-    static Task Start(Func<IEnumerable<Type>> types)
+    static Task Start(Func<IEnumerable<Type>> types, Reach reach)
     {
         var done = new TaskCompletionSource();
         new Thread(() =>
         {
             try
             {
-                Compile(types());
+                Compile(types(), reach);
             }
             catch (Exception failure)
             {
@@ -114,7 +134,7 @@ public static class CompileAhead
         return done.Task;
     }
 
-    static void Compile(IEnumerable<Type> types)
+    static void Compile(IEnumerable<Type> types, Reach reach)
     {
         foreach (var type in types)
         {
@@ -127,7 +147,7 @@ public static class CompileAhead
                 {
                     continue;
                 }
-                if (Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle)))
+                if (Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle)) && reach == Reach.GenericCode)
                     FollowCalls(method, DeepestCall);
             }
         }
@@ -188,17 +208,24 @@ public static class CompileAhead
     }
 
     /// <summary>
-    /// Whether a type or method is generic code made for a value type: no other instantiation shares its machine code, and the
-    /// runtime's libraries bring none ready for the game's own types.
+    /// Whether a type or method is generic code made for a value type of the program's: no other instantiation shares its
+    /// machine code, and the runtime's libraries bring none ready.
     /// </summary>
     static bool HasCodeOfItsOwn(Type type) =>
-        type.IsConstructedGenericType && !type.ContainsGenericParameters && type.GetGenericArguments().Any(IsValue);
+        type.IsConstructedGenericType && !type.ContainsGenericParameters && type.GetGenericArguments().Any(IsOfTheProgram);
 
     static bool HasCodeOfItsOwn(MethodBase method) =>
         !method.ContainsGenericParameters && !method.IsAbstract
-        && ((method.DeclaringType is { } type && HasCodeOfItsOwn(type)) || (method.IsGenericMethod && method.GetGenericArguments().Any(IsValue)));
+        && ((method.DeclaringType is { } type && HasCodeOfItsOwn(type))
+            || (method.IsGenericMethod && method.GetGenericArguments().Any(IsOfTheProgram)));
 
-    static bool IsValue(Type type) => type.IsValueType && !type.IsPointer && !type.IsByRef;
+    /// <summary>
+    /// Whether a type argument is or holds a value type of the program's own. The runtime's library brings much of its generic
+    /// code ready for its own value types, and following all of that would compile many thousands of methods.
+    /// </summary>
+    static bool IsOfTheProgram(Type type) =>
+        (type.IsValueType && !type.IsPointer && !type.IsByRef && type.Assembly != typeof(object).Assembly)
+        || (type.IsGenericType && type.GetGenericArguments().Any(IsOfTheProgram));
 
     /// <summary>Compiles a method of a generic type or a generic method: its definition, with the arguments that it was given.</summary>
     static void Prepare(MethodBase method)
