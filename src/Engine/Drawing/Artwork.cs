@@ -14,8 +14,11 @@ abstract class Artwork
     /// <summary>What this was made for, held for as long as any raster of it is.</summary>
     public object? Owner { get; init; }
 
+    /// <summary>Whether <see cref="Paint"/> may run off the main thread, alongside the frame that asks for it.</summary>
+    public virtual bool PaintsOffThread => PaintsInBackground;
+
     /// <summary>
-    /// Whether <see cref="Paint"/> may run off the main thread, and any raster may stand in for another meanwhile.
+    /// Whether, besides, a large raster may be painted over several frames while any raster of it stands in meanwhile.
     /// </summary>
     public virtual bool PaintsInBackground => false;
 
@@ -40,8 +43,9 @@ abstract class Artwork
 
     /// <summary>
     /// A raster whose image holds its pixels already, to be recorded at once, while they are painted on another thread just as
-    /// <see cref="Rasterise"/> paints them: they may be read only once <see cref="Raster.WaitMade"/> has returned. Only for an
-    /// artwork that <see cref="PaintsInBackground"/>.
+    /// <see cref="Rasterise"/> paints them: they may be read only once <see cref="Raster.WaitMade"/> has returned. The same
+    /// thread then finds their opaque interior, which a frame need not wait for. Only for an artwork that
+    /// <see cref="PaintsOffThread"/>.
     /// </summary>
     internal Raster RasteriseAlongside(RasterSize size)
     {
@@ -60,6 +64,8 @@ abstract class Artwork
             using var bitmap = new SKBitmap();
             bitmap.InstallPixels(info, address, info.RowBytes);
             PaintOnto(bitmap, size);
+            using var pixels = bitmap.PeekPixels();
+            return Raster.FindOpaqueInterior(pixels);
         });
         return new Raster(this, size, image, work);
     }

@@ -25,7 +25,8 @@ readonly record struct RasterSize(int Width, int Height, float Density)
 }
 
 /// <summary>The pixels of an <see cref="Artwork"/> at one size.</summary>
-sealed class Raster(Artwork source, RasterSize size, SKImage image, Task? making = null) : IDisposable
+/// <param name="making">Where the pixels are being painted on another thread: the work, which ends with their opaque interior.</param>
+sealed class Raster(Artwork source, RasterSize size, SKImage image, Task<SKRectI>? making = null) : IDisposable
 {
     /// <summary>Enough for the tints of one picture, greyed and not.</summary>
     const int MaxFiltered = 4;
@@ -50,9 +51,26 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task? making
 
     /// <summary>
     /// A rectangle of pixels, around the middle, that are all wholly opaque; empty if there is none worth knowing. Whatever
-    /// lies beneath it where it is copied whole cannot be seen.
+    /// lies beneath it where it is copied whole cannot be seen. While the pixels are still being painted on another thread
+    /// it is empty, hiding nothing, rather than waited for: the next frame drawn finds it.
     /// </summary>
-    public SKRectI OpaqueInterior => opaque ??= FindOpaqueInterior();
+    public SKRectI OpaqueInterior
+    {
+        get
+        {
+            if (opaque is { } known)
+                return known;
+            if (making is { IsCompleted: false })
+                return SKRectI.Empty;
+            WaitMade();
+            if (opaque is null)
+            {
+                using var pixels = image.PeekPixels();
+                opaque = FindOpaqueInterior(pixels);
+            }
+            return opaque.Value;
+        }
+    }
 
     public long LastUsedFrame { get; set; }
 
@@ -67,7 +85,7 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task? making
         making = null;
         try
         {
-            work.GetAwaiter().GetResult();
+            opaque = work.GetAwaiter().GetResult();
         }
         catch (Exception failure)
         {
@@ -108,42 +126,36 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task? making
     /// Grows a rectangle from the middle row by row, each row adding the run of opaque pixels around the middle column, for as
     /// long as it keeps most of its width. Every pixel inside is opaque, as each row's run spans it.
     /// </summary>
-    SKRectI FindOpaqueInterior()
+    internal static SKRectI FindOpaqueInterior(SKPixmap? pixels)
     {
         const float KeptWidth = 0.9f;
-        if (size.Width < SmallestCover || size.Height < SmallestCover)
+        if (pixels is null || pixels.Width < SmallestCover || pixels.Height < SmallestCover)
             return SKRectI.Empty;
-        WaitMade();
-        if (size.Width < SmallestCover || size.Height < SmallestCover || image.PeekPixels() is not { } pixels)
+        var colors = pixels.GetPixelSpan<uint>();
+        int width = pixels.Width, centre = pixels.Height / 2;
+        var (l, r) = OpaqueRun(colors, width, centre);
+        int least = (int)((r - l) * KeptWidth), top = centre, bottom = centre + 1;
+        if (r - l < SmallestCover)
             return SKRectI.Empty;
-        using (pixels)
+        for (bool grew = true; grew;)
         {
-            var colors = pixels.GetPixelSpan<uint>();
-            int width = pixels.Width, centre = pixels.Height / 2;
-            var (l, r) = OpaqueRun(colors, width, centre);
-            int least = (int)((r - l) * KeptWidth), top = centre, bottom = centre + 1;
-            if (r - l < SmallestCover)
-                return SKRectI.Empty;
-            for (bool grew = true; grew;)
+            grew = false;
+            foreach (int y in (ReadOnlySpan<int>)[top - 1, bottom])
             {
-                grew = false;
-                foreach (int y in (ReadOnlySpan<int>)[top - 1, bottom])
-                {
-                    if (y < 0 || y >= pixels.Height)
-                        continue;
-                    var (rowLeft, rowRight) = OpaqueRun(colors, width, y);
-                    int left = Math.Max(l, rowLeft), right = Math.Min(r, rowRight);
-                    if (right - left < least)
-                        continue;
-                    (l, r, grew) = (left, right, true);
-                    if (y < top)
-                        top = y;
-                    else
-                        bottom = y + 1;
-                }
+                if (y < 0 || y >= pixels.Height)
+                    continue;
+                var (rowLeft, rowRight) = OpaqueRun(colors, width, y);
+                int left = Math.Max(l, rowLeft), right = Math.Min(r, rowRight);
+                if (right - left < least)
+                    continue;
+                (l, r, grew) = (left, right, true);
+                if (y < top)
+                    top = y;
+                else
+                    bottom = y + 1;
             }
-            return bottom - top < SmallestCover ? SKRectI.Empty : new SKRectI(l, top, r, bottom);
         }
+        return bottom - top < SmallestCover ? SKRectI.Empty : new SKRectI(l, top, r, bottom);
     }
 
     /// <summary>The run of wholly opaque pixels in a row around its middle, empty if the middle is not.</summary>

@@ -194,7 +194,7 @@ static class RasterCache
             return made;
         if (wait || !artwork.PaintsInBackground || size.Pixels <= BackgroundPixels)
         {
-            if (!recorded || !recording || !PaintsAlongside || !artwork.PaintsInBackground)
+            if (!recorded || !recording || !PaintsAlongside || !artwork.PaintsOffThread)
                 return Keep(artwork.Rasterise(size));
             var alongside = Keep(artwork.RasteriseAlongside(size));
             Alongside.Add(alongside);

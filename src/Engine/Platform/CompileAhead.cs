@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Cloudpeak.Engine.Platform;
@@ -8,6 +9,12 @@ namespace Cloudpeak.Engine.Platform;
 /// frames do not stop while the runtime compiles each method as it is first called. Nothing of it is run: each method gets
 /// the machine code that its first call would have made, and its type is loaded, but no static constructor runs. Only a
 /// host whose frames must not wait asks for it (<see cref="HostServices.CompilesAhead"/>).
+/// <para>
+/// Generic code made for value types, as a list of an enum or a query over pairs, has machine code of its own for each, which
+/// no library brings ready: that is compiled too, followed from the calls that the part's code makes through the calls that
+/// it makes in turn, with the whole of each generic type so reached, whose methods are often called through an interface, for
+/// the parts that ask for it (<see cref="Reach.GenericCode"/>).
+/// </para>
 /// </summary>
 public static class CompileAhead
 {
@@ -18,22 +25,70 @@ public static class CompileAhead
     static readonly HashSet<object> Asked = [];
     static readonly Lock Gate = new();
 
+    /// <summary>How deep the calls into generic code are followed: a query's chain of iterators reaches about this far.</summary>
+    const int DeepestCall = 10;
+
+    /// <summary>
+    /// How deep the generic types that the calls reach are compiled whole: those that the part's own code makes or calls, and
+    /// what they make in turn, as a query's iterators; beyond, every method of every type reached would be thousands.
+    /// </summary>
+    const int DeepestWhole = 3;
+
+    /// <summary>The generic code made for value types that has been compiled, methods and types, on whichever thread compiles.</summary>
+    static readonly HashSet<MemberInfo> Instantiated = [];
+
+    /// <summary>The instructions by their codes: those of one byte, and the second bytes of those that begin with 0xFE.</summary>
+    static readonly OpCode?[] OneByte = new OpCode?[256], TwoByte = new OpCode?[256];
+
+    static CompileAhead()
+    {
+        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (field.GetValue(null) is not OpCode code)
+                continue;
+            ushort value = (ushort)code.Value;
+            if (value < 0x100)
+                OneByte[value] = code;
+            else if (value >> 8 == 0xFE)
+                TwoByte[value & 0xFF] = code;
+        }
+    }
+
     /// <summary>
     /// Starts compiling every method of the types of an assembly in the given namespaces, those below them and the types
     /// nested in theirs (lambdas and iterators among them); each namespace once a process. The task ends when all is compiled.
     /// </summary>
-    public static Task Namespaces(Assembly assembly, params string[] namespaces)
+    public static Task Namespaces(Assembly assembly, params string[] namespaces) => Namespaces(assembly, Reach.Methods, namespaces);
+
+    /// <summary>
+    /// As <see cref="Namespaces(Assembly, string[])"/>, and with <see cref="Reach.GenericCode"/> the generic code that their
+    /// calls reach too, which takes some seconds of a thread for a large part: for one whose first frames must not wait.
+    /// </summary>
+    public static Task Namespaces(Assembly assembly, Reach reach, params string[] namespaces)
     {
         var fresh = Fresh([.. namespaces.Select(name => (object)(assembly, name))]).Select(asked => (((Assembly, string))asked).Item2).ToArray();
         return fresh.Length == 0 ? Task.CompletedTask
-            : Start(() => TypesOf(assembly).Where(type => fresh.Any(name => Within(type.Namespace, name))));
+            : Start(() => TypesOf(assembly).Where(type => fresh.Any(name => Within(type.Namespace, name))), reach);
     }
 
-    /// <summary>Starts compiling every method of the given types and of the types nested in them; each type once a process.</summary>
+    /// <summary>How far compiling ahead goes.</summary>
+    public enum Reach
+    {
+        /// <summary>The methods asked for.</summary>
+        Methods,
+
+        /// <summary>Those, and the generic code made for the program's own value types that their calls reach.</summary>
+        GenericCode,
+    }
+
+    /// <summary>
+    /// Starts compiling every method of the given types and of the types nested in them, with the generic code that their calls
+    /// reach (<see cref="Reach.GenericCode"/>); each type once a process.
+    /// </summary>
     public static Task Types(params Type[] types)
     {
         var fresh = Fresh(types).Cast<Type>().ToArray();
-        return fresh.Length == 0 ? Task.CompletedTask : Start(() => fresh.SelectMany(WithNested));
+        return fresh.Length == 0 ? Task.CompletedTask : Start(() => fresh.SelectMany(WithNested), Reach.GenericCode);
     }
 
     static object[] Fresh(object[] asked)
@@ -59,14 +114,14 @@ public static class CompileAhead
 
     static IEnumerable<Type> WithNested(Type type) => type.GetNestedTypes(Declared).SelectMany(WithNested).Prepend(type);
 
-    static Task Start(Func<IEnumerable<Type>> types)
+    static Task Start(Func<IEnumerable<Type>> types, Reach reach)
     {
         var done = new TaskCompletionSource();
         new Thread(() =>
         {
             try
             {
-                Compile(types());
+                Compile(types(), reach);
             }
             catch (Exception failure)
             {
@@ -79,7 +134,7 @@ public static class CompileAhead
         return done.Task;
     }
 
-    static void Compile(IEnumerable<Type> types)
+    static void Compile(IEnumerable<Type> types, Reach reach)
     {
         foreach (var type in types)
         {
@@ -92,17 +147,118 @@ public static class CompileAhead
                 {
                     continue;
                 }
-                try
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
-                catch (Exception failure) when (failure is ArgumentException or NotSupportedException or TypeLoadException
-                    or BadImageFormatException or FileNotFoundException)
-                {
-                    // What cannot be compiled ahead is compiled at its first call, as it would have been anyway.
-                }
+                if (Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle)) && reach == Reach.GenericCode)
+                    FollowCalls(method, DeepestCall);
             }
         }
+    }
+
+    /// <summary>What cannot be compiled ahead is compiled at its first call, as it would have been anyway.</summary>
+    static bool Try(Action compile)
+    {
+        try
+        {
+            compile();
+            return true;
+        }
+        catch (Exception failure) when (failure is ArgumentException or NotSupportedException or TypeLoadException
+            or BadImageFormatException or FileNotFoundException or InvalidOperationException or MissingMemberException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Compiles the generic code made for value types that a method calls, and what that calls in turn.</summary>
+    static void FollowCalls(MethodBase method, int depth)
+    {
+        byte[]? code = null;
+        if (depth == 0 || !Try(() => code = method.GetMethodBody()?.GetILAsByteArray()) || code is null)
+            return;
+        var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        foreach (int token in CalledTokens(code))
+        {
+            MethodBase? called = null;
+            if (!Try(() => called = method.Module.ResolveMethod(token, typeArguments, methodArguments)) || called is null)
+                continue;
+            if (DeepestCall - depth < DeepestWhole && called.DeclaringType is { } owner && HasCodeOfItsOwn(owner))
+                CompileWhole(owner, depth - 1);
+            if (HasCodeOfItsOwn(called) && Fresh(called) && Try(() => Prepare(called)))
+                FollowCalls(called, depth - 1);
+        }
+    }
+
+    /// <summary>Every method of a generic type made for value types, and of its bases, as a call through an interface may reach any.</summary>
+    static void CompileWhole(Type type, int depth)
+    {
+        for (var each = type; each is not null && HasCodeOfItsOwn(each) && Fresh(each); each = each.BaseType)
+        {
+            foreach (var method in each.GetMethods(Declared).Concat<MethodBase>(each.GetConstructors(Declared)))
+            {
+                if (!method.IsAbstract && !method.ContainsGenericParameters && Fresh(method) && Try(() => Prepare(method)))
+                    FollowCalls(method, depth);
+            }
+        }
+    }
+
+    static bool Fresh(MemberInfo member)
+    {
+        lock (Gate)
+            return Instantiated.Add(member);
+    }
+
+    /// <summary>
+    /// Whether a type or method is generic code made for a value type of the program's: no other instantiation shares its
+    /// machine code, and the runtime's libraries bring none ready.
+    /// </summary>
+    static bool HasCodeOfItsOwn(Type type) =>
+        type.IsConstructedGenericType && !type.ContainsGenericParameters && type.GetGenericArguments().Any(IsOfTheProgram);
+
+    static bool HasCodeOfItsOwn(MethodBase method) =>
+        !method.ContainsGenericParameters && !method.IsAbstract
+        && ((method.DeclaringType is { } type && HasCodeOfItsOwn(type))
+            || (method.IsGenericMethod && method.GetGenericArguments().Any(IsOfTheProgram)));
+
+    /// <summary>
+    /// Whether a type argument is or holds a value type of the program's own. The runtime's library brings much of its generic
+    /// code ready for its own value types, and following all of that would compile many thousands of methods.
+    /// </summary>
+    static bool IsOfTheProgram(Type type) =>
+        (type.IsValueType && !type.IsPointer && !type.IsByRef && type.Assembly != typeof(object).Assembly)
+        || (type.IsGenericType && type.GetGenericArguments().Any(IsOfTheProgram));
+
+    /// <summary>Compiles a method of a generic type or a generic method: its definition, with the arguments that it was given.</summary>
+    static void Prepare(MethodBase method)
+    {
+        var definition = method.Module.ResolveMethod(method.MetadataToken) ?? method;
+        Type[] arguments = [.. method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [],
+            .. method.IsGenericMethod ? method.GetGenericArguments() : []];
+        RuntimeHelpers.PrepareMethod(definition.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
+    }
+
+    /// <summary>The tokens of the methods that a method body calls, makes objects with, or makes delegates of.</summary>
+    static List<int> CalledTokens(byte[] code)
+    {
+        List<int> tokens = [];
+        for (int at = 0; at < code.Length;)
+        {
+            var instruction = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
+            at++;
+            if (instruction is not { } known)
+                return tokens;
+            if (known.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
+                tokens.Add(BitConverter.ToInt32(code, at));
+            at += known.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch when at + 4 <= code.Length => 4 + 4 * BitConverter.ToInt32(code, at),
+                _ => 4,
+            };
+        }
+        return tokens;
     }
 
     static bool Within(string? space, string name) =>

@@ -1,9 +1,13 @@
+using System.Collections.Concurrent;
 using System.Text;
 using SkiaSharp;
 
 namespace Cloudpeak.Engine.Text;
 
-/// <summary>Finds the machine's Chinese face, and measures characters in it.</summary>
+/// <summary>
+/// Finds the machine's Chinese face, and measures characters in it. Safe on any thread, as text is painted alongside the
+/// frames that show it.
+/// </summary>
 public static class Fonts
 {
     const float ReferenceSize = 100;
@@ -12,7 +16,7 @@ public static class Fonts
     static readonly string[] Families = ["LXGW WenKai", "Kaiti SC", "STKaiti", "KaiTi", "AR PL UKai CN", "AR PL KaitiM GB"];
     static readonly Lazy<SKTypeface?> Regular = new(() => FindFace(SKFontStyle.Normal));
     static readonly Lazy<SKTypeface?> Bold = new(() => FindFace(SKFontStyle.Bold));
-    static readonly Dictionary<(Rune Rune, bool Bold), (SKTypeface? Face, float Advance)> Known = [];
+    static readonly ConcurrentDictionary<(Rune Rune, bool Bold), (SKTypeface? Face, float Advance)> Known = new();
 
     /// <summary>The family that text is drawn in; null when no face on the machine has Chinese glyphs.</summary>
     public static string? FamilyName => Regular.Value?.FamilyName;
@@ -27,16 +31,15 @@ public static class Fonts
     /// The face that has a character, and the character's width as a multiple of the font size; no face and no width for
     /// a control character and for one that no face has.
     /// </summary>
-    internal static (SKTypeface? Face, float Advance) Lookup(Rune rune, bool bold)
-    {
-        if (Known.TryGetValue((rune, bold), out var known))
-            return known;
+    internal static (SKTypeface? Face, float Advance) Lookup(Rune rune, bool bold) => Known.GetOrAdd((rune, bold), Measure);
 
-        var face = Rune.IsControl(rune) ? null : FaceFor(rune, (bold ? Bold : Regular).Value ?? SKTypeface.Default);
+    static (SKTypeface? Face, float Advance) Measure((Rune Rune, bool Bold) key)
+    {
+        var face = Rune.IsControl(key.Rune) ? null : FaceFor(key.Rune, (key.Bold ? Bold : Regular).Value ?? SKTypeface.Default);
         if (face is null)
-            return Known[(rune, bold)] = (null, 0);
+            return (null, 0);
         using var font = Create(face, ReferenceSize);
-        return Known[(rune, bold)] = (face, font.MeasureText(rune.ToString()) / ReferenceSize);
+        return (face, font.MeasureText(key.Rune.ToString()) / ReferenceSize);
     }
 
     /// <summary>Unhinted, so that a text is as wide at one scale as at another.</summary>

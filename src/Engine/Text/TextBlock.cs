@@ -30,6 +30,9 @@ sealed class TextBlock : Artwork
 
     public Vector2 Size { get; }
 
+    /// <summary>Its glyphs and style are fixed when it is made, and the lookup of their faces is safe on any thread.</summary>
+    public override bool PaintsOffThread => true;
+
     public Paragraph Paragraph => paragraph;
 
     public float FontSize => style.Size;

@@ -302,9 +302,9 @@ public class RendererTests : StageTest
     }
 
     /// <summary>
-    /// A frame that lacks many rasters paints them alongside its recording and waits for them before it is played: the
-    /// pixels are those of rasters painted one after another, large opaque ones that hide what lies beneath too, and what
-    /// the screen before left makes way for them within the budget.
+    /// A frame that lacks many rasters, of pictures and of text, paints them alongside its recording and waits for them before
+    /// it is played: the pixels are those of rasters painted one after another, large opaque ones that hide what lies beneath
+    /// too, and what the screen before left makes way for them within the budget.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -332,18 +332,24 @@ public class RendererTests : StageTest
         }
         shown[5].Tint(Color.FromBytes(128, 200, 255));
         shown[7].Grey = true;
+        var outlined = TextStyle.Default.Outlined(Color.FromBytes(255, 240, 200)) with { Bold = true, Size = 48 };
+        string[] texts = ["云峰开宗", "弟子 12/30", "第一行\n第二行，长一些的一行", "Ab 云"];
+        List<Label> labels = [];
 
         byte[] Drawn(bool alongside)
         {
             RasterCache.PaintsAlongside = alongside;
             shown.ForEach(image => RasterCache.Release(image.Sprite!.Art));
+            // Fresh labels set their text afresh, into blocks that have no raster yet.
+            labels.ForEach(label => label.Destroy());
+            labels = [.. texts.Select((text, i) => Show(new Label(text, i % 2 == 0 ? outlined : null).At(-300 + i * 150, 500 - i * 90)))];
             long made = RasterCache.MadeAlongside;
             Stage.Tick(Frame);
             if (changes)
                 StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
             else
                 StageRenderer.Draw(surface.Canvas, Screen);
-            Assert.Equal(alongside ? shown.Count : 0, RasterCache.MadeAlongside - made);
+            Assert.Equal(alongside ? shown.Count + labels.Count : 0, RasterCache.MadeAlongside - made);
             Assert.InRange(RasterCache.Bytes, 1, RasterCache.Budget);
             using var pixels = surface.PeekPixels();
             return pixels.GetPixelSpan().ToArray();

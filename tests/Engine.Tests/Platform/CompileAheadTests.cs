@@ -26,8 +26,61 @@ public class CompileAheadTests
         }
     }
 
+    /// <summary>Generic code made for the game's own value types, which no library brings compiled, down the calls it makes.</summary>
     [Fact]
-    public void AGameWithoutAWindowCompilesNothingAhead() => Assert.True(CompileAhead.Types(typeof(Unasked)).IsCompleted);
+    public async Task CompilesTheGenericCodeThatATypeCallsForItsOwnValueTypes()
+    {
+        var host = Host.Services;
+        Host.Services = host with { CompilesAhead = true };
+        try
+        {
+            await CompileAhead.Types(typeof(Elements)).WaitAsync(TimeSpan.FromSeconds(60));
+
+            long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            string drawn = Elements.Shuffle();
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+            long unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            string again = Unasked.Shuffle();
+            unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - unasked;
+            Assert.Equal(("Fire Fire Wood: Water", drawn), (again, drawn));
+            // A comparer that the runtime picks for an enum as the program runs is still compiled at its first call.
+            Assert.InRange(compiled, 0, unasked / 3);
+        }
+        finally
+        {
+            Host.Services = host;
+        }
+    }
+
+    enum Element { Fire, Water, Wood }
+
+    static class Elements
+    {
+        public static string Shuffle()
+        {
+            var queue = new Queue<Element>([Element.Fire, Element.Water, Element.Wood, Element.Fire]);
+            queue.Enqueue(queue.Dequeue());
+            var names = new Dictionary<(Element, int), string> { [(Element.Water, 1)] = "Water" };
+            return $"{string.Join(' ', queue.TakeLast(3).Order())}: {names.GetValueOrDefault((queue.Peek(), 1), "?")}";
+        }
+    }
+
+    enum Kind { Fire, Water, Wood }
+
+    /// <summary>The same as <see cref="Elements"/>, for a type of its own that nothing compiles ahead.</summary>
+    static class Unasked
+    {
+        public static string Shuffle()
+        {
+            var queue = new Queue<Kind>([Kind.Fire, Kind.Water, Kind.Wood, Kind.Fire]);
+            queue.Enqueue(queue.Dequeue());
+            var names = new Dictionary<(Kind, int), string> { [(Kind.Water, 1)] = "Water" };
+            return $"{string.Join(' ', queue.TakeLast(3).Order())}: {names.GetValueOrDefault((queue.Peek(), 1), "?")}";
+        }
+    }
+
+    [Fact]
+    public void AGameWithoutAWindowCompilesNothingAhead() => Assert.True(CompileAhead.Types(typeof(Unaskedtype)).IsCompleted);
 
     static bool ranStatics;
 
@@ -55,7 +108,7 @@ public class CompileAheadTests
         }
     }
 
-    static class Unasked
+    static class Unaskedtype
     {
         public static int Zero => 0;
     }

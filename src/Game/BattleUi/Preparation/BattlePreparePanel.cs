@@ -33,8 +33,9 @@ public sealed partial class BattlePreparePanel : PanelBase
         RegisterEvent(TheEventType.CloseBattlePreparePanel, Close);
 
         // The fight, its guides and its end come with a tap on 开始战斗, and their first frames would otherwise wait while
-        // their code compiles: theirs, and that of the tables, roles and tweens that the fighters' skills first reach.
-        CompileAhead.Namespaces(typeof(BattleManager).Assembly,
+        // their code compiles: theirs, and that of the tables, roles and tweens that the fighters' skills first reach, with the
+        // lists and queries of elements, cues and kinds that those make.
+        CompileAhead.Namespaces(typeof(BattleManager).Assembly, CompileAhead.Reach.GenericCode,
             "Cloudpeak.Battle", "Cloudpeak.BattleUi", "Cloudpeak.Framework", "Cloudpeak.Player");
         CompileAhead.Namespaces(typeof(Tween).Assembly, "Cloudpeak.Engine.Animation");
         CompileAhead.Types(typeof(GuideFinger), typeof(FingerShape), typeof(HintPlaces), typeof(TaskGuidePanel));
