@@ -208,14 +208,17 @@ public partial class Node
         return Math.Max(size.X * float.Hypot(m.M11, m.M12), size.Y * float.Hypot(m.M21, m.M22));
     }
 
-    /// <summary>Asks for a frame for a change to how the node looks; one that can wait if it is only a little motion.</summary>
+    /// <summary>
+    /// Asks for a frame for a change to how the node looks; one that can wait if it is only a little motion, and longer under
+    /// a scrim that dims all it drew (<see cref="Veiling"/>).
+    /// </summary>
     private protected void RedrawMotion(bool little)
     {
         NoteChange();
         if (!little)
             Redraw();
         else if (ActiveInHierarchy && !StageRenderer.Hides(this))
-            Stage.RequestSlowRedraw();
+            Stage.RequestSlowRedraw(Veiling(DrawnPlace.Frame));
     }
 
     /// <summary>Sets a field that moves or fades the node.</summary>
