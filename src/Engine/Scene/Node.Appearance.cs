@@ -119,6 +119,8 @@ public partial class Node
             DrawnPlace = DrawnPlace with { Frame = now };
         if (PassedOver == before)
             PassedOver = now;
+        if (DrawnSlack.Frame == before)
+            DrawnSlack = DrawnSlack with { Frame = now };
     }
 
     /// <summary>Draws the node itself, beneath its children, in its own space.</summary>
@@ -144,6 +146,9 @@ public partial class Node
     /// parent in pixels, its own matrix, and its opacity. A frame that found it clear, or did not come to it, notes nothing.
     /// </summary>
     internal (long Frame, Matrix3x2 Space, Matrix3x2 Local, float Alpha) DrawnPlace { get; set; }
+
+    /// <summary>The frame that last drew the node, its box then, and how far a shift of it would have landed all its subtree drew on the same pixels.</summary>
+    internal (long Frame, Rect Bounds, PixelSlack Slack) DrawnSlack { get; set; }
 
     /// <summary>The most that slow motion carries a node between two frames drawn: a pixel, and a sixteenth of full opacity.</summary>
     private protected const float SlowStep = 1, SlowFade = 1 / 16f;
@@ -229,8 +234,22 @@ public partial class Node
         TapPolicy.NoteMoving(this);
         field = value;
         NoteChange();
-        if (ActiveInHierarchy && !StageRenderer.Hides(this) && !StageRenderer.PassesOver(this) && !MotionUnseen())
+        if (ActiveInHierarchy && !StageRenderer.Hides(this) && !StageRenderer.PassesOver(this) && !MotionUnseen() && !LandsAsDrawn())
             RedrawMotion(MovedLittle());
+    }
+
+    /// <summary>
+    /// Whether the node, as it now stands, would be drawn onto the very pixels that the last frame drew it on: it has only
+    /// shifted since, by less than it takes for any copy in its subtree to round onto the next pixel, and its opacity and box
+    /// are as they were. Its change is noted all the same, and shows as it is whenever a frame draws it.
+    /// </summary>
+    bool LandsAsDrawn()
+    {
+        var (drawn, (frame, bounds, slack)) = (DrawnPlace, DrawnSlack);
+        if (!slack.Holds || frame != StageRenderer.LastFrame || drawn.Frame != frame || Alpha != drawn.Alpha || PlacedBounds != bounds)
+            return false;
+        var (now, then) = (LocalMatrix * drawn.Space, drawn.Local * drawn.Space);
+        return now with { Translation = default } == then with { Translation = default } && slack.Allows(now.Translation - then.Translation);
     }
 
     /// <summary>
