@@ -26,8 +26,8 @@ public sealed partial class Painter
             return;
         if (!IsVisible(rect))
         {
-            // A shift could bring it into sight.
-            LoseSlack();
+            // Only a shift that brings it up to the clip could show it.
+            slack = slack.With(PixelSlack.OutsideOf(rect.Transform(state.Transform), state.Clip));
             return;
         }
 

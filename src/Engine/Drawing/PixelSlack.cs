@@ -22,6 +22,29 @@ readonly record struct PixelSlack(bool Holds, Vector2 Low, Vector2 High)
         return new(true, offset - new Vector2(0.5f - Margin), offset + new Vector2(0.5f - Margin));
     }
 
+    /// <summary>
+    /// What a call allows that drew nothing, its pixels lying wholly outside the clip: a shift that still leaves them a pixel
+    /// clear of it, along the side where it lies furthest off. None where they touch it.
+    /// </summary>
+    public static PixelSlack OutsideOf(Scene.Rect pixels, Scene.Rect clip)
+    {
+        float leftOf = clip.Min.X - pixels.Max.X, rightOf = pixels.Min.X - clip.Max.X;
+        float below = clip.Min.Y - pixels.Max.Y, above = pixels.Min.Y - clip.Max.Y;
+        float most = MathF.Max(MathF.Max(leftOf, rightOf), MathF.Max(below, above)) - 1;
+        if (most <= 0)
+            return None;
+        var (low, high) = (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+        if (most + 1 == leftOf)
+            high.X = most;
+        else if (most + 1 == rightOf)
+            low.X = -most;
+        else if (most + 1 == below)
+            high.Y = most;
+        else
+            low.Y = -most;
+        return new(true, low, high);
+    }
+
     /// <summary>What both allow.</summary>
     public PixelSlack With(in PixelSlack other) =>
         Holds && other.Holds ? new(true, Vector2.Max(Low, other.Low), Vector2.Min(High, other.High)) : None;

@@ -211,6 +211,15 @@ public class SlowMotionTests : StageTest
         square.Shift += new Vector2(0.05f, 0);
         AssertChangesDrawAsAWholeFrame();
 
+        // One off the screen draws nothing wherever it goes, until it comes within a pixel of the edge.
+        var off = Show(TestArt.Square().Size(100).At(800, 0));
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        off.Shift = new Vector2(-100, 40);
+        Assert.False(Stage.NeedsRedraw);
+        off.Shift = new Vector2(-290, 40);
+        Assert.True(Stage.NeedsRedraw);
+        AssertChangesDrawAsAWholeFrame();
+
         // A copy that clips what it holds, or a fade however slight, asks as before.
         square.Alpha = 0.999f;
         Assert.True(Stage.RedrawCanWait);
