@@ -15,7 +15,7 @@ sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = 
     /// <summary>
     /// Slow motion is drawn on every sixth tick, ten times a second, or sooner once it has gone a pixel or a shade from where
     /// it was drawn: so it moves a pixel at most from one of its frames to the next, and still looks smooth, for a sixth of the
-    /// cost.
+    /// cost. Under a scrim it waits longer, as <see cref="Stage.SlowMotionWaits"/> says.
     /// </summary>
     const int SlowMotionTicks = 6;
 
@@ -36,7 +36,7 @@ sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = 
         Stage.Tick(MathF.Min(LongestFrameSeconds, (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds));
         input.FollowFocus();
         ticksSinceDrawn++;
-        if (Stage.NeedsRedraw && window.CanBeSeen && (!Stage.RedrawCanWait || ticksSinceDrawn >= SlowMotionTicks))
+        if (Stage.NeedsRedraw && window.CanBeSeen && (!Stage.RedrawCanWait || ticksSinceDrawn >= SlowMotionTicks * Stage.SlowMotionWaits))
         {
             window.DrawStage();
             input.FrameShown();

@@ -37,6 +37,8 @@ public sealed partial class Painter
     /// <summary>Cuts drawing off at a rectangle until the present scope ends.</summary>
     public void Clip(Rect rect, float radius = 0)
     {
+        // Its edge cuts what it holds between pixels, wherever a shift takes it.
+        LoseSlack();
         state.Clip = state.Clip.Intersect(rect.Transform(state.Transform));
         var print = new Print(state.ClipPrint);
         print.Add(Kinds.Clip);
@@ -81,6 +83,7 @@ public sealed partial class Painter
     /// </summary>
     internal void BeginLayer(Rect rect)
     {
+        LoseSlack();
         Clip(rect);
         Canvas.SaveLayer();
         state.CanvasSaves++;

@@ -22,8 +22,14 @@ public sealed partial class Painter
     /// <summary>Draws an artwork, or the sector of it that runs clockwise from the top through a share of a turn.</summary>
     internal void DrawArtwork(Artwork artwork, Rect rect, Color tint, float turn = 1)
     {
-        if (rect.IsEmpty || tint.A * state.Alpha <= 0 || !IsVisible(rect))
+        if (rect.IsEmpty || tint.A * state.Alpha <= 0)
             return;
+        if (!IsVisible(rect))
+        {
+            // Only a shift that brings it up to the clip could show it.
+            slack = slack.With(PixelSlack.OutsideOf(rect.Transform(state.Transform), state.Clip));
+            return;
+        }
 
         var m = state.Transform;
         var density = new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22));
@@ -57,6 +63,8 @@ public sealed partial class Painter
             var cover = copy && tint.A >= 1 && raster.OpaqueInterior is { IsEmpty: false } opaque
                 ? new Rect(opaque.Left, opaque.Top, opaque.Width, opaque.Height).Transform(canvasMatrix)
                 : default;
+            if (copy)
+                copySlack = PixelSlack.OfCopyAt(place.Translation);
             NoteImage(image, copy, paint.ColorFilter is null, reach, cover);
             return;
         }

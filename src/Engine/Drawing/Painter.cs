@@ -13,6 +13,12 @@ public sealed partial class Painter
     Matrix3x2 canvasMatrix;
     Print paintPrint;
 
+    /// <summary>What all that has been drawn since <see cref="BeginSlack"/> allows a shift of.</summary>
+    PixelSlack slack = PixelSlack.Any;
+
+    /// <summary>What the call about to be noted allows, if it is a copy onto whole pixels.</summary>
+    PixelSlack? copySlack;
+
     /// <summary>Draws into <paramref name="clip"/>, given in pixels, through a matrix from design units to pixels.</summary>
     internal Painter(SKCanvas canvas, Matrix3x2 toPixels, Rect clip)
     {
@@ -74,6 +80,25 @@ public sealed partial class Painter
             Canvas.Restore();
         (Canvas, state.CanvasSaves, clipsFrom) = (diversion.Canvas, diversion.CanvasSaves, diversion.ClipsFrom);
     }
+
+    /// <summary>Starts to gather what is drawn from here on allows a shift of (<see cref="PixelSlack"/>); returns what came before.</summary>
+    internal PixelSlack BeginSlack()
+    {
+        var outer = slack;
+        slack = PixelSlack.Any;
+        return outer;
+    }
+
+    /// <summary>What has been drawn since <see cref="BeginSlack"/> allows, which what came before now shares.</summary>
+    internal PixelSlack EndSlack(in PixelSlack outer)
+    {
+        var inner = slack;
+        slack = outer.With(inner);
+        return inner;
+    }
+
+    /// <summary>Notes that what is drawn now may not land on the same pixels after any shift.</summary>
+    internal void LoseSlack() => slack = PixelSlack.None;
 
     /// <summary>Plays a kept recording, made under the present state, at the place where it was recorded.</summary>
     internal void Play(KeptDrawing kept)
@@ -155,6 +180,8 @@ public sealed partial class Painter
     /// <param name="veil">Pixels that the call lays an even colour over, and that colour's opacity, if it is translucent.</param>
     void Note(ulong kind, in Print print, Rect pixels, Rect cover = default, (Rect Pixels, float Alpha) veil = default)
     {
+        slack = slack.With(copySlack ?? PixelSlack.None);
+        copySlack = null;
         if (Damage is null)
             return;
         var whole = paintPrint;

@@ -278,6 +278,7 @@ public static class StageRenderer
         public void DrawTree(Node node, bool cull)
         {
             int first = Damage.Calls;
+            var outer = Painter.BeginSlack();
             if (node.Alpha > 0)
             {
                 var (space, local) = (Painter.Transform, node.LocalMatrix);
@@ -290,11 +291,19 @@ public static class StageRenderer
                 if (!cull || Painter.IsVisible(node.PlacedBounds.Inflate(Overhang)))
                     DrawOrPlay(node);
                 else
+                {
                     node.PassedOver = frames;
+                    Painter.LoseSlack();
+                }
             }
             else
                 node.PassedOver = frames;
+            if (node.KeepsBeneath || node.TurnStep > 0 || node.LiftedNodes is { Count: > 0 })
+                Painter.LoseSlack();
             node.Drawn = (frames, first, Damage.Calls);
+            var slack = Painter.EndSlack(outer);
+            if (Painter.Damage is not null)
+                node.DrawnSlack = (frames, node.PlacedBounds, slack);
             if (keeping)
                 keptNodes.Add(node);
             if (node.LiftedNodes is { Count: > 0 } nodes)
@@ -314,6 +323,7 @@ public static class StageRenderer
             var place = new KeptDrawing.Place(Painter.EntryState, node.PlacedBounds, Stage.UnownedChanges);
             if (!Fresh && !changed && node.Kept is { } kept && kept.Fits(place))
             {
+                Painter.LoseSlack();
                 kept.PlayedIn(frames, Damage.Calls);
                 Painter.Play(kept);
                 Damage.Add(kept.Calls);
@@ -364,7 +374,11 @@ public static class StageRenderer
             Painter.Grey |= node.Grey;
             NoticeScaling(node);
             if (node.Parent is ScrollView)
+            {
+                // What it draws then moves only as its origin rounds onto the next pixel.
                 Painter.SnapOrigin();
+                Painter.LoseSlack();
+            }
             if (node.Mask is not null)
                 Painter.BeginLayer(bounds);
             else if (node.Clips)
@@ -372,6 +386,7 @@ public static class StageRenderer
             if (Painter.PixelClip.IsEmpty)
             {
                 node.PassedOver = frames;
+                Painter.LoseSlack();
                 return;
             }
 
@@ -384,7 +399,10 @@ public static class StageRenderer
                 if (!child.IsLifted)
                     DrawTree(child, cull: node is Flow && !child.Floating);
                 else
+                {
                     keptUnfit = true;
+                    Painter.LoseSlack();
+                }
             }
             if (node.Mask is { } mask)
                 Painter.KeepWithin(mask, bounds);

@@ -121,6 +121,8 @@ public partial class Node
             DrawnPlace = DrawnPlace with { Frame = now };
         if (PassedOver == before)
             PassedOver = now;
+        if (DrawnSlack.Frame == before)
+            DrawnSlack = DrawnSlack with { Frame = now };
     }
 
     /// <summary>Draws the node itself, beneath its children, in its own space.</summary>
@@ -146,6 +148,9 @@ public partial class Node
     /// parent in pixels, its own matrix, and its opacity. A frame that found it clear, or did not come to it, notes nothing.
     /// </summary>
     internal (long Frame, Matrix3x2 Space, Matrix3x2 Local, float Alpha) DrawnPlace { get; set; }
+
+    /// <summary>The frame that last drew the node, its box then, and how far a shift of it would have landed all its subtree drew on the same pixels.</summary>
+    internal (long Frame, Rect Bounds, PixelSlack Slack) DrawnSlack { get; set; }
 
     /// <summary>The most that slow motion carries a node between two frames drawn: a pixel, and a sixteenth of full opacity.</summary>
     private protected const float SlowStep = 1, SlowFade = 1 / 16f;
@@ -213,14 +218,17 @@ public partial class Node
         return Math.Max(size.X * float.Hypot(m.M11, m.M12), size.Y * float.Hypot(m.M21, m.M22));
     }
 
-    /// <summary>Asks for a frame for a change to how the node looks; one that can wait if it is only a little motion.</summary>
+    /// <summary>
+    /// Asks for a frame for a change to how the node looks; one that can wait if it is only a little motion, and longer under
+    /// a scrim that dims all it drew (<see cref="Veiling"/>).
+    /// </summary>
     private protected void RedrawMotion(bool little)
     {
         NoteChange();
         if (!little)
             Redraw();
         else if (ActiveInHierarchy && !StageRenderer.Hides(this))
-            Stage.RequestSlowRedraw();
+            Stage.RequestSlowRedraw(Veiling(DrawnPlace.Frame));
     }
 
     /// <summary>Sets a field that moves or fades the node.</summary>
@@ -232,8 +240,22 @@ public partial class Node
         field = value;
         NoteChange();
         if (ActiveInHierarchy && !StageRenderer.Hides(this) && !StageRenderer.PassesOver(this) && !StageRenderer.LiesOffStage(this)
-            && !MotionUnseen())
+            && !MotionUnseen() && !LandsAsDrawn())
             RedrawMotion(MovedLittle());
+    }
+
+    /// <summary>
+    /// Whether the node, as it now stands, would be drawn onto the very pixels that the last frame drew it on: it has only
+    /// shifted since, by less than it takes for any copy in its subtree to round onto the next pixel, and its opacity and box
+    /// are as they were. Its change is noted all the same, and shows as it is whenever a frame draws it.
+    /// </summary>
+    bool LandsAsDrawn()
+    {
+        var (drawn, (frame, bounds, slack)) = (DrawnPlace, DrawnSlack);
+        if (!slack.Holds || frame != StageRenderer.LastFrame || drawn.Frame != frame || Alpha != drawn.Alpha || PlacedBounds != bounds)
+            return false;
+        var (now, then) = (LocalMatrix * drawn.Space, drawn.Local * drawn.Space);
+        return now with { Translation = default } == then with { Translation = default } && slack.Allows(now.Translation - then.Translation);
     }
 
     /// <summary>

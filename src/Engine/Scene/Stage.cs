@@ -83,13 +83,32 @@ public static class Stage
 
     static long unowned;
 
-    /// <summary>Asks for a frame that can wait, as <see cref="RedrawCanWait"/> says; unless one is already asked for that cannot.</summary>
-    internal static void RequestSlowRedraw()
+    /// <summary>
+    /// How many times longer than its usual wait the frame that <see cref="RedrawCanWait"/> allows may wait still: more than
+    /// one when all the slow motion since the last frame lay under scrims, through which a pixel's move shows as a fraction of
+    /// a shade; one otherwise.
+    /// </summary>
+    public static float SlowMotionWaits => RedrawCanWait ? slowMotionWaits : 1;
+
+    /// <summary>The most by which motion under a scrim lets its frame wait: two or three of them a second.</summary>
+    const float MostSlowMotionWaits = 3;
+
+    static float slowMotionWaits = 1;
+
+    /// <summary>
+    /// Asks for a frame that can wait, as <see cref="RedrawCanWait"/> says; unless one is already asked for that cannot. Motion
+    /// that a scrim dims lets it wait so many times longer (<see cref="SlowMotionWaits"/>), what else is asked the least.
+    /// </summary>
+    internal static void RequestSlowRedraw(float waits = 1)
     {
+        waits = Math.Clamp(waits, 1, MostSlowMotionWaits);
         if (needsRedraw)
+        {
+            if (onlySlowMotion)
+                slowMotionWaits = Math.Min(slowMotionWaits, waits);
             return;
-        onlySlowMotion = true;
-        needsRedraw = true;
+        }
+        (onlySlowMotion, needsRedraw, slowMotionWaits) = (true, true, waits);
     }
 
     /// <summary>The active node at a path, which may start at any depth.</summary>

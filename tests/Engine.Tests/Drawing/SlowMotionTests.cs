@@ -205,16 +205,20 @@ public class SlowMotionTests : StageTest
         Assert.Equal(canWait, Stage.RedrawCanWait);
     }
 
-    /// <summary>A shift, in pixels, of the square under a scrim laid over the whole stage, as a window's frame drew them.</summary>
+    /// <summary>
+    /// A shift, in pixels, of the square under a scrim laid over the whole stage, as a window's frame drew them; and how many
+    /// times longer than in the open its frame may wait, up to three.
+    /// </summary>
     [Theory]
-    [InlineData(0, 2, false)]
-    [InlineData(0.2f, 2, false)]
-    [InlineData(0.84f, 2, true)]
-    [InlineData(0.84f, 6, true)]
-    [InlineData(0.84f, 7, false)]
-    [InlineData(0.97f, 8, true)]
-    [InlineData(0.97f, 9, false)]
-    public void UnderAScrimAMoveMayGoAsMuchFurtherAsTheScrimDimsIt(float scrim, float pixels, bool canWait)
+    [InlineData(0, 2, false, 1)]
+    [InlineData(0.2f, 2, false, 1)]
+    [InlineData(0.5f, 1.5f, true, 2)]
+    [InlineData(0.84f, 2, true, 3)]
+    [InlineData(0.84f, 6, true, 3)]
+    [InlineData(0.84f, 7, false, 1)]
+    [InlineData(0.97f, 8, true, 3)]
+    [InlineData(0.97f, 9, false, 1)]
+    public void UnderAScrimAMoveMayGoAsMuchFurtherAsTheScrimDimsIt(float scrim, float pixels, bool canWait, float waits)
     {
         if (scrim > 0)
             Show(new Box(Color.Black.WithAlpha(scrim)).Fill());
@@ -222,6 +226,59 @@ public class SlowMotionTests : StageTest
         square.Shift = new Vector2(2 * pixels, 0);
         Assert.True(Stage.NeedsRedraw);
         Assert.Equal(canWait, Stage.RedrawCanWait);
+        Assert.Equal(waits, Stage.SlowMotionWaits, 3);
+    }
+
+    [Fact]
+    public void SlowMotionInTheOpenKeepsTheFrameUnderAScrimFromWaitingLonger()
+    {
+        var open = Show(TestArt.Square().Size(100).At(100, -300));
+        Show(new Box(Color.Black.WithAlpha(0.84f)).Size(340).At(-200, 300));
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        square.Shift = new Vector2(4, 0);
+        Assert.Equal(3, Stage.SlowMotionWaits, 3);
+        open.Shift = new Vector2(1.5f, 0);
+        Assert.True(Stage.RedrawCanWait);
+        Assert.Equal(1, Stage.SlowMotionWaits, 3);
+        AssertChangesDrawAsAWholeFrame();
+    }
+
+    [Fact]
+    public void AShiftThatLeavesEveryCopyOnItsPixelsAsksForNoFrame()
+    {
+        // Twenty steps of a tenth of a pixel cross from one whole pixel to the next twice at most: only those ask for a frame,
+        // and what the window shows by the end is the stage drawn afresh.
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        int frames = 0;
+        for (int step = 1; step <= 20; step++)
+        {
+            square.Shift = new Vector2(0.2f * step, 0.1f * step);
+            if (!Stage.NeedsRedraw)
+                continue;
+            frames++;
+            StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        }
+        Assert.InRange(frames, 1, 4);
+        square.Shift += new Vector2(0.05f, 0);
+        AssertChangesDrawAsAWholeFrame();
+
+        // One off the screen draws nothing wherever it goes, until it comes within a pixel of the edge.
+        var off = Show(TestArt.Square().Size(100).At(800, 0));
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        off.Shift = new Vector2(-100, 40);
+        Assert.False(Stage.NeedsRedraw);
+        off.Shift = new Vector2(-290, 40);
+        Assert.True(Stage.NeedsRedraw);
+        AssertChangesDrawAsAWholeFrame();
+
+        // A copy that clips what it holds, or a fade however slight, asks as before.
+        square.Alpha = 0.999f;
+        Assert.True(Stage.RedrawCanWait);
+        AssertChangesDrawAsAWholeFrame();
+        var clipped = Show(new Node().Size(200).At(100, 100).Clip().Holding(TestArt.Square().Size(100)));
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        clipped.Shift = new Vector2(0.1f, 0);
+        Assert.True(Stage.NeedsRedraw);
     }
 
     [Fact]
