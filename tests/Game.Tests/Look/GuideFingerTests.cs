@@ -126,15 +126,7 @@ public sealed class GuideFingerTests : GameTest
     {
         Stage.Root.Add(Column(Label("升级消耗 35/49 92232/5200"), small ? SmallButton(out _, caption) : PrimaryButton(out _, caption))
             .Gap(Metrics.Gap));
-        var guide = Stage.Root.Add(new GuideFinger(Icon("Kit/ring", 132), swell: 1.25f));
-        game.Step();
-        var button = game.FindAll<Button>().Single();
-
-        guide.PointAt(button, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
-        game.Step();
-
-        var label = button.Find<Label>()!;
-        var ink = label.InkBounds.Transform(label.WorldMatrix);
+        var (guide, button, ink) = PointAtTheCaption(buttons => buttons.Single());
         Assert.False(guide.Covers(ink), $"The guide hides {caption}.");
         Assert.InRange(guide.WorldPosition.X, ink.Left, ink.Right);
         Assert.True(button.WorldBounds.Contains(guide.WorldPosition), $"The finger points at {guide.WorldPosition}, off {caption}.");
@@ -156,17 +148,23 @@ public sealed class GuideFingerTests : GameTest
                 SmallButton(out _, "详情", Glaze.Amber), SmallButton(out _, "属性"), SmallButton(out _, "逐出", Glaze.Red)).Gap(0))
                 .Gap(Metrics.Gap).Align(Anchor.Right))
             .Gap(Metrics.SmallGap).Width(Stage.Width - 40).Anchor(Anchor.Top, 0, -200));
+        var (guide, _, ink) = PointAtTheCaption(buttons => buttons.First(button => button.Find<Label>()?.Text == caption));
+        Assert.False(guide.Covers(ink), $"The guide hides {caption}.");
+        Assert.InRange(guide.Tip.X, ink.Left, ink.Right);
+    }
+
+    /// <summary>A guide pointing, against the screen as it stands, at the button chosen among those shown; and where its caption inks.</summary>
+    (GuideFinger Guide, Button Button, Rect Ink) PointAtTheCaption(Func<IEnumerable<Button>, Button> choose)
+    {
         var guide = Stage.Root.Add(new GuideFinger(Icon("Kit/ring", 132), swell: 1.25f));
         game.Step();
-        var button = game.FindAll<Button>().First(button => button.Find<Label>()?.Text == caption);
+        var button = choose(game.FindAll<Button>());
 
         guide.PointAt(button, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
         game.Step();
 
         var label = button.Find<Label>()!;
-        var ink = label.InkBounds.Transform(label.WorldMatrix);
-        Assert.False(guide.Covers(ink), $"The guide hides {caption}.");
-        Assert.InRange(guide.Tip.X, ink.Left, ink.Right);
+        return (guide, button, label.InkBounds.Transform(label.WorldMatrix));
     }
 
     /// <summary>
