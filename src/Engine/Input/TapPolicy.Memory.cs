@@ -12,14 +12,17 @@ public static partial class TapPolicy
 
     /// <summary>
     /// How many of the covers lifted by themselves in earlier frames are remembered, beyond those of the frame being run:
-    /// each is forgotten once it has shown uncovered for <see cref="Reaction"/>, so this bounds a window that shows no frame
+    /// each is forgotten once it has shown uncovered for <see cref="ReactionTime"/>, so this bounds a window that shows no frame
     /// while covers go. The covers that go in one frame are all kept, as a list's rows taken away with a notice that timed
     /// out over a button.
     /// </summary>
     const int LiftedKept = 32;
 
-    /// <summary>How many showings of frames are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
-    const int ShowingsKept = 64;
+    /// <summary>
+    /// How many showings of frames are kept: more than come in a second at any rate a screen shows them, which is longer than
+    /// any press waits to be read and many times <see cref="ReactionTime"/>.
+    /// </summary>
+    const int ShowingsKept = 256;
 
     /// <summary>The frames shown on the screen, the latest last: up to which frame each showing drew, and when it was shown.</summary>
     static readonly (long UpTo, double At)[] showings = new (long, double)[ShowingsKept];
@@ -370,9 +373,9 @@ public static partial class TapPolicy
         if (!hostShows)
             Showing(frame, clock);
         if (moved.Count > 0)
-            Forget(SeenFrameAt(clock - Reaction));
+            Forget(SeenFrameAt(clock - ReactionTime));
         if (lifted.Count > 0)
-            lifted.RemoveAll(cover => clock - DrawnAt(cover.Frame + 1) >= Reaction);
+            lifted.RemoveAll(cover => clock - DrawnAt(cover.Frame + 1) >= ReactionTime);
     }
 
     /// <summary>Notes that the frame being run ends, as it will be drawn.</summary>
@@ -392,6 +395,24 @@ public static partial class TapPolicy
     {
         hostShows = true;
         Showing(Stage.FramesEnded, seconds);
+    }
+
+    /// <summary>
+    /// How many frames (<see cref="Stage.FramesEnded"/>) the player had seen, and could answer, at a moment of the host's clock,
+    /// as a press that began then: those that the last showing by then had drawn. Events queue up while a frame is drawn, so a
+    /// press read after a frame may have begun before it was shown; one after the last showing saw all that has ended, as the
+    /// frames not shown since brought nothing new to see.
+    /// </summary>
+    public static long FramesSeenAt(double moment)
+    {
+        if (showingsMade == 0 || showings[(showingsMade - 1) % ShowingsKept].At <= moment)
+            return Stage.FramesEnded;
+        for (long showing = showingsMade - 2; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
+        {
+            if (showings[showing % ShowingsKept] is var (upTo, at) && at <= moment)
+                return upTo;
+        }
+        return 0;
     }
 
     /// <summary>The last frame shown on the screen so far.</summary>

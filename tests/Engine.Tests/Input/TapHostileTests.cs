@@ -344,7 +344,7 @@ public class TapHostileTests : StageTest
         }
         // What moved in the last moment: each node once for the frames that a press may ask about.
         Assert.InRange(mostMoved, 0, buttons.Count + 1);
-        Assert.InRange(mostPlacings, 0, (buttons.Count + 1) * (int)(TapPolicy.Reaction / Frame + 3));
+        Assert.InRange(mostPlacings, 0, (buttons.Count + 1) * (int)(TapPolicy.ReactionTime / Frame + 3));
         Tick(1);
         foreach (var memory in new[] { "moved", "placings", "lifted", "reordered" })
             Assert.True(Remembered(memory) == 0, $"{memory} still holds {Remembered(memory)} after the stage rested.");
