@@ -124,23 +124,30 @@ public static partial class TapPolicy
     /// aimed at as the run began, and that has not yet shown for <see cref="TimeToNotice"/>: one that came by itself since (a notice
     /// that the calendar opens), but not one that comes to be caught as it passes; one uncovered under the finger since (as a
     /// reward that a tap of the run closed leaves the chat's button there); or any, once a tap of the run went on through a
-    /// dialogue's lines, which open what comes after them and leave under the finger what they lay over. It takes a press
-    /// after the pause, or once it has shown so long.
+    /// dialogue's lines, which open what comes after them and leave under the finger what they lay over; or what the run's
+    /// first, deliberate tap opened as it went on through the lines (battle preparation's 开始战斗 under a one-line dialogue's
+    /// lone tap), to a press that comes once the player could have seen it come but before the finger paused, as it goes
+    /// on tapping: he means to go on through lines, not to answer what he has had no time to read. A press sooner than that was
+    /// aimed before anything could be seen, at where he knew a button would be (the card's 战斗 that the taunt's last line
+    /// opens). It takes a press after the pause, or once it has shown so long.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
         TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
-        NewToTheRunSince(node) is { } since && !Answerable(since, press.At);
+        NewToTheRunSince(node, press.At) is { } since && !Answerable(since, press.At);
 
     /// <summary>
-    /// The last moment from which the node was new to the finger going on tapping: when it came, if by itself in the run;
-    /// when a tap of the run last went on through lines; when it was last uncovered under the finger in the run. Null if it
-    /// was none of these.
+    /// The last moment from which the node was new to the finger going on tapping at a moment: when it came, if by itself in
+    /// the run; when a tap of the run last went on through lines, after the first; when the first went on, if it opened the
+    /// node and the player could have seen that by then; when it was last uncovered under the finger in the run. Null if it was
+    /// none of these.
     /// </summary>
-    static double? NewToTheRunSince(Node node)
+    static double? NewToTheRunSince(Node node, double at)
     {
         double? since = CameInTheRun(node) ? node.Arrival.At : null;
         if (lastDrummedOnAt > lastDeliberateAt)
             since = Math.Max(since ?? lastDrummedOnAt, lastDrummedOnAt);
+        else if (lastGoneOnAt >= lastDeliberateAt && node.Arrival.At >= lastGoneOnAt && at - lastGoneOnAt >= ReactionTime)
+            since = Math.Max(since ?? lastGoneOnAt, lastGoneOnAt);
         if (UncoveredInTheRun(node) is { } uncovered)
             since = Math.Max(since ?? uncovered, uncovered);
         return since;

@@ -110,6 +110,14 @@ public class TapPolicyTests : StageTest
     [InlineData("by a timer, as a tap is answered", 0, "")]
     [InlineData("by a timer, as a tap is answered", 0.32f, "popup")]
     [InlineData("by a tap going on at a reading pace", 0, "popup")]
+    // But a tap that comes after it as the finger goes on, once the player could have seen what came and before he paused,
+    // means to go on through the lines, and does not take what the lines opened; a lone tap on a one-line dialogue as well.
+    [InlineData("by the last of taps going on at a reading pace", 0, "popup")]
+    [InlineData("by the last of taps going on at a reading pace", 0.32f, "")]
+    [InlineData("by the last of taps going on at a reading pace", 0.92f, "popup")]
+    [InlineData("by a lone tap going on", 0, "popup")]
+    [InlineData("by a lone tap going on", 0.32f, "")]
+    [InlineData("by a lone tap going on", 0.52f, "popup")]
     // A control opened by a tap going on through lines under a drumming finger takes none of the run until a pause.
     [InlineData("by a tap going on in a run", 0, "")]
     [InlineData("by a tap going on in a run", 0.2f, "")]
@@ -213,6 +221,18 @@ public class TapPolicyTests : StageTest
                 Tap(goOn.WorldBounds.Center);
                 Run(0.8f);
                 sheet.Active = false;
+                Tap(goOn.WorldBounds.Center);
+                break;
+            case "by the last of taps going on at a reading pace":
+                for (int tap = 0; tap < 3; tap++)
+                {
+                    Run(tap == 0 ? 0 : 1);
+                    sheet.Active = false;
+                    Run(Frame);
+                    Tap(goOn.WorldBounds.Center);
+                }
+                break;
+            case "by a lone tap going on":
                 Tap(goOn.WorldBounds.Center);
                 break;
             case "by a tap going on in a run" or "by a tap going on in a run, going on too" or
