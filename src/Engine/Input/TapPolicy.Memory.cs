@@ -223,6 +223,8 @@ public static partial class TapPolicy
     /// </summary>
     internal static void NoteLooksChanged(Node node)
     {
+        if (hidden.Count == 0 && back.Count == 0)
+            return;
         // What is on the stage lies only within what is on it too, and what is off it within what is off it.
         bool live = node.ActiveInHierarchy;
         if ((live ? back.Count : hidden.Count) == 0)
