@@ -25,12 +25,6 @@ sealed class SdlInput
     /// <summary>Where the input method was last told that the caret is; null while no text is taken.</summary>
     Rect? caret;
 
-    /// <summary>How long the frames shown are remembered, beside the last one before that: longer than any frame's input waits.</summary>
-    const ulong MemoryNs = 1_000_000_000;
-
-    /// <summary>When each frame of the last moment was shown, and how many had ended by then, the oldest first.</summary>
-    readonly Queue<(ulong At, long Frames)> shownFrames = new();
-
     readonly TapPolicy.DoubleTaps doubleTaps = new();
 
     public void Handle(SDL_Event e)
@@ -71,38 +65,14 @@ sealed class SdlInput
     }
 
     /// <summary>Notes that a frame has just been shown.</summary>
-    public void FrameShown()
-    {
-        ulong now = SDL3.SDL_GetTicksNS();
-        shownFrames.Enqueue((now, Stage.FramesEnded));
-        TapPolicy.FrameShown(Seconds(now));
-        while (shownFrames.Count > 1 && shownFrames.ElementAt(1).At + MemoryNs < now)
-            shownFrames.Dequeue();
-    }
+    public void FrameShown() => TapPolicy.FrameShown(Seconds(SDL3.SDL_GetTicksNS()));
 
+    /// <summary>Hands a press on, timed as it came, with the frames that the player had seen then and whether it clicks again.</summary>
     void Press(in SDL_MouseButtonEvent e)
     {
         var position = ToWorld(e.x, e.y);
         double at = Seconds(e.timestamp);
-        Pointer.Press(position, FramesSeenAt(e.timestamp), doubleTaps.IsAgain(at, position), at);
-    }
-
-    /// <summary>
-    /// The frames that the player had seen, and could answer, as a press began. Events queue up while a frame is drawn, so a
-    /// press read after a frame may have begun before it was shown.
-    /// </summary>
-    long FramesSeenAt(ulong pressedAt)
-    {
-        long seen = shownFrames.Count == 0 ? Stage.FramesEnded : 0;
-        foreach (var (at, frames) in shownFrames)
-        {
-            if (at > pressedAt)
-                return seen;
-            seen = frames;
-        }
-
-        // Nothing has been shown since: the frames after the last one shown brought nothing to see.
-        return Stage.FramesEnded;
+        Pointer.Press(position, TapPolicy.FramesSeenAt(at), doubleTaps.IsAgain(at, position), at);
     }
 
     /// <summary>Keeps the input method on, and beside the caret, while a text field has the focus.</summary>

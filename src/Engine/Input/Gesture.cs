@@ -24,7 +24,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
     /// <summary>Whether the press was ended as nothing, as when the window lost the focus.</summary>
     public bool Cancelled { get; set; }
 
-    /// <summary>Whether the finger has stayed within <see cref="TapPolicy.Slop"/> of where it went down: a tap, not a drag.</summary>
+    /// <summary>Whether the finger has stayed within <see cref="TapPolicy.FingerSlop"/> of where it went down: a tap, not a drag.</summary>
     public bool StayedATap { get; private set; } = true;
 
     PointerEvent Here => new(last, default, Start);
@@ -42,7 +42,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
 
     public void Advance()
     {
-        if (dragged is not null || pressed is not { ActiveInHierarchy: true } area || Seconds < TapPolicy.LongPress)
+        if (dragged is not null || pressed is not { ActiveInHierarchy: true } area || !TapPolicy.IsHeld(Seconds))
             return;
 
         // A hold lasts while the finger rests on what it holds, as the player sees it; not once that has slid under a
@@ -66,7 +66,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
             return;
         var e = new PointerEvent(position, position - last, Start);
         last = position;
-        bool away = Vector2.Distance(position, Start) >= TapPolicy.Slop;
+        bool away = !TapPolicy.OnOneSpot(position, Start);
         StayedATap &= !away;
         if (dragged is null && away)
         {
@@ -102,7 +102,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
     /// as its pop-up grew into place; but not once something else lies there.
     /// </summary>
     bool StillOn(PointerArea area, Node? top) =>
-        Vector2.Distance(last, Start) < TapPolicy.Slop && top is not null && area.IsWithin(top);
+        TapPolicy.OnOneSpot(last, Start) && top is not null && area.IsWithin(top);
 
     bool Saw(Node node) => Seen.SawWhole(node);
 

@@ -70,7 +70,7 @@ public static class Pointer
         if (Keyboard.Focused is { } field && !hovered.Contains(field))
             Callbacks.Run(field.Blur);
         long framesShown = Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded);
-        var (aimedAt, seen) = Aim(position, TapPolicy.PressBegins(framesShown, position));
+        var (aimedAt, seen) = TapPolicy.Aim(top, position, TapPolicy.PressBegins(framesShown, position));
         gesture = new Gesture(position, aimedAt == top ? hovered : [.. AreasAround(aimedAt)], aimedAt, seen);
         gesture.Begin(again);
     }
@@ -159,29 +159,6 @@ public static class Pointer
                 return;
         }
     }
-
-    /// <summary>
-    /// What a press at a point is aimed at: the node on top, unless it has not been drawn yet and all that came since came by
-    /// itself, when the press goes to what was drawn there. A control that came by itself a moment ago, and was drawn, stops
-    /// the press (it is judged among what the player had seen); unless nothing that lay there before it, and did not come with
-    /// it, lies under it, when nothing else was aimed at.
-    /// </summary>
-    static (Node? AimedAt, TapPolicy.Sighting Seen) Aim(Vector2 position, TapPolicy.Sighting seen)
-    {
-        var drawn = seen with { Regard = TapPolicy.Regard.Drawn };
-        var aimedAt = top is { } hit && !drawn.SawWhole(hit) && drawn.PassesOver(hit) && CameByItself(seen.Frames)
-            ? HitTest.Top(position, drawn)
-            : top;
-        bool overNothingSeen = aimedAt is { } newcomer && !seen.SawWhole(newcomer) && drawn.SawWhole(newcomer) &&
-            HitTest.Top(position, seen.Beneath(newcomer)) is null;
-        return (aimedAt, overNothingSeen ? drawn : seen);
-    }
-
-    /// <summary>
-    /// Whether all that has come onto the stage since the player last looked came by itself: no press has ended since, whose
-    /// answer it may be, and nothing that stopped the pointer, anywhere, has gone since.
-    /// </summary>
-    static bool CameByItself(long seen) => LastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
 
     internal static void BeginFrame(float realSeconds)
     {

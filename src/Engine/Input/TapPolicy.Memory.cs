@@ -12,14 +12,17 @@ public static partial class TapPolicy
 
     /// <summary>
     /// How many of the covers lifted by themselves in earlier frames are remembered, beyond those of the frame being run:
-    /// each is forgotten once it has shown uncovered for <see cref="Reaction"/>, so this bounds a window that shows no frame
+    /// each is forgotten once it has shown uncovered for <see cref="ReactionTime"/>, so this bounds a window that shows no frame
     /// while covers go. The covers that go in one frame are all kept, as a list's rows taken away with a notice that timed
     /// out over a button.
     /// </summary>
     const int LiftedKept = 32;
 
-    /// <summary>How many showings of frames are kept: more than come in <see cref="Reaction"/> at any frame rate.</summary>
-    const int ShowingsKept = 64;
+    /// <summary>
+    /// How many showings of frames are kept: more than come in a second at any rate a screen shows them, which is longer than
+    /// any press waits to be read and many times <see cref="ReactionTime"/>.
+    /// </summary>
+    const int ShowingsKept = 256;
 
     /// <summary>The frames shown on the screen, the latest last: up to which frame each showing drew, and when it was shown.</summary>
     static readonly (long UpTo, double At)[] showings = new (long, double)[ShowingsKept];
@@ -46,6 +49,12 @@ public static partial class TapPolicy
 
     /// <summary>How many moves have been noted so far.</summary>
     static long movesNoted;
+
+    /// <summary>The nodes made inactive, after a frame had shown them, since the last frame ended (<see cref="ComesBackUnseen"/>).</summary>
+    static readonly HashSet<Node> hidden = [];
+
+    /// <summary>Those of them that came back unseen since, and how they came back.</summary>
+    static readonly Dictionary<Node, Arrival> back = [];
 
     /// <summary>The parents whose children were reordered since the frame last drawn: how they were drawn, and how each moved.</summary>
     static readonly Dictionary<Node, Reordering> reordered = [];
@@ -176,6 +185,59 @@ public static partial class TapPolicy
         lifted.Add(new([.. covered], lineage, side, sideIsBelow, Stage.FramesEnded));
     }
 
+    /// <summary>Notes a node that is about to leave its parent, for the stage, another parent or none.</summary>
+    internal static void NoteLeavingParent(Node node)
+    {
+        NoteUncovering(node);
+        // Taken out, as a pooled panel is put away, it is another thing when it comes back.
+        hidden.Remove(node);
+        back.Remove(node);
+    }
+
+    /// <summary>Notes a node, shown in a frame drawn, that is made inactive and goes from the stage.</summary>
+    internal static void NoteHidden(Node node)
+    {
+        back.Remove(node);
+        if (node.HasBeenDrawn)
+            hidden.Add(node);
+    }
+
+    /// <summary>
+    /// Whether a node that comes back onto the stage was never seen to go: it was made inactive and active again before a frame
+    /// was drawn without it, in the parent and place where it was, and nothing in it has changed since it went. It stays as it
+    /// was seen, its arrival and the frames that showed it. One that changes in anything (new words, a picture, a place, a
+    /// fade) before the frame ends comes anew from then, as it came back (<see cref="NoteLooksChanged"/>): a notice reopened
+    /// with the next message is a new notice.
+    /// </summary>
+    internal static bool ComesBackUnseen(Node node)
+    {
+        if (hidden.Count == 0 || !hidden.Remove(node))
+            return false;
+        back[node] = ArrivalNow;
+        return true;
+    }
+
+    /// <summary>
+    /// Notes that a node may look otherwise, in its place, its looks or its content: what holds it, gone since the last frame
+    /// ended, is changed, and comes anew if it comes back, or has come back (<see cref="ComesBackUnseen"/>).
+    /// </summary>
+    internal static void NoteLooksChanged(Node node)
+    {
+        if (hidden.Count == 0 && back.Count == 0)
+            return;
+        // What is on the stage lies only within what is on it too, and what is off it within what is off it.
+        bool live = node.ActiveInHierarchy;
+        if ((live ? back.Count : hidden.Count) == 0)
+            return;
+        for (var up = node; up is not null; up = up.Parent)
+        {
+            if (!live)
+                hidden.Remove(up);
+            else if (back.Remove(up, out var came))
+                up.ComeIntoSight(came);
+        }
+    }
+
     /// <summary>
     /// Notes that a node moved among its siblings, from one place to another. What it changes is judged as the frame ends,
     /// against the order last drawn (<see cref="SettleReorders"/>): siblings that keep bringing themselves to the front, every
@@ -183,6 +245,8 @@ public static partial class TapPolicy
     /// </summary>
     internal static void NoteReordered(Node node, int from, int to)
     {
+        if (from != to)
+            NoteLooksChanged(node);
         if (from == to || node.Parent is not { } parent || !node.ActiveInHierarchy || !node.HasBeenDrawn)
             return;
         if (!reordered.TryGetValue(parent, out var reordering))
@@ -311,13 +375,18 @@ public static partial class TapPolicy
         if (!hostShows)
             Showing(frame, clock);
         if (moved.Count > 0)
-            Forget(SeenFrameAt(clock - Reaction));
+            Forget(SeenFrameAt(clock - ReactionTime));
         if (lifted.Count > 0)
-            lifted.RemoveAll(cover => clock - DrawnAt(cover.Frame + 1) >= Reaction);
+            lifted.RemoveAll(cover => clock - DrawnAt(cover.Frame + 1) >= ReactionTime);
     }
 
     /// <summary>Notes that the frame being run ends, as it will be drawn.</summary>
-    internal static void EndFrame() => SettleReorders();
+    internal static void EndFrame()
+    {
+        SettleReorders();
+        hidden.Clear();
+        back.Clear();
+    }
 
     /// <summary>
     /// Notes that the frames ended so far have just been shown on the screen, at a moment of the host's clock: what came in
@@ -328,6 +397,24 @@ public static partial class TapPolicy
     {
         hostShows = true;
         Showing(Stage.FramesEnded, seconds);
+    }
+
+    /// <summary>
+    /// How many frames (<see cref="Stage.FramesEnded"/>) the player had seen, and could answer, at a moment of the host's clock,
+    /// as a press that began then: those that the last showing by then had drawn. Events queue up while a frame is drawn, so a
+    /// press read after a frame may have begun before it was shown; one after the last showing saw all that has ended, as the
+    /// frames not shown since brought nothing new to see.
+    /// </summary>
+    public static long FramesSeenAt(double moment)
+    {
+        if (showingsMade == 0 || showings[(showingsMade - 1) % ShowingsKept].At <= moment)
+            return Stage.FramesEnded;
+        for (long showing = showingsMade - 2; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
+        {
+            if (showings[showing % ShowingsKept] is var (upTo, at) && at <= moment)
+                return upTo;
+        }
+        return 0;
     }
 
     /// <summary>The last frame shown on the screen so far.</summary>
@@ -522,6 +609,8 @@ public static partial class TapPolicy
         moved.Clear();
         placings.Clear();
         reordered.Clear();
+        hidden.Clear();
+        back.Clear();
         movedOff = null;
         presses = runBeganAfter = 0;
         lastPressSpot = default;

@@ -7,7 +7,7 @@ namespace Cloudpeak.Engine.Input;
 /// <item>what no frame had shown yet (<see cref="Sighting.Frames"/>), nor what is too faint to be seen
 /// (<see cref="Faintest"/>), through which the press goes to what is seen beneath;</item>
 /// <item>a control (<see cref="Role.Control"/> or <see cref="Role.TapArea"/>) that came by itself, as a notice that the
-/// calendar opens and its buttons, until it has shown where the press lands for <see cref="Reaction"/>: drawn, seen and
+/// calendar opens and its buttons, until it has shown where the press lands for <see cref="ReactionTime"/>: drawn, seen and
 /// lying there, not slid under the finger as its pop-up moves, or as a layout or a list that scrolls by itself moves it, nor
 /// shown since it was transparent; what the player steers himself, dragging or turning the wheel, lies where he watched it
 /// come (<see cref="Steering"/>). It stops the press, and
@@ -19,106 +19,135 @@ namespace Cloudpeak.Engine.Input;
 /// under a reward that a tap of the run closed), or, once a tap of the run went on through a dialogue's lines, any
 /// (battle preparation's 开始战斗 under the last line, the next 招募 of a list that closed up under them). It takes no press
 /// of that run, only one after a pause, or, from a finger that taps at a deliberate pace, any once it has shown for
-/// <see cref="Noticed"/>, when the player has seen it; the lines that go on themselves take the taps;</item>
-/// <item>a second press on the spot of the last one, within <see cref="Slop"/> and sooner than <see cref="Reaction"/>
-/// after it, which is one tap with the first (<see cref="DoubleTaps"/>);</item>
+/// <see cref="TimeToNotice"/>, when the player has seen it; the lines that go on themselves take the taps;</item>
+/// <item>a second press on the spot of the last tap (<see cref="OnOneSpot"/>) sooner than <see cref="DoubleClickTime"/>
+/// after it, which is one tap with the first (<see cref="IsSecondClick"/>, which the host asks through
+/// <see cref="DoubleTaps"/>);</item>
 /// <item>a control that came into sight by itself, uncovered as what lay over it went, faded out, slid away or went behind
 /// it, or brought in front of its siblings (as the frame drawn shows them) or into another parent, until it has shown there
-/// for <see cref="Reaction"/>; what
-/// the game's own routines bring, its timers and its calendar, comes by itself, though a tap is being answered
-/// (<see cref="Routine"/>);</item>
+/// for <see cref="ReactionTime"/>; what the game's own routines bring, its timers and its calendar, comes by itself, though a
+/// tap is being answered (<see cref="Routine"/>); but what went and came back before any frame was drawn without it, in its
+/// place and unchanged, never went for the player (<see cref="ComesBackUnseen"/>);</item>
 /// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says, or on one that closes at a tap
 /// outside it, which takes the taps made since it opened (<see cref="TapsSince"/>).</item>
 /// </list>
-/// A press that lasts <see cref="LongPress"/> is held rather than tapped, for as long as the finger rests on what it holds
-/// (<see cref="RestsOn"/>). Every rule is timed by one clock, that of the
-/// input events (<see cref="Now"/>). The policy also remembers the last controls tapped, whose answers (a toast's payout)
-/// keep off them.
-/// <para>The rules are here, the first of them <see cref="IsFresh"/>; what they remember, and how they learn it from the
-/// stage and the host, is in TapPolicy.Memory.cs.</para>
+/// A press that moves <see cref="FingerSlop"/> is a drag; one that lasts <see cref="LongPress"/> is held rather than tapped
+/// (<see cref="IsHeld"/>), for as long as the finger rests on what it holds (<see cref="RestsOn"/>). Every rule is timed by
+/// one clock, that of the input events (<see cref="Now"/>). The policy also remembers the last controls tapped, whose answers
+/// (a toast's payout) keep off them.
+/// <para>The rules are here: first the finger's reach and the player's eye, with what a press is aimed at (<see cref="Aim"/>)
+/// and whether what lies there is too new for it (<see cref="IsFresh"/>); then the pace of the finger, its double clicks and
+/// runs (<see cref="PauseAfter"/>); then what frames do with taps beside them (<see cref="Wake"/>). What they remember, and
+/// how they learn it from the stage and the host (the frames shown, <see cref="FramesSeenAt"/>), is in TapPolicy.Memory.cs.
+/// Pointer and Gesture hand the presses on and ask these rules; they judge nothing themselves.</para>
 /// </summary>
 public static partial class TapPolicy
 {
+    // The finger's reach and the player's eye.
+
     /// <summary>
     /// How far, in the world, a finger goes without dragging: a press moved less is still a tap on its spot, and two presses
-    /// as close are on one spot.
+    /// as close are on one spot (<see cref="OnOneSpot"/>). Every rule that asks whether the finger stayed, or where it lands
+    /// near a control's edge, reads this.
     /// </summary>
-    public const float Slop = 16;
+    public const float FingerSlop = 16;
 
     /// <summary>
-    /// Seconds: less than anyone takes to answer what has just come. A press on the spot of the last one sooner is the second
-    /// of a double click; what came by itself takes no press that began sooner after it was first drawn.
+    /// Seconds that anyone takes, at the least, to see what has just come and to answer it: what came by itself, or came into
+    /// sight uncovered or moved under the finger, takes no press that began sooner after the player could see it there.
     /// </summary>
-    public const double Reaction = 0.3;
-
-    /// <summary>
-    /// Seconds: more than a player takes to see a frame and to stop tapping. A finger has paused after no less, even if it
-    /// drummed fast (<see cref="PauseAfter"/>); a frame takes no tap beside it for as long after it opened.
-    /// </summary>
-    public const float Settle = 0.5f;
-
-    /// <summary>
-    /// Seconds: longer than the pause between two taps of a finger that goes on, however slowly they come. A finger has
-    /// paused after so long whatever its pace (<see cref="PauseAfter"/>).
-    /// </summary>
-    public const float Rest = 0.9f;
-
-    /// <summary>
-    /// Seconds: long enough for a player to have seen what came and to answer it. The guard on taps going on keeps what came
-    /// as the finger tapped from taps that were not aimed at it; what has shown so long takes a tap at a deliberate pace, as
-    /// a notice that a player taps steadily, a little faster than once a second (<see cref="Answerable"/>).
-    /// </summary>
-    public const float Noticed = 1.5f;
-
-    /// <summary>How many times as long as the finger's last step between two presses it pauses before one that begins afresh.</summary>
-    const float Slower = 1.5f;
-
-    /// <summary>Seconds that a press lasts before it is held rather than a tap, and a long press begins.</summary>
-    public const float LongPress = 0.4f;
+    public const double ReactionTime = 0.3;
 
     /// <summary>The least opacity that shows: fainter draws no shade on the screen, and a press goes through it.</summary>
     public const float Faintest = 0.5f / 255;
 
+    /// <summary>Seconds that a press lasts before it is held rather than a tap, and a long press begins (<see cref="IsHeld"/>).</summary>
+    public const float LongPress = 0.4f;
+
+    /// <summary>Whether two points of the world are one spot for a finger: a press that stays so near is a tap, not a drag.</summary>
+    internal static bool OnOneSpot(Vector2 first, Vector2 second) => Vector2.Distance(first, second) < FingerSlop;
+
+    /// <summary>Whether a press that has lasted so many seconds is held rather than tapped.</summary>
+    internal static bool IsHeld(float seconds) => seconds >= LongPress;
+
     /// <summary>
-    /// Whether a node that arrived so is still too new for a press that began at a moment: a control that came by itself until
-    /// it has shown, where the press lands, for <see cref="Reaction"/>; one that a drumming finger has not seen until the run
-    /// has paused. Only what takes taps is judged so: a sheet or a picture that came with it holds a press as whatever it is,
-    /// unless the press asks what lay there before (<see cref="Regard.Beneath"/>).
+    /// Whether a node that arrived so is still too new for a press that began at a moment. Only what takes taps is judged so:
+    /// a sheet or a picture that came with it holds a press as whatever it is, unless the press asks what lay there before
+    /// (<see cref="Regard.Beneath"/>).
     /// </summary>
-    static bool IsFresh(Node node, in Sighting press) =>
-        HeldByTheRun(node, press) && (press.Regard == Regard.Answerable || node.Arrival.Kind == ArrivalKind.UnderARun) ||
-        press.Regard == Regard.Answerable && TakesTaps(node) && node is not PointerArea { GoesOn: true } && !IsPassing(node) &&
-        UncoveredJustNow(node, press) ||
-        node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
+    static bool IsFresh(Node node, in Sighting press)
+    {
+        // New to a finger that drums on, until the run pauses (or, to a deliberate pace, until it has shown long enough).
+        if (HeldByTheRun(node, press) && (press.Regard == Regard.Answerable || node.Arrival.Kind == ArrivalKind.UnderARun))
+            return true;
+
+        // Uncovered by itself where the press lands, a moment ago.
+        if (press.Regard == Regard.Answerable && TakesTapsItself(node) && UncoveredJustNow(node, press))
+            return true;
+
+        // Came by itself, and has not shown where the press lands for a reaction's time.
+        return node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
         {
             Regard.Answerable => TakesTaps(node) && !IsPassing(node) && !press.SawThere(node),
-            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom && press.At - DrawnAt(node.DrawnFrom) < Reaction,
+            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom && press.At - DrawnAt(node.DrawnFrom) < ReactionTime,
             _ => false,
         };
+    }
+
+    /// <summary>
+    /// What a press that lands on <paramref name="top"/> is aimed at, and the sighting by which it is judged: the node on top,
+    /// unless no frame has drawn it yet and all that came since came by itself, when the press goes to what was drawn there.
+    /// A control that came by itself a moment ago, and was drawn, stops the press (it is judged among what the player had
+    /// seen, and takes it not); unless nothing that lay there before it, and did not come with it, lies under it, when the
+    /// player aimed at nothing else and it is judged as drawn.
+    /// </summary>
+    internal static (Node? AimedAt, Sighting Seen) Aim(Node? top, Vector2 spot, Sighting seen)
+    {
+        var drawn = seen with { Regard = Regard.Drawn };
+        var aimedAt = top is { } hit && !drawn.SawWhole(hit) && drawn.PassesOver(hit) && AllCameByItself(seen.Frames)
+            ? HitTest.Top(spot, drawn)
+            : top;
+        bool overNothingSeen = aimedAt is { } newcomer && !seen.SawWhole(newcomer) && drawn.SawWhole(newcomer) &&
+            HitTest.Top(spot, seen.Beneath(newcomer)) is null;
+        return (aimedAt, overNothingSeen ? drawn : seen);
+    }
+
+    /// <summary>
+    /// Whether all that has come onto the stage since the player had seen so many frames came by itself: no press has ended
+    /// since, whose answer it may be, and nothing that stopped the pointer, anywhere, has gone since.
+    /// </summary>
+    static bool AllCameByItself(long seen) => Pointer.LastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
 
     /// <summary>
     /// Whether a press of a finger that goes on tapping, in a run of presses none of which came after a pause
     /// (<see cref="PauseAfter"/>), wherever it lands, is on a control, not one that goes on itself, that the finger was not
-    /// aimed at as the run began, and that has not yet shown for <see cref="Noticed"/>: one that came by itself since (a notice
+    /// aimed at as the run began, and that has not yet shown for <see cref="TimeToNotice"/>: one that came by itself since (a notice
     /// that the calendar opens), but not one that comes to be caught as it passes; one uncovered under the finger since (as a
     /// reward that a tap of the run closed leaves the chat's button there); or any, once a tap of the run went on through a
-    /// dialogue's lines, which open what comes after them and leave under the finger what they lay over. It takes a press
-    /// after the pause, or once it has shown so long.
+    /// dialogue's lines, which open what comes after them and leave under the finger what they lay over; or what the run's
+    /// first, deliberate tap opened as it went on through the lines (battle preparation's 开始战斗 under a one-line dialogue's
+    /// lone tap), to a press that comes once the player could have seen it come but before the finger paused, as it goes
+    /// on tapping: he means to go on through lines, not to answer what he has had no time to read. A press sooner than that was
+    /// aimed before anything could be seen, at where he knew a button would be (the card's 战斗 that the taunt's last line
+    /// opens). It takes a press after the pause, or once it has shown so long.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
         TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
-        NewToTheRunSince(node) is { } since && !Answerable(since, press.At);
+        NewToTheRunSince(node, press.At) is { } since && !Answerable(since, press.At);
 
     /// <summary>
-    /// The last moment from which the node was new to the finger going on tapping: when it came, if by itself in the run;
-    /// when a tap of the run last went on through lines; when it was last uncovered under the finger in the run. Null if it
-    /// was none of these.
+    /// The last moment from which the node was new to the finger going on tapping at a moment: when it came, if by itself in
+    /// the run; when a tap of the run last went on through lines, after the first; when the first went on, if it opened the
+    /// node and the player could have seen that by then; when it was last uncovered under the finger in the run. Null if it was
+    /// none of these.
     /// </summary>
-    static double? NewToTheRunSince(Node node)
+    static double? NewToTheRunSince(Node node, double at)
     {
         double? since = CameInTheRun(node) ? node.Arrival.At : null;
         if (lastDrummedOnAt > lastDeliberateAt)
             since = Math.Max(since ?? lastDrummedOnAt, lastDrummedOnAt);
+        else if (lastGoneOnAt >= lastDeliberateAt && node.Arrival.At >= lastGoneOnAt && at - lastGoneOnAt >= ReactionTime)
+            since = Math.Max(since ?? lastGoneOnAt, lastGoneOnAt);
         if (UncoveredInTheRun(node) is { } uncovered)
             since = Math.Max(since ?? uncovered, uncovered);
         return since;
@@ -132,7 +161,7 @@ public static partial class TapPolicy
     {
         if (gone.Count == 0)
             return null;
-        var reach = node.WorldBounds.Inflate(Slop);
+        var reach = node.WorldBounds.Inflate(FingerSlop);
         int last = gone.FindLastIndex(uncovered =>
             uncovered.AfterPresses > runBeganAfter && node.DrawnFrom <= uncovered.Frame && reach.Contains(uncovered.Spot));
         return last < 0 ? null : gone[last].At;
@@ -141,14 +170,17 @@ public static partial class TapPolicy
     /// <summary>Whether the player taps the node itself, as its maker said.</summary>
     static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
 
+    /// <summary>Whether the node takes taps for itself: not lines that go on at a tap anywhere, nor what passes to be caught.</summary>
+    static bool TakesTapsItself(Node node) => TakesTaps(node) && node is not PointerArea { GoesOn: true } && !IsPassing(node);
+
     /// <summary>Whether the node comes and goes within something that crosses the screen, to be caught as it passes.</summary>
     static bool IsPassing(Node node) => node.Lineage().Any(up => up.Role == Role.Passing);
 
     /// <summary>
     /// Whether something drawn over the node, where the press lands, stopped covering it by itself so lately that the player
-    /// had not yet seen the node there for <see cref="Reaction"/> as the press began, or began before it was uncovered: as a
+    /// had not yet seen the node there for <see cref="ReactionTime"/> as the press began, or began before it was uncovered: as a
     /// button under a notice that timed out, or under a pop-up that went behind another; or under one that slid away from
-    /// over it, by a tween or by the game's code, and still lay over the spot in the last frame drawn <see cref="Reaction"/>
+    /// over it, by a tween or by the game's code, and still lay over the spot in the last frame drawn <see cref="ReactionTime"/>
     /// before. What the player dragged away or his tap moved he uncovered himself. Neither what lies within the cover nor
     /// what holds it is uncovered so; and lines that go on take the tap, as a tap anywhere reads on.
     /// </summary>
@@ -158,12 +190,12 @@ public static partial class TapPolicy
         {
             var cover = lifted[i];
             if (node.DrawnFrom <= cover.Frame && cover.Covered(press.Spot) && cover.LayOver(node) &&
-                press.At - DrawnAt(cover.Frame + 1) < Reaction)
+                press.At - DrawnAt(cover.Frame + 1) < ReactionTime)
                 return true;
         }
         if (moved.Count == 0)
             return false;
-        long seen = SeenFrameAt(press.At - Reaction);
+        long seen = SeenFrameAt(press.At - ReactionTime);
         if (node.DrawnFrom > seen)
             return false;
         foreach (var cover in MovedOffSince(seen, press.Spot))
@@ -195,7 +227,7 @@ public static partial class TapPolicy
         public Sighting Beneath(Node newcomer)
         {
             var press = this;
-            var came = newcomer.Lineage().Where(up => up.Arrival.Kind == ArrivalKind.ByItself && press.At - DrawnAt(up.DrawnFrom) < Reaction);
+            var came = newcomer.Lineage().Where(up => up.Arrival.Kind == ArrivalKind.ByItself && press.At - DrawnAt(up.DrawnFrom) < ReactionTime);
             return this with { Regard = Regard.Beneath, NewcomerFrom = came.Select(up => up.DrawnFrom).DefaultIfEmpty(newcomer.DrawnFrom).Min() };
         }
 
@@ -205,18 +237,18 @@ public static partial class TapPolicy
         public bool SawWhole(Node node) => node.Lineage().All(Saw);
 
         /// <summary>
-        /// Whether the player could see the node where the press landed, within <see cref="Slop"/> of it, in the last frame drawn
-        /// <see cref="Reaction"/> before: not if it has come since, nor moved there or shown since, as a button that its
+        /// Whether the player could see the node where the press landed, within <see cref="FingerSlop"/> of it, in the last frame drawn
+        /// <see cref="ReactionTime"/> before: not if it has come since, nor moved there or shown since, as a button that its
         /// pop-up slid under the finger or that had been transparent.
         /// </summary>
         public bool SawThere(Node node)
         {
-            if (At - DrawnAt(node.DrawnFrom) < Reaction)
+            if (At - DrawnAt(node.DrawnFrom) < ReactionTime)
                 return false;
             if (moved.Count == 0 || !node.Lineage().Any(moved.ContainsKey))
                 return true;
-            var (matrix, opacity) = DrawnIn(node, SeenFrameAt(At - Reaction));
-            return opacity >= Faintest && node.Bounds.Transform(matrix).Inflate(Slop).Contains(Spot);
+            var (matrix, opacity) = DrawnIn(node, SeenFrameAt(At - ReactionTime));
+            return opacity >= Faintest && node.Bounds.Transform(matrix).Inflate(FingerSlop).Contains(Spot);
         }
 
         /// <summary>
@@ -230,9 +262,6 @@ public static partial class TapPolicy
         }
     }
 
-    /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
-    public static bool WentOnJustNow => Now - lastGoneOnAt < Settle;
-
     /// <summary>
     /// Whether a press now, at its centre, would count for this node: it has been drawn, and none of it is too new to have
     /// been seen there. A driver that taps as a player does waits for this.
@@ -241,39 +270,23 @@ public static partial class TapPolicy
         new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node);
 
     /// <summary>
-    /// Seconds after the last press from which the finger has paused, and the next press begins afresh: half again as long
-    /// as the step before it, but no less than <see cref="Settle"/> nor more than <see cref="Rest"/>. A finger that drums fast
-    /// has paused sooner than one that goes on steadily at a slower pace; a lone tap sets no pace.
-    /// </summary>
-    public static double PauseAfter => lastStep < Rest ? Math.Clamp(lastStep * Slower, Settle, Rest) : Settle;
-
-    /// <summary>
     /// What a press that has let go of a control after so many seconds was: cancelled, as when the window lost the focus under
     /// the finger; a long press, if it lasted <see cref="LongPress"/> or a drag took it over while the finger is still down; a
     /// tap otherwise.
     /// </summary>
     public static Release Judge(float seconds) =>
-        Pointer.IsCancelling ? Release.Cancelled : seconds >= LongPress || Pointer.IsDown ? Release.LongPress : Release.Tap;
+        Pointer.IsCancelling ? Release.Cancelled : IsHeld(seconds) || Pointer.IsDown ? Release.LongPress : Release.Tap;
 
     /// <summary>
-    /// Where a release at a point is judged: a finger that has slipped out of the window by less than <see cref="Slop"/> is
+    /// Where a release at a point is judged: a finger that has slipped out of the window by less than <see cref="FingerSlop"/> is
     /// let go at the nearest point of its edge, and still taps what lies there; one further out lets go over nothing.
     /// </summary>
     internal static Vector2 ReleaseSpot(Vector2 point)
     {
         var bounds = Stage.Bounds;
         var edge = Vector2.Clamp(point, bounds.Min, bounds.Max);
-        return Vector2.Distance(point, edge) < Slop ? edge : point;
+        return OnOneSpot(point, edge) ? edge : point;
     }
-
-    static bool Paused(double now) => now - lastPressAt >= PauseAfter;
-
-    /// <summary>
-    /// Whether what has shown since a moment had shown for <see cref="Noticed"/> by another, to a finger that taps at a
-    /// deliberate pace: the player has seen it, and means a tap on it. A finger that drums faster than <see cref="Settle"/>
-    /// between taps is not reading what it lands on, however long that has shown; it is answered after a pause.
-    /// </summary>
-    public static bool Answerable(double shownSince, double at) => at - shownSince >= Noticed && lastStep >= Settle;
 
     /// <summary>
     /// Whether the finger, at a point, still rests on a control that it holds down, as the player sees it: nothing else lies
@@ -284,7 +297,7 @@ public static partial class TapPolicy
         if (!area.ActiveInHierarchy || area.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) < Faintest)
             return false;
         var top = HitTest.Top(finger);
-        return top?.IsWithin(area) == true || (top is null || area.IsWithin(top)) && area.WorldBounds.Inflate(Slop).Contains(finger);
+        return top?.IsWithin(area) == true || (top is null || area.IsWithin(top)) && area.WorldBounds.Inflate(FingerSlop).Contains(finger);
     }
 
     /// <summary>What a press that has let go of a control was (<see cref="Judge"/>).</summary>
@@ -313,10 +326,69 @@ public static partial class TapPolicy
         Beneath,
     }
 
+    // The pace of the finger. A second click on one spot is no new tap; taps that come faster than a pause are a run, whose
+    // presses what came as the finger drummed does not take until it pauses, or has had the time to notice it.
+
     /// <summary>
-    /// The double-click rule, for a host that knows when each press came: a press on the spot of the last tap taken, sooner
-    /// than <see cref="Reaction"/> after it, is no new tap. A press elsewhere was aimed at where the player knew a button would
-    /// be, and takes what is shown there, as a card's 战斗 while the card grows in.
+    /// Seconds within which a press on the spot of the last tap is the second click of a double click, one tap for the player
+    /// (<see cref="IsSecondClick"/>): sooner than he could answer what the first did.
+    /// </summary>
+    public const double DoubleClickTime = ReactionTime;
+
+    /// <summary>
+    /// Seconds: the shortest pause, more than a player takes to see a frame and to stop tapping. A finger has paused after no
+    /// less, even if it drummed fast (<see cref="PauseAfter"/>); one that taps faster is drumming, not reading what it lands
+    /// on (<see cref="Answerable"/>); and a frame takes no tap beside it for as long after it opened (<see cref="Wake"/>).
+    /// </summary>
+    public const float ShortestPause = 0.5f;
+
+    /// <summary>
+    /// Seconds: the longest step between two taps of a finger that goes on, however slowly they come. A finger has paused
+    /// after so long whatever its pace (<see cref="PauseAfter"/>).
+    /// </summary>
+    public const float LongestStep = 0.9f;
+
+    /// <summary>How many times as long as the finger's last step between two presses it pauses before one that begins afresh.</summary>
+    const float PauseToStep = 1.5f;
+
+    /// <summary>
+    /// Seconds: the time to notice what came, long enough for a player to have seen it and to answer it. The guard on a run of
+    /// taps keeps what came as the finger tapped from taps that were not aimed at it; what has shown so long takes a tap at a
+    /// deliberate pace, as a notice that a player taps steadily, a little faster than once a second (<see cref="Answerable"/>).
+    /// </summary>
+    public const float TimeToNotice = 1.5f;
+
+    /// <summary>
+    /// Seconds after the last press from which the finger has paused, and the next press begins afresh: half again as long
+    /// as the step before it, but no less than <see cref="ShortestPause"/> nor more than <see cref="LongestStep"/>. A finger that drums fast
+    /// has paused sooner than one that goes on steadily at a slower pace; a lone tap sets no pace.
+    /// </summary>
+    public static double PauseAfter => lastStep < LongestStep ? Math.Clamp(lastStep * PauseToStep, ShortestPause, LongestStep) : ShortestPause;
+
+    /// <summary>Whether a press at a moment comes after a pause, and begins a run of its own: it is deliberate.</summary>
+    static bool Paused(double now) => now - lastPressAt >= PauseAfter;
+
+    /// <summary>
+    /// Whether what has shown since a moment had shown for <see cref="TimeToNotice"/> by another, to a finger that taps at a
+    /// deliberate pace: the player has seen it, and means a tap on it. A finger that drums faster than <see cref="ShortestPause"/>
+    /// between taps is not reading what it lands on, however long that has shown; it is answered after a pause.
+    /// </summary>
+    public static bool Answerable(double shownSince, double at) => at - shownSince >= TimeToNotice && lastStep >= ShortestPause;
+
+    /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
+    public static bool WentOnJustNow => Now - lastGoneOnAt < ShortestPause;
+
+    /// <summary>
+    /// Whether a press so many seconds after the last tap taken, at a spot, is the second click of a double click, one tap for
+    /// the player: on that tap's spot, within <see cref="DoubleClickTime"/>. A press elsewhere was aimed at where the player
+    /// knew a button would be, and takes what is shown there, as a card's 战斗 while the card grows in.
+    /// </summary>
+    public static bool IsSecondClick(double sinceLastTap, Vector2 spot, Vector2 lastTapSpot) =>
+        sinceLastTap < DoubleClickTime && OnOneSpot(spot, lastTapSpot);
+
+    /// <summary>
+    /// The double-click rule (<see cref="IsSecondClick"/>) kept for a host that knows when each press came, and says so as it
+    /// hands a press on (<see cref="Pointer.Press"/>): the engine takes every press it is given, as a driver's taps.
     /// </summary>
     public sealed class DoubleTaps
     {
@@ -326,7 +398,7 @@ public static partial class TapPolicy
         /// <summary>Whether a press at a moment, in seconds of the host's clock, and a point of the world, comes again.</summary>
         public bool IsAgain(double seconds, Vector2 spot)
         {
-            bool again = seconds - lastAt < Reaction && Vector2.Distance(spot, lastSpot) < Slop;
+            bool again = IsSecondClick(seconds - lastAt, spot, lastSpot);
 
             // Timed from the last tap taken, so that a finger drumming on one spot still taps, a few times a second.
             if (!again)
@@ -375,11 +447,11 @@ public static partial class TapPolicy
     }
 
     /// <summary>
-    /// The wait of what closes a frame at a tap beside it: none in the first <see cref="Settle"/> of the frame, as the player
+    /// The wait of what closes a frame at a tap beside it: none in the first <see cref="ShortestPause"/> of the frame, as the player
     /// was still tapping what lay there before; and, for a frame that holds a choice and opened under taps going on through
     /// a dialogue, none until the first tap after the opening has been let pass and the finger has paused
     /// (<see cref="PauseAfter"/>): the player still tapping on has not made the choice; or until it has shown for
-    /// <see cref="Noticed"/> to a finger tapping at a deliberate pace, when he has seen it.
+    /// <see cref="TimeToNotice"/> to a finger tapping at a deliberate pace, when he has seen it.
     /// </summary>
     public sealed class Wake
     {
@@ -404,7 +476,7 @@ public static partial class TapPolicy
                 touchedAt = Now;
             taps.Ended();
             double now = Now;
-            IsAwake |= now - openedAt >= Settle && (!waitsForRest || (taps.Any && now - touchedAt >= PauseAfter) || Answerable(openedAt, now));
+            IsAwake |= now - openedAt >= ShortestPause && (!waitsForRest || (taps.Any && now - touchedAt >= PauseAfter) || Answerable(openedAt, now));
             return IsAwake;
         }
     }

@@ -103,6 +103,7 @@ public partial class Node
     {
         LooksChanged = true;
         Kept = null;
+        TapPolicy.NoteLooksChanged(this);
 
         // To the root each time: an ancestor may have been drawn since while a node between was passed over.
         for (var node = Parent; node is not null; node = node.Parent)

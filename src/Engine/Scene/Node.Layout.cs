@@ -66,6 +66,7 @@ public partial class Node
     protected void InvalidateLayout()
     {
         ForgetMeasures();
+        TapPolicy.NoteLooksChanged(this);
         if (Active)
             InvalidateParent();
     }

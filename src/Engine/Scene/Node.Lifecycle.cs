@@ -113,7 +113,9 @@ public partial class Node
 
         // The whole subtree changes before any callback runs, so that each sees a consistent tree.
         List<Node> changed = [];
-        SpreadLiveness(live, changed);
+        if (!live && !Active)
+            TapPolicy.NoteHidden(this);
+        SpreadLiveness(live, changed, unseen: live && TapPolicy.ComesBackUnseen(this));
         foreach (var node in changed)
         {
             if (node.ActiveInHierarchy == live)
@@ -121,10 +123,14 @@ public partial class Node
         }
     }
 
-    void SpreadLiveness(bool live, List<Node> changed)
+    /// <summary>
+    /// Takes the subtree onto the stage or off it. What comes back <paramref name="unseen"/>, no frame having been drawn without
+    /// it, keeps the frames in which it was seen.
+    /// </summary>
+    void SpreadLiveness(bool live, List<Node> changed, bool unseen = false)
     {
         ActiveInHierarchy = live;
-        if (live)
+        if (live && !unseen)
             (DrawnFrom, Arrival) = (Stage.FramesEnded + 1, TapPolicy.ArrivalNow);
         else
         {
@@ -143,7 +149,7 @@ public partial class Node
         foreach (var child in children)
         {
             if (child.Active)
-                child.SpreadLiveness(live, changed);
+                child.SpreadLiveness(live, changed, unseen);
         }
     }
 

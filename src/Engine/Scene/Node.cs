@@ -74,8 +74,8 @@ public partial class Node
 
         var world = keepWorldPosition ? WorldPosition : default;
         var before = Parent;
-        if (ActiveInHierarchy && parent != before)
-            TapPolicy.NoteUncovering(this);
+        if (parent != before)
+            TapPolicy.NoteLeavingParent(this);
         Parent?.children.Remove(this);
         InvalidateParent();
         Parent = parent;

@@ -111,10 +111,17 @@ public class TapHostileTests : StageTest
     // A pop-up that comes and goes again before any frame shows it was never there.
     [InlineData("a pop-up comes and goes in one frame", 0, "under")]
     // One that was drawn, went and came back in one frame, stays what it was.
-    [InlineData("a drawn pop-up goes and comes back in one frame", 0, "popup", Skip = "A node made inactive and active again "
-        + "before any frame is drawn without it counts as come anew (its first drawn frame is reset as it goes live), so a "
-        + "pop-up the player never saw go is deaf for a moment; the mend lies in the node's liveness, not in the tap rules")]
+    [InlineData("a drawn pop-up goes and comes back in one frame", 0, "popup")]
     [InlineData("a drawn pop-up goes and comes back in one frame", 0.35f, "popup")]
+    // But one that comes back changed, or that was put away and taken out again, is new to the player.
+    [InlineData("a drawn pop-up goes and comes back in one frame with new words", 0, "")]
+    [InlineData("a drawn pop-up goes and comes back in one frame with new words", 0.1f, "")]
+    [InlineData("a drawn pop-up goes and comes back in one frame with new words", 0.35f, "popup")]
+    [InlineData("a drawn pop-up goes and comes back in one frame, then takes new words", 0.1f, "")]
+    [InlineData("a drawn pop-up goes and comes back in one frame elsewhere", 0.1f, "")]
+    [InlineData("a drawn pop-up goes and comes back in one frame in front of another", 0.1f, "")]
+    [InlineData("a drawn pop-up is put away and taken out again in one frame", 0.1f, "")]
+    [InlineData("a drawn pop-up is put away and taken out again in one frame", 0.35f, "popup")]
     // A cover that slides away by itself and back: what it uncovered for a moment took nothing, and it is itself again.
     [InlineData("a cover slides off and back", 0.35f, "popup")]
     [InlineData("a cover slides off and stays away", 0.1f, "")]
@@ -131,7 +138,8 @@ public class TapHostileTests : StageTest
     {
         Show(NewButton("under"));
         var popup = NewButton("popup");
-        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(popup));
+        var words = new Label { Text = "年度支出" }.At(0, 300);
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(popup, words));
         Tick(1);
         switch (how)
         {
@@ -144,6 +152,43 @@ public class TapHostileTests : StageTest
                 Tick(1);
                 sheet.Active = false;
                 sheet.Active = true;
+                break;
+            case "a drawn pop-up goes and comes back in one frame with new words":
+                sheet.Active = true;
+                Tick(1);
+                sheet.Active = false;
+                words.Text = "弟子成长";
+                sheet.Active = true;
+                break;
+            case "a drawn pop-up goes and comes back in one frame, then takes new words":
+                sheet.Active = true;
+                Tick(1);
+                sheet.Active = false;
+                sheet.Active = true;
+                words.Text = "弟子成长";
+                break;
+            case "a drawn pop-up goes and comes back in one frame elsewhere":
+                sheet.Active = true;
+                Tick(1);
+                sheet.Active = false;
+                sheet.Position = new Vector2(30, 0);
+                sheet.Active = true;
+                break;
+            case "a drawn pop-up goes and comes back in one frame in front of another":
+                Show(new Node().Size(100).At(300, 0).Blocking());
+                sheet.Active = true;
+                Tick(1);
+                sheet.Active = false;
+                sheet.BringToFront();
+                sheet.Active = true;
+                break;
+            case "a drawn pop-up is put away and taken out again in one frame":
+                sheet.Active = true;
+                Tick(1);
+                sheet.Active = false;
+                sheet.SetParent(null);
+                sheet.Active = true;
+                Stage.Root.Add(sheet);
                 break;
             case "a cover slides off and back" or "a cover slides off and stays away":
                 sheet.Active = true;
@@ -299,7 +344,7 @@ public class TapHostileTests : StageTest
         }
         // What moved in the last moment: each node once for the frames that a press may ask about.
         Assert.InRange(mostMoved, 0, buttons.Count + 1);
-        Assert.InRange(mostPlacings, 0, (buttons.Count + 1) * (int)(TapPolicy.Reaction / Frame + 3));
+        Assert.InRange(mostPlacings, 0, (buttons.Count + 1) * (int)(TapPolicy.ReactionTime / Frame + 3));
         Tick(1);
         foreach (var memory in new[] { "moved", "placings", "lifted", "reordered" })
             Assert.True(Remembered(memory) == 0, $"{memory} still holds {Remembered(memory)} after the stage rested.");

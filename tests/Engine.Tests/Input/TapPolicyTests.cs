@@ -24,6 +24,62 @@ public class TapPolicyTests : StageTest
     }
 
     /// <summary>
+    /// Presses at so many seconds; each says whether it begins afresh, after the finger paused, or goes on in a run: a pause is
+    /// half again the finger's last step, no less than the shortest pause nor more than the longest step.
+    /// </summary>
+    [Theory]
+    [InlineData("0 1 2", "afresh afresh afresh")]
+    // A lone tap sets no pace: the next press has paused after the shortest pause.
+    [InlineData("0 0.45", "afresh run")]
+    [InlineData("0 0.55", "afresh afresh")]
+    // Drumming fast has paused after the shortest pause.
+    [InlineData("0 0.3 0.6 0.9", "afresh run run run")]
+    [InlineData("0 0.3 0.85", "afresh run afresh")]
+    // A steadier pace pauses after half again its step.
+    [InlineData("0 0.4 0.8 1.3", "afresh run run run")]
+    [InlineData("0 0.4 0.8 1.41", "afresh run run afresh")]
+    // Taps going on slowly are a run until the longest step has passed.
+    [InlineData("0 0.7 1.4 2.1", "afresh afresh run run")]
+    [InlineData("0 0.7 1.4 2.4", "afresh afresh run afresh")]
+    public void APressBeginsAfreshOnlyAfterAPauseAsLongAsTheFingersPaceAsks(string presses, string expected)
+    {
+        var judged = presses.Split(' ').Select(double.Parse).Select(seconds =>
+        {
+            using var time = TapPolicy.At(seconds);
+            return TapPolicy.PressBegins(Stage.FramesEnded, default).Deliberate ? "afresh" : "run";
+        });
+
+        Assert.Equal(expected, string.Join(' ', judged));
+    }
+
+    /// <summary>
+    /// The host shows the stage at five seconds of its clock; three frames end, the first two shown at ten and eleven seconds,
+    /// the third not yet. Says how many of the frames a press at a moment had seen: those shown by then; all that ended, once
+    /// the last showing is past, as the frames not shown since brought nothing new; none at all before the first showing.
+    /// </summary>
+    [Theory]
+    [InlineData(4, -1)]
+    [InlineData(9, 0)]
+    [InlineData(10, 1)]
+    [InlineData(10.5, 1)]
+    [InlineData(11, 3)]
+    [InlineData(30, 3)]
+    public void APressHadSeenTheFramesShownBeforeItBegan(double at, long seen)
+    {
+        Assert.Equal(Stage.FramesEnded, TapPolicy.FramesSeenAt(0));
+        long before = Stage.FramesEnded;
+        TapPolicy.FrameShown(5);
+        foreach (double shown in new[] { 10, 11, double.NaN })
+        {
+            Stage.Tick(Frame);
+            if (!double.IsNaN(shown))
+                TapPolicy.FrameShown(shown);
+        }
+
+        Assert.Equal(seen < 0 ? 0 : before + seen, TapPolicy.FramesSeenAt(at));
+    }
+
+    /// <summary>
     /// A button lies under the finger; a pop-up, a sheet over the screen with a button of its own, comes over it, and the player
     /// presses on the spot a while after the pop-up was first drawn. What took the press says whether the pop-up was seen.
     /// </summary>
@@ -54,6 +110,14 @@ public class TapPolicyTests : StageTest
     [InlineData("by a timer, as a tap is answered", 0, "")]
     [InlineData("by a timer, as a tap is answered", 0.32f, "popup")]
     [InlineData("by a tap going on at a reading pace", 0, "popup")]
+    // But a tap that comes after it as the finger goes on, once the player could have seen what came and before he paused,
+    // means to go on through the lines, and does not take what the lines opened; a lone tap on a one-line dialogue as well.
+    [InlineData("by the last of taps going on at a reading pace", 0, "popup")]
+    [InlineData("by the last of taps going on at a reading pace", 0.32f, "")]
+    [InlineData("by the last of taps going on at a reading pace", 0.92f, "popup")]
+    [InlineData("by a lone tap going on", 0, "popup")]
+    [InlineData("by a lone tap going on", 0.32f, "")]
+    [InlineData("by a lone tap going on", 0.52f, "popup")]
     // A control opened by a tap going on through lines under a drumming finger takes none of the run until a pause.
     [InlineData("by a tap going on in a run", 0, "")]
     [InlineData("by a tap going on in a run", 0.2f, "")]
@@ -157,6 +221,18 @@ public class TapPolicyTests : StageTest
                 Tap(goOn.WorldBounds.Center);
                 Run(0.8f);
                 sheet.Active = false;
+                Tap(goOn.WorldBounds.Center);
+                break;
+            case "by the last of taps going on at a reading pace":
+                for (int tap = 0; tap < 3; tap++)
+                {
+                    Run(tap == 0 ? 0 : 1);
+                    sheet.Active = false;
+                    Run(Frame);
+                    Tap(goOn.WorldBounds.Center);
+                }
+                break;
+            case "by a lone tap going on":
                 Tap(goOn.WorldBounds.Center);
                 break;
             case "by a tap going on in a run" or "by a tap going on in a run, going on too" or

@@ -267,7 +267,7 @@ public sealed class OpeningTests : GameTest
         var center = game.Find<NPCTaskPanel>().Find("btn_battle")!.WorldBounds.Center;
         game.TapAt(center);
         Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());
-        game.Wait(TapPolicy.Settle);
+        game.Wait(TapPolicy.ShortestPause);
         game.TapAt(center);
         Assert.True(game.IsOpen<BattlePanel>());
     }

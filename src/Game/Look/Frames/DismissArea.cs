@@ -8,11 +8,11 @@ namespace Cloudpeak.Look;
 /// </summary>
 public sealed class DismissArea : Button
 {
-    /// <inheritdoc cref="TapPolicy.Settle"/>
-    public const float Delay = TapPolicy.Settle;
+    /// <inheritdoc cref="TapPolicy.ShortestPause"/>
+    public const float Delay = TapPolicy.ShortestPause;
 
-    /// <inheritdoc cref="TapPolicy.Rest"/>
-    public const float Rest = TapPolicy.Rest;
+    /// <inheritdoc cref="TapPolicy.LongestStep"/>
+    public const float Rest = TapPolicy.LongestStep;
 
     readonly TapPolicy.Wake wake = new();
 
