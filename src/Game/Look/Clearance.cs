@@ -121,7 +121,7 @@ public sealed class Clearance
         foreach (var (spoil, boxes) in tiers)
         {
             if (!ReadableText.IsClear(box, boxes))
-                return new Harm(spoil, HintPlaces.Covered(box, boxes));
+                return new Harm(spoil, Placement.Covered(box, boxes));
         }
         return default;
     }

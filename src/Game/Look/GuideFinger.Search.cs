@@ -21,10 +21,9 @@ public sealed partial class GuideFinger
         var past = new bool[Fingers.Length * aims.Count * Poses.Length];
         for (int spot = 0; spot < Fingers.Length * aims.Count; spot++)
         {
-            var (scale, standoff) = Fingers[spot / aims.Count];
+            var (shape, aim) = (spot / aims.Count, spot % aims.Count);
             for (int pose = 0; pose < Poses.Length; pose++)
-                past[spot * Poses.Length + pose] = PointsPast(
-                    new Place(target.Center + aims[spot % aims.Count], Poses[pose], scale, standoff, 0), spotted[spot % aims.Count]);
+                past[spot * Poses.Length + pose] = PointsPast(target.Center + aims[aim], shape, pose, spotted[aim]);
         }
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot and a size.
         var fingerCosts = new (int, int, int)?[Fingers.Length * aims.Count][];
@@ -73,11 +72,11 @@ public sealed partial class GuideFinger
         // Whether the finger's tip lands out at the control's ends or beside its caption, where the finger seems to point past
         // it: where the tip lands says so, not the spot that it was aimed from, for a finger that stands off sideways reaches
         // past the spot. A picture of the control's own that the tip lands on is its face.
-        bool PointsPast(Place place, bool onSpot)
+        bool PointsPast(Vector2 at, int shape, int pose, bool onSpot)
         {
-            if (onSpot && place.Standoff == 0)
+            if (onSpot && Fingers[shape].Standoff == 0)
                 return false;
-            var tip = place.At + Scale * TipShift(place);
+            var tip = at + Scale * TipShifts[shape * Poses.Length + pose];
             return (reach.X > 0 && Math.Abs(tip.X - target.Center.X) >= reach.X) ||
                 (caption is var (left, right) && (tip.X < left || tip.X > right));
         }

@@ -43,6 +43,13 @@ public sealed partial class GuideFinger : Node
     static readonly (float Scale, float Standoff)[] Fingers = [.. Looks.SelectMany(look => look)];
 
     /// <summary>
+    /// Where the finger's tip lands from the point (<see cref="TipShift"/>) for each of its sizes and standoffs, in each pose:
+    /// the same wherever it points, so reckoned once.
+    /// </summary>
+    static readonly Vector2[] TipShifts =
+        [.. Fingers.SelectMany(finger => Poses.Select(pose => TipShift(new Place(default, pose, finger.Scale, finger.Standoff, 0))))];
+
+    /// <summary>
     /// The ring's sizes, the usual first: a smaller ring keeps within a control that has captions close about it, down to one
     /// that rings a button's icon alone, and a larger one rings a caption whole; where none fits, as on a button whose
     /// caption lies close under its icon, the finger points alone.
@@ -131,7 +138,7 @@ public sealed partial class GuideFinger : Node
 
     /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Fleeting"/>, as a building's gain).</summary>
     static List<Rect> PassingTexts() =>
-        [.. Stage.Root.Descendants(activeOnly: true).Where(Fleeting.Is).SelectMany(ReadableText.Within)];
+        [.. ReadableText.Active(Stage.Root).Where(Fleeting.Is).SelectMany(ReadableText.Within)];
 
     /// <summary>The texts less those of what passes over the screen, which lie wholly within the boxes of those.</summary>
     static IReadOnlyList<Rect> Lasting(IReadOnlyList<Rect> texts, List<Rect> passing) => passing.Count == 0 ? texts :

@@ -57,10 +57,6 @@ public static class HintPlaces
             .Value.Place;
     }
 
-    /// <summary>How much of the texts a box covers.</summary>
-    public static float Covered(Rect box, IReadOnlyList<Rect> texts) =>
-        texts.Sum(text => text.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0);
-
     /// <summary>Keeps a box a gap in from the screen's edges, where it would seem cut.</summary>
     static Vector2 OnScreen(Vector2 centre, Vector2 size)
     {

@@ -1,86 +1,11 @@
 namespace Cloudpeak.Look;
 
 /// <summary>
-/// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,
-/// notices, banners, the chat strip, pans and a new building's ghost choose where to stand. Two places are compared term by
-/// term, and the first term in which they differ decides: what the place spoils at worst and how much of that it covers
-/// (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's pictures under the
-/// frame's buttons); how far it strays off where it belongs (a ring off its control, a view past its scene's edge); how
-/// much of those lesser things it covers; and how much of what stands around it it puts out of sight. How far a place lies
-/// from where it wants to be is the order of the candidates: of places alike the first is taken.
-/// </summary>
-public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0, float LesserCovered = 0, float OutOfSight = 0)
-    : IComparable<Cost>
-{
-    /// <summary>The cost of a place that spoils nothing, lies on nothing and strays nowhere: none can do better.</summary>
-    public static readonly Cost Nothing = default;
-
-    /// <summary>How much the place covers of what it spoils at worst.</summary>
-    public float Covered => Harm.Covered;
-
-    /// <summary>Whether the place spoils nothing that matters, whatever lesser things it lies on.</summary>
-    public bool IsClear => Harm.Worst == Spoil.Nothing;
-
-    public int CompareTo(Cost other) => CompareTo(other, Terms.All);
-
-    /// <summary>Compares two places by some of the terms only, in their order, as <see cref="CompareTo(Cost)"/> does by all.</summary>
-    public int CompareTo(Cost other, Terms terms)
-    {
-        foreach (var term in Order)
-        {
-            if ((terms & term) == 0)
-                continue;
-            int by = term == Terms.Harm ? Harm.CompareTo(other.Harm) : Term(term).CompareTo(other.Term(term));
-            if (by != 0)
-                return by;
-        }
-        return 0;
-    }
-
-    /// <summary>
-    /// Whether this place improves on <paramref name="other"/> as a tier of candidates counts it: no worse in any of the terms
-    /// that it <paramref name="keeps"/>, and better in those that it <paramref name="gains"/>, weighed in their order.
-    /// </summary>
-    public bool Improves(Cost other, Terms keeps, Terms gains)
-    {
-        if (CompareTo(other, gains) >= 0)
-            return false;
-        foreach (var term in Order)
-        {
-            if ((keeps & term) != 0 && CompareTo(other, term) > 0)
-                return false;
-        }
-        return true;
-    }
-
-    static readonly Terms[] Order = [Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
-
-    float Term(Terms term) => term switch
-    {
-        Terms.Lesser => Lesser,
-        Terms.Strays => Strays,
-        Terms.LesserCovered => LesserCovered,
-        _ => OutOfSight,
-    };
-}
-
-/// <summary>The terms of a <see cref="Cost"/>, in the order in which they are weighed, for a tier to say which of them it counts.</summary>
-[Flags]
-public enum Terms
-{
-    None = 0,
-    Harm = 1,
-    Lesser = 2,
-    Strays = 4,
-    LesserCovered = 8,
-    OutOfSight = 16,
-    All = Harm | Lesser | Strays | LesserCovered | OutOfSight,
-}
-
-/// <summary>
 /// Where something that comes and goes over the screen stands: of one set of candidate places, in the order of preference,
 /// the one of least <see cref="Cost"/>, the first of those alike. Each user gives only its candidates and what its box costs
-/// at each; <see cref="Clearance"/> tells what a box spoils.
+/// at each; <see cref="Clearance"/> tells what a box spoils, by this service's one idea of what covers what
+/// (<see cref="LiesOn"/>, <see cref="Covered"/>). Where a new building may stand on the mountain is the sect's own rule of
+/// construction, not this.
 /// </summary>
 public static class Placement
 {
@@ -157,6 +82,10 @@ public static class Placement
     /// building's footprint or a passer-by alike.
     /// </summary>
     public static bool LiesOn(Rect box, IEnumerable<Rect> others) => others.Any(box.Overlaps);
+
+    /// <summary>How much of <paramref name="others"/> a box covers, in square units: each counted by its own overlap.</summary>
+    public static float Covered(Rect box, IEnumerable<Rect> others) =>
+        others.Sum(other => other.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0);
 
     /// <summary>Whether a box lies wholly within another, edges included.</summary>
     public static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
@@ -264,3 +193,80 @@ public static class Placement
 /// </summary>
 public readonly record struct Tier<T>(
     IEnumerable<T> Candidates, Terms Keeps = Terms.None, Terms Gains = Terms.All, Spoil AtWorst = Spoil.Text);
+
+/// <summary>
+/// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,
+/// notices, banners, the chat strip, pans and a new building's ghost choose where to stand. Two places are compared term by
+/// term, and the first term in which they differ decides: what the place spoils at worst and how much of that it covers
+/// (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's pictures under the
+/// frame's buttons); how far it strays off where it belongs (a ring off its control, a view past its scene's edge); how
+/// much of those lesser things it covers; and how much of what stands around it it puts out of sight. How far a place lies
+/// from where it wants to be is the order of the candidates: of places alike the first is taken.
+/// </summary>
+public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0, float LesserCovered = 0, float OutOfSight = 0)
+    : IComparable<Cost>
+{
+    /// <summary>The cost of a place that spoils nothing, lies on nothing and strays nowhere: none can do better.</summary>
+    public static readonly Cost Nothing = default;
+
+    /// <summary>How much the place covers of what it spoils at worst.</summary>
+    public float Covered => Harm.Covered;
+
+    /// <summary>Whether the place spoils nothing that matters, whatever lesser things it lies on.</summary>
+    public bool IsClear => Harm.Worst == Spoil.Nothing;
+
+    public int CompareTo(Cost other) => CompareTo(other, Terms.All);
+
+    /// <summary>Compares two places by some of the terms only, in their order, as <see cref="CompareTo(Cost)"/> does by all.</summary>
+    public int CompareTo(Cost other, Terms terms)
+    {
+        foreach (var term in Order)
+        {
+            if ((terms & term) == 0)
+                continue;
+            int by = term == Terms.Harm ? Harm.CompareTo(other.Harm) : Term(term).CompareTo(other.Term(term));
+            if (by != 0)
+                return by;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Whether this place improves on <paramref name="other"/> as a tier of candidates counts it: no worse in any of the terms
+    /// that it <paramref name="keeps"/>, and better in those that it <paramref name="gains"/>, weighed in their order.
+    /// </summary>
+    public bool Improves(Cost other, Terms keeps, Terms gains)
+    {
+        if (CompareTo(other, gains) >= 0)
+            return false;
+        foreach (var term in Order)
+        {
+            if ((keeps & term) != 0 && CompareTo(other, term) > 0)
+                return false;
+        }
+        return true;
+    }
+
+    static readonly Terms[] Order = [Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
+
+    float Term(Terms term) => term switch
+    {
+        Terms.Lesser => Lesser,
+        Terms.Strays => Strays,
+        Terms.LesserCovered => LesserCovered,
+        _ => OutOfSight,
+    };
+}
+
+/// <summary>The terms of a <see cref="Cost"/>, in the order in which they are weighed, for a tier to say which of them it counts.</summary>
+[Flags]
+public enum Terms
+{
+    None = 0,
+    Harm = 1,
+    Lesser = 2,
+    Strays = 4,
+    LesserCovered = 8,
+    OutOfSight = 16,
+    All = Harm | Lesser | Strays | LesserCovered | OutOfSight,
+}

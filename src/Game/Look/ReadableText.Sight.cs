@@ -40,7 +40,7 @@ public static partial class ReadableText
             Sight sight = new();
             var filling = Filling();
             var rows = TappedRows();
-            foreach (var node in Stage.Root.Descendants(activeOnly: true))
+            foreach (var node in Active(Stage.Root))
             {
                 if ((besides is not null && node.IsWithin(besides)) || !Visibility.Shows(node))
                     continue;

@@ -85,7 +85,7 @@ public static partial class ReadableText
     public static List<Rect> Controls(Node besides)
     {
         List<Rect> controls = [];
-        foreach (var node in Stage.Root.Descendants(activeOnly: true))
+        foreach (var node in Active(Stage.Root))
         {
             if (node.IsWithin(besides) || !Visibility.Shows(node))
                 continue;
@@ -140,8 +140,32 @@ public static partial class ReadableText
     }
 
     /// <summary>The labels that something is filling now.</summary>
-    public static HashSet<Label> Filling() =>
-        [.. Stage.Root.Descendants(activeOnly: true).OfType<IFillsLabel>().Select(filler => filler.Filled)];
+    public static HashSet<Label> Filling() => [.. Active(Stage.Root).OfType<IFillsLabel>().Select(filler => filler.Filled)];
+
+    /// <summary>
+    /// The active nodes under a root, in the order drawn, each before what it holds: as the scene's own walk of its
+    /// descendants, by one stack rather than an iterator for each level, for what reads the whole screen often.
+    /// </summary>
+    internal static IEnumerable<Node> Active(Node root)
+    {
+        Stack<Node> pending = [];
+        PushChildren(root);
+        while (pending.TryPop(out var node))
+        {
+            yield return node;
+            PushChildren(node);
+        }
+
+        void PushChildren(Node node)
+        {
+            var children = node.Children;
+            for (int index = children.Count - 1; index >= 0; index--)
+            {
+                if (children[index].Active)
+                    pending.Push(children[index]);
+            }
+        }
+    }
 
     /// <summary>Where a label's text is, or, while it is being filled, will be.</summary>
     public static Rect Area(Label label, IReadOnlySet<Label> filling) =>

@@ -73,6 +73,25 @@ static class BattleScreenShots
         game.Wait(0.5f);
     }
 
+    /// <summary>
+    /// The first fight's lesson on switching, as a new player meets it: the finger on the girl who has just joined, whose name
+    /// is the longest of the row.
+    /// </summary>
+    [Shot]
+    static void BattlePanel_GuidedFirstFight(Driver game)
+    {
+        game.Awaken();
+        game.Tap(game.FindAll<NPCView>().First(figure => figure.npcData.Id == NPCIDType.HunHun));
+        game.ReadDialogue();
+        game.Tap("btn_battle");
+        game.Until(() =>
+        {
+            game.ReadDialogue();
+            return game.Pointed is QieRenStudentView;
+        });
+        game.Wait(0.5f);
+    }
+
     /// <summary>The lesson's finger and hint on the bar of energy, under the fighters.</summary>
     [Shot]
     static void BattlePanel_GuidedEnergy(Driver game)
