@@ -30,6 +30,15 @@ public sealed class HeadUpCover
         return new HeadUpCover(pieces, Bars(pieces));
     }
 
+    /// <summary>
+    /// Where what of the head-up display passes over all of a scene lies, as the chat strip, in world space: left out of the
+    /// pieces, for the pointer goes through it, but what of the scene lies under it is hidden all the same.
+    /// </summary>
+    public static IEnumerable<Rect> Passing(ScrollView scene) => DrawOrder.After(scene)
+        .Where(node => node.Role == Role.Passing && !node.IsWithin(scene) && node.Lineage().Any(up => up.Role == Role.HeadUp) &&
+            node.Lineage().Skip(1).All(up => up.Role != Role.Passing))
+        .Select(node => node.WorldBounds.Intersect(Stage.Bounds)).Where(box => !box.IsEmpty);
+
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
     static List<LacquerBar> Bars(List<(Node Piece, Rect Box)> pieces) => [.. pieces.Select(piece => piece.Piece).OfType<LacquerBar>()];
 

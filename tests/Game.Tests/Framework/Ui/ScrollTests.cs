@@ -128,6 +128,31 @@ public sealed class ScrollTests : GameTest
     }
 
     /// <summary>
+    /// A neighbour's name that falls under the chat strip of a head-up panel over the map, where the strip lets the pointer
+    /// through and passes over all: the pan takes it out from under the strip as from under a button, and the item stays clear.
+    /// </summary>
+    [Fact]
+    public void APanKeepsANeighboursNameFromUnderTheChatStrip()
+    {
+        var (map, navigation) = FramedMap();
+        var building = Building(map, 0, 0);
+        var name = Building(map, -150, -300).Find<Label>()!;
+        var strip = new Rect(-500, -500, 450, 300);
+        Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(
+            new Node().Playing(Role.Passing).Size(strip.Width, strip.Height).At(strip.Center.X, strip.Center.Y)));
+        game.Step();
+        Assert.Contains(navigation.CoversOf(map.WorldBounds), cover => Within(cover.Inflate(1), strip) && Within(strip.Inflate(1), cover));
+
+        navigation.SparesNeighbours = true;
+        navigation.NevigateImmediately(building);
+        game.Step();
+
+        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
+        var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.InkRim);
+        Assert.False(text.Overlaps(strip), $"The name at {text} lies under the strip {strip}.");
+    }
+
+    /// <summary>
     /// A tall item that fills the clear part but for a little, with a neighbour's picture poking into a row of buttons below
     /// it: the pan gives up the gap that it keeps between the item and the frame, as far as takes the picture out from under
     /// the buttons, and the item stays clear.

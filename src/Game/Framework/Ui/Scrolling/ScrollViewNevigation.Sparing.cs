@@ -84,8 +84,12 @@ public sealed partial class ScrollViewNevigation
             .Where(box => !box.IsEmpty).Select(box => (box, Placement.Nearness(box, extent)))];
     }
 
-    /// <summary>Where the frame's buttons lie over a part of the view, as they stand now.</summary>
-    public List<Rect> CoversOf(Rect view) => [.. Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
+    /// <summary>
+    /// Where the frame's buttons lie over a part of the view, as they stand now, and what of the head-up display passes over
+    /// all of it (the chat strip): that lets the pointer through, but a label or picture under it is as hidden as under a button.
+    /// </summary>
+    public List<Rect> CoversOf(Rect view) =>
+        [.. Covers().Concat(HeadUpCover.Passing(scrollRect)).Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
 
     /// <summary>
     /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
@@ -124,7 +128,7 @@ public sealed partial class ScrollViewNevigation
 
         /// <summary>
         /// The pans within a room, the nearest to the shift first: the shift itself, those at which an edge of a label or
-        /// picture meets an edge of the clear part, of the view or of a button, or the picture's edge the view's, and the pan
+        /// picture meets an edge of the clear part, of the view or of a cover, or the picture's edge the view's, and the pan
         /// nearest that keeps the view over the picture.
         /// </summary>
         public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, Room room)
@@ -132,13 +136,11 @@ public sealed partial class ScrollViewNevigation
             var boxes = labels.Concat(pictures).Select(thing => thing.Box).ToList();
             var xs = Meetings(shift.X, room.Across, boxes.SelectMany(box =>
                 new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
-                .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
-                    new[] { cover.Left - picture.Box.Right, cover.Right - picture.Box.Left })))
+                .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Left - box.Right, cover.Right - box.Left })))
                 .Concat([whole.Left - scene.Left, whole.Right - scene.Right, over.X]));
             var ys = Meetings(shift.Y, room.Down, boxes.SelectMany(box =>
                 new[] { clear.Bottom - box.Bottom, clear.Top - box.Top, view.Bottom - box.Top, view.Top - box.Bottom })
-                .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
-                    new[] { cover.Bottom - picture.Box.Top, cover.Top - picture.Box.Bottom })))
+                .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Bottom - box.Top, cover.Top - box.Bottom })))
                 .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
             return xs.SelectMany(x => ys.Select(y => new Vector2(x, y))).OrderBy(pan => Vector2.DistanceSquared(pan, shift));
 
