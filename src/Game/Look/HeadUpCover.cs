@@ -31,13 +31,25 @@ public sealed class HeadUpCover
     }
 
     /// <summary>
-    /// Where what of the head-up display passes over all of a scene lies, as the chat strip, in world space: left out of the
-    /// pieces, for the pointer goes through it, but what of the scene lies under it is hidden all the same.
+    /// What of the head-up display over a scene hides what lies under it, in world space, though a pan does not reckon it among
+    /// the frame's buttons: what passes over all (the chat strip, which lets the pointer through), and a text of the display's
+    /// own that hangs over the scene, as the stamina's countdown under the top bar. A label or picture under either is as
+    /// hidden as under a button.
     /// </summary>
-    public static IEnumerable<Rect> Passing(ScrollView scene) => DrawOrder.After(scene)
-        .Where(node => node.Role == Role.Passing && !node.IsWithin(scene) && node.Lineage().Any(up => up.Role == Role.HeadUp) &&
-            node.Lineage().Skip(1).All(up => up.Role != Role.Passing))
-        .Select(node => node.WorldBounds.Intersect(Stage.Bounds)).Where(box => !box.IsEmpty);
+    public static IEnumerable<Rect> Hiding(ScrollView scene)
+    {
+        var filling = ReadableText.Filling();
+        return DrawOrder.After(scene)
+            .Where(node => !node.IsWithin(scene) && node.Lineage().Any(up => up.Role == Role.HeadUp) && Visibility.Shows(node))
+            .Select(node => node switch
+            {
+                _ when node.Role == Role.Passing => node.Lineage().Skip(1).All(up => up.Role != Role.Passing) ? node.WorldBounds : default,
+                Label label when label.Text.Length > 0 && label.Lineage().All(up => up.Role != Role.Passing) =>
+                    ReadableText.Area(label, filling).Inflate(-Placement.InkRim),
+                _ => default,
+            })
+            .Select(box => box.Intersect(Stage.Bounds)).Where(box => !box.IsEmpty);
+    }
 
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
     static List<LacquerBar> Bars(List<(Node Piece, Rect Box)> pieces) => [.. pieces.Select(piece => piece.Piece).OfType<LacquerBar>()];

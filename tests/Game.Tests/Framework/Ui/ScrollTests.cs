@@ -2,6 +2,7 @@ using System.Numerics;
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Text;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using static Cloudpeak.Look.Kit;
@@ -128,20 +129,25 @@ public sealed class ScrollTests : GameTest
     }
 
     /// <summary>
-    /// A neighbour's name that falls under the chat strip of a head-up panel over the map, where the strip lets the pointer
-    /// through and passes over all: the pan takes it out from under the strip as from under a button, and the item stays clear.
+    /// A neighbour's name that falls under what of a head-up panel over the map hides it, though it is no button of the frame:
+    /// the chat strip, which lets the pointer through and passes over all, or a text of the panel's own that hangs over the
+    /// map, as the stamina's countdown. The pan takes the name out from under it as from under a button, and the item stays clear.
     /// </summary>
-    [Fact]
-    public void APanKeepsANeighboursNameFromUnderTheChatStrip()
+    [Theory]
+    [InlineData("chat strip")]
+    [InlineData("countdown")]
+    public void APanKeepsANeighboursNameFromUnderWhatOfTheHeadUpDisplayHidesIt(string cover)
     {
         var (map, navigation) = FramedMap();
         var building = Building(map, 0, 0);
         var name = Building(map, -150, -300).Find<Label>()!;
-        var strip = new Rect(-500, -500, 450, 300);
-        Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(
-            new Node().Playing(Role.Passing).Size(strip.Width, strip.Height).At(strip.Center.X, strip.Center.Y)));
+        var hiding = cover == "chat strip"
+            ? new Node().Playing(Role.Passing).Size(450, 300).At(-275, -350)
+            : Label("下次恢复：2分31秒", TextStyle.Title).NoWrap().At(-150, -400);
+        Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(hiding));
         game.Step();
-        Assert.Contains(navigation.CoversOf(map.WorldBounds), cover => Within(cover.Inflate(1), strip) && Within(strip.Inflate(1), cover));
+        var box = cover == "chat strip" ? hiding.WorldBounds : ReadableText.Area((Label)hiding, ReadableText.Filling()).Inflate(-Placement.InkRim);
+        Assert.Contains(navigation.CoversOf(map.WorldBounds), covers => Within(covers.Inflate(1), box) && Within(box.Inflate(1), covers));
 
         navigation.SparesNeighbours = true;
         navigation.NevigateImmediately(building);
@@ -149,7 +155,38 @@ public sealed class ScrollTests : GameTest
 
         Assert.True(Within(navigation.ClearView, ScrollViewNavigation.Extent(building)));
         var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.InkRim);
-        Assert.False(text.Overlaps(strip), $"The name at {text} lies under the strip {strip}.");
+        Assert.False(text.Inflate(-Placement.Touch).Overlaps(box), $"The name at {text} lies under the {cover} at {box}.");
+    }
+
+    /// <summary>
+    /// What of a head-up display over a scene hides it beside the frame's buttons: what passes over all, once however much it
+    /// holds, and the display's own texts that show; not a text that is faded out, nor one of no head-up display, nor the
+    /// scene's own.
+    /// </summary>
+    [Theory]
+    [InlineData("chat strip", 1)]
+    [InlineData("line on the strip", 1)]
+    [InlineData("its own text", 1)]
+    [InlineData("faded text", 0)]
+    [InlineData("text of no head-up display", 0)]
+    [InlineData("text of the scene", 0)]
+    public void WhatOfTheHeadUpDisplayHidesTheSceneBesideTheFramesButtons(string what, int hiding)
+    {
+        var (map, _) = FramedMap();
+        var headUp = Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill());
+        var strip = new Node().Playing(Role.Passing).Size(400, 120).At(0, -300);
+        switch (what)
+        {
+            case "chat strip": headUp.Add(strip); break;
+            case "line on the strip": headUp.Add(strip.Holding(Label("山里的猴子又来偷桃了"))); break;
+            case "its own text": headUp.Add(Label("下次恢复：2分31秒").At(0, 300)); break;
+            case "faded text": headUp.Add(new Node().Alpha(0).Holding(Label("下次恢复：2分31秒")).At(0, 300)); break;
+            case "text of no head-up display": Stage.Root.Add(Label("下次恢复：2分31秒").At(0, 300)); break;
+            default: map.Content.Add(Label("灵田")); break;
+        }
+        game.Step();
+
+        Assert.Equal(hiding, HeadUpCover.Hiding(map).Count());
     }
 
     /// <summary>

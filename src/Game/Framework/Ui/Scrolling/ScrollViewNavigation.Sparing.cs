@@ -85,11 +85,11 @@ public sealed partial class ScrollViewNavigation
     }
 
     /// <summary>
-    /// Where the frame's buttons lie over a part of the view, as they stand now, and what of the head-up display passes over
-    /// all of it (the chat strip): that lets the pointer through, but a label or picture under it is as hidden as under a button.
+    /// Where the frame's buttons lie over a part of the view, as they stand now, and what else of the head-up display hides the
+    /// scene there (<see cref="HeadUpCover.Hiding"/>: the chat strip, the display's own texts over the scene).
     /// </summary>
     public List<Rect> CoversOf(Rect view) =>
-        [.. Covers().Concat(HeadUpCover.Passing(scrollRect)).Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
+        [.. Covers().Concat(HeadUpCover.Hiding(scrollRect)).Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
 
     /// <summary>
     /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
