@@ -33,22 +33,18 @@ public sealed class HeadUpCover
     /// <summary>
     /// What of the head-up display over a scene hides what lies under it, in world space, though a pan does not reckon it among
     /// the frame's buttons: what passes over all (the chat strip, which lets the pointer through), and a text of the display's
-    /// own that hangs over the scene, as the stamina's countdown under the top bar. A label or picture under either is as
-    /// hidden as under a button.
+    /// own that hangs over the scene, as the stamina's countdown under the top bar; each where it paints, so that the strip
+    /// hides only its button while it holds no line. A label or picture under either is as hidden as under a button.
     /// </summary>
-    public static IEnumerable<Rect> Hiding(ScrollView scene)
+    public static List<Rect> Hiding(ScrollView scene)
     {
-        var filling = ReadableText.Filling();
-        return DrawOrder.After(scene)
-            .Where(node => !node.IsWithin(scene) && node.Lineage().Any(up => up.Role == Role.HeadUp) && Visibility.Shows(node))
-            .Select(node => node switch
-            {
-                _ when node.Role == Role.Passing => node.Lineage().Skip(1).All(up => up.Role != Role.Passing) ? node.WorldBounds : default,
-                Label label when label.Text.Length > 0 && label.Lineage().All(up => up.Role != Role.Passing) =>
-                    ReadableText.Area(label, filling).Inflate(-Placement.InkRim),
-                _ => default,
-            })
-            .Select(box => box.Intersect(Stage.Bounds)).Where(box => !box.IsEmpty);
+        var boxes = DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scene).Skip(1)
+            .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && drawn.Node.Lineage().Any(up => up.Role == Role.HeadUp) &&
+                (drawn.Node is Label || drawn.Node.Lineage().Any(up => up.Role == Role.Passing)))
+            .Select(drawn => drawn.Node is Label ? drawn.Ink.Inflate(-Placement.InkRim) : drawn.Ink)
+            .Where(box => !box.IsEmpty).Distinct().ToList();
+        // A line on the strip hides nothing that the strip does not.
+        return [.. boxes.Where(box => !boxes.Any(other => other != box && Placement.Holds(other, box)))];
     }
 
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>

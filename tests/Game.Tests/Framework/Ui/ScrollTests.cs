@@ -142,7 +142,7 @@ public sealed class ScrollTests : GameTest
         var building = Building(map, 0, 0);
         var name = Building(map, -150, -300).Find<Label>()!;
         var hiding = cover == "chat strip"
-            ? new Node().Playing(Role.Passing).Size(450, 300).At(-275, -350)
+            ? (Node)new Box(Palette.Night).Playing(Role.Passing).Size(450, 300).At(-275, -350)
             : Label("下次恢复：2分31秒", TextStyle.Title).NoWrap().At(-150, -400);
         Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(hiding));
         game.Step();
@@ -159,13 +159,14 @@ public sealed class ScrollTests : GameTest
     }
 
     /// <summary>
-    /// What of a head-up display over a scene hides it beside the frame's buttons: what passes over all, once however much it
-    /// holds, and the display's own texts that show; not a text that is faded out, nor one of no head-up display, nor the
+    /// What of a head-up display over a scene hides it beside the frame's buttons: what passes over all where it paints, once
+    /// however much it holds, and the display's own texts that show; not a text that is faded out, nor one of no head-up display, nor the
     /// scene's own.
     /// </summary>
     [Theory]
     [InlineData("chat strip", 1)]
     [InlineData("line on the strip", 1)]
+    [InlineData("strip that paints nothing", 0)]
     [InlineData("its own text", 1)]
     [InlineData("faded text", 0)]
     [InlineData("text of no head-up display", 0)]
@@ -174,11 +175,12 @@ public sealed class ScrollTests : GameTest
     {
         var (map, _) = FramedMap();
         var headUp = Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill());
-        var strip = new Node().Playing(Role.Passing).Size(400, 120).At(0, -300);
+        var strip = new Box(Palette.Night).Playing(Role.Passing).Size(400, 120).At(0, -300);
         switch (what)
         {
             case "chat strip": headUp.Add(strip); break;
             case "line on the strip": headUp.Add(strip.Holding(Label("山里的猴子又来偷桃了"))); break;
+            case "strip that paints nothing": headUp.Add(new Node().Playing(Role.Passing).Size(400, 120)); break;
             case "its own text": headUp.Add(Label("下次恢复：2分31秒").At(0, 300)); break;
             case "faded text": headUp.Add(new Node().Alpha(0).Holding(Label("下次恢复：2分31秒")).At(0, 300)); break;
             case "text of no head-up display": Stage.Root.Add(Label("下次恢复：2分31秒").At(0, 300)); break;
