@@ -30,6 +30,23 @@ public sealed class HeadUpCover
         return new HeadUpCover(pieces, Bars(pieces));
     }
 
+    /// <summary>
+    /// What of the head-up display over a scene hides what lies under it, in world space, though a pan does not reckon it among
+    /// the frame's buttons: what passes over all (the chat strip, which lets the pointer through), and a text of the display's
+    /// own that hangs over the scene, as the stamina's countdown under the top bar; each where it paints, so that the strip
+    /// hides only its button while it holds no line. A label or picture under either is as hidden as under a button.
+    /// </summary>
+    public static List<Rect> Hiding(ScrollView scene)
+    {
+        var boxes = DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scene).Skip(1)
+            .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && drawn.Node.Lineage().Any(up => up.Role == Role.HeadUp) &&
+                (drawn.Node is Label || drawn.Node.Lineage().Any(up => up.Role == Role.Passing)))
+            .Select(drawn => drawn.Node is Label ? drawn.Ink.Inflate(-Placement.InkRim) : drawn.Ink)
+            .Where(box => !box.IsEmpty).Distinct().ToList();
+        // A line on the strip hides nothing that the strip does not.
+        return [.. boxes.Where(box => !boxes.Any(other => other != box && Placement.Holds(other, box)))];
+    }
+
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
     static List<LacquerBar> Bars(List<(Node Piece, Rect Box)> pieces) => [.. pieces.Select(piece => piece.Piece).OfType<LacquerBar>()];
 
@@ -77,7 +94,7 @@ public sealed class HeadUpCover
     /// </summary>
     public (float Shift, Cost Cost)? Rest(ScrollView scene, Node item)
     {
-        var own = ScrollViewNevigation.Extent(item).Inflate(Breathing);
+        var own = ScrollViewNavigation.Extent(item).Inflate(Breathing);
         var screen = scene.WorldBounds.Intersect(Stage.Bounds);
         var texts = Labels(scene).Select(shown => shown.Text).ToList();
         float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
@@ -91,7 +108,7 @@ public sealed class HeadUpCover
 
     /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
     public Cost? Here(ScrollView scene, Node item) =>
-        At(scene, ScrollViewNevigation.Extent(item).Inflate(Breathing), [.. Labels(scene).Select(shown => shown.Text)], 0);
+        At(scene, ScrollViewNavigation.Extent(item).Inflate(Breathing), [.. Labels(scene).Select(shown => shown.Text)], 0);
 
     Cost? At(ScrollView scene, Rect own, List<Rect> texts, float shift)
     {

@@ -140,6 +140,37 @@ public sealed class BattlePanelTests : FightTest
         Assert.False(game.IsOpen<DeHpGroupView>());
     }
 
+    /// <summary>
+    /// A hit that opens a new column while the numbers of the one before still rise over its start stands clear of them,
+    /// a whole line or more higher; once they are gone, it stands where its column starts.
+    /// </summary>
+    [Theory]
+    [InlineData(0.7f, true)]
+    [InlineData(1.5f, true)]
+    [InlineData(2.5f, false)]
+    public void ANewColumnOfNumbersStandsClearOfTheOneBefore(float later, bool raised)
+    {
+        void Hit(int change, bool critical) =>
+            EventCenter.Broadcast(TheEventType.BattleDeHpShow, new AttackResData(change, critical, false, Enemy, null, 0));
+
+        StartHeldFight();
+        Hit(-20, true);
+        Hit(-7, false);
+        game.Wait(later);
+        Hit(-41, false);
+
+        var numbers = game.FindAll<DeHpTxtView>().Where(number => number.ActiveInHierarchy).ToList();
+        var latest = numbers[^1];
+        Assert.Equal(raised, latest.Position.Y > 64);
+        foreach (var earlier in numbers.SkipLast(1))
+        {
+            float apart = Math.Abs(Digits(latest).WorldPosition.Y - Digits(earlier).WorldPosition.Y);
+            Assert.True(apart >= 40, $"The numbers stand {apart} apart.");
+        }
+
+        static Node Digits(DeHpTxtView number) => number.Find("txt")!;
+    }
+
     [Fact]
     public void TheElementLessonIsPassedByTappingTheAllyItAdds()
     {

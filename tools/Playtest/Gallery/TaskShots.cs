@@ -202,4 +202,13 @@ static class TaskShots
         Ui.Open<XueMaiChangePanel>();
         game.Tap("singleChangeXueMaiViewList3");
     }
+
+    /// <summary>The element change as a skill of another element sends the player to it, over the bloodlines.</summary>
+    [Shot]
+    static void XueMaiChangePanel_OverTheBloodlines(Driver game)
+    {
+        game.EnterNewGame();
+        JumpPageManager.Instance.JumpToChangeYuanSu();
+        game.Wait(1);
+    }
 }

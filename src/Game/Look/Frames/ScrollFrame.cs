@@ -11,6 +11,9 @@ public sealed class ScrollFrame : Frame
 
     const float MostHeight = 1680;
 
+    /// <summary>The least height of a scroll, however little it holds.</summary>
+    const float LeastHeight = 340;
+
     public ScrollFrame(FrameTitle title, float width, float? height, ReadOnlySpan<Node> content)
         : base(new Button(Icon("Kit/close", 100)), content)
     {
@@ -32,10 +35,17 @@ public sealed class ScrollFrame : Frame
 
     public override Node Sheet { get; }
 
+    /// <summary>
+    /// Stands at least as tall as the frame of the pop-up that it opens over, so that none of that one shows above or below
+    /// it, no second title, ✕ or row of buttons; over none, as tall as its content asks.
+    /// </summary>
+    public void StandOver(Frame? under) =>
+        Sheet.MinSize = Sheet.MinSize with { Y = Math.Min(MostHeight, Math.Max(LeastHeight, under?.Sheet.Height ?? 0)) };
+
     /// <summary>A tap on the scrim answers for the close button, as the panel's own buttons would.</summary>
     private protected override bool HoldsAChoice => true;
 
-    internal static Node BlankScroll(Node content) => new Surface("Kit/scroll", Ground.Paper).MinHeight(340).Holding(
+    internal static Node BlankScroll(Node content) => new Surface("Kit/scroll", Ground.Paper).MinHeight(LeastHeight).Holding(
         content,
         Rod().Anchor(Anchor.Top, 0, 20),
         Rod().Anchor(Anchor.Bottom, 0, -18));

@@ -20,7 +20,7 @@ public sealed partial class GuideBookPanel
     readonly Image curChapterProcess;
     readonly Button btn_left, btn_right, btn_getCurProcessAward;
     readonly ScrollAutoPoint chapterProcessScroll;
-    readonly ScrollViewNevigation taskScrollNevigation;
+    readonly ScrollViewNavigation taskScrollNevigation;
 
     public GuideBookPanel()
     {

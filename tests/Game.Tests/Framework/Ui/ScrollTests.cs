@@ -2,6 +2,7 @@ using System.Numerics;
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Text;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using static Cloudpeak.Look.Kit;
@@ -23,7 +24,7 @@ public sealed class ScrollTests : GameTest
     [Fact]
     public void NavigationCentresAnItemAsFarAsTheEdgesAllow()
     {
-        var navigation = new ScrollViewNevigation(scroll);
+        var navigation = new ScrollViewNavigation(scroll);
         EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, items[10], false);
 
         Assert.Equal(0, items[10].WorldPosition.X, 0.01f);
@@ -40,7 +41,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
 
         var clear = navigation.ClearView;
-        Assert.True(Within(clear.Inflate(-Metrics.Gap), ScrollViewNevigation.Extent(building)));
+        Assert.True(Within(clear.Inflate(-Metrics.Gap), ScrollViewNavigation.Extent(building)));
         Assert.True(map.Content.WorldBounds.Bottom > clear.Bottom);
         Assert.Same(building, navigation.Sighted);
 
@@ -66,7 +67,7 @@ public sealed class ScrollTests : GameTest
         navigation.NevigateImmediately(building);
         game.Step();
         Assert.True(Within(clear.Inflate(2), neighbour.Find<Label>()!.WorldBounds));
-        Assert.True(Within(clear, ScrollViewNevigation.Extent(building)));
+        Assert.True(Within(clear, ScrollViewNavigation.Extent(building)));
     }
 
     /// <summary>
@@ -89,7 +90,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
 
         var (view, clear, edge) = (map.WorldBounds, navigation.ClearView, map.Content.WorldBounds.Left);
-        var extent = ScrollViewNevigation.Extent(building);
+        var extent = ScrollViewNavigation.Extent(building);
         Assert.True(Within(clear, extent));
         if (overTheMap)
             Assert.True(edge <= view.Left + 0.01f, $"The map's edge stands at {edge}, inside the view {view}.");
@@ -118,13 +119,76 @@ public sealed class ScrollTests : GameTest
 
         navigation.Covers = () => [row];
         if (framing)
-            navigation.Frame(ScrollViewNevigation.Extent(building));
+            navigation.Frame(ScrollViewNavigation.Extent(building));
         else
             navigation.NevigateImmediately(building);
         game.Step();
 
-        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
+        Assert.True(Within(navigation.ClearView, ScrollViewNavigation.Extent(building)));
         Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
+    }
+
+    /// <summary>
+    /// A neighbour's name that falls under what of a head-up panel over the map hides it, though it is no button of the frame:
+    /// the chat strip, which lets the pointer through and passes over all, or a text of the panel's own that hangs over the
+    /// map, as the stamina's countdown. The pan takes the name out from under it as from under a button, and the item stays clear.
+    /// </summary>
+    [Theory]
+    [InlineData("chat strip")]
+    [InlineData("countdown")]
+    public void APanKeepsANeighboursNameFromUnderWhatOfTheHeadUpDisplayHidesIt(string cover)
+    {
+        var (map, navigation) = FramedMap();
+        var building = Building(map, 0, 0);
+        var name = Building(map, -150, -300).Find<Label>()!;
+        var hiding = cover == "chat strip"
+            ? (Node)new Box(Palette.Night).Playing(Role.Passing).Size(450, 300).At(-275, -350)
+            : Label("下次恢复：2分31秒", TextStyle.Title).NoWrap().At(-150, -400);
+        Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(hiding));
+        game.Step();
+        var box = cover == "chat strip" ? hiding.WorldBounds : ReadableText.Area((Label)hiding, ReadableText.Filling()).Inflate(-Placement.InkRim);
+        Assert.Contains(navigation.CoversOf(map.WorldBounds), covers => Within(covers.Inflate(1), box) && Within(box.Inflate(1), covers));
+
+        navigation.SparesNeighbours = true;
+        navigation.NevigateImmediately(building);
+        game.Step();
+
+        Assert.True(Within(navigation.ClearView, ScrollViewNavigation.Extent(building)));
+        var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.InkRim);
+        Assert.False(text.Inflate(-Placement.Touch).Overlaps(box), $"The name at {text} lies under the {cover} at {box}.");
+    }
+
+    /// <summary>
+    /// What of a head-up display over a scene hides it beside the frame's buttons: what passes over all where it paints, once
+    /// however much it holds, and the display's own texts that show; not a text that is faded out, nor one of no head-up display, nor the
+    /// scene's own.
+    /// </summary>
+    [Theory]
+    [InlineData("chat strip", 1)]
+    [InlineData("line on the strip", 1)]
+    [InlineData("strip that paints nothing", 0)]
+    [InlineData("its own text", 1)]
+    [InlineData("faded text", 0)]
+    [InlineData("text of no head-up display", 0)]
+    [InlineData("text of the scene", 0)]
+    public void WhatOfTheHeadUpDisplayHidesTheSceneBesideTheFramesButtons(string what, int hiding)
+    {
+        var (map, _) = FramedMap();
+        var headUp = Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill());
+        var strip = new Box(Palette.Night).Playing(Role.Passing).Size(400, 120).At(0, -300);
+        switch (what)
+        {
+            case "chat strip": headUp.Add(strip); break;
+            case "line on the strip": headUp.Add(strip.Holding(Label("山里的猴子又来偷桃了"))); break;
+            case "strip that paints nothing": headUp.Add(new Node().Playing(Role.Passing).Size(400, 120)); break;
+            case "its own text": headUp.Add(Label("下次恢复：2分31秒").At(0, 300)); break;
+            case "faded text": headUp.Add(new Node().Alpha(0).Holding(Label("下次恢复：2分31秒")).At(0, 300)); break;
+            case "text of no head-up display": Stage.Root.Add(Label("下次恢复：2分31秒").At(0, 300)); break;
+            default: map.Content.Add(Label("灵田")); break;
+        }
+        game.Step();
+
+        Assert.Equal(hiding, HeadUpCover.Hiding(map).Count());
     }
 
     /// <summary>
@@ -148,7 +212,7 @@ public sealed class ScrollTests : GameTest
         navigation.NevigateImmediately(item);
         game.Step();
 
-        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(item)), $"The item stands at {item.WorldBounds}.");
+        Assert.True(Within(navigation.ClearView, ScrollViewNavigation.Extent(item)), $"The item stands at {item.WorldBounds}.");
         Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
     }
 
@@ -165,7 +229,7 @@ public sealed class ScrollTests : GameTest
         Building(map, 1300, 0);
         game.Step();
 
-        var labels = navigation.LabelsAround(building, ScrollViewNevigation.Extent(building)).OrderBy(label => label.Box.Center.X).ToList();
+        var labels = navigation.LabelsAround(building, ScrollViewNavigation.Extent(building)).OrderBy(label => label.Box.Center.X).ToList();
 
         Assert.Equal(2, labels.Count);
         Assert.True(labels[1].Box.Center.X - labels[0].Box.Center.X > 900);
@@ -183,18 +247,18 @@ public sealed class ScrollTests : GameTest
         game.Step();
         Assert.True(map.Content.WorldBounds.Left > map.WorldBounds.Left);
 
-        navigation.Frame(ScrollViewNevigation.Extent(building));
+        navigation.Frame(ScrollViewNavigation.Extent(building));
         game.Step();
 
-        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
+        Assert.True(Within(navigation.ClearView, ScrollViewNavigation.Extent(building)));
         Assert.True(map.Content.WorldBounds.Left <= map.WorldBounds.Left + 0.01f);
     }
 
     /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>
-    static (ScrollView Map, ScrollViewNevigation Navigation) FramedMap()
+    static (ScrollView Map, ScrollViewNavigation Navigation) FramedMap()
     {
         var map = Stage.Root.Add(new ScrollView(new Node().Size(3000, 3000), Axes.Both).Size(1000, 1000).Pad(100, 200, 100, 300));
-        return (map, new ScrollViewNevigation(map));
+        return (map, new ScrollViewNavigation(map));
     }
 
     /// <summary>A building whose name hangs below its box.</summary>
@@ -227,13 +291,13 @@ public sealed class ScrollTests : GameTest
         }).At(0, 260);
         game.Step();
 
-        Assert.Equal(framed, ScrollViewNevigation.Extent(building).Top > building.WorldBounds.Top + 100);
+        Assert.Equal(framed, ScrollViewNavigation.Extent(building).Top > building.WorldBounds.Top + 100);
     }
 
     [Fact]
     public void OverlappingScrollsGiveDraggingBackWhenTheLastEnds()
     {
-        var navigation = new ScrollViewNevigation(scroll);
+        var navigation = new ScrollViewNavigation(scroll);
         List<Node> arrived = [];
         EventCenter.Register(TheEventType.FinishTargetSightToCertainObj, args => arrived.Add(args.Arg<Node>(0)));
         navigation.Nevigate(items[5], forbidMove: true, 0.8f);
@@ -250,7 +314,7 @@ public sealed class ScrollTests : GameTest
     [Fact]
     public void HidingAViewInMidScrollGivesDraggingBack()
     {
-        new ScrollViewNevigation(scroll).Nevigate(items[5], forbidMove: true, 0.8f);
+        new ScrollViewNavigation(scroll).Nevigate(items[5], forbidMove: true, 0.8f);
         scroll.Active = false;
 
         Assert.True(scroll.Horizontal);

@@ -6,7 +6,7 @@ public sealed class ScrollAutoPoint : Node
     const float SnapTime = 0.1f;
 
     readonly ScrollView scroll;
-    readonly ScrollViewNevigation neviGation;
+    readonly ScrollViewNavigation neviGation;
     readonly float maxSize;
     Node[] sonList = [];
     bool initOk;
@@ -15,7 +15,7 @@ public sealed class ScrollAutoPoint : Node
     {
         this.scroll = scroll;
         this.maxSize = maxSize;
-        neviGation = new ScrollViewNevigation(scroll);
+        neviGation = new ScrollViewNavigation(scroll);
         scroll.HasInertia = false;
         scroll.DragEnded += _ => OnLocate(null);
         scroll.Add(this.Float());

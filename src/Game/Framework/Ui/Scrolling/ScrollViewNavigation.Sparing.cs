@@ -4,7 +4,7 @@ namespace Cloudpeak.Framework;
 /// How a pan spares what stands around the item that it goes to: the candidate pans, and what each costs
 /// (<see cref="Cost"/>), chosen by the one placement service.
 /// </summary>
-public sealed partial class ScrollViewNevigation
+public sealed partial class ScrollViewNavigation
 {
     /// <summary>How far, as a share of the clear part, a pan may leave an item off its middle to spare the labels around it.</summary>
     const float Leeway = 0.25f;
@@ -84,8 +84,12 @@ public sealed partial class ScrollViewNevigation
             .Where(box => !box.IsEmpty).Select(box => (box, Placement.Nearness(box, extent)))];
     }
 
-    /// <summary>Where the frame's buttons lie over a part of the view, as they stand now.</summary>
-    public List<Rect> CoversOf(Rect view) => [.. Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
+    /// <summary>
+    /// Where the frame's buttons lie over a part of the view, as they stand now, and what else of the head-up display hides the
+    /// scene there (<see cref="HeadUpCover.Hiding"/>: the chat strip, the display's own texts over the scene).
+    /// </summary>
+    public List<Rect> CoversOf(Rect view) =>
+        [.. Covers().Concat(HeadUpCover.Hiding(scrollRect)).Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
 
     /// <summary>
     /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
@@ -99,12 +103,12 @@ public sealed partial class ScrollViewNevigation
     /// </summary>
     sealed class Surroundings
     {
-        readonly ScrollViewNevigation navigation;
+        readonly ScrollViewNavigation navigation;
         readonly Rect view, clear, whole, scene;
         readonly List<(Rect Box, float Weight)> labels, pictures;
         readonly List<Rect> covers;
 
-        public Surroundings(ScrollViewNevigation navigation, Node? item, Rect extent, Room room)
+        public Surroundings(ScrollViewNavigation navigation, Node? item, Rect extent, Room room)
         {
             this.navigation = navigation;
             (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(navigation.Barred), navigation.ClearView);
@@ -124,7 +128,7 @@ public sealed partial class ScrollViewNevigation
 
         /// <summary>
         /// The pans within a room, the nearest to the shift first: the shift itself, those at which an edge of a label or
-        /// picture meets an edge of the clear part, of the view or of a button, or the picture's edge the view's, and the pan
+        /// picture meets an edge of the clear part, of the view or of a cover, or the picture's edge the view's, and the pan
         /// nearest that keeps the view over the picture.
         /// </summary>
         public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, Room room)
@@ -132,13 +136,11 @@ public sealed partial class ScrollViewNevigation
             var boxes = labels.Concat(pictures).Select(thing => thing.Box).ToList();
             var xs = Meetings(shift.X, room.Across, boxes.SelectMany(box =>
                 new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
-                .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
-                    new[] { cover.Left - picture.Box.Right, cover.Right - picture.Box.Left })))
+                .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Left - box.Right, cover.Right - box.Left })))
                 .Concat([whole.Left - scene.Left, whole.Right - scene.Right, over.X]));
             var ys = Meetings(shift.Y, room.Down, boxes.SelectMany(box =>
                 new[] { clear.Bottom - box.Bottom, clear.Top - box.Top, view.Bottom - box.Top, view.Top - box.Bottom })
-                .Concat(pictures.SelectMany(picture => covers.SelectMany(cover =>
-                    new[] { cover.Bottom - picture.Box.Top, cover.Top - picture.Box.Bottom })))
+                .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Bottom - box.Top, cover.Top - box.Bottom })))
                 .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
             return xs.SelectMany(x => ys.Select(y => new Vector2(x, y))).OrderBy(pan => Vector2.DistanceSquared(pan, shift));
 
