@@ -94,7 +94,7 @@ public sealed class HeadUpCover
     /// </summary>
     public (float Shift, Cost Cost)? Rest(ScrollView scene, Node item)
     {
-        var own = ScrollViewNavigation.Extent(item).Inflate(Breathing);
+        var own = ScrollViewNevigation.Extent(item).Inflate(Breathing);
         var screen = scene.WorldBounds.Intersect(Stage.Bounds);
         var texts = Labels(scene).Select(shown => shown.Text).ToList();
         float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
@@ -108,7 +108,7 @@ public sealed class HeadUpCover
 
     /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
     public Cost? Here(ScrollView scene, Node item) =>
-        At(scene, ScrollViewNavigation.Extent(item).Inflate(Breathing), [.. Labels(scene).Select(shown => shown.Text)], 0);
+        At(scene, ScrollViewNevigation.Extent(item).Inflate(Breathing), [.. Labels(scene).Select(shown => shown.Text)], 0);
 
     Cost? At(ScrollView scene, Rect own, List<Rect> texts, float shift)
     {

@@ -13,7 +13,7 @@ public sealed class MapCanvas : ScrollView
         Navigation = new(this) { StaysOverThePicture = true };
     }
 
-    public ScrollViewNavigation Navigation { get; }
+    public ScrollViewNevigation Navigation { get; }
 
     /// <summary>The places of this name that the picture marks.</summary>
     public IReadOnlyList<Vector2> Points(string name) => picture?.Points(name) ?? [];
@@ -25,7 +25,7 @@ public sealed class MapCanvas : ScrollView
     /// <summary>Adds a holder for markers or figures, over all that is there already.</summary>
     public Node AddLayer(out Node layer, [FieldName(nameof(layer))] string name = "") => Content.Add(Layer(out layer, name));
 
-    /// <inheritdoc cref="ScrollViewNavigation.Frame"/>
+    /// <inheritdoc cref="ScrollViewNevigation.Frame"/>
     public void Frame(Rect box) => Navigation.Frame(box);
 
     /// <summary>Centres a node at once, as far as the edges allow.</summary>

@@ -73,7 +73,7 @@ public sealed class LayoutCheckTests : GameTest
     {
         var gate = new Label("山门") { Name = "gate" }.Size(200, 60).At(0, 0);
         var scene = new ScrollView(new Image("Kit/plaque").Size(1200, 4000).Holding(gate)).Fill();
-        var navigation = new ScrollViewNavigation(scene);
+        var navigation = new ScrollViewNevigation(scene);
         Show(new Sheet(scene));
         game.Step();
         navigation.NevigateImmediately(gate);

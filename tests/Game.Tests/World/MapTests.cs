@@ -54,7 +54,7 @@ public sealed class MapTests : WorldTest
         var level = game.FindAll<SingleLevelView>().First(view => !view.singleLevelData.IsCleared);
         var name = level.Find<Cloudpeak.Engine.Widgets.Label>("txt_name")!;
         Assert.Equal($"0-{won + 1}", name.PlainText);
-        Assert.False(ScrollViewNavigation.Extent(level).Overlaps(box), $"The level at {ScrollViewNavigation.Extent(level)} lies on {box}.");
+        Assert.False(ScrollViewNevigation.Extent(level).Overlaps(box), $"The level at {ScrollViewNevigation.Extent(level)} lies on {box}.");
     }
 
     /// <summary>
@@ -93,7 +93,7 @@ public sealed class MapTests : WorldTest
                 var cover = Cloudpeak.Look.HeadUpCover.Over(canvas);
                 var name = level.Find<Cloudpeak.Engine.Widgets.Label>("txt_name")!.PlainText;
                 Assert.True(canvas.Navigation.StandsAsSet, $"The map does not stand as set on {name}.");
-                Assert.True(cover.Clear(ScrollViewNavigation.Extent(level.Find("btn")!)), $"On {name}, the level lies under a piece.");
+                Assert.True(cover.Clear(ScrollViewNevigation.Extent(level.Find("btn")!)), $"On {name}, the level lies under a piece.");
                 var covered = cover.Covered(canvas).Select(covered => $"on {name}: \"{covered.Label.PlainText}\" under {covered.Piece.ScenePath}");
                 if (kind == MapSceneType.Fixed)
                     Assert.Empty(covered);

@@ -13,7 +13,7 @@ static class ClearerView
     const float Tolerance = 2;
 
     /// <summary>The shift of the scene from where it stands to a view that hides fewer pictures, if there is one.</summary>
-    public static Vector2? Find(ScrollViewNavigation navigation)
+    public static Vector2? Find(ScrollViewNevigation navigation)
     {
         if (navigation.SetFor is not { } shown)
             return null;
@@ -75,7 +75,7 @@ static class ClearerView
     }
 
     /// <summary>How many of a scene's pictures the main screen's buttons would lie across, were the scene moved by a shift.</summary>
-    public static Func<Vector2, int> HiddenPictures(ScrollViewNavigation navigation)
+    public static Func<Vector2, int> HiddenPictures(ScrollViewNevigation navigation)
     {
         var open = navigation.scrollRect.WorldBounds.Deflate(navigation.Barred);
         var buttons = MainPanel.ButtonAreas().Select(button => button.Intersect(open)).Where(button => !button.IsEmpty).ToList();

@@ -10,12 +10,12 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> PannedUnderFrame()
     {
-        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNavigation>())
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene ||
                 !MainPanel.IsUnderFrame(navigation.scrollRect))
                 continue;
-            var (clear, extent) = (navigation.ClearView.Inflate(Tolerance), ScrollViewNavigation.Extent(target));
+            var (clear, extent) = (navigation.ClearView.Inflate(Tolerance), ScrollViewNevigation.Extent(target));
             if (clear.Contains(extent.Min) && clear.Contains(extent.Max))
                 continue;
             var hidden = target.Descendants(activeOnly: true).OfType<Label>()
@@ -42,7 +42,7 @@ static partial class LayoutCheck
         var controls = frame.Where(drawn => drawn.Node.Lineage().Any(part => part is PointerArea { Interactable: true }) && !IsPassing(drawn.Node))
             .Select(drawn => drawn.Ink).ToList();
         var filling = ReadableText.Filling();
-        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNavigation>())
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             if (!StandsAsSet(navigation.scrollRect))
                 continue;
@@ -91,7 +91,7 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> SetViewsUnderHeadUp()
     {
-        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNavigation>())
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             var scroll = navigation.scrollRect;
             if (!navigation.StandsAsSet || MainPanel.IsUnderFrame(scroll) || UnderScrim(scroll))
@@ -117,7 +117,7 @@ static partial class LayoutCheck
     static IEnumerable<string> SetViewsPastTheEdge()
     {
         var filling = ReadableText.Filling();
-        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNavigation>())
+        foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             if (navigation.SetFor is not { } box || !navigation.StaysOverThePicture)
                 continue;
@@ -167,7 +167,7 @@ static partial class LayoutCheck
     /// </summary>
     static bool StandsAsSet(ScrollView scroll) =>
         MainPanel.IsUnderFrame(scroll) && MainPanel.Shows &&
-        scroll.Children.OfType<ScrollViewNavigation>().Any(navigation => navigation.StandsAsSet) && !UnderScrim(scroll);
+        scroll.Children.OfType<ScrollViewNevigation>().Any(navigation => navigation.StandsAsSet) && !UnderScrim(scroll);
 
     /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
     static bool UnderScrim(ScrollView scroll)

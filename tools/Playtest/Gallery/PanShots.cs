@@ -155,7 +155,7 @@ static class PanShots
         }
     }
 
-    static ScrollViewNavigation Mountain(Driver game) => game.Find<MountainPanel>().scrollViewNevigation;
+    static ScrollViewNevigation Mountain(Driver game) => game.Find<MountainPanel>().scrollViewNevigation;
 
     /// <summary>A new game played by the lessons' fingers up to the given lesson.</summary>
     static void FirstLessons(Driver game, int taken)
@@ -189,7 +189,7 @@ static class PanShots
     /// Fails if a label of the scene, or only those with the given texts, shows in the view, between the bars that hide what
     /// lies under them, but not wholly in the part that the frame leaves clear.
     /// </summary>
-    static void LabelsWhole(Driver game, ScrollViewNavigation navigation, params string[] only)
+    static void LabelsWhole(Driver game, ScrollViewNevigation navigation, params string[] only)
     {
         game.Step();
         var (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(MainPanel.Bars), navigation.ClearView.Inflate(2));

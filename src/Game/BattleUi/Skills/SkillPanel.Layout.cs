@@ -11,7 +11,7 @@ public sealed partial class SkillPanel
     readonly Image img_curYuanSu;
     readonly Label txt_curYuanSu;
     readonly Button btn_left, btn_right;
-    readonly ScrollViewNavigation nevigation;
+    readonly ScrollViewNevigation nevigation;
 
     readonly Node trans_upgrade, trans_upgradeMaiEffectParent, trans_upgradeConsumeGrid, obj_afterUpgrade, obj_cost, obj_maxLevel;
     readonly Image[] upgradeMaiList, upgradeFireList;

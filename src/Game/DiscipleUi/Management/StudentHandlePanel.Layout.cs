@@ -8,7 +8,7 @@ public sealed partial class StudentHandlePanel
     readonly TabButton[] btn_bigTagList, btn_smallTagList;
     readonly Node[] bigTagRedPointList, smallTagRedPointList;
     readonly Node trans_smallTag, trans_allStudentGrid, grid_infoBigStudentViewGrid;
-    readonly ScrollViewNavigation scrollViewNevigation;
+    readonly ScrollViewNevigation scrollViewNevigation;
     readonly Label txt_studentLimit;
     readonly Button btn_des;
 

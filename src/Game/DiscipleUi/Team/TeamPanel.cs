@@ -10,7 +10,7 @@ public sealed class TeamPanel : PanelBase
     readonly Node[] trans_UpStudentParent;
     readonly Node trans_chooseStudentGrid;
     readonly Label txt_zhanDouLi;
-    readonly ScrollViewNavigation scrollViewNevigation;
+    readonly ScrollViewNevigation scrollViewNevigation;
     List<TeamPrepareStudentView> candidateList = [];
 
     public TeamPanel()

@@ -10,7 +10,7 @@ public sealed class KnapsackPanel : PanelBase
     readonly TabButton[] tabs;
     readonly Node trans_grid;
     readonly ListView scroll;
-    readonly ScrollViewNavigation navigation;
+    readonly ScrollViewNevigation navigation;
 
     /// <summary>The cells made so far: a long list fills over several frames, so that it opens at once.</summary>
     readonly List<KnapsackItemView> curItemViewList = [];

@@ -7,7 +7,7 @@ public sealed partial class ChooseFarmProductMatPanel
 
     readonly TabButton[] bigLevelBtnList;
     readonly Node trans_chooseProduct, trans_productViewGrid, trans_producing, trans_remainBar, trans_choose, trans_matGrid;
-    readonly ScrollViewNavigation scrollViewNevigation;
+    readonly ScrollViewNevigation scrollViewNevigation;
     readonly Button btn_start, btn_jiaSuLianDan, btn_cancelProduct, btn_receive, btn_confirmProduct, btn_closeSlider;
     readonly Button btn_less, btn_more;
     readonly Image img_productIcon, img_remain;

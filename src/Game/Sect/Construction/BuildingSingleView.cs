@@ -64,7 +64,7 @@ public sealed class BuildingSingleView : SingleViewBase
     void ShowClear()
     {
         parentPanel.scrollViewNevigation.BringIntoClear(Extent);
-        var rest = ScrollViewNavigation.ShiftInto(Extent, parentPanel.ClearView);
+        var rest = ScrollViewNevigation.ShiftInto(Extent, parentPanel.ClearView);
         if (rest == Vector2.Zero)
             return;
         WorldPosition += rest;

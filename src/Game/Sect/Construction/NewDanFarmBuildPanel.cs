@@ -4,7 +4,7 @@ namespace Cloudpeak.Sect;
 public sealed class NewDanFarmBuildPanel : PanelBase
 {
     readonly Node trans_newDanFarmGrid, trans_canUnlock, trans_cannotUnlock, trans_unlockConsumeParent;
-    readonly ScrollViewNavigation scrollViewNevigation;
+    readonly ScrollViewNevigation scrollViewNevigation;
     readonly Label txt_curBuildingNum;
     readonly Button btn_buildNewDanFarm, btn_unlock;
 

@@ -87,7 +87,7 @@ public sealed partial class MountainPanel : IGainSurroundings
     /// Shows a building just placed with its scaffold, bar and timer clear of the frame, and the names, bars and pictures of
     /// its neighbours whole, in the clear part of the view or off it.
     /// </summary>
-    void ShowBuilt(SingleDanFarmData farm) => scrollViewNevigation.Frame(ScrollViewNavigation.Extent(AddADanFarm(farm)));
+    void ShowBuilt(SingleDanFarmData farm) => scrollViewNevigation.Frame(ScrollViewNevigation.Extent(AddADanFarm(farm)));
 
     void DropTile(SingleDanFarmData farm) => farmList.RemoveAll(tile => tile.singleDanFarmData.OnlyId == farm.OnlyId);
 

@@ -49,14 +49,14 @@ public sealed partial class MountainPanel
         var scroll = MainPanel.UnderFrame(new MultipleTouchScrollRect(trans_content).Named("scroll").Fill());
         scroll.Scrolled += _ => EventCenter.Broadcast(TheEventType.OnMountainScrollMove, trans_content);
         zoomRange = scroll.ZoomRange;
-        scrollViewNevigation = new ScrollViewNavigation(scroll)
+        scrollViewNevigation = new ScrollViewNevigation(scroll)
         {
             SparesNeighbours = true, StaysOverThePicture = true, Barred = MainPanel.Bars, Covers = MainPanel.ButtonAreas,
         };
         Add(scroll);
     }
 
-    public ScrollViewNavigation scrollViewNevigation { get; }
+    public ScrollViewNevigation scrollViewNevigation { get; }
 
     /// <summary>The fixed buildings, each with its name.</summary>
     Button[] Landmarks => [btn_miJing, btn_zongMen, btn_research, btn_produce, btn_offLine, btn_gate];

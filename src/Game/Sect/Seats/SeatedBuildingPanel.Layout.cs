@@ -15,7 +15,7 @@ public abstract partial class SeatedBuildingPanel
     readonly SeatSlot[] btn_openChooseStudentList;
     readonly Button btn_talentHelp;
     readonly Node trans_studentProGrid, trans_chooseStudentGrid;
-    readonly ScrollViewNavigation scrollViewNevigation;
+    readonly ScrollViewNevigation scrollViewNevigation;
 
     /// <summary>Makes the parts, which the derived panel lays out.</summary>
     protected SeatedBuildingPanel()

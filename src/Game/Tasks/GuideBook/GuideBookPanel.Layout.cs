@@ -20,7 +20,7 @@ public sealed partial class GuideBookPanel
     readonly Image curChapterProcess;
     readonly Button btn_left, btn_right, btn_getCurProcessAward;
     readonly ScrollAutoPoint chapterProcessScroll;
-    readonly ScrollViewNavigation taskScrollNevigation;
+    readonly ScrollViewNevigation taskScrollNevigation;
 
     public GuideBookPanel()
     {

@@ -4,7 +4,7 @@ namespace Cloudpeak.Tasks;
 public sealed class ThirtyDayQianDaoPanel : PanelBase
 {
     readonly Node grid;
-    readonly ScrollViewNavigation nevigation;
+    readonly ScrollViewNevigation nevigation;
 
     public ThirtyDayQianDaoPanel() => TallPopup("每日签到",
         Caption("三十日为一轮，签满后重新开始"),

@@ -6,7 +6,7 @@ public sealed class SingleMiJingChoosePanel : PanelBase
     readonly Image img_scene, img_label;
     readonly Label txt_name;
     readonly Node trans_grid;
-    readonly ScrollViewNavigation navigation;
+    readonly ScrollViewNevigation navigation;
 
     public SingleMiJingChoosePanel() => TallPopup("讨伐",
         Stack(Backdrop(null).Playing(Role.Picture).As(out img_scene), Image(out img_label), On(Ground.Night, Label(out txt_name, TextStyle.Title)))

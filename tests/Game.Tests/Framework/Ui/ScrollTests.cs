@@ -24,7 +24,7 @@ public sealed class ScrollTests : GameTest
     [Fact]
     public void NavigationCentresAnItemAsFarAsTheEdgesAllow()
     {
-        var navigation = new ScrollViewNavigation(scroll);
+        var navigation = new ScrollViewNevigation(scroll);
         EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, items[10], false);
 
         Assert.Equal(0, items[10].WorldPosition.X, 0.01f);
@@ -41,7 +41,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
 
         var clear = navigation.ClearView;
-        Assert.True(Within(clear.Inflate(-Metrics.Gap), ScrollViewNavigation.Extent(building)));
+        Assert.True(Within(clear.Inflate(-Metrics.Gap), ScrollViewNevigation.Extent(building)));
         Assert.True(map.Content.WorldBounds.Bottom > clear.Bottom);
         Assert.Same(building, navigation.Sighted);
 
@@ -67,7 +67,7 @@ public sealed class ScrollTests : GameTest
         navigation.NevigateImmediately(building);
         game.Step();
         Assert.True(Within(clear.Inflate(2), neighbour.Find<Label>()!.WorldBounds));
-        Assert.True(Within(clear, ScrollViewNavigation.Extent(building)));
+        Assert.True(Within(clear, ScrollViewNevigation.Extent(building)));
     }
 
     /// <summary>
@@ -90,7 +90,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
 
         var (view, clear, edge) = (map.WorldBounds, navigation.ClearView, map.Content.WorldBounds.Left);
-        var extent = ScrollViewNavigation.Extent(building);
+        var extent = ScrollViewNevigation.Extent(building);
         Assert.True(Within(clear, extent));
         if (overTheMap)
             Assert.True(edge <= view.Left + 0.01f, $"The map's edge stands at {edge}, inside the view {view}.");
@@ -119,12 +119,12 @@ public sealed class ScrollTests : GameTest
 
         navigation.Covers = () => [row];
         if (framing)
-            navigation.Frame(ScrollViewNavigation.Extent(building));
+            navigation.Frame(ScrollViewNevigation.Extent(building));
         else
             navigation.NevigateImmediately(building);
         game.Step();
 
-        Assert.True(Within(navigation.ClearView, ScrollViewNavigation.Extent(building)));
+        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
         Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
     }
 
@@ -153,7 +153,7 @@ public sealed class ScrollTests : GameTest
         navigation.NevigateImmediately(building);
         game.Step();
 
-        Assert.True(Within(navigation.ClearView, ScrollViewNavigation.Extent(building)));
+        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
         var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.InkRim);
         Assert.False(text.Inflate(-Placement.Touch).Overlaps(box), $"The name at {text} lies under the {cover} at {box}.");
     }
@@ -212,7 +212,7 @@ public sealed class ScrollTests : GameTest
         navigation.NevigateImmediately(item);
         game.Step();
 
-        Assert.True(Within(navigation.ClearView, ScrollViewNavigation.Extent(item)), $"The item stands at {item.WorldBounds}.");
+        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(item)), $"The item stands at {item.WorldBounds}.");
         Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
     }
 
@@ -229,7 +229,7 @@ public sealed class ScrollTests : GameTest
         Building(map, 1300, 0);
         game.Step();
 
-        var labels = navigation.LabelsAround(building, ScrollViewNavigation.Extent(building)).OrderBy(label => label.Box.Center.X).ToList();
+        var labels = navigation.LabelsAround(building, ScrollViewNevigation.Extent(building)).OrderBy(label => label.Box.Center.X).ToList();
 
         Assert.Equal(2, labels.Count);
         Assert.True(labels[1].Box.Center.X - labels[0].Box.Center.X > 900);
@@ -247,18 +247,18 @@ public sealed class ScrollTests : GameTest
         game.Step();
         Assert.True(map.Content.WorldBounds.Left > map.WorldBounds.Left);
 
-        navigation.Frame(ScrollViewNavigation.Extent(building));
+        navigation.Frame(ScrollViewNevigation.Extent(building));
         game.Step();
 
-        Assert.True(Within(navigation.ClearView, ScrollViewNavigation.Extent(building)));
+        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
         Assert.True(map.Content.WorldBounds.Left <= map.WorldBounds.Left + 0.01f);
     }
 
     /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>
-    static (ScrollView Map, ScrollViewNavigation Navigation) FramedMap()
+    static (ScrollView Map, ScrollViewNevigation Navigation) FramedMap()
     {
         var map = Stage.Root.Add(new ScrollView(new Node().Size(3000, 3000), Axes.Both).Size(1000, 1000).Pad(100, 200, 100, 300));
-        return (map, new ScrollViewNavigation(map));
+        return (map, new ScrollViewNevigation(map));
     }
 
     /// <summary>A building whose name hangs below its box.</summary>
@@ -291,13 +291,13 @@ public sealed class ScrollTests : GameTest
         }).At(0, 260);
         game.Step();
 
-        Assert.Equal(framed, ScrollViewNavigation.Extent(building).Top > building.WorldBounds.Top + 100);
+        Assert.Equal(framed, ScrollViewNevigation.Extent(building).Top > building.WorldBounds.Top + 100);
     }
 
     [Fact]
     public void OverlappingScrollsGiveDraggingBackWhenTheLastEnds()
     {
-        var navigation = new ScrollViewNavigation(scroll);
+        var navigation = new ScrollViewNevigation(scroll);
         List<Node> arrived = [];
         EventCenter.Register(TheEventType.FinishTargetSightToCertainObj, args => arrived.Add(args.Arg<Node>(0)));
         navigation.Nevigate(items[5], forbidMove: true, 0.8f);
@@ -314,7 +314,7 @@ public sealed class ScrollTests : GameTest
     [Fact]
     public void HidingAViewInMidScrollGivesDraggingBack()
     {
-        new ScrollViewNavigation(scroll).Nevigate(items[5], forbidMove: true, 0.8f);
+        new ScrollViewNevigation(scroll).Nevigate(items[5], forbidMove: true, 0.8f);
         scroll.Active = false;
 
         Assert.True(scroll.Horizontal);

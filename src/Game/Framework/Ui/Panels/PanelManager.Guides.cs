@@ -19,7 +19,7 @@ public sealed partial class PanelManager
     public void CloseTaskGuidePanel() => curTaskGuidePanel?.Close();
 
     /// <summary>In the next frame, scrolls a node into sight and, if asked, points at it.</summary>
-    public void LocateScrollAndTaskPoint(ScrollViewNavigation nav, Node obj, bool showFinger = true) => this.NextFrame(() =>
+    public void LocateScrollAndTaskPoint(ScrollViewNevigation nav, Node obj, bool showFinger = true) => this.NextFrame(() =>
     {
         nav.NevigateImmediately(obj);
         if (showFinger)

@@ -6,7 +6,7 @@ public sealed class ScrollAutoPoint : Node
     const float SnapTime = 0.1f;
 
     readonly ScrollView scroll;
-    readonly ScrollViewNavigation neviGation;
+    readonly ScrollViewNevigation neviGation;
     readonly float maxSize;
     Node[] sonList = [];
     bool initOk;
@@ -15,7 +15,7 @@ public sealed class ScrollAutoPoint : Node
     {
         this.scroll = scroll;
         this.maxSize = maxSize;
-        neviGation = new ScrollViewNavigation(scroll);
+        neviGation = new ScrollViewNevigation(scroll);
         scroll.HasInertia = false;
         scroll.DragEnded += _ => OnLocate(null);
         scroll.Add(this.Float());

@@ -3,9 +3,9 @@ namespace Cloudpeak.Framework;
 /// <summary>Fits a scroll view with its helpers, in the middle of a layout.</summary>
 public static class ScrollParts
 {
-    public static T WithNavigation<T>(this T scroll, out ScrollViewNavigation navigation) where T : ScrollView
+    public static T WithNavigation<T>(this T scroll, out ScrollViewNevigation navigation) where T : ScrollView
     {
-        navigation = new ScrollViewNavigation(scroll);
+        navigation = new ScrollViewNevigation(scroll);
         return scroll;
     }
 

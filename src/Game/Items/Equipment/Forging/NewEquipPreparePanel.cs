@@ -7,7 +7,7 @@ public sealed class NewEquipPreparePanel : PanelBase
     const int AnyDesign = 29999;
 
     readonly TabButton[] rarityBtns;
-    readonly ScrollViewNavigation scrollViewNevigation;
+    readonly ScrollViewNevigation scrollViewNevigation;
     readonly Node grid_groupView, trans_choosedNewEquipGrid, trans_newEquipProGrid, trans_makeConsumeGrid;
     readonly Label txt_newEquip, txt_newEquipDes, txt_taoZhuangDes;
     readonly Button btn_startMake;

@@ -1,7 +1,7 @@
 namespace Cloudpeak.Framework;
 
 /// <summary>What an item shows, and what of the scene a pan keeps from under the frame.</summary>
-public sealed partial class ScrollViewNavigation
+public sealed partial class ScrollViewNevigation
 {
     /// <summary>
     /// What an item shows, in world space: its own box and every text, bar, mark and button drawn within it, such as the name

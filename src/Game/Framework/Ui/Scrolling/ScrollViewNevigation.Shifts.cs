@@ -4,7 +4,7 @@ namespace Cloudpeak.Framework;
 /// The shifts of the content that a pan may take: those that the edges allow, that keep a box clear of the frame or the
 /// view over the scene's picture, and the normalised positions they come to.
 /// </summary>
-public sealed partial class ScrollViewNavigation
+public sealed partial class ScrollViewNevigation
 {
     /// <summary>
     /// The shifts of the content that the edges allow, and within them those that bring a box, in world space, into the clear

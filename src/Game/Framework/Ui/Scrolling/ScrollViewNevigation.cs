@@ -4,7 +4,7 @@ namespace Cloudpeak.Framework;
 /// Brings an item of a scroll view into sight, for panels and, while it is shown, for the tutorial: its middle to the middle of
 /// the part of the view that the screen's frame leaves clear (the view less its padding), and all that it shows into that part.
 /// </summary>
-public sealed partial class ScrollViewNavigation : Node
+public sealed partial class ScrollViewNevigation : Node
 {
     const float TutorialScrollTime = 0.8f;
 
@@ -30,7 +30,7 @@ public sealed partial class ScrollViewNavigation : Node
     /// <summary>The content's margin before the pans reached past its edges.</summary>
     Insets? ownMargin;
 
-    public ScrollViewNavigation(ScrollView scroll) => (scrollRect = scroll).Add(this.Float());
+    public ScrollViewNevigation(ScrollView scroll) => (scrollRect = scroll).Add(this.Float());
 
     public ScrollView scrollRect { get; }
 

@@ -4,7 +4,7 @@ namespace Cloudpeak.Framework;
 /// How a pan spares what stands around the item that it goes to: the candidate pans, and what each costs
 /// (<see cref="Cost"/>), chosen by the one placement service.
 /// </summary>
-public sealed partial class ScrollViewNavigation
+public sealed partial class ScrollViewNevigation
 {
     /// <summary>How far, as a share of the clear part, a pan may leave an item off its middle to spare the labels around it.</summary>
     const float Leeway = 0.25f;
@@ -103,12 +103,12 @@ public sealed partial class ScrollViewNavigation
     /// </summary>
     sealed class Surroundings
     {
-        readonly ScrollViewNavigation navigation;
+        readonly ScrollViewNevigation navigation;
         readonly Rect view, clear, whole, scene;
         readonly List<(Rect Box, float Weight)> labels, pictures;
         readonly List<Rect> covers;
 
-        public Surroundings(ScrollViewNavigation navigation, Node? item, Rect extent, Room room)
+        public Surroundings(ScrollViewNevigation navigation, Node? item, Rect extent, Room room)
         {
             this.navigation = navigation;
             (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(navigation.Barred), navigation.ClearView);
