@@ -113,8 +113,14 @@ public static class StageRenderer
     /// </summary>
     internal static bool LiesOffStage(Node node, float margin)
     {
+        return DrewNothing(node) && !Reaches(node, Stage.Bounds, margin);
+    }
+
+    /// <summary>Whether the last frame, drawn by its changes, came to a node and it and all that it holds drew nothing.</summary>
+    internal static bool DrewNothing(Node node)
+    {
         var (frame, before, after) = node.Drawn;
-        return lastNoted && frame == frames && Damage.Touched(before, after).IsEmpty && !Reaches(node, Stage.Bounds, margin);
+        return lastNoted && frame == frames && Damage.Touched(before, after).IsEmpty;
     }
 
     /// <summary>Whether the box of a node or of anything active inside it, widened by a margin, overlaps an area of the world.</summary>

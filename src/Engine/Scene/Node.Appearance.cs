@@ -171,8 +171,9 @@ public partial class Node
         // What drew nothing and still lies off the stage can wait for the next slow frame, which looks again where it stands.
         if (StageRenderer.LiesOffStage(this, margin: 0))
             return true;
+        // Its last sixteenth fading out is as slow as any other.
         var drawn = DrawnPlace;
-        if (drawn.Frame != StageRenderer.LastFrame || Alpha <= 0 || MathF.Abs(Alpha - drawn.Alpha) > SlowFade)
+        if (drawn.Frame != StageRenderer.LastFrame || MathF.Abs(Alpha - drawn.Alpha) > SlowFade)
             return false;
         var (local, box) = (LocalMatrix, PlacedBounds);
 

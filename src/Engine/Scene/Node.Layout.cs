@@ -182,16 +182,26 @@ public partial class Node
     /// Forgets the measures of the ancestors whose size may follow this node's, up to one whose size is fixed. What moves lies
     /// within that one, and so the frame is asked for as a change to how it looks.
     /// </summary>
-    void InvalidateParent()
+    /// <param name="shows">
+    /// Whether the change may show: not when the node comes or goes drawing nothing and taking no room, as an inactive node, or
+    /// a free one that drew nothing in the last frame (a gain faded out), does; its ancestors only note that they changed.
+    /// </param>
+    void InvalidateParent(bool shows = true)
     {
         for (var node = Parent; node is not null; node = node.Parent)
         {
             node.ForgetMeasures();
             if (!node.Active || node is { FixedWidth: not null, FixedHeight: not null } || node.Parent is null)
             {
-                node.Redraw();
+                if (shows)
+                    node.Redraw();
+                else
+                    node.NoteChange();
                 break;
             }
         }
     }
+
+    /// <summary>Whether the node takes no room among its siblings and drew nothing in the last frame, drawn by its changes.</summary>
+    bool GoesUnseen => (Floating || Parent is { PlacesChildren: false }) && StageRenderer.DrewNothing(this);
 }

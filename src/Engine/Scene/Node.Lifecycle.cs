@@ -12,8 +12,9 @@ public partial class Node
         {
             if (field == value)
                 return;
+            bool unseen = !value && GoesUnseen;
             field = value;
-            InvalidateParent();
+            InvalidateParent(shows: !unseen);
             if (!value && !ActiveInHierarchy)
                 StopActivities();
             if (!value && ActiveInHierarchy)

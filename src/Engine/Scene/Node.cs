@@ -76,11 +76,12 @@ public partial class Node
         var before = Parent;
         if (parent != before)
             TapPolicy.NoteLeavingParent(this);
+        // An inactive node is drawn nowhere, so moving it shows nowhere.
         Parent?.children.Remove(this);
-        InvalidateParent();
+        InvalidateParent(shows: Active && !GoesUnseen);
         Parent = parent;
         parent?.children.Add(this);
-        InvalidateParent();
+        InvalidateParent(shows: Active);
         if (keepWorldPosition)
             WorldPosition = world;
         bool stayedLive = ActiveInHierarchy;

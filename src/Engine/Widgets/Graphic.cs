@@ -32,7 +32,7 @@ public abstract class Graphic : Node
             field = value;
             if (!ActiveInHierarchy || StageRenderer.Hides(this))
                 return;
-            if (StageRenderer.LiesOffStage(this))
+            if (StageRenderer.LiesOffStage(this) || FilledUnseen())
                 NoteChange();
             else
                 RedrawMotion(FilledLittle());
@@ -74,6 +74,13 @@ public abstract class Graphic : Node
         float length = DrawnPixelsAcross() * (FillMode == FillMode.Ring ? MathF.PI : 1);
         return MathF.Abs(FillAmount - drawnFill) * length <= SlowMotionStep * Veiling(DrawnPlace.Frame);
     }
+
+    /// <summary>
+    /// Whether a change of fill could not show, were the frame drawn: the last frame, drawn by its changes, came to the bar
+    /// filled and it drew nothing, as where the clip of a list or the mountain leaves it out. The fill stays within the box, so
+    /// only a change to the bar or around it, which asks for a frame of its own, brings it into sight.
+    /// </summary>
+    bool FilledUnseen() => drawnFill > 0 && StageRenderer.DrewNothing(this);
 
     Rect FilledPart(Rect bounds) => FillMode switch
     {

@@ -176,6 +176,50 @@ public class SlowMotionTests : StageTest
     }
 
     [Fact]
+    public void ABarThatAClipLeavesOutAsksForNoFrameAsItFills()
+    {
+        // On the stage, but in a clipped box that leaves it out: filling draws nothing until the box moves over it.
+        var window = Show(new Node { Clips = true }.Size(200).At(0, -600));
+        var hidden = window.Add(TestArt.Square().With(image => (image.FillMode, image.FillAmount) = (FillMode.LeftToRight, 0.3f))
+            .Size(100, 10).At(0, 300));
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        hidden.FillAmount = 0.9f;
+        Assert.False(Stage.NeedsRedraw);
+
+        hidden.Position = Vector2.Zero;
+        Assert.True(Stage.NeedsRedraw);
+        AssertChangesDrawAsAWholeFrame();
+    }
+
+    [Fact]
+    public void WhatFadesOutAndGoesWithoutAPixelShowingAsksForNoFrameThatCannotWait()
+    {
+        var gain = Show(TestArt.Square().Size(100).At(200, -300));
+        var list = Show(new Column().At(-200, -300).Holding(TestArt.Square().Size(100), TestArt.Square().Size(100)));
+        gain.Alpha = 0.05f;
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+
+        // Its last sixteenth fading out can wait; once nothing of it is drawn, it goes, and comes into a pool, unseen.
+        gain.Alpha = 0;
+        Assert.True(Stage.RedrawCanWait);
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        var pool = Show(new Node());
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        gain.Active = false;
+        gain.SetParent(pool);
+        Assert.False(Stage.NeedsRedraw);
+        AssertChangesDrawAsAWholeFrame();
+
+        // What takes room among others moves them as it goes, so it asks, though it drew nothing.
+        list.ChildSpan[0].Alpha = 0;
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        list.ChildSpan[0].Active = false;
+        Assert.True(Stage.NeedsRedraw);
+        Assert.False(Stage.RedrawCanWait);
+        AssertChangesDrawAsAWholeFrame();
+    }
+
+    [Fact]
     public void LiftingANodeAboveWhatItIsLiftedAboveAlreadyAsksForNoFrame()
     {
         square.LiftedAbove = null;

@@ -128,6 +128,8 @@ sealed class RealWindow : IDisposable
         const int MostTries = 3;
         double worst = 0;
         Dictionary<string, double> threads = [];
+        Settle(what, shown);
+        AwaitCompiler();
         for (int run = 0; run < runs; run++)
         {
             for (int tries = 1; ; tries++)
@@ -151,6 +153,22 @@ sealed class RealWindow : IDisposable
             threads.Where(thread => thread.Value > 0).OrderByDescending(thread => thread.Value)
                 .Select(thread => string.Create(CultureInfo.InvariantCulture, $"{thread.Value:0.0} % {thread.Key}")));
         return new(figure, worst, "%");
+    }
+
+    /// <summary>
+    /// Holds until the runtime has done compiling what the game ran first, in the background, as it does for some seconds after
+    /// a continue or a new screen: that is paid once, not at rest. Waits some seconds at most.
+    /// </summary>
+    void AwaitCompiler()
+    {
+        const string Compiler = ".NET Tiered Com";
+        const double Quiet = 0.3;
+        const int LookSeconds = 2, MostLooks = 10;
+        for (int look = 0; look < MostLooks; look++)
+        {
+            if (Process.CpuPercentByThread(() => Hold(LookSeconds)).GetValueOrDefault(Compiler) < Quiet)
+                return;
+        }
     }
 
     /// <summary>
