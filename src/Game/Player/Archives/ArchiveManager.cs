@@ -1,3 +1,6 @@
+using Google.Protobuf;
+using Google.Protobuf.Collections;
+
 namespace Cloudpeak.Player;
 
 /// <summary>
@@ -119,16 +122,48 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>
     /// A copy of the save that the game's later changes do not reach. The leader, the disciples and the items are written
     /// into the save afresh as it is taken, from the records in memory, and nothing changes those messages after: the next
-    /// save puts new ones in their place. So the copy shares them, and copies only the rest.
+    /// save puts new ones in their place. So the copy shares them, and copies only the rest. The rival sects' ratings and ranks
+    /// change in place, so each sect is copied; but the summaries of their members are made with the sect and never changed
+    /// after, and they are most of a late save, so the copies share those too.
     /// </summary>
     static GameInfo Snapshot(GameInfo save)
     {
-        var (items, leader, roster) = (save.ItemModel, save.PlayerPeople, save.StudentData);
-        (save.ItemModel, save.PlayerPeople, save.StudentData) = (null, null, null);
+        var (items, leader, roster, rivals) = (save.ItemModel, save.PlayerPeople, save.StudentData, save.AllOtherZongMenData);
+        (save.ItemModel, save.PlayerPeople, save.StudentData, save.AllOtherZongMenData) = (null, null, null, null);
         var copy = save.Clone();
-        (save.ItemModel, save.PlayerPeople, save.StudentData) = (items, leader, roster);
+        (save.ItemModel, save.PlayerPeople, save.StudentData, save.AllOtherZongMenData) = (items, leader, roster, rivals);
         (copy.ItemModel, copy.PlayerPeople, copy.StudentData) = (items, leader, roster);
+        copy.AllOtherZongMenData = rivals is null ? null : CopyRivals(rivals);
         return copy;
+    }
+
+    static OtherZongMenData CopyRivals(OtherZongMenData rivals)
+    {
+        var (copy, sects) = CloneApart(rivals, static of => of.ZongMenList);
+        copy.ZongMenList.Add(sects.Select(static sect =>
+        {
+            var (sectCopy, members) = CloneApart(sect, static of => of.SimplePList);
+            sectCopy.SimplePList.Add(members);
+            return sectCopy;
+        }));
+        return copy;
+    }
+
+    /// <summary>A copy of a message but for one of its lists, which the copy holds empty; and the elements of that list.</summary>
+    static (T Copy, TElement[] Elements) CloneApart<T, TElement>(T message, Func<T, RepeatedField<TElement>> listOf)
+        where T : IDeepCloneable<T>
+    {
+        var list = listOf(message);
+        TElement[] elements = [.. list];
+        list.Clear();
+        try
+        {
+            return (message.Clone(), elements);
+        }
+        finally
+        {
+            list.Add(elements);
+        }
     }
 
     /// <summary>Waits until every save taken so far has been written, as before the program ends.</summary>
