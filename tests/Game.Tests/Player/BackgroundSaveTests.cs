@@ -62,9 +62,14 @@ public sealed class BackgroundSaveTests : SlotTest
         game.Until(() => Archives.SavesWritten == 2);
 
         Assert.Equal(taken, disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes));
-        // The game's own sects keep their members through the copying.
+        // The game's own sects keep their members through the copying, and the next save takes them as they are now.
         Assert.Equal(["丙", "己"], sect.SimplePList.Select(member => member.Name));
         Assert.Equal(3, rivals.ZongMenList.Count);
+        Archives.SaveArchive();
+        taken = ArchiveFile.Seal(Live.Save);
+        sect.TheR = 1700;
+        Archives.FinishWriting();
+        Assert.Equal(taken, disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes));
     }
 
     [Fact]

@@ -123,10 +123,9 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// A copy of the save that the game's later changes do not reach. The leader, the disciples and the items are written
     /// into the save afresh as it is taken, from the records in memory, and nothing changes those messages after: the next
     /// save puts new ones in their place. So the copy shares them, and copies only the rest. The rival sects' ratings and ranks
-    /// change in place, so each sect is copied; but the summaries of their members are made with the sect and never changed
-    /// after, and they are most of a late save, so the copies share those too.
+    /// change in place, so each sect is copied (<see cref="CopyRivals"/>).
     /// </summary>
-    static GameInfo Snapshot(GameInfo save)
+    GameInfo Snapshot(GameInfo save)
     {
         var (items, leader, roster, rivals) = (save.ItemModel, save.PlayerPeople, save.StudentData, save.AllOtherZongMenData);
         (save.ItemModel, save.PlayerPeople, save.StudentData, save.AllOtherZongMenData) = (null, null, null, null);
@@ -137,15 +136,32 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         return copy;
     }
 
-    static OtherZongMenData CopyRivals(OtherZongMenData rivals)
+    /// <summary>The rival sects as the last save's copy holds them, in the order of the pool.</summary>
+    SingleOtherZongMenData[] copiedSects = [];
+
+    /// <summary>
+    /// A copy of the rival sects, thousands in a late save. The summaries of their members are made with a sect and never
+    /// changed after, so the copies share them. A sect that is as the last copy of it is shared with that copy, which nothing
+    /// changes: only the writers read it. So a save copies only the sects that changed since the last, as a season's knockouts
+    /// change them.
+    /// </summary>
+    OtherZongMenData CopyRivals(OtherZongMenData rivals)
     {
         var (copy, sects) = CloneApart(rivals, static of => of.ZongMenList);
-        copy.ZongMenList.Add(sects.Select(static sect =>
+        var copied = new SingleOtherZongMenData[sects.Length];
+        for (int at = 0; at < sects.Length; at++)
         {
-            var (sectCopy, members) = CloneApart(sect, static of => of.SimplePList);
-            sectCopy.SimplePList.Add(members);
-            return sectCopy;
-        }));
+            copied[at] = at < copiedSects.Length && copiedSects[at].Equals(sects[at]) ? copiedSects[at] : CopySect(sects[at]);
+        }
+        copy.ZongMenList.Add(copied);
+        copiedSects = copied;
+        return copy;
+    }
+
+    static SingleOtherZongMenData CopySect(SingleOtherZongMenData sect)
+    {
+        var (copy, members) = CloneApart(sect, static of => of.SimplePList);
+        copy.SimplePList.Add(members);
         return copy;
     }
 
