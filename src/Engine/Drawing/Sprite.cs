@@ -94,6 +94,18 @@ public sealed class Sprite
     public override string ToString() => Path;
 
     /// <summary>
+    /// Starts making, on another thread, the raster that a frame at the stage's present scale will ask for to draw the sprite
+    /// upright and unscaled over a box of the given size: for a large picture of a screen about to open, which would otherwise
+    /// stand blurred in its first frames, and cost a frame its blurred copy. Only where the host measures ahead, once a frame
+    /// has been drawn.
+    /// </summary>
+    public void RasteriseAhead(Vector2 size)
+    {
+        if (Host.Services.MeasuresAhead && StageRenderer.Scale > 0)
+            RasterCache.MakeAhead(Art, RasterSize.Of(size, new Vector2(StageRenderer.Scale)));
+    }
+
+    /// <summary>
     /// The part of a box that the sprite, stretched over it, inks: a pixel more all round, at native size, than the pixels it
     /// touches, so that it holds what any size would soften there too; the whole box if it paints nothing, or is nine-sliced.
     /// Measured once, when first asked; where the host measures ahead (<see cref="HostServices.MeasuresAhead"/>), on another

@@ -30,6 +30,9 @@ public static class StageRenderer
     static long frames;
     static bool lifted;
 
+    /// <summary>The pixels to a design unit of the last frame drawn; 0 before the first.</summary>
+    internal static float Scale { get; private set; }
+
     /// <summary>Whether a subtree's recording is being kept, so that nothing inside keeps one of its own.</summary>
     static bool keeping;
 
@@ -176,6 +179,7 @@ public static class StageRenderer
     {
         Stage.NeedsRedraw = false;
         lastNoted = noted;
+        Scale = viewport.Scale;
         RasterCache.BeginFrame((long)viewport.Width * viewport.Height);
         frames++;
         lifted = false;

@@ -16,6 +16,8 @@ sealed class TurnedArt : Artwork
     static readonly SKPaint Soft = new() { IsAntialias = true };
 
     readonly Matrix3x2 turn;
+
+    /// <summary>The pixels that the frame which last asked for this raster draws it from.</summary>
     SKImage? source;
 
     /// <summary>The pixels that a turn made ahead is painted from, while it is being made.</summary>
@@ -47,9 +49,10 @@ sealed class TurnedArt : Artwork
             isNew = true;
         }
 
+        // A step that the frame lacks is painted alongside its recording, from the image that the frame draws, which no cache
+        // drops while the frame that uses it is drawn.
         art.source = image;
-        var raster = RasterCache.Get(art, new RasterSize(art.Side, art.Side, 1));
-        art.source = null;
+        var raster = RasterCache.Get(art, new RasterSize(art.Side, art.Side, 1), recorded: true);
         if (isNew)
             MakeOthersAhead(image, index, steps, step, scale);
         var centre = Vector2.Transform(new Vector2(image.Width, image.Height) / 2, place);
@@ -96,6 +99,8 @@ sealed class TurnedArt : Artwork
         }
         Task.WhenAll(works).ContinueWith(_ => copy.Dispose(), TaskScheduler.Default);
     }
+
+    public override bool PaintsOffThread => true;
 
     public override void Paint(SKCanvas canvas, RasterSize size)
     {

@@ -91,6 +91,28 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void ALargePictureMadeAheadShowsSharpFromItsFirstFrame()
+    {
+        // The stage's scale is known once a frame has been drawn.
+        DrawFrame();
+        var image = TestArt.Square().Size(1600);
+        var host = Host.Services;
+        Host.Services = host with { MeasuresAhead = true };
+        try
+        {
+            image.Sprite!.RasteriseAhead(image.Size);
+        }
+        finally
+        {
+            Host.Services = host;
+        }
+
+        Show(image);
+        DrawFrame();
+        Assert.Equal(800, Assert.Single(image.Sprite.Art.Rasters).Size.Width);
+    }
+
+    [Fact]
     public void ManyLargePicturesAreRasterisedAFewAtATime()
     {
         var arts = Enumerable.Range(0, 5).Select(i => Show(TestArt.Square().Size(1600 - 10 * i)).Sprite!.Art).ToList();

@@ -36,6 +36,43 @@ public sealed class BackgroundSaveTests : SlotTest
     }
 
     [Fact]
+    public void TheRivalSectsAreWrittenAsTheyStoodWhenTheSaveWasTaken()
+    {
+        Fixture.Play(Fixture.Save("甲"));
+        var rivals = Live.Save.AllOtherZongMenData ??= new();
+        var sect = new SingleOtherZongMenData
+        {
+            ZongMenName = "乙宗",
+            TheR = 1500,
+            SimplePList = { new SimpleP { Name = "丙", OnlyId = 7, PortraitIndexList = { 1, 2 } } },
+        };
+        rivals.ZongMenList.Add([sect, new SingleOtherZongMenData { ZongMenName = "丁宗" }]);
+        // The first save holds the disk, so the second is taken now and serialised only once it is released.
+        Archives.SaveArchive();
+        held.Reached.Wait();
+        Assert.True(Archives.SaveArchive());
+        byte[] taken = ArchiveFile.Seal(Live.Save);
+
+        // As a season's knockouts and the next generation change them, while the save is still on its way to the disk.
+        (sect.TheR, sect.CurStar, rivals.CurFieldName) = (1600, 3, "戊");
+        sect.SimplePList.Add(new SimpleP { Name = "己" });
+        rivals.ZongMenList.Add(new SingleOtherZongMenData { ZongMenName = "庚宗" });
+        held.Release();
+        Archives.FinishWriting();
+        game.Until(() => Archives.SavesWritten == 2);
+
+        Assert.Equal(taken, disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes));
+        // The game's own sects keep their members through the copying, and the next save takes them as they are now.
+        Assert.Equal(["丙", "己"], sect.SimplePList.Select(member => member.Name));
+        Assert.Equal(3, rivals.ZongMenList.Count);
+        Archives.SaveArchive();
+        taken = ArchiveFile.Seal(Live.Save);
+        sect.TheR = 1700;
+        Archives.FinishWriting();
+        Assert.Equal(taken, disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes));
+    }
+
+    [Fact]
     public void ClosingWhileASaveIsWrittenWaitsForItAndWritesWhatWasPlayedSince()
     {
         Fixture.Play(Fixture.Save("甲"));

@@ -55,6 +55,9 @@ public sealed partial class BattlePreparePanel : PanelBase
         obj_consume.Active = tiliConsume > 0;
         txt_consumeNum.Text = $"{-tiliConsume}";
         btn_emptyClose?.Active = battleType != BattleType.Match;
+
+        // The fight's first frame would otherwise show its backdrop blurred, and make the blurred copy on the main thread.
+        Sprite.Load(Arena.BackdropAhead(battleType))?.RasteriseAhead(BattleScenePanel.BackdropSize);
     }
 
     void ShowTeam(List<PeopleData> team, Node grid, Label power)

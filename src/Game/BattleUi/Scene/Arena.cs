@@ -5,7 +5,12 @@ readonly record struct Arena(string Name, string Backdrop)
 {
     const string Home = "Scenery/battle_home";
 
-    public static Arena Current => BattleManager.Instance.curBattleType switch
+    public static Arena Current => Of(BattleManager.Instance.curBattleType);
+
+    /// <summary>The backdrop of a battle of that kind, where it is known before the battle starts.</summary>
+    public static string? BackdropAhead(BattleType kind) => kind == BattleType.MiJingGuardBattle ? null : Of(kind).Backdrop;
+
+    static Arena Of(BattleType kind) => kind switch
     {
         BattleType.Match => new("宗门大比", "Scenery/tournament"),
         BattleType.MiJingGuardBattle => OfRealm(DataTable.miJingLevelDic[MiJingManager.Instance.curBattleMijingLevelId]),

@@ -9,6 +9,9 @@ public sealed partial class BattleScenePanel : PanelBase
     /// <summary>Where the fighters' feet stand.</summary>
     public const float GroundY = -390;
 
+    /// <summary>The backdrop is a little larger than the screen, so that a shake shows no edge.</summary>
+    public static readonly Vector2 BackdropSize = new(1134, 2016);
+
     const float DelayTime = 1;
     const float SideEffectHeight = 100;
 
@@ -17,12 +20,11 @@ public sealed partial class BattleScenePanel : PanelBase
     readonly Image img_bg;
     readonly Box img_blackMask;
 
-    // The backdrop is a little larger than the screen, so that a shake shows no edge.
     public BattleScenePanel() => Add(
         Marker(out trans_scenePos, 0, 0),
         Marker(out trans_scene, 0, 0).Holding(
-            Image(out img_bg).Playing(Role.Scrim).Size(1134, 2016).At(0, 0),
-            new Box(Color.Black).Size(1134, 2016).At(0, 0).As(out img_blackMask),
+            Image(out img_bg).Playing(Role.Scrim).Size(BackdropSize.X, BackdropSize.Y).At(0, 0),
+            new Box(Color.Black).Size(BackdropSize.X, BackdropSize.Y).At(0, 0).As(out img_blackMask),
             Marker(out p2Trans, Cues.FighterX, GroundY),
             Marker(out p1Trans, -Cues.FighterX, GroundY),
             Marker(out trans_effectParent, 0, GroundY),

@@ -1,3 +1,6 @@
+using Google.Protobuf;
+using Google.Protobuf.Collections;
+
 namespace Cloudpeak.Player;
 
 /// <summary>
@@ -119,16 +122,64 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>
     /// A copy of the save that the game's later changes do not reach. The leader, the disciples and the items are written
     /// into the save afresh as it is taken, from the records in memory, and nothing changes those messages after: the next
-    /// save puts new ones in their place. So the copy shares them, and copies only the rest.
+    /// save puts new ones in their place. So the copy shares them, and copies only the rest. The rival sects' ratings and ranks
+    /// change in place, so each sect is copied (<see cref="CopyRivals"/>).
     /// </summary>
-    static GameInfo Snapshot(GameInfo save)
+    GameInfo Snapshot(GameInfo save)
     {
-        var (items, leader, roster) = (save.ItemModel, save.PlayerPeople, save.StudentData);
-        (save.ItemModel, save.PlayerPeople, save.StudentData) = (null, null, null);
+        var (items, leader, roster, rivals) = (save.ItemModel, save.PlayerPeople, save.StudentData, save.AllOtherZongMenData);
+        (save.ItemModel, save.PlayerPeople, save.StudentData, save.AllOtherZongMenData) = (null, null, null, null);
         var copy = save.Clone();
-        (save.ItemModel, save.PlayerPeople, save.StudentData) = (items, leader, roster);
+        (save.ItemModel, save.PlayerPeople, save.StudentData, save.AllOtherZongMenData) = (items, leader, roster, rivals);
         (copy.ItemModel, copy.PlayerPeople, copy.StudentData) = (items, leader, roster);
+        copy.AllOtherZongMenData = rivals is null ? null : CopyRivals(rivals);
         return copy;
+    }
+
+    /// <summary>The rival sects as the last save's copy holds them, in the order of the pool.</summary>
+    SingleOtherZongMenData[] copiedSects = [];
+
+    /// <summary>
+    /// A copy of the rival sects, thousands in a late save. The summaries of their members are made with a sect and never
+    /// changed after, so the copies share them. A sect that is as the last copy of it is shared with that copy, which nothing
+    /// changes: only the writers read it. So a save copies only the sects that changed since the last, as a season's knockouts
+    /// change them.
+    /// </summary>
+    OtherZongMenData CopyRivals(OtherZongMenData rivals)
+    {
+        var (copy, sects) = CloneApart(rivals, static of => of.ZongMenList);
+        var copied = new SingleOtherZongMenData[sects.Length];
+        for (int at = 0; at < sects.Length; at++)
+        {
+            copied[at] = at < copiedSects.Length && copiedSects[at].Equals(sects[at]) ? copiedSects[at] : CopySect(sects[at]);
+        }
+        copy.ZongMenList.Add(copied);
+        copiedSects = copied;
+        return copy;
+    }
+
+    static SingleOtherZongMenData CopySect(SingleOtherZongMenData sect)
+    {
+        var (copy, members) = CloneApart(sect, static of => of.SimplePList);
+        copy.SimplePList.Add(members);
+        return copy;
+    }
+
+    /// <summary>A copy of a message but for one of its lists, which the copy holds empty; and the elements of that list.</summary>
+    static (T Copy, TElement[] Elements) CloneApart<T, TElement>(T message, Func<T, RepeatedField<TElement>> listOf)
+        where T : IDeepCloneable<T>
+    {
+        var list = listOf(message);
+        TElement[] elements = [.. list];
+        list.Clear();
+        try
+        {
+            return (message.Clone(), elements);
+        }
+        finally
+        {
+            list.Add(elements);
+        }
     }
 
     /// <summary>Waits until every save taken so far has been written, as before the program ends.</summary>
