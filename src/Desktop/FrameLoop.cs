@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Scene;
 using SDL;
 using static SDL.SDL3;
@@ -6,7 +7,10 @@ using static SDL.SDL_EventType;
 
 namespace Cloudpeak.Desktop;
 
-/// <summary>Ticks the stage sixty times a second, and draws it when it has changed and can be seen: slow motion less often.</summary>
+/// <summary>
+/// Ticks the stage sixty times a second, and draws it when it has changed and can be seen: slow motion less often. At rest it
+/// ticks less often, and wakes at once for the player.
+/// </summary>
 sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = null)
 {
     /// <summary>After a stall, as when the machine has slept, the game goes on from where it was rather than leaping ahead.</summary>
@@ -19,32 +23,59 @@ sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = 
     /// </summary>
     const int SlowMotionTicks = 6;
 
+    /// <summary>
+    /// How many ticks in a row must ask for nothing but slow motion, with no finger down, before the loop rests: then it ticks
+    /// as often as <see cref="RestingPeriod"/> says, and goes back to every frame as soon as anything else changes or the player
+    /// does anything. Slow motion moves less than a pixel a tick, so it is drawn when it is due all the same, and as smoothly.
+    /// </summary>
+    const int QuietTicksBeforeResting = 30;
+
     static readonly TimeSpan framePeriod = TimeSpan.FromSeconds(1 / 60.0);
+
+    /// <summary>Half as often as the frames while at rest: what is due each tick, the game's clocks, its timers, costs half.</summary>
+    static readonly TimeSpan RestingPeriod = framePeriod * 2;
 
     readonly SdlInput input = new(window);
     long frameStart = Stopwatch.GetTimestamp();
-    int ticksSinceDrawn;
+    long drawnAt = Stopwatch.GetTimestamp();
+    int quietTicks;
 
     public void RunFrame()
     {
-        if (framePeriod - Stopwatch.GetElapsedTime(frameStart) is { TotalMilliseconds: > 1 } rest)
-            Thread.Sleep(rest);
+        bool resting = quietTicks >= QuietTicksBeforeResting && !Pointer.IsDown;
+        if ((resting ? RestingPeriod : framePeriod) - Stopwatch.GetElapsedTime(frameStart) is { TotalMilliseconds: > 1 } rest)
+        {
+            if (resting)
+                WaitForEvents(rest);
+            else
+                Thread.Sleep(rest);
+        }
 
         long previous = frameStart;
         frameStart = Stopwatch.GetTimestamp();
         HandleEvents();
         Stage.Tick(MathF.Min(LongestFrameSeconds, (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds));
         input.FollowFocus();
-        ticksSinceDrawn++;
-        if (Stage.NeedsRedraw && window.CanBeSeen && (!Stage.RedrawCanWait || ticksSinceDrawn >= SlowMotionTicks * Stage.SlowMotionWaits))
+        quietTicks = Stage.NeedsRedraw && !Stage.RedrawCanWait ? 0 : quietTicks + 1;
+        if (Stage.NeedsRedraw && window.CanBeSeen && (!Stage.RedrawCanWait || SlowMotionDue()))
         {
             window.DrawStage();
             input.FrameShown();
-            ticksSinceDrawn = 0;
+            drawnAt = frameStart;
         }
 
         times?.Add(frameStart);
     }
+
+    /// <summary>
+    /// Whether slow motion has waited its ticks since the last frame drawn, counted on the clock, so that it is drawn as
+    /// often however often the loop ticks; half a tick early rather than a whole one late.
+    /// </summary>
+    bool SlowMotionDue() =>
+        Stopwatch.GetElapsedTime(drawnAt, frameStart) >= framePeriod * (MathF.Ceiling(SlowMotionTicks * Stage.SlowMotionWaits) - 0.5);
+
+    /// <summary>Sleeps for a while, or until the player does something, which leaves the event to be handled.</summary>
+    static unsafe void WaitForEvents(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);
 
     unsafe void HandleEvents()
     {

@@ -55,7 +55,24 @@ public partial class Node
     {
     }
 
-    /// <summary>Called once a frame while the node is active on the stage.</summary>
+    /// <summary>
+    /// Whether the node's per-frame callbacks rest: one that waits for something, such as a press or a long press, leaves the
+    /// ticks meanwhile and costs them nothing, and is called again once it wakes.
+    /// </summary>
+    protected bool Rests
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (ActiveInHierarchy)
+                Stage.Scheduler.SetLive(this, !value);
+        }
+    }
+
+    /// <summary>Called once a frame while the node is active on the stage and not <see cref="Rests"/>.</summary>
     protected virtual void OnUpdate(float deltaTime)
     {
     }
@@ -144,7 +161,8 @@ public partial class Node
             }
         }
         changed.Add(this);
-        Stage.Scheduler.SetLive(this, live);
+        if (!Rests)
+            Stage.Scheduler.SetLive(this, live);
         if (!live)
             StopActivities();
         foreach (var child in children)

@@ -61,6 +61,28 @@ public class NodeTests : StageTest
     }
 
     [Fact]
+    public void ARestingNodeIsCalledOnlyWhileAwakeAndActive()
+    {
+        var probe = new Probe { Resting = true };
+        var holder = Show(new Node().Holding(probe));
+        Stage.Tick(Frame);
+        Assert.Equal(["enable"], probe.Calls);
+
+        // Woken while away, it is called once it comes back; put to rest by its own update, not again.
+        holder.Active = false;
+        probe.Resting = false;
+        holder.Active = true;
+        probe.Updated = () => probe.Resting = true;
+        Stage.Tick(Frame);
+        Stage.Tick(Frame);
+        holder.Active = false;
+        holder.Active = true;
+        Stage.Tick(Frame);
+
+        Assert.Equal(["enable", "disable", "enable", "fixed", "update", "disable", "enable"], probe.Calls);
+    }
+
+    [Fact]
     public void AFrameSurvivesACallbackThatThrowsOrRemovesAnotherNode()
     {
         var (first, removed, last) = (Show(new Probe()), Show(new Probe()), Show(new Probe()));
@@ -122,6 +144,12 @@ public class NodeTests : StageTest
         public List<string> Calls { get; } = [];
 
         public Action? Updated { get; set; }
+
+        public bool Resting
+        {
+            get => Rests;
+            set => Rests = value;
+        }
 
         protected override void OnEnable() => Calls.Add("enable");
 

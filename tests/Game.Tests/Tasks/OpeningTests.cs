@@ -149,6 +149,22 @@ public sealed class OpeningTests : GameTest
     }
 
     [Fact]
+    public void AStepMarkedDoneInTheSaveLetsTheStepAfterItRun()
+    {
+        game.Awaken();
+        game.BeatThug();
+        game.Wait(1);
+        var guide = NewGuideManager.Instance;
+        Assert.Equal(NewGuideStatus.Search, guide.newGuideStatus);
+
+        var saved = Live.Save.NewGuideData;
+        saved.AccomplishStatus[saved.IdList.IndexOf((int)NewGuideIdType.QieRen)] = NewGuideManager.Done;
+        Stage.Tick(Stage.FixedStep);
+
+        Assert.Equal(NewGuideIdType.RecruitStudent, guide.runningId);
+    }
+
+    [Fact]
     public void TheFingerFindsTheThugOnlyUnderTheCloudsAlone()
     {
         game.Awaken();

@@ -27,8 +27,22 @@ public partial class Figure
             reach = (clip, pictures, ReachOf(clip, pictures));
         if (reach.Box is not { } box)
             return false;
-        return UnseenAfterDrawn(box.Transform(drawn.Fit * LocalMatrix * DrawnPlace.Space));
+
+        // What the last frame covered stands until the next, so a figure that stays where it is asks it once a frame.
+        var toPixels = drawn.Fit * LocalMatrix * DrawnPlace.Space;
+        if (clipSeen is (var frame, var seenClip, var seenPictures, var seenAt, var unseen)
+            && frame == drawn.Frame && seenClip == clip && seenPictures == pictures && seenAt == toPixels)
+            return unseen;
+        bool covered = UnseenAfterDrawn(box.Transform(toPixels));
+        clipSeen = (drawn.Frame, clip, pictures, toPixels, covered);
+        return covered;
     }
+
+    /// <summary>
+    /// The last answer of <see cref="ClipUnseen"/>: the frame, clip and pictures that it was given for, where the figure stood
+    /// in pixels, and whether the clip could not be seen.
+    /// </summary>
+    (long Frame, FigureClip Clip, PartPicture?[] Pictures, Matrix3x2 ToPixels, bool Unseen)? clipSeen;
 
     /// <summary>
     /// A box in the figure's own space about all that a clip's poses may ink, from the least and most that each of its tracks

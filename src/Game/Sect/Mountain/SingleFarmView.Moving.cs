@@ -5,8 +5,15 @@ public sealed partial class SingleFarmView
 {
     const float longPressMaxTime = 2;
 
-    bool longPress, moveAvailable;
+    bool moveAvailable;
     float longPressTimer;
+
+    /// <summary>Whether a long press is picking the tile up; only then does it count the time, and it rests in the ticks meanwhile.</summary>
+    bool longPress
+    {
+        get => !Rests;
+        set => Rests = !value;
+    }
 
     /// <summary>Whether this tile is the one being moved. Only then does it take a drag away from the map.</summary>
     public bool choosed
@@ -36,6 +43,7 @@ public sealed partial class SingleFarmView
 
     void BindMoving()
     {
+        longPress = false;
         addBtnListener(btn_cancelMoving, () => EventCenter.Broadcast(TheEventType.OnClickedSingleFarm, []));
         addBtnListener(btn_confirmMoving, ConfirmMove);
         RegisterEvent(TheEventType.OnClickedSingleFarm, e => OnAnyTileTapped(e.ArgOrDefault<SingleDanFarmData>(0)));

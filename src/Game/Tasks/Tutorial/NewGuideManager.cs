@@ -20,11 +20,18 @@ public sealed class NewGuideManager : MonoInstance<NewGuideManager>
 
     static NewGuideData Saved => Live.Save.NewGuideData;
 
+    /// <summary>
+    /// The save's waiting steps whose step before is done, by their place in it, and the record and the steps' states that
+    /// they were found from: the search runs in every frame, and they change only as a step is taken.
+    /// </summary>
+    (NewGuideData? Record, int[] States, List<int> Places) unlocked = (null, [], []);
+
     public override void Init()
     {
         if (!Game.Instance.openNewGuide)
             return;
         newGuideCanvas = null;
+        unlocked = (null, [], []);
         Search();
         EventCenter.Register(TheEventType.AccomplishNewGuide, AccomplishNewGuide);
         base.Init();
@@ -56,6 +63,7 @@ public sealed class NewGuideManager : MonoInstance<NewGuideManager>
         Saved.AccomplishStatus[Saved.IdList.IndexOf((int)id)] = Done;
         newGuideCanvas?.Close();
         newGuideCanvas = null;
+        unlocked = (null, [], []);
         Search();
     }
 
@@ -74,15 +82,42 @@ public sealed class NewGuideManager : MonoInstance<NewGuideManager>
     void FindNextStep()
     {
         // By index, since this runs in every frame and an enumerator would be garbage.
-        for (int i = 0; i < Saved.IdList.Count; i++)
+        var places = UnlockedPlaces();
+        for (int i = 0; i < places.Count; i++)
         {
-            int id = Saved.IdList[i];
-            if (Saved.AccomplishStatus[i] == Waiting && IsUnlocked(id) && CheckIfTriggerGuide((NewGuideIdType)id))
+            int id = Saved.IdList[places[i]];
+            if (CheckIfTriggerGuide((NewGuideIdType)id))
             {
                 (newGuideStatus, runningId) = (NewGuideStatus.Running, (NewGuideIdType)id);
                 return;
             }
         }
+    }
+
+    List<int> UnlockedPlaces()
+    {
+        var saved = Saved;
+        if (ReferenceEquals(unlocked.Record, saved) && StatesAre(saved, unlocked.States))
+            return unlocked.Places;
+        unlocked = (saved, [.. saved.AccomplishStatus], []);
+        for (int i = 0; i < saved.IdList.Count; i++)
+        {
+            if (saved.AccomplishStatus[i] == Waiting && IsUnlocked(saved.IdList[i]))
+                unlocked.Places.Add(i);
+        }
+        return unlocked.Places;
+    }
+
+    static bool StatesAre(NewGuideData saved, int[] states)
+    {
+        if (saved.AccomplishStatus.Count != states.Length || saved.IdList.Count != states.Length)
+            return false;
+        for (int i = 0; i < states.Length; i++)
+        {
+            if (saved.AccomplishStatus[i] != states[i])
+                return false;
+        }
+        return true;
     }
 
     void OpenRunningStep()

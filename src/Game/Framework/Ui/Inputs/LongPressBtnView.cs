@@ -1,7 +1,7 @@
 namespace Cloudpeak.Framework;
 
 /// <summary>A button that acts at a click, and over and over, ever faster, while it is held.</summary>
-public class LongPressBtnView(params ReadOnlySpan<Node> children) : Button(children)
+public class LongPressBtnView : Button
 {
     /// <summary>
     /// The seconds between repeats, for each whole second that the hold has lasted: the first comes as the long press begins.
@@ -14,6 +14,9 @@ public class LongPressBtnView(params ReadOnlySpan<Node> children) : Button(child
     /// <summary>How long the hold had lasted at its last repeat, as <see cref="PointerArea.PressSeconds"/> reads it.</summary>
     float repeatedAt;
 
+    /// <summary>It counts the hold only while it is held, and rests in the ticks meanwhile.</summary>
+    public LongPressBtnView(params ReadOnlySpan<Node> children) : base(children) => Rests = true;
+
     public Action? callBack { get; set; }
 
     public Action<PointerEvent>? dragAction { get; set; }
@@ -22,6 +25,12 @@ public class LongPressBtnView(params ReadOnlySpan<Node> children) : Button(child
     {
         repeatedAt = 0;
         base.OnPress(e);
+    }
+
+    protected override void OnStateChanged()
+    {
+        base.OnStateChanged();
+        Rests = !IsPressed;
     }
 
     protected override void OnUpdate(float deltaTime)
