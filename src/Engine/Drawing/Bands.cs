@@ -11,7 +11,7 @@ namespace Cloudpeak.Engine.Drawing;
 /// band plays only the calls that touch it, which the recording's tree of places finds. Once the target is known, a frame
 /// allocates nothing.
 /// </summary>
-static class Bands
+static partial class Bands
 {
     /// <summary>
     /// The most threads that fill a frame, the caller's among them. Each thread that helps costs its waking, and each band
@@ -31,9 +31,6 @@ static class Bands
 
     static readonly int ThreadCount = Math.Min(MostThreads, Environment.ProcessorCount);
     static readonly SKPixmap Pixels = new();
-    // Waits that do not spin: a thread that spun while the others finished would spend as much as it saved.
-    static readonly Semaphore Wake = new(0, int.MaxValue);
-    static readonly ManualResetEventSlim Done = new(false, spinCount: 0);
 
     static Target? target;
     static int helpers;
@@ -89,15 +86,16 @@ static class Bands
             StartHelpers();
 
         stripsLeft = count;
-        Done.Reset();
         long number = (tickets >> 32) + 1;
         Interlocked.Exchange(ref tickets, number << 32 | (long)count << 16);
         // A thread is woken for each band but the caller's first: one that woke to find nothing left would cost as much. A
-        // change within one band is the caller's alone; a semaphore cannot be released by none.
+        // change within one band is the caller's alone. The waits do not spin: a thread that spun while the others finished
+        // would spend as much as it saved.
         if (Math.Min(helpers, BandCount(count) - 1) is > 0 and int woken)
-            Wake.Release(woken);
+            Waking.Set(Waking.Frame, (int)number, wake: woken);
         TakeBands(0);
-        Done.Wait();
+        for (int done; (done = Waking.Read(Waking.Finished)) != (int)number;)
+            Waking.SleepWhile(Waking.Finished, done);
         (frame, clip) = (IntPtr.Zero, IntPtr.Zero);
         return true;
     }
@@ -111,10 +109,6 @@ static class Bands
         return bands;
     }
 
-    /// <summary>
-    /// Starts the threads that help, and readies what a frame waits with: the event makes what it blocks on at its first
-    /// real wait, which would otherwise allocate in whichever frame first finds the helpers still at work.
-    /// </summary>
     static void StartHelpers()
     {
         for (; helpers < ThreadCount - 1; helpers++)
@@ -122,8 +116,6 @@ static class Bands
             int thread = helpers + 1;
             new Thread(() => Help(thread)) { IsBackground = true, Name = $"Drawing {thread}" }.Start();
         }
-        Done.Reset();
-        Done.Wait(1);
     }
 
     static Target? TargetOf(SKCanvas canvas)
@@ -144,12 +136,14 @@ static class Bands
         return target;
     }
 
+    /// <summary>Plays bands of each frame that it is woken for, or that it finds begun once done with the last.</summary>
     static void Help(int thread)
     {
-        while (true)
+        for (int seen = Waking.Read(Waking.Frame); ; seen = Waking.Read(Waking.Frame))
         {
-            Wake.WaitOne();
             TakeBands(thread);
+            while (Waking.Read(Waking.Frame) == seen)
+                Waking.SleepWhile(Waking.Frame, seen);
         }
     }
 
@@ -178,8 +172,9 @@ static class Bands
             ClipRegion(canvas, clip, (int)SKClipOperation.Intersect);
             DrawPicture(canvas, frame, IntPtr.Zero, IntPtr.Zero);
             Restore(canvas);
+            // The caller, if it finishes the frame, is not asleep.
             if (Interlocked.Add(ref stripsLeft, -taken) == 0)
-                Done.Set();
+                Waking.Set(Waking.Finished, (int)(ticket >> 32), wake: thread == 0 ? 0 : 1);
         }
     }
 

@@ -31,7 +31,6 @@ public sealed partial class Painter
             canvas.SetMatrix(matrix.ToSkia());
             canvas.ClipRect(rect, antialias: false);
         }
-        SetMatrix(canvasMatrix);
     }
 
     /// <summary>Cuts drawing off at a rectangle until the present scope ends.</summary>
@@ -57,7 +56,8 @@ public sealed partial class Painter
         }
         Canvas.Save();
         state.CanvasSaves++;
-        SetMatrix(state.Transform);
+        canvasMatrix = state.Transform;
+        Canvas.SetMatrix(canvasMatrix.ToSkia());
         NoteClip(rect);
         if (radius <= 0)
         {
@@ -127,7 +127,7 @@ public sealed partial class Painter
         using var noise = SKShader.CreatePerlinNoiseFractalNoise(Frequency, Frequency, numOctaves: 2, seed: 0);
         using var threshold = SKColorFilter.CreateColorMatrix(ramp);
         using var paint = new SKPaint { Shader = noise, ColorFilter = threshold, BlendMode = SKBlendMode.DstIn };
-        SetMatrix(state.Transform);
+        Place(state.Transform);
         var reach = Reach(rect);
         foreach (var _ in Strips(reach, softened: !state.IsUpright))
             Canvas.DrawRect(rect.ToSkia(), paint);

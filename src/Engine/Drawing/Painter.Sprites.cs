@@ -39,7 +39,7 @@ public sealed partial class Painter
         var pixels = raster.Size.Vector;
         var place = Placement(pixels, rect);
         bool copy = sharp && (pixels - rect.Size * density).LengthSquared() <= 2;
-        SetMatrix(copy ? Snapped(place) : place);
+        Place(copy ? Snapped(place) : place);
 
         // Smooth sprites, such as a puppet's parts, have soft edges already, and softening their boxes too is slow.
         var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: (!state.IsUpright && !state.Smooth) || turn < 1);
@@ -86,10 +86,12 @@ public sealed partial class Painter
     {
         if (state.TurnStep <= 0 || Damage is null || TurnedArt.Of(image, place, state.TurnStep, state.TurnPeriod) is not var (turned, corner))
             return false;
-        SetMatrix(Matrix3x2.CreateTranslation(corner));
+        Place(Matrix3x2.CreateTranslation(corner));
         paint.IsAntialias = false;
-        Canvas.DrawImage(turned.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        NoteImage(turned.Image, copy: true, unfiltered: true, Reach(new Rect(0, 0, turned.Image.Width, turned.Image.Height)));
+        var reach = Reach(new Rect(0, 0, turned.Image.Width, turned.Image.Height));
+        foreach (var _ in Strips(reach, softened: false))
+            Canvas.DrawImage(turned.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        NoteImage(turned.Image, copy: true, unfiltered: true, reach);
         return true;
     }
 
@@ -106,7 +108,7 @@ public sealed partial class Painter
 
     internal void DrawImage(SKImage image, Rect rect, Color tint)
     {
-        SetMatrix(Placement(new Vector2(image.Width, image.Height), rect));
+        Place(Placement(new Vector2(image.Width, image.Height), rect));
         var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: true);
         var reach = Reach(new Rect(0, 0, image.Width, image.Height));
         foreach (var _ in Strips(reach, softened: !state.IsUpright))

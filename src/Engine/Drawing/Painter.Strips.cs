@@ -27,14 +27,19 @@ public sealed partial class Painter
     /// <summary>
     /// Plays the call in a loop's body once for each strip that its pixels touch, clipped to that strip, where its edges
     /// are <paramref name="softened"/> and it must be cut; otherwise once as it is. The edges of an upright rectangle, hard or
-    /// soft, come out the same however the clip cuts them, and such a call is not cut.
+    /// soft, come out the same however the clip cuts them, and such a call is not cut. Either way the call is drawn through
+    /// the matrix last placed, within a save of its own: in the frame's recording the save, the matrix and the restore then
+    /// lie where the call does, and a band that the call does not touch passes over all of them. Inside a softened clip,
+    /// recorded apart and played whole in each strip, a save would only add to what each strip plays.
     /// </summary>
     StripLoop Strips(Rect pixels, bool softened = true)
     {
-        if (!softened || !CutsStrips || nest is not null || pixels.IsEmpty)
-            return new StripLoop(this, 0, 0, cut: false);
+        if (nest is not null)
+            return new StripLoop(this, 0, 0, StripLoop.Kind.Bare);
+        if (!softened || !CutsStrips || pixels.IsEmpty)
+            return new StripLoop(this, 0, 0, StripLoop.Kind.Saved);
         var (first, last) = StripsOf(pixels);
-        return new StripLoop(this, first, last, cut: first < last);
+        return new StripLoop(this, first, last, first < last ? StripLoop.Kind.Cut : StripLoop.Kind.Saved);
     }
 
     /// <summary>Whether pixels lie in more than one strip, so that a band's edge may cut them.</summary>
@@ -114,7 +119,7 @@ public sealed partial class Painter
     readonly record struct Nest(SKCanvas Outer, int Level, Rect Rect, float Radius, Matrix3x2 Matrix, Rect Clip);
 
     /// <summary>The strips that a call is played in, each clipped to its own as the loop's body runs.</summary>
-    internal ref struct StripLoop(Painter painter, int first, int last, bool cut)
+    internal ref struct StripLoop(Painter painter, int first, int last, StripLoop.Kind kind)
     {
         int strip = first - 1;
 
@@ -124,13 +129,23 @@ public sealed partial class Painter
 
         public bool MoveNext()
         {
-            if (cut && strip >= first)
-                painter.Canvas.Restore();
+            var canvas = painter.Canvas;
+            if (kind != Kind.Bare && strip >= first)
+                canvas.Restore();
             if (++strip > last)
                 return false;
-            if (cut)
+            if (kind == Kind.Cut)
                 painter.ClipToStrip(strip, painter.canvasMatrix);
+            else
+            {
+                if (kind == Kind.Saved)
+                    canvas.Save();
+                canvas.SetMatrix(painter.canvasMatrix.ToSkia());
+            }
             return true;
         }
+
+        /// <summary>How the call is set apart: cut at each strip, in a save of its own, or drawn bare.</summary>
+        internal enum Kind { Cut, Saved, Bare }
     }
 }

@@ -103,8 +103,9 @@ public sealed partial class Painter
     /// <summary>Plays a kept recording, made under the present state, at the place where it was recorded.</summary>
     internal void Play(KeptDrawing kept)
     {
-        SetMatrix(Matrix3x2.Identity);
-        kept.Play(Canvas);
+        Place(Matrix3x2.Identity);
+        foreach (var _ in Strips(default))
+            kept.Play(Canvas);
     }
 
     /// <summary>Everything changed from here on, clips included, is undone when the result is disposed.</summary>
@@ -135,10 +136,10 @@ public sealed partial class Painter
         state = new State { Transform = toPixels, Clip = clip, Alpha = 1, Blend = SKBlendMode.SrcOver, Plain = true };
     }
 
-    /// <summary>Puts the canvas into the present space, and returns the one shared paint, set to fill with a colour.</summary>
+    /// <summary>Draws the next call in the present space, and returns the one shared paint, set to fill with a colour.</summary>
     internal SKPaint Prepare(Color color)
     {
-        SetMatrix(state.Transform);
+        Place(state.Transform);
         return PaintWith(color, Color.White, antialias: true);
     }
 
@@ -161,11 +162,11 @@ public sealed partial class Painter
         return SharedPaint;
     }
 
-    void SetMatrix(in Matrix3x2 matrix)
-    {
-        canvasMatrix = matrix;
-        Canvas.SetMatrix(matrix.ToSkia());
-    }
+    /// <summary>
+    /// Sets the matrix that the next call is drawn through. The canvas takes it only within the call's own save (see
+    /// <see cref="Strips"/>), so that the change of matrix has the call's bounds in the recording, and not its clip's.
+    /// </summary>
+    void Place(in Matrix3x2 matrix) => canvasMatrix = matrix;
 
     /// <summary>
     /// The pixels that a call may touch, from what it covers before the matrix, with <paramref name="outset"/> for a stroke's

@@ -244,13 +244,16 @@ public class RendererTests : StageTest
     public void AFrameComesOutTheSameHoweverTheBandsCutIt(string cut)
     {
         // Softened edges across strips: a turned square, discs, a pill, a stroked box, a line, and a round clip holding a
-        // turned picture, beside an additive sprite and a scaled text.
+        // turned picture, beside an additive sprite, a scaled text and a ladder of sprites.
         var square = Show(TestArt.Square().Size(700).At(-60, 200).Rotated(30));
         Show(new Image { Sprite = TestArt.Disc(), Additive = true, Alpha = 0.6f }.Size(500).At(100, -300));
         Show(new Label("云峰").At(0, 600).Scaled(3));
         Show(new Box(Color.White.WithAlpha(0.7f), radius: 90) { StrokeColor = Color.Black, StrokeWidth = 7 }.Size(300, 513).At(-330, -520));
         Show(new Node().Size(333, 421).At(300, 330).Clip(60).Holding(TestArt.Square().Size(500).Rotated(17)));
         Show(new Polyline { Thickness = 5, Color = Color.White }).SetPoints(new(-500, -900), new(480, 900));
+        // Upright sprites of many scales, each drawn through a matrix of its own, across the strips' edges and between them.
+        for (int i = 0; i < 14; i++)
+            Show(TestArt.Square().Size(40 + 7 * i).At(-480 + 30 * i, -880 + 131 * i).Scaled(0.6f + 0.1f * i));
 
         Func<int, int, int>? strips = cut switch
         {
