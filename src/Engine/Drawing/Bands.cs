@@ -11,7 +11,7 @@ namespace Cloudpeak.Engine.Drawing;
 /// band plays only the calls that touch it, which the recording's tree of places finds. Once the target is known, a frame
 /// allocates nothing.
 /// </summary>
-static partial class Bands
+static class Bands
 {
     /// <summary>
     /// The most threads that fill a frame, the caller's among them. Each thread that helps costs its waking, and each band
@@ -31,6 +31,9 @@ static partial class Bands
 
     static readonly int ThreadCount = Math.Min(MostThreads, Environment.ProcessorCount);
     static readonly SKPixmap Pixels = new();
+    // Waits that do not spin: a thread that spun while the others finished would spend as much as it saved.
+    static readonly Semaphore Wake = new(0, int.MaxValue);
+    static readonly ManualResetEventSlim Done = new(false, spinCount: 0);
 
     static Target? target;
     static int helpers;
@@ -86,16 +89,15 @@ static partial class Bands
             StartHelpers();
 
         stripsLeft = count;
+        Done.Reset();
         long number = (tickets >> 32) + 1;
         Interlocked.Exchange(ref tickets, number << 32 | (long)count << 16);
         // A thread is woken for each band but the caller's first: one that woke to find nothing left would cost as much. A
-        // change within one band is the caller's alone. The waits do not spin: a thread that spun while the others finished
-        // would spend as much as it saved.
+        // change within one band is the caller's alone; a semaphore cannot be released by none.
         if (Math.Min(helpers, BandCount(count) - 1) is > 0 and int woken)
-            Waking.Set(Waking.Frame, (int)number, wake: woken);
+            Wake.Release(woken);
         TakeBands(0);
-        for (int done; (done = Waking.Read(Waking.Finished)) != (int)number;)
-            Waking.SleepWhile(Waking.Finished, done);
+        Done.Wait();
         (frame, clip) = (IntPtr.Zero, IntPtr.Zero);
         return true;
     }
@@ -109,6 +111,10 @@ static partial class Bands
         return bands;
     }
 
+    /// <summary>
+    /// Starts the threads that help, and readies what a frame waits with: the event makes what it blocks on at its first
+    /// real wait, which would otherwise allocate in whichever frame first finds the helpers still at work.
+    /// </summary>
     static void StartHelpers()
     {
         for (; helpers < ThreadCount - 1; helpers++)
@@ -116,6 +122,8 @@ static partial class Bands
             int thread = helpers + 1;
             new Thread(() => Help(thread)) { IsBackground = true, Name = $"Drawing {thread}" }.Start();
         }
+        Done.Reset();
+        Done.Wait(1);
     }
 
     static Target? TargetOf(SKCanvas canvas)
@@ -136,14 +144,12 @@ static partial class Bands
         return target;
     }
 
-    /// <summary>Plays bands of each frame that it is woken for, or that it finds begun once done with the last.</summary>
     static void Help(int thread)
     {
-        for (int seen = Waking.Read(Waking.Frame); ; seen = Waking.Read(Waking.Frame))
+        while (true)
         {
+            Wake.WaitOne();
             TakeBands(thread);
-            while (Waking.Read(Waking.Frame) == seen)
-                Waking.SleepWhile(Waking.Frame, seen);
         }
     }
 
@@ -172,9 +178,8 @@ static partial class Bands
             ClipRegion(canvas, clip, (int)SKClipOperation.Intersect);
             DrawPicture(canvas, frame, IntPtr.Zero, IntPtr.Zero);
             Restore(canvas);
-            // The caller, if it finishes the frame, is not asleep.
             if (Interlocked.Add(ref stripsLeft, -taken) == 0)
-                Waking.Set(Waking.Finished, (int)(ticket >> 32), wake: thread == 0 ? 0 : 1);
+                Done.Set();
         }
     }
 
