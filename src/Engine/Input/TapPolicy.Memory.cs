@@ -164,7 +164,7 @@ public static partial class TapPolicy
     /// </summary>
     internal static void NoteUncovering(Node cover)
     {
-        if (!cover.ActiveInHierarchy || !cover.HasBeenDrawn || !ChangesByItself)
+        if (!cover.ActiveInHierarchy || !cover.HasBeenDrawn || !ChangesByItself || LiftedThisFrame(cover))
             return;
         List<Rect> covered = [];
         Blocking(cover, covered);
@@ -183,6 +183,20 @@ public static partial class TapPolicy
             side = (sideIsBelow ? siblings[..index] : siblings[(index + 1)..]).ToArray();
         }
         lifted.Add(new([.. covered], lineage, side, sideIsBelow, Stage.FramesEnded));
+    }
+
+    /// <summary>
+    /// Whether a cover has already been noted as lifted in the frame being run: as the frame drawn showed it, which is all it
+    /// lay over for the player. Shown and hidden again before the frame ends, it covered nothing more, however often.
+    /// </summary>
+    static bool LiftedThisFrame(Node cover)
+    {
+        for (int i = lifted.Count - 1; i >= 0 && lifted[i].Frame == Stage.FramesEnded; i--)
+        {
+            if (lifted[i].Lineage[^1] == cover)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Notes a node that is about to leave its parent, for the stage, another parent or none.</summary>
