@@ -490,7 +490,7 @@ public class TapHostileTests : StageTest
         Assert.Equal(taken, string.Join(' ', events));
         // What went and came back is forgotten once a frame has ended.
         Assert.Equal(0, Remembered("hidden"));
-        Assert.Equal(0, Remembered("back"));
+        Assert.Equal(0, Remembered("cameBack"));
     }
 
     /// <summary>
