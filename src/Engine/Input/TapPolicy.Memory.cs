@@ -53,8 +53,8 @@ public static partial class TapPolicy
     /// <summary>The nodes made inactive, after a frame had shown them, since the last frame ended (<see cref="ComesBackUnseen"/>).</summary>
     static readonly HashSet<Node> hidden = [];
 
-    /// <summary>Those of them that came back unseen since, and how they came back.</summary>
-    static readonly Dictionary<Node, Arrival> back = [];
+    /// <summary>Those of them that came back unseen since, and how they came back: as that, should they change before the frame ends.</summary>
+    static readonly Dictionary<Node, Arrival> cameBack = [];
 
     /// <summary>The parents whose children were reordered since the frame last drawn: how they were drawn, and how each moved.</summary>
     static readonly Dictionary<Node, Reordering> reordered = [];
@@ -164,7 +164,7 @@ public static partial class TapPolicy
     /// </summary>
     internal static void NoteUncovering(Node cover)
     {
-        if (!cover.ActiveInHierarchy || !cover.HasBeenDrawn || !ChangesByItself)
+        if (!cover.ActiveInHierarchy || !cover.HasBeenDrawn || !ChangesByItself || LiftedThisFrame(cover))
             return;
         List<Rect> covered = [];
         Blocking(cover, covered);
@@ -185,19 +185,33 @@ public static partial class TapPolicy
         lifted.Add(new([.. covered], lineage, side, sideIsBelow, Stage.FramesEnded));
     }
 
+    /// <summary>
+    /// Whether a cover has already been noted as lifted in the frame being run: as the frame drawn showed it, which is all it
+    /// lay over for the player. Shown and hidden again before the frame ends, it covered nothing more, however often.
+    /// </summary>
+    static bool LiftedThisFrame(Node cover)
+    {
+        for (int i = lifted.Count - 1; i >= 0 && lifted[i].Frame == Stage.FramesEnded; i--)
+        {
+            if (lifted[i].Lineage[^1] == cover)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Notes a node that is about to leave its parent, for the stage, another parent or none.</summary>
     internal static void NoteLeavingParent(Node node)
     {
         NoteUncovering(node);
         // Taken out, as a pooled panel is put away, it is another thing when it comes back.
         hidden.Remove(node);
-        back.Remove(node);
+        cameBack.Remove(node);
     }
 
     /// <summary>Notes a node, shown in a frame drawn, that is made inactive and goes from the stage.</summary>
     internal static void NoteHidden(Node node)
     {
-        back.Remove(node);
+        cameBack.Remove(node);
         if (node.HasBeenDrawn)
             hidden.Add(node);
     }
@@ -207,13 +221,13 @@ public static partial class TapPolicy
     /// was drawn without it, in the parent and place where it was, and nothing in it has changed since it went. It stays as it
     /// was seen, its arrival and the frames that showed it. One that changes in anything (new words, a picture, a place, a
     /// fade) before the frame ends comes anew from then, as it came back (<see cref="NoteLooksChanged"/>): a notice reopened
-    /// with the next message is a new notice.
+    /// with the next message is a new notice. Asked as the node comes back, it notes how it came, for that change.
     /// </summary>
     internal static bool ComesBackUnseen(Node node)
     {
         if (hidden.Count == 0 || !hidden.Remove(node))
             return false;
-        back[node] = ArrivalNow;
+        cameBack[node] = ArrivalNow;
         return true;
     }
 
@@ -223,17 +237,17 @@ public static partial class TapPolicy
     /// </summary>
     internal static void NoteLooksChanged(Node node)
     {
-        if (hidden.Count == 0 && back.Count == 0)
+        if (hidden.Count == 0 && cameBack.Count == 0)
             return;
         // What is on the stage lies only within what is on it too, and what is off it within what is off it.
         bool live = node.ActiveInHierarchy;
-        if ((live ? back.Count : hidden.Count) == 0)
+        if ((live ? cameBack.Count : hidden.Count) == 0)
             return;
         for (var up = node; up is not null; up = up.Parent)
         {
             if (!live)
                 hidden.Remove(up);
-            else if (back.Remove(up, out var came))
+            else if (cameBack.Remove(up, out var came))
                 up.ComeIntoSight(came);
         }
     }
@@ -385,7 +399,7 @@ public static partial class TapPolicy
     {
         SettleReorders();
         hidden.Clear();
-        back.Clear();
+        cameBack.Clear();
     }
 
     /// <summary>
@@ -610,7 +624,7 @@ public static partial class TapPolicy
         placings.Clear();
         reordered.Clear();
         hidden.Clear();
-        back.Clear();
+        cameBack.Clear();
         movedOff = null;
         presses = runBeganAfter = 0;
         lastPressSpot = default;

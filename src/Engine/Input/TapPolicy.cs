@@ -118,55 +118,6 @@ public static partial class TapPolicy
     /// </summary>
     static bool AllCameByItself(long seen) => Pointer.LastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
 
-    /// <summary>
-    /// Whether a press of a finger that goes on tapping, in a run of presses none of which came after a pause
-    /// (<see cref="PauseAfter"/>), wherever it lands, is on a control, not one that goes on itself, that the finger was not
-    /// aimed at as the run began, and that has not yet shown for <see cref="TimeToNotice"/>: one that came by itself since (a notice
-    /// that the calendar opens), but not one that comes to be caught as it passes; one uncovered under the finger since (as a
-    /// reward that a tap of the run closed leaves the chat's button there); or any, once a tap of the run went on through a
-    /// dialogue's lines, which open what comes after them and leave under the finger what they lay over; or what the run's
-    /// first, deliberate tap opened as it went on through the lines (battle preparation's 开始战斗 under a one-line dialogue's
-    /// lone tap), to a press that comes once the player could have seen it come but before the finger paused, as it goes
-    /// on tapping: he means to go on through lines, not to answer what he has had no time to read. A press sooner than that was
-    /// aimed before anything could be seen, at where he knew a button would be (the card's 战斗 that the taunt's last line
-    /// opens). It takes a press after the pause, or once it has shown so long.
-    /// </summary>
-    static bool HeldByTheRun(Node node, in Sighting press) =>
-        TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
-        NewToTheRunSince(node, press.At) is { } since && !Answerable(since, press.At);
-
-    /// <summary>
-    /// The last moment from which the node was new to the finger going on tapping at a moment: when it came, if by itself in
-    /// the run; when a tap of the run last went on through lines, after the first; when the first went on, if it opened the
-    /// node and the player could have seen that by then; when it was last uncovered under the finger in the run. Null if it was
-    /// none of these.
-    /// </summary>
-    static double? NewToTheRunSince(Node node, double at)
-    {
-        double? since = CameInTheRun(node) ? node.Arrival.At : null;
-        if (lastDrummedOnAt > lastDeliberateAt)
-            since = Math.Max(since ?? lastDrummedOnAt, lastDrummedOnAt);
-        else if (lastGoneOnAt >= lastDeliberateAt && node.Arrival.At >= lastGoneOnAt && at - lastGoneOnAt >= ReactionTime)
-            since = Math.Max(since ?? lastGoneOnAt, lastGoneOnAt);
-        if (UncoveredInTheRun(node) is { } uncovered)
-            since = Math.Max(since ?? uncovered, uncovered);
-        return since;
-    }
-
-    static bool CameInTheRun(Node node) =>
-        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > runBeganAfter && !IsPassing(node);
-
-    /// <summary>When the node was last uncovered, drawn under something that went away from under the finger since the run began.</summary>
-    static double? UncoveredInTheRun(Node node)
-    {
-        if (gone.Count == 0)
-            return null;
-        var reach = node.WorldBounds.Inflate(FingerSlop);
-        int last = gone.FindLastIndex(uncovered =>
-            uncovered.AfterPresses > runBeganAfter && node.DrawnFrom <= uncovered.Frame && reach.Contains(uncovered.Spot));
-        return last < 0 ? null : gone[last].At;
-    }
-
     /// <summary>Whether the player taps the node itself, as its maker said.</summary>
     static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
 
@@ -327,7 +278,8 @@ public static partial class TapPolicy
     }
 
     // The pace of the finger. A second click on one spot is no new tap; taps that come faster than a pause are a run, whose
-    // presses what came as the finger drummed does not take until it pauses, or has had the time to notice it.
+    // presses what came as the finger drummed does not take until it pauses, or has had the time to notice it
+    // (HeldByTheRun, below the pace that it reads).
 
     /// <summary>
     /// Seconds within which a press on the spot of the last tap is the second click of a double click, one tap for the player
@@ -377,6 +329,56 @@ public static partial class TapPolicy
 
     /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
     public static bool WentOnJustNow => Now - lastGoneOnAt < ShortestPause;
+
+    /// <summary>
+    /// Whether a press of a finger that goes on tapping, in a run of presses none of which came after a pause
+    /// (<see cref="PauseAfter"/>), wherever it lands, is on a control, not one that goes on itself, that the finger was not
+    /// aimed at as the run began, and that has not yet shown for <see cref="TimeToNotice"/>: one that came by itself since (a notice
+    /// that the calendar opens), but not one that comes to be caught as it passes; one uncovered under the finger since (as a
+    /// reward that a tap of the run closed leaves the chat's button there); or any, once a tap of the run went on through a
+    /// dialogue's lines, which open what comes after them and leave under the finger what they lay over; or what the run's
+    /// first, deliberate tap opened as it went on through the lines (battle preparation's 开始战斗 under a one-line dialogue's
+    /// lone tap), to a press that comes once the player could have seen it come but before the finger paused, as it goes
+    /// on tapping: he means to go on through lines, not to answer what he has had no time to read. A press sooner than that was
+    /// aimed before anything could be seen, at where he knew a button would be (the card's 战斗 that the taunt's last line
+    /// opens). It takes a press after the pause, or once it has shown so long.
+    /// </summary>
+    static bool HeldByTheRun(Node node, in Sighting press) =>
+        TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
+        NewToTheRunSince(node, press.At) is { } since && !Answerable(since, press.At);
+
+    /// <summary>
+    /// The last moment from which the node was new to the finger going on tapping at a moment: when it came, if by itself in
+    /// the run; when a tap of the run last went on through lines, after the first; when the first went on, if it opened the
+    /// node and the player could have seen that by then; when it was last uncovered under the finger in the run. Null if it was
+    /// none of these. A tap goes on as it is let go, so the reaction time here runs from that tap's release, while a double
+    /// click's runs from its press (<see cref="IsSecondClick"/>): a second press on the spot between the two is aimed.
+    /// </summary>
+    static double? NewToTheRunSince(Node node, double at)
+    {
+        double? since = CameInTheRun(node) ? node.Arrival.At : null;
+        if (lastDrummedOnAt > lastDeliberateAt)
+            since = Math.Max(since ?? lastDrummedOnAt, lastDrummedOnAt);
+        else if (lastGoneOnAt >= lastDeliberateAt && node.Arrival.At >= lastGoneOnAt && at - lastGoneOnAt >= ReactionTime)
+            since = Math.Max(since ?? lastGoneOnAt, lastGoneOnAt);
+        if (UncoveredInTheRun(node) is { } uncovered)
+            since = Math.Max(since ?? uncovered, uncovered);
+        return since;
+    }
+
+    static bool CameInTheRun(Node node) =>
+        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > runBeganAfter && !IsPassing(node);
+
+    /// <summary>When the node was last uncovered, drawn under something that went away from under the finger since the run began.</summary>
+    static double? UncoveredInTheRun(Node node)
+    {
+        if (gone.Count == 0)
+            return null;
+        var reach = node.WorldBounds.Inflate(FingerSlop);
+        int last = gone.FindLastIndex(uncovered =>
+            uncovered.AfterPresses > runBeganAfter && node.DrawnFrom <= uncovered.Frame && reach.Contains(uncovered.Spot));
+        return last < 0 ? null : gone[last].At;
+    }
 
     /// <summary>
     /// Whether a press so many seconds after the last tap taken, at a spot, is the second click of a double click, one tap for

@@ -381,9 +381,292 @@ public class TapHostileTests : StageTest
         Assert.Equal(["under"], events);
     }
 
+    /// <summary>
+    /// A pop-up that the player saw goes from the stage and comes back, in the worst ways a caller may do it. Whether a tap
+    /// so soon after takes it says whether it came back as he saw it, or as new, to be seen before it takes a tap.
+    /// </summary>
+    [Theory]
+    // Nothing changed and no frame was drawn without it: it never went for the player.
+    [InlineData("toggled hundreds of times in one frame", "popup")]
+    [InlineData("its words set again as they were while away", "popup")]
+    [InlineData("a notice taken from its pool again with the same words, in one frame", "")]
+    // What changed within it, before the frame ends or while it was away, is new.
+    [InlineData("a child's words change after it returns", "")]
+    [InlineData("a child's words change while it is away", "")]
+    [InlineData("a button added to it while it is away", "")]
+    [InlineData("a hidden button of it shown while it is away", "")]
+    [InlineData("faded and brought back while away", "")]
+    [InlineData("re-parented and back in one frame", "")]
+    [InlineData("its holder hidden and shown in one frame", "popup")]
+    [InlineData("its holder hidden, its words changed, and shown in one frame", "")]
+    // A frame drawn without it showed the player that it went.
+    [InlineData("hidden in one frame and shown the next, unchanged", "")]
+    [InlineData("hidden in one frame and shown after many frames not shown", "")]
+    public void APopupThatGoesAndComesBackIsNewOnlyIfThePlayerCouldTell(string how, string taken)
+    {
+        Show(NewButton("under"));
+        var popup = NewButton("popup");
+        var words = new Label { Text = "年度支出" }.At(0, 300);
+        var extra = NewButton("extra").At(0, -300).Hidden();
+        var sheet = new Node().Fill().Blocking().Hidden().Holding(popup, new Node().Holding(words), extra);
+        var holder = Show(new Node().Fill().Holding(sheet));
+        var pool = new Node();
+        sheet.Active = true;
+        Tick(1);
+        switch (how)
+        {
+            case "toggled hundreds of times in one frame":
+                for (int i = 0; i < 500; i++)
+                    sheet.Active = !sheet.Active;
+                break;
+            case "its words set again as they were while away":
+                sheet.Active = false;
+                words.Text = "年度支出";
+                sheet.Active = true;
+                break;
+            case "a notice taken from its pool again with the same words, in one frame":
+                sheet.Active = false;
+                sheet.SetParent(pool);
+                sheet.SetParent(holder);
+                sheet.Active = true;
+                break;
+            case "a child's words change after it returns":
+                sheet.Active = false;
+                sheet.Active = true;
+                words.Text = "弟子成长";
+                break;
+            case "a child's words change while it is away":
+                sheet.Active = false;
+                words.Text = "弟子成长";
+                sheet.Active = true;
+                break;
+            case "a button added to it while it is away":
+                sheet.Active = false;
+                popup.SetParent(null);
+                sheet.Add(NewButton("popup"));
+                sheet.Active = true;
+                break;
+            case "a hidden button of it shown while it is away":
+                extra.At(0, 0);
+                sheet.Active = false;
+                extra.Active = true;
+                sheet.Active = true;
+                break;
+            case "faded and brought back while away":
+                sheet.Active = false;
+                sheet.Alpha = 0.5f;
+                sheet.Alpha = 1;
+                sheet.Active = true;
+                break;
+            case "re-parented and back in one frame":
+                sheet.SetParent(pool);
+                sheet.SetParent(holder);
+                break;
+            case "its holder hidden and shown in one frame":
+                holder.Active = false;
+                holder.Active = true;
+                break;
+            case "its holder hidden, its words changed, and shown in one frame":
+                holder.Active = false;
+                words.Text = "弟子成长";
+                holder.Active = true;
+                break;
+            case "hidden in one frame and shown the next, unchanged":
+                sheet.Active = false;
+                Tick(Frame);
+                sheet.Active = true;
+                break;
+            case "hidden in one frame and shown after many frames not shown":
+                sheet.Active = false;
+                for (int i = 0; i < 300; i++)
+                    Stage.Tick(Frame);
+                sheet.Active = true;
+                break;
+        }
+        Tick(0.1f);
+        events.Clear();
+        TapAt(default);
+
+        Assert.Equal(taken, string.Join(' ', events));
+        // What went and came back is forgotten once a frame has ended.
+        Assert.Equal(0, Remembered("hidden"));
+        Assert.Equal(0, Remembered("cameBack"));
+    }
+
+    /// <summary>
+    /// A caller hides and shows a drawn pop-up over a button hundreds of times in each of many frames. What the rules keep of
+    /// the covers that went stays a few for each cover, and the button under it takes a tap once the pop-up has gone for good.
+    /// </summary>
+    [Fact]
+    public void APopupToggledHundredsOfTimesAFrameLeavesLittleRemembered()
+    {
+        Show(NewButton("under"));
+        var sheet = Show(new Node().Fill().Blocking().Holding(NewButton("popup")));
+        Tick(1);
+        int most = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            for (int i = 0; i < 400; i++)
+                sheet.Active = !sheet.Active;
+            most = Math.Max(most, Remembered("lifted"));
+            Tick(Frame);
+        }
+        Assert.InRange(most, 0, 40);
+        sheet.Active = false;
+        Tick(0.1f);
+        TapAt(default);
+        Assert.Empty(events);
+        Tick(0.3f);
+        TapAt(default);
+        Assert.Equal(["under"], events);
+    }
+
+    /// <summary>
+    /// A deliberate tap goes on through a one-line dialogue, which opens battle preparation under the finger; the finger comes
+    /// down again so many seconds after the first tap, on a machine that draws a frame in so many seconds. A tap before the
+    /// player could have seen what opened was aimed at where he knew the button would be; one after it, before he paused, is
+    /// his finger going on through lines, and starts no fight; after a pause he means it.
+    /// </summary>
+    [Theory]
+    // The second press on the spot sooner than a double click's time is one tap with the first.
+    [InlineData("a lone tap", 0.02f, 0.2f, "")]
+    // Later, but within the reaction time after the first was let go, it was aimed where the player knew the button lay.
+    [InlineData("a lone tap", 0.02f, 0.32f, "fight")]
+    [InlineData("a lone tap", 0.02f, 0.4f, "")]
+    [InlineData("a lone tap", 0.02f, 0.48f, "")]
+    [InlineData("a lone tap", 0.02f, 0.52f, "fight")]
+    // A slow machine: what opened is first shown a long frame after the tap, and the second press was handled late.
+    [InlineData("a lone tap", 0.1f, 0.4f, "")]
+    [InlineData("a lone tap", 0.3f, 0.4f, "")]
+    [InlineData("a lone tap", 0.3f, 0.6f, "fight")]
+    // The first tap a double click: its second click is one tap with the first, and the third is the finger going on.
+    [InlineData("a double click", 0.02f, 0.4f, "")]
+    [InlineData("a double click", 0.02f, 0.7f, "fight")]
+    // Two dialogues back to back: the second's line opens the fight under the finger going on through both.
+    [InlineData("two dialogues", 0.02f, 0.35f, "")]
+    [InlineData("two dialogues", 0.3f, 0.35f, "")]
+    [InlineData("two dialogues", 0.02f, 1.2f, "fight")]
+    // The clock jumps ahead between the taps, as after the machine slept: a pause, and the player means it.
+    [InlineData("a clock jump ahead", 0.02f, 0.35f, "fight")]
+    public void WhatALoneTapThroughLinesOpenedTakesNoTapOfTheFingerGoingOn(string how, float frame, float second, string taken)
+    {
+        var prep = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("fight")));
+        var lines = Show(new PointerArea().Fill().With(area => area.GoesOn = true));
+        var firstLines = Show(new PointerArea().Fill().Hidden().With(area => area.GoesOn = true));
+        lines.Clicked += () => (lines.Active, prep.Active) = (false, true);
+        firstLines.Clicked += () => (firstLines.Active, lines.Active) = (false, true);
+        var doubleTaps = new TapPolicy.DoubleTaps();
+        if (how == "two dialogues")
+            (firstLines.Active, lines.Active) = (true, false);
+        Tick(1);
+
+        // Events are stamped as they come, and handed on as the next frame begins, as a window does.
+        double first = now;
+        var pending = new List<(double At, bool Press)>();
+        void Come(double at, bool press) => pending.Add((at, press));
+        Come(first, true);
+        Come(first + 0.05, false);
+        if (how == "a double click")
+        {
+            Come(first + 0.1, true);
+            Come(first + 0.15, false);
+        }
+        if (how == "two dialogues")
+        {
+            Come(first + 0.4, true);
+            Come(first + 0.45, false);
+            first += 0.4;
+        }
+        Come(first + second, true);
+        Come(first + second + 0.05, false);
+        if (how == "a clock jump ahead")
+            pending = [.. pending.Select(e => e.At > first + 0.1 ? (e.At + 3600, e.Press) : e)];
+        while (pending.Count > 0)
+        {
+            now += frame;
+            foreach (var (at, press) in pending.Where(e => e.At <= now).ToList())
+            {
+                if (press)
+                    Pointer.Press(default, TapPolicy.FramesSeenAt(at), doubleTaps.IsAgain(at, default), at);
+                else
+                    Pointer.Release(default, at);
+                pending.Remove((at, press));
+            }
+            if (how == "a clock jump ahead" && pending.Count > 0 && pending[0].At - now > 1000)
+                now = pending[0].At - frame;
+            Stage.Tick(frame);
+            TapPolicy.FrameShown(now);
+        }
+
+        Assert.True(prep.Active, "The lines should have opened the fight's preparation.");
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
+    /// Presses stamped long before they are handed on, as from a host that queued them while it showed frame after frame,
+    /// and a clock that goes back: none takes a control the player had not seen, and none leaves the button deaf after.
+    /// </summary>
+    [Theory]
+    [InlineData(100, 1.0, "button")]
+    [InlineData(254, 1.0, "button")]
+    // Beyond the frames kept, and before all of them: the press is taken as having seen none, and taps nothing.
+    [InlineData(256, 1.0, "")]
+    [InlineData(600, 1.0, "")]
+    [InlineData(10, -3600.0, "")]
+    public void PressesHandedOnLateOrBeforeTheirTimeLeaveNoControlDeaf(int framesBetween, double stampedAgo, string taken)
+    {
+        var button = Show(NewButton("button"));
+        Tick(1);
+        double pressedAt = now - 0.001;
+        for (int i = 0; i < framesBetween; i++)
+        {
+            now += stampedAgo > 0 ? stampedAgo / framesBetween : Frame;
+            Stage.Tick(Frame);
+            TapPolicy.FrameShown(now);
+        }
+        if (stampedAgo < 0)
+            pressedAt = now + stampedAgo;
+        Pointer.Press(default, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
+        Pointer.Release(default, pressedAt + 0.05);
+        Assert.Equal(taken, string.Join(' ', events));
+
+        events.Clear();
+        Tick(1);
+        TapAt(default);
+        Assert.Equal(["button"], events);
+        Assert.True(button.HasBeenDrawn);
+    }
+
+    /// <summary>
+    /// The player taps, the host's clock jumps by so many seconds, a notice comes by itself over the button and shows for two
+    /// seconds, and he taps it once, deliberately: it takes that tap, however the clock went.
+    /// </summary>
+    [Theory]
+    [InlineData(-3600)]
+    [InlineData(-1)]
+    [InlineData(3600)]
+    public void ANoticeShownLongAfterTheClockJumpedTakesADeliberateTap(double jump)
+    {
+        Show(NewButton("under"));
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        Tick(1);
+        TapAt(default);
+        Tick(0.1f);
+        now += jump;
+        sheet.Active = true;
+        Tick(2);
+        events.Clear();
+        TapAt(default);
+
+        Assert.Equal(["popup"], events);
+    }
+
     /// <summary>How many things one of the tap rules' memories holds.</summary>
-    static int Remembered(string memory) =>
-        ((ICollection)typeof(TapPolicy).GetField(memory, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!).Count;
+    static int Remembered(string memory)
+    {
+        var held = typeof(TapPolicy).GetField(memory, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
+        return (int)held.GetType().GetProperty(nameof(ICollection.Count))!.GetValue(held)!;
+    }
 
     /// <summary>Runs so many seconds of frames, each shown as it ends, on the host's clock.</summary>
     void Tick(float seconds)
