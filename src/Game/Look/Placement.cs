@@ -156,7 +156,16 @@ public static class Placement
     /// Whether a box lies on any of <paramref name="others"/>: the one test of what covers what, for a text, a control, a
     /// building's footprint or a passer-by alike.
     /// </summary>
-    public static bool LiesOn(Rect box, IEnumerable<Rect> others) => others.Any(box.Overlaps);
+    public static bool LiesOn(Rect box, IEnumerable<Rect> others)
+    {
+        // A pan asks this of every label at every candidate, so no rectangle is boxed into a delegate.
+        foreach (var other in others)
+        {
+            if (box.Overlaps(other))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Whether a box lies wholly within another, edges included.</summary>
     public static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
