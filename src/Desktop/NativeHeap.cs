@@ -20,24 +20,21 @@ static partial class NativeHeap
     const int MmapThreshold = -3, ThresholdBytes = 32 << 10;
 
     /// <summary>
-    /// The heap is swept once this much of the rasters has been dropped since the last sweep, and no sooner than a while
-    /// after it: a sweep takes a few milliseconds, and the holes are only worth giving back once there are many.
+    /// The heap is swept at most this often while frames are drawn: a sweep takes a few milliseconds, on a thread of its own,
+    /// and the free pages that it gives back are otherwise held through the bursts of the screens that open meanwhile.
     /// </summary>
-    const long SweepAfterBytes = 8 << 20;
-
-    static readonly TimeSpan SweepAfterTime = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(2);
 
     /// <summary>
-    /// Without rasters dropped the heap is still looked at this often, and swept if this much lies free among its small
-    /// blocks: what a screen's texts and pictures made and freed while being drawn is kept there too.
+    /// Without rasters dropped since the last sweep, the heap is still swept if this much lies free among its small blocks:
+    /// what a screen's texts and pictures made and freed while being drawn is kept there too.
     /// </summary>
-    static readonly TimeSpan LookAfterTime = TimeSpan.FromSeconds(10);
-
     const long SweepFreeBytes = 8 << 20;
 
     static bool usual;
     static long droppedAtSweep;
-    static long sweptAt, lookedAt;
+    static long sweptAt;
+    static int sweeping;
 
     public static void KeepLargeBlocksApart()
     {
@@ -58,26 +55,30 @@ static partial class NativeHeap
     }
 
     /// <summary>
-    /// After a frame: once the cache has dropped enough rasters, or every while once much lies free, gives the whole free pages
-    /// among the small blocks back to the system. The small rasters of texts and icons, freed in the midst of blocks still in
-    /// use, otherwise leave holes that the process keeps, and its memory crept up screen by screen.
+    /// After a frame, every few seconds: on another thread, gives the whole free pages among the small blocks back to the
+    /// system, if the cache has dropped rasters since the last sweep or much lies free. The small rasters of texts and icons,
+    /// freed in the midst of blocks still in use, otherwise leave holes that the process keeps, and its memory crept up screen
+    /// by screen.
     /// </summary>
     public static void SweepIfWorthIt()
     {
-        if (!usual || Stopwatch.GetElapsedTime(sweptAt) < SweepAfterTime)
+        if (!usual || Volatile.Read(ref sweeping) != 0 || Stopwatch.GetElapsedTime(sweptAt) < SweepEvery)
             return;
-        if (DrawingMemory.RastersDropped - droppedAtSweep < SweepAfterBytes)
-        {
-            if (Stopwatch.GetElapsedTime(lookedAt) < LookAfterTime)
-                return;
-            lookedAt = Stopwatch.GetTimestamp();
-            if (Reading().Free < SweepFreeBytes)
-                return;
-        }
 
-        droppedAtSweep = DrawingMemory.RastersDropped;
-        sweptAt = Stopwatch.GetTimestamp();
-        GiveBackFreePages(0);
+        bool dropped = DrawingMemory.RastersDropped != droppedAtSweep;
+        (droppedAtSweep, sweptAt, sweeping) = (DrawingMemory.RastersDropped, Stopwatch.GetTimestamp(), 1);
+        Task.Run(() =>
+        {
+            try
+            {
+                if (dropped || Reading().Free >= SweepFreeBytes)
+                    GiveBackFreePages(0);
+            }
+            finally
+            {
+                Volatile.Write(ref sweeping, 0);
+            }
+        });
     }
 
     /// <summary>

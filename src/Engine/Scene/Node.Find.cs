@@ -34,10 +34,33 @@ public partial class Node
     /// <summary>This node or its nearest ancestor of a type.</summary>
     public T? FindInParents<T>() where T : class => this as T ?? Parent?.FindInParents<T>();
 
-    /// <summary>Everything inside this node, in drawing order.</summary>
-    public IEnumerable<Node> Descendants(bool activeOnly = false) => children
-        .Where(child => child.Active || !activeOnly)
-        .SelectMany(child => child.Descendants(activeOnly).Prepend(child));
+    /// <summary>
+    /// Everything inside this node, in drawing order. It is walked level by level from the node on, for it is asked for many
+    /// times a frame: not through an enumerator of its own for every node passed.
+    /// </summary>
+    public IEnumerable<Node> Descendants(bool activeOnly = false)
+    {
+        var outer = new Stack<List<Node>.Enumerator>();
+        for (var level = children.GetEnumerator(); ;)
+        {
+            if (!level.MoveNext())
+            {
+                if (!outer.TryPop(out level))
+                    yield break;
+                continue;
+            }
+
+            var child = level.Current;
+            if (!child.Active && activeOnly)
+                continue;
+            yield return child;
+            if (child.children.Count > 0)
+            {
+                outer.Push(level);
+                level = child.children.GetEnumerator();
+            }
+        }
+    }
 
     /// <summary>This node, its parent and so on up to the root.</summary>
     public IEnumerable<Node> Lineage()

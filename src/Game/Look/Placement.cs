@@ -81,7 +81,16 @@ public static class Placement
     /// Whether a box lies on any of <paramref name="others"/>: the one test of what covers what, for a text, a control, a
     /// building's footprint or a passer-by alike.
     /// </summary>
-    public static bool LiesOn(Rect box, IEnumerable<Rect> others) => others.Any(box.Overlaps);
+    public static bool LiesOn(Rect box, IEnumerable<Rect> others)
+    {
+        // A pan asks this of every label at every candidate, so no rectangle is boxed into a delegate.
+        foreach (var other in others)
+        {
+            if (box.Overlaps(other))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>How much of <paramref name="others"/> a box covers, in square units: each counted by its own overlap.</summary>
     public static float Covered(Rect box, IEnumerable<Rect> others) =>

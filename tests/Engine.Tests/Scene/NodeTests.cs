@@ -19,6 +19,20 @@ public class NodeTests : StageTest
     }
 
     [Fact]
+    public void DescendantsComeInDrawingOrderAndHiddenBranchesCanBeLeftOut()
+    {
+        var root = new Node("root");
+        var (a, a1, a1x, a2, b, b1, c) = (new Node("a"), new Node("a1"), new Node("a1x"), new Node("a2"), new Node("b"), new Node("b1"), new Node("c"));
+        root.Holding(a.Holding(a1.Holding(a1x), a2), b.Holding(b1), c);
+        b.Active = false;
+
+        Assert.Equal(["a", "a1", "a1x", "a2", "b", "b1", "c"], root.Descendants().Select(node => node.Name));
+        Assert.Equal(["a", "a1", "a1x", "a2", "c"], root.Descendants(activeOnly: true).Select(node => node.Name));
+        Assert.Equal(["a1x"], a1.Descendants().Select(node => node.Name));
+        Assert.Empty(c.Descendants());
+    }
+
+    [Fact]
     public void WorldSpaceFollowsScaleRotationMirroringAndPivot()
     {
         var parent = Show(Block(0, 0).At(100, 50).Scaled(2).Rotated(90));

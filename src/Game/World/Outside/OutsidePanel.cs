@@ -16,7 +16,8 @@ public sealed class OutsidePanel : PanelBase
 
     public OutsidePanel()
     {
-        canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
+        // The player passes through here between most trips.
+        canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both) { PictureStays = true }));
         (canvas.Navigation.SparesNeighbours, canvas.Navigation.Barred, canvas.Navigation.Covers) =
             (true, MainPanel.Bars, MainPanel.ButtonAreas);
         liLianViewList =

@@ -157,7 +157,7 @@ public sealed partial class ScrollViewNevigation
             {
                 var moved = Moved(box, by);
                 var seen = moved.Intersect(view);
-                float under = seen.IsEmpty ? 0 : covers.Sum(cover => Hiding(seen.Intersect(cover)));
+                float under = seen.IsEmpty ? 0 : HiddenUnderCovers(seen);
                 (hidden, covered) = under > 0 ? (hidden + 1, covered + under) : (hidden, covered);
                 spilt += weight * (Area(moved) - Area(moved.Intersect(clear)));
             }
@@ -172,6 +172,18 @@ public sealed partial class ScrollViewNevigation
         float Past(Vector2 by) => MathF.Round(navigation.PastThePicture(whole, scene, by));
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+        /// <summary>
+        /// How much of a picture's part in view the buttons hide, summed as a sum of floats is: every candidate pan asks this of
+        /// every picture, so it takes no closure.
+        /// </summary>
+        float HiddenUnderCovers(Rect seen)
+        {
+            double under = 0;
+            foreach (var cover in covers)
+                under += Hiding(seen.Intersect(cover));
+            return (float)under;
+        }
 
         /// <summary>A button hides a picture where it lies across more than an edge's touch of it.</summary>
         static float Hiding(Rect overlap) => overlap.Width > Placement.Touch && overlap.Height > Placement.Touch ? Area(overlap) : 0;
