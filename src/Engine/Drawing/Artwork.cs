@@ -11,13 +11,6 @@ abstract class Artwork
 
     public bool IsBeingRasterised { get; set; }
 
-    /// <summary>
-    /// Whether the raster drawn last stays cached however long it lies unused, and the others make way instead: for a large
-    /// picture that the player comes back to again and again, which would otherwise be painted anew at each return, its
-    /// pixels on top of those of the screen being left.
-    /// </summary>
-    public bool StaysRasterised { get; set; }
-
     /// <summary>What this was made for, held for as long as any raster of it is.</summary>
     public object? Owner { get; init; }
 

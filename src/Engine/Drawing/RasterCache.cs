@@ -170,15 +170,9 @@ static class RasterCache
         }
     }
 
-    /// <summary>
-    /// The rasters last used before a frame, unused for longest first, but for the one drawn last of each artwork that
-    /// <see cref="Artwork.StaysRasterised"/>.
-    /// </summary>
+    /// <summary>The rasters last used before a frame, unused for longest first.</summary>
     static Raster[] Idle(long usedBefore) =>
-        All.Where(raster => raster.LastUsedFrame < usedBefore && !Stays(raster)).OrderBy(raster => raster.LastUsedFrame).ToArray();
-
-    static bool Stays(Raster raster) =>
-        raster.Source.StaysRasterised && raster.Source.Rasters.All(other => other.LastUsedFrame <= raster.LastUsedFrame);
+        All.Where(raster => raster.LastUsedFrame < usedBefore).OrderBy(raster => raster.LastUsedFrame).ToArray();
 
     /// <summary>
     /// The raster of that size. Unless told to wait, a large one is started in the background and another stands in. Drawn

@@ -47,16 +47,6 @@ public sealed class Sprite
 
     internal Artwork Art { get; }
 
-    /// <summary>
-    /// Whether its pixels at the size drawn last stay cached while it is out of sight (<see cref="Artwork.StaysRasterised"/>):
-    /// for the large picture of a scene that the game keeps coming back to.
-    /// </summary>
-    public bool StaysRasterised
-    {
-        get => Art.StaysRasterised;
-        set => Art.StaysRasterised = value;
-    }
-
     /// <summary>When the folder last placed this among the sprites asked for last, counted in placings.</summary>
     internal long? AskedAt { get; set; }
 

@@ -15,19 +15,6 @@ public sealed class MapCanvas : ScrollView
 
     public ScrollViewNevigation Navigation { get; }
 
-    /// <summary>
-    /// Whether the picture's pixels stay cached while the scene is out of sight (<see cref="Sprite.StaysRasterised"/>), for a
-    /// scene that the player keeps coming back to.
-    /// </summary>
-    public bool PictureStays
-    {
-        init
-        {
-            if (picture is not null)
-                picture.StaysRasterised = value;
-        }
-    }
-
     /// <summary>The places of this name that the picture marks.</summary>
     public IReadOnlyList<Vector2> Points(string name) => picture?.Points(name) ?? [];
 

@@ -192,52 +192,6 @@ public class RendererTests : StageTest
         Assert.Contains(old, art => art.Rasters.Count == 0);
     }
 
-    /// <summary>
-    /// The picture of a scene that the game keeps coming back to stays cached at the size drawn last, however many screens
-    /// come between, and the rest keep to what the budget leaves; its other sizes go as any raster does.
-    /// </summary>
-    [Fact]
-    public void APictureThatStaysRasterisedOutlastsTheScreensBetweenItsShowings()
-    {
-        RasterCache.Budget = 4 << 20;
-        var (small, size) = (new RasterSize(200, 200, 1), new RasterSize(300, 300, 1));
-        var home = TestArt.Square().Sprite!;
-        home.StaysRasterised = true;
-        try
-        {
-            Frame([(home.Art, small)]);
-            Frame([(home.Art, size)]);
-            var shown = home.Art.Rasters.Single(raster => raster.Size == size);
-            for (int screen = 0; screen < 40; screen++)
-                Frame(Enumerable.Range(0, 3).Select(_ => (TestArt.Square().Sprite!.Art, size)));
-
-            Assert.Same(shown, Assert.Single(home.Art.Rasters));
-            long made = RasterCache.Made;
-            Frame([(home.Art, size)]);
-            Assert.Equal(made, RasterCache.Made);
-
-            home.StaysRasterised = false;
-            for (int screen = 0; screen < 40; screen++)
-                Frame(Enumerable.Range(0, 3).Select(_ => (TestArt.Square().Sprite!.Art, size)));
-            Assert.Empty(home.Art.Rasters);
-        }
-        finally
-        {
-            RasterCache.Release(home.Art);
-        }
-
-        static void Frame(IEnumerable<(Artwork Art, RasterSize Size)> drawn)
-        {
-            RasterCache.BeginFrame(Screen.Width * Screen.Height);
-            foreach (var (art, size) in drawn)
-            {
-                RasterCache.Get(art, size);
-                Assert.InRange(RasterCache.Bytes, 1, RasterCache.Budget);
-            }
-            RasterCache.EndFrame();
-        }
-    }
-
     [Fact]
     public void TheCacheKeepsToItsBudgetButHoldsWhatIsOnScreen()
     {

@@ -46,10 +46,6 @@ public sealed partial class MountainPanel
             Marker(out trans_effectParent, 0, 0),
             Marker(out trans_buildingSingleParent, 0, 0));
 
-        // The game comes back to the mountain after every trip, and its picture is the largest there is to paint.
-        if (Sprite.Load(Map) is { } map)
-            map.StaysRasterised = true;
-
         var scroll = MainPanel.UnderFrame(new MultipleTouchScrollRect(trans_content).Named("scroll").Fill());
         scroll.Scrolled += _ => EventCenter.Broadcast(TheEventType.OnMountainScrollMove, trans_content);
         zoomRange = scroll.ZoomRange;

@@ -16,8 +16,7 @@ public sealed class OutsidePanel : PanelBase
 
     public OutsidePanel()
     {
-        // The player passes through here between most trips.
-        canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both) { PictureStays = true }));
+        canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
         (canvas.Navigation.SparesNeighbours, canvas.Navigation.Barred, canvas.Navigation.Covers) =
             (true, MainPanel.Bars, MainPanel.ButtonAreas);
         liLianViewList =
