@@ -29,10 +29,7 @@ static class FingerShape
     /// </summary>
     public static Vector2[] Points(float size, float bob, bool sketch = false)
     {
-        var art = Sprite.Load(Art);
-        float toGame = art is null ? 0 : Math.Min(size / art.Size.X, size / art.Size.Y);
-        var shapes = (art?.Outlines ?? []).Select(shape => (Corners: shape.Corners.Select(corner => corner * toGame).ToArray(),
-            Ink: shape.HalfInk * toGame)).ToArray();
+        var shapes = Shapes(size);
         bool Drawn(Vector2 point) => shapes.Any(shape => Inside(shape.Corners, point));
 
         List<Vector2> points = [];
@@ -49,6 +46,24 @@ static class FingerShape
             }
         }
         return [.. points.Distinct()];
+    }
+
+    /// <summary>
+    /// The fingertip of the shape drawn at a size, at rest, in its own space: of its inked outline, the point furthest from
+    /// its centre up and to the left, the way that the finger points in its art, as it lies below and to the right of what it
+    /// points at. The origin where the art is missing.
+    /// </summary>
+    public static Vector2 Tip(float size) =>
+        Shapes(size).SelectMany(shape => shape.Corners.Where(corner => corner is { X: < 0, Y: > 0 })
+                .Select(corner => corner + Vector2.Normalize(corner) * shape.Ink))
+            .DefaultIfEmpty().MaxBy(point => point.LengthSquared());
+
+    /// <summary>The filled shapes of the art drawn at a size, each with the half width of its ink, in the game's units.</summary>
+    static (Vector2[] Corners, float Ink)[] Shapes(float size)
+    {
+        var art = Sprite.Load(Art);
+        float toGame = art is null ? 0 : Math.Min(size / art.Size.X, size / art.Size.Y);
+        return [.. (art?.Outlines ?? []).Select(shape => (shape.Corners.Select(corner => corner * toGame).ToArray(), shape.HalfInk * toGame))];
     }
 
     /// <summary>

@@ -20,8 +20,11 @@ public sealed partial class GuideFinger : Node
     /// <summary>A control's spots that the finger may point at keep this far in from its edges.</summary>
     const float Inset = 24;
 
-    /// <summary>From the point aimed at to the finger's centre, when the finger lies below and to the right of it.</summary>
-    static readonly Vector2 Reach = new(32, -52);
+    /// <summary>
+    /// From the point aimed at to the finger's centre, when the finger lies below and to the right of it: the tip that its art
+    /// draws lands on the point at rest.
+    /// </summary>
+    static readonly Vector2 Reach = -FingerShape.Tip(FingerSize);
 
     /// <summary>
     /// How the finger may lie about the point, the usual way first: below it to the right and to the left, above it, and

@@ -63,6 +63,33 @@ public sealed class GuideFingerTests : GameTest
         }
     }
 
+    /// <summary>
+    /// Where the guide says that the finger's tip lands is where its art draws the tip at rest, ink and all, in each pose that
+    /// a corner of the screen drives it to: the drawn pixel that reaches furthest the way the finger points.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(520, 940)]
+    [InlineData(-520, -940)]
+    [InlineData(520, -940)]
+    public void TheFingersTipLandsWhereItsArtDrawsIt(float x, float y)
+    {
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        // On paper, where the ink round the hand shows.
+        Stage.Root.Add(new Box(Color.Hex(0xF4EEDC)).Fill());
+        var guide = Stage.Root.Add(new GuideFinger(new Node()));
+        guide.PointAt(new Vector2(x, y));
+        game.Step();
+        var hand = guide.Find("obj_fingerTip")!;
+        foreach (var bobbing in hand.Children)
+            bobbing.Shift = default;
+
+        var pointing = Vector2.Normalize(guide.Tip - hand.WorldPosition);
+        var drawn = Drawn(guide, viewport).Select(pixel => viewport.ToWorld(new Vector2(pixel.X + 0.5f, pixel.Y + 0.5f)));
+        var tip = drawn.MaxBy(point => Vector2.Dot(point, pointing));
+        Assert.True(Vector2.Distance(tip, guide.Tip) <= 1.5f, $"The finger draws its tip at {tip}, not at {guide.Tip}.");
+    }
+
     /// <summary>The pixels where a node draws: those that change when it is hidden.</summary>
     static HashSet<(int X, int Y)> Drawn(Node node, Viewport viewport)
     {
