@@ -54,6 +54,23 @@ static class WorldShots
         EncountersClearOfFrame(game);
     }
 
+    /// <summary>
+    /// The land as a sect some years on comes down to it, on encounters spread across two rows from edge to edge, wider than
+    /// the part of the view that the frame leaves clear: each, with its name, stands beside the side buttons, not under them.
+    /// </summary>
+    [Shot]
+    static void OutsidePanel_OpenedAcross(Driver game)
+    {
+        game.EnterSampleGame();
+        (int Slot, MapEventType Kind)[] spread =
+            [(2, MapEventType.RecruitStudent), (3, MapEventType.Enemy), (4, MapEventType.XiuLian), (5, MapEventType.Enemy), (8, MapEventType.XiuLian)];
+        foreach (var (slot, kind) in spread)
+            MapEventManager.Instance.AddMapEventAtIndex(DataTable._mapEventList.First(row => row.Kind == kind).Id, SceneType.OutsideMap, slot);
+        GameSceneManager.Instance.GoToScene(SceneType.OutsideMap);
+        game.Step();
+        EncountersClearOfFrame(game);
+    }
+
     /// <summary>An encounter that comes while the land is open: the land pans to bring it clear of the frame.</summary>
     [Shot]
     static void OutsidePanel_NewEncounter(Driver game)

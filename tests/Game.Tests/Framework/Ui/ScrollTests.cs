@@ -159,6 +159,38 @@ public sealed class ScrollTests : GameTest
     }
 
     /// <summary>
+    /// A row of encounters wider than the clear part, framed as the land opens on it, with its last beside a column of side
+    /// buttons that may reach down past it, and a neighbour's picture over it that a row of buttons above takes as the view
+    /// goes down: the view keeps what the row shows from under the column wherever it can, though that hides more of the
+    /// neighbour; where the column runs down to the frame's foot, nothing can, and the row still comes into the clear part's
+    /// height.
+    /// </summary>
+    [Theory]
+    [InlineData("a picture under the column", -20f, true)]
+    [InlineData("a column that ends above it", 100f, true)]
+    [InlineData("the column down to the foot", -500f, false)]
+    public void FramingARowWiderThanTheClearPartKeepsItFromUnderTheSideButtons(string what, float columnFoot, bool canClear)
+    {
+        var (map, navigation) = FramedMap();
+        var row = new[] { -450f, 450f }.Select(x => map.Content.Add(new Node().At(x, 0).Holding(
+            new Button(Image("Mountain/hall").Size(100, 100)), Label("灵气团").At(0, -75)))).ToList();
+        map.Content.Add(new Button(Image("Mountain/hall").Size(200, 200)).At(250, 540));
+        var column = new Rect(400, columnFoot, 100, 500 - columnFoot);
+        (navigation.SparesNeighbours, navigation.Covers) = (true, () => [column, new Rect(100, 320, 300, 100)]);
+        game.Step();
+
+        navigation.Frame(row.Select(ScrollViewNevigation.Extent).Aggregate((all, box) => all.Union(box)));
+        game.Step();
+
+        var (picture, name) = (row[1].Find<Button>()!.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch),
+            ReadableText.Area(row[1].Find<Label>()!, ReadableText.Filling()).Inflate(-Placement.InkRim - Placement.Touch));
+        Assert.True(canClear != (picture.Overlaps(column) || name.Overlaps(column)), $"{what}: the encounter at {picture}, its name at {name}, the column {column}.");
+        var clear = navigation.ClearView;
+        Assert.True(row.All(encounter => ScrollViewNevigation.Extent(encounter) is var box && box.Bottom >= clear.Bottom - 0.01f && box.Top <= clear.Top + 0.01f),
+            $"{what}: the row stands at {string.Join(", ", row.Select(ScrollViewNevigation.Extent))}, the clear part at {clear}.");
+    }
+
+    /// <summary>
     /// What of a head-up display over a scene hides it beside the frame's buttons: what passes over all where it paints, once
     /// however much it holds, and the display's own texts that show; not a text that is faded out, nor one of no head-up display, nor the
     /// scene's own.

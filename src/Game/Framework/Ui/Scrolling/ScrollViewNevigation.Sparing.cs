@@ -20,7 +20,9 @@ public sealed partial class ScrollViewNevigation
     /// edge that it shows, as on the land where a realm stands at the picture's edge under the side buttons; but the gap off
     /// the frame is worth only a picture brought clear, and not ground shown past the edge for it. Within a room the pans are
     /// tried from the nearest; on an axis where the shift lies outside the room, the box cannot come wholly clear and the
-    /// shift stays.
+    /// shift stays. Of all the pans, only those that keep what the box itself shows from under the frame's buttons count,
+    /// wherever one does: a box wider or taller than the clear part, as a row of encounters across the land, then stands
+    /// beside the side buttons but not under them, however its neighbours fare.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
@@ -32,7 +34,9 @@ public sealed partial class ScrollViewNevigation
             new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
-        var best = Placement.Best(tiers, pan => pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
+        var keepsOwn = tiers[^1].Candidates.Any(pan => pan.Around?.KeepsOwnClear(pan.At) ?? true);
+        var best = Placement.Best(tiers, pan => keepsOwn && pan.Around?.KeepsOwnClear(pan.At) == false ? null
+            : pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
         return best?.Place.At ?? shift;
 
         // Where nothing around can come under the frame, the shift stays.
@@ -108,6 +112,9 @@ public sealed partial class ScrollViewNevigation
         readonly List<(Rect Box, float Weight)> labels, pictures;
         readonly List<Rect> covers;
 
+        /// <summary>The labels and pictures that lie within the box itself, and how each is taken out from under a cover.</summary>
+        readonly List<(Rect Box, bool Picture)> own;
+
         public Surroundings(ScrollViewNevigation navigation, Node? item, Rect extent, Room room)
         {
             this.navigation = navigation;
@@ -122,7 +129,18 @@ public sealed partial class ScrollViewNevigation
                 .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim))
                 .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Placement.Nearness(box, extent)))];
             covers = navigation.CoversOf(view);
+            var within = extent.Inflate(Placement.Touch);
+            own = [.. labels.Select(label => (label.Box, false)).Concat(pictures.Select(picture => (picture.Box, true)))
+                .Where(thing => Placement.Holds(within, thing.Item1))];
         }
+
+        /// <summary>
+        /// Whether a pan leaves none of what the box itself shows under a cover: no label of it on one, and no picture of it
+        /// hidden by one where the view shows it.
+        /// </summary>
+        public bool KeepsOwnClear(Vector2 by) => own.All(thing => thing.Picture
+            ? Moved(thing.Box, by).Intersect(view) is var seen && (seen.IsEmpty || covers.All(cover => Hiding(seen.Intersect(cover)) == 0))
+            : !Placement.LiesOn(Moved(thing.Box, by).Inflate(-Placement.Touch), covers));
 
         public bool IsEmpty => labels.Count == 0 && pictures.Count == 0;
 
