@@ -17,10 +17,16 @@ sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = 
     const float LongestFrameSeconds = 0.25f;
 
     /// <summary>
-    /// How many ticks in a row must ask for nothing but slow motion and glides, with no finger down, before the loop rests:
-    /// then it ticks as often as <see cref="RestingPeriod"/> says, and goes back to every frame as soon as anything else changes
-    /// or the player does anything. What waits for a beat moves little in a tick, so it is drawn when it is due all the same,
-    /// and as smoothly (<see cref="Stage.DrawDue"/>).
+    /// Slow motion is drawn on every sixth tick, ten times a second, or sooner once it has gone a pixel or a shade from where
+    /// it was drawn: so it moves a pixel at most from one of its frames to the next, and still looks smooth, for a sixth of the
+    /// cost. Under a scrim it waits longer, as <see cref="Stage.SlowMotionWaits"/> says.
+    /// </summary>
+    const int SlowMotionTicks = 6;
+
+    /// <summary>
+    /// How many ticks in a row must ask for nothing but slow motion, with no finger down, before the loop rests: then it ticks
+    /// as often as <see cref="RestingPeriod"/> says, and goes back to every frame as soon as anything else changes or the player
+    /// does anything. Slow motion moves less than a pixel a tick, so it is drawn when it is due all the same, and as smoothly.
     /// </summary>
     const int QuietTicksBeforeResting = 30;
 
@@ -50,8 +56,8 @@ sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = 
         HandleEvents();
         Stage.Tick(MathF.Min(LongestFrameSeconds, (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds));
         input.FollowFocus();
-        quietTicks = Stage.NeedsRedraw && !Stage.RedrawWaitsForBeat ? 0 : quietTicks + 1;
-        if (window.CanBeSeen && Stage.DrawDue(Stopwatch.GetElapsedTime(drawnAt, frameStart), framePeriod))
+        quietTicks = Stage.NeedsRedraw && !Stage.RedrawCanWait ? 0 : quietTicks + 1;
+        if (Stage.NeedsRedraw && window.CanBeSeen && (!Stage.RedrawCanWait || SlowMotionDue()))
         {
             window.DrawStage();
             input.FrameShown();
@@ -60,6 +66,13 @@ sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = 
 
         times?.Add(frameStart);
     }
+
+    /// <summary>
+    /// Whether slow motion has waited its ticks since the last frame drawn, counted on the clock, so that it is drawn as
+    /// often however often the loop ticks; half a tick early rather than a whole one late.
+    /// </summary>
+    bool SlowMotionDue() =>
+        Stopwatch.GetElapsedTime(drawnAt, frameStart) >= framePeriod * (MathF.Ceiling(SlowMotionTicks * Stage.SlowMotionWaits) - 0.5);
 
     /// <summary>Sleeps for a while, or until the player does something, which leaves the event to be handled.</summary>
     static unsafe void WaitForEvents(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);

@@ -164,35 +164,24 @@ public partial class Node
 
     /// <summary>
     /// Whether the node, as it now stands, lies within its <see cref="SlowMotionStep"/> and a shade of where the last frame
-    /// placed it, corner by corner, or so many times that far; its drawing can then wait a little for the next frame without a
-    /// visible jump.
+    /// placed it, corner by corner; its drawing can then wait a little for the next frame without a visible jump.
     /// </summary>
-    private protected bool MovedLittle(float reach = 1)
+    private protected bool MovedLittle()
     {
         // What drew nothing and still lies off the stage can wait for the next slow frame, which looks again where it stands.
         if (StageRenderer.LiesOffStage(this, margin: 0))
             return true;
         // Its last sixteenth fading out is as slow as any other.
         var drawn = DrawnPlace;
-        if (drawn.Frame != StageRenderer.LastFrame || MathF.Abs(Alpha - drawn.Alpha) > SlowFade * reach)
+        if (drawn.Frame != StageRenderer.LastFrame || MathF.Abs(Alpha - drawn.Alpha) > SlowFade)
             return false;
         var (local, box) = (LocalMatrix, PlacedBounds);
 
         // A box without room tells nothing of how far a turn or a scale carries what it holds.
         if (box.IsEmpty && local with { Translation = default } != drawn.Local with { Translation = default })
             return false;
-        return Near(box, local * drawn.Space, drawn.Local * drawn.Space, SlowMotionStep * reach * Veiling(drawn.Frame));
+        return Near(box, local * drawn.Space, drawn.Local * drawn.Space, SlowMotionStep * Veiling(drawn.Frame));
     }
-
-    /// <summary>
-    /// Whether the node, which its maker lets go further than a pixel before it asks for a frame (a gain rising as it fades),
-    /// has gone no more than twice that far, and faded no more than two shades, since the last frame drew it: motion that the
-    /// eye follows as a whole, which a frame shared with what else moves on the stage's beat shows as smoothly.
-    /// </summary>
-    private protected bool Glides() => SlowMotionStep > SlowStep && MovedLittle(GlideReach);
-
-    /// <summary>How many times its slow step a gliding node may go before its frame cannot wait for the beat.</summary>
-    const float GlideReach = 2;
 
     /// <summary>The most by which <see cref="Veiling"/> lets slow motion go further.</summary>
     private protected const float MostVeiling = 8;
@@ -235,17 +224,13 @@ public partial class Node
     /// Asks for a frame for a change to how the node looks; one that can wait if it is only a little motion, and longer under
     /// a scrim that dims all it drew (<see cref="Veiling"/>).
     /// </summary>
-    private protected void RedrawMotion(bool little, bool glides = false)
+    private protected void RedrawMotion(bool little)
     {
         NoteChange();
-        if (!little && !glides)
+        if (!little)
             Redraw();
-        else if (!ActiveInHierarchy || StageRenderer.Hides(this))
-            return;
-        else if (little)
+        else if (ActiveInHierarchy && !StageRenderer.Hides(this))
             Stage.RequestSlowRedraw(Veiling(DrawnPlace.Frame));
-        else
-            Stage.RequestGlideRedraw(Veiling(DrawnPlace.Frame));
     }
 
     /// <summary>Sets a field that moves or fades the node.</summary>
@@ -258,10 +243,7 @@ public partial class Node
         NoteChange();
         if (ActiveInHierarchy && !StageRenderer.Hides(this) && !StageRenderer.PassesOver(this) && !StageRenderer.LiesOffStage(this)
             && !MotionUnseen() && !LandsAsDrawn())
-        {
-            bool little = MovedLittle();
-            RedrawMotion(little, !little && Glides());
-        }
+            RedrawMotion(MovedLittle());
     }
 
     /// <summary>

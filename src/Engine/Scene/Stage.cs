@@ -11,7 +11,6 @@ public static class Stage
     static double fixedStepDebt;
     static volatile bool needsRedraw = true;
     static volatile bool onlySlowMotion;
-    static volatile bool onlyGlides;
     static bool ticking;
 
     static Stage() => StaticState.OnReset(Reset);
@@ -48,7 +47,7 @@ public static class Stage
     public static bool NeedsRedraw
     {
         get => needsRedraw;
-        internal set => (needsRedraw, onlySlowMotion, onlyGlides) = (value, false, false);
+        internal set => (needsRedraw, onlySlowMotion) = (value, false);
     }
 
     /// <summary>
@@ -56,12 +55,6 @@ public static class Stage
     /// pixel or a shade, so a host may wait a few frames before drawing it, and draws it no less smoothly.
     /// </summary>
     public static bool RedrawCanWait => needsRedraw && onlySlowMotion;
-
-    /// <summary>
-    /// Whether all that has changed since the stage was last drawn is slow motion or glides (<see cref="RequestGlideRedraw"/>):
-    /// the frame may wait for the stage's next beat, which draws them all at once.
-    /// </summary>
-    public static bool RedrawWaitsForBeat => needsRedraw && (onlySlowMotion || onlyGlides);
 
     internal static Scheduler Scheduler { get; private set; } = new();
 
@@ -81,7 +74,7 @@ public static class Stage
     /// <summary>Asks for a frame for a change that a node has noted as its own.</summary>
     internal static void AskForFrame()
     {
-        onlySlowMotion = onlyGlides = false;
+        onlySlowMotion = false;
         needsRedraw = true;
     }
 
@@ -115,47 +108,7 @@ public static class Stage
                 slowMotionWaits = Math.Min(slowMotionWaits, waits);
             return;
         }
-        (onlySlowMotion, onlyGlides, needsRedraw, slowMotionWaits, beatWaits) = (true, true, true, waits, waits);
-    }
-
-    /// <summary>
-    /// Asks for a frame for a glide: motion past a node's slow step, but by little, that the eye follows as a whole, such as
-    /// gains rising as they fade. It waits for the next beat (<see cref="SlowMotionBeats"/> frames of the host from the last
-    /// one drawn), so that gains rising at other paces and phases share their frames rather than each asking its own; under
-    /// scrims so many times longer, up to three, as slow motion does. A frame already asked for that cannot wait stays so.
-    /// </summary>
-    internal static void RequestGlideRedraw(float waits = 1)
-    {
-        waits = Math.Clamp(waits, 1, MostSlowMotionWaits);
-        if (needsRedraw)
-        {
-            if (onlyGlides)
-                beatWaits = onlySlowMotion ? waits : Math.Min(beatWaits, waits);
-            onlySlowMotion = false;
-            return;
-        }
-        (onlySlowMotion, onlyGlides, needsRedraw, beatWaits) = (false, true, true, waits);
-    }
-
-    static float beatWaits = 1;
-
-    /// <summary>The host's frames (of sixty a second) from one drawn to the next that slow motion waits for: ten a second.</summary>
-    public const int SlowMotionTicks = 6;
-
-    /// <summary>The host's frames from one drawn to the next that glides wait for: thirty a second in the open.</summary>
-    public const int SlowMotionBeats = 2;
-
-    /// <summary>
-    /// Whether a host that ticks on frames of the given length, and drew the stage so long ago, should draw it now: at once for
-    /// any change but slow motion and glides, which wait their frames counted on the clock, so that they are drawn as often
-    /// however often the host ticks; half a frame early rather than a whole one late.
-    /// </summary>
-    public static bool DrawDue(TimeSpan sinceDrawn, TimeSpan frame)
-    {
-        if (!needsRedraw)
-            return false;
-        float waits = RedrawCanWait ? SlowMotionTicks * slowMotionWaits : RedrawWaitsForBeat ? SlowMotionBeats * beatWaits : 0;
-        return waits == 0 || sinceDrawn >= frame * (MathF.Ceiling(waits) - 0.5);
+        (onlySlowMotion, needsRedraw, slowMotionWaits) = (true, true, waits);
     }
 
     /// <summary>The active node at a path, which may start at any depth.</summary>
