@@ -372,13 +372,7 @@ public class TapHostileTests : StageTest
         Tick(1);
         foreach (var cover in covers)
             cover.Active = false;
-        Tick(0.1f);
-        TapAt(default);
-        Assert.Empty(events);
-
-        Tick(0.3f);
-        TapAt(default);
-        Assert.Equal(["under"], events);
+        AssertUncoveredWaitsToBeSeen();
     }
 
     /// <summary>
@@ -513,12 +507,7 @@ public class TapHostileTests : StageTest
         }
         Assert.InRange(most, 0, 40);
         sheet.Active = false;
-        Tick(0.1f);
-        TapAt(default);
-        Assert.Empty(events);
-        Tick(0.3f);
-        TapAt(default);
-        Assert.Equal(["under"], events);
+        AssertUncoveredWaitsToBeSeen();
     }
 
     /// <summary>
@@ -659,6 +648,20 @@ public class TapHostileTests : StageTest
         TapAt(default);
 
         Assert.Equal(["popup"], events);
+    }
+
+    /// <summary>
+    /// Whether the button "under", uncovered by itself a moment ago, takes no tap 0.1 s after and one 0.4 s after, once the
+    /// player has seen it there for the reaction time.
+    /// </summary>
+    void AssertUncoveredWaitsToBeSeen()
+    {
+        Tick(0.1f);
+        TapAt(default);
+        Assert.Empty(events);
+        Tick(0.3f);
+        TapAt(default);
+        Assert.Equal(["under"], events);
     }
 
     /// <summary>How many things one of the tap rules' memories holds.</summary>
