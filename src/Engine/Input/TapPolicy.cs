@@ -400,6 +400,7 @@ public static partial class TapPolicy
         /// <summary>Whether a press at a moment, in seconds of the host's clock, and a point of the world, comes again.</summary>
         public bool IsAgain(double seconds, Vector2 spot)
         {
+            seconds = HostStamp(seconds);
             bool again = IsSecondClick(seconds - lastAt, spot, lastSpot);
 
             // Timed from the last tap taken, so that a finger drumming on one spot still taps, a few times a second.
