@@ -449,7 +449,17 @@ public static partial class TapPolicy
         moment = HostStamp(moment);
         if (showingsMade == 0 || showings[(showingsMade - 1) % ShowingsKept].At <= moment)
             return Stage.FramesEnded;
-        for (long showing = showingsMade - 2; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
+        return ShownBy(moment);
+    }
+
+    /// <summary>
+    /// Up to which frame the last showing by a moment drew, counted as <see cref="Stage.FramesEnded"/> counts: 0 if none had
+    /// been shown by then, or if every showing kept came later, as a moment too long ago to be remembered saw nothing that
+    /// is still on the stage.
+    /// </summary>
+    static long ShownBy(double moment)
+    {
+        for (long showing = showingsMade - 1; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
         {
             if (showings[showing % ShowingsKept] is var (upTo, at) && at <= moment)
                 return upTo;
@@ -532,16 +542,8 @@ public static partial class TapPolicy
         return new AnswerScope(before);
     }
 
-    /// <summary>The last frame that had been drawn by a moment, as far as frames are remembered.</summary>
-    static long SeenFrameAt(double moment)
-    {
-        for (long showing = showingsMade - 1; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
-        {
-            if (showings[showing % ShowingsKept] is var (upTo, at) && at <= moment)
-                return Math.Min(upTo, Stage.FramesEnded);
-        }
-        return showingsMade > ShowingsKept ? showings[showingsMade % ShowingsKept].UpTo : 0;
-    }
+    /// <summary>The last frame that had been drawn by a moment, of those ended (<see cref="ShownBy"/>).</summary>
+    static long SeenFrameAt(double moment) => Math.Min(ShownBy(moment), Stage.FramesEnded);
 
     /// <summary>How a frame drew a node, by itself: as it was drawn until it moved after that frame, or as it is.</summary>
     static (Matrix3x2 Local, float Alpha) PlacedIn(Node node, long frame) =>
