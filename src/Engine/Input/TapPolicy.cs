@@ -13,7 +13,8 @@ namespace Cloudpeak.Engine.Input;
 /// (<see cref="ComesBackUnseen"/>);</item>
 /// <item>that a run of quick taps was not aimed at as it began, until the finger pauses (<see cref="PauseAfter"/>) or, at a
 /// deliberate pace, it has shown for <see cref="TimeToNotice"/> (<see cref="HeldByTheRun"/>);</item>
-/// <item>as a new tap, with the second click of a double click (<see cref="IsSecondClick"/>);</item>
+/// <item>as a new tap, with the second click of a double click, unless it asks to be tapped again and again
+/// (<see cref="IsNewTap"/>);</item>
 /// <item>beside a frame that has just opened, until the frame wakes (<see cref="Wake"/>).</item>
 /// </list>
 /// A press that moves <see cref="FingerSlop"/> is a drag, and one that lasts <see cref="LongPress"/> is held
@@ -366,6 +367,13 @@ public static partial class TapPolicy
     /// </summary>
     public static bool IsSecondClick(double sinceLastTap, Vector2 spot, Vector2 lastTapSpot) =>
         sinceLastTap < DoubleClickTime && OnOneSpot(spot, lastTapSpot);
+
+    /// <summary>
+    /// Whether a press on an area is a new tap of it: not the second click of a double click (<paramref name="again"/>),
+    /// which is one tap with the first, unless the area asks to be tapped again and again
+    /// (<see cref="PointerArea.TappedRepeatedly"/>), when the player means every tap.
+    /// </summary>
+    internal static bool IsNewTap(PointerArea area, bool again) => !again || area.TappedRepeatedly;
 
     /// <summary>
     /// The double-click rule (<see cref="IsSecondClick"/>) kept for a host that knows when each press came, and says so as it

@@ -687,6 +687,30 @@ public class TapHostileTests : StageTest
     }
 
     /// <summary>
+    /// The player taps one spot five times, so many seconds apart, as the host hands the presses on. A second click on the
+    /// spot of the last tap is one tap with it, unless the button asks to be tapped again and again, as a bar that each tap
+    /// fills, when every tap counts.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.12f, 2)]
+    [InlineData(false, 0.35f, 5)]
+    [InlineData(true, 0.12f, 5)]
+    [InlineData(true, 0.2f, 5)]
+    public void ASecondClickIsATapOnlyOnAButtonTappedRepeatedly(bool repeatedly, float apart, int taken)
+    {
+        Show(NewButton("button").With(button => button.TappedRepeatedly = repeatedly));
+        var doubleTaps = new TapPolicy.DoubleTaps();
+        Tick(1);
+        for (int i = 0; i < 5; i++)
+        {
+            TapAt(default, doubleTaps);
+            Tick(apart);
+        }
+
+        Assert.Equal(taken, events.Count);
+    }
+
+    /// <summary>
     /// Whether the button "under", uncovered by itself a moment ago, takes no tap 0.1 s after and one 0.4 s after, once the
     /// player has seen it there for the reaction time.
     /// </summary>
