@@ -29,12 +29,13 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
 
     PointerEvent Here => new(last, default, Start);
 
-    /// <summary>Presses down; a press that comes <paramref name="again"/> is no new tap, and goes to nothing.</summary>
+    /// <summary>Presses down; a press that comes <paramref name="again"/> is no new tap, and goes to nothing (<see cref="TapPolicy.IsNewTap"/>).</summary>
     public void Begin(bool again = false)
     {
         foreach (var area in areas)
             area.NoticePressWithin();
-        pressed = !again && areas is [{ Interactable: true } innermost, ..] && Saw(innermost) && (hit is null || Saw(hit))
+        pressed = areas is [{ Interactable: true } innermost, ..] && TapPolicy.IsNewTap(innermost, again) && Saw(innermost) &&
+            (hit is null || Saw(hit))
             ? innermost
             : null;
         pressed?.SendPress(Here);

@@ -64,6 +64,12 @@ public class PointerArea : Node
     /// </summary>
     public bool GoesOn { get; set; }
 
+    /// <summary>
+    /// Whether the area asks to be tapped again and again, each tap counting, as a bar that each tap fills: a second click
+    /// on it is another tap (<see cref="TapPolicy.IsNewTap"/>).
+    /// </summary>
+    public bool TappedRepeatedly { get; set; }
+
     /// <summary>Clicks from code, whatever the area's state.</summary>
     public void Click() => OnClick();
 

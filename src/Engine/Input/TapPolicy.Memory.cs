@@ -67,6 +67,12 @@ public static partial class TapPolicy
     /// <summary>The host's clock, on which it stamps its input events; without one the clock counts the frames' real seconds.</summary>
     static Func<double>? hostClock;
 
+    /// <summary>How far the host's clock has gone back in all, which is added to its readings and stamps (<see cref="HostReading"/>).</summary>
+    static double hostSetBack;
+
+    /// <summary>The latest reading of the host's clock, made steady.</summary>
+    static double hostLatest;
+
     /// <summary>How many moves of the player's own steering are going on, which move nothing by itself.</summary>
     static int steering;
 
@@ -97,13 +103,32 @@ public static partial class TapPolicy
     /// Times the rules by the host's own clock, in seconds, on which it stamps the input events that it hands on
     /// (<see cref="Pointer.Press"/>, <see cref="Pointer.Release"/>).
     /// </summary>
-    public static void UseClock(Func<double> seconds) => (hostClock, clock) = (seconds, seconds());
+    public static void UseClock(Func<double> seconds) => (hostClock, clock) = (seconds, HostReading(seconds()));
+
+    /// <summary>
+    /// A reading of the host's clock, in seconds, made steady: one earlier than the reading before means that the clock went
+    /// back, as a wall clock set right does, and what it went back by is added to this and every later reading and stamp.
+    /// The rules compare moments, and a moment that came later must never read as earlier.
+    /// </summary>
+    static double HostReading(double seconds)
+    {
+        double steady = seconds + hostSetBack;
+        if (steady < hostLatest)
+        {
+            hostSetBack += hostLatest - steady;
+            steady = hostLatest;
+        }
+        return hostLatest = steady;
+    }
+
+    /// <summary>The host's stamp on an input event, on the steady clock (<see cref="HostReading"/>), set forward as its readings are.</summary>
+    static double HostStamp(double seconds) => seconds + hostSetBack;
 
     /// <summary>Reads the input clock at an event's time, if it has one, until the result is disposed.</summary>
     internal static EventScope At(double? seconds)
     {
         var before = eventAt;
-        eventAt = seconds ?? eventAt;
+        eventAt = seconds is { } stamp ? HostStamp(stamp) : eventAt;
         return new EventScope(before);
     }
 
@@ -385,7 +410,7 @@ public static partial class TapPolicy
     /// <summary>Notes a frame that begins after so many real seconds.</summary>
     internal static void BeginFrame(long frame, float realSeconds)
     {
-        clock = hostClock?.Invoke() ?? clock + realSeconds;
+        clock = hostClock is { } read ? HostReading(read()) : clock + realSeconds;
         if (!hostShows)
             Showing(frame, clock);
         if (moved.Count > 0)
@@ -410,7 +435,7 @@ public static partial class TapPolicy
     public static void FrameShown(double seconds)
     {
         hostShows = true;
-        Showing(Stage.FramesEnded, seconds);
+        Showing(Stage.FramesEnded, HostReading(seconds));
     }
 
     /// <summary>
@@ -421,9 +446,20 @@ public static partial class TapPolicy
     /// </summary>
     public static long FramesSeenAt(double moment)
     {
+        moment = HostStamp(moment);
         if (showingsMade == 0 || showings[(showingsMade - 1) % ShowingsKept].At <= moment)
             return Stage.FramesEnded;
-        for (long showing = showingsMade - 2; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
+        return ShownBy(moment);
+    }
+
+    /// <summary>
+    /// Up to which frame the last showing by a moment drew, counted as <see cref="Stage.FramesEnded"/> counts: 0 if none had
+    /// been shown by then, or if every showing kept came later, as a moment too long ago to be remembered saw nothing that
+    /// is still on the stage.
+    /// </summary>
+    static long ShownBy(double moment)
+    {
+        for (long showing = showingsMade - 1; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
         {
             if (showings[showing % ShowingsKept] is var (upTo, at) && at <= moment)
                 return upTo;
@@ -506,16 +542,8 @@ public static partial class TapPolicy
         return new AnswerScope(before);
     }
 
-    /// <summary>The last frame that had been drawn by a moment, as far as frames are remembered.</summary>
-    static long SeenFrameAt(double moment)
-    {
-        for (long showing = showingsMade - 1; showing >= 0 && showing >= showingsMade - ShowingsKept; showing--)
-        {
-            if (showings[showing % ShowingsKept] is var (upTo, at) && at <= moment)
-                return Math.Min(upTo, Stage.FramesEnded);
-        }
-        return showingsMade > ShowingsKept ? showings[showingsMade % ShowingsKept].UpTo : 0;
-    }
+    /// <summary>The last frame that had been drawn by a moment, of those ended (<see cref="ShownBy"/>).</summary>
+    static long SeenFrameAt(double moment) => Math.Min(ShownBy(moment), Stage.FramesEnded);
 
     /// <summary>How a frame drew a node, by itself: as it was drawn until it moved after that frame, or as it is.</summary>
     static (Matrix3x2 Local, float Alpha) PlacedIn(Node node, long frame) =>
@@ -633,6 +661,7 @@ public static partial class TapPolicy
         answering = steering = 0;
         answeringAs = default;
         (hostClock, clock, eventAt) = (null, 0, null);
+        (hostSetBack, hostLatest) = (0, double.NegativeInfinity);
     }
 
     internal enum ArrivalKind

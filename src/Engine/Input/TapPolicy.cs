@@ -1,45 +1,26 @@
 namespace Cloudpeak.Engine.Input;
 
 /// <summary>
-/// Every rule by which a press is judged, in one place. A press counts for what the player could see as it began, and for
-/// nothing that he had no time to see:
+/// Every rule by which a press is judged, each written once. A press counts for what the player could see as it began, and
+/// for nothing that he had no time to see. It takes no control:
 /// <list type="bullet">
-/// <item>what no frame had shown yet (<see cref="Sighting.Frames"/>), nor what is too faint to be seen
-/// (<see cref="Faintest"/>), through which the press goes to what is seen beneath;</item>
-/// <item>a control (<see cref="Role.Control"/> or <see cref="Role.TapArea"/>) that came by itself, as a notice that the
-/// calendar opens and its buttons, until it has shown where the press lands for <see cref="ReactionTime"/>: drawn, seen and
-/// lying there, not slid under the finger as its pop-up moves, or as a layout or a list that scrolls by itself moves it, nor
-/// shown since it was transparent; what the player steers himself, dragging or turning the wheel, lies where he watched it
-/// come (<see cref="Steering"/>). It stops the press, and
-/// neither closes nor acts; but not one that comes to be caught as it passes (within a <see cref="Role.Passing"/> node, as
-/// a sun that falls);</item>
-/// <item>in a run of taps, none after a pause (<see cref="PauseAfter"/>), a control that the finger was not aimed at as
-/// the run began: one that came by itself since (the year's 选秀 notice as the finger drums on the mountain at two taps a
-/// second), one that lay under the finger beneath what stopped the pointer there and went away since (the chat's button
-/// under a reward that a tap of the run closed), or, once a tap of the run went on through a dialogue's lines, any
-/// (battle preparation's 开始战斗 under the last line, the next 招募 of a list that closed up under them). It takes no press
-/// of that run, only one after a pause, or, from a finger that taps at a deliberate pace, any once it has shown for
-/// <see cref="TimeToNotice"/>, when the player has seen it; the lines that go on themselves take the taps;</item>
-/// <item>a second press on the spot of the last tap (<see cref="OnOneSpot"/>) sooner than <see cref="DoubleClickTime"/>
-/// after it, which is one tap with the first (<see cref="IsSecondClick"/>, which the host asks through
-/// <see cref="DoubleTaps"/>);</item>
-/// <item>a control that came into sight by itself, uncovered as what lay over it went, faded out, slid away or went behind
-/// it, or brought in front of its siblings (as the frame drawn shows them) or into another parent, until it has shown there
-/// for <see cref="ReactionTime"/>; what the game's own routines bring, its timers and its calendar, comes by itself, though a
-/// tap is being answered (<see cref="Routine"/>); but what went and came back before any frame was drawn without it, in its
-/// place and unchanged, never went for the player (<see cref="ComesBackUnseen"/>);</item>
-/// <item>a tap beside a frame that has just opened, which waits as <see cref="Wake"/> says, or on one that closes at a tap
-/// outside it, which takes the taps made since it opened (<see cref="TapsSince"/>).</item>
+/// <item>that no frame has shown yet, or too faint to see (<see cref="Faintest"/>): the press goes to what was seen there
+/// (<see cref="Aim"/>);</item>
+/// <item>that came by itself, until it has shown where the press lands for <see cref="ReactionTime"/>
+/// (<see cref="Sighting.SawThere"/>);</item>
+/// <item>that came into sight by itself, uncovered or brought to the front, until it has shown so for
+/// <see cref="ReactionTime"/> (<see cref="UncoveredJustNow"/>), unless it went and came back unseen
+/// (<see cref="ComesBackUnseen"/>);</item>
+/// <item>that a run of quick taps was not aimed at as it began, until the finger pauses (<see cref="PauseAfter"/>) or, at a
+/// deliberate pace, it has shown for <see cref="TimeToNotice"/> (<see cref="HeldByTheRun"/>);</item>
+/// <item>as a new tap, with the second click of a double click, unless it asks to be tapped again and again
+/// (<see cref="IsNewTap"/>);</item>
+/// <item>beside a frame that has just opened, until the frame wakes (<see cref="Wake"/>).</item>
 /// </list>
-/// A press that moves <see cref="FingerSlop"/> is a drag; one that lasts <see cref="LongPress"/> is held rather than tapped
-/// (<see cref="IsHeld"/>), for as long as the finger rests on what it holds (<see cref="RestsOn"/>). Every rule is timed by
-/// one clock, that of the input events (<see cref="Now"/>). The policy also remembers the last controls tapped, whose answers
-/// (a toast's payout) keep off them.
-/// <para>The rules are here: first the finger's reach and the player's eye, with what a press is aimed at (<see cref="Aim"/>)
-/// and whether what lies there is too new for it (<see cref="IsFresh"/>); then the pace of the finger, its double clicks and
-/// runs (<see cref="PauseAfter"/>); then what frames do with taps beside them (<see cref="Wake"/>). What they remember, and
-/// how they learn it from the stage and the host (the frames shown, <see cref="FramesSeenAt"/>), is in TapPolicy.Memory.cs.
-/// Pointer and Gesture hand the presses on and ask these rules; they judge nothing themselves.</para>
+/// A press that moves <see cref="FingerSlop"/> is a drag, and one that lasts <see cref="LongPress"/> is held
+/// (<see cref="IsHeld"/>). Every time here is in seconds, as a double, on one steady clock (<see cref="Now"/>).
+/// <para>This file holds the rules; TapPolicy.Memory.cs holds what they remember and how they learn it from the stage and
+/// the host. Pointer and Gesture hand the presses on and ask these rules; they judge nothing themselves.</para>
 /// </summary>
 public static partial class TapPolicy
 {
@@ -62,13 +43,13 @@ public static partial class TapPolicy
     public const float Faintest = 0.5f / 255;
 
     /// <summary>Seconds that a press lasts before it is held rather than a tap, and a long press begins (<see cref="IsHeld"/>).</summary>
-    public const float LongPress = 0.4f;
+    public const double LongPress = 0.4;
 
     /// <summary>Whether two points of the world are one spot for a finger: a press that stays so near is a tap, not a drag.</summary>
     internal static bool OnOneSpot(Vector2 first, Vector2 second) => Vector2.Distance(first, second) < FingerSlop;
 
     /// <summary>Whether a press that has lasted so many seconds is held rather than tapped.</summary>
-    internal static bool IsHeld(float seconds) => seconds >= LongPress;
+    internal static bool IsHeld(double seconds) => seconds >= LongPress;
 
     /// <summary>
     /// Whether a node that arrived so is still too new for a press that began at a moment. Only what takes taps is judged so:
@@ -225,7 +206,7 @@ public static partial class TapPolicy
     /// the finger; a long press, if it lasted <see cref="LongPress"/> or a drag took it over while the finger is still down; a
     /// tap otherwise.
     /// </summary>
-    public static Release Judge(float seconds) =>
+    public static Release Judge(double seconds) =>
         Pointer.IsCancelling ? Release.Cancelled : IsHeld(seconds) || Pointer.IsDown ? Release.LongPress : Release.Tap;
 
     /// <summary>
@@ -277,9 +258,8 @@ public static partial class TapPolicy
         Beneath,
     }
 
-    // The pace of the finger. A second click on one spot is no new tap; taps that come faster than a pause are a run, whose
-    // presses what came as the finger drummed does not take until it pauses, or has had the time to notice it
-    // (HeldByTheRun, below the pace that it reads).
+    // The pace of the finger. A second click on one spot is no new tap; presses that come faster than a pause are a run, and
+    // what came as the finger drummed takes none of them until it pauses, or has shown long enough to be noticed.
 
     /// <summary>
     /// Seconds within which a press on the spot of the last tap is the second click of a double click, one tap for the player
@@ -287,72 +267,72 @@ public static partial class TapPolicy
     /// </summary>
     public const double DoubleClickTime = ReactionTime;
 
-    /// <summary>
-    /// Seconds: the shortest pause, more than a player takes to see a frame and to stop tapping. A finger has paused after no
-    /// less, even if it drummed fast (<see cref="PauseAfter"/>); one that taps faster is drumming, not reading what it lands
-    /// on (<see cref="Answerable"/>); and a frame takes no tap beside it for as long after it opened (<see cref="Wake"/>).
-    /// </summary>
-    public const float ShortestPause = 0.5f;
+    /// <summary>Seconds: the shortest pause after which a press begins afresh, however fast the finger drummed (<see cref="PauseAfter"/>).</summary>
+    public const double ShortestPause = 0.5;
+
+    /// <summary>Seconds: the longest step between two presses of a finger that goes on, however slowly (<see cref="PauseAfter"/>).</summary>
+    public const double LongestStep = 0.9;
 
     /// <summary>
-    /// Seconds: the longest step between two taps of a finger that goes on, however slowly they come. A finger has paused
-    /// after so long whatever its pace (<see cref="PauseAfter"/>).
+    /// How many times as long as its last step the finger must wait for the wait to be a pause (<see cref="PauseAfter"/>): a
+    /// ratio of two times, not itself a time.
     /// </summary>
-    public const float LongestStep = 0.9f;
-
-    /// <summary>How many times as long as the finger's last step between two presses it pauses before one that begins afresh.</summary>
-    const float PauseToStep = 1.5f;
+    const double PauseToStepRatio = 1.5;
 
     /// <summary>
-    /// Seconds: the time to notice what came, long enough for a player to have seen it and to answer it. The guard on a run of
-    /// taps keeps what came as the finger tapped from taps that were not aimed at it; what has shown so long takes a tap at a
-    /// deliberate pace, as a notice that a player taps steadily, a little faster than once a second (<see cref="Answerable"/>).
+    /// Seconds: a step between two presses shorter than this is drumming, not reading what the finger lands on; such a
+    /// finger never notices what it taps (<see cref="Answerable"/>).
     /// </summary>
-    public const float TimeToNotice = 1.5f;
+    public const double DrummingStep = 0.5;
 
     /// <summary>
-    /// Seconds after the last press from which the finger has paused, and the next press begins afresh: half again as long
-    /// as the step before it, but no less than <see cref="ShortestPause"/> nor more than <see cref="LongestStep"/>. A finger that drums fast
-    /// has paused sooner than one that goes on steadily at a slower pace; a lone tap sets no pace.
+    /// Seconds that something takes to be noticed: what came as a run of taps went on takes a tap of that run once it has
+    /// shown so long, to a finger that is not drumming (<see cref="Answerable"/>).
     /// </summary>
-    public static double PauseAfter => lastStep < LongestStep ? Math.Clamp(lastStep * PauseToStep, ShortestPause, LongestStep) : ShortestPause;
+    public const double TimeToNotice = 1.5;
+
+    /// <summary>
+    /// Seconds that a frame takes to open: beside it, no tap counts so soon after it opened (<see cref="Wake"/>), and what a tap
+    /// going on through lines opens is still opening (<see cref="WentOnJustNow"/>).
+    /// </summary>
+    public const double OpeningTime = 0.5;
+
+    /// <summary>
+    /// Seconds after the last press from which the finger has paused: <see cref="PauseToStepRatio"/> times its last step,
+    /// within <see cref="ShortestPause"/> and <see cref="LongestStep"/>. A lone tap sets no pace.
+    /// </summary>
+    public static double PauseAfter => lastStep < LongestStep ? Math.Clamp(lastStep * PauseToStepRatio, ShortestPause, LongestStep) : ShortestPause;
 
     /// <summary>Whether a press at a moment comes after a pause, and begins a run of its own: it is deliberate.</summary>
     static bool Paused(double now) => now - lastPressAt >= PauseAfter;
 
     /// <summary>
-    /// Whether what has shown since a moment had shown for <see cref="TimeToNotice"/> by another, to a finger that taps at a
-    /// deliberate pace: the player has seen it, and means a tap on it. A finger that drums faster than <see cref="ShortestPause"/>
-    /// between taps is not reading what it lands on, however long that has shown; it is answered after a pause.
+    /// Whether what has shown since a moment had been noticed by another (<see cref="TimeToNotice"/>), by a finger that is not
+    /// drumming (<see cref="DrummingStep"/>): the player has seen it, and means a tap on it.
     /// </summary>
-    public static bool Answerable(double shownSince, double at) => at - shownSince >= TimeToNotice && lastStep >= ShortestPause;
+    public static bool Answerable(double shownSince, double at) => at - shownSince >= TimeToNotice && lastStep >= DrummingStep;
 
-    /// <summary>Whether a tap went on through a dialogue or a narration in the moment before, in which what it opens is opening.</summary>
-    public static bool WentOnJustNow => Now - lastGoneOnAt < ShortestPause;
+    /// <summary>Whether a tap went on through a dialogue or a narration so lately that what it opens is still opening.</summary>
+    public static bool WentOnJustNow => Now - lastGoneOnAt < OpeningTime;
 
     /// <summary>
-    /// Whether a press of a finger that goes on tapping, in a run of presses none of which came after a pause
-    /// (<see cref="PauseAfter"/>), wherever it lands, is on a control, not one that goes on itself, that the finger was not
-    /// aimed at as the run began, and that has not yet shown for <see cref="TimeToNotice"/>: one that came by itself since (a notice
-    /// that the calendar opens), but not one that comes to be caught as it passes; one uncovered under the finger since (as a
-    /// reward that a tap of the run closed leaves the chat's button there); or any, once a tap of the run went on through a
-    /// dialogue's lines, which open what comes after them and leave under the finger what they lay over; or what the run's
-    /// first, deliberate tap opened as it went on through the lines (battle preparation's 开始战斗 under a one-line dialogue's
-    /// lone tap), to a press that comes once the player could have seen it come but before the finger paused, as it goes
-    /// on tapping: he means to go on through lines, not to answer what he has had no time to read. A press sooner than that was
-    /// aimed before anything could be seen, at where he knew a button would be (the card's 战斗 that the taunt's last line
-    /// opens). It takes a press after the pause, or once it has shown so long.
+    /// The run rule. In a run of presses none of which came after a pause (<see cref="PauseAfter"/>), a control that the finger
+    /// was not aimed at as the run began takes no press of the run until it is answerable (<see cref="Answerable"/>): the
+    /// player means to go on through lines, not to answer what he has had no time to read. New to the run
+    /// (<see cref="NewToTheRunSince"/>) are what came by itself in it (the year's 选秀 notice as the finger drums on the
+    /// mountain), what went away from over it under the finger (the chat's button under a reward that a tap of the run
+    /// closed), everything once a later tap of the run went on through lines, and what the run's first tap opened as it went
+    /// on through lines (battle preparation's 开始战斗 under a one-line dialogue's lone tap). Lines that go on take every tap.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
         TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
         NewToTheRunSince(node, press.At) is { } since && !Answerable(since, press.At);
 
     /// <summary>
-    /// The last moment from which the node was new to the finger going on tapping at a moment: when it came, if by itself in
-    /// the run; when a tap of the run last went on through lines, after the first; when the first went on, if it opened the
-    /// node and the player could have seen that by then; when it was last uncovered under the finger in the run. Null if it was
-    /// none of these. A tap goes on as it is let go, so the reaction time here runs from that tap's release, while a double
-    /// click's runs from its press (<see cref="IsSecondClick"/>): a second press on the spot between the two is aimed.
+    /// The last moment from which the node was new to the run at a moment (<see cref="HeldByTheRun"/>), or null if it is not.
+    /// What the run's first tap opened is new only to a press that comes once the player could have seen it come
+    /// (<see cref="ReactionTime"/> after that tap went on, as it was let go): a press sooner was aimed at where he knew a
+    /// button would be (the card's 战斗 that a taunt's last line opens).
     /// </summary>
     static double? NewToTheRunSince(Node node, double at)
     {
@@ -389,6 +369,13 @@ public static partial class TapPolicy
         sinceLastTap < DoubleClickTime && OnOneSpot(spot, lastTapSpot);
 
     /// <summary>
+    /// Whether a press on an area is a new tap of it: not the second click of a double click (<paramref name="again"/>),
+    /// which is one tap with the first, unless the area asks to be tapped again and again
+    /// (<see cref="PointerArea.TappedRepeatedly"/>), when the player means every tap.
+    /// </summary>
+    internal static bool IsNewTap(PointerArea area, bool again) => !again || area.TappedRepeatedly;
+
+    /// <summary>
     /// The double-click rule (<see cref="IsSecondClick"/>) kept for a host that knows when each press came, and says so as it
     /// hands a press on (<see cref="Pointer.Press"/>): the engine takes every press it is given, as a driver's taps.
     /// </summary>
@@ -400,6 +387,7 @@ public static partial class TapPolicy
         /// <summary>Whether a press at a moment, in seconds of the host's clock, and a point of the world, comes again.</summary>
         public bool IsAgain(double seconds, Vector2 spot)
         {
+            seconds = HostStamp(seconds);
             bool again = IsSecondClick(seconds - lastAt, spot, lastSpot);
 
             // Timed from the last tap taken, so that a finger drumming on one spot still taps, a few times a second.
@@ -449,11 +437,10 @@ public static partial class TapPolicy
     }
 
     /// <summary>
-    /// The wait of what closes a frame at a tap beside it: none in the first <see cref="ShortestPause"/> of the frame, as the player
-    /// was still tapping what lay there before; and, for a frame that holds a choice and opened under taps going on through
-    /// a dialogue, none until the first tap after the opening has been let pass and the finger has paused
-    /// (<see cref="PauseAfter"/>): the player still tapping on has not made the choice; or until it has shown for
-    /// <see cref="TimeToNotice"/> to a finger tapping at a deliberate pace, when he has seen it.
+    /// The wait of what closes a frame at a tap beside it: none in the frame's <see cref="OpeningTime"/>, as the player was still
+    /// tapping what lay there before; and, for a frame that holds a choice and opened under taps going on through lines,
+    /// none until a tap since has been let pass and the finger has paused (<see cref="PauseAfter"/>), or the frame has become
+    /// answerable (<see cref="Answerable"/>).
     /// </summary>
     public sealed class Wake
     {
@@ -478,7 +465,7 @@ public static partial class TapPolicy
                 touchedAt = Now;
             taps.Ended();
             double now = Now;
-            IsAwake |= now - openedAt >= ShortestPause && (!waitsForRest || (taps.Any && now - touchedAt >= PauseAfter) || Answerable(openedAt, now));
+            IsAwake |= now - openedAt >= OpeningTime && (!waitsForRest || (taps.Any && now - touchedAt >= PauseAfter) || Answerable(openedAt, now));
             return IsAwake;
         }
     }

@@ -651,6 +651,66 @@ public class TapHostileTests : StageTest
     }
 
     /// <summary>
+    /// The player taps a button on one spot at a steady pace, as the host hands the presses on, and between two taps the
+    /// host's clock jumps by so many seconds. Every tap is taken: none is the second click of one stamped later, and none is
+    /// held as part of a run with it; and a notice that comes by itself after the jump still waits to be seen.
+    /// </summary>
+    [Theory]
+    [InlineData(-3600)]
+    [InlineData(-0.5)]
+    [InlineData(3600)]
+    public void TapsAtASteadyPaceAreTakenHoweverTheClockJumps(double jump)
+    {
+        Show(NewButton("button"));
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        var doubleTaps = new TapPolicy.DoubleTaps();
+        Tick(1);
+        for (int i = 0; i < 4; i++)
+        {
+            if (i == 2)
+                now += jump;
+            Tick(Frame);
+            Pointer.Press(default, TapPolicy.FramesSeenAt(now), doubleTaps.IsAgain(now, default), now);
+            Pointer.Release(default, now + 0.05);
+            Tick(0.6f);
+        }
+        Assert.Equal(Enumerable.Repeat("button", 4), events);
+
+        events.Clear();
+        sheet.Active = true;
+        Tick(0.1f);
+        TapAt(default, doubleTaps);
+        Assert.Empty(events);
+        Tick(1);
+        TapAt(default, doubleTaps);
+        Assert.Equal(["popup"], events);
+    }
+
+    /// <summary>
+    /// The player taps one spot five times, so many seconds apart, as the host hands the presses on. A second click on the
+    /// spot of the last tap is one tap with it, unless the button asks to be tapped again and again, as a bar that each tap
+    /// fills, when every tap counts.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.12f, 2)]
+    [InlineData(false, 0.35f, 5)]
+    [InlineData(true, 0.12f, 5)]
+    [InlineData(true, 0.2f, 5)]
+    public void ASecondClickIsATapOnlyOnAButtonTappedRepeatedly(bool repeatedly, float apart, int taken)
+    {
+        Show(NewButton("button").With(button => button.TappedRepeatedly = repeatedly));
+        var doubleTaps = new TapPolicy.DoubleTaps();
+        Tick(1);
+        for (int i = 0; i < 5; i++)
+        {
+            TapAt(default, doubleTaps);
+            Tick(apart);
+        }
+
+        Assert.Equal(taken, events.Count);
+    }
+
+    /// <summary>
     /// Whether the button "under", uncovered by itself a moment ago, takes no tap 0.1 s after and one 0.4 s after, once the
     /// player has seen it there for the reaction time.
     /// </summary>

@@ -5,6 +5,20 @@ namespace Cloudpeak.Tests.Sect;
 
 public sealed class MountainTests : SectTest
 {
+    /// <summary>Chosen on the outside map, a new building takes the player to the mountain, where it is placed.</summary>
+    [Fact]
+    public void A_building_chosen_away_from_the_mountain_is_placed_on_it()
+    {
+        game.Tap("btn_outside");
+        game.Until(() => GameSceneManager.Current == SceneType.OutsideMap);
+        game.Tap("btn_building");
+        game.Tap("btn_buildNewDanFarm");
+
+        Assert.Equal(SceneType.Mountain, GameSceneManager.Current);
+        Assert.True(game.Find<BuildingSingleView>().available);
+        Assert.False(game.IsOpen<MainPanel>());
+    }
+
     [Fact]
     public void A_building_is_chosen_dragged_clear_built_and_starts_to_pay()
     {

@@ -110,6 +110,9 @@ public sealed partial class Driver : IDisposable
             ThrowOnFault();
     }
 
+    /// <summary>Runs frames for a time of the tap rules, which count in double seconds.</summary>
+    public void Wait(double seconds) => Wait((float)seconds);
+
     public void Wait(float seconds, float frameSeconds = FrameSeconds)
     {
         for (long frames = (long)Math.Ceiling(seconds / frameSeconds - 0.001); frames > 0; frames--)

@@ -32,6 +32,8 @@ public sealed partial class TalentTestPanel : PanelBase
     {
         base.Init(args);
         addBtnListener(btn_testBtn, Charge);
+        // The bar fills a step at each tap, however fast the taps come.
+        btn_testBtn.TappedRepeatedly = true;
         addBtnListener(btn_adRegenerateTalent, AskToRerollWithPill);
         addBtnListener(btn_tianJiRegenerateTalent, OnTianJiRdmExecuted);
         addBtnListener(btn_des, DescribeTalents);

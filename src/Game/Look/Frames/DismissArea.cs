@@ -8,11 +8,11 @@ namespace Cloudpeak.Look;
 /// </summary>
 public sealed class DismissArea : Button
 {
-    /// <inheritdoc cref="TapPolicy.ShortestPause"/>
-    public const float Delay = TapPolicy.ShortestPause;
+    /// <inheritdoc cref="TapPolicy.OpeningTime"/>
+    public const float Delay = (float)TapPolicy.OpeningTime;
 
     /// <inheritdoc cref="TapPolicy.LongestStep"/>
-    public const float Rest = TapPolicy.LongestStep;
+    public const float Rest = (float)TapPolicy.LongestStep;
 
     readonly TapPolicy.Wake wake = new();
 

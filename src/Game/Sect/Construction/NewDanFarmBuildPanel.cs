@@ -103,6 +103,9 @@ public sealed class NewDanFarmBuildPanel : PanelBase
         else
         {
             Close();
+            // A building goes up on the mountain: chosen anywhere else, it takes the player there to be placed.
+            if (GameSceneManager.Current != SceneType.Mountain)
+                GameSceneManager.Instance.GoToScene(SceneType.Mountain);
             BuildingManager.Instance.EnterBuildingBuildingMove(kindId);
         }
     }

@@ -6,7 +6,7 @@ public class LongPressBtnView : Button
     /// <summary>
     /// The seconds between repeats, for each whole second that the hold has lasted: the first comes as the long press begins.
     /// </summary>
-    static readonly float[] Intervals = [TapPolicy.LongPress, 0.2f, 0.12f, 0.08f, 0.04f, 0.02f];
+    static readonly float[] Intervals = [(float)TapPolicy.LongPress, 0.2f, 0.12f, 0.08f, 0.04f, 0.02f];
 
     /// <summary>Seconds short of its time at which a repeat is due: it comes in the frame that reaches it, however the clock rounds.</summary>
     const float Due = 0.001f;
