@@ -30,13 +30,14 @@ public sealed partial class GuideFinger
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = best?.Cost.IsClear ?? false;
 
-        // In tiers in the order of preference: by where the tip lands (Landed: the control's face, then its rim,
-        // then its ends, each only where none before it is clear), and within each with a ring before without, then by the
-        // finger's look. At the ends no ring is drawn, for it would ring the middle of what the finger seems to point past.
+        // In tiers in the order of preference: with a ring before without, then by the finger's look, and within a look by
+        // where the tip lands (Landed), on the control's face before its rim, for a finger that keeps its look on the rim
+        // reads better than one shrunk to leave it; out at the control's ends, where it seems to point past it, only where no
+        // place on its face or rim is clear.
         IEnumerable<Tier<Candidate>> Tiers() =>
-            (from landing in (Landing[])[Landing.Face, Landing.Rim]
-             from withRing in (bool[])[true, false]
+            (from withRing in (bool[])[true, false]
              from look in Enumerable.Range(0, Looks.Length)
+             from landing in (Landing[])[Landing.Face, Landing.Rim]
              select new Tier<Candidate>(Candidates(withRing, look, landing)))
             .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, Landing.End))));
 

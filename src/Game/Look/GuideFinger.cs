@@ -96,10 +96,10 @@ public sealed partial class GuideFinger : Node
     /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
     /// <paramref name="controls"/>, where it would seem to point at them; with a ring, centred on the control or on one of its
     /// pictures, before without, the finger in its usual look before a smaller or far off one (<see cref="Looks"/>), and the
-    /// spots nearest the centre first; with the tip on the control's rim only where no place on its face covers none of the
-    /// texts, and out at its ends, where the finger seems to point past it, only where no place on its rim does either
-    /// (<see cref="Landed"/>). Where none is clear, the one that covers least of the control's texts, then of the others,
-    /// then of the other controls.
+    /// spots nearest the centre first; within a look with the tip on the control's face before its rim (<see cref="Landed"/>),
+    /// and out at its ends, where the finger seems to point past it, only where no place on its face or rim covers none of
+    /// the texts. Where none is clear, the one that covers least of the control's texts, then of the others, then of the
+    /// other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
