@@ -24,8 +24,9 @@ public sealed partial class GuideFinger
             for (int pose = 0; pose < Poses.Length; pose++)
                 lands[spot * Poses.Length + pose] = LandsOn(target.Center + aims[aim], shape, pose, spotted[aim]);
         }
-        // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot and a size.
-        var fingerCosts = new (int, int, int)?[Fingers.Length * aims.Count][];
+        // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot, a size and a pose,
+        // when a tier first asks for it.
+        var fingerCosts = new (bool Known, (int, int, int)? Cost)[lands.Length];
         var best = Placement.Best(Tiers(), CostOf);
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = best?.Cost.IsClear ?? false;
@@ -81,8 +82,10 @@ public sealed partial class GuideFinger
         Cost? CostOf(Candidate candidate)
         {
             var place = candidate.Place;
-            var fingers = fingerCosts[candidate.Spot] ??= Array.ConvertAll(Poses, pose => FingerCost(place with { Pose = pose, Ring = 0 }));
-            if (fingers[candidate.Pose] is not var (fingerOwn, fingerOther, fingerControls))
+            ref var finger = ref fingerCosts[candidate.Spot * Poses.Length + candidate.Pose];
+            if (!finger.Known)
+                finger = (true, FingerCost(place with { Ring = 0 }));
+            if (finger.Cost is not var (fingerOwn, fingerOther, fingerControls))
                 return null;
             var band = RingBand(place.At, Scale.X * place.Ring);
             int hidden = fingerOwn + Crossed(band, own) + fingerOther + Crossed(band, texts);

@@ -199,15 +199,16 @@ public sealed partial class GuideFinger : Node
     /// <summary>
     /// Where a fingertip lands on a control whose captions lie about <paramref name="caption"/>: on its face where it lands
     /// <see cref="Inset"/> in from every edge, over or under the captions, or beside them no nearer an end than half the
-    /// control's height, short of the round of a button's end; on its rim where it lands over or under the captions closer
-    /// to its top or foot; and out at its ends elsewhere, where the finger seems to point past the control.
+    /// control's height, short of the round of a button's end; with the rim where it lands over or under the captions closer
+    /// to its top or foot, or on them, where its finger hides them whatever its pose; and out at its ends elsewhere, where the
+    /// finger seems to point past the control.
     /// </summary>
     internal static Landing Landed(Vector2 tip, Rect target, Rect? caption)
     {
         var (reach, from) = (EndsFrom(target), Vector2.Abs(tip - target.Center));
         bool overCaption = caption is not { } across || (tip.X >= across.Left && tip.X <= across.Right);
         bool atEnds = reach.X > 0 && from.X >= reach.X || !overCaption && from.X > (target.Width - target.Height) / 2;
-        bool atRim = reach.Y > 0 && from.Y >= reach.Y;
+        bool atRim = reach.Y > 0 && from.Y >= reach.Y || caption is { } text && text.Inflate(ReadableText.Inset + Clearance).Contains(tip);
         return atEnds || atRim && !overCaption ? Landing.End : atRim ? Landing.Rim : Landing.Face;
     }
 

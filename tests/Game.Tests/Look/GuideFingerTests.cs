@@ -176,24 +176,25 @@ public sealed class GuideFingerTests : GameTest
     }
 
     /// <summary>
-    /// Where a fingertip lands on a button 288 by 108 with a caption 88 by 56 in its middle, or on one 176 by 88 with a caption
-    /// 64 wide: over or under the caption, or beside it short of the button's round ends, is its face; over or under it near
-    /// the top or the foot, its rim; further out, or beside the caption and near the rim, its ends.
+    /// Where a fingertip lands on a control with a caption 56 high in its middle, as wide as given: on a button 288 by 108 or
+    /// 176 by 88, beside the caption short of the button's round ends is its face, on the caption or under it near the foot
+    /// its rim, and further out, or beside the caption and near the rim, its ends; on a card 288 by 300, under the caption
+    /// clear of the foot is its face too.
     /// </summary>
     [Theory]
-    [InlineData(288, 108, 44, 0, -20, GuideFinger.Landing.Face)]
-    [InlineData(288, 108, 44, 30, 20, GuideFinger.Landing.Face)]
-    [InlineData(288, 108, 44, 0, -40, GuideFinger.Landing.Rim)]
     [InlineData(288, 108, 44, 60, 0, GuideFinger.Landing.Face)]
     [InlineData(288, 108, 44, -89, 10, GuideFinger.Landing.Face)]
+    [InlineData(288, 108, 44, 20, 5, GuideFinger.Landing.Rim)]
+    [InlineData(288, 108, 44, 0, -40, GuideFinger.Landing.Rim)]
     [InlineData(288, 108, 44, 100, 0, GuideFinger.Landing.End)]
     [InlineData(288, 108, 44, 130, 0, GuideFinger.Landing.End)]
     [InlineData(288, 108, 44, 60, -40, GuideFinger.Landing.End)]
     [InlineData(288, 108, 0, 60, -10, GuideFinger.Landing.Face)]
     [InlineData(288, 108, 0, 125, 0, GuideFinger.Landing.End)]
-    [InlineData(176, 88, 32, 20, 10, GuideFinger.Landing.Face)]
     [InlineData(176, 88, 32, 0, -25, GuideFinger.Landing.Rim)]
     [InlineData(176, 88, 32, 50, 0, GuideFinger.Landing.End)]
+    [InlineData(288, 300, 44, 0, -60, GuideFinger.Landing.Face)]
+    [InlineData(288, 300, 44, 30, 130, GuideFinger.Landing.Rim)]
     public void WhereTheTipLandsOnAButton(float width, float height, float captionHalf, float x, float y, GuideFinger.Landing landed)
     {
         var button = Rect.Around(new Vector2(100, -50), new Vector2(width, height));
