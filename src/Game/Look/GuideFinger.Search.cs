@@ -5,43 +5,46 @@ public sealed partial class GuideFinger
 {
     void PointAt(
         Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> spots,
-        (float Left, float Right)? caption)
+        Rect? caption)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
         var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
-        var (aims, spotted) = Aims(target, spots);
-        var reach = EndsFrom(target);
+        var (aims, spotted) = Aims(target, spots, caption);
         // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
         // something else; the finger alone may point at any spot.
         var ringable = spots.Select(spot => spot - target.Center).Prepend(Vector2.Zero).ToHashSet();
         var ringed = aims.Select(ringable.Contains).ToArray();
-        // Whether the finger of each spot and size, in each pose, points past the control, which no ring changes.
-        var past = new bool[Fingers.Length * aims.Count * Poses.Length];
+        // Where the tip of the finger of each spot and size lands, in each pose, which no ring changes.
+        var lands = new Landing[Fingers.Length * aims.Count * Poses.Length];
         for (int spot = 0; spot < Fingers.Length * aims.Count; spot++)
         {
             var (shape, aim) = (spot / aims.Count, spot % aims.Count);
             for (int pose = 0; pose < Poses.Length; pose++)
-                past[spot * Poses.Length + pose] = PointsPast(target.Center + aims[aim], shape, pose, spotted[aim]);
+                lands[spot * Poses.Length + pose] = LandsOn(target.Center + aims[aim], shape, pose, spotted[aim]);
         }
-        // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot and a size.
-        var fingerCosts = new (int, int, int)?[Fingers.Length * aims.Count][];
+        // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot, a size and a pose,
+        // when a tier first asks for it.
+        var fingerCosts = new (bool Known, (int, int, int)? Cost)[lands.Length];
         var best = Placement.Best(Tiers(), CostOf);
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = best?.Cost.IsClear ?? false;
 
-        // In tiers in the order of preference: with a ring before without, then by the finger's look; a finger whose tip lands
-        // out at the control's ends, where it seems to point past it, only where no place on its face is clear.
+        // In tiers in the order of preference: with a ring before without, then by the finger's look, and within a look by
+        // where the tip lands (Landed), on the control's face before its rim, for a finger that keeps its look on the rim
+        // reads better than one shrunk to leave it; out at the control's ends, where it seems to point past it, only where no
+        // place on its face or rim is clear.
         IEnumerable<Tier<Candidate>> Tiers() =>
             (from withRing in (bool[])[true, false]
              from look in Enumerable.Range(0, Looks.Length)
-             select new Tier<Candidate>(Candidates(withRing, look, atEnds: false)))
-            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, atEnds: true))));
+             from landing in (Landing[])[Landing.Face, Landing.Rim]
+             select new Tier<Candidate>(Candidates(withRing, look, landing)))
+            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, Landing.End))));
 
         // Within a tier by the spot, the finger's standoff, the ring's size and the finger's pose; only places whose ring at
         // rest stands whole on the screen.
-        IEnumerable<Candidate> Candidates(bool withRing, int look, bool atEnds)
+        IEnumerable<Candidate> Candidates(bool withRing, int look, Landing landing)
         {
             int first = Looks.Take(look).Sum(shapes => shapes.Length);
             for (int aim = 0; aim < aims.Count; aim++)
@@ -52,7 +55,7 @@ public sealed partial class GuideFinger
                 for (int shape = first; shape < first + Looks[look].Length; shape++)
                 {
                     int spot = shape * aims.Count + aim;
-                    if (Array.IndexOf(past, atEnds, spot * Poses.Length, Poses.Length) < 0)
+                    if (Array.IndexOf(lands, landing, spot * Poses.Length, Poses.Length) < 0)
                         continue;
                     var (scale, standoff) = Fingers[shape];
                     foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
@@ -61,7 +64,7 @@ public sealed partial class GuideFinger
                             continue;
                         for (int pose = 0; pose < Poses.Length; pose++)
                         {
-                            if (past[spot * Poses.Length + pose] == atEnds)
+                            if (lands[spot * Poses.Length + pose] == landing)
                                 yield return new(spot, pose, new Place(at, Poses[pose], scale, standoff, ring));
                         }
                     }
@@ -69,25 +72,20 @@ public sealed partial class GuideFinger
             }
         }
 
-        // Whether the finger's tip lands out at the control's ends or beside its caption, where the finger seems to point past
-        // it: where the tip lands says so, not the spot that it was aimed from, for a finger that stands off sideways reaches
-        // past the spot. A picture of the control's own that the tip lands on is its face.
-        bool PointsPast(Vector2 at, int shape, int pose, bool onSpot)
-        {
-            if (onSpot && Fingers[shape].Standoff == 0)
-                return false;
-            var tip = at + Scale * TipShifts[shape * Poses.Length + pose];
-            return (reach.X > 0 && Math.Abs(tip.X - target.Center.X) >= reach.X) ||
-                (caption is var (left, right) && (tip.X < left || tip.X > right));
-        }
+        // Where the finger's tip lands on the control: where the tip lands says so, not the spot that it was aimed from, for a
+        // finger that stands off reaches past the spot. A picture of the control's own that the tip lands on is its face.
+        Landing LandsOn(Vector2 at, int shape, int pose, bool onSpot) =>
+            onSpot && Fingers[shape].Standoff == 0 ? Landing.Face : Landed(at + Scale * TipShifts[shape * Poses.Length + pose], target, caption);
 
         // What the finger and the ring hide of texts, the control's own and the others' alike, is the harm; then how much the
         // finger lies on other controls, and how far the ring strays off its control.
         Cost? CostOf(Candidate candidate)
         {
             var place = candidate.Place;
-            var fingers = fingerCosts[candidate.Spot] ??= Array.ConvertAll(Poses, pose => FingerCost(place with { Pose = pose, Ring = 0 }));
-            if (fingers[candidate.Pose] is not var (fingerOwn, fingerOther, fingerControls))
+            ref var finger = ref fingerCosts[candidate.Spot * Poses.Length + candidate.Pose];
+            if (!finger.Known)
+                finger = (true, FingerCost(place with { Ring = 0 }));
+            if (finger.Cost is not var (fingerOwn, fingerOther, fingerControls))
                 return null;
             var band = RingBand(place.At, Scale.X * place.Ring);
             int hidden = fingerOwn + Crossed(band, own) + fingerOther + Crossed(band, texts);

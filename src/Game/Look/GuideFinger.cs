@@ -96,9 +96,10 @@ public sealed partial class GuideFinger : Node
     /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
     /// <paramref name="controls"/>, where it would seem to point at them; with a ring, centred on the control or on one of its
     /// pictures, before without, the finger in its usual look before a smaller or far off one (<see cref="Looks"/>), and the
-    /// spots nearest the centre first; out at the control's ends, where the finger seems to point past it, only where no
-    /// place on its face covers none of the texts. Where none is clear, the one that covers least of the control's texts,
-    /// then of the others, then of the other controls.
+    /// spots nearest the centre first; within a look with the tip on the control's face before its rim (<see cref="Landed"/>),
+    /// and out at its ends, where the finger seems to point past it, only where no place on its face or rim covers none of
+    /// the texts. Where none is clear, the one that covers least of the control's texts, then of the others, then of the
+    /// other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
@@ -172,25 +173,44 @@ public sealed partial class GuideFinger : Node
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>), then the others nearest
-    /// the centre first, out to its ends and corners; and of each whether it is the centre or a picture's. Near is as the eye
-    /// sees it, in units: on a wide button a spot under the caption is nearer its centre than one out at its end.
+    /// the centre first, out to its ends and corners, among them the ends of its captions as drawn, from which a finger that
+    /// stands off points beside them; and of each whether it is the centre or a picture's. Near is as the eye sees it, in
+    /// units: on a wide button a spot under the caption is nearer its centre than one out at its end.
     /// </summary>
-    static (List<Vector2> Aims, bool[] Spotted) Aims(Rect target, IReadOnlyList<Vector2> pictures)
+    static (List<Vector2> Aims, bool[] Spotted) Aims(Rect target, IReadOnlyList<Vector2> pictures, Rect? caption)
     {
         var reach = EndsFrom(target);
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
-        var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach)).OrderBy(aim => aim.LengthSquared());
+        var drawn = caption?.Inflate(ReadableText.Inset);
+        IEnumerable<Vector2> ends = drawn is { } across ? [new(across.Left, across.Center.Y), new(across.Right, across.Center.Y)] : [];
+        var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach))
+            .Concat(ends.Select(end => end - target.Center)).OrderBy(aim => aim.LengthSquared());
         var spots = pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).ToList();
         List<Vector2> aims = [.. spots.Concat(grid).Distinct()];
         return (aims, [.. aims.Select(spots.Contains)]);
     }
 
-    /// <summary>From the left of a control's captions to their right, in world space; none where it has none.</summary>
-    static (float Left, float Right)? Across(List<Rect> captions) =>
-        captions.Count == 0 ? null : (captions.Min(caption => caption.Left), captions.Max(caption => caption.Right));
+    /// <summary>The box about a control's captions, in world space, a little smaller than drawn; none where it has none.</summary>
+    static Rect? Across(List<Rect> captions) => captions.Count == 0 ? null : captions.Aggregate((all, caption) => all.Union(caption));
 
     /// <summary>How far from a target's centre its spots may lie, each way: beyond this across, a point is out at its ends.</summary>
     static Vector2 EndsFrom(Rect target) => Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(Inset));
+
+    /// <summary>
+    /// Where a fingertip lands on a control whose captions lie about <paramref name="caption"/>: on its face where it lands
+    /// <see cref="Inset"/> in from every edge, over or under the captions, or beside them no nearer an end than half the
+    /// control's height, short of the round of a button's end; with the rim where it lands over or under the captions closer
+    /// to its top or foot, or on them, where its finger hides them whatever its pose; and out at its ends elsewhere, where the
+    /// finger seems to point past the control.
+    /// </summary>
+    internal static Landing Landed(Vector2 tip, Rect target, Rect? caption)
+    {
+        var (reach, from) = (EndsFrom(target), Vector2.Abs(tip - target.Center));
+        bool overCaption = caption is not { } across || (tip.X >= across.Left && tip.X <= across.Right);
+        bool atEnds = reach.X > 0 && from.X >= reach.X || !overCaption && from.X > (target.Width - target.Height) / 2;
+        bool atRim = reach.Y > 0 && from.Y >= reach.Y || caption is { } text && text.Inflate(ReadableText.Inset + Clearance).Contains(tip);
+        return atEnds || atRim && !overCaption ? Landing.End : atRim ? Landing.Rim : Landing.Face;
+    }
 
     void Lay(Place place)
     {
@@ -235,6 +255,14 @@ public sealed partial class GuideFinger : Node
     {
         var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         return new Rect(min, max - min);
+    }
+
+    /// <summary>Where a fingertip lands on the control that it points at, the best first.</summary>
+    public enum Landing
+    {
+        Face,
+        Rim,
+        End,
     }
 
     readonly record struct Pose(bool Mirrored, float Degrees);

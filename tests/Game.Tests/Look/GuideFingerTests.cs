@@ -160,6 +160,49 @@ public sealed class GuideFingerTests : GameTest
     }
 
     /// <summary>
+    /// On a wide button, whose caption leaves no room under or over it clear of its rim, the fingertip lands clearly inside
+    /// the face beside the caption, not on the rim below it.
+    /// </summary>
+    [Theory]
+    [InlineData("建造")]
+    [InlineData("升级")]
+    public void OnAWideButtonTheFingersTipLandsBesideTheCaptionClearOfTheRim(string caption)
+    {
+        Stage.Root.Add(Column(Label("升级消耗 35/49 92232/5200"), PrimaryButton(out _, caption)).Gap(Metrics.Gap));
+        var (guide, button, ink) = PointAtTheCaption(buttons => buttons.Single());
+        Assert.False(guide.Covers(ink), $"The guide hides {caption}.");
+        var face = button.WorldBounds.Inflate(-24);
+        Assert.True(face.Contains(guide.Tip), $"The tip lands at {guide.Tip}, off the face {face}.");
+    }
+
+    /// <summary>
+    /// Where a fingertip lands on a control with a caption 56 high in its middle, as wide as given: on a button 288 by 108 or
+    /// 176 by 88, beside the caption short of the button's round ends is its face, on the caption or under it near the foot
+    /// its rim, and further out, or beside the caption and near the rim, its ends; on a card 288 by 300, under the caption
+    /// clear of the foot is its face too.
+    /// </summary>
+    [Theory]
+    [InlineData(288, 108, 44, 60, 0, GuideFinger.Landing.Face)]
+    [InlineData(288, 108, 44, -89, 10, GuideFinger.Landing.Face)]
+    [InlineData(288, 108, 44, 20, 5, GuideFinger.Landing.Rim)]
+    [InlineData(288, 108, 44, 0, -40, GuideFinger.Landing.Rim)]
+    [InlineData(288, 108, 44, 100, 0, GuideFinger.Landing.End)]
+    [InlineData(288, 108, 44, 130, 0, GuideFinger.Landing.End)]
+    [InlineData(288, 108, 44, 60, -40, GuideFinger.Landing.End)]
+    [InlineData(288, 108, 0, 60, -10, GuideFinger.Landing.Face)]
+    [InlineData(288, 108, 0, 125, 0, GuideFinger.Landing.End)]
+    [InlineData(176, 88, 32, 0, -25, GuideFinger.Landing.Rim)]
+    [InlineData(176, 88, 32, 50, 0, GuideFinger.Landing.End)]
+    [InlineData(288, 300, 44, 0, -60, GuideFinger.Landing.Face)]
+    [InlineData(288, 300, 44, 30, 130, GuideFinger.Landing.Rim)]
+    public void WhereTheTipLandsOnAButton(float width, float height, float captionHalf, float x, float y, GuideFinger.Landing landed)
+    {
+        var button = Rect.Around(new Vector2(100, -50), new Vector2(width, height));
+        Rect? caption = captionHalf > 0 ? Rect.Around(button.Center, new Vector2(2 * captionHalf, 56)) : null;
+        Assert.Equal(landed, GuideFinger.Landed(button.Center + new Vector2(x, y), button, caption));
+    }
+
+    /// <summary>
     /// In a column of small buttons close under a row of tabs, at the screen's edge, as a disciple's card shows them, the
     /// finger's tip lands over or under the caption of the button that it points at: a finger that stands off its face
     /// sideways, its tip past the caption, would seem to point past the button, whatever spot it was aimed from.
