@@ -61,6 +61,9 @@ public static class StageRenderer
     /// </summary>
     static int hiddenCalls = -1;
 
+    /// <summary>The pixels of the whole stage in the last frame drawn by its changes.</summary>
+    static SKRectI stagePixels;
+
     /// <summary>Whether the last frame was drawn by its changes, onto the pixels that the next will be drawn on.</summary>
     static bool lastNoted;
 
@@ -83,6 +86,21 @@ public static class StageRenderer
                 return drawn.Drawn.CallsAfter <= hiddenCalls;
         }
         return false;
+    }
+
+    /// <summary>
+    /// How much of a change to how a node looks would show through the scrims that the last frame, drawn by its changes, laid
+    /// over the whole stage after it and all inside it, as behind a reward: 1 where there were none. Wherever the change takes
+    /// the node, it stays under them.
+    /// </summary>
+    internal static float SeenThroughScrims(Node node)
+    {
+        for (Node? drawn = node; drawn is not null; drawn = drawn.Parent)
+        {
+            if (drawn.Drawn.Frame == frames)
+                return lastNoted && !lifted ? SeenFrom(drawn.Drawn.CallsAfter, stagePixels) : 1;
+        }
+        return 1;
     }
 
     /// <summary>
@@ -206,9 +224,10 @@ public static class StageRenderer
             }
 
             var stage = viewport.ToPixels(Stage.Bounds);
-            hiddenCalls = lifted ? -1 : Damage.CallsCovered(new SKRectI(
+            stagePixels = new SKRectI(
                 Math.Max(0, (int)MathF.Ceiling(stage.Left)), Math.Max(0, (int)MathF.Ceiling(stage.Bottom)),
-                Math.Min(viewport.Width, (int)MathF.Floor(stage.Right)), Math.Min(viewport.Height, (int)MathF.Floor(stage.Top))));
+                Math.Min(viewport.Width, (int)MathF.Floor(stage.Right)), Math.Min(viewport.Height, (int)MathF.Floor(stage.Top)));
+            hiddenCalls = lifted ? -1 : Damage.CallsCovered(stagePixels);
             Beneath.Prepare(Damage, size);
             Damage.Compare(size, everything: whole);
             lastShared = ChangedPixels() * SharedShare > (long)viewport.Width * viewport.Height;

@@ -134,12 +134,19 @@ public partial class Node
     /// <summary>
     /// Asks for a new frame, because what <see cref="Draw"/> shows, or how the node is placed or looks, has changed. Such a
     /// change shows nowhere but in the node's own subtree, so none is needed while all of that lay under an opaque cover over
-    /// the whole stage in the last frame.
+    /// the whole stage in the last frame. Under a scrim over the whole stage that lets little through, as behind a reward, it
+    /// shows as a fraction of a shade: it waits for the slow frames there, as slow motion under the scrim does.
     /// </summary>
     protected void Redraw()
     {
         NoteChange();
-        if (ActiveInHierarchy && !StageRenderer.Hides(this))
+        if (!ActiveInHierarchy || StageRenderer.Hides(this))
+            return;
+        float seen = StageRenderer.SeenThroughScrims(this);
+        // Only where at most a third of it shows, as the longest wait for a slow frame is three times the usual.
+        if (seen * Stage.MostSlowMotionWaits <= 1)
+            Stage.RequestSlowRedraw(1 / seen);
+        else
             Stage.AskForFrame();
     }
 

@@ -91,7 +91,7 @@ public static class Stage
     public static float SlowMotionWaits => RedrawCanWait ? slowMotionWaits : 1;
 
     /// <summary>The most by which motion under a scrim lets its frame wait: two or three of them a second.</summary>
-    const float MostSlowMotionWaits = 3;
+    internal const float MostSlowMotionWaits = 3;
 
     static float slowMotionWaits = 1;
 

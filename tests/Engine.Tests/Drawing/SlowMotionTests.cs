@@ -233,7 +233,10 @@ public class SlowMotionTests : StageTest
         Assert.False(Stage.NeedsRedraw);
     }
 
-    /// <summary>A fill, in pixels along the bar, under a scrim laid over the whole stage, as a window's frame drew them.</summary>
+    /// <summary>A scrim over all of the stage but a strip at its foot, with the square and the bar beneath it.</summary>
+    static Box ScrimOverMost(float alpha) => new Box(Color.Black.WithAlpha(alpha)).Size(Stage.Width, Stage.Height - 120).At(0, 60);
+
+    /// <summary>A fill, in pixels along the bar, under a scrim laid over most of the stage, as a window's frame drew them.</summary>
     [Theory]
     [InlineData(0, 1.5f, false)]
     [InlineData(0.84f, 1.5f, true)]
@@ -242,7 +245,7 @@ public class SlowMotionTests : StageTest
     public void UnderAScrimABarMayFillAsMuchFurtherAsTheScrimDimsIt(float scrim, float pixels, bool canWait)
     {
         if (scrim > 0)
-            Show(new Box(Color.Black.WithAlpha(scrim)).Fill());
+            Show(ScrimOverMost(scrim));
         StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
         bar.FillAmount += pixels / 300;
         Assert.True(Stage.NeedsRedraw);
@@ -250,7 +253,7 @@ public class SlowMotionTests : StageTest
     }
 
     /// <summary>
-    /// A shift, in pixels, of the square under a scrim laid over the whole stage, as a window's frame drew them; and how many
+    /// A shift, in pixels, of the square under a scrim laid over most of the stage, as a window's frame drew them; and how many
     /// times longer than in the open its frame may wait, up to three.
     /// </summary>
     [Theory]
@@ -265,12 +268,40 @@ public class SlowMotionTests : StageTest
     public void UnderAScrimAMoveMayGoAsMuchFurtherAsTheScrimDimsIt(float scrim, float pixels, bool canWait, float waits)
     {
         if (scrim > 0)
-            Show(new Box(Color.Black.WithAlpha(scrim)).Fill());
+            Show(ScrimOverMost(scrim));
         StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
         square.Shift = new Vector2(2 * pixels, 0);
         Assert.True(Stage.NeedsRedraw);
         Assert.Equal(canWait, Stage.RedrawCanWait);
         Assert.Equal(waits, Stage.SlowMotionWaits, 3);
+    }
+
+    /// <summary>
+    /// Under a scrim over the whole stage that lets a third through or less, as behind a reward, any change waits for the slow
+    /// frames, three times as long as in the open; under a lighter one, or above it, a change asks at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.7f, true)]
+    [InlineData(0.84f, true)]
+    public void UnderADeepScrimOverTheWholeStageAnyChangeWaits(float scrim, bool canWait)
+    {
+        Show(new Box(Color.Black.WithAlpha(scrim)).Fill());
+        var above = Show(TestArt.Square().Size(100).At(200, -300));
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        foreach (var change in (Action[])[() => square.Color = Color.Hex(0xB8402E), () => square.Shift = new Vector2(0, -80),
+            () => bar.FillAmount = 1, () => square.Alpha = 0])
+        {
+            change();
+            Assert.True(Stage.NeedsRedraw);
+            Assert.Equal(canWait, Stage.RedrawCanWait);
+            Assert.Equal(canWait ? 3 : 1, Stage.SlowMotionWaits, 3);
+            StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        }
+        above.Color = Color.Hex(0xB8402E);
+        Assert.True(Stage.NeedsRedraw);
+        Assert.False(Stage.RedrawCanWait);
+        AssertChangesDrawAsAWholeFrame();
     }
 
     [Fact]
@@ -332,8 +363,8 @@ public class SlowMotionTests : StageTest
         // a part of the square alone changes nothing.
         var half = Color.Black.WithAlpha(0.5f);
         Show(new Box(half).Size(200).At(-200, 300));
-        Show(new Box(half).Fill());
-        Show(new Box(half).Fill());
+        Show(ScrimOverMost(0.5f));
+        Show(ScrimOverMost(0.5f));
         StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
         square.Shift = new Vector2(7, 0);
         Assert.True(Stage.RedrawCanWait);
