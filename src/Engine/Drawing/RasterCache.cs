@@ -27,7 +27,8 @@ static class RasterCache
     static readonly Dictionary<(Artwork Source, RasterSize Size), Task<Raster>> Ahead = [];
     static readonly ConcurrentQueue<(Artwork Source, RasterSize Size)> AheadDone = new();
     static readonly List<Raster> Alongside = [];
-    static bool recording;
+    static readonly List<Raster> Noted = [];
+    static bool recording, noting;
     static int inBackground;
     static long backgroundBytes;
     static long frame, frameBytes = DefaultBudget;
@@ -181,6 +182,45 @@ static class RasterCache
     /// screen that opens on many pictures then takes about as long as the longest, not as all of them one after another.
     /// </summary>
     public static Raster Get(Artwork artwork, RasterSize size, bool wait = true, bool recorded = false)
+    {
+        var raster = Find(artwork, size, wait, recorded);
+        if (recorded && noting)
+            Noted.Add(raster);
+        return raster;
+    }
+
+    /// <summary>
+    /// Starts noting the rasters that the calls being recorded draw, for a recording that later frames play again in place of
+    /// those calls (<see cref="UsedAgain"/>).
+    /// </summary>
+    public static void BeginNoting()
+    {
+        Noted.Clear();
+        noting = true;
+    }
+
+    /// <summary>The rasters drawn since <see cref="BeginNoting"/>, each once.</summary>
+    public static Raster[] EndNoting()
+    {
+        noting = false;
+        var noted = Noted.Distinct().ToArray();
+        Noted.Clear();
+        return noted;
+    }
+
+    /// <summary>
+    /// Counts rasters as drawn in this frame, which a recording of an earlier one has drawn again: a screen that stands still is
+    /// played from its recording, and the pictures it shows are still in use, not the first to make way for a new one.
+    /// </summary>
+    public static void UsedAgain(Raster[] rasters)
+    {
+        foreach (var raster in rasters)
+            Use(raster);
+        if (noting)
+            Noted.AddRange(rasters);
+    }
+
+    static Raster Find(Artwork artwork, RasterSize size, bool wait, bool recorded)
     {
         Raster? largest = null;
         foreach (var raster in artwork.Rasters)
