@@ -31,6 +31,9 @@ static class RasterCache
     static bool recording, noting;
     static int inBackground;
     static long backgroundBytes;
+
+    /// <summary>The bytes of the large pictures begun in this frame that what other screens left has not yet made way for.</summary>
+    static long roomOwed;
     static long frame, frameBytes = DefaultBudget;
 
     /// <summary>The most that the rasters may take, whatever the size of the frame.</summary>
@@ -113,6 +116,7 @@ static class RasterCache
         if (artwork.Rasters.Any(raster => raster.Size == size) || Ahead.ContainsKey((artwork, size)))
             return null;
         backgroundBytes += size.Pixels * 4;
+        MakeRoomFor(size);
         MadeAhead++;
         var work = after is null ? Task.Run(() => artwork.Rasterise(size))
             : after.ContinueWith(_ => artwork.Rasterise(size), TaskScheduler.Default);
@@ -139,7 +143,37 @@ static class RasterCache
     public static void EndFrame()
     {
         AwaitMade();
+        MakeRoom(frame);
+        roomOwed = 0;
         KeepToBudget(frame);
+    }
+
+    /// <summary>
+    /// Before a picture larger than the frame is painted, a screen's backdrop or map, what other screens left makes way for
+    /// as much as it takes, whatever the budget: otherwise the process holds the last screen's pictures and the new one at the
+    /// same moment, and its memory peaks by that much at every such screen that opens. What the frame before drew may still
+    /// be asked for in this one, so it makes way only at the frame's end.
+    /// </summary>
+    static void MakeRoomFor(RasterSize size)
+    {
+        if (size.Pixels * 4 < frameBytes)
+            return;
+        roomOwed += size.Pixels * 4;
+        MakeRoom(frame - 1);
+    }
+
+    /// <summary>Drops the rasters unused for longest, of those last used before a frame, for the room still owed.</summary>
+    static void MakeRoom(long usedBefore)
+    {
+        if (roomOwed <= 0)
+            return;
+        foreach (var raster in Idle(usedBefore))
+        {
+            roomOwed -= raster.Bytes + raster.FilteredBytes;
+            Drop(raster);
+            if (roomOwed <= 0)
+                return;
+        }
     }
 
     /// <summary>
@@ -234,6 +268,7 @@ static class RasterCache
             return made;
         if (wait || !artwork.PaintsInBackground || size.Pixels <= BackgroundPixels)
         {
+            MakeRoomFor(size);
             if (!recorded || !recording || !PaintsAlongside || !artwork.PaintsOffThread)
                 return Keep(artwork.Rasterise(size));
             var alongside = Keep(artwork.RasteriseAlongside(size));
@@ -268,6 +303,7 @@ static class RasterCache
     {
         inBackground++;
         backgroundBytes += size.Pixels * 4;
+        MakeRoomFor(size);
         Task.Run(() => artwork.Rasterise(size)).ContinueWith(work =>
         {
             Finished.Enqueue((artwork, size, work));
