@@ -35,6 +35,7 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task<SKRectI
     const int SmallestCover = 64;
 
     readonly List<Filtered> filtered = [];
+    List<KeptDrawing>? recordings;
     SKShader? shader;
     SKRectI? opaque;
 
@@ -73,6 +74,14 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task<SKRectI
     }
 
     public long LastUsedFrame { get; set; }
+
+    /// <summary>Whether the cache has let the pixels go, so that nothing may draw them again.</summary>
+    public bool IsDropped { get; private set; }
+
+    /// <summary>Notes a recording kept to be played again that draws these pixels, and so holds them.</summary>
+    internal void HeldBy(KeptDrawing kept) => (recordings ??= []).Add(kept);
+
+    internal void LetGoBy(KeptDrawing kept) => recordings?.Remove(kept);
 
     /// <summary>
     /// Waits until the pixels are painted, where they are painted on another thread (<see cref="Artwork.RasteriseAlongside"/>);
@@ -189,12 +198,25 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task<SKRectI
         filtered.Remove(variant);
         if (variant.Image is null)
             return;
+        DropRecordings();
         variant.Image.Dispose();
         RasterCache.Grew(-Bytes);
     }
 
+    /// <summary>
+    /// Drops the recordings that hold the pixels: otherwise a screen left standing under another, or one that changed since,
+    /// would keep them in memory after the cache had counted them as given back.
+    /// </summary>
+    void DropRecordings()
+    {
+        while (recordings is [.., var last])
+            last.Dispose();
+    }
+
     public void Dispose()
     {
+        IsDropped = true;
+        DropRecordings();
         WaitMade();
         shader?.Dispose();
         image.Dispose();

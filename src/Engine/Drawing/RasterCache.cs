@@ -27,9 +27,13 @@ static class RasterCache
     static readonly Dictionary<(Artwork Source, RasterSize Size), Task<Raster>> Ahead = [];
     static readonly ConcurrentQueue<(Artwork Source, RasterSize Size)> AheadDone = new();
     static readonly List<Raster> Alongside = [];
-    static bool recording;
+    static readonly List<Raster> Noted = [];
+    static bool recording, noting;
     static int inBackground;
     static long backgroundBytes;
+
+    /// <summary>The bytes of the large pictures begun in this frame that what other screens left has not yet made way for.</summary>
+    static long roomOwed;
     static long frame, frameBytes = DefaultBudget;
 
     /// <summary>The most that the rasters may take, whatever the size of the frame.</summary>
@@ -112,6 +116,7 @@ static class RasterCache
         if (artwork.Rasters.Any(raster => raster.Size == size) || Ahead.ContainsKey((artwork, size)))
             return null;
         backgroundBytes += size.Pixels * 4;
+        MakeRoomFor(size);
         MadeAhead++;
         var work = after is null ? Task.Run(() => artwork.Rasterise(size))
             : after.ContinueWith(_ => artwork.Rasterise(size), TaskScheduler.Default);
@@ -138,7 +143,37 @@ static class RasterCache
     public static void EndFrame()
     {
         AwaitMade();
+        MakeRoom(frame);
+        roomOwed = 0;
         KeepToBudget(frame);
+    }
+
+    /// <summary>
+    /// Before a picture larger than the frame is painted, a screen's backdrop or map, what other screens left makes way for
+    /// as much as it takes, whatever the budget: otherwise the process holds the last screen's pictures and the new one at the
+    /// same moment, and its memory peaks by that much at every such screen that opens. What the frame before drew may still
+    /// be asked for in this one, so it makes way only at the frame's end.
+    /// </summary>
+    static void MakeRoomFor(RasterSize size)
+    {
+        if (size.Pixels * 4 < frameBytes)
+            return;
+        roomOwed += size.Pixels * 4;
+        MakeRoom(frame - 1);
+    }
+
+    /// <summary>Drops the rasters unused for longest, of those last used before a frame, for the room still owed.</summary>
+    static void MakeRoom(long usedBefore)
+    {
+        if (roomOwed <= 0)
+            return;
+        foreach (var raster in Idle(usedBefore))
+        {
+            roomOwed -= raster.Bytes + raster.FilteredBytes;
+            Drop(raster);
+            if (roomOwed <= 0)
+                return;
+        }
     }
 
     /// <summary>
@@ -182,6 +217,45 @@ static class RasterCache
     /// </summary>
     public static Raster Get(Artwork artwork, RasterSize size, bool wait = true, bool recorded = false)
     {
+        var raster = Find(artwork, size, wait, recorded);
+        if (recorded && noting)
+            Noted.Add(raster);
+        return raster;
+    }
+
+    /// <summary>
+    /// Starts noting the rasters that the calls being recorded draw, for a recording that later frames play again in place of
+    /// those calls (<see cref="UsedAgain"/>).
+    /// </summary>
+    public static void BeginNoting()
+    {
+        Noted.Clear();
+        noting = true;
+    }
+
+    /// <summary>The rasters drawn since <see cref="BeginNoting"/>, each once.</summary>
+    public static Raster[] EndNoting()
+    {
+        noting = false;
+        var noted = Noted.Distinct().ToArray();
+        Noted.Clear();
+        return noted;
+    }
+
+    /// <summary>
+    /// Counts rasters as drawn in this frame, which a recording of an earlier one has drawn again: a screen that stands still is
+    /// played from its recording, and the pictures it shows are still in use, not the first to make way for a new one.
+    /// </summary>
+    public static void UsedAgain(Raster[] rasters)
+    {
+        foreach (var raster in rasters)
+            Use(raster);
+        if (noting)
+            Noted.AddRange(rasters);
+    }
+
+    static Raster Find(Artwork artwork, RasterSize size, bool wait, bool recorded)
+    {
         Raster? largest = null;
         foreach (var raster in artwork.Rasters)
         {
@@ -194,6 +268,7 @@ static class RasterCache
             return made;
         if (wait || !artwork.PaintsInBackground || size.Pixels <= BackgroundPixels)
         {
+            MakeRoomFor(size);
             if (!recorded || !recording || !PaintsAlongside || !artwork.PaintsOffThread)
                 return Keep(artwork.Rasterise(size));
             var alongside = Keep(artwork.RasteriseAlongside(size));
@@ -228,6 +303,7 @@ static class RasterCache
     {
         inBackground++;
         backgroundBytes += size.Pixels * 4;
+        MakeRoomFor(size);
         Task.Run(() => artwork.Rasterise(size)).ContinueWith(work =>
         {
             Finished.Enqueue((artwork, size, work));

@@ -379,6 +379,8 @@ public static class StageRenderer
             (keeping, keptUnfit) = (true, false);
             keptNodes.Clear();
             keptNodes.Add(node);
+            RasterCache.BeginNoting();
+            Raster[] rasters;
             try
             {
                 DrawInOwnSpace(node);
@@ -387,11 +389,12 @@ public static class StageRenderer
             {
                 Painter.EndDiversion(diversion);
                 keeping = false;
+                rasters = RasterCache.EndNoting();
             }
-            var kept = new KeptDrawing(KeepRecorder.EndRecording(), Damage.CallsFrom(start), place, [.. keptNodes], frames, start);
+            var kept = new KeptDrawing(KeepRecorder.EndRecording(), Damage.CallsFrom(start), place, [.. keptNodes], rasters, frames, start);
             keptNodes.Clear();
             Painter.Play(kept);
-            if (keptUnfit)
+            if (keptUnfit || !kept.IsSound)
                 kept.Dispose();
             else
                 node.Kept = kept;

@@ -197,6 +197,44 @@ public class DamageTests : StageTest
     }
 
     [Fact]
+    public void APanelPlayedFromItsRecordingHoldsItsPicturesUntilTheCacheLetsThemGo()
+    {
+        var counted = new CountingNode().Size(60);
+        var picture = TestArt.Square().Size(300);
+        var panel = new Column().Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20)), picture, counted]);
+        Show(new Node().At(-100, 0).Holding(panel));
+        var cloud = Show(new Image { Sprite = TestArt.Disc() }.Size(200).At(300, 800));
+        var art = picture.Sprite!.Art;
+        DrawChanges(holdsLastFrame: false);
+        RasterCache.Budget = 100 << 10;
+        try
+        {
+            // Each frame's new cloud makes way for the next, never for the picture that the panel's recording still shows.
+            int draws = 0;
+            for (int frame = 0; frame < 20; frame++)
+            {
+                if (frame == 3)
+                    draws = counted.Draws;
+                cloud.Sprite = TestArt.Disc();
+                DrawChanges(holdsLastFrame: true);
+            }
+            Assert.Equal(draws, counted.Draws);
+            var shown = Assert.Single(art.Rasters);
+
+            // Once the cache lets the pixels go, no recording holds them: the panel is drawn afresh, as it looks.
+            RasterCache.Release(art);
+            DrawChanges(holdsLastFrame: true);
+            Assert.NotSame(shown, Assert.Single(art.Rasters));
+            StageRenderer.Draw(whole.Canvas, Screen);
+            AssertAlike(kept, whole);
+        }
+        finally
+        {
+            RasterCache.Budget = RasterCache.DefaultBudget;
+        }
+    }
+
+    [Fact]
     public void AChangeThatNoNodeOwnsDrawsEverythingAfresh()
     {
         var counted = new CountingNode().Size(60);

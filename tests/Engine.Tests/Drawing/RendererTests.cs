@@ -161,6 +161,38 @@ public class RendererTests : StageTest
     }
 
     /// <summary>
+    /// A picture larger than the frame is a screen's backdrop: what the screen before left makes way for it by the end of the
+    /// frame that begins it, though the budget would hold both, and no more than that.
+    /// </summary>
+    [Fact]
+    public void WhatAScreenLeftMakesWayForABackdropWithinTheBudgetToo()
+    {
+        var left = Enumerable.Range(0, 12).Select(i => Show(TestArt.Square().Size(600 - 4 * i))).ToList();
+        DrawFrame();
+        long before = RasterCache.Bytes;
+        left.ForEach(image => image.Alpha = 0);
+
+        var backdrop = Show(TestArt.Square().Size(1600)).Sprite!.Art;
+        DrawFrame();
+        long preview = Assert.Single(backdrop.Rasters).Bytes;
+        Assert.InRange(RasterCache.Bytes + RasterCache.BackgroundBytes, 1, before + preview);
+        Assert.Contains(left, image => image.Sprite!.Art.Rasters.Count == 1);
+
+        // One that the frame covers no more of makes way for nothing.
+        var small = Show(TestArt.Square().Size(200));
+        long kept = left.Sum(image => image.Sprite!.Art.Rasters.Count);
+        DrawFrame();
+        Assert.Equal(kept, left.Sum(image => image.Sprite!.Art.Rasters.Count));
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            if (Stage.NeedsRedraw)
+                DrawFrame();
+            return backdrop.Rasters.Any(raster => raster.Size.Width == 800);
+        }, TimeSpan.FromSeconds(30)));
+        Assert.Single(small.Sprite!.Art.Rasters);
+    }
+
+    /// <summary>
     /// A screen that opens on many new pictures makes way for them within its first frame, from what neither it nor the
     /// frame before drew; what the frame before drew waits for the frame's end, in case this one asks for it after all.
     /// </summary>
