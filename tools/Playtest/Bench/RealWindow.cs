@@ -30,13 +30,23 @@ sealed class RealWindow : IDisposable
     readonly VirtualScreen screen;
     readonly DirectoryInfo windowFolder;
 
-    /// <summary>The real time since the game without a window last caught up with the window's clock.</summary>
-    readonly Stopwatch sincePaced = new();
+    /// <summary>The real time since the game without a window was set by the window's clock.</summary>
+    readonly Stopwatch sinceSet = new();
+
+    /// <summary>The time of the game without a window when it was set by the window's clock.</summary>
+    DateTimeOffset setAt;
+
+    /// <summary>What was tapped and when the calendar turned, by real time, to be read beside the window's own log.</summary>
+    readonly StreamWriter steps;
+
+    (int Year, int Month) lastMonth;
 
     RealWindow(VirtualScreen screen, DirectoryInfo windowFolder, Driver player, GameProcess process)
     {
         (this.screen, this.windowFolder, Player, Process) = (screen, windowFolder, player, process);
-        Hands = new WindowHands(screen, process, player, () => CatchUp(TapWaitMs));
+        Hands = new WindowHands(this, screen, process, player);
+        Directory.CreateDirectory(PictureFolder);
+        steps = new StreamWriter(Path.Combine(PictureFolder, "window-steps.log")) { AutoFlush = true };
     }
 
     /// <summary>The game without a window, which plays along.</summary>
@@ -76,11 +86,12 @@ sealed class RealWindow : IDisposable
             process = screen.Open(["--data-dir", windowFolder.FullName, .. arguments]);
             var window = new RealWindow(screen, windowFolder, player, process);
             player.Launch();
-            window.sincePaced.Start();
+            window.SetClock();
             window.Hands.Tap("btn_login");
             player.Until(() => player.CanTap("btn_continueGame"));
             window.Hands.Tap("btn_continueGame");
             player.Until("下山");
+            window.EnterTogether();
             settle(window);
             return window;
         }
@@ -112,7 +123,9 @@ sealed class RealWindow : IDisposable
             if (clock.ElapsedMilliseconds > CatchUpMs)
             {
                 string file = SavePictures($"unsettled-{Slug(what)}");
-                throw new PlaytestException($"The window does not show {what} ({differing:0%} of its pixels differ): see {file}.");
+                throw new PlaytestException(shown()
+                    ? $"The window does not show {what} ({differing:0%} of its pixels differ): see {file}."
+                    : $"The game without a window does not show {what}, but {OpenPanels()}: see {file}.");
             }
             Thread.Sleep(LookEveryMs);
         }
@@ -126,7 +139,7 @@ sealed class RealWindow : IDisposable
     public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3)
     {
         const int MostTries = 3;
-        double worst = 0;
+        double worst = -1;
         Dictionary<string, double> threads = [];
         Settle(what, shown);
         AwaitCompiler();
@@ -135,12 +148,18 @@ sealed class RealWindow : IDisposable
             for (int tries = 1; ; tries++)
             {
                 Settle(what, shown);
+                if (!AwaitQuietMonth(seconds))
+                    Settle(what, shown);
                 var byThread = Process.CpuPercentByThread(seconds);
                 double percent = byThread.Values.Sum();
-                if (ShowsTheSame(out _))
+                // Both before and after, so that nothing came and went over the screen unseen while it was measured.
+                if (shown() && ShowsTheSame(out _))
                 {
                     if (percent >= worst)
+                    {
                         (worst, threads) = (percent, byThread);
+                        SavePictures(figure);
+                    }
                     break;
                 }
                 // Something came over the screen while it was measured, as a month's report may.
@@ -148,7 +167,6 @@ sealed class RealWindow : IDisposable
                     throw new PlaytestException($"Something kept coming over {what} while {figure} was measured: see {SavePictures($"unsettled-{figure}")}.");
             }
         }
-        SavePictures(figure);
         File.WriteAllLines(Path.Combine(PictureFolder, $"{figure}-threads.txt"),
             threads.Where(thread => thread.Value > 0).OrderByDescending(thread => thread.Value)
                 .Select(thread => string.Create(CultureInfo.InvariantCulture, $"{thread.Value:0.0} % {thread.Key}")));
@@ -211,6 +229,18 @@ sealed class RealWindow : IDisposable
         KeepPace();
     }
 
+    /// <summary>Lets real time pass, the game without a window keeping pace, until something is so in it, for some seconds at most; says whether it is.</summary>
+    public bool HoldUntil(Func<bool> condition, double seconds)
+    {
+        const double LookSeconds = 0.25;
+        for (var clock = Stopwatch.StartNew(); !condition(); Hold(LookSeconds))
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Waits until the window shows what the game without a window does, for some time at most; says whether it does.</summary>
     public bool CatchUp(int milliseconds)
     {
@@ -235,29 +265,130 @@ sealed class RealWindow : IDisposable
     }
 
     /// <summary>
-    /// Lets the game without a window play as long as real time has passed, so that its calendar keeps to the window's and
-    /// opens what a month opens there too.
+    /// Lets the game without a window play until its clock stands as far from where it was set by the window's as real time
+    /// does, so that its calendar keeps to the window's and opens what a month opens there too. What that game played
+    /// meanwhile of itself, as it waits for a control to be ready for a tap, counts, so it never runs ahead.
     /// </summary>
     public void KeepPace()
     {
-        float seconds = (float)sincePaced.Elapsed.TotalSeconds;
-        sincePaced.Restart();
-        Player.Wait(seconds);
+        var behind = sinceSet.Elapsed - (Player.Clock.GetUtcNow() - setAt);
+        if (behind > TimeSpan.Zero)
+            Player.Wait((float)behind.TotalSeconds);
+        if (GameTimeManager.Instance.startMove && Live.Save.TimeData is { } date && (date.Year, date.Month) != lastMonth)
+        {
+            lastMonth = (date.Year, date.Month);
+            Note($"the calendar turns to year {date.Year}, month {date.Month}");
+        }
+    }
+
+    /// <summary>Writes a step to the log of steps, with the real time and the date in the game without a window.</summary>
+    public void Note(string step)
+    {
+        string date = GameTimeManager.Instance.startMove && Live.Save.TimeData is { } time
+            ? string.Create(CultureInfo.InvariantCulture, $"{time.Year}-{time.Month}-{time.Day} {time.DayProcess:0}%")
+            : "-";
+        steps.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} [{date}] {step}"));
+    }
+
+    /// <summary>
+    /// Holds, whenever the calendar runs, until a day is halfway through in the game without a window: what the turn of a day
+    /// or a month opens then comes in neither game as a tap or a look is made, though the window's calendar may lie a little
+    /// ahead of or behind that game's. Says whether it came to that within some seconds.
+    /// </summary>
+    public bool AwaitMidDay()
+    {
+        const float Earliest = 30, Latest = 70;
+        var calendar = GameTimeManager.Instance;
+        bool Turning() => calendar.timeMoving && calendar.CurTimeData.DayProcess is < Earliest or > Latest;
+        for (var clock = Stopwatch.StartNew(); Turning(); KeepPace())
+        {
+            if (clock.ElapsedMilliseconds > TapWaitMs)
+                return false;
+            Thread.Sleep(LookEveryMs / 50);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the month, with what its turn opens, lasts some seconds more, with a second to spare; if not, waits for it to
+    /// turn (and says it did not), so that a figure is taken between the turns of the months.
+    /// </summary>
+    bool AwaitQuietMonth(int seconds)
+    {
+        const double Spare = 1;
+        var calendar = GameTimeManager.Instance;
+        var date = calendar.CurTimeData;
+        double left = (GameTimeManager.DaysInMonth - date.Day + 1 - date.DayProcess / 100) * calendar.SecondsADay;
+        if (!calendar.timeMoving || left > seconds + Spare)
+            return true;
+        int month = date.Month;
+        HoldUntil(() => calendar.CurTimeData.Month != month || !calendar.timeMoving, left + Spare);
+        Note("waits for the month to turn");
+        return false;
+    }
+
+    /// <summary>Sets the clock of the game without a window by the window's: from now on both go by real time.</summary>
+    void SetClock()
+    {
+        setAt = Player.Clock.GetUtcNow();
+        sinceSet.Restart();
+    }
+
+    /// <summary>
+    /// Once the game without a window has entered the game, waits for the window to show it entered too, and sets that game's
+    /// clock by the window's then: so the calendars, which begin as each enters, keep together however long the window took.
+    /// </summary>
+    void EnterTogether()
+    {
+        var clock = Stopwatch.StartNew();
+        double differing;
+        while (!Matches(out differing))
+        {
+            if (clock.ElapsedMilliseconds > CatchUpMs)
+                throw new PlaytestException($"The window did not enter the game ({differing:0%} of its pixels differ): see {SavePictures("unentered")}.");
+        }
+        SetClock();
     }
 
     /// <summary>Whether the window shows what the game without a window shows at the same size, walkers and clocks aside.</summary>
     public bool ShowsTheSame(out double differing)
     {
         KeepPace();
+        return Matches(out differing);
+    }
+
+    /// <summary>Whether the window shows what the game without a window shows now, that game held where it is.</summary>
+    bool Matches(out double differing)
+    {
         using var window = Picture();
         using var twin = SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(window.Width, window.Height)));
-        differing = Differing(window, twin);
+        differing = Differing(window, twin, SKRectI.Create(window.Width, window.Height));
         return differing <= MostDiffering;
     }
+
+    /// <summary>
+    /// Whether the window shows around a point of the world what the game without a window shows there: where a tap is to
+    /// land, when what lies elsewhere differs by chance, as the wishes of a contest drawn at random do.
+    /// </summary>
+    public bool ShowsTheSameAt(Vector2 world)
+    {
+        const int Around = 40;
+        KeepPace();
+        using var window = Picture();
+        using var twin = SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(window.Width, window.Height)));
+        var pixel = new Viewport(window.Width, window.Height).ToPixels(world);
+        var box = SKRectI.Intersect(SKRectI.Create(window.Width, window.Height),
+            SKRectI.Create((int)pixel.X - Around, (int)pixel.Y - Around, 2 * Around, 2 * Around));
+        return !box.IsEmpty && Differing(window, twin, box) <= MostDiffering;
+    }
+
+    /// <summary>The panels open in the game without a window, the topmost last.</summary>
+    string OpenPanels() => string.Join(", ", Player.FindAll<PanelBase>().Select(panel => panel.GetType().Name));
 
     /// <summary>Saves a picture of the window, and one of the game without a window beside it; returns the first's path.</summary>
     public string SavePictures(string name)
     {
+        Note($"pictures of {name}");
         Directory.CreateDirectory(PictureFolder);
         string file = Path.Combine(PictureFolder, $"{name}.png");
         using (var picture = Picture())
@@ -272,21 +403,27 @@ sealed class RealWindow : IDisposable
 
     public void Dispose()
     {
+        steps.Dispose();
+        // The window's own log, read beside the steps; its folder goes.
+        string log = Path.Combine(windowFolder.FullName, "cloudpeak.log");
+        if (File.Exists(log))
+            File.Copy(log, Path.Combine(PictureFolder, "window.log"), overwrite: true);
         Process.Dispose();
         Player.Dispose();
         screen.Dispose();
         windowFolder.Delete(recursive: true);
     }
 
-    static double Differing(SKBitmap a, SKBitmap b)
+    /// <summary>The share of the pixels within a box of two pictures that differ.</summary>
+    static double Differing(SKBitmap a, SKBitmap b, SKRectI box)
     {
         if (a.Width != b.Width || a.Height != b.Height)
             return 1;
         const int Step = 2;
         long looked = 0, differ = 0;
-        for (int y = 0; y < a.Height; y += Step)
+        for (int y = box.Top; y < box.Bottom; y += Step)
         {
-            for (int x = 0; x < a.Width; x += Step)
+            for (int x = box.Left; x < box.Right; x += Step)
             {
                 SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
                 looked++;
@@ -297,7 +434,7 @@ sealed class RealWindow : IDisposable
         return (double)differ / looked;
     }
 
-    static string Slug(string what) => string.Concat(what.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-'));
+    internal static string Slug(string what) => string.Concat(what.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-'));
 
     static void CopyFolder(string from, string to)
     {
@@ -322,64 +459,131 @@ sealed class RealWindow : IDisposable
 }
 
 /// <summary>
-/// Taps a button in the window where the game without a window has it, and then in that game too: once the window shows
-/// what that game does, or has been given some time to.
+/// Taps a control in the window where the game without a window has it, and then in that game too: once both show the same
+/// and the control can be tapped there, between the turns of the calendar's days; and then waits for the window to show
+/// what the tap opened.
 /// </summary>
-sealed class WindowHands(VirtualScreen screen, GameProcess window, Driver player, Func<bool> catchUp)
+sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess window, Driver player)
 {
-    const int SettleMs = 4000;
+    /// <summary>How long a tap waits for the window to show what the game without a window does, before and after it.</summary>
+    const int CatchUpMs = 8000;
+
+    /// <summary>How long a tap waits for its control to be ready, taking away what comes over it meanwhile.</summary>
+    const int ReadyMs = 30_000;
+
+    /// <summary>Where a tap goes on through the lines of a dialogue: below its words, on its button that leads on.</summary>
+    static readonly Vector2 belowTheWords = new(0, -600);
 
     /// <summary>What a screen may show over the main one: a gift to take, a message to take in, a contest to leave, and the buttons that close a panel.</summary>
     static readonly string[] Greetings = ["btn_receive", "btn_ok", "btn_quit", "btn_closeStudentDetailPanel", "btn_emptyClose", "btn_close"];
 
-    /// <summary>Follows the tutorial where it leads, and takes and closes whatever lies over the main screen.</summary>
+    /// <summary>
+    /// Whether a panel of this kind is the topmost of the game's interface, with no tutorial over it: nothing that a continue,
+    /// a month or a map event opened lies over it, and no notice, which goes by itself. The task guide's finger, which points
+    /// from the side, does not count, nor the column of notices while it holds none.
+    /// </summary>
+    public static bool OnTop<T>(Driver player) where T : PanelBase
+    {
+        bool noticing = player.IsOpen<SingleTongZhiView>();
+        return player.FindAll<PanelBase>().LastOrDefault(panel => panel is not (TaskGuidePanel or TongZhiPanel) || panel is TongZhiPanel && noticing) is T
+            && !player.IsOpen<NewGuideCanvas>();
+    }
+
+    /// <summary>
+    /// Follows the tutorial where it leads, reads dialogues and narrations, gives the first answer to a question, and takes and
+    /// closes whatever lies over the main screen.
+    /// </summary>
     public void Dismiss()
     {
         const int MostTaps = 16;
         for (int taps = 0; taps < MostTaps; taps++)
         {
-            catchUp();
-            if (player.FindAll<DialogPanel>() is [.., var dialogue] && dialogue.Find("trans_choose") is { Active: false })
-                TapAt(new Vector2(0, -600), () => player.TapAt(new Vector2(0, -600)));
+            real.CatchUp(CatchUpMs);
+            if (player.FindAll<DialogPanel>() is [.., var dialogue])
+            {
+                if (dialogue.Find("trans_choose") is { Active: true } && player.FindAll<ChooseBtnView>().FirstOrDefault() is { } answer)
+                    TapWhenReady(answer, takeAway: false);
+                else
+                    TapWhenReady(() => true, () => belowTheWords, () => player.TapWhenSeen(belowTheWords), takeAway: false, "the dialogue");
+            }
+            else if (player.IsOpen<PangBaiPanel>())
+                TapWhenReady("PangBaiPanel/btn", takeAway: false);
             else if (player.IsOpen<NewGuideCanvas>() && player.Pointed is { } control)
-                Tap(control);
+                TapWhenReady(control, takeAway: false);
             else if (player.IsOpen<NewGuideCanvas>())
-                player.Wait(1);
+                real.Hold(1);
             else if (Greetings.FirstOrDefault(player.CanTap) is { } button)
-                Tap(button);
+                TapWhenReady(button, takeAway: false);
             else
                 return;
         }
     }
 
     /// <summary>
-    /// Taps a button, once what a month may have opened over it is out of the way, and gives the window some time to show
-    /// what it opens (none where the caller watches for that itself).
+    /// Taps a button, once what a month may have opened over it is out of the way, and waits for the window to show what it
+    /// opens (not where the caller watches for that itself).
     /// </summary>
-    public void Tap(string target, bool settle = true)
+    public void Tap(string target, bool settle = true) => TapWhenReady(target, takeAway: true, settle);
+
+    public void Tap(Node node) => TapWhenReady(node, takeAway: true);
+
+    void TapWhenReady(string target, bool takeAway, bool settle = true) =>
+        TapWhenReady(() => player.CanTap(target), () => player.PointOn(target), () => player.Tap(target), takeAway, target, settle);
+
+    void TapWhenReady(Node node, bool takeAway) =>
+        TapWhenReady(() => Touch.PointOn(node) is not null, () => player.PointOn(node), () => player.Tap(node), takeAway, node.ScenePath);
+
+    /// <summary>
+    /// Waits until the window shows what the game without a window does and the target can be tapped there, taking away what
+    /// lies over it if asked, and a day is halfway through; then taps in both. Where chance made the two games part, as an
+    /// answer to a random event that wins a gift in one of them, it takes away in each what the other does not show: in the
+    /// game without a window what came there alone, and in the window what covers the spot where that game shows the
+    /// screen bare. Fails, with pictures of both, if the target never is ready.
+    /// </summary>
+    void TapWhenReady(Func<bool> ready, Func<Vector2> point, Action alsoThere, bool takeAway, string what, bool settle = true)
     {
-        catchUp();
-        if (!player.CanTap(target))
-            Dismiss();
-        TapAt(player.PointOn(target), () => player.Tap(target), settle);
+        const double LookSeconds = 0.25;
+        Vector2 world;
+        for (var clock = Stopwatch.StartNew(); ; )
+        {
+            // Given its time, the window may still differ elsewhere by chance; where the tap lands it must not.
+            bool same = real.CatchUp(CatchUpMs);
+            if (ready())
+            {
+                world = point();
+                if ((same ? real.ShowsTheSame(out _) : real.ShowsTheSameAt(world)) && real.AwaitMidDay() && ready())
+                    break;
+                if (!same && !takeAway && !real.ShowsTheSameAt(world))
+                {
+                    real.Note($"taps {what} without the window, which does not show it");
+                    alsoThere();
+                    return;
+                }
+                if (!same && takeAway && OnTop<MainPanel>(player) && !real.ShowsTheSameAt(belowTheWords))
+                {
+                    TapInTheWindow(belowTheWords, "what covers the bare screen in the window alone");
+                    continue;
+                }
+            }
+            if (clock.ElapsedMilliseconds > ReadyMs)
+                throw new PlaytestException($"{what} could not be tapped in the window: see {real.SavePictures($"untapped-{RealWindow.Slug(what)}")}.");
+            if (takeAway && !ready())
+                Dismiss();
+            else
+                real.Hold(LookSeconds);
+        }
+        TapInTheWindow(world, what);
+        alsoThere();
+        if (settle)
+            real.CatchUp(CatchUpMs);
     }
 
-    public void Tap(Node node)
-    {
-        catchUp();
-        if (Touch.PointOn(node) is null)
-            Dismiss();
-        TapAt(player.PointOn(node), () => player.Tap(node));
-    }
-
-    void TapAt(Vector2 world, Action alsoThere, bool settle = true)
+    void TapInTheWindow(Vector2 world, string what)
     {
         var (_, _, width, height) = window.Geometry(screen);
         var pixel = new Viewport(width, height).ToPixels(world);
         screen.Run("xdotool", "mousemove", "--window", window.Id(screen)!, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
-        alsoThere();
-        if (settle)
-            Thread.Sleep(SettleMs);
+        real.Note($"taps {what}");
     }
 }
 
