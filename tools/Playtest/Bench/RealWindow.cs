@@ -111,12 +111,19 @@ sealed class RealWindow : IDisposable
     /// </summary>
     public void Settle(string what, Func<bool> shown)
     {
+        // What a tap opens may take a moment to come, as the bag or the land below does: it is not to be closed meanwhile.
+        const double OpeningSeconds = 5;
+        HoldUntil(shown, OpeningSeconds);
         var clock = Stopwatch.StartNew();
         while (true)
         {
             KeepPace();
-            if (!shown())
+            // A notice goes by itself, and what it shows over is not to be closed.
+            if (!shown() && !WindowHands.Noticing(Player))
+            {
+                Note($"takes away what lies over {what}: {OpenPanels()}");
                 Hands.Dismiss();
+            }
             double differing = 1;
             if (shown() && ShowsTheSame(out differing))
                 return;
@@ -254,6 +261,20 @@ sealed class RealWindow : IDisposable
         return true;
     }
 
+    /// <summary>What the game without a window shows now, at the window's size.</summary>
+    public SKBitmap PlayersPicture()
+    {
+        var (_, _, width, height) = Process.Geometry(screen);
+        return SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(width, height)));
+    }
+
+    /// <summary>Whether the window shows what a picture of the game without a window showed.</summary>
+    public bool Shows(SKBitmap picture)
+    {
+        using var window = Picture();
+        return Differing(window, picture, SKRectI.Create(window.Width, window.Height)) <= MostDiffering;
+    }
+
     /// <summary>The window's pixels as they stand.</summary>
     public SKBitmap Picture()
     {
@@ -288,6 +309,20 @@ sealed class RealWindow : IDisposable
             ? string.Create(CultureInfo.InvariantCulture, $"{time.Year}-{time.Month}-{time.Day} {time.DayProcess:0}%")
             : "-";
         steps.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} [{date}] {step}"));
+    }
+
+    /// <summary>
+    /// Holds until real time has come as far as the clock of the game without a window, which runs ahead as it waits for a
+    /// control to be ready for a tap: so the window too has shown the control as long before the tap, and a tutorial's
+    /// next step, which comes by itself, has been in sight there as long as a player needs to see it.
+    /// </summary>
+    public void AwaitPlayersTime()
+    {
+        // A frame of the window besides, to draw what that game shows.
+        var drawing = TimeSpan.FromSeconds(1 / 30.0);
+        var ahead = Player.Clock.GetUtcNow() - setAt - sinceSet.Elapsed + drawing;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
     }
 
     /// <summary>
@@ -479,15 +514,29 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
 
     /// <summary>
     /// Whether a panel of this kind is the topmost of the game's interface, with no tutorial over it: nothing that a continue,
-    /// a month or a map event opened lies over it, and no notice, which goes by itself. The task guide's finger, which points
+    /// a month or a map event opened lies over it, and no notice, which goes by itself. Panels within it, as its tabs, are of it. The task guide's finger, which points
     /// from the side, does not count, nor the column of notices while it holds none.
     /// </summary>
     public static bool OnTop<T>(Driver player) where T : PanelBase
     {
-        bool noticing = player.IsOpen<SingleTongZhiView>();
-        return player.FindAll<PanelBase>().LastOrDefault(panel => panel is not (TaskGuidePanel or TongZhiPanel) || panel is TongZhiPanel && noticing) is T
-            && !player.IsOpen<NewGuideCanvas>();
+        bool noticing = Noticing(player);
+        var top = player.FindAll<PanelBase>().LastOrDefault(panel => panel is not (TaskGuidePanel or TongZhiPanel) || panel is TongZhiPanel && noticing);
+        return Within<T>(top) && !player.IsOpen<NewGuideCanvas>();
     }
+
+    /// <summary>Whether a node is a T or lies within one, as the bag's tab does within the bag.</summary>
+    static bool Within<T>(Node? node) where T : Node
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node is T)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a notice shows, which goes by itself.</summary>
+    public static bool Noticing(Driver player) => player.IsOpen<SingleTongZhiView>();
 
     /// <summary>
     /// Follows the tutorial where it leads, reads dialogues and narrations, gives the first answer to a question, and takes and
@@ -501,19 +550,20 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
             real.CatchUp(CatchUpMs);
             if (player.FindAll<DialogPanel>() is [.., var dialogue])
             {
+                // What a random event says differs from one game to the other, though it lies in the same place.
                 if (dialogue.Find("trans_choose") is { Active: true } && player.FindAll<ChooseBtnView>().FirstOrDefault() is { } answer)
-                    TapWhenReady(answer, takeAway: false);
+                    TapWhenReady(() => Touch.PointOn(answer) is not null, () => player.PointOn(answer), () => player.Tap(answer), Aim.Chance, "the first answer");
                 else
-                    TapWhenReady(() => true, () => belowTheWords, () => player.TapWhenSeen(belowTheWords), takeAway: false, "the dialogue");
+                    TapWhenReady(() => true, () => belowTheWords, () => player.TapWhenSeen(belowTheWords), Aim.Chance, "the dialogue");
             }
             else if (player.IsOpen<PangBaiPanel>())
-                TapWhenReady("PangBaiPanel/btn", takeAway: false);
+                TapWhenReady("PangBaiPanel/btn", Aim.Away);
             else if (player.IsOpen<NewGuideCanvas>() && player.Pointed is { } control)
-                TapWhenReady(control, takeAway: false);
+                TapWhenReady(control, Aim.Away);
             else if (player.IsOpen<NewGuideCanvas>())
                 real.Hold(1);
             else if (Greetings.FirstOrDefault(player.CanTap) is { } button)
-                TapWhenReady(button, takeAway: false);
+                TapWhenReady(button, Aim.Away);
             else
                 return;
         }
@@ -523,43 +573,50 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// Taps a button, once what a month may have opened over it is out of the way, and waits for the window to show what it
     /// opens (not where the caller watches for that itself).
     /// </summary>
-    public void Tap(string target, bool settle = true) => TapWhenReady(target, takeAway: true, settle);
+    public void Tap(string target, bool settle = true) => TapWhenReady(target, Aim.Target, settle);
 
-    public void Tap(Node node) => TapWhenReady(node, takeAway: true);
+    public void Tap(Node node) => TapWhenReady(node, Aim.Target);
 
-    void TapWhenReady(string target, bool takeAway, bool settle = true) =>
-        TapWhenReady(() => player.CanTap(target), () => player.PointOn(target), () => player.Tap(target), takeAway, target, settle);
+    /// <summary>
+    /// What a tap is for: a control that the caller means, over which what lies is taken away; what came over the screen, to
+    /// take it away; or a question or a line of a random event, whose words differ by chance between the two games.
+    /// </summary>
+    enum Aim { Target, Away, Chance }
 
-    void TapWhenReady(Node node, bool takeAway) =>
-        TapWhenReady(() => Touch.PointOn(node) is not null, () => player.PointOn(node), () => player.Tap(node), takeAway, node.ScenePath);
+    void TapWhenReady(string target, Aim aim, bool settle = true) =>
+        TapWhenReady(() => player.CanTap(target), () => player.PointOn(target), () => player.Tap(target), aim, target, settle);
+
+    void TapWhenReady(Node node, Aim aim) =>
+        TapWhenReady(() => Touch.PointOn(node) is not null, () => player.PointOn(node), () => player.Tap(node), aim, node.ScenePath);
 
     /// <summary>
     /// Waits until the window shows what the game without a window does and the target can be tapped there, taking away what
-    /// lies over it if asked, and a day is halfway through; then taps in both. Where chance made the two games part, as an
+    /// lies over a target, and a day is halfway through; then taps in both. Where chance made the two games part, as an
     /// answer to a random event that wins a gift in one of them, it takes away in each what the other does not show: in the
     /// game without a window what came there alone, and in the window what covers the spot where that game shows the
     /// screen bare. Fails, with pictures of both, if the target never is ready.
     /// </summary>
-    void TapWhenReady(Func<bool> ready, Func<Vector2> point, Action alsoThere, bool takeAway, string what, bool settle = true)
+    void TapWhenReady(Func<bool> ready, Func<Vector2> point, Action alsoThere, Aim aim, string what, bool settle = true)
     {
         const double LookSeconds = 0.25;
         Vector2 world;
-        for (var clock = Stopwatch.StartNew(); ; )
+        bool same;
+        for (var clock = Stopwatch.StartNew(); ;)
         {
             // Given its time, the window may still differ elsewhere by chance; where the tap lands it must not.
-            bool same = real.CatchUp(CatchUpMs);
+            same = real.CatchUp(CatchUpMs);
             if (ready())
             {
                 world = point();
-                if ((same ? real.ShowsTheSame(out _) : real.ShowsTheSameAt(world)) && real.AwaitMidDay() && ready())
+                if ((same || aim == Aim.Chance || real.ShowsTheSameAt(world)) && real.AwaitMidDay() && ready())
                     break;
-                if (!same && !takeAway && !real.ShowsTheSameAt(world))
+                if (!same && aim == Aim.Away && !real.ShowsTheSameAt(world))
                 {
                     real.Note($"taps {what} without the window, which does not show it");
                     alsoThere();
                     return;
                 }
-                if (!same && takeAway && OnTop<MainPanel>(player) && !real.ShowsTheSameAt(belowTheWords))
+                if (!same && aim == Aim.Target && OnTop<MainPanel>(player) && !real.ShowsTheSameAt(belowTheWords))
                 {
                     TapInTheWindow(belowTheWords, "what covers the bare screen in the window alone");
                     continue;
@@ -567,15 +624,21 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
             }
             if (clock.ElapsedMilliseconds > ReadyMs)
                 throw new PlaytestException($"{what} could not be tapped in the window: see {real.SavePictures($"untapped-{RealWindow.Slug(what)}")}.");
-            if (takeAway && !ready())
+            if (aim == Aim.Target && !ready())
                 Dismiss();
             else
                 real.Hold(LookSeconds);
         }
+        real.AwaitPlayersTime();
+        using var before = same ? real.PlayersPicture() : null;
         TapInTheWindow(world, what);
         alsoThere();
-        if (settle)
+        // A tap that the window did not take, as one too soon after what it lands on came, is made again, as a player does.
+        if (settle && !real.CatchUp(CatchUpMs) && before is not null && real.Shows(before))
+        {
+            TapInTheWindow(world, $"{what} again, which the window did not take");
             real.CatchUp(CatchUpMs);
+        }
     }
 
     void TapInTheWindow(Vector2 world, string what)

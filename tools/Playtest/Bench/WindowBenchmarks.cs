@@ -8,9 +8,6 @@ static class WindowBenchmarks
 {
     const double Mebibyte = 1 << 20;
 
-    /// <summary>How long a main screen is given to open before what lies over it is taken away.</summary>
-    const double OpeningSeconds = 5;
-
     /// <summary>The main bar's buttons, what each opens, and how the game tells that it shows with nothing over it.</summary>
     static readonly (string Button, string What, Func<Driver, bool> Shown)[] MainScreens =
     [
@@ -37,8 +34,6 @@ static class WindowBenchmarks
             // Each from the main bar, as the screen before is closed.
             window.Settle("the main bar", () => InScene(player, GameSceneManager.Current) && player.CanTap(button));
             window.Hands.Tap(button);
-            // What opens it may take a moment, as going down the mountain does; what comes over it is then taken away.
-            window.HoldUntil(() => shown(player), OpeningSeconds);
             window.Settle(what, () => shown(player));
         }
         yield return new("window_peak_rss_mb", window.Process.PeakBytes / Mebibyte, "MiB");
