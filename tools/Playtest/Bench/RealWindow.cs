@@ -275,6 +275,33 @@ sealed class RealWindow : IDisposable
         return Differing(window, picture, SKRectI.Create(window.Width, window.Height)) <= MostDiffering;
     }
 
+    /// <summary>
+    /// Where the window shows, highest from some way above a point, what the game without a window shows at that point: looked
+    /// for down the column through a spot beside it, for a band of its colour. So the first of a question's answers is found
+    /// in the window, though chance gave it another number of answers, and so another place.
+    /// </summary>
+    public Vector2? HighestLike(Vector2 world, float beside, float above)
+    {
+        const int Band = 8, Tolerance = 48;
+        using var window = Picture();
+        using var twin = SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(window.Width, window.Height)));
+        var viewport = new Viewport(window.Width, window.Height);
+        var spot = viewport.ToPixels(world with { X = world.X - beside });
+        int x = (int)spot.X;
+        if (x < 0 || x >= window.Width || spot.Y < 0 || spot.Y >= window.Height)
+            return null;
+        var wanted = twin.GetPixel(x, (int)spot.Y);
+        bool Like(SKColor c) => Math.Abs(c.Red - wanted.Red) + Math.Abs(c.Green - wanted.Green) + Math.Abs(c.Blue - wanted.Blue) <= Tolerance;
+        int top = Math.Max(0, (int)viewport.ToPixels(world with { Y = world.Y + above }).Y);
+        for (int y = top, run = 0; y < window.Height; y++)
+        {
+            run = Like(window.GetPixel(x, y)) ? run + 1 : 0;
+            if (run == Band)
+                return viewport.ToWorld(new Vector2(viewport.ToPixels(world).X, y));
+        }
+        return null;
+    }
+
     /// <summary>The window's pixels as they stand.</summary>
     public SKBitmap Picture()
     {
@@ -552,7 +579,8 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
             {
                 // What a random event says differs from one game to the other, though it lies in the same place.
                 if (dialogue.Find("trans_choose") is { Active: true } && player.FindAll<ChooseBtnView>().FirstOrDefault() is { } answer)
-                    TapWhenReady(() => Touch.PointOn(answer) is not null, () => player.PointOn(answer), () => player.Tap(answer), Aim.Chance, "the first answer");
+                    TapWhenReady(() => Touch.PointOn(answer) is not null, () => player.PointOn(answer), () => player.Tap(answer), Aim.Chance, "the first answer",
+                        inTheWindow: world => real.HighestLike(world, answer.WorldBounds.Width / 4, 2 * answer.WorldBounds.Height) ?? world);
                 else
                     TapWhenReady(() => true, () => belowTheWords, () => player.TapWhenSeen(belowTheWords), Aim.Chance, "the dialogue");
             }
@@ -596,7 +624,8 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// game without a window what came there alone, and in the window what covers the spot where that game shows the
     /// screen bare. Fails, with pictures of both, if the target never is ready.
     /// </summary>
-    void TapWhenReady(Func<bool> ready, Func<Vector2> point, Action alsoThere, Aim aim, string what, bool settle = true)
+    void TapWhenReady(Func<bool> ready, Func<Vector2> point, Action alsoThere, Aim aim, string what, bool settle = true,
+        Func<Vector2, Vector2>? inTheWindow = null)
     {
         const double LookSeconds = 0.25;
         Vector2 world;
@@ -630,8 +659,8 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
                 real.Hold(LookSeconds);
         }
         real.AwaitPlayersTime();
-        using var before = same ? real.PlayersPicture() : null;
-        TapInTheWindow(world, what);
+        using var before = same && aim != Aim.Chance ? real.PlayersPicture() : null;
+        TapInTheWindow(inTheWindow?.Invoke(world) ?? world, what);
         alsoThere();
         // A tap that the window did not take, as one too soon after what it lands on came, is made again, as a player does.
         if (settle && !real.CatchUp(CatchUpMs) && before is not null && real.Shows(before))
