@@ -127,6 +127,9 @@ sealed class RealWindow : IDisposable
             double differing = 1;
             if (shown() && ShowsTheSame(out differing))
                 return;
+            // Given its time, the window alone may hold what chance gave it there, as the gift of a random event's answer.
+            if (shown() && clock.ElapsedMilliseconds > TapWaitMs)
+                Hands.TakeAwayInTheWindowAlone();
             if (clock.ElapsedMilliseconds > CatchUpMs)
             {
                 string file = SavePictures($"unsettled-{Slug(what)}");
@@ -645,11 +648,8 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
                     alsoThere();
                     return;
                 }
-                if (!same && aim == Aim.Target && OnTop<MainPanel>(player) && !real.ShowsTheSameAt(belowTheWords))
-                {
-                    TapInTheWindow(belowTheWords, "what covers the bare screen in the window alone");
+                if (!same && aim == Aim.Target && TakeAwayInTheWindowAlone())
                     continue;
-                }
             }
             if (clock.ElapsedMilliseconds > ReadyMs)
                 throw new PlaytestException($"{what} could not be tapped in the window: see {real.SavePictures($"untapped-{RealWindow.Slug(what)}")}.");
@@ -668,6 +668,19 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
             TapInTheWindow(world, $"{what} again, which the window did not take");
             real.CatchUp(CatchUpMs);
         }
+    }
+
+    /// <summary>
+    /// Where the game without a window shows a main screen bare and the window something else where a tap goes on through a
+    /// dialogue or leaves a gift, taps there in the window alone; says whether it did.
+    /// </summary>
+    public bool TakeAwayInTheWindowAlone()
+    {
+        if (!OnTop<MainPanel>(player) || real.ShowsTheSameAt(belowTheWords))
+            return false;
+        TapInTheWindow(belowTheWords, "what covers the bare screen in the window alone");
+        real.CatchUp(CatchUpMs);
+        return true;
     }
 
     void TapInTheWindow(Vector2 world, string what)
