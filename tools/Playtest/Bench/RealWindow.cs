@@ -157,13 +157,13 @@ sealed class RealWindow : IDisposable
         {
             for (int tries = 1; ; tries++)
             {
-                Settle(what, shown);
+                Settle(what, () => shown() && !WindowHands.Noticing(Player));
                 if (!AwaitQuietMonth(seconds))
-                    Settle(what, shown);
+                    Settle(what, () => shown() && !WindowHands.Noticing(Player));
                 var byThread = Process.CpuPercentByThread(seconds);
                 double percent = byThread.Values.Sum();
                 // Both before and after, so that nothing came and went over the screen unseen while it was measured.
-                if (shown() && ShowsTheSame(out _))
+                if (shown() && !WindowHands.Noticing(Player) && ShowsTheSame(out _))
                 {
                     if (percent >= worst)
                     {
@@ -544,13 +544,12 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
 
     /// <summary>
     /// Whether a panel of this kind is the topmost of the game's interface, with no tutorial over it: nothing that a continue,
-    /// a month or a map event opened lies over it, and no notice, which goes by itself. Panels within it, as its tabs, are of it. The task guide's finger, which points
-    /// from the side, does not count, nor the column of notices while it holds none.
+    /// a month or a map event opened lies over it. Panels within it, as its tabs, are of it. The task guide's finger, which
+    /// points from the side, does not count, nor the column of notices, which lets taps through and goes by itself.
     /// </summary>
     public static bool OnTop<T>(Driver player) where T : PanelBase
     {
-        bool noticing = Noticing(player);
-        var top = player.FindAll<PanelBase>().LastOrDefault(panel => panel is not (TaskGuidePanel or TongZhiPanel) || panel is TongZhiPanel && noticing);
+        var top = player.FindAll<PanelBase>().LastOrDefault(panel => panel is not (TaskGuidePanel or TongZhiPanel));
         return Within<T>(top) && !player.IsOpen<NewGuideCanvas>();
     }
 
