@@ -30,13 +30,23 @@ sealed class RealWindow : IDisposable
     readonly VirtualScreen screen;
     readonly DirectoryInfo windowFolder;
 
-    /// <summary>The real time since the game without a window last caught up with the window's clock.</summary>
-    readonly Stopwatch sincePaced = new();
+    /// <summary>The real time since the game without a window was set by the window's clock.</summary>
+    readonly Stopwatch sinceSet = new();
+
+    /// <summary>The time of the game without a window when it was set by the window's clock.</summary>
+    DateTimeOffset setAt;
+
+    /// <summary>What was tapped and when the calendar turned, by real time, to be read beside the window's own log.</summary>
+    readonly StreamWriter steps;
+
+    (int Year, int Month) lastMonth;
 
     RealWindow(VirtualScreen screen, DirectoryInfo windowFolder, Driver player, GameProcess process)
     {
         (this.screen, this.windowFolder, Player, Process) = (screen, windowFolder, player, process);
-        Hands = new WindowHands(screen, process, player, () => CatchUp(TapWaitMs));
+        Hands = new WindowHands(this, screen, process, player);
+        Directory.CreateDirectory(PictureFolder);
+        steps = new StreamWriter(Path.Combine(PictureFolder, "window-steps.log")) { AutoFlush = true };
     }
 
     /// <summary>The game without a window, which plays along.</summary>
@@ -76,11 +86,12 @@ sealed class RealWindow : IDisposable
             process = screen.Open(["--data-dir", windowFolder.FullName, .. arguments]);
             var window = new RealWindow(screen, windowFolder, player, process);
             player.Launch();
-            window.sincePaced.Start();
+            window.SetClock();
             window.Hands.Tap("btn_login");
             player.Until(() => player.CanTap("btn_continueGame"));
             window.Hands.Tap("btn_continueGame");
             player.Until("下山");
+            window.EnterTogether();
             settle(window);
             return window;
         }
@@ -100,19 +111,31 @@ sealed class RealWindow : IDisposable
     /// </summary>
     public void Settle(string what, Func<bool> shown)
     {
+        // What a tap opens may take a moment to come, as the bag or the land below does: it is not to be closed meanwhile.
+        const double OpeningSeconds = 5;
+        HoldUntil(shown, OpeningSeconds);
         var clock = Stopwatch.StartNew();
         while (true)
         {
             KeepPace();
-            if (!shown())
+            // A notice goes by itself, and what it shows over is not to be closed.
+            if (!shown() && !WindowHands.Noticing(Player))
+            {
+                Note($"takes away what lies over {what}: {OpenPanels()}");
                 Hands.Dismiss();
+            }
             double differing = 1;
             if (shown() && ShowsTheSame(out differing))
                 return;
+            // Given its time, the window alone may hold what chance gave it there, as the gift of a random event's answer.
+            if (shown() && clock.ElapsedMilliseconds > TapWaitMs)
+                Hands.TakeAwayInTheWindowAlone();
             if (clock.ElapsedMilliseconds > CatchUpMs)
             {
                 string file = SavePictures($"unsettled-{Slug(what)}");
-                throw new PlaytestException($"The window does not show {what} ({differing:0%} of its pixels differ): see {file}.");
+                throw new PlaytestException(shown()
+                    ? $"The window does not show {what} ({differing:0%} of its pixels differ): see {file}."
+                    : $"The game without a window does not show {what}, but {OpenPanels()}: see {file}.");
             }
             Thread.Sleep(LookEveryMs);
         }
@@ -126,7 +149,7 @@ sealed class RealWindow : IDisposable
     public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3)
     {
         const int MostTries = 3;
-        double worst = 0;
+        double worst = -1;
         Dictionary<string, double> threads = [];
         Settle(what, shown);
         AwaitCompiler();
@@ -134,13 +157,19 @@ sealed class RealWindow : IDisposable
         {
             for (int tries = 1; ; tries++)
             {
-                Settle(what, shown);
+                Settle(what, () => shown() && !WindowHands.Noticing(Player));
+                if (!AwaitQuietMonth(seconds))
+                    Settle(what, () => shown() && !WindowHands.Noticing(Player));
                 var byThread = Process.CpuPercentByThread(seconds);
                 double percent = byThread.Values.Sum();
-                if (ShowsTheSame(out _))
+                // Both before and after, so that nothing came and went over the screen unseen while it was measured.
+                if (shown() && !WindowHands.Noticing(Player) && ShowsTheSame(out _))
                 {
                     if (percent >= worst)
+                    {
                         (worst, threads) = (percent, byThread);
+                        SavePictures(figure);
+                    }
                     break;
                 }
                 // Something came over the screen while it was measured, as a month's report may.
@@ -148,7 +177,6 @@ sealed class RealWindow : IDisposable
                     throw new PlaytestException($"Something kept coming over {what} while {figure} was measured: see {SavePictures($"unsettled-{figure}")}.");
             }
         }
-        SavePictures(figure);
         File.WriteAllLines(Path.Combine(PictureFolder, $"{figure}-threads.txt"),
             threads.Where(thread => thread.Value > 0).OrderByDescending(thread => thread.Value)
                 .Select(thread => string.Create(CultureInfo.InvariantCulture, $"{thread.Value:0.0} % {thread.Key}")));
@@ -211,6 +239,18 @@ sealed class RealWindow : IDisposable
         KeepPace();
     }
 
+    /// <summary>Lets real time pass, the game without a window keeping pace, until something is so in it, for some seconds at most; says whether it is.</summary>
+    public bool HoldUntil(Func<bool> condition, double seconds)
+    {
+        const double LookSeconds = 0.25;
+        for (var clock = Stopwatch.StartNew(); !condition(); Hold(LookSeconds))
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Waits until the window shows what the game without a window does, for some time at most; says whether it does.</summary>
     public bool CatchUp(int milliseconds)
     {
@@ -224,6 +264,47 @@ sealed class RealWindow : IDisposable
         return true;
     }
 
+    /// <summary>What the game without a window shows now, at the window's size.</summary>
+    public SKBitmap PlayersPicture()
+    {
+        var (_, _, width, height) = Process.Geometry(screen);
+        return SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(width, height)));
+    }
+
+    /// <summary>Whether the window shows what a picture of the game without a window showed.</summary>
+    public bool Shows(SKBitmap picture)
+    {
+        using var window = Picture();
+        return Differing(window, picture, SKRectI.Create(window.Width, window.Height)) <= MostDiffering;
+    }
+
+    /// <summary>
+    /// Where the window shows, highest from some way above a point, what the game without a window shows at that point: looked
+    /// for down the column through a spot beside it, for a band of its colour. So the first of a question's answers is found
+    /// in the window, though chance gave it another number of answers, and so another place.
+    /// </summary>
+    public Vector2? HighestLike(Vector2 world, float beside, float above)
+    {
+        const int Band = 8, Tolerance = 48;
+        using var window = Picture();
+        using var twin = SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(window.Width, window.Height)));
+        var viewport = new Viewport(window.Width, window.Height);
+        var spot = viewport.ToPixels(world with { X = world.X - beside });
+        int x = (int)spot.X;
+        if (x < 0 || x >= window.Width || spot.Y < 0 || spot.Y >= window.Height)
+            return null;
+        var wanted = twin.GetPixel(x, (int)spot.Y);
+        bool Like(SKColor c) => Math.Abs(c.Red - wanted.Red) + Math.Abs(c.Green - wanted.Green) + Math.Abs(c.Blue - wanted.Blue) <= Tolerance;
+        int top = Math.Max(0, (int)viewport.ToPixels(world with { Y = world.Y + above }).Y);
+        for (int y = top, run = 0; y < window.Height; y++)
+        {
+            run = Like(window.GetPixel(x, y)) ? run + 1 : 0;
+            if (run == Band)
+                return viewport.ToWorld(new Vector2(viewport.ToPixels(world).X, y));
+        }
+        return null;
+    }
+
     /// <summary>The window's pixels as they stand.</summary>
     public SKBitmap Picture()
     {
@@ -235,29 +316,144 @@ sealed class RealWindow : IDisposable
     }
 
     /// <summary>
-    /// Lets the game without a window play as long as real time has passed, so that its calendar keeps to the window's and
-    /// opens what a month opens there too.
+    /// Lets the game without a window play until its clock stands as far from where it was set by the window's as real time
+    /// does, so that its calendar keeps to the window's and opens what a month opens there too. What that game played
+    /// meanwhile of itself, as it waits for a control to be ready for a tap, counts, so it never runs ahead.
     /// </summary>
     public void KeepPace()
     {
-        float seconds = (float)sincePaced.Elapsed.TotalSeconds;
-        sincePaced.Restart();
-        Player.Wait(seconds);
+        var behind = sinceSet.Elapsed - (Player.Clock.GetUtcNow() - setAt);
+        if (behind > TimeSpan.Zero)
+            Player.Wait((float)behind.TotalSeconds);
+        if (GameTimeManager.Instance.startMove && Live.Save.TimeData is { } date && (date.Year, date.Month) != lastMonth)
+        {
+            lastMonth = (date.Year, date.Month);
+            Note($"the calendar turns to year {date.Year}, month {date.Month}");
+        }
+    }
+
+    /// <summary>Writes a step to the log of steps, with the real time and the date in the game without a window.</summary>
+    public void Note(string step)
+    {
+        string date = GameTimeManager.Instance.startMove && Live.Save.TimeData is { } time
+            ? string.Create(CultureInfo.InvariantCulture, $"{time.Year}-{time.Month}-{time.Day} {time.DayProcess:0}%")
+            : "-";
+        steps.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} [{date}] {step}"));
+    }
+
+    /// <summary>
+    /// Holds until real time has come as far as the clock of the game without a window, which runs ahead as it waits for a
+    /// control to be ready for a tap: so the window too has shown the control as long before the tap, and a tutorial's
+    /// next step, which comes by itself, has been in sight there as long as a player needs to see it.
+    /// </summary>
+    public void AwaitPlayersTime()
+    {
+        // A frame of the window besides, to draw what that game shows.
+        var drawing = TimeSpan.FromSeconds(1 / 30.0);
+        var ahead = Player.Clock.GetUtcNow() - setAt - sinceSet.Elapsed + drawing;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
+    }
+
+    /// <summary>
+    /// Holds, whenever the calendar runs, until a day is halfway through in the game without a window: what the turn of a day
+    /// or a month opens then comes in neither game as a tap or a look is made, though the window's calendar may lie a little
+    /// ahead of or behind that game's. Says whether it came to that within some seconds.
+    /// </summary>
+    public bool AwaitMidDay()
+    {
+        const float Earliest = 30, Latest = 70;
+        var calendar = GameTimeManager.Instance;
+        bool Turning() => calendar.timeMoving && calendar.CurTimeData.DayProcess is < Earliest or > Latest;
+        for (var clock = Stopwatch.StartNew(); Turning(); KeepPace())
+        {
+            if (clock.ElapsedMilliseconds > TapWaitMs)
+                return false;
+            Thread.Sleep(LookEveryMs / 50);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the month, with what its turn opens, lasts some seconds more, with a second to spare; if not, waits for it to
+    /// turn (and says it did not), so that a figure is taken between the turns of the months.
+    /// </summary>
+    bool AwaitQuietMonth(int seconds)
+    {
+        const double Spare = 1;
+        var calendar = GameTimeManager.Instance;
+        var date = calendar.CurTimeData;
+        double left = (GameTimeManager.DaysInMonth - date.Day + 1 - date.DayProcess / 100) * calendar.SecondsADay;
+        if (!calendar.timeMoving || left > seconds + Spare)
+            return true;
+        int month = date.Month;
+        HoldUntil(() => calendar.CurTimeData.Month != month || !calendar.timeMoving, left + Spare);
+        Note("waits for the month to turn");
+        return false;
+    }
+
+    /// <summary>Sets the clock of the game without a window by the window's: from now on both go by real time.</summary>
+    void SetClock()
+    {
+        setAt = Player.Clock.GetUtcNow();
+        sinceSet.Restart();
+    }
+
+    /// <summary>
+    /// Once the game without a window has entered the game, waits for the window to show it entered too, and sets that game's
+    /// clock by the window's then: so the calendars, which begin as each enters, keep together however long the window took.
+    /// </summary>
+    void EnterTogether()
+    {
+        var clock = Stopwatch.StartNew();
+        double differing;
+        while (!Matches(out differing))
+        {
+            if (clock.ElapsedMilliseconds > CatchUpMs)
+                throw new PlaytestException($"The window did not enter the game ({differing:0%} of its pixels differ): see {SavePictures("unentered")}.");
+        }
+        SetClock();
     }
 
     /// <summary>Whether the window shows what the game without a window shows at the same size, walkers and clocks aside.</summary>
     public bool ShowsTheSame(out double differing)
     {
         KeepPace();
+        return Matches(out differing);
+    }
+
+    /// <summary>Whether the window shows what the game without a window shows now, that game held where it is.</summary>
+    bool Matches(out double differing)
+    {
         using var window = Picture();
         using var twin = SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(window.Width, window.Height)));
-        differing = Differing(window, twin);
+        differing = Differing(window, twin, SKRectI.Create(window.Width, window.Height));
         return differing <= MostDiffering;
     }
+
+    /// <summary>
+    /// Whether the window shows around a point of the world what the game without a window shows there: where a tap is to
+    /// land, when what lies elsewhere differs by chance, as the wishes of a contest drawn at random do.
+    /// </summary>
+    public bool ShowsTheSameAt(Vector2 world)
+    {
+        const int Around = 40;
+        KeepPace();
+        using var window = Picture();
+        using var twin = SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(window.Width, window.Height)));
+        var pixel = new Viewport(window.Width, window.Height).ToPixels(world);
+        var box = SKRectI.Intersect(SKRectI.Create(window.Width, window.Height),
+            SKRectI.Create((int)pixel.X - Around, (int)pixel.Y - Around, 2 * Around, 2 * Around));
+        return !box.IsEmpty && Differing(window, twin, box) <= MostDiffering;
+    }
+
+    /// <summary>The panels open in the game without a window, the topmost last.</summary>
+    string OpenPanels() => string.Join(", ", Player.FindAll<PanelBase>().Select(panel => panel.GetType().Name));
 
     /// <summary>Saves a picture of the window, and one of the game without a window beside it; returns the first's path.</summary>
     public string SavePictures(string name)
     {
+        Note($"pictures of {name}");
         Directory.CreateDirectory(PictureFolder);
         string file = Path.Combine(PictureFolder, $"{name}.png");
         using (var picture = Picture())
@@ -272,21 +468,27 @@ sealed class RealWindow : IDisposable
 
     public void Dispose()
     {
+        steps.Dispose();
+        // The window's own log, read beside the steps; its folder goes.
+        string log = Path.Combine(windowFolder.FullName, "cloudpeak.log");
+        if (File.Exists(log))
+            File.Copy(log, Path.Combine(PictureFolder, "window.log"), overwrite: true);
         Process.Dispose();
         Player.Dispose();
         screen.Dispose();
         windowFolder.Delete(recursive: true);
     }
 
-    static double Differing(SKBitmap a, SKBitmap b)
+    /// <summary>The share of the pixels within a box of two pictures that differ.</summary>
+    static double Differing(SKBitmap a, SKBitmap b, SKRectI box)
     {
         if (a.Width != b.Width || a.Height != b.Height)
             return 1;
         const int Step = 2;
         long looked = 0, differ = 0;
-        for (int y = 0; y < a.Height; y += Step)
+        for (int y = box.Top; y < box.Bottom; y += Step)
         {
-            for (int x = 0; x < a.Width; x += Step)
+            for (int x = box.Left; x < box.Right; x += Step)
             {
                 SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
                 looked++;
@@ -297,7 +499,7 @@ sealed class RealWindow : IDisposable
         return (double)differ / looked;
     }
 
-    static string Slug(string what) => string.Concat(what.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-'));
+    internal static string Slug(string what) => string.Concat(what.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-'));
 
     static void CopyFolder(string from, string to)
     {
@@ -322,64 +524,170 @@ sealed class RealWindow : IDisposable
 }
 
 /// <summary>
-/// Taps a button in the window where the game without a window has it, and then in that game too: once the window shows
-/// what that game does, or has been given some time to.
+/// Taps a control in the window where the game without a window has it, and then in that game too: once both show the same
+/// and the control can be tapped there, between the turns of the calendar's days; and then waits for the window to show
+/// what the tap opened.
 /// </summary>
-sealed class WindowHands(VirtualScreen screen, GameProcess window, Driver player, Func<bool> catchUp)
+sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess window, Driver player)
 {
-    const int SettleMs = 4000;
+    /// <summary>How long a tap waits for the window to show what the game without a window does, before and after it.</summary>
+    const int CatchUpMs = 8000;
+
+    /// <summary>How long a tap waits for its control to be ready, taking away what comes over it meanwhile.</summary>
+    const int ReadyMs = 30_000;
+
+    /// <summary>Where a tap goes on through the lines of a dialogue: below its words, on its button that leads on.</summary>
+    static readonly Vector2 belowTheWords = new(0, -600);
 
     /// <summary>What a screen may show over the main one: a gift to take, a message to take in, a contest to leave, and the buttons that close a panel.</summary>
     static readonly string[] Greetings = ["btn_receive", "btn_ok", "btn_quit", "btn_closeStudentDetailPanel", "btn_emptyClose", "btn_close"];
 
-    /// <summary>Follows the tutorial where it leads, and takes and closes whatever lies over the main screen.</summary>
+    /// <summary>
+    /// Whether a panel of this kind is the topmost of the game's interface, with no tutorial over it: nothing that a continue,
+    /// a month or a map event opened lies over it. Panels within it, as its tabs, are of it. The task guide's finger, which
+    /// points from the side, does not count, nor the column of notices, which lets taps through and goes by itself.
+    /// </summary>
+    public static bool OnTop<T>(Driver player) where T : PanelBase
+    {
+        var top = player.FindAll<PanelBase>().LastOrDefault(panel => panel is not (TaskGuidePanel or TongZhiPanel));
+        return Within<T>(top) && !player.IsOpen<NewGuideCanvas>();
+    }
+
+    /// <summary>Whether a node is a T or lies within one, as the bag's tab does within the bag.</summary>
+    static bool Within<T>(Node? node) where T : Node
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node is T)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a notice shows, which goes by itself.</summary>
+    public static bool Noticing(Driver player) => player.IsOpen<SingleTongZhiView>();
+
+    /// <summary>
+    /// Follows the tutorial where it leads, reads dialogues and narrations, gives the first answer to a question, and takes and
+    /// closes whatever lies over the main screen.
+    /// </summary>
     public void Dismiss()
     {
         const int MostTaps = 16;
         for (int taps = 0; taps < MostTaps; taps++)
         {
-            catchUp();
-            if (player.FindAll<DialogPanel>() is [.., var dialogue] && dialogue.Find("trans_choose") is { Active: false })
-                TapAt(new Vector2(0, -600), () => player.TapAt(new Vector2(0, -600)));
+            real.CatchUp(CatchUpMs);
+            if (player.FindAll<DialogPanel>() is [.., var dialogue])
+            {
+                // What a random event says differs from one game to the other, though it lies in the same place.
+                if (dialogue.Find("trans_choose") is { Active: true } && player.FindAll<ChooseBtnView>().FirstOrDefault() is { } answer)
+                    TapWhenReady(() => Touch.PointOn(answer) is not null, () => player.PointOn(answer), () => player.Tap(answer), Aim.Chance, "the first answer",
+                        inTheWindow: world => real.HighestLike(world, answer.WorldBounds.Width / 4, 2 * answer.WorldBounds.Height) ?? world);
+                else
+                    TapWhenReady(() => true, () => belowTheWords, () => player.TapWhenSeen(belowTheWords), Aim.Chance, "the dialogue");
+            }
+            else if (player.IsOpen<PangBaiPanel>())
+                TapWhenReady("PangBaiPanel/btn", Aim.Away);
             else if (player.IsOpen<NewGuideCanvas>() && player.Pointed is { } control)
-                Tap(control);
+                TapWhenReady(control, Aim.Away);
             else if (player.IsOpen<NewGuideCanvas>())
-                player.Wait(1);
+                real.Hold(1);
             else if (Greetings.FirstOrDefault(player.CanTap) is { } button)
-                Tap(button);
+                TapWhenReady(button, Aim.Away);
             else
                 return;
         }
     }
 
     /// <summary>
-    /// Taps a button, once what a month may have opened over it is out of the way, and gives the window some time to show
-    /// what it opens (none where the caller watches for that itself).
+    /// Taps a button, once what a month may have opened over it is out of the way, and waits for the window to show what it
+    /// opens (not where the caller watches for that itself).
     /// </summary>
-    public void Tap(string target, bool settle = true)
+    public void Tap(string target, bool settle = true) => TapWhenReady(target, Aim.Target, settle);
+
+    public void Tap(Node node) => TapWhenReady(node, Aim.Target);
+
+    /// <summary>
+    /// What a tap is for: a control that the caller means, over which what lies is taken away; what came over the screen, to
+    /// take it away; or a question or a line of a random event, whose words differ by chance between the two games.
+    /// </summary>
+    enum Aim { Target, Away, Chance }
+
+    void TapWhenReady(string target, Aim aim, bool settle = true) =>
+        TapWhenReady(() => player.CanTap(target), () => player.PointOn(target), () => player.Tap(target), aim, target, settle);
+
+    void TapWhenReady(Node node, Aim aim) =>
+        TapWhenReady(() => Touch.PointOn(node) is not null, () => player.PointOn(node), () => player.Tap(node), aim, node.ScenePath);
+
+    /// <summary>
+    /// Waits until the window shows what the game without a window does and the target can be tapped there, taking away what
+    /// lies over a target, and a day is halfway through; then taps in both. Where chance made the two games part, as an
+    /// answer to a random event that wins a gift in one of them, it takes away in each what the other does not show: in the
+    /// game without a window what came there alone, and in the window what covers the spot where that game shows the
+    /// screen bare. Fails, with pictures of both, if the target never is ready.
+    /// </summary>
+    void TapWhenReady(Func<bool> ready, Func<Vector2> point, Action alsoThere, Aim aim, string what, bool settle = true,
+        Func<Vector2, Vector2>? inTheWindow = null)
     {
-        catchUp();
-        if (!player.CanTap(target))
-            Dismiss();
-        TapAt(player.PointOn(target), () => player.Tap(target), settle);
+        const double LookSeconds = 0.25;
+        Vector2 world;
+        bool same;
+        for (var clock = Stopwatch.StartNew(); ;)
+        {
+            // Given its time, the window may still differ elsewhere by chance; where the tap lands it must not.
+            same = real.CatchUp(CatchUpMs);
+            if (ready())
+            {
+                world = point();
+                if ((same || aim == Aim.Chance || real.ShowsTheSameAt(world)) && real.AwaitMidDay() && ready())
+                    break;
+                if (!same && aim == Aim.Away && !real.ShowsTheSameAt(world))
+                {
+                    real.Note($"taps {what} without the window, which does not show it");
+                    alsoThere();
+                    return;
+                }
+                if (!same && aim == Aim.Target && TakeAwayInTheWindowAlone())
+                    continue;
+            }
+            if (clock.ElapsedMilliseconds > ReadyMs)
+                throw new PlaytestException($"{what} could not be tapped in the window: see {real.SavePictures($"untapped-{RealWindow.Slug(what)}")}.");
+            if (aim == Aim.Target && !ready())
+                Dismiss();
+            else
+                real.Hold(LookSeconds);
+        }
+        real.AwaitPlayersTime();
+        using var before = same && aim != Aim.Chance ? real.PlayersPicture() : null;
+        TapInTheWindow(inTheWindow?.Invoke(world) ?? world, what);
+        alsoThere();
+        // A tap that the window did not take, as one too soon after what it lands on came, is made again, as a player does.
+        if (settle && !real.CatchUp(CatchUpMs) && before is not null && real.Shows(before))
+        {
+            TapInTheWindow(world, $"{what} again, which the window did not take");
+            real.CatchUp(CatchUpMs);
+        }
     }
 
-    public void Tap(Node node)
+    /// <summary>
+    /// Where the game without a window shows a main screen bare and the window something else where a tap goes on through a
+    /// dialogue or leaves a gift, taps there in the window alone; says whether it did.
+    /// </summary>
+    public bool TakeAwayInTheWindowAlone()
     {
-        catchUp();
-        if (Touch.PointOn(node) is null)
-            Dismiss();
-        TapAt(player.PointOn(node), () => player.Tap(node));
+        if (!OnTop<MainPanel>(player) || real.ShowsTheSameAt(belowTheWords))
+            return false;
+        TapInTheWindow(belowTheWords, "what covers the bare screen in the window alone");
+        real.CatchUp(CatchUpMs);
+        return true;
     }
 
-    void TapAt(Vector2 world, Action alsoThere, bool settle = true)
+    void TapInTheWindow(Vector2 world, string what)
     {
         var (_, _, width, height) = window.Geometry(screen);
         var pixel = new Viewport(width, height).ToPixels(world);
         screen.Run("xdotool", "mousemove", "--window", window.Id(screen)!, $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
-        alsoThere();
-        if (settle)
-            Thread.Sleep(SettleMs);
+        real.Note($"taps {what}");
     }
 }
 

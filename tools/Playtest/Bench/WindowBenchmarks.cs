@@ -8,7 +8,16 @@ static class WindowBenchmarks
 {
     const double Mebibyte = 1 << 20;
 
-    static readonly string[] MainScreens = ["btn_student", "btn_knapsack", "btn_team", "btn_shop", "btn_outside", "btn_mountain"];
+    /// <summary>The main bar's buttons, what each opens, and how the game tells that it shows with nothing over it.</summary>
+    static readonly (string Button, string What, Func<Driver, bool> Shown)[] MainScreens =
+    [
+        ("btn_student", "the roster", WindowHands.OnTop<StudentHandlePanel>),
+        ("btn_knapsack", "the bag", WindowHands.OnTop<PlayerPeoplePanel>),
+        ("btn_team", "the team", WindowHands.OnTop<TeamPanel>),
+        ("btn_shop", "the shop", WindowHands.OnTop<ShopPanel>),
+        ("btn_outside", "the land below", player => InScene(player, SceneType.OutsideMap)),
+        ("btn_mountain", "the mountain", player => OnTheMountain(player)()),
+    ];
 
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> Window(Driver game)
@@ -18,13 +27,14 @@ static class WindowBenchmarks
         yield return window.Cpu("idle_mountain_cpu", "the mountain", OnTheMountain(player));
 
         window.Hands.Tap("btn_knapsack");
-        yield return window.Cpu("idle_panel_cpu", "the bag", player.IsOpen<PlayerPeoplePanel>);
+        yield return window.Cpu("idle_panel_cpu", "the bag", () => WindowHands.OnTop<PlayerPeoplePanel>(player));
 
-        window.Hands.Dismiss();
-        foreach (string button in MainScreens)
+        foreach (var (button, what, shown) in MainScreens)
         {
+            // Each from the main bar, as the screen before is closed.
+            window.Settle("the main bar", () => InScene(player, GameSceneManager.Current) && player.CanTap(button));
             window.Hands.Tap(button);
-            window.Hands.Dismiss();
+            window.Settle(what, () => shown(player));
         }
         yield return new("window_peak_rss_mb", window.Process.PeakBytes / Mebibyte, "MiB");
     }
@@ -38,5 +48,9 @@ static class WindowBenchmarks
     }
 
     /// <summary>Whether the mountain shows with nothing over it.</summary>
-    public static Func<bool> OnTheMountain(Driver player) => () => player.CanTap("btn_knapsack") && player.CanTap("btn_student");
+    public static Func<bool> OnTheMountain(Driver player) =>
+        () => InScene(player, SceneType.Mountain) && player.CanTap("btn_knapsack") && player.CanTap("btn_student");
+
+    /// <summary>Whether a scene shows with only the main bar over it.</summary>
+    static bool InScene(Driver player, SceneType scene) => GameSceneManager.Current == scene && WindowHands.OnTop<MainPanel>(player);
 }

@@ -26,6 +26,9 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
     /// <summary>Real seconds to a game day.</summary>
     public float dayProcessSpeed { get; set; } = 1;
 
+    /// <summary>Real seconds to a game day as the calendar runs now, sped up or not.</summary>
+    public float SecondsADay => Game.Instance.gameSpeedAdd ? dayProcessSpeed / SpeedUp : dayProcessSpeed;
+
     public override void Init()
     {
         base.Init();
@@ -92,8 +95,7 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
         if (!timeMoving)
             return;
 
-        float secondsADay = Game.Instance.gameSpeedAdd ? dayProcessSpeed / SpeedUp : dayProcessSpeed;
-        CurTimeData.DayProcess += FullDay / secondsADay * deltaTime;
+        CurTimeData.DayProcess += FullDay / SecondsADay * deltaTime;
         if (CurTimeData.DayProcess >= FullDay)
             EndDay();
     }
