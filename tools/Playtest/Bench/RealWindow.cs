@@ -183,6 +183,7 @@ sealed class RealWindow : IDisposable
         if (open is null)
             Settle(what, shown);
         log.Take();
+        log.Screen = name;
         open?.Invoke();
         var frames = new List<double>();
         for (int tries = 1; ; tries++)
@@ -195,6 +196,7 @@ sealed class RealWindow : IDisposable
             if (tries == MostTries)
                 throw new PlaytestException($"Something kept coming over {what} while its frames were timed: see {SavePictures($"unsettled-{name}")}.");
         }
+        log.Screen = FrameLog.Between;
         SavePictures(name);
         return frames.Count > 0 ? new Timings(frames) : throw new PlaytestException($"The window wrote no frames on {what}.");
     }
@@ -255,6 +257,21 @@ sealed class RealWindow : IDisposable
         return differing <= MostDiffering;
     }
 
+    /// <summary>Whether the window shows what the game without a window shows within a box of the design space.</summary>
+    public bool ShowsTheSameAt(Rect world)
+    {
+        KeepPace();
+        using var window = Picture();
+        using var twin = SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(window.Width, window.Height)));
+        var box = new Viewport(window.Width, window.Height).ToPixels(world);
+        var pixels = SKRectI.Intersect(SKRectI.Round(new SKRect(box.Min.X, MathF.Min(box.Min.Y, box.Max.Y), box.Max.X, MathF.Max(box.Min.Y, box.Max.Y))),
+            SKRectI.Create(window.Width, window.Height));
+        if (pixels.IsEmpty)
+            return false;
+        using SKBitmap a = new(pixels.Width, pixels.Height), b = new(pixels.Width, pixels.Height);
+        return window.ExtractSubset(a, pixels) && twin.ExtractSubset(b, pixels) && Differing(a, b) <= MostDiffering;
+    }
+
     /// <summary>Saves a picture of the window, and one of the game without a window beside it; returns the first's path.</summary>
     public string SavePictures(string name)
     {
@@ -275,8 +292,17 @@ sealed class RealWindow : IDisposable
         Process.Dispose();
         Player.Dispose();
         screen.Dispose();
+        // What the window logged is kept beside the pictures, to tell what it did meanwhile.
+        if (new FileInfo(Path.Combine(windowFolder.FullName, WindowLog)) is { Exists: true } log)
+        {
+            Directory.CreateDirectory(PictureFolder);
+            log.CopyTo(Path.Combine(PictureFolder, WindowLog), overwrite: true);
+        }
         windowFolder.Delete(recursive: true);
     }
+
+    /// <summary>The log that the window keeps in its data folder.</summary>
+    const string WindowLog = "cloudpeak.log";
 
     static double Differing(SKBitmap a, SKBitmap b)
     {
