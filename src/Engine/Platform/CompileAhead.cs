@@ -121,7 +121,10 @@ public static class CompileAhead
         {
             try
             {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
                 Compile(types(), reach);
+                Log.Info($"Compiled {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before} methods ahead in {clock.Elapsed.TotalSeconds:0.0} s.");
             }
             catch (Exception failure)
             {
