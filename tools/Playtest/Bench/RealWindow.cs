@@ -358,7 +358,7 @@ sealed class WindowHands(VirtualScreen screen, GameProcess window, Driver player
     /// <summary>What a screen may show over the main one: a gift to take, a message to take in, a contest to leave, and the buttons that close a panel.</summary>
     static readonly string[] Greetings = ["btn_receive", "btn_ok", "btn_quit", "btn_closeStudentDetailPanel", "btn_emptyClose", "btn_close"];
 
-    /// <summary>Follows the tutorial where it leads, and takes and closes whatever lies over the main screen.</summary>
+    /// <summary>Follows the tutorial and the dialogues where they lead, and takes and closes whatever lies over the main screen.</summary>
     public void Dismiss()
     {
         const int MostTaps = 16;
@@ -367,6 +367,10 @@ sealed class WindowHands(VirtualScreen screen, GameProcess window, Driver player
             catchUp();
             if (player.FindAll<DialogPanel>() is [.., var dialogue] && dialogue.Find("trans_choose") is { Active: false })
                 TapAt(new Vector2(0, -600), () => player.TapAt(new Vector2(0, -600)));
+            // An encounter that asks what to do is answered with its last choice, which lets it pass.
+            else if (player.FindAll<DialogPanel>() is [.., var asking]
+                && asking.Find("trans_choose")?.Descendants().OfType<ChooseBtnView>().LastOrDefault()?.Find<Button>() is { } answer)
+                Tap(answer);
             else if (player.IsOpen<NewGuideCanvas>() && player.Pointed is { } control)
                 Tap(control);
             else if (player.IsOpen<NewGuideCanvas>())
