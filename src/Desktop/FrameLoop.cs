@@ -11,7 +11,7 @@ namespace Cloudpeak.Desktop;
 /// Ticks the stage sixty times a second, and draws it when it has changed and can be seen: slow motion less often. At rest it
 /// ticks less often, and wakes at once for the player.
 /// </summary>
-sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = null)
+sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = null, FrameCauses? causes = null)
 {
     /// <summary>After a stall, as when the machine has slept, the game goes on from where it was rather than leaping ahead.</summary>
     const float LongestFrameSeconds = 0.25f;
@@ -53,18 +53,23 @@ sealed class FrameLoop(GameWindow window, SdlDevice device, FrameTimes? times = 
 
         long previous = frameStart;
         frameStart = Stopwatch.GetTimestamp();
+        causes?.Begin(frameStart);
         HandleEvents();
+        causes?.Phase("events");
         Stage.Tick(MathF.Min(LongestFrameSeconds, (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds));
         input.FollowFocus();
+        causes?.Phase("tick");
         quietTicks = Stage.NeedsRedraw && !Stage.RedrawCanWait ? 0 : quietTicks + 1;
         if (Stage.NeedsRedraw && window.CanBeSeen && (!Stage.RedrawCanWait || SlowMotionDue()))
         {
             window.DrawStage();
             input.FrameShown();
             drawnAt = frameStart;
+            causes?.Phase(FrameCauses.DrawPhase);
         }
 
         times?.Add(frameStart);
+        causes?.End();
     }
 
     /// <summary>

@@ -91,9 +91,16 @@ sealed unsafe class GameWindow : IDisposable
     public void DrawStage()
     {
         Present(static (canvas, width, height, keepsLastFrame) =>
-            StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame));
+        {
+            var drawn = StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame);
+            DrawnPixels = drawn.Sum(rect => (long)rect.Width * rect.Height);
+            return drawn;
+        });
         NativeHeap.SweepIfWorthIt();
     }
+
+    /// <summary>How many pixels the last frame drawn changed.</summary>
+    public static long DrawnPixels { get; private set; }
 
     /// <summary>
     /// Answers an event of the window's own: one that shows it again, resizes it or restores it gets the whole stage drawn at

@@ -17,13 +17,18 @@ static class Program
             HelpName = "FILE",
             Description = "Write how long each frame's work took, in milliseconds, a line each, to FILE.",
         };
-        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer, frameTimes };
+        var frameCauses = new Option<FileInfo>("--frame-causes")
+        {
+            HelpName = "FILE",
+            Description = "Write what each slow frame spent its time on to FILE: its parts, the methods compiled, the collections.",
+        };
+        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer, frameTimes, frameCauses };
         LaunchOptions.AddTo(root);
-        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer), given.GetValue(frameTimes)));
+        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer), given.GetValue(frameTimes), given.GetValue(frameCauses)));
         return root.Run(args);
     }
 
-    static int Play(LaunchOptions options, Renderer renderer, FileInfo? frameTimes)
+    static int Play(LaunchOptions options, Renderer renderer, FileInfo? frameTimes, FileInfo? frameCauses)
     {
         DataFolder data;
         try
@@ -45,7 +50,7 @@ static class Program
         try
         {
             using (data)
-                Play(data, options, renderer, frameTimes);
+                Play(data, options, renderer, frameTimes, frameCauses);
             return 0;
         }
         catch (LaunchException stop)
@@ -62,7 +67,7 @@ static class Program
         return 1;
     }
 
-    static void Play(DataFolder data, LaunchOptions options, Renderer renderer, FileInfo? frameTimes)
+    static void Play(DataFolder data, LaunchOptions options, Renderer renderer, FileInfo? frameTimes, FileInfo? frameCauses)
     {
         NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
@@ -93,7 +98,8 @@ static class Program
         Console.WriteLine($"The log is {data.LogFile}");
 
         using var times = FrameTimes.To(frameTimes);
-        var loop = new FrameLoop(window, device, times);
+        using var causes = FrameCauses.To(frameCauses);
+        var loop = new FrameLoop(window, device, times, causes);
         loop.RunFrame();
         LogMilestone("First frame drawn");
         using var speaker = new SdlSpeaker();

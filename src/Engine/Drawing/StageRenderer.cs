@@ -70,6 +70,12 @@ public static class StageRenderer
     /// <summary>The number of the last frame drawn, by which a node tells whether what it noted of its drawing is fresh.</summary>
     internal static long LastFrame => frames;
 
+    /// <summary>How long the last frame took to record, as a host that tells where its time went may ask.</summary>
+    public static TimeSpan LastRecording { get; private set; }
+
+    /// <summary>How long the last frame then waited for the rasters that were being made for it.</summary>
+    public static TimeSpan LastAwaitingArt { get; private set; }
+
     /// <summary>
     /// Whether a change to how a node looks would not show: as it was last drawn, it and all inside it lay under an opaque
     /// picture over the whole stage, such as a screen of paper, in the last frame drawn by its changes.
@@ -210,9 +216,14 @@ public static class StageRenderer
         BeginRecording(Recorder.Handle, ref cull, tree);
         if (noted)
             Beneath.Arm(Recorder, tree, cull);
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         DrawStage(Recorder.RecordingCanvas, viewport, waitForArt, noted, cutsStrips: canvas.Surface?.Context is null);
         var frame = EndRecording(Recorder.Handle);
+        long recorded = System.Diagnostics.Stopwatch.GetTimestamp();
         RasterCache.AwaitMade();
+        long made = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastRecording = System.Diagnostics.Stopwatch.GetElapsedTime(started, recorded);
+        LastAwaitingArt = System.Diagnostics.Stopwatch.GetElapsedTime(recorded, made);
         try
         {
             var size = new SKSizeI(viewport.Width, viewport.Height);

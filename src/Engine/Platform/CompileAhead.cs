@@ -21,7 +21,7 @@ public static class CompileAhead
     const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>What has been asked for: a namespace of an assembly, or a type.</summary>
+    /// <summary>What has been asked for: a namespace of an assembly with how far, or a type.</summary>
     static readonly HashSet<object> Asked = [];
     static readonly Lock Gate = new();
 
@@ -66,7 +66,15 @@ public static class CompileAhead
     /// </summary>
     public static Task Namespaces(Assembly assembly, Reach reach, params string[] namespaces)
     {
-        var fresh = Fresh([.. namespaces.Select(name => (object)(assembly, name))]).Select(asked => (((Assembly, string))asked).Item2).ToArray();
+        // A namespace compiled for its methods alone is compiled again for the generic code that they reach, once that is
+        // asked: its methods cost nothing the second time.
+        string[] fresh;
+        if (!Host.Services.CompilesAhead)
+            return Task.CompletedTask;
+        lock (Gate)
+        {
+            fresh = [.. namespaces.Where(name => !Asked.Contains((assembly, name, Reach.GenericCode)) && Asked.Add((assembly, name, reach)))];
+        }
         return fresh.Length == 0 ? Task.CompletedTask
             : Start(() => TypesOf(assembly).Where(type => fresh.Any(name => Within(type.Namespace, name))), reach);
     }
@@ -121,7 +129,10 @@ public static class CompileAhead
         {
             try
             {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
                 Compile(types(), reach);
+                Log.Info($"Compiled {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before} methods ahead in {clock.Elapsed.TotalSeconds:0.0} s.");
             }
             catch (Exception failure)
             {

@@ -79,6 +79,36 @@ public class CompileAheadTests
         }
     }
 
+    /// <summary>A namespace first compiled for its methods alone, as a title screen asks, and then for its generic code too.</summary>
+    [Fact]
+    public async Task CompilesTheGenericCodeOfANamespaceOnceAskedAfterItsMethods()
+    {
+        var host = Host.Services;
+        Host.Services = host with { CompilesAhead = true };
+        try
+        {
+            const string Space = "Cloudpeak.Engine.Tests.Platform.AskedTwice";
+            await CompileAhead.Namespaces(typeof(CompileAheadTests).Assembly, Space).WaitAsync(TimeSpan.FromSeconds(30));
+            await CompileAhead.Namespaces(typeof(CompileAheadTests).Assembly, CompileAhead.Reach.GenericCode, Space)
+                .WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.True(CompileAhead.Namespaces(typeof(CompileAheadTests).Assembly, Space).IsCompleted);
+
+            long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            string drawn = AskedTwice.Seasons.Shuffle();
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+            long unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            string again = UnaskedSeasons.Shuffle();
+            unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - unasked;
+            Assert.Equal("Fire Fire Wood: Water", drawn);
+            Assert.Equal(drawn, again);
+            Assert.InRange(compiled, 0, unasked / 3);
+        }
+        finally
+        {
+            Host.Services = host;
+        }
+    }
+
     [Fact]
     public void AGameWithoutAWindowCompilesNothingAhead() => Assert.True(CompileAhead.Types(typeof(Unaskedtype)).IsCompleted);
 
@@ -105,6 +135,20 @@ public class CompileAheadTests
                     sum += value;
                 return sum;
             }
+        }
+    }
+
+    enum Hue { Fire, Water, Wood }
+
+    /// <summary>The same as <see cref="AskedTwice.Seasons"/>, outside its namespace, so that nothing compiles it ahead.</summary>
+    static class UnaskedSeasons
+    {
+        public static string Shuffle()
+        {
+            var queue = new Queue<Hue>([Hue.Fire, Hue.Water, Hue.Wood, Hue.Fire]);
+            queue.Enqueue(queue.Dequeue());
+            var names = new Dictionary<(Hue, int), string> { [(Hue.Water, 1)] = "Water" };
+            return $"{string.Join(' ', queue.TakeLast(3).Order())}: {names.GetValueOrDefault((queue.Peek(), 1), "?")}";
         }
     }
 

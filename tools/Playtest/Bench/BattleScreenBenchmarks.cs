@@ -23,6 +23,7 @@ static class BattleScreenBenchmarks
     {
         var player = window.Player;
         log.Take();
+        log.Screen = name;
         window.Hands.Tap("btn_startBattle");
         // A strong sect may have won already.
         if (InTheFight(player)() && window.CatchUp(TapWaitMs))
@@ -36,6 +37,8 @@ static class BattleScreenBenchmarks
         if (!OnTheVictory(player)())
             throw new PlaytestException("The fight was lost, so there is no victory to measure.");
         window.Settle("the victory", OnTheVictory(player));
-        return new Timings(log.Take());
+        var frames = new Timings(log.Take());
+        log.Screen = FrameLog.Between;
+        return frames;
     }
 }

@@ -80,6 +80,8 @@ static class GameBenchmarks
         Directory.CreateDirectory(RealWindow.PictureFolder);
         File.WriteAllLines(Path.Combine(RealWindow.PictureFolder, "worst_screen_p99_ms.txt"), screens.Select(screen =>
             FormattableString.Invariant($"{screen.Name}: {screen.Frames.Count} frames, median {screen.Frames.Median:0.00} ms, p99 {screen.Frames.P99:0.00} ms, most {screen.Frames.Most:0.00} ms")));
+        log.Take();
+        log.WriteCauses(Path.Combine(RealWindow.PictureFolder, "slow-frames.txt"));
         foreach (var (name, frames) in screens)
             File.WriteAllLines(Path.Combine(RealWindow.PictureFolder, $"frames-{name}.txt"), frames.InOrder.Select(ms => ms.ToString("0.###", CultureInfo.InvariantCulture)));
         var worst = screens.MaxBy(screen => screen.Frames.P99);

@@ -211,6 +211,7 @@ sealed class RealWindow : IDisposable
         if (open is null)
             Settle(what, shown);
         log.Take();
+        log.Screen = name;
         open?.Invoke();
         var frames = new List<double>();
         for (int tries = 1; ; tries++)
@@ -223,6 +224,7 @@ sealed class RealWindow : IDisposable
             if (tries == MostTries)
                 throw new PlaytestException($"Something kept coming over {what} while its frames were timed: see {SavePictures($"unsettled-{name}")}.");
         }
+        log.Screen = FrameLog.Between;
         SavePictures(name);
         return frames.Count > 0 ? new Timings(frames) : throw new PlaytestException($"The window wrote no frames on {what}.");
     }

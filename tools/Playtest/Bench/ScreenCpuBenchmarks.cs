@@ -81,15 +81,20 @@ static class ScreenCpuBenchmarks
             throw new PlaytestException("The continue offered no offline income, so there is no award to measure.");
     }
 
-    /// <summary>The button of the easiest foe that waits outside the sect, once the land shows one and nothing lies over it.</summary>
+    /// <summary>
+    /// The button of the easiest foe that waits outside the sect, once the land shows one and nothing lies over it. A foe that
+    /// came with a month is put at a place drawn by chance, which the window and the game without one draw apart: one that the
+    /// window shows where that game does is taken, or after some looks any.
+    /// </summary>
     internal static Button EasiestFoe(RealWindow window)
     {
-        const int MostLooks = 30;
+        const int MostLooks = 30, LooksForOneInPlace = 10;
         for (int look = 0; look < MostLooks; look++)
         {
             window.Hands.Dismiss();
-            var foes = window.Player.FindAll<MapEventView>().Where(view => view.FindAll<Label>().Any(label => label.PlainText == "简单"));
-            if (foes.Select(view => view.Find<Button>()).FirstOrDefault() is { } button)
+            var foes = window.Player.FindAll<MapEventView>().Where(view => view.FindAll<Label>().Any(label => label.PlainText == "简单"))
+                .Select(view => view.Find<Button>()).OfType<Button>().ToList();
+            if (foes.FirstOrDefault(foe => look >= LooksForOneInPlace || window.ShowsTheSameAt(foe.WorldBounds.Center)) is { } button)
                 return button;
             window.KeepPace();
             Thread.Sleep(1000);
