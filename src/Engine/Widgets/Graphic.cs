@@ -34,13 +34,16 @@ public abstract class Graphic : Node
                 return;
             if (StageRenderer.LiesOffStage(this) || FilledUnseen())
                 NoteChange();
-            else
+            else if (!FillsAsDrawn())
                 RedrawMotion(FilledLittle());
         }
     } = 1;
 
     /// <summary>The fill amount that the last frame drew.</summary>
     float drawnFill = 1;
+
+    /// <summary>The pixels to the node's own space when the bar was last drawn, and the frame that drew it so.</summary>
+    (long Frame, Matrix3x2 ToPixels) drawnIn = (-1, default);
 
     public FillMode FillMode { get; set => SetVisual(ref field, value); }
 
@@ -52,12 +55,20 @@ public abstract class Graphic : Node
     protected sealed override void Draw(Painter painter, Rect bounds)
     {
         drawnFill = FillAmount;
+        drawnIn = (painter.Damage is null ? -1 : StageRenderer.LastFrame, painter.Transform);
         if (FillAmount <= 0)
             return;
         if (FillAmount < 1 && FillMode != FillMode.Ring)
             painter.Clip(FilledPart(bounds));
         painter.Additive = Additive;
         DrawWhole(painter, bounds);
+    }
+
+    internal override void Replayed(long before, long now, int shift)
+    {
+        base.Replayed(before, now, shift);
+        if (drawnIn.Frame == before)
+            drawnIn.Frame = now;
     }
 
     /// <summary>Draws as if full; a bar's clip is already in place.</summary>
@@ -82,11 +93,44 @@ public abstract class Graphic : Node
     /// </summary>
     bool FilledUnseen() => drawnFill > 0 && StageRenderer.DrewNothing(this);
 
-    Rect FilledPart(Rect bounds) => FillMode switch
+    /// <summary>
+    /// Whether a bar's new fill would be drawn onto the very pixels that the last frame filled: the upright clip of a bar cuts
+    /// at whole pixels, so a fill whose edge rounds onto the same pixel changes nothing, and a recording kept of the bar
+    /// stands for it. Its change shows as soon as the edge reaches another pixel, or whenever a frame draws it afresh.
+    /// </summary>
+    bool FillsAsDrawn()
     {
-        FillMode.LeftToRight => bounds with { Width = bounds.Width * FillAmount },
-        FillMode.RightToLeft => bounds.Align(new Vector2(bounds.Width * FillAmount, bounds.Height), Anchor.Right),
-        FillMode.BottomToTop => bounds with { Height = bounds.Height * FillAmount },
-        _ => bounds.Align(new Vector2(bounds.Width, bounds.Height * FillAmount), Anchor.Top),
+        if (FillMode == FillMode.Ring || drawnIn.Frame != StageRenderer.LastFrame || DrawnPlace.Frame != drawnIn.Frame
+            || FillAmount is <= 0 or >= 1 || drawnFill is <= 0 or >= 1)
+            return false;
+        var m = drawnIn.ToPixels;
+        if (MathF.Abs(m.M12) + MathF.Abs(m.M21) >= 1e-5f || LocalMatrix * DrawnPlace.Space != m)
+            return false;
+        var bounds = PlacedBounds;
+        var (now, then) = (FilledPart(bounds).Transform(m), FilledPart(drawnFill, bounds).Transform(m));
+        return SamePixel(now.Left, then.Left) && SamePixel(now.Right, then.Right)
+            && SamePixel(now.Bottom, then.Bottom) && SamePixel(now.Top, then.Top);
+    }
+
+    /// <summary>
+    /// Whether two edges of a clip round onto the same pixel edge, as the raster rounds an upright clip, neither of them so
+    /// near halfway that the raster's arithmetic could round it otherwise.
+    /// </summary>
+    static bool SamePixel(float a, float b)
+    {
+        const float Margin = 1 / 64f;
+        return a == b || MathF.Floor(a + 0.5f) == MathF.Floor(b + 0.5f) && !NearHalf(a) && !NearHalf(b);
+
+        static bool NearHalf(float edge) => MathF.Abs(edge - MathF.Floor(edge) - 0.5f) < Margin;
+    }
+
+    Rect FilledPart(Rect bounds) => FilledPart(FillAmount, bounds);
+
+    Rect FilledPart(float fill, Rect bounds) => FillMode switch
+    {
+        FillMode.LeftToRight => bounds with { Width = bounds.Width * fill },
+        FillMode.RightToLeft => bounds.Align(new Vector2(bounds.Width * fill, bounds.Height), Anchor.Right),
+        FillMode.BottomToTop => bounds with { Height = bounds.Height * fill },
+        _ => bounds.Align(new Vector2(bounds.Width, bounds.Height * fill), Anchor.Top),
     };
 }

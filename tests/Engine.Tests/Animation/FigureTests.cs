@@ -340,6 +340,37 @@ public class FigureTests : StageTest
     }
 
     [Fact]
+    public void WhatHoldsASlowFigureIsPlayedAgainWhileItsPoseIsHeld()
+    {
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var counted = new CountingNode().Size(40);
+        var doll = new Figure("doll").Play("slide", loop: true);
+        doll.Speed = 0.04f;
+        Show(new Node().At(200, -500).Holding([.. Enumerable.Range(0, 16).Select(i => new Box(Color.Black).Size(200, 10).At(0, -300 - 12 * i)), counted, doll]));
+        var cloud = Show(TestArt.Square().Size(60).At(-400, 800));
+        StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: false);
+
+        // A cloud moving elsewhere has every tick drawn. What holds the figure is walked only as its pose is drawn afresh, each
+        // sixth tick, and once more as it is kept again after: its recording stands for the held pose in between.
+        var walked = new List<int>();
+        for (int tick = 1; tick <= 12; tick++)
+        {
+            int draws = counted.Draws;
+            Stage.Tick(1 / 60f);
+            cloud.Position += new Vector2(3, 0);
+            StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: true);
+            if (counted.Draws > draws)
+                walked.Add(tick);
+        }
+        Assert.Equal([1, 6, 7, 12], walked);
+
+        // The frame that drew the pose afresh shows it as a whole frame does.
+        using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(window, whole);
+    }
+
+    [Fact]
     public void UnderADeepScrimAWindowsFrameKeepsASlowPoseLonger()
     {
         // A scrim that lets a sixth show through lets the pose drift six pixels and a quarter, so it is held as many times

@@ -357,6 +357,42 @@ public class SlowMotionTests : StageTest
     }
 
     [Fact]
+    public void ABarWhoseEdgeStaysOnItsPixelAsksForNoFrame()
+    {
+        // Forty steps of 0.15 pixels carry the bar's edge across six pixels: only the steps that round it onto another pixel
+        // ask for a frame, and between them the window shows what a whole frame of the bar as it stands shows.
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        int frames = 0;
+        for (int step = 1; step <= 40; step++)
+        {
+            bar.FillAmount += 0.0005f;
+            if (Stage.NeedsRedraw)
+            {
+                frames++;
+                StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+                continue;
+            }
+            using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+            StageRenderer.Draw(whole.Canvas, Screen);
+            AssertAlike(surface, whole);
+            StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        }
+        Assert.InRange(frames, 6, 8);
+
+        // A bar turned, or filled to its end, asks as before.
+        bar.FillAmount = 1;
+        Assert.True(Stage.NeedsRedraw);
+        AssertChangesDrawAsAWholeFrame();
+        bar.FillAmount = 0.999f;
+        Assert.True(Stage.NeedsRedraw);
+        AssertChangesDrawAsAWholeFrame();
+        bar.Rotation = 0.01f;
+        AssertChangesDrawAsAWholeFrame();
+        bar.FillAmount -= 0.0005f;
+        Assert.True(Stage.NeedsRedraw);
+    }
+
+    [Fact]
     public void ScrimsOverAllOfWhatMovedLetItGoFurtherTogether()
     {
         // Two scrims that each let half show through, as deep as one that lets a quarter: a move may go four pixels. One over

@@ -143,7 +143,9 @@ public partial class Figure
 
         // Under a cover that the last frame drew, what was kept of the figure may stand: it cannot be seen. Each tick looks
         // again, and the figure is drawn afresh once its pose would show; while no pose of its clip could, without posing.
-        if (!ClipUnseen() && !PoseUnseen())
+        // Nor does a pose that a frame would hold as it was drawn change anything yet: what was kept of the figure may stand
+        // until it has been held its time.
+        if (!ClipUnseen() && !PoseUnseen() && !PoseHeld())
             RedrawMotion(PosedLittle());
     }
 

@@ -204,11 +204,32 @@ public partial class Figure : Graphic
     /// drifts faster would soon ask for a frame of its own, and is drawn afresh with the frames that come anyway. A whole
     /// frame, such as a screenshot, always shows the pose due.
     /// </summary>
-    bool HoldsPose(Painter painter, in Matrix3x2 fit, PartPicture?[] pictures)
+    bool HoldsPose(Painter painter, in Matrix3x2 fit, PartPicture?[] pictures) =>
+        painter.Damage is not null && drawn.Frame == StageRenderer.LastFrame - 1 && fit == drawn.Fit
+        && painter.Transform == drawn.Space && HeldNear(pictures, painter.Transform);
+
+    /// <summary>
+    /// Whether the next frame drawn by its changes would show the pose that the last one, drawn so too, drew, as
+    /// <see cref="HoldsPose"/> finds: so that the pose due need not be noted as a change, and a recording kept of what holds the figure plays it
+    /// again as the very same calls. Once the pose has been held its time, or drifts further, it is noted and drawn afresh.
+    /// </summary>
+    bool PoseHeld()
+    {
+        if (data is null || callsAfterDrawn < 0 || drawn.Frame != StageRenderer.LastFrame || DrawnPlace.Frame != drawn.Frame)
+            return false;
+        TakePose();
+        var toPixels = drawn.Fit * LocalMatrix * DrawnPlace.Space;
+        return toPixels == drawn.Space && HeldNear(Pictures(data), toPixels);
+    }
+
+    /// <summary>
+    /// Whether the pose now due, drawn through a matrix to pixels, lies part by part within the drift that the time since
+    /// the last pose drawn allows, with the same sprites, boxes and opacities: a pixel over the time that a pose is held.
+    /// </summary>
+    bool HeldNear(PartPicture?[] pictures, in Matrix3x2 toPixels)
     {
         double held = Stage.Time - drawn.PosedAt;
-        if (painter.Damage is null || drawn.Frame != StageRenderer.LastFrame - 1 || held >= HeldPoseSeconds * Veiling(drawn.Frame)
-            || fit != drawn.Fit || painter.Transform != drawn.Space || pictures.Length != drawn.Parts.Length)
+        if (held >= HeldPoseSeconds * Veiling(drawn.Frame) || pictures.Length != drawn.Parts.Length)
             return false;
         float drift = SlowMotionStep * (float)(held / HeldPoseSeconds);
         for (int i = 0; i < pictures.Length; i++)
@@ -221,7 +242,7 @@ public partial class Figure : Graphic
                 continue;
             }
             if (was.Sprite != sprite || rect != was.Rect || MathF.Abs(alpha - was.Alpha) > SlowFade
-                || !Near(rect, matrix * painter.Transform, was.ToPixels, drift))
+                || !Near(rect, matrix * toPixels, was.ToPixels, drift))
                 return false;
         }
         return true;
