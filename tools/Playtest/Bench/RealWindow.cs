@@ -184,17 +184,19 @@ sealed class RealWindow : IDisposable
     }
 
     /// <summary>
-    /// Holds until the runtime has done compiling what the game ran first, in the background, as it does for some seconds after
-    /// a continue or a new screen: that is paid once, not at rest. Waits some seconds at most.
+    /// Holds until the code that the game ran first, or that a screen asked to be compiled ahead (battle preparation asks for
+    /// the fight's), has been compiled in the background, as it is for some seconds after a continue or a new screen: that is
+    /// paid once, not at rest. The thread that compiles ahead ends when it is done. Waits some seconds at most.
     /// </summary>
     void AwaitCompiler()
     {
-        const string Compiler = ".NET Tiered Com";
+        string[] compilers = [".NET Tiered Com", "Compiling ahead", GameProcess.EndedThreads];
         const double Quiet = 0.3;
         const int LookSeconds = 2, MostLooks = 10;
         for (int look = 0; look < MostLooks; look++)
         {
-            if (Process.CpuPercentByThread(() => Hold(LookSeconds)).GetValueOrDefault(Compiler) < Quiet)
+            var byThread = Process.CpuPercentByThread(() => Hold(LookSeconds));
+            if (compilers.All(compiler => byThread.GetValueOrDefault(compiler) < Quiet))
                 return;
         }
     }
@@ -862,7 +864,7 @@ sealed class GameProcess(Process process) : IDisposable
     const string Title = "云峰开宗录";
 
     /// <summary>The name under which what threads that ended took is counted.</summary>
-    const string EndedThreads = "(ended)";
+    public const string EndedThreads = "(ended)";
 
     string? id;
 
