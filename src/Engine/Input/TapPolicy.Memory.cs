@@ -81,6 +81,9 @@ public static partial class TapPolicy
 
     static Vector2 lastPressSpot;
 
+    /// <summary>The area that the last press not a second click went down on, if any (<see cref="IsNewTap"/>).</summary>
+    static PointerArea? firstClickOn;
+
     /// <summary>Presses begun so far, and their count as the latest run began: its first press is the next one.</summary>
     static long presses, runBeganAfter;
     static int answering;
@@ -661,6 +664,7 @@ public static partial class TapPolicy
         tapped.Clear();
         gone.Clear();
         lifted.Clear();
+        firstClickOn = null;
         moved.Clear();
         placings.Clear();
         reordered.Clear();
