@@ -38,6 +38,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
             (hit is null || Saw(hit))
             ? innermost
             : null;
+        TapPolicy.NotePressed(pressed, again);
         pressed?.SendPress(Here);
     }
 

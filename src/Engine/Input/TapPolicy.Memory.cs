@@ -81,6 +81,9 @@ public static partial class TapPolicy
 
     static Vector2 lastPressSpot;
 
+    /// <summary>The area that the last press not a second click went down on, if any (<see cref="IsNewTap"/>).</summary>
+    static PointerArea? firstClickOn;
+
     /// <summary>Presses begun so far, and their count as the latest run began: its first press is the next one.</summary>
     static long presses, runBeganAfter;
     static int answering;
@@ -108,10 +111,13 @@ public static partial class TapPolicy
     /// <summary>
     /// A reading of the host's clock, in seconds, made steady: one earlier than the reading before means that the clock went
     /// back, as a wall clock set right does, and what it went back by is added to this and every later reading and stamp.
-    /// The rules compare moments, and a moment that came later must never read as earlier.
+    /// The rules compare moments, and a moment that came later must never read as earlier. A reading of no moment, not a
+    /// number or infinite, is taken as the reading before.
     /// </summary>
     static double HostReading(double seconds)
     {
+        if (!double.IsFinite(seconds))
+            return hostLatest;
         double steady = seconds + hostSetBack;
         if (steady < hostLatest)
         {
@@ -121,8 +127,18 @@ public static partial class TapPolicy
         return hostLatest = steady;
     }
 
-    /// <summary>The host's stamp on an input event, on the steady clock (<see cref="HostReading"/>), set forward as its readings are.</summary>
-    static double HostStamp(double seconds) => seconds + hostSetBack;
+    /// <summary>
+    /// The host's stamp on an input event, on the steady clock (<see cref="HostReading"/>), set forward as its readings are. An
+    /// event has come by the time it is handed on: a stamp later than the clock reads then, or of no moment, is taken as then.
+    /// </summary>
+    static double HostStamp(double seconds)
+    {
+        double stamp = seconds + hostSetBack;
+        if (hostClock is not { } read)
+            return double.IsFinite(stamp) ? stamp : clock;
+        double latest = HostReading(read());
+        return double.IsFinite(stamp) ? Math.Min(stamp, latest) : latest;
+    }
 
     /// <summary>Reads the input clock at an event's time, if it has one, until the result is disposed.</summary>
     internal static EventScope At(double? seconds)
@@ -648,6 +664,7 @@ public static partial class TapPolicy
         tapped.Clear();
         gone.Clear();
         lifted.Clear();
+        firstClickOn = null;
         moved.Clear();
         placings.Clear();
         reordered.Clear();

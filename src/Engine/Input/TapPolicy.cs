@@ -371,9 +371,17 @@ public static partial class TapPolicy
     /// <summary>
     /// Whether a press on an area is a new tap of it: not the second click of a double click (<paramref name="again"/>),
     /// which is one tap with the first, unless the area asks to be tapped again and again
-    /// (<see cref="PointerArea.TappedRepeatedly"/>), when the player means every tap.
+    /// (<see cref="PointerArea.TappedRepeatedly"/>) and the first click went down on it too, when the player means every
+    /// tap; not where the first click's tap brought the area under the finger.
     /// </summary>
-    internal static bool IsNewTap(PointerArea area, bool again) => !again || area.TappedRepeatedly;
+    internal static bool IsNewTap(PointerArea area, bool again) => !again || area.TappedRepeatedly && area == firstClickOn;
+
+    /// <summary>Notes the area that a press went down on, if any, as the first click of what may come again.</summary>
+    internal static void NotePressed(PointerArea? area, bool again)
+    {
+        if (!again)
+            firstClickOn = area;
+    }
 
     /// <summary>
     /// The double-click rule (<see cref="IsSecondClick"/>) kept for a host that knows when each press came, and says so as it

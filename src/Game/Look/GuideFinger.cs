@@ -207,9 +207,12 @@ public sealed partial class GuideFinger : Node
     {
         var (reach, from) = (EndsFrom(target), Vector2.Abs(tip - target.Center));
         bool overCaption = caption is not { } across || (tip.X >= across.Left && tip.X <= across.Right);
-        bool atEnds = reach.X > 0 && from.X >= reach.X || !overCaption && from.X > (target.Width - target.Height) / 2;
-        bool atRim = reach.Y > 0 && from.Y >= reach.Y || caption is { } text && text.Inflate(ReadableText.Inset + Clearance).Contains(tip);
+        bool atEnds = Beyond(from.X, reach.X, target.Width) || !overCaption && from.X > (target.Width - target.Height) / 2;
+        bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(ReadableText.Inset + Clearance).Contains(tip);
         return atEnds || atRim && !overCaption ? Landing.End : atRim ? Landing.Rim : Landing.Face;
+
+        // A control too small to have a face inset that way has none beside it: only a tip off it is beyond.
+        static bool Beyond(float from, float reach, float across) => reach > 0 ? from >= reach : from > across / 2;
     }
 
     void Lay(Place place)

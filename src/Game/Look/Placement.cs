@@ -181,10 +181,15 @@ public static class Placement
     /// <summary>
     /// Candidate places along a line: <paramref name="wanted"/> first, then every <paramref name="step"/> between
     /// <paramref name="low"/> and <paramref name="high"/> (both included where the steps reach them), the nearest to the
-    /// wanted place first, the lower of two as near.
+    /// wanted place first, the lower of two as near. A step of no length gives the wanted place alone; bounds that are not
+    /// numbers, or have no end, give none.
     /// </summary>
     public static IEnumerable<float> Around(float wanted, float step, float low, float high)
     {
+        if (float.IsNaN(wanted) || !(low <= high) || !float.IsFinite(high - low))
+            return [];
+        if (!(step > 0))
+            return wanted >= low && wanted <= high ? [wanted] : [];
         int first = (int)MathF.Ceiling((low - wanted) / step), last = (int)MathF.Floor((high - wanted) / step);
         return Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(index => wanted + index * step)
             .OrderBy(place => Math.Abs(place - wanted)).ThenBy(place => place);

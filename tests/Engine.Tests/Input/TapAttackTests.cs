@@ -240,9 +240,11 @@ public class TapAttackTests : StageTest
                 Frame(shown: false);
             Frame();
         }
-        double shownAt = now;
-        Pointer.Press(default, Stage.FramesEnded, at: shownAt + after);
-        Pointer.Release(default, at: shownAt + after + 0.05);
+        // The host hands each event on as it comes, with no frame between.
+        now += after;
+        Pointer.Press(default, Stage.FramesEnded, at: now);
+        now += 0.05;
+        Pointer.Release(default, at: now);
 
         Assert.Equal(taken, string.Join(' ', events));
     }

@@ -1,0 +1,86 @@
+namespace Cloudpeak.Engine.Tests.Input;
+
+/// <summary>
+/// A button tapped again and again, as a bar that each tap fills, takes every tap of a finger drumming on it, but nothing
+/// else: not a pop-up that comes by itself under that finger, nor the second click of a double click that a tap elsewhere began.
+/// </summary>
+public class TapRepeatedlyTests : StageTest
+{
+    readonly List<string> events = [];
+    double now = 100;
+    readonly TapPolicy.DoubleTaps doubleTaps = new();
+
+    public TapRepeatedlyTests() => TapPolicy.UseClock(() => now);
+
+    /// <summary>
+    /// The finger drums on the bar every so many seconds; after its third tap a notice comes by itself over it. No tap takes
+    /// the notice within the reaction time, nor the bar beneath it; the bar took every tap before.
+    /// </summary>
+    [Theory]
+    [InlineData(0.08f)]
+    [InlineData(0.12f)]
+    [InlineData(0.2f)]
+    public void APopupThatComesUnderADrummingFingerTakesNoTapBeforeItCouldBeSeen(float apart)
+    {
+        Show(NewButton("bar").With(bar => bar.TappedRepeatedly = true));
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        Tick(1);
+        for (int i = 0; i < 3; i++)
+        {
+            TapAt(default);
+            Tick(apart);
+        }
+        Assert.Equal(["bar", "bar", "bar"], events);
+        events.Clear();
+
+        sheet.Active = true;
+        for (double shown = 0; shown < TapPolicy.ReactionTime - apart; shown += apart)
+        {
+            Tick(apart);
+            TapAt(default);
+        }
+        Assert.Empty(events);
+    }
+
+    /// <summary>
+    /// A double click on a button whose tap opens a screen with a bar under the finger: the second click is one tap with the
+    /// first, and fills nothing; a tap of the bar a moment later, once it is a new tap, fills it.
+    /// </summary>
+    [Fact]
+    public void ADoubleClickAcrossAScreenChangeFillsNoBarUnderIt()
+    {
+        var open = Show(NewButton("open"));
+        var screen = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("bar").With(bar => bar.TappedRepeatedly = true)));
+        open.Clicked += () => screen.Active = true;
+        Tick(1);
+
+        TapAt(default);
+        Tick(0.12f);
+        TapAt(default);
+        Assert.Equal(["open"], events);
+
+        Tick(0.5f);
+        TapAt(default);
+        Tick(0.12f);
+        TapAt(default);
+        Assert.Equal(["open", "bar", "bar"], events);
+    }
+
+    void Tick(float seconds)
+    {
+        for (int i = 0; i < MathF.Round(seconds / Frame); i++)
+        {
+            now += Frame;
+            Stage.Tick(Frame);
+            TapPolicy.FrameShown(now);
+        }
+    }
+
+    void TapAt(Vector2 at)
+    {
+        Pointer.Press(at, TapPolicy.FramesSeenAt(now), doubleTaps.IsAgain(now, at), now);
+        Pointer.Release(at, now);
+    }
+
+    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
+}
