@@ -116,16 +116,19 @@ public sealed partial class GuideFinger : Node
     IReadOnlyList<Rect> ToKeepClear(IReadOnlyList<Rect> texts, List<Rect> passing)
     {
         var lasting = Lasting(texts, passing);
-        return PointsAt is { } control && RowOf(control) is IShowsFace { Face: { } face }
+        return PointsAt is { } control && RowOf(control) is IShowsFace { Face: { } face } && PointsAtFaceOf(RowOf(control))
             ? [.. lasting.Where(text => !SameBox(text, face))]
             : lasting;
     }
 
     /// <summary>
-    /// Whether a view's face is what the finger points at: the row or card of the control pointed at shows it, as a fighter's
-    /// portrait that the guide asks to tap. The finger lies on it as on any control, where a player looks for it.
+    /// Whether a view's face is what the finger points at: the row or card of the control pointed at shows it, and it stands
+    /// on one of the control's spots (<see cref="Spot"/>), as a fighter's portrait that the guide asks to tap. The finger lies
+    /// on it as on any control, where a player looks for it; a face that is no spot, as an NPC's head over the figure that
+    /// the guide points at, stays to be kept clear of.
     /// </summary>
-    public bool PointsAtFaceOf(Node view) => view is IShowsFace && PointsAt is { } control && RowOf(control) == view;
+    public bool PointsAtFaceOf(Node view) =>
+        view is IShowsFace { Face: { } face } && PointsAt is { } control && RowOf(control) == view && Spot.On(control).Any(face.Contains);
 
     static bool SameBox(Rect one, Rect other) =>
         Vector2.Distance(one.Min, other.Min) <= Tolerance && Vector2.Distance(one.Max, other.Max) <= Tolerance;

@@ -332,14 +332,16 @@ public sealed class GuideFingerTests : GameTest
         Assert.False(guide.IsOvertaken(ReadableText.OnScreen(besides: guide)), "The guide would move off the face it lies on.");
     }
 
-    /// <summary>A seat in a fighters' row: a portrait to tap, which shows the fighter's face, over the fighter's name.</summary>
+    /// <summary>A seat in a fighters' row: a button to tap, its portrait showing the fighter's face over the fighter's name.</summary>
     sealed class Seat : SingleViewBase, IShowsFace
     {
         public Seat(string name) =>
-            Add(Column(Button(out Portrait, Image("Item/img_a_kuang_2").AsSpot().Size(112)), Label(name)).Gap(4));
+            Add(Button(out Portrait, Column(Image(out picture, "Item/img_a_kuang_2").AsSpot().Size(112), Label(name)).Gap(4)));
 
         public readonly Button Portrait;
 
-        public Rect? Face => Portrait.WorldBounds;
+        readonly Image picture;
+
+        public Rect? Face => picture.WorldBounds;
     }
 }
