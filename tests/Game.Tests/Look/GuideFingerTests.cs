@@ -305,4 +305,43 @@ public sealed class GuideFingerTests : GameTest
             button => Assert.False(band.Overlaps(button.WorldBounds.Inflate(-4)), $"The banner lies on {button.ScenePath}."));
         Assert.True(ReadableText.IsClear(band, ReadableText.OnScreen(besides: game.Find<AccomplishTaskPanel>())));
     }
+
+    /// <summary>
+    /// Where the guide asks to tap a fighter's portrait, in a row of seats each showing a face over a name, the fingertip
+    /// lands on that portrait, which is the control; the names and the other seat's face stay uncovered.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void OnAPortraitThatShowsAFaceTheFingerLiesOnItAndLeavesTheNamesReadable(int pointed)
+    {
+        var seats = new[] { new Seat("林逸尘"), new Seat("神秘少女") };
+        Stage.Root.Add(Row(seats).Gap(Metrics.Gap).Anchor(Anchor.Bottom, 0, 160));
+        var guide = Stage.Root.Add(new GuideFinger(Icon("Kit/ring", 132), swell: 1.25f));
+        game.Step();
+
+        guide.PointAt(seats[pointed].Portrait, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
+        game.Step();
+
+        var face = seats[pointed].Face!.Value;
+        Assert.True(face.Contains(guide.Tip), $"The tip lands at {guide.Tip}, off the portrait {face}.");
+        Assert.True(guide.PointsAtFaceOf(seats[pointed]) && !guide.PointsAtFaceOf(seats[1 - pointed]));
+        Assert.False(guide.Covers(seats[1 - pointed].Face!.Value), "The guide hides the other seat's face.");
+        Assert.All(game.FindAll<Label>().Where(label => !label.IsWithin(guide)),
+            label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix)), $"The guide hides \"{label.Text}\"."));
+        Assert.False(guide.IsOvertaken(ReadableText.OnScreen(besides: guide)), "The guide would move off the face it lies on.");
+    }
+
+    /// <summary>A seat in a fighters' row: a button to tap, its portrait showing the fighter's face over the fighter's name.</summary>
+    sealed class Seat : SingleViewBase, IShowsFace
+    {
+        public Seat(string name) =>
+            Add(Button(out Portrait, Column(Image(out picture, "Item/img_a_kuang_2").AsSpot().Size(112), Label(name)).Gap(4)));
+
+        public readonly Button Portrait;
+
+        readonly Image picture;
+
+        public Rect? Face => picture.WorldBounds;
+    }
 }
