@@ -17,13 +17,18 @@ static class Program
             HelpName = "FILE",
             Description = "Write how long each frame's work took, in milliseconds, a line each, to FILE.",
         };
-        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer, frameTimes };
+        var seed = new Option<int?>("--seed")
+        {
+            HelpName = "N",
+            Description = "Draw the game's chance from N, so that a game played alike draws alike.",
+        };
+        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer, frameTimes, seed };
         LaunchOptions.AddTo(root);
-        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer), given.GetValue(frameTimes)));
+        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer), given.GetValue(frameTimes), given.GetValue(seed)));
         return root.Run(args);
     }
 
-    static int Play(LaunchOptions options, Renderer renderer, FileInfo? frameTimes)
+    static int Play(LaunchOptions options, Renderer renderer, FileInfo? frameTimes, int? seed)
     {
         DataFolder data;
         try
@@ -45,7 +50,7 @@ static class Program
         try
         {
             using (data)
-                Play(data, options, renderer, frameTimes);
+                Play(data, options, renderer, frameTimes, seed ?? Random.Shared.Next());
             return 0;
         }
         catch (LaunchException stop)
@@ -62,7 +67,7 @@ static class Program
         return 1;
     }
 
-    static void Play(DataFolder data, LaunchOptions options, Renderer renderer, FileInfo? frameTimes)
+    static void Play(DataFolder data, LaunchOptions options, Renderer renderer, FileInfo? frameTimes, int seed)
     {
         NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
@@ -80,7 +85,7 @@ static class Program
             Device = device,
             Microphone = new SdlMicrophone(),
             PersistentFolder = data.Root,
-            Seed = Random.Shared.Next(),
+            Seed = seed,
             CompilesAhead = true,
             MeasuresAhead = true,
             WritesInBackground = true,

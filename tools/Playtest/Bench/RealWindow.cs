@@ -83,7 +83,8 @@ sealed class RealWindow : IDisposable
             // On the window's clock, so that both find the same time away and show the same offline income.
             player = new Driver(game.Options with { Now = DateTimeOffset.Now, Launch = game.Options.Launch with { DataFolder = folder } });
             ActAsDevice(player.Device.Id, windowFolder.FullName);
-            process = screen.Open(["--data-dir", windowFolder.FullName, .. arguments]);
+            // Both draw their chance from the same seed, so that what a month opens by chance is the same in both.
+            process = screen.Open(["--data-dir", windowFolder.FullName, "--seed", $"{game.Options.Seed}", .. arguments]);
             var window = new RealWindow(screen, windowFolder, player, process);
             player.Launch();
             window.SetClock();
