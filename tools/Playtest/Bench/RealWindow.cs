@@ -659,13 +659,15 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
                 real.Hold(LookSeconds);
         }
         real.AwaitPlayersTime();
-        using var before = same && aim != Aim.Chance ? real.PlayersPicture() : null;
-        TapInTheWindow(inTheWindow?.Invoke(world) ?? world, what);
+        // What chance opened is the same in both games, as both draw from one seed, once the window shows the same.
+        using var before = same ? real.PlayersPicture() : null;
+        var there = inTheWindow?.Invoke(world) ?? world;
+        TapInTheWindow(there, what);
         alsoThere();
         // A tap that the window did not take, as one too soon after what it lands on came, is made again, as a player does.
         if (settle && !real.CatchUp(CatchUpMs) && before is not null && real.Shows(before))
         {
-            TapInTheWindow(world, $"{what} again, which the window did not take");
+            TapInTheWindow(there, $"{what} again, which the window did not take");
             real.CatchUp(CatchUpMs);
         }
     }
