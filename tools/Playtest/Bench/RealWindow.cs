@@ -306,6 +306,39 @@ sealed class RealWindow : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Holds until the window has shown the same around a point for some seconds of real time, as a control that has come
+    /// and stands still there, for some seconds at most: a tap on a control that has only just come, or is still coming in,
+    /// is refused, as a player cannot have seen it yet.
+    /// </summary>
+    public void AwaitStillAt(Vector2 world, double seconds)
+    {
+        const int Around = 40;
+        const double Still = 0.01, LookSeconds = 0.05;
+        var clock = Stopwatch.StartNew();
+        var since = Stopwatch.StartNew();
+        var was = Picture();
+        try
+        {
+            while (since.Elapsed.TotalSeconds < seconds && clock.ElapsedMilliseconds < TapWaitMs)
+            {
+                Hold(LookSeconds);
+                var now = Picture();
+                var pixel = new Viewport(now.Width, now.Height).ToPixels(world);
+                var box = SKRectI.Intersect(SKRectI.Create(now.Width, now.Height),
+                    SKRectI.Create((int)pixel.X - Around, (int)pixel.Y - Around, 2 * Around, 2 * Around));
+                if (box.IsEmpty || Differing(was, now, box) > Still)
+                    since.Restart();
+                was.Dispose();
+                was = now;
+            }
+        }
+        finally
+        {
+            was.Dispose();
+        }
+    }
+
     /// <summary>The window's pixels as they stand.</summary>
     public SKBitmap Picture()
     {
@@ -537,6 +570,9 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// <summary>How long a tap waits for its control to be ready, taking away what comes over it meanwhile.</summary>
     const int ReadyMs = 30_000;
 
+    /// <summary>How long the answers to a question are given to come in the window.</summary>
+    const double AnswerWaitSeconds = 8;
+
     /// <summary>Where a tap goes on through the lines of a dialogue: below its words, on its button that leads on.</summary>
     static readonly Vector2 belowTheWords = new(0, -600);
 
@@ -580,10 +616,18 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
             real.CatchUp(CatchUpMs);
             if (player.FindAll<DialogPanel>() is [.., var dialogue])
             {
-                // What a random event says differs from one game to the other, though it lies in the same place.
+                // Where chance still made the two games part, what a random event says differs, though it lies in the same place.
                 if (dialogue.Find("trans_choose") is { Active: true } && player.FindAll<ChooseBtnView>().FirstOrDefault() is { } answer)
                     TapWhenReady(() => Touch.PointOn(answer) is not null, () => player.PointOn(answer), () => player.Tap(answer), Aim.Chance, "the first answer",
-                        inTheWindow: world => real.HighestLike(world, answer.WorldBounds.Width / 4, 2 * answer.WorldBounds.Height) ?? world);
+                        inTheWindow: world =>
+                        {
+                            // Both draw the same question, as from one seed: its answers show in the window once it has drawn them.
+                            real.HoldUntil(() => real.ShowsTheSameAt(world), AnswerWaitSeconds);
+                            var there = real.HighestLike(world, answer.WorldBounds.Width / 4, 2 * answer.WorldBounds.Height) ?? world;
+                            // The answers come in one after another: the one to tap has to have stood in sight for a while.
+                            real.AwaitStillAt(there, 2 * TapPolicy.ReactionTime);
+                            return there;
+                        });
                 else
                     TapWhenReady(() => true, () => belowTheWords, () => player.TapWhenSeen(belowTheWords), Aim.Chance, "the dialogue");
             }
