@@ -624,8 +624,9 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
                             // Both draw the same question, as from one seed: its answers show in the window once it has drawn them.
                             real.HoldUntil(() => real.ShowsTheSameAt(world), AnswerWaitSeconds);
                             var there = real.HighestLike(world, answer.WorldBounds.Width / 4, 2 * answer.WorldBounds.Height) ?? world;
-                            // The answers come in one after another: the one to tap has to have stood in sight for a while.
-                            real.AwaitStillAt(there, 2 * TapPolicy.ReactionTime);
+                            // The answers come as the line that asks is tapped on: to a finger that has just tapped, one
+                            // has to have stood in sight long enough to be noticed, and a frame or two of the window besides.
+                            real.AwaitStillAt(there, TapPolicy.TimeToNotice + TapPolicy.ReactionTime);
                             return there;
                         });
                 else
