@@ -22,13 +22,19 @@ static class Program
             HelpName = "FILE",
             Description = "Write what each slow frame spent its time on to FILE: its parts, the methods compiled, the collections.",
         };
-        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer, frameTimes, frameCauses };
+        var seed = new Option<int?>("--seed")
+        {
+            HelpName = "N",
+            Description = "Draw the game's chance from N, so that a game played alike draws alike.",
+        };
+        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer, frameTimes, frameCauses, seed };
         LaunchOptions.AddTo(root);
-        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer), given.GetValue(frameTimes), given.GetValue(frameCauses)));
+        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer), given.GetValue(frameTimes), given.GetValue(frameCauses),
+            given.GetValue(seed)));
         return root.Run(args);
     }
 
-    static int Play(LaunchOptions options, Renderer renderer, FileInfo? frameTimes, FileInfo? frameCauses)
+    static int Play(LaunchOptions options, Renderer renderer, FileInfo? frameTimes, FileInfo? frameCauses, int? seed)
     {
         DataFolder data;
         try
@@ -50,7 +56,7 @@ static class Program
         try
         {
             using (data)
-                Play(data, options, renderer, frameTimes, frameCauses);
+                Play(data, options, renderer, frameTimes, frameCauses, seed ?? Random.Shared.Next());
             return 0;
         }
         catch (LaunchException stop)
@@ -67,7 +73,7 @@ static class Program
         return 1;
     }
 
-    static void Play(DataFolder data, LaunchOptions options, Renderer renderer, FileInfo? frameTimes, FileInfo? frameCauses)
+    static void Play(DataFolder data, LaunchOptions options, Renderer renderer, FileInfo? frameTimes, FileInfo? frameCauses, int seed)
     {
         NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
@@ -85,7 +91,7 @@ static class Program
             Device = device,
             Microphone = new SdlMicrophone(),
             PersistentFolder = data.Root,
-            Seed = Random.Shared.Next(),
+            Seed = seed,
             CompilesAhead = true,
             MeasuresAhead = true,
             WritesInBackground = true,

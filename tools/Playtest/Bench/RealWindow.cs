@@ -83,7 +83,8 @@ sealed class RealWindow : IDisposable
             // On the window's clock, so that both find the same time away and show the same offline income.
             player = new Driver(game.Options with { Now = DateTimeOffset.Now, Launch = game.Options.Launch with { DataFolder = folder } });
             ActAsDevice(player.Device.Id, windowFolder.FullName);
-            process = screen.Open(["--data-dir", windowFolder.FullName, .. arguments]);
+            // Both draw their chance from the same seed, so that what a month opens by chance is the same in both.
+            process = screen.Open(["--data-dir", windowFolder.FullName, "--seed", $"{game.Options.Seed}", .. arguments]);
             var window = new RealWindow(screen, windowFolder, player, process);
             player.Launch();
             window.SetClock();
@@ -307,6 +308,39 @@ sealed class RealWindow : IDisposable
                 return viewport.ToWorld(new Vector2(viewport.ToPixels(world).X, y));
         }
         return null;
+    }
+
+    /// <summary>
+    /// Holds until the window has shown the same around a point for some seconds of real time, as a control that has come
+    /// and stands still there, for some seconds at most: a tap on a control that has only just come, or is still coming in,
+    /// is refused, as a player cannot have seen it yet.
+    /// </summary>
+    public void AwaitStillAt(Vector2 world, double seconds)
+    {
+        const int Around = 40;
+        const double Still = 0.01, LookSeconds = 0.05;
+        var clock = Stopwatch.StartNew();
+        var since = Stopwatch.StartNew();
+        var was = Picture();
+        try
+        {
+            while (since.Elapsed.TotalSeconds < seconds && clock.ElapsedMilliseconds < TapWaitMs)
+            {
+                Hold(LookSeconds);
+                var now = Picture();
+                var pixel = new Viewport(now.Width, now.Height).ToPixels(world);
+                var box = SKRectI.Intersect(SKRectI.Create(now.Width, now.Height),
+                    SKRectI.Create((int)pixel.X - Around, (int)pixel.Y - Around, 2 * Around, 2 * Around));
+                if (box.IsEmpty || Differing(was, now, box) > Still)
+                    since.Restart();
+                was.Dispose();
+                was = now;
+            }
+        }
+        finally
+        {
+            was.Dispose();
+        }
     }
 
     /// <summary>The window's pixels as they stand.</summary>
@@ -540,6 +574,9 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// <summary>How long a tap waits for its control to be ready, taking away what comes over it meanwhile.</summary>
     const int ReadyMs = 30_000;
 
+    /// <summary>How long the answers to a question are given to come in the window.</summary>
+    const double AnswerWaitSeconds = 8;
+
     /// <summary>Where a tap goes on through the lines of a dialogue: below its words, on its button that leads on.</summary>
     static readonly Vector2 belowTheWords = new(0, -600);
 
@@ -583,10 +620,19 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
             real.CatchUp(CatchUpMs);
             if (player.FindAll<DialogPanel>() is [.., var dialogue])
             {
-                // What a random event says differs from one game to the other, though it lies in the same place.
+                // Where chance still made the two games part, what a random event says differs, though it lies in the same place.
                 if (dialogue.Find("trans_choose") is { Active: true } && player.FindAll<ChooseBtnView>().FirstOrDefault() is { } answer)
                     TapWhenReady(() => Touch.PointOn(answer) is not null, () => player.PointOn(answer), () => player.Tap(answer), Aim.Chance, "the first answer",
-                        inTheWindow: world => real.HighestLike(world, answer.WorldBounds.Width / 4, 2 * answer.WorldBounds.Height) ?? world);
+                        inTheWindow: world =>
+                        {
+                            // Both draw the same question, as from one seed: its answers show in the window once it has drawn them.
+                            real.HoldUntil(() => real.ShowsTheSameAt(world), AnswerWaitSeconds);
+                            var there = real.HighestLike(world, answer.WorldBounds.Width / 4, 2 * answer.WorldBounds.Height) ?? world;
+                            // The answers come as the line that asks is tapped on: to a finger that has just tapped, one
+                            // has to have stood in sight long enough to be noticed, and a frame or two of the window besides.
+                            real.AwaitStillAt(there, TapPolicy.TimeToNotice + TapPolicy.ReactionTime);
+                            return there;
+                        });
                 else
                     TapWhenReady(() => true, () => belowTheWords, () => player.TapWhenSeen(belowTheWords), Aim.Chance, "the dialogue");
             }
@@ -662,13 +708,15 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
                 real.Hold(LookSeconds);
         }
         real.AwaitPlayersTime();
-        using var before = same && aim != Aim.Chance ? real.PlayersPicture() : null;
-        TapInTheWindow(inTheWindow?.Invoke(world) ?? world, what);
+        // What chance opened is the same in both games, as both draw from one seed, once the window shows the same.
+        using var before = same ? real.PlayersPicture() : null;
+        var there = inTheWindow?.Invoke(world) ?? world;
+        TapInTheWindow(there, what);
         alsoThere();
         // A tap that the window did not take, as one too soon after what it lands on came, is made again, as a player does.
         if (settle && !real.CatchUp(CatchUpMs) && before is not null && real.Shows(before))
         {
-            TapInTheWindow(world, $"{what} again, which the window did not take");
+            TapInTheWindow(there, $"{what} again, which the window did not take");
             real.CatchUp(CatchUpMs);
         }
     }
