@@ -1,9 +1,7 @@
 namespace Cloudpeak.Engine.Tests.Input;
 
-public class PointerTests : StageTest
+public class PointerTests : TapTest
 {
-    readonly List<string> events = [];
-
     [Fact]
     public void ATapGoesToTheTopmostNodeThatBlocks()
     {
@@ -218,6 +216,4 @@ public class PointerTests : StageTest
         Pointer.Press(at, again: true);
         Pointer.Release(at);
     }
-
-    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
 }

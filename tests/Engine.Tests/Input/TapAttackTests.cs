@@ -1,10 +1,8 @@
 namespace Cloudpeak.Engine.Tests.Input;
 
 /// <summary>Presses that try the tap rules where things come, go and move around the finger.</summary>
-public class TapAttackTests : StageTest
+public class TapAttackTests : TapTest
 {
-    readonly List<string> events = [];
-
     /// <summary>
     /// A button lies under the finger; a pop-up that came by itself comes over it in one way, and the player taps the spot so
     /// long after its last coming. What took the tap says whether the pop-up was given time to be seen.
@@ -220,7 +218,7 @@ public class TapAttackTests : StageTest
         double now = 0;
         TapPolicy.UseClock(() => now);
         Show(NewButton("under"));
-        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        var sheet = ShowHiddenPopup();
         void Frame(bool shown = true, double drawing = 0)
         {
             now += StageTest.Frame;
@@ -332,6 +330,4 @@ public class TapAttackTests : StageTest
 
         Assert.Equal(["edge"], events);
     }
-
-    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
 }

@@ -1,9 +1,7 @@
 namespace Cloudpeak.Engine.Tests.Input;
 
-public class TapEdgeTests : StageTest
+public class TapEdgeTests : TapTest
 {
-    readonly List<string> events = [];
-
     /// <summary>
     /// The finger rests on the first of two buttons in a list; the list moves so that the second lies under it, and the player
     /// presses a while later. What took the press says whether the move was his own.
@@ -115,6 +113,4 @@ public class TapEdgeTests : StageTest
         // A tap on a button along the window's edge does nothing if the finger is let go a pixel outside the window.
         Assert.Equal(["edge"], events);
     }
-
-    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
 }

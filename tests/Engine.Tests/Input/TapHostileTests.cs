@@ -7,10 +7,8 @@ namespace Cloudpeak.Engine.Tests.Input;
 /// Input no player means to give, and stages that change around the finger in the worst ways, tried against the tap rules:
 /// none may leave a control deaf for good, make it act twice, or give it a press that was aimed elsewhere.
 /// </summary>
-public class TapHostileTests : StageTest
+public class TapHostileTests : TapTest
 {
-    readonly List<string> events = [];
-
     /// <summary>The host's clock, on which every event below is stamped.</summary>
     double now = 100;
 
@@ -637,7 +635,7 @@ public class TapHostileTests : StageTest
     public void ANoticeShownLongAfterTheClockJumpedTakesADeliberateTap(double jump)
     {
         Show(NewButton("under"));
-        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        var sheet = ShowHiddenPopup();
         Tick(1);
         TapAt(default);
         Tick(0.1f);
@@ -662,7 +660,7 @@ public class TapHostileTests : StageTest
     public void TapsAtASteadyPaceAreTakenHoweverTheClockJumps(double jump)
     {
         Show(NewButton("button"));
-        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        var sheet = ShowHiddenPopup();
         var doubleTaps = new TapPolicy.DoubleTaps();
         Tick(1);
         for (int i = 0; i < 4; i++)
@@ -748,6 +746,4 @@ public class TapHostileTests : StageTest
         Pointer.Press(at, again: doubleTaps?.IsAgain(now, at) ?? false, at: now);
         Pointer.Release(at, now);
     }
-
-    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
 }

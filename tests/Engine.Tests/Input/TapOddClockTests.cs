@@ -4,9 +4,8 @@ namespace Cloudpeak.Engine.Tests.Input;
 /// A host whose clock or stamps read no real moment for once: not a number, or infinite. The rules go on timing by the last
 /// moment that they could read, so no control is taken before it could be seen, and none stays deaf after.
 /// </summary>
-public class TapOddClockTests : StageTest
+public class TapOddClockTests : TapTest
 {
-    readonly List<string> events = [];
     double now = 100;
 
     public TapOddClockTests() => TapPolicy.UseClock(() => now);
@@ -34,7 +33,7 @@ public class TapOddClockTests : StageTest
     public void AnOddReadingLeavesThePopupWaitingToBeSeen(string where, double odd)
     {
         Show(NewButton("under"));
-        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        var sheet = ShowHiddenPopup();
         var doubleTaps = new TapPolicy.DoubleTaps();
         Tick(1);
         switch (where)
@@ -86,6 +85,4 @@ public class TapOddClockTests : StageTest
         Pointer.Press(at, again: doubleTaps.IsAgain(now, at), at: now);
         Pointer.Release(at, now);
     }
-
-    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
 }

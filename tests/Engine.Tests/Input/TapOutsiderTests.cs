@@ -8,10 +8,8 @@ namespace Cloudpeak.Engine.Tests.Input;
 /// press begins or ends, come back, or go by the dozen; lists reordered under a resting finger; holds on steppers and under
 /// dialogs; siblings that keep coming to the front.
 /// </summary>
-public class TapOutsiderTests(ITestOutputHelper output) : StageTest
+public class TapOutsiderTests(ITestOutputHelper output) : TapTest
 {
-    readonly List<string> events = [];
-
     /// <summary>
     /// A notice that came by itself lies over a button and times out in a timer of its own, as the finger does one thing
     /// around that moment. What the press, and a second press right after, took says whether the finger was answered as the
@@ -249,7 +247,7 @@ public class TapOutsiderTests(ITestOutputHelper output) : StageTest
     public void APopupATimerOpensAsATapEndsOnItsSpotWaitsItsMoment()
     {
         Show(NewButton("under"));
-        var popup = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        var popup = ShowHiddenPopup();
         Run(1);
         Press(default);
         Run(0.1f);
@@ -393,6 +391,4 @@ public class TapOutsiderTests(ITestOutputHelper output) : StageTest
             Repeated?.Invoke();
         }
     }
-
-    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
 }

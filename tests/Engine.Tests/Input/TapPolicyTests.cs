@@ -1,9 +1,7 @@
 namespace Cloudpeak.Engine.Tests.Input;
 
-public class TapPolicyTests : StageTest
+public class TapPolicyTests : TapTest
 {
-    readonly List<string> events = [];
-
     /// <summary>Presses as "seconds@x", on a row at y = 0; each says whether it comes again, as the second click of a pair.</summary>
     [Theory]
     [InlineData("0@0 0.1@0", "new again")]
@@ -353,7 +351,7 @@ public class TapPolicyTests : StageTest
     {
         var button = Show(NewButton("under"));
         button.Released += _ => events.Add(TapPolicy.Judge(button.PressSeconds).ToString());
-        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        var sheet = ShowHiddenPopup();
         Run(1);
         if (what == "on a pop-up")
         {
@@ -375,6 +373,4 @@ public class TapPolicyTests : StageTest
 
         protected override void OnUpdate(float deltaTime) => Wake.Update();
     }
-
-    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
 }

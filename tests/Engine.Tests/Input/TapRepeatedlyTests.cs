@@ -4,9 +4,8 @@ namespace Cloudpeak.Engine.Tests.Input;
 /// A button tapped again and again, as a bar that each tap fills, takes every tap of a finger drumming on it, but nothing
 /// else: not a pop-up that comes by itself under that finger, nor the second click of a double click that a tap elsewhere began.
 /// </summary>
-public class TapRepeatedlyTests : StageTest
+public class TapRepeatedlyTests : TapTest
 {
-    readonly List<string> events = [];
     double now = 100;
     readonly TapPolicy.DoubleTaps doubleTaps = new();
 
@@ -23,7 +22,7 @@ public class TapRepeatedlyTests : StageTest
     public void APopupThatComesUnderADrummingFingerTakesNoTapBeforeItCouldBeSeen(float apart)
     {
         Show(NewButton("bar").With(bar => bar.TappedRepeatedly = true));
-        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+        var sheet = ShowHiddenPopup();
         Tick(1);
         for (int i = 0; i < 3; i++)
         {
@@ -81,6 +80,4 @@ public class TapRepeatedlyTests : StageTest
         Pointer.Press(at, TapPolicy.FramesSeenAt(now), doubleTaps.IsAgain(now, at), now);
         Pointer.Release(at, now);
     }
-
-    Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
 }
