@@ -51,6 +51,29 @@ public sealed partial class ScrollViewNevigation
             shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
     }
 
+    /// <summary>
+    /// Every pan of a shift across with a shift down, the nearest to <paramref name="shift"/> first and those as near in
+    /// the order of the shifts, as a stable sort by distance gives them: a room holds some hundred thousand, so they are
+    /// sorted as numbers, not through a comparison called for each pair.
+    /// </summary>
+    internal static Vector2[] NearestFirst(List<float> xs, List<float> ys, Vector2 shift)
+    {
+        var order = new ulong[xs.Count * ys.Count];
+        for (int i = 0; i < order.Length; i++)
+        {
+            // A distance is never negative, so its bits order as it does; the pan's index keeps those alike in turn.
+            float distance = Vector2.DistanceSquared(At(i), shift);
+            order[i] = (ulong)BitConverter.SingleToUInt32Bits(distance) << 32 | (uint)i;
+        }
+        Array.Sort(order);
+        var pans = new Vector2[order.Length];
+        for (int i = 0; i < pans.Length; i++)
+            pans[i] = At((int)(uint)order[i]);
+        return pans;
+
+        Vector2 At(int index) => new(xs[index / ys.Count], ys[index % ys.Count]);
+    }
+
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
     readonly record struct Pan(Vector2 At, Surroundings? Around);
 
@@ -111,6 +134,7 @@ public sealed partial class ScrollViewNevigation
         readonly Rect view, clear, whole, scene;
         readonly List<(Rect Box, float Weight)> labels, pictures;
         readonly List<Rect> covers;
+        readonly PanCosts costs;
 
         /// <summary>The labels and pictures that lie within the box itself, and how each is taken out from under a cover.</summary>
         readonly List<(Rect Box, bool Picture)> own;
@@ -129,6 +153,7 @@ public sealed partial class ScrollViewNevigation
                 .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim))
                 .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Placement.Nearness(box, extent)))];
             covers = navigation.CoversOf(view);
+            costs = new PanCosts(labels, pictures, covers, view, clear);
             var within = extent.Inflate(Placement.Touch);
             own = [.. labels.Select(label => (label.Box, false)).Concat(pictures.Select(picture => (picture.Box, true)))
                 .Where(thing => Placement.Holds(within, thing.Item1))];
@@ -136,11 +161,30 @@ public sealed partial class ScrollViewNevigation
 
         /// <summary>
         /// Whether a pan leaves none of what the box itself shows under a cover: no label of it on one, and no picture of it
-        /// hidden by one where the view shows it.
+        /// hidden by one where the view shows it. Every candidate pan asks this, so it takes no closure.
         /// </summary>
-        public bool KeepsOwnClear(Vector2 by) => own.All(thing => thing.Picture
-            ? Moved(thing.Box, by).Intersect(view) is var seen && (seen.IsEmpty || covers.All(cover => Hiding(seen.Intersect(cover)) == 0))
-            : !Placement.LiesOn(Moved(thing.Box, by).Inflate(-Placement.Touch), covers));
+        public bool KeepsOwnClear(Vector2 by)
+        {
+            foreach (var (box, picture) in own)
+            {
+                var moved = Moved(box, by);
+                if (picture ? HiddenWhereSeen(moved.Intersect(view)) : Placement.LiesOn(moved.Inflate(-Placement.Touch), covers))
+                    return false;
+            }
+            return true;
+        }
+
+        bool HiddenWhereSeen(Rect seen)
+        {
+            if (seen.IsEmpty)
+                return false;
+            foreach (var cover in covers)
+            {
+                if (Hiding(seen.Intersect(cover)) != 0)
+                    return true;
+            }
+            return false;
+        }
 
         public bool IsEmpty => labels.Count == 0 && pictures.Count == 0;
 
@@ -160,7 +204,7 @@ public sealed partial class ScrollViewNevigation
                 new[] { clear.Bottom - box.Bottom, clear.Top - box.Top, view.Bottom - box.Top, view.Top - box.Bottom })
                 .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Bottom - box.Top, cover.Top - box.Bottom })))
                 .Concat([whole.Bottom - scene.Bottom, whole.Top - scene.Top, over.Y]));
-            return xs.SelectMany(x => ys.Select(y => new Vector2(x, y))).OrderBy(pan => Vector2.DistanceSquared(pan, shift));
+            return NearestFirst(xs, ys, shift);
 
             static List<float> Meetings(float shift, (float Fewest, float Most) room, IEnumerable<float> meetings) =>
                 [shift, .. meetings.Where(at => at >= room.Fewest && at <= room.Most).Distinct()];
@@ -168,17 +212,7 @@ public sealed partial class ScrollViewNevigation
 
         public Cost? CostAt(Vector2 by)
         {
-            float cut = Placement.Cut(labels, by, view, clear, covers);
-            int hidden = 0;
-            float covered = 0, spilt = 0;
-            foreach (var (box, weight) in pictures)
-            {
-                var moved = Moved(box, by);
-                var seen = moved.Intersect(view);
-                float under = seen.IsEmpty ? 0 : HiddenUnderCovers(seen);
-                (hidden, covered) = under > 0 ? (hidden + 1, covered + under) : (hidden, covered);
-                spilt += weight * (Area(moved) - Area(moved.Intersect(clear)));
-            }
+            var (cut, hidden, covered, spilt) = costs.At(by);
             var harm = cut > 0 ? new Harm(Spoil.Text, cut) : default;
             return new Cost(harm, hidden, Past(by), (int)(covered / Placement.CoverStep), (int)(spilt / Placement.SpillStep));
         }
@@ -190,18 +224,6 @@ public sealed partial class ScrollViewNevigation
         float Past(Vector2 by) => MathF.Round(navigation.PastThePicture(whole, scene, by));
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
-
-        /// <summary>
-        /// How much of a picture's part in view the buttons hide, summed as a sum of floats is: every candidate pan asks this of
-        /// every picture, so it takes no closure.
-        /// </summary>
-        float HiddenUnderCovers(Rect seen)
-        {
-            double under = 0;
-            foreach (var cover in covers)
-                under += Hiding(seen.Intersect(cover));
-            return (float)under;
-        }
 
         /// <summary>A button hides a picture where it lies across more than an edge's touch of it.</summary>
         static float Hiding(Rect overlap) => overlap.Width > Placement.Touch && overlap.Height > Placement.Touch ? Area(overlap) : 0;

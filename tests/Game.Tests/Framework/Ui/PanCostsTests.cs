@@ -1,0 +1,76 @@
+using System.Numerics;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Look;
+using CsCheck;
+
+namespace Cloudpeak.Tests.Framework;
+
+/// <summary>What a pan costs, worked out an axis at a time, is what the rectangles themselves give, to the last bit.</summary>
+public sealed class PanCostsTests
+{
+    static readonly Rect View = new(-540, -900, 1080, 1700), Clear = View.Deflate(new Insets(40, 160, 40, 140));
+
+    // Coordinates on a grid of quarter units with a little noise, so that edges meet exactly as often as on a real scene.
+    static readonly Gen<float> Coordinate = Gen.Select(Gen.Int[-4400, 4400], Gen.Int[0, 3], (quarters, noise) =>
+        quarters / 4f + (noise == 0 ? 0.1f : 0));
+
+    static readonly Gen<Rect> Box =
+        Gen.Select(Coordinate, Coordinate, Gen.Int[1, 1600], Gen.Int[1, 800], (x, y, wide, high) => new Rect(x, y, wide / 4f, high / 4f));
+
+    static readonly Gen<(Rect, float)> Weighed = Gen.Select(Box, Gen.Float[0.05f, 1], (box, weight) => (box, weight));
+
+    [Fact]
+    public void EachPanCostsWhatTheRectanglesGive()
+    {
+        // More labels, pictures and covers than one word of bits holds, at times, and shifts that bring an edge onto another.
+        Gen.Select(Weighed.List[0, 80], Weighed.List[0, 70], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
+            .Sample((labels, pictures, covers, shifts) =>
+            {
+                var costs = new PanCosts(labels, pictures, covers, View, Clear);
+                var meetings = labels.Concat(pictures).Take(3).SelectMany(thing => covers.Take(3).Select(cover =>
+                    new Vector2(cover.Left - thing.Item1.Right, cover.Top - thing.Item1.Bottom)));
+                foreach (var by in shifts.Select(shift => new Vector2(shift.Item1, shift.Item2)).Concat(meetings).Concat(meetings))
+                    Assert.Equal(Expected(labels, pictures, covers, by), costs.At(by));
+            }, iter: 300);
+    }
+
+    [Fact]
+    public void PansComeNearestFirstAndThoseAsNearInTheirOrder()
+    {
+        // Few values, so that many pans lie as far from the shift as others.
+        var along = Gen.Int[-6, 6].Select(step => step * 0.5f).List[1, 30];
+        Gen.Select(along, along, Gen.Int[-6, 6]).Sample((xs, ys, middle) =>
+        {
+            var shift = new Vector2(middle * 0.5f, 0);
+            var expected = xs.SelectMany(x => ys.Select(y => new Vector2(x, y))).OrderBy(pan => Vector2.DistanceSquared(pan, shift));
+            Assert.Equal(expected, ScrollViewNevigation.NearestFirst(xs, ys, shift));
+        });
+    }
+
+    /// <summary>The cost of a pan as the rectangles moved by it give it, one at a time.</summary>
+    static (float, int, float, float) Expected(List<(Rect Box, float Weight)> labels, List<(Rect Box, float Weight)> pictures,
+        List<Rect> covers, Vector2 by)
+    {
+        float cut = Placement.Cut(labels, by, View, Clear, covers);
+        int hidden = 0;
+        float covered = 0, spilt = 0;
+        foreach (var (box, weight) in pictures)
+        {
+            var moved = new Rect(box.Min + by, box.Size);
+            var seen = moved.Intersect(View);
+            double under = 0;
+            if (!seen.IsEmpty)
+            {
+                foreach (var cover in covers)
+                    under += seen.Intersect(cover) is { Width: > Placement.Touch, Height: > Placement.Touch } overlap ? Area(overlap) : 0;
+            }
+            float hiddenArea = (float)under;
+            (hidden, covered) = hiddenArea > 0 ? (hidden + 1, covered + hiddenArea) : (hidden, covered);
+            spilt += weight * (Area(moved) - Area(moved.Intersect(Clear)));
+        }
+        return (cut, hidden, covered, spilt);
+
+        static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
+    }
+}
