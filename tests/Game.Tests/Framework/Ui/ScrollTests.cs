@@ -191,6 +191,37 @@ public sealed class ScrollTests : GameTest
     }
 
     /// <summary>
+    /// A row of encounters wider than the clear part, framed as the land opens on it, beside a column of side buttons that
+    /// runs down to the frame's foot, so that no height keeps it from under the column: where the row is narrower than the
+    /// screen, the view moves it across, beside the frame on the other side, to keep all that it shows from under the column
+    /// and whole on the screen; where it is as wide as the screen, it cannot. Other rows move as little as before.
+    /// </summary>
+    [Theory]
+    [InlineData("narrower than the screen", 400f, true)]
+    [InlineData("as wide as the screen", 450f, false)]
+    public void FramingARowWiderThanTheClearPartMovesItAcrossFromUnderAColumn(string what, float apart, bool canClear)
+    {
+        var (map, navigation) = FramedMap();
+        var row = new[] { -apart, apart }.Select(x => map.Content.Add(new Node().At(x, 0).Holding(
+            new Button(Image("Mountain/hall").Size(100, 100)), Label("灵气团").At(0, -75)))).ToList();
+        var column = new Rect(400, -500, 100, 1000);
+        (navigation.SparesNeighbours, navigation.Covers) = (true, () => [column]);
+        game.Step();
+
+        navigation.Frame(row.Select(ScrollViewNevigation.Extent).Aggregate((all, box) => all.Union(box)));
+        game.Step();
+
+        var under = row.SelectMany(encounter => new[]
+        {
+            encounter.Find<Button>()!.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch),
+            ReadableText.Area(encounter.Find<Label>()!, ReadableText.Filling()).Inflate(-Placement.InkRim - Placement.Touch),
+        }).Where(box => box.Overlaps(column)).ToList();
+        Assert.True(canClear == (under.Count == 0), $"{what}: {string.Join(", ", under)} lie under the column {column}.");
+        if (canClear)
+            Assert.True(row.All(encounter => Within(map.WorldBounds, ScrollViewNevigation.Extent(encounter))), $"{what}: the row runs off the screen.");
+    }
+
+    /// <summary>
     /// What of a head-up display over a scene hides it beside the frame's buttons: what passes over all where it paints, once
     /// however much it holds, and the display's own texts that show; not a text that is faded out, nor one of no head-up display, nor the
     /// scene's own.

@@ -27,17 +27,28 @@ public sealed partial class ScrollViewNevigation
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
         var size = ClearView.Size * Leeway;
-        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false);
+        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false, across: scrollRect.WorldBounds);
         Tier<Pan>[] tiers =
         [
             new(Pans(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size))),
             new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
-        var keepsOwn = tiers[^1].Candidates.Any(pan => pan.Around?.KeepsOwnClear(pan.At) ?? true);
-        var best = Placement.Best(tiers, pan => keepsOwn && pan.Around?.KeepsOwnClear(pan.At) == false ? null
+        // The widest room holds the pans of the others too.
+        var under = new Dictionary<Vector2, int>();
+        int least = tiers[^1].Candidates.Min(OwnUnder);
+        var best = Placement.Best(tiers, pan => OwnUnder(pan) > least ? null
             : pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
         return best?.Place.At ?? shift;
+
+        int OwnUnder(Pan pan)
+        {
+            if (pan.Around is not { } around)
+                return 0;
+            if (!under.TryGetValue(pan.At, out int count))
+                under[pan.At] = count = around.OwnUnderCovers(pan.At);
+            return count;
+        }
 
         // Where nothing around can come under the frame, the shift stays.
         IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
@@ -135,12 +146,16 @@ public sealed partial class ScrollViewNevigation
         }
 
         /// <summary>
-        /// Whether a pan leaves none of what the box itself shows under a cover: no label of it on one, and no picture of it
-        /// hidden by one where the view shows it.
+        /// How many of the labels and pictures that the box itself shows a pan leaves under a cover, where the view shows them
+        /// (<see cref="Placement.UnderPiece"/>).
         /// </summary>
-        public bool KeepsOwnClear(Vector2 by) => own.All(thing => thing.Picture
-            ? Moved(thing.Box, by).Intersect(view) is var seen && (seen.IsEmpty || covers.All(cover => Hiding(seen.Intersect(cover)) == 0))
-            : !Placement.LiesOn(Moved(thing.Box, by).Inflate(-Placement.Touch), covers));
+        public int OwnUnderCovers(Vector2 by)
+        {
+            int under = 0;
+            foreach (var (box, picture) in own)
+                under += Placement.UnderPiece(Moved(box, by), picture, view, clear, covers) ? 1 : 0;
+            return under;
+        }
 
         public bool IsEmpty => labels.Count == 0 && pictures.Count == 0;
 
