@@ -20,9 +20,11 @@ public sealed partial class ScrollViewNevigation
     /// edge that it shows, as on the land where a realm stands at the picture's edge under the side buttons; but the gap off
     /// the frame is worth only a picture brought clear, and not ground shown past the edge for it. Within a room the pans are
     /// tried from the nearest; on an axis where the shift lies outside the room, the box cannot come wholly clear and the
-    /// shift stays. Of all the pans, only those that keep what the box itself shows from under the frame's buttons count,
-    /// wherever one does: a box wider or taller than the clear part, as a row of encounters across the land, then stands
-    /// beside the side buttons but not under them, however its neighbours fare.
+    /// shift stays. Of all the pans, only those that leave the fewest of what the box itself shows under the frame's buttons
+    /// count, however its neighbours fare, and where the scene <see cref="KeepsFromUnderPieces"/>, of those only the ones that
+    /// leave the fewest labels and pictures around it under the frame's pieces (<see cref="Placement.UnderPiece"/>). A box
+    /// wider or taller than the clear part, as a row of encounters across the land, may stand across that part beside the
+    /// frame on either side to come from under the side buttons, whole on the screen where it fits.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
@@ -34,19 +36,20 @@ public sealed partial class ScrollViewNevigation
             new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
-        // The widest room holds the pans of the others too.
-        var under = new Dictionary<Vector2, int>();
-        int least = tiers[^1].Candidates.Min(OwnUnder);
-        var best = Placement.Best(tiers, pan => OwnUnder(pan) > least ? null
+        // The widest room holds the pans of the others too, so its least is the least of all.
+        var under = new Dictionary<Vector2, (int Own, int Around)>();
+        var least = tiers[^1].Candidates.Min(Under);
+        var best = Placement.Best(tiers, pan => Under(pan).CompareTo(least) > 0 ? null
             : pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
         return best?.Place.At ?? shift;
 
-        int OwnUnder(Pan pan)
+        // How many of what the box shows a pan leaves under the frame's pieces, and of what stands around it.
+        (int Own, int Around) Under(Pan pan)
         {
             if (pan.Around is not { } around)
-                return 0;
-            if (!under.TryGetValue(pan.At, out int count))
-                under[pan.At] = count = around.OwnUnderCovers(pan.At);
+                return default;
+            if (!under.TryGetValue(pan.At, out var count))
+                under[pan.At] = count = (around.OwnUnderCovers(pan.At), KeepsFromUnderPieces ? around.UnderPieces(pan.At) : 0);
             return count;
         }
 
@@ -156,6 +159,24 @@ public sealed partial class ScrollViewNevigation
                 under += Placement.UnderPiece(Moved(box, by), picture, view, clear, covers) ? 1 : 0;
             return under;
         }
+
+        /// <summary>
+        /// How many of the labels and pictures around the box a pan leaves under the frame's pieces: a label under any piece of
+        /// the head-up display, its bars' edges too, and a picture under a button (<see cref="Placement.UnderPiece"/>).
+        /// </summary>
+        public int UnderPieces(Vector2 by)
+        {
+            pieces ??= [.. covers, .. HeadUpCover.Over(navigation.scrollRect).Boxes];
+            buttons ??= [.. navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
+            int under = 0;
+            foreach (var (box, _) in labels)
+                under += Placement.UnderPiece(Moved(box, by), picture: false, view, clear, pieces) ? 1 : 0;
+            foreach (var (box, _) in pictures)
+                under += Placement.UnderPiece(Moved(box, by), picture: true, view, clear, buttons) ? 1 : 0;
+            return under;
+        }
+
+        List<Rect>? pieces, buttons;
 
         public bool IsEmpty => labels.Count == 0 && pictures.Count == 0;
 
