@@ -65,6 +65,14 @@ public sealed partial class ScrollViewNevigation
             shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
     }
 
+    /// <summary>
+    /// How many of the labels and pictures around an item, less its own, a view of the scene moved by a shift between
+    /// <paramref name="fewest"/> and <paramref name="most"/> leaves under the frame's pieces, as a pan counts them where the scene
+    /// <see cref="KeepsFromUnderPieces"/>: the gallery holds a view that the game set to it.
+    /// </summary>
+    public Func<Vector2, int> UnderPiecesAround(Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
+        new Surroundings(this, item, extent, new Room((fewest.X, most.X), (fewest.Y, most.Y))).UnderPieces;
+
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
     readonly record struct Pan(Vector2 At, Surroundings? Around);
 
