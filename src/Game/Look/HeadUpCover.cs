@@ -62,6 +62,9 @@ public sealed class HeadUpCover
         return pieces.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
     }
 
+    /// <summary>Where the pieces lie, in world space, the bars among them.</summary>
+    public IEnumerable<Rect> Boxes => pieces.Select(piece => piece.Box);
+
     /// <summary>Whether a box, in world space, lies clear of every piece and of the bars.</summary>
     public bool Clear(Rect box) => !Placement.LiesOn(box, pieces.Select(piece => piece.Box));
 

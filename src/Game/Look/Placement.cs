@@ -56,6 +56,28 @@ public static class Placement
     }
 
     /// <summary>
+    /// Whether a piece of the screen's frame hides a label or a picture of the scene that a view shows: a label that lies on a
+    /// piece where it stands beside the view's clear part, or a picture that a piece lies across by more than a touch, where
+    /// the view shows it. A piece is hard where the view's edge is soft: a pan leaves as few of these as any of its places
+    /// does, and only then weighs what the edge cuts, for the player can drag to see what runs past the edge but not what lies
+    /// under a button. A picture that the edge cuts is not hidden.
+    /// </summary>
+    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces)
+    {
+        if (!picture)
+            return InView(box, view) && !Holds(clear.Inflate(Touch), box) && LiesOn(box.Inflate(-Touch), pieces);
+        var seen = box.Intersect(view);
+        if (seen.IsEmpty)
+            return false;
+        foreach (var piece in pieces)
+        {
+            if (seen.Intersect(piece) is { Width: > Touch, Height: > Touch })
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
     /// Whether the edge of a view cuts a label: the label lies on the view by more than a touch, and past its edge by more
     /// than a touch too, for a pan that brings the label's edge to the view's leaves them so by a rounding.
     /// </summary>

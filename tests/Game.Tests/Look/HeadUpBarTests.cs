@@ -64,4 +64,27 @@ public sealed class HeadUpBarTests : GameTest
 
         Assert.Equal(cuts, Placement.Cuts(new Rect(x, y, 20, 20), view, clear, pieces));
     }
+    /// <summary>
+    /// What a piece of the frame hides, which a pan keeps clear before it weighs what the view's edge cuts: a label on a piece
+    /// beside the clear part, not one that only touches it, nor one that the view's edge alone cuts, nor one in the clear part
+    /// or off the view; a picture that a piece lies across where the view shows it, not one that it only touches, nor one that
+    /// the view's edge alone cuts, nor one whose part under the piece lies past the view.
+    /// </summary>
+    [Theory]
+    [InlineData(85, 0, false, true)] // a label on the button
+    [InlineData(85, 20, false, false)] // a label whose foot just touches the button's top
+    [InlineData(140, 40, false, false)] // a label that the view's edge cuts, above the button
+    [InlineData(0, 0, false, false)] // a label in the clear part
+    [InlineData(300, 0, false, false)] // a label off the view
+    [InlineData(85, 0, true, true)] // a picture under the button
+    [InlineData(85, 19.7f, true, false)] // a picture that the button touches
+    [InlineData(140, 40, true, false)] // a picture that the view's edge cuts, above the button
+    [InlineData(85, -175, true, false)] // a picture whose part under a button lies below the view
+    public void APieceOfTheFrameHidesWhatLiesUnderItButTheViewsEdgeDoesNot(float x, float y, bool picture, bool hidden)
+    {
+        var (view, clear) = (new Rect(-150, -150, 300, 300), new Rect(-100, -100, 200, 200));
+        Rect[] pieces = [new Rect(100, -40, 50, 60), new Rect(100, -200, 50, 60)];
+
+        Assert.Equal(hidden, Placement.UnderPiece(new Rect(x, y, 20, 20), picture, view, clear, pieces));
+    }
 }

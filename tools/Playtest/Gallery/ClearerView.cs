@@ -5,7 +5,9 @@ namespace Cloudpeak.Playtest.Gallery;
 /// of the scene's pictures under the frame's buttons than the view that the game set, while it keeps what the game set the
 /// view to show in the part that the frame leaves clear, cuts no more labels and shows no further past the edges of the
 /// scene's picture: the placement service weighs the views (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>)
-/// and says whether the one set stays. Where it would not, the game should have set the best.
+/// and says whether the one set stays. Where the scene keeps what stands on it from under the frame's pieces before all else
+/// (<see cref="ScrollViewNevigation.KeepsFromUnderPieces"/>), a view that leaves fewer labels and pictures under them is the
+/// better whatever it cuts. Where the view set would not stay, the game should have set the best.
 /// </summary>
 static class ClearerView
 {
@@ -25,14 +27,25 @@ static class ClearerView
         var buttons = navigation.CoversOf(open);
         var labels = navigation.LabelsAround(navigation.Sighted, shown);
 
+        var (across, down) = (Room(Axis.X), Room(Axis.Y));
+        var views = Places(across).SelectMany(x => Places(down).Select(y => new Vector2(x, y)));
+
+        // Where the scene keeps what stands on it from under the frame's pieces before all else, as the land does, a view that
+        // leaves fewer of its labels and pictures under them is the better, whatever it cuts.
+        if (navigation.KeepsFromUnderPieces)
+        {
+            var under = navigation.UnderPiecesAround(navigation.Sighted, shown, new(across.Low, down.Low), new(across.High, down.High));
+            var left = new Cost(default, Lesser: under(Vector2.Zero));
+            return left != Cost.Nothing && Placement.Best(views, by => (Cost?)new Cost(default, Lesser: under(by))) is { } fewer &&
+                !Placement.Stays<Cost>(left, fewer.Cost) ? fewer.Place : null;
+        }
+
         // A view may cut no more labels and show no further past the picture than the one set; of those, the one that hides
         // the fewest pictures is the best, the first of those alike from where the scene stands, and the view set stays unless
         // it hides more.
         var (here, cut, past) = (CostAt(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
         if (here == Cost.Nothing)
             return null;
-        var (across, down) = (Room(Axis.X), Room(Axis.Y));
-        var views = Places(across).SelectMany(x => Places(down).Select(y => new Vector2(x, y)));
         return Placement.Best(views, by => Cut(by) <= cut && Past(by) <= past + Tolerance ? CostAt(by) : null) is { } best &&
             !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
 

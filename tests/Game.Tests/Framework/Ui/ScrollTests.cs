@@ -191,6 +191,69 @@ public sealed class ScrollTests : GameTest
     }
 
     /// <summary>
+    /// A row of encounters wider than the clear part, framed as the land opens on it, beside a column of side buttons that
+    /// runs down to the frame's foot, so that no height keeps it from under the column: where the row is narrower than the
+    /// screen, the view moves it across, beside the frame on the other side, to keep all that it shows from under the column
+    /// and whole on the screen; where it is as wide as the screen, it cannot. Other rows move as little as before.
+    /// </summary>
+    [Theory]
+    [InlineData("narrower than the screen", 400f, true)]
+    [InlineData("as wide as the screen", 450f, false)]
+    public void FramingARowWiderThanTheClearPartMovesItAcrossFromUnderAColumn(string what, float apart, bool canClear)
+    {
+        var (map, navigation) = FramedMap();
+        var row = new[] { -apart, apart }.Select(x => map.Content.Add(new Node().At(x, 0).Holding(
+            new Button(Image("Mountain/hall").Size(100, 100)), Label("灵气团").At(0, -75)))).ToList();
+        var column = new Rect(400, -500, 100, 1000);
+        (navigation.SparesNeighbours, navigation.Covers) = (true, () => [column]);
+        game.Step();
+
+        navigation.Frame(row.Select(ScrollViewNevigation.Extent).Aggregate((all, box) => all.Union(box)));
+        game.Step();
+
+        var under = row.SelectMany(encounter => new[]
+        {
+            encounter.Find<Button>()!.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch),
+            ReadableText.Area(encounter.Find<Label>()!, ReadableText.Filling()).Inflate(-Placement.InkRim - Placement.Touch),
+        }).Where(box => box.Overlaps(column)).ToList();
+        Assert.True(canClear == (under.Count == 0), $"{what}: {string.Join(", ", under)} lie under the column {column}.");
+        if (canClear)
+            Assert.True(row.All(encounter => Within(map.WorldBounds, ScrollViewNevigation.Extent(encounter))), $"{what}: the row runs off the screen.");
+    }
+
+    /// <summary>
+    /// A map that can move but a little across, with a realm's portal beside a building and under a column of side buttons too
+    /// wide to move it from under, and a name at the foot of the clear part that a pan down to take the portal from under the
+    /// column puts beside the frame: a scene
+    /// that keeps what stands on it from under the frame's pieces takes the portal out, the name still readable beside the
+    /// frame; any other spares the name, and the portal stays under the column.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScenePanTakesAPortalFromUnderTheSideButtonsBeforeItSparesANameBesideTheFrame(bool keepsFromUnderPieces)
+    {
+        var map = Stage.Root.Add(new ScrollView(new Node().Size(1000, 3000), Axes.Both).Size(1000, 1000).Pad(100, 200, 100, 300));
+        var navigation = new ScrollViewNevigation(map) { SparesNeighbours = true, KeepsFromUnderPieces = keepsFromUnderPieces };
+        var building = Building(map, 0, 150);
+        var portal = map.Content.Add(new Button(Image("Mountain/hall").Size(160, 160)).At(420, 60));
+        Label[] names = [map.Content.Add(Label("灵田").At(-200, -180))];
+        var column = new Rect(380, 0, 120, 300);
+        navigation.Covers = () => [column];
+        game.Step();
+
+        navigation.NevigateImmediately(building);
+        game.Step();
+
+        Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
+        var texts = names.Select(name => ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.InkRim)).ToList();
+        var seen = $"The building at {ScrollViewNevigation.Extent(building)}, the portal at {portal.WorldBounds}, the column {column}, the names at {string.Join(", ", texts)}.";
+        Assert.True(texts.All(text => Within(map.WorldBounds, text)), seen);
+        Assert.True(portal.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch).Overlaps(column) != keepsFromUnderPieces, seen);
+        Assert.True(texts.All(text => Within(navigation.ClearView, text)) != keepsFromUnderPieces, seen);
+    }
+
+    /// <summary>
     /// What of a head-up display over a scene hides it beside the frame's buttons: what passes over all where it paints, once
     /// however much it holds, and the display's own texts that show; not a text that is faded out, nor one of no head-up display, nor the
     /// scene's own.

@@ -8,9 +8,11 @@ public sealed partial class ScrollViewNevigation
 {
     /// <summary>
     /// The shifts of the content that the edges allow, and within them those that bring a box, in world space, into the clear
-    /// part of the view, a gap in from the frame where it fits so.
+    /// part of the view, a gap in from the frame where it fits so. Given the view that it may stand <paramref name="across"/>,
+    /// along an axis where the box is wider (or taller) than the clear part, those that keep it across all of that part
+    /// instead, beside the frame on one side or both, and whole in that view where it fits there.
     /// </summary>
-    (Vector2 Lowest, Vector2 Highest, Vector2 Fewest, Vector2 Most) Keeping(Rect box, Rect clear, bool breathing = true)
+    (Vector2 Lowest, Vector2 Highest, Vector2 Fewest, Vector2 Most) Keeping(Rect box, Rect clear, bool breathing = true, Rect? across = null)
     {
         var travel = Travel(clear);
         var position = scrollRect.NormalizedPosition;
@@ -18,7 +20,20 @@ public sealed partial class ScrollViewNevigation
         // Moving the content by a shift moves the normalised position the other way, by the share of the travel.
         var (lowest, highest) = (Shift(Vector2.One), Shift(Vector2.Zero));
         var room = breathing && Fits(box, clear.Inflate(-Breathing)) ? clear.Inflate(-Breathing) : clear;
-        return (lowest, highest, Vector2.Max(lowest, room.Min - box.Min), Vector2.Min(highest, room.Max - box.Max));
+        var (low, high) = (room.Min - box.Min, room.Max - box.Max);
+        if (across is { } view)
+        {
+            var ((spanLow, spanHigh), (viewLow, viewHigh)) = (Spanning(box, room), Spanning(box, view));
+            (low, high) = (Vector2.Max(spanLow, viewLow), Vector2.Min(spanHigh, viewHigh));
+        }
+        return (lowest, highest, Vector2.Max(lowest, low), Vector2.Min(highest, high));
+
+        // The shifts that bring a box within another, along each axis, or where it is wider, across all of it.
+        static (Vector2 Low, Vector2 High) Spanning(Rect box, Rect within)
+        {
+            var (low, high) = (within.Min - box.Min, within.Max - box.Max);
+            return (Vector2.Min(low, high), Vector2.Max(low, high));
+        }
 
         Vector2 Shift(Vector2 normalised) => new(
             travel.X > 0 ? (position.X - normalised.X) * travel.X : 0, travel.Y > 0 ? (position.Y - normalised.Y) * travel.Y : 0);

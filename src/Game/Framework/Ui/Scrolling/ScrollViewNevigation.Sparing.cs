@@ -20,24 +20,38 @@ public sealed partial class ScrollViewNevigation
     /// edge that it shows, as on the land where a realm stands at the picture's edge under the side buttons; but the gap off
     /// the frame is worth only a picture brought clear, and not ground shown past the edge for it. Within a room the pans are
     /// tried from the nearest; on an axis where the shift lies outside the room, the box cannot come wholly clear and the
-    /// shift stays. Of all the pans, only those that keep what the box itself shows from under the frame's buttons count,
-    /// wherever one does: a box wider or taller than the clear part, as a row of encounters across the land, then stands
-    /// beside the side buttons but not under them, however its neighbours fare.
+    /// shift stays. Of all the pans, only those that leave the fewest of what the box itself shows under the frame's buttons
+    /// count, however its neighbours fare, and where the scene <see cref="KeepsFromUnderPieces"/>, of those only the ones that
+    /// leave the fewest labels and pictures around it under the frame's pieces (<see cref="Placement.UnderPiece"/>). A box
+    /// wider or taller than the clear part, as a row of encounters across the land, may stand across that part beside the
+    /// frame on either side to come from under the side buttons, whole on the screen where it fits.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
         var size = ClearView.Size * Leeway;
-        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false);
+        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false, across: scrollRect.WorldBounds);
         Tier<Pan>[] tiers =
         [
             new(Pans(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size))),
             new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
-        var keepsOwn = tiers[^1].Candidates.Any(pan => pan.Around?.KeepsOwnClear(pan.At) ?? true);
-        var best = Placement.Best(tiers, pan => keepsOwn && pan.Around?.KeepsOwnClear(pan.At) == false ? null
+        // The widest room holds the pans of the others too, so its least is the least of all.
+        var under = new Dictionary<Vector2, (int Own, int Around)>();
+        var least = tiers[^1].Candidates.Min(Under);
+        var best = Placement.Best(tiers, pan => Under(pan).CompareTo(least) > 0 ? null
             : pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
         return best?.Place.At ?? shift;
+
+        // How many of what the box shows a pan leaves under the frame's pieces, and of what stands around it.
+        (int Own, int Around) Under(Pan pan)
+        {
+            if (pan.Around is not { } around)
+                return default;
+            if (!under.TryGetValue(pan.At, out var count))
+                under[pan.At] = count = (around.OwnUnderCovers(pan.At), KeepsFromUnderPieces ? around.UnderPieces(pan.At) : 0);
+            return count;
+        }
 
         // Where nothing around can come under the frame, the shift stays.
         IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
@@ -73,6 +87,14 @@ public sealed partial class ScrollViewNevigation
 
         Vector2 At(int index) => new(xs[index / ys.Count], ys[index % ys.Count]);
     }
+
+    /// <summary>
+    /// How many of the labels and pictures around an item, less its own, a view of the scene moved by a shift between
+    /// <paramref name="fewest"/> and <paramref name="most"/> leaves under the frame's pieces, as a pan counts them where the scene
+    /// <see cref="KeepsFromUnderPieces"/>: the gallery holds a view that the game set to it.
+    /// </summary>
+    public Func<Vector2, int> UnderPiecesAround(Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
+        new Surroundings(this, item, extent, new Room((fewest.X, most.X), (fewest.Y, most.Y))).UnderPieces;
 
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
     readonly record struct Pan(Vector2 At, Surroundings? Around);
@@ -160,31 +182,34 @@ public sealed partial class ScrollViewNevigation
         }
 
         /// <summary>
-        /// Whether a pan leaves none of what the box itself shows under a cover: no label of it on one, and no picture of it
-        /// hidden by one where the view shows it. Every candidate pan asks this, so it takes no closure.
+        /// How many of the labels and pictures that the box itself shows a pan leaves under a cover, where the view shows them
+        /// (<see cref="Placement.UnderPiece"/>).
         /// </summary>
-        public bool KeepsOwnClear(Vector2 by)
+        public int OwnUnderCovers(Vector2 by)
         {
+            int under = 0;
             foreach (var (box, picture) in own)
-            {
-                var moved = Moved(box, by);
-                if (picture ? HiddenWhereSeen(moved.Intersect(view)) : Placement.LiesOn(moved.Inflate(-Placement.Touch), covers))
-                    return false;
-            }
-            return true;
+                under += Placement.UnderPiece(Moved(box, by), picture, view, clear, covers) ? 1 : 0;
+            return under;
         }
 
-        bool HiddenWhereSeen(Rect seen)
+        /// <summary>
+        /// How many of the labels and pictures around the box a pan leaves under the frame's pieces: a label under any piece of
+        /// the head-up display, its bars' edges too, and a picture under a button (<see cref="Placement.UnderPiece"/>).
+        /// </summary>
+        public int UnderPieces(Vector2 by)
         {
-            if (seen.IsEmpty)
-                return false;
-            foreach (var cover in covers)
-            {
-                if (Hiding(seen.Intersect(cover)) != 0)
-                    return true;
-            }
-            return false;
+            pieces ??= [.. covers, .. HeadUpCover.Over(navigation.scrollRect).Boxes];
+            buttons ??= [.. navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
+            int under = 0;
+            foreach (var (box, _) in labels)
+                under += Placement.UnderPiece(Moved(box, by), picture: false, view, clear, pieces) ? 1 : 0;
+            foreach (var (box, _) in pictures)
+                under += Placement.UnderPiece(Moved(box, by), picture: true, view, clear, buttons) ? 1 : 0;
+            return under;
         }
+
+        List<Rect>? pieces, buttons;
 
         public bool IsEmpty => labels.Count == 0 && pictures.Count == 0;
 
