@@ -76,6 +76,9 @@ public static class StageRenderer
     /// <summary>How long the last frame then waited for the rasters that were being made for it.</summary>
     public static TimeSpan LastAwaitingArt { get; private set; }
 
+    /// <summary>How many rasters the last frame had painted alongside its recording, which it then waited for.</summary>
+    public static int LastRastersPainted { get; private set; }
+
     /// <summary>How long the last frame then took to fill its pixels, on however many threads.</summary>
     public static TimeSpan LastFilling { get; private set; }
 
@@ -215,6 +218,7 @@ public static class StageRenderer
         lastNoted = noted;
         Scale = viewport.Scale;
         RasterCache.BeginFrame((long)viewport.Width * viewport.Height);
+        long painted = RasterCache.MadeAlongside;
         frames++;
         lifted = false;
 
@@ -234,6 +238,7 @@ public static class StageRenderer
         long made = System.Diagnostics.Stopwatch.GetTimestamp();
         LastRecording = System.Diagnostics.Stopwatch.GetElapsedTime(started, recorded);
         LastAwaitingArt = System.Diagnostics.Stopwatch.GetElapsedTime(recorded, made);
+        LastRastersPainted = (int)(RasterCache.MadeAlongside - painted);
         try
         {
             var size = new SKSizeI(viewport.Width, viewport.Height);
