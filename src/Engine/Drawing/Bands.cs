@@ -62,9 +62,12 @@ static class Bands
 
     /// <summary>
     /// How many of the strips left, given the threads, the next band takes, where a test fixes the cut; by default the bands
-    /// are cut by their work (<see cref="Plan"/>).
+    /// are cut by their work (<see cref="Plan"/>), or where that is not known by <see cref="Guided"/>.
     /// </summary>
     internal static Func<int, int, int>? BandStrips { get; set; }
+
+    /// <summary>A share of the strips left for each thread, and <see cref="LeastStrips"/> at least.</summary>
+    static int Guided(int left, int threads) => Math.Max(LeastStrips, (left + threads - 1) / threads);
 
     static Bands() => StaticState.OnReset(() => BandStrips = null);
 
@@ -105,7 +108,7 @@ static class Bands
     /// own in place, and the frame is best played onto the canvas itself. Something must have been drawn through the canvas
     /// first, so that it holds the pixels that are now to be changed.
     /// </summary>
-    /// <param name="calls">The calls of the frame, compared, by which the bands are cut; without them each strip counts alike.</param>
+    /// <param name="calls">The calls of the frame, compared, by which the bands are cut; without them, by their rows.</param>
     public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region, Damage? calls = null)
     {
         if (TargetOf(canvas) is not { } pixels)
@@ -150,20 +153,21 @@ static class Bands
     /// <summary>Cuts the queued strips into bands, into <see cref="bandEnds"/>; returns how many.</summary>
     static int CutBands(int count, int strips, Damage? calls)
     {
-        if (BandStrips is { } fixedCut)
+        if (BandStrips is not null || calls is null)
         {
+            var cut = BandStrips ?? Guided;
             int bands = 0;
             for (int next = 0; next < count; bands++)
-                bandEnds[bands] = next += Math.Clamp(fixedCut(count - next, ThreadCount), 1, count - next);
+                bandEnds[bands] = next += Math.Clamp(cut(count - next, ThreadCount), 1, count - next);
             return bands;
         }
 
         var work = stripWork.AsSpan(0, strips);
         work.Clear();
-        calls?.AddStripWork(work, Painter.StripRows, CallSetupPixels);
+        calls.AddStripWork(work, Painter.StripRows, CallSetupPixels);
         for (int k = 0; k < count; k++)
             // A strip that no call is known to touch still has its clip set up and its pixels filled.
-            queuedWork[k] = calls is null ? 1 : work[queue[k]] + CallSetupPixels;
+            queuedWork[k] = work[queue[k]] + CallSetupPixels;
         return Plan(queuedWork.AsSpan(0, count), ThreadCount, bandEnds);
     }
 
