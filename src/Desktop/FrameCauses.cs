@@ -71,7 +71,7 @@ sealed partial class FrameCauses : IDisposable
                 from = at;
             }
             if (phases.Any(phase => phase.Phase == DrawPhase))
-                line.Append(CultureInfo.InvariantCulture, $" (recording {StageRenderer.LastRecording.TotalMilliseconds:0.0}, awaiting art {StageRenderer.LastAwaitingArt.TotalMilliseconds:0.0}; {GameWindow.DrawnPixels / 1000} k pixels)");
+                line.Append(CultureInfo.InvariantCulture, $" (recording {StageRenderer.LastRecording.TotalMilliseconds:0.0}, awaiting art {StageRenderer.LastAwaitingArt.TotalMilliseconds:0.0} for {StageRenderer.LastRastersPainted}, filling {StageRenderer.LastFilling.TotalMilliseconds:0.0}, waiting for bands {StageRenderer.LastBandWait.TotalMilliseconds:0.0}; {GameWindow.DrawnPixels / 1000} k pixels)");
             long methods = JitInfo.GetCompiledMethodCount(currentThread: true) - compiledMethods;
             if (methods > 0)
                 line.Append(CultureInfo.InvariantCulture, $"; compiled {methods} in {(JitInfo.GetCompilationTime(currentThread: true) - compileTime).TotalMilliseconds:0.0} ms");

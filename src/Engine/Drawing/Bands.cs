@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using static Cloudpeak.Engine.Drawing.SkiaPictures;
@@ -8,8 +9,9 @@ namespace Cloudpeak.Engine.Drawing;
 /// Draws a recorded frame into pixels in memory on several threads at once: the threads take bands of rows in turn, each
 /// band a run of the painter's strips that the thread plays clipped to it and to what changed; so the pixels come out as if
 /// drawn straight onto the one canvas, however the rows are shared out. Only the strips that hold a change are played, and a
-/// band plays only the calls that touch it, which the recording's tree of places finds. Once the target is known, a frame
-/// allocates nothing.
+/// band plays only the calls that touch it, which the recording's tree of places finds. Where the frame's calls are known,
+/// the bands are cut by the work that they hold rather than by their rows, so that a large see-through effect over a few
+/// strips does not leave one thread filling it while the others wait. Once the target is known, a frame allocates nothing.
 /// </summary>
 static class Bands
 {
@@ -27,6 +29,12 @@ static class Bands
     /// </summary>
     const int LeastStrips = 3;
 
+    /// <summary>
+    /// What setting a call up in a strip costs, in the pixels that it could fill meanwhile: a strip that many calls touch but
+    /// few pixels of theirs lie in is not free to play.
+    /// </summary>
+    const float CallSetupPixels = 1024;
+
     const string Skia = "libSkiaSharp";
 
     static readonly int ThreadCount = Math.Min(MostThreads, Environment.ProcessorCount);
@@ -43,20 +51,56 @@ static class Bands
     /// <summary>The strips that the frame changes, first to last.</summary>
     static int[] queue = [];
 
-    /// <summary>The frame's number, how many strips it changes and the next that nobody has taken, in one word.</summary>
+    /// <summary>The work of filling each strip of the target, and of each strip in the queue.</summary>
+    static float[] stripWork = [], queuedWork = [];
+
+    /// <summary>Where each band of the frame ends in the queue, first to last.</summary>
+    static int[] bandEnds = [];
+
+    /// <summary>The frame's number, how many bands it is cut into and the next that nobody has taken, in one word.</summary>
     static long tickets;
 
     /// <summary>
-    /// How many of the strips left, given the threads, the next band takes. By default the bands shrink as the work runs out:
-    /// a call that spans several bands is set up in each of them, so the first are long, and the last are short, so that no
-    /// thread is left with much to do alone.
+    /// How many of the strips left, given the threads, the next band takes, where a test fixes the cut; by default the bands
+    /// are cut by their work (<see cref="Plan"/>), or where that is not known by <see cref="Guided"/>.
     /// </summary>
-    internal static Func<int, int, int> BandStrips { get; set; } = Guided;
-
-    static Bands() => StaticState.OnReset(() => BandStrips = Guided);
+    internal static Func<int, int, int>? BandStrips { get; set; }
 
     /// <summary>A share of the strips left for each thread, and <see cref="LeastStrips"/> at least.</summary>
     static int Guided(int left, int threads) => Math.Max(LeastStrips, (left + threads - 1) / threads);
+
+    static Bands() => StaticState.OnReset(() => BandStrips = null);
+
+    /// <summary>How long the caller, its own bands done, last waited for the other threads to finish theirs.</summary>
+    internal static TimeSpan LastWait { get; set; }
+
+    /// <summary>
+    /// Cuts the strips of a frame, given the work in each, into bands, and returns how many. The bands shrink as the work
+    /// runs out: a call that spans several bands is set up in each of them, so the first are long, and the last are short,
+    /// so that no thread is left with much to do alone. Each takes about a share of the work left for each thread, and the
+    /// work of <see cref="LeastStrips"/> average strips at least, unless less is left: it ends before a strip that would take
+    /// it further past that than it falls short, so that a strip of much work is a band of its own. Where every strip holds
+    /// the same work, each band is about a share of the strips left, and that many at least.
+    /// </summary>
+    internal static int Plan(ReadOnlySpan<float> work, int threads, Span<int> ends)
+    {
+        float total = 0;
+        foreach (float strip in work)
+            total += strip;
+        float least = LeastStrips * total / Math.Max(1, work.Length);
+        float left = total;
+        int bands = 0;
+        for (int next = 0; next < work.Length; bands++)
+        {
+            // A little under, so that strips of equal work come out in whole shares however the sums round.
+            float share = Math.Max(left / threads, least) * (1 - 1e-4f), taken = work[next++];
+            while (next < work.Length && taken < share && taken + work[next] - share <= share - taken)
+                taken += work[next++];
+            ends[bands] = next;
+            left -= taken;
+        }
+        return bands;
+    }
 
     /// <summary>
     /// Plays a recorded frame into the pixels of <paramref name="canvas"/> within <paramref name="region"/>, and returns once
@@ -64,7 +108,8 @@ static class Bands
     /// own in place, and the frame is best played onto the canvas itself. Something must have been drawn through the canvas
     /// first, so that it holds the pixels that are now to be changed.
     /// </summary>
-    public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region)
+    /// <param name="calls">The calls of the frame, compared, by which the bands are cut; without them, by their rows.</param>
+    public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region, Damage? calls = null)
     {
         if (TargetOf(canvas) is not { } pixels)
             return false;
@@ -74,7 +119,7 @@ static class Bands
         int strips = (pixels.Height + Rows - 1) / Rows;
         int first = Math.Max(0, box.Top / Rows), last = Math.Min(strips - 1, (box.Bottom - 1) / Rows);
         if (queue.Length < strips)
-            queue = new int[strips];
+            (queue, queuedWork, stripWork, bandEnds) = (new int[strips], new float[strips], new float[strips], new int[strips]);
         int count = 0;
         for (int strip = first; strip <= last; strip++)
         {
@@ -88,27 +133,42 @@ static class Bands
         if (helpers < ThreadCount - 1)
             StartHelpers();
 
+        int bands = CutBands(count, strips, calls);
         stripsLeft = count;
         Done.Reset();
         long number = (tickets >> 32) + 1;
-        Interlocked.Exchange(ref tickets, number << 32 | (long)count << 16);
+        Interlocked.Exchange(ref tickets, number << 32 | (long)bands << 16);
         // A thread is woken for each band but the caller's first: one that woke to find nothing left would cost as much. A
         // change within one band is the caller's alone; a semaphore cannot be released by none.
-        if (Math.Min(helpers, BandCount(count) - 1) is > 0 and int woken)
+        if (Math.Min(helpers, bands - 1) is > 0 and int woken)
             Wake.Release(woken);
         TakeBands(0);
+        long doneAt = Stopwatch.GetTimestamp();
         Done.Wait();
+        LastWait = Stopwatch.GetElapsedTime(doneAt);
         (frame, clip) = (IntPtr.Zero, IntPtr.Zero);
         return true;
     }
 
-    /// <summary>How many bands the strips are cut into: however the threads take them, each takes what is left by the one before.</summary>
-    static int BandCount(int strips)
+    /// <summary>Cuts the queued strips into bands, into <see cref="bandEnds"/>; returns how many.</summary>
+    static int CutBands(int count, int strips, Damage? calls)
     {
-        int bands = 0;
-        for (int next = 0; next < strips; bands++)
-            next += Math.Clamp(BandStrips(strips - next, ThreadCount), 1, strips - next);
-        return bands;
+        if (BandStrips is not null || calls is null)
+        {
+            var cut = BandStrips ?? Guided;
+            int bands = 0;
+            for (int next = 0; next < count; bands++)
+                bandEnds[bands] = next += Math.Clamp(cut(count - next, ThreadCount), 1, count - next);
+            return bands;
+        }
+
+        var work = stripWork.AsSpan(0, strips);
+        work.Clear();
+        calls.AddStripWork(work, Painter.StripRows, CallSetupPixels);
+        for (int k = 0; k < count; k++)
+            // A strip that no call is known to touch still has its clip set up and its pixels filled.
+            queuedWork[k] = work[queue[k]] + CallSetupPixels;
+        return Plan(queuedWork.AsSpan(0, count), ThreadCount, bandEnds);
     }
 
     /// <summary>
@@ -161,16 +221,16 @@ static class Bands
         while (true)
         {
             long ticket = Volatile.Read(ref tickets);
-            int count = (int)(ticket >> 16) & 0xFFFF, next = (int)ticket & 0xFFFF;
-            if (next >= count)
+            int bands = (int)(ticket >> 16) & 0xFFFF, next = (int)ticket & 0xFFFF;
+            if (next >= bands)
                 return;
-            int taken = Math.Clamp(BandStrips(count - next, ThreadCount), 1, count - next);
-            if (Interlocked.CompareExchange(ref tickets, ticket + taken, ticket) != ticket)
+            if (Interlocked.CompareExchange(ref tickets, ticket + 1, ticket) != ticket)
                 continue;
 
             // The strips between two that the frame changes hold nothing of the region, so one clip serves the run.
             const int Rows = Painter.StripRows;
-            int top = queue[next] * Rows, bottom = (queue[next + taken - 1] + 1) * Rows;
+            int from = next == 0 ? 0 : bandEnds[next - 1], to = bandEnds[next], taken = to - from;
+            int top = queue[from] * Rows, bottom = (queue[to - 1] + 1) * Rows;
             var canvas = target!.Canvases[thread];
             Save(canvas);
             var band = SKRect.Create(0, top, target.Width, bottom - top);

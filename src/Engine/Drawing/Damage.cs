@@ -96,6 +96,29 @@ sealed class Damage
     }
 
     /// <summary>
+    /// Adds to each strip of rows what filling the changed pixels of the frame last compared costs there: the pixels of its
+    /// calls that lie in the strip and the change, and a setup for each call that touches them.
+    /// </summary>
+    public void AddStripWork(Span<float> work, int rows, float setupPixels)
+    {
+        foreach (var call in previous)
+        {
+            foreach (var rect in Rects)
+            {
+                var pixels = SKRectI.Intersect(call.Pixels, rect);
+                if (pixels.IsEmpty)
+                    continue;
+                int last = Math.Min(work.Length - 1, (pixels.Bottom - 1) / rows);
+                for (int strip = Math.Max(0, pixels.Top / rows); strip <= last; strip++)
+                {
+                    int rowsIn = Math.Min(pixels.Bottom, (strip + 1) * rows) - Math.Max(pixels.Top, strip * rows);
+                    work[strip] += setupPixels + (float)pixels.Width * rowsIn;
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// Whether, in the frame last compared, a call from the given one on left the given pixels wholly opaque: what the calls
     /// before it drew there could not be seen.
     /// </summary>

@@ -34,7 +34,7 @@ public sealed partial class Painter
         var m = state.Transform;
         var density = new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22));
         bool sharp = state.IsUpright && !state.Smooth;
-        var raster = RasterCache.Get(artwork, RasterSize.Of(rect.Size, sharp ? density : SharedDensity(density)), WaitsForArt, recorded: true);
+        var raster = RasterCache.Get(artwork, RasterSize.Of(rect.Size, sharp ? density : SharedDensity(density, BaseDensity)), WaitsForArt, recorded: true);
 
         var pixels = raster.Size.Vector;
         var place = Placement(pixels, rect);
@@ -127,10 +127,10 @@ public sealed partial class Painter
     /// The next half octave up from the unscaled density. A panel that opens from 92% or a button that dips to 95% thus uses the
     /// very rasters that it has at rest, and a little overshoot does too.
     /// </summary>
-    Vector2 SharedDensity(Vector2 density)
+    internal static Vector2 SharedDensity(Vector2 density, float baseDensity)
     {
         const float Overshoot = 0.3f;
-        float halfOctaves = MathF.Ceiling(2 * MathF.Log2(Math.Max(density.X, density.Y) / BaseDensity) - Overshoot);
-        return new Vector2(BaseDensity * float.Exp2(Math.Max(SmallestOctave, halfOctaves / 2)));
+        float halfOctaves = MathF.Ceiling(2 * MathF.Log2(Math.Max(density.X, density.Y) / baseDensity) - Overshoot);
+        return new Vector2(baseDensity * float.Exp2(Math.Max(SmallestOctave, halfOctaves / 2)));
     }
 }

@@ -106,6 +106,20 @@ public sealed class Sprite
     }
 
     /// <summary>
+    /// The raster that a frame at the stage's present scale asks for to draw the sprite smooth over a box of the given size,
+    /// through a matrix from the stage's space (<see cref="Painter.Smooth"/>), as a puppet's parts are drawn.
+    /// </summary>
+    internal RasterSize SmoothRaster(Vector2 size, in Matrix3x2 toStage)
+    {
+        float scale = StageRenderer.Scale;
+        var density = new Vector2(float.Hypot(toStage.M11, toStage.M12), float.Hypot(toStage.M21, toStage.M22)) * scale;
+        return RasterSize.Of(size, Painter.SharedDensity(density, scale));
+    }
+
+    /// <summary>Starts making a raster on another thread after other work, unless it is there or on its way; returns the work, or none.</summary>
+    internal Task? RasteriseAhead(RasterSize size, Task? after) => RasterCache.MakeAhead(Art, size, after);
+
+    /// <summary>
     /// The part of a box that the sprite, stretched over it, inks: a pixel more all round, at native size, than the pixels it
     /// touches, so that it holds what any size would soften there too; the whole box if it paints nothing, or is nine-sliced.
     /// Measured once, when first asked; where the host measures ahead (<see cref="HostServices.MeasuresAhead"/>), on another

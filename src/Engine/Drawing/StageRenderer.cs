@@ -76,6 +76,18 @@ public static class StageRenderer
     /// <summary>How long the last frame then waited for the rasters that were being made for it.</summary>
     public static TimeSpan LastAwaitingArt { get; private set; }
 
+    /// <summary>How many rasters the last frame had painted alongside its recording, which it then waited for.</summary>
+    public static int LastRastersPainted { get; private set; }
+
+    /// <summary>How long the last frame then took to fill its pixels, on however many threads.</summary>
+    public static TimeSpan LastFilling { get; private set; }
+
+    /// <summary>
+    /// How long the last frame shared out among threads waited, once the drawing thread's own bands were filled, for the
+    /// others: long where the work fell unevenly, or a thread was kept from running.
+    /// </summary>
+    public static TimeSpan LastBandWait => Bands.LastWait;
+
     /// <summary>
     /// Whether a change to how a node looks would not show: as it was last drawn, it and all inside it lay under an opaque
     /// picture over the whole stage, such as a screen of paper, in the last frame drawn by its changes.
@@ -202,9 +214,11 @@ public static class StageRenderer
     static List<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool waitForArt, bool whole, bool noted)
     {
         Stage.NeedsRedraw = false;
+        Bands.LastWait = TimeSpan.Zero;
         lastNoted = noted;
         Scale = viewport.Scale;
         RasterCache.BeginFrame((long)viewport.Width * viewport.Height);
+        long painted = RasterCache.MadeAlongside;
         frames++;
         lifted = false;
 
@@ -224,6 +238,7 @@ public static class StageRenderer
         long made = System.Diagnostics.Stopwatch.GetTimestamp();
         LastRecording = System.Diagnostics.Stopwatch.GetElapsedTime(started, recorded);
         LastAwaitingArt = System.Diagnostics.Stopwatch.GetElapsedTime(recorded, made);
+        LastRastersPainted = (int)(RasterCache.MadeAlongside - painted);
         try
         {
             var size = new SKSizeI(viewport.Width, viewport.Height);
@@ -243,10 +258,11 @@ public static class StageRenderer
             Damage.Compare(size, everything: whole);
             lastShared = ChangedPixels() * SharedShare > (long)viewport.Width * viewport.Height;
             if (Damage.Rects.Count > 0)
-                Fill(canvas, frame, Damage.Changed, shared: lastShared);
+                Fill(canvas, frame, Damage.Changed, shared: lastShared, Damage);
         }
         finally
         {
+            LastFilling = System.Diagnostics.Stopwatch.GetElapsedTime(made);
             UnrefPicture(frame);
             Beneath.EndFrame();
             RasterCache.EndFrame();
@@ -263,7 +279,7 @@ public static class StageRenderer
     }
 
     /// <summary>Plays the frame within a region, shared out among threads if it is large and the canvas allows.</summary>
-    static void Fill(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared)
+    static void Fill(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared, Damage? calls = null)
     {
         // Through the canvas itself, before the bands look for its pixels: a surface moves to new ones while a snapshot of the
         // old is held.
@@ -274,7 +290,7 @@ public static class StageRenderer
             canvas.Clear(Letterbox);
             canvas.Restore();
         }
-        if (shared && Bands.Play(canvas, frame, region))
+        if (shared && Bands.Play(canvas, frame, region, calls))
             return;
         canvas.Save();
         canvas.ClipRegion(region);

@@ -24,6 +24,7 @@ public class FigureTests : StageTest
                 ["slide"] = new(1, [new(0, PoseChannel.X, [new(0, 0), new(1, 400)], Ease.Linear)]),
                 ["swing"] = new(0.5f, [new(0, PoseChannel.Turn, [new(0, 0), new(1, 90)], Ease.Linear)]),
                 ["crouch"] = new(0.5f, [], Skin: "low"),
+                ["grow"] = new(1, [new(1, PoseChannel.Scale, [new(0, 0.3f), new(1, 2.5f)], Ease.Linear)]),
             });
         Package("res/Figures", "doll.json", data.ToBytes());
         Package("res/Art", "square.skp", TestArt.Picture().Serialize().ToArray());
@@ -130,6 +131,28 @@ public class FigureTests : StageTest
         figure.Height(600);
         AssertBox(figure, -200, 0, 400, 600);
         Assert.Equal((Red, White), (ColorAt(80, 400), ColorAt(0, 200)));
+    }
+
+    [Fact]
+    public void TheRastersMadeAheadServeEveryPoseOfItsClipsAsItStandsInItsParents()
+    {
+        // The stage's scale is known once a frame has been drawn.
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        StageRenderer.Draw(surface.Canvas, Screen);
+        figure.Parent!.Scale = new Vector2(1.6f);
+        Host.Services = Host.Services with { MeasuresAhead = true };
+        figure.RasteriseAhead()?.Wait();
+
+        long painted = RasterCache.MadeAlongside;
+        figure.Play("grow");
+        for (int frame = 0; frame < 40; frame++)
+        {
+            Stage.Tick(Frame);
+            StageRenderer.Draw(surface.Canvas, Screen);
+        }
+        Assert.Equal(painted, RasterCache.MadeAlongside);
+        // The square grew through several sizes of raster, each of them made before its frame.
+        Assert.True(Sprite.Load("square")!.Art.Rasters.Count >= 4);
     }
 
     [Fact]

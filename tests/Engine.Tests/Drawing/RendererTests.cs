@@ -424,6 +424,27 @@ public class RendererTests : StageTest
         StageRenderer.Draw(surface.Canvas, Screen);
     }
 
+    /// <summary>The work in each strip of a frame, and where the bands of four threads end.</summary>
+    public static TheoryData<float[], int[]> StripWork => new()
+    {
+        // Even work: a share of the strips left to each band, and three strips at least.
+        { [1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1], [4, 7, 10, 13, 16] },
+        // A large see-through effect over two strips: each is a band of its own, beside the light ones on either side.
+        { [1, 1, 1, 1, 1, 1, 40, 40, 1, 1, 1, 1, 1, 1], [6, 7, 8, 14] },
+        // The heavy strip first, then light ones, which go together.
+        { [40, 1, 1, 1, 1, 1, 1, 1, 1], [1, 9] },
+        { [5], [1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StripWork))]
+    public void BandsAreCutByTheWorkInTheirStrips(float[] work, int[] ends)
+    {
+        var cut = new int[work.Length];
+        int bands = Bands.Plan(work, threads: 4, cut);
+        Assert.Equal(ends, cut[..bands]);
+    }
+
     [Fact]
     public void AChangeWithinOneStripIsPlayedByTheCallerAlone()
     {

@@ -58,6 +58,7 @@ public sealed partial class BattlePreparePanel : PanelBase
 
         // The fight's first frame would otherwise show its backdrop blurred, and make the blurred copy on the main thread.
         Sprite.Load(Arena.BackdropAhead(battleType))?.RasteriseAhead(BattleScenePanel.BackdropSize);
+        EffectsAhead.Ready([.. myList, .. enemyList]);
     }
 
     void ShowTeam(List<PeopleData> team, Node grid, Label power)
