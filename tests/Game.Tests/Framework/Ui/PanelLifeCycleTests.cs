@@ -116,6 +116,35 @@ public sealed class PanelLifeCycleTests : GameTest
         Assert.Equal(staysOpen, panel.IsOpen);
     }
 
+    /// <summary>
+    /// A pop-up over a page leaves the page's header in sight beside it, dimmed by its scrim: a tap there, on the back button,
+    /// on the title, or on the page beside the pop-up, answers for the pop-up alone, which closes; the page stays until its
+    /// back button is tapped again.
+    /// </summary>
+    [Theory]
+    [InlineData("back")]
+    [InlineData("title")]
+    [InlineData("beside")]
+    public void ATapOnThePageUnderAPopupClosesThePopupAlone(string where)
+    {
+        var page = Ui.Open<PageProbePanel>();
+        var back = page.Frame!.CloseButton;
+        game.Wait(DismissArea.Delay);
+        var popup = Ui.Open<ProbePanel>();
+        game.Wait(DismissArea.Delay);
+        game.TapAt(where switch
+        {
+            "back" => back.WorldBounds.Center,
+            "title" => new Vector2(0, back.WorldBounds.Center.Y),
+            _ => new Vector2(0, Stage.Bounds.Bottom + 120),
+        });
+        Assert.Equal((false, true), (popup.IsOpen, page.IsOpen));
+
+        game.Wait(DismissArea.Delay);
+        game.TapAt(back.WorldBounds.Center);
+        Assert.False(page.IsOpen);
+    }
+
     [Fact]
     public void EveryClassWithAPoolKeyCanBeBuiltByItsPool()
     {
@@ -157,6 +186,11 @@ public sealed class PanelLifeCycleTests : GameTest
             base.OnClose();
             Arg<List<string>>(0).Add(Arg<string>(1));
         }
+    }
+
+    sealed class PageProbePanel : PanelBase
+    {
+        public PageProbePanel() => Page("页", Caption("试"));
     }
 
     sealed class OverlayProbePanel : PanelBase
