@@ -117,32 +117,33 @@ public sealed class PanelLifeCycleTests : GameTest
     }
 
     /// <summary>
-    /// A pop-up over a page leaves the page's header in sight beside it, dimmed by its scrim: a tap there, on the back button,
-    /// on the title, or on the page beside the pop-up, answers for the pop-up alone, which closes; the page stays until its
-    /// back button is tapped again.
+    /// A pop-up over a page or over a taller pop-up leaves the header of the one under it in sight beside it, dimmed by its
+    /// scrim: a tap there, on the back button or ✕, on the title, or beside the pop-up, answers for the pop-up alone, which
+    /// closes as its own ✕ would; what lies under it stays until its own back button or ✕ is tapped again.
     /// </summary>
     [Theory]
-    [InlineData("back")]
-    [InlineData("title")]
-    [InlineData("beside")]
-    public void ATapOnThePageUnderAPopupClosesThePopupAlone(string where)
+    [InlineData(true, "close")]
+    [InlineData(true, "title")]
+    [InlineData(true, "beside")]
+    [InlineData(false, "close")]
+    public void ATapOnWhatLiesUnderAPopupClosesThePopupAlone(bool page, string where)
     {
-        var page = Ui.Open<PageProbePanel>();
-        var back = page.Frame!.CloseButton;
+        PanelBase under = page ? Ui.Open<PageProbePanel>() : Ui.Open<TallProbePanel>();
+        var close = under.Frame!.CloseButton;
         game.Wait(DismissArea.Delay);
         var popup = Ui.Open<ProbePanel>();
         game.Wait(DismissArea.Delay);
         game.TapAt(where switch
         {
-            "back" => back.WorldBounds.Center,
-            "title" => new Vector2(0, back.WorldBounds.Center.Y),
+            "close" => close.WorldBounds.Center,
+            "title" => new Vector2(0, close.WorldBounds.Center.Y),
             _ => new Vector2(0, Stage.Bounds.Bottom + 120),
         });
-        Assert.Equal((false, true), (popup.IsOpen, page.IsOpen));
+        Assert.Equal((false, true), (popup.IsOpen, under.IsOpen));
 
         game.Wait(DismissArea.Delay);
-        game.TapAt(back.WorldBounds.Center);
-        Assert.False(page.IsOpen);
+        game.TapAt(close.WorldBounds.Center);
+        Assert.False(under.IsOpen);
     }
 
     [Fact]
@@ -191,6 +192,11 @@ public sealed class PanelLifeCycleTests : GameTest
     sealed class PageProbePanel : PanelBase
     {
         public PageProbePanel() => Page("页", Caption("试"));
+    }
+
+    sealed class TallProbePanel : PanelBase
+    {
+        public TallProbePanel() => TallPopup("弟子", Caption("试"));
     }
 
     sealed class OverlayProbePanel : PanelBase
