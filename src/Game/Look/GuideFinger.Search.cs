@@ -34,13 +34,14 @@ public sealed partial class GuideFinger
         // In tiers in the order of preference: with a ring before without, then by the finger's look, and within a look by
         // where the tip lands (Landed), on the control's face before its rim, for a finger that keeps its look on the rim
         // reads better than one shrunk to leave it; out at the control's ends, where it seems to point past it, only where no
-        // place on its face or rim is clear.
+        // place on its face or rim is clear, and only to a place that is: one that hides a little less of a text is no reason
+        // to point past the control.
         IEnumerable<Tier<Candidate>> Tiers() =>
             (from withRing in (bool[])[true, false]
              from look in Enumerable.Range(0, Looks.Length)
              from landing in (Landing[])[Landing.Face, Landing.Rim]
              select new Tier<Candidate>(Candidates(withRing, look, landing)))
-            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, Landing.End))));
+            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, Landing.End), AtWorst: Spoil.Nothing)));
 
         // Within a tier by the spot, the finger's standoff, the ring's size and the finger's pose; only places whose ring at
         // rest stands whole on the screen.

@@ -26,11 +26,12 @@ public static partial class Kit
     /// <summary>A frame's title that the panel sets when it opens.</summary>
     public static Label Title(out Label label, [FieldName(nameof(label))] string name = "") => new Label().As(out label, name);
 
-    /// <summary>A heading between two ornamental rules.</summary>
+    /// <summary>A heading between two ornamental rules, which frame it as a card's edge does: what comes and goes keeps off them.</summary>
     public static Row Section(string heading) => Section(Heading(heading));
 
     public static Row Section(Node heading) =>
-        Row(Image("Kit/rule").Height(32).Grow().Mirror(), heading is Label text ? text.NoWrap() : heading, Image("Kit/rule").Height(32).Grow()).Gap(24).FillWidth();
+        Row(Image("Kit/rule").AsFraming().Height(32).Grow().Mirror(), heading is Label text ? text.NoWrap() : heading,
+            Image("Kit/rule").AsFraming().Height(32).Grow()).Gap(24).FillWidth();
 
     public static Node Divider() => new Box(Palette.GoldDark.WithAlpha(0.35f)).FillWidth().Height(2);
 

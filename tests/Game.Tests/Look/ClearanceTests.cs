@@ -82,14 +82,16 @@ public sealed class ClearanceTests : GameTest
     }
 
     /// <summary>
-    /// A picture is a frame as its maker says, never by what lies on it or how opaque it is: the kit's frames and bars, and
-    /// the pictures marked as framing what is laid on them; not a portrait's layer that its eyes lie on, nor a button's disc.
+    /// A picture is a frame as its maker says, never by what lies on it or how opaque it is: the kit's frames and bars, the
+    /// rules about a section's heading, and the pictures marked as framing what is laid on them; not a portrait's layer that
+    /// its eyes lie on, nor a button's disc.
     /// </summary>
     [Theory]
     [InlineData("frame picture", true)]
     [InlineData("bar", true)]
     [InlineData("bar's trough", true)]
     [InlineData("chip", true)]
+    [InlineData("section's rule", true)]
     [InlineData("marked picture", true)]
     [InlineData("marked, faint", true)]
     [InlineData("marked, no sprite", false)]
@@ -105,6 +107,7 @@ public sealed class ClearanceTests : GameTest
             "bar" => Image("Kit/card").Playing(Role.Bar),
             "bar's trough" => Bar(out _, BarColor.Green, 18),
             "chip" => Chip("在修"),
+            "section's rule" => Section("可选弟子").Children[^1],
             "marked picture" => Image("Kit/card").AsFraming(),
             "marked, faint" => Image("Kit/card").AsFraming().With(picture => picture.Color = picture.Color.WithAlpha(0.2f)),
             "marked, no sprite" => Image(null).AsFraming(),

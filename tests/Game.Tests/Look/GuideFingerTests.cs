@@ -223,6 +223,30 @@ public sealed class GuideFingerTests : GameTest
         Assert.InRange(guide.Tip.X, ink.Left, ink.Right);
     }
 
+    /// <summary>
+    /// On each row of a new sect's 建造 list, whose texts fill the row's face and lie close about its picture, so that every
+    /// place hides a little of some text, the finger points at the row's face or rim: out at its ends it would seem to point
+    /// past the row, and hiding a little less is no reason for that.
+    /// </summary>
+    [Fact]
+    public void OnTheRowsOfTheBuildingListTheFingerPointsAtTheRowNotPastItsEnds()
+    {
+        game.EnterNewGame();
+        Ui.Open<NewDanFarmBuildPanel>();
+        game.Wait(1);
+        var rows = game.FindAll<NewDanFarmSingleView>().Where(row => row.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+
+        Assert.All(rows, row =>
+        {
+            PanelManager.Instance.ShowTaskGuidePanel(row);
+            game.Step();
+            var guide = game.Find<TaskGuidePanel>().Find<GuideFinger>()!;
+            var caption = ReadableText.Within(row).Aggregate((all, text) => all.Union(text));
+            Assert.NotEqual(GuideFinger.Landing.End, GuideFinger.Landed(guide.Tip, row.WorldBounds, caption));
+        });
+    }
+
     /// <summary>A guide pointing, against the screen as it stands, at the button chosen among those shown; and where its caption inks.</summary>
     (GuideFinger Guide, Button Button, Rect Ink) PointAtTheCaption(Func<IEnumerable<Button>, Button> choose)
     {

@@ -40,6 +40,22 @@ static class EquipmentShots
         game.Step();
     }
 
+    /// <summary>The toast of what a forging lacks, over the forge's list of designs and the chosen design's card.</summary>
+    [Shot]
+    static void EquipMakeBuildingPanel_Toasted(Driver game)
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.OnClickedFarm(Forge);
+        game.Tap("btn_makeEquipTag");
+        game.Wait(1);
+        ChooseLacking(game);
+        game.Tap("btn_startMake");
+        game.Wait(0.3f);
+    }
+
+    static void ChooseLacking(Driver game) =>
+        game.Tap(game.FindAll<EquipPictureView>().First(view => !ItemManager.Instance.CanPay(view.Design.makeCost.SplitPairs())).btn);
+
     [Shot]
     static void EquipMakePanel(Driver game)
     {

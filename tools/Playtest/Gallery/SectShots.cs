@@ -19,6 +19,24 @@ static class SectShots
         game.Step();
     }
 
+    /// <summary>
+    /// The finger on 灵田, the one row of the 建造 list as the opening's building lesson brings it: its description and
+    /// yield lie close about its picture.
+    /// </summary>
+    [Shot]
+    static void NewDanFarmBuildPanel_GuidedFirst(Driver game)
+    {
+        game.Awaken();
+        game.BeatThug();
+        GameTimeManager.Instance.dayProcessSpeed = float.PositiveInfinity;
+        game.Tap("btn_task");
+        game.Converse();
+        game.Tap("btn_go");
+        for (game.Wait(1); !game.IsOpen<NewDanFarmBuildPanel>() && game.Pointed is { } control; game.Wait(1))
+            game.Tap(control);
+        game.Wait(1);
+    }
+
     /// <summary>The finger on 凡级矿场 in the 建造 list, whose yield line lies close under its neighbour's.</summary>
     [Shot]
     static void NewDanFarmBuildPanel_GuidedMine(Driver game)

@@ -116,6 +116,36 @@ public sealed class PanelLifeCycleTests : GameTest
         Assert.Equal(staysOpen, panel.IsOpen);
     }
 
+    /// <summary>
+    /// A pop-up over a page or over a taller pop-up leaves the header of the one under it in sight beside it, dimmed by its
+    /// scrim: a tap there, on the back button or ✕, on the title, or beside the pop-up, answers for the pop-up alone, which
+    /// closes as its own ✕ would; what lies under it stays until its own back button or ✕ is tapped again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "close")]
+    [InlineData(true, "title")]
+    [InlineData(true, "beside")]
+    [InlineData(false, "close")]
+    public void ATapOnWhatLiesUnderAPopupClosesThePopupAlone(bool page, string where)
+    {
+        PanelBase under = page ? Ui.Open<PageProbePanel>() : Ui.Open<TallProbePanel>();
+        var close = under.Frame!.CloseButton;
+        game.Wait(DismissArea.Delay);
+        var popup = Ui.Open<ProbePanel>();
+        game.Wait(DismissArea.Delay);
+        game.TapAt(where switch
+        {
+            "close" => close.WorldBounds.Center,
+            "title" => new Vector2(0, close.WorldBounds.Center.Y),
+            _ => new Vector2(0, Stage.Bounds.Bottom + 120),
+        });
+        Assert.Equal((false, true), (popup.IsOpen, under.IsOpen));
+
+        game.Wait(DismissArea.Delay);
+        game.TapAt(close.WorldBounds.Center);
+        Assert.False(under.IsOpen);
+    }
+
     [Fact]
     public void EveryClassWithAPoolKeyCanBeBuiltByItsPool()
     {
@@ -157,6 +187,16 @@ public sealed class PanelLifeCycleTests : GameTest
             base.OnClose();
             Arg<List<string>>(0).Add(Arg<string>(1));
         }
+    }
+
+    sealed class PageProbePanel : PanelBase
+    {
+        public PageProbePanel() => Page("页", Caption("试"));
+    }
+
+    sealed class TallProbePanel : PanelBase
+    {
+        public TallProbePanel() => TallPopup("弟子", Caption("试"));
     }
 
     sealed class OverlayProbePanel : PanelBase
