@@ -354,8 +354,9 @@ public static partial class TapPolicy
     /// <summary>
     /// When something last went away from under the finger, since the run began, where the node lies, for a press at a moment:
     /// drawn under it, the node was uncovered; come with or after its going, in answer to the tap that took it or a later one,
-    /// it came in its place, and is new only to a press that comes once the player could have seen it come
-    /// (<see cref="ReactionTime"/> after the going): a press sooner was aimed at where he knew the next would be.
+    /// it came in its place, and is new only to a finger that drums (<see cref="DrummingStep"/>), and only once the player
+    /// could have seen it come (<see cref="ReactionTime"/> after the going): a press sooner was aimed at where he knew the
+    /// next would be, and a finger at a reading pace reads each row that closes up under it.
     /// </summary>
     static double? UncoveredInTheRun(Node node, double at)
     {
@@ -365,7 +366,7 @@ public static partial class TapPolicy
         int last = gone.FindLastIndex(uncovered =>
             uncovered.AfterPresses > runBeganAfter && reach.Contains(uncovered.Spot) &&
             (node.DrawnFrom <= uncovered.Frame ||
-                node.Arrival.AfterPresses >= uncovered.AfterPresses && at - uncovered.At >= ReactionTime));
+                node.Arrival.AfterPresses >= uncovered.AfterPresses && lastStep < DrummingStep && at - uncovered.At >= ReactionTime));
         return last < 0 ? null : gone[last].At;
     }
 

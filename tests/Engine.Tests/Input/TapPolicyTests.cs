@@ -147,10 +147,12 @@ public class TapPolicyTests : TapTest
     // But what a tap of the run uncovered elsewhere takes them.
     [InlineData("by a tap, closed by a tap of the run elsewhere", 0, "under")]
     // Nor does what a tap brought in the place of what it took from under the finger, as the next row of a list that
-    // closes up, take a tap that drums on once the player could have seen it come, until the finger pauses.
+    // closes up, take a tap that drums on once the player could have seen it come, until the finger pauses; but a finger
+    // going on at a reading pace reads it, and one tapping elsewhere did not take it from under the finger.
     [InlineData("by a tap, replaced by a tap that drums on", 0.36f, "")]
     [InlineData("by a tap, replaced by a tap that drums on", 0.46f, "")]
     [InlineData("by a tap, replaced by a tap that drums on", 0.52f, "next")]
+    [InlineData("by a tap, replaced by a tap going on at a reading pace", 0.68f, "next")]
     [InlineData("by a tap, replaced by a tap of the run elsewhere", 0.36f, "next")]
     public void APopupThatComesAsThePlayerTapsTakesOnlyAPressAimedAtIt(string came, float after, string taken)
     {
@@ -179,9 +181,15 @@ public class TapPolicyTests : TapTest
                 popup.Clicked += () => sheet.Active = false;
                 Tap(default);
                 break;
-            case "by a tap, replaced by a tap that drums on":
+            case "by a tap, replaced by a tap that drums on" or "by a tap, replaced by a tap going on at a reading pace":
                 Tap(opener.WorldBounds.Center);
                 Run(1);
+                if (came.EndsWith("reading pace"))
+                {
+                    // A step before it sets the pace: a press a little slower than this one still goes on in the run.
+                    Tap(opener.WorldBounds.Center + new Vector2(300, 0));
+                    Run(0.6f);
+                }
                 popup.Clicked += () => (sheet.Active, next.Active) = (false, true);
                 Tap(default);
                 break;
