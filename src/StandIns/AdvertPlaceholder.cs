@@ -10,7 +10,7 @@ namespace Cloudpeak.StandIns;
 /// What plays in place of a video advert: a short countdown over the whole screen. Like a video on a phone, which sends the
 /// game to the background, it holds the calendar while it shows.
 /// </summary>
-sealed class AdvertPlaceholder : Node
+public sealed class AdvertPlaceholder : Node
 {
     const int Seconds = 3;
 
@@ -18,7 +18,7 @@ sealed class AdvertPlaceholder : Node
     readonly Action finished;
     bool holdsCalendar;
 
-    public AdvertPlaceholder(Action finished) : base(nameof(AdvertPlaceholder))
+    internal AdvertPlaceholder(Action finished) : base(nameof(AdvertPlaceholder))
     {
         this.finished = finished;
         this.Fill().Blocking().Add(

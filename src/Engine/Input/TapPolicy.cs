@@ -321,8 +321,10 @@ public static partial class TapPolicy
     /// player means to go on through lines, not to answer what he has had no time to read. New to the run
     /// (<see cref="NewToTheRunSince"/>) are what came by itself in it (the year's 选秀 notice as the finger drums on the
     /// mountain), what went away from over it under the finger (the chat's button under a reward that a tap of the run
-    /// closed), everything once a later tap of the run went on through lines, and what the run's first tap opened as it went
-    /// on through lines (battle preparation's 开始战斗 under a one-line dialogue's lone tap). Lines that go on take every tap.
+    /// closed), what a tap of the run brought in the place of what it took away from under the finger (the next row of a
+    /// list that closes up as the row tapped leaves it), everything once a later tap of the run went on through lines, and
+    /// what the run's first tap opened as it went on through lines (battle preparation's 开始战斗 under a one-line dialogue's
+    /// lone tap). Lines that go on take every tap.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
         TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
@@ -341,7 +343,7 @@ public static partial class TapPolicy
             since = Math.Max(since ?? lastDrummedOnAt, lastDrummedOnAt);
         else if (lastGoneOnAt >= lastDeliberateAt && node.Arrival.At >= lastGoneOnAt && at - lastGoneOnAt >= ReactionTime)
             since = Math.Max(since ?? lastGoneOnAt, lastGoneOnAt);
-        if (UncoveredInTheRun(node) is { } uncovered)
+        if (UncoveredInTheRun(node, at) is { } uncovered)
             since = Math.Max(since ?? uncovered, uncovered);
         return since;
     }
@@ -349,14 +351,22 @@ public static partial class TapPolicy
     static bool CameInTheRun(Node node) =>
         node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > runBeganAfter && !IsPassing(node);
 
-    /// <summary>When the node was last uncovered, drawn under something that went away from under the finger since the run began.</summary>
-    static double? UncoveredInTheRun(Node node)
+    /// <summary>
+    /// When something last went away from under the finger, since the run began, where the node lies, for a press at a moment:
+    /// drawn under it, the node was uncovered; come with or after its going, in answer to the tap that took it or a later one,
+    /// it came in its place, and is new only to a finger that drums (<see cref="DrummingStep"/>), and only once the player
+    /// could have seen it come (<see cref="ReactionTime"/> after the going): a press sooner was aimed at where he knew the
+    /// next would be, and a finger at a reading pace reads each row that closes up under it.
+    /// </summary>
+    static double? UncoveredInTheRun(Node node, double at)
     {
         if (gone.Count == 0)
             return null;
         var reach = node.WorldBounds.Inflate(FingerSlop);
         int last = gone.FindLastIndex(uncovered =>
-            uncovered.AfterPresses > runBeganAfter && node.DrawnFrom <= uncovered.Frame && reach.Contains(uncovered.Spot));
+            uncovered.AfterPresses > runBeganAfter && reach.Contains(uncovered.Spot) &&
+            (node.DrawnFrom <= uncovered.Frame ||
+                node.Arrival.AfterPresses >= uncovered.AfterPresses && lastStep < DrummingStep && at - uncovered.At >= ReactionTime));
         return last < 0 ? null : gone[last].At;
     }
 

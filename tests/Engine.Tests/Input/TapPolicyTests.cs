@@ -146,6 +146,14 @@ public class TapPolicyTests : TapTest
     [InlineData("by a tap, closed by a tap that drums on", 0.52f, "under")]
     // But what a tap of the run uncovered elsewhere takes them.
     [InlineData("by a tap, closed by a tap of the run elsewhere", 0, "under")]
+    // Nor does what a tap brought in the place of what it took from under the finger, as the next row of a list that
+    // closes up, take a tap that drums on once the player could have seen it come, until the finger pauses; but a finger
+    // going on at a reading pace reads it, and one tapping elsewhere did not take it from under the finger.
+    [InlineData("by a tap, replaced by a tap that drums on", 0.36f, "")]
+    [InlineData("by a tap, replaced by a tap that drums on", 0.46f, "")]
+    [InlineData("by a tap, replaced by a tap that drums on", 0.52f, "next")]
+    [InlineData("by a tap, replaced by a tap going on at a reading pace", 0.68f, "next")]
+    [InlineData("by a tap, replaced by a tap of the run elsewhere", 0.36f, "next")]
     public void APopupThatComesAsThePlayerTapsTakesOnlyAPressAimedAtIt(string came, float after, string taken)
     {
         var under = Show(NewButton("under").At(0, 0));
@@ -153,6 +161,7 @@ public class TapPolicyTests : TapTest
         var popup = NewButton("popup").At(0, 0).With(area => area.GoesOn = came.EndsWith("going on too"));
         var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(popup));
         var opener = came.StartsWith("by a tap,") || came == "by a tap" ? Show(NewButton("opener").At(0, 400)) : goOn;
+        var next = Show(NewButton("next").At(0, 0).Hidden());
         opener.Clicked += () => sheet.Active = true;
         Run(1);
 
@@ -171,6 +180,24 @@ public class TapPolicyTests : TapTest
                 Run(1);
                 popup.Clicked += () => sheet.Active = false;
                 Tap(default);
+                break;
+            case "by a tap, replaced by a tap that drums on" or "by a tap, replaced by a tap going on at a reading pace":
+                Tap(opener.WorldBounds.Center);
+                Run(1);
+                if (came.EndsWith("reading pace"))
+                {
+                    // A step before it sets the pace: a press a little slower than this one still goes on in the run.
+                    Tap(opener.WorldBounds.Center + new Vector2(300, 0));
+                    Run(0.6f);
+                }
+                popup.Clicked += () => (sheet.Active, next.Active) = (false, true);
+                Tap(default);
+                break;
+            case "by a tap, replaced by a tap of the run elsewhere":
+                Tap(opener.WorldBounds.Center);
+                var other = Show(NewButton("other").At(0, -200).With(area => area.Clicked += () => (sheet.Active, next.Active) = (false, true)));
+                Run(1);
+                Tap(other.WorldBounds.Center);
                 break;
             case "by a tap, closed by a tap of the run elsewhere":
                 Tap(opener.WorldBounds.Center);

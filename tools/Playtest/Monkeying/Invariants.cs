@@ -11,9 +11,10 @@ public static class Invariants
         if (!Game.Instance.gameEntered)
             yield break;
 
-        // The tutorial's overlays are no panels, but hold the calendar as long as they are open.
+        // The tutorial's overlays are no panels, but hold the calendar as long as they are open; so does an advert as it plays.
         int holders = Stage.Root.FindAll<EntityBase>(activeOnly: true)
-            .Count(entity => entity is PanelBase { blockTime: true } || entity is NewGuideCanvas or GuideSlideTalentCanvas && entity.IsOpen);
+            .Count(entity => entity is PanelBase { blockTime: true } || entity is NewGuideCanvas or GuideSlideTalentCanvas && entity.IsOpen) +
+            Stage.Root.FindAll<AdvertPlaceholder>(activeOnly: true).Count();
         if (GameTimeManager.Instance.timeBlockCount > holders)
             yield return $"The calendar is held {GameTimeManager.Instance.timeBlockCount} times by {holders} open panels.";
         if (!GameTimeManager.Instance.startMove && GameSceneManager.Current == SceneType.Mountain)
