@@ -36,6 +36,27 @@ public sealed class PanCostsTests
     }
 
     [Fact]
+    public void EachPanLeavesUnderThePiecesWhatTheRectanglesDo()
+    {
+        // Labels and pictures each with pieces of their own, more than one word of bits holds at times.
+        Gen.Select(Box.List[0, 60], Box.List[0, 60], Box.List[0, 70], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
+            .Sample((labels, pictures, labelPieces, picturePieces, shifts) =>
+            {
+                var counts = new UnderPieceCounts(labels, pictures, labelPieces, picturePieces, View, Clear);
+                var meetings = labels.Concat(pictures).Take(3).SelectMany(thing => labelPieces.Concat(picturePieces).Take(4)
+                    .SelectMany(piece => new[] { piece.Min - thing.Max, piece.Max - thing.Min, piece.Min - thing.Min }));
+                foreach (var by in shifts.Select(shift => new Vector2(shift.Item1, shift.Item2)).Concat(meetings).Concat(meetings))
+                {
+                    int expected = labels.Count(label => Placement.UnderPiece(Moved(label, by), picture: false, View, Clear, labelPieces)) +
+                        pictures.Count(picture => Placement.UnderPiece(Moved(picture, by), picture: true, View, Clear, picturePieces));
+                    Assert.Equal(expected, counts.At(by));
+                }
+            }, iter: 300);
+
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+    }
+
+    [Fact]
     public void PansComeNearestFirstAndThoseAsNearInTheirOrder()
     {
         // Few values, so that many pans lie as far from the shift as others.

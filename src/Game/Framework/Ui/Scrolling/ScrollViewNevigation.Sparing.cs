@@ -37,21 +37,14 @@ public sealed partial class ScrollViewNevigation
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
         // The widest room holds the pans of the others too, so its least is the least of all.
-        var under = new Dictionary<Vector2, (int Own, int Around)>();
         var least = tiers[^1].Candidates.Min(Under);
         var best = Placement.Best(tiers, pan => Under(pan).CompareTo(least) > 0 ? null
             : pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
         return best?.Place.At ?? shift;
 
         // How many of what the box shows a pan leaves under the frame's pieces, and of what stands around it.
-        (int Own, int Around) Under(Pan pan)
-        {
-            if (pan.Around is not { } around)
-                return default;
-            if (!under.TryGetValue(pan.At, out var count))
-                under[pan.At] = count = (around.OwnUnderCovers(pan.At), KeepsFromUnderPieces ? around.UnderPieces(pan.At) : 0);
-            return count;
-        }
+        (int Own, int Around) Under(Pan pan) => pan.Around is not { } around ? default
+            : (around.OwnUnderCovers(pan.At), KeepsFromUnderPieces ? around.UnderPieces(pan.At) : 0);
 
         // Where nothing around can come under the frame, the shift stays.
         IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
@@ -185,31 +178,20 @@ public sealed partial class ScrollViewNevigation
         /// How many of the labels and pictures that the box itself shows a pan leaves under a cover, where the view shows them
         /// (<see cref="Placement.UnderPiece"/>).
         /// </summary>
-        public int OwnUnderCovers(Vector2 by)
-        {
-            int under = 0;
-            foreach (var (box, picture) in own)
-                under += Placement.UnderPiece(Moved(box, by), picture, view, clear, covers) ? 1 : 0;
-            return under;
-        }
+        public int OwnUnderCovers(Vector2 by) => (ownUnder ??= new UnderPieceCounts(
+            own.Where(thing => !thing.Picture).Select(thing => thing.Box), own.Where(thing => thing.Picture).Select(thing => thing.Box),
+            covers, covers, view, clear)).At(by);
 
         /// <summary>
         /// How many of the labels and pictures around the box a pan leaves under the frame's pieces: a label under any piece of
         /// the head-up display, its bars' edges too, and a picture under a button (<see cref="Placement.UnderPiece"/>).
         /// </summary>
-        public int UnderPieces(Vector2 by)
-        {
-            pieces ??= [.. covers, .. HeadUpCover.Over(navigation.scrollRect).Boxes];
-            buttons ??= [.. navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
-            int under = 0;
-            foreach (var (box, _) in labels)
-                under += Placement.UnderPiece(Moved(box, by), picture: false, view, clear, pieces) ? 1 : 0;
-            foreach (var (box, _) in pictures)
-                under += Placement.UnderPiece(Moved(box, by), picture: true, view, clear, buttons) ? 1 : 0;
-            return under;
-        }
+        public int UnderPieces(Vector2 by) => (aroundUnder ??= new UnderPieceCounts(
+            labels.Select(label => label.Box), pictures.Select(picture => picture.Box),
+            [.. covers, .. HeadUpCover.Over(navigation.scrollRect).Boxes],
+            navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty), view, clear)).At(by);
 
-        List<Rect>? pieces, buttons;
+        UnderPieceCounts? ownUnder, aroundUnder;
 
         public bool IsEmpty => labels.Count == 0 && pictures.Count == 0;
 
@@ -247,12 +229,5 @@ public sealed partial class ScrollViewNevigation
         /// a picture brought clear of the buttons, is worth that, but no nearness is.
         /// </summary>
         float Past(Vector2 by) => MathF.Round(navigation.PastThePicture(whole, scene, by));
-
-        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
-
-        /// <summary>A button hides a picture where it lies across more than an edge's touch of it.</summary>
-        static float Hiding(Rect overlap) => overlap.Width > Placement.Touch && overlap.Height > Placement.Touch ? Area(overlap) : 0;
-
-        static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
     }
 }

@@ -1,0 +1,108 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>
+/// How many of a set of labels and pictures a pan leaves under the frame's pieces (<see cref="Placement.UnderPiece"/>),
+/// worked out an axis at a time as <see cref="PanCosts"/> does: a label is under a piece where it lies on the view, not
+/// within the clear part along both axes, and on one piece along both; a picture where one piece lies across more than a
+/// touch of what the view shows of it along both. A pan weighs every meeting of the edges across with every one down, so
+/// what each shift along an axis gives is worked out once.
+/// </summary>
+sealed class UnderPieceCounts
+{
+    const float Touch = Placement.Touch;
+
+    readonly Rect[] labels, pictures, labelPieces, picturePieces;
+    readonly Rect view, clear;
+    /// <summary>How many words of bits tell the labels apart, and the pictures.</summary>
+    readonly int labelWords, pictureWords;
+    readonly Dictionary<int, Along> across = [], down = [];
+
+    /// <param name="labelPieces">The pieces that hide a label that lies on one.</param>
+    /// <param name="picturePieces">The pieces that hide a picture that one lies across.</param>
+    public UnderPieceCounts(
+        IEnumerable<Rect> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
+        Rect view, Rect clear)
+    {
+        (this.labels, this.pictures, this.view, this.clear) = ([.. labels], [.. pictures], view, clear);
+        (this.labelPieces, this.picturePieces) = ([.. labelPieces], [.. picturePieces]);
+        (labelWords, pictureWords) = (Words(this.labels.Length), Words(this.pictures.Length));
+    }
+
+    /// <summary>How many of the labels and pictures a pan by <paramref name="by"/> leaves under a piece.</summary>
+    public int At(Vector2 by)
+    {
+        var (x, y) = (AlongOf(across, by.X, PanCosts.Span.Across), AlongOf(down, by.Y, PanCosts.Span.Down));
+        int under = 0;
+        for (int word = 0; word < labelWords; word++)
+        {
+            ulong beside = x.InView[word] & y.InView[word] & ~(x.InClear[word] & y.InClear[word]), on = 0;
+            for (int piece = 0; beside != 0 && piece < labelPieces.Length; piece++)
+                on |= x.OnPiece[piece * labelWords + word] & y.OnPiece[piece * labelWords + word];
+            under += BitOperations.PopCount(beside & on);
+        }
+        for (int word = 0; word < pictureWords; word++)
+        {
+            ulong hidden = 0;
+            for (int piece = 0; piece < picturePieces.Length; piece++)
+                hidden |= x.UnderPiece[piece * pictureWords + word] & y.UnderPiece[piece * pictureWords + word];
+            under += BitOperations.PopCount(hidden);
+        }
+        return under;
+    }
+
+    static int Words(int bits) => (bits + 63) / 64;
+
+    Along AlongOf(Dictionary<int, Along> axis, float by, Func<Rect, PanCosts.Span> side)
+    {
+        int key = BitConverter.SingleToInt32Bits(by);
+        if (!axis.TryGetValue(key, out var along))
+            axis.Add(key, along = new Along(this, by, side));
+        return along;
+    }
+
+    /// <summary>What one axis says of the labels and pictures at one shift along it, a bit for each.</summary>
+    sealed class Along
+    {
+        /// <summary>The labels that lie on the view, and those that the clear part holds.</summary>
+        public readonly ulong[] InView, InClear;
+
+        /// <summary>Of each piece in turn, the labels that lie on it.</summary>
+        public readonly ulong[] OnPiece;
+
+        /// <summary>Of each piece in turn, the pictures that it lies across by more than a touch, where the view shows them.</summary>
+        public readonly ulong[] UnderPiece;
+
+        public Along(UnderPieceCounts counts, float by, Func<Rect, PanCosts.Span> side)
+        {
+            var (view, clearHolds) = (side(counts.view), side(counts.clear).Inflate(Touch));
+            var (labelPieces, picturePieces) = (counts.labelPieces.Select(side).ToArray(), counts.picturePieces.Select(side).ToArray());
+            var (labelWords, pictureWords) = (counts.labelWords, counts.pictureWords);
+
+            (InView, InClear) = (new ulong[labelWords], new ulong[labelWords]);
+            OnPiece = new ulong[labelPieces.Length * labelWords];
+            for (int i = 0; i < counts.labels.Length; i++)
+            {
+                var label = side(counts.labels[i]).Moved(by);
+                var ink = label.Inflate(-Touch);
+                Mark(InView, 0, i, ink.Overlaps(view));
+                Mark(InClear, 0, i, clearHolds.Holds(label));
+                for (int piece = 0; piece < labelPieces.Length; piece++)
+                    Mark(OnPiece, piece * labelWords, i, ink.Overlaps(labelPieces[piece]));
+            }
+
+            UnderPiece = new ulong[picturePieces.Length * pictureWords];
+            for (int i = 0; i < counts.pictures.Length; i++)
+            {
+                var seen = side(counts.pictures[i]).Moved(by).Intersect(view);
+                for (int piece = 0; piece < picturePieces.Length; piece++)
+                    Mark(UnderPiece, piece * pictureWords, i, seen.Intersect(picturePieces[piece]).Length > Touch);
+            }
+        }
+
+        static void Mark(ulong[] bits, int from, int index, bool set)
+        {
+            if (set)
+                bits[from + index / 64] |= 1UL << (index % 64);
+        }
+    }
+}
