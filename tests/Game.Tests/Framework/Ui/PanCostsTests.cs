@@ -71,13 +71,14 @@ public sealed class PanCostsTests
 
     /// <summary>
     /// Odd scenes that a real one may hold: a label or picture whose box lies at no place, a shift that is not a number or
-    /// is endless, a label or picture exactly on a cover's edge, thousands of labels.
+    /// is endless, a label or picture exactly on a cover's edge, thousands of labels. What a pan costs, and what it leaves
+    /// under the covers, are what the rectangles give.
     /// </summary>
     public static TheoryData<string> OddScenes => ["lost", "edge", "many"];
 
     [Theory]
     [MemberData(nameof(OddScenes))]
-    public void AnOddPanCostsWhatTheRectanglesGive(string scene)
+    public void AnOddPanCostsAndLeavesUnderTheCoversWhatTheRectanglesGive(string scene)
     {
         var cover = new Rect(-540, -900, 120, 1700);
         List<(Rect, float)> labels, pictures;
@@ -104,8 +105,16 @@ public sealed class PanCostsTests
                 break;
         }
         var costs = new PanCosts(labels, pictures, covers, View, Clear);
+        var under = new UnderPieceCounts(labels.Select(label => label.Item1), pictures.Select(picture => picture.Item1), covers, covers, View, Clear);
         foreach (var by in shifts)
+        {
             Assert.Equal(Expected(labels, pictures, covers, by), costs.At(by));
+            int expected = labels.Count(label => Placement.UnderPiece(Moved(label.Item1, by), picture: false, View, Clear, covers)) +
+                pictures.Count(picture => Placement.UnderPiece(Moved(picture.Item1, by), picture: true, View, Clear, covers));
+            Assert.Equal(expected, under.At(by));
+        }
+
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }
 
     /// <summary>The cost of a pan as the rectangles moved by it give it, one at a time.</summary>
