@@ -19,7 +19,14 @@ sealed class Damage
     /// <summary>The pixels that joining two changed rectangles may add, for the sake of fewer.</summary>
     const long Slack = 32 * 32;
 
+    /// <summary>
+    /// How many pieces the covers may cut a call's pixels into: past that, the covers that come later leave them whole, which
+    /// marks more than needs drawing and never less.
+    /// </summary>
+    const int MostPieces = 16;
+
     readonly List<(bool Old, int Index)> unpaired = [];
+    readonly List<SKRectI> pieces = [];
     readonly List<(int Index, SKRectI Cover)> coversBefore = [], coversAfter = [], lastCovers = [];
     readonly List<(int Index, SKRectI Veil, float Seen)> lastVeils = [];
     List<Call> previous = [], current = [];
@@ -189,11 +196,7 @@ sealed class Damage
         FindCovers(before, coversBefore);
         FindCovers(after, coversAfter);
         foreach (var (old, index) in unpaired)
-        {
-            var calls = old ? before : after;
-            if (!IsCovered(old ? coversBefore : coversAfter, index, calls[index].Pixels))
-                Mark(calls[index].Pixels);
-        }
+            MarkUncovered(old ? coversBefore : coversAfter, index, (old ? before : after)[index].Pixels);
     }
 
     /// <summary>The opaque covers of the calls that both frames share, with where they come.</summary>
@@ -207,14 +210,47 @@ sealed class Damage
         }
     }
 
-    static bool IsCovered(List<(int Index, SKRectI Cover)> covers, int index, SKRectI pixels)
+    /// <summary>
+    /// Marks the pixels of a call but for those that lie under the opaque cover of a later call that both frames share: of a
+    /// figure half under a panel, only the half beside it. The rest is cut into the rectangles around each cover.
+    /// </summary>
+    void MarkUncovered(List<(int Index, SKRectI Cover)> covers, int index, SKRectI pixels)
     {
+        pieces.Clear();
+        pieces.Add(pixels);
         foreach (var (later, cover) in covers)
         {
-            if (later > index && cover.Contains(pixels))
-                return true;
+            if (later <= index)
+                continue;
+            for (int p = pieces.Count - 1; p >= 0 && pieces.Count <= MostPieces; p--)
+            {
+                var piece = pieces[p];
+                if (!piece.IntersectsWith(cover))
+                    continue;
+                pieces.RemoveAt(p);
+                AddAround(piece, cover);
+            }
+            if (pieces.Count == 0)
+                return;
         }
-        return false;
+        foreach (var piece in pieces)
+            Mark(piece);
+    }
+
+    /// <summary>Adds the parts of a rectangle that lie outside a cover which overlaps it: the bands above and below it, and beside it between them.</summary>
+    void AddAround(SKRectI piece, SKRectI cover)
+    {
+        int top = Math.Max(piece.Top, cover.Top), bottom = Math.Min(piece.Bottom, cover.Bottom);
+        AddPiece(new SKRectI(piece.Left, piece.Top, piece.Right, top));
+        AddPiece(new SKRectI(piece.Left, bottom, piece.Right, piece.Bottom));
+        AddPiece(new SKRectI(piece.Left, top, Math.Max(piece.Left, cover.Left), bottom));
+        AddPiece(new SKRectI(Math.Min(piece.Right, cover.Right), top, piece.Right, bottom));
+    }
+
+    void AddPiece(SKRectI piece)
+    {
+        if (piece.Width > 0 && piece.Height > 0)
+            pieces.Add(piece);
     }
 
     /// <summary>
