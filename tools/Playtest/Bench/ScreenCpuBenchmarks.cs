@@ -15,7 +15,7 @@ static class ScreenCpuBenchmarks
     /// The panels that leave the screen beneath in view draw a few frames a second for what moves there, and the code of those
     /// frames comes to the compiler's count of calls a little at a time: their figures wait until it has been quiet a while.
     /// </summary>
-    const int SettledLooks = 3;
+    const int SettledLooks = 5;
 
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> WindowScreens(Driver game)
