@@ -19,14 +19,7 @@ sealed class Damage
     /// <summary>The pixels that joining two changed rectangles may add, for the sake of fewer.</summary>
     const long Slack = 32 * 32;
 
-    /// <summary>
-    /// How many pieces the covers may cut a call's pixels into: past that, the covers that come later leave them whole, which
-    /// marks more than needs drawing and never less.
-    /// </summary>
-    const int MostPieces = 16;
-
     readonly List<(bool Old, int Index)> unpaired = [];
-    readonly List<SKRectI> pieces = [];
     readonly List<(int Index, SKRectI Cover)> coversBefore = [], coversAfter = [], lastCovers = [];
     readonly List<(int Index, SKRectI Veil, float Seen)> lastVeils = [];
     List<Call> previous = [], current = [];
@@ -212,45 +205,40 @@ sealed class Damage
 
     /// <summary>
     /// Marks the pixels of a call but for those that lie under the opaque cover of a later call that both frames share: of a
-    /// figure half under a panel, only the half beside it. The rest is cut into the rectangles around each cover.
+    /// figure half under a panel, only the part beside it. A cover is cut away only where it takes a whole side off, so that
+    /// the call's pixels stay one rectangle, filled as they were.
     /// </summary>
     void MarkUncovered(List<(int Index, SKRectI Cover)> covers, int index, SKRectI pixels)
     {
-        pieces.Clear();
-        pieces.Add(pixels);
         foreach (var (later, cover) in covers)
         {
-            if (later <= index)
+            if (later <= index || !pixels.IntersectsWith(cover))
                 continue;
-            for (int p = pieces.Count - 1; p >= 0 && pieces.Count <= MostPieces; p--)
-            {
-                var piece = pieces[p];
-                if (!piece.IntersectsWith(cover))
-                    continue;
-                pieces.RemoveAt(p);
-                AddAround(piece, cover);
-            }
-            if (pieces.Count == 0)
+            if (cover.Contains(pixels))
                 return;
+            pixels = Beside(pixels, cover);
         }
-        foreach (var piece in pieces)
-            Mark(piece);
+        Mark(pixels);
     }
 
-    /// <summary>Adds the parts of a rectangle that lie outside a cover which overlaps it: the bands above and below it, and beside it between them.</summary>
-    void AddAround(SKRectI piece, SKRectI cover)
+    /// <summary>What is left of a rectangle once a cover that spans it from side to side takes its end off; else the whole rectangle.</summary>
+    static SKRectI Beside(SKRectI pixels, SKRectI cover)
     {
-        int top = Math.Max(piece.Top, cover.Top), bottom = Math.Min(piece.Bottom, cover.Bottom);
-        AddPiece(new SKRectI(piece.Left, piece.Top, piece.Right, top));
-        AddPiece(new SKRectI(piece.Left, bottom, piece.Right, piece.Bottom));
-        AddPiece(new SKRectI(piece.Left, top, Math.Max(piece.Left, cover.Left), bottom));
-        AddPiece(new SKRectI(Math.Min(piece.Right, cover.Right), top, piece.Right, bottom));
-    }
-
-    void AddPiece(SKRectI piece)
-    {
-        if (piece.Width > 0 && piece.Height > 0)
-            pieces.Add(piece);
+        if (cover.Left <= pixels.Left && cover.Right >= pixels.Right)
+        {
+            if (cover.Top <= pixels.Top)
+                return pixels with { Top = cover.Bottom };
+            if (cover.Bottom >= pixels.Bottom)
+                return pixels with { Bottom = cover.Top };
+        }
+        else if (cover.Top <= pixels.Top && cover.Bottom >= pixels.Bottom)
+        {
+            if (cover.Left <= pixels.Left)
+                return pixels with { Left = cover.Right };
+            if (cover.Right >= pixels.Right)
+                return pixels with { Right = cover.Left };
+        }
+        return pixels;
     }
 
     /// <summary>

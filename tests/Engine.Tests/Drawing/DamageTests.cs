@@ -106,12 +106,11 @@ public class DamageTests : StageTest
         AssertAlike(kept, whole);
     }
 
-    /// <summary>Where an opaque box lies over part of a square: over its right half, across its middle, over a corner.</summary>
+    /// <summary>Where an opaque box lies over part of a square, from one side through to the other: its right half, its top.</summary>
     public static TheoryData<float, float, float, float> PartCovers => new()
     {
         { 100, 300, 400, 800 },
-        { -200, 300, 800, 100 },
-        { 0, 500, 400, 400 },
+        { -200, 600, 800, 400 },
     };
 
     [Theory]
