@@ -212,11 +212,7 @@ sealed class Damage
         FindCovers(before, coversBefore);
         FindCovers(after, coversAfter);
         foreach (var (old, index) in unpaired)
-        {
-            var calls = old ? before : after;
-            if (!IsCovered(old ? coversBefore : coversAfter, index, calls[index].Pixels))
-                Mark(calls[index].Pixels);
-        }
+            MarkUncovered(old ? coversBefore : coversAfter, index, (old ? before : after)[index].Pixels);
     }
 
     /// <summary>The opaque covers of the calls that both frames share, with where they come.</summary>
@@ -230,14 +226,42 @@ sealed class Damage
         }
     }
 
-    static bool IsCovered(List<(int Index, SKRectI Cover)> covers, int index, SKRectI pixels)
+    /// <summary>
+    /// Marks the pixels of a call but for those that lie under the opaque cover of a later call that both frames share: of a
+    /// figure half under a panel, only the part beside it. A cover is cut away only where it takes a whole side off, so that
+    /// the call's pixels stay one rectangle, filled as they were.
+    /// </summary>
+    void MarkUncovered(List<(int Index, SKRectI Cover)> covers, int index, SKRectI pixels)
     {
         foreach (var (later, cover) in covers)
         {
-            if (later > index && cover.Contains(pixels))
-                return true;
+            if (later <= index || !pixels.IntersectsWith(cover))
+                continue;
+            if (cover.Contains(pixels))
+                return;
+            pixels = Beside(pixels, cover);
         }
-        return false;
+        Mark(pixels);
+    }
+
+    /// <summary>What is left of a rectangle once a cover that spans it from side to side takes its end off; else the whole rectangle.</summary>
+    static SKRectI Beside(SKRectI pixels, SKRectI cover)
+    {
+        if (cover.Left <= pixels.Left && cover.Right >= pixels.Right)
+        {
+            if (cover.Top <= pixels.Top)
+                return pixels with { Top = cover.Bottom };
+            if (cover.Bottom >= pixels.Bottom)
+                return pixels with { Bottom = cover.Top };
+        }
+        else if (cover.Top <= pixels.Top && cover.Bottom >= pixels.Bottom)
+        {
+            if (cover.Left <= pixels.Left)
+                return pixels with { Left = cover.Right };
+            if (cover.Right >= pixels.Right)
+                return pixels with { Right = cover.Left };
+        }
+        return pixels;
     }
 
     /// <summary>

@@ -106,6 +106,33 @@ public class DamageTests : StageTest
         AssertAlike(kept, whole);
     }
 
+    /// <summary>Where an opaque box lies over part of a square, from one side through to the other: its right half, its top.</summary>
+    public static TheoryData<float, float, float, float> PartCovers => new()
+    {
+        { 100, 300, 400, 800 },
+        { -200, 600, 800, 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartCovers))]
+    public void WhatMovesPartlyUnderAnOpaqueBoxIsDrawnOnlyBesideIt(float x, float y, float width, float height)
+    {
+        var square = Show(TestArt.Square().Size(300).At(-200, 300));
+        var cover = Show(new Box(Color.Hex(0xE8DCC0)).Size(width, height).At(x, y));
+        DrawChanges(holdsLastFrame: false);
+        DrawChanges(holdsLastFrame: true);
+
+        square.Position += new Vector2(24, -16);
+        var drawn = DrawChanges(holdsLastFrame: true);
+
+        Assert.NotEmpty(drawn);
+        var box = Screen.ToPixels(cover.WorldBounds);
+        var under = SKRectI.Ceiling(new SKRect(box.Left + 1, box.Bottom + 1, box.Right - 1, box.Top - 1), outwards: false);
+        Assert.All(drawn, rect => Assert.False(rect.IntersectsWith(under), $"{rect} is drawn under the box at {under}."));
+        StageRenderer.Draw(whole.Canvas, Screen);
+        AssertAlike(kept, whole);
+    }
+
     [Fact]
     public void WhatMovesInsideARowOfAListOutOfSightAsksForNoFrameUntilTheListBringsItIntoSight()
     {

@@ -147,13 +147,15 @@ sealed class RealWindow : IDisposable
     /// rest on what shows: the worst of some runs, each checked before and after against the game without a window. A
     /// picture of the window is saved under the figure's name, and what each of its threads took in the worst run.
     /// </summary>
-    public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3)
+    /// <param name="quietLooks">How many looks in a row must find the compiler quiet first: more for a screen whose code
+    /// reaches the compiler's count of calls in a trickle, frame by frame, as a panel over the mountain's slow motion does.</param>
+    public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3, int quietLooks = 1)
     {
         const int MostTries = 3;
         double worst = -1;
         Dictionary<string, double> threads = [];
         Settle(what, shown);
-        AwaitCompiler();
+        AwaitCompiler(quietLooks);
         for (int run = 0; run < runs; run++)
         {
             for (int tries = 1; ; tries++)
@@ -187,17 +189,19 @@ sealed class RealWindow : IDisposable
     /// <summary>
     /// Holds until the code that the game ran first, or that a screen asked to be compiled ahead (battle preparation asks for
     /// the fight's), has been compiled in the background, as it is for some seconds after a continue or a new screen: that is
-    /// paid once, not at rest. The thread that compiles ahead ends when it is done. Waits some seconds at most.
+    /// paid once, not at rest. The thread that compiles ahead ends when it is done. Waits until so many looks in a row find it
+    /// quiet, for some seconds at most.
     /// </summary>
-    void AwaitCompiler()
+    void AwaitCompiler(int quietLooks)
     {
         string[] compilers = [".NET Tiered Com", "Compiling ahead", GameProcess.EndedThreads];
         const double Quiet = 0.3;
         const int LookSeconds = 2, MostLooks = 10;
-        for (int look = 0; look < MostLooks; look++)
+        for (int look = 0, quiet = 0; look < MostLooks * quietLooks; look++)
         {
             var byThread = Process.CpuPercentByThread(() => Hold(LookSeconds));
-            if (compilers.All(compiler => byThread.GetValueOrDefault(compiler) < Quiet))
+            quiet = compilers.All(compiler => byThread.GetValueOrDefault(compiler) < Quiet) ? quiet + 1 : 0;
+            if (quiet == quietLooks)
                 return;
         }
     }
