@@ -11,15 +11,21 @@ public sealed record Wave(short[] Samples, int Rate)
 
     public float Seconds => (float)Samples.Length / Rate;
 
-    /// <summary>Reads a file that <see cref="ToBytes"/> wrote.</summary>
+    /// <summary>
+    /// Reads a file that <see cref="ToBytes"/> wrote. A file damaged so that it holds no rate of samples is a file error, as
+    /// one cut short is: the mixer could not play it.
+    /// </summary>
     public static Wave Read(string path)
     {
         using var file = File.OpenRead(path);
         Span<byte> header = stackalloc byte[HeaderSize];
         file.ReadExactly(header);
+        int rate = BinaryPrimitives.ReadInt32LittleEndian(header[RateOffset..]);
+        if (rate <= 0)
+            throw new IOException($"{path} holds no sound: its rate of samples is {rate}.");
         var samples = new short[(file.Length - HeaderSize) / sizeof(short)];
         file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
-        return new Wave(samples, BinaryPrimitives.ReadInt32LittleEndian(header[RateOffset..]));
+        return new Wave(samples, rate);
     }
 
     public byte[] ToBytes()

@@ -73,6 +73,9 @@ public static partial class TapPolicy
     /// <summary>The latest reading of the host's clock, made steady.</summary>
     static double hostLatest;
 
+    /// <summary>The latest stamp of an event handed on, made steady (<see cref="HostStamp"/>).</summary>
+    static double latestStamp;
+
     /// <summary>How many moves of the player's own steering are going on, which move nothing by itself.</summary>
     static int steering;
 
@@ -130,14 +133,19 @@ public static partial class TapPolicy
     /// <summary>
     /// The host's stamp on an input event, on the steady clock (<see cref="HostReading"/>), set forward as its readings are. An
     /// event has come by the time it is handed on: a stamp later than the clock reads then, or of no moment, is taken as then.
+    /// Nor did it come before the events handed on ahead of it: a stamp earlier than theirs is taken as the latest of them.
     /// </summary>
     static double HostStamp(double seconds)
     {
         double stamp = seconds + hostSetBack;
         if (hostClock is not { } read)
-            return double.IsFinite(stamp) ? stamp : clock;
-        double latest = HostReading(read());
-        return double.IsFinite(stamp) ? Math.Min(stamp, latest) : latest;
+            stamp = double.IsFinite(stamp) ? stamp : clock;
+        else
+        {
+            double latest = HostReading(read());
+            stamp = double.IsFinite(stamp) ? Math.Min(stamp, latest) : latest;
+        }
+        return latestStamp = Math.Max(latestStamp, stamp);
     }
 
     /// <summary>Reads the input clock at an event's time, if it has one, until the result is disposed.</summary>
@@ -678,7 +686,7 @@ public static partial class TapPolicy
         answering = steering = 0;
         answeringAs = default;
         (hostClock, clock, eventAt) = (null, 0, null);
-        (hostSetBack, hostLatest) = (0, double.NegativeInfinity);
+        (hostSetBack, hostLatest, latestStamp) = (0, double.NegativeInfinity, double.NegativeInfinity);
     }
 
     internal enum ArrivalKind

@@ -445,6 +445,105 @@ public class RendererTests : StageTest
         Assert.Equal(ends, cut[..bands]);
     }
 
+    /// <summary>Work that no frame should hold, but whose bands must still take every strip once, or the frame never ends.</summary>
+    public static TheoryData<float[], int> OddStripWork => new()
+    {
+        { [], 4 },
+        { [0, 0, 0, 0, 0], 4 },
+        { [1, float.NaN, 1, 1, 1, 1], 4 },
+        { [1, float.PositiveInfinity, 1, 1], 4 },
+        { [float.MaxValue, float.MaxValue, 1, float.MaxValue], 4 },
+        { [-5, 3, -1, 0, 8], 4 },
+        { [0, 0, 0, 1e9f, 0, 0, 0], 4 },
+        { [1, 1], 16 },
+        { [1, 2, 3, 4, 5, 6, 7], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddStripWork))]
+    public void BandsTakeEveryStripOnceWhateverTheWork(float[] work, int threads)
+    {
+        var ends = new int[work.Length];
+        int bands = Bands.Plan(work, threads, ends);
+
+        Assert.InRange(bands, Math.Min(1, work.Length), work.Length);
+        Assert.Equal(Enumerable.Range(0, bands).Select(band => ends[band]).Order().Distinct(), ends[..bands]);
+        Assert.Equal(work.Length, bands == 0 ? 0 : ends[bands - 1]);
+        Assert.True(bands == 0 || ends[0] > 0);
+    }
+
+    /// <summary>
+    /// What the calls of a frame are known to fill, by which its bands are cut: nothing, everything, a box far past the
+    /// target's edges, one strip's worth of thousands, and what lies wholly off the target.
+    /// </summary>
+    public static TheoryData<string> OddCalls => ["none", "all", "huge", "one strip", "off"];
+
+    [Theory]
+    [MemberData(nameof(OddCalls))]
+    public void AFrameComesOutTheSameWhateverItsCallsAreKnownToFill(string calls)
+    {
+        const int Wide = 97, High = 421;
+        using var recorder = new SKPictureRecorder();
+        var drawing = recorder.BeginRecording(new SKRect(0, 0, Wide, High));
+        // Softened discs cut at the strips, as the painter records them, over see-through boxes.
+        using (var ink = new SKPaint { IsAntialias = true, Color = new SKColor(30, 160, 90, 170) })
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                drawing.DrawRect(i * 5, i * 31, 40, 60, ink);
+                for (int strip = 0; strip * Painter.StripRows < High; strip++)
+                {
+                    drawing.Save();
+                    drawing.ClipRect(SKRect.Create(0, strip * Painter.StripRows, Wide, Painter.StripRows));
+                    drawing.DrawCircle(10 + i * 7, 17 + i * 34.3f, 21 + i % 4, ink);
+                    drawing.Restore();
+                }
+            }
+        }
+        using var frame = recorder.EndRecording();
+        using var changed = new SKRegion(new SKRectI(3, 5, 90, 150));
+        changed.Op(new SKRectI(0, 200, Wide, 417), SKRegionOperation.Union);
+
+        var damage = new Damage();
+        var all = new SKRectI(0, 0, Wide, High);
+        switch (calls)
+        {
+            case "all":
+                damage.Add(1, all);
+                break;
+            case "huge":
+                damage.Add(1, new SKRectI(int.MinValue / 2, int.MinValue / 2, int.MaxValue / 2, int.MaxValue / 2));
+                break;
+            case "one strip":
+                for (int i = 0; i < 5000; i++)
+                    damage.Add((ulong)i, new SKRectI(0, 230, Wide, 250));
+                break;
+            case "off":
+                damage.Add(1, new SKRectI(-500, -500, -10, -10));
+                damage.Add(2, new SKRectI(0, High + 40, Wide, High + 900));
+                break;
+        }
+        damage.Compare(new SKSizeI(Wide, High), everything: true);
+
+        using var straight = new SKBitmap(Wide, High);
+        using (var canvas = new SKCanvas(straight))
+        {
+            canvas.Clear(SKColors.Navy);
+            canvas.ClipRegion(changed);
+            canvas.DrawPicture(frame);
+        }
+        using var banded = SKSurface.Create(new SKImageInfo(Wide, High));
+        banded.Canvas.Clear(SKColors.Navy);
+        Assert.True(Bands.Play(banded.Canvas, frame.Handle, changed, damage));
+
+        using var pixels = banded.PeekPixels();
+        for (int y = 0; y < High; y++)
+        {
+            int differing = Enumerable.Range(0, Wide).Count(x => pixels.GetPixelColor(x, y) != straight.GetPixel(x, y));
+            Assert.True(differing == 0, $"Row {y} differs in {differing} pixels.");
+        }
+    }
+
     [Fact]
     public void AChangeWithinOneStripIsPlayedByTheCallerAlone()
     {

@@ -69,6 +69,54 @@ public sealed class PanCostsTests
         });
     }
 
+    /// <summary>
+    /// Odd scenes that a real one may hold: a label or picture whose box lies at no place, a shift that is not a number or
+    /// is endless, a label or picture exactly on a cover's edge, thousands of labels. What a pan costs, and what it leaves
+    /// under the covers, are what the rectangles give.
+    /// </summary>
+    public static TheoryData<string> OddScenes => ["lost", "edge", "many"];
+
+    [Theory]
+    [MemberData(nameof(OddScenes))]
+    public void AnOddPanCostsAndLeavesUnderTheCoversWhatTheRectanglesGive(string scene)
+    {
+        var cover = new Rect(-540, -900, 120, 1700);
+        List<(Rect, float)> labels, pictures;
+        List<Rect> covers = [cover];
+        Vector2[] shifts = [Vector2.Zero, new(float.NaN, 0), new(0, float.NegativeInfinity), new(float.PositiveInfinity, 3), new(-0f, -0f)];
+        switch (scene)
+        {
+            case "lost":
+                labels = [(new Rect(float.NaN, 0, 40, 20), 1), (new Rect(0, float.NaN, 40, 20), 1), (new Rect(10, 10, 40, 20), 1)];
+                pictures = [(new Rect(float.NaN, float.NaN, 100, 100), 1), (new Rect(-500, 0, 100, 100), 0.5f)];
+                break;
+            case "edge":
+                // Exactly on the cover's edge, a touch over it, and a touch short of it.
+                labels = [.. new[] { 0f, Placement.Touch, -Placement.Touch, 2 * Placement.Touch }.Select(
+                    over => (new Rect(cover.Right - over, 0, 60, 20), 1f))];
+                pictures = [.. new[] { 0f, Placement.Touch, Placement.Touch + 0.01f }.Select(
+                    over => (new Rect(cover.Right - over, 100, 60, 60), 1f))];
+                break;
+            default:
+                // A busy scene: more covers than words of bits hold, and thousands of labels.
+                labels = [.. Enumerable.Range(0, 3000).Select(i => (new Rect(-600 + i % 60 * 20, -950 + i / 60 * 36, 30, 18), 0.3f))];
+                pictures = [.. Enumerable.Range(0, 400).Select(i => (new Rect(-600 + i % 20 * 60, -950 + i / 20 * 90, 70, 70), 1f))];
+                covers.AddRange(Enumerable.Range(0, 130).Select(i => new Rect(400, -900 + i * 13, 140, 12)));
+                break;
+        }
+        var costs = new PanCosts(labels, pictures, covers, View, Clear);
+        var under = new UnderPieceCounts(labels.Select(label => label.Item1), pictures.Select(picture => picture.Item1), covers, covers, View, Clear);
+        foreach (var by in shifts)
+        {
+            Assert.Equal(Expected(labels, pictures, covers, by), costs.At(by));
+            int expected = labels.Count(label => Placement.UnderPiece(Moved(label.Item1, by), picture: false, View, Clear, covers)) +
+                pictures.Count(picture => Placement.UnderPiece(Moved(picture.Item1, by), picture: true, View, Clear, covers));
+            Assert.Equal(expected, under.At(by));
+        }
+
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+    }
+
     /// <summary>The cost of a pan as the rectangles moved by it give it, one at a time.</summary>
     static (float, int, float, float) Expected(List<(Rect Box, float Weight)> labels, List<(Rect Box, float Weight)> pictures,
         List<Rect> covers, Vector2 by)
