@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
@@ -85,6 +87,28 @@ public sealed class TaskGuideTests : TaskTest
         Vector2[] spots = [view.WorldBounds.Center, .. Spot.On(view)];
         Assert.True(ring is null || spots.Any(spot => Vector2.Distance(spot, ring.Value) < 1), $"The ring stands at {ring}.");
         Assert.True(ring is null || !view.Find<Label>("txt_name")!.FindInParents<Surface>()!.WorldBounds.Contains(ring.Value), "The ring rings the name plate.");
+    }
+
+    /// <summary>
+    /// The guide's text, placed beside its target while a side button of the main screen was out of sight, as under a window
+    /// that has since closed, moves off the button once it shows again: it lies on no piece of the head-up display.
+    /// </summary>
+    [Fact]
+    public void TheGuidesTextMovesOffASideButtonThatComesIntoSightUnderIt()
+    {
+        var side = game.Find<Button>("MainPanel/btn_building");
+        var button = side.WorldBounds;
+        var target = Stage.Root.Add(new Button().Size(60, 60).At(button.Center.X - 260, button.Center.Y - 130));
+        side.Active = false;
+        PanelManager.Instance.ShowWithTxtTaskGuidePanel(target, "求仙的人都候在山门。");
+        game.Wait(1);
+        var hint = game.Find<TaskGuidePanel>().FindAll<Label>().Single(label => label.Text == "求仙的人都候在山门。").FindInParents<Surface>()!;
+        Assert.True(hint.WorldBounds.Overlaps(button), "The text was placed clear of where the side button stands.");
+
+        side.Active = true;
+        game.Wait(1);
+
+        Assert.False(hint.WorldBounds.Overlaps(button.Inflate(-ReadableText.Inset)), $"The text at {hint.WorldBounds} lies on 建造 at {button}.");
     }
 
     void Go(TaskType kind, string target) =>
