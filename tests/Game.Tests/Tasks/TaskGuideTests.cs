@@ -111,6 +111,21 @@ public sealed class TaskGuideTests : TaskTest
         Assert.False(hint.WorldBounds.Overlaps(button.Inflate(-ReadableText.Inset)), $"The text at {hint.WorldBounds} lies on 建造 at {button}.");
     }
 
+    /// <summary>The finger and ring on the gate keep off its sign, the whole board round its name, as off the name.</summary>
+    [Fact]
+    public void OnTheGateTheGuideKeepsOffTheBoardOfItsSign()
+    {
+        var gate = game.Find<Button>("btn_gate");
+        game.Find<MountainPanel>().scrollViewNevigation.NevigateImmediately(gate);
+        PanelManager.Instance.ShowTaskGuidePanel(gate);
+        game.Wait(1);
+
+        var guide = game.Find<TaskGuidePanel>().Find<GuideFinger>()!;
+        var board = Assert.Single(Plaque.Within(gate));
+        Assert.False(guide.Covers(board), $"The guide lies on the gate's sign {board}.");
+        Assert.True(gate.WorldBounds.Contains(guide.Tip), $"The finger points at {guide.Tip}, off the gate.");
+    }
+
     void Go(TaskType kind, string target) =>
         Go(new SingleTask { theId = 1, taskType = kind, commonAccomplishCondition = target, des = "去吧" });
 

@@ -119,6 +119,7 @@ public sealed class BuildingSingleView : SingleViewBase
     {
         this.KeepInView();
         AskOverlap();
+        KeepChoicesClear();
     }
 
     void AskOverlap() => EventCenter.Broadcast(TheEventType.Building_overlapSearch, img_range);

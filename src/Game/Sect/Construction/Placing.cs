@@ -21,7 +21,8 @@ static class Placing
     /// Sets the two buttons where they hide none of the texts on the screen but the building's own, as a name plate on the
     /// mountain that the building has been dropped beside, and then none of its controls: over the building where they stand
     /// at first, else under it, then left and right of it, each within <paramref name="room"/>; where every place hides some,
-    /// the one that hides least, over it first.
+    /// the one that hides least, over it first. They stay where they stand while no place is better, as the map pans under
+    /// them.
     /// </summary>
     public static void KeepChoicesClear(this Node choices, Rect building, Rect room, Node besides)
     {
@@ -35,9 +36,12 @@ static class Placing
             new(building.Left - Metrics.Gap - over.Right, building.Center.Y - over.Center.Y),
             new(building.Right + Metrics.Gap - over.Left, building.Center.Y - over.Center.Y),
         ];
-        var best = Placement.Best(shifts, shift => Moved(over, shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
-            ? Clearance.Covering(box, texts, controls) : null);
-        choices.Offset = OverTheBuilding + (best?.Place ?? Vector2.Zero) / scale;
+        var here = (choices.Offset - OverTheBuilding) * scale;
+        if (Placement.Best(shifts, CostAt) is { } best && !Placement.Stays(shifts.Contains(here) ? CostAt(here) : null, best.Cost))
+            choices.Offset = OverTheBuilding + best.Place / scale;
+
+        Cost? CostAt(Vector2 shift) => Moved(over, shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
+            ? Clearance.Covering(box, texts, controls) : null;
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }
