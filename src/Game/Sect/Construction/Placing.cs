@@ -37,7 +37,8 @@ static class Placing
             new(building.Right + Metrics.Gap - over.Left, building.Center.Y - over.Center.Y),
         ];
         var here = (choices.Offset - OverTheBuilding) * scale;
-        if (Placement.Best(shifts, CostAt) is { } best && !Placement.Stays(shifts.Contains(here) ? CostAt(here) : null, best.Cost))
+        var standing = shifts.Where(shift => Vector2.Distance(shift, here) < Placement.Touch).Select(CostAt).FirstOrDefault();
+        if (Placement.Best(shifts, CostAt) is { } best && !Placement.Stays(standing, best.Cost))
             choices.Offset = OverTheBuilding + best.Place / scale;
 
         Cost? CostAt(Vector2 shift) => Moved(over, shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
