@@ -243,6 +243,12 @@ public enum Spoil
     /// <summary>It lies on text that a faint scrim dims, which the player reads again once the window over it closes.</summary>
     DimText,
 
+    /// <summary>
+    /// It comes unasked (<see cref="IComesUnasked"/>) and lies on the box of a dialogue that the player is answering, however
+    /// bare the part of it that it covers: the dimmed screen around the box is the place for it.
+    /// </summary>
+    Dialogue,
+
     /// <summary>It lies on something that the player may tap next.</summary>
     Control,
 
@@ -262,7 +268,8 @@ public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Har
 /// <summary>
 /// What a toast, a notice, a banner or the chat strip keeps off at one moment: the texts and faces that can be read, the
 /// controls that can be tapped (buttons, tabs, chests and tiles), and the edges of the drawn frames, from a dialogue's box or
-/// a pop-up's sheet down to a card or a plate, which it either stays within or keeps a gap off. <see cref="Of"/> is the
+/// a pop-up's sheet down to a card or a plate, which it either stays within or keeps a gap off; and, for what comes unasked,
+/// the box of the dialogue that the player is answering. <see cref="Of"/> is the
 /// placement service's one answer to what a box covers where it stands, for the game and its checks alike.
 /// </summary>
 public sealed class Clearance
@@ -283,7 +290,8 @@ public sealed class Clearance
         var sight = ReadableText.Sight.Of(besides);
         tiers =
         [
-            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]), (Spoil.DimText, [.. sight.DimmedTexts]),
+            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
+            (Spoil.Dialogue, besides is IComesUnasked ? [.. sight.Dialogues] : []), (Spoil.DimText, [.. sight.DimmedTexts]),
             (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.

@@ -19,7 +19,7 @@ static partial class LayoutCheck
             {
                 var ink = sheet is FadingBand band ? box.Deflate(band.FadingEnds) : box;
                 if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
-                    yield return $"The notice {sheet.ScenePath} at {ink} lies on {(harm.Worst == Spoil.Control ? "a control" : "a text")}.";
+                    yield return $"The notice {sheet.ScenePath} at {ink} lies on {harm.Worst switch { Spoil.Control => "a control", Spoil.Dialogue => "a dialogue's box", _ => "a text" }}.";
                 var under = drawn.TakeWhile(part => part.Node != sheet).Reverse()
                     .TakeWhile(part => !part.IsScrim || part.OnlyDims)
                     .Where(part => part.Paints).Select(part => part.Node).ToHashSet();

@@ -1,7 +1,7 @@
 namespace Cloudpeak.Entry;
 
 /// <summary>The column of notices (tongzhi). Each <see cref="Init"/> adds one, with the arguments of <see cref="SingleTongZhiView"/>.</summary>
-public sealed class TongZhiPanel : PanelBase
+public sealed class TongZhiPanel : PanelBase, IComesUnasked
 {
     /// <summary>A burst of notices pushes the oldest out of sight rather than over the whole screen.</summary>
     const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 60, NoticeMargin = 160;
@@ -73,7 +73,8 @@ public sealed class TongZhiPanel : PanelBase
 
     /// <summary>
     /// Moves the column to where its notices do least harm (<see cref="Clearance"/>): off the texts that can be read, as over a
-    /// dialogue, the buttons and the edges of frames, or failing that off what matters more; of equal places the nearest to
+    /// dialogue, the buttons, the box of a dialogue that the player answers, which the column came to unasked, and the edges
+    /// of frames, or failing that off what matters more; of equal places the nearest to
     /// the usual one. Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
     /// many of the newest notices as fit where they lie on neither, if any do: each count of them, from all down to one, is a
     /// tier of the placement service, and the notices it leaves out are what it puts out of sight. With

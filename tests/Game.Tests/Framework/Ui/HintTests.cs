@@ -204,6 +204,26 @@ public sealed class HintTests : GameTest
         Assert.False(game.Find<FloatWindowPanel>().Find<Label>()!.WorldBounds.Overlaps(face.Value));
     }
 
+    /// <summary>
+    /// A disciple seated a moment ago, and 全力生产 then asks to be confirmed: the notice of the seat leaves the dialogue's box,
+    /// bare as its middle is, for the dimmed page around it.
+    /// </summary>
+    [Fact]
+    public void ANoticeLeavesTheBoxOfADialogueThatOpensOverIt()
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.OnClickedFarm(LianDanManager.Instance.FindMyFarm(DanFarmIdType.JinDanLu)!);
+        game.Wait(1);
+        RecordManager.Instance.AddTongZhi("宁半山正在坐镇灵田");
+        game.Wait(0.5f);
+        game.Tap("btn_zone");
+        game.Wait(0.5f);
+
+        var box = game.Find<CommonHintPanel>().FindAll<Surface>().MaxBy(surface => surface.WorldBounds.Width * surface.WorldBounds.Height)!;
+        Assert.False(game.Find<SingleTongZhiView>().WorldBounds.Overlaps(box.WorldBounds));
+        Assert.Empty(LayoutCheck.Faults());
+    }
+
     [Fact]
     public void ANoticeKeepsOffTheShopTileJustBought()
     {
