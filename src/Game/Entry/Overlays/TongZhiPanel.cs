@@ -107,21 +107,31 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
 
     /// <summary>
     /// Where the column's corner may stand, from the bottom left of the screen, holding the newest <paramref name="count"/>
-    /// notices: at each of the heights and of the places a gap off the top and bottom of a frame, nearest the usual first, the
-    /// usual left edge, then a gap within the left edge of a frame that the column would cross there, as of a pop-up wider
-    /// than the column's margin lets it be.
+    /// notices: at each of the heights and of the places a gap off the top and bottom of a frame, nearest the usual first, and
+    /// at each of the <see cref="Lefts"/>.
     /// </summary>
     IEnumerable<Vector2> Places(IReadOnlyList<Rect> frames, int count)
     {
         var (screen, used) = (Stage.Bounds, ColumnAt(place, count).Size);
-        float gap = Clearance.FrameGap;
         var feet = Heights.Concat(frames.SelectMany(frame => Clearance.FeetBeside(frame, used.Y)).Select(foot => foot - screen.Bottom))
             .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap && foot + used.Y <= screen.Height)
             .Distinct().OrderBy(foot => Math.Abs(foot - Heights[0]));
-        float[] lefts = [.. frames.Select(frame => frame.Left + gap - screen.Left).Prepend(Metrics.Gap)
-            .Where(left => left >= Metrics.Gap && left <= Metrics.Gap + used.X + gap && left + used.X <= screen.Width - Metrics.Gap)
-            .Distinct().Order()];
+        float[] lefts = [.. Lefts(frames, used.X, screen)];
         return feet.SelectMany(foot => lefts.Select(left => new Vector2(left, foot)));
+    }
+
+    /// <summary>
+    /// How far from the left of the screen a column <paramref name="width"/> wide may stand: at the usual margin, or a gap
+    /// within the left edge of a frame that the column would cross there and that is wide enough to hold it, as a pop-up's
+    /// wider than the margin lets it be; never a gap within a cell's, a seat's or a portrait's left edge, which would set the
+    /// column in the middle of a row, against its texts.
+    /// </summary>
+    internal static IEnumerable<float> Lefts(IEnumerable<Rect> frames, float width, Rect screen)
+    {
+        float gap = Clearance.FrameGap;
+        return frames.Where(frame => frame.Width >= width + 2 * gap).Select(frame => frame.Left + gap - screen.Left).Prepend(Metrics.Gap)
+            .Where(left => left >= Metrics.Gap && left <= Metrics.Gap + width + gap && left + width <= screen.Width - Metrics.Gap)
+            .Distinct().Order();
     }
 
     /// <summary>The notices shown, the newest first.</summary>
