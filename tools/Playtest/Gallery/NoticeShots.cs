@@ -4,16 +4,20 @@ namespace Cloudpeak.Playtest.Gallery;
 static class NoticeShots
 {
     /// <summary>
-    /// The forge's seat is taken, so a second 坐镇 answers with a toast over the seats, while a notice of the world comes in
-    /// over the rows of disciples.
+    /// A disciple seated in the forge's one seat, whose row leaves the list as a notice of the world comes in; a second 坐镇
+    /// then answers that the seat is taken.
     /// </summary>
     [Shot]
     static void EquipMakeBuildingPanel_Noticed(Driver game)
     {
         game.EnterSampleGame();
-        LianDanManager.Instance.OnClickedFarm(SectShots.Farm(DanFarmIdType.EquipMake));
+        var forge = SectShots.Farm(DanFarmIdType.EquipMake);
+        LianDanManager.Instance.StopZuoZhen(forge.ZuoZhenStudentIdList[0]);
+        LianDanManager.Instance.OnClickedFarm(forge);
         game.Wait(1);
+        game.Tap("坐镇");
         PanelManager.Instance.AddTongZhi(TongZhiType.Common, "蛛巢在山下出现了，修士可前往探索一番");
+        game.Wait(0.4f);
         game.Tap("坐镇");
         game.Wait(0.3f);
     }
