@@ -292,8 +292,8 @@ public sealed class Clearance
         tiers =
         [
             (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
-            (Spoil.Dialogue, besides is IComesUnasked ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]), (Spoil.DimText, [.. sight.DimmedTexts]),
-            (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
+            (Spoil.Dialogue, besides is IComesUnasked ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
+            (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
