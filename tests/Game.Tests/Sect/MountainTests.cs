@@ -139,6 +139,38 @@ public sealed class MountainTests : SectTest
         Engine.Scene.Rect Pair() => placed.FindAll<Engine.Widgets.Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));
     }
 
+    /// <summary>
+    /// A new building dragged to a corner of the screen, or far past it, at the usual zoom and zoomed out: its ✗ and ✓ stand
+    /// whole in the view, where a tap on ✗ still puts it away.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, -1, 1)]
+    [InlineData(1f, 1, 1)]
+    [InlineData(1f, -1, -1)]
+    [InlineData(1f, 1, -1)]
+    [InlineData(0.6f, 1, 1)]
+    [InlineData(0.6f, -1, -1)]
+    [InlineData(1f, 40, -40)]
+    public void The_buttons_of_a_building_dragged_to_a_corner_stand_in_the_view_and_answer(float zoom, float x, float y)
+    {
+        Mountain.scrollViewNevigation.scrollRect.Zoom(zoom, default);
+        BuildingManager.Instance.EnterBuildingBuildingMove(Field);
+        game.Step();
+        var placed = game.Find<BuildingSingleView>();
+        var corner = Engine.Scene.Stage.Bounds.Center + Engine.Scene.Stage.Bounds.Size / 2 * new Vector2(x, y);
+        game.DragFrom(placed.WorldPosition, corner - placed.WorldPosition);
+        game.Step();
+
+        var clear = Mountain.ClearView;
+        var buttons = placed.FindAll<Engine.Widgets.Button>().Select(button => button.WorldBounds).ToList();
+        Assert.Equal(2, buttons.Count);
+        Assert.All(buttons, box => Assert.True(clear.Contains(box.Min) && clear.Contains(box.Max), $"{box} in {clear}"));
+        Assert.All(buttons, box => Assert.True(float.IsFinite(box.Left + box.Bottom + box.Width + box.Height), $"{box}"));
+
+        game.Tap("btn_cancel");
+        Assert.False(BuildingManager.Instance.InBuildingMode);
+    }
+
     [Fact]
     public void A_demolished_building_leaves_no_tile_behind()
     {

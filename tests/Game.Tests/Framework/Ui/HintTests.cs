@@ -214,6 +214,8 @@ public sealed class HintTests : GameTest
     [InlineData(-170, 110, new[] { 16f })] // a seat in the middle of a row
     [InlineData(-520, 300, new[] { 16f })] // a card narrower than the column
     [InlineData(0, 500, new[] { 16f })] // a pop-up whose edge lies past the column's reach
+    [InlineData(float.NaN, 1000, new[] { 16f })] // a frame laid out from nothing
+    [InlineData(float.NegativeInfinity, float.PositiveInfinity, new[] { 16f })] // a frame without end
     public void TheNoticesStandAtTheMarginOrWithinAPopUpThatTheyWouldCross(float left, float width, float[] lefts) =>
         Assert.Equal(lefts, TongZhiPanel.Lefts([new Rect(left, -200, width, 400)], 400, Stage.Bounds));
 
