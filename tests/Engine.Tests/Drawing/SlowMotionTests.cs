@@ -304,6 +304,36 @@ public class SlowMotionTests : StageTest
         AssertChangesDrawAsAWholeFrame();
     }
 
+    /// <summary>
+    /// A scrim or a move worked out from nothing, as a fade of no length: the frame still waits between once and three times
+    /// as long as in the open, for the loop to count its ticks by, and the changes draw.
+    /// </summary>
+    [Theory]
+    [InlineData("scrim of no colour")]
+    [InlineData("scrim faded to nothing")]
+    [InlineData("move to nowhere")]
+    [InlineData("move without end")]
+    public void WhatIsWorkedOutFromNothingLetsTheFrameWaitAsLongAsEverAtMost(string made)
+    {
+        var scrim = Show(ScrimOverMost(made == "scrim of no colour" ? float.NaN : 0.84f));
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+        if (made == "scrim faded to nothing")
+        {
+            scrim.Alpha = float.NaN;
+            StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+        }
+        square.Shift = made switch
+        {
+            "move to nowhere" => new Vector2(float.NaN, 0),
+            "move without end" => new Vector2(float.PositiveInfinity, 0),
+            _ => new Vector2(4, 0),
+        };
+
+        Assert.True(Stage.NeedsRedraw);
+        Assert.InRange(Stage.SlowMotionWaits, 1, 3);
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: true);
+    }
+
     [Fact]
     public void SlowMotionInTheOpenKeepsTheFrameUnderAScrimFromWaitingLonger()
     {
