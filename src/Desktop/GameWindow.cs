@@ -90,13 +90,14 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws what has changed on the stage since the last frame, and shows it.</summary>
     public void DrawStage()
     {
+        bool slowMotionOnly = Stage.RedrawCanWait;
         Present(static (canvas, width, height, keepsLastFrame) =>
         {
             var drawn = StageRenderer.DrawChanges(canvas, new Viewport(width, height), keepsLastFrame);
             DrawnPixels = drawn.Sum(rect => (long)rect.Width * rect.Height);
             return drawn;
         });
-        NativeHeap.SweepIfWorthIt();
+        NativeHeap.SweepIfWorthIt(slowMotionOnly);
     }
 
     /// <summary>How many pixels the last frame drawn changed.</summary>

@@ -32,6 +32,10 @@ static partial class NativeHeap
     const long SweepFreeBytes = 8 << 20;
 
     static bool usual;
+
+    /// <summary>Whether a frame of more than slow motion has been drawn since the last sweep.</summary>
+    static bool drawnSinceSweep;
+
     static long droppedAtSweep;
     static long sweptAt;
     static int sweeping;
@@ -58,15 +62,19 @@ static partial class NativeHeap
     /// After a frame, every few seconds: on another thread, gives the whole free pages among the small blocks back to the
     /// system, if the cache has dropped rasters since the last sweep or much lies free. The small rasters of texts and icons,
     /// freed in the midst of blocks still in use, otherwise leave holes that the process keeps, and its memory crept up screen
-    /// by screen.
+    /// by screen. Frames of slow motion alone, which draw again a few pixels of what has drifted, make and free next to
+    /// nothing: after the sweep that follows the last other frame, a window at rest is not swept again.
     /// </summary>
-    public static void SweepIfWorthIt()
+    public static void SweepIfWorthIt(bool slowMotionOnly)
     {
+        drawnSinceSweep |= !slowMotionOnly;
         if (!usual || Volatile.Read(ref sweeping) != 0 || Stopwatch.GetElapsedTime(sweptAt) < SweepEvery)
             return;
 
         bool dropped = DrawingMemory.RastersDropped != droppedAtSweep;
-        (droppedAtSweep, sweptAt, sweeping) = (DrawingMemory.RastersDropped, Stopwatch.GetTimestamp(), 1);
+        if (!dropped && !drawnSinceSweep)
+            return;
+        (droppedAtSweep, sweptAt, sweeping, drawnSinceSweep) = (DrawingMemory.RastersDropped, Stopwatch.GetTimestamp(), 1, false);
         Task.Run(() =>
         {
             try
