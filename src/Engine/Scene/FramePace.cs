@@ -60,5 +60,7 @@ public sealed class FramePace
     /// </summary>
     public static bool SlowMotionDue(TimeSpan sinceDrawn, float waits) => sinceDrawn >= FramePeriod * (SlowMotionFrames(waits) - 0.5);
 
-    static float SlowMotionFrames(float waits) => MathF.Ceiling(SlowMotionTicks * waits);
+    /// <summary>How many frames slow motion waits, as long as in the open up to as long as a scrim lets it, whatever it is asked.</summary>
+    static float SlowMotionFrames(float waits) =>
+        MathF.Ceiling(SlowMotionTicks * (float.IsNaN(waits) ? 1 : Math.Clamp(waits, 1, Stage.MostSlowMotionWaits)));
 }

@@ -80,4 +80,27 @@ public class FramePaceTests
         Assert.Equal(0, drawn);
         Assert.InRange(ticks, 30 + 14, 30 + 16);
     }
+
+    /// <summary>
+    /// A clock that jumps back, as the last frame drawn seeming to come after the tick, or far ahead, as after the machine has
+    /// slept, and a wait that is no number or none: at rest the loop still ticks between a frame and a slow frame apart.
+    /// </summary>
+    [Theory]
+    [InlineData(-10_000.0, 1f)]
+    [InlineData(1e9, 1f)]
+    [InlineData(0.0, float.NaN)]
+    [InlineData(0.0, float.PositiveInfinity)]
+    [InlineData(0.0, 0f)]
+    [InlineData(0.0, 1e30f)]
+    public void AClockThatJumpsOrAWaitOfNoNumberKeepsTheRestWithinASlowFrame(double drawnSecondsBefore, float waits)
+    {
+        var pace = new FramePace();
+        for (int tick = 0; tick < 30; tick++)
+            pace.Ticked(needsRedraw: true, redrawCanWait: true);
+        var drawnBefore = TimeSpan.FromSeconds(drawnSecondsBefore);
+
+        var period = pace.Period(fingerDown: false, slowMotionWaiting: true, drawnBefore, waits);
+        Assert.InRange(period, FramePace.FramePeriod, FramePace.FramePeriod * 6);
+        _ = FramePace.SlowMotionDue(drawnBefore, waits);
+    }
 }
