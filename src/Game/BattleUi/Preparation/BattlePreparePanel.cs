@@ -36,7 +36,7 @@ public sealed partial class BattlePreparePanel : PanelBase
         // their code compiles: theirs, and that of the tables, roles and tweens that the fighters' skills first reach, with the
         // lists and queries of elements, cues and kinds that those make.
         CompileAhead.Namespaces(typeof(BattleManager).Assembly, CompileAhead.Reach.GenericCode,
-            "Cloudpeak.Battle", "Cloudpeak.BattleUi", "Cloudpeak.Framework", "Cloudpeak.Player");
+            "Cloudpeak.Battle", "Cloudpeak.BattleUi", "Cloudpeak.Framework", "Cloudpeak.Player", "Cloudpeak.Look", "Cloudpeak.Items.Awards");
         CompileAhead.Namespaces(typeof(Tween).Assembly, "Cloudpeak.Engine.Animation");
         CompileAhead.Types(typeof(GuideFinger), typeof(FingerShape), typeof(HintPlaces), typeof(TaskGuidePanel));
     }
