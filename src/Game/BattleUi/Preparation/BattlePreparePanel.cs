@@ -24,6 +24,9 @@ public sealed partial class BattlePreparePanel : PanelBase
         _ => 0,
     };
 
+    /// <summary>How long after it opens the panel builds the fight's screens, in seconds.</summary>
+    const float FightBuiltAfter = 0.5f;
+
     static int LevelId => MapManager.Instance.curChoosedLevelId;
 
     public override void Init(params object?[] args)
@@ -59,6 +62,8 @@ public sealed partial class BattlePreparePanel : PanelBase
         // The fight's first frame would otherwise show its backdrop blurred, and make the blurred copy on the main thread.
         Sprite.Load(Arena.BackdropAhead(battleType))?.RasteriseAhead(BattleScenePanel.BackdropSize);
         EffectsAhead.Ready([.. myList, .. enemyList]);
+        // After the panel's own first frames, which have enough to do.
+        this.After(FightBuiltAfter, FightAhead.Build);
     }
 
     void ShowTeam(List<PeopleData> team, Node grid, Label power)
