@@ -24,8 +24,8 @@ public sealed partial class BattlePreparePanel : PanelBase
         _ => 0,
     };
 
-    /// <summary>How long after it opens the panel builds the fight's screens, in seconds.</summary>
-    const float FightBuiltAfter = 0.5f;
+    /// <summary>The compiling of the fight's code that the panel began, which the first time takes some seconds.</summary>
+    Task fightCompiled = Task.CompletedTask;
 
     static int LevelId => MapManager.Instance.curChoosedLevelId;
 
@@ -38,10 +38,11 @@ public sealed partial class BattlePreparePanel : PanelBase
         // The fight, its guides and its end come with a tap on 开始战斗, and their first frames would otherwise wait while
         // their code compiles: theirs, and that of the tables, roles and tweens that the fighters' skills first reach, with the
         // lists and queries of elements, cues and kinds that those make.
-        CompileAhead.Namespaces(typeof(BattleManager).Assembly, CompileAhead.Reach.GenericCode,
-            "Cloudpeak.Battle", "Cloudpeak.BattleUi", "Cloudpeak.Framework", "Cloudpeak.Player", "Cloudpeak.Look", "Cloudpeak.Items.Awards");
-        CompileAhead.Namespaces(typeof(Tween).Assembly, "Cloudpeak.Engine.Animation");
-        CompileAhead.Types(typeof(GuideFinger), typeof(FingerShape), typeof(HintPlaces), typeof(TaskGuidePanel));
+        fightCompiled = Task.WhenAll(
+            CompileAhead.Namespaces(typeof(BattleManager).Assembly, CompileAhead.Reach.GenericCode,
+                "Cloudpeak.Battle", "Cloudpeak.BattleUi", "Cloudpeak.Framework", "Cloudpeak.Player", "Cloudpeak.Look", "Cloudpeak.Items.Awards"),
+            CompileAhead.Namespaces(typeof(Tween).Assembly, "Cloudpeak.Engine.Animation"),
+            CompileAhead.Types(typeof(GuideFinger), typeof(FingerShape), typeof(HintPlaces), typeof(TaskGuidePanel)));
     }
 
     public override void OnOpenIng()
@@ -62,8 +63,7 @@ public sealed partial class BattlePreparePanel : PanelBase
         // The fight's first frame would otherwise show its backdrop blurred, and make the blurred copy on the main thread.
         Sprite.Load(Arena.BackdropAhead(battleType))?.RasteriseAhead(BattleScenePanel.BackdropSize);
         EffectsAhead.Ready([.. myList, .. enemyList]);
-        // After the panel's own first frames, which have enough to do.
-        this.After(FightBuiltAfter, FightAhead.Build);
+        this.Run(FightAhead.Build(fightCompiled));
     }
 
     void ShowTeam(List<PeopleData> team, Node grid, Label power)

@@ -3,22 +3,34 @@ namespace Cloudpeak.BattleUi;
 /// <summary>
 /// Builds, while battle preparation shows, the fight's screen, its scene and the views of its first two fighters, and puts
 /// them in their pools, where the fight takes them from: so that the tap on 开始战斗 opens them rather than building their
-/// trees of nodes on its frame. What a pool holds already, as after an earlier fight, is not built again.
+/// trees of nodes on its frame. What the pools hold already, as after an earlier fight, is not built again.
 /// </summary>
 public static class FightAhead
 {
+    /// <summary>How long the preparation shows before the first is built, in seconds: its own first frames have enough to do.</summary>
+    const float Settling = 0.5f;
+
     /// <summary>What the fight opens at once, with how many of each.</summary>
     static readonly (Type Type, int Count)[] Opened = [(typeof(BattlePanel), 1), (typeof(BattleScenePanel), 1), (typeof(BattlePeopleView), 2)];
 
-    public static void Build()
+    /// <summary>
+    /// The steps of a routine that builds them, one a frame, once the fight's code has been compiled (<paramref name="compiled"/>):
+    /// built before, each would make its frame wait for the compiler instead.
+    /// </summary>
+    public static IEnumerable<Wait> Build(Task compiled)
     {
+        yield return Wait.Seconds(Settling);
+        yield return Wait.For(compiled);
         var pools = ObjectPoolManager.Instance;
         foreach (var (type, count) in Opened)
         {
-            var key = EntityCatalog.KeyOf(type);
-            var built = Enumerable.Range(0, count).Select(_ => pools.Take(key, type, isTemp: true)).ToList();
-            foreach (var entity in built)
-                pools.DisappearObjectToPool(key, entity, isTempObj: true);
+            for (int held = Pooled(type); held < count; held++)
+            {
+                pools.DisappearObjectToPool(EntityCatalog.KeyOf(type), EntityBase.Create(type), isTempObj: true);
+                yield return Wait.Frame;
+            }
         }
     }
+
+    static int Pooled(Type type) => ObjectPoolManager.Instance.Children.Count(child => child.GetType() == type);
 }
