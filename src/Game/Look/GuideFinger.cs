@@ -93,7 +93,8 @@ public sealed partial class GuideFinger : Node
     /// <summary>
     /// Points at a control, at its centre or, where the ring or finger would lie on text there, at another spot on it: of the
     /// places that keep the finger and the ring at rest whole on the screen, the first that covers none of the texts read with
-    /// the control (<see cref="RowOf"/>) nor of <paramref name="texts"/>, and whose finger lies on none of the other
+    /// the control (<see cref="RowOf"/>), with the boards that its picture writes on (<see cref="Plaque"/>), nor of
+    /// <paramref name="texts"/>, and whose finger lies on none of the other
     /// <paramref name="controls"/>, where it would seem to point at them; with a ring, centred on the control or on one of its
     /// pictures, before without, the finger in its usual look before a smaller or far off one (<see cref="Looks"/>), and the
     /// spots nearest the centre first; within a look with the tip on the control's face before its rim (<see cref="Landed"/>),
@@ -105,7 +106,8 @@ public sealed partial class GuideFinger : Node
     {
         PointsAt = control;
         var (passing, filling) = (PassingTexts(), ReadableText.Filling());
-        PointAt(control.WorldBounds, Lasting(ReadableText.Within(RowOf(control), filling), passing), ToKeepClear(texts, passing), controls,
+        List<Rect> own = [.. ReadableText.Within(RowOf(control), filling), .. Plaque.Within(RowOf(control))];
+        PointAt(control.WorldBounds, Lasting(own, passing), ToKeepClear(texts, passing), controls,
             Spot.On(control), Across(ReadableText.Within(control, filling)));
     }
 

@@ -243,6 +243,13 @@ public enum Spoil
     /// <summary>It lies on text that a faint scrim dims, which the player reads again once the window over it closes.</summary>
     DimText,
 
+    /// <summary>
+    /// It lies across the edge of the box of a dialogue that the player is answering, partly on the box and partly on the
+    /// dimmed screen around it; or, coming unasked (<see cref="IComesUnasked"/>), on the box at all, however bare the part
+    /// of it that it covers: the dimmed screen around the box is the place for it.
+    /// </summary>
+    Dialogue,
+
     /// <summary>It lies on something that the player may tap next.</summary>
     Control,
 
@@ -262,7 +269,8 @@ public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Har
 /// <summary>
 /// What a toast, a notice, a banner or the chat strip keeps off at one moment: the texts and faces that can be read, the
 /// controls that can be tapped (buttons, tabs, chests and tiles), and the edges of the drawn frames, from a dialogue's box or
-/// a pop-up's sheet down to a card or a plate, which it either stays within or keeps a gap off. <see cref="Of"/> is the
+/// a pop-up's sheet down to a card or a plate, which it either stays within or keeps a gap off; and the box of the dialogue
+/// that the player is answering, which it stays within or off, and what comes unasked off. <see cref="Of"/> is the
 /// placement service's one answer to what a box covers where it stands, for the game and its checks alike.
 /// </summary>
 public sealed class Clearance
@@ -283,11 +291,23 @@ public sealed class Clearance
         var sight = ReadableText.Sight.Of(besides);
         tiers =
         [
-            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]), (Spoil.DimText, [.. sight.DimmedTexts]),
-            (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
+            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
+            (Spoil.Dialogue, besides is IComesUnasked ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
+            (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
+    }
+
+    /// <summary>The four edges of a box, each as a strip a touch wide about it, which a box lies on only where it crosses that edge.</summary>
+    static IEnumerable<Rect> EdgesOf(Rect box)
+    {
+        const float half = Placement.Touch;
+        return
+        [
+            new(box.Left - half, box.Bottom, 2 * half, box.Height), new(box.Right - half, box.Bottom, 2 * half, box.Height),
+            new(box.Left, box.Bottom - half, box.Width, 2 * half), new(box.Left, box.Top - half, box.Width, 2 * half),
+        ];
     }
 
     /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>

@@ -12,7 +12,10 @@ public static partial class ReadableText
     internal sealed class Sight
     {
         readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
-            frames = [], faces = [];
+            frames = [], faces = [], dialogues = [];
+
+        /// <summary>What holds the last faint scrim drawn, a pop-up's frame, while no backdrop that hides all has been drawn since.</summary>
+        Node? dimmedBy;
 
         Sight() { }
 
@@ -32,6 +35,12 @@ public static partial class ReadableText
 
         public IEnumerable<Rect> Frames => Boxes(frames);
 
+        /// <summary>
+        /// The boxes of the dialogues that the player answers now: the opaque sheets drawn in front of the last faint scrim,
+        /// each with what lies within it.
+        /// </summary>
+        public IEnumerable<Rect> Dialogues => Boxes(dialogues);
+
         /// <summary>The frames that are pictures, not sheets, a cell's, a seat's, a portrait's arch, each with its picture.</summary>
         public IEnumerable<(Node Node, Rect Box)> PictureFrames => frames.Where(frame => frame.Node is not Surface);
 
@@ -50,12 +59,13 @@ public static partial class ReadableText
                     // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
                     List<(Node, Rect)> seen = node is Box ? [.. sight.faces] : [];
                     sight.Hide(_ => true);
+                    sight.dimmedBy = null;
                     sight.dimmedTexts.AddRange(seen);
                     sight.faces.AddRange(seen);
                 }
                 else if (IsBackdrop(node, dimmed: false))
                 {
-                    sight.Dim();
+                    sight.Dim(node);
                     // A view's own scrim lies under the face and the words that it shows.
                     if (node.Parent is IShowsFace view)
                         sight.AddShown(node.Parent, view);
@@ -64,7 +74,10 @@ public static partial class ReadableText
                 {
                     // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
                     if (node is Surface { Ground: not Ground.Translucent } sheet && sheet.Color.A > Visibility.Solid)
+                    {
                         sight.Hide(under => Placement.Holds(frame, under.Box) && !sheet.IsWithin(under.Node));
+                        sight.AddDialogue(sheet, frame);
+                    }
                     sight.frames.Add((node, frame));
                 }
                 if (node is IShowsFace { Words: { } words })
@@ -87,12 +100,29 @@ public static partial class ReadableText
 
         void Hide(Predicate<(Node Node, Rect Box)> hidden)
         {
-            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces])
+            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues])
                 list.RemoveAll(hidden);
         }
 
-        void Dim()
+        /// <summary>
+        /// An opaque sheet of the pop-up that dims the screen behind it, drawn in front of its scrim, is the box of a dialogue, or
+        /// lies within one; a sheet of another panel drawn over the scrim, as a banner, is not.
+        /// </summary>
+        void AddDialogue(Node sheet, Rect box)
         {
+            if (dimmedBy is not null && sheet.IsWithin(dimmedBy) && !dialogues.Any(dialogue => Placement.Holds(dialogue.Box, box)))
+                dialogues.Add((sheet, box));
+        }
+
+        void Dim(Node scrim)
+        {
+            // The dialogues drawn before are dimmed now with what they show.
+            dialogues.Clear();
+            // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may be
+            // wrapped alone, as in the area that a tap on it dismisses.
+            dimmedBy = scrim.Lineage().Any(up => up.IgnoresPointer) ? null : scrim.Parent;
+            while (dimmedBy is { Children.Count: 1, Parent: { } up })
+                dimmedBy = up;
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
                 [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
             {

@@ -23,6 +23,12 @@ public interface IShowsFace
 }
 
 /// <summary>
+/// What comes by itself, not in answer to the player, as a notice of the world: it keeps off the box of the dialogue that the
+/// player is answering, on which a toast of that answer may stand.
+/// </summary>
+public interface IComesUnasked;
+
+/// <summary>
 /// Where the player can read or tap at this moment, for what comes and goes over the screen (a toast, a hint) to keep clear
 /// of: every text and control on the stage that no scrim or backdrop has been drawn over since.
 /// </summary>

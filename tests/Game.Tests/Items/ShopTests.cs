@@ -51,6 +51,20 @@ public sealed class ShopTests : ItemTest
     }
 
     [Fact]
+    public void TheRefillPriceCountsTheCrystalsThatADrawInTheLotteryLeaves()
+    {
+        int ticket = DataTable.itemDic[ItemIdType.ChouJiangTicket].param.ToInt32();
+        Bag.GetItem(Crystals, 440);
+        Tap("btn_shop");
+        string Held() => game.TextOf("trans_guangGaoLingBrushConsume/txt").Split('/')[0];
+        Assert.Equal("440", Held());
+
+        Tap("bigtag_chouJiang", "btn_danChou", "确定");
+        game.Until(game.IsOpen<GetAwardPanel>);
+        Assert.Equal($"{440 - ticket}", Held());
+    }
+
+    [Fact]
     public void TheDailyRefillOfEveryShopIsInTheSave()
     {
         static List<(int Type, long At, int Today, int Goods)> Refills() => [.. Live.Save.AllShopData.ShopList

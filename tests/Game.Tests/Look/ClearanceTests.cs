@@ -149,6 +149,52 @@ public sealed class ClearanceTests : GameTest
         Assert.All(seats.Children, seat => Assert.False(Clearance.Crosses(band.Inflate(-ReadableText.Inset), seat.WorldBounds)));
     }
 
+    /// <summary>
+    /// What comes unasked keeps off the box of the dialogue that a pop-up sets apart with its scrim, bare as that part of it
+    /// is; a toast, which answers the player, may stand on it or off it, but not across its edge. A scroll rolling up where a
+    /// pop-up was, which taps pass through, a sheet of another panel drawn over the scrim, and a dialogue that a newer one
+    /// dims are no dialogue to keep off.
+    /// </summary>
+    [Theory]
+    [InlineData("notice on the box", Spoil.Dialogue)]
+    [InlineData("toast on the box", Spoil.Nothing)]
+    [InlineData("toast across the box's edge", Spoil.Dialogue)]
+    [InlineData("notice beside the box", Spoil.Nothing)]
+    [InlineData("toast beside the box", Spoil.Nothing)]
+    [InlineData("notice on a box that taps pass through", Spoil.Nothing)]
+    [InlineData("notice on another panel's sheet", Spoil.Nothing)]
+    [InlineData("notice on a box that a newer dialogue dims", Spoil.Nothing)]
+    public void WhatComesUnaskedKeepsOffTheBoxOfADialogue(string made, Spoil spoiled)
+    {
+        var popUp = Stage.Root.Add(Stack(Scrim(Palette.Scrim), Card().Size(600, 400)).Fill());
+        switch (made)
+        {
+            case "notice on a box that taps pass through":
+                popUp.PassThrough();
+                break;
+            case "notice on another panel's sheet":
+                popUp.Children[1].Active = false;
+                Stage.Root.Add(Card().Size(600, 400));
+                break;
+            case "notice on a box that a newer dialogue dims":
+                Stage.Root.Add(Stack(Scrim(Palette.Scrim), Card().Size(300, 200).At(0, 700)).Fill());
+                break;
+        }
+        game.Step();
+        Node besides = Stage.Root.Add(made.StartsWith("toast", StringComparison.Ordinal) ? new Node() : new Unasked());
+
+        float height = made switch
+        {
+            _ when made.Contains("beside", StringComparison.Ordinal) => 500,
+            _ when made.Contains("edge", StringComparison.Ordinal) => 200,
+            _ => 0,
+        };
+        var box = Rect.Around(new Vector2(0, height), new Vector2(200, 40));
+        Assert.Equal(spoiled, Clearance.Around(besides).Of(box).Worst);
+    }
+
+    sealed class Unasked : Node, IComesUnasked;
+
     [Fact]
     public void WhatAnOpaqueSheetWhollyCoversIsNotInSight()
     {

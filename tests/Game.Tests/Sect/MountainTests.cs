@@ -112,6 +112,33 @@ public sealed class MountainTests : SectTest
             Assert.True(clear.Contains(part.Min) && clear.Contains(part.Max), $"{part} in {clear}"));
     }
 
+    /// <summary>
+    /// A new building dropped where its ✗ and ✓, over it, would lie on a name of the mountain: they stand where they hide no
+    /// name, under or beside it.
+    /// </summary>
+    [Theory]
+    [InlineData("宗门大殿")]
+    [InlineData("研究院")]
+    [InlineData("杂役院")]
+    public void The_buttons_of_a_dropped_building_lie_on_no_name_of_the_mountain(string name)
+    {
+        BuildingManager.Instance.EnterBuildingBuildingMove(Field);
+        game.Step();
+        var placed = game.Find<BuildingSingleView>();
+        var plate = Names().Single(label => label.Text == name).WorldBounds;
+        var over = Pair();
+        game.DragFrom(placed.WorldPosition, plate.Center - (over.Center - placed.WorldPosition) - placed.WorldPosition);
+        game.Step();
+
+        Assert.All(Names(), label =>
+            Assert.False(label.InkBounds.Transform(label.WorldMatrix).Overlaps(Pair()), $"The buttons lie on \"{label.Text}\"."));
+
+        IEnumerable<Engine.Widgets.Label> Names() =>
+            Mountain.Descendants(activeOnly: true).OfType<Engine.Widgets.Label>().Where(label => label.Text.Length > 0 && !label.IsWithin(placed));
+
+        Engine.Scene.Rect Pair() => placed.FindAll<Engine.Widgets.Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));
+    }
+
     [Fact]
     public void A_demolished_building_leaves_no_tile_behind()
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
@@ -85,6 +87,43 @@ public sealed class TaskGuideTests : TaskTest
         Vector2[] spots = [view.WorldBounds.Center, .. Spot.On(view)];
         Assert.True(ring is null || spots.Any(spot => Vector2.Distance(spot, ring.Value) < 1), $"The ring stands at {ring}.");
         Assert.True(ring is null || !view.Find<Label>("txt_name")!.FindInParents<Surface>()!.WorldBounds.Contains(ring.Value), "The ring rings the name plate.");
+    }
+
+    /// <summary>
+    /// The guide's text, placed beside its target while a side button of the main screen was out of sight, as under a window
+    /// that has since closed, moves off the button once it shows again: it lies on no piece of the head-up display.
+    /// </summary>
+    [Fact]
+    public void TheGuidesTextMovesOffASideButtonThatComesIntoSightUnderIt()
+    {
+        var side = game.Find<Button>("MainPanel/btn_building");
+        var button = side.WorldBounds;
+        var target = Stage.Root.Add(new Button().Size(60, 60).At(button.Center.X - 260, button.Center.Y - 130));
+        side.Active = false;
+        PanelManager.Instance.ShowWithTxtTaskGuidePanel(target, "求仙的人都候在山门。");
+        game.Wait(1);
+        var hint = game.Find<TaskGuidePanel>().FindAll<Label>().Single(label => label.Text == "求仙的人都候在山门。").FindInParents<Surface>()!;
+        Assert.True(hint.WorldBounds.Overlaps(button), "The text was placed clear of where the side button stands.");
+
+        side.Active = true;
+        game.Wait(1);
+
+        Assert.False(hint.WorldBounds.Overlaps(button.Inflate(-ReadableText.Inset)), $"The text at {hint.WorldBounds} lies on 建造 at {button}.");
+    }
+
+    /// <summary>The finger and ring on the gate keep off its sign, the whole board round its name, as off the name.</summary>
+    [Fact]
+    public void OnTheGateTheGuideKeepsOffTheBoardOfItsSign()
+    {
+        var gate = game.Find<Button>("btn_gate");
+        game.Find<MountainPanel>().scrollViewNevigation.NevigateImmediately(gate);
+        PanelManager.Instance.ShowTaskGuidePanel(gate);
+        game.Wait(1);
+
+        var guide = game.Find<TaskGuidePanel>().Find<GuideFinger>()!;
+        var board = Assert.Single(Plaque.Within(gate));
+        Assert.False(guide.Covers(board), $"The guide lies on the gate's sign {board}.");
+        Assert.True(gate.WorldBounds.Contains(guide.Tip), $"The finger points at {guide.Tip}, off the gate.");
     }
 
     void Go(TaskType kind, string target) =>

@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.World;
@@ -107,6 +108,26 @@ public sealed class CampaignTests : WorldTest
             game.Tap("btn_startBattle");
             Fight();
         }
+    }
+
+    [Fact]
+    public void AnEncounterBelowTheMountainIsFoughtThereAfterAStoryMapIsLeftByTheBottomBar()
+    {
+        const string Home = "Scenery/battle_home";
+        var row = DataTable._mapEventList.First(row => row.Kind == MapEventType.Enemy && row.unlockMapLevel == "1");
+        Maps.EnterFixedMap(First);
+        game.ReadDialogue();
+        game.Tap("btn_outside");
+        Events.AddMapEventAtIndex(row.Id, SceneType.OutsideMap, 0);
+        Stamina = 5;
+
+        TapOnMap(game.Find<MapEventView>());
+        WaitOutFade();
+        Assert.Equal(Home, game.Find<Image>("MapEventPanel/img_scene").Sprite?.Path);
+        game.Tap("btn1");
+        game.Tap("btn_startBattle");
+        game.Until(game.IsOpen<BattlePanel>);
+        Assert.Equal(("山下", Home), (game.TextOf("BattlePanel/txt_place"), game.Find<Image>("BattleScenePanel/img_bg").Sprite?.Path));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 
 namespace Cloudpeak.Tests.World;
@@ -88,6 +89,22 @@ public sealed class ExploreTests : WorldTest
         game.Tap("btn_get");
         Assert.Equal(((long)find.Count, StudentStatusType.None), (Owned(find.SettingId), scout.studentStatusType));
         Assert.Equal((null, 0, SceneType.Mountain), (Grid.ExploreTeamData, Placed.Count, GameSceneManager.Current));
+    }
+
+    [Fact]
+    public void AFoeOfTheGridIsFoughtInTheGridsLand()
+    {
+        var foe = SetOutWith(MapEventType.Enemy, cell: 7);
+        TapOnMap(game.Find<ExplorePointView>($"{foe.OnlyId}"));
+        game.Tap("btn_go");
+        while (Team.Place != foe.Place)
+            game.Tap("btn_guWu");
+
+        game.Tap("MapEventPanel/btn1");
+        game.Tap("btn_startBattle");
+        game.Until(game.IsOpen<BattlePanel>);
+        Assert.Equal((Grid.Setting.name, "Scenery/battle_0"),
+            (game.TextOf("BattlePanel/txt_place"), game.Find<Image>("BattleScenePanel/img_bg").Sprite?.Path));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ static partial class LayoutCheck
             {
                 var ink = sheet is FadingBand band ? box.Deflate(band.FadingEnds) : box;
                 if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
-                    yield return $"The notice {sheet.ScenePath} at {ink} lies on {(harm.Worst == Spoil.Control ? "a control" : "a text")}.";
+                    yield return $"The notice {sheet.ScenePath} at {ink} lies on {What(harm.Worst)}.";
                 var under = drawn.TakeWhile(part => part.Node != sheet).Reverse()
                     .TakeWhile(part => !part.IsScrim || part.OnlyDims)
                     .Where(part => part.Paints).Select(part => part.Node).ToHashSet();
@@ -29,6 +29,13 @@ static partial class LayoutCheck
                     yield return $"The notice {sheet.ScenePath} at {ink} lies on the edge of the frame {picture.ScenePath} at {frame}.";
             }
         }
+
+        static string What(Spoil spoiled) => spoiled switch
+        {
+            Spoil.Control => "a control",
+            Spoil.Dialogue => "a dialogue's box",
+            _ => "a text",
+        };
 
         // What the placement cannot know, the order drawn: a sheet that something drawn after it, as the top bar, hides whole is
         // not seen, and only a frame drawn under a sheet, and over the last scrim that hides what lies under it, lies under it.

@@ -94,6 +94,30 @@ static class MountainShots
     }
 
     /// <summary>
+    /// The first field dropped on the road under the dais, where the ✗ and ✓ over it would lie on the name of the guide who
+    /// stands there: they stand where they hide no name.
+    /// </summary>
+    [Shot]
+    static void BuildingModePanel_UnderTheDais(Driver game)
+    {
+        game.EnterNewGame();
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
+        game.Step();
+        var building = game.Find<BuildingSingleView>();
+        var pair = Pair(building);
+        var plate = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds;
+        var picture = building.Descendants(activeOnly: true).OfType<Image>().Where(image => image.FindInParents<Button>() is null)
+            .Select(image => image.WorldBounds).Aggregate((all, box) => all.Union(box));
+        game.DragFrom(picture.Center, plate.Center - (pair.Center - building.WorldPosition) - picture.Center);
+        game.Wait(0.5f);
+        var names = game.Find<MountainPanel>().Descendants(activeOnly: true).OfType<Label>().Where(label => !label.IsWithin(building));
+        if (names.FirstOrDefault(label => label.WorldBounds.Overlaps(Pair(building))) is { } hidden)
+            throw new PlaytestException($"The ✗ and ✓ of the new building lie on \"{hidden.Text}\".");
+
+        static Rect Pair(Node building) => building.FindAll<Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));
+    }
+
+    /// <summary>
     /// The finger on the field, as the opening's 坐镇 task's 前往 brings it, while a gain rises from the field: the ring stays
     /// on the building, not on its name plate and level badge, which it would seem to ring instead; and the view that the pan
     /// left keeps the other buildings and the gate from under the main screen's buttons.

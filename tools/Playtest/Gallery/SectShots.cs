@@ -193,6 +193,20 @@ static class SectShots
         game.Step();
     }
 
+    /// <summary>
+    /// The finger on the first field's upgrade pop-up, as the opening's 升级 lesson brings it: from the task's 前往 to the
+    /// field, its page's 升级 and the pop-up's, with a disciple seated under it.
+    /// </summary>
+    [Shot]
+    static void DanFarmUpgradePanel_GuidedFirst(Driver game)
+    {
+        MountainShots.GuideToField(game, lessons: 3);
+        game.Tap(game.Find<SingleFarmView>());
+        game.Wait(1);
+        game.Tap("btn_upgrade");
+        game.Wait(1);
+    }
+
     [Shot]
     static void EquipMakeBuildingPanel(Driver game) => Visit(game, DanFarmIdType.EquipMake);
 

@@ -49,7 +49,8 @@ public sealed partial class BattlePreparePanel : PanelBase
         btn_emptyClose?.Active = battleType != BattleType.Match;
 
         // The fight's first frame would otherwise show its backdrop blurred, and make the blurred copy on the main thread.
-        Sprite.Load(Arena.BackdropAhead(battleType))?.RasteriseAhead(BattleScenePanel.BackdropSize);
+        string? backdrop = Arena.BackdropAhead(battleType, Args.ArgOrDefault<SingleMapEventData>(3));
+        Sprite.Load(backdrop)?.RasteriseAhead(BattleScenePanel.BackdropSize);
         EffectsAhead.Ready([.. myList, .. enemyList]);
         this.Run(FightAhead.Build(CompileFight));
     }

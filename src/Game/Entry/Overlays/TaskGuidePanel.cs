@@ -79,7 +79,8 @@ public sealed class TaskGuidePanel : PanelBase
         if ((sinceChecked += deltaTime) >= CheckEvery)
         {
             sinceChecked = 0;
-            if (obj_finger.IsOvertaken(ReadableText.OnScreen(besides: this, dimmed: false)))
+            var texts = ReadableText.OnScreen(besides: this, dimmed: false);
+            if (obj_finger.IsOvertaken(texts) || HintIsOvertaken(texts))
                 follower.PlaceAgain();
         }
         PointAt(targetObj.WorldBounds);
@@ -103,8 +104,36 @@ public sealed class TaskGuidePanel : PanelBase
         var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
         obj_finger.PointAt(targetObj, texts, controls);
         var point = targetObj.WorldBounds.Center;
-        if (bubble.Active)
-            bubble.WorldPosition =
-                HintPlaces.Around(point, bubble, HintPlaces.Gaps.FromPoint(point), [.. texts, .. obj_finger.Footprint], controls);
+        if (!bubble.Active)
+            return;
+        bubble.WorldPosition = HintPlaces.Around(point, bubble, HintPlaces.Gaps.FromPoint(point),
+            [.. texts, .. obj_finger.Footprint, .. HeadUpPieces(controls)], controls);
+        hintLiesClear = !Placement.LiesOn(HintBox, [.. texts, .. controls]);
+    }
+
+    /// <summary>Whether the hint lay clear when placed.</summary>
+    bool hintLiesClear;
+
+    /// <summary>Where the hint stands, as it will once placed.</summary>
+    Rect HintBox => Rect.Around(bubble.WorldPosition, bubble.WorldBounds.Size);
+
+    /// <summary>
+    /// Whether the hint now lies on a text or control though it lay clear when placed, as on a side button that a window's
+    /// scrim dimmed while it was placed and that shows again once the window has gone.
+    /// </summary>
+    bool HintIsOvertaken(List<Rect> texts) =>
+        bubble.Active && hintLiesClear && Placement.LiesOn(HintBox, [.. texts, .. ReadableText.Controls(besides: this)]);
+
+    /// <summary>
+    /// Of the controls, those of a screen's head-up display, as the main screen's side buttons, which stand over the scene and
+    /// which the hint keeps clear of as of a text: a hint under or over one of them is cut by it.
+    /// </summary>
+    List<Rect> HeadUpPieces(List<Rect> controls)
+    {
+        var pieces = Stage.Root.Descendants(activeOnly: true)
+            .Where(node => ReadableText.IsControl(node) && !node.IsWithin(this) && node.Lineage().Any(up => up.Role == Role.HeadUp))
+            .Select(node => node.WorldBounds).ToList();
+        return [.. controls.Where(control => pieces.Any(piece => piece.Inflate(-ReadableText.Inset + Placement.Touch).Contains(control.Min)
+            && piece.Inflate(-ReadableText.Inset + Placement.Touch).Contains(control.Max)))];
     }
 }

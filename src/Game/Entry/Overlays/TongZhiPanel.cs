@@ -1,7 +1,7 @@
 namespace Cloudpeak.Entry;
 
 /// <summary>The column of notices (tongzhi). Each <see cref="Init"/> adds one, with the arguments of <see cref="SingleTongZhiView"/>.</summary>
-public sealed class TongZhiPanel : PanelBase
+public sealed class TongZhiPanel : PanelBase, IComesUnasked
 {
     /// <summary>A burst of notices pushes the oldest out of sight rather than over the whole screen.</summary>
     const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 60, NoticeMargin = 160;
@@ -73,7 +73,8 @@ public sealed class TongZhiPanel : PanelBase
 
     /// <summary>
     /// Moves the column to where its notices do least harm (<see cref="Clearance"/>): off the texts that can be read, as over a
-    /// dialogue, the buttons and the edges of frames, or failing that off what matters more; of equal places the nearest to
+    /// dialogue, the buttons, the box of a dialogue that the player answers, which the column came to unasked, and the edges
+    /// of frames, or failing that off what matters more; of equal places the nearest to
     /// the usual one. Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
     /// many of the newest notices as fit where they lie on neither, if any do: each count of them, from all down to one, is a
     /// tier of the placement service, and the notices it leaves out are what it puts out of sight. With
@@ -106,21 +107,31 @@ public sealed class TongZhiPanel : PanelBase
 
     /// <summary>
     /// Where the column's corner may stand, from the bottom left of the screen, holding the newest <paramref name="count"/>
-    /// notices: at each of the heights and of the places a gap off the top and bottom of a frame, nearest the usual first, the
-    /// usual left edge, then a gap within the left edge of a frame that the column would cross there, as of a pop-up wider
-    /// than the column's margin lets it be.
+    /// notices: at each of the heights and of the places a gap off the top and bottom of a frame, nearest the usual first, and
+    /// at each of the <see cref="Lefts"/>.
     /// </summary>
     IEnumerable<Vector2> Places(IReadOnlyList<Rect> frames, int count)
     {
         var (screen, used) = (Stage.Bounds, ColumnAt(place, count).Size);
-        float gap = Clearance.FrameGap;
         var feet = Heights.Concat(frames.SelectMany(frame => Clearance.FeetBeside(frame, used.Y)).Select(foot => foot - screen.Bottom))
             .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap && foot + used.Y <= screen.Height)
             .Distinct().OrderBy(foot => Math.Abs(foot - Heights[0]));
-        float[] lefts = [.. frames.Select(frame => frame.Left + gap - screen.Left).Prepend(Metrics.Gap)
-            .Where(left => left >= Metrics.Gap && left <= Metrics.Gap + used.X + gap && left + used.X <= screen.Width - Metrics.Gap)
-            .Distinct().Order()];
+        float[] lefts = [.. Lefts(frames, used.X, screen)];
         return feet.SelectMany(foot => lefts.Select(left => new Vector2(left, foot)));
+    }
+
+    /// <summary>
+    /// How far from the left of the screen a column <paramref name="width"/> wide may stand: at the usual margin, or a gap
+    /// within the left edge of a frame that the column would cross there and that is wide enough to hold it, as a pop-up's
+    /// wider than the margin lets it be; never a gap within a cell's, a seat's or a portrait's left edge, which would set the
+    /// column in the middle of a row, against its texts.
+    /// </summary>
+    internal static IEnumerable<float> Lefts(IEnumerable<Rect> frames, float width, Rect screen)
+    {
+        float gap = Clearance.FrameGap;
+        return frames.Where(frame => frame.Width >= width + 2 * gap).Select(frame => frame.Left + gap - screen.Left).Prepend(Metrics.Gap)
+            .Where(left => left >= Metrics.Gap && left <= Metrics.Gap + width + gap && left + width <= screen.Width - Metrics.Gap)
+            .Distinct().Order();
     }
 
     /// <summary>The notices shown, the newest first.</summary>

@@ -29,7 +29,8 @@ public sealed partial class ShopPanel : PanelBase
         RegisterEvent(TheEventType.OnBuyItem, () => ShowGoodsIf(curBigShopTag == ShopTag.FangShi));
         RegisterEvents(() => ShowGoodsIf(curShowShopType == ShopType.DailyGuangGaoFuLi),
             TheEventType.OnSuccessWatchGuangGao, TheEventType.RefreshAllGuangGaoAwardShow);
-        RegisterEvents(ShowPurse, TheEventType.GetItem, TheEventType.LoseItem);
+        // A draw in the lottery over the shop, or a pack paid for, moves what the purse and the refill prices count as held.
+        RegisterEvents(ShowHoldings, TheEventType.GetItem, TheEventType.LoseItem);
     }
 
     public override void OnOpenIng()
@@ -146,6 +147,12 @@ public sealed partial class ShopPanel : PanelBase
         int? price = Shop.BrushPrice(currency);
         button.Parent?.Active = price is not null;
         slot.ShowCost(price is { } amount ? [(currency, amount)] : []);
+    }
+
+    void ShowHoldings()
+    {
+        ShowBrushPrices();
+        ShowPurse();
     }
 
     /// <summary>Shows the currency of the goods on show, if they have one.</summary>

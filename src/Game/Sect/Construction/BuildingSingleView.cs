@@ -55,6 +55,7 @@ public sealed class BuildingSingleView : SingleViewBase
         WorldPosition = parentPanel.WorldPosition;
         StandClear();
         AskOverlap();
+        KeepChoicesClear();
     }
 
     /// <summary>
@@ -65,11 +66,16 @@ public sealed class BuildingSingleView : SingleViewBase
     {
         parentPanel.scrollViewNevigation.BringIntoClear(Extent);
         var rest = ScrollViewNevigation.ShiftInto(Extent, parentPanel.ClearView);
-        if (rest == Vector2.Zero)
-            return;
-        WorldPosition += rest;
-        AskOverlap();
+        if (rest != Vector2.Zero)
+        {
+            WorldPosition += rest;
+            AskOverlap();
+        }
+        KeepChoicesClear();
     }
+
+    /// <summary>Sets the two buttons clear of the names around where the building now stands, as the guide's on the dais.</summary>
+    void KeepChoicesClear() => choices.KeepChoicesClear(icon.WorldBounds.Union(img_range.WorldBounds), parentPanel.ClearView, this);
 
     /// <summary>What the building takes of the screen: its picture, footprint and two buttons, and room for its tile's.</summary>
     Rect Extent => icon.WorldBounds.Union(img_range.WorldBounds).Inflate(TileRoom).Union(choices.WorldBounds);
@@ -113,6 +119,7 @@ public sealed class BuildingSingleView : SingleViewBase
     {
         this.KeepInView();
         AskOverlap();
+        KeepChoicesClear();
     }
 
     void AskOverlap() => EventCenter.Broadcast(TheEventType.Building_overlapSearch, img_range);

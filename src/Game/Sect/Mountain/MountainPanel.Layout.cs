@@ -72,6 +72,8 @@ public sealed partial class MountainPanel
         var button = new Button(Image(picture).Fill()) { GreysWhenDisabled = false, PressedScale = 0.98f, Role = Role.TapArea };
         foreach (var area in AreasOf(picture, "plaque"))
             button.Add(Cover(On(Ground.Night, Label(plaque, TextStyle.Gilt with { Size = 26 }).NoWrap()), area));
+        foreach (var area in AreasOf(picture, "board"))
+            button.Add(Cover(new Node().AsPlaque(), area));
         button.Add(MountainPieces.Nameplate(Label(caption), level).Float().Anchor(Anchor.Bottom, 0, name == "hall" ? 4 : -36));
         return Cover(button, AreasOf(Map, name).FirstOrDefault());
     }

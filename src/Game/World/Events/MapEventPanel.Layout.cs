@@ -23,8 +23,6 @@ public sealed partial class MapEventPanel
         Column(PrimaryButton(out btn1, "").Width(720), SecondaryButton(out btn2, "").Width(720)).As(out trans_first),
         Stack(PrimaryButton(out btn_leave, "离开")).As(out trans_finish)).CloseButton;
 
-    /// <summary>The land in which the event lies.</summary>
-    string ScenePicture => Math.Max(eventData.FixedMapId, eventData.ExploreSettingId) is > 0 and int mapId
-        ? $"Scenery/battle_{mapId - MapIdType.YunHaiZong}"
-        : "Scenery/battle_home";
+    /// <summary>The land in which the event lies, as its fight will show it.</summary>
+    string ScenePicture => Arena.Of(eventData).Backdrop;
 }

@@ -204,6 +204,39 @@ public sealed class HintTests : GameTest
         Assert.False(game.Find<FloatWindowPanel>().Find<Label>()!.WorldBounds.Overlaps(face.Value));
     }
 
+    /// <summary>
+    /// The notices' column stands at the usual margin, or a gap within the left edge of a pop-up that it would cross there;
+    /// never a gap within a seat's, a cell's or a card's narrower than itself, which would set it in a row against its texts.
+    /// </summary>
+    [Theory]
+    [InlineData(-500, 1000, new[] { 16f, 56f })] // a pop-up wider than the margin lets it be
+    [InlineData(-600, 1200, new[] { 16f })] // a sheet past the screen's edges
+    [InlineData(-170, 110, new[] { 16f })] // a seat in the middle of a row
+    [InlineData(-520, 300, new[] { 16f })] // a card narrower than the column
+    [InlineData(0, 500, new[] { 16f })] // a pop-up whose edge lies past the column's reach
+    public void TheNoticesStandAtTheMarginOrWithinAPopUpThatTheyWouldCross(float left, float width, float[] lefts) =>
+        Assert.Equal(lefts, TongZhiPanel.Lefts([new Rect(left, -200, width, 400)], 400, Stage.Bounds));
+
+    /// <summary>
+    /// A disciple seated a moment ago, and 全力生产 then asks to be confirmed: the notice of the seat leaves the dialogue's box,
+    /// bare as its middle is, for the dimmed page around it.
+    /// </summary>
+    [Fact]
+    public void ANoticeLeavesTheBoxOfADialogueThatOpensOverIt()
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.OnClickedFarm(LianDanManager.Instance.FindMyFarm(DanFarmIdType.JinDanLu)!);
+        game.Wait(1);
+        RecordManager.Instance.AddTongZhi("宁半山正在坐镇灵田");
+        game.Wait(0.5f);
+        game.Tap("btn_zone");
+        game.Wait(0.5f);
+
+        var box = game.Find<CommonHintPanel>().FindAll<Surface>().MaxBy(surface => surface.WorldBounds.Width * surface.WorldBounds.Height)!;
+        Assert.False(game.Find<SingleTongZhiView>().WorldBounds.Overlaps(box.WorldBounds));
+        Assert.Empty(LayoutCheck.Faults());
+    }
+
     [Fact]
     public void ANoticeKeepsOffTheShopTileJustBought()
     {

@@ -1,0 +1,48 @@
+namespace Cloudpeak.Playtest.Gallery;
+
+/// <summary>Toasts and notices where a player meets them: over a building's rows, over a dialogue, over a panel's foot.</summary>
+static class NoticeShots
+{
+    /// <summary>
+    /// A disciple seated in the forge's one seat, whose row leaves the list as a notice of the world comes in; a second 坐镇
+    /// then answers that the seat is taken.
+    /// </summary>
+    [Shot]
+    static void EquipMakeBuildingPanel_Noticed(Driver game)
+    {
+        game.EnterSampleGame();
+        var forge = SectShots.Farm(DanFarmIdType.EquipMake);
+        LianDanManager.Instance.StopZuoZhen(forge.ZuoZhenStudentIdList[0]);
+        LianDanManager.Instance.OnClickedFarm(forge);
+        game.Wait(1);
+        game.Tap("坐镇");
+        PanelManager.Instance.AddTongZhi(TongZhiType.Common, "蛛巢在山下出现了，修士可前往探索一番");
+        game.Wait(0.4f);
+        game.Tap("坐镇");
+        game.Wait(0.3f);
+    }
+
+    /// <summary>A disciple seated a moment ago, whose notice still shows as 全力生产 asks to be confirmed.</summary>
+    [Shot]
+    static void SingleDanFarmDetailPanel_Noticed(Driver game)
+    {
+        game.EnterSampleGame();
+        LianDanManager.Instance.OnClickedFarm(SectShots.Farm(DanFarmIdType.JinDanLu));
+        game.Wait(1);
+        RecordManager.Instance.AddTongZhi("宁半山正在坐镇灵田");
+        game.Wait(0.5f);
+        game.Tap("btn_zone");
+        game.Wait(0.5f);
+    }
+
+    /// <summary>The toast of a setting that the leader's panel cannot open, under the row of settings tapped.</summary>
+    [Shot]
+    static void TrainPanel_Toasted(Driver game)
+    {
+        game.EnterSampleGame();
+        game.Tap("btn_headIcon");
+        game.Wait(1);
+        game.Tap("btn_lunTan");
+        game.Wait(0.3f);
+    }
+}
