@@ -17,8 +17,8 @@ public sealed class OutsidePanel : PanelBase
     public OutsidePanel()
     {
         canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
-        (canvas.Navigation.SparesNeighbours, canvas.Navigation.KeepsFromUnderPieces, canvas.Navigation.Barred, canvas.Navigation.Covers) =
-            (true, true, MainPanel.Bars, MainPanel.ButtonAreas);
+        (canvas.Navigation.SparesNeighbours, canvas.Navigation.Barred, canvas.Navigation.Covers) =
+            (true, MainPanel.Bars, MainPanel.ButtonAreas);
         liLianViewList =
             [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
         taoFaViewList =
