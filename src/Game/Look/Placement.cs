@@ -77,10 +77,10 @@ public static class Placement
 
     /// <summary>
     /// Whether a view loses a label or a picture of the scene that it shows: a label that a piece of the frame lies on or the
-    /// view's edge cuts, for it cannot be read either way, and a picture that a piece hides (<see cref="UnderPiece"/>), which
-    /// seems a part of the frame. A pan loses as few labels as any of its places does, then as few pictures, and only then
-    /// weighs the rest; a picture that runs past the view's edge is not lost, for the player sees that it goes on and drags to
-    /// it, nor is a label beside the frame that no piece lies on, which is still read.
+    /// view's edge cuts, for it cannot be read either way, and a picture that a piece hides (<see cref="UnderPiece"/>). A pan
+    /// loses as few labels as any of its places does, then as few of the pictures that it must not lose, and only then weighs
+    /// the rest; a picture that runs past the view's edge is not lost, for the player sees that it goes on and drags to it,
+    /// nor is a label beside the frame that no piece lies on, which is still read.
     /// </summary>
     public static bool Lost(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces) =>
         UnderPiece(box, picture, view, clear, pieces) || !picture && CutByEdge(box, view);

@@ -2,8 +2,9 @@ namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
 /// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that loses fewer
-/// of the labels around what the game set the view to show, or as many and fewer of the pictures (<see cref="Placement.Lost"/>:
-/// a label under a piece of the frame or cut by the view's edge, a picture under a button), whatever else it cuts; or loses
+/// of the labels around what the game set the view to show, or as many and fewer of the ways out of the scene
+/// (<see cref="Placement.Lost"/>: a label under a piece of the frame or cut by the view's edge, the picture of a way out under
+/// a button, <see cref="WayOut"/>), whatever else it cuts; or loses
 /// as many of both and hides fewer of the scene's pictures under the frame's buttons, while it cuts no more labels and shows
 /// no further past the edges of the scene's picture; all while it keeps what the game set the view to show in the part that
 /// the frame leaves clear.
@@ -31,7 +32,7 @@ static class ClearerView
         var (across, down) = (Room(Axis.X), Room(Axis.Y));
         var views = Places(across).SelectMany(x => Places(down).Select(y => new Vector2(x, y)));
 
-        // A view that loses fewer labels, or as many and fewer pictures, is the better whatever it cuts; of those that lose as
+        // A view that loses fewer labels, or as many and fewer ways out, is the better whatever it cuts; of those that lose as
         // many of both, one may cut no more labels and show no further past the picture than the one set. The one that loses the
         // fewest, and then hides the fewest pictures, is the best, the first of those alike from where the scene stands, and the
         // view set stays unless it does worse.

@@ -22,9 +22,10 @@ public sealed partial class ScrollViewNevigation
     /// tried from the nearest; on an axis where the shift lies outside the room, the box cannot come wholly clear and the
     /// shift stays. Of all the pans, only those count that lose the fewest of what the box itself shows, however its
     /// neighbours fare; of those, the ones that lose the fewest of the labels around it, under a piece of the frame or cut by
-    /// the view's edge, for such a name cannot be read; and of those, the ones that lose the fewest of the pictures around it
-    /// under a button (<see cref="Placement.Lost"/>), for a building or a portal under one seems a part of the frame, though
-    /// a picture that runs past the view's edge is not lost, nor a name beside the frame where it is read. A box wider or
+    /// the view's edge, for such a name cannot be read; and of those, the ones that lose the fewest of the ways out of the
+    /// scene around it under a button (<see cref="Placement.Lost"/>, <see cref="WayOut"/>), as the land's gate and portals,
+    /// for the player looks for those, though a picture that runs past the view's edge is not lost, nor a name beside the
+    /// frame where it is read; the other pictures the cost weighs after the names it cuts. A box wider or
     /// taller than the clear part, as a row of encounters across the land, may stand across that part beside the frame on
     /// either side to come from under the side buttons, whole on the screen where it fits.
     /// </summary>
@@ -84,7 +85,7 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>
-    /// How many of the labels and pictures around an item, less its own, a view of the scene moved by a shift between
+    /// How many of the labels and of the ways out around an item, less its own, a view of the scene moved by a shift between
     /// <paramref name="fewest"/> and <paramref name="most"/> loses (<see cref="Placement.Lost"/>), as a pan counts them: the
     /// gallery holds a view that the game set to it.
     /// </summary>
@@ -150,6 +151,10 @@ public sealed partial class ScrollViewNevigation
         readonly ScrollViewNevigation navigation;
         readonly Rect view, clear, whole, scene;
         readonly List<(Rect Box, float Weight)> labels, pictures;
+
+        /// <summary>The pictures of the ways out of the scene among those around the box (<see cref="WayOut"/>).</summary>
+        readonly List<Rect> ways;
+
         readonly List<Rect> covers;
         readonly PanCosts costs;
 
@@ -166,9 +171,11 @@ public sealed partial class ScrollViewNevigation
             var (fewest, most) = (new Vector2(room.Across.Fewest, room.Down.Fewest), new Vector2(room.Across.Most, room.Down.Most));
             var reach = new Rect(view.Min - most, view.Size + most - fewest);
             labels = [.. navigation.LabelsAround(item, extent).Where(label => label.Box.Overlaps(reach))];
-            pictures = [.. navigation.Pictures().Where(picture => item is null || !picture.IsWithin(item))
-                .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim))
-                .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Placement.Nearness(box, extent)))];
+            var around = navigation.Pictures().Where(picture => item is null || !picture.IsWithin(item))
+                .Select(picture => (Box: picture.WorldBounds.Inflate(-Placement.PictureRim), Leads: WayOut.Leads(picture)))
+                .Where(picture => !picture.Box.IsEmpty && picture.Box.Overlaps(reach)).ToList();
+            pictures = [.. around.Select(picture => (picture.Box, Placement.Nearness(picture.Box, extent)))];
+            ways = [.. around.Where(picture => picture.Leads).Select(picture => picture.Box)];
             covers = navigation.CoversOf(view);
             costs = new PanCosts(labels, pictures, covers, view, clear);
             var within = extent.Inflate(Placement.Touch);
@@ -185,11 +192,11 @@ public sealed partial class ScrollViewNevigation
             covers, covers, view, clear)).Lost(by) is var (labels, pictures) ? labels + pictures : 0;
 
         /// <summary>
-        /// How many of the labels and pictures around the box a pan loses: a label under any piece of the head-up display, its
-        /// bars' edges too, or cut by the view's edge, and a picture under a button (<see cref="Placement.Lost"/>).
+        /// How many of the labels and of the ways out around the box a pan loses: a label under any piece of the head-up display,
+        /// its bars' edges too, or cut by the view's edge, and the picture of a way out under a button (<see cref="Placement.Lost"/>).
         /// </summary>
         public (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= new UnderPieceCounts(
-            labels.Select(label => label.Box), pictures.Select(picture => picture.Box),
+            labels.Select(label => label.Box), ways,
             [.. covers, .. HeadUpCover.Over(navigation.scrollRect).Boxes],
             navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty), view, clear)).Lost(by);
 
