@@ -187,22 +187,35 @@ public static class CompileAhead
             return;
         var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        foreach (int token in CalledTokens(code))
+        var caller = new Caller(method);
+        foreach (var (token, kind) in Operands(code))
         {
+            if (kind == OperandType.InlineField)
+            {
+                // A static field of a generic type made for a value type, such as an empty array's, is set up by a type
+                // initializer of that type's own.
+                FieldInfo? field = null;
+                if (Try(() => field = method.Module.ResolveField(token, typeArguments, methodArguments))
+                    && field is { IsStatic: true, DeclaringType: { } holder } && caller.Reaches(holder))
+                {
+                    CompileWhole(holder, caller, depth - 1);
+                }
+                continue;
+            }
             MethodBase? called = null;
             if (!Try(() => called = method.Module.ResolveMethod(token, typeArguments, methodArguments)) || called is null)
                 continue;
-            if (DeepestCall - depth < DeepestWhole && called.DeclaringType is { } owner && HasCodeOfItsOwn(owner))
-                CompileWhole(owner, depth - 1);
-            if (HasCodeOfItsOwn(called) && Fresh(called) && Try(() => Prepare(called)))
+            if (DeepestCall - depth < DeepestWhole && called.DeclaringType is { } owner && caller.Reaches(owner))
+                CompileWhole(owner, caller, depth - 1);
+            if (caller.Reaches(called) && Fresh(called) && Try(() => Prepare(called)))
                 FollowCalls(called, depth - 1);
         }
     }
 
     /// <summary>Every method of a generic type made for value types, and of its bases, as a call through an interface may reach any.</summary>
-    static void CompileWhole(Type type, int depth)
+    static void CompileWhole(Type type, Caller caller, int depth)
     {
-        for (var each = type; each is not null && HasCodeOfItsOwn(each) && Fresh(each); each = each.BaseType)
+        for (var each = type; each is not null && caller.Reaches(each) && Fresh(each); each = each.BaseType)
         {
             foreach (var method in each.GetMethods(Declared).Concat<MethodBase>(each.GetConstructors(Declared)))
             {
@@ -219,24 +232,62 @@ public static class CompileAhead
     }
 
     /// <summary>
-    /// Whether a type or method is generic code made for a value type of the program's: no other instantiation shares its
-    /// machine code, and the runtime's libraries bring none ready.
+    /// A method whose calls are followed, and which of the generic code that they reach has machine code of its own that no
+    /// library brings ready: generic code made for a value type, as no other instantiation shares its machine code. The
+    /// runtime's libraries bring some of theirs ready for their own value types, and following all of it, through their own
+    /// calls, would compile many thousands of methods; so that made only for the runtime's value types is followed where the
+    /// program's own code asks for it, as a query over pairs of numbers, and within it, down the calls made for those types.
     /// </summary>
-    static bool HasCodeOfItsOwn(Type type) =>
-        type.IsConstructedGenericType && !type.ContainsGenericParameters && type.GetGenericArguments().Any(IsOfTheProgram);
+    readonly struct Caller
+    {
+        readonly HashSet<Type> values = [];
+        readonly bool ofTheProgram;
 
-    static bool HasCodeOfItsOwn(MethodBase method) =>
-        !method.ContainsGenericParameters && !method.IsAbstract
-        && ((method.DeclaringType is { } type && HasCodeOfItsOwn(type))
-            || (method.IsGenericMethod && method.GetGenericArguments().Any(IsOfTheProgram)));
+        public Caller(MethodBase method)
+        {
+            ofTheProgram = IsOfTheProgram(method.Module.Assembly);
+            if (method.DeclaringType is { IsGenericType: true } type)
+                AddValues(type.GetGenericArguments(), values);
+            if (method.IsGenericMethod)
+                AddValues(method.GetGenericArguments(), values);
+        }
 
-    /// <summary>
-    /// Whether a type argument is or holds a value type of the program's own. The runtime's library brings much of its generic
-    /// code ready for its own value types, and following all of that would compile many thousands of methods.
-    /// </summary>
-    static bool IsOfTheProgram(Type type) =>
-        (type.IsValueType && !type.IsPointer && !type.IsByRef && type.Assembly != typeof(object).Assembly)
-        || (type.IsGenericType && type.GetGenericArguments().Any(IsOfTheProgram));
+        public bool Reaches(Type type) =>
+            type.IsConstructedGenericType && !type.ContainsGenericParameters && ItsOwn(type.GetGenericArguments());
+
+        public bool Reaches(MethodBase method) =>
+            !method.ContainsGenericParameters && !method.IsAbstract
+            && ((method.DeclaringType is { } type && Reaches(type)) || (method.IsGenericMethod && ItsOwn(method.GetGenericArguments())));
+
+        bool ItsOwn(Type[] arguments)
+        {
+            HashSet<Type> made = [];
+            AddValues(arguments, made);
+            return made.Count > 0 && (ofTheProgram || made.Any(type => IsOfTheProgram(type.Assembly)) || made.IsSubsetOf(values));
+        }
+
+        /// <summary>The value types among type arguments and those that they are made of, as both of a pair.</summary>
+        static void AddValues(Type[] arguments, HashSet<Type> values)
+        {
+            foreach (var argument in arguments)
+            {
+                if (argument.IsPointer || argument.IsByRef)
+                    continue;
+                if (argument.IsValueType)
+                    values.Add(argument);
+                if (argument.IsGenericType)
+                    AddValues(argument.GetGenericArguments(), values);
+            }
+        }
+    }
+
+    /// <summary>Whether an assembly is the program's own, or one that it brings along, rather than one of the runtime's.</summary>
+    static bool IsOfTheProgram(Assembly assembly) => !RuntimeAssemblies.Value.Contains(assembly.GetName().Name ?? "");
+
+    /// <summary>The names of the assemblies of the shared runtime, which lie beside its core library.</summary>
+    static readonly Lazy<HashSet<string>> RuntimeAssemblies = new(() =>
+        [.. Directory.EnumerateFiles(Path.GetDirectoryName(typeof(object).Assembly.Location) ?? "", "*.dll")
+            .Select(Path.GetFileNameWithoutExtension).OfType<string>()]);
 
     /// <summary>Compiles a method of a generic type or a generic method: its definition, with the arguments that it was given.</summary>
     static void Prepare(MethodBase method)
@@ -247,18 +298,21 @@ public static class CompileAhead
         RuntimeHelpers.PrepareMethod(definition.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
     }
 
-    /// <summary>The tokens of the methods that a method body calls, makes objects with, or makes delegates of.</summary>
-    static List<int> CalledTokens(byte[] code)
+    /// <summary>
+    /// The tokens of the methods that a method body calls, makes objects with, or makes delegates of, and of the fields that
+    /// it reads or writes, with their kind of operand.
+    /// </summary>
+    static List<(int Token, OperandType Kind)> Operands(byte[] code)
     {
-        List<int> tokens = [];
+        List<(int, OperandType)> tokens = [];
         for (int at = 0; at < code.Length;)
         {
             var instruction = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
             at++;
             if (instruction is not { } known)
                 return tokens;
-            if (known.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
-                tokens.Add(BitConverter.ToInt32(code, at));
+            if (known.OperandType is OperandType.InlineMethod or OperandType.InlineField && at + 4 <= code.Length)
+                tokens.Add((BitConverter.ToInt32(code, at), known.OperandType));
             at += known.OperandType switch
             {
                 OperandType.InlineNone => 0,

@@ -58,9 +58,7 @@ public static class Placement
     /// <summary>
     /// Whether a piece of the screen's frame hides a label or a picture of the scene that a view shows: a label that lies on a
     /// piece where it stands beside the view's clear part, or a picture that a piece lies across by more than a touch, where
-    /// the view shows it. A piece is hard where the view's edge is soft: a pan leaves as few of these as any of its places
-    /// does, and only then weighs what the edge cuts, for the player can drag to see what runs past the edge but not what lies
-    /// under a button. A picture that the edge cuts is not hidden.
+    /// the view shows it. A picture that the edge cuts is not hidden.
     /// </summary>
     public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces)
     {
@@ -76,6 +74,16 @@ public static class Placement
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether a view loses a label or a picture of the scene that it shows: a label that a piece of the frame lies on or the
+    /// view's edge cuts, for it cannot be read either way, and a picture that a piece hides (<see cref="UnderPiece"/>). A pan
+    /// loses as few labels as any of its places does, then as few of the pictures that it must not lose, and only then weighs
+    /// the rest; a picture that runs past the view's edge is not lost, for the player sees that it goes on and drags to it,
+    /// nor is a label beside the frame that no piece lies on, which is still read.
+    /// </summary>
+    public static bool Lost(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces) =>
+        UnderPiece(box, picture, view, clear, pieces) || !picture && CutByEdge(box, view);
 
     /// <summary>
     /// Whether the edge of a view cuts a label: the label lies on the view by more than a touch, and past its edge by more

@@ -165,6 +165,40 @@ public class FigureTests : StageTest
         Assert.Single(errors.Entries);
     }
 
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("parents in a loop")]
+    [InlineData("its own parent")]
+    [InlineData("a parent beyond the parts")]
+    [InlineData("a parent before the first")]
+    [InlineData("a track of no part")]
+    [InlineData("a track without keys")]
+    [InlineData("a skin short of a part")]
+    [InlineData("no skin of its own")]
+    public void ADamagedFigureIsRefusedAndLoadsNothing(string damage)
+    {
+        var doll = FigureData.FromBytes(File.ReadAllBytes(Path.Join(packaged.FullName, "res/Figures/doll.json")));
+        var (joint, square) = (doll.Parts[0], doll.Parts[1]);
+        var slide = doll.Clips["slide"];
+        var damaged = damage switch
+        {
+            "cut short" => null,
+            "parents in a loop" => doll with { Parts = [joint with { Parent = 1 }, square] },
+            "its own parent" => doll with { Parts = [joint, square with { Parent = 1 }] },
+            "a parent beyond the parts" => doll with { Parts = [joint, square with { Parent = 2 }] },
+            "a parent before the first" => doll with { Parts = [joint, square with { Parent = -2 }] },
+            "a track of no part" => doll with { Clips = new() { ["slide"] = slide with { Tracks = [slide.Tracks[0] with { Part = 2 }] } } },
+            "a track without keys" => doll with { Clips = new() { ["slide"] = slide with { Tracks = [slide.Tracks[0] with { Keys = [] }] } } },
+            "a skin short of a part" => doll with { Skins = new() { [""] = [null] } },
+            _ => doll with { Skins = new() { ["low"] = doll.Skins["low"] } },
+        };
+        byte[] bytes = damaged?.ToBytes() ?? doll.ToBytes()[..^8];
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => FigureData.FromBytes(bytes));
+
+        Package("res/Figures", "damaged.json", bytes);
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => new Figure("damaged"));
+    }
+
     [Fact]
     public void ASlowPoseCanWaitForItsFrameAndOneOutOfSightAsksForNone()
     {

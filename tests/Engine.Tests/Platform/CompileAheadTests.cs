@@ -52,6 +52,57 @@ public class CompileAheadTests
         }
     }
 
+    /// <summary>
+    /// Generic code made only for the runtime's own value types, as a query over pairs of numbers or points, which its libraries
+    /// do not bring compiled either, where the program's code asks for it.
+    /// </summary>
+    [Fact]
+    public async Task CompilesTheGenericCodeThatATypeCallsForTheRuntimesValueTypes()
+    {
+        var host = Host.Services;
+        Host.Services = host with { CompilesAhead = true };
+        try
+        {
+            await CompileAhead.Types(typeof(Pairs)).WaitAsync(TimeSpan.FromSeconds(60));
+
+            long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            string drawn = Pairs.Sum();
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+            long unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            string again = UnaskedPairs.Sum();
+            unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - unasked;
+            Assert.Equal(("7 10.5 [3, 7]", drawn), (again, drawn));
+            Assert.InRange(compiled, 0, unasked / 3);
+        }
+        finally
+        {
+            Host.Services = host;
+        }
+    }
+
+    static class Pairs
+    {
+        public static string Sum()
+        {
+            List<(short, ulong)> pairs = [(1, 2), (3, 4), (5, 6)];
+            var points = new System.Numerics.Vector3[] { new(1, 2, 0.5f), new(3, 4, 0) };
+            var kept = pairs.Where(pair => pair.Item1 > 1).Select(pair => pair.Item1 + (long)pair.Item2).ToList();
+            return FormattableString.Invariant($"{kept[0]} {points.Select(point => point.X + point.Y + point.Z).Sum()} [{string.Join(", ", points.Select(point => point.X + point.Y))}]");
+        }
+    }
+
+    /// <summary>The same as <see cref="Pairs"/>, over other types, which nothing compiles ahead.</summary>
+    static class UnaskedPairs
+    {
+        public static string Sum()
+        {
+            List<(sbyte, uint)> pairs = [(1, 2), (3, 4), (5, 6)];
+            var points = new System.Numerics.Vector4[] { new(1, 2, 0.5f, 0), new(3, 4, 0, 0) };
+            var kept = pairs.Where(pair => pair.Item1 > 1).Select(pair => pair.Item1 + (long)pair.Item2).ToList();
+            return FormattableString.Invariant($"{kept[0]} {points.Select(point => point.X + point.Y + point.Z).Sum()} [{string.Join(", ", points.Select(point => point.X + point.Y))}]");
+        }
+    }
+
     enum Element { Fire, Water, Wood }
 
     static class Elements

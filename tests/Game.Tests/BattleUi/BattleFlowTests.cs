@@ -23,6 +23,23 @@ public sealed class BattleFlowTests : FightTest
         Assert.False(game.IsOpen<BattlePanel>());
     }
 
+    /// <summary>The fight opens the screens that its preparation built while it showed, rather than building them on the tap.</summary>
+    [Fact]
+    public void TheFightOpensWhatItsPreparationBuilt()
+    {
+        PrepareFirstRiftLevel();
+        game.Wait(1);
+        var pooled = ObjectPoolManager.Instance.Children;
+        var built = (Screen: pooled.OfType<BattlePanel>().Single(), Scene: pooled.OfType<BattleScenePanel>().Single(),
+            Fighters: pooled.OfType<BattlePeopleView>().ToHashSet());
+        Assert.Equal(2, built.Fighters.Count);
+
+        game.Tap("btn_startBattle");
+        Assert.Same(built.Screen, game.Find<BattlePanel>());
+        Assert.Same(built.Scene, game.Find<BattleScenePanel>());
+        Assert.Subset(built.Fighters, game.FindAll<BattlePeopleView>().ToHashSet());
+    }
+
     [Fact]
     public void ATournamentBoutCostsNothingAndCannotBeDismissed()
     {

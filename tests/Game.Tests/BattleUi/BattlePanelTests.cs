@@ -235,4 +235,18 @@ public sealed class BattlePanelTests : FightTest
         game.Tap("btn_confirmEscape");
         game.Until("战败");
     }
+
+    [Fact]
+    public void AFightThatEndsWhileTheEscapeBoxIsOpenClosesItUnderTheVerdict()
+    {
+        StartEndlessFight();
+        game.Wait(Countdown + 1);
+        game.Tap("btn_openEscape");
+        Assert.True(game.CanTap("btn_confirmEscape"));
+
+        Kill(Enemy);
+        game.Until("胜利");
+        Assert.False(game.Shows("撤退视同战败，确定要离开战场吗？"));
+        Assert.False(game.CanTap("btn_confirmEscape"));
+    }
 }

@@ -1,3 +1,4 @@
+using Cloudpeak.Playtest.Driving;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.BattleUi;
@@ -8,7 +9,7 @@ public abstract class FightTest : GameTest
     protected const int WaterVeil = 10057, FireGiant = 620600;
     protected const float Countdown = 3;
 
-    protected FightTest() => game.EnterNewGame();
+    protected FightTest(DriverOptions? options = null) : base(options) => game.EnterNewGame();
 
     protected static BattleManager Battle => BattleManager.Instance;
 

@@ -87,4 +87,27 @@ public sealed class HeadUpBarTests : GameTest
 
         Assert.Equal(hidden, Placement.UnderPiece(new Rect(x, y, 20, 20), picture, view, clear, pieces));
     }
+
+    /// <summary>
+    /// What a view loses, which a pan keeps as few of as it can before it weighs anything else: a label under a piece beside
+    /// the clear part or cut by the view's edge, and a picture under a piece, but not a picture that the view's edge alone
+    /// cuts, which the player sees running on; nor a label beside the frame that no piece lies on, which can still be read.
+    /// </summary>
+    [Theory]
+    [InlineData(85, 0, false, true)] // a label on the button
+    [InlineData(140, 40, false, true)] // a label that the view's edge cuts, above the button
+    [InlineData(-160, 0, false, true)] // a label that the view's other edge cuts
+    [InlineData(110, 40, false, false)] // a label beside the frame, on the view and on no piece
+    [InlineData(0, 0, false, false)] // a label in the clear part
+    [InlineData(300, 0, false, false)] // a label off the view
+    [InlineData(85, 0, true, true)] // a picture under the button
+    [InlineData(140, 40, true, false)] // a picture that the view's edge cuts, above the button
+    [InlineData(-160, 0, true, false)] // a picture that the view's other edge cuts
+    public void AViewLosesALabelThatAPieceOrItsEdgeCutsButAPictureOnlyUnderAPiece(float x, float y, bool picture, bool lost)
+    {
+        var (view, clear) = (new Rect(-150, -150, 300, 300), new Rect(-100, -100, 200, 200));
+        Rect[] pieces = [new Rect(100, -40, 50, 60), new Rect(100, -200, 50, 60)];
+
+        Assert.Equal(lost, Placement.Lost(new Rect(x, y, 20, 20), picture, view, clear, pieces));
+    }
 }

@@ -714,15 +714,46 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
         real.AwaitPlayersTime();
         // What chance opened is the same in both games, as both draw from one seed, once the window shows the same.
         using var before = same ? real.PlayersPicture() : null;
+        bool calendarStill = !GameTimeManager.Instance.timeMoving;
         var there = inTheWindow?.Invoke(world) ?? world;
         TapInTheWindow(there, what);
         alsoThere();
         // A tap that the window did not take, as one too soon after what it lands on came, is made again, as a player does.
-        if (settle && !real.CatchUp(CatchUpMs) && before is not null && real.Shows(before))
+        if (settle && !AwaitTaken(before, calendarStill))
         {
             TapInTheWindow(there, $"{what} again, which the window did not take");
-            real.CatchUp(CatchUpMs);
+            AwaitTaken(before, calendarStill);
         }
+    }
+
+    /// <summary>
+    /// Waits for the window to show what the tap made of the game without a window; says whether it took the tap, as far as
+    /// can be told: it shows the same, or at least no longer what both showed before. Until the window takes a tap on a
+    /// panel that holds the calendar, as one that closes it, the window's calendar stands still: so it does meanwhile in the
+    /// game without a window, else that game's months would run ahead, and what they open come there first.
+    /// </summary>
+    bool AwaitTaken(SKBitmap? before, bool calendarStill)
+    {
+        if (before is null)
+        {
+            real.CatchUp(CatchUpMs);
+            return true;
+        }
+        if (calendarStill)
+        {
+            var calendar = GameTimeManager.Instance;
+            calendar.AddTimeBlockCount();
+            try
+            {
+                if (!real.HoldUntil(() => real.ShowsTheSame(out _) || !real.Shows(before), CatchUpMs / 1000.0))
+                    return false;
+            }
+            finally
+            {
+                calendar.DeTimeBlockCount();
+            }
+        }
+        return real.CatchUp(CatchUpMs) || !real.Shows(before);
     }
 
     /// <summary>

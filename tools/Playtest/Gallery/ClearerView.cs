@@ -1,13 +1,15 @@
 namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
-/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that hides fewer
-/// of the scene's pictures under the frame's buttons than the view that the game set, while it keeps what the game set the
-/// view to show in the part that the frame leaves clear, cuts no more labels and shows no further past the edges of the
-/// scene's picture: the placement service weighs the views (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>)
-/// and says whether the one set stays. Where the scene keeps what stands on it from under the frame's pieces before all else
-/// (<see cref="ScrollViewNevigation.KeepsFromUnderPieces"/>), a view that leaves fewer labels and pictures under them is the
-/// better whatever it cuts. Where the view set would not stay, the game should have set the best.
+/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that loses fewer
+/// of the labels around what the game set the view to show, or as many and fewer of the ways out of the scene
+/// (<see cref="Placement.Lost"/>: a label under a piece of the frame or cut by the view's edge, the picture of a way out under
+/// a button, <see cref="WayOut"/>), whatever else it cuts; or loses
+/// as many of both and hides fewer of the scene's pictures under the frame's buttons, while it cuts no more labels and shows
+/// no further past the edges of the scene's picture; all while it keeps what the game set the view to show in the part that
+/// the frame leaves clear.
+/// The placement service weighs the views (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>) and says whether
+/// the one set stays. Where the view set would not stay, the game should have set the best.
 /// </summary>
 static class ClearerView
 {
@@ -30,26 +32,21 @@ static class ClearerView
         var (across, down) = (Room(Axis.X), Room(Axis.Y));
         var views = Places(across).SelectMany(x => Places(down).Select(y => new Vector2(x, y)));
 
-        // Where the scene keeps what stands on it from under the frame's pieces before all else, as the land does, a view that
-        // leaves fewer of its labels and pictures under them is the better, whatever it cuts.
-        if (navigation.KeepsFromUnderPieces)
-        {
-            var under = navigation.UnderPiecesAround(navigation.Sighted, shown, new(across.Low, down.Low), new(across.High, down.High));
-            var left = new Cost(default, Lesser: under(Vector2.Zero));
-            return left != Cost.Nothing && Placement.Best(views, by => (Cost?)new Cost(default, Lesser: under(by))) is { } fewer &&
-                !Placement.Stays<Cost>(left, fewer.Cost) ? fewer.Place : null;
-        }
-
-        // A view may cut no more labels and show no further past the picture than the one set; of those, the one that hides
-        // the fewest pictures is the best, the first of those alike from where the scene stands, and the view set stays unless
-        // it hides more.
-        var (here, cut, past) = (CostAt(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
+        // A view that loses fewer labels, or as many and fewer ways out, is the better whatever it cuts; of those that lose as
+        // many of both, one may cut no more labels and show no further past the picture than the one set. The one that loses the
+        // fewest, and then hides the fewest pictures, is the best, the first of those alike from where the scene stands, and the
+        // view set stays unless it does worse.
+        var lost = navigation.LostAround(navigation.Sighted, shown, new(across.Low, down.Low), new(across.High, down.High));
+        var (lostHere, cut, past) = (lost(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
+        var here = CostAt(Vector2.Zero, lostHere);
         if (here == Cost.Nothing)
             return null;
-        return Placement.Best(views, by => Cut(by) <= cut && Past(by) <= past + Tolerance ? CostAt(by) : null) is { } best &&
+        return Placement.Best(views, by => lost(by) is var there && (there.CompareTo(lostHere) < 0 ||
+                there == lostHere && Cut(by) <= cut && Past(by) <= past + Tolerance) ? CostAt(by, there) : null) is { } best &&
             !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
 
-        Cost CostAt(Vector2 by) => new(default, Lesser: hides(by));
+        Cost CostAt(Vector2 by, (int Labels, int Pictures) lostThere) =>
+            new(lostThere.Labels > 0 ? new Harm(Spoil.Text, lostThere.Labels) : default, Lesser: lostThere.Pictures, LesserCovered: hides(by));
 
         // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts or a button lies
         // on, the nearer to what was shown the more, by the sum that the pan chose its view by.

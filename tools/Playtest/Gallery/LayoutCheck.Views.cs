@@ -63,8 +63,8 @@ static partial class LayoutCheck
             foreach (var (picture, seen, under) in hidden)
             {
                 yield return $"The picture {picture.ScenePath} at {seen} lies under the main screen's buttons at {under}, " +
-                    $"though the view moved by {clearer} would keep what it was set to show and " + (navigation.KeepsFromUnderPieces
-                        ? "leave fewer labels and pictures under the frame's pieces." : "hide fewer pictures and cut no more labels.");
+                    $"though the view moved by {clearer} would keep what it was set to show and lose fewer labels and pictures, " +
+                    "or as many and hide fewer pictures and cut no more labels.";
             }
         }
 

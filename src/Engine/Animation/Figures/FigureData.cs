@@ -29,8 +29,42 @@ public sealed record FigureData(
         return Host.Files.FileExists(file) ? Loaded[file] = FromBytes(Host.Files.ReadAllBytes(file, FileSystemExtensions.ContentLimit)) : null;
     }
 
+    /// <summary>Reads a built figure. A damaged one is refused, as the walks up its joints would run wild or without end.</summary>
     public static FigureData FromBytes(byte[] bytes) =>
-        JsonSerializer.Deserialize(bytes, FigureJson.Default.FigureData) ?? throw new JsonException("The figure is empty.");
+        Checked(JsonSerializer.Deserialize(bytes, FigureJson.Default.FigureData) ?? throw new JsonException("The figure is empty."));
+
+    static FigureData Checked(FigureData data)
+    {
+        var parts = data.Parts ?? throw new JsonException("The figure has no parts.");
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (parts[i] is not { Parent: >= -1 and var parent } || parent >= parts.Length || parent == i)
+                throw new JsonException($"Part {i} of the figure has no such parent.");
+        }
+        // Each walk from a part to its root passes at most every other part once; one that goes on lies in a loop.
+        for (int i = 0; i < parts.Length; i++)
+        {
+            int steps = 0;
+            for (int part = parts[i].Parent; part >= 0; part = parts[part].Parent)
+            {
+                if (++steps == parts.Length)
+                    throw new JsonException($"Part {i} of the figure lies in a loop of parents.");
+            }
+        }
+        if (data.Skins?.GetValueOrDefault(DefaultSkin) is null)
+            throw new JsonException("The figure has no skin of its own.");
+        foreach (var (skin, pictures) in data.Skins)
+        {
+            if (pictures?.Length != parts.Length)
+                throw new JsonException($"The skin '{skin}' of the figure does not have a picture for each part.");
+        }
+        foreach (var (name, clip) in data.Clips ?? throw new JsonException("The figure has no clips."))
+        {
+            if (clip?.Tracks is not { } tracks || tracks.Any(track => track is null || (uint)track.Part >= parts.Length || track.Keys is not { Length: > 0 }))
+                throw new JsonException($"The clip '{name}' of the figure has a track of no part of it, or one without keys.");
+        }
+        return data;
+    }
 
     public byte[] ToBytes() => JsonSerializer.SerializeToUtf8Bytes(this, FigureJson.Default.FigureData);
 }

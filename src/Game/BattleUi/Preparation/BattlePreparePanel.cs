@@ -31,14 +31,6 @@ public sealed partial class BattlePreparePanel : PanelBase
         base.Init(args);
         addBtnListener(btn_startBattle, StartBattle);
         RegisterEvent(TheEventType.CloseBattlePreparePanel, Close);
-
-        // The fight, its guides and its end come with a tap on 开始战斗, and their first frames would otherwise wait while
-        // their code compiles: theirs, and that of the tables, roles and tweens that the fighters' skills first reach, with the
-        // lists and queries of elements, cues and kinds that those make.
-        CompileAhead.Namespaces(typeof(BattleManager).Assembly, CompileAhead.Reach.GenericCode,
-            "Cloudpeak.Battle", "Cloudpeak.BattleUi", "Cloudpeak.Framework", "Cloudpeak.Player");
-        CompileAhead.Namespaces(typeof(Tween).Assembly, "Cloudpeak.Engine.Animation");
-        CompileAhead.Types(typeof(GuideFinger), typeof(FingerShape), typeof(HintPlaces), typeof(TaskGuidePanel));
     }
 
     public override void OnOpenIng()
@@ -60,7 +52,19 @@ public sealed partial class BattlePreparePanel : PanelBase
         string? backdrop = Arena.BackdropAhead(battleType, Args.ArgOrDefault<SingleMapEventData>(3));
         Sprite.Load(backdrop)?.RasteriseAhead(BattleScenePanel.BackdropSize);
         EffectsAhead.Ready([.. myList, .. enemyList]);
+        this.Run(FightAhead.Build(CompileFight));
     }
+
+    /// <summary>
+    /// The fight, its guides and its end come with a tap on 开始战斗, and their first frames would otherwise wait while their
+    /// code compiles: theirs, and that of the tables, roles and tweens that the fighters' skills first reach, with the lists
+    /// and queries of elements, cues and kinds that those make. The first time it takes some seconds of a thread.
+    /// </summary>
+    static Task CompileFight() => Task.WhenAll(
+        CompileAhead.Namespaces(typeof(BattleManager).Assembly, CompileAhead.Reach.GenericCode,
+            "Cloudpeak.Battle", "Cloudpeak.BattleUi", "Cloudpeak.Framework", "Cloudpeak.Player", "Cloudpeak.Look", "Cloudpeak.Items.Awards"),
+        CompileAhead.Namespaces(typeof(Tween).Assembly, "Cloudpeak.Engine.Animation"),
+        CompileAhead.Types(typeof(GuideFinger), typeof(FingerShape), typeof(HintPlaces), typeof(TaskGuidePanel)));
 
     void ShowTeam(List<PeopleData> team, Node grid, Label power)
     {

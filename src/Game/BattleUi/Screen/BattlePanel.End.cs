@@ -38,6 +38,8 @@ public sealed partial class BattlePanel
 
     void ShowGameEnd(PeopleData winner)
     {
+        // A blow may end the fight while the player is asked whether to flee: the question is moot then.
+        CloseEscape();
         trans_gameEnd.Active = true;
         trans_win.Active = trans_lose.Active = obj_awards.Active = trans_downBtns.Active = btn_leaveGame.Active = false;
         win = IsLeft(winner);

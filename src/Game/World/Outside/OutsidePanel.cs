@@ -17,14 +17,15 @@ public sealed class OutsidePanel : PanelBase
     public OutsidePanel()
     {
         canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
-        (canvas.Navigation.SparesNeighbours, canvas.Navigation.KeepsFromUnderPieces, canvas.Navigation.Barred, canvas.Navigation.Covers) =
-            (true, true, MainPanel.Bars, MainPanel.ButtonAreas);
+        (canvas.Navigation.SparesNeighbours, canvas.Navigation.Barred, canvas.Navigation.Covers) =
+            (true, MainPanel.Bars, MainPanel.ButtonAreas);
         liLianViewList =
             [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
         taoFaViewList =
-            [.. DataTable._miJingList.Zip(canvas.Points("realm"), (row, at) => canvas.Put(new SingleMiJingView(row.Id), at))];
+            [.. DataTable._miJingList.Zip(canvas.Points("realm"), (row, at) => canvas.Put(new SingleMiJingView(row.Id).AsWayOut(), at))];
         btn_worldEnter = canvas.Put(
-            new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Left)).Playing(Role.TapArea).Named(nameof(btn_worldEnter)),
+            new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Left)).Playing(Role.TapArea).Named(nameof(btn_worldEnter))
+                .AsWayOut(),
             canvas.CentreOfArea("gate"));
         canvas.Content.Add(
             Marker(out trans_arrival, 60, -140), new EventMarkers(IsHere, PlaceOfSlot).As(out trans_mapEventParent));

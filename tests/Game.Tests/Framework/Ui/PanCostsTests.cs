@@ -57,6 +57,26 @@ public sealed class PanCostsTests
     }
 
     [Fact]
+    public void EachPanLosesWhatTheRectanglesDo()
+    {
+        // Labels that the view's edge cuts as well as those under a piece, and shifts that bring an edge to the view's.
+        Gen.Select(Box.List[0, 70], Box.List[0, 30], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
+            .Sample((labels, pictures, pieces, shifts) =>
+            {
+                var counts = new UnderPieceCounts(labels, pictures, pieces, pieces, View, Clear);
+                var meetings = labels.Take(4).SelectMany(label => new[] { View.Min - label.Min, View.Max - label.Max, View.Min - label.Max });
+                foreach (var by in shifts.Select(shift => new Vector2(shift.Item1, shift.Item2)).Concat(meetings))
+                {
+                    var expected = (labels.Count(label => Placement.Lost(Moved(label, by), picture: false, View, Clear, pieces)),
+                        pictures.Count(picture => Placement.Lost(Moved(picture, by), picture: true, View, Clear, pieces)));
+                    Assert.Equal(expected, counts.Lost(by));
+                }
+            }, iter: 300);
+
+        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+    }
+
+    [Fact]
     public void PansComeNearestFirstAndThoseAsNearInTheirOrder()
     {
         // Few values, so that many pans lie as far from the shift as others.

@@ -224,19 +224,20 @@ public sealed class ScrollTests : GameTest
     /// <summary>
     /// A map that can move but a little across, with a realm's portal beside a building and under a column of side buttons too
     /// wide to move it from under, and a name at the foot of the clear part that a pan down to take the portal from under the
-    /// column puts beside the frame: a scene
-    /// that keeps what stands on it from under the frame's pieces takes the portal out, the name still readable beside the
-    /// frame; any other spares the name, and the portal stays under the column.
+    /// column puts beside the frame: a portal that leads out of the scene comes from under the column, the name still readable
+    /// beside the frame; a picture of the scene's own that no way leads through stays under the column, and the name is spared.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AScenePanTakesAPortalFromUnderTheSideButtonsBeforeItSparesANameBesideTheFrame(bool keepsFromUnderPieces)
+    public void APanTakesAWayOutFromUnderTheSideButtonsBeforeItSparesANameBesideTheFrame(bool leadsOut)
     {
         var map = Stage.Root.Add(new ScrollView(new Node().Size(1000, 3000), Axes.Both).Size(1000, 1000).Pad(100, 200, 100, 300));
-        var navigation = new ScrollViewNevigation(map) { SparesNeighbours = true, KeepsFromUnderPieces = keepsFromUnderPieces };
+        var navigation = new ScrollViewNevigation(map) { SparesNeighbours = true };
         var building = Building(map, 0, 150);
         var portal = map.Content.Add(new Button(Image("Mountain/hall").Size(160, 160)).At(420, 60));
+        if (leadsOut)
+            portal.AsWayOut();
         Label[] names = [map.Content.Add(Label("灵田").At(-200, -180))];
         var column = new Rect(380, 0, 120, 300);
         navigation.Covers = () => [column];
@@ -249,8 +250,8 @@ public sealed class ScrollTests : GameTest
         var texts = names.Select(name => ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.InkRim)).ToList();
         var seen = $"The building at {ScrollViewNevigation.Extent(building)}, the portal at {portal.WorldBounds}, the column {column}, the names at {string.Join(", ", texts)}.";
         Assert.True(texts.All(text => Within(map.WorldBounds, text)), seen);
-        Assert.True(portal.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch).Overlaps(column) != keepsFromUnderPieces, seen);
-        Assert.True(texts.All(text => Within(navigation.ClearView, text)) != keepsFromUnderPieces, seen);
+        Assert.True(portal.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch).Overlaps(column) != leadsOut, seen);
+        Assert.True(texts.All(text => Within(navigation.ClearView, text)) != leadsOut, seen);
     }
 
     /// <summary>

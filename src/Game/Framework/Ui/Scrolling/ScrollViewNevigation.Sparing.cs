@@ -20,11 +20,14 @@ public sealed partial class ScrollViewNevigation
     /// edge that it shows, as on the land where a realm stands at the picture's edge under the side buttons; but the gap off
     /// the frame is worth only a picture brought clear, and not ground shown past the edge for it. Within a room the pans are
     /// tried from the nearest; on an axis where the shift lies outside the room, the box cannot come wholly clear and the
-    /// shift stays. Of all the pans, only those that leave the fewest of what the box itself shows under the frame's buttons
-    /// count, however its neighbours fare, and where the scene <see cref="KeepsFromUnderPieces"/>, of those only the ones that
-    /// leave the fewest labels and pictures around it under the frame's pieces (<see cref="Placement.UnderPiece"/>). A box
-    /// wider or taller than the clear part, as a row of encounters across the land, may stand across that part beside the
-    /// frame on either side to come from under the side buttons, whole on the screen where it fits.
+    /// shift stays. Of all the pans, only those count that lose the fewest of what the box itself shows, however its
+    /// neighbours fare; of those, the ones that lose the fewest of the labels around it, under a piece of the frame or cut by
+    /// the view's edge, for such a name cannot be read; and of those, the ones that lose the fewest of the ways out of the
+    /// scene around it under a button (<see cref="Placement.Lost"/>, <see cref="WayOut"/>), as the land's gate and portals,
+    /// for the player looks for those, though a picture that runs past the view's edge is not lost, nor a name beside the
+    /// frame where it is read; the other pictures the cost weighs after the names it cuts. A box wider or
+    /// taller than the clear part, as a row of encounters across the land, may stand across that part beside the frame on
+    /// either side to come from under the side buttons, whole on the screen where it fits.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
@@ -42,9 +45,9 @@ public sealed partial class ScrollViewNevigation
             : pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
         return best?.Place.At ?? shift;
 
-        // How many of what the box shows a pan leaves under the frame's pieces, and of what stands around it.
-        (int Own, int Around) Under(Pan pan) => pan.Around is not { } around ? default
-            : (around.OwnUnderCovers(pan.At), KeepsFromUnderPieces ? around.UnderPieces(pan.At) : 0);
+        // How many of what the box shows a pan loses, and of the labels and the pictures around it.
+        (int Own, int Labels, int Pictures) Under(Pan pan) => pan.Around is not { } around ? default
+            : around.OwnLost(pan.At) is var own && around.Lost(pan.At) is var (labels, pictures) ? (own, labels, pictures) : default;
 
         // Where nothing around can come under the frame, the shift stays.
         IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
@@ -82,12 +85,12 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>
-    /// How many of the labels and pictures around an item, less its own, a view of the scene moved by a shift between
-    /// <paramref name="fewest"/> and <paramref name="most"/> leaves under the frame's pieces, as a pan counts them where the scene
-    /// <see cref="KeepsFromUnderPieces"/>: the gallery holds a view that the game set to it.
+    /// How many of the labels and of the ways out around an item, less its own, a view of the scene moved by a shift between
+    /// <paramref name="fewest"/> and <paramref name="most"/> loses (<see cref="Placement.Lost"/>), as a pan counts them: the
+    /// gallery holds a view that the game set to it.
     /// </summary>
-    public Func<Vector2, int> UnderPiecesAround(Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
-        new Surroundings(this, item, extent, new Room((fewest.X, most.X), (fewest.Y, most.Y))).UnderPieces;
+    public Func<Vector2, (int Labels, int Pictures)> LostAround(Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
+        new Surroundings(this, item, extent, new Room((fewest.X, most.X), (fewest.Y, most.Y))).Lost;
 
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
     readonly record struct Pan(Vector2 At, Surroundings? Around);
@@ -148,6 +151,10 @@ public sealed partial class ScrollViewNevigation
         readonly ScrollViewNevigation navigation;
         readonly Rect view, clear, whole, scene;
         readonly List<(Rect Box, float Weight)> labels, pictures;
+
+        /// <summary>The pictures of the ways out of the scene among those around the box (<see cref="WayOut"/>).</summary>
+        readonly List<Rect> ways;
+
         readonly List<Rect> covers;
         readonly PanCosts costs;
 
@@ -164,9 +171,11 @@ public sealed partial class ScrollViewNevigation
             var (fewest, most) = (new Vector2(room.Across.Fewest, room.Down.Fewest), new Vector2(room.Across.Most, room.Down.Most));
             var reach = new Rect(view.Min - most, view.Size + most - fewest);
             labels = [.. navigation.LabelsAround(item, extent).Where(label => label.Box.Overlaps(reach))];
-            pictures = [.. navigation.Pictures().Where(picture => item is null || !picture.IsWithin(item))
-                .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim))
-                .Where(box => !box.IsEmpty && box.Overlaps(reach)).Select(box => (box, Placement.Nearness(box, extent)))];
+            var around = navigation.Pictures().Where(picture => item is null || !picture.IsWithin(item))
+                .Select(picture => (Box: picture.WorldBounds.Inflate(-Placement.PictureRim), Leads: WayOut.Leads(picture)))
+                .Where(picture => !picture.Box.IsEmpty && picture.Box.Overlaps(reach)).ToList();
+            pictures = [.. around.Select(picture => (picture.Box, Placement.Nearness(picture.Box, extent)))];
+            ways = [.. around.Where(picture => picture.Leads).Select(picture => picture.Box)];
             covers = navigation.CoversOf(view);
             costs = new PanCosts(labels, pictures, covers, view, clear);
             var within = extent.Inflate(Placement.Touch);
@@ -175,21 +184,21 @@ public sealed partial class ScrollViewNevigation
         }
 
         /// <summary>
-        /// How many of the labels and pictures that the box itself shows a pan leaves under a cover, where the view shows them
-        /// (<see cref="Placement.UnderPiece"/>).
+        /// How many of the labels and pictures that the box itself shows a pan loses under a cover or past the view's edge
+        /// (<see cref="Placement.Lost"/>).
         /// </summary>
-        public int OwnUnderCovers(Vector2 by) => (ownUnder ??= new UnderPieceCounts(
+        public int OwnLost(Vector2 by) => (ownUnder ??= new UnderPieceCounts(
             own.Where(thing => !thing.Picture).Select(thing => thing.Box), own.Where(thing => thing.Picture).Select(thing => thing.Box),
-            covers, covers, view, clear)).At(by);
+            covers, covers, view, clear)).Lost(by) is var (labels, pictures) ? labels + pictures : 0;
 
         /// <summary>
-        /// How many of the labels and pictures around the box a pan leaves under the frame's pieces: a label under any piece of
-        /// the head-up display, its bars' edges too, and a picture under a button (<see cref="Placement.UnderPiece"/>).
+        /// How many of the labels and of the ways out around the box a pan loses: a label under any piece of the head-up display,
+        /// its bars' edges too, or cut by the view's edge, and the picture of a way out under a button (<see cref="Placement.Lost"/>).
         /// </summary>
-        public int UnderPieces(Vector2 by) => (aroundUnder ??= new UnderPieceCounts(
-            labels.Select(label => label.Box), pictures.Select(picture => picture.Box),
+        public (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= new UnderPieceCounts(
+            labels.Select(label => label.Box), ways,
             [.. covers, .. HeadUpCover.Over(navigation.scrollRect).Boxes],
-            navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty), view, clear)).At(by);
+            navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty), view, clear)).Lost(by);
 
         UnderPieceCounts? ownUnder, aroundUnder;
 

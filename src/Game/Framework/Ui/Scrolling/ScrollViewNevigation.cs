@@ -43,13 +43,6 @@ public sealed partial class ScrollViewNevigation : Node
     public bool SparesNeighbours { get; set; }
 
     /// <summary>
-    /// Whether a pan, as it spares what stands around the item, first leaves as few of the labels and pictures around it under
-    /// the frame's pieces as any view does, and only then weighs what the view's edge and the frame's padding cut: for a
-    /// scene whose ground the player drags over to see what runs past the edge, but whose portals and names no button may hide.
-    /// </summary>
-    public bool KeepsFromUnderPieces { get; set; }
-
-    /// <summary>
     /// Whether the content is a scene's picture, with its ground running on past its edges: where the game sets the view, it
     /// keeps the picture over all of the view unless what it shows needs the ground beyond.
     /// </summary>

@@ -1,11 +1,12 @@
 namespace Cloudpeak.Framework;
 
 /// <summary>
-/// How many of a set of labels and pictures a pan leaves under the frame's pieces (<see cref="Placement.UnderPiece"/>),
-/// worked out an axis at a time as <see cref="PanCosts"/> does: a label is under a piece where it lies on the view, not
-/// within the clear part along both axes, and on one piece along both; a picture where one piece lies across more than a
-/// touch of what the view shows of it along both. A pan weighs every meeting of the edges across with every one down, so
-/// what each shift along an axis gives is worked out once.
+/// How many of a set of labels and pictures a pan leaves under the frame's pieces (<see cref="Placement.UnderPiece"/>), or
+/// loses (<see cref="Placement.Lost"/>), worked out an axis at a time as <see cref="PanCosts"/> does: a label is under a
+/// piece where it lies on the view, not within the clear part along both axes, and on one piece along both, and it is lost
+/// where it is under a piece or lies on the view that does not hold it along both; a picture is under a piece, and lost,
+/// where one piece lies across more than a touch of what the view shows of it along both. A pan weighs every meeting of the edges across with every one
+/// down, so what each shift along an axis gives is worked out once.
 /// </summary>
 sealed class UnderPieceCounts
 {
@@ -29,25 +30,35 @@ sealed class UnderPieceCounts
     }
 
     /// <summary>How many of the labels and pictures a pan by <paramref name="by"/> leaves under a piece.</summary>
-    public int At(Vector2 by)
+    public int At(Vector2 by) => Count(by, edgeLoses: false) is var (labels, pictures) ? labels + pictures : 0;
+
+    /// <summary>
+    /// How many of the labels and of the pictures a pan by <paramref name="by"/> loses: under a piece, or a label cut by the
+    /// view's edge.
+    /// </summary>
+    public (int Labels, int Pictures) Lost(Vector2 by) => Count(by, edgeLoses: true);
+
+    (int Labels, int Pictures) Count(Vector2 by, bool edgeLoses)
     {
         var (x, y) = (AlongOf(across, by.X, PanCosts.Span.Across), AlongOf(down, by.Y, PanCosts.Span.Down));
-        int under = 0;
+        int labels = 0, pictures = 0;
         for (int word = 0; word < labelWords; word++)
         {
-            ulong beside = x.InView[word] & y.InView[word] & ~(x.InClear[word] & y.InClear[word]), on = 0;
+            ulong inView = x.InView[word] & y.InView[word];
+            ulong beside = inView & ~(x.InClear[word] & y.InClear[word]), on = 0;
             for (int piece = 0; beside != 0 && piece < labelPieces.Length; piece++)
                 on |= x.OnPiece[piece * labelWords + word] & y.OnPiece[piece * labelWords + word];
-            under += BitOperations.PopCount(beside & on);
+            ulong cut = edgeLoses ? inView & ~(x.InWholeView[word] & y.InWholeView[word]) : 0;
+            labels += BitOperations.PopCount(beside & on | cut);
         }
         for (int word = 0; word < pictureWords; word++)
         {
             ulong hidden = 0;
             for (int piece = 0; piece < picturePieces.Length; piece++)
                 hidden |= x.UnderPiece[piece * pictureWords + word] & y.UnderPiece[piece * pictureWords + word];
-            under += BitOperations.PopCount(hidden);
+            pictures += BitOperations.PopCount(hidden);
         }
-        return under;
+        return (labels, pictures);
     }
 
     static int Words(int bits) => (bits + 63) / 64;
@@ -63,8 +74,8 @@ sealed class UnderPieceCounts
     /// <summary>What one axis says of the labels and pictures at one shift along it, a bit for each.</summary>
     sealed class Along
     {
-        /// <summary>The labels that lie on the view, and those that the clear part holds.</summary>
-        public readonly ulong[] InView, InClear;
+        /// <summary>The labels that lie on the view, those that the clear part holds, and those that the view holds.</summary>
+        public readonly ulong[] InView, InClear, InWholeView;
 
         /// <summary>Of each piece in turn, the labels that lie on it.</summary>
         public readonly ulong[] OnPiece;
@@ -75,10 +86,11 @@ sealed class UnderPieceCounts
         public Along(UnderPieceCounts counts, float by, Func<Rect, PanCosts.Span> side)
         {
             var (view, clearHolds) = (side(counts.view), side(counts.clear).Inflate(Touch));
+            var viewHolds = view.Inflate(Touch);
             var (labelPieces, picturePieces) = (counts.labelPieces.Select(side).ToArray(), counts.picturePieces.Select(side).ToArray());
             var (labelWords, pictureWords) = (counts.labelWords, counts.pictureWords);
 
-            (InView, InClear) = (new ulong[labelWords], new ulong[labelWords]);
+            (InView, InClear, InWholeView) = (new ulong[labelWords], new ulong[labelWords], new ulong[labelWords]);
             OnPiece = new ulong[labelPieces.Length * labelWords];
             for (int i = 0; i < counts.labels.Length; i++)
             {
@@ -86,6 +98,7 @@ sealed class UnderPieceCounts
                 var ink = label.Inflate(-Touch);
                 Mark(InView, 0, i, ink.Overlaps(view));
                 Mark(InClear, 0, i, clearHolds.Holds(label));
+                Mark(InWholeView, 0, i, viewHolds.Holds(label));
                 for (int piece = 0; piece < labelPieces.Length; piece++)
                     Mark(OnPiece, piece * labelWords, i, ink.Overlaps(labelPieces[piece]));
             }
