@@ -36,6 +36,9 @@ public sealed record FigureData(
     static FigureData Checked(FigureData data)
     {
         var parts = data.Parts ?? throw new JsonException("The figure has no parts.");
+        // Fitting the figure into its place divides by the size of its box.
+        if (!(data.Box.Width > 0 && data.Box.Height > 0))
+            throw new JsonException($"The figure's box {data.Box} has no room.");
         for (int i = 0; i < parts.Length; i++)
         {
             if (parts[i] is not { Parent: >= -1 and var parent } || parent >= parts.Length || parent == i)
@@ -76,6 +79,19 @@ public sealed record FigurePart(string Name, int Parent, Vector2 Pivot, PartPose
 public sealed record PartPicture(string Sprite, Vector2 Center);
 
 [JsonSourceGenerationOptions(
-    IncludeFields = true, IgnoreReadOnlyProperties = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault)]
+    IncludeFields = true, IgnoreReadOnlyProperties = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
+    Converters = [typeof(FiniteNumber)])]
 [JsonSerializable(typeof(FigureData))]
 sealed partial class FigureJson : JsonSerializerContext;
+
+/// <summary>
+/// A number of a figure, which must be one that a float holds: one past them, which would be read as an infinity, is damage,
+/// and a pose worked out from it would be no number at all.
+/// </summary>
+sealed class FiniteNumber : JsonConverter<float>
+{
+    public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        reader.GetSingle() is var value && float.IsFinite(value) ? value : throw new JsonException($"{value} is no number of a figure.");
+
+    public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+}
