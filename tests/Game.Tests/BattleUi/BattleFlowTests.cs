@@ -40,6 +40,40 @@ public sealed class BattleFlowTests : FightTest
         Assert.Subset(built.Fighters, game.FindAll<BattlePeopleView>().ToHashSet());
     }
 
+    /// <summary>
+    /// A preparation left at once, then opened twice over, then a fight begun before its screens are built: the pools never
+    /// hold more than the fight opens, nor build one while the fight shows, and the fight opens whatever it finds.
+    /// </summary>
+    [Fact]
+    public void APreparationLeftAtOnceOrOpenedAgainBuildsNoMoreThanTheFightOpens()
+    {
+        PrepareFirstRiftLevel();
+        game.Tap("btn_emptyClose");
+        game.Wait(1);
+        for (int time = 0; time < 2; time++)
+        {
+            PrepareAgain();
+            game.Wait(0.3f + time);
+            game.Tap("btn_emptyClose");
+        }
+        game.Wait(1);
+        AssertPooledAtMost(1, 1, 2);
+
+        PrepareAgain();
+        game.Tap("btn_startBattle");
+        Assert.True(game.IsOpen<BattlePanel>() && game.IsOpen<BattleScenePanel>());
+        game.Wait(3);
+        AssertPooledAtMost(0, 0, 0);
+
+        static void AssertPooledAtMost(int screens, int scenes, int fighters)
+        {
+            var pooled = ObjectPoolManager.Instance.Children;
+            Assert.InRange(pooled.OfType<BattlePanel>().Count(), 0, screens);
+            Assert.InRange(pooled.OfType<BattleScenePanel>().Count(), 0, scenes);
+            Assert.InRange(pooled.OfType<BattlePeopleView>().Count(), 0, fighters);
+        }
+    }
+
     [Fact]
     public void ATournamentBoutCostsNothingAndCannotBeDismissed()
     {
@@ -174,6 +208,11 @@ public sealed class BattleFlowTests : FightTest
         SampleGame.WinStory(SampleGame.FirstMap);
         MapManager.Instance.EnterRift(SampleGame.FirstMap);
         game.Wait(3);
+        PrepareAgain();
+    }
+
+    void PrepareAgain()
+    {
         int first = MapManager.Instance.CurrentMap.LevelList[0].LevelId;
         game.Tap(game.FindAll<SingleLevelView>().Single(view => view.settingId == first).FindAll<Button>().First());
         game.Until(() => game.CanTap("btn_startBattle"));

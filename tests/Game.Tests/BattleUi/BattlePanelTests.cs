@@ -249,4 +249,29 @@ public sealed class BattlePanelTests : FightTest
         Assert.False(game.Shows("撤退视同战败，确定要离开战场吗？"));
         Assert.False(game.CanTap("btn_confirmEscape"));
     }
+
+    /// <summary>
+    /// 撤退 tapped just after the killing blow, before the verdict, or on the frame of it: the fight has one verdict, and its
+    /// end screen leads off the field.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void FleeingAsAKillingBlowLandsGivesOneVerdict(float after)
+    {
+        StartEndlessFight();
+        game.Wait(Countdown + 1);
+        game.Tap("btn_openEscape");
+
+        Kill(Enemy);
+        game.Wait(after);
+        if (game.CanTap("btn_confirmEscape"))
+            game.Tap("btn_confirmEscape");
+        game.Until(() => game.Shows("胜利") || game.Shows("战败"));
+        game.Wait(3);
+
+        Assert.NotEqual(game.Shows("胜利"), game.Shows("战败"));
+        LeaveEndScreen();
+        Assert.False(game.IsOpen<BattlePanel>());
+    }
 }
