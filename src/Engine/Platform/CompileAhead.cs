@@ -21,8 +21,8 @@ public static class CompileAhead
     const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>What has been asked for: a namespace of an assembly with how far, or a type.</summary>
-    static readonly HashSet<object> Asked = [];
+    /// <summary>What has been asked for, a namespace of an assembly with how far or a type, and the compiling that it began.</summary>
+    static readonly Dictionary<object, Task> Asked = [];
     static readonly Lock Gate = new();
 
     /// <summary>How deep the calls into generic code are followed: a query's chain of iterators reaches about this far.</summary>
@@ -56,7 +56,8 @@ public static class CompileAhead
 
     /// <summary>
     /// Starts compiling every method of the types of an assembly in the given namespaces, those below them and the types
-    /// nested in theirs (lambdas and iterators among them); each namespace once a process. The task ends when all is compiled.
+    /// nested in theirs (lambdas and iterators among them); each namespace once a process. The task ends when all is compiled,
+    /// what an earlier ask began too: a part asked for again while it compiles is not ready any sooner.
     /// </summary>
     public static Task Namespaces(Assembly assembly, params string[] namespaces) => Namespaces(assembly, Reach.Methods, namespaces);
 
@@ -68,15 +69,21 @@ public static class CompileAhead
     {
         // A namespace compiled for its methods alone is compiled again for the generic code that they reach, once that is
         // asked: its methods cost nothing the second time.
-        string[] fresh;
         if (!Host.Services.CompilesAhead)
             return Task.CompletedTask;
         lock (Gate)
         {
-            fresh = [.. namespaces.Where(name => !Asked.Contains((assembly, name, Reach.GenericCode)) && Asked.Add((assembly, name, reach)))];
+            string[] fresh = [.. namespaces.Distinct()
+                .Where(name => !Asked.ContainsKey((assembly, name, Reach.GenericCode)) && !Asked.ContainsKey((assembly, name, reach)))];
+            if (fresh.Length > 0)
+            {
+                var started = Start(() => TypesOf(assembly).Where(type => fresh.Any(name => Within(type.Namespace, name))), reach);
+                foreach (string name in fresh)
+                    Asked[(assembly, name, reach)] = started;
+            }
+            return Task.WhenAll(namespaces.Select(name =>
+                Asked.GetValueOrDefault((assembly, name, Reach.GenericCode)) ?? Asked[(assembly, name, reach)]));
         }
-        return fresh.Length == 0 ? Task.CompletedTask
-            : Start(() => TypesOf(assembly).Where(type => fresh.Any(name => Within(type.Namespace, name))), reach);
     }
 
     /// <summary>How far compiling ahead goes.</summary>
@@ -95,16 +102,19 @@ public static class CompileAhead
     /// </summary>
     public static Task Types(params Type[] types)
     {
-        var fresh = Fresh(types).Cast<Type>().ToArray();
-        return fresh.Length == 0 ? Task.CompletedTask : Start(() => fresh.SelectMany(WithNested), Reach.GenericCode);
-    }
-
-    static object[] Fresh(object[] asked)
-    {
         if (!Host.Services.CompilesAhead)
-            return [];
+            return Task.CompletedTask;
         lock (Gate)
-            return [.. asked.Where(Asked.Add)];
+        {
+            Type[] fresh = [.. types.Distinct().Where(type => !Asked.ContainsKey(type))];
+            if (fresh.Length > 0)
+            {
+                var started = Start(() => fresh.SelectMany(WithNested), Reach.GenericCode);
+                foreach (var type in fresh)
+                    Asked[type] = started;
+            }
+            return Task.WhenAll(types.Select(type => Asked[type]));
+        }
     }
 
     /// <summary>The types of an assembly, but those that cannot be loaded.</summary>

@@ -26,6 +26,34 @@ public class CompileAheadTests
         }
     }
 
+    /// <summary>
+    /// A part asked for again while it compiles, as a screen opened, closed and opened again at once, or alongside another:
+    /// the second ask ends only once the first compiling has.
+    /// </summary>
+    [Fact]
+    public async Task APartAskedForAgainIsReadyOnlyWhenItsFirstCompilingEnds()
+    {
+        var host = Host.Services;
+        Host.Services = host with { CompilesAhead = true };
+        try
+        {
+            var assembly = typeof(CompileAheadTests).Assembly;
+            var first = CompileAhead.Namespaces(assembly, CompileAhead.Reach.GenericCode, "Cloudpeak.Engine.Tests.Widgets");
+            var again = CompileAhead.Namespaces(assembly, "Cloudpeak.Engine.Tests.Widgets", "Cloudpeak.Engine.Tests.Widgets");
+            var types = CompileAhead.Types(typeof(Twice));
+            var typesAgain = CompileAhead.Types(typeof(Twice), typeof(Twice));
+
+            await again.WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.True(first.IsCompleted);
+            await typesAgain.WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.True(types.IsCompleted);
+        }
+        finally
+        {
+            Host.Services = host;
+        }
+    }
+
     /// <summary>Generic code made for the game's own value types, which no library brings compiled, down the calls it makes.</summary>
     [Fact]
     public async Task CompilesTheGenericCodeThatATypeCallsForItsOwnValueTypes()
@@ -164,6 +192,11 @@ public class CompileAheadTests
     public void AGameWithoutAWindowCompilesNothingAhead() => Assert.True(CompileAhead.Types(typeof(Unaskedtype)).IsCompleted);
 
     static bool ranStatics;
+
+    static class Twice
+    {
+        public static int Of(int value) => 2 * value;
+    }
 
     static class Sample
     {
