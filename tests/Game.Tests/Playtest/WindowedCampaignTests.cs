@@ -55,7 +55,7 @@ public sealed partial class WindowedCampaignTests
             Assert.Contains($"long_play_stretches_mb {figures} MiB", output.ToString());
     }
 
-    [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +\d+ +\d+ +(?<frames>\d+) +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +\d+ +\d+ +(?<frames>\d+) +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+$", RegexOptions.Multiline)]
     private static partial Regex Reading();
 
     sealed class LinuxFactAttribute : FactAttribute

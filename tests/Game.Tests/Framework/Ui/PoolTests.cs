@@ -28,15 +28,17 @@ public sealed class PoolTests : GameTest
     }
 
     [Fact]
-    public void ASweepDestroysOneTemporaryObjectThatHasWaitedOverAMinute()
+    public void ASweepDestroysAHundredTemporaryObjectsThatHaveWaitedOverAMinute()
     {
-        var views = Open(2);
+        var views = Open(101);
         Array.ForEach(views, view => view.Close());
 
         SweepAt(60);
         Assert.DoesNotContain(views, view => view.IsDestroyed);
         SweepAt(1);
-        Assert.Equal([true, false], views.Select(view => view.IsDestroyed));
+        Assert.Equal(views[..100], views.Where(view => view.IsDestroyed));
+        SweepAt(0);
+        Assert.All(views, view => Assert.True(view.IsDestroyed));
     }
 
     [Fact]

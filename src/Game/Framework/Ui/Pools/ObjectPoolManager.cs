@@ -4,14 +4,18 @@ namespace Cloudpeak.Framework;
 public readonly record struct TempItem(EntityBase obj, long storeTime);
 
 /// <summary>
-/// Keeps closed panels and views for reuse, first in, first out. A slow sweep destroys the surplus and the stale,
-/// a few at a time, so that closing a long list never causes a burst of work.
+/// Keeps closed panels and views for reuse, first in, first out. A slow sweep destroys the surplus and the stale, a
+/// bounded number at a time, so that closing a long list never causes a burst of work, and a list of hundreds that has
+/// gone stale is gone within a few sweeps rather than held for hundreds of them.
 /// </summary>
 public sealed class ObjectPoolManager : MonoInstance<ObjectPoolManager>
 {
     const int objCount = 100;
     const int tempObjStoreTime = 60;
     const float gcTime = 1.2f;
+
+    /// <summary>The most temporary objects that one sweep destroys for having waited too long, in the queues and the pools each.</summary>
+    const int staleBatch = 100;
 
     readonly OrderedDictionary<ObjectPoolSingle, Pool> persistentPools = [], tempPools = [];
     float ticker;
@@ -64,19 +68,32 @@ public sealed class ObjectPoolManager : MonoInstance<ObjectPoolManager>
             tempPools.GetValueOrDefault(key)?.Trim();
         }
         long staleBefore = Now - tempObjStoreTime;
-        DestroyOne(persistentPools.Values.Select(pool => pool.Doomed), long.MaxValue);
-        DestroyOne(tempPools.Values.Select(pool => pool.Doomed), staleBefore);
-        DestroyOne(tempPools.Values.Select(pool => pool.Free), staleBefore);
+        Destroy(persistentPools.Values.Select(pool => pool.Doomed), long.MaxValue, 1);
+        Destroy(tempPools.Values.Select(pool => pool.Doomed), staleBefore, staleBatch);
+        Destroy(tempPools.Values.Select(pool => pool.Free), staleBefore, staleBatch);
     }
+
+    /// <summary>How many objects wait in the pools and in the queues to be destroyed.</summary>
+    public int Pooled => persistentPools.Values.Concat(tempPools.Values).Sum(pool => pool.Free.Count + pool.Doomed.Count);
 
     static long Now => CGameTime.GetTimeStamp();
 
-    static void DestroyOne(IEnumerable<List<TempItem>> queues, long storedBefore)
+    /// <summary>
+    /// Destroys up to <paramref name="most"/> objects stored before a time, oldest first in each queue, taking the queues in
+    /// key order.
+    /// </summary>
+    static void Destroy(IEnumerable<List<TempItem>> queues, long storedBefore, int most)
     {
-        if (queues.FirstOrDefault(queue => queue is [var first, ..] && first.storeTime < storedBefore) is not { } found)
-            return;
-        found[0].obj.Destroy();
-        found.RemoveAt(0);
+        foreach (var queue in queues)
+        {
+            int stale = 0;
+            while (stale < queue.Count && stale < most && queue[stale].storeTime < storedBefore)
+                queue[stale++].obj.Destroy();
+            queue.RemoveRange(0, stale);
+            most -= stale;
+            if (most == 0)
+                return;
+        }
     }
 
     EntityBase? TakeFree(ObjectPoolSingle key, Type type, bool isTemp)
