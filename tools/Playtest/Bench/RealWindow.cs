@@ -147,15 +147,13 @@ sealed class RealWindow : IDisposable
     /// rest on what shows: the worst of some runs, each checked before and after against the game without a window. A
     /// picture of the window is saved under the figure's name, and what each of its threads took in the worst run.
     /// </summary>
-    /// <param name="quietLooks">How many looks in a row must find the compiler quiet first: more for a screen whose code
-    /// reaches the compiler's count of calls in a trickle, frame by frame, as a panel over the mountain's slow motion does.</param>
-    public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3, int quietLooks = 1)
+    public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3)
     {
         const int MostTries = 3;
         double worst = -1;
         Dictionary<string, double> threads = [];
         Settle(what, shown);
-        AwaitCompiler(quietLooks);
+        AwaitCompiler(SettledLooks);
         for (int run = 0; run < runs; run++)
         {
             for (int tries = 1; ; tries++)
@@ -185,6 +183,13 @@ sealed class RealWindow : IDisposable
                 .Select(thread => string.Create(CultureInfo.InvariantCulture, $"{thread.Value:0.0} % {thread.Key}")));
         return new(figure, worst, "%");
     }
+
+    /// <summary>
+    /// How many looks in a row must find the compiler quiet before a screen counts as at rest: a screen that draws a few
+    /// frames a second, as a panel over the mountain's slow motion, brings its code to the compiler's count of calls a little
+    /// at a time, and what a screen first runs is compiled again over its first half minute or so, paid once, not at rest.
+    /// </summary>
+    const int SettledLooks = 5;
 
     /// <summary>
     /// Holds until the code that the game ran first, or that a screen asked to be compiled ahead (battle preparation asks for

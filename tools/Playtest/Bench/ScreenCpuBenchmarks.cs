@@ -11,12 +11,6 @@ static class ScreenCpuBenchmarks
     const int CatchUpMs = 8000;
     const double LookSeconds = 0.25;
 
-    /// <summary>
-    /// The panels that leave the screen beneath in view draw a few frames a second for what moves there, and the code of those
-    /// frames comes to the compiler's count of calls a little at a time: their figures wait until it has been quiet a while.
-    /// </summary>
-    const int SettledLooks = 5;
-
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> WindowScreens(Driver game)
     {
@@ -27,14 +21,14 @@ static class ScreenCpuBenchmarks
         window.Settle("the mountain", WindowBenchmarks.OnTheMountain(player));
 
         hands.Tap("btn_student");
-        yield return window.Cpu("roster_cpu", "the roster", player.IsOpen<StudentHandlePanel>, quietLooks: SettledLooks);
+        yield return window.Cpu("roster_cpu", "the roster", player.IsOpen<StudentHandlePanel>);
         hands.Dismiss();
         window.Settle("the mountain", WindowBenchmarks.OnTheMountain(player));
 
         hands.Tap("btn_outside");
         hands.Tap(EasiestFoe(window));
         hands.Tap("btn1");
-        yield return window.Cpu("prepare_cpu", "battle preparation", () => player.CanTap("btn_startBattle"), quietLooks: SettledLooks);
+        yield return window.Cpu("prepare_cpu", "battle preparation", () => player.CanTap("btn_startBattle"));
 
         // The fight as long as it lasts, from the tap that starts it, with a picture of it once the window shows it.
         var inTheFight = BattleScreenBenchmarks.InTheFight(player);
