@@ -56,50 +56,37 @@ public class CompileAheadTests
 
     /// <summary>Generic code made for the game's own value types, which no library brings compiled, down the calls it makes.</summary>
     [Fact]
-    public async Task CompilesTheGenericCodeThatATypeCallsForItsOwnValueTypes()
-    {
-        var host = Host.Services;
-        Host.Services = host with { CompilesAhead = true };
-        try
-        {
-            await CompileAhead.Types(typeof(Elements)).WaitAsync(TimeSpan.FromSeconds(60));
-
-            long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-            string drawn = Elements.Shuffle();
-            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
-            long unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-            string again = Unasked.Shuffle();
-            unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - unasked;
-            Assert.Equal(("Fire Fire Wood: Water", drawn), (again, drawn));
-            // A comparer that the runtime picks for an enum as the program runs is still compiled at its first call.
-            Assert.InRange(compiled, 0, unasked / 3);
-        }
-        finally
-        {
-            Host.Services = host;
-        }
-    }
+    public Task CompilesTheGenericCodeThatATypeCallsForItsOwnValueTypes() =>
+        // A comparer that the runtime picks for an enum as the program runs is still compiled at its first call.
+        AssertCompiledAhead(typeof(Elements), Elements.Shuffle, Unasked.Shuffle, "Fire Fire Wood: Water");
 
     /// <summary>
     /// Generic code made only for the runtime's own value types, as a query over pairs of numbers or points, which its libraries
     /// do not bring compiled either, where the program's code asks for it.
     /// </summary>
     [Fact]
-    public async Task CompilesTheGenericCodeThatATypeCallsForTheRuntimesValueTypes()
+    public Task CompilesTheGenericCodeThatATypeCallsForTheRuntimesValueTypes() =>
+        AssertCompiledAhead(typeof(Pairs), Pairs.Sum, UnaskedPairs.Sum, "7 10.5 [3, 7]");
+
+    /// <summary>
+    /// Compiles a type ahead, then runs its code and the same code in a type not asked for: the first compiles at most a third
+    /// of what the second does on its first call, and both give the same answer.
+    /// </summary>
+    static async Task AssertCompiledAhead(Type asked, Func<string> run, Func<string> runUnasked, string expected)
     {
         var host = Host.Services;
         Host.Services = host with { CompilesAhead = true };
         try
         {
-            await CompileAhead.Types(typeof(Pairs)).WaitAsync(TimeSpan.FromSeconds(60));
+            await CompileAhead.Types(asked).WaitAsync(TimeSpan.FromSeconds(60));
 
             long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-            string drawn = Pairs.Sum();
+            string drawn = run();
             long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
             long unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-            string again = UnaskedPairs.Sum();
+            string again = runUnasked();
             unasked = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - unasked;
-            Assert.Equal(("7 10.5 [3, 7]", drawn), (again, drawn));
+            Assert.Equal((expected, expected), (drawn, again));
             Assert.InRange(compiled, 0, unasked / 3);
         }
         finally
