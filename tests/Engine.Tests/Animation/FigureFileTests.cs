@@ -7,8 +7,7 @@ namespace Cloudpeak.Engine.Tests.Animation;
 /// <summary>A built figure's file, damaged: it is refused as a figure error, or read and shown in full, never anything between.</summary>
 public class FigureFileTests : StageTest
 {
-    readonly HostServices before = Host.Services;
-    readonly DirectoryInfo packaged = Directory.CreateTempSubdirectory();
+    readonly PackagedFiles packaged = new();
 
     /// <summary>A hand on an arm on a body, the hand's picture its own, and a clip that swings the arm.</summary>
     static readonly byte[] Sound = new FigureData(
@@ -20,17 +19,11 @@ public class FigureFileTests : StageTest
         new() { [""] = [null, null, new("hand", new(0, 100))] },
         new() { ["swing"] = new(1, [new(1, PoseChannel.Turn, [new(0, 0), new(1, 90)], Ease.Linear)]) }).ToBytes();
 
-    public FigureFileTests()
-    {
-        File.WriteAllBytes(Path.Join(packaged.CreateSubdirectory(Sprite.ArtFolder).FullName, "hand" + Sprite.PictureExtension),
-            TestArt.Picture().Serialize().ToArray());
-        Host.Services = before with { PackagedFolder = packaged.FullName };
-    }
+    public FigureFileTests() => packaged.Add(Sprite.ArtFolder, "hand" + Sprite.PictureExtension, TestArt.Picture().Serialize().ToArray());
 
     public override void Dispose()
     {
-        Host.Services = before;
-        packaged.Delete(recursive: true);
+        packaged.Dispose();
         base.Dispose();
     }
 
@@ -83,8 +76,8 @@ public class FigureFileTests : StageTest
     {
         string text = Encoding.UTF8.GetString(Sound);
         Assert.Contains(sound, text);
-        File.WriteAllText(Path.Join(packaged.CreateSubdirectory(FigureData.Folder).FullName, "damaged" + FigureData.Extension),
-            text.Replace(sound, damaged, StringComparison.Ordinal));
+        packaged.Add(FigureData.Folder, "damaged" + FigureData.Extension,
+            Encoding.UTF8.GetBytes(text.Replace(sound, damaged, StringComparison.Ordinal)));
 
         var figure = Show(new Figure("damaged"));
         figure.Play("swing", loop: true);

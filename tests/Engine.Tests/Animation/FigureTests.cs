@@ -7,8 +7,7 @@ public class FigureTests : StageTest
 {
     const string Red = "#FF0000", White = "#FFFFFF";
 
-    readonly HostServices before = Host.Services;
-    readonly DirectoryInfo packaged = Directory.CreateTempSubdirectory();
+    readonly PackagedFiles packaged = new();
     readonly List<string> completions = [];
     readonly Figure figure;
 
@@ -26,17 +25,15 @@ public class FigureTests : StageTest
                 ["crouch"] = new(0.5f, [], Skin: "low"),
                 ["grow"] = new(1, [new(1, PoseChannel.Scale, [new(0, 0.3f), new(1, 2.5f)], Ease.Linear)]),
             });
-        Package("res/Figures", "doll.json", data.ToBytes());
-        Package("res/Art", "square.skp", TestArt.Picture().Serialize().ToArray());
-        Host.Services = before with { PackagedFolder = packaged.FullName };
+        packaged.Add("res/Figures", "doll.json", data.ToBytes());
+        packaged.Add("res/Art", "square.skp", TestArt.Picture().Serialize().ToArray());
         Show(new Box(Color.White).Fill());
         figure = Show(new Figure("doll"));
     }
 
     public override void Dispose()
     {
-        Host.Services = before;
-        packaged.Delete(recursive: true);
+        packaged.Dispose();
         base.Dispose();
     }
 
@@ -177,7 +174,7 @@ public class FigureTests : StageTest
     [InlineData("no skin of its own")]
     public void ADamagedFigureIsRefusedAndLoadsNothing(string damage)
     {
-        var doll = FigureData.FromBytes(File.ReadAllBytes(Path.Join(packaged.FullName, "res/Figures/doll.json")));
+        var doll = FigureData.FromBytes(packaged.Read("res/Figures/doll.json"));
         var (joint, square) = (doll.Parts[0], doll.Parts[1]);
         var slide = doll.Clips["slide"];
         var damaged = damage switch
@@ -195,7 +192,7 @@ public class FigureTests : StageTest
         byte[] bytes = damaged?.ToBytes() ?? doll.ToBytes()[..^8];
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => FigureData.FromBytes(bytes));
 
-        Package("res/Figures", "damaged.json", bytes);
+        packaged.Add("res/Figures", "damaged.json", bytes);
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => new Figure("damaged"));
     }
 
@@ -260,9 +257,9 @@ public class FigureTests : StageTest
     public void AFigureAsksForNoFrameWhileAllThatItInksLiesUnderAPanelOrOutOfTheWindow()
     {
         // As under the panel above, but the square inks only its left 40, so its ink reaches the panel's edge 60 later.
-        Package("res/Art", "narrow.skp", TestArt.Narrow().Serialize().ToArray());
-        var data = FigureData.FromBytes(File.ReadAllBytes(Path.Join(packaged.FullName, "res/Figures/doll.json")));
-        Package("res/Figures", "narrow.json", (data with { Skins = new() { [""] = [null, new("narrow", new(0, 200))] } }).ToBytes());
+        packaged.Add("res/Art", "narrow.skp", TestArt.Narrow().Serialize().ToArray());
+        var data = FigureData.FromBytes(packaged.Read("res/Figures/doll.json"));
+        packaged.Add("res/Figures", "narrow.json", (data with { Skins = new() { [""] = [null, new("narrow", new(0, 200))] } }).ToBytes());
         using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var narrow = Show(new Figure("narrow").Play("slide", loop: true));
         Show(new Box(Color.Black).Size(700, 1000).At(-190, 200));
@@ -446,9 +443,6 @@ public class FigureTests : StageTest
         }
         Assert.Equal([34], changed);
     }
-
-    void Package(string folder, string name, byte[] bytes) =>
-        File.WriteAllBytes(Path.Join(packaged.CreateSubdirectory(folder).FullName, name), bytes);
 
     Action Note(string clip) => () => completions.Add(clip);
 }

@@ -5,9 +5,6 @@ namespace Cloudpeak.Engine.Tests.Drawing;
 /// <summary>A frame filled from the kept pixels of what lies beneath a node must look as the same frame drawn whole.</summary>
 public class BeneathTests : StageTest
 {
-    /// <summary>As for any frame drawn by its changes, a softened edge that the changed region cuts may round a little apart.</summary>
-    const int MostDifferingInARow = 8;
-
     readonly SKSurface kept = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
     readonly SKSurface whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
 
@@ -249,12 +246,6 @@ public class BeneathTests : StageTest
     void AssertLooksWhole()
     {
         StageRenderer.Draw(whole.Canvas, Screen);
-        using var a = kept.PeekPixels();
-        using var b = whole.PeekPixels();
-        for (int y = 0; y < Screen.Height; y++)
-        {
-            int differing = Enumerable.Range(0, Screen.Width).Count(x => a.GetPixelColor(x, y) != b.GetPixelColor(x, y));
-            Assert.True(differing <= MostDifferingInARow, $"Row {y} differs in {differing} pixels.");
-        }
+        AssertAlike(kept, whole);
     }
 }

@@ -75,13 +75,7 @@ public sealed class EscapeDrawingTests : FightTest
             StageRenderer.Draw(whole.Canvas, Screen);
             using var a = kept.PeekPixels();
             using var b = whole.PeekPixels();
-            int differing = 0;
-            for (int y = 0; y < Screen.Height; y++)
-            {
-                for (int x = 0; x < Screen.Width; x++)
-                    differing += a.GetPixelColor(x, y) == b.GetPixelColor(x, y) ? 0 : 1;
-            }
-            Assert.Equal(0, differing);
+            Assert.True(a.GetPixelSpan().SequenceEqual(b.GetPixelSpan()), "The window's pixels differ from a whole frame's.");
         }
 
         public void Dispose() => kept.Dispose();

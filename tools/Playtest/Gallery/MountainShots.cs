@@ -78,10 +78,7 @@ static class MountainShots
     [Shot]
     static void BuildingModePanel_FirstBuilding(Driver game)
     {
-        game.EnterNewGame();
-        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.EquipMake);
-        game.Step();
-        var building = game.Find<BuildingSingleView>();
+        var building = TakeInHand(game, DanFarmIdType.EquipMake);
         if (!building.available)
             throw new PlaytestException($"The new building starts at {building.WorldBounds}, where it cannot be built.");
         var clear = game.Find<MountainPanel>().ClearView;
@@ -100,10 +97,7 @@ static class MountainShots
     [Shot]
     static void BuildingModePanel_UnderTheDais(Driver game)
     {
-        game.EnterNewGame();
-        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
-        game.Step();
-        var building = game.Find<BuildingSingleView>();
+        var building = TakeInHand(game, DanFarmIdType.JinDanLu);
         var pair = Pair(building);
         var plate = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds;
         var picture = building.Descendants(activeOnly: true).OfType<Image>().Where(image => image.FindInParents<Button>() is null)
@@ -115,6 +109,15 @@ static class MountainShots
             throw new PlaytestException($"The ✗ and ✓ of the new building lie on \"{hidden.Text}\".");
 
         static Rect Pair(Node building) => building.FindAll<Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));
+    }
+
+    /// <summary>A new building of the given kind taken in hand on the new mountain, once a frame has shown it.</summary>
+    static BuildingSingleView TakeInHand(Driver game, int kind)
+    {
+        game.EnterNewGame();
+        BuildingManager.Instance.EnterBuildingBuildingMove(kind);
+        game.Step();
+        return game.Find<BuildingSingleView>();
     }
 
     /// <summary>
