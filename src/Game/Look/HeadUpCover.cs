@@ -91,38 +91,63 @@ public sealed class HeadUpCover
     /// <summary>
     /// Where a scene that scrolls up and down comes to rest by itself on an item, as a map on a level as it opens, on a task's
     /// 前往 and after a fight: of the shifts of it from where it stands that keep the item whole on the screen, with its name,
-    /// and clear of the pieces, the one that leaves the fewest labels under them (the harm, <see cref="Cost.Covered"/>), then
-    /// strays the least past the picture's edges (where its ground runs on), then moves the least, as the shifts are tried;
-    /// none where no shift keeps the item clear. The player may still drag a label under a piece.
+    /// and clear of the pieces, the one that loses the fewest labels (the harm, <see cref="Cost.Covered"/>), then strays the
+    /// least past the picture's edges (where its ground runs on), then moves the least, as the shifts are tried; none where
+    /// no shift keeps the item clear. A label is lost by the count by which a pan chooses its view
+    /// (<see cref="ScrollViewNevigation.Losses"/>): under a piece, for no frame pads the scene and the pieces may stand
+    /// anywhere over it, or cut by the screen's edge unless the scene's names run on
+    /// (<see cref="ScrollViewNevigation.NamesRunOn"/>). The player may still drag a label under a piece.
     /// </summary>
     public (float Shift, Cost Cost)? Rest(ScrollView scene, Node item)
     {
         var own = ScrollViewNevigation.Extent(item).Inflate(Breathing);
         var screen = scene.WorldBounds.Intersect(Stage.Bounds);
-        var texts = Labels(scene).Select(shown => shown.Text).ToList();
         float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
         if (low > high)
             return null;
         const float step = Placement.RestStep;
         var shifts = Enumerable.Range(0, (int)(Math.Max(-low, high) / step) + 1)
             .SelectMany(index => new[] { index * step, -index * step }).Distinct().Where(shift => shift >= low && shift <= high);
-        return Placement.Best(shifts, shift => At(scene, own, texts, shift));
+        var losses = Losses(scene);
+        return Placement.Best(shifts, shift => At(scene, own, losses, shift));
     }
 
     /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
-    public Cost? Here(ScrollView scene, Node item) =>
-        At(scene, ScrollViewNevigation.Extent(item).Inflate(Breathing), [.. Labels(scene).Select(shown => shown.Text)], 0);
+    public Cost? Here(ScrollView scene, Node item) => At(scene, ScrollViewNevigation.Extent(item).Inflate(Breathing), Losses(scene), 0);
 
-    Cost? At(ScrollView scene, Rect own, List<Rect> texts, float shift)
+    Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
     {
         var (view, picture) = (scene.WorldBounds, scene.Content.WorldBounds);
         if (!Clear(Moved(own, shift)) || !Placement.Holds(view.Intersect(Stage.Bounds), Moved(own, shift)))
             return null;
         float past = Math.Max(0, picture.Bottom + shift - view.Bottom) + Math.Max(0, view.Top - picture.Top - shift);
-        int covered = texts.Count(text => Covering(Moved(text, shift).Intersect(view)) is not null);
+        int covered = losses.Lost(new Vector2(0, shift)).Labels;
         return new Cost(covered > 0 ? new Harm(Spoil.Text, covered) : default, Strays: past);
     }
 
-    static Rect Moved(Rect box, float shift) => new(box.Min + new Vector2(0, shift), box.Size);
+    /// <summary>
+    /// What views of a scene lose of its labels, by the count of a pan: the pieces over all of the screen that it shows, where
+    /// what lies within a bar's band is as off the screen.
+    /// </summary>
+    UnderPieceCounts Losses(ScrollView scene)
+    {
+        var navigation = ScrollViewNevigation.Of(scene) ?? throw new InvalidOperationException($"{scene.ScenePath} has no navigation.");
+        // The count reads a label's ink a touch in from the box that it is given, which a pan's labels give a rim in from their
+        // texts; a map's rest is held to the texts' ink (Covering), so its labels come a touch out from that.
+        var texts = Labels(scene).Select(shown => shown.Text.Inflate(Placement.Touch - Placement.InkRim));
+        return navigation.Losses(texts, [], Boxes, [], Open(scene.WorldBounds.Intersect(Stage.Bounds)), keptClear: default);
+    }
 
+    /// <summary>A view less the bands of the bars along its top and foot.</summary>
+    Rect Open(Rect view)
+    {
+        foreach (var bar in bars.Select(bar => bar.WorldBounds.Intersect(Stage.Bounds)).Where(bar => bar.Overlaps(view)))
+        {
+            var (bottom, top) = bar.Center.Y > view.Center.Y ? (view.Bottom, Math.Min(view.Top, bar.Bottom)) : (Math.Max(view.Bottom, bar.Top), view.Top);
+            view = new Rect(view.Left, bottom, view.Width, Math.Max(0, top - bottom));
+        }
+        return view;
+    }
+
+    static Rect Moved(Rect box, float shift) => new(box.Min + new Vector2(0, shift), box.Size);
 }

@@ -142,6 +142,29 @@ static class PanShots
         game.Wait(1);
     }
 
+    /// <summary>
+    /// The land as a new player comes down to it sent on to the first story level with stamina spent, so that the top bar's
+    /// countdown to the next (下次恢复) hangs over the land: it lies on none of the ways out.
+    /// </summary>
+    [Shot]
+    static void OutsidePanel_ToTheGateRecovering(Driver game)
+    {
+        game.EnterNewGame();
+        PlaceElderAndMen();
+        RoleManager.Instance.DeProperty(PropertyIdType.Tili, -3);
+        var tasks = TaskManager.Instance;
+        (tasks.guide_passFixLevel, tasks.guide_passFixlevelTag, tasks.guide_passFixLevelMapId) = (true, "0-1", 0);
+        game.Tap("btn_outside");
+        game.Wait(1);
+        var countdown = game.Find<Label>("TopPanel/txt_tiliCd");
+        if (!countdown.ActiveInHierarchy || countdown.Text.Length == 0)
+            throw new PlaytestException("The stamina's countdown does not show over the land.");
+        var text = ReadableText.Area(countdown, ReadableText.Filling()).Inflate(-Placement.InkRim);
+        var land = game.Find<MapCanvas>().Navigation;
+        if (land.Pictures().Where(WayOut.Leads).FirstOrDefault(way => way.WorldBounds.Inflate(-Placement.PictureRim).Overlaps(text)) is { } under)
+            throw new PlaytestException($"The stamina's countdown at {text} lies on {under.ScenePath} at {under.WorldBounds}.");
+    }
+
     /// <summary>The elder of 云海宗 and his two men where the story puts them on the land.</summary>
     static void PlaceElderAndMen()
     {

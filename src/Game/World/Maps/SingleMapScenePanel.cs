@@ -17,6 +17,8 @@ public abstract class SingleMapScenePanel : PanelBase
     protected SingleMapScenePanel(string picture)
     {
         canvas = Add(new MapCanvas(picture));
+        // Its levels stand in a chain that runs on past the screen's top and foot.
+        canvas.Navigation.NamesRunOn = true;
         AddLevels(canvas.AddLayer(out trans_layer1), canvas.Points("level"));
         canvas.Content.Add(new EventMarkers(IsHere, PlaceOfCell).As(out trans_mapEventParent));
     }
@@ -69,7 +71,7 @@ public abstract class SingleMapScenePanel : PanelBase
 
     /// <summary>
     /// Brings a level into sight, and where that leaves it or a label in sight under the head-up pieces over the scene, comes
-    /// to rest where they cover the fewest (<see cref="HeadUpCover.Rest"/>).
+    /// to rest where the fewest are lost, by the count of a pan (<see cref="HeadUpCover.Rest"/>).
     /// </summary>
     void LookAt(SingleLevelView level)
     {

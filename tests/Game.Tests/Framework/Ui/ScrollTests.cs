@@ -351,6 +351,33 @@ public sealed class ScrollTests : GameTest
     }
 
     /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>
+    /// <summary>
+    /// A map comes to rest clear of the pieces over it by the count by which a pan chooses its view: a label is lost under a
+    /// piece of the head-up display or where a bar's edge crosses it, and not within a bar's band; cut by the screen's edge,
+    /// it is lost unless the map's names run on past it, as a chain of levels does.
+    /// </summary>
+    [Theory]
+    [InlineData("clear", 0f, 0f, false, 0)]
+    [InlineData("under a piece", 300f, 200f, false, 1)]
+    [InlineData("under a piece, names running on", 300f, 200f, true, 1)]
+    [InlineData("cut by the screen's foot", 0f, -500f, false, 1)]
+    [InlineData("cut by the screen's foot, names running on", 0f, -500f, true, 0)]
+    [InlineData("within the bar's band", -200f, 440f, false, 0)]
+    [InlineData("across the bar's edge", -200f, 356f, false, 1)]
+    public void AMapRestsByTheCountOfAPan(string where, float x, float y, bool namesRunOn, int lost)
+    {
+        var map = Stage.Root.Add(new ScrollView(new Node().Size(1000, 1000), Axes.Vertical).Size(1000, 1000));
+        _ = new ScrollViewNevigation(map) { NamesRunOn = namesRunOn };
+        var level = map.Content.Add(new Node().Size(100, 100).At(-300, -200));
+        map.Content.Add(Label("3-4").At(x, y));
+        Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(
+            LacquerBar.Top().Size(1080, 168).At(0, 440), new Button(Image("Mountain/hall").Size(200, 120)).At(300, 200)));
+        game.Step();
+
+        var cover = HeadUpCover.Over(map);
+        Assert.True(cover.Here(map, level) is { } here && here.Covered == lost, $"{where}: {cover.Here(map, level)}");
+    }
+
     static (ScrollView Map, ScrollViewNevigation Navigation) FramedMap()
     {
         var map = Stage.Root.Add(new ScrollView(new Node().Size(3000, 3000), Axes.Both).Size(1000, 1000).Pad(100, 200, 100, 300));

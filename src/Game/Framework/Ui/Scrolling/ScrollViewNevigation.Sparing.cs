@@ -92,6 +92,18 @@ public sealed partial class ScrollViewNevigation
     public Func<Vector2, (int Labels, int Pictures)> LostAround(Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
         new Surroundings(this, item, extent, new Room((fewest.X, most.X), (fewest.Y, most.Y))).Lost;
 
+    /// <summary>
+    /// What a view of the scene moved by a shift loses of some labels and pictures (<see cref="Placement.Lost"/>): the one
+    /// count by which a pan chooses its view around what it goes to, and a map comes to rest clear of the pieces over it
+    /// (<see cref="HeadUpCover.Rest"/>). A label is lost where a piece lies on it beside the part of the view that a frame
+    /// keeps clear (<paramref name="keptClear"/>; none where no frame pads the view, and the pieces may stand anywhere over
+    /// it), or where the view's edge cuts it, unless the scene's names run on (<see cref="NamesRunOn"/>).
+    /// </summary>
+    internal UnderPieceCounts Losses(
+        IEnumerable<Rect> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
+        Rect view, Rect keptClear) =>
+        new(labels, pictures, labelPieces, picturePieces, view, keptClear, edgeLoses: !NamesRunOn);
+
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
     readonly record struct Pan(Vector2 At, Surroundings? Around);
 
@@ -187,7 +199,7 @@ public sealed partial class ScrollViewNevigation
         /// How many of the labels and pictures that the box itself shows a pan loses under a cover or past the view's edge
         /// (<see cref="Placement.Lost"/>).
         /// </summary>
-        public int OwnLost(Vector2 by) => (ownUnder ??= new UnderPieceCounts(
+        public int OwnLost(Vector2 by) => (ownUnder ??= navigation.Losses(
             own.Where(thing => !thing.Picture).Select(thing => thing.Box), own.Where(thing => thing.Picture).Select(thing => thing.Box),
             covers, covers, view, clear)).Lost(by) is var (labels, pictures) ? labels + pictures : 0;
 
@@ -195,7 +207,7 @@ public sealed partial class ScrollViewNevigation
         /// How many of the labels and of the ways out around the box a pan loses: a label under any piece of the head-up display,
         /// its bars' edges too, or cut by the view's edge, and the picture of a way out under a button (<see cref="Placement.Lost"/>).
         /// </summary>
-        public (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= new UnderPieceCounts(
+        public (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= navigation.Losses(
             labels.Select(label => label.Box), ways,
             [.. covers, .. HeadUpCover.Over(navigation.scrollRect).Boxes],
             navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty), view, clear)).Lost(by);

@@ -57,6 +57,17 @@ public sealed partial class ScrollViewNevigation : Node
     /// </summary>
     public Func<IEnumerable<Rect>> Covers { get; set; } = () => [];
 
+    /// <summary>
+    /// Whether the scene's names run on past the view's edge, as a map's chain of levels runs on past the screen's top and
+    /// foot: the player scrolls along the chain to the next, so a name that the edge cuts is not lost, only one that a piece
+    /// of the head-up display lies on. Around a scene under the main screen's frame names stand every way, and one that the
+    /// edge cuts cannot be read.
+    /// </summary>
+    public bool NamesRunOn { get; set; }
+
+    /// <summary>The navigation of a scroll view, where it has one.</summary>
+    public static ScrollViewNevigation? Of(ScrollView scroll) => scroll.Children.OfType<ScrollViewNevigation>().FirstOrDefault();
+
     /// <summary>The item that the last pan brought into sight, while the view still stands where that pan left it.</summary>
     public Node? Sighted => sighted is var (item, at) && item.ActiveInHierarchy &&
         Vector2.Distance(scrollRect.NormalizedPosition, at) < SamePlace ? item : null;

@@ -6,7 +6,8 @@ namespace Cloudpeak.Framework;
 /// piece where it lies on the view, not within the clear part along both axes, and on one piece along both, and it is lost
 /// where it is under a piece or lies on the view that does not hold it along both; a picture is under a piece, and lost,
 /// where one piece lies across more than a touch of what the view shows of it along both. A pan weighs every meeting of the edges across with every one
-/// down, so what each shift along an axis gives is worked out once.
+/// down, so what each shift along an axis gives is worked out once. Where the scene's names run on past the view's edge
+/// (<see cref="ScrollViewNevigation.NamesRunOn"/>), the edge loses none of them.
 /// </summary>
 sealed class UnderPieceCounts
 {
@@ -14,17 +15,20 @@ sealed class UnderPieceCounts
 
     readonly Rect[] labels, pictures, labelPieces, picturePieces;
     readonly Rect view, clear;
+    readonly bool edgeLoses;
+
     /// <summary>How many words of bits tell the labels apart, and the pictures.</summary>
     readonly int labelWords, pictureWords;
     readonly Dictionary<int, Along> across = [], down = [];
 
     /// <param name="labelPieces">The pieces that hide a label that lies on one.</param>
     /// <param name="picturePieces">The pieces that hide a picture that one lies across.</param>
+    /// <param name="edgeLoses">Whether a label that the view's edge cuts is lost.</param>
     public UnderPieceCounts(
         IEnumerable<Rect> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
-        Rect view, Rect clear)
+        Rect view, Rect clear, bool edgeLoses = true)
     {
-        (this.labels, this.pictures, this.view, this.clear) = ([.. labels], [.. pictures], view, clear);
+        (this.labels, this.pictures, this.view, this.clear, this.edgeLoses) = ([.. labels], [.. pictures], view, clear, edgeLoses);
         (this.labelPieces, this.picturePieces) = ([.. labelPieces], [.. picturePieces]);
         (labelWords, pictureWords) = (Words(this.labels.Length), Words(this.pictures.Length));
     }
@@ -34,9 +38,9 @@ sealed class UnderPieceCounts
 
     /// <summary>
     /// How many of the labels and of the pictures a pan by <paramref name="by"/> loses: under a piece, or a label cut by the
-    /// view's edge.
+    /// view's edge where the edge loses it.
     /// </summary>
-    public (int Labels, int Pictures) Lost(Vector2 by) => Count(by, edgeLoses: true);
+    public (int Labels, int Pictures) Lost(Vector2 by) => Count(by, edgeLoses);
 
     (int Labels, int Pictures) Count(Vector2 by, bool edgeLoses)
     {
