@@ -143,7 +143,9 @@ public sealed class HeadUpCover
     {
         foreach (var bar in bars.Select(bar => bar.WorldBounds.Intersect(Stage.Bounds)).Where(bar => bar.Overlaps(view)))
         {
-            var (bottom, top) = bar.Center.Y > view.Center.Y ? (view.Bottom, Math.Min(view.Top, bar.Bottom)) : (Math.Max(view.Bottom, bar.Top), view.Top);
+            var (bottom, top) = bar.Center.Y > view.Center.Y
+                ? (view.Bottom, Math.Min(view.Top, bar.Bottom))
+                : (Math.Max(view.Bottom, bar.Top), view.Top);
             view = new Rect(view.Left, bottom, view.Width, Math.Max(0, top - bottom));
         }
         return view;
