@@ -11,7 +11,7 @@ public sealed partial class GuideFinger
         var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
-        var (aims, spotted) = Aims(target, spots, caption);
+        var (aims, spotted, resting) = Aims(target, spots, caption);
         // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
         // something else; the finger alone may point at any spot.
         var ringable = spots.Select(spot => spot - target.Center).Prepend(Vector2.Zero).ToHashSet();
@@ -56,7 +56,7 @@ public sealed partial class GuideFinger
                 for (int shape = first; shape < first + Looks[look].Length; shape++)
                 {
                     int spot = shape * aims.Count + aim;
-                    if (Array.IndexOf(lands, landing, spot * Poses.Length, Poses.Length) < 0)
+                    if (resting[aim] && Fingers[shape].Standoff > 0 || Array.IndexOf(lands, landing, spot * Poses.Length, Poses.Length) < 0)
                         continue;
                     var (scale, standoff) = Fingers[shape];
                     foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
@@ -75,8 +75,12 @@ public sealed partial class GuideFinger
 
         // Where the finger's tip lands on the control: where the tip lands says so, not the spot that it was aimed from, for a
         // finger that stands off reaches past the spot. A picture of the control's own that the tip lands on is its face.
-        Landing LandsOn(Vector2 at, int shape, int pose, bool onSpot) =>
-            onSpot && Fingers[shape].Standoff == 0 ? Landing.Face : Landed(at + Scale * TipShifts[shape * Poses.Length + pose], target, caption);
+        Landing LandsOn(Vector2 at, int shape, int pose, bool onSpot)
+        {
+            var (scale, standoff) = Fingers[shape];
+            var hand = SolidBounds.Transform(FingerMatrix(new Place(at, Poses[pose], scale, standoff, 0)));
+            return onSpot && standoff == 0 ? Landing.Face : Landed(at + Scale * TipShifts[shape * Poses.Length + pose], target, caption, hand);
+        }
 
         // What the finger and the ring hide of texts, the control's own and the others' alike, is the harm; then how much the
         // finger lies on other controls, and how far the ring strays off its control.

@@ -203,17 +203,34 @@ public sealed partial class GuideFinger : Node
     /// stands off points beside them; and of each whether it is the centre or a picture's. Near is as the eye sees it, in
     /// units: on a wide button a spot under the caption is nearer its centre than one out at its end.
     /// </summary>
-    static (List<Vector2> Aims, bool[] Spotted) Aims(Rect target, IReadOnlyList<Vector2> pictures, Rect? caption)
+    static (List<Vector2> Aims, bool[] Spotted, bool[] Resting) Aims(Rect target, IReadOnlyList<Vector2> pictures, Rect? caption)
     {
         var reach = EndsFrom(target);
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
         var drawn = caption?.Inflate(ReadableText.Inset);
         IEnumerable<Vector2> ends = drawn is { } across ? [new(across.Left, across.Center.Y), new(across.Right, across.Center.Y)] : [];
+        List<Vector2> resting = drawn is { } filled ? [.. UnderAndOver(target, filled).Select(spot => spot - target.Center)] : [];
         var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach))
-            .Concat(ends.Select(end => end - target.Center)).OrderBy(aim => aim.LengthSquared());
+            .Concat(ends.Select(end => end - target.Center)).Concat(resting).OrderBy(aim => aim.LengthSquared());
         var spots = pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).ToList();
         List<Vector2> aims = [.. spots.Concat(grid).Distinct()];
-        return (aims, [.. aims.Select(spots.Contains)]);
+        return (aims, [.. aims.Select(spots.Contains)], [.. aims.Select(resting.Contains)]);
+    }
+
+    /// <summary>
+    /// Where a caption fills a button's face from top to foot, as drawn, so that no spot of the face lies under or over it
+    /// clear of it: the spots on the button's rim just under and over it, from which a finger lying below it or above bobs up
+    /// to it no nearer than its clearance, and points at the caption rather than past the button beside it. A finger that
+    /// stood off them would leave the button.
+    /// </summary>
+    static IEnumerable<Vector2> UnderAndOver(Rect target, Rect drawn)
+    {
+        const float Clear = Clearance + Bob + Placement.Touch;
+        float reach = EndsFrom(target).Y;
+        float[] rims = [drawn.Bottom - Clear, drawn.Top + Clear];
+        if (!target.Contains(drawn.Min) || !target.Contains(drawn.Max) || rims.Any(y => Math.Abs(y - target.Center.Y) < reach))
+            return [];
+        return rims.Where(y => y >= target.Bottom && y <= target.Top).Select(y => new Vector2(drawn.Center.X, y));
     }
 
     /// <summary>The box about a control's captions, in world space, a little smaller than drawn; none where it has none.</summary>
@@ -227,13 +244,15 @@ public sealed partial class GuideFinger : Node
     /// <see cref="Inset"/> in from every edge, over or under the captions, or beside them no nearer an end than half the
     /// control's height, short of the round of a button's end; with the rim where it lands over or under the captions closer
     /// to its top or foot, or on them, where its finger hides them whatever its pose; and out at its ends elsewhere, where the
-    /// finger seems to point past the control.
+    /// finger seems to point past the control. A tip beside the captions whose <paramref name="hand"/> reaches out past the
+    /// control's end, as the finger's slanted art puts it on a wide button, points at that end too, whatever its tip.
     /// </summary>
-    internal static Landing Landed(Vector2 tip, Rect target, Rect? caption)
+    internal static Landing Landed(Vector2 tip, Rect target, Rect? caption, Rect? hand = null)
     {
         var (reach, from) = (EndsFrom(target), Vector2.Abs(tip - target.Center));
         bool overCaption = caption is not { } across || (tip.X >= across.Left && tip.X <= across.Right);
-        bool atEnds = Beyond(from.X, reach.X, target.Width) || !overCaption && from.X > (target.Width - target.Height) / 2;
+        bool pastEnd = hand is { } drawn && (drawn.Left < target.Left - Placement.Touch || drawn.Right > target.Right + Placement.Touch);
+        bool atEnds = Beyond(from.X, reach.X, target.Width) || !overCaption && (from.X > (target.Width - target.Height) / 2 || pastEnd);
         bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(ReadableText.Inset + Clearance).Contains(tip);
         return atEnds || atRim && !overCaption ? Landing.End : atRim ? Landing.Rim : Landing.Face;
 
