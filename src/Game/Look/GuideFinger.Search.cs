@@ -11,19 +11,15 @@ public sealed partial class GuideFinger
         var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
-        var (aims, spotted, resting) = Aims(target, spots, caption);
+        var (aims, spotted) = Aims(target, spots, caption);
         // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
         // something else; the finger alone may point at any spot.
         var ringable = spots.Select(spot => spot - target.Center).Prepend(Vector2.Zero).ToHashSet();
         var ringed = aims.Select(ringable.Contains).ToArray();
-        // Where the tip of the finger of each spot and size lands, in each pose, which no ring changes.
+        // Where the tip of the finger of each spot and size lands, in each pose, which no ring changes: reckoned for a spot
+        // when a tier first asks for it, for most tiers ask only for the spots that a ring is centred on.
         var lands = new Landing[Fingers.Length * aims.Count * Poses.Length];
-        for (int spot = 0; spot < Fingers.Length * aims.Count; spot++)
-        {
-            var (shape, aim) = (spot / aims.Count, spot % aims.Count);
-            for (int pose = 0; pose < Poses.Length; pose++)
-                lands[spot * Poses.Length + pose] = LandsOn(target.Center + aims[aim], shape, pose, spotted[aim]);
-        }
+        var reckoned = new bool[Fingers.Length * aims.Count];
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot, a size and a pose,
         // when a tier first asks for it.
         var fingerCosts = new (bool Known, (int, int, int)? Cost)[lands.Length];
@@ -56,7 +52,7 @@ public sealed partial class GuideFinger
                 for (int shape = first; shape < first + Looks[look].Length; shape++)
                 {
                     int spot = shape * aims.Count + aim;
-                    if (resting[aim] && Fingers[shape].Standoff > 0 || Array.IndexOf(lands, landing, spot * Poses.Length, Poses.Length) < 0)
+                    if (Array.IndexOf(lands, landing, Reckon(spot), Poses.Length) < 0)
                         continue;
                     var (scale, standoff) = Fingers[shape];
                     foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
@@ -73,13 +69,28 @@ public sealed partial class GuideFinger
             }
         }
 
+        // Where the finger of a spot and size lands in each pose, from that spot's first place in the lands.
+        int Reckon(int spot)
+        {
+            if (!reckoned[spot])
+            {
+                var (shape, aim) = (spot / aims.Count, spot % aims.Count);
+                for (int pose = 0; pose < Poses.Length; pose++)
+                    lands[spot * Poses.Length + pose] = LandsOn(target.Center + aims[aim], shape, pose, spotted[aim]);
+                reckoned[spot] = true;
+            }
+            return spot * Poses.Length;
+        }
+
         // Where the finger's tip lands on the control: where the tip lands says so, not the spot that it was aimed from, for a
-        // finger that stands off reaches past the spot. A picture of the control's own that the tip lands on is its face.
+        // finger that stands off reaches past the spot, and beside the caption its hand tells too. A picture of the control's
+        // own that the tip lands on is its face.
         Landing LandsOn(Vector2 at, int shape, int pose, bool onSpot)
         {
-            var (scale, standoff) = Fingers[shape];
-            var hand = SolidBounds.Transform(FingerMatrix(new Place(at, Poses[pose], scale, standoff, 0)));
-            return onSpot && standoff == 0 ? Landing.Face : Landed(at + Scale * TipShifts[shape * Poses.Length + pose], target, caption, hand);
+            if (onSpot && Fingers[shape].Standoff == 0)
+                return Landing.Face;
+            int way = shape * Poses.Length + pose;
+            return Landed(at + Scale * TipShifts[way], target, caption, new Rect(at + Scale * Hands[way].Min, Scale * Hands[way].Size));
         }
 
         // What the finger and the ring hide of texts, the control's own and the others' alike, is the harm; then how much the

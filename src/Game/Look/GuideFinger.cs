@@ -70,6 +70,13 @@ public sealed partial class GuideFinger : Node
 
     static readonly Rect SolidBounds = Bounding(Solid);
 
+    /// <summary>
+    /// The box about the finger's opaque part, from the point, for each of its sizes and standoffs in each pose, in the
+    /// guide's own units: the same wherever it points, so reckoned once.
+    /// </summary>
+    static readonly Rect[] Hands =
+        [.. Fingers.SelectMany(finger => Poses.Select(pose => SolidBounds.Transform(FingerLocal(new Place(default, pose, finger.Scale, finger.Standoff, 0)))))];
+
     readonly Node finger, ringHolder;
     readonly float swell;
     Place laid;
@@ -203,34 +210,17 @@ public sealed partial class GuideFinger : Node
     /// stands off points beside them; and of each whether it is the centre or a picture's. Near is as the eye sees it, in
     /// units: on a wide button a spot under the caption is nearer its centre than one out at its end.
     /// </summary>
-    static (List<Vector2> Aims, bool[] Spotted, bool[] Resting) Aims(Rect target, IReadOnlyList<Vector2> pictures, Rect? caption)
+    static (List<Vector2> Aims, bool[] Spotted) Aims(Rect target, IReadOnlyList<Vector2> pictures, Rect? caption)
     {
         var reach = EndsFrom(target);
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
         var drawn = caption?.Inflate(ReadableText.Inset);
         IEnumerable<Vector2> ends = drawn is { } across ? [new(across.Left, across.Center.Y), new(across.Right, across.Center.Y)] : [];
-        List<Vector2> resting = drawn is { } filled ? [.. UnderAndOver(target, filled).Select(spot => spot - target.Center)] : [];
         var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach))
-            .Concat(ends.Select(end => end - target.Center)).Concat(resting).OrderBy(aim => aim.LengthSquared());
+            .Concat(ends.Select(end => end - target.Center)).OrderBy(aim => aim.LengthSquared());
         var spots = pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).ToList();
         List<Vector2> aims = [.. spots.Concat(grid).Distinct()];
-        return (aims, [.. aims.Select(spots.Contains)], [.. aims.Select(resting.Contains)]);
-    }
-
-    /// <summary>
-    /// Where a caption fills a button's face from top to foot, as drawn, so that no spot of the face lies under or over it
-    /// clear of it: the spots on the button's rim just under and over it, from which a finger lying below it or above bobs up
-    /// to it no nearer than its clearance, and points at the caption rather than past the button beside it. A finger that
-    /// stood off them would leave the button.
-    /// </summary>
-    static IEnumerable<Vector2> UnderAndOver(Rect target, Rect drawn)
-    {
-        const float Clear = Clearance + Bob + Placement.Touch;
-        float reach = EndsFrom(target).Y;
-        float[] rims = [drawn.Bottom - Clear, drawn.Top + Clear];
-        if (!target.Contains(drawn.Min) || !target.Contains(drawn.Max) || rims.Any(y => Math.Abs(y - target.Center.Y) < reach))
-            return [];
-        return rims.Where(y => y >= target.Bottom && y <= target.Top).Select(y => new Vector2(drawn.Center.X, y));
+        return (aims, [.. aims.Select(spots.Contains)]);
     }
 
     /// <summary>The box about a control's captions, in world space, a little smaller than drawn; none where it has none.</summary>
@@ -282,12 +272,15 @@ public sealed partial class GuideFinger : Node
     static Vector2 TipShift(Place place) => FingerOffset(place) - FingerOffset(place with { Standoff = 0 });
 
     /// <summary>From the finger's own space to the world's, for a place it might take.</summary>
-    Matrix3x2 FingerMatrix(Place place)
+    Matrix3x2 FingerMatrix(Place place) => FingerLocal(place) * Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(place.At);
+
+    /// <summary>From the finger's own space to the guide's, about the point, for a place it might take.</summary>
+    static Matrix3x2 FingerLocal(Place place)
     {
         var local = Matrix3x2.CreateScale(place.Finger * (place.Pose.Mirrored ? -1 : 1), place.Finger) *
             Matrix3x2.CreateRotation(float.DegreesToRadians(place.Pose.Degrees));
         local.Translation = FingerOffset(place);
-        return local * Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(place.At);
+        return local;
     }
 
     Ring RingBand(Vector2 centre, float scale) => new(centre, RingInner * scale, RingOuter * scale * swell);
