@@ -90,7 +90,8 @@ public sealed partial class GuideFinger
             if (onSpot && Fingers[shape].Standoff == 0)
                 return Landing.Face;
             int way = shape * Poses.Length + pose;
-            return Landed(at + Scale * TipShifts[way], target, caption, new Rect(at + Scale * Hands[way].Min, Scale * Hands[way].Size));
+            var hand = new Rect(at + Scale * Hands[way].Min, Scale * Hands[way].Size);
+            return Landed(at + Scale * TipShifts[way], target, caption, hand);
         }
 
         // What the finger and the ring hide of texts, the control's own and the others' alike, is the harm; then how much the

@@ -75,7 +75,8 @@ public sealed partial class GuideFinger : Node
     /// guide's own units: the same wherever it points, so reckoned once.
     /// </summary>
     static readonly Rect[] Hands =
-        [.. Fingers.SelectMany(finger => Poses.Select(pose => SolidBounds.Transform(FingerLocal(new Place(default, pose, finger.Scale, finger.Standoff, 0)))))];
+        [.. Fingers.SelectMany(finger => Poses.Select(pose =>
+            SolidBounds.Transform(FingerLocal(new Place(default, pose, finger.Scale, finger.Standoff, 0)))))];
 
     readonly Node finger, ringHolder;
     readonly float swell;
@@ -241,7 +242,8 @@ public sealed partial class GuideFinger : Node
     {
         var (reach, from) = (EndsFrom(target), Vector2.Abs(tip - target.Center));
         bool overCaption = caption is not { } across || (tip.X >= across.Left && tip.X <= across.Right);
-        bool pastEnd = hand is { } drawn && (drawn.Left < target.Left - Placement.Touch || drawn.Right > target.Right + Placement.Touch);
+        bool pastEnd = hand is { } drawn &&
+            (drawn.Left < target.Left - Placement.Touch || drawn.Right > target.Right + Placement.Touch);
         bool atEnds = Beyond(from.X, reach.X, target.Width) || !overCaption && (from.X > (target.Width - target.Height) / 2 || pastEnd);
         bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(ReadableText.Inset + Clearance).Contains(tip);
         return atEnds || atRim && !overCaption ? Landing.End : atRim ? Landing.Rim : Landing.Face;

@@ -220,7 +220,8 @@ public sealed class GuideFingerTests : GameTest
     [InlineData(60, -40, -40, 160, GuideFinger.Landing.End)]
     [InlineData(20, -50, 20, 160, GuideFinger.Landing.Rim)]
     [InlineData(0, 10, -160, 160, GuideFinger.Landing.Rim)]
-    public void BesideTheCaptionAHandPastTheButtonsEndPointsAtIt(float x, float y, float handLeft, float handRight, GuideFinger.Landing landed)
+    public void BesideTheCaptionAHandPastTheButtonsEndPointsAtIt(
+        float x, float y, float handLeft, float handRight, GuideFinger.Landing landed)
     {
         var button = Rect.Around(new Vector2(100, -50), new Vector2(288, 108));
         var caption = Rect.Around(button.Center, new Vector2(88, 56));
