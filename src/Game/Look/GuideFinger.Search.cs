@@ -16,14 +16,10 @@ public sealed partial class GuideFinger
         // something else; the finger alone may point at any spot.
         var ringable = spots.Select(spot => spot - target.Center).Prepend(Vector2.Zero).ToHashSet();
         var ringed = aims.Select(ringable.Contains).ToArray();
-        // Where the tip of the finger of each spot and size lands, in each pose, which no ring changes.
+        // Where the tip of the finger of each spot and size lands, in each pose, which no ring changes: reckoned for a spot
+        // when a tier first asks for it, for most tiers ask only for the spots that a ring is centred on.
         var lands = new Landing[Fingers.Length * aims.Count * Poses.Length];
-        for (int spot = 0; spot < Fingers.Length * aims.Count; spot++)
-        {
-            var (shape, aim) = (spot / aims.Count, spot % aims.Count);
-            for (int pose = 0; pose < Poses.Length; pose++)
-                lands[spot * Poses.Length + pose] = LandsOn(target.Center + aims[aim], shape, pose, spotted[aim]);
-        }
+        var reckoned = new bool[Fingers.Length * aims.Count];
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot, a size and a pose,
         // when a tier first asks for it.
         var fingerCosts = new (bool Known, (int, int, int)? Cost)[lands.Length];
@@ -56,7 +52,7 @@ public sealed partial class GuideFinger
                 for (int shape = first; shape < first + Looks[look].Length; shape++)
                 {
                     int spot = shape * aims.Count + aim;
-                    if (Array.IndexOf(lands, landing, spot * Poses.Length, Poses.Length) < 0)
+                    if (Array.IndexOf(lands, landing, Reckon(spot), Poses.Length) < 0)
                         continue;
                     var (scale, standoff) = Fingers[shape];
                     foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
@@ -73,10 +69,30 @@ public sealed partial class GuideFinger
             }
         }
 
+        // Where the finger of a spot and size lands in each pose, from that spot's first place in the lands.
+        int Reckon(int spot)
+        {
+            if (!reckoned[spot])
+            {
+                var (shape, aim) = (spot / aims.Count, spot % aims.Count);
+                for (int pose = 0; pose < Poses.Length; pose++)
+                    lands[spot * Poses.Length + pose] = LandsOn(target.Center + aims[aim], shape, pose, spotted[aim]);
+                reckoned[spot] = true;
+            }
+            return spot * Poses.Length;
+        }
+
         // Where the finger's tip lands on the control: where the tip lands says so, not the spot that it was aimed from, for a
-        // finger that stands off reaches past the spot. A picture of the control's own that the tip lands on is its face.
-        Landing LandsOn(Vector2 at, int shape, int pose, bool onSpot) =>
-            onSpot && Fingers[shape].Standoff == 0 ? Landing.Face : Landed(at + Scale * TipShifts[shape * Poses.Length + pose], target, caption);
+        // finger that stands off reaches past the spot, and beside the caption its hand tells too. A picture of the control's
+        // own that the tip lands on is its face.
+        Landing LandsOn(Vector2 at, int shape, int pose, bool onSpot)
+        {
+            if (onSpot && Fingers[shape].Standoff == 0)
+                return Landing.Face;
+            int way = shape * Poses.Length + pose;
+            var hand = new Rect(at + Scale * Hands[way].Min, Scale * Hands[way].Size);
+            return Landed(at + Scale * TipShifts[way], target, caption, hand);
+        }
 
         // What the finger and the ring hide of texts, the control's own and the others' alike, is the harm; then how much the
         // finger lies on other controls, and how far the ring strays off its control.

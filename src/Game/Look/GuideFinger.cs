@@ -70,6 +70,14 @@ public sealed partial class GuideFinger : Node
 
     static readonly Rect SolidBounds = Bounding(Solid);
 
+    /// <summary>
+    /// The box about the finger's opaque part, from the point, for each of its sizes and standoffs in each pose, in the
+    /// guide's own units: the same wherever it points, so reckoned once.
+    /// </summary>
+    static readonly Rect[] Hands =
+        [.. Fingers.SelectMany(finger => Poses.Select(pose =>
+            SolidBounds.Transform(FingerLocal(new Place(default, pose, finger.Scale, finger.Standoff, 0)))))];
+
     readonly Node finger, ringHolder;
     readonly float swell;
     Place laid;
@@ -227,13 +235,16 @@ public sealed partial class GuideFinger : Node
     /// <see cref="Inset"/> in from every edge, over or under the captions, or beside them no nearer an end than half the
     /// control's height, short of the round of a button's end; with the rim where it lands over or under the captions closer
     /// to its top or foot, or on them, where its finger hides them whatever its pose; and out at its ends elsewhere, where the
-    /// finger seems to point past the control.
+    /// finger seems to point past the control. A tip beside the captions whose <paramref name="hand"/> reaches out past the
+    /// control's end, as the finger's slanted art puts it on a wide button, points at that end too, whatever its tip.
     /// </summary>
-    internal static Landing Landed(Vector2 tip, Rect target, Rect? caption)
+    internal static Landing Landed(Vector2 tip, Rect target, Rect? caption, Rect? hand = null)
     {
         var (reach, from) = (EndsFrom(target), Vector2.Abs(tip - target.Center));
         bool overCaption = caption is not { } across || (tip.X >= across.Left && tip.X <= across.Right);
-        bool atEnds = Beyond(from.X, reach.X, target.Width) || !overCaption && from.X > (target.Width - target.Height) / 2;
+        bool pastEnd = hand is { } drawn &&
+            (drawn.Left < target.Left - Placement.Touch || drawn.Right > target.Right + Placement.Touch);
+        bool atEnds = Beyond(from.X, reach.X, target.Width) || !overCaption && (from.X > (target.Width - target.Height) / 2 || pastEnd);
         bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(ReadableText.Inset + Clearance).Contains(tip);
         return atEnds || atRim && !overCaption ? Landing.End : atRim ? Landing.Rim : Landing.Face;
 
@@ -263,12 +274,15 @@ public sealed partial class GuideFinger : Node
     static Vector2 TipShift(Place place) => FingerOffset(place) - FingerOffset(place with { Standoff = 0 });
 
     /// <summary>From the finger's own space to the world's, for a place it might take.</summary>
-    Matrix3x2 FingerMatrix(Place place)
+    Matrix3x2 FingerMatrix(Place place) => FingerLocal(place) * Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(place.At);
+
+    /// <summary>From the finger's own space to the guide's, about the point, for a place it might take.</summary>
+    static Matrix3x2 FingerLocal(Place place)
     {
         var local = Matrix3x2.CreateScale(place.Finger * (place.Pose.Mirrored ? -1 : 1), place.Finger) *
             Matrix3x2.CreateRotation(float.DegreesToRadians(place.Pose.Degrees));
         local.Translation = FingerOffset(place);
-        return local * Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(place.At);
+        return local;
     }
 
     Ring RingBand(Vector2 centre, float scale) => new(centre, RingInner * scale, RingOuter * scale * swell);

@@ -160,19 +160,24 @@ public sealed class GuideFingerTests : GameTest
     }
 
     /// <summary>
-    /// On a wide button, whose caption leaves no room under or over it clear of its rim, the fingertip lands clearly inside
-    /// the face beside the caption, not on the rim below it.
+    /// On a button whose caption leaves no room under or over it clear of its rim, the fingertip lands on the button under
+    /// the caption, the finger hanging below it and bobbing up to it: beside the caption the finger's slanted art would put
+    /// the hand out past a wide button's end, and the finger would seem to point at that end.
     /// </summary>
     [Theory]
-    [InlineData("建造")]
-    [InlineData("升级")]
-    public void OnAWideButtonTheFingersTipLandsBesideTheCaptionClearOfTheRim(string caption)
+    [InlineData("建造", false)]
+    [InlineData("升级", false)]
+    [InlineData("坐镇", true)]
+    public void OnAWideButtonTheFingersTipLandsUnderTheCaptionItsHandNotPastTheEnd(string caption, bool small)
     {
-        Stage.Root.Add(Column(Label("升级消耗 35/49 92232/5200"), PrimaryButton(out _, caption)).Gap(Metrics.Gap));
+        Stage.Root.Add(Column(Label("升级消耗 35/49 92232/5200"), small ? SmallButton(out _, caption) : PrimaryButton(out _, caption))
+            .Gap(Metrics.Gap));
         var (guide, button, ink) = PointAtTheCaption(buttons => buttons.Single());
+        var (box, hand) = (button.WorldBounds, guide.FingerBounds);
         Assert.False(guide.Covers(ink), $"The guide hides {caption}.");
-        var face = button.WorldBounds.Inflate(-24);
-        Assert.True(face.Contains(guide.Tip), $"The tip lands at {guide.Tip}, off the face {face}.");
+        Assert.True(box.Contains(guide.Tip), $"The tip lands at {guide.Tip}, off the button {box}.");
+        Assert.InRange(guide.Tip.X, ink.Left, ink.Right);
+        Assert.True(hand.Top <= ink.Bottom, $"The finger at {hand} does not hang below {caption}.");
     }
 
     /// <summary>
@@ -200,6 +205,28 @@ public sealed class GuideFingerTests : GameTest
         var button = Rect.Around(new Vector2(100, -50), new Vector2(width, height));
         Rect? caption = captionHalf > 0 ? Rect.Around(button.Center, new Vector2(2 * captionHalf, 56)) : null;
         Assert.Equal(landed, GuideFinger.Landed(button.Center + new Vector2(x, y), button, caption));
+    }
+
+    /// <summary>
+    /// Where a fingertip lands on a button 288 by 108 with a caption 88 by 56 in its middle, by where the finger's hand lies
+    /// across: beside the caption, a hand that reaches past either end of the button points at that end; over or under the
+    /// caption, or with the hand within the button's ends, it lands as its tip does.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 0, 20, 122, GuideFinger.Landing.Face)]
+    [InlineData(-60, 0, -162, -60, GuideFinger.Landing.End)]
+    [InlineData(60, 0, 60, 162, GuideFinger.Landing.End)]
+    [InlineData(-60, 0, -144, -42, GuideFinger.Landing.Face)]
+    [InlineData(60, -40, -40, 160, GuideFinger.Landing.End)]
+    [InlineData(20, -50, 20, 160, GuideFinger.Landing.Rim)]
+    [InlineData(0, 10, -160, 160, GuideFinger.Landing.Rim)]
+    public void BesideTheCaptionAHandPastTheButtonsEndPointsAtIt(
+        float x, float y, float handLeft, float handRight, GuideFinger.Landing landed)
+    {
+        var button = Rect.Around(new Vector2(100, -50), new Vector2(288, 108));
+        var caption = Rect.Around(button.Center, new Vector2(88, 56));
+        var hand = new Rect(button.Center.X + handLeft, button.Center.Y - 150, handRight - handLeft, 120);
+        Assert.Equal(landed, GuideFinger.Landed(button.Center + new Vector2(x, y), button, caption, hand));
     }
 
     /// <summary>
