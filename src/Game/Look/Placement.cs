@@ -299,7 +299,7 @@ public sealed class Clearance
         var sight = ReadableText.Sight.Of(besides);
         tiers =
         [
-            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
+            (Spoil.Text, [.. sight.Texts, .. sight.Rows, .. sight.Likenesses]), (Spoil.Control, [.. sight.Controls]),
             (Spoil.Dialogue, besides is IComesUnasked ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
             (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
