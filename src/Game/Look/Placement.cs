@@ -299,12 +299,34 @@ public sealed class Clearance
         var sight = ReadableText.Sight.Of(besides);
         tiers =
         [
-            (Spoil.Text, [.. sight.Texts, .. sight.Rows, .. sight.Likenesses]), (Spoil.Control, [.. sight.Controls]),
+            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
             (Spoil.Dialogue, besides is IComesUnasked ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
             (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
+        likenesses = [.. sight.Likenesses];
+    }
+
+    /// <summary>
+    /// How much of a person's likeness a box must hide to hide the person, as a band over a seated disciple's face does; one
+    /// across a large portrait, below the face, leaves the person to be read.
+    /// </summary>
+    const float HidesPerson = 0.25f;
+
+    readonly List<Rect> likenesses;
+
+    /// <summary>How much of the likenesses a box hides, of those that it hides enough of to hide the person (<see cref="HidesPerson"/>).</summary>
+    float LikenessesHidden(Rect box)
+    {
+        float hidden = 0;
+        foreach (var likeness in likenesses)
+        {
+            float covered = Area(likeness.Intersect(box));
+            if (covered >= HidesPerson * Area(likeness))
+                hidden += covered;
+        }
+        return hidden;
     }
 
     /// <summary>The four edges of a box, each as a strip a touch wide about it, which a box lies on only where it crosses that edge.</summary>
@@ -330,7 +352,11 @@ public sealed class Clearance
     /// </summary>
     public Harm Of(Rect box)
     {
-        if (Among(box, tiers) is { Worst: not Spoil.Nothing } harm)
+        var harm = Among(box, tiers);
+        // A likeness that the box hides is read as a face is, with the texts.
+        if (LikenessesHidden(box) is > 0 and var person)
+            return new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
+        if (harm.Worst != Spoil.Nothing)
             return harm;
         float edges = frames.Sum(frame => EdgeCovered(box, frame));
         return edges > 0 ? new Harm(Spoil.Frame, edges) : default;

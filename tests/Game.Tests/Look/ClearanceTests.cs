@@ -194,13 +194,15 @@ public sealed class ClearanceTests : GameTest
     }
 
     /// <summary>
-    /// What a band spoils where nothing is clear, kind by kind: the art of a thing nothing; a person's likeness, whom the player
-    /// reads as a person, as much as a text, even on a seat that could be tapped, and once where one likeness holds another;
-    /// a likeness that a faint scrim dims or an opaque sheet covers, nothing.
+    /// What a toast's band spoils where nothing is clear, kind by kind: the art of a thing nothing; a person's likeness, whom
+    /// the player reads as a person, as much as a text where it hides a good part of it, even on a seat that could be tapped,
+    /// and once where one likeness holds another; but not across a large portrait below the face, nor a likeness that a faint
+    /// scrim dims or an opaque sheet covers.
     /// </summary>
     [Theory]
     [InlineData("a picture", Spoil.Nothing)]
     [InlineData("a likeness", Spoil.Text)]
+    [InlineData("a large portrait", Spoil.Nothing)]
     [InlineData("a likeness on a seat", Spoil.Text)]
     [InlineData("a likeness within a likeness", Spoil.Text)]
     [InlineData("a likeness under a faint scrim", Spoil.Nothing)]
@@ -217,6 +219,7 @@ public sealed class ClearanceTests : GameTest
             "a likeness within a likeness" => Stack(new PersonFace()).Size(side),
             "a control" => new Button(Icon("Icon/build", side)),
             "a text" => Label("当前弟子位已满"),
+            "a large portrait" => new Portrait(3 * side),
             _ => new Portrait(side),
         };
         Stage.Root.Add(under);
@@ -226,7 +229,7 @@ public sealed class ClearanceTests : GameTest
             Stage.Root.Add(Card().Size(600, 400));
         game.Step();
 
-        var band = Rect.Around(Vector2.Zero, new Vector2(side, 40));
+        var band = Rect.Around(Vector2.Zero, new Vector2(side, 76));
         var harm = Clearance.Around(Stage.Root.Add(new Node())).Of(band);
         Assert.Equal(spoiled, harm.Worst);
         if (spoiled == Spoil.Text && made.Contains("likeness", StringComparison.Ordinal))
