@@ -261,7 +261,7 @@ public enum Spoil
     /// <summary>It lies on something that the player may tap next.</summary>
     Control,
 
-    /// <summary>It lies on text or a face that the player reads.</summary>
+    /// <summary>It lies on text or a face that the player reads, or hides a good part of a person's likeness.</summary>
     Text,
 }
 
@@ -323,7 +323,7 @@ public sealed class Clearance
         foreach (var likeness in likenesses)
         {
             float covered = Area(likeness.Intersect(box));
-            if (covered >= HidesPerson * Area(likeness))
+            if (covered > 0 && covered >= HidesPerson * Area(likeness))
                 hidden += covered;
         }
         return hidden;
