@@ -261,7 +261,7 @@ public enum Spoil
     /// <summary>It lies on something that the player may tap next.</summary>
     Control,
 
-    /// <summary>It lies on text or a face that the player reads.</summary>
+    /// <summary>It lies on text or a face that the player reads, or hides a good part of a person's likeness.</summary>
     Text,
 }
 
@@ -305,6 +305,28 @@ public sealed class Clearance
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
+        likenesses = [.. sight.Likenesses];
+    }
+
+    /// <summary>
+    /// How much of a person's likeness a box must hide to hide the person, as a band over a seated disciple's face does; one
+    /// across a large portrait, below the face, leaves the person to be read.
+    /// </summary>
+    const float HidesPerson = 0.25f;
+
+    readonly List<Rect> likenesses;
+
+    /// <summary>How much of the likenesses a box hides, of those that it hides enough of to hide the person (<see cref="HidesPerson"/>).</summary>
+    float LikenessesHidden(Rect box)
+    {
+        float hidden = 0;
+        foreach (var likeness in likenesses)
+        {
+            float covered = Area(likeness.Intersect(box));
+            if (covered > 0 && covered >= HidesPerson * Area(likeness))
+                hidden += covered;
+        }
+        return hidden;
     }
 
     /// <summary>The four edges of a box, each as a strip a touch wide about it, which a box lies on only where it crosses that edge.</summary>
@@ -330,7 +352,11 @@ public sealed class Clearance
     /// </summary>
     public Harm Of(Rect box)
     {
-        if (Among(box, tiers) is { Worst: not Spoil.Nothing } harm)
+        var harm = Among(box, tiers);
+        // A likeness that the box hides is read as a face is, with the texts.
+        if (LikenessesHidden(box) is > 0 and var person)
+            return new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
+        if (harm.Worst != Spoil.Nothing)
             return harm;
         float edges = frames.Sum(frame => EdgeCovered(box, frame));
         return edges > 0 ? new Harm(Spoil.Frame, edges) : default;
