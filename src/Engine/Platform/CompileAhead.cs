@@ -168,7 +168,7 @@ public static class CompileAhead
                 {
                     continue;
                 }
-                if (Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle)) && reach == Reach.GenericCode)
+                if (Try(() => PrepareOwn(method)) && reach == Reach.GenericCode)
                     FollowCalls(method, DeepestCall);
             }
         }
@@ -299,13 +299,32 @@ public static class CompileAhead
         [.. Directory.EnumerateFiles(Path.GetDirectoryName(typeof(object).Assembly.Location) ?? "", "*.dll")
             .Select(Path.GetFileNameWithoutExtension).OfType<string>()]);
 
+    /// <summary>Compiles a method that is neither of a generic type nor generic itself.</summary>
+    static void PrepareOwn(MethodBase method)
+    {
+        GiveEntryPoint(method);
+        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+
     /// <summary>Compiles a method of a generic type or a generic method: its definition, with the arguments that it was given.</summary>
     static void Prepare(MethodBase method)
     {
+        GiveEntryPoint(method);
         var definition = method.Module.ResolveMethod(method.MetadataToken) ?? method;
         Type[] arguments = [.. method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [],
             .. method.IsGenericMethod ? method.GetGenericArguments() : []];
         RuntimeHelpers.PrepareMethod(definition.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
+    }
+
+    /// <summary>
+    /// Asks for the address of a method's code, which runs nothing: a virtual method, such as an iterator's step or a list's
+    /// method called through an interface, is given its entry point only at its first call or at such an ask, and until it
+    /// has one the runtime takes it for compiled already and passes over the ask to compile it.
+    /// </summary>
+    static void GiveEntryPoint(MethodBase method)
+    {
+        if (method.IsVirtual && method is not ConstructorInfo)
+            method.MethodHandle.GetFunctionPointer();
     }
 
     /// <summary>
