@@ -37,6 +37,9 @@ public static class CompileAhead
     /// <summary>The generic code made for value types that has been compiled, methods and types, on whichever thread compiles.</summary>
     static readonly HashSet<MemberInfo> Instantiated = [];
 
+    /// <summary>The generic types made for value types that have been compiled whole, in the order compiled.</summary>
+    static readonly List<Type> Built = [];
+
     /// <summary>The instructions by their codes: those of one byte, and the second bytes of those that begin with 0xFE.</summary>
     static readonly OpCode?[] OneByte = new OpCode?[256], TwoByte = new OpCode?[256];
 
@@ -216,9 +219,94 @@ public static class CompileAhead
             if (!Try(() => called = method.Module.ResolveMethod(token, typeArguments, methodArguments)) || called is null)
                 continue;
             if (DeepestCall - depth < DeepestWhole && called.DeclaringType is { } owner && caller.Reaches(owner))
+            {
                 CompileWhole(owner, caller, depth - 1);
+                if (PickedComparer(owner) is { } comparer)
+                    CompileWhole(comparer, caller, depth - 1);
+            }
+            foreach (var reached in CalledInstead(called, caller))
+            {
+                if (caller.Reaches(reached) && Fresh(reached) && Try(() => Prepare(reached)))
+                    FollowCalls(reached, depth - 1);
+            }
             if (caller.Reaches(called) && Fresh(called) && Try(() => Prepare(called)))
                 FollowCalls(called, depth - 1);
+        }
+    }
+
+    /// <summary>
+    /// The code that a call reaches which is not the method named in it, and which the runtime picks as the program runs: an
+    /// array's own methods for those of a list's interface made for a value type, which an array may stand behind; and for a
+    /// generic virtual method, as a query's next step, its overrides in the generic types made for the same value types that
+    /// have been compiled whole, such as the iterator that the step before made.
+    /// </summary>
+    static List<MethodBase> CalledInstead(MethodBase called, Caller caller)
+    {
+        List<MethodBase> reached = [];
+        if (called.DeclaringType is not { IsConstructedGenericType: true } owner || !caller.Reaches(owner))
+            return reached;
+        if (owner.IsInterface && ArrayInterfaces.Contains(owner.GetGenericTypeDefinition())
+            && ArrayMethods?.GetMethods(ArrayMethodFlags).Where(method => method.Name == called.Name
+                && method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1).Take(2).ToArray() is [var forArrays])
+        {
+            Try(() => reached.Add(forArrays.MakeGenericMethod(owner.GetGenericArguments()[0])));
+        }
+        if (called is MethodInfo { IsVirtual: true, IsGenericMethod: true } virtualMethod && !owner.IsInterface)
+        {
+            var slot = virtualMethod.GetGenericMethodDefinition().GetBaseDefinition();
+            Type[] built;
+            lock (Gate)
+                built = [.. Built.Where(type => type != owner && type.IsSubclassOf(owner))];
+            foreach (var type in built)
+            {
+                var overriding = type.GetMethods(Declared).FirstOrDefault(method => method.IsGenericMethodDefinition
+                    && method.Name == called.Name && SameSlot(method.GetBaseDefinition(), slot));
+                if (overriding is not null)
+                    Try(() => reached.Add(overriding.MakeGenericMethod(virtualMethod.GetGenericArguments())));
+            }
+        }
+        return reached;
+    }
+
+    static bool SameSlot(MethodInfo one, MethodInfo other) => one.Module == other.Module && one.MetadataToken == other.MetadataToken;
+
+    /// <summary>The interfaces of a list whose methods an array answers with those of <see cref="ArrayMethods"/>.</summary>
+    static readonly HashSet<Type> ArrayInterfaces =
+        [typeof(IEnumerable<>), typeof(ICollection<>), typeof(IList<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
+    /// <summary>Where the runtime keeps the generic methods by which an array answers a list's interfaces.</summary>
+    static readonly Type? ArrayMethods = typeof(object).Assembly.GetType("System.SZArrayHelper");
+
+    const BindingFlags ArrayMethodFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// The comparer that the runtime makes, as the program runs, for the default equality or order of a value type, which
+    /// nothing names in the program's code; null for other types.
+    /// </summary>
+    static Type? PickedComparer(Type type)
+    {
+        if (!type.IsConstructedGenericType || type.GetGenericArguments() is not [{ IsValueType: true } value])
+            return null;
+        var definition = type.GetGenericTypeDefinition();
+        var (equatable, order) = (typeof(IEquatable<>), typeof(IComparable<>));
+        string? picked = definition == typeof(EqualityComparer<>) ? Picked(equatable, "GenericEqualityComparer", "NullableEqualityComparer", "EnumEqualityComparer", "ObjectEqualityComparer")
+            : definition == typeof(Comparer<>) ? Picked(order, "GenericComparer", "NullableComparer", "EnumComparer", "ObjectComparer")
+            : null;
+        return picked is null ? null : Comparer(picked, value);
+
+        string Picked(Type face, string ofItsOwn, string ofNullable, string ofEnum, string otherwise) =>
+            face.MakeGenericType(value).IsAssignableFrom(value) ? ofItsOwn
+            : Nullable.GetUnderlyingType(value) is { } inner && face.MakeGenericType(inner).IsAssignableFrom(inner) ? ofNullable
+            : value.IsEnum ? ofEnum
+            : otherwise;
+
+        Type? Comparer(string name, Type value)
+        {
+            var made = typeof(object).Assembly.GetType($"System.Collections.Generic.{name}`1");
+            var argument = name.StartsWith("Nullable", StringComparison.Ordinal) ? Nullable.GetUnderlyingType(value)! : value;
+            Type? comparer = null;
+            Try(() => comparer = made?.MakeGenericType(argument));
+            return comparer;
         }
     }
 
@@ -227,6 +315,8 @@ public static class CompileAhead
     {
         for (var each = type; each is not null && caller.Reaches(each) && Fresh(each); each = each.BaseType)
         {
+            lock (Gate)
+                Built.Add(each);
             foreach (var method in each.GetMethods(Declared).Concat<MethodBase>(each.GetConstructors(Declared)))
             {
                 if (!method.IsAbstract && !method.ContainsGenericParameters && Fresh(method) && Try(() => Prepare(method)))

@@ -92,6 +92,45 @@ public class CompileAheadTests
         }
     }
 
+    /// <summary>
+    /// The code that the runtime picks behind a call as the program runs: a query's next step made by the iterator of the step
+    /// before, an array's answers to a list's interface, and the comparers of an enum's order and equality.
+    /// </summary>
+    [Fact]
+    public async Task CompilesTheCodeThatTheRuntimePicksBehindACall()
+    {
+        var host = Host.Services;
+        Host.Services = host with { CompilesAhead = true };
+        try
+        {
+            await CompileAhead.Types(typeof(Picks)).WaitAsync(TimeSpan.FromSeconds(60));
+
+            long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            string picked = Picks.Walk();
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+            Assert.Equal(("3: 4; Fire True", 0L), (picked, compiled));
+        }
+        finally
+        {
+            Host.Services = host;
+        }
+    }
+
+    static class Picks
+    {
+        public static string Walk()
+        {
+            Element[] elements = [Element.Wood, Element.Fire, Element.Water];
+            IReadOnlyList<Element> row = elements;
+            int kept = 0;
+            foreach (int value in row.Where(element => element != Element.Water).Select(element => 1 + (int)element))
+                kept += value;
+            var seen = new HashSet<Element>(row);
+            return row.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": " + kept.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + "; " + row.Order().First().ToString() + " " + seen.Contains(Element.Wood).ToString();
+        }
+    }
+
     static class Walks
     {
         public static string Names()
