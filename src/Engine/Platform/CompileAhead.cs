@@ -37,8 +37,6 @@ public static class CompileAhead
     /// <summary>The generic code made for value types that has been compiled, methods and types, on whichever thread compiles.</summary>
     static readonly HashSet<MemberInfo> Instantiated = [];
 
-    /// <summary>The generic types made for value types that have been compiled whole, in the order compiled.</summary>
-    static readonly List<Type> Built = [];
 
     /// <summary>The instructions by their codes: those of one byte, and the second bytes of those that begin with 0xFE.</summary>
     static readonly OpCode?[] OneByte = new OpCode?[256], TwoByte = new OpCode?[256];
@@ -224,51 +222,30 @@ public static class CompileAhead
                 if (PickedComparer(owner) is { } comparer)
                     CompileWhole(comparer, caller, depth - 1);
             }
-            foreach (var reached in CalledInstead(called, caller))
-            {
-                if (caller.Reaches(reached) && Fresh(reached) && Try(() => Prepare(reached)))
-                    FollowCalls(reached, depth - 1);
-            }
+            if (ArrayAnswer(called, caller) is { } forArrays && Fresh(forArrays) && Try(() => Prepare(forArrays)))
+                FollowCalls(forArrays, depth - 1);
             if (caller.Reaches(called) && Fresh(called) && Try(() => Prepare(called)))
                 FollowCalls(called, depth - 1);
         }
     }
 
     /// <summary>
-    /// The code that a call reaches which is not the method named in it, and which the runtime picks as the program runs: an
-    /// array's own methods for those of a list's interface made for a value type, which an array may stand behind; and for a
-    /// generic virtual method, as a query's next step, its overrides in the generic types made for the same value types that
-    /// have been compiled whole, such as the iterator that the step before made.
+    /// The method by which the runtime answers a call of a list's interface made for a value type where an array stands behind
+    /// it, which no call names: null for other calls.
     /// </summary>
-    static List<MethodBase> CalledInstead(MethodBase called, Caller caller)
+    static MethodBase? ArrayAnswer(MethodBase called, Caller caller)
     {
-        List<MethodBase> reached = [];
-        if (called.DeclaringType is not { IsConstructedGenericType: true } owner || !caller.Reaches(owner))
-            return reached;
-        if (owner.IsInterface && ArrayInterfaces.Contains(owner.GetGenericTypeDefinition())
-            && ArrayMethods?.GetMethods(ArrayMethodFlags).Where(method => method.Name == called.Name
-                && method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1).Take(2).ToArray() is [var forArrays])
+        if (called.DeclaringType is not { IsConstructedGenericType: true, IsInterface: true } owner || !caller.Reaches(owner)
+            || !ArrayInterfaces.Contains(owner.GetGenericTypeDefinition())
+            || ArrayMethods?.GetMethods(ArrayMethodFlags).Where(method => method.Name == called.Name
+                && method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1).Take(2).ToArray() is not [var answer])
         {
-            Try(() => reached.Add(forArrays.MakeGenericMethod(owner.GetGenericArguments()[0])));
+            return null;
         }
-        if (called is MethodInfo { IsVirtual: true, IsGenericMethod: true } virtualMethod && !owner.IsInterface)
-        {
-            var slot = virtualMethod.GetGenericMethodDefinition().GetBaseDefinition();
-            Type[] built;
-            lock (Gate)
-                built = [.. Built.Where(type => type != owner && type.IsSubclassOf(owner))];
-            foreach (var type in built)
-            {
-                var overriding = type.GetMethods(Declared).FirstOrDefault(method => method.IsGenericMethodDefinition
-                    && method.Name == called.Name && SameSlot(method.GetBaseDefinition(), slot));
-                if (overriding is not null)
-                    Try(() => reached.Add(overriding.MakeGenericMethod(virtualMethod.GetGenericArguments())));
-            }
-        }
-        return reached;
+        MethodBase? made = null;
+        Try(() => made = answer.MakeGenericMethod(owner.GetGenericArguments()[0]));
+        return made is not null && caller.Reaches(made) ? made : null;
     }
-
-    static bool SameSlot(MethodInfo one, MethodInfo other) => one.Module == other.Module && one.MetadataToken == other.MetadataToken;
 
     /// <summary>The interfaces of a list whose methods an array answers with those of <see cref="ArrayMethods"/>.</summary>
     static readonly HashSet<Type> ArrayInterfaces =
@@ -315,8 +292,6 @@ public static class CompileAhead
     {
         for (var each = type; each is not null && caller.Reaches(each) && Fresh(each); each = each.BaseType)
         {
-            lock (Gate)
-                Built.Add(each);
             foreach (var method in each.GetMethods(Declared).Concat<MethodBase>(each.GetConstructors(Declared)))
             {
                 if (!method.IsAbstract && !method.ContainsGenericParameters && Fresh(method) && Try(() => Prepare(method)))

@@ -93,8 +93,8 @@ public class CompileAheadTests
     }
 
     /// <summary>
-    /// The code that the runtime picks behind a call as the program runs: a query's next step made by the iterator of the step
-    /// before, an array's answers to a list's interface, and the comparers of an enum's order and equality.
+    /// The code that the runtime picks behind a call as the program runs: an array's answers to a list's interface, and the
+    /// comparers of an enum's order and equality.
     /// </summary>
     [Fact]
     public async Task CompilesTheCodeThatTheRuntimePicksBehindACall()
@@ -123,8 +123,8 @@ public class CompileAheadTests
             Element[] elements = [Element.Wood, Element.Fire, Element.Water];
             IReadOnlyList<Element> row = elements;
             int kept = 0;
-            foreach (int value in row.Where(element => element != Element.Water).Select(element => 1 + (int)element))
-                kept += value;
+            foreach (var element in row.Where(element => element != Element.Water))
+                kept += 1 + (int)element;
             var seen = new HashSet<Element>(row);
             return row.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": " + kept.ToString(System.Globalization.CultureInfo.InvariantCulture)
                 + "; " + row.Order().First().ToString() + " " + seen.Contains(Element.Wood).ToString();
