@@ -19,9 +19,6 @@ public sealed class GlWindowTests : IDisposable
     readonly List<IDisposable> opened = [];
     readonly List<DirectoryInfo> folders = [];
 
-    /// <summary>The programs of one build lie side by side, each in a folder named after its project.</summary>
-    static string Program => Path.Combine(AppContext.BaseDirectory.Replace("Game.Tests", "Desktop"), "Cloudpeak.Desktop.dll");
-
     public void Dispose()
     {
         foreach (var thing in Enumerable.Reverse(opened))
@@ -73,7 +70,7 @@ public sealed class GlWindowTests : IDisposable
         folders.Add(folder);
         var screen = VirtualScreen.Start();
         opened.Add(screen);
-        var start = new ProcessStartInfo("dotnet", [Program, "--data-dir", folder.FullName, "--port", "0", "--renderer", renderer])
+        var start = new ProcessStartInfo("dotnet", [WindowTests.Program, "--data-dir", folder.FullName, "--port", "0", "--renderer", renderer])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -110,10 +107,5 @@ public sealed class GlWindowTests : IDisposable
             }
         }
         return (double)differing / (one.Width * one.Height);
-    }
-
-    sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "The virtual screen is X11's.";
     }
 }
