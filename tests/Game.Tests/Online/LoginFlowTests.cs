@@ -67,8 +67,9 @@ public sealed class LoginFlowTests
     }
 
     /// <summary>
-    /// The start screen's course from a fresh machine: the partner's login ("PartnerLoggedIn:online" with a server in use), and
-    /// what the screen offers as the login goes on. Each case checks the step of the last event, the stage and the view left.
+    /// The start screen's course from a fresh machine: the partner's login ("PartnerLoggedIn:online" with a server in use), the
+    /// link's and the player's say before the game is entered (":entered" after it, ":tables" with the tables read), and what
+    /// the screen offers as the login goes on. Each case checks the step of the last event, the stage and the view left.
     /// </summary>
     [Theory]
     [InlineData("", "Go", "AwaitingPartner LoginButton")]
@@ -77,6 +78,13 @@ public sealed class LoginFlowTests
     [InlineData("PartnerAsked PartnerLoggedIn:online", "Dial", "PartnerIn ChooseZone")]
     [InlineData("PartnerAsked PartnerLoggedIn", "FinishEditionCheck", "PartnerIn ChooseZone")]
     [InlineData("PartnerLoggedIn PartnerAsked", "Go", "PartnerIn ChooseZone")]
+    // Before the game is entered an open link logs in and a failed one offers to play offline, which logs in once the tables are read.
+    [InlineData("Dialled LinkOpened", "StartLogin", "AwaitingPartner LoginButton")]
+    [InlineData("Dialled LinkOpened:entered", "Go", "AwaitingPartner LoginButton")]
+    [InlineData("Dialled LinkFailed", "OfferOffline", "AwaitingPartner LoginButton")]
+    [InlineData("Dialled LinkFailed:entered", "Go", "AwaitingPartner LoginButton")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkFailed OfflineChosen", "FinishEditionCheck", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkFailed OfflineChosen:tables", "LoginOffline", "PartnerIn ChooseZone")]
     // Nothing lets the player in before the partner's login, not even a login accepted.
     [InlineData("Accepted", "Go", "AwaitingPartner LoginButton")]
     [InlineData("PartnerLoggedIn Accepted", "Go", "PartnerIn MayEnter")]
@@ -85,7 +93,7 @@ public sealed class LoginFlowTests
     [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Accepted:server", "Go", "PartnerIn MayEnter")]
     // A link lost before the answer offers the zone again; one lost after it leaves the login accepted.
     [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent LinkLost:3", "Go", "PartnerIn ChooseZone")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Accepted:server LinkFailed", "Go", "PartnerIn MayEnter")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Accepted:server LinkFailed", "OfferOffline", "PartnerIn MayEnter")]
     [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Refused", "Go", "PartnerIn ChooseZone")]
     public void The_start_screen_follows_the_partner_login_and_the_answer(string events, string lastStep, string state)
     {
@@ -95,7 +103,7 @@ public sealed class LoginFlowTests
         {
             var (name, value) = happened.Split(':') is [var head, var tail] ? (head, tail) : (happened, "");
             step = flow.On(Enum.Parse<LoginEvent>(name), tries: int.TryParse(value, out int tries) ? tries : 0, online: value == "online",
-                serverAccepted: value == "server");
+                serverAccepted: value == "server", entered: value == "entered", tablesLoaded: value == "tables");
         }
 
         Assert.Equal((lastStep, state), ($"{step}", $"{flow.Stage} {flow.View}"));

@@ -68,7 +68,7 @@ public sealed partial class Game
     /// </summary>
     LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0, bool online = false, bool serverAccepted = false)
     {
-        var step = Login.On(happened, tries, online, serverAccepted);
+        var step = Login.On(happened, tries, online, serverAccepted, entered: gameEntered, tablesLoaded: tableLoaded);
         switch (step)
         {
             case LoginStep.PassOver:
@@ -76,6 +76,15 @@ public sealed partial class Game
                 break;
             case LoginStep.Dial:
                 Connect(curServerIndex, closeForeConnect: false);
+                break;
+            case LoginStep.StartLogin:
+                StartLogin(quorinGuid, Math.Max(0, curServerIndex));
+                break;
+            case LoginStep.OfferOffline:
+                Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
+                break;
+            case LoginStep.LoginOffline:
+                StartLogin("", curServerIndex);
                 break;
             case LoginStep.FinishEditionCheck:
                 FinishCkeckEdition();
@@ -183,10 +192,8 @@ public sealed partial class Game
 
     void OnConnected()
     {
-        Raise(LoginEvent.LinkOpened);
         clientManager.SendRT([0]);
-        if (!gameEntered)
-            StartLogin(quorinGuid, Math.Max(0, curServerIndex));
+        Raise(LoginEvent.LinkOpened);
     }
 
     void OnReconnected()
@@ -197,20 +204,12 @@ public sealed partial class Game
         SendLogin(reconnect: gameEntered);
     }
 
-    void OnConnectFailed()
-    {
-        if (!gameEntered)
-            Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
-        Raise(LoginEvent.LinkFailed);
-    }
+    void OnConnectFailed() => Raise(LoginEvent.LinkFailed);
 
     void PlayOffline()
     {
         useFuWuQi = false;
-        if (tableLoaded)
-            StartLogin("", curServerIndex);
-        else
-            FinishCkeckEdition();
+        Raise(LoginEvent.OfflineChosen);
     }
 
     [Rpc]

@@ -50,6 +50,9 @@ public enum LoginEvent
 
     /// <summary>Time passed while the login waits for its answer.</summary>
     Waited,
+
+    /// <summary>The player took the offer to play without the server.</summary>
+    OfflineChosen,
 }
 
 /// <summary>What the game does at an event, beyond what the event's own handler always does.</summary>
@@ -66,6 +69,15 @@ public enum LoginStep
 
     /// <summary>The version is known to be right, or no server asks it: the start goes on to the tables.</summary>
     FinishEditionCheck,
+
+    /// <summary>The link is open before the game is entered: the chosen zone's login goes.</summary>
+    StartLogin,
+
+    /// <summary>No link could be made before the game is entered: the player is offered to play without the server.</summary>
+    OfferOffline,
+
+    /// <summary>The player plays without the server, and the tables are loaded: the login is taken offline.</summary>
+    LoginOffline,
 
     /// <summary>The version is asked.</summary>
     CheckEdition,
@@ -182,7 +194,7 @@ public readonly record struct LoginState(
 public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
 {
     /// <summary>What an event finds beside the state: the clock, and what the handler tells of the event itself.</summary>
-    readonly record struct Occasion(long Now, bool Overdue, int Tries, bool Online, bool ServerAccepted);
+    readonly record struct Occasion(long Now, bool Overdue, int Tries, bool Online, bool ServerAccepted, bool Entered, bool TablesLoaded);
 
     /// <summary>One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.</summary>
     readonly record struct Rule(LoginEvent On, Func<LoginState, Occasion, bool> When, Func<LoginState, Occasion, LoginState> Then,
@@ -212,7 +224,8 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
 
         // A dial drops the answer awaited on the old link.
         Row(LoginEvent.Dialled, (s, _) => s with { Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
-        Row(LoginEvent.LinkOpened, (s, _) => s with { Link = LinkState.Ungreeted }, LoginStep.Go),
+        new(LoginEvent.LinkOpened, Always, (s, _) => s with { Link = LinkState.Ungreeted },
+            (_, o) => o.Entered ? LoginStep.Go : LoginStep.StartLogin),
         Row(LoginEvent.LinkBack, (s, _) => s with { Link = LinkState.Ungreeted }, LoginStep.Go),
         Row(LoginEvent.LoginSent, (s, o) => s with { Answer = AnswerState.Awaited, AskedAt = s.AskedAt ?? o.Now }, LoginStep.Go),
 
@@ -236,7 +249,8 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
         new(LoginEvent.LinkLost, Always,
             (s, _) => s.LoggedOut with { Answer = AnswerState.None, UnansweredLinks = s.UnansweredLinks + (s.AskedAt is null ? 0 : 1) },
             (s, o) => s.UnansweredLinks >= o.Tries && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
-        Row(LoginEvent.LinkFailed, (s, _) => s.LoggedOut.Unawaited, LoginStep.Go),
+        new(LoginEvent.LinkFailed, Always, (s, _) => s.LoggedOut.Unawaited, (_, o) => o.Entered ? LoginStep.Go : LoginStep.OfferOffline),
+        new(LoginEvent.OfflineChosen, Always, Unchanged, (_, o) => o.TablesLoaded ? LoginStep.LoginOffline : LoginStep.FinishEditionCheck),
         new(LoginEvent.Waited, Always, Unchanged,
             (s, o) => o.Overdue && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
     ];
@@ -284,14 +298,16 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
     /// <summary>
     /// Moves on at an event. <paramref name="tries"/> is, for a lost link, how many links the client makes before it gives up;
     /// <paramref name="online"/> tells, of the partner's login, that a server is in use; <paramref name="serverAccepted"/>, of an
-    /// accepted login, that the server accepted it.
+    /// accepted login, that the server accepted it; <paramref name="entered"/> that the game has been entered, and
+    /// <paramref name="tablesLoaded"/> that the tables have been read.
     /// </summary>
-    public LoginStep On(LoginEvent happened, int tries = 0, bool online = false, bool serverAccepted = false)
+    public LoginStep On(LoginEvent happened, int tries = 0, bool online = false, bool serverAccepted = false, bool entered = false,
+        bool tablesLoaded = false)
     {
         if (!Enum.IsDefined(happened))
             throw new ArgumentOutOfRangeException(nameof(happened), happened, null);
         var occasion = new Occasion(Clock.GetTimestamp(), State.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait, tries, online,
-            serverAccepted);
+            serverAccepted, entered, tablesLoaded);
         var rule = Rules.First(rule => rule.On == happened && rule.When(State, occasion));
         State = rule.Then(State, occasion);
         return rule.Step(State, occasion);
