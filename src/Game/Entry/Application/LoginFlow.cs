@@ -186,9 +186,9 @@ public readonly record struct LoginState(
 }
 
 /// <summary>
-/// Where the login to the game's server stands, as one machine. Two courses run at once on the link open now: its greeting
-/// and the version check that follows, and the login's answer, which is waited for over every link that comes back
-/// meanwhile. Each <see cref="LoginEvent"/> moves it by the first row of <see cref="Rules"/> that fits, and the row says what
+/// Where the login stands, as one machine, from the start screen's button to a login accepted. Once the partner's login is
+/// in, two courses run at once on the link open now: its greeting and the version check that follows, and the login's
+/// answer, which is waited for over every link that comes back meanwhile. Each <see cref="LoginEvent"/> moves it by the first row of <see cref="Rules"/> that fits, and the row says what
 /// the game then does; it makes no call itself. Its times are read from <paramref name="clock"/>, or else from the host's.
 /// </summary>
 public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
@@ -217,7 +217,8 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
     /// </summary>
     static readonly Rule[] Rules =
     [
-        Row(LoginEvent.PartnerAsked, (s, _) => s.Stage == LoginStage.AwaitingPartner, (s, _) => s with { Stage = LoginStage.AskingPartner }, LoginStep.Go),
+        Row(LoginEvent.PartnerAsked, (s, _) => s.Stage == LoginStage.AwaitingPartner,
+            (s, _) => s with { Stage = LoginStage.AskingPartner }, LoginStep.Go),
         Row(LoginEvent.PartnerAsked, Unchanged, LoginStep.Go),
         new(LoginEvent.PartnerLoggedIn, Always, (s, _) => s with { Stage = LoginStage.PartnerIn },
             (_, o) => o.Online ? LoginStep.Dial : LoginStep.FinishEditionCheck),
@@ -230,27 +231,33 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
         Row(LoginEvent.LoginSent, (s, o) => s with { Answer = AnswerState.Awaited, AskedAt = s.AskedAt ?? o.Now }, LoginStep.Go),
 
         Ignored(LoginEvent.Greeted, (s, _) => s.Link != LinkState.Ungreeted),
-        Row(LoginEvent.Greeted, (s, _) => s.Edition == EditionState.Right, (s, _) => s with { Link = LinkState.Greeted }, LoginStep.FinishEditionCheck),
+        Row(LoginEvent.Greeted, (s, _) => s.Edition == EditionState.Right,
+            (s, _) => s with { Link = LinkState.Greeted }, LoginStep.FinishEditionCheck),
         Row(LoginEvent.Greeted, (s, _) => s with { Link = LinkState.CheckingEdition }, LoginStep.CheckEdition),
         Ignored(LoginEvent.EditionRight, (s, _) => s.Link != LinkState.CheckingEdition || s.Edition == EditionState.Outdated),
-        Row(LoginEvent.EditionRight, (s, _) => s with { Link = LinkState.Greeted, Edition = EditionState.Right }, LoginStep.FinishEditionCheck),
+        Row(LoginEvent.EditionRight,
+            (s, _) => s with { Link = LinkState.Greeted, Edition = EditionState.Right }, LoginStep.FinishEditionCheck),
         Ignored(LoginEvent.EditionOutdated, (s, _) => s.Link != LinkState.CheckingEdition),
-        Row(LoginEvent.EditionOutdated, (s, _) => s with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginStep.DemandUpdate),
+        Row(LoginEvent.EditionOutdated,
+            (s, _) => s with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginStep.DemandUpdate),
 
         Ignored(LoginEvent.Registered, (s, _) => s.Answer != AnswerState.Awaited),
         Row(LoginEvent.Registered, (s, _) => s with { Answer = AnswerState.Registered }, LoginStep.Go),
         Ignored(LoginEvent.Answered, (s, _) => s.Answer == AnswerState.None),
         Row(LoginEvent.Answered, (s, _) => s.Unawaited, LoginStep.Go),
         Row(LoginEvent.Accepted, (_, o) => o.ServerAccepted, (s, _) => s with { Access = AccessState.LoggedIn }, LoginStep.Go),
-        Row(LoginEvent.Accepted, (s, _) => s with { Access = s.Access == AccessState.None ? AccessState.Accepted : s.Access }, LoginStep.Go),
+        Row(LoginEvent.Accepted,
+            (s, _) => s with { Access = s.Access == AccessState.None ? AccessState.Accepted : s.Access }, LoginStep.Go),
         Row(LoginEvent.Refused, (s, _) => s.LoggedOut, LoginStep.Go),
 
         // A login left unanswered is given up after the wait, or after as many lost links as the client makes.
         new(LoginEvent.LinkLost, Always,
             (s, _) => s.LoggedOut with { Answer = AnswerState.None, UnansweredLinks = s.UnansweredLinks + (s.AskedAt is null ? 0 : 1) },
             (s, o) => s.UnansweredLinks >= o.Tries && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
-        new(LoginEvent.LinkFailed, Always, (s, _) => s.LoggedOut.Unawaited, (_, o) => o.Entered ? LoginStep.Go : LoginStep.OfferOffline),
-        new(LoginEvent.OfflineChosen, Always, Unchanged, (_, o) => o.TablesLoaded ? LoginStep.LoginOffline : LoginStep.FinishEditionCheck),
+        new(LoginEvent.LinkFailed, Always, (s, _) => s.LoggedOut.Unawaited,
+            (_, o) => o.Entered ? LoginStep.Go : LoginStep.OfferOffline),
+        new(LoginEvent.OfflineChosen, Always, Unchanged,
+            (_, o) => o.TablesLoaded ? LoginStep.LoginOffline : LoginStep.FinishEditionCheck),
         new(LoginEvent.Waited, Always, Unchanged,
             (s, o) => o.Overdue && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
     ];
