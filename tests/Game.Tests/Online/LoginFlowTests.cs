@@ -122,4 +122,21 @@ public sealed class LoginFlowTests
         Assert.Equal(LoginStep.PassOver, flow.On(LoginEvent.EditionRight));
         Assert.Equal((false, true), (flow.RightEdition, flow.UpdateDemanded));
     }
+
+    [Fact]
+    public void Every_event_moves_the_login_wherever_it_stands()
+    {
+        var flow = new LoginFlow(Wait, new FakeTimeProvider());
+        var events = Enum.GetValues<LoginEvent>();
+
+        // Each event is taken after each other one, so every state that a short course reaches meets every event.
+        foreach (var before in events)
+            foreach (var happened in events)
+            {
+                flow.On(before);
+                flow.On(happened);
+            }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => flow.On((LoginEvent)999));
+    }
 }

@@ -315,8 +315,14 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
             throw new ArgumentOutOfRangeException(nameof(happened), happened, null);
         var occasion = new Occasion(Clock.GetTimestamp(), State.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait, tries, online,
             serverAccepted, entered, tablesLoaded);
-        var rule = Rules.First(rule => rule.On == happened && rule.When(State, occasion));
-        State = rule.Then(State, occasion);
-        return rule.Step(State, occasion);
+        foreach (var rule in Rules)
+        {
+            if (rule.On != happened || !rule.When(State, occasion))
+                continue;
+            State = rule.Then(State, occasion);
+            return rule.Step(State, occasion);
+        }
+
+        throw new InvalidOperationException($"No row of the login takes {happened}.");
     }
 }
