@@ -59,17 +59,18 @@ public sealed partial class StartPanel : PanelBase
 
     public void InitShow()
     {
-        if (!Game.onSuccessSDKLogin)
-            return;
-
-        // A login that has gone and not yet been answered is waited for, not sent again on a new link.
-        if (!Game.canEnterGame)
+        switch (Game.Login.View)
         {
-            if (Game.awaitsLogin)
+            case StartView.LoginButton:
+                return;
+
+            // A login that has gone and not yet been answered is waited for, not sent again on a new link.
+            case StartView.AwaitingAnswer:
                 txt_playerName.Text = LoggingIn;
-            else
+                return;
+            case StartView.ChooseZone:
                 OnChooseQu(ChosenSave is null ? M_ServerData.DefaultZone(Game.neiCeFu) : Game.curServerIndex);
-            return;
+                return;
         }
 
         txt_playerName.Text = ChosenSave is { } save ? $"[掌门：{save.PlayerPeople.Name}]" : "无角色";
@@ -102,7 +103,7 @@ public sealed partial class StartPanel : PanelBase
     {
         txt_playerName.Text = "正在唤起sdk登录";
         btn_login.Active = false;
-        AddQQManager.Instance.CallAndroidMethod("StartLogin");
+        Game.AskPartnerLogin();
     }
 
     /// <summary>Without the server a banned save goes no further: the screen goes on saying why once the toast has gone.</summary>
