@@ -159,7 +159,8 @@ static partial class LayoutCheck
     static bool UnderBar(Rect ink) => HeadUpBars().Any(bar => bar.Hides(ink));
 
     /// <summary>The head-up display's lacquer bars along the screen's top and bottom, while they show.</summary>
-    static IEnumerable<LacquerBar> HeadUpBars() => Stage.Root.Descendants(activeOnly: true).OfType<LacquerBar>().Where(IsHeadUp);
+    static IEnumerable<LacquerBar> HeadUpBars() =>
+        Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Bar && IsHeadUp(node)).OfType<LacquerBar>();
 
     /// <summary>
     /// Whether a scene under the main screen's frame, while the frame shows and no window lies over them, stands where the
