@@ -58,9 +58,10 @@ public static class Placement
     /// <summary>
     /// Whether a piece of the screen's frame hides a label or a picture of the scene that a view shows: a label that lies on a
     /// piece where it stands beside the view's clear part, or a picture that a piece lies across by more than a touch, where
-    /// the view shows it. A picture that the edge cuts is not hidden.
+    /// the view shows it. A picture that the edge cuts is not hidden. A check that must catch what a pan might let by gives a
+    /// smaller <paramref name="touch"/>: at none, a piece that lies on the picture at all hides it.
     /// </summary>
-    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces)
+    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces, float touch = Touch)
     {
         if (!picture)
             return InView(box, view) && !Holds(clear.Inflate(Touch), box) && LiesOn(box.Inflate(-Touch), pieces);
@@ -69,7 +70,7 @@ public static class Placement
             return false;
         foreach (var piece in pieces)
         {
-            if (seen.Intersect(piece) is { Width: > Touch, Height: > Touch })
+            if (seen.Intersect(piece) is var under && under.Width > touch && under.Height > touch)
                 return true;
         }
         return false;
