@@ -33,7 +33,7 @@ sealed partial class FrameCauses : IDisposable
     DateTime startedAt;
     TimeSpan compileTime, pause;
     long compiledMethods;
-    int collections, number;
+    int collections, olderCollections, oldestCollections, number;
 
     FrameCauses(string path)
     {
@@ -50,7 +50,8 @@ sealed partial class FrameCauses : IDisposable
         (start, startedAt) = (at, DateTime.UtcNow);
         phases.Clear();
         (compileTime, compiledMethods) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
-        (collections, pause) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        (collections, olderCollections, oldestCollections, pause) =
+            (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration());
     }
 
     /// <summary>Ends a part of the tick, begun where the last ended.</summary>
@@ -76,7 +77,10 @@ sealed partial class FrameCauses : IDisposable
             if (methods > 0)
                 line.Append(CultureInfo.InvariantCulture, $"; compiled {methods} in {(JitInfo.GetCompilationTime(currentThread: true) - compileTime).TotalMilliseconds:0.0} ms");
             if (GC.CollectionCount(0) - collections is > 0 and var gcs)
-                line.Append(CultureInfo.InvariantCulture, $"; {gcs} collections, paused {(GC.GetTotalPauseDuration() - pause).TotalMilliseconds:0.0} ms");
+            {
+                int generation = GC.CollectionCount(2) > oldestCollections ? 2 : GC.CollectionCount(1) > olderCollections ? 1 : 0;
+                line.Append(CultureInfo.InvariantCulture, $"; {gcs} collections up to generation {generation}, paused {(GC.GetTotalPauseDuration() - pause).TotalMilliseconds:0.0} ms");
+            }
             waiting.Enqueue(new Frame(line.ToString(), startedAt, DateTime.UtcNow, methods > 0));
         }
         WriteDue();

@@ -19,16 +19,20 @@ sealed unsafe class GlPresenter : IPresenter
     readonly SDL_GLContextState* context;
     readonly GRContext gpu;
 
+    /// <summary>Shows some rectangles of the window's back buffer, leaving it as it is; null where the platform cannot.</summary>
+    readonly SubBufferCopy? showPart;
+
     /// <summary>The frame as last drawn, kept on the GPU, and its size.</summary>
     SKSurface? kept;
     (int Width, int Height) keptSize;
     bool showWhole = true;
 
-    GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, SubBufferCopy? showPart)
     {
         this.window = window;
         this.context = context;
         this.gpu = gpu;
+        this.showPart = showPart;
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -46,23 +50,58 @@ sealed unsafe class GlPresenter : IPresenter
         bool emulated = emulators.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
         if ((evenEmulated || !emulated) && GRGlInterface.Create(FindFunction) is { } gl && GRContext.CreateGl(gl) is { } gpu)
         {
-            Log.Info($"Drawing with OpenGL on {renderer}.");
+            var showPart = SubBufferCopy.TryCreate(window);
+            Log.Info(showPart is null
+                ? $"Drawing with OpenGL on {renderer}."
+                : $"Drawing with OpenGL on {renderer}, showing only what changed.");
             SDL_GL_SetSwapInterval(1);
-            return new GlPresenter(window, context, gpu);
+            return new GlPresenter(window, context, gpu, showPart);
         }
 
         SDL_GL_DestroyContext(context);
         return null;
     }
 
-    /// <summary>
-    /// Draws into a picture on the GPU that keeps what was drawn on it, so that only what has changed is drawn again, and
-    /// shows it whole; a frame in which nothing has changed is not shown again, unless the window's contents were lost.
-    /// </summary>
     public void Present(FrameDrawer draw)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
+        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+        using var surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        if (showPart is not null)
+            PresentInPlace(surface, width, height, draw);
+        else
+            PresentKept(surface, width, height, draw);
+        showWhole = false;
+    }
+
+    /// <summary>
+    /// Draws straight into the window's back buffer, which is never swapped and so keeps the frame before: only what has
+    /// changed is drawn, and only that is shown. The buffer's pixels are new when the window's size changes.
+    /// </summary>
+    void PresentInPlace(SKSurface surface, int width, int height, FrameDrawer draw)
+    {
+        bool keeps = keptSize == (width, height);
+        keptSize = (width, height);
+        var drawn = draw(surface.Canvas, width, height, keepsLastFrame: keeps);
+        if (keeps && !showWhole && drawn.Count == 0)
+            return;
+        gpu.Flush();
+        if (!keeps || showWhole)
+        {
+            showPart!.Show(new SKRectI(0, 0, width, height), height);
+            return;
+        }
+        foreach (var rect in drawn)
+            showPart!.Show(rect, height);
+    }
+
+    /// <summary>
+    /// Draws into a picture on the GPU that keeps what was drawn on it, so that only what has changed is drawn again, and
+    /// shows it whole; a frame in which nothing has changed is not shown again, unless the window's contents were lost.
+    /// </summary>
+    void PresentKept(SKSurface surface, int width, int height, FrameDrawer draw)
+    {
         bool keeps = kept is not null && keptSize == (width, height);
         if (!keeps)
         {
@@ -71,8 +110,6 @@ sealed unsafe class GlPresenter : IPresenter
             keptSize = (width, height);
         }
 
-        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
-        using var surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         if (kept is null)
         {
             // Without room on the GPU for a frame of its own, each frame is drawn whole onto the window.
@@ -87,7 +124,6 @@ sealed unsafe class GlPresenter : IPresenter
         }
         gpu.Flush();
         SDL_GL_SwapWindow(window);
-        showWhole = false;
     }
 
     /// <summary>What a swap leaves behind is not to be relied on, so every frame shown is shown whole; this shows one even if nothing has changed.</summary>

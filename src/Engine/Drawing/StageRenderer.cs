@@ -278,8 +278,28 @@ public static class StageRenderer
         return pixels;
     }
 
-    /// <summary>Plays the frame within a region, shared out among threads if it is large and the canvas allows.</summary>
+    /// <summary>
+    /// Plays the frame within a region, shared out among threads if it is large and the canvas allows. A GPU clips to a
+    /// region of several rectangles through a mask, which every call is then drawn through over the whole of the region's
+    /// bounds; there the region is filled a rectangle at a time, each a plain clip that costs no more than its own pixels.
+    /// </summary>
     static void Fill(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared, Damage? calls = null)
+    {
+        if (canvas.Context is null || region.IsRect)
+        {
+            FillWithin(canvas, frame, region, shared, calls);
+            return;
+        }
+        using var rects = region.CreateRectIterator();
+        using var one = new SKRegion();
+        while (rects.Next(out var rect))
+        {
+            one.SetRect(rect);
+            FillWithin(canvas, frame, one, shared, calls);
+        }
+    }
+
+    static void FillWithin(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared, Damage? calls)
     {
         // Through the canvas itself, before the bands look for its pixels: a surface moves to new ones while a snapshot of the
         // old is held.

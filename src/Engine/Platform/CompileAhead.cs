@@ -37,6 +37,7 @@ public static class CompileAhead
     /// <summary>The generic code made for value types that has been compiled, methods and types, on whichever thread compiles.</summary>
     static readonly HashSet<MemberInfo> Instantiated = [];
 
+
     /// <summary>The instructions by their codes: those of one byte, and the second bytes of those that begin with 0xFE.</summary>
     static readonly OpCode?[] OneByte = new OpCode?[256], TwoByte = new OpCode?[256];
 
@@ -168,7 +169,7 @@ public static class CompileAhead
                 {
                     continue;
                 }
-                if (Try(() => RuntimeHelpers.PrepareMethod(method.MethodHandle)) && reach == Reach.GenericCode)
+                if (Try(() => PrepareOwn(method)) && reach == Reach.GenericCode)
                     FollowCalls(method, DeepestCall);
             }
         }
@@ -216,9 +217,73 @@ public static class CompileAhead
             if (!Try(() => called = method.Module.ResolveMethod(token, typeArguments, methodArguments)) || called is null)
                 continue;
             if (DeepestCall - depth < DeepestWhole && called.DeclaringType is { } owner && caller.Reaches(owner))
+            {
                 CompileWhole(owner, caller, depth - 1);
+                if (PickedComparer(owner) is { } comparer)
+                    CompileWhole(comparer, caller, depth - 1);
+            }
+            if (ArrayAnswer(called, caller) is { } forArrays && Fresh(forArrays) && Try(() => Prepare(forArrays)))
+                FollowCalls(forArrays, depth - 1);
             if (caller.Reaches(called) && Fresh(called) && Try(() => Prepare(called)))
                 FollowCalls(called, depth - 1);
+        }
+    }
+
+    /// <summary>
+    /// The method by which the runtime answers a call of a list's interface made for a value type where an array stands behind
+    /// it, which no call names: null for other calls.
+    /// </summary>
+    static MethodBase? ArrayAnswer(MethodBase called, Caller caller)
+    {
+        if (called.DeclaringType is not { IsConstructedGenericType: true, IsInterface: true } owner || !caller.Reaches(owner)
+            || !ArrayInterfaces.Contains(owner.GetGenericTypeDefinition())
+            || ArrayMethods?.GetMethods(ArrayMethodFlags).Where(method => method.Name == called.Name
+                && method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1).Take(2).ToArray() is not [var answer])
+        {
+            return null;
+        }
+        MethodBase? made = null;
+        Try(() => made = answer.MakeGenericMethod(owner.GetGenericArguments()[0]));
+        return made is not null && caller.Reaches(made) ? made : null;
+    }
+
+    /// <summary>The interfaces of a list whose methods an array answers with those of <see cref="ArrayMethods"/>.</summary>
+    static readonly HashSet<Type> ArrayInterfaces =
+        [typeof(IEnumerable<>), typeof(ICollection<>), typeof(IList<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>)];
+
+    /// <summary>Where the runtime keeps the generic methods by which an array answers a list's interfaces.</summary>
+    static readonly Type? ArrayMethods = typeof(object).Assembly.GetType("System.SZArrayHelper");
+
+    const BindingFlags ArrayMethodFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// The comparer that the runtime makes, as the program runs, for the default equality or order of a value type, which
+    /// nothing names in the program's code; null for other types.
+    /// </summary>
+    static Type? PickedComparer(Type type)
+    {
+        if (!type.IsConstructedGenericType || type.GetGenericArguments() is not [{ IsValueType: true } value])
+            return null;
+        var definition = type.GetGenericTypeDefinition();
+        var (equatable, order) = (typeof(IEquatable<>), typeof(IComparable<>));
+        string? picked = definition == typeof(EqualityComparer<>) ? Picked(equatable, "GenericEqualityComparer", "NullableEqualityComparer", "EnumEqualityComparer", "ObjectEqualityComparer")
+            : definition == typeof(Comparer<>) ? Picked(order, "GenericComparer", "NullableComparer", "EnumComparer", "ObjectComparer")
+            : null;
+        return picked is null ? null : Comparer(picked, value);
+
+        string Picked(Type face, string ofItsOwn, string ofNullable, string ofEnum, string otherwise) =>
+            face.MakeGenericType(value).IsAssignableFrom(value) ? ofItsOwn
+            : Nullable.GetUnderlyingType(value) is { } inner && face.MakeGenericType(inner).IsAssignableFrom(inner) ? ofNullable
+            : value.IsEnum ? ofEnum
+            : otherwise;
+
+        Type? Comparer(string name, Type value)
+        {
+            var made = typeof(object).Assembly.GetType($"System.Collections.Generic.{name}`1");
+            var argument = name.StartsWith("Nullable", StringComparison.Ordinal) ? Nullable.GetUnderlyingType(value)! : value;
+            Type? comparer = null;
+            Try(() => comparer = made?.MakeGenericType(argument));
+            return comparer;
         }
     }
 
@@ -299,13 +364,32 @@ public static class CompileAhead
         [.. Directory.EnumerateFiles(Path.GetDirectoryName(typeof(object).Assembly.Location) ?? "", "*.dll")
             .Select(Path.GetFileNameWithoutExtension).OfType<string>()]);
 
+    /// <summary>Compiles a method that is neither of a generic type nor generic itself.</summary>
+    static void PrepareOwn(MethodBase method)
+    {
+        GiveEntryPoint(method);
+        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+
     /// <summary>Compiles a method of a generic type or a generic method: its definition, with the arguments that it was given.</summary>
     static void Prepare(MethodBase method)
     {
+        GiveEntryPoint(method);
         var definition = method.Module.ResolveMethod(method.MetadataToken) ?? method;
         Type[] arguments = [.. method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [],
             .. method.IsGenericMethod ? method.GetGenericArguments() : []];
         RuntimeHelpers.PrepareMethod(definition.MethodHandle, [.. arguments.Select(argument => argument.TypeHandle)]);
+    }
+
+    /// <summary>
+    /// Asks for the address of a method's code, which runs nothing: a virtual method, such as an iterator's step or a list's
+    /// method called through an interface, is given its entry point only at its first call or at such an ask, and until it
+    /// has one the runtime takes it for compiled already and passes over the ask to compile it.
+    /// </summary>
+    static void GiveEntryPoint(MethodBase method)
+    {
+        if (method.IsVirtual && method is not ConstructorInfo)
+            method.MethodHandle.GetFunctionPointer();
     }
 
     /// <summary>

@@ -65,6 +65,7 @@ public partial class Node
     /// </summary>
     protected void InvalidateLayout()
     {
+        Stage.NoteLaidOut(this);
         ForgetMeasures();
         TapPolicy.NoteLooksChanged(this);
         if (Active)
@@ -140,6 +141,7 @@ public partial class Node
 
     internal void InvalidateArrangement()
     {
+        Stage.NoteLaidOut(this);
         arranged = false;
 
         // Placing the children anew moves nothing outside this node.
@@ -188,6 +190,7 @@ public partial class Node
     /// </param>
     void InvalidateParent(bool shows = true)
     {
+        Stage.NoteLaidOut(this);
         for (var node = Parent; node is not null; node = node.Parent)
         {
             node.ForgetMeasures();

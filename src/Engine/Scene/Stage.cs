@@ -32,6 +32,27 @@ public static class Stage
     public static long FrameCount { get; private set; }
 
     /// <summary>
+    /// Grows each time a node of the screen beneath what comes and goes is laid out anew: its size, margins or anchoring
+    /// changed, its content changed size, or it or a child came, went or moved among its siblings; not a toast's or a notice's
+    /// own (<see cref="Role.Notice"/>). What weighs its place over that screen, as a toast, need look again only once this has
+    /// grown: motion, scrolling and fades leave it as it is.
+    /// </summary>
+    public static long LayoutVersion { get; private set; }
+
+    /// <summary>Notes that a node is to be laid out anew, where it lies on the stage and not within what comes and goes.</summary>
+    internal static void NoteLaidOut(Node node)
+    {
+        var up = node;
+        for (; up.Parent is not null; up = up.Parent)
+        {
+            if (up.Role == Role.Notice)
+                return;
+        }
+        if (up == Root)
+            LayoutVersion++;
+    }
+
+    /// <summary>
     /// The frames whose ticks are over. A host draws each at its end if anything has changed, before it reads more input, so
     /// all that was on the stage by then has been shown.
     /// </summary>
@@ -172,7 +193,7 @@ public static class Stage
         mainThread = new MainThreadContext();
         Scheduler = new Scheduler();
         Root = NewRoot();
-        Time = fixedStepDebt = DeltaTime = FrameCount = BlockerGoneFrom = 0;
+        Time = fixedStepDebt = DeltaTime = FrameCount = BlockerGoneFrom = LayoutVersion = 0;
         ticking = false;
         TimeScale = 1;
         NeedsRedraw = true;

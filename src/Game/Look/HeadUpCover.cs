@@ -48,7 +48,8 @@ public sealed class HeadUpCover
     }
 
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
-    static List<LacquerBar> Bars(List<(Node Piece, Rect Box)> pieces) => [.. pieces.Select(piece => piece.Piece).OfType<LacquerBar>()];
+    static List<LacquerBar> Bars(List<(Node Piece, Rect Box)> pieces) =>
+        [.. pieces.Select(piece => piece.Piece).Where(piece => piece.Role == Role.Bar).OfType<LacquerBar>()];
 
     /// <summary>
     /// The piece that lies on a text, in world space; none where the text is clear, or where what the screen shows of it lies

@@ -58,9 +58,10 @@ public static class Placement
     /// <summary>
     /// Whether a piece of the screen's frame hides a label or a picture of the scene that a view shows: a label that lies on a
     /// piece where it stands beside the view's clear part, or a picture that a piece lies across by more than a touch, where
-    /// the view shows it. A picture that the edge cuts is not hidden.
+    /// the view shows it. A picture that the edge cuts is not hidden. A check that must catch what a pan might let by gives a
+    /// smaller <paramref name="touch"/>: at none, a piece that lies on the picture at all hides it.
     /// </summary>
-    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces)
+    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces, float touch = Touch)
     {
         if (!picture)
             return InView(box, view) && !Holds(clear.Inflate(Touch), box) && LiesOn(box.Inflate(-Touch), pieces);
@@ -69,7 +70,7 @@ public static class Placement
             return false;
         foreach (var piece in pieces)
         {
-            if (seen.Intersect(piece) is { Width: > Touch, Height: > Touch })
+            if (seen.Intersect(piece) is var under && under.Width > touch && under.Height > touch)
                 return true;
         }
         return false;
@@ -261,7 +262,7 @@ public enum Spoil
     /// <summary>It lies on something that the player may tap next.</summary>
     Control,
 
-    /// <summary>It lies on text or a face that the player reads.</summary>
+    /// <summary>It lies on text or a face that the player reads, or hides a good part of a person's likeness.</summary>
     Text,
 }
 
@@ -305,6 +306,28 @@ public sealed class Clearance
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
+        likenesses = [.. sight.Likenesses];
+    }
+
+    /// <summary>
+    /// How much of a person's likeness a box must hide to hide the person, as a band over a seated disciple's face does; one
+    /// across a large portrait, below the face, leaves the person to be read.
+    /// </summary>
+    const float HidesPerson = 0.25f;
+
+    readonly List<Rect> likenesses;
+
+    /// <summary>How much of the likenesses a box hides, of those that it hides enough of to hide the person (<see cref="HidesPerson"/>).</summary>
+    float LikenessesHidden(Rect box)
+    {
+        float hidden = 0;
+        foreach (var likeness in likenesses)
+        {
+            float covered = Area(likeness.Intersect(box));
+            if (covered > 0 && covered >= HidesPerson * Area(likeness))
+                hidden += covered;
+        }
+        return hidden;
     }
 
     /// <summary>The four edges of a box, each as a strip a touch wide about it, which a box lies on only where it crosses that edge.</summary>
@@ -330,7 +353,11 @@ public sealed class Clearance
     /// </summary>
     public Harm Of(Rect box)
     {
-        if (Among(box, tiers) is { Worst: not Spoil.Nothing } harm)
+        var harm = Among(box, tiers);
+        // A likeness that the box hides is read as a face is, with the texts.
+        if (LikenessesHidden(box) is > 0 and var person)
+            return new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
+        if (harm.Worst != Spoil.Nothing)
             return harm;
         float edges = frames.Sum(frame => EdgeCovered(box, frame));
         return edges > 0 ? new Harm(Spoil.Frame, edges) : default;

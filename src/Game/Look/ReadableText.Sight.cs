@@ -12,7 +12,7 @@ public static partial class ReadableText
     internal sealed class Sight
     {
         readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
-            frames = [], faces = [], dialogues = [];
+            frames = [], faces = [], dialogues = [], likenesses = [];
 
         /// <summary>What holds the last faint scrim drawn, a pop-up's frame, while no backdrop that hides all has been drawn since.</summary>
         Node? dimmedBy;
@@ -26,6 +26,9 @@ public static partial class ReadableText
         public IEnumerable<Rect> Rows => Boxes(rows);
 
         public IEnumerable<Rect> Controls => Boxes(controls);
+
+        /// <summary>The likenesses of people (<see cref="ILikeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
+        public IEnumerable<Rect> Likenesses => Boxes(likenesses);
 
         public IEnumerable<Rect> DimmedTexts => Boxes(dimmedTexts);
 
@@ -80,6 +83,8 @@ public static partial class ReadableText
                     }
                     sight.frames.Add((node, frame));
                 }
+                if (node is ILikeness && node.Parent is not ILikeness)
+                    Add(sight.likenesses, node, box);
                 if (node is IShowsFace { Words: { } words })
                     Add(sight.texts, node, words);
                 if (node is IShowsFace { Face: { } face })
@@ -100,7 +105,7 @@ public static partial class ReadableText
 
         void Hide(Predicate<(Node Node, Rect Box)> hidden)
         {
-            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues])
+            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues, likenesses])
                 list.RemoveAll(hidden);
         }
 
@@ -116,8 +121,9 @@ public static partial class ReadableText
 
         void Dim(Node scrim)
         {
-            // The dialogues drawn before are dimmed now with what they show.
+            // The dialogues drawn before are dimmed now with what they show, and the likenesses with the rest of the pictures.
             dialogues.Clear();
+            likenesses.Clear();
             // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may be
             // wrapped alone, as in the area that a tap on it dismisses.
             dimmedBy = scrim.Lineage().Any(up => up.IgnoresPointer) ? null : scrim.Parent;

@@ -69,6 +69,87 @@ public class CompileAheadTests
         AssertCompiledAhead(typeof(Pairs), Pairs.Sum, UnaskedPairs.Sum, "7 10.5 [3, 7]");
 
     /// <summary>
+    /// Generic code made for a value type whose methods are called through an interface or as overrides, as a list of pairs
+    /// walked as a collection: none of it is left to compile at the first call.
+    /// </summary>
+    [Fact]
+    public async Task CompilesTheMethodsThatGenericCodeIsCalledByThroughAnInterface()
+    {
+        var host = Host.Services;
+        Host.Services = host with { CompilesAhead = true };
+        try
+        {
+            await CompileAhead.Types(typeof(Walks)).WaitAsync(TimeSpan.FromSeconds(60));
+
+            long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            string walked = Walks.Names();
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+            Assert.Equal(("Fire Wood of 3", 0L), (walked, compiled));
+        }
+        finally
+        {
+            Host.Services = host;
+        }
+    }
+
+    /// <summary>
+    /// The code that the runtime picks behind a call as the program runs: an array's answers to a list's interface, and the
+    /// comparers of an enum's order and equality.
+    /// </summary>
+    [Fact]
+    public async Task CompilesTheCodeThatTheRuntimePicksBehindACall()
+    {
+        var host = Host.Services;
+        Host.Services = host with { CompilesAhead = true };
+        try
+        {
+            await CompileAhead.Types(typeof(Picks)).WaitAsync(TimeSpan.FromSeconds(60));
+
+            long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            string picked = Picks.Walk();
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+            Assert.Equal(("3: 4; Fire True", 0L), (picked, compiled));
+        }
+        finally
+        {
+            Host.Services = host;
+        }
+    }
+
+    static class Picks
+    {
+        public static string Walk()
+        {
+            Element[] elements = [Element.Wood, Element.Fire, Element.Water];
+            IReadOnlyList<Element> row = elements;
+            int kept = 0;
+            foreach (var element in row.Where(element => element != Element.Water))
+                kept += 1 + (int)element;
+            var seen = new HashSet<Element>(row);
+            return row.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": " + kept.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + "; " + row.Order().First().ToString() + " " + seen.Contains(Element.Wood).ToString();
+        }
+    }
+
+    static class Walks
+    {
+        public static string Names()
+        {
+            ICollection<(string Name, Element Kind)> seen = new List<(string, Element)>();
+            seen.Add(("Fire", Element.Fire));
+            seen.Add(("Water", Element.Water));
+            seen.Add(("Wood", Element.Wood));
+            var kept = new List<string>();
+            foreach (var (name, kind) in seen)
+            {
+                if (kind != Element.Water)
+                    kept.Add(name);
+            }
+            return string.Join(' ', kept) + " of " + seen.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>
     /// Compiles a type ahead, then runs its code and the same code in a type not asked for: the first compiles at most a third
     /// of what the second does on its first call, and both give the same answer.
     /// </summary>

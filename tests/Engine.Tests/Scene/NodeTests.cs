@@ -153,6 +153,45 @@ public class NodeTests : StageTest
         Assert.Throws<ArgumentException>(() => Scenes.Load("nowhere"));
     }
 
+    /// <summary>
+    /// The layout's version grows as the screen is laid out anew, and only then: not as a node moves, turns or fades, nor as
+    /// what comes and goes over the screen, a toast, changes its own layout.
+    /// </summary>
+    [Theory]
+    [InlineData("resized", true)]
+    [InlineData("child added", true)]
+    [InlineData("hidden", true)]
+    [InlineData("reordered", true)]
+    [InlineData("moved", false)]
+    [InlineData("scaled", false)]
+    [InlineData("faded", false)]
+    [InlineData("toast resized", false)]
+    [InlineData("toast's child added", false)]
+    public void TheLayoutsVersionGrowsOnlyAsTheScreenIsLaidOutAnew(string change, bool grows)
+    {
+        var row = Show(new Row().Holding(Block(40, 40).As(out var first), Block(40, 40)));
+        var toast = Show(new Node().Playing(Role.Notice).Holding(Block(100, 20).As(out var band)));
+        Run(Frame);
+        long before = Stage.LayoutVersion;
+
+        Action made = change switch
+        {
+            "resized" => () => first.Size(60, 40),
+            "child added" => () => row.Add(Block(10, 10)),
+            "hidden" => () => first.Active = false,
+            "reordered" => () => first.BringToFront(),
+            "moved" => () => first.Position = new Vector2(5, 5),
+            "scaled" => () => first.SetScale(2),
+            "faded" => () => first.Alpha = 0.5f,
+            "toast resized" => () => band.Size(200, 20),
+            _ => () => toast.Add(Block(10, 10)),
+        };
+        made();
+        Run(Frame);
+
+        Assert.Equal(grows, Stage.LayoutVersion > before);
+    }
+
     sealed class Probe : Node
     {
         public List<string> Calls { get; } = [];

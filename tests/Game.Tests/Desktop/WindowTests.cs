@@ -15,7 +15,7 @@ public sealed class WindowTests : IDisposable
     string? fontConfig;
 
     /// <summary>The programs of one build lie side by side, each in a folder named after its project.</summary>
-    static string Program => Path.Combine(AppContext.BaseDirectory.Replace("Game.Tests", "Desktop"), "Cloudpeak.Desktop.dll");
+    internal static string Program => Path.Combine(AppContext.BaseDirectory.Replace("Game.Tests", "Desktop"), "Cloudpeak.Desktop.dll");
 
     public void Dispose()
     {
@@ -289,9 +289,10 @@ public sealed class WindowTests : IDisposable
 
     void AwaitLog(string line) =>
         Assert.True(SpinWait.SpinUntil(() => ReadLog().Contains(line), patience), $"\"{line}\" is not in the log:\n{ReadLog()}");
+}
 
-    sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "The virtual screen is X11's.";
-    }
+/// <summary>A test of the real window, which runs on a virtual screen of X11's.</summary>
+sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "The virtual screen is X11's.";
 }

@@ -193,6 +193,49 @@ public sealed class ClearanceTests : GameTest
         Assert.Equal(spoiled, Clearance.Around(besides).Of(box).Worst);
     }
 
+    /// <summary>
+    /// What a toast's band spoils where nothing is clear, kind by kind: the art of a thing nothing; a person's likeness, whom
+    /// the player reads as a person, as much as a text where it hides a good part of it, even on a seat that could be tapped,
+    /// and once where one likeness holds another; but not across a large portrait below the face, nor a likeness that a faint
+    /// scrim dims or an opaque sheet covers.
+    /// </summary>
+    [Theory]
+    [InlineData("a picture", Spoil.Nothing)]
+    [InlineData("a likeness", Spoil.Text)]
+    [InlineData("a large portrait", Spoil.Nothing)]
+    [InlineData("a likeness on a seat", Spoil.Text)]
+    [InlineData("a likeness within a likeness", Spoil.Text)]
+    [InlineData("a likeness under a faint scrim", Spoil.Nothing)]
+    [InlineData("a likeness under a card", Spoil.Nothing)]
+    [InlineData("a control", Spoil.Control)]
+    [InlineData("a text", Spoil.Text)]
+    public void ABandSpoilsAPersonsLikenessAsItDoesAText(string made, Spoil spoiled)
+    {
+        const float side = 200;
+        Node under = made switch
+        {
+            "a picture" => Icon("Icon/disciple", side),
+            "a likeness on a seat" => new Button(new Portrait(side)),
+            "a likeness within a likeness" => Stack(new PersonFace()).Size(side),
+            "a control" => new Button(Icon("Icon/build", side)),
+            "a text" => Label("当前弟子位已满"),
+            "a large portrait" => new Portrait(3 * side),
+            _ => new Portrait(side),
+        };
+        Stage.Root.Add(under);
+        if (made.EndsWith("faint scrim", StringComparison.Ordinal))
+            Stage.Root.Add(Scrim(Palette.Scrim));
+        if (made.EndsWith("card", StringComparison.Ordinal))
+            Stage.Root.Add(Card().Size(600, 400));
+        game.Step();
+
+        var band = Rect.Around(Vector2.Zero, new Vector2(side, 76));
+        var harm = Clearance.Around(Stage.Root.Add(new Node())).Of(band);
+        Assert.Equal(spoiled, harm.Worst);
+        if (spoiled == Spoil.Text && made.Contains("likeness", StringComparison.Ordinal))
+            Assert.Equal(band.Width * band.Height, harm.Covered, 0.01f);
+    }
+
     sealed class Unasked : Node, IComesUnasked;
 
     [Fact]

@@ -89,6 +89,22 @@ public sealed class HeadUpBarTests : GameTest
     }
 
     /// <summary>
+    /// How strictly a picture is held hidden: a pan lets a piece that only touches it by, a check given no touch at all does
+    /// not, and neither counts a piece that meets its edge without lying on it.
+    /// </summary>
+    [Theory]
+    [InlineData(19.7f, Placement.Touch, false)]
+    [InlineData(19.7f, 0, true)]
+    [InlineData(20, 0, false)]
+    public void AStricterCheckHoldsAPictureHiddenByATouch(float y, float touch, bool hidden)
+    {
+        var (view, clear) = (new Rect(-150, -150, 300, 300), new Rect(-100, -100, 200, 200));
+        Rect[] pieces = [new Rect(100, -40, 50, 60)];
+
+        Assert.Equal(hidden, Placement.UnderPiece(new Rect(85, y, 20, 20), picture: true, view, clear, pieces, touch));
+    }
+
+    /// <summary>
     /// What a view loses, which a pan keeps as few of as it can before it weighs anything else: a label under a piece beside
     /// the clear part or cut by the view's edge, and a picture under a piece, but not a picture that the view's edge alone
     /// cuts, which the player sees running on; nor a label beside the frame that no piece lies on, which can still be read.

@@ -65,4 +65,78 @@ public sealed class LoginFlowTests
         }.Where(fact => fact.Item1).Select(fact => fact.Item2));
         Assert.Equal((lastStep, state), ($"{step}", $"{flow.Link} {flow.Answer} {facts}".Trim()));
     }
+
+    /// <summary>
+    /// The start screen's course from a fresh machine: the partner's login ("PartnerLoggedIn:online" with a server in use), the
+    /// link's and the player's say before the game is entered (":entered" after it, ":tables" with the tables read), and what
+    /// the screen offers as the login goes on. Each case checks the step of the last event, the stage and the view left.
+    /// </summary>
+    [Theory]
+    [InlineData("", "Go", "AwaitingPartner LoginButton")]
+    [InlineData("PartnerAsked", "Go", "AskingPartner LoginButton")]
+    [InlineData("PartnerAsked PartnerAsked", "Go", "AskingPartner LoginButton")]
+    [InlineData("PartnerAsked PartnerLoggedIn:online", "Dial", "PartnerIn ChooseZone")]
+    [InlineData("PartnerAsked PartnerLoggedIn", "FinishEditionCheck", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn PartnerAsked", "Go", "PartnerIn ChooseZone")]
+    // Before the game is entered an open link logs in and a failed one offers to play offline, which logs in once the tables are read.
+    [InlineData("Dialled LinkOpened", "StartLogin", "AwaitingPartner LoginButton")]
+    [InlineData("Dialled LinkOpened:entered", "Go", "AwaitingPartner LoginButton")]
+    [InlineData("Dialled LinkFailed", "OfferOffline", "AwaitingPartner LoginButton")]
+    [InlineData("Dialled LinkFailed:entered", "Go", "AwaitingPartner LoginButton")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkFailed OfflineChosen", "FinishEditionCheck", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkFailed OfflineChosen:tables", "LoginOffline", "PartnerIn ChooseZone")]
+    // Nothing lets the player in before the partner's login, not even a login accepted.
+    [InlineData("Accepted", "Go", "AwaitingPartner LoginButton")]
+    [InlineData("PartnerLoggedIn Accepted", "Go", "PartnerIn MayEnter")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent", "Go", "PartnerIn AwaitingAnswer")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Registered", "Go", "PartnerIn AwaitingAnswer")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Accepted:server", "Go", "PartnerIn MayEnter")]
+    // A link lost before the answer offers the zone again; one lost after it leaves the login accepted.
+    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent LinkLost:3", "Go", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Accepted:server LinkFailed", "OfferOffline", "PartnerIn MayEnter")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Refused", "Go", "PartnerIn ChooseZone")]
+    public void The_start_screen_follows_the_partner_login_and_the_answer(string events, string lastStep, string state)
+    {
+        var flow = new LoginFlow(Wait, new FakeTimeProvider());
+        var step = LoginStep.Go;
+        foreach (var happened in events.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (name, value) = happened.Split(':') is [var head, var tail] ? (head, tail) : (happened, "");
+            step = flow.On(Enum.Parse<LoginEvent>(name), tries: int.TryParse(value, out int tries) ? tries : 0, online: value == "online",
+                serverAccepted: value == "server", entered: value == "entered", tablesLoaded: value == "tables");
+        }
+
+        Assert.Equal((lastStep, state), ($"{step}", $"{flow.Stage} {flow.View}"));
+    }
+
+    [Fact]
+    public void An_update_once_demanded_is_not_undone_by_a_later_link()
+    {
+        var flow = new LoginFlow(Wait, new FakeTimeProvider());
+        foreach (var happened in new[] { LoginEvent.Dialled, LoginEvent.LinkOpened, LoginEvent.Greeted, LoginEvent.EditionOutdated })
+            flow.On(happened);
+        flow.On(LoginEvent.LinkLost, tries: 3);
+        flow.On(LoginEvent.LinkBack);
+
+        Assert.Equal(LoginStep.CheckEdition, flow.On(LoginEvent.Greeted));
+        Assert.Equal(LoginStep.PassOver, flow.On(LoginEvent.EditionRight));
+        Assert.Equal((false, true), (flow.RightEdition, flow.UpdateDemanded));
+    }
+
+    [Fact]
+    public void Every_event_moves_the_login_wherever_it_stands()
+    {
+        var flow = new LoginFlow(Wait, new FakeTimeProvider());
+        var events = Enum.GetValues<LoginEvent>();
+
+        // Each event is taken after each other one, so every state that a short course reaches meets every event.
+        foreach (var before in events)
+            foreach (var happened in events)
+            {
+                flow.On(before);
+                flow.On(happened);
+            }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => flow.On((LoginEvent)999));
+    }
 }

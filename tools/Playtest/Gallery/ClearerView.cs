@@ -13,7 +13,7 @@ namespace Cloudpeak.Playtest.Gallery;
 /// </summary>
 static class ClearerView
 {
-    /// <summary>How far a box may pass an edge and still lie within it, and a button cross a picture and only touch it.</summary>
+    /// <summary>How far a box may pass an edge and still lie within it.</summary>
     const float Tolerance = 2;
 
     /// <summary>The shift of the scene from where it stands to a view that hides fewer pictures, if there is one.</summary>
@@ -29,6 +29,7 @@ static class ClearerView
         var buttons = navigation.CoversOf(open);
         var labels = navigation.LabelsAround(navigation.Sighted, shown);
 
+        var reach = ScrollReach.Of(scroll, clear);
         var (across, down) = (Room(Axis.X), Room(Axis.Y));
         var views = Places(across).SelectMany(x => Places(down).Select(y => new Vector2(x, y)));
 
@@ -59,12 +60,8 @@ static class ClearerView
         // now; where it is not, the scene stays along that axis.
         (float Low, float High) Room(Axis axis)
         {
-            var margin = content.Margin;
-            float travel = axis == Axis.X
-                ? content.Size.X * content.Scale.X + margin.Horizontal - clear.Width
-                : content.Size.Y * content.Scale.Y + margin.Vertical - clear.Height;
-            float at = axis == Axis.X ? scroll.NormalizedPosition.X : scroll.NormalizedPosition.Y;
-            var (low, high) = travel > 0 ? ((at - 1) * travel, at * travel) : (0f, 0f);
+            var (lowest, highest) = (reach.Lowest(), reach.Highest());
+            var (low, high) = axis == Axis.X ? (lowest.X, highest.X) : (lowest.Y, highest.Y);
             var (boxLow, boxHigh, clearLow, clearHigh) = axis == Axis.X
                 ? (shown.Left, shown.Right, within.Left, within.Right)
                 : (shown.Bottom, shown.Top, within.Bottom, within.Top);
@@ -84,17 +81,16 @@ static class ClearerView
         }
     }
 
-    /// <summary>How many of a scene's pictures the main screen's buttons would lie across, were the scene moved by a shift.</summary>
+    /// <summary>
+    /// How many of a scene's pictures the frame's buttons would hide, were the scene moved by a shift, by the game's own test
+    /// (<see cref="Placement.UnderPiece"/>).
+    /// </summary>
     public static Func<Vector2, int> HiddenPictures(ScrollViewNevigation navigation)
     {
         var open = navigation.scrollRect.WorldBounds.Deflate(navigation.Barred);
-        var buttons = MainPanel.ButtonAreas().Select(button => button.Intersect(open)).Where(button => !button.IsEmpty).ToList();
+        var (clear, buttons) = (navigation.ClearView, navigation.ButtonsOver(open));
         var pictures = navigation.Pictures().Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim)).ToList();
-        return by => pictures.Count(picture =>
-        {
-            var seen = new Rect(picture.Min + by, picture.Size).Intersect(open);
-            return !seen.IsEmpty && buttons.Any(button => seen.Intersect(button) is { Width: > Tolerance, Height: > Tolerance });
-        });
+        return by => pictures.Count(picture => Placement.UnderPiece(new Rect(picture.Min + by, picture.Size), picture: true, open, clear, buttons));
     }
 
     enum Axis { X, Y }

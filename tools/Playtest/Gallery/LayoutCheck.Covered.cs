@@ -132,20 +132,19 @@ static partial class LayoutCheck
     /// </summary>
     static bool CanBeBroughtClear(ScrollView scroll, Rect ink)
     {
+        // A hundredth of the travel past either edge still reaches, as a pan that comes to an edge leaves it by a rounding.
+        const float Slack = 0.01f;
         var clear = scroll.WorldBounds.Deflate(scroll.Padding);
         if (clear.Contains(ink.Min) && clear.Contains(ink.Max))
             return false;
         var shift = new Vector2(Into(ink.Left, ink.Right, clear.Left, clear.Right), Into(ink.Bottom, ink.Top, clear.Bottom, clear.Top));
-        var margin = scroll.Content.Margin;
-        var travel = scroll.Content.Size * scroll.Content.Scale + new Vector2(margin.Horizontal, margin.Vertical) - clear.Size;
-        var position = scroll.NormalizedPosition;
-        return Reaches(position.X, shift.X, travel.X) && Reaches(position.Y, shift.Y, travel.Y);
+        var reach = ScrollReach.Of(scroll, clear);
+        var (lowest, highest) = (reach.Lowest(Slack), reach.Highest(Slack));
+        return Reaches(shift.X, lowest.X, highest.X) && Reaches(shift.Y, lowest.Y, highest.Y);
 
         static float Into(float low, float high, float clearLow, float clearHigh) =>
             low < clearLow ? clearLow - low : high > clearHigh ? clearHigh - high : 0;
 
-        // Moving the content by a shift moves the normalised position the other way, by the share of the travel.
-        static bool Reaches(float at, float shift, float travel) =>
-            Math.Abs(shift) <= Tolerance || (travel > 0 && at - shift / travel is >= -0.01f and <= 1.01f);
+        static bool Reaches(float shift, float low, float high) => Math.Abs(shift) <= Tolerance || shift >= low && shift <= high;
     }
 }

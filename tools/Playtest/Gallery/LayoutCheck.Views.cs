@@ -39,7 +39,7 @@ static partial class LayoutCheck
         var frame = DrawOrder.Of(ReadableText.Filling())
             .Where(drawn => drawn.Paints && IsHeadUp(drawn.Node)).ToList();
         var bars = HeadUpBars().Select(bar => bar.Band).ToList();
-        var controls = frame.Where(drawn => drawn.Node.Lineage().Any(part => part is PointerArea { Interactable: true }) && !IsPassing(drawn.Node))
+        var controls = frame.Where(drawn => drawn.Node.Lineage().Any(ReadableText.IsControl) && !IsPassing(drawn.Node))
             .Select(drawn => drawn.Ink).ToList();
         var filling = ReadableText.Filling();
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
@@ -54,10 +54,14 @@ static partial class LayoutCheck
                 if (Placement.CutByEdge(text, view) && !UnderBar(text.Intersect(view)))
                     yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} is cut by the edge of the view.";
             }
+            // Stricter than a pan, which weighs the boxes of the frame's button groups and lets a touch pass: here a button's
+            // ink that lies on a picture at all hides it.
+            var open = bars.Aggregate(view, Beside);
             var hidden = navigation.Pictures()
-                .Select(picture => (picture, Seen: picture.WorldBounds.Inflate(-Placement.PictureRim).Intersect(view)))
-                .Select(picture => (picture.picture, picture.Seen, Under: UnderButtons(picture.Seen)))
-                .Where(picture => !picture.Under.IsEmpty).ToList();
+                .Select(picture => (picture, Box: picture.WorldBounds.Inflate(-Placement.PictureRim)))
+                .Where(picture => Placement.UnderPiece(picture.Box, picture: true, open, open, controls, touch: 0))
+                .Select(picture => (picture.picture, Seen: picture.Box.Intersect(view), Under: UnderButtons(picture.Box.Intersect(view))))
+                .ToList();
             if (hidden.Count == 0 || ClearerView.Find(navigation) is not { } clearer)
                 continue;
             foreach (var (picture, seen, under) in hidden)
@@ -159,7 +163,8 @@ static partial class LayoutCheck
     static bool UnderBar(Rect ink) => HeadUpBars().Any(bar => bar.Hides(ink));
 
     /// <summary>The head-up display's lacquer bars along the screen's top and bottom, while they show.</summary>
-    static IEnumerable<LacquerBar> HeadUpBars() => Stage.Root.Descendants(activeOnly: true).OfType<LacquerBar>().Where(IsHeadUp);
+    static IEnumerable<LacquerBar> HeadUpBars() =>
+        Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Bar && IsHeadUp(node)).OfType<LacquerBar>();
 
     /// <summary>
     /// Whether a scene under the main screen's frame, while the frame shows and no window lies over them, stands where the

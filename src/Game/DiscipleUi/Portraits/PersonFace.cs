@@ -1,7 +1,7 @@
 namespace Cloudpeak.DiscipleUi;
 
 /// <summary>Anybody's likeness: a layered face, the leader's chosen avatar, or a fixed picture. It fills its parent.</summary>
-public sealed class PersonFace : Node
+public sealed class PersonFace : Node, ILikeness
 {
     readonly Portrait portrait;
     readonly Image img_icon;

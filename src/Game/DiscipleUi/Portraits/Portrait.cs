@@ -1,7 +1,7 @@
 namespace Cloudpeak.DiscipleUi;
 
 /// <summary>A person's face, stacked from ten pictures. It fills its parent unless it is given a size.</summary>
-public sealed class Portrait : Node
+public sealed class Portrait : Node, ILikeness
 {
     /// <summary>Back to front, which is also the order of a person's indices.</summary>
     static readonly string[] parts = ["houfa", "zhongfa", "face", "bizi", "meimao", "eye", "zui", "body", "lianshi", "qianfa"];

@@ -17,9 +17,10 @@ public sealed partial class Game
     /// <summary>The user id of the partner's account, once its login has answered.</summary>
     public string quorinGuid { get; private set; } = "";
 
-    public bool onSuccessSDKLogin { get; private set; }
+    /// <summary>Whether the partner's login is in.</summary>
+    public bool onSuccessSDKLogin => Login.PartnerIn;
 
-    /// <summary>Where the login stands: the link's greeting and version check, and the login's answer.</summary>
+    /// <summary>Where the login stands: the partner's login, the link's greeting and version check, and the login's answer.</summary>
     public LoginFlow Login { get; } = new(LoginWait);
 
     /// <summary>Whether the server has said that this version may play.</summary>
@@ -50,19 +51,65 @@ public sealed partial class Game
             return;
 
         quorinGuid = parts[0];
-        onSuccessSDKLogin = true;
         curServerIndex = M_ServerData.LikeliestZone(neiCeFu);
-        if (useFuWuQi)
-            Connect(curServerIndex, closeForeConnect: false);
-        else
-            FinishCkeckEdition();
+        Raise(LoginEvent.PartnerLoggedIn, online: useFuWuQi);
+    }
+
+    /// <summary>Asks the phone for the partner's login, whose answer comes to <see cref="OnSuccessSDKLogin"/>.</summary>
+    public void AskPartnerLogin()
+    {
+        Raise(LoginEvent.PartnerAsked);
+        AddQQManager.Instance.CallAndroidMethod("StartLogin");
+    }
+
+    /// <summary>
+    /// Moves the login on at an event and does what it then asks. <paramref name="passedOver"/> is logged when the event is
+    /// passed over; the step is returned for the handler to go on by.
+    /// </summary>
+    LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0, bool online = false, bool serverAccepted = false)
+    {
+        var step = Login.On(happened, tries, online, serverAccepted, entered: gameEntered, tablesLoaded: tableLoaded);
+        switch (step)
+        {
+            case LoginStep.PassOver:
+                Log.Warning(passedOver);
+                break;
+            case LoginStep.Dial:
+                Connect(curServerIndex, closeForeConnect: false);
+                break;
+            case LoginStep.StartLogin:
+                StartLogin(quorinGuid, Math.Max(0, curServerIndex));
+                break;
+            case LoginStep.OfferOffline:
+                Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
+                break;
+            case LoginStep.LoginOffline:
+                StartLogin("", curServerIndex);
+                break;
+            case LoginStep.FinishEditionCheck:
+                FinishCkeckEdition();
+                break;
+            case LoginStep.CheckEdition:
+                CheckUpgradeEdition();
+                break;
+            case LoginStep.DemandUpdate:
+                DemandUpdate();
+                break;
+            case LoginStep.GiveUp:
+                GiveUpLogin(happened == LoginEvent.Waited
+                    ? $"no answer came in {LoginWait.TotalSeconds:0} s"
+                    : $"{Login.UnansweredLinks} links were lost before it was answered");
+                break;
+        }
+
+        return step;
     }
 
     public void Connect(int serverIndex, bool closeForeConnect)
     {
         const int GoodbyeMilliseconds = 100;
         useFuWuQi = true;
-        Login.On(LoginEvent.Dialled);
+        Raise(LoginEvent.Dialled);
         if (closeForeConnect)
             clientManager.client.Close(true, GoodbyeMilliseconds);
         clientManager.ip = GameSettings.Current.ServerHost;
@@ -86,7 +133,7 @@ public sealed partial class Game
         }
         else
         {
-            Login.On(LoginEvent.Accepted);
+            Raise(LoginEvent.Accepted);
             EventCenter.Broadcast(TheEventType.SuccessLogIn);
         }
     }
@@ -123,7 +170,7 @@ public sealed partial class Game
 
     void SendLogin(bool reconnect)
     {
-        Login.On(LoginEvent.LoginSent);
+        Raise(LoginEvent.LoginSent);
         clientManager.SendRT("Login", Live.Save.TheGuid, Host.Device.Id, "", reconnect);
     }
 
@@ -132,17 +179,9 @@ public sealed partial class Game
     /// be reached, after the client's own number of tries or the bounded wait; a link that keeps coming back would otherwise
     /// keep the start screen on its login for good.
     /// </summary>
-    void WatchLogin()
-    {
-        if (Login.On(LoginEvent.Waited) == LoginStep.GiveUp)
-            GiveUpLogin($"no answer came in {LoginWait.TotalSeconds:0} s");
-    }
+    void WatchLogin() => Raise(LoginEvent.Waited);
 
-    void OnConnectLost()
-    {
-        if (Login.On(LoginEvent.LinkLost, tries: clientManager.client.ReconnectCount) == LoginStep.GiveUp)
-            GiveUpLogin($"{Login.UnansweredLinks} links were lost before it was answered");
-    }
+    void OnConnectLost() => Raise(LoginEvent.LinkLost, tries: clientManager.client.ReconnectCount);
 
     void GiveUpLogin(string why)
     {
@@ -153,80 +192,42 @@ public sealed partial class Game
 
     void OnConnected()
     {
-        Login.On(LoginEvent.LinkOpened);
         clientManager.SendRT([0]);
-        if (!gameEntered)
-            StartLogin(quorinGuid, Math.Max(0, curServerIndex));
+        Raise(LoginEvent.LinkOpened);
     }
 
     void OnReconnected()
     {
-        Login.On(LoginEvent.LinkBack);
+        Raise(LoginEvent.LinkBack);
 
         // On the start screen the link that came back is not yet known to the server either, and would be given up unused.
         SendLogin(reconnect: gameEntered);
     }
 
-    void OnConnectFailed()
-    {
-        if (!gameEntered)
-            Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
-        Login.On(LoginEvent.LinkFailed);
-    }
+    void OnConnectFailed() => Raise(LoginEvent.LinkFailed);
 
     void PlayOffline()
     {
         useFuWuQi = false;
-        if (tableLoaded)
-            StartLogin("", curServerIndex);
-        else
-            FinishCkeckEdition();
+        Raise(LoginEvent.OfflineChosen);
     }
 
     [Rpc]
     void SuccessConnect(bool isRight)
     {
-        if (!useFuWuQi)
-            return;
-        switch (Login.On(LoginEvent.Greeted))
-        {
-            case LoginStep.PassOver:
-                Log.Warning("The server greeted the same link again: passed over.");
-                break;
-            case LoginStep.FinishEditionCheck:
-                FinishCkeckEdition();
-                break;
-            default:
-                CheckUpgradeEdition();
-                break;
-        }
+        if (useFuWuQi)
+            Raise(LoginEvent.Greeted, "The server greeted the same link again: passed over.");
     }
 
     [Rpc]
-    void IfForceUpgrade(bool forceUpgrade)
-    {
-        switch (Login.On(forceUpgrade ? LoginEvent.EditionOutdated : LoginEvent.EditionRight))
-        {
-            case LoginStep.PassOver:
-                Log.Warning("The server answered a version check that no longer waits for an answer: passed over.");
-                break;
-            case LoginStep.DemandUpdate:
-                DemandUpdate();
-                break;
-            default:
-                FinishCkeckEdition();
-                break;
-        }
-    }
+    void IfForceUpgrade(bool forceUpgrade) => Raise(forceUpgrade ? LoginEvent.EditionOutdated : LoginEvent.EditionRight,
+        "The server answered a version check that no longer waits for an answer: passed over.");
 
     [Rpc]
     void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
     {
-        if (Login.On(LoginEvent.Registered) == LoginStep.PassOver)
-        {
-            Log.Warning("The server registered an account that no login waited for: passed over.");
+        if (Raise(LoginEvent.Registered, "The server registered an account that no login waited for: passed over.") == LoginStep.PassOver)
             return;
-        }
 
         Log.Info(ServerText.ForLog(theStr));
         if (theData is null)
@@ -243,11 +244,8 @@ public sealed partial class Game
     [Rpc]
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
-        if (Login.On(LoginEvent.Answered) == LoginStep.PassOver)
-        {
-            Log.Warning("The server answered a login that no longer waits for an answer: passed over.");
+        if (Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.") == LoginStep.PassOver)
             return;
-        }
 
         if (!theBool)
         {
@@ -263,7 +261,7 @@ public sealed partial class Game
             return;
         }
 
-        Login.On(LoginEvent.Accepted, serverAccepted: true);
+        Raise(LoginEvent.Accepted, serverAccepted: true);
         Live.Save.IsFeng = false;
         AdoptAccount(theData);
         EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
@@ -283,7 +281,7 @@ public sealed partial class Game
         // The server drops a link that is not logged in, and the client would come back and be refused again. What came
         // behind the refusal goes with the link: a refused login is answered once.
         useFuWuQi = false;
-        Login.On(LoginEvent.Refused);
+        Raise(LoginEvent.Refused);
         clientManager.client.Abandon();
         long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
         if (lockedUntil > CGameTime.GetTimeStamp())

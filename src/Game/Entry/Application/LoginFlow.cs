@@ -1,8 +1,14 @@
 namespace Cloudpeak.Entry;
 
-/// <summary>What moves the login on: the start screen's doing, the link's and the server's.</summary>
+/// <summary>What moves the login on: the start screen's doing, the phone's, the link's and the server's.</summary>
 public enum LoginEvent
 {
+    /// <summary>The player asked the phone for the partner's login.</summary>
+    PartnerAsked,
+
+    /// <summary>The partner's login answered, signed as it must be.</summary>
+    PartnerLoggedIn,
+
     /// <summary>A link to a zone's server is dialled.</summary>
     Dialled,
 
@@ -44,6 +50,9 @@ public enum LoginEvent
 
     /// <summary>Time passed while the login waits for its answer.</summary>
     Waited,
+
+    /// <summary>The player took the offer to play without the server.</summary>
+    OfflineChosen,
 }
 
 /// <summary>What the game does at an event, beyond what the event's own handler always does.</summary>
@@ -55,8 +64,20 @@ public enum LoginStep
     /// <summary>The event came again, unasked or too late: nothing is done.</summary>
     PassOver,
 
-    /// <summary>The version is known to be right: the start goes on to the tables.</summary>
+    /// <summary>The partner's login is in and a server is in use: the chosen zone's server is dialled.</summary>
+    Dial,
+
+    /// <summary>The version is known to be right, or no server asks it: the start goes on to the tables.</summary>
     FinishEditionCheck,
+
+    /// <summary>The link is open before the game is entered: the chosen zone's login goes.</summary>
+    StartLogin,
+
+    /// <summary>No link could be made before the game is entered: the player is offered to play without the server.</summary>
+    OfferOffline,
+
+    /// <summary>The player plays without the server, and the tables are loaded: the login is taken offline.</summary>
+    LoginOffline,
 
     /// <summary>The version is asked.</summary>
     CheckEdition,
@@ -68,138 +89,240 @@ public enum LoginStep
     GiveUp,
 }
 
+/// <summary>How far the start has come before the server's say: the partner's login.</summary>
+public enum LoginStage
+{
+    /// <summary>The start screen offers its login button.</summary>
+    AwaitingPartner,
+
+    /// <summary>The phone has been asked for the partner's login, which has not answered.</summary>
+    AskingPartner,
+
+    /// <summary>The partner's login is in: the start goes on to the server, or without it.</summary>
+    PartnerIn,
+}
+
+/// <summary>What the start screen offers, as the login stands.</summary>
+public enum StartView
+{
+    /// <summary>Its login button: the partner's login is not in.</summary>
+    LoginButton,
+
+    /// <summary>A zone to log in to: no login is accepted, and none waits for its answer.</summary>
+    ChooseZone,
+
+    /// <summary>The wait for the login's answer, which is not sent again meanwhile.</summary>
+    AwaitingAnswer,
+
+    /// <summary>The chosen zone's save, or a new game: a login was accepted.</summary>
+    MayEnter,
+}
+
+/// <summary>Where the link open now stands between its greeting and the version check that follows.</summary>
+public enum LinkState
+{
+    /// <summary>The link open now has not been greeted: a greeting that comes is acted on.</summary>
+    Ungreeted,
+
+    /// <summary>Greeted, and the version has been asked: its answer is acted on.</summary>
+    CheckingEdition,
+
+    /// <summary>Greeted and checked: what comes again of either is passed over.</summary>
+    Greeted,
+}
+
+/// <summary>Where the login's answer stands on the link open now.</summary>
+public enum AnswerState
+{
+    /// <summary>No login waits for an answer on the link open now.</summary>
+    None,
+
+    /// <summary>A login has gone on the link open now and its answer has not come.</summary>
+    Awaited,
+
+    /// <summary>As <see cref="Awaited"/>, and the server has already said that its account is new.</summary>
+    Registered,
+}
+
+/// <summary>What the server has said of this version: once said, it stays said.</summary>
+public enum EditionState
+{
+    /// <summary>No server has said.</summary>
+    Unknown,
+
+    /// <summary>This version may play.</summary>
+    Right,
+
+    /// <summary>This version must be updated: nothing lets the player past that.</summary>
+    Outdated,
+}
+
+/// <summary>Whether the player may enter, and whether as one logged in to the server.</summary>
+public enum AccessState
+{
+    /// <summary>No login has been accepted.</summary>
+    None,
+
+    /// <summary>A login was accepted, offline or by a server that the player is no longer logged in to.</summary>
+    Accepted,
+
+    /// <summary>The server accepted the login, and the link it came on still holds.</summary>
+    LoggedIn,
+}
+
 /// <summary>
-/// Where the login to the game's server stands, as one machine. Two courses run at once on the link open now: its greeting
-/// and the version check that follows (<see cref="Link"/>), and the login's answer (<see cref="Answer"/>), which is waited
-/// for over every link that comes back meanwhile. What the server has settled stays settled: the version, the login
-/// accepted, an update demanded. Each <see cref="LoginEvent"/> moves it and says what the game then does; it makes no call
-/// itself. Its times are read from <paramref name="clock"/>, or else from the host's.
+/// Where the login stands, whole: the partner's login, the link's greeting and version check, the login's answer and what
+/// the server has settled. <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many
+/// links have come and gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile.
+/// </summary>
+public readonly record struct LoginState(
+    LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access, long? AskedAt, int UnansweredLinks)
+{
+    /// <summary>The login waited for is answered, or no longer waited for.</summary>
+    public LoginState Unawaited => this with { Answer = AnswerState.None, AskedAt = null, UnansweredLinks = 0 };
+
+    /// <summary>Logged in no more; a login accepted stays accepted.</summary>
+    public LoginState LoggedOut => this with { Access = Access == AccessState.None ? AccessState.None : AccessState.Accepted };
+}
+
+/// <summary>
+/// Where the login stands, as one machine, from the start screen's button to a login accepted. Once the partner's login is
+/// in, two courses run at once on the link open now: its greeting and the version check that follows, and the login's
+/// answer, which is waited for over every link that comes back meanwhile. Each <see cref="LoginEvent"/> moves it by the first row of <see cref="Rules"/> that fits, and the row says what
+/// the game then does; it makes no call itself. Its times are read from <paramref name="clock"/>, or else from the host's.
 /// </summary>
 public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
 {
-    public enum LinkState
-    {
-        /// <summary>The link open now has not been greeted: a greeting that comes is acted on.</summary>
-        Ungreeted,
+    /// <summary>What an event finds beside the state: the clock, and what the handler tells of the event itself.</summary>
+    readonly record struct Occasion(long Now, bool Overdue, int Tries, bool Online, bool ServerAccepted, bool Entered, bool TablesLoaded);
 
-        /// <summary>Greeted, and the version has been asked: its answer is acted on.</summary>
-        CheckingEdition,
+    /// <summary>One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.</summary>
+    readonly record struct Rule(LoginEvent On, Func<LoginState, Occasion, bool> When, Func<LoginState, Occasion, LoginState> Then,
+        Func<LoginState, Occasion, LoginStep> Step);
 
-        /// <summary>Greeted and checked: what comes again of either is passed over.</summary>
-        Greeted,
-    }
+    static Rule Row(LoginEvent on, Func<LoginState, Occasion, bool> when, Func<LoginState, Occasion, LoginState> then, LoginStep step) =>
+        new(on, when, then, (_, _) => step);
 
-    public enum AnswerState
-    {
-        /// <summary>No login waits for an answer on the link open now.</summary>
-        None,
+    static Rule Row(LoginEvent on, Func<LoginState, Occasion, LoginState> then, LoginStep step) => Row(on, Always, then, step);
 
-        /// <summary>A login has gone on the link open now and its answer has not come.</summary>
-        Awaited,
+    static Rule Ignored(LoginEvent on, Func<LoginState, Occasion, bool> when) => Row(on, when, Unchanged, LoginStep.PassOver);
 
-        /// <summary>As <see cref="Awaited"/>, and the server has already said that its account is new.</summary>
-        Registered,
-    }
+    static bool Always(LoginState s, Occasion o) => true;
 
-    /// <summary>When the game first asked to log in without an answer since, however many links have come and gone.</summary>
-    long? askedAt;
+    static LoginState Unchanged(LoginState s, Occasion o) => s;
 
-    public LinkState Link { get; private set; }
+    /// <summary>
+    /// The whole machine, row by row. What the server has settled stays settled: a version known right is not asked again on
+    /// the next link, an update demanded holds whatever the link does, and the wait never gives up on it.
+    /// </summary>
+    static readonly Rule[] Rules =
+    [
+        Row(LoginEvent.PartnerAsked, (s, _) => s.Stage == LoginStage.AwaitingPartner,
+            (s, _) => s with { Stage = LoginStage.AskingPartner }, LoginStep.Go),
+        Row(LoginEvent.PartnerAsked, Unchanged, LoginStep.Go),
+        new(LoginEvent.PartnerLoggedIn, Always, (s, _) => s with { Stage = LoginStage.PartnerIn },
+            (_, o) => o.Online ? LoginStep.Dial : LoginStep.FinishEditionCheck),
 
-    public AnswerState Answer { get; private set; }
+        // A dial drops the answer awaited on the old link.
+        Row(LoginEvent.Dialled, (s, _) => s with { Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
+        new(LoginEvent.LinkOpened, Always, (s, _) => s with { Link = LinkState.Ungreeted },
+            (_, o) => o.Entered ? LoginStep.Go : LoginStep.StartLogin),
+        Row(LoginEvent.LinkBack, (s, _) => s with { Link = LinkState.Ungreeted }, LoginStep.Go),
+        Row(LoginEvent.LoginSent, (s, o) => s with { Answer = AnswerState.Awaited, AskedAt = s.AskedAt ?? o.Now }, LoginStep.Go),
+
+        Ignored(LoginEvent.Greeted, (s, _) => s.Link != LinkState.Ungreeted),
+        Row(LoginEvent.Greeted, (s, _) => s.Edition == EditionState.Right,
+            (s, _) => s with { Link = LinkState.Greeted }, LoginStep.FinishEditionCheck),
+        Row(LoginEvent.Greeted, (s, _) => s with { Link = LinkState.CheckingEdition }, LoginStep.CheckEdition),
+        Ignored(LoginEvent.EditionRight, (s, _) => s.Link != LinkState.CheckingEdition || s.Edition == EditionState.Outdated),
+        Row(LoginEvent.EditionRight,
+            (s, _) => s with { Link = LinkState.Greeted, Edition = EditionState.Right }, LoginStep.FinishEditionCheck),
+        Ignored(LoginEvent.EditionOutdated, (s, _) => s.Link != LinkState.CheckingEdition),
+        Row(LoginEvent.EditionOutdated,
+            (s, _) => s with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginStep.DemandUpdate),
+
+        Ignored(LoginEvent.Registered, (s, _) => s.Answer != AnswerState.Awaited),
+        Row(LoginEvent.Registered, (s, _) => s with { Answer = AnswerState.Registered }, LoginStep.Go),
+        Ignored(LoginEvent.Answered, (s, _) => s.Answer == AnswerState.None),
+        Row(LoginEvent.Answered, (s, _) => s.Unawaited, LoginStep.Go),
+        Row(LoginEvent.Accepted, (_, o) => o.ServerAccepted, (s, _) => s with { Access = AccessState.LoggedIn }, LoginStep.Go),
+        Row(LoginEvent.Accepted,
+            (s, _) => s with { Access = s.Access == AccessState.None ? AccessState.Accepted : s.Access }, LoginStep.Go),
+        Row(LoginEvent.Refused, (s, _) => s.LoggedOut, LoginStep.Go),
+
+        // A login left unanswered is given up after the wait, or after as many lost links as the client makes.
+        new(LoginEvent.LinkLost, Always,
+            (s, _) => s.LoggedOut with { Answer = AnswerState.None, UnansweredLinks = s.UnansweredLinks + (s.AskedAt is null ? 0 : 1) },
+            (s, o) => s.UnansweredLinks >= o.Tries && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
+        new(LoginEvent.LinkFailed, Always, (s, _) => s.LoggedOut.Unawaited,
+            (_, o) => o.Entered ? LoginStep.Go : LoginStep.OfferOffline),
+        new(LoginEvent.OfflineChosen, Always, Unchanged,
+            (_, o) => o.TablesLoaded ? LoginStep.LoginOffline : LoginStep.FinishEditionCheck),
+        new(LoginEvent.Waited, Always, Unchanged,
+            (s, o) => o.Overdue && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
+    ];
+
+    public LoginState State { get; private set; }
+
+    public LoginStage Stage => State.Stage;
+
+    public LinkState Link => State.Link;
+
+    public AnswerState Answer => State.Answer;
 
     /// <summary>The links lost, one after another, while the game waited for its login's answer.</summary>
-    public int UnansweredLinks { get; private set; }
+    public int UnansweredLinks => State.UnansweredLinks;
+
+    /// <summary>Whether the partner's login is in.</summary>
+    public bool PartnerIn => State.Stage == LoginStage.PartnerIn;
 
     /// <summary>Whether the server has said that this version may play.</summary>
-    public bool RightEdition { get; private set; }
+    public bool RightEdition => State.Edition == EditionState.Right;
 
     /// <summary>The server has said that this version must be updated: nothing lets the player past that.</summary>
-    public bool UpdateDemanded { get; private set; }
+    public bool UpdateDemanded => State.Edition == EditionState.Outdated;
 
     /// <summary>Whether a login was accepted, by the server or offline.</summary>
-    public bool Accepted { get; private set; }
+    public bool Accepted => State.Access != AccessState.None;
 
     /// <summary>Whether the player is logged in to the server just now.</summary>
-    public bool LoggedIn { get; private set; }
+    public bool LoggedIn => State.Access == AccessState.LoggedIn;
 
     /// <summary>Whether a login waits for its answer on the link open now.</summary>
-    public bool AwaitsAnswer => Answer != AnswerState.None;
+    public bool AwaitsAnswer => State.Answer != AnswerState.None;
 
-    /// <summary>Whether the login has gone unanswered for the whole wait.</summary>
-    bool Overdue => askedAt is { } asked && Clock.GetElapsedTime(asked) >= wait;
+    /// <summary>What the start screen offers now.</summary>
+    public StartView View => State switch
+    {
+        { Stage: not LoginStage.PartnerIn } => StartView.LoginButton,
+        { Access: not AccessState.None } => StartView.MayEnter,
+        { Answer: not AnswerState.None } => StartView.AwaitingAnswer,
+        _ => StartView.ChooseZone,
+    };
 
     TimeProvider Clock => clock ?? Host.Clock;
 
     /// <summary>
     /// Moves on at an event. <paramref name="tries"/> is, for a lost link, how many links the client makes before it gives up;
-    /// <paramref name="serverAccepted"/> tells, of an accepted login, that the server accepted it.
+    /// <paramref name="online"/> tells, of the partner's login, that a server is in use; <paramref name="serverAccepted"/>, of an
+    /// accepted login, that the server accepted it; <paramref name="entered"/> that the game has been entered, and
+    /// <paramref name="tablesLoaded"/> that the tables have been read.
     /// </summary>
-    public LoginStep On(LoginEvent happened, int tries = 0, bool serverAccepted = false)
+    public LoginStep On(LoginEvent happened, int tries = 0, bool online = false, bool serverAccepted = false, bool entered = false,
+        bool tablesLoaded = false)
     {
-        switch (happened)
+        if (!Enum.IsDefined(happened))
+            throw new ArgumentOutOfRangeException(nameof(happened), happened, null);
+        var occasion = new Occasion(Clock.GetTimestamp(), State.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait, tries, online,
+            serverAccepted, entered, tablesLoaded);
+        foreach (var rule in Rules)
         {
-            case LoginEvent.Dialled:
-                (Link, Answer) = (LinkState.Ungreeted, AnswerState.None);
-                return LoginStep.Go;
-            case LoginEvent.LinkOpened or LoginEvent.LinkBack:
-                Link = LinkState.Ungreeted;
-                return LoginStep.Go;
-            case LoginEvent.LoginSent:
-                Answer = AnswerState.Awaited;
-                askedAt ??= Clock.GetTimestamp();
-                return LoginStep.Go;
-            case LoginEvent.Greeted when Link != LinkState.Ungreeted:
-                return LoginStep.PassOver;
-            case LoginEvent.Greeted:
-                Link = RightEdition ? LinkState.Greeted : LinkState.CheckingEdition;
-                return RightEdition ? LoginStep.FinishEditionCheck : LoginStep.CheckEdition;
-            case LoginEvent.EditionRight or LoginEvent.EditionOutdated when Link != LinkState.CheckingEdition:
-                return LoginStep.PassOver;
-            case LoginEvent.EditionOutdated:
-                (Link, UpdateDemanded) = (LinkState.Greeted, true);
-                return LoginStep.DemandUpdate;
-            case LoginEvent.EditionRight:
-                (Link, RightEdition) = (LinkState.Greeted, true);
-                return LoginStep.FinishEditionCheck;
-            case LoginEvent.Registered when Answer != AnswerState.Awaited:
-                return LoginStep.PassOver;
-            case LoginEvent.Registered:
-                Answer = AnswerState.Registered;
-                return LoginStep.Go;
-            case LoginEvent.Answered when !AwaitsAnswer:
-                return LoginStep.PassOver;
-            case LoginEvent.Answered:
-                EndWait();
-                return LoginStep.Go;
-            case LoginEvent.Accepted:
-                Accepted = true;
-                LoggedIn |= serverAccepted;
-                return LoginStep.Go;
-            case LoginEvent.Refused:
-                LoggedIn = false;
-                return LoginStep.Go;
-            case LoginEvent.LinkLost:
-                if (askedAt is not null)
-                    UnansweredLinks++;
-                (LoggedIn, Answer) = (false, AnswerState.None);
-                return UnansweredLinks >= tries && !UpdateDemanded ? LoginStep.GiveUp : LoginStep.Go;
-            case LoginEvent.LinkFailed:
-                LoggedIn = false;
-                EndWait();
-                return LoginStep.Go;
-            case LoginEvent.Waited:
-                return Overdue && !UpdateDemanded ? LoginStep.GiveUp : LoginStep.Go;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(happened), happened, null);
+            if (rule.On != happened || !rule.When(State, occasion))
+                continue;
+            State = rule.Then(State, occasion);
+            return rule.Step(State, occasion);
         }
-    }
 
-    /// <summary>The login waited for is answered, or no longer waited for.</summary>
-    void EndWait()
-    {
-        Answer = AnswerState.None;
-        askedAt = null;
-        UnansweredLinks = 0;
+        throw new InvalidOperationException($"No row of the login takes {happened}.");
     }
 }

@@ -39,11 +39,14 @@ public sealed partial class StartPanel : PanelBase
         // A continue goes straight to the mountain and to what the time away brought, whose code would otherwise compile
         // at its first call while their first screens show; the player reads the title meanwhile. The mountain's notices and
         // its disciples' chat come a few seconds later, and the roster is the screen most often opened first: the lists and
-        // queries that they make of the game's own kinds would stop those frames as they compile.
+        // queries that they make of the game's own kinds would stop those frames as they compile; so would the bag's, those
+        // of what checks where a new node may lie, battle preparation's, which opens before it compiles the fight, and those
+        // with which the calendar's turn sets the world's events.
         CompileAhead.Namespaces(typeof(StartPanel).Assembly,
             "Cloudpeak.Entry", "Cloudpeak.Sect", "Cloudpeak.Items", "Cloudpeak.Player", "Cloudpeak.Look", "Cloudpeak.Framework");
         CompileAhead.Types(typeof(TongZhiPanel), typeof(ChatManager), typeof(SingleChatView), typeof(StudentHandlePanel),
-            typeof(InfoBigStudentView));
+            typeof(InfoBigStudentView), typeof(PlayerPeoplePanel), typeof(KnapsackPanel), typeof(KnapsackItemView), typeof(Placement),
+            typeof(BattlePreparePanel), typeof(MapEventManager));
         CompileAhead.Namespaces(typeof(CompileAhead).Assembly, "Cloudpeak.Engine");
     }
 
@@ -56,17 +59,18 @@ public sealed partial class StartPanel : PanelBase
 
     public void InitShow()
     {
-        if (!Game.onSuccessSDKLogin)
-            return;
-
-        // A login that has gone and not yet been answered is waited for, not sent again on a new link.
-        if (!Game.canEnterGame)
+        switch (Game.Login.View)
         {
-            if (Game.awaitsLogin)
+            case StartView.LoginButton:
+                return;
+
+            // A login that has gone and not yet been answered is waited for, not sent again on a new link.
+            case StartView.AwaitingAnswer:
                 txt_playerName.Text = LoggingIn;
-            else
+                return;
+            case StartView.ChooseZone:
                 OnChooseQu(ChosenSave is null ? M_ServerData.DefaultZone(Game.neiCeFu) : Game.curServerIndex);
-            return;
+                return;
         }
 
         txt_playerName.Text = ChosenSave is { } save ? $"[掌门：{save.PlayerPeople.Name}]" : "无角色";
@@ -99,7 +103,7 @@ public sealed partial class StartPanel : PanelBase
     {
         txt_playerName.Text = "正在唤起sdk登录";
         btn_login.Active = false;
-        AddQQManager.Instance.CallAndroidMethod("StartLogin");
+        Game.AskPartnerLogin();
     }
 
     /// <summary>Without the server a banned save goes no further: the screen goes on saying why once the toast has gone.</summary>

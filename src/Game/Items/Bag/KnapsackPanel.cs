@@ -3,8 +3,11 @@ namespace Cloudpeak.Items;
 /// <summary>The bag, a tab of the leader's panel: it fills its parent, and keeps up with what is gained and lost.</summary>
 public sealed class KnapsackPanel : PanelBase
 {
-    /// <summary>More than a screenful.</summary>
-    const int CellsPerFrame = 50;
+    /// <summary>What a tag shows on the frame it opens: more than a screenful.</summary>
+    const int CellsAtOnce = 50;
+
+    /// <summary>What each later frame adds until the list is whole: a small share of a frame's time.</summary>
+    const int CellsPerFrame = 12;
 
     /// <summary>By <see cref="ItemShowTag"/>.</summary>
     readonly TabButton[] tabs;
@@ -14,6 +17,9 @@ public sealed class KnapsackPanel : PanelBase
 
     /// <summary>The cells made so far: a long list fills over several frames, so that it opens at once.</summary>
     readonly List<KnapsackItemView> curItemViewList = [];
+
+    /// <summary>Whether cells were just made on this frame, which then makes no more.</summary>
+    bool justShown;
 
     public KnapsackPanel()
     {
@@ -58,7 +64,12 @@ public sealed class KnapsackPanel : PanelBase
         Guide.guide_studySkill = Guide.guide_equipEquip = false;
     }
 
-    protected override void OnUpdate(float deltaTime) => AddCells(CellsPerFrame);
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (!justShown)
+            AddCells(CellsPerFrame);
+        justShown = false;
+    }
 
     void OnTagClick(ItemShowTag tag)
     {
@@ -71,7 +82,7 @@ public sealed class KnapsackPanel : PanelBase
         PanelManager.Instance.CloseTaskGuidePanel();
         curTag = tag;
         tabs[(int)tag].IsOn = true;
-        ShowItems(Entries(), CellsPerFrame);
+        ShowItems(Entries(), CellsAtOnce);
         scroll.ScrollToStart();
         if (tag == ItemShowTag.Equip && Guide.guide_equipEquip
             && curItemViewList.Find(cell => cell.setting.Type == ItemType.Equip) is { } piece)
@@ -107,6 +118,7 @@ public sealed class KnapsackPanel : PanelBase
         curItemViewList.Clear();
         curItemDataList = entries;
         AddCells(cellsAtOnce);
+        justShown = cellsAtOnce > 0;
     }
 
     void AddCells(int count)

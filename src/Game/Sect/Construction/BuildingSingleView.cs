@@ -93,7 +93,7 @@ public sealed class BuildingSingleView : SingleViewBase
         var frame = parentPanel.scrollViewNevigation.scrollRect.Padding;
         var reach = parentPanel.ClearView.Inflate(new[] { frame.Left, frame.Top, frame.Right, frame.Bottom }.Max())
             .Intersect(parentPanel.trans_content.WorldBounds);
-        var underFrame = parentPanel.BeyondTheClear(reach);
+        var underFrame = parentPanel.scrollViewNevigation.BeyondTheClear(reach);
         var room = Rect.Around(Vector2.Zero, new Vector2((int)(reach.Width / SearchStep), (int)(reach.Height / SearchStep)) * 2 * SearchStep);
         if (Placement.Best(Placement.Around(Vector2.Zero, SearchStep, room), CostAt) is not { Place: var offset })
             return;

@@ -34,30 +34,15 @@ public sealed partial class MountainPanel : IGainSurroundings
     public (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) ReadAround(Rect area)
     {
         // What rises out of sight reads nothing, nor is read.
-        if (!scrollViewNevigation.scrollRect.WorldBounds.Overlaps(area))
+        var view = scrollViewNevigation.scrollRect.WorldBounds;
+        if (!view.Overlaps(area))
             return ([], []);
 
         float reach = TileReach * trans_content.WorldMatrix.M11;
         var read = farmList.Where(tile => tile.ActiveInHierarchy).Concat<Node>(Landmarks)
             .Where(building => building.WorldBounds.Inflate(reach).Overlaps(area)).Select(ReadableText.ShownWithin).ToList();
-        return ([.. read.SelectMany(shown => shown.Texts).Concat(BeyondTheClear(scrollViewNevigation.scrollRect.WorldBounds)).Where(area.Overlaps)],
+        return ([.. read.SelectMany(shown => shown.Texts).Concat(scrollViewNevigation.BeyondTheClear(view)).Where(area.Overlaps)],
             [.. read.SelectMany(shown => shown.Controls).Where(area.Overlaps)]);
-    }
-
-    /// <summary>
-    /// The strips of an area at the sides, top and foot of the part of the view that the main screen's frame leaves clear: of
-    /// the view, where the frame is drawn over the mountain.
-    /// </summary>
-    public Rect[] BeyondTheClear(Rect around)
-    {
-        var clear = ClearView;
-        return
-        [
-            new(around.Left, around.Bottom, clear.Left - around.Left, around.Height),
-            new(clear.Right, around.Bottom, around.Right - clear.Right, around.Height),
-            new(clear.Left, clear.Top, clear.Width, around.Top - clear.Top),
-            new(clear.Left, around.Bottom, clear.Width, clear.Bottom - around.Bottom),
-        ];
     }
 
     void RegisterFarmEvents()

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Cloudpeak.Engine.Animation;
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Text;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Driving;
@@ -81,6 +83,30 @@ public sealed class HintTests : GameTest
         }
 
         Assert.Equal(Enumerable.Range(22, 8).Select(toast => $"第{toast}条"), game.Texts.Order());
+    }
+
+    /// <summary>
+    /// Past its opening a toast looks again only when the screen under it is laid out anew: it leaves a text that comes under
+    /// it then, and one that fades in there once that has settled.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AToastLeavesATextLaidOutUnderItOverItsLife(bool fadesIn)
+    {
+        Ui.Toast("当前弟子位已满");
+        game.Wait(0.45f);
+        var band = game.Find<FloatWindowPanel>().Children[0];
+        var text = Stage.Root.Add(Label("新来的字", TextStyle.Title).At(band.WorldBounds.Center));
+        if (fadesIn)
+        {
+            text.Alpha = 0;
+            text.FadeTo(1, 0.2f);
+        }
+        game.Wait(fadesIn ? 0.47f : 0.05f);
+
+        Assert.True(band.ActiveInHierarchy);
+        Assert.False(band.WorldBounds.Overlaps(text.WorldBounds));
     }
 
     [Fact]

@@ -27,10 +27,17 @@ public sealed class FloatWindowPanel : PanelBase
     /// <summary>The height of a band of one line, and the gap that the usual lines leave between two such bands.</summary>
     const float BandHeight = 76, ToastGap = LineStep - BandHeight;
 
+    /// <summary>How long what was laid out anew may still be growing or fading in, as a pop-up does.</summary>
+    const float Settling = 2 * Motion.PanelIn;
+
     readonly Node bg;
     readonly Label txt_content;
     float top;
     float age;
+
+    /// <summary>The screen's layout as the toast last saw it, and its age at which what was laid out then has settled.</summary>
+    long laidOut;
+    float settles;
 
     public FloatWindowPanel()
     {
@@ -48,13 +55,23 @@ public sealed class FloatWindowPanel : PanelBase
         age = 0;
         top = ChooseTop();
         bg.Offset(0, -top).PopIn();
+        (laidOut, settles) = (Stage.LayoutVersion, float.PositiveInfinity);
         this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
     }
 
-    /// <summary>What opened the toast may change the screen in the same moment, so for a while its place is looked at again.</summary>
+    /// <summary>
+    /// Looks again at the toast's place every frame while it opens, for what opened it may change the screen in the same
+    /// moment; afterwards only when the screen under it is laid out anew, as a row leaving a list or a pop-up opening, and once
+    /// more when that has settled. However the screen moves or fades meanwhile, the place stands.
+    /// </summary>
     protected override void OnUpdate(float deltaTime)
     {
-        if ((age += deltaTime) > 2 * Motion.PanelIn)
+        bool look = (age += deltaTime) <= Settling;
+        if (Stage.LayoutVersion != laidOut)
+            (laidOut, settles, look) = (Stage.LayoutVersion, age + Settling, true);
+        else if (age >= settles)
+            (settles, look) = (float.PositiveInfinity, true);
+        if (!look)
             return;
         float better = ChooseTop();
         if (better == top)

@@ -14,11 +14,8 @@ public sealed partial class ScrollViewNevigation
     /// </summary>
     (Vector2 Lowest, Vector2 Highest, Vector2 Fewest, Vector2 Most) Keeping(Rect box, Rect clear, bool breathing = true, Rect? across = null)
     {
-        var travel = Travel(clear);
-        var position = scrollRect.NormalizedPosition;
-
-        // Moving the content by a shift moves the normalised position the other way, by the share of the travel.
-        var (lowest, highest) = (Shift(Vector2.One), Shift(Vector2.Zero));
+        var reach = ScrollReach.Of(scrollRect, clear);
+        var (lowest, highest) = (reach.Lowest(), reach.Highest());
         var room = breathing && Fits(box, clear.Inflate(-Breathing)) ? clear.Inflate(-Breathing) : clear;
         var (low, high) = (room.Min - box.Min, room.Max - box.Max);
         if (across is { } view)
@@ -34,9 +31,6 @@ public sealed partial class ScrollViewNevigation
             var (low, high) = (within.Min - box.Min, within.Max - box.Max);
             return (Vector2.Min(low, high), Vector2.Max(low, high));
         }
-
-        Vector2 Shift(Vector2 normalised) => new(
-            travel.X > 0 ? (position.X - normalised.X) * travel.X : 0, travel.Y > 0 ? (position.Y - normalised.Y) * travel.Y : 0);
 
         static bool Fits(Rect box, Rect within) => box.Width <= within.Width && box.Height <= within.Height;
     }
@@ -65,13 +59,7 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>The normalised position that a shift of the content from where it stands comes to.</summary>
-    Vector2 Normalised(Vector2 shift, Rect clear)
-    {
-        var (travel, position) = (Travel(clear), scrollRect.NormalizedPosition);
-        return new Vector2(Along(shift.X, travel.X, position.X), Along(shift.Y, travel.Y, position.Y));
-
-        static float Along(float shift, float travel, float at) => travel > 0 ? Math.Clamp(at - shift / travel, 0, 1) : at;
-    }
+    Vector2 Normalised(Vector2 shift, Rect clear) => ScrollReach.Of(scrollRect, clear).Normalised(shift);
 
     /// <summary>How far to move a box so that it lies within another, or where it is larger, so that the middles meet.</summary>
     public static Vector2 ShiftInto(Rect box, Rect within) =>
@@ -85,13 +73,6 @@ public sealed partial class ScrollViewNevigation
     static Vector2 Within(Vector2 shift, Vector2 fewest, Vector2 most) => new(
         fewest.X <= most.X ? Math.Clamp(shift.X, fewest.X, most.X) : (fewest.X + most.X) / 2,
         fewest.Y <= most.Y ? Math.Clamp(shift.Y, fewest.Y, most.Y) : (fewest.Y + most.Y) / 2);
-
-    /// <summary>How far the content can move across the clear part of the view, its margin included.</summary>
-    Vector2 Travel(Rect clear)
-    {
-        var margin = content.Margin;
-        return content.Size * content.Scale + new Vector2(margin.Horizontal, margin.Vertical) - clear.Size;
-    }
 
     /// <summary>
     /// Lets the content be scrolled past its edges as far as a box, in world space, stands beyond them, so that what is built

@@ -145,8 +145,39 @@ public sealed partial class ScrollViewNevigation
     /// Where the frame's buttons lie over a part of the view, as they stand now, and what else of the head-up display hides the
     /// scene there (<see cref="HeadUpCover.Hiding"/>: the chat strip, the display's own texts over the scene).
     /// </summary>
-    public List<Rect> CoversOf(Rect view) =>
-        [.. Covers().Concat(HeadUpCover.Hiding(scrollRect)).Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
+    public List<Rect> CoversOf(Rect view) => Within(Covers().Concat(HeadUpCover.Hiding(scrollRect)), view);
+
+    /// <summary>
+    /// Where the frame's buttons lie over a part of the view, as they stand now: what a picture of the scene is hidden under,
+    /// and the way out that the player looks for lost under.
+    /// </summary>
+    public List<Rect> ButtonsOver(Rect view) => Within(Covers(), view);
+
+    /// <summary>
+    /// What of the head-up display a label of the scene is lost under in a part of the view: the covers of it
+    /// (<see cref="CoversOf"/>) and every piece of the display drawn over the scene (<see cref="HeadUpCover.Over"/>), the
+    /// bars' edges too.
+    /// </summary>
+    public List<Rect> PiecesOver(Rect view) => [.. CoversOf(view), .. HeadUpCover.Over(scrollRect).Boxes];
+
+    /// <summary>
+    /// The strips of an area, in world space, at the sides, top and foot of the part of the view that the frame leaves clear:
+    /// of the view, where the frame is drawn over the scene, and what lies there cannot be read.
+    /// </summary>
+    public Rect[] BeyondTheClear(Rect around)
+    {
+        var clear = ClearView;
+        return
+        [
+            new(around.Left, around.Bottom, clear.Left - around.Left, around.Height),
+            new(clear.Right, around.Bottom, around.Right - clear.Right, around.Height),
+            new(clear.Left, clear.Top, clear.Width, around.Top - clear.Top),
+            new(clear.Left, around.Bottom, clear.Width, clear.Bottom - around.Bottom),
+        ];
+    }
+
+    static List<Rect> Within(IEnumerable<Rect> covers, Rect view) =>
+        [.. covers.Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty)];
 
     /// <summary>
     /// The labels and pictures around a box that a pan may bring under the frame, and what a pan costs them. A label is cut
@@ -208,9 +239,7 @@ public sealed partial class ScrollViewNevigation
         /// its bars' edges too, or cut by the view's edge, and the picture of a way out under a button (<see cref="Placement.Lost"/>).
         /// </summary>
         public (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= navigation.Losses(
-            labels.Select(label => label.Box), ways,
-            [.. covers, .. HeadUpCover.Over(navigation.scrollRect).Boxes],
-            navigation.Covers().Select(cover => cover.Intersect(view)).Where(cover => !cover.IsEmpty), view, clear)).Lost(by);
+            labels.Select(label => label.Box), ways, navigation.PiecesOver(view), navigation.ButtonsOver(view), view, clear)).Lost(by);
 
         UnderPieceCounts? ownUnder, aroundUnder;
 

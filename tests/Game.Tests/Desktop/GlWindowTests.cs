@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Cloudpeak.Playtest.Bench;
+using Cloudpeak.Playtest.Driving;
+using SkiaSharp;
+
+namespace Cloudpeak.Tests.Desktop;
+
+/// <summary>The real window drawn through OpenGL, which on a virtual screen is OpenGL emulated on the CPU.</summary>
+public sealed class GlWindowTests : IDisposable
+{
+    /// <summary>How far apart the channels of a pixel may lie, summed, and still count as the same pixel.</summary>
+    const int PixelTolerance = 24;
+
+    /// <summary>The most share of the pixels that may differ: a change shown upside down leaves some 2 % standing.</summary>
+    const double MostDiffering = 0.002;
+
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    readonly List<IDisposable> opened = [];
+    readonly List<DirectoryInfo> folders = [];
+
+    public void Dispose()
+    {
+        foreach (var thing in Enumerable.Reverse(opened))
+            thing.Dispose();
+        foreach (var folder in folders)
+            folder.Delete(recursive: true);
+    }
+
+    /// <summary>
+    /// A login changes part of the title, which both windows draw by its changes: a change shown in the wrong place, or not
+    /// at all, is left standing in the window drawn through OpenGL.
+    /// </summary>
+    [LinuxFact]
+    public void Through_OpenGL_the_window_shows_what_the_CPU_draws_as_the_title_changes()
+    {
+        var login = FindLoginButton();
+        var (cpuScreen, cpu, cpuLog) = Open("Cpu");
+        var (glScreen, gl, glLog) = Open("Gl");
+        Assert.Contains("showing only what changed", File.ReadAllText(glLog));
+
+        foreach (var (screen, window, log) in new[] { (cpuScreen, cpu, cpuLog), (glScreen, gl, glLog) })
+        {
+            var (_, _, width, height) = window.Geometry(screen);
+            screen.Run("xdotool", "mousemove", "--window", window.Id(screen)!, $"{login.X * width:0}", $"{login.Y * height:0}", "click", "1");
+            AwaitLog(log, "所有文件加载成功！");
+        }
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        using var drawnByCpu = Picture(cpuScreen, cpu);
+        using var drawnByGl = Picture(glScreen, gl);
+        Assert.Equal(drawnByCpu.Info.Size, drawnByGl.Info.Size);
+        Assert.InRange(DifferingShare(drawnByCpu, drawnByGl), 0, MostDiffering);
+    }
+
+    /// <summary>Where the login button lies, as a share of the window's width and height.</summary>
+    static System.Numerics.Vector2 FindLoginButton()
+    {
+        using var game = new Driver();
+        game.Launch();
+        var pixels = game.Options.Viewport;
+        return pixels.ToPixels(game.Find<Engine.Widgets.Button>("btn_login").WorldBounds.Center) / new System.Numerics.Vector2(pixels.Width, pixels.Height);
+    }
+
+    static void AwaitLog(string log, string line) =>
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && File.ReadAllText(log).Contains(line), patience), $"\"{line}\" is not in {log}.");
+
+    (VirtualScreen Screen, GameProcess Window, string Log) Open(string renderer)
+    {
+        var folder = Directory.CreateTempSubdirectory("cloudpeak-gl-");
+        folders.Add(folder);
+        var screen = VirtualScreen.Start();
+        opened.Add(screen);
+        var start = new ProcessStartInfo("dotnet", [WindowTests.Program, "--data-dir", folder.FullName, "--port", "0", "--renderer", renderer])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = screen.Display;
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var window = new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."));
+        opened.Add(window);
+        string log = Path.Combine(folder.FullName, "cloudpeak.log");
+        AwaitLog(log, "First frame drawn");
+        return (screen, window, log);
+    }
+
+    static SKBitmap Picture(VirtualScreen screen, GameProcess window)
+    {
+        var (x, y, width, height) = window.Geometry(screen);
+        using var whole = screen.Picture();
+        using var part = new SKBitmap(width, height);
+        Assert.True(whole.ExtractSubset(part, SKRectI.Create(x, y, width, height)));
+        return part.Copy();
+    }
+
+    static double DifferingShare(SKBitmap one, SKBitmap other)
+    {
+        int differing = 0;
+        for (int y = 0; y < one.Height; y++)
+        {
+            for (int x = 0; x < one.Width; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > PixelTolerance)
+                    differing++;
+            }
+        }
+        return (double)differing / (one.Width * one.Height);
+    }
+}
