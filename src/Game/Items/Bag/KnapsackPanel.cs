@@ -1,6 +1,8 @@
 namespace Cloudpeak.Items;
 
-/// <summary>The bag, a tab of the leader's panel: it fills its parent, and keeps up with what is gained, lost and strengthened.</summary>
+/// <summary>
+/// The bag, a tab of the leader's panel: it fills its parent, and keeps up with what is gained, lost, strengthened and refined.
+/// </summary>
 public sealed class KnapsackPanel : PanelBase
 {
     /// <summary>What a tag shows on the frame it opens: more than a screenful.</summary>
