@@ -251,7 +251,9 @@ public sealed class EquipmentTests : GameTest
         game.Tap("EquipJingLianPanel/btn_jingLian");
         Assert.Equal(1, piece.jingLianLv);
         game.Find<EquipHandlePanel>().Close();
-        Assert.Equal("1", ChangeCellOf(worn).Find<Label>("txt_jingLian")?.Text);
+        var changeCell = ChangeCellOf(worn);
+        Assert.Equal(("Lv.5", "1"), (changeCell.txt_count.Text, changeCell.Find<Label>("txt_jingLian")?.Text));
+        Assert.Equal("Lv.5", game.FindAll<SingleEquipPosView>()[0].itemView?.txt_count.Text);
 
         game.Tap(ChangeCellOf(spare).btn);
         game.Tap("btn_dissolve");
@@ -259,6 +261,38 @@ public sealed class EquipmentTests : GameTest
         game.Until("确定分解吗？");
         game.Tap("确定");
         Assert.Empty(ItemManager.Instance.FindItemListByType(ItemType.Equip));
+    }
+
+    [Fact]
+    public void A_piece_strengthened_and_refined_from_the_bag_shows_its_level_and_refinement_in_its_cell_at_once()
+    {
+        var item = SampleGame.GivePiece(Sword, level: 1);
+        var piece = EquipmentManager.PieceOf(item);
+
+        // Twice what the steps take, so that no stack of material leaves the bag and the grid is not laid out anew.
+        for (int twice = 0; twice < 2; twice++)
+        {
+            Afford(Rules.StrengtheningCost(piece));
+            Afford(Rules.EquipJingLianCostList(piece.setting, piece.jingLianLv));
+        }
+        var bag = game.OpenBag();
+        var shown = bag.curItemDataList;
+        var cell = game.FindAll<KnapsackItemView>().Single(view => view.itemData == item);
+        game.Tap(cell.btn);
+        game.Wait(0.3f);
+        game.Tap(game.FindAll<KnapsackDownBtnView>().Single(view => view.btnType == KnapsackDownBtnType.Intense).btn);
+        game.Wait(0.3f);
+        game.Tap("EquipIntensePanel/btn_intense");
+        Assert.Equal(2, piece.curLevel);
+
+        game.Tap(game.Find<EquipHandlePanel>().Find<TabButton>("btn_jingLian")!);
+        game.Tap("EquipJingLianPanel/btn_jingLian");
+        Assert.Equal(1, piece.jingLianLv);
+        game.Find<EquipHandlePanel>().Close();
+
+        Assert.Same(shown, bag.curItemDataList);
+        Assert.Same(cell, game.FindAll<KnapsackItemView>().Single(view => view.itemData == item));
+        Assert.Equal(("Lv.2", "1"), (cell.txt_count.Text, cell.Find<Label>("txt_jingLian")?.Text));
     }
 
     EquipItemView ChangeCellOf(ItemNeiCunData item)

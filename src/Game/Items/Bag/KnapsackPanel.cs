@@ -1,6 +1,8 @@
 namespace Cloudpeak.Items;
 
-/// <summary>The bag, a tab of the leader's panel: it fills its parent, and keeps up with what is gained and lost.</summary>
+/// <summary>
+/// The bag, a tab of the leader's panel: it fills its parent, and keeps up with what is gained, lost, strengthened and refined.
+/// </summary>
 public sealed class KnapsackPanel : PanelBase
 {
     /// <summary>What a tag shows on the frame it opens: more than a screenful.</summary>
@@ -47,6 +49,7 @@ public sealed class KnapsackPanel : PanelBase
         RegisterEvent(TheEventType.GetItem, OnCountChanged);
         RegisterEvent(TheEventType.LoseItem, OnCountChanged);
         RegisterEvent(TheEventType.OnEquip, OnEquip);
+        RegisterEvents(RefreshPieces, TheEventType.EquipIntense, TheEventType.JingLianEquip);
     }
 
     public override void OnOpenIng()
@@ -146,13 +149,25 @@ public sealed class KnapsackPanel : PanelBase
             cell.RefreshShow();
     }
 
+    List<KnapsackItemView> ShownPieces => curItemViewList.FindAll(cell => cell.setting.Type == ItemType.Equip);
+
     void OnEquip(object?[] args)
     {
-        foreach (var cell in curItemViewList.FindAll(cell => cell.setting.Type == ItemType.Equip))
+        foreach (var cell in ShownPieces)
         {
             cell.RefreshShow();
             if (cell.itemData.equipNeiCunData?.onlyId == args.Arg<ItemNeiCunData>(0).onlyId)
                 cell.btn.Click();
         }
+    }
+
+    /// <summary>
+    /// A piece strengthened or refined from its tips stays where it is, so only the cells of equipment are redrawn:
+    /// the list keeps its order and its scroll.
+    /// </summary>
+    void RefreshPieces()
+    {
+        foreach (var cell in ShownPieces)
+            cell.RefreshShow();
     }
 }
