@@ -30,6 +30,7 @@ static class Program
             MonkeyCommand.Create(Options),
             CrashCommand.Create(Options),
             WindowMemory.Create(Options),
+            WindowAwakening.Create(Options),
         };
         LaunchOptions.AddTo(root);
         try
