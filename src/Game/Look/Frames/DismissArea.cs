@@ -4,7 +4,8 @@ namespace Cloudpeak.Look;
 /// The screen around a frame's content, which closes the frame at a tap. It takes no tap that goes down in the first moment
 /// of the frame, nor, around a choice that taps going on through a dialogue opened, before the finger has rested
 /// (<see cref="TapPolicy.Wake"/>); meanwhile it keeps itself not <see cref="PointerArea.Interactable"/>. The frame's own
-/// buttons take taps as soon as they show.
+/// buttons take taps as soon as they show. The wait begins each time the area comes onto the stage, so a frame that a panel
+/// shows within itself, by switching it on, waits as one that opens as a panel does.
 /// </summary>
 public sealed class DismissArea : Button
 {
@@ -26,11 +27,20 @@ public sealed class DismissArea : Button
     /// <summary>False for a moment after the frame has opened, and for a choice until the finger has rested.</summary>
     public bool IsAwake => wake.IsAwake;
 
+    /// <summary>Whether a tap here makes a choice that the frame's buttons also offer, rather than only going on.</summary>
+    public bool HoldsAChoice { get; set; }
+
     /// <summary>Called as the frame opens; a frame that <paramref name="holdsAChoice"/> may wait for a rest.</summary>
     public void Sleep(bool holdsAChoice)
     {
         wake.Begin(holdsAChoice);
         Interactable = false;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Sleep(HoldsAChoice);
     }
 
     protected override void OnUpdate(float deltaTime) => Interactable = wake.Update();

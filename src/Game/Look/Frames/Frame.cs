@@ -29,7 +29,16 @@ public abstract class Frame : Node
     public abstract Node Sheet { get; }
 
     /// <summary>What closes the frame at a tap beside its content, if anything.</summary>
-    public DismissArea? DismissArea { get; private protected init; }
+    public DismissArea? DismissArea
+    {
+        get;
+        private protected init
+        {
+            field = value;
+            if (value is not null)
+                value.HoldsAChoice = HoldsAChoice;
+        }
+    }
 
     /// <summary>Leaves the player no way out but the panel's own buttons.</summary>
     public virtual Frame WithoutClose()
@@ -47,7 +56,7 @@ public abstract class Frame : Node
         Body.KillTweens();
         Sheet.GrowIn();
         Body.FadeIn();
-        DismissArea?.Sleep(HoldsAChoice);
+        DismissArea?.Sleep(DismissArea.HoldsAChoice);
     }
 
     /// <summary>Whether a tap beside the content makes a choice that the panel's buttons also offer, rather than only going on.</summary>

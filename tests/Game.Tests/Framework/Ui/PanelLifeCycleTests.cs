@@ -4,6 +4,7 @@ using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
+using Cloudpeak.Playtest.Driving;
 using static Cloudpeak.Look.Kit;
 
 namespace Cloudpeak.Tests.Framework;
@@ -117,6 +118,28 @@ public sealed class PanelLifeCycleTests : GameTest
     }
 
     /// <summary>
+    /// A tap on a page's button shows a chooser, a frame inside the page that it switches on, and the finger taps again on
+    /// the same spot, which the chooser's scrim now covers: the chooser closes only once it has shown for a moment, as a
+    /// pop-up does.
+    /// </summary>
+    [Theory]
+    [InlineData(0.35f, true)]
+    [InlineData(DismissArea.Delay + 0.05f, false)]
+    public void AFrameThatAPanelShowsWithinItselfTakesNoTapBesideItInItsFirstMoment(float after, bool staysOpen)
+    {
+        var panel = Ui.Open<ChooserProbePanel>();
+        game.Wait(DismissArea.Delay);
+        var spot = panel.btn.WorldBounds.Center;
+        game.TapAt(spot);
+        Assert.True(panel.Chooser.Active);
+
+        game.Wait(after - Driver.FrameSeconds);
+        game.TapAt(spot);
+
+        Assert.Equal(staysOpen, panel.Chooser.Active);
+    }
+
+    /// <summary>
     /// A pop-up over a page or over a taller pop-up leaves the header of the one under it in sight beside it, dimmed by its
     /// scrim: a tap there, on the back button or ✕, on the title, or beside the pop-up, answers for the pop-up alone, which
     /// closes as its own ✕ would; what lies under it stays until its own back button or ✕ is tapped again.
@@ -197,6 +220,24 @@ public sealed class PanelLifeCycleTests : GameTest
     sealed class TallProbePanel : PanelBase
     {
         public TallProbePanel() => TallPopup("弟子", Caption("试"));
+    }
+
+    /// <summary>A page whose button shows a chooser of its own, hidden until then.</summary>
+    sealed class ChooserProbePanel : PanelBase
+    {
+        public readonly Button btn;
+
+        public ChooserProbePanel()
+        {
+            Page("页", Caption("试"), PrimaryButton(out btn, "炼制").Anchor(Anchor.Bottom, 0, 120));
+            Chooser = new ScrollFrame("数量", ScrollFrame.DialogWidth, height: null, [Caption("选")]);
+            Chooser.CloseButton.Clicked += () => Chooser.Active = false;
+            Chooser.Active = false;
+            btn.Clicked += () => Chooser.Active = true;
+            Add(Chooser);
+        }
+
+        public ScrollFrame Chooser { get; }
     }
 
     sealed class OverlayProbePanel : PanelBase
