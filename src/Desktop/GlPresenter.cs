@@ -27,6 +27,9 @@ sealed unsafe class GlPresenter : IPresenter
     (int Width, int Height) keptSize;
     bool showWhole = true;
 
+    /// <summary>Whether the last frame was swapped to the screen, which leaves the back buffer undefined.</summary>
+    bool swapped;
+
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, SubBufferCopy? showPart)
     {
         this.window = window;
@@ -81,12 +84,22 @@ sealed unsafe class GlPresenter : IPresenter
     /// </summary>
     void PresentInPlace(SKSurface surface, int width, int height, FrameDrawer draw)
     {
-        bool keeps = keptSize == (width, height);
+        // The buffer keeps the size that it had until it is swapped: a copy from it of a window grown since is an error that
+        // ends the program, and of one shrunk, a picture out of place. So a change of size is shown by a swap, which leaves
+        // the buffer of the new size, and undefined, to be drawn whole on the next frame.
+        bool resized = keptSize != (width, height);
+        bool keeps = !resized && !swapped;
         keptSize = (width, height);
         var drawn = draw(surface.Canvas, width, height, keepsLastFrame: keeps);
         if (keeps && !showWhole && drawn.Count == 0)
             return;
         gpu.Flush();
+        swapped = resized;
+        if (resized)
+        {
+            SDL_GL_SwapWindow(window);
+            return;
+        }
         if (!keeps || showWhole)
         {
             showPart!.Show(new SKRectI(0, 0, width, height), height);

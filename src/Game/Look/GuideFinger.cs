@@ -206,9 +206,9 @@ public sealed partial class GuideFinger : Node
         [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Clearance))];
 
     /// <summary>
-    /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>), then the others nearest
-    /// the centre first, out to its ends and corners, among them the ends of its captions as drawn, from which a finger that
-    /// stands off points beside them; and of each whether it is the centre or a picture's. Near is as the eye sees it, in
+    /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>),
+    /// then the others nearest the centre first, out to its ends and corners, among them the ends of its captions as drawn
+    /// (within its own), from which a finger that stands off points beside them; and of each whether it is the centre or a picture's. Near is as the eye sees it, in
     /// units: on a wide button a spot under the caption is nearer its centre than one out at its end.
     /// </summary>
     static (List<Vector2> Aims, bool[] Spotted) Aims(Rect target, IReadOnlyList<Vector2> pictures, Rect? caption)
@@ -216,7 +216,11 @@ public sealed partial class GuideFinger : Node
         var reach = EndsFrom(target);
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
         var drawn = caption?.Inflate(ReadableText.Inset);
-        IEnumerable<Vector2> ends = drawn is { } across ? [new(across.Left, across.Center.Y), new(across.Right, across.Center.Y)] : [];
+        // A caption wider than its control has its ends taken at the control's, for a finger points at the control, not past it.
+        IEnumerable<Vector2> ends = drawn is { } across
+            ? [.. new Vector2[] { new(across.Left, across.Center.Y), new(across.Right, across.Center.Y) }
+                .Select(end => Vector2.Clamp(end, target.Min, target.Max))]
+            : [];
         var grid = steps.SelectMany(x => steps.Select(y => new Vector2(x, y) * reach))
             .Concat(ends.Select(end => end - target.Center)).OrderBy(aim => aim.LengthSquared());
         var spots = pictures.Select(picture => picture - target.Center).Prepend(Vector2.Zero).ToList();

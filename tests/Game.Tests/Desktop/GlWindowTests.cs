@@ -52,6 +52,28 @@ public sealed class GlWindowTests : IDisposable
         Assert.InRange(DifferingShare(drawnByCpu, drawnByGl), 0, MostDiffering);
     }
 
+    /// <summary>
+    /// A window that grows or shrinks goes on, and shows through OpenGL what the CPU draws at its new size: a buffer left at
+    /// the old size is an error that ends the program as the window grows, and a picture out of place as it shrinks.
+    /// </summary>
+    [LinuxFact]
+    public void Through_OpenGL_a_window_that_grows_or_shrinks_goes_on_showing_the_title()
+    {
+        var windows = new[] { Open("Cpu"), Open("Gl") };
+        foreach (var (width, height) in new[] { (600, 900), (400, 700) })
+        {
+            foreach (var (screen, window, _) in windows)
+                screen.Run("xdotool", "windowsize", window.Id(screen)!, $"{width}", $"{height}");
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            var (glScreen, gl, _) = windows[1];
+            Assert.NotNull(gl.Id(glScreen, quiet: true));
+            using var drawnByCpu = Picture(windows[0].Screen, windows[0].Window);
+            using var drawnByGl = Picture(glScreen, gl);
+            Assert.Equal(drawnByCpu.Info.Size, drawnByGl.Info.Size);
+            Assert.InRange(DifferingShare(drawnByCpu, drawnByGl), 0, MostDiffering);
+        }
+    }
+
     /// <summary>Where the login button lies, as a share of the window's width and height.</summary>
     static System.Numerics.Vector2 FindLoginButton()
     {

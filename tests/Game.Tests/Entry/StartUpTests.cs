@@ -200,6 +200,18 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void A_partner_login_that_answers_again_keeps_the_first_account_and_zone()
+    {
+        game.Launch();
+        Game.Instance.OnSuccessSDKLogin("someone");
+        int zone = Game.Instance.curServerIndex = Game.Instance.curServerIndex + 1;
+
+        Game.Instance.OnSuccessSDKLogin("another");
+
+        Assert.Equal(("someone", zone), (Game.Instance.quorinGuid, Game.Instance.curServerIndex));
+    }
+
+    [Fact]
     public void The_signature_is_the_digest_of_id_token_and_key() =>
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Game.SignLogin("a", "b", new Secret("c")));
 

@@ -34,6 +34,45 @@ public sealed class BagTests : ItemTest
         Assert.Equal(bag.curItemDataList, game.FindAll<KnapsackItemView>().Select(cell => cell.itemData));
     }
 
+    /// <summary>
+    /// Whatever the player does while a long bag is still adding its cells, a frame after it opens (a filter, the other tab
+    /// and back, a drag, closing and opening again, a stack that comes), it ends with one cell for each entry of the list it
+    /// shows, in its order; and an empty filter shows none.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("btn_gemTag")]
+    [InlineData("btn_equipTag")]
+    [InlineData("btn_skillTag btn_knapsackTag")]
+    [InlineData("drag")]
+    [InlineData("close open")]
+    [InlineData("gain")]
+    public void WhatIsDoneWhileTheBagStillAddsCellsLeavesItWhole(string doings)
+    {
+        for (int piece = 0; piece < 300; piece++)
+            Give(ItemOf(ItemType.Equip), 1);
+
+        game.Tap("btn_knapsack");
+        foreach (string doing in doings.Split(' '))
+        {
+            switch (doing)
+            {
+                case "drag": game.Drag("KnapsackPanel/scroll", 0, 900); break;
+                case "close": game.CloseWindows(); break;
+                case "open": game.Tap("btn_knapsack"); break;
+                case "gain": Give(ItemOf(ItemType.Dan), 1); break;
+                case "nothing": break;
+                default: game.Tap(doing); break;
+            }
+        }
+        game.Wait(2);
+
+        var cells = game.FindAll<KnapsackItemView>().Select(cell => cell.itemData).ToList();
+        Assert.Equal(game.Find<KnapsackPanel>().curItemDataList, cells);
+        Assert.Equal(cells.Count, cells.Distinct().Count());
+        Assert.True(doings == "btn_gemTag" ? cells.All(item => item.setting.Type == ItemType.Gem) : cells.Count >= 300, $"{cells.Count}");
+    }
+
     [Fact]
     public void OpeningBoxesRevealsTheAwardsOneByOneAndUpdatesTheGrid()
     {

@@ -31,4 +31,25 @@ public sealed class GuideFingerLandingTests
         Rect? caption = captionHalf > 0 ? Rect.Around(button.Center, new Vector2(2 * captionHalf, 56)) : null;
         Assert.Equal(landed, GuideFinger.Landed(button.Center + new Vector2(x, y), button, caption));
     }
+
+    /// <summary>
+    /// Where a fingertip beside the caption lands by a hand that is odd: of no size, out past the button's end or within it;
+    /// not a number, which tells nothing; or beside a button smaller than the hand, past both ends. Over the caption, or on a
+    /// button with none, the hand changes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 0, true, 160, 0, 0, GuideFinger.Landing.End)]
+    [InlineData(60, 0, true, 60, 0, 0, GuideFinger.Landing.Face)]
+    [InlineData(60, 0, true, float.NaN, float.NaN, float.NaN, GuideFinger.Landing.Face)]
+    [InlineData(60, 0, true, -400, 800, 120, GuideFinger.Landing.End)]
+    [InlineData(0, 10, true, -400, 800, 120, GuideFinger.Landing.Rim)]
+    [InlineData(60, 0, false, -400, 800, 120, GuideFinger.Landing.Face)]
+    public void AnOddHandTellsOnlyBesideTheCaption(
+        float x, float y, bool withCaption, float handLeft, float handWide, float handHigh, GuideFinger.Landing landed)
+    {
+        var button = Rect.Around(new Vector2(100, -50), new Vector2(288, 108));
+        Rect? caption = withCaption ? Rect.Around(button.Center, new Vector2(88, 56)) : null;
+        var hand = new Rect(button.Center.X + handLeft, button.Center.Y - 150, handWide, handHigh);
+        Assert.Equal(landed, GuideFinger.Landed(button.Center + new Vector2(x, y), button, caption, hand));
+    }
 }

@@ -230,6 +230,24 @@ public sealed class GuideFingerTests : GameTest
     }
 
     /// <summary>
+    /// On a button smaller than the finger, whose caption runs past its ends, the finger still points at the button from the
+    /// screen, and keeps off the line of figures over it.
+    /// </summary>
+    [Theory]
+    [InlineData(56, 40)]
+    [InlineData(8, 8)]
+    public void OnAButtonSmallerThanTheFingerItStillPointsAtIt(float width, float height)
+    {
+        Stage.Root.Add(Column(Label("升级消耗 35/49 92232/5200"), SmallButton(out var small, "坐镇长老阁")).Gap(Metrics.Gap));
+        small.Size(width, height);
+        var (guide, button, _) = PointAtTheCaption(buttons => buttons.Single());
+        var figures = game.FindAll<Label>().Single(label => label.Text.StartsWith("升级", StringComparison.Ordinal));
+        Assert.True(button.WorldBounds.Contains(guide.WorldPosition), $"The finger points at {guide.WorldPosition}, off {button}.");
+        Assert.True(Stage.Bounds.Contains(guide.FingerBounds.Min) && Stage.Bounds.Contains(guide.FingerBounds.Max));
+        Assert.False(guide.Covers(figures.InkBounds.Transform(figures.WorldMatrix)), "The guide hides the figures.");
+    }
+
+    /// <summary>
     /// In a column of small buttons close under a row of tabs, at the screen's edge, as a disciple's card shows them, the
     /// finger's tip lands over or under the caption of the button that it points at: a finger that stands off its face
     /// sideways, its tip past the caption, would seem to point past the button, whatever spot it was aimed from.

@@ -1,3 +1,4 @@
+using CsCheck;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Cloudpeak.Tests.Online;
@@ -78,6 +79,8 @@ public sealed class LoginFlowTests
     [InlineData("PartnerAsked PartnerLoggedIn:online", "Dial", "PartnerIn ChooseZone")]
     [InlineData("PartnerAsked PartnerLoggedIn", "FinishEditionCheck", "PartnerIn ChooseZone")]
     [InlineData("PartnerLoggedIn PartnerAsked", "Go", "PartnerIn ChooseZone")]
+    [InlineData("PartnerAsked PartnerAsked PartnerLoggedIn:online PartnerLoggedIn:online", "PassOver", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent PartnerLoggedIn:online", "PassOver", "PartnerIn AwaitingAnswer")]
     // Before the game is entered an open link logs in and a failed one offers to play offline, which logs in once the tables are read.
     [InlineData("Dialled LinkOpened", "StartLogin", "AwaitingPartner LoginButton")]
     [InlineData("GameEntered Dialled LinkOpened", "Go", "AwaitingPartner LoginButton Entered")]
@@ -156,5 +159,32 @@ public sealed class LoginFlowTests
             }
 
         Assert.Throws<ArgumentOutOfRangeException>(() => flow.On((LoginEvent)999));
+    }
+
+    /// <summary>
+    /// In any order, twice or unasked, no event throws, and the game dials a zone at most once for the partner's login,
+    /// however often it answers; whatever the order, a login answered is acted on once for each that was sent.
+    /// </summary>
+    [Fact]
+    public void No_course_of_events_throws_or_dials_twice_or_takes_more_answers_than_logins()
+    {
+        var events = Enum.GetValues<LoginEvent>();
+        Gen.Select(Gen.Int[0, events.Length - 1], Gen.Int[0, 4], Gen.Bool, Gen.Int[0, 40]).Array[0, 60].Sample(course =>
+        {
+            var clock = new FakeTimeProvider();
+            var flow = new LoginFlow(Wait, clock);
+            int dials = 0, sent = 0, taken = 0;
+            foreach (var (which, tries, flag, seconds) in course)
+            {
+                clock.Advance(TimeSpan.FromSeconds(seconds));
+                var happened = events[which];
+                var step = flow.On(happened, tries, online: flag, serverAccepted: flag, entered: !flag, tablesLoaded: flag);
+                dials += step == LoginStep.Dial ? 1 : 0;
+                sent += happened == LoginEvent.LoginSent ? 1 : 0;
+                taken += happened == LoginEvent.Answered && step != LoginStep.PassOver ? 1 : 0;
+            }
+            Assert.InRange(dials, 0, 1);
+            Assert.InRange(taken, 0, sent);
+        }, iter: 2000);
     }
 }

@@ -50,9 +50,12 @@ public sealed partial class Game
         if (parts.Length > 1 && parts.ElementAtOrDefault(2) != SignLogin(parts[0], parts[1], GameSettings.Current.LoginKey))
             return;
 
-        quorinGuid = parts[0];
-        curServerIndex = M_ServerData.LikeliestZone(neiCeFu);
-        Raise(LoginEvent.PartnerLoggedIn, online: useFuWuQi);
+        // The zone is chosen before the login moves on, for it is dialled at once; an answer that comes again leaves the
+        // account and the zone that the first one chose.
+        var (guid, zone) = (quorinGuid, curServerIndex);
+        (quorinGuid, curServerIndex) = (parts[0], M_ServerData.LikeliestZone(neiCeFu));
+        if (Raise(LoginEvent.PartnerLoggedIn, "The partner's login answered again: passed over.", online: useFuWuQi) == LoginStep.PassOver)
+            (quorinGuid, curServerIndex) = (guid, zone);
     }
 
     /// <summary>Asks the phone for the partner's login, whose answer comes to <see cref="OnSuccessSDKLogin"/>.</summary>

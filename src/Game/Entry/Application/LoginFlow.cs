@@ -241,6 +241,8 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
         Row(LoginEvent.PartnerAsked, (s, _) => s.Stage == LoginStage.AwaitingPartner,
             (s, _) => s with { Stage = LoginStage.AskingPartner }, LoginStep.Go),
         Row(LoginEvent.PartnerAsked, Unchanged, LoginStep.Go),
+        // The partner's login answers once: an answer again would dial a second link over the first.
+        Ignored(LoginEvent.PartnerLoggedIn, (s, _) => s.Stage == LoginStage.PartnerIn),
         new(LoginEvent.PartnerLoggedIn, Always, (s, _) => s with { Stage = LoginStage.PartnerIn },
             (_, o) => o.Online ? LoginStep.Dial : LoginStep.FinishEditionCheck),
 

@@ -350,7 +350,6 @@ public sealed class ScrollTests : GameTest
         Assert.True(map.Content.WorldBounds.Left <= map.WorldBounds.Left + 0.01f);
     }
 
-    /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>
     /// <summary>
     /// A map comes to rest clear of the pieces over it by the count by which a pan chooses its view: a label is lost under a
     /// piece of the head-up display or where a bar's edge crosses it, and not within a bar's band; cut by the screen's edge,
@@ -378,6 +377,7 @@ public sealed class ScrollTests : GameTest
         Assert.True(cover.Here(map, level) is { } here && here.Covered == lost, $"{where}: {cover.Here(map, level)}");
     }
 
+    /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>
     static (ScrollView Map, ScrollViewNevigation Navigation) FramedMap()
     {
         var map = Stage.Root.Add(new ScrollView(new Node().Size(3000, 3000), Axes.Both).Size(1000, 1000).Pad(100, 200, 100, 300));

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Framework;
+using Cloudpeak.Look;
+using static Cloudpeak.Look.Kit;
+
+namespace Cloudpeak.Tests.Look;
+
+/// <summary>Where a map comes to rest under the head-up display when the scene, its labels or the pieces are odd.</summary>
+public sealed class HeadUpCoverOddTests : GameTest
+{
+    /// <summary>A map as tall as the screen, a level left of its middle, under a top bar and a button at its right.</summary>
+    (ScrollView Map, Node Level) Map(bool namesRunOn)
+    {
+        var map = Stage.Root.Add(new ScrollView(new Node().Size(1000, 1920), Axes.Vertical).Size(1000, 1920));
+        _ = new ScrollViewNevigation(map) { NamesRunOn = namesRunOn };
+        var level = map.Content.Add(new Node().Size(100, 100).At(-300, -200));
+        Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(
+            LacquerBar.Top().Size(1080, 168).At(0, 876), new Button(Image("Mountain/hall").Size(200, 120)).At(300, 200)));
+        return (map, level);
+    }
+
+    /// <summary>
+    /// Labels more than one word of bits holds, in a column under the button: each is lost, whether or not the map's names run
+    /// on, and a rest that keeps the level clear moves them off the button.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryLabelUnderAPieceIsLostHoweverManyThereAre(bool namesRunOn)
+    {
+        var (map, level) = Map(namesRunOn);
+        foreach (int i in Enumerable.Range(0, 130))
+            map.Content.Add(Label("3-4").At(300, 200 + i % 2 * 20 - i / 2 * 0.25f));
+        game.Step();
+
+        var cover = HeadUpCover.Over(map);
+        Assert.Equal(130, cover.Here(map, level)?.Covered);
+        Assert.True(cover.Rest(map, level) is { Cost.Covered: 0 } rest && rest.Shift != 0, $"{cover.Rest(map, level)}");
+    }
+
+    /// <summary>
+    /// A scene with no labels rests where it stands; an item taller than the screen has no rest; a scene whose view the
+    /// bars cover from top to foot loses no label within them.
+    /// </summary>
+    [Fact]
+    public void AnEmptySceneAnItemTooTallAndAViewAllBarsRestSoundly()
+    {
+        var (map, level) = Map(namesRunOn: false);
+        var tall = map.Content.Add(new Node().Size(100, 2400).At(-300, 0));
+        game.Step();
+        var cover = HeadUpCover.Over(map);
+        Assert.Equal((0f, 0), cover.Rest(map, level) is { } rest ? (rest.Shift, rest.Cost.Covered) : (float.NaN, -1));
+        Assert.Null(cover.Rest(map, tall));
+        Assert.Null(cover.Here(map, tall));
+
+        Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(LacquerBar.Bottom().Size(1080, 1920).At(0, 0)));
+        map.Content.Add(Label("3-4").At(0, 600));
+        game.Step();
+        Assert.Null(HeadUpCover.Over(map).Rest(map, level));
+        Assert.Null(HeadUpCover.Over(map).Here(map, level));
+    }
+}
