@@ -178,7 +178,7 @@ public sealed class LoginFlowTests
             {
                 clock.Advance(TimeSpan.FromSeconds(seconds));
                 var happened = events[which];
-                var step = flow.On(happened, tries, online: flag, serverAccepted: flag, entered: !flag, tablesLoaded: flag);
+                var step = flow.On(happened, tries, online: flag, serverAccepted: flag);
                 dials += step == LoginStep.Dial ? 1 : 0;
                 sent += happened == LoginEvent.LoginSent ? 1 : 0;
                 taken += happened == LoginEvent.Answered && step != LoginStep.PassOver ? 1 : 0;
