@@ -69,8 +69,8 @@ public sealed class LoginFlowTests
 
     /// <summary>
     /// The start screen's course from a fresh machine: the partner's login ("PartnerLoggedIn:online" with a server in use), the
-    /// link's and the player's say before the game is entered (":entered" after it, ":tables" with the tables read), and what
-    /// the screen offers as the login goes on. Each case checks the step of the last event, the stage and the view left.
+    /// link's and the player's say before and after the tables are read and the game is entered, and what the screen offers
+    /// as the login goes on. Each case checks the step of the last event, the stage, the view and how far the game has come.
     /// </summary>
     [Theory]
     [InlineData("", "Go", "AwaitingPartner LoginButton")]
@@ -83,11 +83,11 @@ public sealed class LoginFlowTests
     [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent PartnerLoggedIn:online", "PassOver", "PartnerIn AwaitingAnswer")]
     // Before the game is entered an open link logs in and a failed one offers to play offline, which logs in once the tables are read.
     [InlineData("Dialled LinkOpened", "StartLogin", "AwaitingPartner LoginButton")]
-    [InlineData("Dialled LinkOpened:entered", "Go", "AwaitingPartner LoginButton")]
+    [InlineData("GameEntered Dialled LinkOpened", "Go", "AwaitingPartner LoginButton Entered")]
     [InlineData("Dialled LinkFailed", "OfferOffline", "AwaitingPartner LoginButton")]
-    [InlineData("Dialled LinkFailed:entered", "Go", "AwaitingPartner LoginButton")]
+    [InlineData("GameEntered Dialled LinkFailed", "Go", "AwaitingPartner LoginButton Entered")]
     [InlineData("PartnerLoggedIn:online Dialled LinkFailed OfflineChosen", "FinishEditionCheck", "PartnerIn ChooseZone")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkFailed OfflineChosen:tables", "LoginOffline", "PartnerIn ChooseZone")]
+    [InlineData("TablesLoaded PartnerLoggedIn:online Dialled LinkFailed OfflineChosen", "LoginOffline", "PartnerIn ChooseZone TablesLoaded")]
     // Nothing lets the player in before the partner's login, not even a login accepted.
     [InlineData("Accepted", "Go", "AwaitingPartner LoginButton")]
     [InlineData("PartnerLoggedIn Accepted", "Go", "PartnerIn MayEnter")]
@@ -98,6 +98,23 @@ public sealed class LoginFlowTests
     [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent LinkLost:3", "Go", "PartnerIn ChooseZone")]
     [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Accepted:server LinkFailed", "OfferOffline", "PartnerIn MayEnter")]
     [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Refused", "Go", "PartnerIn ChooseZone")]
+    // The tables are read once, whatever the login has come to, and a game entered stays entered.
+    [InlineData("TablesLoaded", "Go", "AwaitingPartner LoginButton TablesLoaded")]
+    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent TablesLoaded", "Go", "PartnerIn AwaitingAnswer TablesLoaded")]
+    [InlineData("PartnerLoggedIn TablesLoaded TablesLoaded", "Go", "PartnerIn ChooseZone TablesLoaded")]
+    [InlineData("PartnerLoggedIn TablesLoaded Accepted GameEntered", "Go", "PartnerIn MayEnter Entered")]
+    [InlineData("PartnerLoggedIn TablesLoaded Accepted GameEntered TablesLoaded", "Go", "PartnerIn MayEnter Entered")]
+    [InlineData("PartnerLoggedIn TablesLoaded Accepted GameEntered GameEntered", "Go", "PartnerIn MayEnter Entered")]
+    // Once the tables are read a version found right shows the zone again; a failed link offers to play offline until the
+    // game is entered, and a link that opens after it is not logged in to anew from the start screen.
+    [InlineData("PartnerLoggedIn:online TablesLoaded Dialled LinkOpened LoginSent Greeted EditionRight", "FinishEditionCheck",
+        "PartnerIn AwaitingAnswer TablesLoaded")]
+    [InlineData("PartnerLoggedIn:online TablesLoaded Dialled LinkFailed", "OfferOffline", "PartnerIn ChooseZone TablesLoaded")]
+    [InlineData("PartnerLoggedIn:online TablesLoaded Dialled LinkOpened LoginSent Answered Accepted:server GameEntered LinkLost:10 LinkFailed",
+        "Go", "PartnerIn MayEnter Entered")]
+    [InlineData("PartnerLoggedIn:online TablesLoaded Dialled LinkOpened LoginSent Answered Accepted:server GameEntered LinkLost:10 LinkBack",
+        "Go", "PartnerIn MayEnter Entered")]
+    [InlineData("PartnerLoggedIn:online TablesLoaded Accepted GameEntered Dialled LinkOpened", "Go", "PartnerIn MayEnter Entered")]
     public void The_start_screen_follows_the_partner_login_and_the_answer(string events, string lastStep, string state)
     {
         var flow = new LoginFlow(Wait, new FakeTimeProvider());
@@ -106,10 +123,11 @@ public sealed class LoginFlowTests
         {
             var (name, value) = happened.Split(':') is [var head, var tail] ? (head, tail) : (happened, "");
             step = flow.On(Enum.Parse<LoginEvent>(name), tries: int.TryParse(value, out int tries) ? tries : 0, online: value == "online",
-                serverAccepted: value == "server", entered: value == "entered", tablesLoaded: value == "tables");
+                serverAccepted: value == "server");
         }
 
-        Assert.Equal((lastStep, state), ($"{step}", $"{flow.Stage} {flow.View}"));
+        string entry = flow.Entry == EntryState.TablesUnread ? "" : $" {flow.Entry}";
+        Assert.Equal((lastStep, state), ($"{step}", $"{flow.Stage} {flow.View}{entry}"));
     }
 
     [Fact]
@@ -160,7 +178,7 @@ public sealed class LoginFlowTests
             {
                 clock.Advance(TimeSpan.FromSeconds(seconds));
                 var happened = events[which];
-                var step = flow.On(happened, tries, online: flag, serverAccepted: flag, entered: !flag, tablesLoaded: flag);
+                var step = flow.On(happened, tries, online: flag, serverAccepted: flag);
                 dials += step == LoginStep.Dial ? 1 : 0;
                 sent += happened == LoginEvent.LoginSent ? 1 : 0;
                 taken += happened == LoginEvent.Answered && step != LoginStep.PassOver ? 1 : 0;

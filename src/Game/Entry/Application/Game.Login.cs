@@ -71,7 +71,7 @@ public sealed partial class Game
     /// </summary>
     LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0, bool online = false, bool serverAccepted = false)
     {
-        var step = Login.On(happened, tries, online, serverAccepted, entered: gameEntered, tablesLoaded: tableLoaded);
+        var step = Login.On(happened, tries, online, serverAccepted);
         switch (step)
         {
             case LoginStep.PassOver:
@@ -204,7 +204,7 @@ public sealed partial class Game
         Raise(LoginEvent.LinkBack);
 
         // On the start screen the link that came back is not yet known to the server either, and would be given up unused.
-        SendLogin(reconnect: gameEntered);
+        SendLogin(reconnect: Login.Entered);
     }
 
     void OnConnectFailed() => Raise(LoginEvent.LinkFailed);
@@ -295,7 +295,7 @@ public sealed partial class Game
         }
 
         string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";
-        var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", gameEntered ? null : PlayOffline) { IsPlain = true };
+        var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", Login.Entered ? null : PlayOffline) { IsPlain = true };
         Ui.OpenOnTop<OnlyOkHintPanel>(hint);
     }
 
@@ -306,7 +306,7 @@ public sealed partial class Game
         Live.Save.IsFeng = true;
 
         // Writing a banned save shows the hint itself.
-        if (!gameEntered)
+        if (!Login.Entered)
             BlockWith("检测到账号异常");
         else
             ArchiveManager.Instance.SaveArchive(curServerIndex, written => { if (!written) BlockWith("检测到账号异常"); });

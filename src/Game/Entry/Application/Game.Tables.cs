@@ -3,7 +3,7 @@ namespace Cloudpeak.Entry;
 public sealed partial class Game
 {
     /// <summary>Whether the data files have been copied and their tables read.</summary>
-    public bool tableLoaded { get; private set; }
+    public bool tableLoaded => Login.TablesLoaded;
 
     public void LoadTable()
     {
@@ -20,7 +20,7 @@ public sealed partial class Game
     void TableOK()
     {
         DataTable.LoadData();
-        tableLoaded = true;
+        Raise(LoginEvent.TablesLoaded);
         Analytics.Start(GameSettings.Current.AnalyticsAppId, GameSettings.Current.AnalyticsChannel);
         EventCenter.Broadcast(TheEventType.TableOK);
     }

@@ -53,6 +53,12 @@ public enum LoginEvent
 
     /// <summary>The player took the offer to play without the server.</summary>
     OfflineChosen,
+
+    /// <summary>The data files are in place and their tables read.</summary>
+    TablesLoaded,
+
+    /// <summary>The player entered a save, or a new game.</summary>
+    GameEntered,
 }
 
 /// <summary>What the game does at an event, beyond what the event's own handler always does.</summary>
@@ -157,6 +163,19 @@ public enum EditionState
     Outdated,
 }
 
+/// <summary>How far the game has come from its start screen: the tables read, then a save entered.</summary>
+public enum EntryState
+{
+    /// <summary>The tables have not been read: the start screen reads them once the version is checked.</summary>
+    TablesUnread,
+
+    /// <summary>The tables are read: the start screen offers what the login lets it.</summary>
+    TablesLoaded,
+
+    /// <summary>A save or a new game has been entered: what the link says no longer leads the start screen.</summary>
+    Entered,
+}
+
 /// <summary>Whether the player may enter, and whether as one logged in to the server.</summary>
 public enum AccessState
 {
@@ -171,12 +190,13 @@ public enum AccessState
 }
 
 /// <summary>
-/// Where the login stands, whole: the partner's login, the link's greeting and version check, the login's answer and what
-/// the server has settled. <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many
+/// Where the login stands, whole: the partner's login, the link's greeting and version check, the login's answer, what
+/// the server has settled and how far the game has come toward a save. <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many
 /// links have come and gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile.
 /// </summary>
 public readonly record struct LoginState(
-    LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access, long? AskedAt, int UnansweredLinks)
+    LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access, long? AskedAt, int UnansweredLinks,
+    EntryState Entry)
 {
     /// <summary>The login waited for is answered, or no longer waited for.</summary>
     public LoginState Unawaited => this with { Answer = AnswerState.None, AskedAt = null, UnansweredLinks = 0 };
@@ -186,15 +206,16 @@ public readonly record struct LoginState(
 }
 
 /// <summary>
-/// Where the login stands, as one machine, from the start screen's button to a login accepted. Once the partner's login is
+/// Where the login stands, as one machine, from the start screen's button to a save entered. Once the partner's login is
 /// in, two courses run at once on the link open now: its greeting and the version check that follows, and the login's
-/// answer, which is waited for over every link that comes back meanwhile. Each <see cref="LoginEvent"/> moves it by the first row of <see cref="Rules"/> that fits, and the row says what
-/// the game then does; it makes no call itself. Its times are read from <paramref name="clock"/>, or else from the host's.
+/// answer, which is waited for over every link that comes back meanwhile; the tables read and the save entered decide
+/// what a link's say leads to. Each <see cref="LoginEvent"/> moves it by the first row of <see cref="Rules"/> that fits,
+/// and the row says what the game then does; it makes no call itself. Its times are read from <paramref name="clock"/>, or else from the host's.
 /// </summary>
 public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
 {
     /// <summary>What an event finds beside the state: the clock, and what the handler tells of the event itself.</summary>
-    readonly record struct Occasion(long Now, bool Overdue, int Tries, bool Online, bool ServerAccepted, bool Entered, bool TablesLoaded);
+    readonly record struct Occasion(long Now, bool Overdue, int Tries, bool Online, bool ServerAccepted);
 
     /// <summary>One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.</summary>
     readonly record struct Rule(LoginEvent On, Func<LoginState, Occasion, bool> When, Func<LoginState, Occasion, LoginState> Then,
@@ -228,7 +249,7 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
         // A dial drops the answer awaited on the old link.
         Row(LoginEvent.Dialled, (s, _) => s with { Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
         new(LoginEvent.LinkOpened, Always, (s, _) => s with { Link = LinkState.Ungreeted },
-            (_, o) => o.Entered ? LoginStep.Go : LoginStep.StartLogin),
+            (s, _) => s.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.StartLogin),
         Row(LoginEvent.LinkBack, (s, _) => s with { Link = LinkState.Ungreeted }, LoginStep.Go),
         Row(LoginEvent.LoginSent, (s, o) => s with { Answer = AnswerState.Awaited, AskedAt = s.AskedAt ?? o.Now }, LoginStep.Go),
 
@@ -257,11 +278,17 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
             (s, _) => s.LoggedOut with { Answer = AnswerState.None, UnansweredLinks = s.UnansweredLinks + (s.AskedAt is null ? 0 : 1) },
             (s, o) => s.UnansweredLinks >= o.Tries && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
         new(LoginEvent.LinkFailed, Always, (s, _) => s.LoggedOut.Unawaited,
-            (_, o) => o.Entered ? LoginStep.Go : LoginStep.OfferOffline),
+            (s, _) => s.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.OfferOffline),
         new(LoginEvent.OfflineChosen, Always, Unchanged,
-            (_, o) => o.TablesLoaded ? LoginStep.LoginOffline : LoginStep.FinishEditionCheck),
+            (s, _) => s.Entry == EntryState.TablesUnread ? LoginStep.FinishEditionCheck : LoginStep.LoginOffline),
         new(LoginEvent.Waited, Always, Unchanged,
             (s, o) => o.Overdue && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
+
+        // The tables are read once, and a save entered stays entered.
+        Row(LoginEvent.TablesLoaded, (s, _) => s.Entry == EntryState.TablesUnread,
+            (s, _) => s with { Entry = EntryState.TablesLoaded }, LoginStep.Go),
+        Row(LoginEvent.TablesLoaded, Unchanged, LoginStep.Go),
+        Row(LoginEvent.GameEntered, (s, _) => s with { Entry = EntryState.Entered }, LoginStep.Go),
     ];
 
     public LoginState State { get; private set; }
@@ -293,6 +320,14 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
     /// <summary>Whether a login waits for its answer on the link open now.</summary>
     public bool AwaitsAnswer => State.Answer != AnswerState.None;
 
+    public EntryState Entry => State.Entry;
+
+    /// <summary>Whether the tables have been read.</summary>
+    public bool TablesLoaded => State.Entry != EntryState.TablesUnread;
+
+    /// <summary>Whether a save or a new game has been entered.</summary>
+    public bool Entered => State.Entry == EntryState.Entered;
+
     /// <summary>What the start screen offers now.</summary>
     public StartView View => State switch
     {
@@ -307,16 +342,13 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
     /// <summary>
     /// Moves on at an event. <paramref name="tries"/> is, for a lost link, how many links the client makes before it gives up;
     /// <paramref name="online"/> tells, of the partner's login, that a server is in use; <paramref name="serverAccepted"/>, of an
-    /// accepted login, that the server accepted it; <paramref name="entered"/> that the game has been entered, and
-    /// <paramref name="tablesLoaded"/> that the tables have been read.
+    /// accepted login, that the server accepted it.
     /// </summary>
-    public LoginStep On(LoginEvent happened, int tries = 0, bool online = false, bool serverAccepted = false, bool entered = false,
-        bool tablesLoaded = false)
+    public LoginStep On(LoginEvent happened, int tries = 0, bool online = false, bool serverAccepted = false)
     {
         if (!Enum.IsDefined(happened))
             throw new ArgumentOutOfRangeException(nameof(happened), happened, null);
-        var occasion = new Occasion(Clock.GetTimestamp(), State.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait, tries, online,
-            serverAccepted, entered, tablesLoaded);
+        var occasion = new Occasion(Clock.GetTimestamp(), State.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait, tries, online, serverAccepted);
         foreach (var rule in Rules)
         {
             if (rule.On != happened || !rule.When(State, occasion))

@@ -116,7 +116,7 @@ public sealed partial class StartPanel : PanelBase
     void OnFinishCheckEdition()
     {
         txt_playerName.Text = "版本检查完毕";
-        if (Game.tableLoaded)
+        if (Game.Login.TablesLoaded)
             InitShow();
         else
             Game.LoadTable();
@@ -124,7 +124,7 @@ public sealed partial class StartPanel : PanelBase
 
     void SuccessLogIn()
     {
-        if (Game.tableLoaded)
+        if (Game.Login.TablesLoaded)
             InitShow();
     }
 
@@ -146,7 +146,7 @@ public sealed partial class StartPanel : PanelBase
     void Enter()
     {
         Game.StartGame(Game.curServerIndex);
-        if (Game.gameEntered && IsOpen)
+        if (Game.Login.Entered && IsOpen)
             Close();
     }
 
