@@ -100,6 +100,10 @@ public class TapPolicyTests : TapTest
     [InlineData("by itself, shown only now", 0.32f, "popup")]
     // Where nothing that the player had seen lies under it, the press was aimed at it.
     [InlineData("by itself, over nothing", 0.1f, "popup")]
+    // But not where the button that a tap took away had been: a quick press again there repeats that tap, as the answer
+    // that it opened comes in the button's place; a press after a pause means what it finds.
+    [InlineData("by itself, in the place of the button tapped", 0.1f, "")]
+    [InlineData("by itself, in the place of the button tapped", 0.3f, "popup")]
     // What comes to be caught as it passes, as a sun that falls, takes a press at once.
     [InlineData("by itself, passing", 0, "popup")]
     // What a tap opens takes the next press at once.
@@ -210,6 +214,12 @@ public class TapPolicyTests : TapTest
                 Run(0.52f);
                 Tap(new Vector2(0, 400));
                 sheet.Role = came.EndsWith("passing") ? Role.Passing : Role.None;
+                sheet.Active = true;
+                break;
+            case "by itself, in the place of the button tapped":
+                under.Clicked += () => under.Active = false;
+                Tap(default);
+                Run(0.2f);
                 sheet.Active = true;
                 break;
             case "by itself, before a run":
