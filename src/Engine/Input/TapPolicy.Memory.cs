@@ -7,7 +7,7 @@ public static partial class TapPolicy
     /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
     const int Remembered = 3;
 
-    /// <summary>How many of the spots where what stopped the pointer went away from under the finger in a run are remembered.</summary>
+    /// <summary>How many of the spots where what stopped the pointer went away from under the finger are remembered.</summary>
     const int GoneKept = 32;
 
     /// <summary>
@@ -419,12 +419,13 @@ public static partial class TapPolicy
 
     /// <summary>
     /// Notes something that stopped the pointer, had been drawn and has gone from the stage: if it lay under the spot of the
-    /// last press, what lay under it there is uncovered, and was not what a finger drumming on that spot was aimed at.
+    /// last press, what lay under it there is uncovered, and was not what a finger drumming on that spot was aimed at. Before
+    /// any press there is no such spot.
     /// </summary>
     internal static void NoteGone(Node blocker)
     {
         var uncovered = new Gone(lastPressSpot, Stage.FramesEnded, presses, Now);
-        if (gone is [.., var last] && last == uncovered || !blocker.WorldBounds.Contains(lastPressSpot))
+        if (presses == 0 || gone is [.., var last] && last == uncovered || !blocker.WorldBounds.Contains(lastPressSpot))
             return;
         if (gone.Count == GoneKept)
             gone.RemoveAt(0);
@@ -539,10 +540,7 @@ public static partial class TapPolicy
         bool paused = Paused(now);
         (lastStep, lastPressAt, lastPressSpot) = (now - lastPressAt, now, spot);
         if (paused)
-        {
             (lastDeliberateAt, runBeganAfter) = (now, presses);
-            gone.Clear();
-        }
         presses++;
         return new Sighting(framesSeen, now, paused) { Spot = spot };
     }

@@ -80,7 +80,10 @@ public static partial class TapPolicy
     /// unless no frame has drawn it yet and all that came since came by itself, when the press goes to what was drawn there.
     /// A control that came by itself a moment ago, and was drawn, stops the press (it is judged among what the player had
     /// seen, and takes it not); unless nothing that lay there before it, and did not come with it, lies under it, when the
-    /// player aimed at nothing else and it is judged as drawn.
+    /// player aimed at nothing else and it is judged as drawn. But what the last tap, or a tap of the run, took from under the
+    /// finger lay there too, when the newcomer came after it went: a press again where the player tapped a button (登录,
+    /// whose place the answer it called for came to take) was aimed at that button, and is held as the run holds it, or as
+    /// what came by itself holds a deliberate press until the player could have seen it.
     /// </summary>
     internal static (Node? AimedAt, Sighting Seen) Aim(Node? top, Vector2 spot, Sighting seen)
     {
@@ -89,7 +92,8 @@ public static partial class TapPolicy
             ? HitTest.Top(spot, drawn)
             : top;
         bool overNothingSeen = aimedAt is { } newcomer && !seen.SawWhole(newcomer) && drawn.SawWhole(newcomer) &&
-            HitTest.Top(spot, seen.Beneath(newcomer)) is null;
+            HitTest.Top(spot, seen.Beneath(newcomer)) is null &&
+            LastGoneFromUnder(newcomer, uncovered => TakenLately(uncovered) && newcomer.DrawnFrom > uncovered.Frame) is null;
         return (aimedAt, overNothingSeen ? drawn : seen);
     }
 
@@ -358,17 +362,25 @@ public static partial class TapPolicy
     /// could have seen it come (<see cref="ReactionTime"/> after the going): a press sooner was aimed at where he knew the
     /// next would be, and a finger at a reading pace reads each row that closes up under it.
     /// </summary>
-    static double? UncoveredInTheRun(Node node, double at)
+    static double? UncoveredInTheRun(Node node, double at) =>
+        LastGoneFromUnder(node, uncovered => uncovered.AfterPresses > runBeganAfter && (node.DrawnFrom <= uncovered.Frame ||
+            node.Arrival.AfterPresses >= uncovered.AfterPresses && lastStep < DrummingStep && at - uncovered.At >= ReactionTime))?.At;
+
+    /// <summary>The last thing, of those that went away from under the finger where the node lies, that matches; null if none did.</summary>
+    static Gone? LastGoneFromUnder(Node node, Predicate<Gone> matches)
     {
         if (gone.Count == 0)
             return null;
         var reach = node.WorldBounds.Inflate(FingerSlop);
-        int last = gone.FindLastIndex(uncovered =>
-            uncovered.AfterPresses > runBeganAfter && reach.Contains(uncovered.Spot) &&
-            (node.DrawnFrom <= uncovered.Frame ||
-                node.Arrival.AfterPresses >= uncovered.AfterPresses && lastStep < DrummingStep && at - uncovered.At >= ReactionTime));
-        return last < 0 ? null : gone[last].At;
+        int last = gone.FindLastIndex(uncovered => reach.Contains(uncovered.Spot) && matches(uncovered));
+        return last < 0 ? null : gone[last];
     }
+
+    /// <summary>
+    /// Whether what went from under the finger went in answer to a press of the run, or to the one just before the press
+    /// being judged: the tap that the player last made, as the next begins.
+    /// </summary>
+    static bool TakenLately(Gone uncovered) => uncovered.AfterPresses > Math.Min(runBeganAfter, presses - 2);
 
     /// <summary>
     /// Whether a press so many seconds after the last tap taken, at a spot, is the second click of a double click, one tap for

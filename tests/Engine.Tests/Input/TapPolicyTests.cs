@@ -100,6 +100,13 @@ public class TapPolicyTests : TapTest
     [InlineData("by itself, shown only now", 0.32f, "popup")]
     // Where nothing that the player had seen lies under it, the press was aimed at it.
     [InlineData("by itself, over nothing", 0.1f, "popup")]
+    // But not where the button that the last tap took away had been, as the answer that it called for comes in its place:
+    // the press was aimed at that button, whether it repeats the tap quickly or comes after a pause; once the player
+    // could have seen what came, a press after a pause means what it finds.
+    [InlineData("by itself, in the place of the button tapped", 0.1f, "")]
+    [InlineData("by itself, in the place of the button tapped", 0.32f, "popup")]
+    [InlineData("by itself, in the place of the button tapped, after a pause", 0.1f, "")]
+    [InlineData("by itself, in the place of the button tapped, after a pause", 0.32f, "popup")]
     // What comes to be caught as it passes, as a sun that falls, takes a press at once.
     [InlineData("by itself, passing", 0, "popup")]
     // What a tap opens takes the next press at once.
@@ -210,6 +217,12 @@ public class TapPolicyTests : TapTest
                 Run(0.52f);
                 Tap(new Vector2(0, 400));
                 sheet.Role = came.EndsWith("passing") ? Role.Passing : Role.None;
+                sheet.Active = true;
+                break;
+            case "by itself, in the place of the button tapped" or "by itself, in the place of the button tapped, after a pause":
+                under.Clicked += () => under.Active = false;
+                Tap(default);
+                Run(came.EndsWith("pause") ? 0.6f : 0.2f);
                 sheet.Active = true;
                 break;
             case "by itself, before a run":
