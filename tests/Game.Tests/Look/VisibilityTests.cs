@@ -7,25 +7,32 @@ namespace Cloudpeak.Tests.Look;
 
 public sealed class VisibilityTests : GameTest
 {
-    public static TheoryData<string, Func<Node>, Screening?> Scrims => new()
-    {
-        { "a fill that is no scrim", () => new Box(Color.Black), Screening.None },
-        { "an opaque fill", () => Kit.Scrim(Color.Black.WithAlpha(0.9f)), Screening.Hides },
-        { "a fill as faint as solid", () => Kit.Scrim(Color.Black.WithAlpha(Visibility.Solid)), Screening.Dims },
-        { "a faint fill", () => Kit.Scrim(Color.Black.WithAlpha(0.3f)), Screening.Dims },
-        { "a clear fill", () => Kit.Scrim(Color.Black.WithAlpha(0)), Screening.Clear },
-        { "an opaque picture", () => Kit.Backdrop("Kit/page"), Screening.Hides },
-        // Neither plainly dims nor plainly hides: the asker's own term decides.
-        { "a picture fading in", () => Faded(Kit.Backdrop("Kit/page")), null },
-        { "a picture of light", () => Lit(Kit.Backdrop("Kit/page")), null },
-        { "a picture with nothing to draw", () => Kit.Backdrop(null), null },
-    };
-
+    // A theory's cases are named and made here, not passed as nodes, so that each is listed as a test of its own.
     [Theory]
-    [MemberData(nameof(Scrims))]
-    public void AScrimHidesDimsOrLeavesToTheAskerWhatLiesUnderIt(string what, Func<Node> make, Screening? plain)
+    [InlineData("a fill that is no scrim", Screening.None)]
+    [InlineData("an opaque fill", Screening.Hides)]
+    [InlineData("a fill as faint as solid", Screening.Dims)]
+    [InlineData("a faint fill", Screening.Dims)]
+    [InlineData("a clear fill", Screening.Clear)]
+    [InlineData("an opaque picture", Screening.Hides)]
+    // Neither plainly dims nor plainly hides: the asker's own term decides.
+    [InlineData("a picture fading in", null)]
+    [InlineData("a picture of light", null)]
+    [InlineData("a picture with nothing to draw", null)]
+    public void AScrimHidesDimsOrLeavesToTheAskerWhatLiesUnderIt(string what, Screening? plain)
     {
-        var node = make();
+        Node node = what switch
+        {
+            "a fill that is no scrim" => new Box(Color.Black),
+            "an opaque fill" => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
+            "a fill as faint as solid" => Kit.Scrim(Color.Black.WithAlpha(Visibility.Solid)),
+            "a faint fill" => Kit.Scrim(Color.Black.WithAlpha(0.3f)),
+            "a clear fill" => Kit.Scrim(Color.Black.WithAlpha(0)),
+            "an opaque picture" => Kit.Backdrop("Kit/page"),
+            "a picture fading in" => Faded(Kit.Backdrop("Kit/page")),
+            "a picture of light" => Lit(Kit.Backdrop("Kit/page")),
+            _ => Kit.Backdrop(null),
+        };
         foreach (var unsure in new[] { Screening.Clear, Screening.Hides })
             Assert.True(Visibility.ScreeningOf(node, unsure) == (plain ?? unsure), $"{what}, unsure counting as {unsure}");
     }
