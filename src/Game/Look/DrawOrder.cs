@@ -15,13 +15,19 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
         _ => false,
     };
 
+    /// <summary>
+    /// What it does as a scrim or backdrop to what lies under it. The checks err towards hiding: a scrim that neither plainly
+    /// dims nor plainly hides, as a picture fading in, may hide what lies under it, so no fault is found there.
+    /// </summary>
+    public Screening Screening => Visibility.ScreeningOf(Node, unsure: Screening.Hides);
+
     /// <summary>Whether it is a scrim or a backdrop, as it says of itself: what lies under it is not to be read now.</summary>
-    public bool IsScrim => Node.Role == Role.Scrim;
+    public bool IsScrim => Screening != Screening.None;
 
     /// <summary>
     /// Whether it is a scrim that only dims what lies under it, which still shows through (<see cref="Visibility.Solid"/>).
     /// </summary>
-    public bool OnlyDims => IsScrim && Node is Box { Color.A: <= Visibility.Solid };
+    public bool OnlyDims => Screening is Screening.Dims or Screening.Clear;
 }
 
 /// <summary>

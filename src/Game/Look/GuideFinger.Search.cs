@@ -8,7 +8,7 @@ public sealed partial class GuideFinger
         Rect? caption)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
-        var others = controls.Where(control => !target.Inflate(Clearance).Contains(control.Min) || !target.Inflate(Clearance).Contains(control.Max));
+        var others = controls.Where(control => !target.Inflate(Berth).Contains(control.Min) || !target.Inflate(Berth).Contains(control.Max));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
         var (aims, spotted) = Aims(target, spots, caption);

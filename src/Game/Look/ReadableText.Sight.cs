@@ -57,7 +57,7 @@ public static partial class ReadableText
                 if ((besides is not null && node.IsWithin(besides)) || !Visibility.Shows(node))
                     continue;
                 var box = node.WorldBounds;
-                if (IsBackdrop(node, dimmed: true))
+                if (ScreeningOf(node) == Screening.Hides)
                 {
                     // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
                     List<(Node, Rect)> seen = node is Box ? [.. sight.faces] : [];
@@ -66,7 +66,7 @@ public static partial class ReadableText
                     sight.dimmedTexts.AddRange(seen);
                     sight.faces.AddRange(seen);
                 }
-                else if (IsBackdrop(node, dimmed: false))
+                else if (ScreeningOf(node) == Screening.Dims)
                 {
                     sight.Dim(node);
                     // A view's own scrim lies under the face and the words that it shows.

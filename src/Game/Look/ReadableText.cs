@@ -96,7 +96,7 @@ public static partial class ReadableText
             if (node.IsWithin(besides) || !Visibility.Shows(node))
                 continue;
             var box = node.WorldBounds;
-            if (IsBackdrop(node, dimmed: false))
+            if (ScreeningOf(node) is Screening.Dims or Screening.Hides)
                 controls.Clear();
             else if (IsControl(node) && Shown(node, box) is { IsEmpty: false } shown)
                 controls.Add(shown.Inflate(-Inset));
@@ -178,15 +178,10 @@ public static partial class ReadableText
         filling.Contains(label) ? label.WorldBounds : label.InkBounds.Transform(label.WorldMatrix);
 
     /// <summary>
-    /// Whether a node hides what lies under it, as it says of itself: a scrim, or a page's or a scene's picture, unless it is
-    /// a scrim that only dims and <paramref name="dimmed"/> asks for what it dims too.
+    /// What a scrim does to the texts and controls under it. Placement errs towards keeping clear: a scrim that neither
+    /// plainly dims nor plainly hides, as a picture fading in, leaves what lies under it to be read.
     /// </summary>
-    static bool IsBackdrop(Node node, bool dimmed) => node.Role == Role.Scrim && node switch
-    {
-        Box { Color.A: > 0 } scrim => scrim.Color.A > Visibility.Solid || !dimmed,
-        Image { Sprite: not null, Additive: false } page => page.Color.A > Visibility.Solid,
-        _ => false,
-    };
+    static Screening ScreeningOf(Node node) => Visibility.ScreeningOf(node, unsure: Screening.Clear);
 
     /// <summary>The part of an area of a node that its clipping ancestors leave to be seen, as of a list scrolled past its window.</summary>
     static Rect Shown(Node node, Rect area)

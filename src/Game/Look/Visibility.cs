@@ -26,4 +26,35 @@ public static class Visibility
 
     /// <summary>Whether a node draws anything at all: it and every node above it are more than wholly faint.</summary>
     public static bool Shows(Node node) => node.Lineage().All(up => up.Alpha > 0);
+
+    /// <summary>
+    /// What a node does to what lies under it as a scrim or backdrop, as it says of itself: a fill or an opaque picture
+    /// hides it, a faint fill only dims it, a wholly clear fill lies over it drawing nothing. A scrim that is neither of
+    /// these plainly, as a page's picture still fading in, counts as <paramref name="unsure"/>: whoever asks says which way
+    /// it may safely err.
+    /// </summary>
+    public static Screening ScreeningOf(Node node, Screening unsure) => node.Role != Role.Scrim ? Screening.None : node switch
+    {
+        Box { Color.A: > Solid } => Screening.Hides,
+        Box { Color.A: > 0 } => Screening.Dims,
+        Box => Screening.Clear,
+        Image { Sprite: not null, Additive: false, Color.A: > Solid } => Screening.Hides,
+        _ => unsure,
+    };
+}
+
+/// <summary>What a scrim does to what lies under it (<see cref="Visibility.ScreeningOf"/>).</summary>
+public enum Screening
+{
+    /// <summary>It is no scrim.</summary>
+    None,
+
+    /// <summary>A scrim that draws nothing yet: what lies under it shows as it is.</summary>
+    Clear,
+
+    /// <summary>What lies under it still shows through, dimmed.</summary>
+    Dims,
+
+    /// <summary>What lies under it is not to be read now.</summary>
+    Hides,
 }

@@ -45,10 +45,12 @@ public sealed class TaskGuidePanel : PanelBase
 
     /// <summary>
     /// Whether a window without a frame lies over all that is under it, as it says by laying a scrim or a page's picture over
-    /// the screen, as a dialogue does; one that lays none, as a notice or the chat strip, hides only what it covers.
+    /// the screen, as a dialogue does, even one that draws nothing yet; one that lays none, as a notice
+    /// or the chat strip, hides only what it covers.
     /// </summary>
     static bool LiesOverTheScreen(PanelBase window) =>
-        window.Descendants(activeOnly: true).Any(node => node.Role == Role.Scrim && Visibility.Shows(node));
+        window.Descendants(activeOnly: true)
+            .Any(node => Visibility.ScreeningOf(node, unsure: Screening.Hides) != Screening.None && Visibility.Shows(node));
 
     public override void Init(params object?[] args)
     {

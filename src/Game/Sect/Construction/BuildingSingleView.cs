@@ -117,7 +117,7 @@ public sealed class BuildingSingleView : SingleViewBase
 
     void ShowPos()
     {
-        this.KeepInView();
+        this.KeepOnScreen();
         AskOverlap();
         KeepChoicesClear();
     }

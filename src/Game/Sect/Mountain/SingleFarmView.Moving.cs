@@ -98,7 +98,7 @@ public sealed partial class SingleFarmView
         if (!choosed)
             return;
 
-        this.KeepInView();
+        this.KeepOnScreen();
         AskOverlap();
     }
 

@@ -1,6 +1,9 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>Keeps tips within the screen.</summary>
+/// <summary>
+/// Keeps what would cross the screen's edges within them: a tip, or a building in the player's hand as the map scrolls away
+/// under it.
+/// </summary>
 public static class ScreenEdges
 {
     /// <summary>Moves a node back across any edge that it crosses; if it crosses two, the bottom and the right one win.</summary>
@@ -16,7 +19,8 @@ public static class ScreenEdges
             shift.X = screen.Left - box.Left;
         if (Reaches(box.Right >= screen.Right, "到达右边界"))
             shift.X = screen.Right - box.Right;
-        node.WorldPosition += shift;
+        if (shift != Vector2.Zero)
+            node.WorldPosition += shift;
     }
 
     static bool Reaches(bool reached, string trace)
