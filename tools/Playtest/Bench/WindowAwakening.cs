@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Cloudpeak.Desktop;
 using Cloudpeak.Playtest.Campaign;
 
 namespace Cloudpeak.Playtest.Bench;
@@ -17,27 +16,11 @@ static class WindowAwakening
         return command;
     }
 
-    static void Play(DriverOptions options, TextWriter output)
+    static void Play(DriverOptions options, TextWriter output) =>
+        WindowMemory.OnTheSave(options, output, TimeSpan.FromSeconds(1), (game, journal, memory) => Play(game, journal, memory, output));
+
+    static void Play(Driver game, Journal journal, MemoryLog memory, TextWriter output)
     {
-        using var display = WindowedCampaign.VirtualDisplay.Open();
-        using var window = new HostedWindow(display.Name);
-        var memory = new MemoryLog(output, TimeSpan.FromSeconds(1), () => window.FramesDrawn);
-        var journal = (Journal?)null;
-        using var game = new Driver(options with
-        {
-            AfterFrame = () =>
-            {
-                window.ShowFrame();
-                if (journal is not null)
-                    memory.Look(journal);
-            },
-        });
-        journal = new Journal(game.Clock, TextWriter.Null, verbose: false);
-        game.Launch();
-        game.Tap("btn_login");
-        game.Until(() => game.CanTap("btn_continueGame"));
-        game.Tap("btn_continueGame");
-        game.Until("下山");
         game.CloseWindows();
         game.Wait(15);
         var disciple = StudentManager.Instance.GetTypeStudent(StudentTalent.None).FirstOrDefault()

@@ -83,11 +83,18 @@ static class WindowMemory
         return command;
     }
 
-    static void PlaySession(DriverOptions options, TextWriter output)
+    static void PlaySession(DriverOptions options, TextWriter output) =>
+        OnTheSave(options, output, TimeSpan.FromSeconds(5), (game, journal, memory) => PlaySession(game, journal, memory, output));
+
+    /// <summary>
+    /// Continues the save in the real window on a virtual screen of its own, up to the mountain, and plays on it with its
+    /// memory read at the pace given, after every frame that the window shows.
+    /// </summary>
+    public static void OnTheSave(DriverOptions options, TextWriter output, TimeSpan pace, Action<Driver, Journal, MemoryLog> play)
     {
         using var display = WindowedCampaign.VirtualDisplay.Open();
         using var window = new HostedWindow(display.Name);
-        var memory = new MemoryLog(output, TimeSpan.FromSeconds(5), () => window.FramesDrawn);
+        var memory = new MemoryLog(output, pace, () => window.FramesDrawn);
         var journal = (Journal?)null;
         using var game = new Driver(options with
         {
@@ -105,6 +112,11 @@ static class WindowMemory
         game.Until(() => game.CanTap("btn_continueGame"));
         game.Tap("btn_continueGame");
         game.Until("下山");
+        play(game, journal, memory);
+    }
+
+    static void PlaySession(Driver game, Journal journal, MemoryLog memory, TextWriter output)
+    {
         Clear(game);
         journal.Reach("mountain");
         foreach (string button in MainScreens)
