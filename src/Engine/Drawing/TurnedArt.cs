@@ -12,16 +12,6 @@ sealed class TurnedArt : Artwork
     /// <summary>Past this many kinds of turn kept, those whose rasters the cache has dropped are forgotten.</summary>
     const int MostKept = 256;
 
-    /// <summary>
-    /// The share of the rasters' budget that every step of one sprite's turn may take together. A larger sprite keeps only the
-    /// steps about the one it shows, and makes the next as it goes: a halo behind a whole screen would otherwise hold a third
-    /// of the budget at once, and push the pictures of the screens before out of it.
-    /// </summary>
-    const int TurnShareOfBudget = 8;
-
-    /// <summary>How many steps to either side of the one shown a large sprite keeps, made ahead or passed.</summary>
-    const int StepsNear = 2;
-
     static readonly Dictionary<(uint Image, int Step, Vector2 Scale), TurnedArt> Kept = [];
     static readonly SKPaint Soft = new() { IsAntialias = true };
 
@@ -63,24 +53,13 @@ sealed class TurnedArt : Artwork
         // drops while the frame that uses it is drawn.
         art.source = image;
         var raster = RasterCache.Get(art, new RasterSize(art.Side, art.Side, 1), recorded: true);
-        if ((long)steps * raster.Bytes <= RasterCache.FrameBudget / TurnShareOfBudget)
-        {
-            if (isNew)
-                MakeOthersAhead(image, index, steps, step, scale, Enumerable.Range(1, steps - 1));
-        }
-        else
-        {
-            MakeOthersAhead(image, index, steps, step, scale, Enumerable.Range(1, StepsNear).SelectMany(near => new[] { near, -near }));
-            ForgetFar(image.UniqueId, index, steps, scale);
-        }
+        if (isNew)
+            MakeOthersAhead(image, index, steps, step, scale);
         var centre = Vector2.Transform(new Vector2(image.Width, image.Height) / 2, place);
         return (raster, Vector2.Round(centre - new Vector2(art.Side) / 2));
     }
 
     int Side { get; set; }
-
-    /// <summary>How many rasters of turned sprites are kept, of every sprite and step.</summary>
-    internal static int RastersKept => Kept.Values.Sum(art => art.Rasters.Count);
 
     static TurnedArt Make(SKImage image, int index, float step, Vector2 scale)
     {
@@ -97,21 +76,20 @@ sealed class TurnedArt : Artwork
     /// order it reaches them, from a copy of its pixels that no cache drops meanwhile: so no frame of its turning makes one,
     /// and the frames are not kept from the cores they need.
     /// </summary>
-    static void MakeOthersAhead(SKImage image, int first, int steps, float step, Vector2 scale, IEnumerable<int> offsets)
+    static void MakeOthersAhead(SKImage image, int first, int steps, float step, Vector2 scale)
     {
-        if (!Host.Services.MeasuresAhead || steps < 2)
-            return;
-        int[] missing = [.. offsets.Select(offset => ((first + offset) % steps + steps) % steps).Distinct()
-            .Where(index => !Kept.ContainsKey((image.UniqueId, index, scale)))];
-        if (missing.Length == 0 || image.PeekPixels() is not { } pixels)
+        if (!Host.Services.MeasuresAhead || steps < 2 || image.PeekPixels() is not { } pixels)
             return;
         SKImage copy;
         using (pixels)
             copy = SKImage.FromPixelCopy(pixels);
         var works = new List<Task>();
         Task? last = null;
-        foreach (int index in missing)
+        for (int next = 1; next < steps; next++)
         {
+            int index = (first + next) % steps;
+            if (Kept.ContainsKey((image.UniqueId, index, scale)))
+                continue;
             var art = Make(image, index, step, scale);
             art.ahead = copy;
             if (RasterCache.MakeAhead(art, new RasterSize(art.Side, art.Side, 1), last) is { } work)
@@ -128,23 +106,6 @@ sealed class TurnedArt : Artwork
     {
         canvas.SetMatrix(turn.ToSkia());
         canvas.DrawImage(source ?? ahead!, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), Soft);
-    }
-
-    /// <summary>
-    /// Lets go of the steps of a large sprite's turn that lie far from the one shown, unless a frame drew them lately, as
-    /// another copy of the sprite at another turn does.
-    /// </summary>
-    static void ForgetFar(uint image, int shown, int steps, Vector2 scale)
-    {
-        for (int index = 0; index < steps; index++)
-        {
-            int apart = Math.Abs(index - shown);
-            if (Math.Min(apart, steps - apart) <= StepsNear || !Kept.TryGetValue((image, index, scale), out var art)
-                || art.ahead is not null || art.Rasters.Any(raster => raster.LastUsedFrame >= RasterCache.Frame - 1))
-                continue;
-            RasterCache.Release(art);
-            Kept.Remove((image, index, scale));
-        }
     }
 
     static void Forget()

@@ -139,34 +139,6 @@ public class BeneathTests : StageTest
             Assert.True(expected[frame].AsSpan().SequenceEqual(drawn[frame]), $"Frame {frame} differs.");
     }
 
-    [Fact]
-    public void TheStepsOfATurnTooLargeForTheBudgetAreKeptOnlyNearTheOneShownAndLookTheSame()
-    {
-        var host = Host.Services;
-        Host.Services = host with { MeasuresAhead = true };
-
-        // The rays' twenty steps take 11 MiB, over an eighth of this budget.
-        RasterCache.Budget = 48 << 20;
-        long ahead = RasterCache.MadeAhead;
-        int keptBefore = TurnedArt.RastersKept;
-        List<uint[]> drawn;
-        try
-        {
-            drawn = PlayPanel(keepsBeneath: true, inSteps: true, whole: false);
-            Assert.InRange(TurnedArt.RastersKept - keptBefore, 3, 2 * 2 + 1);
-        }
-        finally
-        {
-            (Host.Services, RasterCache.Budget) = (host, RasterCache.DefaultBudget);
-        }
-        Assert.InRange(RasterCache.MadeAhead - ahead, 1, 18);
-
-        Stage.Root.DestroyChildren();
-        var expected = PlayPanel(keepsBeneath: true, inSteps: true, whole: false);
-        for (int frame = 0; frame < expected.Count; frame++)
-            Assert.True(expected[frame].AsSpan().SequenceEqual(drawn[frame]), $"Frame {frame} differs.");
-    }
-
     /// <summary>
     /// Shows a panel over a scene and plays frames of it, each drawn whole or by its changes, and returns their pixels. The
     /// rays step at most frames; between steps something beneath moves or an item's count changes: what has not changed
