@@ -27,6 +27,12 @@ public enum Role
     /// <summary>Art, which only a frame's rule or a pan's keeps clear of.</summary>
     Picture,
 
+    /// <summary>
+    /// A puppet that moves over what lies there, as a walker on a map, a fighter or a glow: it draws only its limbs of the
+    /// moment within its box, and what it passes over is read round it.
+    /// </summary>
+    Figure,
+
     /// <summary>Crosses the screen and is gone, over whatever lies there, or lets all pass over it: nothing keeps clear of it.</summary>
     Passing,
 

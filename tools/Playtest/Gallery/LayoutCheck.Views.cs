@@ -12,8 +12,7 @@ static partial class LayoutCheck
     {
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
-            if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene ||
-                !MainPanel.IsUnderFrame(navigation.scrollRect))
+            if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene || !navigation.UnderFrame)
                 continue;
             var (clear, extent) = (navigation.ClearView.Inflate(Tolerance), ScrollViewNevigation.Extent(target));
             if (clear.Contains(extent.Min) && clear.Contains(extent.Max))
@@ -99,7 +98,7 @@ static partial class LayoutCheck
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             var scroll = navigation.scrollRect;
-            if (!navigation.StandsAsSet || MainPanel.IsUnderFrame(scroll) || UnderScrim(scroll))
+            if (!navigation.StandsAsSet || navigation.UnderFrame || UnderScrim(scroll))
                 continue;
             var (cover, item) = (HeadUpCover.Over(scroll), navigation.Sighted);
             var best = item is null ? null : cover.Rest(scroll, item);
@@ -172,8 +171,7 @@ static partial class LayoutCheck
     /// player does.
     /// </summary>
     static bool StandsAsSet(ScrollView scroll) =>
-        MainPanel.IsUnderFrame(scroll) && MainPanel.Shows &&
-        scroll.Children.OfType<ScrollViewNevigation>().Any(navigation => navigation.StandsAsSet) && !UnderScrim(scroll);
+        ScrollViewNevigation.Of(scroll) is { UnderFrame: true, FrameShows: true, StandsAsSet: true } && !UnderScrim(scroll);
 
     /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
     static bool UnderScrim(ScrollView scroll)
