@@ -33,7 +33,10 @@ public enum Role
     /// </summary>
     Figure,
 
-    /// <summary>Crosses the screen and is gone, over whatever lies there, or lets all pass over it: nothing keeps clear of it.</summary>
+    /// <summary>
+    /// Lets all pass: it lies over whatever is there and under whatever comes, as the chat strip, bullet comments crossing the
+    /// screen or a gain rising, and nothing keeps clear of it. Whether it is also gone in a moment its maker says apart.
+    /// </summary>
     Passing,
 
     /// <summary>Comes and goes, set where it spoils least: a toast, a notice.</summary>

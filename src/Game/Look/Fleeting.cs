@@ -2,7 +2,8 @@ namespace Cloudpeak.Look;
 
 /// <summary>
 /// What rises over the screen and is gone in a moment, as a building's gain or a figure's damage: its maker says so as it
-/// makes it. A guide that gave way to its texts would leave its control for as long as it stands, for a text long gone.
+/// makes it, beside the role that says that it lets all pass (<see cref="Role.Passing"/>). A guide that gave way to its texts
+/// would leave its control for as long as it stands, for a text long gone.
 /// </summary>
 public static class Fleeting
 {
