@@ -172,7 +172,7 @@ static partial class LayoutCheck
     /// player does.
     /// </summary>
     static bool StandsAsSet(ScrollView scroll) =>
-        ScrollViewNevigation.Of(scroll) is { UnderFrame: true, FrameShows: true, StandsAsSet: true } && !UnderScrim(scroll);
+        ScrollViewNevigation.Of(scroll) is { UnderFrame: true, StandsAsSet: true, FrameShows: true } && !UnderScrim(scroll);
 
     /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
     static bool UnderScrim(ScrollView scroll)
