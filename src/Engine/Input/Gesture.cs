@@ -29,15 +29,15 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
 
     PointerEvent Here => new(last, default, Start);
 
-    /// <summary>Presses down; a press that comes <paramref name="again"/> is no new tap, and goes to nothing (<see cref="TapPolicy.IsNewTap"/>).</summary>
+    /// <summary>
+    /// Presses down the area that the press takes (<see cref="TapPolicy.TakenBy"/>); a press that comes <paramref name="again"/>
+    /// is no new tap, and goes to nothing.
+    /// </summary>
     public void Begin(bool again = false)
     {
         foreach (var area in areas)
             area.NoticePressWithin();
-        pressed = areas is [{ Interactable: true } innermost, ..] && TapPolicy.IsNewTap(innermost, again) && Saw(innermost) &&
-            (hit is null || Saw(hit))
-            ? innermost
-            : null;
+        pressed = TapPolicy.TakenBy(areas, hit, Seen, again);
         TapPolicy.NotePressed(pressed, again);
         pressed?.SendPress(Here);
     }
@@ -92,19 +92,12 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
         pressed?.SendRelease(Here);
         if (dragged is { ActiveInHierarchy: true })
             dragged.SendDragEnd(Here);
-        if (!clickSpent && pressed is { ActiveInHierarchy: true, Interactable: true } && (under.Contains(pressed) || StillOn(pressed, top)))
+        if (!clickSpent && pressed is not null && TapPolicy.ClicksAtRelease(pressed, under, top, last, Start))
         {
             using var answer = TapPolicy.Answering(pressed, Seen);
             Callbacks.Run(pressed.Click);
         }
     }
-
-    /// <summary>
-    /// A finger that has not moved still means what it pressed, though that has shrunk from under it as it dipped, or moved
-    /// as its pop-up grew into place; but not once something else lies there.
-    /// </summary>
-    bool StillOn(PointerArea area, Node? top) =>
-        TapPolicy.OnOneSpot(last, Start) && top is not null && area.IsWithin(top);
 
     bool Saw(Node node) => Seen.SawWhole(node);
 

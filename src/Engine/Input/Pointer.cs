@@ -138,8 +138,7 @@ public static class Pointer
         var drawn = tap.Seen with { Regard = TapPolicy.Regard.Drawn };
         var hits = HitTest.All(tap.Spot, drawn);
         int at = hits.IndexOf(cover);
-        if (at < 0 || at + 1 == hits.Count || hits[at + 1].FindInParents<T>() is not { ActiveInHierarchy: true, Interactable: true } area
-            || !drawn.SawWhole(area))
+        if (at < 0 || at + 1 == hits.Count || hits[at + 1].FindInParents<T>() is not { } area || !TapPolicy.TakesPassedTap(area, drawn))
             return null;
         using var answer = TapPolicy.Answering(area, tap.Seen);
         Callbacks.Run(area.Click);

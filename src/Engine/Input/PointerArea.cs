@@ -51,6 +51,14 @@ public class PointerArea : Node
     public bool IsPressed { get; private set; }
 
     /// <summary>
+    /// What the area waits for before it takes a tap, if it waits at all, as what closes a frame at a tap beside it waits in
+    /// the frame's first moment: until the wake is over no press counts for the area, nor for anything within it, which it
+    /// stops meanwhile as it would anyway (<see cref="TapPolicy.Wake"/>). The area keeps the wake going, as each frame it
+    /// calls <see cref="TapPolicy.Wake.Update"/>.
+    /// </summary>
+    public TapPolicy.Wake? Wake { get; protected init; }
+
+    /// <summary>
     /// Seconds that the present press has lasted, or that the last one lasted once let go, on the clock of the tap rules
     /// (<see cref="TapPolicy.Now"/>).
     /// </summary>

@@ -15,8 +15,10 @@ namespace Cloudpeak.Engine.Input;
 /// deliberate pace, it has shown for <see cref="TimeToNotice"/> (<see cref="HeldByTheRun"/>);</item>
 /// <item>as a new tap, with the second click of a double click, unless it asks to be tapped again and again
 /// (<see cref="IsNewTap"/>);</item>
-/// <item>beside a frame that has just opened, until the frame wakes (<see cref="Wake"/>).</item>
+/// <item>that waits, or lies within one that waits, until its wake is over, as what closes a frame at a tap beside it waits
+/// in the frame's first moment (<see cref="Waits"/>, <see cref="Wake"/>).</item>
 /// </list>
+/// A press that counts for a control clicks it when it is let go over it, or where it went down (<see cref="ClicksAtRelease"/>).
 /// A press that moves <see cref="FingerSlop"/> is a drag, and one that lasts <see cref="LongPress"/> is held
 /// (<see cref="IsHeld"/>). Every time here is in seconds, as a double, on one steady clock (<see cref="Now"/>).
 /// <para>This file holds the rules; TapPolicy.Memory.cs holds what they remember and how they learn it from the stage and
@@ -199,11 +201,51 @@ public static partial class TapPolicy
     }
 
     /// <summary>
-    /// Whether a press now, at its centre, would count for this node: it has been drawn, and none of it is too new to have
-    /// been seen there. A driver that taps as a player does waits for this.
+    /// Whether a press now, at its centre, would count for this node: it has been drawn, none of it is too new to have been
+    /// seen there, and none of it waits (<see cref="Waits"/>). A driver that taps as a player does waits for this.
     /// </summary>
     public static bool TakesPressNow(Node node) =>
-        new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node);
+        new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node) && !Waits(node);
+
+    /// <summary>
+    /// Whether the node, or what holds it, is an area that waits before it takes a tap (<see cref="PointerArea.Wake"/>): it
+    /// takes none until its wake is over, however long it has been seen, and still stops the press meanwhile. A wait is not
+    /// newness: what lies under the area does not take the press in its place.
+    /// </summary>
+    public static bool Waits(Node node) => node.Lineage().Any(up => up is PointerArea { Wake.IsAwake: false });
+
+    /// <summary>
+    /// The area that a press takes, of those around what it landed on (<paramref name="hit"/>), innermost first: the innermost,
+    /// if it takes taps (<see cref="PointerArea.Interactable"/>), the press is a new tap of it (<see cref="IsNewTap"/>), the player
+    /// had seen it and what he pressed as the press began, and it does not wait (<see cref="Waits"/>); otherwise none, and the
+    /// press does nothing.
+    /// </summary>
+    internal static PointerArea? TakenBy(PointerArea[] areas, Node? hit, in Sighting seen, bool again)
+    {
+        if (areas is not [{ Interactable: true } innermost, ..] || !IsNewTap(innermost, again))
+            return null;
+        var landedOn = hit ?? innermost;
+        return seen.SawWhole(innermost) && seen.SawWhole(landedOn) && !Waits(landedOn) ? innermost : null;
+    }
+
+    /// <summary>
+    /// Whether a press that an area took clicks it as it is let go: it still takes taps, and the finger lets go over it
+    /// (<paramref name="under"/>, the areas there, innermost first); or it has not moved from where it went down, and
+    /// nothing but what holds the area lies there (<paramref name="top"/>, among what had been seen as the press began), as a
+    /// button that shrank from under the finger as it dipped, or moved as its pop-up grew into place, still means what it
+    /// pressed.
+    /// </summary>
+    internal static bool ClicksAtRelease(PointerArea pressed, PointerArea[] under, Node? top, Vector2 finger, Vector2 start) =>
+        pressed is { ActiveInHierarchy: true, Interactable: true } &&
+        (under.Contains(pressed) || (OnOneSpot(finger, start) && top is not null && pressed.IsWithin(top)));
+
+    /// <summary>
+    /// Whether a tap that a cover held, passed on through it (<see cref="Pointer.PassOn{T}"/>), clicks an area that lies beneath
+    /// it: one on the stage that takes taps and does not wait, all of which had been drawn as the press began
+    /// (<paramref name="drawn"/>).
+    /// </summary>
+    internal static bool TakesPassedTap(PointerArea area, in Sighting drawn) =>
+        area is { ActiveInHierarchy: true, Interactable: true } && drawn.SawWhole(area) && !Waits(area);
 
     /// <summary>
     /// What a press that has let go of a control after so many seconds was: cancelled, as when the window lost the focus under
@@ -470,7 +512,8 @@ public static partial class TapPolicy
     /// The wait of what closes a frame at a tap beside it: none in the frame's <see cref="OpeningTime"/>, as the player was still
     /// tapping what lay there before; and, for a frame that holds a choice and opened under taps going on through lines,
     /// none until a tap since has been let pass and the finger has paused (<see cref="PauseAfter"/>), or the frame has become
-    /// answerable (<see cref="Answerable"/>).
+    /// answerable (<see cref="Answerable"/>). An area that waits so says so (<see cref="PointerArea.Wake"/>), and takes no
+    /// press until the wake is over (<see cref="Waits"/>), whether its frame opened as a pop-up or was switched on.
     /// </summary>
     public sealed class Wake
     {

@@ -111,6 +111,11 @@ public class TapPolicyTests : TapTest
     [InlineData("by itself, passing", 0, "popup")]
     // What a tap opens takes the next press at once.
     [InlineData("by a tap", 0, "popup")]
+    // But what waits, as what closes a frame at a tap beside it, takes none until its wake is over, however it came.
+    [InlineData("by a tap, waiting", 0.32f, "")]
+    [InlineData("by a tap, waiting", 0.52f, "popup")]
+    [InlineData("by itself, waiting", 0.32f, "")]
+    [InlineData("by itself, waiting", 0.52f, "popup")]
     // But not what a timer of the game opens as it runs while a tap is answered: that came by itself.
     [InlineData("by a timer, as a tap is answered", 0, "")]
     [InlineData("by a timer, as a tap is answered", 0.32f, "popup")]
@@ -165,7 +170,7 @@ public class TapPolicyTests : TapTest
     {
         var under = Show(NewButton("under").At(0, 0));
         var goOn = Show(NewButton("go on").At(0, -400).With(area => area.GoesOn = true));
-        var popup = NewButton("popup").At(0, 0).With(area => area.GoesOn = came.EndsWith("going on too"));
+        var popup = (came.EndsWith("waiting") ? NewWaitingButton("popup") : NewButton("popup")).At(0, 0).With(area => area.GoesOn = came.EndsWith("going on too"));
         var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(popup));
         var opener = came.StartsWith("by a tap,") || came == "by a tap" ? Show(NewButton("opener").At(0, 400)) : goOn;
         var next = Show(NewButton("next").At(0, 0).Hidden());
@@ -179,7 +184,7 @@ public class TapPolicyTests : TapTest
                 Show(new Node()).After(0.1f, () => sheet.Active = true);
                 Tap(Show(NewButton("runs on").At(0, -200).With(area => area.Clicked += () => Run(0.2f))).WorldBounds.Center);
                 break;
-            case "by a tap":
+            case "by a tap" or "by a tap, waiting":
                 Tap(opener.WorldBounds.Center);
                 break;
             case "by a tap, closed by a tap that drums on":
@@ -325,6 +330,54 @@ public class TapPolicyTests : TapTest
         Run(rest);
 
         Assert.Equal(awake, choice.Wake.IsAwake);
+    }
+
+    /// <summary>
+    /// An area that waits before it takes a tap comes over a button, or over nothing, and the player presses on it a while
+    /// later: whether a press now would count for it, as a driver asks, says what the press does. The area stops the press
+    /// until its wake is over, and what lies under it takes none meanwhile, nor does it take one of those passed on through
+    /// a cover over it.
+    /// </summary>
+    [Theory]
+    [InlineData("by a tap", 0.32f, "")]
+    [InlineData("by a tap", 0.52f, "waits")]
+    // A wait is no newness: over nothing that the player had seen, it still takes no press.
+    [InlineData("by itself, over nothing", 0.1f, "")]
+    [InlineData("by itself, over nothing", 0.52f, "waits")]
+    [InlineData("under a cover, the tap passed on", 0.32f, "")]
+    [InlineData("under a cover, the tap passed on", 0.52f, "waits")]
+    public void AnAreaThatWaitsTakesNoPressUntilItsWakeIsOver(string came, float after, string taken)
+    {
+        var under = Show(NewButton("under"));
+        var waits = Show(NewWaitingButton("waits").Fill().Hidden());
+        var opener = Show(NewButton("opener").At(0, 400));
+        var cover = Show(new Node().Fill().Blocking().Hidden());
+        opener.Clicked += () => waits.Active = true;
+        under.Active = came != "by itself, over nothing";
+        Run(1);
+        if (came == "by itself, over nothing")
+            waits.Active = true;
+        else
+            Tap(opener.WorldBounds.Center);
+        cover.Active = came.StartsWith("under a cover");
+        Run(Frame + after);
+        bool takesNow = TapPolicy.TakesPressNow(waits);
+        events.Clear();
+
+        if (cover.Active)
+        {
+            var taps = new TapPolicy.TapsSince();
+            taps.Begin();
+            // The frame after the one that opens it still reports the press that opened it.
+            Run(2 * Frame);
+            Tap(default);
+            Assert.True(taps.Ended());
+            taps.PassOn<Button>(cover);
+        }
+        else
+            Tap(default);
+
+        Assert.Equal((taken, taken != ""), (string.Join(' ', events), takesNow));
     }
 
     /// <summary>A press on a button that a list around it can drag, held for a while and then ended in one way.</summary>

@@ -6,8 +6,31 @@ public abstract class TapTest : StageTest
     /// <summary>The names of the buttons tapped, in order.</summary>
     protected readonly List<string> events = [];
 
-    protected Button NewButton(string name) => new Button().Named(name).Size(100).With(button => button.Clicked += () => events.Add(name));
+    protected Button NewButton(string name) => Noting(new Button(), name);
+
+    /// <summary>
+    /// A button that waits before it takes a tap, as what closes a frame at a tap beside it does: from each time it comes onto
+    /// the stage, for a frame's opening time.
+    /// </summary>
+    protected Button NewWaitingButton(string name) => Noting(new WaitingButton(), name);
 
     /// <summary>A sheet over the whole stage, not yet shown, that holds a button "popup": a notice that is to come by itself.</summary>
     protected Node ShowHiddenPopup() => Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
+
+    Button Noting(Button button, string name) => button.Named(name).Size(100).With(tapped => tapped.Clicked += () => events.Add(name));
+
+    sealed class WaitingButton : Button
+    {
+        readonly TapPolicy.Wake wake = new();
+
+        public WaitingButton() => Wake = wake;
+
+        protected override void OnEnable()
+        {
+            base.OnEnable();
+            wake.Begin(holdsAChoice: false);
+        }
+
+        protected override void OnUpdate(float deltaTime) => wake.Update();
+    }
 }

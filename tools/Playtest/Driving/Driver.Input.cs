@@ -97,12 +97,12 @@ public sealed partial class Driver
         Keyboard.Release(key);
     }
 
-    /// <summary>Whether a tap would reach the target just now.</summary>
     /// <summary>Where a tap on the target lands, in world space, once it can be tapped.</summary>
     public Vector2 PointOn(string target) => Reach(target);
 
     public Vector2 PointOn(Node node) => Reach(node);
 
+    /// <summary>Whether a tap would reach the target just now.</summary>
     public bool CanTap(string target) => Candidates(target).Any(node => Touch.PointOn(node) is not null);
 
     Vector2 Reach(string target) => Reach(() => Candidates(target), target);
@@ -116,7 +116,7 @@ public sealed partial class Driver
         double began = Stage.Time;
         for (float waited = 0; waited < ReachSeconds; waited += FrameSeconds)
         {
-            if (candidates().Where(Awake).Select(node => (node, at: Touch.PointOn(node))).FirstOrDefault(pair => Ready(pair.at))
+            if (candidates().Where(TapPolicy.TakesPressNow).Select(node => (node, at: Touch.PointOn(node))).FirstOrDefault(pair => Ready(pair.at))
                 is ({ } reached, { } point))
             {
                 NoteLate(name, began);
@@ -173,12 +173,6 @@ public sealed partial class Driver
         lateTaps.Clear();
         return late;
     }
-
-    /// <summary>
-    /// What closes a frame at a tap beside it takes none in the first moment of the frame, and what has only just come takes
-    /// no press until the player could have seen it.
-    /// </summary>
-    static bool Awake(Node node) => node is not DismissArea { IsAwake: false } && TapPolicy.TakesPressNow(node);
 
     /// <summary>Whether a press at a point would count for what lies there.</summary>
     static bool Ready(Vector2? point) => point is { } at && HitTest.Top(at) is { } hit && TapPolicy.TakesPressNow(hit);

@@ -78,5 +78,5 @@ public sealed partial class Driver
 
     /// <summary>The first that a tap would reach now: a scrim takes none until its pop-up has settled.</summary>
     static Vector2? FirstReachable(IEnumerable<Button> buttons) =>
-        buttons.Where(Awake).Select(Touch.PointOn).FirstOrDefault(point => point is not null);
+        buttons.Where(TapPolicy.TakesPressNow).Select(Touch.PointOn).FirstOrDefault(point => point is not null);
 }

@@ -82,7 +82,9 @@ public sealed class Monkey(Driver game, int seed)
     {
         for (float waited = 0; waited < LongestWaitSeconds; waited += 0.5f)
         {
-            var controls = Stage.Root.FindAll<PointerArea>(activeOnly: true).Where(area => area.Interactable).ToArray();
+            // What waits before it takes a tap, as a frame's scrim in its first moment, would take none of the monkey's.
+            var controls = Stage.Root.FindAll<PointerArea>(activeOnly: true).Where(area => area.Interactable && !TapPolicy.Waits(area))
+                .ToArray();
             random.Shuffle(controls);
 
             // Mostly passing over the ways out lets it get deep into a panel.
