@@ -8,15 +8,13 @@ public sealed class TaskGuidePanel : PanelBase
 {
     const float PulseScale = 1.25f;
 
-    /// <summary>How often the finger looks whether the screen has changed under it, in seconds.</summary>
-    const float CheckEvery = 0.25f;
-
     readonly GuideFinger obj_finger;
     readonly Node bubble;
     readonly Label txt;
     readonly GuideFollower follower;
 
-    float sinceChecked;
+    /// <summary>When the finger looks whether the screen has changed under it.</summary>
+    Recheck recheck;
 
     public TaskGuidePanel()
     {
@@ -78,9 +76,8 @@ public sealed class TaskGuidePanel : PanelBase
         Alpha = IsTargetInSight ? 1 : 0;
         if (Alpha <= 0)
             return;
-        if ((sinceChecked += deltaTime) >= CheckEvery)
+        if (recheck.IsDue(deltaTime))
         {
-            sinceChecked = 0;
             var texts = ReadableText.OnScreen(besides: this, dimmed: false);
             if (obj_finger.IsOvertaken(texts) || HintIsOvertaken(texts))
                 follower.PlaceAgain();

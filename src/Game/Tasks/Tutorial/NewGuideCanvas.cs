@@ -8,9 +8,6 @@ public sealed class NewGuideCanvas : EntityBase
 {
     const float StartDelay = 0.1f, notFindTime = 1, PulseTime = 0.6f, PulseScale = 1.5f;
 
-    /// <summary>How often the finger looks whether the screen has changed under it, in seconds.</summary>
-    const float CheckEvery = 0.25f;
-
     readonly Node scrim, obj_circle, bubble;
     readonly GuideFinger obj_focus;
     readonly Label txt_guide;
@@ -19,7 +16,8 @@ public sealed class NewGuideCanvas : EntityBase
 
     readonly GuideFollower follower;
 
-    float sinceChecked;
+    /// <summary>When the finger looks whether the screen has changed under it.</summary>
+    Recheck recheck;
 
     public NewGuideCanvas()
     {
@@ -79,9 +77,8 @@ public sealed class NewGuideCanvas : EntityBase
             SearchAgain();
         else if (highLightedObj is not null && obj_focus.Active)
         {
-            if ((sinceChecked += deltaTime) >= CheckEvery)
+            if (recheck.IsDue(deltaTime))
             {
-                sinceChecked = 0;
                 if (obj_focus.IsOvertaken(ReadableText.OnScreen(besides: this, dimmed: false)))
                     follower.PlaceAgain();
             }
