@@ -82,7 +82,9 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
             Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
         var (best, cost) = Placement.Best(tiers, column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits)!.Value;
         int count = best.Count == all ? int.MaxValue : best.Count;
-        if ((best.Corner, count) == (place, shown) || (stay && Placement.Stays(CostOf(new Column(place, shown)), cost, Terms.All)))
+        // The column weighs the harm that it does and how many notices it puts out of sight, and moves for a place better in either.
+        var staying = Terms.Harm | Terms.OutOfSight;
+        if ((best.Corner, count) == (place, shown) || (stay && Placement.Stays(CostOf(new Column(place, shown)), cost, staying)))
             return;
 
         // Anchoring lays the panel out and draws it again, which a column that stays where it stands does not need.

@@ -71,7 +71,7 @@ public sealed class AccomplishTaskPanel : PanelBase
     void StandClear(Clearance clearance, bool stay)
     {
         float best = clearance.Best(Heights, BandAt);
-        if (stay && clearance.Stays(BandAt(banner.Offset.Y), BandAt(best)))
+        if (stay && clearance.Stays(BandAt(banner.Offset.Y), BandAt(best), Terms.Harm))
             return;
         banner.Offset = new Vector2(0, best);
     }
