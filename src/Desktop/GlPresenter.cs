@@ -27,7 +27,10 @@ sealed unsafe class GlPresenter : IPresenter
     (int Width, int Height) keptSize;
     bool showWhole = true;
 
-    /// <summary>Whether the last frame was swapped to the screen, which leaves the back buffer undefined.</summary>
+    /// <summary>
+    /// Whether the last frame was swapped to the screen, which leaves the back buffer undefined, or its copy refused, which
+    /// leaves the screen short of it: either way the next frame is drawn and shown whole.
+    /// </summary>
     bool swapped;
 
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, SubBufferCopy? showPart)
@@ -100,13 +103,12 @@ sealed unsafe class GlPresenter : IPresenter
             SDL_GL_SwapWindow(window);
             return;
         }
-        if (!keeps || showWhole)
+        var shown = !keeps || showWhole ? [new SKRectI(0, 0, width, height)] : drawn;
+        if (!showPart!.Show(shown, height))
         {
-            showPart!.Show(new SKRectI(0, 0, width, height), height);
-            return;
+            Log.Info("The screen refused a copy of part of the frame, its size changed meanwhile; the next frame is shown whole.");
+            swapped = true;
         }
-        foreach (var rect in drawn)
-            showPart!.Show(rect, height);
     }
 
     /// <summary>

@@ -11,9 +11,13 @@ namespace Cloudpeak.Desktop;
 /// buffer goes on holding the whole frame for the next one to be drawn over. A swap sends the whole window and leaves its
 /// back buffer undefined.
 /// </summary>
-sealed unsafe class SubBufferCopy
+sealed unsafe partial class SubBufferCopy
 {
     const string Extension = "GLX_MESA_copy_sub_buffer";
+    const string X11 = "libX11.so.6";
+
+    /// <summary>Whether an X error came while the copies of one frame were being sent; only the main thread sends them.</summary>
+    static bool failed;
 
     readonly nint display;
     readonly nuint drawable;
@@ -45,6 +49,40 @@ sealed unsafe class SubBufferCopy
         return extensions.Split(' ').Contains(Extension) && copy is not null ? new SubBufferCopy(display, (nuint)drawable, copy) : null;
     }
 
-    /// <summary>Shows a rectangle given from the top left of a window of <paramref name="height"/> pixels; OpenGL counts from the bottom left.</summary>
-    public void Show(SKRectI rect, int height) => copy(display, drawable, rect.Left, height - rect.Bottom, rect.Width, rect.Height);
+    /// <summary>
+    /// Shows rectangles given from the top left of a window of <paramref name="height"/> pixels (OpenGL counts from the
+    /// bottom left), and says whether the server took them. The window's size on the server can change before the program
+    /// hears of it, and a copy that then reaches outside the buffer is an error that by default ends the program: such an
+    /// error is caught here instead, and the caller shows the next frame whole.
+    /// </summary>
+    public bool Show(IEnumerable<SKRectI> rects, int height)
+    {
+        failed = false;
+        var before = XSetErrorHandler(&OnError);
+        try
+        {
+            foreach (var rect in rects)
+                copy(display, drawable, rect.Left, height - rect.Bottom, rect.Width, rect.Height);
+            // Errors come back from the server later; waiting for it to answer brings them in while the handler is ours.
+            XSync(display, 0);
+        }
+        finally
+        {
+            XSetErrorHandler(before);
+        }
+        return !failed;
+    }
+
+    [UnmanagedCallersOnly]
+    static int OnError(nint display, nint error)
+    {
+        failed = true;
+        return 0;
+    }
+
+    [LibraryImport(X11)]
+    private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, int discard);
 }

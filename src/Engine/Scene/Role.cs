@@ -27,7 +27,16 @@ public enum Role
     /// <summary>Art, which only a frame's rule or a pan's keeps clear of.</summary>
     Picture,
 
-    /// <summary>Crosses the screen and is gone, over whatever lies there, or lets all pass over it: nothing keeps clear of it.</summary>
+    /// <summary>
+    /// A puppet that moves over what lies there, as a walker on a map, a fighter or a glow: it draws only its limbs of the
+    /// moment within its box, and what it passes over is read round it.
+    /// </summary>
+    Figure,
+
+    /// <summary>
+    /// Lets all pass: it lies over whatever is there and under whatever comes, as the chat strip, bullet comments crossing the
+    /// screen or a gain rising, and nothing keeps clear of it. Whether it is also gone in a moment its maker says apart.
+    /// </summary>
     Passing,
 
     /// <summary>Comes and goes, set where it spoils least: a toast, a notice.</summary>

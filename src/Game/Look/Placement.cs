@@ -136,6 +136,14 @@ public static class Placement
     public static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     /// <summary>
+    /// What a place costs that something already stands at, among candidates given as shifts: that of the first candidate
+    /// within a touch of where it stands, since a place worked out afresh lands there only by a rounding; none where it stands
+    /// at none of them, or may not stand where it does.
+    /// </summary>
+    public static Cost? Standing(IEnumerable<Vector2> candidates, Vector2 here, Func<Vector2, Cost?> costOf) =>
+        candidates.Where(place => Vector2.Distance(place, here) < Touch).Select(costOf).FirstOrDefault();
+
+    /// <summary>
     /// The candidate of least cost, the first of those alike; none where no candidate may be taken at all (a cost of null).
     /// With <paramref name="floorOf"/>, the least that each candidate could cost, which never falls along the candidates, the
     /// search ends once none left can do better than the best so far.
@@ -422,7 +430,7 @@ public sealed class Clearance
 
     /// <summary>
     /// What stands at <paramref name="here"/> stays there rather than move to the box <paramref name="best"/> while it costs
-    /// there no more in any of the <paramref name="terms"/> (<see cref="Placement.Stays(Cost?, Cost, Terms)"/>).
+    /// there no more in each of the <paramref name="terms"/> (<see cref="Placement.Stays(Cost?, Cost, Terms)"/>).
     /// </summary>
     public bool Stays(Rect here, Rect best, Terms terms) => Placement.Stays(CostOf(here), CostOf(best), terms);
 

@@ -14,6 +14,9 @@ public sealed class GlWindowTests : IDisposable
     /// <summary>The most share of the pixels that may differ: a change shown upside down leaves some 2 % standing.</summary>
     const double MostDiffering = 0.002;
 
+    /// <summary>The sizes that a window goes through as its edge is dragged, before the one that it is left at.</summary>
+    const int Dragged = 30;
+
     static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
 
     readonly List<IDisposable> opened = [];
@@ -54,7 +57,9 @@ public sealed class GlWindowTests : IDisposable
 
     /// <summary>
     /// A window that grows or shrinks goes on, and shows through OpenGL what the CPU draws at its new size: a buffer left at
-    /// the old size is an error that ends the program as the window grows, and a picture out of place as it shrinks.
+    /// the old size is an error that ends the program as the window grows, and a picture out of place as it shrinks. Its
+    /// edge dragged through many sizes a few frames apart, the server's size runs ahead of what the program has heard, and a
+    /// copy of part of a frame that it then refuses is, unless caught, an error that ends the program too.
     /// </summary>
     [LinuxFact]
     public void Through_OpenGL_a_window_that_grows_or_shrinks_goes_on_showing_the_title()
@@ -62,11 +67,16 @@ public sealed class GlWindowTests : IDisposable
         var windows = new[] { Open("Cpu"), Open("Gl") };
         foreach (var (width, height) in new[] { (600, 900), (400, 700) })
         {
+            var (glScreen, gl, _) = windows[1];
+            for (int step = 0; step < Dragged; step++)
+            {
+                glScreen.Run("xdotool", "windowsize", gl.Id(glScreen)!, $"{width + (step % 5 - 2) * 40}", $"{height + (step % 3 - 1) * 60}");
+                Thread.Sleep(10 + step % 7 * 10);
+            }
             foreach (var (screen, window, _) in windows)
                 screen.Run("xdotool", "windowsize", window.Id(screen)!, $"{width}", $"{height}");
             Thread.Sleep(TimeSpan.FromSeconds(3));
-            var (glScreen, gl, _) = windows[1];
-            Assert.NotNull(gl.Id(glScreen, quiet: true));
+            Assert.False(gl.HasExited, "The window drawn through OpenGL closed as it changed size.");
             using var drawnByCpu = Picture(windows[0].Screen, windows[0].Window);
             using var drawnByGl = Picture(glScreen, gl);
             Assert.Equal(drawnByCpu.Info.Size, drawnByGl.Info.Size);

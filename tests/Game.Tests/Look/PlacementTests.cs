@@ -58,6 +58,32 @@ public sealed class PlacementTests
         Assert.Equal(stays, Placement.Stays(here, best));
 
     /// <summary>
+    /// What stands somewhere costs what the first candidate within a touch of it costs, as a place worked out afresh lands
+    /// there only by a rounding; nothing where it stands at none, or at one where it may not stand.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, Spoil.Text)]
+    [InlineData(-0.4f, Spoil.Text)]
+    [InlineData(0.6f, null)]
+    [InlineData(40.2f, Spoil.Control)]
+    [InlineData(80f, null)]
+    public void WhatStandsSomewhereCostsWhatTheCandidateWithinATouchOfItCosts(float x, Spoil? worst)
+    {
+        Vector2[] candidates = [Vector2.Zero, new(40, 0), new(40.1f, 0), new(80, 0)];
+        Cost? CostAt(Vector2 place) => place.X switch
+        {
+            0 => new Cost(new Harm(Spoil.Text, 1)),
+            40 => new Cost(new Harm(Spoil.Control, 1)),
+            40.1f => new Cost(new Harm(Spoil.Dialogue, 1)),
+            _ => null,
+        };
+
+        var standing = Placement.Standing(candidates, new Vector2(x, 0), CostAt);
+
+        Assert.Equal(worst, standing?.Harm.Worst);
+    }
+
+    /// <summary>
     /// Weighed term by term, what stands somewhere stays only while no term of the best is better, as a column of notices that
     /// moves to show more of them though it then spoils more; and it moves where it may not stand.
     /// </summary>

@@ -958,6 +958,8 @@ sealed class GameProcess(Process process) : IDisposable
 
     public int Pid => process.Id;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>The most memory that the process has held at once.</summary>
     public long PeakBytes => StatusKilobytes("VmHWM") * 1024;
 
@@ -977,7 +979,10 @@ sealed class GameProcess(Process process) : IDisposable
     public (int X, int Y, int Width, int Height) Geometry(VirtualScreen screen)
     {
         string geometry = screen.Run("xdotool", "getwindowgeometry", "--shell", Id(screen)!);
-        int Read(string key) => int.Parse(geometry.Split('\n').First(line => line.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        int Read(string key) =>
+            geometry.Split('\n').FirstOrDefault(line => line.StartsWith(key + "=", StringComparison.Ordinal)) is { } line
+                ? int.Parse(line[(key.Length + 1)..], CultureInfo.InvariantCulture)
+                : throw new PlaytestException(process.HasExited ? $"The game ended (exit code {process.ExitCode})." : "The window has no geometry.");
         return (Read("X"), Read("Y"), Read("WIDTH"), Read("HEIGHT"));
     }
 

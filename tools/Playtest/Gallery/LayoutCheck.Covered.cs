@@ -102,10 +102,10 @@ static partial class LayoutCheck
     }
 
     /// <summary>
-    /// Whether something drawn over a text keeps it from being read. Its own frame and the things that pass over the screen do
-    /// not, nor the head-up display over a scene that scrolls from under it, though over the main screen's scenes only where
-    /// the text can be dragged clear; within one view a highlight around the text does not either, but anything laid across
-    /// it does.
+    /// Whether something drawn over a text keeps it from being read. Its own frame, a figure moving over it and the things that
+    /// pass over the screen do not, nor the head-up display over a scene that scrolls from under it, though over the main
+    /// screen's scenes only where the text can be dragged clear; within one view a highlight around the text does not either,
+    /// but anything laid across it does.
     /// </summary>
     static bool Hides(Node label, Rect ink, Drawn cover)
     {
@@ -113,11 +113,11 @@ static partial class LayoutCheck
         var scroll = label.FindInParents<ScrollView>();
         bool overScene = scroll is not null && !node.IsWithin(scroll) && IsHeadUp(node);
         // Where the game set the view, the chat strip too hides what it passes over.
-        if (label.IsWithin(node) || node is Figure || (IsPassing(node) && !(overScene && StandsAsSet(scroll!))))
+        if (label.IsWithin(node) || node.Role == Role.Figure || (IsPassing(node) && !(overScene && StandsAsSet(scroll!))))
             return false;
         if (overScene)
         {
-            return MainPanel.IsUnderFrame(scroll!) &&
+            return ScrollViewNevigation.Of(scroll!) is { UnderFrame: true } &&
                 (StandsAsSet(scroll!) ? !UnderBar(ink.Intersect(Stage.Bounds)) : !CanBeBroughtClear(scroll!, ink));
         }
         if (Owner(node) != Owner(label) || node is Label)

@@ -55,7 +55,7 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> GainsOverWhatIsRead()
     {
-        if (!Stage.Root.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>().Any())
+        if (!Stage.Root.Descendants(activeOnly: true).OfType<IRisesClear>().Any())
             yield break;
 
         var seen = ReadableText.OnScreen(controls: true, dimmed: false);
@@ -63,9 +63,9 @@ static partial class LayoutCheck
         for (int i = 0; i < drawn.Count; i++)
         {
             // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
-            if (drawn[i].Node is not GetItemFlyUpAnimView gain || gain.Parent?.FindInParents<PanelBase>() is not { } scene)
+            if (drawn[i].Node is not IRisesClear gain || drawn[i].Node.Parent?.FindInParents<PanelBase>() is not { } scene)
                 continue;
-            var own = ReadableText.Within(gain).Select(figure => figure.Inflate(Tolerance)).ToList();
+            var own = ReadableText.Within(drawn[i].Node).Select(figure => figure.Inflate(Tolerance)).ToList();
             if (!seen.Any(box => own.Any(figure => figure.Contains(box.Min) && figure.Contains(box.Max))))
                 continue;
             var path = gain.Path;
@@ -75,7 +75,7 @@ static partial class LayoutCheck
                 var node => ReadableText.IsControl(node),
             });
             foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(path.Overlaps))
-                yield return $"The gain {gain.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
+                yield return $"The gain {drawn[i].Node.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
         }
     }
 }

@@ -12,8 +12,7 @@ static partial class LayoutCheck
     {
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
-            if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene ||
-                !MainPanel.IsUnderFrame(navigation.scrollRect))
+            if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene || !navigation.UnderFrame)
                 continue;
             var (clear, extent) = (navigation.ClearView.Inflate(Tolerance), ScrollViewNevigation.Extent(target));
             if (clear.Contains(extent.Min) && clear.Contains(extent.Max))
@@ -99,7 +98,7 @@ static partial class LayoutCheck
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             var scroll = navigation.scrollRect;
-            if (!navigation.StandsAsSet || MainPanel.IsUnderFrame(scroll) || UnderScrim(scroll))
+            if (!navigation.StandsAsSet || navigation.UnderFrame || UnderScrim(scroll))
                 continue;
             var (cover, item) = (HeadUpCover.Over(scroll), navigation.Sighted);
             var best = item is null ? null : cover.Rest(scroll, item);
@@ -128,9 +127,12 @@ static partial class LayoutCheck
                 continue;
             var (scroll, picture, clear) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView.Inflate(Tolerance));
             var (view, seen) = (scroll.WorldBounds, scroll.WorldBounds.Deflate(navigation.Barred));
+            // A label is cut by the pans' stricter count, which reads its ink a touch in from the box that it is given: the
+            // check reads it its own tolerance in from its text.
             var labels = navigation.content.Descendants(activeOnly: true).OfType<Label>()
                 .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
-                .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty).ToList();
+                .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty)
+                .Select(text => (Text: text, Cut: navigation.Cuts(text.Inflate(Placement.Touch), seen, clear))).ToList();
 
             // How far the picture would move to fill the view again, on each axis.
             var back = new Vector2(
@@ -141,14 +143,12 @@ static partial class LayoutCheck
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
                 if (by.LengthSquared() < Tolerance * Tolerance || !Within(Moved(box, by), clear) || !headUp.Clear(Moved(box, by)) ||
-                    labels.Any(text => !Cut(text) && Cut(Moved(text, by))) || hidden(by) > hidden(Vector2.Zero) ||
-                    labels.Any(text => headUp.Covering(text) is null && headUp.Covering(Moved(text, by)) is not null))
+                    labels.Any(label => !label.Cut(Vector2.Zero) && label.Cut(by)) || hidden(by) > hidden(Vector2.Zero) ||
+                    labels.Any(label => headUp.Covering(label.Text) is null && headUp.Covering(Moved(label.Text, by)) is not null))
                     continue;
                 yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
                     $"edge of its picture {picture}, though the view could fill with it and still show that and spare every label.";
             }
-
-            bool Cut(Rect text) => text.Overlaps(seen) && !Within(text, clear);
         }
 
         static float Back(float low, float high, float viewLow, float viewHigh) =>
@@ -172,8 +172,7 @@ static partial class LayoutCheck
     /// player does.
     /// </summary>
     static bool StandsAsSet(ScrollView scroll) =>
-        MainPanel.IsUnderFrame(scroll) && MainPanel.Shows &&
-        scroll.Children.OfType<ScrollViewNevigation>().Any(navigation => navigation.StandsAsSet) && !UnderScrim(scroll);
+        ScrollViewNevigation.Of(scroll) is { UnderFrame: true, StandsAsSet: true, FrameShows: true } && !UnderScrim(scroll);
 
     /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
     static bool UnderScrim(ScrollView scroll)

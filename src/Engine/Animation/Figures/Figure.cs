@@ -46,7 +46,11 @@ public partial class Figure : Graphic
     /// <summary>How many calls the last frame had made once it had drawn the figure; -1 if that frame noted none.</summary>
     int callsAfterDrawn = -1;
 
-    public Figure(string? path = null) => Load(path);
+    public Figure(string? path = null)
+    {
+        Role = Role.Figure;
+        Load(path);
+    }
 
     /// <summary>The resource path of what is shown; null while nothing is.</summary>
     public string? Path { get; private set; }

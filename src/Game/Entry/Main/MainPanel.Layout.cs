@@ -21,16 +21,8 @@ public sealed partial class MainPanel
     public static Insets Bars { get; } = new(0, Metrics.TopBarHeight, 0, Metrics.BottomBarLacquer);
 
     /// <summary>Pads a scene's scrolling view by the frame, so that all of the scene can be brought clear of it.</summary>
-    public static T UnderFrame<T>(T scene) where T : ScrollView
-    {
-        framed.AddOrUpdate(scene, scene);
-        return scene.Pad(HeadUpFrame.Left, HeadUpFrame.Top, HeadUpFrame.Right, HeadUpFrame.Bottom);
-    }
-
-    /// <summary>Whether a scene's view lies under the main screen's frame, padded by it.</summary>
-    public static bool IsUnderFrame(ScrollView scene) => framed.TryGetValue(scene, out _);
-
-    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ScrollView, ScrollView> framed = [];
+    public static T UnderFrame<T>(T scene) where T : ScrollView =>
+        scene.Pad(HeadUpFrame.Left, HeadUpFrame.Top, HeadUpFrame.Right, HeadUpFrame.Bottom);
 
     /// <summary>Where the main screen's buttons stood as it last closed, as building mode takes its place for a moment.</summary>
     static List<Rect> lastButtonAreas = [];

@@ -5,7 +5,7 @@ namespace Cloudpeak.Items;
 /// as a building's 全力 and name on the mountain, it keeps its rise off them while it can be read: where its full rise would
 /// pass over one it starts a little lower or aside, or rises less. Arguments: the world position and the item.
 /// </summary>
-public sealed class GetItemFlyUpAnimView : FinishKillEffect
+public sealed class GetItemFlyUpAnimView : FinishKillEffect, IRisesClear
 {
     const float Rise = 130;
     const float Seconds = 1.5f;

@@ -37,7 +37,7 @@ static class Placing
             new(building.Right + Metrics.Gap - over.Left, building.Center.Y - over.Center.Y),
         ];
         var here = (choices.Offset - OverTheBuilding) * scale;
-        var standing = shifts.Where(shift => Vector2.Distance(shift, here) < Placement.Touch).Select(CostAt).FirstOrDefault();
+        var standing = Placement.Standing(shifts, here, CostAt);
         if (Placement.Best(shifts, CostAt) is { } best && !Placement.Stays(standing, best.Cost, Terms.Harm))
             choices.Offset = OverTheBuilding + best.Place / scale;
 

@@ -377,6 +377,30 @@ public sealed class ScrollTests : GameTest
         Assert.True(cover.Here(map, level) is { } here && here.Covered == lost, $"{where}: {cover.Here(map, level)}");
     }
 
+    /// <summary>
+    /// By the stricter count of a pan's losses, a label is cut wherever it lies on the view beside the part that the frame
+    /// keeps clear, under a piece or not and whether the scene's names run on or not; one wholly clear, or wholly off the view,
+    /// is not; and a shift that brings a label from the clear part beside it cuts it.
+    /// </summary>
+    [Theory]
+    [InlineData("clear", 0f, 0f, 0f, false, false)]
+    [InlineData("beside the clear part", -420f, 0f, 0f, false, true)]
+    [InlineData("beside the clear part, names running on", -420f, 0f, 0f, true, true)]
+    [InlineData("across the view's edge, names running on", -490f, 0f, 0f, true, true)]
+    [InlineData("off the view", -700f, 0f, 0f, false, false)]
+    [InlineData("shifted from the clear part beside it", 0f, 0f, -400f, false, true)]
+    public void ALabelBesideTheClearPartIsCutByTheStricterCount(string where, float x, float y, float by, bool namesRunOn, bool cut)
+    {
+        var (map, navigation) = FramedMap();
+        navigation.NamesRunOn = namesRunOn;
+        game.Step();
+        var label = Rect.Around(new Vector2(x, y), new Vector2(60, 30));
+
+        var cuts = navigation.Cuts(label, map.WorldBounds, navigation.ClearView);
+
+        Assert.True(cuts(new Vector2(by, 0)) == cut, where);
+    }
+
     /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>
     static (ScrollView Map, ScrollViewNevigation Navigation) FramedMap()
     {

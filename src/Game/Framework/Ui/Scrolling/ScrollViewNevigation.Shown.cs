@@ -5,8 +5,8 @@ public sealed partial class ScrollViewNevigation
 {
     /// <summary>
     /// What an item shows, in world space: its own box and every text, bar, mark and button drawn within it, such as the name
-    /// and the bar that hang below a building, or the figure seated in it. What passes over it (<see cref="Role.Passing"/>),
-    /// such as a gain flying up, comes and goes, and does not count, nor does what is faded out or clipped away within it.
+    /// and the bar that hang below a building, or the figure seated in it. What lets all pass (<see cref="Role.Passing"/>),
+    /// such as a gain flying up, does not count, nor does what is faded out or clipped away within it.
     /// </summary>
     public static Rect Extent(Node item)
     {

@@ -97,12 +97,25 @@ public sealed partial class ScrollViewNevigation
     /// count by which a pan chooses its view around what it goes to, and a map comes to rest clear of the pieces over it
     /// (<see cref="HeadUpCover.Rest"/>). A label is lost where a piece lies on it beside the part of the view that a frame
     /// keeps clear (<paramref name="keptClear"/>; none where no frame pads the view, and the pieces may stand anywhere over
-    /// it), or where the view's edge cuts it, unless the scene's names run on (<see cref="NamesRunOn"/>).
+    /// it), or where the view's edge cuts it, unless the scene's names run on (<see cref="NamesRunOn"/>);
+    /// <paramref name="besideTheClear"/>, wherever it lies on the view beside the part kept clear, and nowhere else.
     /// </summary>
     internal UnderPieceCounts Losses(
         IEnumerable<Rect> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
-        Rect view, Rect keptClear) =>
-        new(labels, pictures, labelPieces, picturePieces, view, keptClear, edgeLoses: !NamesRunOn);
+        Rect view, Rect keptClear, bool besideTheClear = false) =>
+        new(labels, pictures, labelPieces, picturePieces, view, keptClear, edgeLoses: !NamesRunOn, besideLoses: besideTheClear);
+
+    /// <summary>
+    /// Whether a view of the scene moved by a shift cuts a label, in world space, by the stricter count of the pans' losses
+    /// (<see cref="Losses"/>): where it lies on the view beside the part kept clear at all, under a piece or not, as a pan's
+    /// harm counts it cut (<see cref="Placement.Cuts"/>). The gallery holds a view that the game set past the picture's edge
+    /// to it, since a pan may leave the ground beyond the edge in sight to keep such a label whole.
+    /// </summary>
+    public Func<Vector2, bool> Cuts(Rect label, Rect view, Rect keptClear)
+    {
+        var counts = Losses([label], [], [], [], view, keptClear, besideTheClear: true);
+        return by => counts.Lost(by).Labels > 0;
+    }
 
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
     readonly record struct Pan(Vector2 At, Surroundings? Around);

@@ -65,6 +65,18 @@ public sealed partial class ScrollViewNevigation : Node
     /// </summary>
     public bool NamesRunOn { get; set; }
 
+    /// <summary>
+    /// Whether a screen's frame pads the view, as the main screen's does the sect's scenes: part of the view is kept clear of
+    /// it (<see cref="ClearView"/>), and what lies beside that part lies under the frame.
+    /// </summary>
+    public bool UnderFrame => scrollRect.Padding != default;
+
+    /// <summary>
+    /// Whether the frame that pads the view stands over it now: some piece of the head-up display drawn over the scene shows
+    /// (<see cref="HeadUpCover.Over"/>). Building mode takes the frame's place while the player drags a building.
+    /// </summary>
+    public bool FrameShows => UnderFrame && HeadUpCover.Over(scrollRect).Boxes.Any();
+
     /// <summary>The navigation of a scroll view, where it has one.</summary>
     public static ScrollViewNevigation? Of(ScrollView scroll) => scroll.Children.OfType<ScrollViewNevigation>().FirstOrDefault();
 

@@ -7,7 +7,8 @@ namespace Cloudpeak.Framework;
 /// where it is under a piece or lies on the view that does not hold it along both; a picture is under a piece, and lost,
 /// where one piece lies across more than a touch of what the view shows of it along both. A pan weighs every meeting of the edges across with every one
 /// down, so what each shift along an axis gives is worked out once. Where the scene's names run on past the view's edge
-/// (<see cref="ScrollViewNevigation.NamesRunOn"/>), the edge loses none of them.
+/// (<see cref="ScrollViewNevigation.NamesRunOn"/>), the edge loses none of them. A stricter count loses every label that lies
+/// on the view beside its clear part, under a piece or not, as a pan's harm counts it cut (<see cref="Placement.Cuts"/>).
 /// </summary>
 sealed class UnderPieceCounts
 {
@@ -15,7 +16,7 @@ sealed class UnderPieceCounts
 
     readonly Rect[] labels, pictures, labelPieces, picturePieces;
     readonly Rect view, clear;
-    readonly bool edgeLoses;
+    readonly bool edgeLoses, besideLoses;
 
     /// <summary>How many words of bits tell the labels apart, and the pictures.</summary>
     readonly int labelWords, pictureWords;
@@ -24,11 +25,13 @@ sealed class UnderPieceCounts
     /// <param name="labelPieces">The pieces that hide a label that lies on one.</param>
     /// <param name="picturePieces">The pieces that hide a picture that one lies across.</param>
     /// <param name="edgeLoses">Whether a label that the view's edge cuts is lost.</param>
+    /// <param name="besideLoses">Whether every label that lies on the view beside its clear part is lost, and no other.</param>
     public UnderPieceCounts(
         IEnumerable<Rect> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
-        Rect view, Rect clear, bool edgeLoses = true)
+        Rect view, Rect clear, bool edgeLoses = true, bool besideLoses = false)
     {
-        (this.labels, this.pictures, this.view, this.clear, this.edgeLoses) = ([.. labels], [.. pictures], view, clear, edgeLoses);
+        (this.labels, this.pictures, this.view, this.clear) = ([.. labels], [.. pictures], view, clear);
+        (this.edgeLoses, this.besideLoses) = (edgeLoses, besideLoses);
         (this.labelPieces, this.picturePieces) = ([.. labelPieces], [.. picturePieces]);
         (labelWords, pictureWords) = (Words(this.labels.Length), Words(this.pictures.Length));
     }
@@ -50,6 +53,11 @@ sealed class UnderPieceCounts
         {
             ulong inView = x.InView[word] & y.InView[word];
             ulong beside = inView & ~(x.InClear[word] & y.InClear[word]), on = 0;
+            if (besideLoses)
+            {
+                labels += BitOperations.PopCount(beside);
+                continue;
+            }
             for (int piece = 0; beside != 0 && piece < labelPieces.Length; piece++)
                 on |= x.OnPiece[piece * labelWords + word] & y.OnPiece[piece * labelWords + word];
             ulong cut = edgeLoses ? inView & ~(x.InWholeView[word] & y.InWholeView[word]) : 0;
