@@ -1,12 +1,14 @@
 namespace Cloudpeak.Look;
 
 /// <summary>
-/// Keeps a guide with its control. While the control moves, as when its page grows in or its list scrolls, the guide moves
-/// with it; once the control stands still, the guide is placed again against the screen as it then is.
+/// Keeps a guide's finger and hint with the control that they point at, for both guides: the finger that follows the next
+/// thing to tap, and the tutorial's focus. While the control moves, as when its page grows in or its list scrolls, they move
+/// with it; once it stands still they are placed again against the screen as it then is, and again whenever a look
+/// (<see cref="Recheck"/>) finds that the screen has changed under them.
 /// </summary>
-/// <param name="move">Moves the guide by so far.</param>
-/// <param name="place">Places the guide where its target now stands.</param>
-public sealed class GuideFollower(Action<Vector2> move, Action place)
+/// <param name="guide">The guide that holds the finger and the hint, whose own texts and controls they never keep off.</param>
+/// <param name="gapOf">How far the hint stands off the centre of a target with this box.</param>
+public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Func<Rect, float> gapOf)
 {
     /// <summary>Where the guide was placed last: for which target, and with its hint at which size.</summary>
     (Rect Target, Vector2 Hint)? placed;
@@ -14,28 +16,87 @@ public sealed class GuideFollower(Action<Vector2> move, Action place)
     /// <summary>Where the target stood in the frame before.</summary>
     Rect? seen;
 
+    Recheck recheck;
+
+    /// <summary>Whether the hint lay clear when placed.</summary>
+    bool hintLiesClear;
+
     /// <summary>Forgets the guide's place and the target's, so that the next frame places the guide afresh.</summary>
     public void Forget() => (placed, seen) = (null, null);
 
-    /// <summary>Has the next frame place the guide again, as when the screen has changed under it.</summary>
-    public void PlaceAgain() => placed = null;
+    /// <summary>
+    /// Each frame that the guide shows: where a look is due and finds the finger or the hint lying on what they lay clear of
+    /// when placed, places them again; else follows the target (<see cref="Follow(Node)"/>).
+    /// </summary>
+    public void Follow(Node target, float deltaTime)
+    {
+        if (recheck.IsDue(deltaTime) && IsOvertaken())
+            placed = null;
+        Follow(target);
+    }
 
     /// <summary>
-    /// Moves the guide by as far as the target has moved since the frame before, or, when the target stands still where the
-    /// guide was not yet placed for it, places it.
+    /// Moves the finger and the hint by as far as the target has moved since the frame before, or, when the target stands
+    /// still where they were not yet placed for it, places them.
     /// </summary>
-    public void Follow(Rect target, Vector2 hint)
+    public void Follow(Node target)
     {
-        if ((target, hint) == placed)
+        var (box, size) = (target.WorldBounds, hint.Size);
+        if ((box, size) == placed)
             return;
         var last = seen;
-        seen = target;
-        if (last is { } before && before != target && placed is not null)
+        seen = box;
+        if (last is { } before && before != box && placed is not null)
         {
-            move(target.Center - before.Center);
+            var by = box.Center - before.Center;
+            finger.WorldPosition += by;
+            hint.WorldPosition += by;
             return;
         }
-        placed = (target, hint);
-        place();
+        placed = (box, size);
+        Place(target);
+    }
+
+    /// <summary>
+    /// The finger and ring keep off every text (<see cref="GuideFinger.PointAt(Node, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>),
+    /// and the hint, on the side of the target that has more room, off the texts, the finger and the pieces of a screen's
+    /// head-up display, and then off the controls (<see cref="HintPlaces"/>).
+    /// </summary>
+    void Place(Node target)
+    {
+        var (texts, controls) = (ReadableText.OnScreen(besides: guide, dimmed: false), ReadableText.Controls(besides: guide));
+        finger.PointAt(target, texts, controls);
+        if (!hint.Active)
+            return;
+        var box = target.WorldBounds;
+        hint.WorldPosition = HintPlaces.Around(box.Center, hint, gapOf(box), [.. texts, .. finger.Footprint, .. HeadUpPieces(controls)], controls);
+        hintLiesClear = !Placement.LiesOn(HintBox, [.. texts, .. controls]);
+    }
+
+    /// <summary>Where the hint stands, as it will once placed.</summary>
+    Rect HintBox => Rect.Around(hint.WorldPosition, hint.WorldBounds.Size);
+
+    /// <summary>
+    /// Whether the finger or ring, or the hint, now lies on a text, or the hint on a control, though it lay clear when placed:
+    /// as when a window over it closes, a text comes beside its control, or a side button that a window's scrim dimmed while
+    /// the hint was placed shows again once the window has gone.
+    /// </summary>
+    bool IsOvertaken()
+    {
+        var texts = ReadableText.OnScreen(besides: guide, dimmed: false);
+        return finger.IsOvertaken(texts) ||
+            hint.Active && hintLiesClear && Placement.LiesOn(HintBox, [.. texts, .. ReadableText.Controls(besides: guide)]);
+    }
+
+    /// <summary>
+    /// Of the controls, those of a screen's head-up display, as the main screen's side buttons, which stand over the scene and
+    /// which the hint keeps clear of as of a text: a hint under or over one of them is cut by it.
+    /// </summary>
+    List<Rect> HeadUpPieces(List<Rect> controls)
+    {
+        var pieces = Stage.Root.Descendants(activeOnly: true)
+            .Where(node => ReadableText.IsControl(node) && !node.IsWithin(guide) && node.Lineage().Any(up => up.Role == Role.HeadUp))
+            .Select(node => node.WorldBounds.Inflate(-ReadableText.Inset + Placement.Touch)).ToList();
+        return [.. controls.Where(control => pieces.Any(piece => piece.Contains(control.Min) && piece.Contains(control.Max)))];
     }
 }

@@ -200,19 +200,22 @@ public static class Placement
 
     /// <summary>
     /// Whether what already stands somewhere stays there rather than move to the best place: while it may stand there at all
-    /// (<paramref name="here"/> is null where it may not) and costs there no more than the best does. Of places alike it
-    /// stays, for a move draws the eye away from what the player reads.
-    /// </summary>
-    public static bool Stays<TCost>(TCost? here, TCost best) where TCost : struct =>
-        here is { } cost && Comparer<TCost>.Default.Compare(cost, best) <= 0;
-
-    /// <summary>
-    /// Whether what already stands somewhere stays there rather than move to the best place: while it may stand there at all
-    /// and costs there no more than the best does in any one of the <paramref name="terms"/>, each weighed alone, so that it
-    /// moves for a place that is better in any of them, as a column of notices does to show more of them.
+    /// (<paramref name="here"/> is null where it may not) and costs there no more than the best does in each of the
+    /// <paramref name="terms"/> that its caller weighs, each weighed alone. So it moves only for a place that is better in one
+    /// of them, as a column of notices does to show more of them though it then spoils more; of places alike it stays, for a
+    /// move draws the eye away from what the player reads.
     /// </summary>
     public static bool Stays(Cost? here, Cost best, Terms terms) =>
-        here is { } cost && Each(terms).All(term => cost.CompareTo(best, term) <= 0);
+        Stays(here, best, (one, other) => Each(terms).Select(term => one.CompareTo(other, term)).DefaultIfEmpty().Max());
+
+    /// <summary>
+    /// The same rule for a cost weighed whole, all its terms in their order, as a pan's view is: it stays while it may stand
+    /// there and costs no more than the best.
+    /// </summary>
+    public static bool Stays<TCost>(TCost? here, TCost best) where TCost : struct => Stays(here, best, Comparer<TCost>.Default.Compare);
+
+    static bool Stays<TCost>(TCost? here, TCost best, Func<TCost, TCost, int> compare) where TCost : struct =>
+        here is { } cost && compare(cost, best) <= 0;
 
     static IEnumerable<Terms> Each(Terms terms) =>
         Enum.GetValues<Terms>().Where(term => term is not (Terms.None or Terms.All) && (terms & term) != 0);
@@ -425,14 +428,11 @@ public sealed class Clearance
     /// <summary>The place of least harm, the first of those that do equally little; there must be one.</summary>
     public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => Placement.Best(places, place => (Cost?)CostOf(boxOf(place)))!.Value.Place;
 
-    /// <summary>What stands at <paramref name="here"/> stays there while it does no more harm than at the best place.</summary>
-    public bool Stays(Rect here, Rect best) => Placement.Stays<Cost>(CostOf(here), CostOf(best));
-
     /// <summary>
-    /// What stands at <paramref name="here"/> stays there while what it spoils there at worst is no worse than at the best
-    /// place, however much more of it it covers: for what lives only a moment, which moves only to spoil something less.
+    /// What stands at <paramref name="here"/> stays there rather than move to the box <paramref name="best"/> while it costs
+    /// there no more in each of the <paramref name="terms"/> (<see cref="Placement.Stays(Cost?, Cost, Terms)"/>).
     /// </summary>
-    public bool StaysUnlessSpoilingLess(Rect here, Rect best) => Placement.Stays(Of(here).Worst, Of(best).Worst);
+    public bool Stays(Rect here, Rect best, Terms terms) => Placement.Stays(CostOf(here), CostOf(best), terms);
 
     /// <summary>
     /// The heights of the foot of a box <paramref name="height"/> high that stands a gap off a frame's top or bottom edge:
@@ -489,7 +489,12 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
         {
             if ((terms & term) == 0)
                 continue;
-            int by = term == Terms.Harm ? Harm.CompareTo(other.Harm) : Term(term).CompareTo(other.Term(term));
+            int by = term switch
+            {
+                Terms.Worst => Harm.Worst.CompareTo(other.Harm.Worst),
+                Terms.Harm => Harm.CompareTo(other.Harm),
+                _ => Term(term).CompareTo(other.Term(term)),
+            };
             if (by != 0)
                 return by;
         }
@@ -512,7 +517,7 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
         return true;
     }
 
-    static readonly Terms[] Order = [Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
+    static readonly Terms[] Order = [Terms.Worst, Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
 
     float Term(Terms term) => term switch
     {
@@ -528,10 +533,15 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
 public enum Terms
 {
     None = 0,
+
+    /// <summary>What the place spoils at worst, however much of it it covers: the first part of its harm.</summary>
+    Worst = 32,
+
+    /// <summary>What the place spoils at worst, and then how much of that it covers.</summary>
     Harm = 1,
     Lesser = 2,
     Strays = 4,
     LesserCovered = 8,
     OutOfSight = 16,
-    All = Harm | Lesser | Strays | LesserCovered | OutOfSight,
+    All = Worst | Harm | Lesser | Strays | LesserCovered | OutOfSight,
 }

@@ -101,6 +101,20 @@ public sealed class PlacementTests
     }
 
     /// <summary>
+    /// What the caller weighs decides: weighing only what a place spoils at worst, what stands stays though the best covers
+    /// less of the same, as a toast does, and weighing the harm it moves for that; neither stays where the best spoils less,
+    /// nor moves for a place that spoils worse; and terms that it does not weigh move nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(Terms.Worst, Spoil.Text, 5, Spoil.Text, 1, true)]
+    [InlineData(Terms.Harm, Spoil.Text, 5, Spoil.Text, 1, false)]
+    [InlineData(Terms.Worst, Spoil.Text, 1, Spoil.Control, 9, false)]
+    [InlineData(Terms.Harm, Spoil.Control, 5, Spoil.Text, 1, true)]
+    [InlineData(Terms.OutOfSight, Spoil.Text, 5, Spoil.Nothing, 0, true)]
+    public void WhatStandsSomewhereWeighsOnlyTheTermsOfItsCaller(Terms terms, Spoil here, float hereCovered, Spoil best, float bestCovered, bool stays) =>
+        Assert.Equal(stays, Placement.Stays(new Cost(new Harm(here, hereCovered)), new Cost(new Harm(best, bestCovered)), terms));
+
+    /// <summary>
     /// A tier whose best spoils worse than it may bear never takes over, however much it improves: the tiers are weighed while
     /// the best so far spoils more than that, the first that bears it wins, and where none does the first tier's best stands.
     /// </summary>

@@ -91,19 +91,27 @@ public sealed class TaskGuideTests : TaskTest
 
     /// <summary>
     /// The guide's text, placed beside its target while a side button of the main screen was out of sight, as under a window
-    /// that has since closed, moves off the button once it shows again: it lies on no piece of the head-up display.
+    /// that has since closed, moves off the button once it shows again: it lies on no piece of the head-up display. So does
+    /// the tutorial's, over its scrim, whose wider text goes below a target in the upper half of the screen.
     /// </summary>
-    [Fact]
-    public void TheGuidesTextMovesOffASideButtonThatComesIntoSightUnderIt()
+    [Theory]
+    [InlineData(false, -130)]
+    [InlineData(true, 180)]
+    public void TheGuidesTextMovesOffASideButtonThatComesIntoSightUnderIt(bool tutorial, float above)
     {
+        const string text = "求仙的人都候在山门。";
         var side = game.Find<Button>("MainPanel/btn_building");
         var button = side.WorldBounds;
-        var target = Stage.Root.Add(new Button().Size(60, 60).At(button.Center.X - 260, button.Center.Y - 130));
+        var target = Stage.Root.Add(new Button().Named("btn_target").Size(60, 60).At(button.Center.X - 260, button.Center.Y + above));
         side.Active = false;
-        PanelManager.Instance.ShowWithTxtTaskGuidePanel(target, "求仙的人都候在山门。");
+        if (tutorial)
+            PanelManager.Instance.OpenNewGuideCanvas(new() { id = "1", highLightObjPath = "btn_target", guideType = "1", txt = text }, null);
+        else
+            PanelManager.Instance.ShowWithTxtTaskGuidePanel(target, text);
         game.Wait(1);
-        var hint = game.Find<TaskGuidePanel>().FindAll<Label>().Single(label => label.Text == "求仙的人都候在山门。").FindInParents<Surface>()!;
-        Assert.True(hint.WorldBounds.Overlaps(button), "The text was placed clear of where the side button stands.");
+        var guide = tutorial ? (Node)game.Find<NewGuideCanvas>() : game.Find<TaskGuidePanel>();
+        var hint = guide.FindAll<Label>().Single(label => label.Text == text).FindInParents<Surface>()!;
+        Assert.True(hint.WorldBounds.Overlaps(button), $"The text at {hint.WorldBounds} was placed clear of where the side button stands, at {button}.");
 
         side.Active = true;
         game.Wait(1);

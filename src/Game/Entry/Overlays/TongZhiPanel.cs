@@ -24,19 +24,14 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
             .OrderBy(height => Math.Abs(height - UsualFoot)),
     ];
 
-    /// <summary>
-    /// Ticks between two looks at what the shown notices cover: a tenth of a second, soon enough to the eye, and seldom enough
-    /// that a screen full of text, such as the mountain's, costs little while a notice shows.
-    /// </summary>
-    const int RecheckTicks = 6;
-
     readonly Node trans_grid, column;
     Vector2 place = new(Metrics.Gap, Heights[0]);
 
     /// <summary>How many of the newest notices the column holds in sight; the older ones lie above its clip.</summary>
     int shown = int.MaxValue;
 
-    int ticksToRecheck;
+    /// <summary>When the shown notices look again at what they cover: at once when the first shows.</summary>
+    Recheck recheck = Recheck.Due;
 
     public TongZhiPanel()
     {
@@ -58,14 +53,13 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
 
     /// <summary>
     /// What lies under the column can change while a notice shows: a dialogue's line types itself out under it, or the
-    /// dialogue that it kept off closes over the buttons that it then lies on. So, looking again every tenth of a second, the
-    /// column moves as soon as another place would do less harm.
+    /// dialogue that it kept off closes over the buttons that it then lies on. So, looking again as often as
+    /// <see cref="Recheck"/> does, the column moves as soon as another place would do less harm.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
-        if (!trans_grid.Children.Any(notice => notice.Active) || --ticksToRecheck > 0)
+        if (!trans_grid.Children.Any(notice => notice.Active) || !recheck.IsDue(deltaTime))
             return;
-        ticksToRecheck = RecheckTicks;
         var clearance = Clearance.Around(this);
         if (clearance.Of(ColumnAt(place, shown)).Worst != Spoil.Nothing)
             StandClear(clearance, stay: true);
@@ -88,7 +82,9 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
             Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
         var (best, cost) = Placement.Best(tiers, column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits)!.Value;
         int count = best.Count == all ? int.MaxValue : best.Count;
-        if ((best.Corner, count) == (place, shown) || (stay && Placement.Stays(CostOf(new Column(place, shown)), cost, Terms.All)))
+        // The column weighs the harm that it does and how many notices it puts out of sight, and moves for a place better in either.
+        var staying = Terms.Harm | Terms.OutOfSight;
+        if ((best.Corner, count) == (place, shown) || (stay && Placement.Stays(CostOf(new Column(place, shown)), cost, staying)))
             return;
 
         // Anchoring lays the panel out and draws it again, which a column that stays where it stands does not need.

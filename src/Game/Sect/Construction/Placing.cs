@@ -38,7 +38,7 @@ static class Placing
         ];
         var here = (choices.Offset - OverTheBuilding) * scale;
         var standing = Placement.Standing(shifts, here, CostAt);
-        if (Placement.Best(shifts, CostAt) is { } best && !Placement.Stays(standing, best.Cost))
+        if (Placement.Best(shifts, CostAt) is { } best && !Placement.Stays(standing, best.Cost, Terms.Harm))
             choices.Offset = OverTheBuilding + best.Place / scale;
 
         Cost? CostAt(Vector2 shift) => Moved(over, shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))

@@ -9,12 +9,6 @@ public sealed class AccomplishTaskPanel : PanelBase
     const float PopScale = 1.4f;
 
     /// <summary>
-    /// Ticks between two looks at what the banner lies on: a tenth of a second. What opened with it, as the notice of the
-    /// deed that met the task or the verdict of the fight that did, takes its place only after the banner has taken its own.
-    /// </summary>
-    const int RecheckTicks = 6;
-
-    /// <summary>
     /// The heights that the banner's centre may take, the usual first: in the upper part of the screen, clear of the head-up
     /// row and its portrait, then step by step lower, down into the lower part, and last higher, up to just under the top
     /// row, as over a page whose texts fill the rest.
@@ -34,7 +28,13 @@ public sealed class AccomplishTaskPanel : PanelBase
 
     readonly Node banner;
     readonly Surface band;
-    int ticksToRecheck;
+
+    /// <summary>
+    /// When the banner looks again at what it lies on: a whole <see cref="Recheck.Every"/> after it opens, for what opened
+    /// with it, as the notice of the deed that met the task or the verdict of the fight that did, takes its place only after
+    /// the banner has taken its own.
+    /// </summary>
+    Recheck recheck;
 
     public AccomplishTaskPanel() => this.PassThrough().Add(
         Stack(Rays(560), Band(Row(Icon("Kit/tick", 84), Label("任务完成", TextStyle.Banner))).Height(140).As(out band)).As(out banner)
@@ -44,20 +44,20 @@ public sealed class AccomplishTaskPanel : PanelBase
     {
         base.OnOpenIng();
         StandClear(Clearance.Around(this), stay: false);
-        ticksToRecheck = RecheckTicks;
+        recheck.Wait();
         banner.PopIn(fromScale: PopScale);
         this.After(animTime, Close);
     }
 
     /// <summary>
     /// What lies under the banner can change while it shows: a notice comes up with it, or the verdict of the fight that met
-    /// the task grows in. So, looking again every tenth of a second, the banner moves where another place would do less harm.
+    /// the task grows in. So, looking again as often as <see cref="Recheck"/> does, the banner moves where another place
+    /// would do less harm.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
-        if (--ticksToRecheck > 0)
+        if (!recheck.IsDue(deltaTime))
             return;
-        ticksToRecheck = RecheckTicks;
         var clearance = Clearance.Around(this);
         if (clearance.Of(BandAt(banner.Offset.Y)).Worst != Spoil.Nothing)
             StandClear(clearance, stay: true);
@@ -71,7 +71,7 @@ public sealed class AccomplishTaskPanel : PanelBase
     void StandClear(Clearance clearance, bool stay)
     {
         float best = clearance.Best(Heights, BandAt);
-        if (stay && clearance.Stays(BandAt(banner.Offset.Y), BandAt(best)))
+        if (stay && clearance.Stays(BandAt(banner.Offset.Y), BandAt(best), Terms.Harm))
             return;
         banner.Offset = new Vector2(0, best);
     }

@@ -8,18 +8,14 @@ public sealed class NewGuideCanvas : EntityBase
 {
     const float StartDelay = 0.1f, notFindTime = 1, PulseTime = 0.6f, PulseScale = 1.5f;
 
-    /// <summary>How often the finger looks whether the screen has changed under it, in seconds.</summary>
-    const float CheckEvery = 0.25f;
-
     readonly Node scrim, obj_circle, bubble;
     readonly GuideFinger obj_focus;
     readonly Label txt_guide;
 
     int curIndex;
 
+    /// <summary>Keeps the finger and the hint with the control that waits for its tap.</summary>
     readonly GuideFollower follower;
-
-    float sinceChecked;
 
     public NewGuideCanvas()
     {
@@ -28,7 +24,7 @@ public sealed class NewGuideCanvas : EntityBase
             Scrim(Palette.Scrim).Blocking().As(out scrim),
             new GuideFinger(Icon("Kit/ring", 132).As(out obj_circle), PulseScale).As(out obj_focus).At(0, 0),
             NightCard(Label(out txt_guide, TextStyle.Name)).As(out bubble).Width(640).At(0, 0));
-        follower = new GuideFollower(Move, Place);
+        follower = new GuideFollower(this, obj_focus, bubble, HintPlaces.Gaps.FromTarget);
     }
 
     /// <summary>The step on show; null once closed.</summary>
@@ -78,15 +74,7 @@ public sealed class NewGuideCanvas : EntityBase
         if (highLightedObj is { ActiveInHierarchy: false })
             SearchAgain();
         else if (highLightedObj is not null && obj_focus.Active)
-        {
-            if ((sinceChecked += deltaTime) >= CheckEvery)
-            {
-                sinceChecked = 0;
-                if (obj_focus.IsOvertaken(ReadableText.OnScreen(besides: this, dimmed: false)))
-                    follower.PlaceAgain();
-            }
-            Follow(highLightedObj);
-        }
+            follower.Follow(highLightedObj, deltaTime);
     }
 
     static string[] Entries(string? cell) => [.. cell.SplitCell('|').Where(entry => !entry.IsBlank())];
@@ -141,26 +129,7 @@ public sealed class NewGuideCanvas : EntityBase
         bubble.Active = text is not null;
         txt_guide.SetText(text ?? "");
         follower.Forget();
-        Follow(control);
-    }
-
-    void Follow(Node control) => follower.Follow(control.WorldBounds, bubble.Size);
-
-    void Move(Vector2 by)
-    {
-        obj_focus.WorldPosition += by;
-        bubble.WorldPosition += by;
-    }
-
-    /// <summary>The finger and ring keep off every text, and the hint then off the texts and the finger.</summary>
-    void Place()
-    {
-        if (highLightedObj is not { } control)
-            return;
-        var target = control.WorldBounds;
-        var (texts, controls) = (ReadableText.OnScreen(besides: this, dimmed: false), ReadableText.Controls(besides: this));
-        obj_focus.PointAt(control, texts, controls);
-        bubble.WorldPosition = HintPlaces.Around(target.Center, bubble, HintPlaces.Gaps.FromTarget(target), [.. texts, .. obj_focus.Footprint], controls);
+        follower.Follow(control);
     }
 
     /// <summary>Runs before the tapped button's own handler, which then does its usual work.</summary>

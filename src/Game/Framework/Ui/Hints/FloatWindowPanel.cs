@@ -101,7 +101,7 @@ public sealed class FloatWindowPanel : PanelBase
         float best = clearance.Best(free, BandAt);
         // A toast lives half a second, so it moves only for a place that spoils something less, not for one that covers a
         // little less of the same.
-        bool keep = age > 0 && Free(top) && clearance.StaysUnlessSpoilingLess(BandAt(top), BandAt(best));
+        bool keep = age > 0 && Free(top) && clearance.Stays(BandAt(top), BandAt(best), Terms.Worst);
         return keep ? top : best;
     }
 
