@@ -45,6 +45,12 @@ public sealed partial class Painter
         var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: (!state.IsUpright && !state.Smooth) || turn < 1);
         if (turn >= 1)
         {
+            // A turn is painted from the pixels on this thread, and tinted as it is drawn, as a turn drawn whole is.
+            if (state.TurnStep > 0)
+                raster.WaitMade();
+            if (!copy && DrawTurned(raster.Image, place, paint))
+                return;
+
             // Greying between pixels would not round quite as it does on the spot, so only greyed copies are kept.
             var image = raster.Image;
             if (paint.ColorFilter is { } filter && (copy || !state.Grey) && raster.Through(filter, RasterCache.Frame) is { } filtered)
@@ -52,11 +58,6 @@ public sealed partial class Painter
                 image = filtered;
                 paint.ColorFilter = null;
             }
-            // A turn is painted from the pixels on this thread.
-            if (state.TurnStep > 0)
-                raster.WaitMade();
-            if (!copy && paint.ColorFilter is null && DrawTurned(image, place, paint))
-                return;
             var reach = Reach(new Rect(0, 0, image.Width, image.Height));
             foreach (var _ in Strips(reach, softened: !state.IsUpright))
                 Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
@@ -91,7 +92,7 @@ public sealed partial class Painter
         var reach = Reach(new Rect(0, 0, turned.Image.Width, turned.Image.Height));
         foreach (var _ in Strips(reach, softened: false))
             Canvas.DrawImage(turned.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        NoteImage(turned.Image, copy: true, unfiltered: true, reach);
+        NoteImage(turned.Image, copy: true, unfiltered: paint.ColorFilter is null, reach);
         return true;
     }
 

@@ -65,12 +65,19 @@ public class BeneathTests : StageTest
     [Fact]
     public void ATurnInStepsIsDrawnOnceAStepAndLooksAsTheTurnDrawnWhole()
     {
+        // A black disc and white beams, of the same size: both in the tint, the white kept as coverage alone.
+        long ofColour = TurnAStep(TestArt.Disc());
+        Stage.Root.DestroyChildren();
+        Assert.Equal(ofColour, 4 * TurnAStep(TestArt.Rays()));
+    }
+
+    /// <summary>Turns a tinted sprite a step over the scene and holds it to the same turn drawn whole; gives the memory of the step.</summary>
+    long TurnAStep(Sprite sprite)
+    {
         var (_, _, turning, _) = Scene();
+        ((Image)turning).Sprite = sprite;
         (turning.TurnStep, turning.TurnPeriod, turning.Rotation) = (1.5f, 90, 3);
         DrawFirstFrame();
-
-        // The tinted copy of the sprite that a turn is made from is made at the second frame that asks for it.
-        DrawChanges(holdsLastFrame: true);
         DrawChanges(holdsLastFrame: true);
 
         // Less than half a step, or a whole period, shows the same pixels: nothing is drawn.
@@ -81,7 +88,9 @@ public class BeneathTests : StageTest
 
         // A step further it is drawn turned by the step, as a whole frame turns it, but for a pixel's rounding of its place.
         turning.Rotation += 1.5f;
+        long before = RasterCache.Bytes;
         Assert.NotEmpty(DrawChangesAndSay(holdsLastFrame: true));
+        long step = RasterCache.Bytes - before;
         StageRenderer.Draw(whole.Canvas, Screen);
         using var a = kept.PeekPixels();
         using var b = whole.PeekPixels();
@@ -96,6 +105,7 @@ public class BeneathTests : StageTest
             }
         }
         Assert.True(apart * 100 < (long)Screen.Width * Screen.Height, $"{apart} pixels lie apart.");
+        return step;
     }
 
     [Theory]
