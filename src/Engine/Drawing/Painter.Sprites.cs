@@ -89,9 +89,19 @@ public sealed partial class Painter
             return false;
         Place(Matrix3x2.CreateTranslation(corner));
         paint.IsAntialias = false;
-        var reach = Reach(new Rect(0, 0, turned.Image.Width, turned.Image.Height));
+
+        // Drawn through a filter, or as coverage in a paint's colour, a copy costs many times a plain copy of colour.
+        var pixels = turned.Image;
+        if (turned.Source.IsAlphaOnly)
+            pixels = ColouredCoverage.Of(turned, paint.ColorFilter);
+        else if (paint.ColorFilter is { } filter && turned.Through(filter, RasterCache.Frame) is { } filtered)
+            pixels = filtered;
+        if (pixels != turned.Image)
+            paint.ColorFilter = null;
+
+        var reach = Reach(new Rect(0, 0, pixels.Width, pixels.Height));
         foreach (var _ in Strips(reach, softened: false))
-            Canvas.DrawImage(turned.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+            Canvas.DrawImage(pixels, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         NoteImage(turned.Image, copy: true, unfiltered: paint.ColorFilter is null, reach);
         return true;
     }

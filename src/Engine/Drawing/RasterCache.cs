@@ -343,5 +343,7 @@ static class RasterCache
         Bytes -= raster.Bytes + raster.FilteredBytes;
         Dropped += raster.Bytes + raster.FilteredBytes;
         raster.Dispose();
+        if (raster.Source.IsAlphaOnly)
+            ColouredCoverage.ForgetDropped();
     }
 }

@@ -65,13 +65,18 @@ public class BeneathTests : StageTest
     [Fact]
     public void ATurnInStepsIsDrawnOnceAStepAndLooksAsTheTurnDrawnWhole()
     {
-        // A black disc and white beams, of the same size: both in the tint, the white kept as coverage alone.
+        // A black disc and white beams, of the same size: both in the tint, the white kept as coverage alone, and coloured
+        // only at the steps drawn last.
         long ofColour = TurnAStep(TestArt.Disc());
         Stage.Root.DestroyChildren();
-        Assert.Equal(ofColour, 4 * TurnAStep(TestArt.Rays()));
+        long ofCoverage = TurnAStep(TestArt.Rays());
+        Assert.True(2 * ofCoverage < ofColour, $"Steps of coverage took {ofCoverage} bytes, of colour {ofColour}.");
     }
 
-    /// <summary>Turns a tinted sprite a step over the scene and holds it to the same turn drawn whole; gives the memory of the step.</summary>
+    /// <summary>
+    /// Turns a tinted sprite a step over the scene and holds it to the same turn drawn whole; then turns it on through twenty
+    /// steps more, and gives the memory that they took.
+    /// </summary>
     long TurnAStep(Sprite sprite)
     {
         var (_, _, turning, _) = Scene();
@@ -88,9 +93,7 @@ public class BeneathTests : StageTest
 
         // A step further it is drawn turned by the step, as a whole frame turns it, but for a pixel's rounding of its place.
         turning.Rotation += 1.5f;
-        long before = RasterCache.Bytes;
         Assert.NotEmpty(DrawChangesAndSay(holdsLastFrame: true));
-        long step = RasterCache.Bytes - before;
         StageRenderer.Draw(whole.Canvas, Screen);
         using var a = kept.PeekPixels();
         using var b = whole.PeekPixels();
@@ -105,7 +108,14 @@ public class BeneathTests : StageTest
             }
         }
         Assert.True(apart * 100 < (long)Screen.Width * Screen.Height, $"{apart} pixels lie apart.");
-        return step;
+
+        long before = RasterCache.Bytes;
+        for (int step = 0; step < 20; step++)
+        {
+            turning.Rotation += 1.5f;
+            DrawChanges(holdsLastFrame: true);
+        }
+        return RasterCache.Bytes - before;
     }
 
     [Theory]
