@@ -45,7 +45,7 @@ public sealed partial class Painter
         var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: (!state.IsUpright && !state.Smooth) || turn < 1);
         if (turn >= 1)
         {
-            // A turn is painted from the pixels on this thread, and tinted as it is drawn, as a turn drawn whole is.
+            // A turn is painted from the untinted pixels, on this thread, and tinted once turned.
             if (state.TurnStep > 0)
                 raster.WaitMade();
             if (!copy && DrawTurned(raster.Image, place, paint))
