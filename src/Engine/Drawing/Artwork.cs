@@ -22,12 +22,25 @@ abstract class Artwork
     /// </summary>
     public virtual bool PaintsInBackground => false;
 
+    /// <summary>
+    /// Whether its rasters keep coverage alone, a quarter of the memory of colour: for a white silhouette that the paint
+    /// colours as it is drawn.
+    /// </summary>
+    public virtual bool IsAlphaOnly => false;
+
     /// <summary>Fills the canvas, in pixels with y down.</summary>
     public abstract void Paint(SKCanvas canvas, RasterSize size);
 
+    /// <summary>The memory that a raster of this takes at a size.</summary>
+    public long BytesAt(RasterSize size) => size.Pixels * (IsAlphaOnly ? 1 : 4);
+
+    SKImageInfo InfoAt(RasterSize size) => IsAlphaOnly
+        ? new SKImageInfo(size.Width, size.Height, SKColorType.Alpha8, SKAlphaType.Premul)
+        : new SKImageInfo(size.Width, size.Height);
+
     public Raster Rasterise(RasterSize size)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        using var bitmap = new SKBitmap(InfoAt(size));
         PaintOnto(bitmap, size);
         bitmap.SetImmutable();
         return new Raster(this, size, SKImage.FromBitmap(bitmap));
@@ -49,7 +62,7 @@ abstract class Artwork
     /// </summary>
     internal Raster RasteriseAlongside(RasterSize size)
     {
-        var info = new SKImageInfo(size.Width, size.Height);
+        var info = InfoAt(size);
         var address = Marshal.AllocHGlobal((nint)info.BytesSize64);
         SKImage? image;
         using (var pixmap = new SKPixmap(info, address, info.RowBytes))

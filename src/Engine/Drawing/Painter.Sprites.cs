@@ -45,6 +45,12 @@ public sealed partial class Painter
         var paint = PaintWith(Color.White.WithAlpha(tint.A), tint, antialias: (!state.IsUpright && !state.Smooth) || turn < 1);
         if (turn >= 1)
         {
+            // A turn is painted from the untinted pixels, on this thread, and tinted once turned.
+            if (state.TurnStep > 0)
+                raster.WaitMade();
+            if (!copy && DrawTurned(raster.Image, place, paint))
+                return;
+
             // Greying between pixels would not round quite as it does on the spot, so only greyed copies are kept.
             var image = raster.Image;
             if (paint.ColorFilter is { } filter && (copy || !state.Grey) && raster.Through(filter, RasterCache.Frame) is { } filtered)
@@ -52,11 +58,6 @@ public sealed partial class Painter
                 image = filtered;
                 paint.ColorFilter = null;
             }
-            // A turn is painted from the pixels on this thread.
-            if (state.TurnStep > 0)
-                raster.WaitMade();
-            if (!copy && paint.ColorFilter is null && DrawTurned(image, place, paint))
-                return;
             var reach = Reach(new Rect(0, 0, image.Width, image.Height));
             foreach (var _ in Strips(reach, softened: !state.IsUpright))
                 Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(copy ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
@@ -88,10 +89,20 @@ public sealed partial class Painter
             return false;
         Place(Matrix3x2.CreateTranslation(corner));
         paint.IsAntialias = false;
-        var reach = Reach(new Rect(0, 0, turned.Image.Width, turned.Image.Height));
+
+        // Drawn through a filter, or as coverage in a paint's colour, a copy costs many times a plain copy of colour.
+        var pixels = turned.Image;
+        if (turned.Source.IsAlphaOnly)
+            pixels = ColouredCoverage.Of(turned, paint.ColorFilter);
+        else if (paint.ColorFilter is { } filter && turned.Through(filter, RasterCache.Frame) is { } filtered)
+            pixels = filtered;
+        if (pixels != turned.Image)
+            paint.ColorFilter = null;
+
+        var reach = Reach(new Rect(0, 0, pixels.Width, pixels.Height));
         foreach (var _ in Strips(reach, softened: false))
-            Canvas.DrawImage(turned.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        NoteImage(turned.Image, copy: true, unfiltered: true, reach);
+            Canvas.DrawImage(pixels, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        NoteImage(turned.Image, copy: true, unfiltered: paint.ColorFilter is null, reach);
         return true;
     }
 

@@ -48,7 +48,7 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task<SKRectI
     public SKShader Shader =>
         shader ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, new SKSamplingOptions(SKFilterMode.Linear));
 
-    public long Bytes => size.Pixels * 4;
+    public long Bytes => source.BytesAt(size);
 
     /// <summary>
     /// A rectangle of pixels, around the middle, that are all wholly opaque; empty if there is none worth knowing. Whatever
@@ -138,7 +138,7 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task<SKRectI
     internal static SKRectI FindOpaqueInterior(SKPixmap? pixels)
     {
         const float KeptWidth = 0.9f;
-        if (pixels is null || pixels.Width < SmallestCover || pixels.Height < SmallestCover)
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.Width < SmallestCover || pixels.Height < SmallestCover)
             return SKRectI.Empty;
         var colors = pixels.GetPixelSpan<uint>();
         int width = pixels.Width, centre = pixels.Height / 2;

@@ -88,7 +88,7 @@ static class RasterCache
         while (Finished.TryDequeue(out var done))
         {
             inBackground--;
-            backgroundBytes -= done.Size.Pixels * 4;
+            backgroundBytes -= done.Source.BytesAt(done.Size);
             // After a failure the flag stays up, so that the preview is kept rather than the work tried every frame.
             if (done.Work.Exception is { } failure)
                 Log.Exception(failure);
@@ -101,7 +101,7 @@ static class RasterCache
         while (AheadDone.TryDequeue(out var done))
         {
             if (Ahead.TryGetValue(done, out var work) && work.IsCompleted && Ahead.Remove(done))
-                LandAhead(work, done.Size);
+                LandAhead(done.Source, work, done.Size);
         }
     }
 
@@ -115,8 +115,8 @@ static class RasterCache
     {
         if (artwork.Rasters.Any(raster => raster.Size == size) || Ahead.ContainsKey((artwork, size)))
             return null;
-        backgroundBytes += size.Pixels * 4;
-        MakeRoomFor(size);
+        backgroundBytes += artwork.BytesAt(size);
+        MakeRoomFor(artwork.BytesAt(size));
         MadeAhead++;
         var work = after is null ? Task.Run(() => artwork.Rasterise(size))
             : after.ContinueWith(_ => artwork.Rasterise(size), TaskScheduler.Default);
@@ -126,9 +126,9 @@ static class RasterCache
     }
 
     /// <summary>Keeps a raster made ahead, or logs why it could not be made; null then.</summary>
-    static Raster? LandAhead(Task<Raster> work, RasterSize size)
+    static Raster? LandAhead(Artwork artwork, Task<Raster> work, RasterSize size)
     {
-        backgroundBytes -= size.Pixels * 4;
+        backgroundBytes -= artwork.BytesAt(size);
         try
         {
             return Keep(work.GetAwaiter().GetResult());
@@ -154,11 +154,11 @@ static class RasterCache
     /// same moment, and its memory peaks by that much at every such screen that opens. What the frame before drew may still
     /// be asked for in this one, so it makes way only at the frame's end.
     /// </summary>
-    static void MakeRoomFor(RasterSize size)
+    static void MakeRoomFor(long bytes)
     {
-        if (size.Pixels * 4 < frameBytes)
+        if (bytes < frameBytes)
             return;
-        roomOwed += size.Pixels * 4;
+        roomOwed += bytes;
         MakeRoom(frame - 1);
     }
 
@@ -264,11 +264,11 @@ static class RasterCache
             if (largest is null || raster.Bytes > largest.Bytes)
                 largest = raster;
         }
-        if (Ahead.Remove((artwork, size), out var ahead) && LandAhead(ahead, size) is { } made)
+        if (Ahead.Remove((artwork, size), out var ahead) && LandAhead(artwork, ahead, size) is { } made)
             return made;
         if (wait || !artwork.PaintsInBackground || size.Pixels <= BackgroundPixels)
         {
-            MakeRoomFor(size);
+            MakeRoomFor(artwork.BytesAt(size));
             if (!recorded || !recording || !PaintsAlongside || !artwork.PaintsOffThread)
                 return Keep(artwork.Rasterise(size));
             var alongside = Keep(artwork.RasteriseAlongside(size));
@@ -302,8 +302,8 @@ static class RasterCache
     static void StartInBackground(Artwork artwork, RasterSize size)
     {
         inBackground++;
-        backgroundBytes += size.Pixels * 4;
-        MakeRoomFor(size);
+        backgroundBytes += artwork.BytesAt(size);
+        MakeRoomFor(artwork.BytesAt(size));
         Task.Run(() => artwork.Rasterise(size)).ContinueWith(work =>
         {
             Finished.Enqueue((artwork, size, work));
@@ -343,5 +343,7 @@ static class RasterCache
         Bytes -= raster.Bytes + raster.FilteredBytes;
         Dropped += raster.Bytes + raster.FilteredBytes;
         raster.Dispose();
+        if (raster.Source.IsAlphaOnly)
+            ColouredCoverage.ForgetDropped();
     }
 }

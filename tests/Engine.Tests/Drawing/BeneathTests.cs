@@ -65,12 +65,24 @@ public class BeneathTests : StageTest
     [Fact]
     public void ATurnInStepsIsDrawnOnceAStepAndLooksAsTheTurnDrawnWhole()
     {
+        // A black disc and white beams, of the same size: both in the tint, the white kept as coverage alone, and coloured
+        // only at the steps drawn last.
+        long ofColour = TurnAStep(TestArt.Disc());
+        Stage.Root.DestroyChildren();
+        long ofCoverage = TurnAStep(TestArt.Rays());
+        Assert.True(2 * ofCoverage < ofColour, $"Steps of coverage took {ofCoverage} bytes, of colour {ofColour}.");
+    }
+
+    /// <summary>
+    /// Turns a tinted sprite a step over the scene and holds it to the same turn drawn whole; then turns it on through twenty
+    /// steps more, and gives the memory that they took.
+    /// </summary>
+    long TurnAStep(Sprite sprite)
+    {
         var (_, _, turning, _) = Scene();
+        ((Image)turning).Sprite = sprite;
         (turning.TurnStep, turning.TurnPeriod, turning.Rotation) = (1.5f, 90, 3);
         DrawFirstFrame();
-
-        // The tinted copy of the sprite that a turn is made from is made at the second frame that asks for it.
-        DrawChanges(holdsLastFrame: true);
         DrawChanges(holdsLastFrame: true);
 
         // Less than half a step, or a whole period, shows the same pixels: nothing is drawn.
@@ -96,6 +108,14 @@ public class BeneathTests : StageTest
             }
         }
         Assert.True(apart * 100 < (long)Screen.Width * Screen.Height, $"{apart} pixels lie apart.");
+
+        long before = RasterCache.Bytes;
+        for (int step = 0; step < 20; step++)
+        {
+            turning.Rotation += 1.5f;
+            DrawChanges(holdsLastFrame: true);
+        }
+        return RasterCache.Bytes - before;
     }
 
     [Theory]
