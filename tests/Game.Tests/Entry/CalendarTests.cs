@@ -149,6 +149,28 @@ public sealed class CalendarTests : GameTest
     }
 
     [Fact]
+    public void A_month_is_saved_once_in_the_next_frame_with_what_it_brought_even_under_its_notice()
+    {
+        var archives = ArchiveManager.Instance;
+        // The sixth month brings the contest's notice, which asks for a save of its own.
+        (Date.Month, Date.Day) = (5, 30);
+        int taken = archives.SavesTaken;
+
+        Calendar.EndDay();
+        Assert.Equal(taken, archives.SavesTaken);
+
+        game.Step();
+        Assert.True(game.Shows("（今日出现次数1/2)"));
+        Assert.Equal(taken + 1, archives.SavesTaken);
+        var written = ArchiveFile.Parse(
+            Host.Services.Files.ReadAllBytes(ConstantVal.GetArchiveSavePath(archives.curArchiveIndex), ArchiveFile.MaxBytes)).TimeData;
+        Assert.Equal((6, 1, 1), (written.Month, written.Day, written.TodayParticipateXuanXiuNum));
+
+        game.Step(3);
+        Assert.Equal(taken + 1, archives.SavesTaken);
+    }
+
+    [Fact]
     public void Every_year_counts_towards_the_days_since_a_date()
     {
         (Date.Year, Date.Month, Date.Day) = (5, 2, 10);

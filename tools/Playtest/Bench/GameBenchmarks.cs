@@ -13,6 +13,9 @@ static class GameBenchmarks
     const double Mebibyte = 1 << 20;
     const int PollMs = 20;
 
+    /// <summary>How long a screen's frames are timed at rest on it.</summary>
+    const int RestSeconds = 10;
+
     /// <summary>Continuing the save in a process of its own, up to the main screen.</summary>
     const string ContinueScript = "tap btn_login\nuntil 继续游戏\ntap btn_continueGame\nuntil 下山\n";
 
@@ -43,7 +46,8 @@ static class GameBenchmarks
     /// <summary>
     /// The main screens that a player sees, tapped through in the real window on a copy of the save: how long the window's
     /// frames worked on each, from the tap that opens it through some seconds at rest on it, and through a fight of the game
-    /// against the easiest foe outside the sect. The worst 99th percentile of the screens, and the fight's frames.
+    /// against the easiest foe outside the sect. A screen is opened clear of a month's turn, whose frame is the one's before
+    /// it; the mountain's own frames are timed over one. The worst 99th percentile of the screens, and the fight's frames.
     /// </summary>
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> WindowFrames(Driver game)
@@ -53,15 +57,22 @@ static class GameBenchmarks
         var (player, hands) = (window.Player, window.Hands);
         var onTheMountain = WindowBenchmarks.OnTheMountain(player);
         var screens = new List<(string Name, Timings Frames)>();
-        void Time(string name, string what, Func<bool> shown, Action? open = null) =>
-            screens.Add((name, window.Frames(log, $"frames-{name}", what, shown, open)));
+        (string What, Func<bool> Shown) showing = ("the mountain", onTheMountain);
+        void Time(string name, string what, Func<bool> shown, Action? open = null, int seconds = RestSeconds)
+        {
+            if (open is not null)
+                window.AwaitOpening(showing.What, showing.Shown);
+            screens.Add((name, window.Frames(log, $"frames-{name}", what, shown, open, seconds)));
+            showing = (what, shown);
+        }
         void Back()
         {
             hands.Dismiss();
             window.Settle("the mountain", onTheMountain);
+            showing = ("the mountain", onTheMountain);
         }
 
-        Time("mountain", "the mountain", onTheMountain);
+        Time("mountain", "the mountain", onTheMountain, seconds: Math.Max(RestSeconds, window.SecondsToTheMonthsTurn() + 2));
         Time("roster", "the roster", player.IsOpen<StudentHandlePanel>, () => hands.Tap("btn_student"));
         Back();
         Time("bag", "the bag", player.IsOpen<PlayerPeoplePanel>, () => hands.Tap("btn_knapsack"));

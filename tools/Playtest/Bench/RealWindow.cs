@@ -430,13 +430,34 @@ sealed class RealWindow : IDisposable
         const double Spare = 1;
         var calendar = GameTimeManager.Instance;
         var date = calendar.CurTimeData;
-        double left = (GameTimeManager.DaysInMonth - date.Day + 1 - date.DayProcess / 100) * calendar.SecondsADay;
+        double left = SecondsToTheMonthsTurn();
         if (!calendar.timeMoving || left > seconds + Spare)
             return true;
         int month = date.Month;
         HoldUntil(() => calendar.CurTimeData.Month != month || !calendar.timeMoving, left + Spare);
         Note("waits for the month to turn");
         return false;
+    }
+
+    /// <summary>The whole seconds until the month turns, as the calendar runs now.</summary>
+    public int SecondsToTheMonthsTurn()
+    {
+        var calendar = GameTimeManager.Instance;
+        var date = calendar.CurTimeData;
+        return (int)Math.Ceiling((GameTimeManager.DaysInMonth - date.Day + 1 - date.DayProcess / 100) * calendar.SecondsADay);
+    }
+
+    /// <summary>
+    /// Before a tap that opens a screen to be timed: where the calendar runs on <paramref name="what"/>, waits until a month
+    /// will not turn before the tap, so that the frame of the turn, which is the screen's that shows, is not counted for the
+    /// one that opens; if it turns meanwhile, settles on <paramref name="what"/> again.
+    /// </summary>
+    public void AwaitOpening(string what, Func<bool> shown)
+    {
+        // The tap waits for the window to catch up and for the day to be halfway through.
+        const int TapSeconds = 5;
+        if (!AwaitQuietMonth(TapSeconds))
+            Settle(what, shown);
     }
 
     /// <summary>Sets the clock of the game without a window by the window's: from now on both go by real time.</summary>

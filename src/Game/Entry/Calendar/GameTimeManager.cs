@@ -23,6 +23,13 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
     /// <summary>Whether the calendar ran in this frame.</summary>
     public bool timeMoving { get; private set; }
 
+    /// <summary>
+    /// Whether the turn of a month asked for the game to be saved. The save is taken at the start of the next frame, once for
+    /// all that asked: copying a late sect's save for its writer takes as long as the month's rules themselves, and the two
+    /// in one frame made it stall.
+    /// </summary>
+    bool saveDue;
+
     /// <summary>Real seconds to a game day.</summary>
     public float dayProcessSpeed { get; set; } = 1;
 
@@ -85,12 +92,19 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
             Ui.Alert(
                 $"昆仑派举办了选秀比赛，请挑选合适的弟子参加吧！（今日出现次数{date.TodayParticipateXuanXiuNum}/{XuanXiuNoticesADay})",
                 XuanXiuManager.Instance.OnXuanXiuEventStart);
-            ArchiveManager.Instance.SaveArchive();
+            saveDue = true;
         }
     }
 
     protected override void OnUpdate(float deltaTime)
     {
+        // Whatever the month opened, its save is not held up by it.
+        if (saveDue)
+        {
+            saveDue = false;
+            ArchiveManager.Instance.SaveArchive();
+        }
+
         timeMoving = startMove && timeBlockCount == 0;
         if (!timeMoving)
             return;
@@ -119,7 +133,7 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
             MatchManager.Instance.AIAutoPiPei();
         if (date.Month > MonthsInYear)
             YearPlus(date);
-        ArchiveManager.Instance.SaveArchive();
+        Instance.saveDue = true;
     }
 
     static void WeekPlus(TimeData date)
