@@ -1,3 +1,4 @@
+using System.Runtime;
 using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Platform;
 using Cloudpeak.Engine.Scene;
@@ -37,6 +38,13 @@ sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* window;
     readonly IPresenter presenter;
     readonly int minWidth, minHeight;
+
+    /// <summary>
+    /// A full collection that stops every thread while it compacts the old generation took a frame or two of the player's
+    /// whenever the old generation had holes enough; in this mode the old one is collected beside the frames, and compacted
+    /// only when the system runs short of memory. Set before the first frame.
+    /// </summary>
+    public static void CollectBesideFrames() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
     public GameWindow(Renderer renderer)
     {

@@ -23,6 +23,7 @@ public sealed class HostedWindow : IDisposable
         if (display is not null)
             SDL_setenv_unsafe("DISPLAY", display, 1);
         window = new GameWindow(Renderer.Cpu);
+        GameWindow.CollectBesideFrames();
     }
 
     /// <summary>Whether the window has been closed.</summary>

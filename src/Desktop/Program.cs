@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Cloudpeak.Engine.Platform;
 using Cloudpeak.StandIns;
@@ -107,10 +106,7 @@ static class Program
         using var times = FrameTimes.To(frameTimes);
         using var causes = FrameCauses.To(frameCauses);
         var loop = new FrameLoop(window, device, times, causes);
-        // A full collection that stops every thread while it compacts the old generation took a frame or two of the player's
-        // whenever the old generation had holes enough; in this mode the old one is collected beside the frames, and compacted
-        // only when the system runs short of memory.
-        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        GameWindow.CollectBesideFrames();
         loop.RunFrame();
         LogMilestone("First frame drawn");
         using var speaker = new SdlSpeaker();
