@@ -39,8 +39,25 @@ public static class Stage
     /// </summary>
     public static long LayoutVersion { get; private set; }
 
-    /// <summary>Notes that a node is to be laid out anew, where it lies on the stage and not within what comes and goes.</summary>
-    internal static void NoteLaidOut(Node node)
+    static readonly LayoutChanges layoutChanges = new();
+
+    /// <summary>
+    /// Where the screen may look otherwise since the layout was at <paramref name="version"/>: a box for each node laid out
+    /// anew, its own where its content changed within it, else that of the ancestor whose fixed size holds what moved with it.
+    /// Null when that is too long ago to tell, so that it may be anywhere.
+    /// </summary>
+    public static IEnumerable<Rect>? LaidOutSince(long version) => layoutChanges.Since(version);
+
+    /// <summary>
+    /// The version that the layout had so many game seconds ago, to ask <see cref="LaidOutSince"/> what has changed since.
+    /// </summary>
+    public static long LayoutVersionAgo(double seconds) => layoutChanges.VersionAt(Time - seconds, LayoutVersion);
+
+    /// <summary>
+    /// Notes that a node is to be laid out anew, where it lies on the stage and not within what comes and goes; nothing that
+    /// moves with it lies outside <paramref name="holder"/>. One that <paramref name="arrives"/> was not shown before.
+    /// </summary>
+    internal static void NoteLaidOut(Node node, Node holder, bool arrives = false)
     {
         var up = node;
         for (; up.Parent is not null; up = up.Parent)
@@ -48,8 +65,10 @@ public static class Stage
             if (up.Role == Role.Notice)
                 return;
         }
-        if (up == Root)
-            LayoutVersion++;
+        if (up != Root)
+            return;
+        LayoutVersion++;
+        layoutChanges.Note(node, !arrives && node.ActiveInHierarchy ? node.PlacedWorldBounds : null, holder, LayoutVersion, Time);
     }
 
     /// <summary>
@@ -155,6 +174,7 @@ public static class Stage
     {
         DeltaTime = realSeconds * TimeScale;
         Time += DeltaTime;
+        layoutChanges.Age(Time);
 
         using (TapPolicy.Routine())
             mainThread.Drain();
@@ -194,6 +214,7 @@ public static class Stage
         Scheduler = new Scheduler();
         Root = NewRoot();
         Time = fixedStepDebt = DeltaTime = FrameCount = BlockerGoneFrom = LayoutVersion = 0;
+        layoutChanges.Clear();
         ticking = false;
         TimeScale = 1;
         NeedsRedraw = true;
