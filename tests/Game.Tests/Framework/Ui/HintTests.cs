@@ -165,16 +165,18 @@ public sealed class HintTests : GameTest
             "a label's text growing its box" => () => growing.Text = "长长长长长长长长",
             "the toast's own text and band" => () =>
                 (toast.Find<Label>()!.Text, toast.Children[0].MinSize) = ("灵石不够了", new(900, 120)),
-            _ => () =>
-            {
-                for (int block = 0; block < 600; block++)
-                    away.Parent!.Add(Block(out _));
-            },
+            _ => Crowd,
         };
         made();
         game.Step();
 
         Assert.Equal(wakes, FloatWindowPanel.Wakes(Stage.LaidOutSince(before), band, harmless));
+
+        void Crowd()
+        {
+            for (int block = 0; block < 600; block++)
+                away.Parent!.Add(Block(out _));
+        }
     }
 
     static Node Block(out Node block) => block = new Node().Size(40, 40);
