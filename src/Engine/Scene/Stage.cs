@@ -35,7 +35,7 @@ public static class Stage
     /// Grows each time a node of the screen beneath what comes and goes is laid out anew: its size, margins or anchoring
     /// changed, its content changed size, or it or a child came, went or moved among its siblings; not a toast's or a notice's
     /// own (<see cref="Role.Notice"/>). What weighs its place over that screen, as a toast, need look again only once this has
-    /// grown: motion, scrolling and fades leave it as it is.
+    /// grown, where <see cref="LaidOutSince"/> meets it: motion, scrolling and fades leave it as it is.
     /// </summary>
     public static long LayoutVersion { get; private set; }
 
