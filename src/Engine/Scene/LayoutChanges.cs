@@ -10,10 +10,16 @@ sealed class LayoutChanges
     /// <summary>How long a change is kept, in game seconds: longer than anything laid out anew takes to settle.</summary>
     const double KeptFor = 1;
 
-    /// <summary>The most changes kept: a screen built anew lays out thousands of nodes, which is as good as all of it.</summary>
+    /// <summary>
+    /// The most changes kept: a screen built anew lays out thousands of nodes, which is as good as all of it. Past so many in
+    /// one frame, the rest of the frame's are forgotten as they come.
+    /// </summary>
     const int MostKept = 512;
 
     readonly Queue<Change> kept = [];
+
+    /// <summary>How many changes the present frame has made.</summary>
+    int ofFrame;
 
     /// <summary>The version of the newest change forgotten, and the time at which it was made.</summary>
     long forgotten;
@@ -45,16 +51,26 @@ sealed class LayoutChanges
         Rect Within(Rect moved) => Holder.ActiveInHierarchy ? Holder.WorldBounds : moved;
     }
 
+    /// <summary>Whether the next change is kept, so that where its node stood is worth reading.</summary>
+    public bool Keeps => ofFrame < MostKept;
+
     public void Note(Node node, Rect? before, Node holder, long version, double time)
     {
+        if (++ofFrame > MostKept)
+        {
+            kept.Clear();
+            (forgotten, forgottenAt) = (version, time);
+            return;
+        }
         kept.Enqueue(new Change(node, before, holder, version, time));
         if (kept.Count > MostKept)
             Forget();
     }
 
-    /// <summary>Forgets what is older than <see cref="KeptFor"/> at <paramref name="now"/>.</summary>
+    /// <summary>Starts a frame at <paramref name="now"/>, forgetting what is older than <see cref="KeptFor"/>.</summary>
     public void Age(double now)
     {
+        ofFrame = 0;
         while (kept.TryPeek(out var oldest) && oldest.Time < now - KeptFor)
             Forget();
     }
@@ -101,6 +117,6 @@ sealed class LayoutChanges
     public void Clear()
     {
         kept.Clear();
-        (forgotten, forgottenAt) = (0, double.NegativeInfinity);
+        (forgotten, forgottenAt, ofFrame) = (0, double.NegativeInfinity, 0);
     }
 }

@@ -91,18 +91,6 @@ public partial class Node
 
     internal Rect PlacedBounds => new(-Pivot * size, size);
 
-    /// <summary>The node's box in world space as it was last laid out, read without bringing layout up to date.</summary>
-    internal Rect PlacedWorldBounds
-    {
-        get
-        {
-            var matrix = LocalMatrix;
-            for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
-                matrix *= ancestor.LocalMatrix;
-            return PlacedBounds.Transform(matrix);
-        }
-    }
-
     internal Matrix3x2 LocalMatrix
     {
         get

@@ -59,16 +59,21 @@ public static class Stage
     /// </summary>
     internal static void NoteLaidOut(Node node, Node holder, bool arrives = false)
     {
+        // Where the node stood is read on the way up, without laying anything out, unless it was not shown.
+        bool shown = !arrives && node.ActiveInHierarchy && layoutChanges.Keeps;
+        var placed = shown ? node.LocalMatrix : default;
         var up = node;
         for (; up.Parent is not null; up = up.Parent)
         {
             if (up.Role == Role.Notice)
                 return;
+            if (shown)
+                placed *= up.Parent.LocalMatrix;
         }
         if (up != Root)
             return;
         LayoutVersion++;
-        layoutChanges.Note(node, !arrives && node.ActiveInHierarchy ? node.PlacedWorldBounds : null, holder, LayoutVersion, Time);
+        layoutChanges.Note(node, shown ? node.PlacedBounds.Transform(placed) : null, holder, LayoutVersion, Time);
     }
 
     /// <summary>
