@@ -65,11 +65,12 @@ public partial class Node
     /// </summary>
     protected void InvalidateLayout()
     {
-        Stage.NoteLaidOut(this);
         ForgetMeasures();
         TapPolicy.NoteLooksChanged(this);
         if (Active)
             InvalidateParent();
+        else
+            Stage.NoteLaidOut(this, this);
     }
 
     /// <summary>Sets a field that bears on layout.</summary>
@@ -141,7 +142,7 @@ public partial class Node
 
     internal void InvalidateArrangement()
     {
-        Stage.NoteLaidOut(this);
+        Stage.NoteLaidOut(this, this);
         arranged = false;
 
         // Placing the children anew moves nothing outside this node.
@@ -188,9 +189,10 @@ public partial class Node
     /// Whether the change may show: not when the node comes or goes drawing nothing and taking no room, as an inactive node, or
     /// a free one that drew nothing in the last frame (a gain faded out), does; its ancestors only note that they changed.
     /// </param>
-    void InvalidateParent(bool shows = true)
+    /// <param name="arrives">Whether the node is coming onto a parent, so that where it stood before was not there.</param>
+    void InvalidateParent(bool shows = true, bool arrives = false)
     {
-        Stage.NoteLaidOut(this);
+        var holder = this;
         for (var node = Parent; node is not null; node = node.Parent)
         {
             node.ForgetMeasures();
@@ -200,9 +202,11 @@ public partial class Node
                     node.Redraw();
                 else
                     node.NoteChange();
+                holder = node;
                 break;
             }
         }
+        Stage.NoteLaidOut(this, holder, arrives);
     }
 
     /// <summary>Whether the node takes no room among its siblings and drew nothing in the last frame, drawn by its changes.</summary>

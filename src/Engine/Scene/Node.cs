@@ -81,7 +81,7 @@ public partial class Node
         InvalidateParent(shows: Active && !GoesUnseen);
         Parent = parent;
         parent?.children.Add(this);
-        InvalidateParent(shows: Active);
+        InvalidateParent(shows: Active, arrives: true);
         if (keepWorldPosition)
             WorldPosition = world;
         bool stayedLive = ActiveInHierarchy;

@@ -35,21 +35,45 @@ public static class Stage
     /// Grows each time a node of the screen beneath what comes and goes is laid out anew: its size, margins or anchoring
     /// changed, its content changed size, or it or a child came, went or moved among its siblings; not a toast's or a notice's
     /// own (<see cref="Role.Notice"/>). What weighs its place over that screen, as a toast, need look again only once this has
-    /// grown: motion, scrolling and fades leave it as it is.
+    /// grown, where <see cref="LaidOutSince"/> meets it: motion, scrolling and fades leave it as it is.
     /// </summary>
     public static long LayoutVersion { get; private set; }
 
-    /// <summary>Notes that a node is to be laid out anew, where it lies on the stage and not within what comes and goes.</summary>
-    internal static void NoteLaidOut(Node node)
+    static readonly LayoutChanges layoutChanges = new();
+
+    /// <summary>
+    /// Where the screen may look otherwise since the layout was at <paramref name="version"/>: a box for each node laid out
+    /// anew, its own where its content changed within it, else that of the ancestor whose fixed size holds what moved with it.
+    /// Null when that is too long ago to tell, so that it may be anywhere.
+    /// </summary>
+    public static IEnumerable<Rect>? LaidOutSince(long version) => layoutChanges.Since(version);
+
+    /// <summary>
+    /// The version that the layout had so many game seconds ago, to ask <see cref="LaidOutSince"/> what has changed since.
+    /// </summary>
+    public static long LayoutVersionAgo(double seconds) => layoutChanges.VersionAt(Time - seconds, LayoutVersion);
+
+    /// <summary>
+    /// Notes that a node is to be laid out anew, where it lies on the stage and not within what comes and goes; nothing that
+    /// moves with it lies outside <paramref name="holder"/>. One that <paramref name="arrives"/> was not shown before.
+    /// </summary>
+    internal static void NoteLaidOut(Node node, Node holder, bool arrives = false)
     {
+        // Where the node stood is read on the way up, without laying anything out, unless it was not shown.
+        bool shown = !arrives && node.ActiveInHierarchy && layoutChanges.Keeps;
+        var placed = shown ? node.LocalMatrix : default;
         var up = node;
         for (; up.Parent is not null; up = up.Parent)
         {
             if (up.Role == Role.Notice)
                 return;
+            if (shown)
+                placed *= up.Parent.LocalMatrix;
         }
-        if (up == Root)
-            LayoutVersion++;
+        if (up != Root)
+            return;
+        LayoutVersion++;
+        layoutChanges.Note(node, shown ? node.PlacedBounds.Transform(placed) : null, holder, LayoutVersion, Time);
     }
 
     /// <summary>
@@ -155,6 +179,7 @@ public static class Stage
     {
         DeltaTime = realSeconds * TimeScale;
         Time += DeltaTime;
+        layoutChanges.Age(Time);
 
         using (TapPolicy.Routine())
             mainThread.Drain();
@@ -194,6 +219,7 @@ public static class Stage
         Scheduler = new Scheduler();
         Root = NewRoot();
         Time = fixedStepDebt = DeltaTime = FrameCount = BlockerGoneFrom = LayoutVersion = 0;
+        layoutChanges.Clear();
         ticking = false;
         TimeScale = 1;
         NeedsRedraw = true;

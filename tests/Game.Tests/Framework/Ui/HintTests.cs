@@ -109,6 +109,78 @@ public sealed class HintTests : GameTest
         Assert.False(band.WorldBounds.Overlaps(text.WorldBounds));
     }
 
+    /// <summary>
+    /// What was laid out a moment before a toast opens, and is still fading in where it stands, the toast leaves once that
+    /// shows.
+    /// </summary>
+    [Fact]
+    public void AToastLeavesATextThatWasFadingInAsItOpened()
+    {
+        Ui.Toast("当前弟子位已满");
+        game.Step();
+        var first = game.Find<FloatWindowPanel>().Children[0].WorldBounds.Center;
+        game.Wait(FloatWindowPanel.showTime + FloatWindowPanel.FadeTime + 0.1f);
+        var text = Stage.Root.Add(Label("新来的字", TextStyle.Title).At(first).Alpha(0));
+        game.Step();
+
+        Ui.Toast("当前弟子位已满");
+        text.FadeTo(1, 0.1f);
+        game.Wait(0.3f);
+
+        Assert.False(game.Find<FloatWindowPanel>().Children[0].WorldBounds.Overlaps(text.WorldBounds));
+    }
+
+    /// <summary>
+    /// A toast wakes for what is laid out anew within a frame's gap of its band, or anywhere while its place spoils something;
+    /// not for a change held away from it, a text that changes within its own box, or its own changes.
+    /// </summary>
+    [Theory]
+    [InlineData("a block resized under the band", true, true)]
+    [InlineData("a block resized away from it", true, false)]
+    [InlineData("a block resized away from it while it spoils something", false, true)]
+    [InlineData("a label's text changing in its box", true, false)]
+    [InlineData("a label's text growing its box", true, true)]
+    [InlineData("the toast's own text and band", true, false)]
+    [InlineData("more laid out than is kept", true, true)]
+    public void WhatWakesAToast(string change, bool harmless, bool wakes)
+    {
+        Ui.Toast("灵石不够");
+        game.Wait(0.5f);
+        var toast = game.Find<FloatWindowPanel>();
+        var band = toast.Children[0].WorldBounds;
+        // Each corner of the screen's holds its own: a change within it moves nothing outside it.
+        Stage.Root.Add(new Node().Size(Stage.Width, Stage.Height).Holding(
+            new Node().Size(300, 100).At(band.Center).Holding(Block(out var under)),
+            new Node().Size(300, 100).At(300, -800).Holding(Block(out var away)),
+            Label("4分59秒").Size(240, 40).At(300, 800).As(out var clock),
+            Label("短").At(-300, 800).As(out var growing)));
+        game.Step();
+        long before = Stage.LayoutVersion;
+
+        Action made = change switch
+        {
+            "a block resized under the band" => () => under.Size(80, 80),
+            "a block resized away from it" or "a block resized away from it while it spoils something" => () => away.Size(80, 80),
+            "a label's text changing in its box" => () => clock.Text = "4分58秒",
+            "a label's text growing its box" => () => growing.Text = "长长长长长长长长",
+            "the toast's own text and band" => () =>
+                (toast.Find<Label>()!.Text, toast.Children[0].MinSize) = ("灵石不够了", new(900, 120)),
+            _ => Crowd,
+        };
+        made();
+        game.Step();
+
+        Assert.Equal(wakes, FloatWindowPanel.Wakes(Stage.LaidOutSince(before), band, harmless));
+
+        void Crowd()
+        {
+            for (int block = 0; block < 600; block++)
+                away.Parent!.Add(Block(out _));
+        }
+    }
+
+    static Node Block(out Node block) => block = new Node().Size(40, 40);
+
     [Fact]
     public void ATipStaysOnTheScreen()
     {

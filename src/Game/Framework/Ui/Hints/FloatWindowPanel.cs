@@ -35,9 +35,13 @@ public sealed class FloatWindowPanel : PanelBase
     float top;
     float age;
 
-    /// <summary>The screen's layout as the toast last saw it, and its age at which what was laid out then has settled.</summary>
-    long laidOut;
+    /// <summary>
+    /// The screen's layout as the toast last saw it; its age at which what last woke it has settled; and whether its place
+    /// spoiled nothing when it last looked.
+    /// </summary>
+    long seen;
     float settles;
+    bool harmless;
 
     public FloatWindowPanel()
     {
@@ -55,21 +59,26 @@ public sealed class FloatWindowPanel : PanelBase
         age = 0;
         top = ChooseTop();
         bg.Offset(0, -top).PopIn();
-        (laidOut, settles) = (Stage.LayoutVersion, float.PositiveInfinity);
+        // What was laid out anew just before it opened may still be growing or fading in under it.
+        (seen, settles) = (Stage.LayoutVersionAgo(Settling), float.PositiveInfinity);
         this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
     }
 
     /// <summary>
-    /// Looks again at the toast's place every frame while it opens, for what opened it may change the screen in the same
-    /// moment; afterwards only when the screen under it is laid out anew, as a row leaving a list or a pop-up opening, and once
-    /// more when that has settled. However the screen moves or fades meanwhile, the place stands.
+    /// Looks again at the toast's place only when the screen is laid out anew where that may move it (<see cref="Wakes"/>), as
+    /// a row leaving a list under it or a pop-up opening, and once more when that has settled; every frame while it opens, once
+    /// something woke it, for what opened it may still be growing or fading in. However the screen moves or fades otherwise,
+    /// the place stands.
     /// </summary>
     protected override void OnUpdate(float deltaTime)
     {
-        bool look = (age += deltaTime) <= Settling;
-        if (Stage.LayoutVersion != laidOut)
-            (laidOut, settles, look) = (Stage.LayoutVersion, age + Settling, true);
-        else if (age >= settles)
+        age += deltaTime;
+        bool woken = Wakes(Stage.LaidOutSince(seen), BandAt(top), harmless);
+        seen = Stage.LayoutVersion;
+        if (woken)
+            settles = age + Settling;
+        bool look = woken || (age <= Settling && settles != float.PositiveInfinity);
+        if (!look && age >= settles)
             (settles, look) = (float.PositiveInfinity, true);
         if (!look)
             return;
@@ -78,6 +87,20 @@ public sealed class FloatWindowPanel : PanelBase
             return;
         top = better;
         bg.Offset(0, -top);
+    }
+
+    /// <summary>
+    /// Whether what was laid out anew (null where that is not known) may move a toast whose band stands at
+    /// <paramref name="band"/>: what comes within a frame's gap of the band may come to lie under it. A toast whose place
+    /// spoils nothing stays there, however the rest of the screen changes; while it spoils something, a change anywhere may
+    /// open a place that spoils less.
+    /// </summary>
+    internal static bool Wakes(IEnumerable<Rect>? laidOut, Rect band, bool harmless)
+    {
+        if (laidOut is null)
+            return true;
+        var near = band.Inflate(Clearance.FrameGap);
+        return harmless ? laidOut.Any(region => region.Overlaps(near)) : laidOut.Any();
     }
 
     /// <summary>Where the band stands, once it has grown in, when its top lies this far below the top of the screen.</summary>
@@ -102,7 +125,9 @@ public sealed class FloatWindowPanel : PanelBase
         // A toast lives half a second, so it moves only for a place that spoils something less, not for one that covers a
         // little less of the same.
         bool keep = age > 0 && Free(top) && clearance.Stays(BandAt(top), BandAt(best), Terms.Worst);
-        return keep ? top : best;
+        float chosen = keep ? top : best;
+        harmless = clearance.Of(BandAt(chosen)).Worst == Spoil.Nothing;
+        return chosen;
     }
 
     /// <summary>
