@@ -333,13 +333,26 @@ public sealed class Clearance
     {
         float hidden = 0;
         foreach (var likeness in likenesses)
-        {
-            float covered = Area(likeness.Intersect(box));
-            if (covered > 0 && covered >= HidesPerson * Area(likeness))
-                hidden += covered;
-        }
+            hidden += Hidden(box, likeness);
         return hidden;
     }
+
+    /// <summary>How much of a likeness a box hides, where it hides enough of it to hide the person; else none.</summary>
+    static float Hidden(Rect box, Rect likeness)
+    {
+        float covered = Area(likeness.Intersect(box));
+        return covered > 0 && covered >= HidesPerson * Area(likeness) ? covered : 0;
+    }
+
+    /// <summary>
+    /// How far a tag pinned to a top corner of a person's likeness, as a seat's mark that the person does not suit, rises over
+    /// the likeness's top edge: not at all where it hides too little of the person to hide them, as on a large portrait; else
+    /// by half its height, as a badge on the corner; else wholly above the likeness.
+    /// </summary>
+    public static float TagRise(Rect tag, Rect likeness) =>
+        Placement.Best([0, tag.Height / 2, tag.Height], rise =>
+            (Cost?)new Cost(Hidden(new Rect(tag.X, tag.Y + rise, tag.Width, tag.Height), likeness) is > 0 and var hidden
+                ? new Harm(Spoil.Text, hidden) : default))!.Value.Place;
 
     /// <summary>The four edges of a box, each as a strip a touch wide about it, which a box lies on only where it crosses that edge.</summary>
     static IEnumerable<Rect> EdgesOf(Rect box)

@@ -1,4 +1,5 @@
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Look;
 
 namespace Cloudpeak.Tests.Contests;
 
@@ -35,6 +36,30 @@ public sealed class SelectionTests : GameTest
         Assert.Equal([best], Live.Roster.allStudentList.Where(panel.IsChosen));
         game.Tap("grid_pos/trans_member/btn");
         Assert.Same(best, Candidates()[0].p);
+    }
+
+    /// <summary>
+    /// The mark of one who does not suit stands at the corner of a chosen member's portrait where it leaves the face to be read,
+    /// and rises over the top of the smaller portraits of eight seats, where it would hide it.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(8, true)]
+    public void TheMarkOfAMemberWhoDoesNotSuitLeavesTheFaceToBeRead(int groupSize, bool rises)
+    {
+        game.OpenSelection(groupSize);
+        var unsuited = Candidates().Last();
+        Assert.False(unsuited.valid);
+        unsuited.Find<Cloudpeak.Engine.Widgets.Button>("btn")!.Click();
+        game.Step();
+
+        var member = game.Find<Node>("grid_pos").Descendants().OfType<XuanXiuPrepareStudentView>().Single();
+        var (mark, face) = (member.Find("obj_inValid")!, member.Descendants(activeOnly: true).First(node => node is ILikeness));
+        Assert.True(mark.ActiveInHierarchy);
+        var (markBox, faceBox) = (mark.WorldBounds, face.WorldBounds);
+        var hidden = markBox.Intersect(faceBox);
+        Assert.True(hidden.Width * hidden.Height < 0.25f * faceBox.Width * faceBox.Height);
+        Assert.Equal(rises, markBox.Top > member.WorldBounds.Top + Placement.Touch);
     }
 
     [Theory]

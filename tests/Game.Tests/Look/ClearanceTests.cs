@@ -236,6 +236,22 @@ public sealed class ClearanceTests : GameTest
             Assert.Equal(band.Width * band.Height, harm.Covered, 0.01f);
     }
 
+    /// <summary>
+    /// A tag pinned inside the top right corner of a likeness stays there while it hides too little to hide the person, and
+    /// rises over the top edge by half its height, or wholly, as far as it must to leave the face to be read.
+    /// </summary>
+    [Theory]
+    [InlineData(160, 0)]
+    [InlineData(100, 0.5f)]
+    [InlineData(60, 1)]
+    [InlineData(40, 1)]
+    public void ATagOnALikenessRisesOverItsTopAsFarAsItMustToLeaveTheFace(float side, float rise)
+    {
+        var likeness = new Rect(0, 0, side, side);
+        var tag = new Rect(side - 84, side - 48, 84, 48);
+        Assert.Equal(rise * tag.Height, Clearance.TagRise(tag, likeness));
+    }
+
     sealed class Unasked : Node, IComesUnasked;
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.Sect;
@@ -229,5 +230,26 @@ public sealed class MountainTests : SectTest
         game.Tap("确定");
         game.PassDays(1);
         Assert.Equal((stamina - 1, 1, 0), (Stamina, first.CurLevel, second.CurLevel));
+    }
+
+    /// <summary>
+    /// A tile's full-power button stands on the side of the tile that faces the middle of the screen where each pan leaves the
+    /// tile, though nothing of the tile's own changes meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_tiles_full_power_button_faces_the_middle_from_where_each_pan_leaves_it()
+    {
+        var tile = TileOf(SampleGame.Build(Field));
+        var button = tile.Find("btn_zone")!;
+        Assert.True(button.ActiveInHierarchy);
+        foreach (float side in (ReadOnlySpan<float>)[-1, 1, -1])
+        {
+            var from = tile.WorldBounds.Center;
+            game.DragFrom(from, new Vector2(Stage.Bounds.Center.X + side * 260 - from.X, 0));
+            game.Wait(1);
+
+            Assert.Equal(side, MathF.Sign(tile.WorldBounds.Center.X - Stage.Bounds.Center.X));
+            Assert.Equal(-side, MathF.Sign(button.WorldBounds.Center.X - tile.WorldBounds.Center.X));
+        }
     }
 }

@@ -69,6 +69,15 @@ static class ContestShots
         game.ChooseContestants(3);
     }
 
+    /// <summary>Eight seats, whose small portraits keep their faces clear of the mark of those who do not suit.</summary>
+    [Shot]
+    static void XuanXiuPanelEight(Driver game)
+    {
+        game.EnterSampleGame();
+        game.OpenSelection(8);
+        game.ChooseContestants(3);
+    }
+
     /// <summary>A start refused with seats left empty: the toast keeps off the seats' frames.</summary>
     [Shot]
     static void XuanXiuPanel_TooFew(Driver game)

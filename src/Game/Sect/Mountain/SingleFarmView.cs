@@ -32,6 +32,7 @@ public sealed partial class SingleFarmView : SingleViewBase
         this.RegisterFarmEvents(Farm, QuanLiShow, TheEventType.QuanLiDanFarm, TheEventType.EndQuanLiDanFarm);
         this.RegisterFarmEvents(Farm, Close, TheEventType.RemoveDanFarm);
         RegisterEvents(QuanLiShow, TheEventType.PropertyAdd, TheEventType.PropertyDecrease);
+        RegisterEvent(TheEventType.OnMountainScrollMove, () => FaceTheMiddle(btn_zone));
         RegisterEvents(ShowPlot, TheEventType.UnlockDanFarm, TheEventType.ShowUnlockFarmPosStatus);
         BindMoving();
     }
@@ -118,13 +119,16 @@ public sealed partial class SingleFarmView : SingleViewBase
     }
 
     /// <summary>
-    /// The full-power button stands on the side of the building that faces the middle of the mountain, so that the main screen's
-    /// side columns never lie over it.
+    /// The full-power button stands on the side of the building that faces the middle of the screen, so that the main screen's
+    /// side columns never lie over it. It looks again each time the mountain pans, so that it stands where the building stands
+    /// now, not where it stood when its state last changed.
     /// </summary>
     void FaceTheMiddle(Node button)
     {
         bool onTheRight = WorldBounds.Center.X > Stage.Bounds.Center.X;
-        button.Anchor(onTheRight ? Anchor.TopLeft : Anchor.TopRight, onTheRight ? 4 : -4, -30);
+        var side = onTheRight ? Anchor.TopLeft : Anchor.TopRight;
+        if (button.Anchor != side)
+            button.Anchor(side, onTheRight ? 4 : -4, -30);
     }
 
     void ShowProduction()

@@ -51,6 +51,18 @@ public sealed class XuanXiuPrepareStudentView : BigStudentView
             addBtnListener(btn, Choose);
             portrait.addBtnListener(portrait.btn, Choose);
         }
+        KeepTagOffTheFace(portrait);
+    }
+
+    /// <summary>The mark of one who does not suit rises over a chosen member's small portrait where it would hide the face.</summary>
+    void KeepTagOffTheFace(SingleStudentView portrait)
+    {
+        obj_inValid.Anchor(Anchor.TopRight);
+        if (!obj_inValid.Active || portrait.Descendants(activeOnly: true).FirstOrDefault(node => node is ILikeness) is not { } face)
+            return;
+        float rise = Clearance.TagRise(obj_inValid.WorldBounds, face.WorldBounds);
+        if (rise > 0)
+            obj_inValid.Anchor(Anchor.TopRight, 0, rise / WorldMatrix.M11);
     }
 
     public override void ShowStudentView() =>
