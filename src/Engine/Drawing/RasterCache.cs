@@ -256,13 +256,10 @@ static class RasterCache
 
     static Raster Find(Artwork artwork, RasterSize size, bool wait, bool recorded)
     {
-        Raster? largest = null;
         foreach (var raster in artwork.Rasters)
         {
             if (raster.Size == size)
                 return Use(raster);
-            if (largest is null || raster.Bytes > largest.Bytes)
-                largest = raster;
         }
         if (Ahead.Remove((artwork, size), out var ahead) && LandAhead(artwork, ahead, size) is { } made)
             return made;
@@ -277,8 +274,23 @@ static class RasterCache
             return alongside;
         }
 
+        // Making room for the work may have let go of rasters of this very artwork: what stands in is chosen of those left.
         RasteriseInBackground(artwork, size);
-        return largest is null ? Keep(artwork.Rasterise(RasterSize.Of(size.Vector, new Vector2(PreviewScale)))) : Use(largest);
+        return Largest(artwork) is { } largest
+            ? Use(largest)
+            : Keep(artwork.Rasterise(RasterSize.Of(size.Vector, new Vector2(PreviewScale))));
+    }
+
+    /// <summary>The largest raster kept of an artwork, the first of those alike.</summary>
+    static Raster? Largest(Artwork artwork)
+    {
+        Raster? largest = null;
+        foreach (var raster in artwork.Rasters)
+        {
+            if (largest is null || raster.Bytes > largest.Bytes)
+                largest = raster;
+        }
+        return largest;
     }
 
     /// <summary>Frees the rasters of an artwork that will not be drawn again.</summary>

@@ -229,14 +229,15 @@ public static partial class TapPolicy
     }
 
     /// <summary>
-    /// Whether a press that an area took clicks it as it is let go: it still takes taps, and the finger lets go over it
-    /// (<paramref name="under"/>, the areas there, innermost first); or it has not moved from where it went down, and
+    /// Whether a press that an area took clicks it as it is let go: it still takes taps and does not wait (<see cref="Waits"/>,
+    /// as one whose wait began again under the finger, its frame opened once more to show something new), and the finger lets go
+    /// over it (<paramref name="under"/>, the areas there, innermost first); or it has not moved from where it went down, and
     /// nothing but what holds the area lies there (<paramref name="top"/>, among what had been seen as the press began), as a
     /// button that shrank from under the finger as it dipped, or moved as its pop-up grew into place, still means what it
     /// pressed.
     /// </summary>
     internal static bool ClicksAtRelease(PointerArea pressed, PointerArea[] under, Node? top, Vector2 finger, Vector2 start) =>
-        pressed is { ActiveInHierarchy: true, Interactable: true } &&
+        pressed is { ActiveInHierarchy: true, Interactable: true } && !Waits(pressed) &&
         (under.Contains(pressed) || (OnOneSpot(finger, start) && top is not null && pressed.IsWithin(top)));
 
     /// <summary>

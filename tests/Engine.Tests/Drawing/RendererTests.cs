@@ -131,6 +131,39 @@ public class RendererTests : StageTest
     }
 
     /// <summary>
+    /// A large picture wanted at a new size, as a window is dragged through sizes, is painted in the background while the
+    /// largest raster of it stands in. Making room for the work lets go of what has not been drawn for a while, which may be
+    /// that raster: then another stands in, not the one let go.
+    /// </summary>
+    [Fact]
+    public void WhatStandsInForALargePictureIsNotWhatMadeWayForIt()
+    {
+        var art = TestArt.Square().Sprite!.Art;
+        long framePixels = (long)Screen.Width * Screen.Height;
+        RasterCache.BeginFrame(framePixels);
+        RasterCache.Get(art, new RasterSize(1000, 1000, 10));
+        RasterCache.EndFrame();
+        for (int idle = 0; idle < 3; idle++)
+        {
+            RasterCache.BeginFrame(framePixels);
+            RasterCache.EndFrame();
+        }
+
+        RasterCache.BeginFrame(framePixels);
+        var standIn = RasterCache.Get(art, new RasterSize(900, 900, 9), wait: false);
+        RasterCache.EndFrame();
+
+        Assert.False(standIn.IsDropped);
+        Assert.Contains(standIn, art.Rasters);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            RasterCache.BeginFrame(framePixels);
+            RasterCache.EndFrame();
+            return RasterCache.InBackground == 0;
+        }, TimeSpan.FromSeconds(30)));
+    }
+
+    /// <summary>
     /// The pixels of a large picture are taken as its work starts, so what the screen before left makes way for them then:
     /// the rasters kept and those in the making stay within the budget together, and once it lands as well.
     /// </summary>

@@ -380,6 +380,35 @@ public class TapPolicyTests : TapTest
         Assert.Equal((taken, taken != ""), (string.Join(' ', events), takesNow));
     }
 
+    /// <summary>
+    /// The player presses an area that waits, long awake, and its wait begins again while the finger is down, as a frame that
+    /// shows something new opens once more: letting go soon after clicks it only if it was not put back to sleep, for the
+    /// press was aimed at what it showed before.
+    /// </summary>
+    [Theory]
+    [InlineData("held", "waits")]
+    [InlineData("put back to sleep", "")]
+    [InlineData("switched off and on", "")]
+    public void AnAreaThatWaitsAgainWhilePressedIsNotClickedAsItIsLetGo(string meanwhile, string clicked)
+    {
+        var waits = Show(NewWaitingButton("waits"));
+        Run(1);
+        Press(default);
+        Run(0.1f);
+        if (meanwhile == "put back to sleep")
+            waits.Sleep();
+        else if (meanwhile == "switched off and on")
+        {
+            waits.Active = false;
+            Stage.Tick(Frame);
+            waits.Active = true;
+        }
+        Run(0.1f);
+        Pointer.Release(default);
+
+        Assert.Equal(clicked, string.Join(' ', events));
+    }
+
     /// <summary>A press on a button that a list around it can drag, held for a while and then ended in one way.</summary>
     [Theory]
     [InlineData("let go", 0.1f, TapPolicy.Release.Tap)]

@@ -12,23 +12,27 @@ public abstract class TapTest : StageTest
     /// A button that waits before it takes a tap, as what closes a frame at a tap beside it does: from each time it comes onto
     /// the stage, for a frame's opening time.
     /// </summary>
-    protected Button NewWaitingButton(string name) => Noting(new WaitingButton(), name);
+    protected WaitingButton NewWaitingButton(string name) => Noting(new WaitingButton(), name);
 
     /// <summary>A sheet over the whole stage, not yet shown, that holds a button "popup": a notice that is to come by itself.</summary>
     protected Node ShowHiddenPopup() => Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
 
-    Button Noting(Button button, string name) => button.Named(name).Size(100).With(tapped => tapped.Clicked += () => events.Add(name));
+    T Noting<T>(T button, string name) where T : Button =>
+        button.Named(name).Size(100).With(tapped => tapped.Clicked += () => events.Add(name));
 
-    sealed class WaitingButton : Button
+    protected sealed class WaitingButton : Button
     {
         readonly TapPolicy.Wake wake = new();
 
         public WaitingButton() => Wake = wake;
 
+        /// <summary>Begins the wait again, as a frame that opens once more while it shows.</summary>
+        public void Sleep() => wake.Begin(holdsAChoice: false);
+
         protected override void OnEnable()
         {
             base.OnEnable();
-            wake.Begin(holdsAChoice: false);
+            Sleep();
         }
 
         protected override void OnUpdate(float deltaTime) => wake.Update();
