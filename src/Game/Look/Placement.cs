@@ -162,6 +162,29 @@ public static class Placement
         return best;
     }
 
+    /// <summary>
+    /// The candidate of least cost, as <see cref="Best{T, TCost}(IEnumerable{T}, Func{T, TCost?}, Func{T, TCost}?)"/> finds
+    /// it, but of those alike the one that <paramref name="amongTies"/> draws, given them in the order of the candidates, as a
+    /// comment that may run in any of the clearest lanes draws one; none where no candidate may be taken.
+    /// </summary>
+    public static (T Place, TCost Cost)? Drawn<T, TCost>(
+        IEnumerable<T> candidates, Func<T, TCost?> costOf, Func<IReadOnlyList<T>, T> amongTies) where TCost : struct, IComparable<TCost>
+    {
+        List<T> ties = [];
+        TCost least = default;
+        foreach (var candidate in candidates)
+        {
+            if (costOf(candidate) is not { } cost)
+                continue;
+            int by = ties.Count == 0 ? -1 : cost.CompareTo(least);
+            if (by < 0)
+                (ties, least) = ([], cost);
+            if (by <= 0)
+                ties.Add(candidate);
+        }
+        return ties.Count == 0 ? null : (amongTies(ties), least);
+    }
+
     /// <summary>The candidate of least cost, the first of those alike; the search ends at a place that costs nothing.</summary>
     public static (T Place, Cost Cost)? Best<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf) =>
         Best([new Tier<T>(candidates)], costOf);

@@ -33,6 +33,27 @@ public sealed class PlacementTests
     }
 
     /// <summary>
+    /// Of the candidates of least cost the picker is given all, in their order, and chooses among them; one that may not be
+    /// taken is never among them, and where none may be taken there is no best and nothing to pick.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 3, 1, 2, 1 }, "1 3")]
+    [InlineData(new[] { 0, 0, 0 }, "0 1 2")]
+    [InlineData(new[] { -1, 2, -1, 4 }, "1")]
+    [InlineData(new[] { 5, -1, 5, 0 }, "3")]
+    [InlineData(new[] { -1, -1 }, "")]
+    public void ThePickerChoosesAmongAllTheCandidatesOfLeastCost(int[] costs, string ties)
+    {
+        List<int>? offered = null;
+        var found = Placement.Drawn(Enumerable.Range(0, costs.Length), index => costs[index] < 0 ? null : (int?)costs[index],
+            amongTies: tied => (offered = [.. tied])[^1]);
+
+        Assert.Equal(ties, string.Join(' ', offered ?? []));
+        Assert.Equal(offered?[^1], found?.Place);
+        Assert.Equal(offered is null ? null : costs[offered[0]], found?.Cost);
+    }
+
+    /// <summary>
     /// Candidates over an area come the nearest first, then the lowest, then the leftmost, each a step apart from the wanted
     /// place and none outside the room.
     /// </summary>
