@@ -93,10 +93,10 @@ public sealed partial class GuideFinger : Node
     }
 
     /// <summary>
-    /// What the player reads with a control: the row or card that it belongs to, as a building's description beside its
-    /// button, or else the control with its caption.
+    /// What the player reads with a control: the row or card that it belongs to (<see cref="IReadAsRow"/>), as a building's
+    /// description beside its button, or else the control with its caption.
     /// </summary>
-    public static Node RowOf(Node control) => control as SingleViewBase ?? control.FindInParents<SingleViewBase>() ?? control;
+    public static Node RowOf(Node control) => control.FindInParents<IReadAsRow>() as Node ?? control;
 
     /// <summary>
     /// Points at a control, at its centre or, where the ring or finger would lie on text there, at another spot on it: of the
