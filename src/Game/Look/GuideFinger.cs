@@ -6,7 +6,10 @@ namespace Cloudpeak.Look;
 /// </summary>
 public sealed partial class GuideFinger : Node
 {
-    const float FingerSize = 128, RingSize = 132;
+    const float FingerSize = 128;
+
+    /// <summary>The size at which a guide draws its ring about what it points at, its band reckoned from it.</summary>
+    public const float RingSize = 132;
 
     /// <summary>The ring's band, from the inside of its dark edge to the outside, at its drawn size.</summary>
     const float RingInner = 45.5f / 55 * RingSize / 2, RingOuter = 54.5f / 55 * RingSize / 2;
