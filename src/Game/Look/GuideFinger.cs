@@ -6,7 +6,10 @@ namespace Cloudpeak.Look;
 /// </summary>
 public sealed partial class GuideFinger : Node
 {
-    const float FingerSize = 128, RingSize = 132;
+    const float FingerSize = 128;
+
+    /// <summary>The size at which a guide draws its ring about what it points at, its band reckoned from it.</summary>
+    public const float RingSize = 132;
 
     /// <summary>The ring's band, from the inside of its dark edge to the outside, at its drawn size.</summary>
     const float RingInner = 45.5f / 55 * RingSize / 2, RingOuter = 54.5f / 55 * RingSize / 2;
@@ -93,10 +96,10 @@ public sealed partial class GuideFinger : Node
     }
 
     /// <summary>
-    /// What the player reads with a control: the row or card that it belongs to, as a building's description beside its
-    /// button, or else the control with its caption.
+    /// What the player reads with a control: the row or card that it belongs to (<see cref="IReadAsRow"/>), as a building's
+    /// description beside its button, or else the control with its caption.
     /// </summary>
-    public static Node RowOf(Node control) => control as SingleViewBase ?? control.FindInParents<SingleViewBase>() ?? control;
+    public static Node RowOf(Node control) => control.FindInParents<IReadAsRow>() as Node ?? control;
 
     /// <summary>
     /// Points at a control, at its centre or, where the ring or finger would lie on text there, at another spot on it: of the

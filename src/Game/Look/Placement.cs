@@ -2,7 +2,7 @@ namespace Cloudpeak.Look;
 
 // The rules of what may cover what, in one file: how a box covers another (Placement.LiesOn, Placement.Covered), what a
 // box that comes and goes keeps clear of and how badly it spoils each (Clearance, Spoil, Harm), what a place costs (Cost,
-// Terms) and how the best of the candidates is chosen (Placement.Best, Tier, Placement.Stays). The guide's finger, which
+// Terms) and how the best of the candidates is chosen (Placement.Best, Tier, Placement.Stays, Placement.Next). The guide's finger, which
 // weighs its own candidates by these, searches beside them in GuideFinger.Search.cs.
 
 /// <summary>
@@ -162,6 +162,29 @@ public static class Placement
         return best;
     }
 
+    /// <summary>
+    /// The candidate of least cost, as <see cref="Best{T, TCost}(IEnumerable{T}, Func{T, TCost?}, Func{T, TCost}?)"/> finds
+    /// it, but of those alike the one that <paramref name="amongTies"/> draws, given them in the order of the candidates, as a
+    /// comment that may run in any of the clearest lanes draws one; none where no candidate may be taken.
+    /// </summary>
+    public static (T Place, TCost Cost)? Drawn<T, TCost>(
+        IEnumerable<T> candidates, Func<T, TCost?> costOf, Func<IReadOnlyList<T>, T> amongTies) where TCost : struct, IComparable<TCost>
+    {
+        List<T> ties = [];
+        TCost least = default;
+        foreach (var candidate in candidates)
+        {
+            if (costOf(candidate) is not { } cost)
+                continue;
+            int by = ties.Count == 0 ? -1 : cost.CompareTo(least);
+            if (by < 0)
+                (ties, least) = ([], cost);
+            if (by <= 0)
+                ties.Add(candidate);
+        }
+        return ties.Count == 0 ? null : (amongTies(ties), least);
+    }
+
     /// <summary>The candidate of least cost, the first of those alike; the search ends at a place that costs nothing.</summary>
     public static (T Place, Cost Cost)? Best<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf) =>
         Best([new Tier<T>(candidates)], costOf);
@@ -196,6 +219,25 @@ public static class Placement
 
         static bool Improves(Tier<T> tier, Cost found, Cost sofar) =>
             found.Harm.Worst <= tier.AtWorst && found.Improves(sofar, tier.Keeps, tier.Gains);
+    }
+
+    /// <summary>
+    /// Where something that already stands over the screen goes as it looks again at what lies under it: nowhere while its
+    /// place spoils nothing, for then no search is made; else to the best of its candidates, unless it stays where it stands
+    /// by the <paramref name="terms"/> that its caller weighs (<see cref="Stays(Cost?, Cost, Terms)"/>). None where it stays.
+    /// </summary>
+    public static (T Place, Cost Cost)? Next<T>(T here, IEnumerable<T> candidates, Func<T, Cost?> costOf, Terms terms) =>
+        Next(costOf(here), () => Best(candidates, costOf), terms);
+
+    /// <summary>
+    /// The same step for a thing whose place <paramref name="here"/> costs as given (null where it may not stand there, or
+    /// stands at none of its candidates) and whose best place <paramref name="search"/> finds, as over tiers of candidates.
+    /// </summary>
+    public static (T Place, Cost Cost)? Next<T>(Cost? here, Func<(T Place, Cost Cost)?> search, Terms terms)
+    {
+        if (here is { IsClear: true })
+            return null;
+        return search() is { } best && !Stays(here, best.Cost, terms) ? best : null;
     }
 
     /// <summary>

@@ -23,6 +23,12 @@ public interface IShowsFace
 }
 
 /// <summary>
+/// A view that the player reads with the controls on it as one, as a list's row or a card: a guide keeps off its texts, and a
+/// tap on any of its controls leaves the whole of it to be read.
+/// </summary>
+public interface IReadAsRow;
+
+/// <summary>
 /// What comes by itself, not in answer to the player, as a notice of the world: it keeps off the box of the dialogue that the
 /// player is answering, on which a toast of that answer may stand.
 /// </summary>

@@ -292,6 +292,22 @@ public sealed class GuideFingerTests : GameTest
         });
     }
 
+    /// <summary>The hint of each guide, the finger's and the tutorial's, is known by the mark it bears, and nothing else is.</summary>
+    [Fact]
+    public void EachGuidesHintAloneBearsTheMarkOfAHint()
+    {
+        game.EnterNewGame();
+        Ui.Open<NewDanFarmBuildPanel>();
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.FindAll<NewDanFarmSingleView>().First(row => row.ActiveInHierarchy));
+        PanelManager.Instance.OpenNewGuideCanvas(DataTable.newGuideDic[10016], null);
+        game.Step();
+
+        var hints = new Node[] { game.Find<TaskGuidePanel>(), game.Find<NewGuideCanvas>() }
+            .Select(guide => guide.Descendants().Single(node => node.Name == "bubble"));
+        Assert.Equal(hints.ToHashSet(), Stage.Root.Descendants().Where(GuideFollower.IsHint).ToHashSet());
+    }
+
     /// <summary>A guide pointing, against the screen as it stands, at the button chosen among those shown; and where its caption inks.</summary>
     (GuideFinger Guide, Button Button, Rect Ink) PointAtTheCaption(Func<IEnumerable<Button>, Button> choose)
     {

@@ -33,6 +33,74 @@ public sealed class PlacementTests
     }
 
     /// <summary>
+    /// Of the candidates of least cost the picker is given all, in their order, and chooses among them; one that may not be
+    /// taken is never among them, and where none may be taken there is no best and nothing to pick.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 3, 1, 2, 1 }, "1 3")]
+    [InlineData(new[] { 0, 0, 0 }, "0 1 2")]
+    [InlineData(new[] { -1, 2, -1, 4 }, "1")]
+    [InlineData(new[] { 5, -1, 5, 0 }, "3")]
+    [InlineData(new[] { -1, -1 }, "")]
+    public void ThePickerChoosesAmongAllTheCandidatesOfLeastCost(int[] costs, string ties)
+    {
+        List<int>? offered = null;
+        var found = Placement.Drawn(Enumerable.Range(0, costs.Length), index => costs[index] < 0 ? null : (int?)costs[index],
+            amongTies: tied => (offered = [.. tied])[^1]);
+
+        Assert.Equal(ties, string.Join(' ', offered ?? []));
+        Assert.Equal(offered?[^1], found?.Place);
+        Assert.Equal(offered is null ? null : costs[offered[0]], found?.Cost);
+    }
+
+    /// <summary>
+    /// As it looks again, what stands somewhere goes nowhere while its place spoils nothing, without a search; else to the
+    /// best place where that is better in one of the terms weighed, each alone, or where it may not stand where it does; and
+    /// nowhere where no place may be taken. Costs are written as the worst spoiled, how much of it is covered, and how much
+    /// is put out of sight, "-" for a place that may not be taken.
+    /// </summary>
+    [Theory]
+    [InlineData("Nothing 0 2", "Text 5 0", Terms.Harm | Terms.OutOfSight, false, false)]
+    [InlineData("Text 4 0", "Control 9 0", Terms.Harm, true, true)]
+    [InlineData("Text 4 0", "Text 4 0", Terms.Harm, true, false)]
+    [InlineData("Text 4 0", "Text 3 0", Terms.Harm, true, true)]
+    [InlineData("Frame 2 3", "Text 9 0", Terms.Harm | Terms.OutOfSight, true, true)]
+    [InlineData("Frame 2 3", "Text 9 0", Terms.Harm, true, false)]
+    [InlineData("-", "Text 9 0", Terms.Harm, true, true)]
+    [InlineData("Text 4 0", "-", Terms.Harm, true, false)]
+    public void WhatStandsMovesOnlyOffASpoiledPlaceAndForOneBetterInATermItWeighs(
+        string here, string best, Terms terms, bool searched, bool moves)
+    {
+        static Cost? Parse(string cost) => cost.Split(' ') is [var worst, var covered, var hidden]
+            ? new Cost(new Harm(Enum.Parse<Spoil>(worst), float.Parse(covered)), OutOfSight: float.Parse(hidden)) : null;
+        bool asked = false;
+        var next = Placement.Next(Parse(here), () =>
+        {
+            asked = true;
+            return Parse(best) is { } cost ? ("best", cost) : ((string, Cost)?)null;
+        }, terms);
+
+        Assert.Equal((searched, moves), (asked, next is not null));
+        Assert.Equal(moves ? Parse(best) : null, next?.Cost);
+    }
+
+    /// <summary>
+    /// Over a list of candidates the step weighs where the thing stands by the same cost as the candidates: a clear place
+    /// stays, and one that spoils, or may not be taken, gives way to the clear one though another comes first.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    public void OverAListOfCandidatesTheStepWeighsWhereItStandsByTheirCost(int here, int next)
+    {
+        Cost?[] costs = [Cost.Nothing, new(new Harm(Spoil.Text, 1)), null, new(new Harm(Spoil.Frame, 1))];
+
+        Assert.Equal(next, Placement.Next(here, [3, 0, 1, 2], index => costs[index], Terms.Harm)?.Place ?? -1);
+    }
+
+    /// <summary>
     /// Candidates over an area come the nearest first, then the lowest, then the leftmost, each a step apart from the wanted
     /// place and none outside the room.
     /// </summary>

@@ -10,9 +10,6 @@ static partial class LayoutCheck
 {
     const float Tolerance = 2;
 
-    /// <summary>A guide's hint, whose box must stand whole on the screen, a gap in from its edges, so that none of it seems cut.</summary>
-    const string Hint = "bubble";
-
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => Visibility.Shows(node))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
@@ -25,7 +22,8 @@ static partial class LayoutCheck
         Button when !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
         GuideFinger guide when !IsOnScreen(guide.FingerBounds) => $"The finger {guide.ScenePath} at {guide.FingerBounds} is cut by the screen's edge.",
         GuideFinger guide when RingOffCentre(guide) is { } fault => fault,
-        { Name: Hint } when IsGuide(node) && !IsOnScreen(node, -Metrics.SmallGap) =>
+        // A guide's hint stands whole on the screen, a gap in from its edges, so that none of it seems cut.
+        _ when GuideFollower.IsHint(node) && !IsOnScreen(node, -Metrics.SmallGap) =>
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };

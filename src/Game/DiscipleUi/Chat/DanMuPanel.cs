@@ -56,9 +56,8 @@ public sealed class DanMuPanel : PanelBase
     int TakeLane()
     {
         var clearance = Clearance.Around(this);
-        var costs = candidateYPos.ToDictionary(lane => lane, lane => clearance.Of(LaneAt(lane)));
-        var least = costs.Values.Min();
-        var lane = candidateYPos.Where(lane => costs[lane].CompareTo(least) == 0).ToList().PickRandom();
+        int lane = Placement.Drawn(candidateYPos, lane => (Cost?)clearance.CostOf(LaneAt(lane)), amongTies: lanes => lanes.PickRandom())!
+            .Value.Place;
         candidateYPos.Remove(lane);
         return lane;
     }

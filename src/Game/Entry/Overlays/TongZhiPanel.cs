@@ -58,11 +58,8 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
-        if (!trans_grid.Children.Any(notice => notice.Active) || !recheck.IsDue(deltaTime))
-            return;
-        var clearance = Clearance.Around(this);
-        if (clearance.Of(ColumnAt(place, shown)).Worst != Spoil.Nothing)
-            StandClear(clearance, stay: true);
+        if (trans_grid.Children.Any(notice => notice.Active) && recheck.IsDue(deltaTime))
+            StandClear(Clearance.Around(this), stay: true);
     }
 
     /// <summary>
@@ -72,7 +69,8 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
     /// the usual one. Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
     /// many of the newest notices as fit where they lie on neither, if any do: each count of them, from all down to one, is a
     /// tier of the placement service, and the notices it leaves out are what it puts out of sight. With
-    /// <paramref name="stay"/> it stays unless another place does less harm, or shows more of the notices.
+    /// <paramref name="stay"/> it stays where it stands while that spoils nothing, or unless another place does less harm,
+    /// or shows more of the notices.
     /// </summary>
     void StandClear(Clearance clearance, bool stay)
     {
@@ -80,11 +78,14 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
         var tiers = Enumerable.Range(1, all).Reverse().Select(count => new Tier<Column>(
             Places(clearance.Frames, count).Select(corner => new Column(corner, count)),
             Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
-        var (best, cost) = Placement.Best(tiers, column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits)!.Value;
-        int count = best.Count == all ? int.MaxValue : best.Count;
+        (Column Place, Cost Cost)? Search() =>
+            Placement.Best(tiers, column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits);
         // The column weighs the harm that it does and how many notices it puts out of sight, and moves for a place better in either.
-        var staying = Terms.Harm | Terms.OutOfSight;
-        if ((best.Corner, count) == (place, shown) || (stay && Placement.Stays(CostOf(new Column(place, shown)), cost, staying)))
+        var next = stay ? Placement.Next(CostOf(new Column(place, shown)), Search, Terms.Harm | Terms.OutOfSight) : Search();
+        if (next is not { Place: var best })
+            return;
+        int count = best.Count == all ? int.MaxValue : best.Count;
+        if ((best.Corner, count) == (place, shown))
             return;
 
         // Anchoring lays the panel out and draws it again, which a column that stays where it stands does not need.

@@ -38,8 +38,8 @@ static class Placing
         ];
         var here = (choices.Offset - OverTheBuilding) * scale;
         var standing = Placement.Standing(shifts, here, CostAt);
-        if (Placement.Best(shifts, CostAt) is { } best && !Placement.Stays(standing, best.Cost, Terms.Harm))
-            choices.Offset = OverTheBuilding + best.Place / scale;
+        if (Placement.Next(standing, () => Placement.Best(shifts, CostAt), Terms.Harm) is { Place: var better })
+            choices.Offset = OverTheBuilding + better / scale;
 
         Cost? CostAt(Vector2 shift) => Moved(over, shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
             ? Clearance.Covering(box, texts, controls) : null;

@@ -43,7 +43,7 @@ public sealed class AccomplishTaskPanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        StandClear(Clearance.Around(this), stay: false);
+        StandClear(Clearance.Around(this));
         recheck.Wait();
         banner.PopIn(fromScale: PopScale);
         this.After(animTime, Close);
@@ -59,22 +59,15 @@ public sealed class AccomplishTaskPanel : PanelBase
         if (!recheck.IsDue(deltaTime))
             return;
         var clearance = Clearance.Around(this);
-        if (clearance.Of(BandAt(banner.Offset.Y)).Worst != Spoil.Nothing)
-            StandClear(clearance, stay: true);
+        if (Placement.Next(banner.Offset.Y, Heights, y => (Cost?)clearance.CostOf(BandAt(y)), Terms.Harm) is { Place: var better })
+            banner.Offset = new Vector2(0, better);
     }
 
     /// <summary>
-    /// Moves the banner to where its band does least harm (<see cref="Clearance"/>): off the texts, faces and notices that
-    /// can be read, then off the buttons and the edges of frames; of equal places the first of <see cref="Heights"/>. With
-    /// <paramref name="stay"/> it stays unless that does less harm than where it stands.
+    /// Sets the banner where its band does least harm (<see cref="Clearance"/>): off the texts, faces and notices that can be
+    /// read, then off the buttons and the edges of frames; of equal places the first of <see cref="Heights"/>.
     /// </summary>
-    void StandClear(Clearance clearance, bool stay)
-    {
-        float best = clearance.Best(Heights, BandAt);
-        if (stay && clearance.Stays(BandAt(banner.Offset.Y), BandAt(best), Terms.Harm))
-            return;
-        banner.Offset = new Vector2(0, best);
-    }
+    void StandClear(Clearance clearance) => banner.Offset = new Vector2(0, clearance.Best(Heights, BandAt));
 
     /// <summary>
     /// The band's solid middle, without its fading ends, with its centre at a height, at its largest as it pops in.

@@ -1,7 +1,7 @@
 namespace Cloudpeak.Framework;
 
 /// <summary>A reusable piece inside a panel: a list row, a cell, a card or an effect. Its clicks are silent.</summary>
-public class SingleViewBase : EntityBase
+public class SingleViewBase : EntityBase, IReadAsRow
 {
     public sealed override void Close() => PanelManager.Instance.CloseSingle(this);
 
