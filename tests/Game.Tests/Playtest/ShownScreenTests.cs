@@ -62,10 +62,27 @@ public sealed class ShownScreenTests : GameTest
         game.Wait(0.5f);
         Assert.False(AwardOnTop);
         Assert.True(WindowHands.OnTop<XuanXiuPanel>(game));
+        Assert.Equal(WindowHands.Sight.Covered, WindowHands.Compare(asShown, WindowHands.Standing(game)));
 
         game.Find<XuanXiuPanel>().Close();
         game.Wait(0.5f);
         Assert.True(AwardOnTop);
-        Assert.Equal(asShown, WindowHands.Standing(game));
+        Assert.Equal(WindowHands.Sight.AsShown, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+    }
+
+    [Fact]
+    public void Another_award_over_the_award_covers_it_and_one_closed_under_it_changes_it()
+    {
+        var asShown = WindowHands.Standing(game);
+        var first = game.Find<GetAwardPanel>();
+        Ui.Open<GetAwardPanel>(new List<ItemNeiCunData> { ItemNeiCunData.Of(ItemIdType.LingShi, 20) });
+        game.Wait(0.5f);
+
+        Assert.True(AwardOnTop);
+        Assert.Equal(WindowHands.Sight.Covered, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+
+        first.Close();
+        game.Wait(0.5f);
+        Assert.Equal(WindowHands.Sight.Changed, WindowHands.Compare(asShown, WindowHands.Standing(game)));
     }
 }

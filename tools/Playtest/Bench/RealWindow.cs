@@ -157,7 +157,9 @@ sealed class RealWindow : IDisposable
         Settle(what, shown);
         var asShown = WindowHands.Standing(Player);
         Note($"measures {what} as {Describe(asShown)}");
-        bool Alone() => shown() && !WindowHands.Noticing(Player);
+        // Another panel of the screen's kind, as the award of a random event's gift, may come over it: it is the screen as it
+        // stood that is to show, not one like it.
+        bool Alone() => shown() && Sight(asShown) != WindowHands.Sight.Covered && !WindowHands.Noticing(Player);
         AwaitCompiler(SettledLooks);
         for (int run = 0; run < runs; run++)
         {
@@ -167,12 +169,12 @@ sealed class RealWindow : IDisposable
                 if (!AwaitQuietMonth(seconds))
                     Settle(what, Alone);
                 // What opened under the screen a player could close only by leaving it.
-                if (!Alike(asShown))
+                if (!AsShown(asShown))
                     throw new PlaytestException($"Something opened under {what} while {figure} was measured: see {SavePictures($"unsettled-{figure}")}.");
                 var byThread = Process.CpuPercentByThread(seconds);
                 double percent = byThread.Values.Sum();
                 // Both before and after, so that nothing came and went over the screen unseen while it was measured.
-                if (Alone() && Alike(asShown) && ShowsTheSame(out _))
+                if (Alone() && AsShown(asShown) && ShowsTheSame(out _))
                 {
                     if (percent >= worst)
                     {
@@ -192,16 +194,15 @@ sealed class RealWindow : IDisposable
         return new(figure, worst, "%");
     }
 
-    /// <summary>
-    /// Whether the same panels stand open, in the same order, as when a screen first showed: what a month opened over it,
-    /// or under it, is gone again.
-    /// </summary>
-    bool Alike(IReadOnlyList<PanelBase> asShown)
+    /// <summary>How what stands open now compares with what stood as a screen first showed.</summary>
+    WindowHands.Sight Sight(IReadOnlyList<PanelBase> asShown) => WindowHands.Compare(asShown, WindowHands.Standing(Player));
+
+    /// <summary>Whether the screen shows as it first did; if not, notes what stands open instead.</summary>
+    bool AsShown(IReadOnlyList<PanelBase> asShown)
     {
-        var now = WindowHands.Standing(Player);
-        if (now.SequenceEqual(asShown))
+        if (Sight(asShown) == WindowHands.Sight.AsShown)
             return true;
-        Note($"stands open as {Describe(now)}, not as {Describe(asShown)}");
+        Note($"stands open as {OpenPanels()}, not as {Describe(asShown)}");
         return false;
     }
 
@@ -248,17 +249,18 @@ sealed class RealWindow : IDisposable
         log.Take();
         log.Screen = name;
         open?.Invoke();
+        Settle(what, shown);
+        var asShown = WindowHands.Standing(Player);
         var frames = new List<double>();
         for (int tries = 1; ; tries++)
         {
-            Settle(what, shown);
-            var asShown = WindowHands.Standing(Player);
             Hold(seconds);
             frames.AddRange(log.Take());
-            if (shown() && Alike(asShown) && ShowsTheSame(out _))
+            if (shown() && AsShown(asShown) && ShowsTheSame(out _))
                 break;
-            if (tries == MostTries)
+            if (tries == MostTries || Sight(asShown) == WindowHands.Sight.Changed)
                 throw new PlaytestException($"Something kept coming over {what} while its frames were timed: see {SavePictures($"unsettled-{name}")}.");
+            Settle(what, () => shown() && Sight(asShown) != WindowHands.Sight.Covered);
         }
         log.Screen = FrameLog.Between;
         SavePictures(name);
@@ -650,6 +652,23 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// all but what passes over.
     /// </summary>
     public static IReadOnlyList<PanelBase> Standing(Driver player) => [.. player.FindAll<PanelBase>().Where(panel => !PassesOver(panel))];
+
+    /// <summary>How what stands open compares with what stood as a screen first showed.</summary>
+    public enum Sight
+    {
+        /// <summary>The same panels in the same order: the screen shows as it was, unless something passes over it.</summary>
+        AsShown,
+
+        /// <summary>All that stood, and more opened over it: to be taken away, as a player would, to show the screen again.</summary>
+        Covered,
+
+        /// <summary>Something that stood has closed, or another opened beneath: the screen is no longer as it was.</summary>
+        Changed,
+    }
+
+    /// <summary>How the panels that stand open now (<see cref="Standing"/>) compare with those that stood as a screen first showed.</summary>
+    public static Sight Compare(IReadOnlyList<PanelBase> asShown, IReadOnlyList<PanelBase> now) =>
+        now.Take(asShown.Count).SequenceEqual(asShown) ? now.Count == asShown.Count ? Sight.AsShown : Sight.Covered : Sight.Changed;
 
     /// <summary>
     /// Whether a panel only passes over whatever screen shows and lets taps through: one that comes and goes by itself, as a
