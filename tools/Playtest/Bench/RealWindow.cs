@@ -145,9 +145,9 @@ sealed class RealWindow : IDisposable
     /// <summary>
     /// The share of one core that the window's process took, all its threads together, over some seconds of real time at
     /// rest on what shows: the worst of some runs, each checked before and after against the game without a window and
-    /// against what stood open as the screen first showed (<see cref="Alone"/>). What a month opens over it meanwhile is
-    /// answered and closed as a player would, until the screen shows as it was. A picture of the window is saved under the
-    /// figure's name, and what each of its threads took in the worst run.
+    /// against what stood open as the screen first showed (<see cref="WindowHands.Compare"/>). What a month opens over it
+    /// meanwhile is answered and closed as a player would, until the screen shows as it was. A picture of the window is saved
+    /// under the figure's name, and what each of its threads took in the worst run.
     /// </summary>
     public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3)
     {
