@@ -22,9 +22,9 @@ public sealed class ShownScreenTests : GameTest
     [InlineData("a question", false, false)]
     public void What_comes_over_the_award_hides_it_unless_it_only_passes(string over, bool shown, bool passing)
     {
-        Action open = over switch
+        Action? open = over switch
         {
-            "nothing" => () => { },
+            "nothing" => null,
             "a toast" => () => Ui.Toast("灵石不足"),
             "a notice" => () => RecordManager.Instance.AddTongZhi("宁半山正在坐镇灵田"),
             "an alert" => () => Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！"),
@@ -32,7 +32,7 @@ public sealed class ShownScreenTests : GameTest
             _ => throw new ArgumentOutOfRangeException(nameof(over)),
         };
 
-        open();
+        open?.Invoke();
         game.Wait(0.2f);
 
         Assert.Equal((shown, passing), (AwardOnTop, WindowHands.Noticing(game)));
