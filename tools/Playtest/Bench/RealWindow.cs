@@ -123,7 +123,7 @@ sealed class RealWindow : IDisposable
             if (!shown() && !WindowHands.Noticing(Player))
             {
                 Note($"takes away what lies over {what}: {OpenPanels()}");
-                Hands.Dismiss();
+                Hands.Dismiss(until: () => shown() || WindowHands.Noticing(Player));
             }
             double differing = 1;
             if (shown() && ShowsTheSame(out differing))
@@ -144,8 +144,10 @@ sealed class RealWindow : IDisposable
 
     /// <summary>
     /// The share of one core that the window's process took, all its threads together, over some seconds of real time at
-    /// rest on what shows: the worst of some runs, each checked before and after against the game without a window. A
-    /// picture of the window is saved under the figure's name, and what each of its threads took in the worst run.
+    /// rest on what shows: the worst of some runs, each checked before and after against the game without a window and
+    /// against what stood open as the screen first showed (<see cref="WindowHands.Compare"/>). What a month opens over it
+    /// meanwhile is answered and closed as a player would, until the screen shows as it was. A picture of the window is saved
+    /// under the figure's name, and what each of its threads took in the worst run.
     /// </summary>
     public Measure Cpu(string figure, string what, Func<bool> shown, int seconds = 10, int runs = 3)
     {
@@ -153,18 +155,26 @@ sealed class RealWindow : IDisposable
         double worst = -1;
         Dictionary<string, double> threads = [];
         Settle(what, shown);
+        var asShown = WindowHands.Standing(Player);
+        Note($"measures {what} as {Describe(asShown)}");
+        // Another panel of the screen's kind, as the award of a random event's gift, may come over it: it is the screen as it
+        // stood that is to show, not one like it.
+        bool Alone() => shown() && Sight(asShown) != WindowHands.Sight.Covered && !WindowHands.Noticing(Player);
         AwaitCompiler(SettledLooks);
         for (int run = 0; run < runs; run++)
         {
             for (int tries = 1; ; tries++)
             {
-                Settle(what, () => shown() && !WindowHands.Noticing(Player));
+                Settle(what, Alone);
                 if (!AwaitQuietMonth(seconds))
-                    Settle(what, () => shown() && !WindowHands.Noticing(Player));
+                    Settle(what, Alone);
+                // What opened under the screen a player could close only by leaving it.
+                if (!AsShown(asShown))
+                    throw new PlaytestException($"Something opened under {what} while {figure} was measured: see {SavePictures($"unsettled-{figure}")}.");
                 var byThread = Process.CpuPercentByThread(seconds);
                 double percent = byThread.Values.Sum();
                 // Both before and after, so that nothing came and went over the screen unseen while it was measured.
-                if (shown() && !WindowHands.Noticing(Player) && ShowsTheSame(out _))
+                if (Alone() && AsShown(asShown) && ShowsTheSame(out _))
                 {
                     if (percent >= worst)
                     {
@@ -183,6 +193,20 @@ sealed class RealWindow : IDisposable
                 .Select(thread => string.Create(CultureInfo.InvariantCulture, $"{thread.Value:0.0} % {thread.Key}")));
         return new(figure, worst, "%");
     }
+
+    /// <summary>How what stands open now compares with what stood as a screen first showed.</summary>
+    WindowHands.Sight Sight(IReadOnlyList<PanelBase> asShown) => WindowHands.Compare(asShown, WindowHands.Standing(Player));
+
+    /// <summary>Whether the screen shows as it first did; if not, notes what stands open instead.</summary>
+    bool AsShown(IReadOnlyList<PanelBase> asShown)
+    {
+        if (Sight(asShown) == WindowHands.Sight.AsShown)
+            return true;
+        Note($"stands open as {OpenPanels()}, not as {Describe(asShown)}");
+        return false;
+    }
+
+    static string Describe(IEnumerable<PanelBase> panels) => string.Join(", ", panels.Select(panel => panel.GetType().Name));
 
     /// <summary>
     /// How many looks in a row must find the compiler quiet before a screen counts as at rest: a screen that draws a few
@@ -225,16 +249,18 @@ sealed class RealWindow : IDisposable
         log.Take();
         log.Screen = name;
         open?.Invoke();
+        Settle(what, shown);
+        var asShown = WindowHands.Standing(Player);
         var frames = new List<double>();
         for (int tries = 1; ; tries++)
         {
-            Settle(what, shown);
             Hold(seconds);
             frames.AddRange(log.Take());
-            if (ShowsTheSame(out _))
+            if (shown() && AsShown(asShown) && ShowsTheSame(out _))
                 break;
-            if (tries == MostTries)
+            if (tries == MostTries || Sight(asShown) == WindowHands.Sight.Changed)
                 throw new PlaytestException($"Something kept coming over {what} while its frames were timed: see {SavePictures($"unsettled-{name}")}.");
+            Settle(what, () => shown() && Sight(asShown) != WindowHands.Sight.Covered);
         }
         log.Screen = FrameLog.Between;
         SavePictures(name);
@@ -614,15 +640,41 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     static readonly string[] Greetings = ["btn_receive", "btn_ok", "btn_quit", "btn_closeStudentDetailPanel", "btn_emptyClose", "btn_close"];
 
     /// <summary>
-    /// Whether a panel of this kind is the topmost of the game's interface, with no tutorial over it: nothing that a continue,
-    /// a month or a map event opened lies over it. Panels within it, as its tabs, are of it. The task guide's finger, which
-    /// points from the side, does not count, nor the column of notices, which lets taps through and goes by itself.
+    /// Whether a panel of this kind is the topmost that stands open in the game's interface, in the order that it draws them,
+    /// with no tutorial over it: nothing that a continue, a month or a map event opened lies over it. Panels within it, as its
+    /// tabs, are of it. What only passes over it does not count (<see cref="PassesOver"/>).
     /// </summary>
-    public static bool OnTop<T>(Driver player) where T : PanelBase
+    public static bool OnTop<T>(Driver player) where T : PanelBase =>
+        Within<T>(Standing(player).LastOrDefault()) && !player.IsOpen<NewGuideCanvas>();
+
+    /// <summary>
+    /// The panels that stand open, bottom to top as the interface draws them (its layers in turn, each ordered by weight):
+    /// all but what passes over.
+    /// </summary>
+    public static IReadOnlyList<PanelBase> Standing(Driver player) => [.. player.FindAll<PanelBase>().Where(panel => !PassesOver(panel))];
+
+    /// <summary>How what stands open compares with what stood as a screen first showed.</summary>
+    public enum Sight
     {
-        var top = player.FindAll<PanelBase>().LastOrDefault(panel => panel is not (TaskGuidePanel or TongZhiPanel));
-        return Within<T>(top) && !player.IsOpen<NewGuideCanvas>();
+        /// <summary>The same panels in the same order: the screen shows as it was, unless something passes over it.</summary>
+        AsShown,
+
+        /// <summary>All that stood, and more opened over it: to be taken away, as a player would, to show the screen again.</summary>
+        Covered,
+
+        /// <summary>Something that stood has closed, or another opened beneath: the screen is no longer as it was.</summary>
+        Changed,
     }
+
+    /// <summary>How the panels that stand open now (<see cref="Standing"/>) compare with those that stood as a screen first showed.</summary>
+    public static Sight Compare(IReadOnlyList<PanelBase> asShown, IReadOnlyList<PanelBase> now) =>
+        now.Take(asShown.Count).SequenceEqual(asShown) ? now.Count == asShown.Count ? Sight.AsShown : Sight.Covered : Sight.Changed;
+
+    /// <summary>
+    /// Whether a panel only passes over whatever screen shows and lets taps through: one that comes and goes by itself, as a
+    /// toast, the column of notices or a banner, or one that only points, as the task guide's finger.
+    /// </summary>
+    static bool PassesOver(PanelBase panel) => panel.Role is Role.Notice or Role.Passing or Role.Guide;
 
     /// <summary>Whether a node is a T or lies within one, as the bag's tab does within the bag.</summary>
     static bool Within<T>(Node? node) where T : Node
@@ -635,19 +687,26 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
         return false;
     }
 
-    /// <summary>Whether a notice shows, which goes by itself.</summary>
-    public static bool Noticing(Driver player) => player.IsOpen<SingleTongZhiView>();
+    /// <summary>
+    /// Whether something that goes by itself shows over the screen: a panel that comes and goes (<see cref="PassesOver"/>,
+    /// all but the finger, which stays) with words in it, as a toast or a notice in the column, which stays open once empty.
+    /// </summary>
+    public static bool Noticing(Driver player) =>
+        player.FindAll<PanelBase>().Any(panel => panel.Role is Role.Notice or Role.Passing
+            && panel.FindAll<Label>(activeOnly: true).Any(label => label.PlainText.Length > 0));
 
     /// <summary>
     /// Follows the tutorial where it leads, reads dialogues and narrations, gives the first answer to a question, and takes and
-    /// closes whatever lies over the main screen.
+    /// closes whatever lies over the main screen; or, given a screen, only what lies over it, until it shows again.
     /// </summary>
-    public void Dismiss()
+    public void Dismiss(Func<bool>? until = null)
     {
         const int MostTaps = 16;
         for (int taps = 0; taps < MostTaps; taps++)
         {
             real.CatchUp(CatchUpMs);
+            if (until?.Invoke() == true)
+                return;
             if (player.FindAll<DialogPanel>() is [.., var dialogue])
             {
                 // Where chance still made the two games part, what a random event says differs, though it lies in the same place.

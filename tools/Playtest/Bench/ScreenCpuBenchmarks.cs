@@ -16,19 +16,20 @@ static class ScreenCpuBenchmarks
     {
         using var window = RealWindow.Continue(game, [], TakeOfflineIncome);
         var (player, hands) = (window.Player, window.Hands);
-        yield return window.Cpu("award_cpu", "the award", player.IsOpen<GetAwardPanel>);
+        yield return window.Cpu("award_cpu", "the award", () => WindowHands.OnTop<GetAwardPanel>(player));
         hands.Dismiss();
         window.Settle("the mountain", WindowBenchmarks.OnTheMountain(player));
 
         hands.Tap("btn_student");
-        yield return window.Cpu("roster_cpu", "the roster", player.IsOpen<StudentHandlePanel>);
+        yield return window.Cpu("roster_cpu", "the roster", () => WindowHands.OnTop<StudentHandlePanel>(player));
         hands.Dismiss();
         window.Settle("the mountain", WindowBenchmarks.OnTheMountain(player));
 
         hands.Tap("btn_outside");
         hands.Tap(EasiestFoe(window));
         hands.Tap("btn1");
-        yield return window.Cpu("prepare_cpu", "battle preparation", () => player.CanTap("btn_startBattle"));
+        yield return window.Cpu("prepare_cpu", "battle preparation",
+            () => WindowHands.OnTop<BattlePreparePanel>(player) && player.CanTap("btn_startBattle"));
 
         // The fight as long as it lasts, from the tap that starts it, with a picture of it once the window shows it.
         var inTheFight = BattleScreenBenchmarks.InTheFight(player);
@@ -39,7 +40,7 @@ static class ScreenCpuBenchmarks
             hands.Tap("btn_startBattle", settle: false);
             for (; inTheFight(); window.Hold(LookSeconds))
             {
-                if (seen || !window.ShowsTheSame(out _) || !inTheFight())
+                if (seen || !WindowHands.OnTop<BattlePanel>(player) || !window.ShowsTheSame(out _) || !inTheFight())
                     continue;
                 window.SavePictures("battle_cpu");
                 seen = true;
@@ -52,7 +53,7 @@ static class ScreenCpuBenchmarks
         player.Until(() => player.CanTap("btn_leaveGame"));
         if (player.Find<BattlePanel>().Find("img_winLabel") is not { ActiveInHierarchy: true })
             throw new PlaytestException("The fight was lost, so there is no victory to measure.");
-        yield return window.Cpu("victory_cpu", "the victory", () => player.CanTap("btn_leaveGame"));
+        yield return window.Cpu("victory_cpu", "the victory", BattleScreenBenchmarks.OnTheVictory(player));
     }
 
     /// <summary>

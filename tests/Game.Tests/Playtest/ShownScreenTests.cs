@@ -1,0 +1,88 @@
+using Cloudpeak.Playtest.Bench;
+
+namespace Cloudpeak.Tests.Playtest;
+
+/// <summary>How the window's benchmarks tell that the screen they measure shows alone, with nothing opened over it.</summary>
+public sealed class ShownScreenTests : GameTest
+{
+    public ShownScreenTests()
+    {
+        game.EnterSampleGame();
+        Ui.Open<GetAwardPanel>(new List<ItemNeiCunData> { ItemNeiCunData.Of(ItemIdType.LingShi, 10) });
+        game.Wait(1);
+    }
+
+    bool AwardOnTop => WindowHands.OnTop<GetAwardPanel>(game);
+
+    [Theory]
+    [InlineData("nothing", true, false)]
+    [InlineData("a toast", true, true)]
+    [InlineData("a notice", true, true)]
+    [InlineData("an alert", false, false)]
+    [InlineData("a question", false, false)]
+    public void What_comes_over_the_award_hides_it_unless_it_only_passes(string over, bool shown, bool passing)
+    {
+        Action? open = over switch
+        {
+            "nothing" => null,
+            "a toast" => () => Ui.Toast("灵石不足"),
+            "a notice" => () => RecordManager.Instance.AddTongZhi("宁半山正在坐镇灵田"),
+            "an alert" => () => Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！"),
+            "a question" => () => Ui.Confirm("确定出售吗？", null),
+            _ => throw new ArgumentOutOfRangeException(nameof(over)),
+        };
+
+        open?.Invoke();
+        game.Wait(0.2f);
+
+        Assert.Equal((shown, passing), (AwardOnTop, WindowHands.Noticing(game)));
+    }
+
+    [Fact]
+    public void What_passes_is_gone_by_itself_and_the_empty_column_of_notices_does_not_count()
+    {
+        RecordManager.Instance.AddTongZhi("宁半山正在坐镇灵田");
+        Ui.Toast("灵石不足");
+        game.Wait(0.2f);
+        Assert.True(WindowHands.Noticing(game));
+
+        game.Until(() => !WindowHands.Noticing(game));
+
+        Assert.True(AwardOnTop);
+    }
+
+    [Fact]
+    public void The_award_shows_as_it_was_once_what_a_months_alert_opened_is_closed()
+    {
+        var asShown = WindowHands.Standing(game);
+        Ui.Alert("昆仑派举办了选秀比赛，请挑选合适的弟子参加吧！", XuanXiuManager.Instance.OnXuanXiuEventStart);
+        game.Wait(0.5f);
+
+        game.Tap("OnlyOkHintPanel/btn_ok");
+        game.Wait(0.5f);
+        Assert.False(AwardOnTop);
+        Assert.True(WindowHands.OnTop<XuanXiuPanel>(game));
+        Assert.Equal(WindowHands.Sight.Covered, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+
+        game.Find<XuanXiuPanel>().Close();
+        game.Wait(0.5f);
+        Assert.True(AwardOnTop);
+        Assert.Equal(WindowHands.Sight.AsShown, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+    }
+
+    [Fact]
+    public void Another_award_over_the_award_covers_it_and_one_closed_under_it_changes_it()
+    {
+        var asShown = WindowHands.Standing(game);
+        var first = game.Find<GetAwardPanel>();
+        Ui.Open<GetAwardPanel>(new List<ItemNeiCunData> { ItemNeiCunData.Of(ItemIdType.LingShi, 20) });
+        game.Wait(0.5f);
+
+        Assert.True(AwardOnTop);
+        Assert.Equal(WindowHands.Sight.Covered, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+
+        first.Close();
+        game.Wait(0.5f);
+        Assert.Equal(WindowHands.Sight.Changed, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+    }
+}
