@@ -130,7 +130,7 @@ public static class Pointer
     /// been drawn as it began, is clicked, as his answer. A press that was cancelled or dragged is no tap, and clicks
     /// nothing. Returns what was clicked.
     /// </summary>
-    internal static T? PassOn<T>(Node cover) where T : PointerArea
+    public static T? PassOn<T>(Node cover) where T : PointerArea
     {
         if (ended is not { WasTap: true } tap)
             return null;
