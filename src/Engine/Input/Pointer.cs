@@ -121,9 +121,6 @@ public static class Pointer
     /// <summary>Whether the finger holds down an area within the node.</summary>
     internal static bool Holds(Node node) => gesture?.Pressed?.IsWithin(node) == true;
 
-    /// <summary>Where the last press that ended went down.</summary>
-    internal static Vector2? LastPressSpot => ended?.Spot;
-
     /// <summary>
     /// Passes the last press, let go as a tap, on through a cover that held it, as though the cover were not there: the
     /// innermost <typeparamref name="T"/> around what it lands on beneath the cover, where it went down and among what had

@@ -53,11 +53,8 @@ sealed partial class TapMemory
         /// <summary>How many moves have been noted so far.</summary>
         public long Noted { get; private set; }
 
-        /// <summary>
-        /// The last answer to what moved off a spot since a frame: for which frame, spot and count of moves noted, and what it
-        /// found.
-        /// </summary>
-        public (long Frame, Vector2 Spot, long Moves, Node[] Covers)? MovedOff;
+        /// <summary>The last answer of <see cref="MovedOffSince"/>: for which frame, spot and count of moves noted, and what it found.</summary>
+        (long Frame, Vector2 Spot, long Moves, Node[] Covers)? movedOff;
 
         public void Add(Placing placing)
         {
@@ -78,7 +75,7 @@ sealed partial class TapMemory
         }
 
         /// <summary>The first move of a node after a frame, if it has moved since, as far as moves are remembered.</summary>
-        public Placing? PlacingFor(Node node, long frame)
+        Placing? PlacingFor(Node node, long frame)
         {
             if (Moved.TryGetValue(node, out long noted) && noted >= frame)
             {
@@ -89,6 +86,60 @@ sealed partial class TapMemory
                 }
             }
             return null;
+        }
+
+        /// <summary>How a frame drew a node, by itself: as it was drawn until it moved after that frame, or as it is.</summary>
+        (Matrix3x2 Local, float Alpha) PlacedIn(Node node, long frame) =>
+            PlacingFor(node, frame) is { } placing ? (placing.Local, placing.Alpha) : (node.LocalMatrix, node.Alpha);
+
+        /// <summary>How a frame drew a node in the world: where, and how opaque, with all that holds it.</summary>
+        public (Matrix3x2 World, float Opacity) DrawnIn(Node node, long frame)
+        {
+            var (matrix, opacity) = (Matrix3x2.Identity, 1f);
+            foreach (var up in node.Lineage())
+            {
+                var (local, alpha) = PlacedIn(up, frame);
+                (matrix, opacity) = (matrix * local, opacity * alpha);
+            }
+            return (matrix, opacity);
+        }
+
+        /// <summary>
+        /// The nodes that moved by themselves after a frame and, as that frame drew them, stopped the pointer at a spot with
+        /// something within them; remembered for the spot and frame last asked about, which every node that a press passes
+        /// asks.
+        /// </summary>
+        public Node[] MovedOffSince(long frame, Vector2 spot)
+        {
+            if (movedOff is { } last && last.Frame == frame && last.Spot == spot && last.Moves == Noted)
+                return last.Covers;
+            List<Node> covers = [];
+            // Walked over a copy: what is remembered must not change under the walk, should reading the stage note a move.
+            foreach (var (node, noted) in Moved.ToArray())
+            {
+                if (noted >= frame && node.ActiveInHierarchy && PlacingFor(node, frame) is { ByItself: true } &&
+                    DrawnIn(node, frame) is var (world, opacity) && StoppedIn(node, world, opacity))
+                    covers.Add(node);
+            }
+            movedOff = (frame, spot, Noted, [.. covers]);
+            return movedOff.Value.Covers;
+
+            bool StoppedIn(Node node, Matrix3x2 world, float opacity)
+            {
+                if (node.IgnoresPointer || opacity < TapPolicy.Faintest || node.DrawnFrom > frame || !Matrix3x2.Invert(world, out var inverse))
+                    return false;
+                bool inside = !node.PlacedBounds.IsEmpty && node.PlacedBounds.Contains(Vector2.Transform(spot, inverse));
+                if (inside && node.BlocksPointer)
+                    return true;
+                if (!inside && (node.Clips || node.Mask is not null))
+                    return false;
+                foreach (var child in node.ChildSpan)
+                {
+                    if (child.Active && PlacedIn(child, frame) is var (local, alpha) && StoppedIn(child, local * world, opacity * alpha))
+                        return true;
+                }
+                return false;
+            }
         }
     }
 

@@ -113,6 +113,9 @@ sealed partial class TapMemory
             return 0;
         }
 
+        /// <summary>The last frame that had been drawn by a moment, of those ended (<see cref="ShownBy"/>).</summary>
+        public long SeenBy(double moment) => Math.Min(ShownBy(moment), Stage.FramesEnded);
+
         /// <summary>
         /// When a frame was first shown, as far as showings are remembered: never, if it has not been yet; long ago, if it was
         /// before them.

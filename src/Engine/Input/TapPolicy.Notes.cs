@@ -319,7 +319,7 @@ public static partial class TapPolicy
         if (!Showings.ByHost)
             Showings.Add(frame, Time.FrameBegan);
         if (Moves.Moved.Count > 0)
-            Moves.Forget(SeenFrameAt(Time.FrameBegan - ReactionTime));
+            Moves.Forget(Showings.SeenBy(Time.FrameBegan - ReactionTime));
         if (Covers.Lifted.Count > 0)
             Covers.Lifted.RemoveAll(cover => Time.FrameBegan - Showings.DrawnAt(cover.Frame + 1) >= ReactionTime);
     }
@@ -405,74 +405,6 @@ public static partial class TapPolicy
         Answer.Depth++;
         Answer.As = new(inARun ? ArrivalKind.UnderARun : inherits ? Answer.As.Kind : ArrivalKind.Bidden, Now, Pace.Presses);
         return new AnswerScope(before);
-    }
-
-    /// <summary>The last frame that had been drawn by a moment, of those ended (<see cref="TapMemory.ShowingLog.ShownBy"/>).</summary>
-    static long SeenFrameAt(double moment) => Math.Min(Showings.ShownBy(moment), Stage.FramesEnded);
-
-    /// <summary>How a frame drew a node, by itself: as it was drawn until it moved after that frame, or as it is.</summary>
-    static (Matrix3x2 Local, float Alpha) PlacedIn(Node node, long frame) =>
-        Moves.PlacingFor(node, frame) is { } placing ? (placing.Local, placing.Alpha) : (node.LocalMatrix, node.Alpha);
-
-    /// <summary>How a frame drew a node in the world: where, and how opaque, with all that holds it.</summary>
-    static (Matrix3x2 World, float Opacity) DrawnIn(Node node, long frame)
-    {
-        var (matrix, opacity) = (Matrix3x2.Identity, 1f);
-        foreach (var up in node.Lineage())
-        {
-            var (local, alpha) = PlacedIn(up, frame);
-            (matrix, opacity) = (matrix * local, opacity * alpha);
-        }
-        return (matrix, opacity);
-    }
-
-    /// <summary>
-    /// The nodes that moved by themselves after a frame and, as that frame drew them, stopped the pointer at a spot with
-    /// something within them; remembered for the spot and frame last asked about, which every node that a press passes asks.
-    /// </summary>
-    static Node[] MovedOffSince(long frame, Vector2 spot)
-    {
-        if (Moves.MovedOff is { } last && last.Frame == frame && last.Spot == spot && last.Moves == Moves.Noted)
-            return last.Covers;
-        List<Node> covers = [];
-        // Walked over a copy: what is remembered must not change under the walk, should reading the stage note a move.
-        foreach (var (node, noted) in Moves.Moved.ToArray())
-        {
-            if (noted >= frame && node.ActiveInHierarchy && Moves.PlacingFor(node, frame) is { ByItself: true } &&
-                DrawnIn(node, frame) is var (world, opacity) && StoppedIn(node, world, opacity))
-                covers.Add(node);
-        }
-        Moves.MovedOff = (frame, spot, Moves.Noted, [.. covers]);
-        return Moves.MovedOff.Value.Covers;
-
-        bool StoppedIn(Node node, Matrix3x2 world, float opacity)
-        {
-            if (node.IgnoresPointer || opacity < Faintest || node.DrawnFrom > frame || !Matrix3x2.Invert(world, out var inverse))
-                return false;
-            bool inside = !node.PlacedBounds.IsEmpty && node.PlacedBounds.Contains(Vector2.Transform(spot, inverse));
-            if (inside && node.BlocksPointer)
-                return true;
-            if (!inside && (node.Clips || node.Mask is not null))
-                return false;
-            foreach (var child in node.ChildSpan)
-            {
-                if (child.Active && PlacedIn(child, frame) is var (local, alpha) && StoppedIn(child, local * world, opacity * alpha))
-                    return true;
-            }
-            return false;
-        }
-    }
-
-    /// <summary>Whether one node is drawn over another, neither holding the other: at the parent they share, its branch is later.</summary>
-    static bool DrawnOver(Node over, Node under)
-    {
-        var (high, low) = (over.Lineage().Reverse().ToArray(), under.Lineage().Reverse().ToArray());
-        if (high[0] != low[0])
-            return false;
-        int fork = 0;
-        while (fork < high.Length && fork < low.Length && high[fork] == low[fork])
-            fork++;
-        return fork < high.Length && fork < low.Length && high[fork].SiblingIndex > low[fork].SiblingIndex;
     }
 
     internal enum ArrivalKind

@@ -21,8 +21,9 @@ namespace Cloudpeak.Engine.Input;
 /// A press that counts for a control clicks it when it is let go over it, or where it went down (<see cref="ClicksAtRelease"/>).
 /// A press that moves <see cref="FingerSlop"/> is a drag, and one that lasts <see cref="LongPress"/> is held
 /// (<see cref="IsHeld"/>). Every time here is in seconds, as a double, on one steady clock (<see cref="Now"/>).
-/// <para>This file holds the rules; TapPolicy.Memory.cs holds what they remember and how they learn it from the stage and
-/// the host. Pointer and Gesture hand the presses on and ask these rules; they judge nothing themselves.</para>
+/// <para>This file holds the rules. What they remember is one object (<see cref="TapMemory"/>), made fresh as the statics are
+/// reset; TapPolicy.Notes.cs holds the doors by which the stage, the pointer and the host fill it. Pointer and Gesture hand
+/// the presses on and ask these rules; they judge nothing themselves.</para>
 /// </summary>
 public static partial class TapPolicy
 {
@@ -133,15 +134,27 @@ public static partial class TapPolicy
         }
         if (Moves.Moved.Count == 0)
             return false;
-        long seen = SeenFrameAt(press.At - ReactionTime);
+        long seen = Showings.SeenBy(press.At - ReactionTime);
         if (node.DrawnFrom > seen)
             return false;
-        foreach (var cover in MovedOffSince(seen, press.Spot))
+        foreach (var cover in Moves.MovedOffSince(seen, press.Spot))
         {
             if (DrawnOver(cover, node))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Whether one node is drawn over another, neither holding the other: at the parent they share, its branch is later.</summary>
+    static bool DrawnOver(Node over, Node under)
+    {
+        var (high, low) = (over.Lineage().Reverse().ToArray(), under.Lineage().Reverse().ToArray());
+        if (high[0] != low[0])
+            return false;
+        int fork = 0;
+        while (fork < high.Length && fork < low.Length && high[fork] == low[fork])
+            fork++;
+        return fork < high.Length && fork < low.Length && high[fork].SiblingIndex > low[fork].SiblingIndex;
     }
 
     /// <summary>
@@ -185,7 +198,7 @@ public static partial class TapPolicy
                 return false;
             if (Moves.Moved.Count == 0 || !node.Lineage().Any(Moves.Moved.ContainsKey))
                 return true;
-            var (matrix, opacity) = DrawnIn(node, SeenFrameAt(At - ReactionTime));
+            var (matrix, opacity) = Moves.DrawnIn(node, Showings.SeenBy(At - ReactionTime));
             return opacity >= Faintest && node.Bounds.Transform(matrix).Inflate(FingerSlop).Contains(Spot);
         }
 
@@ -485,9 +498,6 @@ public static partial class TapPolicy
 
         /// <summary>Starts to watch as the frame opens.</summary>
         public void Begin() => (openedInFrame, Pressed, Any) = (Stage.FrameCount, false, false);
-
-        /// <summary>Where the tap last let go went down: a tap is judged where it was aimed, not where the finger left.</summary>
-        public Vector2 Spot => Pointer.LastPressSpot ?? Pointer.Position;
 
         /// <summary>
         /// Passes the tap just let go on through the frame, which held it, to the innermost <typeparamref name="T"/> that it
