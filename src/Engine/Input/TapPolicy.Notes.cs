@@ -6,26 +6,23 @@ namespace Cloudpeak.Engine.Input;
 public static partial class TapPolicy
 {
     /// <summary>All that the rules remember; a fresh one as the statics are reset, so a program or a test starts from nothing.</summary>
-    static TapMemory memory = new();
+    internal static TapMemory Memory { get; private set; } = new();
 
-    static TapPolicy() => StaticState.OnReset(() => memory = new());
+    static TapPolicy() => StaticState.OnReset(() => Memory = new());
 
-    /// <summary>What the rules remember now, for a test that asks how much it holds.</summary>
-    internal static TapMemory Memory => memory;
+    static TapMemory.InputClock Time => Memory.Time;
 
-    static TapMemory.InputClock Time => memory.Time;
+    static TapMemory.ShowingLog Showings => Memory.Showings;
 
-    static TapMemory.ShowingLog Showings => memory.Showings;
+    static TapMemory.FingerPace Pace => Memory.Pace;
 
-    static TapMemory.FingerPace Pace => memory.Pace;
+    static TapMemory.AnswerState Answer => Memory.Answer;
 
-    static TapMemory.AnswerState Answer => memory.Answer;
+    static TapMemory.CoverLog Covers => Memory.Covers;
 
-    static TapMemory.CoverLog Covers => memory.Covers;
+    static TapMemory.MoveLog Moves => Memory.Moves;
 
-    static TapMemory.MoveLog Moves => memory.Moves;
-
-    static TapMemory.ReturnLog Returns => memory.Returns;
+    static TapMemory.ReturnLog Returns => Memory.Returns;
 
     /// <summary>
     /// Seconds of the input clock, by which every rule here is timed: the time of the input event being handled, while one
@@ -63,7 +60,7 @@ public static partial class TapPolicy
     /// the rows or cards that they belong to. A tap is noted as it clicks its area (<see cref="Answering"/>), not a click that
     /// the game makes itself.
     /// </remarks>
-    public static IReadOnlyList<Node> LastTapped => memory.Tapped.Latest;
+    public static IReadOnlyList<Node> LastTapped => Memory.Tapped.Latest;
 
     /// <summary>How a node came onto the stage, as it comes.</summary>
     internal static Arrival ArrivalNow => Answer.Depth > 0 && Answer.As.Kind != ArrivalKind.ByItself
@@ -394,7 +391,7 @@ public static partial class TapPolicy
     {
         var before = (Answer.Depth, Answer.As);
         if (clicked is not null)
-            memory.Tapped.Add(clicked);
+            Memory.Tapped.Add(clicked);
         bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
         if (clicked is { GoesOn: true })
             Pace.LastGoneOnAt = Now;
