@@ -31,7 +31,11 @@ static class ClearerView
 
         var reach = ScrollReach.Of(scroll, clear);
         var (across, down) = (Room(Axis.X), Room(Axis.Y));
-        var views = Places(across).SelectMany(x => Places(down).Select(y => new Vector2(x, y)));
+        // Every place a rest's step apart from where the scene stands, and the room's ends, where a pan may bring what it
+        // shows to the very edge of the clear part.
+        var room = new Rect(across.Low, down.Low, across.High - across.Low, down.High - down.Low);
+        var views = Placement.Around(Vector2.Zero, Placement.RestStep, room)
+            .Concat([room.Min, new(room.Right, room.Bottom), new(room.Left, room.Top), room.Max]).Distinct();
 
         // A view that loses fewer labels, or as many and fewer ways out, is the better whatever it cuts; of those that lose as
         // many of both, one may cut no more labels and show no further past the picture than the one set. The one that loses the
@@ -42,12 +46,13 @@ static class ClearerView
         var here = CostAt(Vector2.Zero, lostHere);
         if (here == Cost.Nothing)
             return null;
-        return Placement.Best(views, by => lost(by) is var there && (there.CompareTo(lostHere) < 0 ||
+        return Placement.Best(views, by => lost(by) is var there && (there < lostHere ||
                 there == lostHere && Cut(by) <= cut && Past(by) <= past + Tolerance) ? CostAt(by, there) : null) is { } best &&
             !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
 
-        Cost CostAt(Vector2 by, (int Labels, int Pictures) lostThere) =>
-            new(lostThere.Labels > 0 ? new Harm(Spoil.Text, lostThere.Labels) : default, Lesser: lostThere.Pictures, LesserCovered: hides(by));
+        Cost CostAt(Vector2 by, ViewLosses lostThere) =>
+            new(lostThere.Labels > 0 ? new Harm(Spoil.Text, lostThere.Labels) : default, Lesser: lostThere.Ways,
+                LesserCovered: hides(by));
 
         // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts or a button lies
         // on, the nearer to what was shown the more, by the sum that the pan chose its view by.
@@ -68,16 +73,6 @@ static class ClearerView
             if (boxLow < clearLow || boxHigh > clearHigh)
                 return (0, 0);
             return (Math.Max(low, clearLow - boxLow), Math.Min(high, clearHigh - boxHigh));
-        }
-
-        // Every place a rest's step apart from the low end of the room, and its high end, the nearest to where the scene stands first.
-        static IEnumerable<float> Places((float Low, float High) room) => Steps(room).OrderBy(Math.Abs);
-
-        static IEnumerable<float> Steps((float Low, float High) room)
-        {
-            for (float at = room.Low; at < room.High; at += Placement.RestStep)
-                yield return at;
-            yield return room.High;
         }
     }
 
