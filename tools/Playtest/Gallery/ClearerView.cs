@@ -25,7 +25,7 @@ static class ClearerView
         var (whole, clear, scene) = (scroll.WorldBounds, navigation.ClearView, content.WorldBounds);
         var open = whole.Deflate(navigation.Barred);
         var within = clear.Inflate(Tolerance);
-        var hides = HiddenPictures(navigation);
+        var hides = navigation.PicturesHidden();
         var buttons = navigation.CoversOf(open);
         var labels = navigation.LabelsAround(navigation.Sighted, shown);
 
@@ -74,18 +74,6 @@ static class ClearerView
                 return (0, 0);
             return (Math.Max(low, clearLow - boxLow), Math.Min(high, clearHigh - boxHigh));
         }
-    }
-
-    /// <summary>
-    /// How many of a scene's pictures the frame's buttons would hide, were the scene moved by a shift, by the game's own test
-    /// (<see cref="Placement.UnderPiece"/>).
-    /// </summary>
-    public static Func<Vector2, int> HiddenPictures(ScrollViewNevigation navigation)
-    {
-        var open = navigation.scrollRect.WorldBounds.Deflate(navigation.Barred);
-        var (clear, buttons) = (navigation.ClearView, navigation.ButtonsOver(open));
-        var pictures = navigation.Pictures().Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim)).ToList();
-        return by => pictures.Count(picture => Placement.UnderPiece(new Rect(picture.Min + by, picture.Size), picture: true, open, clear, buttons));
     }
 
     enum Axis { X, Y }

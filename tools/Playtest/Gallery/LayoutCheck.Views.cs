@@ -138,7 +138,7 @@ static partial class LayoutCheck
             var back = new Vector2(
                 picture.Width < view.Width ? 0 : Back(picture.Left, picture.Right, view.Left, view.Right),
                 picture.Height < view.Height ? 0 : Back(picture.Bottom, picture.Top, view.Bottom, view.Top));
-            var hidden = ClearerView.HiddenPictures(navigation);
+            var hidden = navigation.PicturesHidden();
             var headUp = HeadUpCover.Over(scroll);
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {

@@ -115,6 +115,18 @@ public sealed partial class ScrollViewNevigation
         return by => counts.Lost(by).Labels > 0;
     }
 
+    /// <summary>
+    /// How many of the scene's pictures (<see cref="Pictures"/>, less their clear rim) the frame's buttons would hide, were
+    /// the scene moved by a shift (<see cref="Placement.UnderPiece"/>), counted as a pan counts them: the gallery holds a view
+    /// that the game set to it.
+    /// </summary>
+    public Func<Vector2, int> PicturesHidden()
+    {
+        var view = scrollRect.WorldBounds.Deflate(Barred);
+        var pictures = Pictures().Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim));
+        return Losses([], pictures, [], ButtonsOver(view), view, ClearView).At;
+    }
+
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
     readonly record struct Pan(Vector2 At, Surroundings? Around);
 
