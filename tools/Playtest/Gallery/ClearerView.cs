@@ -1,11 +1,11 @@
 namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
-/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that loses fewer
-/// of the labels around what the game set the view to show, or as many and fewer of the ways out of the scene
-/// (<see cref="Placement.Lost"/>: a label under a piece of the frame or cut by the view's edge, the picture of a way out under
+/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that loses less
+/// of what the game set the view to show and what stands around it, as a pan counts it (<see cref="ViewLosses"/>, by
+/// <see cref="Placement.Lost"/>: a label under a piece of the frame or cut by the view's edge, the picture of a way out under
 /// a button, <see cref="WayOut"/>), whatever else it cuts; or loses
-/// as many of both and hides fewer of the scene's pictures under the frame's buttons, while it cuts no more labels and shows
+/// as much and hides fewer of the scene's pictures under the frame's buttons, while it cuts no more labels and shows
 /// no further past the edges of the scene's picture; all while it keeps what the game set the view to show in the part that
 /// the frame leaves clear.
 /// The placement service weighs the views (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>) and says whether
@@ -37,10 +37,10 @@ static class ClearerView
         var views = Placement.Around(Vector2.Zero, Placement.RestStep, room)
             .Concat([room.Min, new(room.Right, room.Bottom), new(room.Left, room.Top), room.Max]).Distinct();
 
-        // A view that loses fewer labels, or as many and fewer ways out, is the better whatever it cuts; of those that lose as
-        // many of both, one may cut no more labels and show no further past the picture than the one set. The one that loses the
-        // fewest, and then hides the fewest pictures, is the best, the first of those alike from where the scene stands, and the
-        // view set stays unless it does worse.
+        // A view that loses less is the better whatever it cuts; of those that lose as much, one may cut no more labels and
+        // show no further past the picture than the one set. The one that loses the fewest, and then hides the fewest
+        // pictures, is the best, the first of those alike from where the scene stands, and the view set stays unless it does
+        // worse.
         var lost = navigation.LostAround(navigation.Sighted, shown, new(across.Low, down.Low), new(across.High, down.High));
         var (lostHere, cut, past) = (lost(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
         var here = CostAt(Vector2.Zero, lostHere);
