@@ -76,12 +76,15 @@ public enum LoginStep
     /// <summary>The partner's login is in and a server is in use: the chosen zone's server is dialled.</summary>
     Dial,
 
-    /// <summary>The version is known right, or no server asks it, and the tables are unread: the start reads them.</summary>
+    /// <summary>
+    /// The version is known right, or no server asks it, and the tables are unread: the start screen says that the check is
+    /// done, and the tables are read.
+    /// </summary>
     LoadTables,
 
     /// <summary>
-    /// The version is known right, or no server asks it, and the tables are read: the start screen shows what the login
-    /// offers.
+    /// The version is known right, or no server asks it, and the tables are read: the start screen says that the check is
+    /// done, and shows what the login offers.
     /// </summary>
     ShowStart,
 
