@@ -42,6 +42,20 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
                 .Size(ColumnWidth, ColumnHeight).Clip().Anchor(Anchor.BottomLeft, place.X, place.Y).As(out column));
     }
 
+    /// <summary>
+    /// Lays out a column of one notice off the stage and finds where it would stand on the screen as it is, and lets it go:
+    /// the first notice of a session, which a month's turn brings with the world's new events, would otherwise load and
+    /// compile all that code in the frame of the turn. Nothing of the game or the screen changes.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var panel = new TongZhiPanel();
+        var notice = new SingleTongZhiView();
+        notice.Show(TongZhiType.Common, "云海");
+        panel.trans_grid.Add(notice).Anchor(Anchor.Left);
+        panel.StandClear(Clearance.Around(panel), stay: false);
+    }
+
     public override void Init(params object?[] args)
     {
         base.Init(args);

@@ -48,6 +48,10 @@ public sealed partial class StartPanel : PanelBase
             typeof(InfoBigStudentView), typeof(PlayerPeoplePanel), typeof(KnapsackPanel), typeof(KnapsackItemView), typeof(Placement),
             typeof(BattlePreparePanel), typeof(MapEventManager));
         CompileAhead.Namespaces(typeof(CompileAhead).Assembly, "Cloudpeak.Engine");
+        // Compiled code still has its types to load and its calls to bind at their first use, and the notices' placement is
+        // much of it: a notice laid out here takes that off the frame of the first month's turn.
+        if (Host.Services.CompilesAhead)
+            TongZhiPanel.Rehearse();
     }
 
     public override void OnOpenIng()

@@ -255,6 +255,26 @@ public sealed class HintTests : GameTest
         Assert.False(notice.IsOpen);
     }
 
+    /// <summary>The notice laid out ahead, as the title shows, leaves no trace on the screen, in the panels or in the pools.</summary>
+    [Fact]
+    public void ARehearsedNoticeLeavesNothingBehind()
+    {
+        game.EnterSampleGame();
+        (string[] Nodes, PanelBase[] Panels, int Pooled, int Held) Seen() =>
+            ([.. Stage.Root.Descendants().Select(node => $"{node.Name} {node.Active} {node.WorldBounds}")], [.. Panels.panelList],
+                ObjectPoolManager.Instance.Pooled, GameTimeManager.Instance.timeBlockCount);
+        var before = Seen();
+
+        TongZhiPanel.Rehearse();
+        game.Step();
+
+        var after = Seen();
+        Assert.Equal(before.Nodes, after.Nodes);
+        Assert.Equal(before.Panels, after.Panels);
+        Assert.Equal((before.Pooled, before.Held), (after.Pooled, after.Held));
+        Assert.Empty(game.FindAll<SingleTongZhiView>());
+    }
+
     [Fact]
     public void ANoticeMovesOffADialogueLineThatTypesItselfOutUnderIt()
     {

@@ -27,12 +27,10 @@ public sealed class SingleTongZhiView : SingleViewBase
     public override void Init(params object?[] args)
     {
         base.Init(args);
-        trans_consume.Active = Arg<TongZhiType>(0) == TongZhiType.Consume;
-        trans_common.Active = !trans_consume.Active;
-        if (trans_consume.Active)
+        if (Arg<TongZhiType>(0) == TongZhiType.Consume)
             ShowAmount(Arg<string>(1), Arg<ConsumeType>(2), Arg<int>(3), Arg<int>(4));
         else
-            txt.SetText(Arg<string>(1));
+            Show(TongZhiType.Common, Arg<string>(1));
 
         (bg.Alpha, bg.Shift) = (1, Vector2.Zero);
         bg.FadeTo(0, LeaveTime).Delay(stayTime);
@@ -41,11 +39,19 @@ public sealed class SingleTongZhiView : SingleViewBase
 
     public override void Clear() => bg.KillTweens();
 
+    /// <summary>Shows a line of its kind: a plain text, or for a gain or loss the word that says which.</summary>
+    internal void Show(TongZhiType type, string text)
+    {
+        trans_consume.Active = type == TongZhiType.Consume;
+        trans_common.Active = !trans_consume.Active;
+        txt.SetText(text);
+    }
+
     void ShowAmount(string text, ConsumeType type, int id, int amount)
     {
         var (name, icon) = type.Describe(id);
         bool gain = amount >= 1;
-        txt.SetText(gain ? "获得" : "失去");
+        Show(TongZhiType.Consume, gain ? "获得" : "失去");
         txt_consumeTxt.SetText(text.IsBlank() ? txt.Text : text);
         img_consumeIcon.SetSprite(icon);
         txt_consumeNumTxt.SetText(gain ? $"{name}+{amount}" : $"{name}{amount}");
