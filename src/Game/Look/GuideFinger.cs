@@ -12,7 +12,7 @@ public sealed partial class GuideFinger : Node
     public const float RingSize = 132;
 
     /// <summary>The ring's band, from the inside of its dark edge to the outside, at its drawn size.</summary>
-    const float RingInner = 45.5f / 55 * RingSize / 2, RingOuter = 54.5f / 55 * RingSize / 2;
+    const float RingInner = Kit.RingInside * RingSize / 2, RingOuter = 54.5f / 55 * RingSize / 2;
 
     /// <summary>How far the finger floats up and down from where it lies.</summary>
     const float Bob = 12;
@@ -118,33 +118,9 @@ public sealed partial class GuideFinger : Node
         PointsAt = control;
         var (passing, filling) = (PassingTexts(), ReadableText.Filling());
         List<Rect> own = [.. ReadableText.Within(RowOf(control), filling), .. Plaque.Within(RowOf(control))];
-        PointAt(control.WorldBounds, Lasting(own, passing), ToKeepClear(texts, passing), controls,
+        PointAt(control.WorldBounds, Lasting(own, passing), Lasting(texts, passing), controls,
             Spot.On(control), Across(ReadableText.Within(control, filling)));
     }
-
-    /// <summary>
-    /// The texts less the face that the finger points at (<see cref="PointsAtFaceOf"/>), which it lies on as on its control;
-    /// the name beside it stays a text to keep clear of.
-    /// </summary>
-    IReadOnlyList<Rect> ToKeepClear(IReadOnlyList<Rect> texts, List<Rect> passing)
-    {
-        var lasting = Lasting(texts, passing);
-        return PointsAt is { } control && RowOf(control) is IShowsFace { Face: { } face } && PointsAtFaceOf(RowOf(control))
-            ? [.. lasting.Where(text => !SameBox(text, face))]
-            : lasting;
-    }
-
-    /// <summary>
-    /// Whether a view's face is what the finger points at: the row or card of the control pointed at shows it, and it stands
-    /// on one of the control's spots (<see cref="Spot"/>), as a fighter's portrait that the guide asks to tap. The finger lies
-    /// on it as on any control, where a player looks for it; a face that is no spot, as an NPC's head over the figure that
-    /// the guide points at, stays to be kept clear of.
-    /// </summary>
-    public bool PointsAtFaceOf(Node view) =>
-        view is IShowsFace { Face: { } face } && PointsAt is { } control && RowOf(control) == view && Spot.On(control).Any(face.Contains);
-
-    static bool SameBox(Rect one, Rect other) =>
-        Vector2.Distance(one.Min, other.Min) <= Tolerance && Vector2.Distance(one.Max, other.Max) <= Tolerance;
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
@@ -175,7 +151,7 @@ public sealed partial class GuideFinger : Node
     /// Whether the finger or ring now lies on one of <paramref name="texts"/> though it lay clear when placed: the screen has
     /// changed under it, as when a window over it closes or a text comes beside its control, and it is to be placed again.
     /// </summary>
-    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && ToKeepClear(texts, PassingTexts()).Any(Covers);
+    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && Lasting(texts, PassingTexts()).Any(Covers);
 
     /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Fleeting"/>, as a building's gain).</summary>
     static List<Rect> PassingTexts() =>

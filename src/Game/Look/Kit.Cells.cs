@@ -17,6 +17,9 @@ public static partial class Kit
         Stack(FrameOf("Common/img_dizik_n1").AsSpot().As(out frame, name).Size(size), Stack(portrait.Fill()).Size(size - 18).Clip(10))
             .Size(size);
 
+    /// <summary>Where the band of the ring's art (Kit/ring) begins, as a share of its radius: what lies within shows through it.</summary>
+    public const float RingInside = 45.5f / 55;
+
     /// <summary>A round portrait in a gilt ring.</summary>
     public static Node Avatar(Node portrait, float size = 140) =>
         Stack(FrameOf("Item/img_a_kuang_2", ImageFit.Contain).AsSpot().Size(size), Stack(portrait.Fill()).Size(size * 0.88f).Clip(size),

@@ -392,13 +392,14 @@ public sealed class GuideFingerTests : GameTest
     }
 
     /// <summary>
-    /// Where the guide asks to tap a fighter's portrait, in a row of seats each showing a face over a name, the fingertip
-    /// lands on that portrait, which is the control; the names and the other seat's face stay uncovered.
+    /// Where the guide asks to tap a fighter's portrait, in a row of seats each showing a face in a ring over a name, the
+    /// fingertip comes to that portrait's ring and leaves the face within it in sight, as it leaves the names and the other
+    /// seat's face.
     /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void OnAPortraitThatShowsAFaceTheFingerLiesOnItAndLeavesTheNamesReadable(int pointed)
+    public void OnAPortraitThatShowsAFaceTheFingerPointsAtItsRingAndLeavesTheFacesAndNamesReadable(int pointed)
     {
         var seats = new[] { new Seat("林逸尘"), new Seat("神秘少女") };
         Stage.Root.Add(Row(seats).Gap(Metrics.Gap).Anchor(Anchor.Bottom, 0, 160));
@@ -408,13 +409,15 @@ public sealed class GuideFingerTests : GameTest
         guide.PointAt(seats[pointed].Portrait, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
         game.Step();
 
-        var face = seats[pointed].Face!.Value;
-        Assert.True(face.Contains(guide.Tip), $"The tip lands at {guide.Tip}, off the portrait {face}.");
-        Assert.True(guide.PointsAtFaceOf(seats[pointed]) && !guide.PointsAtFaceOf(seats[1 - pointed]));
-        Assert.False(guide.Covers(seats[1 - pointed].Face!.Value), "The guide hides the other seat's face.");
+        // The tip comes to the ring, or as near it as a finger that stands off its spot lands, never on the face.
+        var portrait = seats[pointed].Picture;
+        float off = Vector2.Distance(guide.Tip, Vector2.Clamp(guide.Tip, portrait.Min, portrait.Max));
+        Assert.True(off <= 24 && !seats[pointed].Face!.Value.Contains(guide.Tip),
+            $"The tip lands at {guide.Tip}, {off} off the portrait {portrait}, or on its face.");
+        Assert.All(seats, seat => Assert.False(guide.Covers(seat.Face!.Value), "The guide hides a seat's face."));
         Assert.All(game.FindAll<Label>().Where(label => !label.IsWithin(guide)),
             label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix)), $"The guide hides \"{label.Text}\"."));
-        Assert.False(guide.IsOvertaken(ReadableText.OnScreen(besides: guide)), "The guide would move off the face it lies on.");
+        Assert.False(guide.IsOvertaken(ReadableText.OnScreen(besides: guide)), "The guide would move off the place it took.");
     }
 
     /// <summary>A seat in a fighters' row: a button to tap, its portrait showing the fighter's face over the fighter's name.</summary>
@@ -427,6 +430,8 @@ public sealed class GuideFingerTests : GameTest
 
         readonly Image picture;
 
-        public Rect? Face => picture.WorldBounds;
+        public Rect Picture => picture.WorldBounds;
+
+        public Rect? Face => Picture.Inflate(-Picture.Width / 2 * (1 - Kit.RingInside));
     }
 }

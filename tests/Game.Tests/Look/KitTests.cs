@@ -2,6 +2,7 @@ using SkiaSharp;
 using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using static Cloudpeak.Look.Kit;
 
@@ -21,6 +22,27 @@ public sealed class KitTests : GameTest
 
         Assert.All(colours, colour => Assert.InRange(Contrast(InkLabel.OnPaper(colour), Palette.Paper), 3, 21));
         Assert.All(colours, colour => Assert.InRange(Contrast(InkLabel.AtNight(colour), Palette.Night), 3, 21));
+    }
+
+    /// <summary>
+    /// A large button's art draws a curl in each of its lobed ends, reaching 67 units in from the end: its caption, short or
+    /// shrunk to fit, keeps between them.
+    /// </summary>
+    [Theory]
+    [InlineData("确定")]
+    [InlineData("一键卸下")]
+    [InlineData("一键装备")]
+    [InlineData("招募令刷新")]
+    public void ALargeButtonsCaptionKeepsBetweenTheCurlsAtItsEnds(string caption)
+    {
+        const float curls = 67;
+        var button = Stage.Root.Add(Row(SecondaryButton(out _, caption)).Anchor(Anchor.Center)).Find<Button>(activeOnly: true)!;
+        game.Step();
+
+        var label = button.Find<Label>(activeOnly: true)!;
+        var (ink, face) = (label.InkBounds.Transform(label.WorldMatrix), button.WorldBounds);
+        Assert.True(ink.Left >= face.Left + curls && ink.Right <= face.Right - curls,
+            $"\"{caption}\" is drawn across {ink.Left - face.Left}..{ink.Right - face.Left} of a button {face.Width} wide.");
     }
 
     [Fact]

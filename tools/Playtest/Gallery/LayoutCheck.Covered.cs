@@ -14,9 +14,6 @@ static partial class LayoutCheck
             {
                 if (cover.Node is GuideFinger guide)
                 {
-                    // The face that the guide points at is its control, which the finger lies on.
-                    if (guide.PointsAtFaceOf(read))
-                        continue;
                     // The finger and ring are judged by what they draw over their whole bob and swell, not by their boxes.
                     if ((!dimmed || guided) && guide.Covers(text.Ink.Inflate(-Tolerance)))
                     {
@@ -49,7 +46,7 @@ static partial class LayoutCheck
     /// </summary>
     public static List<(Node Read, string What, Rect Ink, GuideFinger Guide)> GuardedTexts() =>
         [.. TextsAndCovers().SelectMany(pair => pair.Covers
-            .Where(over => over.Cover.Node is GuideFinger guide && (!over.Dimmed || over.Guided) && !guide.PointsAtFaceOf(pair.Text.Node))
+            .Where(over => over.Cover.Node is GuideFinger && (!over.Dimmed || over.Guided))
             .Select(over => (pair.Text.Node, Describe(pair.Text.Node), pair.Text.Ink, (GuideFinger)over.Cover.Node)))];
 
     /// <summary>

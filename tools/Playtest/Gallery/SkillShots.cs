@@ -12,6 +12,16 @@ static class SkillShots
         game.Tap("btn_knapsack");
     }
 
+    /// <summary>The lesson that sends a new leader to learn a skill: the guide points at the 功法 tab and keeps off its word.</summary>
+    [Shot]
+    static void PlayerPeoplePanel_GuidedSkills(Driver game)
+    {
+        game.EnterNewGame();
+        TaskManager.Instance.guide_equipSkill = true;
+        game.Tap("btn_knapsack");
+        game.Wait(1);
+    }
+
     [Shot]
     static void SkillPanel(Driver game)
     {

@@ -27,7 +27,8 @@ public sealed class QieRenStudentView : SingleStudentView, IShowsFace
         Pivot = new Vector2(0.5f, 0);
     }
 
-    public Rect? Face => btn.WorldBounds;
+    /// <summary>The fighter's likeness: the round of the portrait within its ring.</summary>
+    public Rect? Face => btn.WorldBounds.Inflate(-btn.WorldBounds.Width / 2 * (1 - Kit.RingInside));
 
     BattlePanel parentPanel => Arg<BattlePanel>(1);
 

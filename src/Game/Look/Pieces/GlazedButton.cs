@@ -6,6 +6,12 @@ public enum Glaze { Amber, Jade, Red }
 /// <summary>A lobed button with a text, which turns to stone while it is disabled.</summary>
 sealed class GlazedButton : Button
 {
+    /// <summary>
+    /// How far in from each end the text keeps: a large button's lobed ends, whose curls its art draws within them, and a
+    /// small button's round ends.
+    /// </summary>
+    const float LargeEnds = 68, SmallEnds = 24;
+
     readonly Image face;
     readonly Label label;
     readonly string sprites;
@@ -24,7 +30,7 @@ sealed class GlazedButton : Button
         Symbol = Icon(icon, small ? 44 : 60);
         Symbol.Active = icon is not null;
         var content = Row(Symbol, label).Gap(Metrics.SmallGap).Fill();
-        face = Add(new Surface(null, Ground.Plain).Fill().Pad(small ? 24 : 56, 0).Holding(content));
+        face = Add(new Surface(null, Ground.Plain).Fill().Pad(small ? SmallEnds : LargeEnds, 0).Holding(content));
         ShowGlaze();
     }
 
