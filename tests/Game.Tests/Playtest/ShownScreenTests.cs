@@ -38,6 +38,27 @@ public sealed class ShownScreenTests : GameTest
         Assert.Equal((shown, passing), (AwardOnTop, WindowHands.Noticing(game)));
     }
 
+    [Theory]
+    [InlineData("an alert", "btn_ok")]
+    [InlineData("a question", "btn_cancel")]
+    public void What_comes_over_the_award_is_taken_away_leaving_the_award_as_it_was(string over, string button)
+    {
+        var asShown = WindowHands.Standing(game);
+        bool answeredYes = false;
+        if (over == "an alert")
+            Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！");
+        else
+            Ui.Confirm("丹药炼制完成，是否前往收获？", () => answeredYes = true);
+        game.Wait(0.5f);
+
+        Assert.Equal(button, WindowHands.AwayButton(game));
+        game.Tap(button);
+        game.Wait(0.5f);
+
+        Assert.False(answeredYes);
+        Assert.Equal(WindowHands.Sight.AsShown, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+    }
+
     [Fact]
     public void What_passes_is_gone_by_itself_and_the_empty_column_of_notices_does_not_count()
     {

@@ -636,8 +636,16 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// <summary>Where a tap goes on through the lines of a dialogue: below its words, on its button that leads on.</summary>
     static readonly Vector2 belowTheWords = new(0, -600);
 
-    /// <summary>What a screen may show over the main one: a gift to take, a message to take in, a contest to leave, and the buttons that close a panel.</summary>
-    static readonly string[] Greetings = ["btn_receive", "btn_ok", "btn_quit", "btn_closeStudentDetailPanel", "btn_emptyClose", "btn_close"];
+    /// <summary>
+    /// What a screen may show over the main one, and the button that takes it away as a player who means to stay on the screen
+    /// would: a gift to take, a question to decline (as the month's "go and collect the pills?", whose yes leaves the screen),
+    /// a message to take in, a contest to leave, and the buttons that close a panel.
+    /// </summary>
+    static readonly string[] Greetings =
+        ["btn_receive", "btn_cancel", "btn_ok", "btn_quit", "btn_closeStudentDetailPanel", "btn_emptyClose", "btn_close"];
+
+    /// <summary>The button that takes away what lies over the screen, as <see cref="Greetings"/> orders them; null if none can be tapped.</summary>
+    public static string? AwayButton(Driver player) => Greetings.FirstOrDefault(player.CanTap);
 
     /// <summary>
     /// Whether a panel of this kind is the topmost that stands open in the game's interface, in the order that it draws them,
@@ -731,7 +739,7 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
                 TapWhenReady(control, Aim.Away);
             else if (player.IsOpen<NewGuideCanvas>())
                 real.Hold(1);
-            else if (Greetings.FirstOrDefault(player.CanTap) is { } button)
+            else if (AwayButton(player) is { } button)
                 TapWhenReady(button, Aim.Away);
             else
                 return;
