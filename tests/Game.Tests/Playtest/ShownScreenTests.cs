@@ -15,12 +15,13 @@ public sealed class ShownScreenTests : GameTest
     bool AwardOnTop => WindowHands.OnTop<GetAwardPanel>(game);
 
     [Theory]
-    [InlineData("nothing", true, false)]
-    [InlineData("a toast", true, true)]
-    [InlineData("a notice", true, true)]
-    [InlineData("an alert", false, false)]
-    [InlineData("a question", false, false)]
-    public void What_comes_over_the_award_hides_it_unless_it_only_passes(string over, bool shown, bool passing)
+    [InlineData("nothing", true, false, false)]
+    [InlineData("a toast", true, true, false)]
+    [InlineData("a notice", true, true, false)]
+    [InlineData("an alert", false, false, true)]
+    [InlineData("a question", false, false, true)]
+    [InlineData("a random event's question", false, false, true)]
+    public void What_comes_over_the_award_hides_it_unless_it_only_passes(string over, bool shown, bool passing, bool asks)
     {
         Action? open = over switch
         {
@@ -29,13 +30,16 @@ public sealed class ShownScreenTests : GameTest
             "a notice" => () => RecordManager.Instance.AddTongZhi("宁半山正在坐镇灵田"),
             "an alert" => () => Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！"),
             "a question" => () => Ui.Confirm("确定出售吗？", null),
+            "a random event's question" => () => DialogManager.Instance.CreateDialog(
+                [new DialogData(null, "山道旁有一只受伤的灵狐。")], ["救治它", "离开"], new List<Action?> { null, null }),
             _ => throw new ArgumentOutOfRangeException(nameof(over)),
         };
 
         open?.Invoke();
         game.Wait(0.2f);
 
-        Assert.Equal((shown, passing), (AwardOnTop, WindowHands.Noticing(game)));
+        // Where the game without a window asks for nothing, what the window alone shows over the screen is chance's.
+        Assert.Equal((shown, passing, asks), (AwardOnTop, WindowHands.Noticing(game), WindowHands.AsksForAnswer(game)));
     }
 
     [Theory]
