@@ -63,6 +63,33 @@ public sealed class ShownScreenTests : GameTest
         Assert.Equal(WindowHands.Sight.AsShown, WindowHands.Compare(asShown, WindowHands.Standing(game)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_question_that_came_to_the_window_alone_is_answered_where_it_is_tapped_there(int answers)
+    {
+        int? answered = null;
+        DialogManager.Instance.CreateDialog([new DialogData(null, "山道旁有一只受伤的灵狐。")],
+            [.. Enumerable.Range(0, answers).Select(i => $"答{i}")],
+            [.. Enumerable.Range(0, answers).Select(i => (Action?)(() => answered = i))]);
+        game.Wait(1);
+
+        // As in the window: round the spots again, as the first tap may only have brought the answers.
+        for (int round = 0; round < 2 && answered is null; round++)
+        {
+            foreach (var (spot, _) in WindowHands.WindowAloneTaps().TakeWhile(_ => answered is null))
+            {
+                game.TapWhenSeen(spot);
+                game.Wait(0.5f);
+            }
+        }
+
+        Assert.NotNull(answered);
+        Assert.False(game.IsOpen<DialogPanel>());
+    }
+
     [Fact]
     public void What_passes_is_gone_by_itself_and_the_empty_column_of_notices_does_not_count()
     {

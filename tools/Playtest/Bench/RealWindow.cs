@@ -892,7 +892,7 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     {
         if (AsksForAnswer(player) || real.ShowsTheSameAt(belowTheWords) || !real.ShowsUnderScrim())
             return false;
-        foreach (var (spot, what) in WindowAloneTaps)
+        foreach (var (spot, what) in WindowAloneTaps())
         {
             using var before = real.Picture();
             TapInTheWindow(spot, $"{what} in the window alone");
@@ -911,9 +911,7 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// Where a tap in the window alone takes away what a random event gave it, in turn: below the words, and then where a
     /// question's answers stand, as a dialogue lays them out in a column around its middle.
     /// </summary>
-    static readonly (Vector2 Spot, string What)[] WindowAloneTaps = Answers();
-
-    static (Vector2, string)[] Answers()
+    internal static (Vector2 Spot, string What)[] WindowAloneTaps()
     {
         var middle = new DialogPanel().Find("trans_choose")!.Position;
         float pitch = new ChooseBtnView().Find<Button>()!.FixedHeight.GetValueOrDefault() + Metrics.WideGap;
