@@ -15,12 +15,13 @@ public sealed class ShownScreenTests : GameTest
     bool AwardOnTop => WindowHands.OnTop<GetAwardPanel>(game);
 
     [Theory]
-    [InlineData("nothing", true, false)]
-    [InlineData("a toast", true, true)]
-    [InlineData("a notice", true, true)]
-    [InlineData("an alert", false, false)]
-    [InlineData("a question", false, false)]
-    public void What_comes_over_the_award_hides_it_unless_it_only_passes(string over, bool shown, bool passing)
+    [InlineData("nothing", true, false, false)]
+    [InlineData("a toast", true, true, false)]
+    [InlineData("a notice", true, true, false)]
+    [InlineData("an alert", false, false, true)]
+    [InlineData("a question", false, false, true)]
+    [InlineData("a random event's question", false, false, true)]
+    public void What_comes_over_the_award_hides_it_unless_it_only_passes(string over, bool shown, bool passing, bool asks)
     {
         Action? open = over switch
         {
@@ -29,13 +30,64 @@ public sealed class ShownScreenTests : GameTest
             "a notice" => () => RecordManager.Instance.AddTongZhi("宁半山正在坐镇灵田"),
             "an alert" => () => Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！"),
             "a question" => () => Ui.Confirm("确定出售吗？", null),
+            "a random event's question" => () => DialogManager.Instance.CreateDialog(
+                [new DialogData(null, "山道旁有一只受伤的灵狐。")], ["救治它", "离开"], new List<Action?> { null, null }),
             _ => throw new ArgumentOutOfRangeException(nameof(over)),
         };
 
         open?.Invoke();
         game.Wait(0.2f);
 
-        Assert.Equal((shown, passing), (AwardOnTop, WindowHands.Noticing(game)));
+        // Where the game without a window asks for nothing, what the window alone shows over the screen is chance's.
+        Assert.Equal((shown, passing, asks), (AwardOnTop, WindowHands.Noticing(game), WindowHands.AsksForAnswer(game)));
+    }
+
+    [Theory]
+    [InlineData("an alert", "btn_ok")]
+    [InlineData("a question", "btn_cancel")]
+    public void What_comes_over_the_award_is_taken_away_leaving_the_award_as_it_was(string over, string button)
+    {
+        var asShown = WindowHands.Standing(game);
+        bool answeredYes = false;
+        if (over == "an alert")
+            Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！");
+        else
+            Ui.Confirm("丹药炼制完成，是否前往收获？", () => answeredYes = true);
+        game.Wait(0.5f);
+
+        Assert.Equal(button, WindowHands.AwayButton(game));
+        game.Tap(button);
+        game.Wait(0.5f);
+
+        Assert.False(answeredYes);
+        Assert.Equal(WindowHands.Sight.AsShown, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_question_that_came_to_the_window_alone_is_answered_where_it_is_tapped_there(int answers)
+    {
+        int? answered = null;
+        DialogManager.Instance.CreateDialog([new DialogData(null, "山道旁有一只受伤的灵狐。")],
+            [.. Enumerable.Range(0, answers).Select(i => $"答{i}")],
+            [.. Enumerable.Range(0, answers).Select(i => (Action?)(() => answered = i))]);
+        game.Wait(1);
+
+        // As in the window: round the spots again, as the first tap may only have brought the answers.
+        for (int round = 0; round < 2 && answered is null; round++)
+        {
+            foreach (var (spot, _) in WindowHands.WindowAloneTaps().TakeWhile(_ => answered is null))
+            {
+                game.TapWhenSeen(spot);
+                game.Wait(0.5f);
+            }
+        }
+
+        Assert.NotNull(answered);
+        Assert.False(game.IsOpen<DialogPanel>());
     }
 
     [Fact]

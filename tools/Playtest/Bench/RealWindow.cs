@@ -526,6 +526,38 @@ sealed class RealWindow : IDisposable
     }
 
     /// <summary>
+    /// Whether the window shows, along the top of the screen, what the game without a window shows there under a scrim, as a
+    /// dialogue or a gift lays over whatever screen stands: above where its words, its answers and a gift's rays lie.
+    /// </summary>
+    public bool ShowsUnderScrim()
+    {
+        const float Top = 780;
+        const int Tolerance = 24, Step = 4;
+        KeepPace();
+        using var window = Picture();
+        using var twin = SKBitmap.Decode(StageRenderer.Screenshot(new Viewport(window.Width, window.Height)));
+        var viewport = new Viewport(window.Width, window.Height);
+        int bottom = Math.Clamp((int)viewport.ToPixels(new Vector2(0, Top)).Y, 1, window.Height);
+        bool Under(Color scrim)
+        {
+            long looked = 0, alike = 0;
+            for (int y = 0; y < bottom; y += Step)
+            {
+                for (int x = 0; x < window.Width; x += Step, looked++)
+                {
+                    SKColor p = twin.GetPixel(x, y), w = window.GetPixel(x, y);
+                    int Blend(byte under, float over) => (int)MathF.Round(under * (1 - scrim.A) + over * 255 * scrim.A);
+                    if (Math.Abs(w.Red - Blend(p.Red, scrim.R)) + Math.Abs(w.Green - Blend(p.Green, scrim.G))
+                        + Math.Abs(w.Blue - Blend(p.Blue, scrim.B)) <= Tolerance)
+                        alike++;
+                }
+            }
+            return looked > 0 && alike >= looked * (1 - MostDiffering);
+        }
+        return Under(Palette.Scrim) || Under(Palette.DeepScrim);
+    }
+
+    /// <summary>
     /// Whether the window shows around a point of the world what the game without a window shows there: where a tap is to
     /// land, when what lies elsewhere differs by chance, as the wishes of a contest drawn at random do.
     /// </summary>
@@ -636,8 +668,16 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// <summary>Where a tap goes on through the lines of a dialogue: below its words, on its button that leads on.</summary>
     static readonly Vector2 belowTheWords = new(0, -600);
 
-    /// <summary>What a screen may show over the main one: a gift to take, a message to take in, a contest to leave, and the buttons that close a panel.</summary>
-    static readonly string[] Greetings = ["btn_receive", "btn_ok", "btn_quit", "btn_closeStudentDetailPanel", "btn_emptyClose", "btn_close"];
+    /// <summary>
+    /// What a screen may show over the main one, and the button that takes it away as a player who means to stay on the screen
+    /// would: a gift to take, a question to decline (as the month's "go and collect the pills?", whose yes leaves the screen),
+    /// a message to take in, a contest to leave, and the buttons that close a panel.
+    /// </summary>
+    static readonly string[] Greetings =
+        ["btn_receive", "btn_cancel", "btn_ok", "btn_quit", "btn_closeStudentDetailPanel", "btn_emptyClose", "btn_close"];
+
+    /// <summary>The button that takes away what lies over the screen, as <see cref="Greetings"/> orders them; null if none can be tapped.</summary>
+    public static string? AwayButton(Driver player) => Greetings.FirstOrDefault(player.CanTap);
 
     /// <summary>
     /// Whether a panel of this kind is the topmost that stands open in the game's interface, in the order that it draws them,
@@ -731,7 +771,7 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
                 TapWhenReady(control, Aim.Away);
             else if (player.IsOpen<NewGuideCanvas>())
                 real.Hold(1);
-            else if (Greetings.FirstOrDefault(player.CanTap) is { } button)
+            else if (AwayButton(player) is { } button)
                 TapWhenReady(button, Aim.Away);
             else
                 return;
@@ -842,17 +882,49 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     }
 
     /// <summary>
-    /// Where the game without a window shows a main screen bare and the window something else where a tap goes on through a
-    /// dialogue or leaves a gift, taps there in the window alone; says whether it did.
+    /// Where the game without a window shows its screen with nothing over it that asks for an answer, and the window shows that
+    /// screen under a dialogue's scrim, what chance gave the window alone lies over it, wherever the player stands: a random
+    /// event's lines, its question or the gift of its answer. Taps it away as a player would, in the window alone: where a tap
+    /// goes on through the lines or leaves a gift, and where that takes nothing, as a question waits for an answer, on its
+    /// answers where they stand (the middle one, or either side of the middle, for an even number); says whether it tapped.
     /// </summary>
     public bool TakeAwayInTheWindowAlone()
     {
-        if (!OnTop<MainPanel>(player) || real.ShowsTheSameAt(belowTheWords))
+        if (AsksForAnswer(player) || real.ShowsTheSameAt(belowTheWords) || !real.ShowsUnderScrim())
             return false;
-        TapInTheWindow(belowTheWords, "what covers the bare screen in the window alone");
+        foreach (var (spot, what) in WindowAloneTaps())
+        {
+            using var before = real.Picture();
+            TapInTheWindow(spot, $"{what} in the window alone");
+            real.Hold(AnswerSeconds);
+            if (!real.ShowsUnderScrim() || !real.Shows(before))
+                break;
+        }
         real.CatchUp(CatchUpMs);
         return true;
     }
+
+    /// <summary>How long a tap in the window alone is given to show what it did.</summary>
+    const double AnswerSeconds = 1;
+
+    /// <summary>
+    /// Where a tap in the window alone takes away what a random event gave it, in turn: below the words, and then where a
+    /// question's answers stand, as a dialogue lays them out in a column around its middle.
+    /// </summary>
+    internal static (Vector2 Spot, string What)[] WindowAloneTaps()
+    {
+        var middle = new DialogPanel().Find("trans_choose")!.Position;
+        float pitch = new ChooseBtnView().Find<Button>()!.FixedHeight.GetValueOrDefault() + Metrics.WideGap;
+        return [(belowTheWords, "what covers the screen"), (middle, "the middle answer"),
+            (middle + new Vector2(0, pitch / 2), "the upper middle answer")];
+    }
+
+    /// <summary>
+    /// Whether the game without a window shows something over its screen that waits for an answer or a tap to go on: a
+    /// dialogue, a narration, a message or a question, the tutorial.
+    /// </summary>
+    public static bool AsksForAnswer(Driver player) =>
+        player.IsOpen<DialogPanel>() || player.IsOpen<PangBaiPanel>() || player.IsOpen<HintPanel>() || player.IsOpen<NewGuideCanvas>();
 
     void TapInTheWindow(Vector2 world, string what)
     {
