@@ -17,8 +17,8 @@ public sealed partial class GuideFinger : Node
     /// <summary>How far the finger floats up and down from where it lies.</summary>
     const float Bob = 12;
 
-    /// <summary>How far the finger and the ring keep off a text's box as drawn, so that the fingertip never seems to touch it.</summary>
-    const float Berth = 6;
+    /// <summary>How far the finger and the ring keep off a text's box as drawn (<see cref="Placement.Berth"/>).</summary>
+    const float Berth = Placement.Berth;
 
     /// <summary>A control's spots that the finger may point at keep this far in from its edges.</summary>
     const float Inset = 24;
@@ -130,7 +130,7 @@ public sealed partial class GuideFinger : Node
     {
         var lasting = Lasting(texts, passing);
         return PointsAt is { } control && RowOf(control) is IShowsFace { Face: { } face } && PointsAtFaceOf(RowOf(control))
-            ? [.. lasting.Where(text => !SameBox(text, face))]
+            ? [.. lasting.Where(text => !Placement.Same(text, face))]
             : lasting;
     }
 
@@ -142,9 +142,6 @@ public sealed partial class GuideFinger : Node
     /// </summary>
     public bool PointsAtFaceOf(Node view) =>
         view is IShowsFace { Face: { } face } && PointsAt is { } control && RowOf(control) == view && Spot.On(control).Any(face.Contains);
-
-    static bool SameBox(Rect one, Rect other) =>
-        Vector2.Distance(one.Min, other.Min) <= Tolerance && Vector2.Distance(one.Max, other.Max) <= Tolerance;
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
@@ -183,10 +180,7 @@ public sealed partial class GuideFinger : Node
 
     /// <summary>The texts less those of what passes over the screen, which lie wholly within the boxes of those.</summary>
     static IReadOnlyList<Rect> Lasting(IReadOnlyList<Rect> texts, List<Rect> passing) => passing.Count == 0 ? texts :
-        [.. texts.Where(text => !passing.Any(gone => gone.Inflate(Tolerance).Contains(text.Min) && gone.Inflate(Tolerance).Contains(text.Max)))];
-
-    /// <summary>How far a text's box as given may differ from the same text's box given another way.</summary>
-    const float Tolerance = 1;
+        [.. texts.Where(text => !passing.Any(gone => Placement.Holds(gone, text, Placement.Blur)))];
 
     /// <summary>The box about the finger's opaque part, over its whole bob.</summary>
     public Rect FingerBounds => SolidBounds.Transform(finger.WorldMatrix);
