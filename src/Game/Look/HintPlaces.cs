@@ -40,16 +40,7 @@ public static class HintPlaces
     public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
     {
         var size = box.WorldBounds.Size;
-        float down = point.Y > 0 ? -1 : 1, away = gap + size.Y / 2;
-        Vector2[] near =
-        [
-            point + new Vector2(0, down * away), point - new Vector2(0, down * away),
-            point + new Vector2(0, down * (away + size.Y)), point - new Vector2(0, down * (away + size.Y)),
-            point + new Vector2(-gap - size.X / 2, 0), point + new Vector2(gap + size.X / 2, 0),
-        ];
-        var further = Enumerable.Range(2, 6).SelectMany(step =>
-            new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
-        var onScreen = near.Concat(further).Select(place => OnScreen(place, size)).ToList();
+        var onScreen = Placement.Beside(point, size, gap).Select(place => OnScreen(place, size)).ToList();
         return Placement.Best(onScreen, place => (Cost?)CostAt(place, size, texts, controls ?? []))!.Value.Place;
     }
 

@@ -51,6 +51,38 @@ public static partial class Placement
     public static IEnumerable<float> OffEdges(IEnumerable<Rect> frames, float height) =>
         frames.SelectMany(frame => Clearance.FeetBeside(frame, height));
 
+    /// <summary>
+    /// Where a text box of <paramref name="size"/> may have its centre at a <paramref name="gap"/> from a point: below it when
+    /// the point lies in the upper half of the screen, else above; then the other side, then a box further each way, beside
+    /// it to the left and the right, and then ever further above and below, a box's height a step.
+    /// </summary>
+    public static IEnumerable<Vector2> Beside(Vector2 point, Vector2 size, float gap)
+    {
+        float down = point.Y > 0 ? -1 : 1, away = gap + size.Y / 2;
+        Vector2[] near =
+        [
+            point + new Vector2(0, down * away), point - new Vector2(0, down * away),
+            point + new Vector2(0, down * (away + size.Y)), point - new Vector2(0, down * (away + size.Y)),
+            point + new Vector2(-gap - size.X / 2, 0), point + new Vector2(gap + size.X / 2, 0),
+        ];
+        var further = Enumerable.Range(2, 6).SelectMany(step =>
+            new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
+        return near.Concat(further);
+    }
+
+    /// <summary>The lanes of bullet comments, each the height of a lane's band below the one before, all alike in preference.</summary>
+    public static class Comments
+    {
+        /// <summary>The centre of the highest lane, from the middle of the screen, how many lanes there are and how far apart they lie.</summary>
+        public const int TopLane = 560, LaneCount = 4, LaneStep = 100;
+
+        /// <summary>The height of a lane's band that a comment's plate runs along, a small gap less than the step.</summary>
+        public const float LaneHeight = LaneStep - Metrics.SmallGap;
+
+        /// <summary>The centres of the lanes, from the top.</summary>
+        public static IEnumerable<int> Lanes => Enumerable.Range(0, LaneCount).Select(lane => TopLane - lane * LaneStep);
+    }
+
     /// <summary>Where a toast's band may stand: its lines, and the places a gap off a frame's top or bottom edge.</summary>
     public static class Toasts
     {

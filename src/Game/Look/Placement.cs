@@ -33,7 +33,8 @@ public static partial class Placement
 
     /// <summary>
     /// How far one box, given two ways, as a text's by the sight and by what passes over it, may differ and still be the same
-    /// box (<see cref="Same"/>).
+    /// box (<see cref="Same"/>), or stand past another by the rounding of its layout and still be whole within it, as a line
+    /// of the chat strip.
     /// </summary>
     public const float Blur = 1;
 
