@@ -17,9 +17,6 @@ public sealed partial class GuideFinger : Node
     /// <summary>How far the finger floats up and down from where it lies.</summary>
     const float Bob = 12;
 
-    /// <summary>How far the finger and the ring keep off a text's box as drawn (<see cref="Placement.Berth"/>).</summary>
-    const float Berth = Placement.Berth;
-
     /// <summary>A control's spots that the finger may point at keep this far in from its edges.</summary>
     const float Inset = 24;
 
@@ -200,7 +197,7 @@ public sealed partial class GuideFinger : Node
     /// then by a margin, so that neither finger nor ring seems to touch it.
     /// </summary>
     static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
-        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Berth))];
+        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Placement.Berth))];
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>),
@@ -246,7 +243,7 @@ public sealed partial class GuideFinger : Node
         bool pastEnd = hand is { } drawn &&
             (drawn.Left < target.Left - Placement.Touch || drawn.Right > target.Right + Placement.Touch);
         bool atEnds = Beyond(from.X, reach.X, target.Width) || !overCaption && (from.X > (target.Width - target.Height) / 2 || pastEnd);
-        bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(ReadableText.Inset + Berth).Contains(tip);
+        bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(ReadableText.Inset + Placement.Berth).Contains(tip);
         return atEnds || atRim && !overCaption ? Landing.End : atRim ? Landing.Rim : Landing.Face;
 
         // A control too small to have a face inset that way has none beside it: only a tip off it is beyond.

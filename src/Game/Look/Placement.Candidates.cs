@@ -101,6 +101,9 @@ public static partial class Placement
         /// <summary>The height of a band of one line, and the gap that the usual lines leave between two such bands.</summary>
         public const float BandHeight = 76, Gap = LineStep - BandHeight;
 
+        /// <summary>Whether a band keeps off every other toast's by half the gap between two of the usual lines, which no other uses.</summary>
+        public static bool Free(Rect band, IEnumerable<Rect> others) => !others.Any(other => other.Overlaps(band.Inflate(Gap / 2)));
+
         /// <summary>The top of a line, from the top of the screen.</summary>
         public static float TopOf(int line) => FirstTop + line * LineStep;
 

@@ -86,7 +86,7 @@ public static partial class Placement
     {
         float cut = 0;
         foreach (var (box, weight) in labels)
-            cut += weight * Cuts(new Rect(box.Min + by, box.Size), view, clear, pieces);
+            cut += weight * Cuts(box.Moved(by), view, clear, pieces);
         return cut;
     }
 }

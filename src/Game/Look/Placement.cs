@@ -290,9 +290,6 @@ public sealed class Clearance
     /// <summary>How far a box keeps off a frame's edge, within it or outside it.</summary>
     public const float FrameGap = Metrics.Gap;
 
-    /// <summary>A box placed just a gap off an edge counts as clear of it, though its sums round a little.</summary>
-    const float Slack = Placement.Touch;
-
     /// <summary>What a box may lie on, from the worst to the least.</summary>
     readonly (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers;
 
@@ -387,7 +384,7 @@ public sealed class Clearance
     {
         if (!Crosses(box, frame))
             return 0;
-        var inner = box.Inflate(-Slack);
+        var inner = box.Inflate(-Placement.Touch);
         return Area(inner.Intersect(frame.Inflate(FrameGap))) - Area(inner.Intersect(frame.Inflate(-FrameGap)));
     }
 
@@ -399,7 +396,7 @@ public sealed class Clearance
     /// </summary>
     public static bool LiesOnEdge(Rect box, Rect frame)
     {
-        var inner = box.Inflate(-Slack);
+        var inner = box.Inflate(-Placement.Touch);
         if (!(inner.Right > frame.Left && inner.Left < frame.Right))
             return false;
         bool Straddles(float edge) => inner.Bottom < edge + FrameGap && inner.Top > edge - FrameGap;
@@ -450,7 +447,7 @@ public sealed class Clearance
     /// <summary>Whether a box comes within a gap of a frame's edge, from within or from outside.</summary>
     public static bool Crosses(Rect box, Rect frame)
     {
-        var inner = box.Inflate(-Slack);
+        var inner = box.Inflate(-Placement.Touch);
         return inner.Overlaps(frame.Inflate(FrameGap)) && !Placement.Holds(frame.Inflate(-FrameGap), inner);
     }
 }

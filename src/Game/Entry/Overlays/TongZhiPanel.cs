@@ -47,8 +47,8 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
     /// <summary>
     /// Moves the column to where its notices do least harm (<see cref="Clearance"/>): off the texts that can be read, as over a
     /// dialogue, the buttons, the box of a dialogue that the player answers, which the column came to unasked, and the edges
-    /// of frames, or failing that off what matters more; of equal places the nearest to
-    /// the usual one. Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
+    /// of frames, or failing that off what matters more; of equal places the nearest to the usual one
+    /// (<see cref="Placement.Notices"/>). Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
     /// many of the newest notices as fit where they lie on neither, if any do: each count of them, from all down to one, is a
     /// tier of the placement service, and the notices it leaves out are what it puts out of sight. With
     /// <paramref name="stay"/> it stays where it stands while that spoils nothing, or unless another place does less harm,
@@ -58,7 +58,8 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
     {
         int all = Notices().Count();
         var tiers = Enumerable.Range(1, all).Reverse().Select(count => new Tier<Column>(
-            Placement.Notices.Corners(clearance.Frames, ColumnAt(place, count).Size, Stage.Bounds).Select(corner => new Column(corner, count)),
+            Placement.Notices.Corners(clearance.Frames, ColumnAt(place, count).Size, Stage.Bounds)
+                .Select(corner => new Column(corner, count)),
             Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
         (Column Place, Cost Cost)? Search() =>
             Placement.Best(tiers, column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits);

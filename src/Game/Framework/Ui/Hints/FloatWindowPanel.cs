@@ -104,7 +104,7 @@ public sealed class FloatWindowPanel : PanelBase
     {
         Rect[] others = [.. PanelManager.Instance.panelList.OfType<FloatWindowPanel>().Where(toast => toast != this)
             .Select(toast => toast.BandAt(toast.top))];
-        bool Free(float candidate) => !others.Any(other => other.Overlaps(BandAt(candidate).Inflate(Placement.Toasts.Gap / 2)));
+        bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others);
         var clearance = Clearance.Around(this);
         Cost? here = age > 0 && Free(top) ? clearance.CostOf(BandAt(top)) : null;
         (float Place, Cost Cost)? Search()
