@@ -83,6 +83,26 @@ public static partial class Placement
         public static IEnumerable<int> Lanes => Enumerable.Range(0, LaneCount).Select(lane => TopLane - lane * LaneStep);
     }
 
+    /// <summary>Where a gain that rises where it was made may start, and how far it may rise.</summary>
+    public static class Gains
+    {
+        /// <summary>The shares of the full rise that it may take, the fullest first.</summary>
+        static readonly float[] Shares = [1, 0.7f, 0.45f, 0.3f];
+
+        /// <summary>
+        /// Where it may start from where it was made, in shares of its width aside and of the full rise up, the nearest first.
+        /// </summary>
+        static readonly Vector2[] Starts =
+            [new(0, 0), new(0, -0.3f), new(-0.5f, 0), new(0.5f, 0), new(-0.5f, -0.3f), new(0.5f, -0.3f), new(0, 0.3f), new(-1, 0), new(1, 0)];
+
+        /// <summary>
+        /// The starts and rises of a gain <paramref name="width"/> wide made at <paramref name="made"/>, whose full rise is
+        /// <paramref name="rise"/>: the fullest rise first, and within it the nearest start.
+        /// </summary>
+        public static IEnumerable<(Vector2 Start, float Rise)> Rises(Vector2 made, float width, float rise) =>
+            Shares.SelectMany(share => Starts.Select(step => (made + step * new Vector2(width, rise), rise * share)));
+    }
+
     /// <summary>Where a toast's band may stand: its lines, and the places a gap off a frame's top or bottom edge.</summary>
     public static class Toasts
     {

@@ -27,7 +27,7 @@ public static partial class Placement
     /// </summary>
     public static int Cuts(Rect label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null)
     {
-        if (!InView(label, view) || Holds(clear.Inflate(Touch), label))
+        if (!InView(label, view) || Holds(clear, label, Touch))
             return 0;
         return CutByEdge(label, view) || LiesOn(label.Inflate(-Touch), pieces ?? []) ? 2 : 1;
     }
@@ -41,7 +41,7 @@ public static partial class Placement
     public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces, float touch = Touch)
     {
         if (!picture)
-            return InView(box, view) && !Holds(clear.Inflate(Touch), box) && LiesOn(box.Inflate(-Touch), pieces);
+            return InView(box, view) && !Holds(clear, box, Touch) && LiesOn(box.Inflate(-Touch), pieces);
         var seen = box.Intersect(view);
         if (seen.IsEmpty)
             return false;
@@ -67,7 +67,7 @@ public static partial class Placement
     /// Whether the edge of a view cuts a label: the label lies on the view by more than a touch, and past its edge by more
     /// than a touch too, for a pan that brings the label's edge to the view's leaves them so by a rounding.
     /// </summary>
-    public static bool CutByEdge(Rect label, Rect view) => InView(label, view) && !Holds(view.Inflate(Touch), label);
+    public static bool CutByEdge(Rect label, Rect view) => InView(label, view) && !Holds(view, label, Touch);
 
     static bool InView(Rect label, Rect view) => label.Inflate(-Touch).Overlaps(view);
 

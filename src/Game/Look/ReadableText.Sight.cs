@@ -36,7 +36,8 @@ public static partial class ReadableText
         readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
             frames = [], faces = [], dialogues = [], likenesses = [];
 
-        readonly List<Rect> tappable = [];
+        /// <summary>The controls drawn since the last scrim, faint or deep, each with its box: <see cref="Tappable"/> as it is asked for.</summary>
+        readonly List<(Node Node, Rect Box)> tappable = [];
 
         /// <summary>What holds the last faint scrim drawn, a pop-up's frame, while no backdrop that hides all has been drawn since.</summary>
         Node? dimmedBy;
@@ -55,7 +56,8 @@ public static partial class ReadableText
         /// Every control that the player can tap now (<see cref="IsControl"/>), with those of the rows tapped last and those
         /// under an opaque sheet, but none under a scrim, faint or deep: what a guide's finger would seem to point at.
         /// </summary>
-        public IEnumerable<Rect> Tappable => tappable;
+        public IEnumerable<Rect> Tappable =>
+            tappable.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Inset));
 
         /// <summary>The likenesses of people (<see cref="ILikeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
         public IEnumerable<Rect> Likenesses => Boxes(likenesses);
@@ -89,8 +91,8 @@ public static partial class ReadableText
                 var (box, screening) = (node.WorldBounds, ScreeningOf(node));
                 if (screening is Screening.Dims or Screening.Hides)
                     sight.tappable.Clear();
-                else if (IsControl(node) && Shown(node, box) is { IsEmpty: false } tappable)
-                    sight.tappable.Add(tappable.Inflate(-Inset));
+                else if (IsControl(node))
+                    sight.tappable.Add((node, box));
                 if (screening == Screening.Hides)
                 {
                     // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
