@@ -121,16 +121,13 @@ public static class Pointer
     /// <summary>Whether the finger holds down an area within the node.</summary>
     internal static bool Holds(Node node) => gesture?.Pressed?.IsWithin(node) == true;
 
-    /// <summary>Where the last press that ended went down.</summary>
-    internal static Vector2? LastPressSpot => ended?.Spot;
-
     /// <summary>
     /// Passes the last press, let go as a tap, on through a cover that held it, as though the cover were not there: the
     /// innermost <typeparamref name="T"/> around what it lands on beneath the cover, where it went down and among what had
     /// been drawn as it began, is clicked, as his answer. A press that was cancelled or dragged is no tap, and clicks
     /// nothing. Returns what was clicked.
     /// </summary>
-    internal static T? PassOn<T>(Node cover) where T : PointerArea
+    public static T? PassOn<T>(Node cover) where T : PointerArea
     {
         if (ended is not { WasTap: true } tap)
             return null;

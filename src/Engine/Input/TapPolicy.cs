@@ -21,8 +21,9 @@ namespace Cloudpeak.Engine.Input;
 /// A press that counts for a control clicks it when it is let go over it, or where it went down (<see cref="ClicksAtRelease"/>).
 /// A press that moves <see cref="FingerSlop"/> is a drag, and one that lasts <see cref="LongPress"/> is held
 /// (<see cref="IsHeld"/>). Every time here is in seconds, as a double, on one steady clock (<see cref="Now"/>).
-/// <para>This file holds the rules; TapPolicy.Memory.cs holds what they remember and how they learn it from the stage and
-/// the host. Pointer and Gesture hand the presses on and ask these rules; they judge nothing themselves.</para>
+/// <para>This file holds the rules. What they remember is one object (<see cref="TapMemory"/>), made fresh as the statics are
+/// reset; TapPolicy.Notes.cs holds the doors by which the stage, the pointer and the host fill it. Pointer and Gesture hand
+/// the presses on and ask these rules; they judge nothing themselves.</para>
 /// </summary>
 public static partial class TapPolicy
 {
@@ -72,7 +73,7 @@ public static partial class TapPolicy
         return node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
         {
             Regard.Answerable => TakesTaps(node) && !IsPassing(node) && !press.SawThere(node),
-            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom && press.At - DrawnAt(node.DrawnFrom) < ReactionTime,
+            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom && press.At - Showings.DrawnAt(node.DrawnFrom) < ReactionTime,
             _ => false,
         };
     }
@@ -124,24 +125,36 @@ public static partial class TapPolicy
     /// </summary>
     static bool UncoveredJustNow(Node node, in Sighting press)
     {
-        for (int i = lifted.Count - 1; i >= 0; i--)
+        for (int i = Covers.Lifted.Count - 1; i >= 0; i--)
         {
-            var cover = lifted[i];
+            var cover = Covers.Lifted[i];
             if (node.DrawnFrom <= cover.Frame && cover.Covered(press.Spot) && cover.LayOver(node) &&
-                press.At - DrawnAt(cover.Frame + 1) < ReactionTime)
+                press.At - Showings.DrawnAt(cover.Frame + 1) < ReactionTime)
                 return true;
         }
-        if (moved.Count == 0)
+        if (Moves.Moved.Count == 0)
             return false;
-        long seen = SeenFrameAt(press.At - ReactionTime);
+        long seen = Showings.SeenBy(press.At - ReactionTime);
         if (node.DrawnFrom > seen)
             return false;
-        foreach (var cover in MovedOffSince(seen, press.Spot))
+        foreach (var cover in Moves.MovedOffSince(seen, press.Spot))
         {
             if (DrawnOver(cover, node))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Whether one node is drawn over another, neither holding the other: at the parent they share, its branch is later.</summary>
+    static bool DrawnOver(Node over, Node under)
+    {
+        var (high, low) = (over.Lineage().Reverse().ToArray(), under.Lineage().Reverse().ToArray());
+        if (high[0] != low[0])
+            return false;
+        int fork = 0;
+        while (fork < high.Length && fork < low.Length && high[fork] == low[fork])
+            fork++;
+        return fork < high.Length && fork < low.Length && high[fork].SiblingIndex > low[fork].SiblingIndex;
     }
 
     /// <summary>
@@ -165,7 +178,7 @@ public static partial class TapPolicy
         public Sighting Beneath(Node newcomer)
         {
             var press = this;
-            var came = newcomer.Lineage().Where(up => up.Arrival.Kind == ArrivalKind.ByItself && press.At - DrawnAt(up.DrawnFrom) < ReactionTime);
+            var came = newcomer.Lineage().Where(up => up.Arrival.Kind == ArrivalKind.ByItself && press.At - Showings.DrawnAt(up.DrawnFrom) < ReactionTime);
             return this with { Regard = Regard.Beneath, NewcomerFrom = came.Select(up => up.DrawnFrom).DefaultIfEmpty(newcomer.DrawnFrom).Min() };
         }
 
@@ -181,11 +194,11 @@ public static partial class TapPolicy
         /// </summary>
         public bool SawThere(Node node)
         {
-            if (At - DrawnAt(node.DrawnFrom) < ReactionTime)
+            if (At - Showings.DrawnAt(node.DrawnFrom) < ReactionTime)
                 return false;
-            if (moved.Count == 0 || !node.Lineage().Any(moved.ContainsKey))
+            if (Moves.Moved.Count == 0 || !node.Lineage().Any(Moves.Moved.ContainsKey))
                 return true;
-            var (matrix, opacity) = DrawnIn(node, SeenFrameAt(At - ReactionTime));
+            var (matrix, opacity) = Moves.DrawnIn(node, Showings.SeenBy(At - ReactionTime));
             return opacity >= Faintest && node.Bounds.Transform(matrix).Inflate(FingerSlop).Contains(Spot);
         }
 
@@ -348,19 +361,19 @@ public static partial class TapPolicy
     /// Seconds after the last press from which the finger has paused: <see cref="PauseToStepRatio"/> times its last step,
     /// within <see cref="ShortestPause"/> and <see cref="LongestStep"/>. A lone tap sets no pace.
     /// </summary>
-    public static double PauseAfter => lastStep < LongestStep ? Math.Clamp(lastStep * PauseToStepRatio, ShortestPause, LongestStep) : ShortestPause;
+    public static double PauseAfter => Pace.LastStep < LongestStep ? Math.Clamp(Pace.LastStep * PauseToStepRatio, ShortestPause, LongestStep) : ShortestPause;
 
     /// <summary>Whether a press at a moment comes after a pause, and begins a run of its own: it is deliberate.</summary>
-    static bool Paused(double now) => now - lastPressAt >= PauseAfter;
+    static bool Paused(double now) => now - Pace.LastPressAt >= PauseAfter;
 
     /// <summary>
     /// Whether what has shown since a moment had been noticed by another (<see cref="TimeToNotice"/>), by a finger that is not
     /// drumming (<see cref="DrummingStep"/>): the player has seen it, and means a tap on it.
     /// </summary>
-    public static bool Answerable(double shownSince, double at) => at - shownSince >= TimeToNotice && lastStep >= DrummingStep;
+    public static bool Answerable(double shownSince, double at) => at - shownSince >= TimeToNotice && Pace.LastStep >= DrummingStep;
 
     /// <summary>Whether a tap went on through a dialogue or a narration so lately that what it opens is still opening.</summary>
-    public static bool WentOnJustNow => Now - lastGoneOnAt < OpeningTime;
+    public static bool WentOnJustNow => Now - Pace.LastGoneOnAt < OpeningTime;
 
     /// <summary>
     /// The run rule. In a run of presses none of which came after a pause (<see cref="PauseAfter"/>), a control that the finger
@@ -386,17 +399,17 @@ public static partial class TapPolicy
     static double? NewToTheRunSince(Node node, double at)
     {
         double? since = CameInTheRun(node) ? node.Arrival.At : null;
-        if (lastDrummedOnAt > lastDeliberateAt)
-            since = Math.Max(since ?? lastDrummedOnAt, lastDrummedOnAt);
-        else if (lastGoneOnAt >= lastDeliberateAt && node.Arrival.At >= lastGoneOnAt && at - lastGoneOnAt >= ReactionTime)
-            since = Math.Max(since ?? lastGoneOnAt, lastGoneOnAt);
+        if (Pace.LastDrummedOnAt > Pace.LastDeliberateAt)
+            since = Math.Max(since ?? Pace.LastDrummedOnAt, Pace.LastDrummedOnAt);
+        else if (Pace.LastGoneOnAt >= Pace.LastDeliberateAt && node.Arrival.At >= Pace.LastGoneOnAt && at - Pace.LastGoneOnAt >= ReactionTime)
+            since = Math.Max(since ?? Pace.LastGoneOnAt, Pace.LastGoneOnAt);
         if (UncoveredInTheRun(node, at) is { } uncovered)
             since = Math.Max(since ?? uncovered, uncovered);
         return since;
     }
 
     static bool CameInTheRun(Node node) =>
-        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > runBeganAfter && !IsPassing(node);
+        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > Pace.RunBeganAfter && !IsPassing(node);
 
     /// <summary>
     /// When something last went away from under the finger, since the run began, where the node lies, for a press at a moment:
@@ -406,24 +419,24 @@ public static partial class TapPolicy
     /// next would be, and a finger at a reading pace reads each row that closes up under it.
     /// </summary>
     static double? UncoveredInTheRun(Node node, double at) =>
-        LastGoneFromUnder(node, uncovered => uncovered.AfterPresses > runBeganAfter && (node.DrawnFrom <= uncovered.Frame ||
-            node.Arrival.AfterPresses >= uncovered.AfterPresses && lastStep < DrummingStep && at - uncovered.At >= ReactionTime))?.At;
+        LastGoneFromUnder(node, uncovered => uncovered.AfterPresses > Pace.RunBeganAfter && (node.DrawnFrom <= uncovered.Frame ||
+            node.Arrival.AfterPresses >= uncovered.AfterPresses && Pace.LastStep < DrummingStep && at - uncovered.At >= ReactionTime))?.At;
 
     /// <summary>The last thing, of those that went away from under the finger where the node lies, that matches; null if none did.</summary>
-    static Gone? LastGoneFromUnder(Node node, Predicate<Gone> matches)
+    static TapMemory.GoneSpot? LastGoneFromUnder(Node node, Predicate<TapMemory.GoneSpot> matches)
     {
-        if (gone.Count == 0)
+        if (Covers.Gone.Count == 0)
             return null;
         var reach = node.WorldBounds.Inflate(FingerSlop);
-        int last = gone.FindLastIndex(uncovered => reach.Contains(uncovered.Spot) && matches(uncovered));
-        return last < 0 ? null : gone[last];
+        int last = Covers.Gone.FindLastIndex(uncovered => reach.Contains(uncovered.Spot) && matches(uncovered));
+        return last < 0 ? null : Covers.Gone[last];
     }
 
     /// <summary>
     /// Whether what went from under the finger went in answer to a press of the run, or to the one just before the press
     /// being judged: the tap that the player last made, as the next begins.
     /// </summary>
-    static bool TakenLately(Gone uncovered) => uncovered.AfterPresses > Math.Min(runBeganAfter, presses - 2);
+    static bool TakenLately(TapMemory.GoneSpot uncovered) => uncovered.AfterPresses > Math.Min(Pace.RunBeganAfter, Pace.Presses - 2);
 
     /// <summary>
     /// Whether a press so many seconds after the last tap taken, at a spot, is the second click of a double click, one tap for
@@ -439,13 +452,13 @@ public static partial class TapPolicy
     /// (<see cref="PointerArea.TappedRepeatedly"/>) and the first click went down on it too, when the player means every
     /// tap; not where the first click's tap brought the area under the finger.
     /// </summary>
-    internal static bool IsNewTap(PointerArea area, bool again) => !again || area.TappedRepeatedly && area == firstClickOn;
+    internal static bool IsNewTap(PointerArea area, bool again) => !again || area.TappedRepeatedly && area == Pace.FirstClickOn;
 
     /// <summary>Notes the area that a press went down on, if any, as the first click of what may come again.</summary>
     internal static void NotePressed(PointerArea? area, bool again)
     {
         if (!again)
-            firstClickOn = area;
+            Pace.FirstClickOn = area;
     }
 
     /// <summary>
@@ -460,7 +473,7 @@ public static partial class TapPolicy
         /// <summary>Whether a press at a moment, in seconds of the host's clock, and a point of the world, comes again.</summary>
         public bool IsAgain(double seconds, Vector2 spot)
         {
-            seconds = HostStamp(seconds);
+            seconds = Time.Stamp(seconds);
             bool again = IsSecondClick(seconds - lastAt, spot, lastSpot);
 
             // Timed from the last tap taken, so that a finger drumming on one spot still taps, a few times a second.
@@ -485,9 +498,6 @@ public static partial class TapPolicy
 
         /// <summary>Starts to watch as the frame opens.</summary>
         public void Begin() => (openedInFrame, Pressed, Any) = (Stage.FrameCount, false, false);
-
-        /// <summary>Where the tap last let go went down: a tap is judged where it was aimed, not where the finger left.</summary>
-        public Vector2 Spot => Pointer.LastPressSpot ?? Pointer.Position;
 
         /// <summary>
         /// Passes the tap just let go on through the frame, which held it, to the innermost <typeparamref name="T"/> that it

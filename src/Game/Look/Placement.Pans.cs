@@ -27,9 +27,10 @@ public static partial class Placement
     /// </summary>
     public static int Cuts(Rect label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null)
     {
-        if (!InView(label, view) || Holds(clear, label, Touch))
+        var sight = LabelSight.Of(label, view, clear);
+        if (sight.Beside == 0)
             return 0;
-        return CutByEdge(label, view) || LiesOn(label.Inflate(-Touch), pieces ?? []) ? 2 : 1;
+        return ViewSight.Cuts(twice: sight.CutTwice(ViewSight.Bits(ViewSight.LiesOnAny(label, pieces ?? []))) != 0);
     }
 
     /// <summary>
@@ -38,20 +39,9 @@ public static partial class Placement
     /// the view shows it. A picture that the edge cuts is not hidden. A check that must catch what a pan might let by gives a
     /// smaller <paramref name="touch"/>: at none, a piece that lies on the picture at all hides it.
     /// </summary>
-    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces, float touch = Touch)
-    {
-        if (!picture)
-            return InView(box, view) && !Holds(clear, box, Touch) && LiesOn(box.Inflate(-Touch), pieces);
-        var seen = box.Intersect(view);
-        if (seen.IsEmpty)
-            return false;
-        foreach (var piece in pieces)
-        {
-            if (seen.Intersect(piece) is var under && under.Width > touch && under.Height > touch)
-                return true;
-        }
-        return false;
-    }
+    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces, float touch = Touch) =>
+        picture ? ViewSight.HidesAny(box, view, pieces, touch)
+        : LabelSight.Of(box, view, clear).UnderPiece(ViewSight.Bits(ViewSight.LiesOnAny(box, pieces))) != 0;
 
     /// <summary>
     /// Whether a view loses a label or a picture of the scene that it shows: a label that a piece of the frame lies on or the
@@ -67,9 +57,7 @@ public static partial class Placement
     /// Whether the edge of a view cuts a label: the label lies on the view by more than a touch, and past its edge by more
     /// than a touch too, for a pan that brings the label's edge to the view's leaves them so by a rounding.
     /// </summary>
-    public static bool CutByEdge(Rect label, Rect view) => InView(label, view) && !Holds(view, label, Touch);
-
-    static bool InView(Rect label, Rect view) => label.Inflate(-Touch).Overlaps(view);
+    public static bool CutByEdge(Rect label, Rect view) => LabelSight.Of(label, view, view).CutByEdge != 0;
 
     /// <summary>
     /// How much a label or picture around what a pan goes to counts, by how near it stands to that: wholly beside it, half at

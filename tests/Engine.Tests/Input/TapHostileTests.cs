@@ -1,6 +1,3 @@
-using System.Collections;
-
-
 namespace Cloudpeak.Engine.Tests.Input;
 
 /// <summary>
@@ -720,13 +717,6 @@ public class TapHostileTests : TapTest
         Tick(0.3f);
         TapAt(default);
         Assert.Equal(["under"], events);
-    }
-
-    /// <summary>How many things one of the tap rules' memories holds.</summary>
-    static int Remembered(string memory)
-    {
-        var held = typeof(TapPolicy).GetField(memory, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
-        return (int)held.GetType().GetProperty(nameof(ICollection.Count))!.GetValue(held)!;
     }
 
     /// <summary>Runs so many seconds of frames, each shown as it ends, on the host's clock.</summary>

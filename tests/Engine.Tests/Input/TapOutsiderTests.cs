@@ -363,13 +363,6 @@ public class TapOutsiderTests(ITestOutputHelper output) : TapTest
         output.WriteLine($"{Rows} rows going one by one: {oneByOne:F1} ms; the last first: {lastFirst:F1} ms; as a whole: {whole:F1} ms; 400 rows sorted into place: {sorted:F1} ms");
     }
 
-    static int Remembered(string field) =>
-        typeof(TapPolicy).GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null) switch
-        {
-            System.Collections.ICollection collection => collection.Count,
-            var other => throw new InvalidOperationException($"{field} is {other}"),
-        };
-
     /// <summary>Brings itself in front of its siblings every frame, as a marker that keeps on top.</summary>
     sealed class FrontKeeper : Node
     {

@@ -489,6 +489,53 @@ public class TapPolicyTests : TapTest
         Assert.Equal(judged, string.Join(' ', events.Where(e => e != "under")));
     }
 
+    /// <summary>
+    /// Taps as "name", "code:name" (the game clicks it), "drag:name" (a press on it dragged away) or "passed:name" (a tap on a
+    /// sheet over it, passed on through the sheet). The controls tapped last are those that a press, or a tap passed on,
+    /// clicked: the latest first, each once, three at most.
+    /// </summary>
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a b a", "a b")]
+    [InlineData("a b c d", "d c b")]
+    [InlineData("a code:b", "a")]
+    [InlineData("drag:a", "")]
+    [InlineData("a passed:d", "d a")]
+    public void TheControlsTappedLastAreThoseThatTheFingerClicked(string taps, string expected)
+    {
+        var buttons = new[] { "a", "b", "c", "d" }.Select((name, i) => Show(NewButton(name).At(i * 200 - 300, 0))).ToDictionary(button => button.Name);
+        var sheet = Show(new Node().Size(100).At(300, 0).Blocking());
+        sheet.Active = false;
+        Run(1);
+        foreach (var tap in taps.Split(' '))
+        {
+            var (how, name) = tap.Split(':') is [var kind, var named] ? (kind, named) : ("tap", tap);
+            var button = buttons[name];
+            sheet.Active = how == "passed";
+            Run(1);
+            var at = button.WorldBounds.Center;
+            switch (how)
+            {
+                case "code":
+                    button.Click();
+                    break;
+                case "drag":
+                    Drag(at, new Vector2(0, 300));
+                    break;
+                case "passed":
+                    Tap(at);
+                    Pointer.PassOn<Button>(sheet);
+                    break;
+                default:
+                    Tap(at);
+                    break;
+            }
+            Run(1);
+        }
+
+        Assert.Equal(expected, string.Join(' ', TapPolicy.LastTapped.Select(control => control.Name)));
+    }
+
     sealed class Waking : Node
     {
         public TapPolicy.Wake Wake { get; } = new();

@@ -17,6 +17,24 @@ public abstract class TapTest : StageTest
     /// <summary>A sheet over the whole stage, not yet shown, that holds a button "popup": a notice that is to come by itself.</summary>
     protected Node ShowHiddenPopup() => Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("popup")));
 
+    /// <summary>How many things one of the tap rules' memories holds, by its name.</summary>
+    protected static int Remembered(string memory)
+    {
+        var held = TapPolicy.Memory;
+        return memory switch
+        {
+            "placings" => held.Moves.Placings.Count,
+            "moved" => held.Moves.Moved.Count,
+            "lifted" => held.Covers.Lifted.Count,
+            "gone" => held.Covers.Gone.Count,
+            "tapped" => held.Tapped.Latest.Count,
+            "hidden" => held.Returns.Hidden.Count,
+            "cameBack" => held.Returns.CameBack.Count,
+            "reordered" => held.Returns.Reordered.Count,
+            _ => throw new ArgumentException($"The tap rules keep no {memory}.", nameof(memory)),
+        };
+    }
+
     T Noting<T>(T button, string name) where T : Button =>
         button.Named(name).Size(100).With(tapped => tapped.Clicked += () => events.Add(name));
 

@@ -9,122 +9,188 @@ public sealed class LoginFlowTests
     static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// Each case runs its events from a fresh machine ("Wait:N" lets N seconds pass, "LinkLost:N" loses a link of a client that
-    /// makes N; "Accepted:server" is the server's own acceptance) and checks the step of the last event and the state left.
+    /// Every row of the machine: from a state, an event, to the step and the next state. A state is written as what differs
+    /// from a fresh machine without the server: "server" while it is in use, the stage, link, answer, edition, access and
+    /// entry by their names, "asked" while a login's first asking is timed and "lost:N" for the links lost meanwhile.
+    /// "Waited:N" waits N seconds from the asking, and "LinkLost:N" loses a link of a client that makes N.
     /// </summary>
     [Theory]
-    // The usual start: the login goes, the server greets the link, the version is checked and the login answered.
-    [InlineData("Dialled LinkOpened LoginSent", "Go", "Ungreeted Awaited")]
-    [InlineData("Dialled LinkOpened LoginSent Greeted", "CheckEdition", "CheckingEdition Awaited")]
-    [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight", "FinishEditionCheck", "Greeted Awaited right")]
-    [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight Answered Accepted:server", "Go", "Greeted None right accepted in")]
-    // What comes twice, or unasked, is passed over.
-    [InlineData("Dialled LinkOpened Greeted Greeted", "PassOver", "CheckingEdition None")]
-    [InlineData("Dialled LinkOpened Greeted EditionRight EditionRight", "PassOver", "Greeted None right")]
-    [InlineData("Dialled LinkOpened EditionRight", "PassOver", "Ungreeted None")]
-    [InlineData("Dialled LinkOpened LoginSent Registered", "Go", "Ungreeted Registered")]
-    [InlineData("Dialled LinkOpened LoginSent Registered Registered", "PassOver", "Ungreeted Registered")]
-    [InlineData("Dialled LinkOpened Registered", "PassOver", "Ungreeted None")]
-    [InlineData("Dialled LinkOpened LoginSent Answered Answered", "PassOver", "Ungreeted None")]
-    // A version once known right is not asked again on the next link; a dial drops the answer awaited on the old one.
-    [InlineData("Dialled LinkOpened Greeted EditionRight LinkLost:3 LinkBack Greeted", "FinishEditionCheck", "Greeted None right")]
-    [InlineData("Dialled LinkOpened LoginSent Dialled", "Go", "Ungreeted None")]
-    // An update demanded holds whatever the link does, and the wait never gives up on it.
-    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated", "DemandUpdate", "Greeted Awaited update")]
-    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated Wait:60", "Go", "Greeted Awaited update")]
-    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated LinkLost:0", "Go", "Greeted None update")]
-    // A login left unanswered is given up after the wait, or after as many lost links as the client makes.
-    [InlineData("Dialled LinkOpened LoginSent Wait:29", "Go", "Ungreeted Awaited")]
-    [InlineData("Dialled LinkOpened LoginSent Wait:30", "GiveUp", "Ungreeted Awaited")]
-    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent", "Go", "Ungreeted Awaited")]
-    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUp", "Ungreeted None")]
-    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "Go", "Ungreeted None")]
-    [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUp", "Ungreeted Awaited")]
-    // Logged in until the link drops or the login is refused; accepted offline is not logged in.
-    [InlineData("Dialled LinkOpened LoginSent Answered Accepted:server LinkLost:3", "Go", "Ungreeted None accepted")]
-    [InlineData("Dialled LinkOpened LoginSent Answered Accepted:server Dialled LinkOpened LoginSent", "Go", "Ungreeted Awaited accepted in")]
-    [InlineData("Dialled LinkOpened LoginSent Answered Refused", "Go", "Ungreeted None")]
-    [InlineData("Accepted", "Go", "Ungreeted None accepted")]
-    public void EachEventMovesTheLoginAndSaysWhatTheGameDoes(string events, string lastStep, string state)
+    [InlineData("", "PartnerAsked", "Go", "AskingPartner")]
+    [InlineData("AskingPartner", "PartnerAsked", "Go", "AskingPartner")]
+    [InlineData("PartnerIn", "PartnerAsked", "Go", "PartnerIn")]
+    [InlineData("server AskingPartner", "PartnerLoggedIn", "Dial", "server PartnerIn")]
+    [InlineData("AskingPartner", "PartnerLoggedIn", "LoadTables", "PartnerIn")]
+    [InlineData("AskingPartner TablesLoaded", "PartnerLoggedIn", "ShowStart", "PartnerIn TablesLoaded")]
+    [InlineData("server PartnerIn", "PartnerLoggedIn", "PassOver", "server PartnerIn")]
+    // A dial puts the server in use and drops the answer awaited on the old link; an open link logs in until the game is entered.
+    [InlineData("PartnerIn Greeted Awaited asked", "Dialled", "Go", "server PartnerIn asked")]
+    [InlineData("server CheckingEdition", "LinkOpened", "StartLogin", "server")]
+    [InlineData("server Greeted Entered", "LinkOpened", "Go", "server Entered")]
+    [InlineData("server Greeted Awaited", "LinkBack", "Go", "server Awaited")]
+    [InlineData("server", "LoginSent", "Go", "server Awaited asked")]
+    [InlineData("server Registered asked lost:2", "LoginSent", "Go", "server Awaited asked lost:2")]
+    // The greeting and the version check, once each on a link; a version known right is not asked again.
+    [InlineData("server", "Greeted", "CheckEdition", "server CheckingEdition")]
+    [InlineData("server Right", "Greeted", "LoadTables", "server Greeted Right")]
+    [InlineData("server Right TablesLoaded", "Greeted", "ShowStart", "server Greeted Right TablesLoaded")]
+    [InlineData("server Right Entered", "Greeted", "Go", "server Greeted Right Entered")]
+    [InlineData("server CheckingEdition", "Greeted", "PassOver", "server CheckingEdition")]
+    [InlineData("", "Greeted", "PassOver", "")]
+    [InlineData("server CheckingEdition", "EditionRight", "LoadTables", "server Greeted Right")]
+    [InlineData("server CheckingEdition TablesLoaded", "EditionRight", "ShowStart", "server Greeted Right TablesLoaded")]
+    [InlineData("server Greeted", "EditionRight", "PassOver", "server Greeted")]
+    [InlineData("server CheckingEdition Outdated", "EditionRight", "PassOver", "server CheckingEdition Outdated")]
+    [InlineData("server CheckingEdition", "EditionOutdated", "DemandUpdate", "server Greeted Outdated")]
+    [InlineData("server", "EditionOutdated", "PassOver", "server")]
+    // One answer to each login sent; logged in while the link holds; a refusal ends the server's use.
+    [InlineData("server Awaited", "Registered", "Go", "server Registered")]
+    [InlineData("server Registered", "Registered", "PassOver", "server Registered")]
+    [InlineData("server Registered asked lost:1", "Answered", "Go", "server")]
+    [InlineData("server", "Answered", "PassOver", "server")]
+    [InlineData("server", "ServerAccepted", "Go", "server LoggedIn")]
+    [InlineData("", "AcceptedOffline", "Go", "Accepted")]
+    [InlineData("server LoggedIn", "AcceptedOffline", "Go", "server LoggedIn")]
+    [InlineData("server LoggedIn", "Refused", "Go", "Accepted")]
+    [InlineData("server", "Refused", "Go", "")]
+    // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no link
+    // could be made; never while an update is demanded.
+    [InlineData("server LoggedIn Awaited asked", "LinkLost:3", "Go", "server Accepted asked lost:1")]
+    [InlineData("server Awaited asked lost:2", "LinkLost:3", "GiveUpAndOfferOffline", "server")]
+    [InlineData("server LoggedIn Awaited asked lost:2 Entered", "LinkLost:3", "GiveUp", "server Accepted Entered")]
+    [InlineData("server Awaited asked lost:2 Outdated", "LinkLost:3", "Go", "server Outdated asked lost:3")]
+    [InlineData("server", "LinkLost:0", "GiveUpAndOfferOffline", "server")]
+    [InlineData("server Awaited asked", "Waited:29", "Go", "server Awaited asked")]
+    [InlineData("server Awaited asked lost:1", "Waited:30", "GiveUpAndOfferOffline", "server")]
+    [InlineData("server Awaited asked Entered", "Waited:30", "GiveUp", "server Entered")]
+    [InlineData("server Awaited asked Outdated", "Waited:60", "Go", "server Awaited Outdated asked")]
+    [InlineData("server Greeted LoggedIn Awaited asked lost:1", "LinkFailed", "OfferOffline", "server Greeted Accepted")]
+    [InlineData("server LoggedIn Entered", "LinkFailed", "Go", "server Accepted Entered")]
+    // Play offline: the tables are read first, and then the login is taken without the server.
+    [InlineData("server PartnerIn", "OfflineChosen", "LoadTables", "PartnerIn")]
+    [InlineData("server PartnerIn TablesLoaded", "OfflineChosen", "LoginOffline", "PartnerIn TablesLoaded")]
+    // The tables are read once, and a save entered stays entered.
+    [InlineData("", "TablesLoaded", "Go", "TablesLoaded")]
+    [InlineData("Entered", "TablesLoaded", "Go", "Entered")]
+    [InlineData("TablesLoaded", "GameEntered", "Go", "Entered")]
+    public void Each_state_and_event_lead_to_a_step_and_a_state(string from, string happened, string step, string to)
     {
         var clock = new FakeTimeProvider();
-        var flow = new LoginFlow(Wait, clock);
-        var step = LoginStep.Go;
-        foreach (var happened in events.Split(' '))
-        {
-            var (name, value) = happened.Split(':') is [var head, var tail] ? (head, tail) : (happened, "");
-            if (name == "Wait")
-                clock.Advance(TimeSpan.FromSeconds(int.Parse(value)));
-            step = name == "Wait"
-                ? flow.On(LoginEvent.Waited)
-                : flow.On(Enum.Parse<LoginEvent>(name), tries: int.TryParse(value, out int tries) ? tries : 0, serverAccepted: value == "server");
-        }
+        var flow = new LoginFlow(Wait, Parse(from, clock), clock);
 
-        string facts = string.Join(' ', new[]
-        {
-            (flow.RightEdition, "right"), (flow.UpdateDemanded, "update"), (flow.Accepted, "accepted"), (flow.LoggedIn, "in"),
-        }.Where(fact => fact.Item1).Select(fact => fact.Item2));
-        Assert.Equal((lastStep, state), ($"{step}", $"{flow.Link} {flow.Answer} {facts}".Trim()));
+        Assert.Equal((step, to), ($"{Take(flow, clock, happened)}", Describe(flow.State)));
     }
 
     /// <summary>
-    /// The start screen's course from a fresh machine: the partner's login ("PartnerLoggedIn:online" with a server in use), the
-    /// link's and the player's say before and after the tables are read and the game is entered, and what the screen offers
-    /// as the login goes on. Each case checks the step of the last event, the stage, the view and how far the game has come.
+    /// Each case runs its events from a fresh machine with the server in use and checks the step of the last event and the
+    /// state left (written as in <see cref="Each_state_and_event_lead_to_a_step_and_a_state"/>).
+    /// </summary>
+    [Theory]
+    // The usual start: the login goes, the server greets the link, the version is checked and the login answered.
+    [InlineData("Dialled LinkOpened LoginSent", "Go", "server Awaited asked")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted", "CheckEdition", "server CheckingEdition Awaited asked")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight", "LoadTables", "server Greeted Awaited Right asked")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight Answered ServerAccepted", "Go", "server Greeted Right LoggedIn")]
+    // What comes twice, or unasked, is passed over.
+    [InlineData("Dialled LinkOpened Greeted Greeted", "PassOver", "server CheckingEdition")]
+    [InlineData("Dialled LinkOpened Greeted EditionRight EditionRight", "PassOver", "server Greeted Right")]
+    [InlineData("Dialled LinkOpened EditionRight", "PassOver", "server")]
+    [InlineData("Dialled LinkOpened LoginSent Registered", "Go", "server Registered asked")]
+    [InlineData("Dialled LinkOpened LoginSent Registered Registered", "PassOver", "server Registered asked")]
+    [InlineData("Dialled LinkOpened Registered", "PassOver", "server")]
+    [InlineData("Dialled LinkOpened LoginSent Answered Answered", "PassOver", "server")]
+    // A version once known right is not asked again on the next link; a dial drops the answer awaited on the old one.
+    [InlineData("Dialled LinkOpened Greeted EditionRight LinkLost:3 LinkBack Greeted", "LoadTables", "server Greeted Right")]
+    [InlineData("Dialled LinkOpened LoginSent Dialled", "Go", "server asked")]
+    // An update demanded holds whatever the link does, and the wait never gives up on it.
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated", "DemandUpdate", "server Greeted Awaited Outdated asked")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated Wait:60", "Go", "server Greeted Awaited Outdated asked")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated LinkLost:0", "Go", "server Greeted Outdated asked lost:1")]
+    // A login left unanswered is given up after the wait, counted from its first asking over every link that comes back,
+    // or after as many lost links in a row as the client makes.
+    [InlineData("Dialled LinkOpened LoginSent Wait:29", "Go", "server Awaited asked")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:30", "GiveUpAndOfferOffline", "server")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent", "Go", "server Awaited asked lost:1")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUpAndOfferOffline", "server")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "Go", "server asked lost:1")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUpAndOfferOffline", "server")]
+    // Logged in until the link drops or the login is refused, which also ends the server's use; accepted offline is not
+    // logged in.
+    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted LinkLost:3", "Go", "server Accepted")]
+    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Dialled LinkOpened LoginSent", "Go", "server Awaited LoggedIn asked")]
+    [InlineData("Dialled LinkOpened LoginSent Answered Refused", "Go", "")]
+    [InlineData("Dialled LinkOpened LoginSent Answered Refused Greeted", "PassOver", "")]
+    [InlineData("AcceptedOffline", "Go", "server Accepted")]
+    public void A_course_of_events_moves_the_login(string events, string lastStep, string state)
+    {
+        var clock = new FakeTimeProvider();
+        var flow = new LoginFlow(Wait, usesServer: true, clock);
+        var step = LoginStep.Go;
+        foreach (var happened in events.Split(' '))
+            step = Take(flow, clock, happened);
+
+        Assert.Equal((lastStep, state), ($"{step}", Describe(flow.State)));
+    }
+
+    /// <summary>
+    /// The start screen's course from a fresh machine, with the server in use unless the case begins "offline": the partner's
+    /// login, the link's and the player's say before and after the tables are read and the game is entered, and what the
+    /// screen offers as the login goes on. Each case checks the step of the last event, the stage, the view and how far the
+    /// game has come.
     /// </summary>
     [Theory]
     [InlineData("", "Go", "AwaitingPartner LoginButton")]
     [InlineData("PartnerAsked", "Go", "AskingPartner LoginButton")]
     [InlineData("PartnerAsked PartnerAsked", "Go", "AskingPartner LoginButton")]
-    [InlineData("PartnerAsked PartnerLoggedIn:online", "Dial", "PartnerIn ChooseZone")]
-    [InlineData("PartnerAsked PartnerLoggedIn", "FinishEditionCheck", "PartnerIn ChooseZone")]
-    [InlineData("PartnerLoggedIn PartnerAsked", "Go", "PartnerIn ChooseZone")]
-    [InlineData("PartnerAsked PartnerAsked PartnerLoggedIn:online PartnerLoggedIn:online", "PassOver", "PartnerIn ChooseZone")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent PartnerLoggedIn:online", "PassOver", "PartnerIn AwaitingAnswer")]
-    // Before the game is entered an open link logs in and a failed one offers to play offline, which logs in once the tables are read.
+    [InlineData("PartnerAsked PartnerLoggedIn", "Dial", "PartnerIn ChooseZone")]
+    [InlineData("offline PartnerAsked PartnerLoggedIn", "LoadTables", "PartnerIn ChooseZone")]
+    [InlineData("offline PartnerLoggedIn PartnerAsked", "Go", "PartnerIn ChooseZone")]
+    [InlineData("PartnerAsked PartnerAsked PartnerLoggedIn PartnerLoggedIn", "PassOver", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent PartnerLoggedIn", "PassOver", "PartnerIn AwaitingAnswer")]
+    // Before the game is entered an open link logs in and a failed one offers to play offline, which logs in once the
+    // tables are read and leaves the server unused.
     [InlineData("Dialled LinkOpened", "StartLogin", "AwaitingPartner LoginButton")]
     [InlineData("GameEntered Dialled LinkOpened", "Go", "AwaitingPartner LoginButton Entered")]
     [InlineData("Dialled LinkFailed", "OfferOffline", "AwaitingPartner LoginButton")]
     [InlineData("GameEntered Dialled LinkFailed", "Go", "AwaitingPartner LoginButton Entered")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkFailed OfflineChosen", "FinishEditionCheck", "PartnerIn ChooseZone")]
-    [InlineData("TablesLoaded PartnerLoggedIn:online Dialled LinkFailed OfflineChosen", "LoginOffline", "PartnerIn ChooseZone TablesLoaded")]
+    [InlineData("PartnerLoggedIn Dialled LinkFailed OfflineChosen", "LoadTables", "PartnerIn ChooseZone")]
+    [InlineData("TablesLoaded PartnerLoggedIn Dialled LinkFailed OfflineChosen", "LoginOffline", "PartnerIn ChooseZone TablesLoaded")]
+    [InlineData("Dialled LinkFailed OfflineChosen PartnerLoggedIn", "LoadTables", "PartnerIn ChooseZone")]
     // Nothing lets the player in before the partner's login, not even a login accepted.
-    [InlineData("Accepted", "Go", "AwaitingPartner LoginButton")]
-    [InlineData("PartnerLoggedIn Accepted", "Go", "PartnerIn MayEnter")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent", "Go", "PartnerIn AwaitingAnswer")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Registered", "Go", "PartnerIn AwaitingAnswer")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Accepted:server", "Go", "PartnerIn MayEnter")]
+    [InlineData("offline AcceptedOffline", "Go", "AwaitingPartner LoginButton")]
+    [InlineData("offline PartnerLoggedIn AcceptedOffline", "Go", "PartnerIn MayEnter")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent", "Go", "PartnerIn AwaitingAnswer")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Registered", "Go", "PartnerIn AwaitingAnswer")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Answered ServerAccepted", "Go", "PartnerIn MayEnter")]
     // A link lost before the answer offers the zone again; one lost after it leaves the login accepted.
-    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent LinkLost:3", "Go", "PartnerIn ChooseZone")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Accepted:server LinkFailed", "OfferOffline", "PartnerIn MayEnter")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent Answered Refused", "Go", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent LinkLost:3", "Go", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Answered ServerAccepted LinkFailed", "OfferOffline", "PartnerIn MayEnter")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Answered Refused", "Go", "PartnerIn ChooseZone")]
     // The tables are read once, whatever the login has come to, and a game entered stays entered.
     [InlineData("TablesLoaded", "Go", "AwaitingPartner LoginButton TablesLoaded")]
-    [InlineData("PartnerLoggedIn:online Dialled LinkOpened LoginSent TablesLoaded", "Go", "PartnerIn AwaitingAnswer TablesLoaded")]
-    [InlineData("PartnerLoggedIn TablesLoaded TablesLoaded", "Go", "PartnerIn ChooseZone TablesLoaded")]
-    [InlineData("PartnerLoggedIn TablesLoaded Accepted GameEntered", "Go", "PartnerIn MayEnter Entered")]
-    [InlineData("PartnerLoggedIn TablesLoaded Accepted GameEntered TablesLoaded", "Go", "PartnerIn MayEnter Entered")]
-    [InlineData("PartnerLoggedIn TablesLoaded Accepted GameEntered GameEntered", "Go", "PartnerIn MayEnter Entered")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent TablesLoaded", "Go", "PartnerIn AwaitingAnswer TablesLoaded")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded TablesLoaded", "Go", "PartnerIn ChooseZone TablesLoaded")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered", "Go", "PartnerIn MayEnter Entered")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered TablesLoaded", "Go", "PartnerIn MayEnter Entered")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered GameEntered", "Go", "PartnerIn MayEnter Entered")]
     // Once the tables are read a version found right shows the zone again; a failed link offers to play offline until the
     // game is entered, and a link that opens after it is not logged in to anew from the start screen.
-    [InlineData("PartnerLoggedIn:online TablesLoaded Dialled LinkOpened LoginSent Greeted EditionRight", "FinishEditionCheck",
+    [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginSent Greeted EditionRight", "ShowStart",
         "PartnerIn AwaitingAnswer TablesLoaded")]
-    [InlineData("PartnerLoggedIn:online TablesLoaded Dialled LinkFailed", "OfferOffline", "PartnerIn ChooseZone TablesLoaded")]
-    [InlineData("PartnerLoggedIn:online TablesLoaded Dialled LinkOpened LoginSent Answered Accepted:server GameEntered LinkLost:10 LinkFailed",
+    [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkFailed", "OfferOffline", "PartnerIn ChooseZone TablesLoaded")]
+    [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginSent Answered ServerAccepted GameEntered LinkLost:10 LinkFailed",
         "Go", "PartnerIn MayEnter Entered")]
-    [InlineData("PartnerLoggedIn:online TablesLoaded Dialled LinkOpened LoginSent Answered Accepted:server GameEntered LinkLost:10 LinkBack",
+    [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginSent Answered ServerAccepted GameEntered LinkLost:10 LinkBack",
         "Go", "PartnerIn MayEnter Entered")]
-    [InlineData("PartnerLoggedIn:online TablesLoaded Accepted GameEntered Dialled LinkOpened", "Go", "PartnerIn MayEnter Entered")]
+    [InlineData("PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered Dialled LinkOpened", "Go", "PartnerIn MayEnter Entered")]
     public void The_start_screen_follows_the_partner_login_and_the_answer(string events, string lastStep, string state)
     {
-        var flow = new LoginFlow(Wait, new FakeTimeProvider());
+        var clock = new FakeTimeProvider();
+        var course = events.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        bool offline = course is ["offline", ..];
+        var flow = new LoginFlow(Wait, usesServer: !offline, clock);
         var step = LoginStep.Go;
-        foreach (var happened in events.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var (name, value) = happened.Split(':') is [var head, var tail] ? (head, tail) : (happened, "");
-            step = flow.On(Enum.Parse<LoginEvent>(name), tries: int.TryParse(value, out int tries) ? tries : 0, online: value == "online",
-                serverAccepted: value == "server");
-        }
+        foreach (var happened in course.Skip(offline ? 1 : 0))
+            step = Take(flow, clock, happened);
 
         string entry = flow.Entry == EntryState.TablesUnread ? "" : $" {flow.Entry}";
         Assert.Equal((lastStep, state), ($"{step}", $"{flow.Stage} {flow.View}{entry}"));
@@ -133,7 +199,7 @@ public sealed class LoginFlowTests
     [Fact]
     public void An_update_once_demanded_is_not_undone_by_a_later_link()
     {
-        var flow = new LoginFlow(Wait, new FakeTimeProvider());
+        var flow = new LoginFlow(Wait, usesServer: true, new FakeTimeProvider());
         foreach (var happened in new[] { LoginEvent.Dialled, LoginEvent.LinkOpened, LoginEvent.Greeted, LoginEvent.EditionOutdated })
             flow.On(happened);
         flow.On(LoginEvent.LinkLost, tries: 3);
@@ -147,7 +213,7 @@ public sealed class LoginFlowTests
     [Fact]
     public void Every_event_moves_the_login_wherever_it_stands()
     {
-        var flow = new LoginFlow(Wait, new FakeTimeProvider());
+        var flow = new LoginFlow(Wait, usesServer: true, new FakeTimeProvider());
         var events = Enum.GetValues<LoginEvent>();
 
         // Each event is taken after each other one, so every state that a short course reaches meets every event.
@@ -169,16 +235,16 @@ public sealed class LoginFlowTests
     public void No_course_of_events_throws_or_dials_twice_or_takes_more_answers_than_logins()
     {
         var events = Enum.GetValues<LoginEvent>();
-        Gen.Select(Gen.Int[0, events.Length - 1], Gen.Int[0, 4], Gen.Bool, Gen.Int[0, 40]).Array[0, 60].Sample(course =>
+        Gen.Select(Gen.Bool, Gen.Select(Gen.Int[0, events.Length - 1], Gen.Int[0, 4], Gen.Int[0, 40]).Array[0, 60]).Sample((online, course) =>
         {
             var clock = new FakeTimeProvider();
-            var flow = new LoginFlow(Wait, clock);
+            var flow = new LoginFlow(Wait, online, clock);
             int dials = 0, sent = 0, taken = 0;
-            foreach (var (which, tries, flag, seconds) in course)
+            foreach (var (which, tries, seconds) in course)
             {
                 clock.Advance(TimeSpan.FromSeconds(seconds));
                 var happened = events[which];
-                var step = flow.On(happened, tries, online: flag, serverAccepted: flag);
+                var step = flow.On(happened, tries);
                 dials += step == LoginStep.Dial ? 1 : 0;
                 sent += happened == LoginEvent.LoginSent ? 1 : 0;
                 taken += happened == LoginEvent.Answered && step != LoginStep.PassOver ? 1 : 0;
@@ -187,4 +253,57 @@ public sealed class LoginFlowTests
             Assert.InRange(taken, 0, sent);
         }, iter: 2000);
     }
+
+    /// <summary>Takes one event of a case: "Wait:N" lets N seconds pass and waits, "LinkLost:N" loses a link of a client that makes N.</summary>
+    static LoginStep Take(LoginFlow flow, FakeTimeProvider clock, string happened)
+    {
+        var (name, value) = happened.Split(':') is [var head, var tail] ? (head, int.Parse(tail)) : (happened, 0);
+        if (name is "Wait" or "Waited")
+        {
+            clock.Advance(TimeSpan.FromSeconds(value));
+            return flow.On(LoginEvent.Waited);
+        }
+
+        return flow.On(Enum.Parse<LoginEvent>(name), tries: value);
+    }
+
+    static readonly Type[] Parts = [typeof(LoginStage), typeof(LinkState), typeof(AnswerState), typeof(EditionState), typeof(AccessState), typeof(EntryState)];
+
+    static LoginState Parse(string described, TimeProvider clock)
+    {
+        var state = default(LoginState);
+        foreach (var word in described.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            state = word switch
+            {
+                "server" => state with { UsesServer = true },
+                "asked" => state with { AskedAt = clock.GetTimestamp() },
+                _ when word.StartsWith("lost:", StringComparison.Ordinal) => state with { UnansweredLinks = int.Parse(word[5..]) },
+                _ => Enum.Parse(Parts.Single(part => Enum.IsDefined(part, word)), word) switch
+                {
+                    LoginStage stage => state with { Stage = stage },
+                    LinkState link => state with { Link = link },
+                    AnswerState answer => state with { Answer = answer },
+                    EditionState edition => state with { Edition = edition },
+                    AccessState access => state with { Access = access },
+                    var entry => state with { Entry = (EntryState)entry },
+                },
+            };
+        }
+
+        return state;
+    }
+
+    static string Describe(LoginState state) => string.Join(' ', new[]
+    {
+        state.UsesServer ? "server" : "",
+        state.Stage == default ? "" : $"{state.Stage}",
+        state.Link == default ? "" : $"{state.Link}",
+        state.Answer == default ? "" : $"{state.Answer}",
+        state.Edition == default ? "" : $"{state.Edition}",
+        state.Access == default ? "" : $"{state.Access}",
+        state.AskedAt is null ? "" : "asked",
+        state.UnansweredLinks == 0 ? "" : $"lost:{state.UnansweredLinks}",
+        state.Entry == default ? "" : $"{state.Entry}",
+    }.Where(word => word != ""));
 }

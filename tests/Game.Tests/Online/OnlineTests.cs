@@ -154,7 +154,7 @@ public sealed class OnlineTests : GameTest
         game.Tap("btn_login");
 
         game.Until("该账号已被封禁至");
-        Assert.True(Live.Save.IsFeng);
+        Assert.True(Live.Save.IsBanned);
         game.Tap("确定");
         game.Wait((float)Game.LoginWait.TotalSeconds + 5);
         Assert.True(game.Shows("该账号已被封禁至"));
@@ -162,7 +162,7 @@ public sealed class OnlineTests : GameTest
 
         game.Restart(TimeSpan.FromDays(1));
         game.Login();
-        Assert.False(Live.Save.IsFeng);
+        Assert.False(Live.Save.IsBanned);
         Assert.True(Game.Instance.isLogin);
     }
 
@@ -179,7 +179,7 @@ public sealed class OnlineTests : GameTest
         game.Tap("确定");
         game.Tap("btn_continueGame");
 
-        Assert.Equal((true, false, false), (Game.Instance.gameEntered, Game.Instance.isLogin, Live.Save.IsFeng));
+        Assert.Equal((true, false, false), (Game.Instance.gameEntered, Game.Instance.isLogin, Live.Save.IsBanned));
         game.Tap("btn_save");
         game.Until("保存成功！");
         Assert.False(game.Shows("检测到账号异常"));
@@ -204,7 +204,7 @@ public sealed class OnlineTests : GameTest
         Answer([[false, reason, refusal, false]]);
         game.Until(shown);
 
-        Assert.False(game.Shows("封禁") || Live.Save.IsFeng);
+        Assert.False(game.Shows("封禁") || Live.Save.IsBanned);
         game.Tap("确定");
         Assert.False(game.Shows(shown));
     }
@@ -225,7 +225,7 @@ public sealed class OnlineTests : GameTest
         Answer([[false, "账号已被封禁", ban, false], [true, "登录成功", new Roledata_zelvaneData { Id = 7, LockTillTime = "0" }, false]]);
         game.Until("该账号已被封禁至");
         game.Wait(1);
-        Assert.Equal((true, false, false), (Live.Save.IsFeng, Game.Instance.canEnterGame, Game.Instance.isLogin));
+        Assert.Equal((true, false, false), (Live.Save.IsBanned, Game.Instance.canEnterGame, Game.Instance.isLogin));
         Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
     }
 

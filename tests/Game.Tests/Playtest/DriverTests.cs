@@ -1,5 +1,7 @@
 using System.Numerics;
+using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Look;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Driving;
 
@@ -40,6 +42,20 @@ public sealed class DriverTests : GameTest
 
         Assert.Throws<PlaytestException>(() => game.Tap("btn_ok"));
         Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void A_control_on_show_is_waited_for_until_a_press_would_count_for_it()
+    {
+        var scrim = Stage.Root.Add(new DismissArea());
+        game.Step();
+        double drawn = Stage.Time;
+        Assert.False(TapPolicy.TakesPressNow(scrim));
+
+        Assert.True(game.AwaitPressTaken(scrim));
+        Assert.True(TapPolicy.TakesPressNow(scrim));
+        Assert.InRange(Stage.Time - drawn, DismissArea.Delay - 2 * Driver.FrameSeconds, DismissArea.Delay + Driver.FrameSeconds);
+        Assert.True(game.AwaitPressTaken(button));
     }
 
     [Fact]

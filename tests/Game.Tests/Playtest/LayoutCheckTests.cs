@@ -98,6 +98,75 @@ public sealed class LayoutCheckTests : GameTest
         Assert.Contains(LayoutCheck.Faults(), fault => fault.Contains("notice") && fault.Contains("lies on a text"));
     }
 
+    /// <summary>
+    /// A gain that rises where it was made is reported while its rise lies on a text of its scene drawn under it, by the
+    /// placement service's test of covering; one whose rise passes beside the text, on either side, is not.
+    /// </summary>
+    [Fact]
+    public void A_gain_that_rises_over_a_text_of_its_scene_is_reported_but_not_one_that_passes_beside_it()
+    {
+        var name = new Label("练功房") { Name = "name" }.Size(200, 60).At(0, 0);
+        var gain = new Rising(new Label("灵石+30").Size(160, 40)).At(0, -300);
+        Show(new Sheet(name, gain));
+        game.Step();
+        var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-ReadableText.Inset);
+
+        gain.Path = new Rect(text.Center.X - 80, -320, 160, 400);
+        Assert.Contains(Rises(), fault => fault.Contains("across the text"));
+
+        gain.Path = new Rect(text.Right + 40, -320, 160, 400);
+        Assert.Empty(Rises());
+
+        gain.Path = new Rect(text.Left - 161, -320, 160, 400);
+        Assert.Empty(Rises());
+    }
+
+    /// <summary>
+    /// Where the game set the land's view with a picture of what stands there under the main screen's buttons, though the land
+    /// can scroll to a view that hides fewer and still shows what the view was set to show, the picture is reported; the view
+    /// that the land opens on, and the pans to its realms, leave none to report.
+    /// </summary>
+    [Fact]
+    public void A_picture_under_the_frames_buttons_where_a_clearer_view_was_to_be_had_is_reported()
+    {
+        game.EnterSampleGame();
+        GameSceneManager.Instance.GoToScene(SceneType.OutsideMap);
+        game.Step();
+        var scroll = game.Find<MapCanvas>();
+        var navigation = ScrollViewNevigation.Of(scroll)!;
+        Assert.Empty(UnderButtons());
+        foreach (var realm in game.FindAll<SingleMiJingView>())
+        {
+            game.Find<OutsidePanel>().LookAtTaoFa(realm.settingId);
+            game.Step();
+            Assert.Empty(UnderButtons());
+        }
+
+        // Bring a picture's middle to the middle of a side button, and hold the view there as set to show the clear part's middle.
+        var reach = ScrollReach.Of(scroll, navigation.ClearView);
+        var (lowest, highest) = (reach.Lowest(), reach.Highest());
+        var shift = navigation.Pictures().SelectMany(picture => MainPanel.ButtonAreas()
+                .Select(button => button.Center - picture.WorldBounds.Center))
+            .First(by => by == Vector2.Clamp(by, lowest, highest));
+        scroll.NormalizedPosition = reach.Normalised(shift);
+        game.Step();
+        navigation.BringIntoClear(Rect.Around(navigation.ClearView.Center, new Vector2(40, 40)));
+        game.Step();
+        Assert.Contains(UnderButtons(), fault => fault.Contains("though the view moved by"));
+    }
+
+    static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];
+
+    static List<string> Rises() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("rises over"))];
+
+    /// <summary>A gain whose rise the test sets.</summary>
+    sealed class Rising : Node, IRisesClear
+    {
+        public Rising(Node figure) => Add(figure);
+
+        public Rect Path { get; set; }
+    }
+
     static T Show<T>(T node) where T : Node
     {
         Stage.Root.Add(node);

@@ -50,7 +50,7 @@ sealed partial class Hands
             return true;
         }
 
-        if (PanelManager.Instance.panelList.LastOrDefault(panel => panel.btn_emptyClose is { ActiveInHierarchy: true }) is not { } window)
+        if (PanelManager.Instance.panelList.LastOrDefault(panel => panel.btn_emptyClose is { ActiveInHierarchy: true })?.btn_emptyClose is not { } close)
         {
             // The month's sign-in cannot be left before it has stamped the day.
             if (Top<ThirtyDayQianDaoPanel>() is null)
@@ -60,7 +60,7 @@ sealed partial class Hands
             return true;
         }
 
-        window.btn_emptyClose?.Click();
+        PressWhenTaken(close);
         Spend(SecondsAPopUp);
         return true;
     }
@@ -89,7 +89,7 @@ sealed partial class Hands
     void Follow(NewGuideCanvas tutorial)
     {
         if (tutorial.highLightedObj is { } control && Touch.PointOn(control) is { } point)
-            game.TapAt(point);
+            game.TapWhenSeen(point);
         game.Wait(SecondsAPopUp, ShortFrame);
     }
 }

@@ -79,12 +79,19 @@ sealed partial class Hands(Driver game, Journal journal)
     public void Press(Node? within, string name)
     {
         if (!TryPress(within, name))
-            throw Stuck($"{within} has no {name} to press");
+            throw Stuck($"{within} has no {name} that takes a press");
     }
 
-    public static bool TryPress(Node? within, string name)
+    public bool TryPress(Node? within, string name) =>
+        within?.Find(name, activeOnly: true) is Button button && PressWhenTaken(button);
+
+    /// <summary>
+    /// Presses a button that takes taps once a press would count for it, as a player waits for a pop-up to settle rather
+    /// than tap into its opening; says whether it was pressed.
+    /// </summary>
+    bool PressWhenTaken(Button button)
     {
-        if (within?.Find(name, activeOnly: true) is not Button { ActiveInHierarchy: true, Interactable: true } button)
+        if (!button.Interactable || !game.AwaitPressTaken(button) || !button.Interactable)
             return false;
 
         button.Click();

@@ -15,8 +15,11 @@ static class Tactics
         }
 
         var next = side.Team.Where(p => p.IsStanding).MaxBy(p => (!IsBadlyHurt(p), ReadySkill(p) is not null, p.MaxHitPoints));
-        if (next is not null && !next.Is(side.Current))
-            screen.FindAll<QieRenStudentView>(activeOnly: true).FirstOrDefault(view => next.Is(view.peopleData))?.btn.Click();
+        // A switch that would not be taken yet waits for the next order, as the player's finger would.
+        if (next is not null && !next.Is(side.Current) &&
+            screen.FindAll<QieRenStudentView>(activeOnly: true).FirstOrDefault(view => next.Is(view.peopleData))?.btn is { } button &&
+            TapPolicy.TakesPressNow(button))
+            button.Click();
     }
 
     static bool IsBadlyHurt(PeopleData p) => p.HitPoints < BadlyHurt * p.MaxHitPoints;

@@ -7,6 +7,9 @@ public sealed partial class Driver
     /// <summary>As a player would, the driver gives a control this long to appear, slide in or be uncovered.</summary>
     const float ReachSeconds = 1;
 
+    /// <summary>How long a player gives a control on show to answer a tap: longer than any opening that the tap rules wait out.</summary>
+    const float SettleSeconds = 3;
+
     /// <summary>The deliberate taps that the tap rules kept waiting past the beat, each with the target and how long.</summary>
     readonly List<string> lateTaps = [];
 
@@ -172,6 +175,23 @@ public sealed partial class Driver
         List<string> late = [.. lateTaps];
         lateTaps.Clear();
         return late;
+    }
+
+    /// <summary>
+    /// Lets frames pass, as a player waits for what is still opening, until a press would count for the node: one on show
+    /// whose scrim or pop-up still waits takes none yet. Says whether it came to, within <see cref="SettleSeconds"/>, while
+    /// the node stayed on show.
+    /// </summary>
+    public bool AwaitPressTaken(Node node)
+    {
+        for (float waited = 0; node.ActiveInHierarchy && !TapPolicy.TakesPressNow(node); waited += FrameSeconds)
+        {
+            if (waited >= SettleSeconds)
+                return false;
+            Step();
+        }
+
+        return node.ActiveInHierarchy;
     }
 
     /// <summary>Whether a press at a point would count for what lies there.</summary>

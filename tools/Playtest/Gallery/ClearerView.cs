@@ -1,11 +1,11 @@
 namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
-/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that loses fewer
-/// of the labels around what the game set the view to show, or as many and fewer of the ways out of the scene
-/// (<see cref="Placement.Lost"/>: a label under a piece of the frame or cut by the view's edge, the picture of a way out under
+/// Looks, on a fine grid of the places that a scene under the main screen's frame can scroll to, for a view that loses less
+/// of what the game set the view to show and what stands around it, as a pan counts it (<see cref="ViewLosses"/>, by
+/// <see cref="Placement.Lost"/>: a label under a piece of the frame or cut by the view's edge, the picture of a way out under
 /// a button, <see cref="WayOut"/>), whatever else it cuts; or loses
-/// as many of both and hides fewer of the scene's pictures under the frame's buttons, while it cuts no more labels and shows
+/// as much and hides fewer of the scene's pictures under the frame's buttons, while it cuts no more labels and shows
 /// no further past the edges of the scene's picture; all while it keeps what the game set the view to show in the part that
 /// the frame leaves clear.
 /// The placement service weighs the views (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>) and says whether
@@ -25,29 +25,34 @@ static class ClearerView
         var (whole, clear, scene) = (scroll.WorldBounds, navigation.ClearView, content.WorldBounds);
         var open = whole.Deflate(navigation.Barred);
         var within = clear.Inflate(Tolerance);
-        var hides = HiddenPictures(navigation);
+        var hides = navigation.PicturesHidden();
         var buttons = navigation.CoversOf(open);
         var labels = navigation.LabelsAround(navigation.Sighted, shown);
 
         var reach = ScrollReach.Of(scroll, clear);
         var (across, down) = (Room(Axis.X), Room(Axis.Y));
-        var views = Places(across).SelectMany(x => Places(down).Select(y => new Vector2(x, y)));
+        // Every place a rest's step apart from where the scene stands, and the room's ends, where a pan may bring what it
+        // shows to the very edge of the clear part.
+        var room = new Rect(across.Low, down.Low, across.High - across.Low, down.High - down.Low);
+        var views = Placement.Around(Vector2.Zero, Placement.RestStep, room)
+            .Concat([room.Min, new(room.Right, room.Bottom), new(room.Left, room.Top), room.Max]).Distinct();
 
-        // A view that loses fewer labels, or as many and fewer ways out, is the better whatever it cuts; of those that lose as
-        // many of both, one may cut no more labels and show no further past the picture than the one set. The one that loses the
-        // fewest, and then hides the fewest pictures, is the best, the first of those alike from where the scene stands, and the
-        // view set stays unless it does worse.
+        // A view that loses less is the better whatever it cuts; of those that lose as much, one may cut no more labels and
+        // show no further past the picture than the one set. The one that loses the fewest, and then hides the fewest
+        // pictures, is the best, the first of those alike from where the scene stands, and the view set stays unless it does
+        // worse.
         var lost = navigation.LostAround(navigation.Sighted, shown, new(across.Low, down.Low), new(across.High, down.High));
         var (lostHere, cut, past) = (lost(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
         var here = CostAt(Vector2.Zero, lostHere);
         if (here == Cost.Nothing)
             return null;
-        return Placement.Best(views, by => lost(by) is var there && (there.CompareTo(lostHere) < 0 ||
+        return Placement.Best(views, by => lost(by) is var there && (there < lostHere ||
                 there == lostHere && Cut(by) <= cut && Past(by) <= past + Tolerance) ? CostAt(by, there) : null) is { } best &&
             !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
 
-        Cost CostAt(Vector2 by, (int Labels, int Pictures) lostThere) =>
-            new(lostThere.Labels > 0 ? new Harm(Spoil.Text, lostThere.Labels) : default, Lesser: lostThere.Pictures, LesserCovered: hides(by));
+        Cost CostAt(Vector2 by, ViewLosses lostThere) =>
+            new(lostThere.Labels > 0 ? new Harm(Spoil.Text, lostThere.Labels) : default, Lesser: lostThere.Ways,
+                LesserCovered: hides(by));
 
         // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts or a button lies
         // on, the nearer to what was shown the more, by the sum that the pan chose its view by.
@@ -69,28 +74,6 @@ static class ClearerView
                 return (0, 0);
             return (Math.Max(low, clearLow - boxLow), Math.Min(high, clearHigh - boxHigh));
         }
-
-        // Every place a rest's step apart from the low end of the room, and its high end, the nearest to where the scene stands first.
-        static IEnumerable<float> Places((float Low, float High) room) => Steps(room).OrderBy(Math.Abs);
-
-        static IEnumerable<float> Steps((float Low, float High) room)
-        {
-            for (float at = room.Low; at < room.High; at += Placement.RestStep)
-                yield return at;
-            yield return room.High;
-        }
-    }
-
-    /// <summary>
-    /// How many of a scene's pictures the frame's buttons would hide, were the scene moved by a shift, by the game's own test
-    /// (<see cref="Placement.UnderPiece"/>).
-    /// </summary>
-    public static Func<Vector2, int> HiddenPictures(ScrollViewNevigation navigation)
-    {
-        var open = navigation.scrollRect.WorldBounds.Deflate(navigation.Barred);
-        var (clear, buttons) = (navigation.ClearView, navigation.ButtonsOver(open));
-        var pictures = navigation.Pictures().Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim)).ToList();
-        return by => pictures.Count(picture => Placement.UnderPiece(new Rect(picture.Min + by, picture.Size), picture: true, open, clear, buttons));
     }
 
     enum Axis { X, Y }

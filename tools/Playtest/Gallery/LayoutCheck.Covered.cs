@@ -29,7 +29,7 @@ static partial class LayoutCheck
                 if (IsNotice(cover.Node))
                     continue;
                 // Under a scrim, what an opaque sheet hides whole, as a pop-up's, is not read until it closes.
-                if (dimmed && cover is { Paints: true, Node: Image } && cover.Ink.Contains(text.Ink.Min) && cover.Ink.Contains(text.Ink.Max))
+                if (dimmed && cover is { Paints: true, Node: Image } && Placement.Holds(cover.Ink, text.Ink))
                     break;
                 if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && IsGuide(cover.Node))))
                     continue;
@@ -122,8 +122,7 @@ static partial class LayoutCheck
         }
         if (Owner(node) != Owner(label) || node is Label)
             return true;
-        var (box, text) = (cover.Ink, ink.Inflate(-Tolerance));
-        return !(box.Contains(text.Min) && box.Contains(text.Max));
+        return !Placement.Holds(cover.Ink, ink.Inflate(-Tolerance));
     }
 
     /// <summary>
@@ -135,7 +134,7 @@ static partial class LayoutCheck
         // A hundredth of the travel past either edge still reaches, as a pan that comes to an edge leaves it by a rounding.
         const float Slack = 0.01f;
         var clear = scroll.WorldBounds.Deflate(scroll.Padding);
-        if (clear.Contains(ink.Min) && clear.Contains(ink.Max))
+        if (Placement.Holds(clear, ink))
             return false;
         var shift = new Vector2(Into(ink.Left, ink.Right, clear.Left, clear.Right), Into(ink.Bottom, ink.Top, clear.Bottom, clear.Top));
         var reach = ScrollReach.Of(scroll, clear);

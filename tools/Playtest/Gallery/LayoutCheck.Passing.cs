@@ -74,7 +74,8 @@ static partial class LayoutCheck
                 Label { Text.Length: > 0 } => part.Alpha >= Visibility.Legible,
                 var node => ReadableText.IsControl(node),
             });
-            foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(path.Overlaps))
+            // The rise lies on what is read as the game weighed it, by the placement service's one test of covering.
+            foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(box => !ReadableText.IsClear(path, [box])))
                 yield return $"The gain {drawn[i].Node.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
         }
     }

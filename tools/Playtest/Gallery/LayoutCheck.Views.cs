@@ -15,10 +15,10 @@ static partial class LayoutCheck
             if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene || !navigation.UnderFrame)
                 continue;
             var (clear, extent) = (navigation.ClearView.Inflate(Tolerance), ScrollViewNevigation.Extent(target));
-            if (clear.Contains(extent.Min) && clear.Contains(extent.Max))
+            if (Placement.Holds(clear, extent))
                 continue;
             var hidden = target.Descendants(activeOnly: true).OfType<Label>()
-                .Where(label => label.PlainText.Length > 0 && !(clear.Contains(label.WorldBounds.Min) && clear.Contains(label.WorldBounds.Max)))
+                .Where(label => label.PlainText.Length > 0 && !Placement.Holds(clear, label.WorldBounds))
                 .Select(label => $"\"{label.PlainText}\"").ToList();
             yield return $"The pan to {target.ScenePath} leaves part of it at {extent} outside the part of the view that the frame " +
                 $"leaves clear, {clear}{(hidden.Count > 0 ? ": " + string.Join(", ", hidden) : "")}.";
@@ -138,11 +138,11 @@ static partial class LayoutCheck
             var back = new Vector2(
                 picture.Width < view.Width ? 0 : Back(picture.Left, picture.Right, view.Left, view.Right),
                 picture.Height < view.Height ? 0 : Back(picture.Bottom, picture.Top, view.Bottom, view.Top));
-            var hidden = ClearerView.HiddenPictures(navigation);
+            var hidden = navigation.PicturesHidden();
             var headUp = HeadUpCover.Over(scroll);
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
-                if (by.LengthSquared() < Tolerance * Tolerance || !Within(Moved(box, by), clear) || !headUp.Clear(Moved(box, by)) ||
+                if (by.LengthSquared() < Tolerance * Tolerance || !Placement.Holds(clear, Moved(box, by)) || !headUp.Clear(Moved(box, by)) ||
                     labels.Any(label => !label.Cut(Vector2.Zero) && label.Cut(by)) || hidden(by) > hidden(Vector2.Zero) ||
                     labels.Any(label => headUp.Covering(label.Text) is null && headUp.Covering(Moved(label.Text, by)) is not null))
                     continue;
@@ -155,8 +155,6 @@ static partial class LayoutCheck
             low > viewLow ? viewLow - low : high < viewHigh ? viewHigh - high : 0;
 
         static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
-
-        static bool Within(Rect box, Rect outer) => outer.Contains(box.Min) && outer.Contains(box.Max);
     }
 
     /// <summary>Whether a text lies within the band of one of the head-up display's bars, where it is as off the screen.</summary>

@@ -20,8 +20,14 @@ public sealed partial class Game
     /// <summary>Whether the partner's login is in.</summary>
     public bool onSuccessSDKLogin => Login.PartnerIn;
 
-    /// <summary>Where the login stands: the partner's login, the link's greeting and version check, and the login's answer.</summary>
-    public LoginFlow Login { get; } = new(LoginWait);
+    /// <summary>
+    /// Where the login stands: whether the server is in use, the partner's login, the link's greeting and version check, and
+    /// the login's answer.
+    /// </summary>
+    public LoginFlow Login { get; } = new(LoginWait, GameSettings.Current.UseFuWuQi);
+
+    /// <summary>Whether the game server is in use: until the player chooses to play offline, or it refuses the login.</summary>
+    public bool usesServer => Login.UsesServer;
 
     /// <summary>Whether the server has said that this version may play.</summary>
     public bool isRightEdition => Login.RightEdition;
@@ -50,12 +56,17 @@ public sealed partial class Game
         if (parts.Length > 1 && parts.ElementAtOrDefault(2) != SignLogin(parts[0], parts[1], GameSettings.Current.LoginKey))
             return;
 
-        // The zone is chosen before the login moves on, for it is dialled at once; an answer that comes again leaves the
-        // account and the zone that the first one chose.
-        var (guid, zone) = (quorinGuid, curServerIndex);
+        // An answer that comes again leaves the account and the zone that the first one chose; the zone is chosen before
+        // the login goes on, for it is dialled at once.
+        var step = Login.On(LoginEvent.PartnerLoggedIn);
+        if (step == LoginStep.PassOver)
+        {
+            Log.Warning("The partner's login answered again: passed over.");
+            return;
+        }
+
         (quorinGuid, curServerIndex) = (parts[0], M_ServerData.LikeliestZone(neiCeFu));
-        if (Raise(LoginEvent.PartnerLoggedIn, "The partner's login answered again: passed over.", online: useFuWuQi) == LoginStep.PassOver)
-            (quorinGuid, curServerIndex) = (guid, zone);
+        Take(step);
     }
 
     /// <summary>Asks the phone for the partner's login, whose answer comes to <see cref="OnSuccessSDKLogin"/>.</summary>
@@ -66,17 +77,31 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Moves the login on at an event and does what it then asks. <paramref name="passedOver"/> is logged when the event is
-    /// passed over; the step is returned for the handler to go on by.
+    /// Moves the login on at an event and takes the step that it then asks. <paramref name="passedOver"/> is logged when the
+    /// event is passed over; the step is returned for the handler to go on by.
     /// </summary>
-    LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0, bool online = false, bool serverAccepted = false)
+    LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0)
     {
-        var step = Login.On(happened, tries, online, serverAccepted);
+        // A login given up over lost links says how many were lost, which the state that follows no longer holds.
+        int unanswered = Login.State.UnansweredIfDropped;
+        var step = Login.On(happened, tries);
+        if (step == LoginStep.PassOver)
+            Log.Warning(passedOver);
+        else if (step is LoginStep.GiveUp or LoginStep.GiveUpAndOfferOffline)
+            GiveUpLogin(happened == LoginEvent.Waited
+                    ? $"no answer came in {LoginWait.TotalSeconds:0} s"
+                    : $"{unanswered} links were lost before it was answered",
+                offerOffline: step == LoginStep.GiveUpAndOfferOffline);
+        else
+            Take(step);
+        return step;
+    }
+
+    /// <summary>Does what the login's step asks of the game, beyond passing an event over or giving the login up.</summary>
+    void Take(LoginStep step)
+    {
         switch (step)
         {
-            case LoginStep.PassOver:
-                Log.Warning(passedOver);
-                break;
             case LoginStep.Dial:
                 Connect(curServerIndex, closeForeConnect: false);
                 break;
@@ -84,13 +109,17 @@ public sealed partial class Game
                 StartLogin(quorinGuid, Math.Max(0, curServerIndex));
                 break;
             case LoginStep.OfferOffline:
-                Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
+                OfferOffline();
                 break;
             case LoginStep.LoginOffline:
                 StartLogin("", curServerIndex);
                 break;
-            case LoginStep.FinishEditionCheck:
-                FinishCkeckEdition();
+            case LoginStep.LoadTables:
+                EventCenter.Broadcast(TheEventType.FinishCheckEdition);
+                LoadTable();
+                break;
+            case LoginStep.ShowStart:
+                EventCenter.Broadcast(TheEventType.FinishCheckEdition);
                 break;
             case LoginStep.CheckEdition:
                 CheckUpgradeEdition();
@@ -98,20 +127,14 @@ public sealed partial class Game
             case LoginStep.DemandUpdate:
                 DemandUpdate();
                 break;
-            case LoginStep.GiveUp:
-                GiveUpLogin(happened == LoginEvent.Waited
-                    ? $"no answer came in {LoginWait.TotalSeconds:0} s"
-                    : $"{Login.UnansweredLinks} links were lost before it was answered");
-                break;
         }
-
-        return step;
     }
+
+    void OfferOffline() => Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
 
     public void Connect(int serverIndex, bool closeForeConnect)
     {
         const int GoodbyeMilliseconds = 100;
-        useFuWuQi = true;
         Raise(LoginEvent.Dialled);
         if (closeForeConnect)
             clientManager.client.Close(true, GoodbyeMilliseconds);
@@ -125,18 +148,18 @@ public sealed partial class Game
     {
         EventCenter.Broadcast(TheEventType.StartLogin);
         curServerIndex = archiveIndex;
-        if (useFuWuQi)
+        if (usesServer)
         {
             Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
             SendLogin(reconnect: false);
         }
-        else if (Live.Save.IsFeng)
+        else if (Live.Save.IsBanned)
         {
             Ui.Toast(BannedOffline);
         }
         else
         {
-            Raise(LoginEvent.Accepted);
+            Raise(LoginEvent.AcceptedOffline);
             EventCenter.Broadcast(TheEventType.SuccessLogIn);
         }
     }
@@ -145,8 +168,6 @@ public sealed partial class Game
     {
         clientManager.SendRT(NetCmd.EntityRpc, "REQUESTFORCEUPGRADE", ConstantVal.AppVersion);
     }
-
-    public void FinishCkeckEdition() => EventCenter.Broadcast(TheEventType.FinishCheckEdition);
 
     public void GoToDLNewEdition() => Host.Device.OpenUrl(GameSettings.Current.AppStoreUrl);
 
@@ -186,11 +207,12 @@ public sealed partial class Game
 
     void OnConnectLost() => Raise(LoginEvent.LinkLost, tries: clientManager.client.ReconnectCount);
 
-    void GiveUpLogin(string why)
+    void GiveUpLogin(string why, bool offerOffline)
     {
         Log.Warning($"The server did not answer the login ({why}): the game goes on without it.");
         clientManager.client.Abandon();
-        OnConnectFailed();
+        if (offerOffline)
+            OfferOffline();
     }
 
     void OnConnected()
@@ -209,18 +231,11 @@ public sealed partial class Game
 
     void OnConnectFailed() => Raise(LoginEvent.LinkFailed);
 
-    void PlayOffline()
-    {
-        useFuWuQi = false;
-        Raise(LoginEvent.OfflineChosen);
-    }
+    void PlayOffline() => Raise(LoginEvent.OfflineChosen);
 
     [Rpc]
-    void SuccessConnect(bool isRight)
-    {
-        if (useFuWuQi)
-            Raise(LoginEvent.Greeted, "The server greeted the same link again: passed over.");
-    }
+    void SuccessConnect(bool isRight) =>
+        Raise(LoginEvent.Greeted, "The server greeted a link that it had greeted, or that is no longer in use: passed over.");
 
     [Rpc]
     void IfForceUpgrade(bool forceUpgrade) => Raise(forceUpgrade ? LoginEvent.EditionOutdated : LoginEvent.EditionRight,
@@ -264,8 +279,8 @@ public sealed partial class Game
             return;
         }
 
-        Raise(LoginEvent.Accepted, serverAccepted: true);
-        Live.Save.IsFeng = false;
+        Raise(LoginEvent.ServerAccepted);
+        Live.Save.IsBanned = false;
         AdoptAccount(theData);
         EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
         if (reconnect)
@@ -281,15 +296,13 @@ public sealed partial class Game
     /// </summary>
     void OnLoginRefused(string? reason, Roledata_zelvaneData? row)
     {
-        // The server drops a link that is not logged in, and the client would come back and be refused again. What came
-        // behind the refusal goes with the link: a refused login is answered once.
-        useFuWuQi = false;
+        // What came behind the refusal goes with the link: a refused login is answered once.
         Raise(LoginEvent.Refused);
         clientManager.client.Abandon();
         long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
         if (lockedUntil > CGameTime.GetTimeStamp())
         {
-            Live.Save.IsFeng = true;
+            Live.Save.IsBanned = true;
             BlockWith($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
             return;
         }
@@ -303,7 +316,7 @@ public sealed partial class Game
     [Rpc]
     void FengHao()
     {
-        Live.Save.IsFeng = true;
+        Live.Save.IsBanned = true;
 
         // Writing a banned save shows the hint itself.
         if (!Login.Entered)

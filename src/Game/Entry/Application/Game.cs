@@ -12,9 +12,6 @@ public sealed partial class Game : MonoInstance<Game>
 
     Node? cover;
 
-    /// <summary>Whether the game server (fuwuqi) is in use.</summary>
-    public bool useFuWuQi { get; private set; } = GameSettings.Current.UseFuWuQi;
-
     /// <summary>An internal test (neice) offers only its own zone.</summary>
     public bool neiCeFu { get; } = GameSettings.Current.NeiCeFu;
 

@@ -42,8 +42,11 @@ public enum LoginEvent
     /// <summary>The server answered the login.</summary>
     Answered,
 
-    /// <summary>The login was accepted, by the server or without it.</summary>
-    Accepted,
+    /// <summary>The server accepted the login.</summary>
+    ServerAccepted,
+
+    /// <summary>The login was accepted without the server.</summary>
+    AcceptedOffline,
 
     /// <summary>The server refused the login.</summary>
     Refused,
@@ -73,8 +76,17 @@ public enum LoginStep
     /// <summary>The partner's login is in and a server is in use: the chosen zone's server is dialled.</summary>
     Dial,
 
-    /// <summary>The version is known to be right, or no server asks it: the start goes on to the tables.</summary>
-    FinishEditionCheck,
+    /// <summary>
+    /// The version is known right, or no server asks it, and the tables are unread: the start screen says that the check is
+    /// done, and the tables are read.
+    /// </summary>
+    LoadTables,
+
+    /// <summary>
+    /// The version is known right, or no server asks it, and the tables are read: the start screen says that the check is
+    /// done, and shows what the login offers.
+    /// </summary>
+    ShowStart,
 
     /// <summary>The link is open before the game is entered: the chosen zone's login goes.</summary>
     StartLogin,
@@ -91,8 +103,14 @@ public enum LoginStep
     /// <summary>The update is demanded, and nothing lets the player past it.</summary>
     DemandUpdate,
 
-    /// <summary>The login has gone unanswered too long, or over too many links: the game goes on without the server.</summary>
+    /// <summary>
+    /// The login has gone unanswered too long, or over too many links, after the game was entered: the link is dropped, and
+    /// the game goes on without the server.
+    /// </summary>
     GiveUp,
+
+    /// <summary>As <see cref="GiveUp"/>, before the game is entered: the player is then offered to play offline.</summary>
+    GiveUpAndOfferOffline,
 }
 
 /// <summary>How far the start has come before the server's say: the partner's login.</summary>
@@ -190,19 +208,26 @@ public enum AccessState
 }
 
 /// <summary>
-/// Where the login stands, whole: the partner's login, the link's greeting and version check, the login's answer, what
-/// the server has settled and how far the game has come toward a save. <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many
-/// links have come and gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile.
+/// Where the login stands, whole: whether the game server is in use, the partner's login, the link's greeting and version
+/// check, the login's answer, what the server has settled and how far the game has come toward a save.
+/// <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many links have come and
+/// gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile.
 /// </summary>
 public readonly record struct LoginState(
-    LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access, long? AskedAt, int UnansweredLinks,
-    EntryState Entry)
+    bool UsesServer, LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access,
+    long? AskedAt, int UnansweredLinks, EntryState Entry)
 {
     /// <summary>The login waited for is answered, or no longer waited for.</summary>
     public LoginState Unawaited => this with { Answer = AnswerState.None, AskedAt = null, UnansweredLinks = 0 };
 
     /// <summary>Logged in no more; a login accepted stays accepted.</summary>
     public LoginState LoggedOut => this with { Access = Access == AccessState.None ? AccessState.None : AccessState.Accepted };
+
+    /// <summary>The link is given up, or none could be made: logged out, and no answer is waited for.</summary>
+    public LoginState Unlinked => LoggedOut.Unawaited;
+
+    /// <summary>The links lost one after another while a login waited for its answer, if the link open now dropped too.</summary>
+    public int UnansweredIfDropped => UnansweredLinks + (AskedAt is null ? 0 : 1);
 }
 
 /// <summary>
@@ -210,27 +235,48 @@ public readonly record struct LoginState(
 /// in, two courses run at once on the link open now: its greeting and the version check that follows, and the login's
 /// answer, which is waited for over every link that comes back meanwhile; the tables read and the save entered decide
 /// what a link's say leads to. Each <see cref="LoginEvent"/> moves it by the first row of <see cref="Rules"/> that fits,
-/// and the row says what the game then does; it makes no call itself. Its times are read from <paramref name="clock"/>, or else from the host's.
+/// and the row says what the game then does; it makes no call itself. It starts with the game server in use or not, as
+/// <paramref name="usesServer"/> says; its times are read from <paramref name="clock"/>, or else from the host's.
 /// </summary>
-public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
+public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? clock = null)
 {
-    /// <summary>What an event finds beside the state: the clock, and what the handler tells of the event itself.</summary>
-    readonly record struct Occasion(long Now, bool Overdue, int Tries, bool Online, bool ServerAccepted);
+    /// <summary>What an event finds beside the state: the clock, and, for a lost link, how many links the client makes.</summary>
+    readonly record struct Occasion(long Now, bool Overdue, int Tries);
 
-    /// <summary>One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.</summary>
+    /// <summary>
+    /// One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.
+    /// Each of the three reads the state that the event found.
+    /// </summary>
     readonly record struct Rule(LoginEvent On, Func<LoginState, Occasion, bool> When, Func<LoginState, Occasion, LoginState> Then,
-        Func<LoginState, Occasion, LoginStep> Step);
+        Func<LoginState, LoginStep> Step);
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, bool> when, Func<LoginState, Occasion, LoginState> then, LoginStep step) =>
-        new(on, when, then, (_, _) => step);
+        new(on, when, then, _ => step);
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, LoginState> then, LoginStep step) => Row(on, Always, then, step);
 
     static Rule Ignored(LoginEvent on, Func<LoginState, Occasion, bool> when) => Row(on, when, Unchanged, LoginStep.PassOver);
 
-    static bool Always(LoginState s, Occasion o) => true;
+    static bool Always(LoginState state, Occasion occasion) => true;
 
-    static LoginState Unchanged(LoginState s, Occasion o) => s;
+    static LoginState Unchanged(LoginState state, Occasion occasion) => state;
+
+    /// <summary>What the start does once the version is known right, or no server asks it: the tables, or its screen.</summary>
+    static LoginStep EditionKnown(LoginState state) => state.Entry switch
+    {
+        EntryState.TablesUnread => LoginStep.LoadTables,
+        EntryState.TablesLoaded => LoginStep.ShowStart,
+        _ => LoginStep.Go,
+    };
+
+    /// <summary>What an open link leads to: the chosen zone's login, unless the game was entered.</summary>
+    static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.StartLogin;
+
+    /// <summary>What the loss of the server leads to: the offer to play without it, unless the game was entered.</summary>
+    static LoginStep Unreached(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.OfferOffline;
+
+    static LoginStep GiveUp(LoginState state) =>
+        state.Entry == EntryState.Entered ? LoginStep.GiveUp : LoginStep.GiveUpAndOfferOffline;
 
     /// <summary>
     /// The whole machine, row by row. What the server has settled stays settled: a version known right is not asked again on
@@ -238,60 +284,77 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
     /// </summary>
     static readonly Rule[] Rules =
     [
-        Row(LoginEvent.PartnerAsked, (s, _) => s.Stage == LoginStage.AwaitingPartner,
-            (s, _) => s with { Stage = LoginStage.AskingPartner }, LoginStep.Go),
+        Row(LoginEvent.PartnerAsked, (state, _) => state.Stage == LoginStage.AwaitingPartner,
+            (state, _) => state with { Stage = LoginStage.AskingPartner }, LoginStep.Go),
         Row(LoginEvent.PartnerAsked, Unchanged, LoginStep.Go),
         // The partner's login answers once: an answer again would dial a second link over the first.
-        Ignored(LoginEvent.PartnerLoggedIn, (s, _) => s.Stage == LoginStage.PartnerIn),
-        new(LoginEvent.PartnerLoggedIn, Always, (s, _) => s with { Stage = LoginStage.PartnerIn },
-            (_, o) => o.Online ? LoginStep.Dial : LoginStep.FinishEditionCheck),
+        Ignored(LoginEvent.PartnerLoggedIn, (state, _) => state.Stage == LoginStage.PartnerIn),
+        Row(LoginEvent.PartnerLoggedIn, (state, _) => state.UsesServer,
+            (state, _) => state with { Stage = LoginStage.PartnerIn }, LoginStep.Dial),
+        new(LoginEvent.PartnerLoggedIn, Always, (state, _) => state with { Stage = LoginStage.PartnerIn }, EditionKnown),
 
-        // A dial drops the answer awaited on the old link.
-        Row(LoginEvent.Dialled, (s, _) => s with { Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
-        new(LoginEvent.LinkOpened, Always, (s, _) => s with { Link = LinkState.Ungreeted },
-            (s, _) => s.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.StartLogin),
-        Row(LoginEvent.LinkBack, (s, _) => s with { Link = LinkState.Ungreeted }, LoginStep.Go),
-        Row(LoginEvent.LoginSent, (s, o) => s with { Answer = AnswerState.Awaited, AskedAt = s.AskedAt ?? o.Now }, LoginStep.Go),
+        // A dial puts the server in use, and drops the answer awaited on the old link.
+        Row(LoginEvent.Dialled,
+            (state, _) => state with { UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
+        new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
+        Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go),
+        Row(LoginEvent.LoginSent,
+            (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginStep.Go),
 
-        Ignored(LoginEvent.Greeted, (s, _) => s.Link != LinkState.Ungreeted),
-        Row(LoginEvent.Greeted, (s, _) => s.Edition == EditionState.Right,
-            (s, _) => s with { Link = LinkState.Greeted }, LoginStep.FinishEditionCheck),
-        Row(LoginEvent.Greeted, (s, _) => s with { Link = LinkState.CheckingEdition }, LoginStep.CheckEdition),
-        Ignored(LoginEvent.EditionRight, (s, _) => s.Link != LinkState.CheckingEdition || s.Edition == EditionState.Outdated),
-        Row(LoginEvent.EditionRight,
-            (s, _) => s with { Link = LinkState.Greeted, Edition = EditionState.Right }, LoginStep.FinishEditionCheck),
-        Ignored(LoginEvent.EditionOutdated, (s, _) => s.Link != LinkState.CheckingEdition),
+        Ignored(LoginEvent.Greeted, (state, _) => !state.UsesServer || state.Link != LinkState.Ungreeted),
+        new(LoginEvent.Greeted, (state, _) => state.Edition == EditionState.Right,
+            (state, _) => state with { Link = LinkState.Greeted }, EditionKnown),
+        Row(LoginEvent.Greeted, (state, _) => state with { Link = LinkState.CheckingEdition }, LoginStep.CheckEdition),
+        Ignored(LoginEvent.EditionRight,
+            (state, _) => state.Link != LinkState.CheckingEdition || state.Edition == EditionState.Outdated),
+        new(LoginEvent.EditionRight, Always,
+            (state, _) => state with { Link = LinkState.Greeted, Edition = EditionState.Right }, EditionKnown),
+        Ignored(LoginEvent.EditionOutdated, (state, _) => state.Link != LinkState.CheckingEdition),
         Row(LoginEvent.EditionOutdated,
-            (s, _) => s with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginStep.DemandUpdate),
+            (state, _) => state with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginStep.DemandUpdate),
 
-        Ignored(LoginEvent.Registered, (s, _) => s.Answer != AnswerState.Awaited),
-        Row(LoginEvent.Registered, (s, _) => s with { Answer = AnswerState.Registered }, LoginStep.Go),
-        Ignored(LoginEvent.Answered, (s, _) => s.Answer == AnswerState.None),
-        Row(LoginEvent.Answered, (s, _) => s.Unawaited, LoginStep.Go),
-        Row(LoginEvent.Accepted, (_, o) => o.ServerAccepted, (s, _) => s with { Access = AccessState.LoggedIn }, LoginStep.Go),
-        Row(LoginEvent.Accepted,
-            (s, _) => s with { Access = s.Access == AccessState.None ? AccessState.Accepted : s.Access }, LoginStep.Go),
-        Row(LoginEvent.Refused, (s, _) => s.LoggedOut, LoginStep.Go),
+        Ignored(LoginEvent.Registered, (state, _) => state.Answer != AnswerState.Awaited),
+        Row(LoginEvent.Registered, (state, _) => state with { Answer = AnswerState.Registered }, LoginStep.Go),
+        Ignored(LoginEvent.Answered, (state, _) => state.Answer == AnswerState.None),
+        Row(LoginEvent.Answered, (state, _) => state.Unawaited, LoginStep.Go),
+        Row(LoginEvent.ServerAccepted, (state, _) => state with { Access = AccessState.LoggedIn }, LoginStep.Go),
+        Row(LoginEvent.AcceptedOffline, (state, _) => state.Access == AccessState.None,
+            (state, _) => state with { Access = AccessState.Accepted }, LoginStep.Go),
+        Row(LoginEvent.AcceptedOffline, Unchanged, LoginStep.Go),
+        // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
+        // refused again.
+        Row(LoginEvent.Refused, (state, _) => state.LoggedOut with { UsesServer = false }, LoginStep.Go),
 
-        // A login left unanswered is given up after the wait, or after as many lost links as the client makes.
-        new(LoginEvent.LinkLost, Always,
-            (s, _) => s.LoggedOut with { Answer = AnswerState.None, UnansweredLinks = s.UnansweredLinks + (s.AskedAt is null ? 0 : 1) },
-            (s, o) => s.UnansweredLinks >= o.Tries && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
-        new(LoginEvent.LinkFailed, Always, (s, _) => s.LoggedOut.Unawaited,
-            (s, _) => s.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.OfferOffline),
-        new(LoginEvent.OfflineChosen, Always, Unchanged,
-            (s, _) => s.Entry == EntryState.TablesUnread ? LoginStep.FinishEditionCheck : LoginStep.LoginOffline),
-        new(LoginEvent.Waited, Always, Unchanged,
-            (s, o) => o.Overdue && s.Edition != EditionState.Outdated ? LoginStep.GiveUp : LoginStep.Go),
+        // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no
+        // link could be made; never while an update is demanded.
+        new(LoginEvent.LinkLost, (state, at) => state.UnansweredIfDropped >= at.Tries && state.Edition != EditionState.Outdated,
+            (state, _) => state.Unlinked, GiveUp),
+        Row(LoginEvent.LinkLost,
+            (state, _) => state.LoggedOut with { Answer = AnswerState.None, UnansweredLinks = state.UnansweredIfDropped },
+            LoginStep.Go),
+        new(LoginEvent.Waited, (state, at) => at.Overdue && state.Edition != EditionState.Outdated,
+            (state, _) => state.Unlinked, GiveUp),
+        Row(LoginEvent.Waited, Unchanged, LoginStep.Go),
+        new(LoginEvent.LinkFailed, Always, (state, _) => state.Unlinked, Unreached),
+        new(LoginEvent.OfflineChosen, (state, _) => state.Entry == EntryState.TablesUnread,
+            (state, _) => state with { UsesServer = false }, EditionKnown),
+        Row(LoginEvent.OfflineChosen, (state, _) => state with { UsesServer = false }, LoginStep.LoginOffline),
 
         // The tables are read once, and a save entered stays entered.
-        Row(LoginEvent.TablesLoaded, (s, _) => s.Entry == EntryState.TablesUnread,
-            (s, _) => s with { Entry = EntryState.TablesLoaded }, LoginStep.Go),
+        Row(LoginEvent.TablesLoaded, (state, _) => state.Entry == EntryState.TablesUnread,
+            (state, _) => state with { Entry = EntryState.TablesLoaded }, LoginStep.Go),
         Row(LoginEvent.TablesLoaded, Unchanged, LoginStep.Go),
-        Row(LoginEvent.GameEntered, (s, _) => s with { Entry = EntryState.Entered }, LoginStep.Go),
+        Row(LoginEvent.GameEntered, (state, _) => state with { Entry = EntryState.Entered }, LoginStep.Go),
     ];
 
-    public LoginState State { get; private set; }
+    /// <summary>A machine that starts where <paramref name="start"/> says, as a test sets it.</summary>
+    internal LoginFlow(TimeSpan wait, LoginState start, TimeProvider? clock = null)
+        : this(wait, start.UsesServer, clock) => State = start;
+
+    public LoginState State { get; private set; } = default(LoginState) with { UsesServer = usesServer };
+
+    /// <summary>Whether the game server (fuwuqi) is in use: until the player plays offline, or it refuses the login.</summary>
+    public bool UsesServer => State.UsesServer;
 
     public LoginStage Stage => State.Stage;
 
@@ -340,21 +403,22 @@ public sealed class LoginFlow(TimeSpan wait, TimeProvider? clock = null)
     TimeProvider Clock => clock ?? Host.Clock;
 
     /// <summary>
-    /// Moves on at an event. <paramref name="tries"/> is, for a lost link, how many links the client makes before it gives up;
-    /// <paramref name="online"/> tells, of the partner's login, that a server is in use; <paramref name="serverAccepted"/>, of an
-    /// accepted login, that the server accepted it.
+    /// Moves on at an event. <paramref name="tries"/> is, for a lost link, how many links the client makes before it gives
+    /// up.
     /// </summary>
-    public LoginStep On(LoginEvent happened, int tries = 0, bool online = false, bool serverAccepted = false)
+    public LoginStep On(LoginEvent happened, int tries = 0)
     {
         if (!Enum.IsDefined(happened))
             throw new ArgumentOutOfRangeException(nameof(happened), happened, null);
-        var occasion = new Occasion(Clock.GetTimestamp(), State.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait, tries, online, serverAccepted);
+        var found = State;
+        bool overdue = found.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait;
+        var occasion = new Occasion(Clock.GetTimestamp(), overdue, tries);
         foreach (var rule in Rules)
         {
-            if (rule.On != happened || !rule.When(State, occasion))
+            if (rule.On != happened || !rule.When(found, occasion))
                 continue;
-            State = rule.Then(State, occasion);
-            return rule.Step(State, occasion);
+            State = rule.Then(found, occasion);
+            return rule.Step(found);
         }
 
         throw new InvalidOperationException($"No row of the login takes {happened}.");

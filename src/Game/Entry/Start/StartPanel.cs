@@ -87,7 +87,7 @@ public sealed partial class StartPanel : PanelBase
         ShowZone();
         txt_playerName.Text = LoggingIn;
         btn_login.Active = false;
-        if (Game.useFuWuQi)
+        if (Game.usesServer)
             Game.Connect(quIndex, closeForeConnect: true);
         else
             Game.StartLogin(Game.quorinGuid, quIndex);
@@ -109,17 +109,16 @@ public sealed partial class StartPanel : PanelBase
     /// <summary>Without the server a banned save goes no further: the screen goes on saying why once the toast has gone.</summary>
     void OnStartLogin()
     {
-        txt_playerName.Text = !Game.useFuWuQi && Live.Save.IsFeng ? Game.BannedOffline : "登陆中";
+        txt_playerName.Text = !Game.usesServer && Live.Save.IsBanned ? Game.BannedOffline : "登陆中";
         btn_login.Active = false;
     }
 
+    /// <summary>The tables are read next, unless they have been: then the login goes on here.</summary>
     void OnFinishCheckEdition()
     {
         txt_playerName.Text = "版本检查完毕";
         if (Game.Login.TablesLoaded)
             InitShow();
-        else
-            Game.LoadTable();
     }
 
     void SuccessLogIn()

@@ -98,7 +98,7 @@ public sealed partial class ShopManager
         var game = Game.Instance;
         if (Ui.Refused(game.isLogin ? null : "非登录状态，请等待重连或重启游戏"))
             return;
-        if (!game.isRightEdition || !game.useFuWuQi || !game.onSuccessSDKLogin || !GameTimeManager.Instance.connectedToFuWuQiTime)
+        if (!game.isRightEdition || !game.usesServer || !game.onSuccessSDKLogin || !GameTimeManager.Instance.connectedToFuWuQiTime)
             return;
 
         var save = Live.Save;

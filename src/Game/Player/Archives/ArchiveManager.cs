@@ -215,7 +215,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
 
         tellingNotSaved = false;
         Log.Info("保存gameInfo成功");
-        if (save.IsFeng)
+        if (save.IsBanned)
             PanelManager.Instance.OpenOnlyOkHint("检测到账号异常", null, cannotClick: true);
     }
 

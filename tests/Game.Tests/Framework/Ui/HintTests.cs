@@ -219,16 +219,19 @@ public sealed class HintTests : GameTest
         Assert.Equal(presses, calls.Count);
     }
 
+    /// <summary>Once it has shown for its opening time; a tap sooner was aimed at what lay there, and neither closes nor presses.</summary>
     [Theory]
-    [InlineData(0, true, 0)]
-    [InlineData(400, false, 1)]
-    [InlineData(-400, false, 0)]
-    public void ATapOutsideATipClosesItAndPressesWhatLiesThere(float y, bool staysOpen, int presses)
+    [InlineData(0.6f, 0, true, 0)]
+    [InlineData(0.6f, 400, false, 1)]
+    [InlineData(0.6f, -400, false, 0)]
+    [InlineData(0.1f, 400, true, 0)]
+    [InlineData(0.1f, -400, true, 0)]
+    public void ATapOutsideATipClosesItAndPressesWhatLiesThere(float after, float y, bool staysOpen, int presses)
     {
         Panels.trans_commonPanelParent.Add(SmallButton(out var button, "下").At(0, 400));
         button.Clicked += () => calls.Add("pressed");
         var tip = Ui.Open<ProbeTip>();
-        game.Wait(0.1f);
+        game.Wait(after);
         game.TapAt(new Vector2(0, y));
         game.Step();
 

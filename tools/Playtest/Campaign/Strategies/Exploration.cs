@@ -53,7 +53,7 @@ sealed class Exploration(Hands hands) : IStrategy
         hands.Press(Hands.Top<MapEventPanel>(), "btn1");
         hands.Spend(2);
         hands.Attend();
-        Hands.TryPress(Hands.Top<MapEventPanel>(), "btn_leave");
+        hands.TryPress(Hands.Top<MapEventPanel>(), "btn_leave");
         hands.Tidy();
     }
 }

@@ -61,7 +61,7 @@ sealed class Recruiting(Hands hands) : IStrategy
 
     List<SingleTalentView> DrawCards(TalentTestPanel rite)
     {
-        hands.WaitFor(() => !Hands.TryPress(rite, "btn_testBtn") && rite.Find<SingleTalentView>(activeOnly: true) is not null);
+        hands.WaitFor(() => !hands.TryPress(rite, "btn_testBtn") && rite.Find<SingleTalentView>(activeOnly: true) is not null);
         return [.. rite.FindAll<SingleTalentView>(activeOnly: true)];
     }
 

@@ -49,5 +49,5 @@ sealed class Rifts(Hands hands) : IStrategy
     static bool IsInRift => GameSceneManager.Current == SceneType.SingleMap;
 
     bool Take(SingleMapData map, SingleLevelData level) =>
-        Hands.TryPress(Hands.Top<MainMapUIPanel>(), "btn_saoDang") || !Story.Approach(hands, level) || hands.Fight(NameOf(map));
+        hands.TryPress(Hands.Top<MainMapUIPanel>(), "btn_saoDang") || !Story.Approach(hands, level) || hands.Fight(NameOf(map));
 }

@@ -26,7 +26,7 @@ sealed class SecretRealms(Hands hands) : IStrategy
         hands.Press(hands.Game.FindAll<SingleMiJingView>().First(portal => portal.settingId == realm.SettingId), "btn");
         int index = Math.Max(0, realm.LevelList.Take(realm.HighestLevelLevel + 1).Count(Suits) - 1);
         var row = hands.Game.FindAll<MiJingLevelView>()[index];
-        if (Hands.TryPress(row, "btn_saoDang"))
+        if (hands.TryPress(row, "btn_saoDang"))
             return;
 
         hands.Press(row, "btn_guard");

@@ -24,8 +24,8 @@ static class SelectionContest
         else
         {
             foreach (var sun in panel.FindAll<SunView>(activeOnly: true).ToList())
-                Hands.TryPress(sun, "btn");
-            Hands.TryPress(panel.Find<SingleXuanXiuSkillView>(activeOnly: true), "btn");
+                hands.TryPress(sun, "btn");
+            hands.TryPress(panel.Find<SingleXuanXiuSkillView>(activeOnly: true), "btn");
             hands.Spend(LookSeconds);
         }
 

@@ -32,12 +32,12 @@ sealed class Tournament(Hands hands) : IStrategy
         hands.GoTo(SceneType.Mountain);
         hands.Press(Hands.Top<MainPanel>(), "btn_dabi");
         hands.Press(Hands.Top<MatchPanel>(), "btn_startPiPei");
-        hands.WaitFor(() => Hands.TryPress(Hands.Top<MatchPanel>(), "btn_ready"));
+        hands.WaitFor(() => hands.TryPress(Hands.Top<MatchPanel>(), "btn_ready"));
         hands.WaitFor(() =>
         {
             if (Hands.Top<BattlePreparePanel>() is not null)
                 hands.Fight(Rivals);
-            return Hands.TryPress(Hands.Top<MatchPreparePanel>(), "btn_back");
+            return hands.TryPress(Hands.Top<MatchPreparePanel>(), "btn_back");
         });
     }
 }

@@ -22,6 +22,6 @@ sealed class Trials(Hands hands) : IStrategy
         for (int seat = 0; seat < Travellers; seat++)
             panel.OnUpStudent(hands.Game.FindAll<LiLianPrepareStudentView>()[0]);
         hands.Press(panel, "btn_start");
-        hands.WaitFor(() => Hands.TryPress(panel, "btn_closeJieSuan"), frameSeconds: 0.5f);
+        hands.WaitFor(() => hands.TryPress(panel, "btn_closeJieSuan"), frameSeconds: 0.5f);
     }
 }

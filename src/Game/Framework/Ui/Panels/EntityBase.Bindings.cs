@@ -72,7 +72,6 @@ public abstract partial class EntityBase
 
     void OnBtnListner(Button button, Action? listener)
     {
-        TapPolicy.NoteTapped(button);
         EventCenter.Broadcast(TheEventType.OnBtnClick, button);
         PlayClickSound();
         listener?.Invoke();

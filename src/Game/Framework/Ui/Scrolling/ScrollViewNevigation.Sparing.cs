@@ -41,13 +41,11 @@ public sealed partial class ScrollViewNevigation
         ];
         // The widest room holds the pans of the others too, so its least is the least of all.
         var least = tiers[^1].Candidates.Min(Under);
-        var best = Placement.Best(tiers, pan => Under(pan).CompareTo(least) > 0 ? null
+        var best = Placement.Best(tiers, pan => Under(pan) > least ? null
             : pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
         return best?.Place.At ?? shift;
 
-        // How many of what the box shows a pan loses, and of the labels and the pictures around it.
-        (int Own, int Labels, int Pictures) Under(Pan pan) => pan.Around is not { } around ? default
-            : around.OwnLost(pan.At) is var own && around.Lost(pan.At) is var (labels, pictures) ? (own, labels, pictures) : default;
+        static ViewLosses Under(Pan pan) => pan.Around?.Losses(pan.At) ?? default;
 
         // Where nothing around can come under the frame, the shift stays.
         IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
@@ -85,12 +83,12 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>
-    /// How many of the labels and of the ways out around an item, less its own, a view of the scene moved by a shift between
-    /// <paramref name="fewest"/> and <paramref name="most"/> loses (<see cref="Placement.Lost"/>), as a pan counts them: the
-    /// gallery holds a view that the game set to it.
+    /// What a view of the scene moved by a shift between <paramref name="fewest"/> and <paramref name="most"/> loses of an
+    /// item and of the labels and ways out around it (<see cref="ViewLosses"/>), as a pan counts them: the gallery holds a
+    /// view that the game set to it.
     /// </summary>
-    public Func<Vector2, (int Labels, int Pictures)> LostAround(Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
-        new Surroundings(this, item, extent, new Room((fewest.X, most.X), (fewest.Y, most.Y))).Lost;
+    public Func<Vector2, ViewLosses> LostAround(Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
+        new Surroundings(this, item, extent, new Room((fewest.X, most.X), (fewest.Y, most.Y))).Losses;
 
     /// <summary>
     /// What a view of the scene moved by a shift loses of some labels and pictures (<see cref="Placement.Lost"/>): the one
@@ -115,6 +113,18 @@ public sealed partial class ScrollViewNevigation
     {
         var counts = Losses([label], [], [], [], view, keptClear, besideTheClear: true);
         return by => counts.Lost(by).Labels > 0;
+    }
+
+    /// <summary>
+    /// How many of the scene's pictures (<see cref="Pictures"/>, less their clear rim) the frame's buttons would hide, were
+    /// the scene moved by a shift (<see cref="Placement.UnderPiece"/>), counted as a pan counts them: the gallery holds a view
+    /// that the game set to it.
+    /// </summary>
+    public Func<Vector2, int> PicturesHidden()
+    {
+        var view = scrollRect.WorldBounds.Deflate(Barred);
+        var pictures = Pictures().Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim));
+        return Losses([], pictures, [], ButtonsOver(view), view, ClearView).At;
     }
 
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
@@ -239,11 +249,14 @@ public sealed partial class ScrollViewNevigation
                 .Where(thing => Placement.Holds(within, thing.Item1))];
         }
 
+        /// <summary>What a pan loses of the box and of what stands around it.</summary>
+        public ViewLosses Losses(Vector2 by) => Lost(by) is var (labels, ways) ? new(OwnLost(by), labels, ways) : default;
+
         /// <summary>
         /// How many of the labels and pictures that the box itself shows a pan loses under a cover or past the view's edge
         /// (<see cref="Placement.Lost"/>).
         /// </summary>
-        public int OwnLost(Vector2 by) => (ownUnder ??= navigation.Losses(
+        int OwnLost(Vector2 by) => (ownUnder ??= navigation.Losses(
             own.Where(thing => !thing.Picture).Select(thing => thing.Box), own.Where(thing => thing.Picture).Select(thing => thing.Box),
             covers, covers, view, clear)).Lost(by) is var (labels, pictures) ? labels + pictures : 0;
 
@@ -251,7 +264,7 @@ public sealed partial class ScrollViewNevigation
         /// How many of the labels and of the ways out around the box a pan loses: a label under any piece of the head-up display,
         /// its bars' edges too, or cut by the view's edge, and the picture of a way out under a button (<see cref="Placement.Lost"/>).
         /// </summary>
-        public (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= navigation.Losses(
+        (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= navigation.Losses(
             labels.Select(label => label.Box), ways, navigation.PiecesOver(view), navigation.ButtonsOver(view), view, clear)).Lost(by);
 
         UnderPieceCounts? ownUnder, aroundUnder;

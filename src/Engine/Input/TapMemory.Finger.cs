@@ -1,0 +1,55 @@
+namespace Cloudpeak.Engine.Input;
+
+sealed partial class TapMemory
+{
+    /// <summary>The finger's pace: when it last pressed, and where, how fast it goes, and when its run began.</summary>
+    public sealed class FingerPace
+    {
+        /// <summary>When the last press began, and the last that came after a pause.</summary>
+        public double LastPressAt = double.NegativeInfinity, LastDeliberateAt = double.NegativeInfinity;
+
+        /// <summary>When a tap last went on through lines, and when one did so in a run.</summary>
+        public double LastGoneOnAt = double.NegativeInfinity, LastDrummedOnAt = double.NegativeInfinity;
+
+        /// <summary>Seconds between the last press and the one before it: the finger's pace. A lone tap sets none.</summary>
+        public double LastStep = double.PositiveInfinity;
+
+        public Vector2 LastPressSpot;
+
+        /// <summary>Presses begun so far, and their count as the latest run began: its first press is the next one.</summary>
+        public long Presses, RunBeganAfter;
+
+        /// <summary>The area that the last press not a second click went down on, if any.</summary>
+        public PointerArea? FirstClickOn;
+    }
+
+    /// <summary>The answer being given, if any: how deep the answers nest, and how what comes in it arrives; and the steering.</summary>
+    public sealed class AnswerState
+    {
+        public int Depth;
+
+        public TapPolicy.Arrival As;
+
+        /// <summary>How many moves of the player's own steering are going on, which move nothing by itself.</summary>
+        public int Steering;
+    }
+
+    /// <summary>The controls tapped last, the latest first.</summary>
+    public sealed class TappedList
+    {
+        /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
+        const int Remembered = 3;
+
+        readonly List<Node> tapped = [];
+
+        public IReadOnlyList<Node> Latest => tapped;
+
+        public void Add(Node control)
+        {
+            tapped.Remove(control);
+            tapped.Insert(0, control);
+            if (tapped.Count > Remembered)
+                tapped.RemoveAt(Remembered);
+        }
+    }
+}

@@ -1,0 +1,126 @@
+namespace Cloudpeak.Look;
+
+/// <summary>
+/// How a view of a scene reads a label or a picture that it shows: the rules of <see cref="Placement.Cuts"/>,
+/// <see cref="Placement.UnderPiece"/> and <see cref="Placement.Lost"/>, made of facts that each hold of a box where they hold
+/// along both axes. A single box asks them with a fact of all bits or none; a pan, which meets each shift across and each
+/// shift down in many views, asks them of a word of 64 labels at a time with the facts of each axis worked out once
+/// (<see cref="PanCosts"/>, <see cref="UnderPieceCounts"/>). So the game, the pans and the gallery's checks judge by one rule.
+/// </summary>
+public static class ViewSight
+{
+    const float Touch = Placement.Touch;
+
+    /// <summary>All bits of a word, or none: a fact of one box.</summary>
+    public static ulong Bits(bool set) => set ? ulong.MaxValue : 0;
+
+    /// <summary>Whether a label lies on a box along one axis: its ink, a touch in from its edges, reaches past the box's edge.</summary>
+    public static bool LiesOn(AxisSpan label, AxisSpan box) => label.Inflate(-Touch).Overlaps(box);
+
+    /// <summary>Whether a box holds a label along one axis, or but a touch short of it, as a pan's rounding leaves it.</summary>
+    public static bool Holds(AxisSpan box, AxisSpan label) => box.Inflate(Touch).Holds(label);
+
+    /// <summary>
+    /// How far, along one axis, a piece lies across what a view shows of a picture: a piece hides a picture where it does so
+    /// by more than a touch along both (<see cref="Hides"/>), and covers of it the product of the two.
+    /// </summary>
+    public static float Across(AxisSpan picture, AxisSpan view, AxisSpan piece) => picture.Intersect(view).Intersect(piece).Length;
+
+    /// <summary>Whether a piece that lies across a picture by so much along each axis hides it.</summary>
+    public static bool Hides(float across, float down, float touch = Touch) => HidesAlong(across, touch) && HidesAlong(down, touch);
+
+    /// <summary>Whether a piece lies across a picture by more than a touch along one axis: it hides it where it does so along both.</summary>
+    public static bool HidesAlong(float across, float touch = Touch) => across > touch;
+
+    /// <summary>
+    /// How badly a view cuts a label that it cuts at all: once where it may still be read beside the frame's buttons, twice
+    /// where the view's edge cuts it or a piece lies on it (<see cref="LabelSight.CutTwice"/>).
+    /// </summary>
+    public static int Cuts(bool twice) => twice ? 2 : 1;
+
+    /// <summary>Whether a label lies on any of some pieces, along both axes at once.</summary>
+    public static bool LiesOnAny(Rect label, IEnumerable<Rect> pieces)
+    {
+        foreach (var piece in pieces)
+        {
+            if (LiesOn(AxisSpan.Across(label), AxisSpan.Across(piece)) && LiesOn(AxisSpan.Down(label), AxisSpan.Down(piece)))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether any of some pieces hides a picture of the scene where a view shows it.</summary>
+    public static bool HidesAny(Rect picture, Rect view, IEnumerable<Rect> pieces, float touch = Touch)
+    {
+        foreach (var piece in pieces)
+        {
+            float across = Across(AxisSpan.Across(picture), AxisSpan.Across(view), AxisSpan.Across(piece));
+            float down = Across(AxisSpan.Down(picture), AxisSpan.Down(view), AxisSpan.Down(piece));
+            if (Hides(across, down, touch))
+                return true;
+        }
+        return false;
+    }
+}
+
+/// <summary>
+/// What a view says of labels, a bit for each: those that lie on it, those that its clear part holds, and those that it holds
+/// whole; along one axis, or along both where each says so (<see cref="op_BitwiseAnd"/>).
+/// </summary>
+public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWholeView)
+{
+    /// <summary>What a view says of one label along one axis.</summary>
+    public static LabelSight Of(AxisSpan label, AxisSpan view, AxisSpan clear) => new(
+        ViewSight.Bits(ViewSight.LiesOn(label, view)), ViewSight.Bits(ViewSight.Holds(clear, label)), ViewSight.Bits(ViewSight.Holds(view, label)));
+
+    /// <summary>What a view says of one label.</summary>
+    public static LabelSight Of(Rect label, Rect view, Rect clear) =>
+        Of(AxisSpan.Across(label), AxisSpan.Across(view), AxisSpan.Across(clear)) & Of(AxisSpan.Down(label), AxisSpan.Down(view), AxisSpan.Down(clear));
+
+    public static LabelSight operator &(LabelSight one, LabelSight other) =>
+        new(one.OnView & other.OnView, one.InClear & other.InClear, one.InWholeView & other.InWholeView);
+
+    /// <summary>The labels that lie on the view beside its clear part: those that a pan cuts at all.</summary>
+    public ulong Beside => OnView & ~InClear;
+
+    /// <summary>The labels that the view's edge cuts: they lie on it and past it.</summary>
+    public ulong CutByEdge => OnView & ~InWholeView;
+
+    /// <summary>The labels that a piece hides, of those that lie on one (<paramref name="onPiece"/>): those beside the clear part.</summary>
+    public ulong UnderPiece(ulong onPiece) => Beside & onPiece;
+
+    /// <summary>The labels lost, which cannot be read: under a piece, or cut by the view's edge where the edge loses them.</summary>
+    public ulong Lost(ulong onPiece, bool edgeLoses = true) => UnderPiece(onPiece) | (edgeLoses ? CutByEdge : 0);
+
+    /// <summary>
+    /// The labels that a pan cuts twice over, of those that it cuts: where the view's edge cuts them or a piece lies on them,
+    /// for a label under a side button is as lost as one past the view's edge.
+    /// </summary>
+    public ulong CutTwice(ulong onPiece) => Beside & (CutByEdge | onPiece);
+}
+
+/// <summary>A rectangle's extent along one axis, with the very sums that <see cref="Rect"/> makes along it.</summary>
+public readonly record struct AxisSpan(float Start, float Length)
+{
+    public static AxisSpan Across(Rect box) => new(box.X, box.Width);
+
+    public static AxisSpan Down(Rect box) => new(box.Y, box.Height);
+
+    float End => Start + Length;
+
+    public AxisSpan Moved(float by) => new(Start + by, Length);
+
+    public AxisSpan Inflate(float amount) => new(Start - amount, Length + 2 * amount);
+
+    public bool Overlaps(AxisSpan other) => other.End > Start && other.Start < End;
+
+    public bool Holds(AxisSpan inner) => Contains(inner.Start) && Contains(inner.End);
+
+    public AxisSpan Intersect(AxisSpan other)
+    {
+        float start = MathF.Max(Start, other.Start);
+        return new(start, MathF.Max(MathF.Min(End, other.End) - start, 0));
+    }
+
+    bool Contains(float at) => at >= Start && at <= End;
+}
