@@ -17,6 +17,12 @@ static class FingerShape
     const float EdgeSpacing = 3, InnerSpacing = 9;
 
     /// <summary>
+    /// How much of what the hand lies on one of its points stands for, in square units: the square about a point within,
+    /// which the points along the outline, set closer to catch a text's edge, count as well.
+    /// </summary>
+    public const float PointArea = InnerSpacing * InnerSpacing;
+
+    /// <summary>
     /// How far the bob lifts the shape between one copy of its points and the next: a text's box, a line high at least, cannot
     /// pass between two.
     /// </summary>

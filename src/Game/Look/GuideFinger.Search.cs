@@ -8,7 +8,7 @@ public sealed partial class GuideFinger
         Rect? caption)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
-        var others = controls.Where(control => !target.Inflate(Berth).Contains(control.Min) || !target.Inflate(Berth).Contains(control.Max));
+        var others = controls.Where(control => !Placement.Holds(target, control, Placement.Berth));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
         var (aims, spotted) = Aims(target, spots, caption);
@@ -106,7 +106,7 @@ public sealed partial class GuideFinger
                 return null;
             var band = RingBand(place.At, Scale.X * place.Ring);
             int hidden = fingerOwn + Crossed(band, own) + fingerOther + Crossed(band, texts);
-            return new Cost(hidden > 0 ? new Harm(Spoil.Text, hidden) : default, fingerControls,
+            return new Cost(hidden > 0 ? new Harm(Spoil.Text, hidden * FingerShape.PointArea) : default, fingerControls,
                 Spill(AtRest(place.At, place.Ring), target));
         }
 

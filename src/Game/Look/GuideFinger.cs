@@ -17,9 +17,6 @@ public sealed partial class GuideFinger : Node
     /// <summary>How far the finger floats up and down from where it lies.</summary>
     const float Bob = 12;
 
-    /// <summary>How far the finger and the ring keep off a text's box as drawn, so that the fingertip never seems to touch it.</summary>
-    const float Berth = 6;
-
     /// <summary>A control's spots that the finger may point at keep this far in from its edges.</summary>
     const float Inset = 24;
 
@@ -159,10 +156,7 @@ public sealed partial class GuideFinger : Node
 
     /// <summary>The texts less those of what passes over the screen, which lie wholly within the boxes of those.</summary>
     static IReadOnlyList<Rect> Lasting(IReadOnlyList<Rect> texts, List<Rect> passing) => passing.Count == 0 ? texts :
-        [.. texts.Where(text => !passing.Any(gone => gone.Inflate(Tolerance).Contains(text.Min) && gone.Inflate(Tolerance).Contains(text.Max)))];
-
-    /// <summary>How far a text's box as given may differ from the same text's box given another way.</summary>
-    const float Tolerance = 1;
+        [.. texts.Where(text => !passing.Any(gone => Placement.Holds(gone, text, Placement.Blur)))];
 
     /// <summary>The box about the finger's opaque part, over its whole bob.</summary>
     public Rect FingerBounds => SolidBounds.Transform(finger.WorldMatrix);
@@ -182,7 +176,7 @@ public sealed partial class GuideFinger : Node
     /// then by a margin, so that neither finger nor ring seems to touch it.
     /// </summary>
     static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
-        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Berth))];
+        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Placement.Berth))];
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>),
@@ -228,7 +222,7 @@ public sealed partial class GuideFinger : Node
         bool pastEnd = hand is { } drawn &&
             (drawn.Left < target.Left - Placement.Touch || drawn.Right > target.Right + Placement.Touch);
         bool atEnds = Beyond(from.X, reach.X, target.Width) || !overCaption && (from.X > (target.Width - target.Height) / 2 || pastEnd);
-        bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(ReadableText.Inset + Berth).Contains(tip);
+        bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(ReadableText.Inset + Placement.Berth).Contains(tip);
         return atEnds || atRim && !overCaption ? Landing.End : atRim ? Landing.Rim : Landing.Face;
 
         // A control too small to have a face inset that way has none beside it: only a tip off it is beyond.

@@ -66,33 +66,42 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
 
     /// <summary>
     /// The finger and ring keep off every text (<see cref="GuideFinger.PointAt(Node, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>),
-    /// and the hint, on the side of the target that has more room, off the texts, the finger and the pieces of a screen's
-    /// head-up display, and then off the controls (<see cref="HintPlaces"/>).
+    /// and the hint, on the side of the target that has more room, off what it keeps clear of (<see cref="KeptClear"/>), and
+    /// then off the controls (<see cref="HintPlaces"/>).
     /// </summary>
     void Place(Node target)
     {
-        var (texts, controls) = (ReadableText.OnScreen(besides: guide, dimmed: false), ReadableText.Controls(besides: guide));
+        var sight = ReadableText.Sight.Of(guide);
+        var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Tappable.ToList());
         finger.PointAt(target, texts, controls);
         if (!hint.Active)
             return;
         var box = target.WorldBounds;
-        hint.WorldPosition = HintPlaces.Around(box.Center, hint, gapOf(box), [.. texts, .. finger.Footprint, .. HeadUpPieces(controls)], controls);
-        hintLiesClear = !Placement.LiesOn(HintBox, [.. texts, .. controls]);
+        hint.WorldPosition = HintPlaces.Around(box.Center, hint, gapOf(box), KeptClear(texts, controls), controls);
+        hintLiesClear = HintLiesClear(texts, controls);
     }
 
-    /// <summary>Where the hint stands, as it will once placed.</summary>
-    Rect HintBox => Rect.Around(hint.WorldPosition, hint.WorldBounds.Size);
+    /// <summary>
+    /// What the hint keeps clear of as of a text: the texts, the finger and ring at any moment of their motion
+    /// (<see cref="GuideFinger.Footprint"/>) and the pieces of a screen's head-up display; the same as it is placed and as it
+    /// is judged again.
+    /// </summary>
+    List<Rect> KeptClear(List<Rect> texts, List<Rect> controls) => [.. texts, .. finger.Footprint, .. HeadUpPieces(controls)];
+
+    /// <summary>Whether the hint, where it stands, lies on none of what it keeps clear of, nor on a control.</summary>
+    bool HintLiesClear(List<Rect> texts, List<Rect> controls) =>
+        HintPlaces.CostAt(hint.WorldPosition, hint.WorldBounds.Size, KeptClear(texts, controls), controls) == Cost.Nothing;
 
     /// <summary>
-    /// Whether the finger or ring, or the hint, now lies on a text, or the hint on a control, though it lay clear when placed:
-    /// as when a window over it closes, a text comes beside its control, or a side button that a window's scrim dimmed while
-    /// the hint was placed shows again once the window has gone.
+    /// Whether the finger or ring, or the hint, now lies on what it lay clear of when placed: as when a window over it closes,
+    /// a text comes beside its control, or a side button that a window's scrim dimmed while the hint was placed shows again
+    /// once the window has gone.
     /// </summary>
     bool IsOvertaken()
     {
-        var texts = ReadableText.OnScreen(besides: guide, dimmed: false);
-        return finger.IsOvertaken(texts) ||
-            hint.Active && hintLiesClear && Placement.LiesOn(HintBox, [.. texts, .. ReadableText.Controls(besides: guide)]);
+        var sight = ReadableText.Sight.Of(guide);
+        var texts = ReadableText.OnScreen(sight, dimmed: false);
+        return finger.IsOvertaken(texts) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight.Tappable.ToList());
     }
 
     /// <summary>
@@ -104,6 +113,6 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
         var pieces = Stage.Root.Descendants(activeOnly: true)
             .Where(node => ReadableText.IsControl(node) && !node.IsWithin(guide) && node.Lineage().Any(up => up.Role == Role.HeadUp))
             .Select(node => node.WorldBounds.Inflate(-ReadableText.Inset + Placement.Touch)).ToList();
-        return [.. controls.Where(control => pieces.Any(piece => piece.Contains(control.Min) && piece.Contains(control.Max)))];
+        return [.. controls.Where(control => pieces.Any(piece => Placement.Holds(piece, control)))];
     }
 }

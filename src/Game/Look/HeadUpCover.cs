@@ -106,9 +106,7 @@ public sealed class HeadUpCover
         float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
         if (low > high)
             return null;
-        const float step = Placement.RestStep;
-        var shifts = Enumerable.Range(0, (int)(Math.Max(-low, high) / step) + 1)
-            .SelectMany(index => new[] { index * step, -index * step }).Distinct().Where(shift => shift >= low && shift <= high);
+        var shifts = Placement.BothWays(Placement.RestStep, low, high);
         var losses = Losses(scene);
         return Placement.Best(shifts, shift => At(scene, own, losses, shift));
     }
@@ -119,7 +117,7 @@ public sealed class HeadUpCover
     Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
     {
         var (view, picture) = (scene.WorldBounds, scene.Content.WorldBounds);
-        if (!Clear(Moved(own, shift)) || !Placement.Holds(view.Intersect(Stage.Bounds), Moved(own, shift)))
+        if (!Clear(own.Moved(new Vector2(0, shift))) || !Placement.Holds(view.Intersect(Stage.Bounds), own.Moved(new Vector2(0, shift))))
             return null;
         float past = Math.Max(0, picture.Bottom + shift - view.Bottom) + Math.Max(0, view.Top - picture.Top - shift);
         int covered = losses.Lost(new Vector2(0, shift)).Labels;
@@ -151,6 +149,4 @@ public sealed class HeadUpCover
         }
         return view;
     }
-
-    static Rect Moved(Rect box, float shift) => new(box.Min + new Vector2(0, shift), box.Size);
 }

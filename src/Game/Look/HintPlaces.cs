@@ -3,9 +3,6 @@ namespace Cloudpeak.Look;
 /// <summary>Where a hint's text goes beside what it points at: on the side with more room, or wherever it hides no text.</summary>
 public static class HintPlaces
 {
-    /// <summary>A text box is kept this far off other texts, so that it does not seem to touch them.</summary>
-    const float Margin = Metrics.SmallGap;
-
     /// <summary>
     /// How far a guide's hint stands off what it points at, for both guides: the finger that follows the next thing to tap, and
     /// the tutorial's focus.
@@ -43,19 +40,17 @@ public static class HintPlaces
     public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
     {
         var size = box.WorldBounds.Size;
-        float down = point.Y > 0 ? -1 : 1, away = gap + size.Y / 2;
-        Vector2[] near =
-        [
-            point + new Vector2(0, down * away), point - new Vector2(0, down * away),
-            point + new Vector2(0, down * (away + size.Y)), point - new Vector2(0, down * (away + size.Y)),
-            point + new Vector2(-gap - size.X / 2, 0), point + new Vector2(gap + size.X / 2, 0),
-        ];
-        var further = Enumerable.Range(2, 6).SelectMany(step =>
-            new[] { point + new Vector2(0, down * (away + step * size.Y)), point - new Vector2(0, down * (away + step * size.Y)) });
-        var onScreen = near.Concat(further).Select(place => OnScreen(place, size)).ToList();
-        return Placement.Best(onScreen, place => (Cost?)Clearance.Covering(Rect.Around(place, size).Inflate(Margin), texts, controls ?? []))!
-            .Value.Place;
+        var onScreen = Placement.Beside(point, size, gap).Select(place => OnScreen(place, size)).ToList();
+        return Placement.Best(onScreen, place => (Cost?)CostAt(place, size, texts, controls ?? []))!.Value.Place;
     }
+
+    /// <summary>
+    /// What a text box of <paramref name="size"/> with its centre at <paramref name="place"/> costs, kept a
+    /// <see cref="Placement.HintMargin"/> off the <paramref name="texts"/> and then off the <paramref name="controls"/>: by
+    /// this a hint is placed, and judged again as the screen changes under it.
+    /// </summary>
+    public static Cost CostAt(Vector2 place, Vector2 size, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        Clearance.Covering(Rect.Around(place, size).Inflate(Placement.HintMargin), texts, controls);
 
     /// <summary>Keeps a box a gap in from the screen's edges, where it would seem cut.</summary>
     static Vector2 OnScreen(Vector2 centre, Vector2 size)

@@ -1,9 +1,11 @@
 namespace Cloudpeak.Look;
 
-// The rules of what may cover what, in one file: how a box covers another (Placement.LiesOn, Placement.Covered), what a
-// box that comes and goes keeps clear of and how badly it spoils each (Clearance, Spoil, Harm), what a place costs (Cost,
-// Terms) and how the best of the candidates is chosen (Placement.Best, Tier, Placement.Stays, Placement.Next). The guide's finger, which
-// weighs its own candidates by these, searches beside them in GuideFinger.Search.cs.
+// The placement service: every rule that picks or judges a place for what comes and goes over the screen. How a box covers
+// another (Placement.LiesOn, Placement.Covered, Placement.Holds) and the touches within which two boxes still only meet; what
+// a box keeps clear of and how badly it spoils each (Clearance, Spoil, Harm); what a place costs (Cost, Terms); and how the
+// best of the candidates is chosen, and when what stands stays (Placement.Best, Drawn, Tier, Stays, Next, Standing). The
+// candidates themselves come from Placement.Candidates.cs, the pans' geometry of what a view cuts and loses from
+// Placement.Pans.cs; the guide's finger, which weighs its own candidates by these, searches in GuideFinger.Search.cs.
 
 /// <summary>
 /// Where something that comes and goes over the screen stands: of one set of candidate places, in the order of preference,
@@ -12,7 +14,7 @@ namespace Cloudpeak.Look;
 /// (<see cref="LiesOn"/>, <see cref="Covered"/>). Where a new building may stand on the mountain is the sect's own rule of
 /// construction, not this.
 /// </summary>
-public static class Placement
+public static partial class Placement
 {
     /// <summary>
     /// How far two edges may lie across each other and still only touch: a place that brings one edge to another, or just a
@@ -29,77 +31,31 @@ public static class Placement
     /// <summary>How far in from its box a picture's art may start: its clear rim may pass under a button.</summary>
     public const float PictureRim = 4;
 
-    /// <summary>How far apart the shifts lie that a scene coming to rest by itself tries, the least first.</summary>
-    public const float RestStep = 8;
+    /// <summary>
+    /// How far one box, given two ways, as a text's by the sight and by what passes over it, may differ and still be the same
+    /// box (<see cref="Same"/>), or stand past another by the rounding of its layout and still be whole within it, as a line
+    /// of the chat strip.
+    /// </summary>
+    public const float Blur = 1;
 
-    /// <summary>The area of pictures under the frame's buttons, in square units, that a pan weighs as one step of what it covers.</summary>
-    public const float CoverStep = 100;
+    /// <summary>How far a finger and a ring keep off a text's box as drawn, so that the fingertip never seems to touch it.</summary>
+    public const float Berth = 6;
 
-    /// <summary>The area of pictures out of the clear part of a view, in square units, that a pan weighs as one step of what it puts out of sight.</summary>
-    public const float SpillStep = 2000;
+    /// <summary>How far a hint's box keeps off other texts, so that it does not seem to touch them.</summary>
+    public const float HintMargin = Metrics.SmallGap;
 
-    /// <summary>How far from what a pan goes to a label or picture around it counts half as much as one beside it.</summary>
-    public const float Neighbourhood = 400;
+    /// <summary>A box moved by <paramref name="by"/>: where a candidate given as a shift would set it.</summary>
+    public static Rect Moved(this Rect box, Vector2 by) => new(box.Min + by, box.Size);
 
     /// <summary>
-    /// How badly a view cuts a label that a pan may bring under its frame: not at all while the label lies wholly in the view's
-    /// clear part, or a touch off it, or wholly off the view, or but a touch on it; once where it lies in the view beside the
-    /// frame's buttons, where it may still be read; and twice where the view's own edge cuts it (<see cref="CutByEdge"/>),
-    /// or one of the frame's <paramref name="pieces"/> lies on it, for a label under a side button is as lost as one past the
-    /// view's edge.
+    /// Whether a candidate place is where something stands: within a touch of it, since a place worked out afresh lands there
+    /// only by a rounding.
     /// </summary>
-    public static int Cuts(Rect label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null)
-    {
-        var sight = LabelSight.Of(label, view, clear);
-        if (sight.Beside == 0)
-            return 0;
-        return ViewSight.Cuts(twice: sight.CutTwice(ViewSight.Bits(ViewSight.LiesOnAny(label, pieces ?? []))) != 0);
-    }
+    public static bool StandsAt(Vector2 place, Vector2 here) => Vector2.Distance(place, here) < Touch;
 
-    /// <summary>
-    /// Whether a piece of the screen's frame hides a label or a picture of the scene that a view shows: a label that lies on a
-    /// piece where it stands beside the view's clear part, or a picture that a piece lies across by more than a touch, where
-    /// the view shows it. A picture that the edge cuts is not hidden. A check that must catch what a pan might let by gives a
-    /// smaller <paramref name="touch"/>: at none, a piece that lies on the picture at all hides it.
-    /// </summary>
-    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces, float touch = Touch) =>
-        picture ? ViewSight.HidesAny(box, view, pieces, touch)
-        : LabelSight.Of(box, view, clear).UnderPiece(ViewSight.Bits(ViewSight.LiesOnAny(box, pieces))) != 0;
-
-    /// <summary>
-    /// Whether a view loses a label or a picture of the scene that it shows: a label that a piece of the frame lies on or the
-    /// view's edge cuts, for it cannot be read either way, and a picture that a piece hides (<see cref="UnderPiece"/>). A pan
-    /// loses as few labels as any of its places does, then as few of the pictures that it must not lose, and only then weighs
-    /// the rest; a picture that runs past the view's edge is not lost, for the player sees that it goes on and drags to it,
-    /// nor is a label beside the frame that no piece lies on, which is still read.
-    /// </summary>
-    public static bool Lost(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces) =>
-        UnderPiece(box, picture, view, clear, pieces) || !picture && CutByEdge(box, view);
-
-    /// <summary>
-    /// Whether the edge of a view cuts a label: the label lies on the view by more than a touch, and past its edge by more
-    /// than a touch too, for a pan that brings the label's edge to the view's leaves them so by a rounding.
-    /// </summary>
-    public static bool CutByEdge(Rect label, Rect view) => LabelSight.Of(label, view, view).CutByEdge != 0;
-
-    /// <summary>
-    /// How much a label or picture around what a pan goes to counts, by how near it stands to that: wholly beside it, half at
-    /// a <see cref="Neighbourhood"/> from it, and ever less further off, so that a far one gives way to a near one.
-    /// </summary>
-    public static float Nearness(Rect box, Rect from) =>
-        1 / (1 + Vector2.Distance(box.Center, Vector2.Clamp(box.Center, from.Min, from.Max)) / Neighbourhood);
-
-    /// <summary>
-    /// How badly a view moved by <paramref name="by"/> cuts labels, each counted by its weight (<see cref="Nearness"/>): the
-    /// one sum by which a pan chooses its view and the gallery holds the view to it.
-    /// </summary>
-    public static float Cut(IEnumerable<(Rect Box, float Weight)> labels, Vector2 by, Rect view, Rect clear, IReadOnlyList<Rect> pieces)
-    {
-        float cut = 0;
-        foreach (var (box, weight) in labels)
-            cut += weight * Cuts(new Rect(box.Min + by, box.Size), view, clear, pieces);
-        return cut;
-    }
+    /// <summary>Whether two boxes are one, each corner within a <see cref="Blur"/> of the other's.</summary>
+    public static bool Same(Rect one, Rect other) =>
+        Vector2.Distance(one.Min, other.Min) <= Blur && Vector2.Distance(one.Max, other.Max) <= Blur;
 
     /// <summary>
     /// Whether a box lies on any of <paramref name="others"/>: the one test of what covers what, for a text, a control, a
@@ -120,8 +76,12 @@ public static class Placement
     public static float Covered(Rect box, IEnumerable<Rect> others) =>
         others.Sum(other => other.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0);
 
-    /// <summary>Whether a box lies wholly within another, edges included.</summary>
-    public static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+    /// <summary>Whether a box lies wholly within another, edges included, or passes out of it by no more than <paramref name="slack"/>.</summary>
+    public static bool Holds(Rect outer, Rect inner, float slack = 0)
+    {
+        var room = slack == 0 ? outer : outer.Inflate(slack);
+        return room.Contains(inner.Min) && room.Contains(inner.Max);
+    }
 
     /// <summary>
     /// What a place costs that something already stands at, among candidates given as shifts: that of the first candidate
@@ -129,7 +89,7 @@ public static class Placement
     /// at none of them, or may not stand where it does.
     /// </summary>
     public static Cost? Standing(IEnumerable<Vector2> candidates, Vector2 here, Func<Vector2, Cost?> costOf) =>
-        candidates.Where(place => Vector2.Distance(place, here) < Touch).Select(costOf).FirstOrDefault();
+        candidates.Where(place => StandsAt(place, here)).Select(costOf).FirstOrDefault();
 
     /// <summary>
     /// The candidate of least cost, the first of those alike; none where no candidate may be taken at all (a cost of null).
@@ -309,7 +269,9 @@ public enum Spoil
 
 /// <summary>
 /// How much harm a place does: what it spoils at worst, and how much of that it covers. The first term of a place's
-/// <see cref="Cost"/>.
+/// <see cref="Cost"/>. What a box over the screen covers (<see cref="Clearance"/>, a guide's finger and ring, a hint, a
+/// rising gain) is <see cref="Covered"/> in square units of the design space; what a view of a scene loses
+/// (<see cref="Placement.Cut"/>, a pan's and a scene's rest) is the count of its labels, each weighed by its nearness.
 /// </summary>
 public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Harm>
 {
@@ -327,9 +289,6 @@ public sealed class Clearance
 {
     /// <summary>How far a box keeps off a frame's edge, within it or outside it.</summary>
     public const float FrameGap = Metrics.Gap;
-
-    /// <summary>A box placed just a gap off an edge counts as clear of it, though its sums round a little.</summary>
-    const float Slack = Placement.Touch;
 
     /// <summary>What a box may lie on, from the worst to the least.</summary>
     readonly (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers;
@@ -425,7 +384,7 @@ public sealed class Clearance
     {
         if (!Crosses(box, frame))
             return 0;
-        var inner = box.Inflate(-Slack);
+        var inner = box.Inflate(-Placement.Touch);
         return Area(inner.Intersect(frame.Inflate(FrameGap))) - Area(inner.Intersect(frame.Inflate(-FrameGap)));
     }
 
@@ -437,7 +396,7 @@ public sealed class Clearance
     /// </summary>
     public static bool LiesOnEdge(Rect box, Rect frame)
     {
-        var inner = box.Inflate(-Slack);
+        var inner = box.Inflate(-Placement.Touch);
         if (!(inner.Right > frame.Left && inner.Left < frame.Right))
             return false;
         bool Straddles(float edge) => inner.Bottom < edge + FrameGap && inner.Top > edge - FrameGap;
@@ -488,7 +447,7 @@ public sealed class Clearance
     /// <summary>Whether a box comes within a gap of a frame's edge, from within or from outside.</summary>
     public static bool Crosses(Rect box, Rect frame)
     {
-        var inner = box.Inflate(-Slack);
+        var inner = box.Inflate(-Placement.Touch);
         return inner.Overlaps(frame.Inflate(FrameGap)) && !Placement.Holds(frame.Inflate(-FrameGap), inner);
     }
 }

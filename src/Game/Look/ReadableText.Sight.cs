@@ -4,6 +4,28 @@ namespace Cloudpeak.Look;
 public static partial class ReadableText
 {
     /// <summary>
+    /// Whether a node that a guide points at is in sight: false once it has gone, and while a window or the tutorial's scrim
+    /// lies over it, where what takes a tap at its centre is a window's that does not hold it, unless that window, having no
+    /// frame, lies over no more than it covers (<see cref="LiesOverTheScreen"/>).
+    /// </summary>
+    public static bool InSight(Node target) => target.ActiveInHierarchy && HitTest.Top(target.WorldBounds.Center) switch
+    {
+        null => true,
+        var hit when hit.IsWithin(target) => true,
+        var hit => hit.FindInParents<PanelBase>() is { } top
+            && (top is { Frame: null } && !LiesOverTheScreen(top) || target.IsWithin(top)),
+    };
+
+    /// <summary>
+    /// Whether a window without a frame lies over all that is under it, as it says by laying a scrim or a page's picture over
+    /// the screen, as a dialogue does, even one that draws nothing yet; one that lays none, as a notice or the chat strip,
+    /// hides only what it covers.
+    /// </summary>
+    static bool LiesOverTheScreen(PanelBase window) =>
+        window.Descendants(activeOnly: true)
+            .Any(node => Visibility.ScreeningOf(node, unsure: Screening.Hides) != Screening.None && Visibility.Shows(node));
+
+    /// <summary>
     /// What can be seen on the stage, less what lies within one node, gathered in one walk in the order drawn: the texts (and
     /// faces, and the rows of the controls tapped last, <see cref="TapPolicy.LastTapped"/>) and the controls, apart from those that a faint scrim drawn since only
     /// dims; and the drawn sheets, cards and plates, with their edges. A scrim or backdrop that hides what lies under it empties
@@ -13,6 +35,9 @@ public static partial class ReadableText
     {
         readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
             frames = [], faces = [], dialogues = [], likenesses = [];
+
+        /// <summary>The controls drawn since the last scrim, faint or deep, each with its box: <see cref="Tappable"/> as it is asked for.</summary>
+        readonly List<(Node Node, Rect Box)> tappable = [];
 
         /// <summary>What holds the last faint scrim drawn, a pop-up's frame, while no backdrop that hides all has been drawn since.</summary>
         Node? dimmedBy;
@@ -26,6 +51,13 @@ public static partial class ReadableText
         public IEnumerable<Rect> Rows => Boxes(rows);
 
         public IEnumerable<Rect> Controls => Boxes(controls);
+
+        /// <summary>
+        /// Every control that the player can tap now (<see cref="IsControl"/>), with those of the rows tapped last and those
+        /// under an opaque sheet, but none under a scrim, faint or deep: what a guide's finger would seem to point at.
+        /// </summary>
+        public IEnumerable<Rect> Tappable =>
+            tappable.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Inset));
 
         /// <summary>The likenesses of people (<see cref="ILikeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
         public IEnumerable<Rect> Likenesses => Boxes(likenesses);
@@ -56,8 +88,12 @@ public static partial class ReadableText
             {
                 if ((besides is not null && node.IsWithin(besides)) || !Visibility.Shows(node))
                     continue;
-                var box = node.WorldBounds;
-                if (ScreeningOf(node) == Screening.Hides)
+                var (box, screening) = (node.WorldBounds, ScreeningOf(node));
+                if (screening is Screening.Dims or Screening.Hides)
+                    sight.tappable.Clear();
+                else if (IsControl(node))
+                    sight.tappable.Add((node, box));
+                if (screening == Screening.Hides)
                 {
                     // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
                     List<(Node, Rect)> seen = node is Box ? [.. sight.faces] : [];
@@ -66,7 +102,7 @@ public static partial class ReadableText
                     sight.dimmedTexts.AddRange(seen);
                     sight.faces.AddRange(seen);
                 }
-                else if (ScreeningOf(node) == Screening.Dims)
+                else if (screening == Screening.Dims)
                 {
                     sight.Dim(node);
                     // A view's own scrim lies under the face and the words that it shows.

@@ -52,9 +52,12 @@ public static partial class ReadableText
     /// controls that can be tapped; none within <paramref name="besides"/>. Without <paramref name="dimmed"/> none that a scrim
     /// dims either, which the player does not read while the window over it is open.
     /// </summary>
-    public static List<Rect> OnScreen(Node? besides = null, bool controls = false, bool dimmed = true)
+    public static List<Rect> OnScreen(Node? besides = null, bool controls = false, bool dimmed = true) =>
+        OnScreen(Sight.Of(besides), controls, dimmed);
+
+    /// <inheritdoc cref="OnScreen(Node?, bool, bool)"/>
+    internal static List<Rect> OnScreen(Sight sight, bool controls = false, bool dimmed = true)
     {
-        var sight = Sight.Of(besides);
         List<Rect> seen = [.. sight.Texts, .. sight.Rows, .. controls ? sight.Controls : []];
         if (dimmed)
             seen.AddRange([.. sight.DimmedTexts, .. sight.DimmedRows, .. controls ? sight.DimmedControls : []]);
@@ -94,22 +97,7 @@ public static partial class ReadableText
     /// The boxes in world space, a little smaller than drawn, of every control that the player can tap (<see cref="IsControl"/>);
     /// none within <paramref name="besides"/> nor under a scrim.
     /// </summary>
-    public static List<Rect> Controls(Node besides)
-    {
-        List<Rect> controls = [];
-        foreach (var node in Active(Stage.Root))
-        {
-            if (node.IsWithin(besides) || !Visibility.Shows(node))
-                continue;
-            var box = node.WorldBounds;
-            if (ScreeningOf(node) is Screening.Dims or Screening.Hides)
-                controls.Clear();
-            else if (IsControl(node) && Shown(node, box) is { IsEmpty: false } shown)
-                controls.Add(shown.Inflate(-Inset));
-        }
-
-        return controls;
-    }
+    public static List<Rect> Controls(Node besides) => [.. Sight.Of(besides).Tappable];
 
     /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
     public static List<Rect> Within(Node part) => Within(part, Filling());

@@ -116,6 +116,35 @@ public sealed class PlacementTests
         Assert.Equal(expected, string.Join(' ', places));
     }
 
+    /// <summary>
+    /// The generators of candidates give their places in the order of preference: the usual lines first, then the rest from
+    /// the lowest up, within bounds off the lines' step; the usual place, then down, then up; no shift, then each length both
+    /// ways within bounds; over a box, then across it, then beside it; and below a point high on the screen, then above it,
+    /// a box further each way, then beside it, then ever further.
+    /// </summary>
+    [Theory]
+    [InlineData("lines 10 5 2 0 30", "10 15 0 5 20 25 30")]
+    [InlineData("lines 10 4 1 1 20", "10 2 6 14 18")]
+    [InlineData("down-up 100 10 2 1", "100 90 80 110")]
+    [InlineData("both-ways 8 -10 20", "0 8 -8 16")]
+    [InlineData("both-ways 8 0 0", "0")]
+    [InlineData("about", "0,0 0,-170 -25,-85 45,-85")]
+    [InlineData("beside", "0,80 0,120 0,60 0,140 -30,100 30,100 0,40 0,160")]
+    public void CandidatesComeFromNamedGeneratorsInTheirOrderOfPreference(string generator, string expected)
+    {
+        float[] at = [.. generator.Split(' ').Skip(1).Select(float.Parse)];
+        var places = generator.Split(' ')[0] switch
+        {
+            "lines" => Placement.Lines(at[0], at[1], (int)at[2], at[3], at[4]).Select(place => $"{place}"),
+            "down-up" => Placement.DownThenUp(at[0], at[1], (int)at[2], (int)at[3]).Select(place => $"{place}"),
+            "both-ways" => Placement.BothWays(at[0], at[1], at[2]).Select(place => $"{place}"),
+            "about" => Placement.About(new Rect(0, 100, 20, 10), new Rect(0, 0, 40, 40), 5).Select(shift => $"{shift.X},{shift.Y}"),
+            _ => Placement.Beside(new Vector2(0, 100), new Vector2(40, 20), 10).Take(8).Select(place => $"{place.X},{place.Y}"),
+        };
+
+        Assert.Equal(expected, string.Join(' ', places));
+    }
+
     /// <summary>What stands somewhere stays while it may and costs no more than the best; it moves for less, or where it may not stand.</summary>
     [Theory]
     [InlineData(2, 3, true)]

@@ -30,7 +30,7 @@ public sealed class GainTests : SectTest
         Assert.Equal(straight.Path, again.Path);
 
         var path = crowded.Path;
-        Assert.True(path.Overlaps(Moved(straight.Path, TileOf(lower).WorldPosition - TileOf(upper).WorldPosition)),
+        Assert.True(path.Overlaps(straight.Path.Moved(TileOf(lower).WorldPosition - TileOf(upper).WorldPosition)),
             "The fixture's straight rise from the lower field would meet the upper field.");
         Assert.True(path.Height - crowded.WorldBounds.Height > 0.25f * FullRise * scale, "The yield still rises.");
         Assert.True(TileOf(lower).WorldBounds.Contains(path.Center), $"The yield rises over {path}, away from its field.");
@@ -45,6 +45,4 @@ public sealed class GainTests : SectTest
         EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, farm);
         return TileOf(farm).Descendants().OfType<GetItemFlyUpAnimView>().Last(gain => gain.IsOpen);
     }
-
-    static Rect Moved(Rect box, Vector2 by) => box with { X = box.X + by.X, Y = box.Y + by.Y };
 }

@@ -119,6 +119,35 @@ public sealed class TaskGuideTests : TaskTest
         Assert.False(hint.WorldBounds.Overlaps(button.Inflate(-ReadableText.Inset)), $"The text at {hint.WorldBounds} lies on 建造 at {button}.");
     }
 
+    /// <summary>
+    /// The guide's text is judged again by the margin that it was placed with: a text that comes to stand within that margin
+    /// of it, though not under it, moves it as one under it would.
+    /// </summary>
+    [Fact]
+    public void TheGuidesTextMovesOffATextThatComesWithinItsMargin()
+    {
+        const string text = "求仙的人都候在山门。";
+        Stage.Root.Add(new Button().Named("btn_target").Size(60, 60).At(0, 500));
+        PanelManager.Instance.ShowWithTxtTaskGuidePanel(game.Find<Button>("btn_target"), text);
+        game.Wait(1);
+        var guide = game.Find<TaskGuidePanel>();
+        var hint = guide.FindAll<Label>().Single(label => label.Text == text).FindInParents<Surface>()!;
+        var placed = hint.WorldBounds;
+        var kept = placed.Inflate(Placement.HintMargin);
+        Assert.DoesNotContain(ReadableText.OnScreen(besides: guide, controls: true, dimmed: false), kept.Overlaps);
+
+        var near = Stage.Root.Add(Kit.Label("山门").Named("txt_near"));
+        game.Step();
+        // Its drawn box two units off the text's foot, well within the margin, and so its box as read too.
+        near.WorldPosition = new Vector2(placed.Center.X, placed.Bottom - 2 - near.WorldBounds.Height / 2);
+        game.Wait(1);
+
+        Assert.False(near.WorldBounds.Inflate(-ReadableText.Inset).Overlaps(placed), "The text lies on the guide's text.");
+        Assert.NotEqual(placed, hint.WorldBounds);
+        Assert.False(hint.WorldBounds.Inflate(Placement.HintMargin).Overlaps(near.WorldBounds.Inflate(-ReadableText.Inset)),
+            $"The guide's text at {hint.WorldBounds} stands within its margin of 山门 at {near.WorldBounds}.");
+    }
+
     /// <summary>The finger and ring on the gate keep off its sign, the whole board round its name, as off the name.</summary>
     [Fact]
     public void OnTheGateTheGuideKeepsOffTheBoardOfItsSign()

@@ -142,9 +142,9 @@ static partial class LayoutCheck
             var headUp = HeadUpCover.Over(scroll);
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
-                if (by.LengthSquared() < Tolerance * Tolerance || !Placement.Holds(clear, Moved(box, by)) || !headUp.Clear(Moved(box, by)) ||
+                if (by.LengthSquared() < Tolerance * Tolerance || !Placement.Holds(clear, box.Moved(by)) || !headUp.Clear(box.Moved(by)) ||
                     labels.Any(label => !label.Cut(Vector2.Zero) && label.Cut(by)) || hidden(by) > hidden(Vector2.Zero) ||
-                    labels.Any(label => headUp.Covering(label.Text) is null && headUp.Covering(Moved(label.Text, by)) is not null))
+                    labels.Any(label => headUp.Covering(label.Text) is null && headUp.Covering(label.Text.Moved(by)) is not null))
                     continue;
                 yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
                     $"edge of its picture {picture}, though the view could fill with it and still show that and spare every label.";
@@ -153,8 +153,6 @@ static partial class LayoutCheck
 
         static float Back(float low, float high, float viewLow, float viewHigh) =>
             low > viewLow ? viewLow - low : high < viewHigh ? viewHigh - high : 0;
-
-        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }
 
     /// <summary>Whether a text lies within the band of one of the head-up display's bars, where it is as off the screen.</summary>

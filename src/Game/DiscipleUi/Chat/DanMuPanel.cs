@@ -7,11 +7,6 @@ namespace Cloudpeak.DiscipleUi;
 /// </summary>
 public sealed class DanMuPanel : PanelBase
 {
-    const int TopLane = 560, LaneCount = 4, yOffset = 100;
-
-    /// <summary>The height of a lane's band that a comment's plate runs along.</summary>
-    const float LaneHeight = yOffset - Metrics.SmallGap;
-
     // The time of a run, in hundredths of a second.
     const int minSpeed = 400, maxSpeed = 1000;
 
@@ -32,7 +27,7 @@ public sealed class DanMuPanel : PanelBase
         base.Clear();
         trans_danMuParent.CloseViews();
         waiting.Clear();
-        candidateYPos.ReplaceWith(Enumerable.Range(0, LaneCount).Select(lane => TopLane - lane * yOffset));
+        candidateYPos.ReplaceWith(Placement.Comments.Lanes);
     }
 
     public void AddDanMu(string content, bool important)
@@ -62,7 +57,7 @@ public sealed class DanMuPanel : PanelBase
         return lane;
     }
 
-    Rect LaneAt(int lane) => Rect.Around(new Vector2(0, lane), new Vector2(Stage.Width, LaneHeight));
+    Rect LaneAt(int lane) => Rect.Around(new Vector2(0, lane), new Vector2(Stage.Width, Placement.Comments.LaneHeight));
 
     void EndRun(DanMuTxtView view)
     {

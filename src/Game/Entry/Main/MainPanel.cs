@@ -139,9 +139,6 @@ public sealed partial class MainPanel : PanelBase
         ShowWholeLines();
     }
 
-    /// <summary>How far a line may stand past the strip's edge, by the rounding of its layout, and still be whole within it.</summary>
-    const float ChatLineSlack = 1;
-
     /// <summary>
     /// Shows only the lines that the strip holds whole: the newest stand at its foot, and an older one that a long line has
     /// pushed half out of the top goes, rather than show the lower half of its words.
@@ -150,7 +147,7 @@ public sealed partial class MainPanel : PanelBase
     {
         var strip = trans_chatContent.WorldBounds;
         foreach (var line in grid_chat.Children.OfType<SingleChatView>())
-            line.Alpha = Placement.Holds(strip.Inflate(ChatLineSlack), line.WorldBounds) ? 1 : 0;
+            line.Alpha = Placement.Holds(strip, line.WorldBounds, Placement.Blur) ? 1 : 0;
     }
 
     void ShowActivities() => Refill<ActivityCountdownView>(trans_activityGrid, Live.Save.AllActivityData.BaoMingActivityList);

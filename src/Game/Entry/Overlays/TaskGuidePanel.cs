@@ -26,26 +26,8 @@ public sealed class TaskGuidePanel : PanelBase
     /// <summary>What the finger points at.</summary>
     public Node targetObj => Arg<Node>(2);
 
-    /// <summary>
-    /// False once the target has gone, and while a window or the tutorial's scrim lies over it: the finger would point at
-    /// something else.
-    /// </summary>
-    public bool IsTargetInSight => targetObj.ActiveInHierarchy && HitTest.Top(targetObj.WorldBounds.Center) switch
-    {
-        null => true,
-        var hit when hit.IsWithin(targetObj) => true,
-        var hit => hit.FindInParents<PanelBase>() is { } top
-            && (top is { Frame: null } && !LiesOverTheScreen(top) || targetObj.IsWithin(top)),
-    };
-
-    /// <summary>
-    /// Whether a window without a frame lies over all that is under it, as it says by laying a scrim or a page's picture over
-    /// the screen, as a dialogue does, even one that draws nothing yet; one that lays none, as a notice
-    /// or the chat strip, hides only what it covers.
-    /// </summary>
-    static bool LiesOverTheScreen(PanelBase window) =>
-        window.Descendants(activeOnly: true)
-            .Any(node => Visibility.ScreeningOf(node, unsure: Screening.Hides) != Screening.None && Visibility.Shows(node));
+    /// <summary>Whether the target is in sight (<see cref="ReadableText.InSight"/>): the finger would point at something else.</summary>
+    public bool IsTargetInSight => ReadableText.InSight(targetObj);
 
     public override void Init(params object?[] args)
     {

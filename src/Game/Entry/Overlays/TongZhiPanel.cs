@@ -6,26 +6,8 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
     /// <summary>A burst of notices pushes the oldest out of sight rather than over the whole screen.</summary>
     const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 60, NoticeMargin = 160;
 
-    /// <summary>
-    /// The column's usual foot above the bottom of the screen, over the main screen's bar and its chat strip; the highest foot
-    /// that it tries; and the step between the heights that it tries from there down.
-    /// </summary>
-    const float UsualFoot = 320, HighestFoot = 1560, FootStep = 80;
-
-    /// <summary>
-    /// How high the column's foot may stand above the bottom of the screen, never on the main screen's bar: the usual place
-    /// first, then the others from the nearest, so that a notice kept off a dialogue sits just above it rather than on the
-    /// buttons at the top.
-    /// </summary>
-    static readonly float[] Heights =
-    [
-        .. Enumerable.Range(0, (int)(HighestFoot / FootStep)).Select(step => HighestFoot - FootStep * step)
-            .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap).Prepend(UsualFoot)
-            .OrderBy(height => Math.Abs(height - UsualFoot)),
-    ];
-
     readonly Node trans_grid, column;
-    Vector2 place = new(Metrics.Gap, Heights[0]);
+    Vector2 place = new(Metrics.Gap, Placement.Notices.Heights[0]);
 
     /// <summary>How many of the newest notices the column holds in sight; the older ones lie above its clip.</summary>
     int shown = int.MaxValue;
@@ -79,8 +61,8 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
     /// <summary>
     /// Moves the column to where its notices do least harm (<see cref="Clearance"/>): off the texts that can be read, as over a
     /// dialogue, the buttons, the box of a dialogue that the player answers, which the column came to unasked, and the edges
-    /// of frames, or failing that off what matters more; of equal places the nearest to
-    /// the usual one. Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
+    /// of frames, or failing that off what matters more; of equal places the nearest to the usual one
+    /// (<see cref="Placement.Notices"/>). Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
     /// many of the newest notices as fit where they lie on neither, if any do: each count of them, from all down to one, is a
     /// tier of the placement service, and the notices it leaves out are what it puts out of sight. With
     /// <paramref name="stay"/> it stays where it stands while that spoils nothing, or unless another place does less harm,
@@ -90,7 +72,8 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
     {
         int all = Notices().Count();
         var tiers = Enumerable.Range(1, all).Reverse().Select(count => new Tier<Column>(
-            Places(clearance.Frames, count).Select(corner => new Column(corner, count)),
+            Placement.Notices.Corners(clearance.Frames, ColumnAt(place, count).Size, Stage.Bounds)
+                .Select(corner => new Column(corner, count)),
             Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
         (Column Place, Cost Cost)? Search() =>
             Placement.Best(tiers, column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits);
@@ -115,35 +98,6 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
 
     /// <summary>A place of the column: its corner, and how many of the newest notices it holds.</summary>
     readonly record struct Column(Vector2 Corner, int Count);
-
-    /// <summary>
-    /// Where the column's corner may stand, from the bottom left of the screen, holding the newest <paramref name="count"/>
-    /// notices: at each of the heights and of the places a gap off the top and bottom of a frame, nearest the usual first, and
-    /// at each of the <see cref="Lefts"/>.
-    /// </summary>
-    IEnumerable<Vector2> Places(IReadOnlyList<Rect> frames, int count)
-    {
-        var (screen, used) = (Stage.Bounds, ColumnAt(place, count).Size);
-        var feet = Heights.Concat(frames.SelectMany(frame => Clearance.FeetBeside(frame, used.Y)).Select(foot => foot - screen.Bottom))
-            .Where(foot => foot > Metrics.BottomBarHeight + Metrics.SmallGap && foot + used.Y <= screen.Height)
-            .Distinct().OrderBy(foot => Math.Abs(foot - Heights[0]));
-        float[] lefts = [.. Lefts(frames, used.X, screen)];
-        return feet.SelectMany(foot => lefts.Select(left => new Vector2(left, foot)));
-    }
-
-    /// <summary>
-    /// How far from the left of the screen a column <paramref name="width"/> wide may stand: at the usual margin, or a gap
-    /// within the left edge of a frame that the column would cross there and that is wide enough to hold it, as a pop-up's
-    /// wider than the margin lets it be; never a gap within a cell's, a seat's or a portrait's left edge, which would set the
-    /// column in the middle of a row, against its texts.
-    /// </summary>
-    internal static IEnumerable<float> Lefts(IEnumerable<Rect> frames, float width, Rect screen)
-    {
-        float gap = Clearance.FrameGap;
-        return frames.Where(frame => frame.Width >= width + 2 * gap).Select(frame => frame.Left + gap - screen.Left).Prepend(Metrics.Gap)
-            .Where(left => left >= Metrics.Gap && left <= Metrics.Gap + width + gap && left + width <= screen.Width - Metrics.Gap)
-            .Distinct().Order();
-    }
 
     /// <summary>The notices shown, the newest first.</summary>
     IEnumerable<Node> Notices() => trans_grid.Children.Where(notice => notice.Active).Reverse();

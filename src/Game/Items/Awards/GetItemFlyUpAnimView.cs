@@ -25,15 +25,6 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect, IRisesClear
     /// </summary>
     static readonly float ReadRise = Ease.OutQuad.Apply(MathF.Sqrt(1 - Readable));
 
-    /// <summary>The shares of the full rise that it may take, the fullest first.</summary>
-    static readonly float[] Rises = [1, 0.7f, 0.45f, 0.3f];
-
-    /// <summary>
-    /// Where it may start from where it was made, in shares of its width aside and of the full rise up, the nearest first.
-    /// </summary>
-    static readonly Vector2[] Starts =
-        [new(0, 0), new(0, -0.3f), new(-0.5f, 0), new(0.5f, 0), new(-0.5f, -0.3f), new(0.5f, -0.3f), new(0, 0.3f), new(-1, 0), new(1, 0)];
-
     readonly Image img;
     readonly Label txt;
 
@@ -77,7 +68,7 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect, IRisesClear
 
         var pathOf = PathsFrom(made);
         float width = WorldBounds.Width / Math.Max(Parent.WorldMatrix.M11, float.Epsilon);
-        var choices = Rises.SelectMany(share => Starts.Select(step => (Start: made + step * new Vector2(width, Rise), Rise: Rise * share)))
+        var choices = Placement.Gains.Rises(made, width, Rise)
             .Select(choice => (choice.Start, choice.Rise, Path: pathOf(choice.Start, choice.Rise))).ToList();
         var (texts, controls) = surroundings.ReadAround(choices.Select(choice => choice.Path).Aggregate((all, path) => all.Union(path)));
         var clearest = Placement.Best(choices, choice => (Cost?)Clearance.Covering(choice.Path, texts, controls))!.Value.Place;
@@ -94,7 +85,7 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect, IRisesClear
         var box = WorldBounds;
         return (from, by) =>
         {
-            var there = new Rect(box.Min + (from - at) * scale, box.Size);
+            var there = box.Moved((from - at) * scale);
             return there.Union(there with { Y = there.Y + by * ReadRise * scale.Y });
         };
     }

@@ -102,11 +102,9 @@ public sealed class BuildingSingleView : SingleViewBase
 
         // It may stand only where it can be built and stands on nobody; under the frame it lies on the frame's buttons.
         Cost? CostAt(Vector2 offset) =>
-            !Placement.Holds(reach, Moved(extent, offset)) || parentPanel.IsTaken(Moved(footprint, offset)) ||
-            Placement.LiesOn(Moved(picture, offset), people) ? null
-            : Clearance.Covering(Moved(extent, offset), [], underFrame);
-
-        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+            !Placement.Holds(reach, extent.Moved(offset)) || parentPanel.IsTaken(footprint.Moved(offset)) ||
+            Placement.LiesOn(picture.Moved(offset), people) ? null
+            : Clearance.Covering(extent.Moved(offset), [], underFrame);
     }
 
     public override void Clear()

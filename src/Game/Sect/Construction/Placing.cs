@@ -27,24 +27,17 @@ static class Placing
     public static void KeepChoicesClear(this Node choices, Rect building, Rect room, Node besides)
     {
         float scale = choices.Parent?.WorldMatrix.M11 ?? 1;
-        var over = Moved(choices.WorldBounds, (OverTheBuilding - choices.Offset) * scale);
-        var (texts, controls) = (ReadableText.OnScreen(besides: besides, dimmed: false), ReadableText.Controls(besides));
-        Vector2[] shifts =
-        [
-            Vector2.Zero,
-            new(0, 2 * (building.Center.Y - over.Center.Y)),
-            new(building.Left - Metrics.Gap - over.Right, building.Center.Y - over.Center.Y),
-            new(building.Right + Metrics.Gap - over.Left, building.Center.Y - over.Center.Y),
-        ];
+        var over = choices.WorldBounds.Moved((OverTheBuilding - choices.Offset) * scale);
+        var sight = ReadableText.Sight.Of(besides);
+        var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Tappable.ToList());
+        var shifts = Placement.About(over, building, Metrics.Gap);
         var here = (choices.Offset - OverTheBuilding) * scale;
         var standing = Placement.Standing(shifts, here, CostAt);
         if (Placement.Next(standing, () => Placement.Best(shifts, CostAt), Terms.Harm) is { Place: var better })
             choices.Offset = OverTheBuilding + better / scale;
 
-        Cost? CostAt(Vector2 shift) => Moved(over, shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
+        Cost? CostAt(Vector2 shift) => over.Moved(shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
             ? Clearance.Covering(box, texts, controls) : null;
-
-        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }
 
     public static void FollowPointer(this Node building, PointerEvent e) => building.WorldPosition = e.Position;

@@ -8,24 +8,6 @@ public sealed class AccomplishTaskPanel : PanelBase
     /// <summary>How large the banner pops in from: at first it takes that much more room than at rest.</summary>
     const float PopScale = 1.4f;
 
-    /// <summary>
-    /// The heights that the banner's centre may take, the usual first: in the upper part of the screen, clear of the head-up
-    /// row and its portrait, then step by step lower, down into the lower part, and last higher, up to just under the top
-    /// row, as over a page whose texts fill the rest.
-    /// </summary>
-    static readonly float[] Heights =
-        [.. Enumerable.Range(0, StepsDown + 1).Select(step => UsualHeight - HeightStep * step),
-            .. Enumerable.Range(1, StepsUp).Select(step => UsualHeight + HeightStep * step)];
-
-    /// <summary>Where the banner's centre stands as usual, above the screen's middle: in its upper part, under the head-up row.</summary>
-    const float UsualHeight = 420;
-
-    /// <summary>How far apart the heights lie that the banner may take.</summary>
-    const float HeightStep = 40;
-
-    /// <summary>How many steps the banner may go down from the usual height, into the lower part of the screen, and up from it, to just under the top row.</summary>
-    const int StepsDown = 26, StepsUp = 7;
-
     readonly Node banner;
     readonly Surface band;
 
@@ -38,7 +20,7 @@ public sealed class AccomplishTaskPanel : PanelBase
 
     public AccomplishTaskPanel() => this.PassThrough().Add(
         Stack(Rays(560), Band(Row(Icon("Kit/tick", 84), Label("任务完成", TextStyle.Banner))).Height(140).As(out band)).As(out banner)
-            .Offset(0, Heights[0]));
+            .Offset(0, Placement.Banners.Heights[0]));
 
     public override void OnOpenIng()
     {
@@ -59,15 +41,15 @@ public sealed class AccomplishTaskPanel : PanelBase
         if (!recheck.IsDue(deltaTime))
             return;
         var clearance = Clearance.Around(this);
-        if (Placement.Next(banner.Offset.Y, Heights, y => (Cost?)clearance.CostOf(BandAt(y)), Terms.Harm) is { Place: var better })
+        if (Placement.Next(banner.Offset.Y, Placement.Banners.Heights, y => (Cost?)clearance.CostOf(BandAt(y)), Terms.Harm) is { Place: var better })
             banner.Offset = new Vector2(0, better);
     }
 
     /// <summary>
     /// Sets the banner where its band does least harm (<see cref="Clearance"/>): off the texts, faces and notices that can be
-    /// read, then off the buttons and the edges of frames; of equal places the first of <see cref="Heights"/>.
+    /// read, then off the buttons and the edges of frames; of equal places the first of <see cref="Placement.Banners.Heights"/>.
     /// </summary>
-    void StandClear(Clearance clearance) => banner.Offset = new Vector2(0, clearance.Best(Heights, BandAt));
+    void StandClear(Clearance clearance) => banner.Offset = new Vector2(0, clearance.Best(Placement.Banners.Heights, BandAt));
 
     /// <summary>
     /// The band's solid middle, without its fading ends, with its centre at a height, at its largest as it pops in.

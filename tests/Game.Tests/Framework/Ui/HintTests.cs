@@ -338,7 +338,7 @@ public sealed class HintTests : GameTest
     [InlineData(float.NaN, 1000, new[] { 16f })] // a frame laid out from nothing
     [InlineData(float.NegativeInfinity, float.PositiveInfinity, new[] { 16f })] // a frame without end
     public void TheNoticesStandAtTheMarginOrWithinAPopUpThatTheyWouldCross(float left, float width, float[] lefts) =>
-        Assert.Equal(lefts, TongZhiPanel.Lefts([new Rect(left, -200, width, 400)], 400, Stage.Bounds));
+        Assert.Equal(lefts, Placement.Notices.Lefts([new Rect(left, -200, width, 400)], 400, Stage.Bounds));
 
     /// <summary>
     /// A disciple seated a moment ago, and 全力生产 then asks to be confirmed: the notice of the seat leaves the dialogue's box,

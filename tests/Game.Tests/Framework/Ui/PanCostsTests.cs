@@ -47,13 +47,11 @@ public sealed class PanCostsTests
                     .SelectMany(piece => new[] { piece.Min - thing.Max, piece.Max - thing.Min, piece.Min - thing.Min }));
                 foreach (var by in shifts.Select(shift => new Vector2(shift.Item1, shift.Item2)).Concat(meetings).Concat(meetings))
                 {
-                    int expected = labels.Count(label => Placement.UnderPiece(Moved(label, by), picture: false, View, Clear, labelPieces)) +
-                        pictures.Count(picture => Placement.UnderPiece(Moved(picture, by), picture: true, View, Clear, picturePieces));
+                    int expected = labels.Count(label => Placement.UnderPiece(label.Moved(by), picture: false, View, Clear, labelPieces)) +
+                        pictures.Count(picture => Placement.UnderPiece(picture.Moved(by), picture: true, View, Clear, picturePieces));
                     Assert.Equal(expected, counts.At(by));
                 }
             }, iter: 300);
-
-        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }
 
     [Fact]
@@ -67,13 +65,11 @@ public sealed class PanCostsTests
                 var meetings = labels.Take(4).SelectMany(label => new[] { View.Min - label.Min, View.Max - label.Max, View.Min - label.Max });
                 foreach (var by in shifts.Select(shift => new Vector2(shift.Item1, shift.Item2)).Concat(meetings))
                 {
-                    var expected = (labels.Count(label => Placement.Lost(Moved(label, by), picture: false, View, Clear, pieces)),
-                        pictures.Count(picture => Placement.Lost(Moved(picture, by), picture: true, View, Clear, pieces)));
+                    var expected = (labels.Count(label => Placement.Lost(label.Moved(by), picture: false, View, Clear, pieces)),
+                        pictures.Count(picture => Placement.Lost(picture.Moved(by), picture: true, View, Clear, pieces)));
                     Assert.Equal(expected, counts.Lost(by));
                 }
             }, iter: 300);
-
-        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }
 
     [Fact]
@@ -129,12 +125,10 @@ public sealed class PanCostsTests
         foreach (var by in shifts)
         {
             Assert.Equal(Expected(labels, pictures, covers, by), costs.At(by));
-            int expected = labels.Count(label => Placement.UnderPiece(Moved(label.Item1, by), picture: false, View, Clear, covers)) +
-                pictures.Count(picture => Placement.UnderPiece(Moved(picture.Item1, by), picture: true, View, Clear, covers));
+            int expected = labels.Count(label => Placement.UnderPiece(label.Item1.Moved(by), picture: false, View, Clear, covers)) +
+                pictures.Count(picture => Placement.UnderPiece(picture.Item1.Moved(by), picture: true, View, Clear, covers));
             Assert.Equal(expected, under.At(by));
         }
-
-        static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
     }
 
     /// <summary>The cost of a pan as the rectangles moved by it give it, one at a time.</summary>
@@ -146,7 +140,7 @@ public sealed class PanCostsTests
         float covered = 0, spilt = 0;
         foreach (var (box, weight) in pictures)
         {
-            var moved = new Rect(box.Min + by, box.Size);
+            var moved = box.Moved(by);
             var seen = moved.Intersect(View);
             double under = 0;
             if (!seen.IsEmpty)

@@ -10,22 +10,8 @@ public sealed class FloatWindowPanel : PanelBase
     public const float showTime = 0.5f;
     public const float FadeTime = 0.5f;
 
-    const int LineCount = 5;
-
     /// <summary>A toast's text, however long, is cut short with "…" past this many lines.</summary>
     public const int MostTextLines = 8;
-
-    /// <summary>The further lines, from the top, between which a toast may stand.</summary>
-    const float HighestTop = 180, LowestTop = 1640;
-
-    /// <summary>A toast keeps between the side columns of the main screen.</summary>
-    const float MostWidth = 820;
-
-    /// <summary>The first line lies under the title plaque of the tallest pop-up, which a toast must leave readable.</summary>
-    const float FirstLineTop = 340, LineStep = 84;
-
-    /// <summary>The height of a band of one line, and the gap that the usual lines leave between two such bands.</summary>
-    const float BandHeight = 76, ToastGap = LineStep - BandHeight;
 
     /// <summary>How long what was laid out anew may still be growing or fading in, as a pop-up does.</summary>
     const float Settling = 2 * Motion.PanelIn;
@@ -48,7 +34,7 @@ public sealed class FloatWindowPanel : PanelBase
         Role = Role.Notice;
         layerWeight = 1;
         IgnoresPointer = true;
-        bg = Add(Band(Label(out txt_content).Cut(MostTextLines)).MaxWidth(MostWidth).Anchor(Anchor.Top));
+        bg = Add(Band(Label(out txt_content).Cut(MostTextLines)).MaxWidth(Placement.Toasts.MostWidth).Anchor(Anchor.Top));
     }
 
     public override void OnOpenIng()
@@ -111,39 +97,26 @@ public sealed class FloatWindowPanel : PanelBase
     }
 
     /// <summary>
-    /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using,
-    /// or while every one is, the usual line that the count of toasts comes to.
+    /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using
+    /// (<see cref="Placement.Toasts"/>), or while every one is, the usual line that the count of toasts comes to.
     /// </summary>
     float ChooseTop()
     {
         Rect[] others = [.. PanelManager.Instance.panelList.OfType<FloatWindowPanel>().Where(toast => toast != this)
             .Select(toast => toast.BandAt(toast.top))];
-        bool Free(float candidate) => !others.Any(other => other.Overlaps(BandAt(candidate).Inflate(ToastGap / 2)));
+        bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others);
         var clearance = Clearance.Around(this);
-        var free = Places(clearance.Frames).Where(Free).DefaultIfEmpty(TopOf(others.Length % LineCount)).ToList();
-        float best = clearance.Best(free, BandAt);
+        Cost? here = age > 0 && Free(top) ? clearance.CostOf(BandAt(top)) : null;
+        (float Place, Cost Cost)? Search()
+        {
+            var free = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).Where(Free)
+                .DefaultIfEmpty(Placement.Toasts.TopOf(others.Length % Placement.Toasts.UsualLines));
+            return Placement.Best(free, candidate => (Cost?)clearance.CostOf(BandAt(candidate)));
+        }
         // A toast lives half a second, so it moves only for a place that spoils something less, not for one that covers a
         // little less of the same.
-        bool keep = age > 0 && Free(top) && clearance.Stays(BandAt(top), BandAt(best), Terms.Worst);
-        float chosen = keep ? top : best;
-        harmless = clearance.Of(BandAt(chosen)).Worst == Spoil.Nothing;
+        var (chosen, cost) = Placement.Next(here, Search, Terms.Worst) ?? (top, here!.Value);
+        harmless = cost.IsClear;
         return chosen;
     }
-
-    /// <summary>
-    /// The usual lines first, then the others from the top of the screen down, and then the places a gap above and below each
-    /// frame, within reach, so that a toast can stand just clear of a dialogue's box or under the main screen's top bar.
-    /// </summary>
-    IEnumerable<float> Places(IReadOnlyList<Rect> frames)
-    {
-        int above = (int)((FirstLineTop - HighestTop) / LineStep), below = (int)((LowestTop - FirstLineTop) / LineStep);
-        var lines = Enumerable.Range(0, LineCount).Concat(Enumerable.Range(-above, above + below + 1).Except(Enumerable.Range(0, LineCount))
-            .OrderBy(line => line)).Select(TopOf);
-        float height = bg.Size.Y, screenTop = Stage.Bounds.Top;
-        var byFrames = frames.SelectMany(frame => Clearance.FeetBeside(frame, height)).Select(foot => screenTop - foot - height)
-            .Where(candidate => candidate is >= HighestTop and <= LowestTop).Order();
-        return lines.Concat(byFrames).Distinct().Where(candidate => candidate + height <= Stage.Bounds.Height);
-    }
-
-    static float TopOf(int line) => FirstLineTop + line * LineStep;
 }

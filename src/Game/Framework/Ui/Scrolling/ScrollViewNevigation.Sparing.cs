@@ -142,7 +142,7 @@ public sealed partial class ScrollViewNevigation
     {
         if (!StaysOverThePicture)
             return 0;
-        var moved = new Rect(scene.Min + by, scene.Size);
+        var moved = scene.Moved(by);
         float sideways = scene.Width < whole.Width ? 0
             : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
         float upright = scene.Height < whole.Height ? 0
