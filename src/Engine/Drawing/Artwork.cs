@@ -14,7 +14,10 @@ abstract class Artwork
     /// <summary>What this was made for, held for as long as any raster of it is.</summary>
     public object? Owner { get; init; }
 
-    /// <summary>Whether <see cref="Paint"/> may run off the main thread, alongside the frame that asks for it.</summary>
+    /// <summary>
+    /// Whether a raster may be painted off the main thread, alongside the frame that asks for it, as
+    /// <see cref="ReadyToPaint"/> readies it there.
+    /// </summary>
     public virtual bool PaintsOffThread => PaintsInBackground;
 
     /// <summary>
