@@ -14,7 +14,10 @@ abstract class Artwork
     /// <summary>What this was made for, held for as long as any raster of it is.</summary>
     public object? Owner { get; init; }
 
-    /// <summary>Whether <see cref="Paint"/> may run off the main thread, alongside the frame that asks for it.</summary>
+    /// <summary>
+    /// Whether a raster may be painted off the main thread, alongside the frame that asks for it, as
+    /// <see cref="ReadyToPaint"/> readies it there.
+    /// </summary>
     public virtual bool PaintsOffThread => PaintsInBackground;
 
     /// <summary>
@@ -47,12 +50,21 @@ abstract class Artwork
     }
 
     /// <summary>Clears pixels of the raster's size and paints this onto them.</summary>
-    internal void PaintOnto(SKBitmap bitmap, RasterSize size)
+    internal void PaintOnto(SKBitmap bitmap, RasterSize size) => PaintOnto(bitmap, canvas => Paint(canvas, size));
+
+    static void PaintOnto(SKBitmap bitmap, Action<SKCanvas> paint)
     {
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        Paint(canvas, size);
+        paint(canvas);
     }
+
+    /// <summary>
+    /// Readies, on the main thread, a raster of a size to be painted on another (<see cref="RasteriseAlongside"/>): the work
+    /// that must end before it is painted, if any, and what then paints it. By default nothing need end, and
+    /// <see cref="Paint"/> paints it; an artwork painted from the raster of another asks the cache for that one here.
+    /// </summary>
+    private protected virtual (Task? After, Action<SKCanvas> Paint) ReadyToPaint(RasterSize size) => (null, canvas => Paint(canvas, size));
 
     /// <summary>
     /// A raster whose image holds its pixels already, to be recorded at once, while they are painted on another thread just as
@@ -72,14 +84,16 @@ abstract class Artwork
             Marshal.FreeHGlobal(address);
             return Rasterise(size);
         }
-        var work = Task.Run(() =>
+        var (after, paint) = ReadyToPaint(size);
+        SKRectI Painted()
         {
             using var bitmap = new SKBitmap();
             bitmap.InstallPixels(info, address, info.RowBytes);
-            PaintOnto(bitmap, size);
+            PaintOnto(bitmap, paint);
             using var pixels = bitmap.PeekPixels();
             return Raster.FindOpaqueInterior(pixels);
-        });
+        }
+        var work = after is null ? Task.Run(Painted) : after.ContinueWith(_ => Painted(), TaskScheduler.Default);
         return new Raster(this, size, image, work);
     }
 }

@@ -16,7 +16,7 @@ static class ColouredCoverage
     /// <summary>Past this many filters seen, their ramps are made again as they are asked for.</summary>
     const int MostRamps = 64;
 
-    static readonly List<(Raster Coverage, SKColorFilter? Filter, SKImage Image)> Kept = [];
+    static readonly List<(Raster Coverage, SKColorFilter? Filter, SKImage Image, Task? Colouring)> Kept = [];
     static readonly Dictionary<SKColorFilter, uint[]> Ramps = [];
     static uint[]? white;
 
@@ -37,11 +37,47 @@ static class ColouredCoverage
 
         if (Kept.Count == MostKept)
             Forget(0);
-        coverage.WaitMade();
-        var image = Colour(coverage.Image, filter is null ? white ??= Ramp(null) : RampOf(filter));
-        Kept.Add((coverage, filter, image));
+        var ramp = filter is null ? white ??= Ramp(null) : RampOf(filter);
+        var (image, colouring) = RasterCache.PaintsAlongsideNow ? ColourAlongside(coverage, ramp) : (ColourNow(coverage, ramp), null);
+        Kept.Add((coverage, filter, image, colouring));
         RasterCache.Grew(Bytes(image));
         return image;
+    }
+
+    static SKImage ColourNow(Raster coverage, uint[] ramp)
+    {
+        coverage.WaitMade();
+        using var bitmap = new SKBitmap(new SKImageInfo(coverage.Image.Width, coverage.Image.Height));
+        Colour(coverage.Image, ramp, MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()));
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>
+    /// Colours the coverage on another thread, once it is painted, into pixels that the frame being recorded draws at once
+    /// and waits for before it is played.
+    /// </summary>
+    static (SKImage Image, Task? Colouring) ColourAlongside(Raster coverage, uint[] ramp)
+    {
+        var info = new SKImageInfo(coverage.Image.Width, coverage.Image.Height);
+        var address = Marshal.AllocHGlobal((nint)info.BytesSize64);
+        SKImage? image;
+        using (var pixmap = new SKPixmap(info, address, info.RowBytes))
+            image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels), null);
+        if (image is null)
+        {
+            Marshal.FreeHGlobal(address);
+            return (ColourNow(coverage, ramp), null);
+        }
+        var source = coverage.Image;
+        void Fill()
+        {
+            using var pixmap = new SKPixmap(info, address, info.RowBytes);
+            Colour(source, ramp, pixmap.GetPixelSpan<uint>());
+        }
+        var colouring = coverage.Painting is { } painting ? painting.ContinueWith(_ => Fill(), TaskScheduler.Default) : Task.Run(Fill);
+        RasterCache.AwaitBeforePlaying(colouring);
+        return (image, colouring);
     }
 
     /// <summary>Lets go of the colours of rasters that the cache has dropped, which nothing may draw again.</summary>
@@ -56,7 +92,9 @@ static class ColouredCoverage
 
     static void Forget(int index)
     {
-        // A recording that draws the pixels holds them for as long as it is played.
+        // A recording that draws the pixels holds them for as long as it is played, but not the work that colours them.
+        if (Kept[index].Colouring is { IsCompleted: false } colouring)
+            ((IAsyncResult)colouring).AsyncWaitHandle.WaitOne();
         RasterCache.Grew(-Bytes(Kept[index].Image));
         Kept[index].Image.Dispose();
         Kept.RemoveAt(index);
@@ -93,12 +131,10 @@ static class ColouredCoverage
         return MemoryMarshal.Cast<byte, uint>(through.GetPixelSpan()).ToArray();
     }
 
-    static SKImage Colour(SKImage coverage, uint[] ramp)
+    static void Colour(SKImage coverage, uint[] ramp, Span<uint> colours)
     {
         using var source = coverage.PeekPixels() ?? throw new InvalidOperationException("A raster of coverage holds no pixels.");
         var levels = source.GetPixelSpan<byte>();
-        using var bitmap = new SKBitmap(new SKImageInfo(coverage.Width, coverage.Height));
-        var colours = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         int width = coverage.Width, rowBytes = source.RowBytes;
         for (int y = 0; y < coverage.Height; y++)
         {
@@ -107,7 +143,5 @@ static class ColouredCoverage
             for (int x = 0; x < width; x++)
                 into[x] = ramp[row[x]];
         }
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
     }
 }

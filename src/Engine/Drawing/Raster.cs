@@ -84,6 +84,12 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task<SKRectI
     internal void LetGoBy(KeptDrawing kept) => recordings?.Remove(kept);
 
     /// <summary>
+    /// The work that paints the pixels on another thread, until <see cref="WaitMade"/> has waited for it; null once it has, and
+    /// for pixels painted at once. Read on the main thread.
+    /// </summary>
+    internal Task? Painting => making;
+
+    /// <summary>
     /// Waits until the pixels are painted, where they are painted on another thread (<see cref="Artwork.RasteriseAlongside"/>);
     /// a failure there is logged, and leaves what was painted.
     /// </summary>

@@ -27,6 +27,7 @@ static class RasterCache
     static readonly Dictionary<(Artwork Source, RasterSize Size), Task<Raster>> Ahead = [];
     static readonly ConcurrentQueue<(Artwork Source, RasterSize Size)> AheadDone = new();
     static readonly List<Raster> Alongside = [];
+    static readonly List<Task> WorkAlongside = [];
     static readonly List<Raster> Noted = [];
     static bool recording, noting;
     static int inBackground;
@@ -185,7 +186,25 @@ static class RasterCache
         foreach (var raster in Alongside)
             raster.WaitMade();
         Alongside.Clear();
+        foreach (var work in WorkAlongside)
+        {
+            try
+            {
+                work.GetAwaiter().GetResult();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+        WorkAlongside.Clear();
     }
+
+    /// <summary>Whether a frame is being recorded whose rasters are painted alongside it, as other work on its pixels may be.</summary>
+    internal static bool PaintsAlongsideNow => recording && PaintsAlongside;
+
+    /// <summary>Has the frame being recorded wait, before it is played, for work alongside it on pixels that it draws.</summary>
+    internal static void AwaitBeforePlaying(Task work) => WorkAlongside.Add(work);
 
     /// <summary>
     /// Drops the rasters unused for longest, of those last used before a frame, until the budget holds them with room to
@@ -222,6 +241,12 @@ static class RasterCache
             Noted.Add(raster);
         return raster;
     }
+
+    /// <summary>
+    /// The raster of that size, for an artwork that another is painted from alongside the frame being recorded: one that it
+    /// lacks is painted alongside too, and the other waits for it there. It is not noted as drawn by the recording.
+    /// </summary>
+    internal static Raster GetAlongside(Artwork artwork, RasterSize size) => Find(artwork, size, wait: true, recorded: true);
 
     /// <summary>
     /// Starts noting the rasters that the calls being recorded draw, for a recording that later frames play again in place of

@@ -412,14 +412,7 @@ public class RendererTests : StageTest
             shown.Add(Show(image.Size(60 + 8 * i, 60 + 6 * i).With(n => n.Position = new Vector2(-240 + i * 12, -420 + i * 21))));
         }
         // Slow to paint, so that a frame played before its rasters are painted would show it.
-        using (var recorder = new SKPictureRecorder())
-        {
-            var canvas = recorder.BeginRecording(new SKRect(0, 0, 100, 100));
-            using var ink = new SKPaint { Color = SKColors.Green, IsAntialias = true };
-            for (int i = 0; i < 20_000; i++)
-                canvas.DrawCircle(50, 50, 50 - i % 50, ink);
-            shown.Add(Show(new Image { Sprite = new Sprite("slow", recorder.EndRecording()) }.Size(300, 60)));
-        }
+        shown.Add(Show(new Image { Sprite = new Sprite("slow", TestArt.Slow()) }.Size(300, 60)));
         shown[5].Tint(Color.FromBytes(128, 200, 255));
         shown[7].Grey = true;
         var outlined = TextStyle.Default.Outlined(Color.FromBytes(255, 240, 200)) with { Bold = true, Size = 48 };
@@ -448,6 +441,56 @@ public class RendererTests : StageTest
         var oneAfterAnother = Drawn(alongside: false);
         Assert.Equal(oneAfterAnother, Drawn(alongside: true));
         Assert.Contains(left, image => image.Sprite!.Art.Rasters.Count == 0);
+        Assert.Empty(Faults.Entries);
+    }
+
+    /// <summary>
+    /// A nine-sliced picture that a frame lacks is painted alongside it, once the raster of the picture that it is sliced from,
+    /// painted alongside too, is there: it looks as it does painted at once.
+    /// </summary>
+    [Fact]
+    public void ANineSlicedPictureIsPaintedAlongsideFromItsPicture()
+    {
+        byte[] Drawn(bool alongside)
+        {
+            RasterCache.PaintsAlongside = alongside;
+            var plate = Show(new Image { Sprite = new Sprite("plate", TestArt.Slow(), new Insets(30, 20, 30, 20)) }.Size(700, 260));
+            long made = RasterCache.MadeAlongside;
+            surface.Canvas.Clear();
+            DrawFrame();
+            Assert.Equal(alongside ? 2 : 0, RasterCache.MadeAlongside - made);
+            plate.Destroy();
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        Assert.Equal(Drawn(alongside: false), Drawn(alongside: true));
+        Assert.Empty(Faults.Entries);
+    }
+
+    /// <summary>
+    /// A white silhouette turning in steps under a tint is coloured from its coverage alongside the frame that first draws a
+    /// step, once that step is painted, and the frame waits for it: it looks as it does coloured at once.
+    /// </summary>
+    [Fact]
+    public void ATurningSilhouetteColouredAlongsideLooksAsColouredAtOnce()
+    {
+        byte[] Drawn(bool alongside)
+        {
+            RasterCache.PaintsAlongside = alongside;
+            var rays = Show(new Image { Sprite = TestArt.Rays(), Color = new Color(1, 0.8f, 0.3f, 0.6f) }.Size(240).At(0, 200));
+            // A single step to the period, so that no other steps are made ahead to land in later tests' frames.
+            (rays.TurnStep, rays.TurnPeriod, rays.Rotation) = (30, 30, 4);
+            Stage.Tick(Frame);
+            StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+            rays.Destroy();
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        var atOnce = Drawn(alongside: false);
+        Assert.Contains(atOnce, channel => channel != 0);
+        Assert.Equal(atOnce, Drawn(alongside: true));
         Assert.Empty(Faults.Entries);
     }
 

@@ -34,6 +34,14 @@ static class TestArt
         canvas.DrawPath(path, paint);
     }));
 
+    /// <summary>100 by 100 of green rings, many thousand of them, so that it is slow to paint.</summary>
+    public static SKPicture Slow() => Record(canvas =>
+    {
+        using var ink = new SKPaint { Color = SKColors.Green, IsAntialias = true };
+        for (int i = 0; i < 20_000; i++)
+            canvas.DrawCircle(50, 50, 50 - i % 50, ink);
+    });
+
     static SKPicture Record(Action<SKCanvas> draw)
     {
         using var recorder = new SKPictureRecorder();
