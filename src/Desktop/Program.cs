@@ -110,10 +110,11 @@ static class Program
         loop.RunFrame();
         LogMilestone("First frame drawn");
         using var speaker = new SdlSpeaker();
-        // A system that asks the program to end, as at logging out, or Ctrl+C in its terminal, closes the window as the
-        // player does, so that what he played is kept.
+        // A system that asks the program to end, Ctrl+C in its terminal, or the hang-up of a terminal closed or of a logout,
+        // which follows the request to end at once, closes the window as the player does, so that what he played is kept.
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndsAsAClose);
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndsAsAClose);
+        using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndsAsAClose);
         void EndsAsAClose(PosixSignalContext signal)
         {
             signal.Cancel = true;

@@ -82,6 +82,25 @@ public sealed class WindowTests : IDisposable
         Assert.All(ReadLog().Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[", line));
     }
 
+    /// <summary>
+    /// Ctrl+C in the terminal, the system's request to end, and the hang-up of a closed terminal or of a logout each end the
+    /// game as the player's close does, which keeps what he played: the program ends of itself, not killed by the signal.
+    /// </summary>
+    [LinuxFact]
+    public void Each_signal_by_which_a_system_ends_a_program_closes_the_window_as_the_player_does()
+    {
+        StartScreen();
+        foreach (string signal in (string[])["INT", "TERM", "HUP"])
+        {
+            var game = StartGame();
+            AwaitLog("First frame drawn");
+            Run("kill", "-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(game.WaitForExit(patience), $"SIG{signal} did not end the game.");
+            Assert.Equal((signal, 0), (signal, game.ExitCode));
+            File.Delete(Path.Combine(data.FullName, "cloudpeak.log"));
+        }
+    }
+
     [LinuxFact]
     public void Asked_to_the_window_writes_how_long_each_frame_worked_while_it_runs()
     {

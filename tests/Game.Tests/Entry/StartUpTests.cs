@@ -53,6 +53,38 @@ public sealed class StartUpTests : GameTest
         Assert.Equal((2, day), (Live.Save.TimeData.Month, Live.Save.TimeData.Day));
     }
 
+    [Theory]
+    // The month's turn takes its save in the frame after it; a close between the two keeps the month. A disk that refuses
+    // the close's save leaves the save before it whole; one that refuses the month's own save is told, and the close, on a
+    // disk that takes it again, keeps the month.
+    [InlineData(false, false, 2, 1)]
+    [InlineData(true, false, 1, 30)]
+    [InlineData(true, true, 2, 1)]
+    public void A_close_in_the_frame_between_a_month_and_its_save_keeps_the_month_or_the_whole_save_before(
+        bool refused, bool mendedBeforeClose, int month, int day)
+    {
+        game.EnterNewGame();
+        game.PassDays(29);
+        game.Tap("btn_save");
+        game.Until("保存成功！");
+        var disk = Host.Services.Files;
+        if (refused)
+            Host.Services = Host.Services with { Files = new FailingFileSystem { Full = true } };
+
+        GameTimeManager.Instance.EndDay();
+        Assert.Equal((2, 1), (Live.Save.TimeData.Month, Live.Save.TimeData.Day));
+        if (mendedBeforeClose)
+        {
+            game.Until("保存失败");
+            Host.Services = Host.Services with { Files = disk };
+        }
+        game.CloseAndOpen();
+        game.Login();
+        game.Tap("btn_continueGame");
+
+        Assert.Equal((month, day), (Live.Save.TimeData.Month, Live.Save.TimeData.Day));
+    }
+
     [Fact]
     public void A_damaged_save_is_restored_from_the_start_screen()
     {
