@@ -47,6 +47,39 @@ public class TapWakeEdgeTests : TapTest
         Assert.Equal(taken, string.Join(' ', events));
     }
 
+    /// <summary>
+    /// A notice comes by itself over a button; a deliberate press is stamped just before or just after a reaction's time from
+    /// when the frame that first drew the notice was shown, between slow frames or handed on after a later one. The notice
+    /// takes it only once it could have been seen, and the button under it never does.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 0.29, false, "")]
+    [InlineData(0.2f, 0.31, false, "popup")]
+    [InlineData(0.2f, 0.29, true, "")]
+    [InlineData(1 / 60f, 0.29, false, "")]
+    [InlineData(1 / 60f, 0.31, false, "popup")]
+    [InlineData(1 / 60f, 0.29, true, "")]
+    public void ANoticeThatCameByItselfIsJudgedByWhenThePressBegan(float frame, double after, bool handedOnLate, string taken)
+    {
+        Show(NewButton("under"));
+        var sheet = ShowHiddenPopup();
+        for (int i = 0; i < 60; i++)
+            Step(1 / 60f);
+        sheet.Active = true;
+        Step(frame);
+        double shown = now;
+        while (now + frame <= shown + after)
+            Step(frame);
+        double pressAt = shown + after;
+        now = pressAt + 0.001;
+        if (handedOnLate)
+            Step(0.1f);
+        Pointer.Press(default, TapPolicy.FramesSeenAt(pressAt), at: pressAt);
+        Pointer.Release(default, pressAt + 0.05);
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
     void Step(float frame)
     {
         now += frame;
