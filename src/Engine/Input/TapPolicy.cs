@@ -530,26 +530,30 @@ public static partial class TapPolicy
     {
         readonly TapsSince taps = new();
         double openedAt = double.NegativeInfinity, touchedAt = double.NegativeInfinity;
-        bool waitsForRest;
+        bool waitsForRest, rested;
 
-        public bool IsAwake { get; private set; } = true;
+        /// <summary>
+        /// Whether the wait is over at the moment of the input clock (<see cref="Now"/>): of a press, the moment it began, however
+        /// long before or after the last frame run. The frame's opening time is judged so; the rest, once a frame has found it.
+        /// </summary>
+        public bool IsAwake => Now - openedAt >= OpeningTime && (!waitsForRest || rested);
 
         /// <summary>Starts the wait as the frame opens.</summary>
         public void Begin(bool holdsAChoice)
         {
-            (openedAt, touchedAt, IsAwake) = (Now, Now, false);
+            (openedAt, touchedAt, rested) = (Now, Now, false);
             taps.Begin();
             waitsForRest = holdsAChoice && WentOnJustNow;
         }
 
-        /// <summary>Called each frame; says whether the wait is over, which it stays.</summary>
+        /// <summary>Called each frame; says whether the wait is over, which it stays for every later moment.</summary>
         public bool Update()
         {
             if (Pointer.IsDown || Pointer.WasReleased)
                 touchedAt = Now;
             taps.Ended();
             double now = Now;
-            IsAwake |= now - openedAt >= OpeningTime && (!waitsForRest || (taps.Any && now - touchedAt >= PauseAfter) || Answerable(openedAt, now));
+            rested |= now - openedAt >= OpeningTime && ((taps.Any && now - touchedAt >= PauseAfter) || Answerable(openedAt, now));
             return IsAwake;
         }
     }

@@ -1,5 +1,6 @@
 using Cloudpeak.Net.Client;
 using Cloudpeak.Net.Rpc;
+using Cloudpeak.Net.Rows;
 using Cloudpeak.Server;
 
 namespace Cloudpeak.Tests.Online;
@@ -151,6 +152,108 @@ public sealed class LoginTests : GameTest
         Assert.Single(game.Device.OpenedUrls);
         Assert.True(game.Shows("当前客户端版本过低，是否前往更新？"));
         Assert.False(game.Shows(Offline) || game.CanTap("btn_newGame"));
+    }
+
+    /// <summary>
+    /// A server whose calls come out of their order: the greeting held until the login's answer has come, or the version
+    /// check's answer and the login's answer before the greeting, or a greeting sent twice around the answer. The player
+    /// still comes in once, on the version checked.
+    /// </summary>
+    [Theory]
+    [InlineData("the answer before the greeting")]
+    [InlineData("a version answer before the greeting")]
+    [InlineData("a greeting again after the answer")]
+    public void Calls_out_of_their_order_still_let_the_player_in_once(string how)
+    {
+        int loggedIn = 0, checkedEditions = 0;
+        EventCenter.Register(TheEventType.SuccessLogIn, () => loggedIn++);
+        EventCenter.Register(TheEventType.FinishCheckEdition, () => checkedEditions++);
+        List<RPCModel> greetings = [];
+        Proxy(call =>
+        {
+            switch (how)
+            {
+                case "the answer before the greeting" when call.func == "SuccessConnect":
+                    greetings.Add(call);
+                    return [];
+                case "the answer before the greeting" when call.func == "LoginCallback":
+                    return [call, .. greetings];
+                case "a version answer before the greeting" when call.func == "SuccessConnect":
+                    return [new RPCModel(NetCmd.EntityRpc, "IfForceUpgrade", [false]), call];
+                case "a greeting again after the answer" when call.func == "SuccessConnect":
+                    greetings.Add(call);
+                    return [call];
+                case "a greeting again after the answer" when call.func == "LoginCallback":
+                    return [call, .. greetings];
+                default:
+                    return [call];
+            }
+        });
+
+        game.Login();
+        game.Wait(2);
+
+        Assert.Equal((1, 1), (loggedIn, checkedEditions));
+        Assert.True(Game.Instance.isLogin && Game.Instance.isRightEdition && game.CanTap("btn_newGame"), game.TextOf("txt_playerName"));
+        Assert.False(game.Shows(Offline));
+    }
+
+    /// <summary>
+    /// The player plays offline after the link failed; the link comes up later and the server greets it and answers a login
+    /// that the game never sent: none of it moves the start screen, and the game stays offline.
+    /// </summary>
+    [Fact]
+    public void A_server_that_speaks_after_the_player_chose_offline_changes_nothing()
+    {
+        Server.Stop();
+        game.Tap("btn_login");
+        game.Until(Offline);
+        game.Tap("确定");
+        game.Until("无角色");
+        Server.Start();
+
+        foreach (var call in new[]
+        {
+            new RPCModel(NetCmd.EntityRpc, "SuccessConnect", [true]),
+            new RPCModel(NetCmd.EntityRpc, "IfForceUpgrade", [true]),
+            new RPCModel(NetCmd.EntityRpc, "LoginCallback", [true, "登录成功", new Roledata_zelvaneData { Id = 7, LockTillTime = "0" }, false]),
+        })
+            Client.OnRPCExecute(call);
+        game.Wait(2);
+
+        Assert.Equal((false, false, false), (Game.Instance.usesServer, Game.Instance.isLogin, Game.Instance.Login.UpdateDemanded));
+        Assert.False(game.Shows("当前客户端版本过低"));
+        Assert.True(game.CanTap("btn_newGame"));
+    }
+
+    /// <summary>
+    /// The link drops at each point of the start: as the server greets it, as it answers the version check, before the
+    /// login's answer, and once the login is accepted. What was lost is asked again on the link that comes back (on the start
+    /// screen the login goes again, and its answer shows the start once more), and the player comes in on the version
+    /// checked.
+    /// </summary>
+    [Theory]
+    [InlineData("SuccessConnect")]
+    [InlineData("IfForceUpgrade")]
+    [InlineData("LoginCallback")]
+    [InlineData("")]
+    public void A_link_lost_at_any_point_of_the_start_comes_back_and_lets_the_player_in(string lostAt)
+    {
+        bool lost = false;
+        var held = Proxy(call => !lost && call.func == lostAt ? [] : [call]);
+        game.Tap("btn_login");
+        if (lostAt == "")
+            game.Until(() => game.CanTap("btn_newGame"));
+        else
+            game.Until(() => held.Count > 0);
+        lost = true;
+        Server.Stop();
+        Server.Start();
+        game.Wait(5);
+
+        Assert.True(Game.Instance.isLogin && game.CanTap("btn_newGame"), game.TextOf("txt_playerName"));
+        Assert.True(Game.Instance.isRightEdition);
+        Assert.False(game.Shows(Offline));
     }
 
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";

@@ -145,6 +145,32 @@ public sealed class OnlineTests : GameTest
         }
     }
 
+    /// <summary>
+    /// A save written with the ban flag set, as after a ban that has since ended, is continued: offline it goes no further;
+    /// with the server, which accepts the login, the flag is cleared in the save that is entered, and its saves are quiet.
+    /// </summary>
+    [Fact]
+    public void A_save_with_the_ban_flag_continued_after_the_ban_has_ended_plays_on_once_the_server_accepts_it()
+    {
+        Live.Save.IsBanned = true;
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Until("检测到账号异常");
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_login");
+        game.Until(Game.BannedOffline);
+        Assert.False(game.CanTap("btn_continueGame"));
+
+        game.Restart();
+        game.Login();
+        game.Tap("btn_continueGame");
+        Assert.True(Game.Instance.gameEntered && Game.Instance.isLogin);
+        Assert.False(Live.Save.IsBanned);
+        game.Tap("btn_save");
+        game.Until("保存成功！");
+        Assert.False(game.Shows("检测到账号异常"));
+    }
+
     [Fact]
     public void A_login_of_a_banned_account_stays_on_the_ban_until_it_ends()
     {
