@@ -86,16 +86,17 @@ sealed unsafe class GlPresenter : IPresenter
     }
 
     /// <summary>
-    /// Draws straight into the window's back buffer, which is never swapped and so keeps the frame before: only what has
-    /// changed is drawn, and only that is shown. The buffer's pixels are new when the window's size changes.
+    /// Draws straight into the window's back buffer, which is swapped only when the window's size changes and so keeps the
+    /// frame before: only what has changed is drawn, and only that is shown.
     /// </summary>
     void PresentInPlace(SKSurface surface, int width, int height, FrameDrawer draw)
     {
-        // A buffer is made at the size that the window has on the screen when it is first drawn into after a swap or a change
-        // of the size drawn at, and keeps that size: a copy from it of a window grown since is an error that ends the
-        // program, and a frame drawn into it at the window's new size stands out of place, even after a swap, until another
-        // is drawn. So a change of size first swaps what the buffer holds, which is the frame that the screen shows already,
-        // and the new frame is drawn whole into a buffer made at the size that the window has, and copied whole.
+        // The buffer is made at the size that the window has on the screen when it is first drawn into after a swap, and
+        // keeps that size, which the window may have left since, even if the size read here is the same as at the last frame:
+        // a copy from it of a window grown since is an error that ends the program, and a frame drawn into it at the window's
+        // new size stands out of place, even after a swap, until another is drawn. So a change of size first swaps what the
+        // buffer holds, which is the frame that the screen shows already, and the new frame is drawn whole into a buffer made
+        // at the size that the window has, and copied whole.
         bool resized = keptSize != (width, height) || resizedMeanwhile;
         if (resized)
             SDL_GL_SwapWindow(window);
