@@ -128,6 +128,8 @@ sealed unsafe class GameWindow : IDisposable
             or SDL_EventType.SDL_EVENT_WINDOW_RESTORED))
             return false;
 
+        if (e.Type == SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+            presenter.Resized();
         ShowWhole();
         Stage.RequestRedraw();
         return true;

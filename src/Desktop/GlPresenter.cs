@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Cloudpeak.Engine.Platform;
+using Cloudpeak.Engine.Scene;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -27,11 +28,14 @@ sealed unsafe class GlPresenter : IPresenter
     (int Width, int Height) keptSize;
     bool showWhole = true;
 
+    /// <summary>Whether the screen refused the copy of the last frame and so is short of it: the next one is shown whole.</summary>
+    bool refused;
+
     /// <summary>
-    /// Whether the last frame was swapped to the screen, which leaves the back buffer undefined, or its copy refused, which
-    /// leaves the screen short of it: either way the next frame is drawn and shown whole.
+    /// Whether the window's size has changed since the last frame, which the size read at the next may not show: changed and
+    /// changed back while a frame was drawn, it leaves the buffer made at the size between.
     /// </summary>
-    bool swapped;
+    bool resizedMeanwhile;
 
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, SubBufferCopy? showPart)
     {
@@ -82,32 +86,34 @@ sealed unsafe class GlPresenter : IPresenter
     }
 
     /// <summary>
-    /// Draws straight into the window's back buffer, which is never swapped and so keeps the frame before: only what has
-    /// changed is drawn, and only that is shown. The buffer's pixels are new when the window's size changes.
+    /// Draws straight into the window's back buffer, which is swapped only when the window's size changes and so keeps the
+    /// frame before: only what has changed is drawn, and only that is shown.
     /// </summary>
     void PresentInPlace(SKSurface surface, int width, int height, FrameDrawer draw)
     {
-        // The buffer keeps the size that it had until it is swapped: a copy from it of a window grown since is an error that
-        // ends the program, and of one shrunk, a picture out of place. So a change of size is shown by a swap, which leaves
-        // the buffer of the new size, and undefined, to be drawn whole on the next frame.
-        bool resized = keptSize != (width, height);
-        bool keeps = !resized && !swapped;
+        // The buffer is made at the size that the window has on the screen when it is first drawn into after a swap, and
+        // keeps that size, which the window may have left since, even if the size read here is the same as at the last frame:
+        // a copy from it of a window grown since is an error that ends the program, and a frame drawn into it at the window's
+        // new size stands out of place, even after a swap, until another is drawn. So a change of size first swaps what the
+        // buffer holds, which is the frame that the screen shows already, and the new frame is drawn whole into a buffer made
+        // at the size that the window has, and copied whole.
+        bool resized = keptSize != (width, height) || resizedMeanwhile;
+        if (resized)
+            SDL_GL_SwapWindow(window);
         keptSize = (width, height);
+        resizedMeanwhile = false;
+        bool keeps = !resized && !refused;
         var drawn = draw(surface.Canvas, width, height, keepsLastFrame: keeps);
         if (keeps && !showWhole && drawn.Count == 0)
             return;
         gpu.Flush();
-        swapped = resized;
-        if (resized)
-        {
-            SDL_GL_SwapWindow(window);
-            return;
-        }
         var shown = !keeps || showWhole ? [new SKRectI(0, 0, width, height)] : drawn;
-        if (!showPart!.Show(shown, height))
+        refused = !showPart!.Show(shown, height);
+        if (refused)
         {
+            // On a still screen no other frame would come to make up for it.
             Log.Info("The screen refused a copy of part of the frame, its size changed meanwhile; the next frame is shown whole.");
-            swapped = true;
+            Stage.RequestRedraw();
         }
     }
 
@@ -143,6 +149,8 @@ sealed unsafe class GlPresenter : IPresenter
 
     /// <summary>What a swap leaves behind is not to be relied on, so every frame shown is shown whole; this shows one even if nothing has changed.</summary>
     public void ShowWhole() => showWhole = true;
+
+    public void Resized() => resizedMeanwhile = true;
 
     public void Dispose()
     {

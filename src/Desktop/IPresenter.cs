@@ -15,4 +15,7 @@ interface IPresenter : IDisposable
 
     /// <summary>Shows the whole frame at the next present, as when the window's contents have been lost.</summary>
     void ShowWhole();
+
+    /// <summary>Says that the window's size has changed, even if it has changed back by the next present.</summary>
+    void Resized();
 }

@@ -50,6 +50,9 @@ sealed unsafe class RasterPresenter(SDL_Window* window) : IPresenter
 
     public void ShowWhole() => showWhole = true;
 
+    /// <summary>The window's surface, fetched at every frame, has the size that the window has.</summary>
+    public void Resized() { }
+
     public void Dispose() => SDL_DestroyWindowSurface(window);
 
     void Show(IReadOnlyList<SKRectI> drawn)

@@ -19,6 +19,9 @@ public sealed class GlWindowTests : IDisposable
 
     static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long a window may take to show the frame of what has changed, on a machine under heavy load.</summary>
+    static readonly TimeSpan agreementPatience = TimeSpan.FromSeconds(15);
+
     readonly List<IDisposable> opened = [];
     readonly List<DirectoryInfo> folders = [];
 
@@ -48,18 +51,16 @@ public sealed class GlWindowTests : IDisposable
             screen.Run("xdotool", "mousemove", "--window", window.Id(screen)!, $"{login.X * width:0}", $"{login.Y * height:0}", "click", "1");
             AwaitLog(log, "所有文件加载成功！");
         }
-        Thread.Sleep(TimeSpan.FromSeconds(3));
-        using var drawnByCpu = Picture(cpuScreen, cpu);
-        using var drawnByGl = Picture(glScreen, gl);
-        Assert.Equal(drawnByCpu.Info.Size, drawnByGl.Info.Size);
-        Assert.InRange(DifferingShare(drawnByCpu, drawnByGl), 0, MostDiffering);
+        AssertShowTheSame((cpuScreen, cpu), (glScreen, gl));
     }
 
     /// <summary>
     /// A window that grows or shrinks goes on, and shows through OpenGL what the CPU draws at its new size: a buffer left at
     /// the old size is an error that ends the program as the window grows, and a picture out of place as it shrinks. Its
     /// edge dragged through many sizes a few frames apart, the server's size runs ahead of what the program has heard, and a
-    /// copy of part of a frame that it then refuses is, unless caught, an error that ends the program too.
+    /// copy of part of a frame that it then refuses is, unless caught, an error that ends the program too; and a frame drawn
+    /// while the server had a size that the program had not yet heard of leaves the buffer at that size, so that when the
+    /// program reads the same size again the picture stands out of place on the still screen.
     /// </summary>
     [LinuxFact]
     public void Through_OpenGL_a_window_that_grows_or_shrinks_goes_on_showing_the_title()
@@ -75,12 +76,7 @@ public sealed class GlWindowTests : IDisposable
             }
             foreach (var (screen, window, _) in windows)
                 screen.Run("xdotool", "windowsize", window.Id(screen)!, $"{width}", $"{height}");
-            Thread.Sleep(TimeSpan.FromSeconds(3));
-            Assert.False(gl.HasExited, "The window drawn through OpenGL closed as it changed size.");
-            using var drawnByCpu = Picture(windows[0].Screen, windows[0].Window);
-            using var drawnByGl = Picture(glScreen, gl);
-            Assert.Equal(drawnByCpu.Info.Size, drawnByGl.Info.Size);
-            Assert.InRange(DifferingShare(drawnByCpu, drawnByGl), 0, MostDiffering);
+            AssertShowTheSame((windows[0].Screen, windows[0].Window), (glScreen, gl));
         }
     }
 
@@ -91,6 +87,29 @@ public sealed class GlWindowTests : IDisposable
         game.Launch();
         var pixels = game.Options.Viewport;
         return pixels.ToPixels(game.Find<Engine.Widgets.Button>("btn_login").WorldBounds.Center) / new System.Numerics.Vector2(pixels.Width, pixels.Height);
+    }
+
+    /// <summary>
+    /// Waits for the window drawn through OpenGL to show what the CPU's shows, a frame or two of either being late under load;
+    /// a picture left wrong on a still screen stays so to the end of the wait.
+    /// </summary>
+    static void AssertShowTheSame((VirtualScreen Screen, GameProcess Window) cpu, (VirtualScreen Screen, GameProcess Window) gl)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        var waited = Stopwatch.StartNew();
+        double differing;
+        while (true)
+        {
+            Assert.False(gl.Window.HasExited, "The window drawn through OpenGL closed.");
+            using var drawnByCpu = Picture(cpu.Screen, cpu.Window);
+            using var drawnByGl = Picture(gl.Screen, gl.Window);
+            Assert.Equal(drawnByCpu.Info.Size, drawnByGl.Info.Size);
+            differing = DifferingShare(drawnByCpu, drawnByGl);
+            if (differing <= MostDiffering || waited.Elapsed > agreementPatience)
+                break;
+            Thread.Sleep(500);
+        }
+        Assert.InRange(differing, 0, MostDiffering);
     }
 
     static void AwaitLog(string log, string line) =>
