@@ -92,10 +92,12 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
     public double PeakMebibytes => Mebibytes(Kibibytes("VmHWM"));
 
     /// <summary>
-    /// Prints the most resident memory in each stretch of play that ends at one of the milestones, and the most of all. Throws
-    /// if the most of a later stretch lies more than a share above the first's.
+    /// Prints the most resident memory in each stretch of play that ends at one of the milestones, the most of all, and the
+    /// least room that a later stretch left under a share above the first's. Throws if the most of a later stretch lies more
+    /// than that share above the first's. Where a later stretch lies closer to that bound than the spread given, which runs of
+    /// the same code differ by, it says that the run alone does not tell, whichever side the stretch fell on.
     /// </summary>
-    public void JudgeStretches(IReadOnlyList<string> ends, double share)
+    public void JudgeStretches(IReadOnlyList<string> ends, double share, double spreadMebibytes)
     {
         var most = new List<double>();
         int from = 0;
@@ -113,11 +115,19 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
         }
         output.WriteLine($"long_play_stretches_mb {string.Join(' ', most.Select(each => $"{each:0}"))} MiB (the most up to each of: {string.Join(", ", ends)})");
         output.WriteLine($"long_play_peak_rss_mb {PeakMebibytes:0} MiB (the most of all)");
-        foreach (var (each, end) in most.Zip(ends).Skip(1))
-        {
-            if (each > most[0] * (1 + share))
-                throw new PlaytestException($"The memory grew by the {end}: to {each:0} MiB from {most[0]:0} in the first stretch.");
-        }
+
+        double bound = most[0] * (1 + share);
+        var (closest, closestEnd) = most.Zip(ends).Skip(1).MaxBy(each => each.First);
+        double margin = bound - closest;
+        output.WriteLine($"long_play_margin_mb {margin:0} MiB (the room under {share:0 %} above the first stretch's {most[0]:0}"
+            + $" left by the {closestEnd}; runs of the same code differ by up to {spreadMebibytes:0} MiB in a stretch)");
+        string untold = Math.Abs(margin) <= spreadMebibytes
+            ? $"; that lies within the {spreadMebibytes:0} MiB by which runs of the same code differ, so this run alone does not tell"
+            : "";
+        if (margin < 0)
+            throw new PlaytestException($"The memory grew by the {closestEnd}: to {closest:0} MiB from {most[0]:0} in the first stretch{untold}.");
+        if (untold.Length > 0)
+            output.WriteLine($"The {closestEnd} lies {margin:0} MiB under the bound{untold}: play it again.");
     }
 
     /// <summary>The panels and views that wait in the pools, without making the pools if the game has none yet.</summary>
