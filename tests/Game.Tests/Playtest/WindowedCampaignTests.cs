@@ -44,7 +44,7 @@ public sealed partial class WindowedCampaignTests
         {
             var time = TimeSpan.FromMinutes(i);
             bool endsMap = i + 1 == mebibytes.Length || maps[i + 1] != maps[i];
-            string milestone = i == 0 ? "first disciple" : endsMap ? ends[maps[i]] : maps[i] == 0 ? "first fight" : ends[maps[i] - 1];
+            string milestone = i == 0 ? "new game" : endsMap ? ends[maps[i]] : maps[i] == 0 ? "first fight" : ends[maps[i] - 1];
             int peak = Math.Max(mebibytes[..(i + 1)].Max(), i + 1 == mebibytes.Length ? lastPeak : 0);
             memory.Add(new MemorySample(time, time, milestone, mebibytes[i] * 1024L, peak * 1024L, 0, 0, 0, 0, 0, 0));
         }
@@ -59,6 +59,7 @@ public sealed partial class WindowedCampaignTests
             return;
         Assert.Contains($"long_play_stretches_mb {figures} MiB", output.ToString());
         Assert.Contains($"long_play_margin_mb {margin} MiB", output.ToString());
+        Assert.Contains($"long_play_opening_mb 300 MiB (the most before the story of 10000; after it, in the first stretch: 340)", output.ToString());
         string told = (error?.Message ?? "") + output;
         Assert.Equal(untold, told.Contains("this run alone does not tell", StringComparison.Ordinal));
     }

@@ -116,6 +116,8 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
         output.WriteLine($"long_play_stretches_mb {string.Join(' ', most.Select(each => $"{each:0}"))} MiB (the most up to each of: {string.Join(", ", ends)})");
         output.WriteLine($"long_play_peak_rss_mb {PeakMebibytes:0} MiB (the most of all)");
 
+        TellOpening(samples[..(samples.FindIndex(sample => sample.Milestone == ends[0]) + 1)]);
+
         double bound = most[0] * (1 + share);
         var (closest, closestEnd) = most.Zip(ends).Skip(1).MaxBy(each => each.First);
         double margin = bound - closest;
@@ -128,6 +130,23 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
             throw new PlaytestException($"The memory grew by the {closestEnd}: to {closest:0} MiB from {most[0]:0} in the first stretch{untold}.");
         if (untold.Length > 0)
             output.WriteLine($"The {closestEnd} lies {margin:0} MiB under the bound{untold}: play it again.");
+    }
+
+    /// <summary>
+    /// Prints the most of the first stretch before its first milestone, as the new game's world is first drawn, and after it.
+    /// The pictures that the opening paints in the background at once are the more the busier the machine, and where they
+    /// set the first stretch's most, the later ones are judged against a figure of the machine's load.
+    /// </summary>
+    void TellOpening(List<MemorySample> first)
+    {
+        int opening = first.FindIndex(sample => sample.Milestone != first[0].Milestone);
+        if (opening <= 0)
+            return;
+        double MostOf(List<MemorySample> readings, long peakBefore) =>
+            Mebibytes(Math.Max(readings[^1].Peak > peakBefore ? readings[^1].Peak : 0, readings.Max(sample => sample.Resident)));
+        double before = MostOf(first[..opening], 0), after = MostOf(first[opening..], first[opening - 1].Peak);
+        output.WriteLine($"long_play_opening_mb {before:0} MiB (the most before the {first[opening].Milestone}; after it, in the"
+            + $" first stretch: {after:0})");
     }
 
     /// <summary>The panels and views that wait in the pools, without making the pools if the game has none yet.</summary>
