@@ -13,9 +13,9 @@ namespace Cloudpeak.Desktop;
 /// is mapped on its own and given back whole when the picture is dropped. The size is fixed well below the one that the library
 /// starts with, so that the rasters of texts and icons, tens of KiB each and made and dropped all the time, are mapped apart too
 /// rather than left as holes between the heap's small blocks.
-/// The small blocks are cut from few heaps, not one for each thread that the drawing and the runtime start: the library
-/// gives a thread of its own an arena of its own, up to eight for each core, and what one thread frees is kept there for
-/// that thread alone, so that the free bytes among the arenas grew map by map of a long play.
+/// The small blocks are cut from two heaps, not one for each thread that the drawing and the runtime start: the library
+/// gives each new thread an arena of its own, up to eight for each core, and the free bytes that a thread leaves in its
+/// arena wait there for that arena's threads alone, so that they grew map by map of a long play.
 /// </summary>
 static partial class NativeHeap
 {
@@ -46,9 +46,14 @@ static partial class NativeHeap
     static long sweptAt;
     static int sweeping;
 
+    /// <summary>
+    /// Sets the heap up; first thing in the program, before it starts threads of its own. The library gives an arena to each
+    /// thread that it has not seen, and once it holds more than a few it fixes how many it may hold for good: the bound
+    /// reaches only what comes after.
+    /// </summary>
     public static void KeepLargeBlocksApart()
     {
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || usual)
             return;
 
         try
