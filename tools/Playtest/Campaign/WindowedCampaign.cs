@@ -15,10 +15,10 @@ static class WindowedCampaign
     public const double Share = 0.05;
 
     /// <summary>
-    /// How far apart runs of the same code have put the most of one map, in MiB: four long plays of seed 1 read 242 to 250 in
-    /// the first map and 251 to 268 in the later ones, a map's own most differing by 8 to 13 between them.
+    /// How far apart runs of the same code have put the most of one map, in MiB: six long plays of seed 1 read 242 to 258 in
+    /// the first map and 248 to 268 in the later ones, a map's own most differing by 9 to 16 between them.
     /// </summary>
-    public const double Spread = 13;
+    public const double Spread = 16;
 
     public static Journal Run(DriverOptions options, YuanSuType? element, int lastMap, TextWriter output, bool verbose,
         TimeSpan every)
