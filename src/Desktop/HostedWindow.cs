@@ -26,6 +26,12 @@ public sealed class HostedWindow : IDisposable
         GameWindow.CollectBesideFrames();
     }
 
+    /// <summary>
+    /// Sets the C library's heap up as the game's window does, first thing in a program that will host the window, before
+    /// it starts threads of its own; the window sets up what is still left when it opens.
+    /// </summary>
+    public static void SetUpNativeHeap() => NativeHeap.KeepLargeBlocksApart();
+
     /// <summary>Whether the window has been closed.</summary>
     public bool HasQuit { get; private set; }
 

@@ -11,6 +11,7 @@ static class Program
 {
     static int Main(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
         var renderer = new Option<Renderer>("--renderer") { Description = "What draws the game. Auto takes a real GPU, else the CPU." };
         var frameTimes = new Option<FileInfo>("--frame-times")
         {
@@ -75,7 +76,6 @@ static class Program
 
     static void Play(DataFolder data, LaunchOptions options, Renderer renderer, FileInfo? frameTimes, FileInfo? frameCauses, int seed)
     {
-        NativeHeap.KeepLargeBlocksApart();
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             Log.Error($"Crashed: {crash.ExceptionObject}");

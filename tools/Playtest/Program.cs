@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Cloudpeak.Desktop;
 using Cloudpeak.Playtest.Bench;
 using Cloudpeak.Playtest.Campaign;
 using Cloudpeak.Playtest.Crashing;
@@ -20,6 +21,7 @@ static class Program
 
     static int Main(string[] args)
     {
+        HostedWindow.SetUpNativeHeap();
         var root = new RootCommand("Runs Cloudpeak without a window, on a simulated clock.")
         {
             seed,

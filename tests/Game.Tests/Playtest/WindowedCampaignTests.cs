@@ -24,14 +24,18 @@ public sealed partial class WindowedCampaignTests
 
     /// <summary>
     /// The readings in MiB, each with the map that it was taken in (the first before the first map's end), and the process's
-    /// own peak where it rose above them; what the judgement finds, and the most in each map that it prints.
+    /// own peak where it rose above them; what the judgement finds, and the most in each map and the margin that it prints,
+    /// and whether it says that a margin within the spread between runs does not tell.
     /// </summary>
     [Theory]
-    [InlineData(new[] { 300, 340, 330, 352, 345, 355, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 0, null, "340 352 355")]
-    [InlineData(new[] { 300, 340, 330, 352, 345, 360, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 0, "grew by the story of 10002: to 360 MiB from 340", null)]
-    [InlineData(new[] { 300, 340, 330, 352, 345, 350, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 380, "grew by the story of 10002: to 380 MiB from 340", "340 352 380")]
-    [InlineData(new[] { 300, 340, 330, 345 }, new[] { 0, 0, 1, 1 }, 0, "not read at the story of 10002", null)]
-    public void Each_map_peaks_within_a_share_of_the_first(int[] mebibytes, int[] maps, int lastPeak, string? fault, string? figures)
+    [InlineData(new[] { 300, 340, 330, 341, 345, 343, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 0, null, "340 345 343", 12, false)]
+    [InlineData(new[] { 300, 340, 330, 352, 345, 355, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 0, null, "340 352 355", 2, true)]
+    [InlineData(new[] { 300, 340, 330, 352, 345, 360, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 0, "grew by the story of 10002: to 360 MiB from 340", "340 352 360", -3, true)]
+    [InlineData(new[] { 300, 340, 330, 352, 345, 350, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 380, "grew by the story of 10002: to 380 MiB from 340", "340 352 380", -23, false)]
+    [InlineData(new[] { 300, 340, 330, 372, 345, 350, 338 }, new[] { 0, 0, 1, 1, 1, 2, 2 }, 0, "grew by the story of 10001: to 372 MiB from 340", "340 372 350", -15, false)]
+    [InlineData(new[] { 300, 340, 330, 345 }, new[] { 0, 0, 1, 1 }, 0, "not read at the story of 10002", null, 0, false)]
+    public void Each_map_peaks_within_a_share_of_the_first(int[] mebibytes, int[] maps, int lastPeak, string? fault, string? figures,
+        int margin, bool untold)
     {
         var output = new StringWriter();
         var memory = new MemoryLog(output, TimeSpan.FromSeconds(5), () => 0);
@@ -40,19 +44,24 @@ public sealed partial class WindowedCampaignTests
         {
             var time = TimeSpan.FromMinutes(i);
             bool endsMap = i + 1 == mebibytes.Length || maps[i + 1] != maps[i];
-            string milestone = i == 0 ? "first disciple" : endsMap ? ends[maps[i]] : maps[i] == 0 ? "first fight" : ends[maps[i] - 1];
+            string milestone = i == 0 ? "new game" : endsMap ? ends[maps[i]] : maps[i] == 0 ? "first fight" : ends[maps[i] - 1];
             int peak = Math.Max(mebibytes[..(i + 1)].Max(), i + 1 == mebibytes.Length ? lastPeak : 0);
             memory.Add(new MemorySample(time, time, milestone, mebibytes[i] * 1024L, peak * 1024L, 0, 0, 0, 0, 0, 0));
         }
 
-        var error = Record.Exception(() => memory.JudgeStretches(ends, WindowedCampaign.Share));
+        var error = Record.Exception(() => memory.JudgeStretches(ends, WindowedCampaign.Share, spreadMebibytes: 10));
 
         if (fault is null)
             Assert.Null(error);
         else
             Assert.Contains(fault, Assert.IsType<PlaytestException>(error).Message);
-        if (figures is not null)
-            Assert.Contains($"long_play_stretches_mb {figures} MiB", output.ToString());
+        if (figures is null)
+            return;
+        Assert.Contains($"long_play_stretches_mb {figures} MiB", output.ToString());
+        Assert.Contains($"long_play_margin_mb {margin} MiB", output.ToString());
+        Assert.Contains($"long_play_opening_mb 300 MiB (the most before the story of 10000; after it, in the first stretch: 340)", output.ToString());
+        string told = (error?.Message ?? "") + output;
+        Assert.Equal(untold, told.Contains("this run alone does not tell", StringComparison.Ordinal));
     }
 
     [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +\d+ +\d+ +(?<frames>\d+) +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+$", RegexOptions.Multiline)]

@@ -92,10 +92,12 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
     public double PeakMebibytes => Mebibytes(Kibibytes("VmHWM"));
 
     /// <summary>
-    /// Prints the most resident memory in each stretch of play that ends at one of the milestones, and the most of all. Throws
-    /// if the most of a later stretch lies more than a share above the first's.
+    /// Prints the most resident memory in each stretch of play that ends at one of the milestones, the most of all, and the
+    /// least room that a later stretch left under a share above the first's. Throws if the most of a later stretch lies more
+    /// than that share above the first's. Where a later stretch lies closer to that bound than the spread given, which runs of
+    /// the same code differ by, it says that the run alone does not tell, whichever side the stretch fell on.
     /// </summary>
-    public void JudgeStretches(IReadOnlyList<string> ends, double share)
+    public void JudgeStretches(IReadOnlyList<string> ends, double share, double spreadMebibytes)
     {
         var most = new List<double>();
         int from = 0;
@@ -113,11 +115,38 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
         }
         output.WriteLine($"long_play_stretches_mb {string.Join(' ', most.Select(each => $"{each:0}"))} MiB (the most up to each of: {string.Join(", ", ends)})");
         output.WriteLine($"long_play_peak_rss_mb {PeakMebibytes:0} MiB (the most of all)");
-        foreach (var (each, end) in most.Zip(ends).Skip(1))
-        {
-            if (each > most[0] * (1 + share))
-                throw new PlaytestException($"The memory grew by the {end}: to {each:0} MiB from {most[0]:0} in the first stretch.");
-        }
+
+        TellOpening(samples[..(samples.FindIndex(sample => sample.Milestone == ends[0]) + 1)]);
+
+        double bound = most[0] * (1 + share);
+        var (closest, closestEnd) = most.Zip(ends).Skip(1).MaxBy(each => each.First);
+        double margin = bound - closest;
+        output.WriteLine($"long_play_margin_mb {margin:0} MiB (the room under {share:0 %} above the first stretch's {most[0]:0}"
+            + $" left by the {closestEnd}; runs of the same code differ by up to {spreadMebibytes:0} MiB in a stretch)");
+        string untold = Math.Abs(margin) <= spreadMebibytes
+            ? $"; that lies within the {spreadMebibytes:0} MiB by which runs of the same code differ, so this run alone does not tell"
+            : "";
+        if (margin < 0)
+            throw new PlaytestException($"The memory grew by the {closestEnd}: to {closest:0} MiB from {most[0]:0} in the first stretch{untold}.");
+        if (untold.Length > 0)
+            output.WriteLine($"The {closestEnd} lies {margin:0} MiB under the bound{untold}: play it again.");
+    }
+
+    /// <summary>
+    /// Prints the most of the first stretch before its first milestone, as the new game's world is first drawn, and after it.
+    /// The pictures that the opening paints in the background at once are the more the busier the machine, and where they
+    /// set the first stretch's most, the later ones are judged against a figure of the machine's load.
+    /// </summary>
+    void TellOpening(List<MemorySample> first)
+    {
+        int opening = first.FindIndex(sample => sample.Milestone != first[0].Milestone);
+        if (opening <= 0)
+            return;
+        double MostOf(List<MemorySample> readings, long peakBefore) =>
+            Mebibytes(Math.Max(readings[^1].Peak > peakBefore ? readings[^1].Peak : 0, readings.Max(sample => sample.Resident)));
+        double before = MostOf(first[..opening], 0), after = MostOf(first[opening..], first[opening - 1].Peak);
+        output.WriteLine($"long_play_opening_mb {before:0} MiB (the most before the {first[opening].Milestone}; after it, in the"
+            + $" first stretch: {after:0})");
     }
 
     /// <summary>The panels and views that wait in the pools, without making the pools if the game has none yet.</summary>

@@ -14,6 +14,12 @@ static class WindowedCampaign
     /// <summary>How far above the most in the first map the most in each later one may lie, for the heap's breathing.</summary>
     public const double Share = 0.05;
 
+    /// <summary>
+    /// How far apart runs of the same code have put the most of one map, in MiB: six long plays of seed 1 read 242 to 258 in
+    /// the first map and 248 to 268 in the later ones, a map's own most differing by 9 to 16 between them.
+    /// </summary>
+    public const double Spread = 16;
+
     public static Journal Run(DriverOptions options, YuanSuType? element, int lastMap, TextWriter output, bool verbose,
         TimeSpan every)
     {
@@ -32,7 +38,7 @@ static class WindowedCampaign
         if (lastMap > MapIdType.YunHaiZong)
         {
             var ends = Enumerable.Range(MapIdType.YunHaiZong, lastMap - MapIdType.YunHaiZong + 1).Select(Story.MilestoneOf).ToList();
-            memory.JudgeStretches(ends, Share);
+            memory.JudgeStretches(ends, Share, Spread);
         }
         return journal;
     }
