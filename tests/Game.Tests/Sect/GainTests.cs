@@ -40,6 +40,28 @@ public sealed class GainTests : SectTest
         Assert.DoesNotContain(around, path.Overlaps);
     }
 
+    /// <summary>
+    /// A field dragged to either side of the screen, its yield made on the screen but near its edge, past the strip that the
+    /// main screen's frame hides: the yield rises where it can be seen, not aside off the screen, where nothing lies to cover.
+    /// </summary>
+    [Theory]
+    [InlineData(-720)]
+    [InlineData(-760)]
+    [InlineData(260)]
+    public void A_yield_made_at_the_edge_of_the_screen_rises_on_it(float drag)
+    {
+        var farm = SampleGame.Build(Field, 1, -195, -1090);
+        game.Step();
+        game.DragFrom(new Vector2(0, 100), new Vector2(drag, 0));
+        game.Wait(1);
+        var made = TileOf(farm).Find("trans_flyAnimParent")!.WorldPosition;
+        Assert.True(Stage.Bounds.Contains(made), $"The fixture's yield is made on the screen, at {made}.");
+        Assert.False(Mountain.ClearView.Contains(made), $"The fixture's yield is made beside the frame, at {made}.");
+
+        var path = Rise(farm).Path;
+        Assert.True(Placement.Holds(Stage.Bounds, path, Placement.Blur), $"The yield rises over {path}, off the screen.");
+    }
+
     GetItemFlyUpAnimView Rise(SingleDanFarmData farm)
     {
         EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, farm);

@@ -28,8 +28,9 @@ public sealed partial class MountainPanel : IGainSurroundings
 
     /// <summary>
     /// The names, plates, timers and buttons of the buildings and landmarks near a gain that rises among them, as a tile's 全力
-    /// and name, and the strips of the view that the main screen's frame hides, where the gain could not be read. The people
-    /// and events drawn over the buildings are not among them: the gain passes under those.
+    /// and name, and what lies beyond the part of the view that the main screen's frame leaves clear, under the frame or off
+    /// the screen, where the gain could not be read. The people and events drawn over the buildings are not among them: the
+    /// gain passes under those.
     /// </summary>
     public (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) ReadAround(Rect area)
     {
@@ -41,7 +42,8 @@ public sealed partial class MountainPanel : IGainSurroundings
         float reach = TileReach * trans_content.WorldMatrix.M11;
         var read = farmList.Where(tile => tile.ActiveInHierarchy).Concat<Node>(Landmarks)
             .Where(building => building.WorldBounds.Inflate(reach).Overlaps(area)).Select(ReadableText.ShownWithin).ToList();
-        return ([.. read.SelectMany(shown => shown.Texts).Concat(scrollViewNevigation.BeyondTheClear(view)).Where(area.Overlaps)],
+        // Nor can it be read beside the frame's clear part, under the frame or past the screen's edge.
+        return ([.. read.SelectMany(shown => shown.Texts).Concat(scrollViewNevigation.BeyondTheClear(view.Union(area))).Where(area.Overlaps)],
             [.. read.SelectMany(shown => shown.Controls).Where(area.Overlaps)]);
     }
 
