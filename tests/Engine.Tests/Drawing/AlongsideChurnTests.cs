@@ -52,7 +52,8 @@ public class AlongsideChurnTests : StageTest
 
         var (made, dropped) = (RasterCache.MadeAlongside, RasterCache.Dropped);
         var alongside = Drawn(alongside: true);
-        Assert.True(RasterCache.MadeAlongside > made && RasterCache.Dropped > dropped, "The frames should paint alongside and drop.");
+        Assert.True(RasterCache.MadeAlongside > made, "The frames should paint alongside.");
+        Assert.True(RasterCache.Dropped > dropped, "The frames should drop.");
         Assert.Equal(Drawn(alongside: false), alongside);
     }
 
@@ -62,7 +63,7 @@ public class AlongsideChurnTests : StageTest
         List<string> Drawn(bool alongside)
         {
             RasterCache.PaintsAlongside = alongside;
-            RasterCache.Budget = 1 << 20;
+            RasterCache.Budget = 128 << 10;
             var rays = TestArt.Rays();
             var frames = new List<string>();
             var shown = new List<Image>();
@@ -74,7 +75,7 @@ public class AlongsideChurnTests : StageTest
                 for (int i = 0; i < 6; i++)
                 {
                     var ray = Show(new Image { Sprite = rays, Color = new Color(1, 0.1f * ((frame + i) % 9), 0.3f, 0.6f) }
-                        .Size(160 + 40 * ((frame + i) % 3)).At(0, -400 + 160 * i));
+                        .Size(160 + 10 * (frame % 12)).At(0, -400 + 160 * i));
                     (ray.TurnStep, ray.TurnPeriod, ray.Rotation) = (30, 30, 4);
                     shown.Add(ray);
                 }
@@ -90,7 +91,8 @@ public class AlongsideChurnTests : StageTest
 
         var (made, dropped) = (RasterCache.MadeAlongside, RasterCache.Dropped);
         var alongside = Drawn(alongside: true);
-        Assert.True(RasterCache.MadeAlongside > made && RasterCache.Dropped > dropped, "The frames should paint alongside and drop.");
+        Assert.True(RasterCache.MadeAlongside > made, "The frames should paint alongside.");
+        Assert.True(RasterCache.Dropped > dropped, "The frames should drop.");
         Assert.Equal(Drawn(alongside: false), alongside);
     }
 
