@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Cloudpeak.Engine.Drawing;
@@ -75,13 +74,8 @@ abstract class Artwork
     internal Raster RasteriseAlongside(RasterSize size)
     {
         var info = InfoAt(size);
-        var address = Marshal.AllocHGlobal((nint)info.BytesSize64);
-        SKImage? image;
-        using (var pixmap = new SKPixmap(info, address, info.RowBytes))
-            image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels), null);
-        if (image is null)
+        if (Raster.OverPixelsOfItsOwn(info, out var address) is not { } image)
         {
-            Marshal.FreeHGlobal(address);
             return Rasterise(size);
         }
         var (after, paint) = ReadyToPaint(size);

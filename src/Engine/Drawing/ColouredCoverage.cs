@@ -60,13 +60,8 @@ static class ColouredCoverage
     static (SKImage Image, Task? Colouring) ColourAlongside(Raster coverage, uint[] ramp)
     {
         var info = new SKImageInfo(coverage.Image.Width, coverage.Image.Height);
-        var address = Marshal.AllocHGlobal((nint)info.BytesSize64);
-        SKImage? image;
-        using (var pixmap = new SKPixmap(info, address, info.RowBytes))
-            image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels), null);
-        if (image is null)
+        if (Raster.OverPixelsOfItsOwn(info, out var address) is not { } image)
         {
-            Marshal.FreeHGlobal(address);
             return (ColourNow(coverage, ramp), null);
         }
         var source = coverage.Image;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Cloudpeak.Engine.Drawing;
@@ -135,6 +136,21 @@ sealed class Raster(Artwork source, RasterSize size, SKImage image, Task<SKRectI
         }
         variant.LastAskedFrame = frame;
         return variant.Image;
+    }
+
+    /// <summary>
+    /// An image over pixels of its own, left unpainted, for another thread to paint while the image is recorded; the pixels
+    /// are freed with the image. Null, with nothing held, where the image cannot be made.
+    /// </summary>
+    internal static SKImage? OverPixelsOfItsOwn(SKImageInfo info, out nint address)
+    {
+        address = Marshal.AllocHGlobal((nint)info.BytesSize64);
+        SKImage? image;
+        using (var pixmap = new SKPixmap(info, address, info.RowBytes))
+            image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels), null);
+        if (image is null)
+            Marshal.FreeHGlobal(address);
+        return image;
     }
 
     /// <summary>
