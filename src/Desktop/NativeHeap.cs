@@ -13,17 +13,11 @@ namespace Cloudpeak.Desktop;
 /// is mapped on its own and given back whole when the picture is dropped. The size is fixed well below the one that the library
 /// starts with, so that the rasters of texts and icons, tens of KiB each and made and dropped all the time, are mapped apart too
 /// rather than left as holes between the heap's small blocks.
-/// The small blocks are cut from two heaps, not one for each thread that the drawing and the runtime start: the library
-/// gives each new thread an arena of its own, up to eight for each core, and the free bytes that a thread leaves in its
-/// arena wait there for that arena's threads alone, so that they grew map by map of a long play.
 /// </summary>
 static partial class NativeHeap
 {
     /// <summary>The option of <c>mallopt</c> that fixes the size, and the size: a label's raster of a line or two, or an icon's.</summary>
     const int MmapThreshold = -3, ThresholdBytes = 32 << 10;
-
-    /// <summary>The option of <c>mallopt</c> that bounds the arenas, and the bound. Arenas made before it is set are kept.</summary>
-    const int ArenaMax = -8, Arenas = 2;
 
     /// <summary>
     /// The heap is swept at most this often while frames are drawn: a sweep takes a few milliseconds, on a thread of its own,
@@ -47,9 +41,9 @@ static partial class NativeHeap
     static int sweeping;
 
     /// <summary>
-    /// Sets the heap up; first thing in the program, before it starts threads of its own. The library gives an arena to each
-    /// thread that it has not seen, and once it holds more than a few it fixes how many it may hold for good: the bound
-    /// reaches only what comes after.
+    /// Sets the heap up; first thing in the program, before it starts threads of its own and makes its first large blocks.
+    /// The heap's arenas, one for each thread that it has not seen, are left as the library makes them: kept to two, the
+    /// drawing threads waited on each other's blocks, and a fight's frames and the victory's took half as long again.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
@@ -62,8 +56,6 @@ static partial class NativeHeap
                 Log.Warning("The C library's heap cannot be set to give large blocks back.");
             else
                 usual = true;
-            if (usual && SetOption(ArenaMax, Arenas) == 0)
-                Log.Warning("The C library's heap cannot be kept to few arenas.");
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
