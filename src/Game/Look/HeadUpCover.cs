@@ -7,9 +7,6 @@ namespace Cloudpeak.Look;
 /// </summary>
 public sealed class HeadUpCover
 {
-    /// <summary>How far in from the pieces and the screen's edges an item at rest is kept, so that it does not seem to touch them.</summary>
-    const float Breathing = Metrics.Gap;
-
     readonly List<(Node Piece, Rect Box)> pieces;
     readonly List<LacquerBar> bars;
 
@@ -101,7 +98,7 @@ public sealed class HeadUpCover
     /// </summary>
     public (float Shift, Cost Cost)? Rest(ScrollView scene, Node item)
     {
-        var own = ScrollViewNevigation.Extent(item).Inflate(Breathing);
+        var own = ScrollViewNevigation.Extent(item).Inflate(Placement.Breathing);
         var screen = scene.WorldBounds.Intersect(Stage.Bounds);
         float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
         if (low > high)
@@ -112,7 +109,7 @@ public sealed class HeadUpCover
     }
 
     /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
-    public Cost? Here(ScrollView scene, Node item) => At(scene, ScrollViewNevigation.Extent(item).Inflate(Breathing), Losses(scene), 0);
+    public Cost? Here(ScrollView scene, Node item) => At(scene, ScrollViewNevigation.Extent(item).Inflate(Placement.Breathing), Losses(scene), 0);
 
     Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
     {

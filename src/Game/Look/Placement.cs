@@ -32,6 +32,18 @@ public static partial class Placement
     public const float PictureRim = 4;
 
     /// <summary>
+    /// How much smaller than drawn, on each side, the sight gives the boxes of texts and controls, so that what only has to
+    /// leave them readable may come up to their edges.
+    /// </summary>
+    public const float SightRim = 4;
+
+    /// <summary>
+    /// How far in from a scene's frame, and from the pieces that stand over it, an item brought into sight is kept where it
+    /// can be, so that it does not seem to touch them.
+    /// </summary>
+    public const float Breathing = Metrics.Gap;
+
+    /// <summary>
     /// How far one box, given two ways, as a text's by the sight and by what passes over it, may differ and still be the same
     /// box (<see cref="Same"/>), or stand past another by the rounding of its layout and still be whole within it, as a line
     /// of the chat strip.

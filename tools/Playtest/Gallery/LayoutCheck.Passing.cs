@@ -75,7 +75,7 @@ static partial class LayoutCheck
                 var node => ReadableText.IsControl(node),
             });
             // The rise lies on what is read as the game weighed it, by the placement service's one test of covering.
-            foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(box => !ReadableText.IsClear(path, [box])))
+            foreach (var covered in under.Select(part => part.Ink.Inflate(-Placement.SightRim)).Where(box => !ReadableText.IsClear(path, [box])))
                 yield return $"The gain {drawn[i].Node.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
         }
     }
