@@ -291,7 +291,7 @@ public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Har
 }
 
 /// <summary>
-/// What a toast, a notice, a banner or the chat strip keeps off at one moment: the texts and faces that can be read, the
+/// What a toast, a notice or a banner keeps off at one moment: the texts and faces that can be read, the
 /// controls that can be tapped (buttons, tabs, chests and tiles), and the edges of the drawn frames, from a dialogue's box or
 /// a pop-up's sheet down to a card or a plate, which it either stays within or keeps a gap off; and the box of the dialogue
 /// that the player is answering, which it stays within or off, and what comes unasked off. <see cref="Of"/> is the
@@ -475,7 +475,7 @@ public readonly record struct Tier<T>(
 
 /// <summary>
 /// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,
-/// notices, banners, the chat strip, pans and a new building's ghost choose where to stand. Two places are compared term by
+/// notices, banners, pans and a new building's ghost choose where to stand (the chat strip is anchored to its place). Two places are compared term by
 /// term, and the first term in which they differ decides: what the place spoils at worst and how much of that it covers
 /// (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's pictures under the
 /// frame's buttons); how far it strays off where it belongs (a ring off its control, a view past its scene's edge); how
