@@ -12,6 +12,9 @@ public sealed class HeadUpCover
 
     HeadUpCover(List<(Node, Rect)> pieces, List<LacquerBar> bars) => (this.pieces, this.bars) = (pieces, bars);
 
+    /// <summary>Whether a node is of a screen's head-up display: it or what holds it plays <see cref="Role.HeadUp"/>.</summary>
+    public static bool IsPart(Node node) => node.Lineage().Any(up => up.Role == Role.HeadUp);
+
     /// <summary>
     /// The pieces of the head-up display over a scene, as they stand now: every control and frame of it drawn after the scene
     /// that shows, less what passes over all (the chat strip), and the bands of the bars that it lays along the screen's top and foot, within which a
@@ -21,7 +24,7 @@ public sealed class HeadUpCover
     {
         var pieces = DrawOrder.After(scene)
             .Where(node => !node.IsWithin(scene) && (ReadableText.IsControl(node) || ReadableText.IsFrame(node)) &&
-                node.Lineage().Any(up => up.Role == Role.HeadUp) &&
+                IsPart(node) &&
                 node.Lineage().All(up => up.Alpha > 0 && up.Role != Role.Passing))
             .Select(node => (node, node.WorldBounds.Intersect(Stage.Bounds))).Where(piece => !piece.Item2.IsEmpty).ToList();
         return new HeadUpCover(pieces, Bars(pieces));
@@ -36,7 +39,7 @@ public sealed class HeadUpCover
     public static List<Rect> Hiding(ScrollView scene)
     {
         var boxes = DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scene).Skip(1)
-            .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && drawn.Node.Lineage().Any(up => up.Role == Role.HeadUp) &&
+            .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && IsPart(drawn.Node) &&
                 (drawn.Node is Label || drawn.Node.Lineage().Any(up => up.Role == Role.Passing)))
             .Select(drawn => drawn.Node is Label ? drawn.Ink.Inflate(-Placement.InkRim) : drawn.Ink)
             .Where(box => !box.IsEmpty).Distinct().ToList();

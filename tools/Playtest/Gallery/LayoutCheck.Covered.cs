@@ -108,7 +108,7 @@ static partial class LayoutCheck
     {
         var node = cover.Node;
         var scroll = label.FindInParents<ScrollView>();
-        bool overScene = scroll is not null && !node.IsWithin(scroll) && IsHeadUp(node);
+        bool overScene = scroll is not null && !node.IsWithin(scroll) && HeadUpCover.IsPart(node);
         // Where the game set the view, the chat strip too hides what it passes over.
         if (label.IsWithin(node) || node.Role == Role.Figure || (IsPassing(node) && !(overScene && StandsAsSet(scroll!))))
             return false;
