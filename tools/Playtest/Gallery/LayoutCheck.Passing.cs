@@ -43,7 +43,7 @@ static partial class LayoutCheck
         {
             var box = drawn.First(part => part.Node == sheet).Ink;
             return drawn.SkipWhile(part => part.Node != sheet).Skip(1).Any(cover => cover.Paints && !cover.Node.IsWithin(sheet) &&
-                !IsPassing(cover.Node) && cover.Ink.Contains(box.Min) && cover.Ink.Contains(box.Max));
+                !IsPassing(cover.Node) && Placement.Holds(cover.Ink, box));
         }
     }
 
@@ -66,7 +66,7 @@ static partial class LayoutCheck
             if (drawn[i].Node is not IRisesClear gain || drawn[i].Node.Parent?.FindInParents<PanelBase>() is not { } scene)
                 continue;
             var own = ReadableText.Within(drawn[i].Node).Select(figure => figure.Inflate(Tolerance)).ToList();
-            if (!seen.Any(box => own.Any(figure => figure.Contains(box.Min) && figure.Contains(box.Max))))
+            if (!seen.Any(box => own.Any(figure => Placement.Holds(figure, box))))
                 continue;
             var path = gain.Path;
             var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
