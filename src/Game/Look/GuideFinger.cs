@@ -176,7 +176,7 @@ public sealed partial class GuideFinger : Node
     /// then by a margin, so that neither finger nor ring seems to touch it.
     /// </summary>
     static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
-        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(ReadableText.Inset + Placement.Berth))];
+        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(Placement.SightRim + Placement.Berth))];
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>),
@@ -188,7 +188,7 @@ public sealed partial class GuideFinger : Node
     {
         var reach = EndsFrom(target);
         float[] steps = [0, 0.5f, -0.5f, 1, -1];
-        var drawn = caption?.Inflate(ReadableText.Inset);
+        var drawn = caption?.Inflate(Placement.SightRim);
         // A caption wider than its control has its ends taken at the control's, for a finger points at the control, not past it.
         IEnumerable<Vector2> ends = drawn is { } across
             ? [.. new Vector2[] { new(across.Left, across.Center.Y), new(across.Right, across.Center.Y) }
@@ -222,7 +222,7 @@ public sealed partial class GuideFinger : Node
         bool pastEnd = hand is { } drawn &&
             (drawn.Left < target.Left - Placement.Touch || drawn.Right > target.Right + Placement.Touch);
         bool atEnds = Beyond(from.X, reach.X, target.Width) || !overCaption && (from.X > (target.Width - target.Height) / 2 || pastEnd);
-        bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(ReadableText.Inset + Placement.Berth).Contains(tip);
+        bool atRim = Beyond(from.Y, reach.Y, target.Height) || caption is { } text && text.Inflate(Placement.SightRim + Placement.Berth).Contains(tip);
         return atEnds || atRim && !overCaption ? Landing.End : atRim ? Landing.Rim : Landing.Face;
 
         // A control too small to have a face inset that way has none beside it: only a tip off it is beyond.

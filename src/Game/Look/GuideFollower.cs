@@ -111,8 +111,8 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     List<Rect> HeadUpPieces(List<Rect> controls)
     {
         var pieces = Stage.Root.Descendants(activeOnly: true)
-            .Where(node => ReadableText.IsControl(node) && !node.IsWithin(guide) && node.Lineage().Any(up => up.Role == Role.HeadUp))
-            .Select(node => node.WorldBounds.Inflate(-ReadableText.Inset + Placement.Touch)).ToList();
+            .Where(node => ReadableText.IsControl(node) && !node.IsWithin(guide) && HeadUpCover.IsPart(node))
+            .Select(node => node.WorldBounds.Inflate(-Placement.SightRim + Placement.Touch)).ToList();
         return [.. controls.Where(control => pieces.Any(piece => Placement.Holds(piece, control)))];
     }
 }

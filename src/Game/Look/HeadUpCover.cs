@@ -7,13 +7,13 @@ namespace Cloudpeak.Look;
 /// </summary>
 public sealed class HeadUpCover
 {
-    /// <summary>How far in from the pieces and the screen's edges an item at rest is kept, so that it does not seem to touch them.</summary>
-    const float Breathing = Metrics.Gap;
-
     readonly List<(Node Piece, Rect Box)> pieces;
     readonly List<LacquerBar> bars;
 
     HeadUpCover(List<(Node, Rect)> pieces, List<LacquerBar> bars) => (this.pieces, this.bars) = (pieces, bars);
+
+    /// <summary>Whether a node is of a screen's head-up display: it or what holds it plays <see cref="Role.HeadUp"/>.</summary>
+    public static bool IsPart(Node node) => node.Lineage().Any(up => up.Role == Role.HeadUp);
 
     /// <summary>
     /// The pieces of the head-up display over a scene, as they stand now: every control and frame of it drawn after the scene
@@ -24,7 +24,7 @@ public sealed class HeadUpCover
     {
         var pieces = DrawOrder.After(scene)
             .Where(node => !node.IsWithin(scene) && (ReadableText.IsControl(node) || ReadableText.IsFrame(node)) &&
-                node.Lineage().Any(up => up.Role == Role.HeadUp) &&
+                IsPart(node) &&
                 node.Lineage().All(up => up.Alpha > 0 && up.Role != Role.Passing))
             .Select(node => (node, node.WorldBounds.Intersect(Stage.Bounds))).Where(piece => !piece.Item2.IsEmpty).ToList();
         return new HeadUpCover(pieces, Bars(pieces));
@@ -39,7 +39,7 @@ public sealed class HeadUpCover
     public static List<Rect> Hiding(ScrollView scene)
     {
         var boxes = DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scene).Skip(1)
-            .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && drawn.Node.Lineage().Any(up => up.Role == Role.HeadUp) &&
+            .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && IsPart(drawn.Node) &&
                 (drawn.Node is Label || drawn.Node.Lineage().Any(up => up.Role == Role.Passing)))
             .Select(drawn => drawn.Node is Label ? drawn.Ink.Inflate(-Placement.InkRim) : drawn.Ink)
             .Where(box => !box.IsEmpty).Distinct().ToList();
@@ -101,7 +101,7 @@ public sealed class HeadUpCover
     /// </summary>
     public (float Shift, Cost Cost)? Rest(ScrollView scene, Node item)
     {
-        var own = ScrollViewNevigation.Extent(item).Inflate(Breathing);
+        var own = ScrollViewNevigation.Extent(item).Inflate(Placement.Breathing);
         var screen = scene.WorldBounds.Intersect(Stage.Bounds);
         float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
         if (low > high)
@@ -112,7 +112,7 @@ public sealed class HeadUpCover
     }
 
     /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
-    public Cost? Here(ScrollView scene, Node item) => At(scene, ScrollViewNevigation.Extent(item).Inflate(Breathing), Losses(scene), 0);
+    public Cost? Here(ScrollView scene, Node item) => At(scene, ScrollViewNevigation.Extent(item).Inflate(Placement.Breathing), Losses(scene), 0);
 
     Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
     {

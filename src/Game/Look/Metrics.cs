@@ -22,6 +22,9 @@ public static class Metrics
 
     /// <summary>How high the bottom bar and the chat strip over it reach.</summary>
     public const float ChatStripTop = BottomBarHeight + ChatStripGap + ChatStripHeight;
+
+    /// <summary>How high what a screen sets just over the chat strip stands: the strip's own gap above it.</summary>
+    public const float AboveChatStrip = ChatStripTop + ChatStripGap;
 }
 
 /// <summary>The durations that screens share, in seconds.</summary>

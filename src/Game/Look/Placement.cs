@@ -32,6 +32,18 @@ public static partial class Placement
     public const float PictureRim = 4;
 
     /// <summary>
+    /// How much smaller than drawn, on each side, the sight gives the boxes of texts and controls, so that what only has to
+    /// leave them readable may come up to their edges.
+    /// </summary>
+    public const float SightRim = 4;
+
+    /// <summary>
+    /// How far in from a scene's frame, and from the pieces that stand over it, an item brought into sight is kept where it
+    /// can be, so that it does not seem to touch them.
+    /// </summary>
+    public const float Breathing = Metrics.Gap;
+
+    /// <summary>
     /// How far one box, given two ways, as a text's by the sight and by what passes over it, may differ and still be the same
     /// box (<see cref="Same"/>), or stand past another by the rounding of its layout and still be whole within it, as a line
     /// of the chat strip.
@@ -279,7 +291,7 @@ public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Har
 }
 
 /// <summary>
-/// What a toast, a notice, a banner or the chat strip keeps off at one moment: the texts and faces that can be read, the
+/// What a toast, a notice or a banner keeps off at one moment: the texts and faces that can be read, the
 /// controls that can be tapped (buttons, tabs, chests and tiles), and the edges of the drawn frames, from a dialogue's box or
 /// a pop-up's sheet down to a card or a plate, which it either stays within or keeps a gap off; and the box of the dialogue
 /// that the player is answering, which it stays within or off, and what comes unasked off. <see cref="Of"/> is the
@@ -463,7 +475,7 @@ public readonly record struct Tier<T>(
 
 /// <summary>
 /// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,
-/// notices, banners, the chat strip, pans and a new building's ghost choose where to stand. Two places are compared term by
+/// notices, banners, pans and a new building's ghost choose where to stand (the chat strip is anchored to its place). Two places are compared term by
 /// term, and the first term in which they differ decides: what the place spoils at worst and how much of that it covers
 /// (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's pictures under the
 /// frame's buttons); how far it strays off where it belongs (a ring off its control, a view past its scene's edge); how

@@ -57,7 +57,7 @@ public static partial class ReadableText
         /// under an opaque sheet, but none under a scrim, faint or deep: what a guide's finger would seem to point at.
         /// </summary>
         public IEnumerable<Rect> Tappable =>
-            tappable.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Inset));
+            tappable.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Placement.SightRim));
 
         /// <summary>The likenesses of people (<see cref="ILikeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
         public IEnumerable<Rect> Likenesses => Boxes(likenesses);
@@ -129,11 +129,11 @@ public static partial class ReadableText
                     Add(sight.faces, node, face);
                 }
                 else if (rows.Contains(node))
-                    Add(sight.rows, node, box.Inflate(-Inset));
+                    Add(sight.rows, node, box.Inflate(-Placement.SightRim));
                 else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
-                    Add(sight.texts, node, Area(label, filling).Inflate(-Inset));
+                    Add(sight.texts, node, Area(label, filling).Inflate(-Placement.SightRim));
                 else if (IsControl(node))
-                    Add(sight.controls, node, box.Inflate(-Inset));
+                    Add(sight.controls, node, box.Inflate(-Placement.SightRim));
             }
 
             return sight;

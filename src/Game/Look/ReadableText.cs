@@ -41,13 +41,6 @@ public interface IComesUnasked;
 public static partial class ReadableText
 {
     /// <summary>
-    /// How much smaller than drawn, on each side, the boxes of texts and controls are given, so that what only has to leave
-    /// them readable may come up to their edges.
-    /// </summary>
-    public const float Inset = 4;
-
-
-    /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts, and with <paramref name="controls"/> also of the
     /// controls that can be tapped; none within <paramref name="besides"/>. Without <paramref name="dimmed"/> none that a scrim
     /// dims either, which the player does not read while the window over it is open.
@@ -106,7 +99,7 @@ public static partial class ReadableText
     public static List<Rect> Within(Node part, IReadOnlySet<Label> filling) =>
         [.. part.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && Visibility.Shows(label))
-            .Select(label => Area(label, filling).Inflate(-Inset))];
+            .Select(label => Area(label, filling).Inflate(-Placement.SightRim))];
 
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within
@@ -133,7 +126,7 @@ public static partial class ReadableText
                     _ => (default(Rect), null),
                 };
                 if (into is not null && !box.IsEmpty && Shown(child, box) is { IsEmpty: false } seen)
-                    into.Add(seen.Inflate(-Inset));
+                    into.Add(seen.Inflate(-Placement.SightRim));
                 Walk(child);
             }
         }

@@ -146,7 +146,7 @@ public sealed class ClearanceTests : GameTest
         game.Wait(0.45f);
 
         var band = game.Find<FloatWindowPanel>().Children[0].WorldBounds;
-        Assert.All(seats.Children, seat => Assert.False(Clearance.Crosses(band.Inflate(-ReadableText.Inset), seat.WorldBounds)));
+        Assert.All(seats.Children, seat => Assert.False(Clearance.Crosses(band.Inflate(-Placement.SightRim), seat.WorldBounds)));
     }
 
     /// <summary>
@@ -299,7 +299,7 @@ public sealed class ClearanceTests : GameTest
         var notice = game.Find<SingleTongZhiView>().WorldBounds;
         var box = game.Find<DialogPanel>().FindAll<Surface>().MaxBy(surface => surface.WorldBounds.Width * surface.WorldBounds.Height)!;
         Assert.False(notice.Overlaps(box.WorldBounds.Inflate(Clearance.FrameGap)));
-        var inner = box.WorldBounds.Inflate(-ReadableText.Inset - 1);
+        var inner = box.WorldBounds.Inflate(-Placement.SightRim - 1);
         Assert.Contains(ReadableText.OnScreen(besides: null, dimmed: false), text => text.Contains(inner.Min) && text.Contains(inner.Max));
         Assert.False(notice.Overlaps(game.Find<Button>("btn_offLine").WorldBounds));
     }

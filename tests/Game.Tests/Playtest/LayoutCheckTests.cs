@@ -109,7 +109,7 @@ public sealed class LayoutCheckTests : GameTest
         var gain = new Rising(new Label("灵石+30").Size(160, 40)).At(0, -300);
         Show(new Sheet(name, gain));
         game.Step();
-        var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-ReadableText.Inset);
+        var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.SightRim);
 
         gain.Path = new Rect(text.Center.X - 80, -320, 160, 400);
         Assert.Contains(Rises(), fault => fault.Contains("across the text"));

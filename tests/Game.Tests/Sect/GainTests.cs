@@ -35,8 +35,8 @@ public sealed class GainTests : SectTest
         Assert.True(path.Height - crowded.WorldBounds.Height > 0.25f * FullRise * scale, "The yield still rises.");
         Assert.True(TileOf(lower).WorldBounds.Contains(path.Center), $"The yield rises over {path}, away from its field.");
         var around = TileOf(upper).Descendants(activeOnly: true).OfType<Label>().Where(label => label.Text.Length > 0)
-            .Select(label => label.InkBounds.Transform(label.WorldMatrix).Inflate(-ReadableText.Inset))
-            .Append(TileOf(lower).Find("btn_zone")!.WorldBounds.Inflate(-ReadableText.Inset));
+            .Select(label => label.InkBounds.Transform(label.WorldMatrix).Inflate(-Placement.SightRim))
+            .Append(TileOf(lower).Find("btn_zone")!.WorldBounds.Inflate(-Placement.SightRim));
         Assert.DoesNotContain(around, path.Overlaps);
     }
 

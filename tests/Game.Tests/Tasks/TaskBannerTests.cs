@@ -31,7 +31,7 @@ public sealed class TaskBannerTests : GameTest
             // A tenth of a second to take another place, once what came under it shows.
             if (frame is < 3 or > 12 && text.ActiveInHierarchy && game.IsOpen<AccomplishTaskPanel>())
             {
-                var ink = text.InkBounds.Transform(text.WorldMatrix).Inflate(-ReadableText.Inset);
+                var ink = text.InkBounds.Transform(text.WorldMatrix).Inflate(-Placement.SightRim);
                 Assert.False(Band().Overlaps(ink), $"In frame {frame} the banner at {Band()} lies on the text at {ink}.");
             }
         }

@@ -116,7 +116,7 @@ public sealed class TaskGuideTests : TaskTest
         side.Active = true;
         game.Wait(1);
 
-        Assert.False(hint.WorldBounds.Overlaps(button.Inflate(-ReadableText.Inset)), $"The text at {hint.WorldBounds} lies on 建造 at {button}.");
+        Assert.False(hint.WorldBounds.Overlaps(button.Inflate(-Placement.SightRim)), $"The text at {hint.WorldBounds} lies on 建造 at {button}.");
     }
 
     /// <summary>
@@ -142,9 +142,9 @@ public sealed class TaskGuideTests : TaskTest
         near.WorldPosition = new Vector2(placed.Center.X, placed.Bottom - 2 - near.WorldBounds.Height / 2);
         game.Wait(1);
 
-        Assert.False(near.WorldBounds.Inflate(-ReadableText.Inset).Overlaps(placed), "The text lies on the guide's text.");
+        Assert.False(near.WorldBounds.Inflate(-Placement.SightRim).Overlaps(placed), "The text lies on the guide's text.");
         Assert.NotEqual(placed, hint.WorldBounds);
-        Assert.False(hint.WorldBounds.Inflate(Placement.HintMargin).Overlaps(near.WorldBounds.Inflate(-ReadableText.Inset)),
+        Assert.False(hint.WorldBounds.Inflate(Placement.HintMargin).Overlaps(near.WorldBounds.Inflate(-Placement.SightRim)),
             $"The guide's text at {hint.WorldBounds} stands within its margin of 山门 at {near.WorldBounds}.");
     }
 

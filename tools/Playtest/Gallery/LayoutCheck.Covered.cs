@@ -31,7 +31,7 @@ static partial class LayoutCheck
                 if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && IsGuide(cover.Node))))
                     continue;
                 // A cover lies on a text as the placement service reads the text: its ink, a little smaller than drawn.
-                if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-ReadableText.Inset)]) && Hides(read, text.Ink, cover))
+                if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-Placement.SightRim)]) && Hides(read, text.Ink, cover))
                 {
                     yield return $"{Describe(read)} in {read.ScenePath} is covered by {cover.Node.ScenePath} at {text.Ink.Intersect(cover.Ink)}.";
                     break;
@@ -108,7 +108,7 @@ static partial class LayoutCheck
     {
         var node = cover.Node;
         var scroll = label.FindInParents<ScrollView>();
-        bool overScene = scroll is not null && !node.IsWithin(scroll) && IsHeadUp(node);
+        bool overScene = scroll is not null && !node.IsWithin(scroll) && HeadUpCover.IsPart(node);
         // Where the game set the view, the chat strip too hides what it passes over.
         if (label.IsWithin(node) || node.Role == Role.Figure || (IsPassing(node) && !(overScene && StandsAsSet(scroll!))))
             return false;

@@ -43,7 +43,7 @@ static partial class LayoutCheck
         {
             var box = drawn.First(part => part.Node == sheet).Ink;
             return drawn.SkipWhile(part => part.Node != sheet).Skip(1).Any(cover => cover.Paints && !cover.Node.IsWithin(sheet) &&
-                !IsPassing(cover.Node) && cover.Ink.Contains(box.Min) && cover.Ink.Contains(box.Max));
+                !IsPassing(cover.Node) && Placement.Holds(cover.Ink, box));
         }
     }
 
@@ -66,7 +66,7 @@ static partial class LayoutCheck
             if (drawn[i].Node is not IRisesClear gain || drawn[i].Node.Parent?.FindInParents<PanelBase>() is not { } scene)
                 continue;
             var own = ReadableText.Within(drawn[i].Node).Select(figure => figure.Inflate(Tolerance)).ToList();
-            if (!seen.Any(box => own.Any(figure => figure.Contains(box.Min) && figure.Contains(box.Max))))
+            if (!seen.Any(box => own.Any(figure => Placement.Holds(figure, box))))
                 continue;
             var path = gain.Path;
             var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
@@ -75,7 +75,7 @@ static partial class LayoutCheck
                 var node => ReadableText.IsControl(node),
             });
             // The rise lies on what is read as the game weighed it, by the placement service's one test of covering.
-            foreach (var covered in under.Select(part => part.Ink.Inflate(-ReadableText.Inset)).Where(box => !ReadableText.IsClear(path, [box])))
+            foreach (var covered in under.Select(part => part.Ink.Inflate(-Placement.SightRim)).Where(box => !ReadableText.IsClear(path, [box])))
                 yield return $"The gain {drawn[i].Node.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
         }
     }

@@ -15,7 +15,7 @@ static partial class LayoutCheck
             .Where(box => box.Role == Role.Scrim && Visibility.Shows(box)))
         {
             var (bounds, stage) = (scrim.WorldBounds, Stage.Bounds.Deflate(new Insets(Tolerance)));
-            if (!(bounds.Contains(stage.Min) && bounds.Contains(stage.Max)))
+            if (!Placement.Holds(bounds, stage))
                 yield return $"The scrim {scrim.ScenePath} at {bounds} leaves part of the screen {Stage.Bounds} undimmed.";
         }
         foreach (var clouds in Stage.Root.Descendants(activeOnly: true).Where(SceneCover.Is))
@@ -80,7 +80,7 @@ static partial class LayoutCheck
             for (int k = from; k < to; k++)
             {
                 if (drawn[k] is { Paints: true, Node: not Label } cover &&
-                    cover.Ink.Contains(within.Min) && cover.Ink.Contains(within.Max))
+                    Placement.Holds(cover.Ink, within))
                     return true;
             }
             return false;

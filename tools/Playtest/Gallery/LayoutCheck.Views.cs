@@ -36,7 +36,7 @@ static partial class LayoutCheck
     static IEnumerable<string> SetViewsUnderFrame()
     {
         var frame = DrawOrder.Of(ReadableText.Filling())
-            .Where(drawn => drawn.Paints && IsHeadUp(drawn.Node)).ToList();
+            .Where(drawn => drawn.Paints && HeadUpCover.IsPart(drawn.Node)).ToList();
         var bars = HeadUpBars().Select(bar => bar.Band).ToList();
         var controls = frame.Where(drawn => drawn.Node.Lineage().Any(ReadableText.IsControl) && !IsPassing(drawn.Node))
             .Select(drawn => drawn.Ink).ToList();
@@ -160,7 +160,7 @@ static partial class LayoutCheck
 
     /// <summary>The head-up display's lacquer bars along the screen's top and bottom, while they show.</summary>
     static IEnumerable<LacquerBar> HeadUpBars() =>
-        Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Bar && IsHeadUp(node)).OfType<LacquerBar>();
+        Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Bar && HeadUpCover.IsPart(node)).OfType<LacquerBar>();
 
     /// <summary>
     /// Whether a scene under the main screen's frame, while the frame shows and no window lies over them, stands where the

@@ -49,7 +49,7 @@ static partial class LayoutCheck
     static bool IsOnScreen(Rect box, float allowance = Tolerance)
     {
         var screen = Stage.Bounds.Inflate(allowance);
-        return screen.Contains(box.Min) && screen.Contains(box.Max);
+        return Placement.Holds(screen, box);
     }
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
@@ -58,8 +58,6 @@ static partial class LayoutCheck
     static bool IsNotice(Node node) => node.Lineage().Any(part => part.Role == Role.Notice);
 
     static bool IsGuide(Node node) => node.Lineage().Any(part => part.Role == Role.Guide);
-
-    static bool IsHeadUp(Node node) => node.Lineage().Any(part => part.Role == Role.HeadUp);
 
     static bool IsPassing(Node node) => node.Lineage().Any(part => part.Role == Role.Passing);
 }

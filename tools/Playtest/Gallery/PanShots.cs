@@ -220,7 +220,7 @@ static class PanShots
         var cut = navigation.content.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => label.Text.Length > 0 && (only.Length == 0 || only.Contains(label.PlainText)))
             .Select(label => (label.PlainText, Text: ReadableText.Area(label, filling).Inflate(-2)))
-            .Where(label => label.Text.Overlaps(view) && !(clear.Contains(label.Text.Min) && clear.Contains(label.Text.Max)))
+            .Where(label => label.Text.Overlaps(view) && !Placement.Holds(clear, label.Text))
             .Select(label => $"\"{label.PlainText}\" at {label.Text}").ToList();
         if (cut.Count > 0)
             throw new PlaytestException($"The frame cuts {string.Join(", ", cut)}; only {clear} is clear.");

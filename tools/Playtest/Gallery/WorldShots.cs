@@ -132,7 +132,7 @@ static class WorldShots
     public static void ClearOfFrame(ScrollView scroll, Node target)
     {
         var (clear, box) = (scroll.WorldBounds.Deflate(scroll.Padding), target.WorldBounds);
-        if (!(clear.Contains(box.Min) && clear.Contains(box.Max)))
+        if (!Placement.Holds(clear, box))
             throw new PlaytestException($"The pan put {target.ScenePath} at {box}, outside the clear part of the view {clear}.");
     }
 

@@ -2,7 +2,7 @@ namespace Cloudpeak.World;
 
 public sealed partial class ExploreUIPanel
 {
-    const float CardSize = 120, FindSize = 88, AboveChatStrip = 312;
+    const float CardSize = 120, FindSize = 88;
 
     readonly Node trans_studetnGrid, trans_finds, trans_itemGrid, trans_detail;
     readonly Label txt_zhanDouLi, txt_buji, txt_remain, txt_desName, txt_needDay;
@@ -21,8 +21,8 @@ public sealed partial class ExploreUIPanel
         NightWell(Caption("此行所获"), GridSlot(out trans_itemGrid, 4).Gap(Metrics.SmallGap))
             .Width(440).As(out trans_finds).Anchor(Anchor.TopRight, -Metrics.SmallGap, -224),
         NightCard(Row(Lines(Heading(out txt_desName), Caption(out txt_needDay)), PrimaryButton(out btn_go, "前往")))
-            .Width(660).As(out trans_detail).Anchor(Anchor.Bottom, 20, AboveChatStrip).Blocking(),
+            .Width(660).As(out trans_detail).Anchor(Anchor.Bottom, 20, Metrics.AboveChatStrip).Blocking(),
         Button(out btn_guWu, Column(
             Stack(new Figure("Ui/drum").As(out ske).Anchor(Anchor.Center)), Label("击鼓催行", TextStyle.OverArt).NoWrap()).Gap(-8))
-            .Anchor(Anchor.BottomRight, -Metrics.Gap, AboveChatStrip));
+            .Anchor(Anchor.BottomRight, -Metrics.Gap, Metrics.AboveChatStrip));
 }

@@ -6,7 +6,6 @@ namespace Cloudpeak.World;
 public sealed partial class FixedMainMapUIPanel : PanelBase
 {
     const float CardSize = 116;
-    const float AboveChatStrip = 312;
 
     readonly Node trans_role, trans_student;
     readonly Button btn_leave;
@@ -15,7 +14,7 @@ public sealed partial class FixedMainMapUIPanel : PanelBase
         new Surface("Kit/well_night", Ground.Night).Pad(Metrics.Gap, 10).Holding(Row(
             Heading("掌门").Width(38), Slot(out trans_role), Heading("阵容").Width(38), Slot(out trans_student).Gap(0),
             SmallButton(out btn_leave, "离开")).Gap(Metrics.SmallGap))
-            .Anchor(Anchor.BottomLeft, Metrics.Gap, AboveChatStrip).Named("trans_box"));
+            .Anchor(Anchor.BottomLeft, Metrics.Gap, Metrics.AboveChatStrip).Named("trans_box"));
 
     public override void Init(params object?[] args)
     {

@@ -16,7 +16,7 @@ public sealed partial class ScrollViewNevigation
     {
         var reach = ScrollReach.Of(scrollRect, clear);
         var (lowest, highest) = (reach.Lowest(), reach.Highest());
-        var room = breathing && Fits(box, clear.Inflate(-Breathing)) ? clear.Inflate(-Breathing) : clear;
+        var room = breathing && Fits(box, clear.Inflate(-Placement.Breathing)) ? clear.Inflate(-Placement.Breathing) : clear;
         var (low, high) = (room.Min - box.Min, room.Max - box.Max);
         if (across is { } view)
         {

@@ -8,11 +8,11 @@ public sealed partial class ScrollViewNevigation : Node
 {
     const float TutorialScrollTime = 0.8f;
 
-    /// <summary>Less than this apart, two scroll positions are one.</summary>
+    /// <summary>
+    /// The scroll's own touch: less than this apart, two scroll positions are one. It is reckoned on the view's normalised
+    /// position, not in design units as the placement service's touches are.
+    /// </summary>
     const float SamePlace = 1e-4f;
-
-    /// <summary>How far in from the frame an item is kept where it can be, so that it does not seem to touch it.</summary>
-    const float Breathing = Metrics.Gap;
 
     /// <summary>The drag permissions from before the first of the running scrolls.</summary>
     (bool Horizontal, bool Vertical) permitted;
@@ -108,7 +108,7 @@ public sealed partial class ScrollViewNevigation : Node
             scrollRect.Horizontal = scrollRect.Vertical = false;
 
         sighted = null;
-        ReachOut(Extent(item).Inflate(Breathing));
+        ReachOut(Extent(item).Inflate(Placement.Breathing));
         this.TweenVector(scrollRect.NormalizedPosition, GetNewPos(item), speed, at => scrollRect.NormalizedPosition = at)
             .OnComplete(() =>
             {
@@ -122,7 +122,7 @@ public sealed partial class ScrollViewNevigation : Node
 
     public void NevigateImmediately(Node item)
     {
-        ReachOut(Extent(item).Inflate(Breathing));
+        ReachOut(Extent(item).Inflate(Placement.Breathing));
         scrollRect.NormalizedPosition = GetNewPos(item);
         sighted = (item, scrollRect.NormalizedPosition);
         (setAt, setFor) = (scrollRect.NormalizedPosition, Extent(item));
