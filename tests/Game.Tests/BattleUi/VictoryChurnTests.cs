@@ -22,15 +22,28 @@ public sealed class VictoryChurnTests : FightTest
         long dropped = DrawingMemory.RastersDropped, budget;
         try
         {
+            var last = new Viewport(300, 400);
             for (int frame = 0; frame < 300; frame++)
             {
-                var viewport = new Viewport(300 + frame * 37 % 700, 400 + frame * 53 % 600);
-                using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+                last = new Viewport(300 + frame * 37 % 700, 400 + frame * 53 % 600);
+                using var surface = SKSurface.Create(new SKImageInfo(last.Width, last.Height));
                 end.Active = frame % 3 != 0;
                 game.Wait(1 / 60f);
-                StageRenderer.DrawChanges(surface.Canvas, viewport, holdsLastFrame: false);
+                StageRenderer.DrawChanges(surface.Canvas, last, holdsLastFrame: false);
                 if (frame % 7 == 0)
-                    StageRenderer.DrawChanges(surface.Canvas, viewport, holdsLastFrame: true);
+                    StageRenderer.DrawChanges(surface.Canvas, last, holdsLastFrame: true);
+            }
+
+            // The budget bounds what earlier frames left, not what the frame in hand draws: with the victory closed, a few
+            // frames more at the last size must have let go of all that the churn made.
+            end.Active = false;
+            using (var settled = SKSurface.Create(new SKImageInfo(last.Width, last.Height)))
+            {
+                for (int frame = 0; frame < 3; frame++)
+                {
+                    game.Wait(1 / 60f);
+                    StageRenderer.DrawChanges(settled.Canvas, last, holdsLastFrame: false);
+                }
             }
             budget = DrawingMemory.RasterBudget;
         }
