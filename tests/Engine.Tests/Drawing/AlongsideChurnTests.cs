@@ -50,11 +50,7 @@ public class AlongsideChurnTests : StageTest
             return frames;
         }
 
-        var (made, dropped) = (RasterCache.MadeAlongside, RasterCache.Dropped);
-        var alongside = Drawn(alongside: true);
-        Assert.True(RasterCache.MadeAlongside > made, "The frames should paint alongside.");
-        Assert.True(RasterCache.Dropped > dropped, "The frames should drop.");
-        Assert.Equal(Drawn(alongside: false), alongside);
+        LookAsAtOnce(Drawn);
     }
 
     [Fact]
@@ -89,11 +85,17 @@ public class AlongsideChurnTests : StageTest
             return frames;
         }
 
+        LookAsAtOnce(Drawn);
+    }
+
+    /// <summary>Frames drawn alongside, which must paint alongside and drop, are the same as drawn at once.</summary>
+    static void LookAsAtOnce(Func<bool, List<string>> drawn)
+    {
         var (made, dropped) = (RasterCache.MadeAlongside, RasterCache.Dropped);
-        var alongside = Drawn(alongside: true);
+        var alongside = drawn(true);
         Assert.True(RasterCache.MadeAlongside > made, "The frames should paint alongside.");
         Assert.True(RasterCache.Dropped > dropped, "The frames should drop.");
-        Assert.Equal(Drawn(alongside: false), alongside);
+        Assert.Equal(drawn(false), alongside);
     }
 
     void DrawFrame()

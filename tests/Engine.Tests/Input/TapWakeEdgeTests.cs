@@ -34,15 +34,7 @@ public class TapWakeEdgeTests : TapTest
         button.Active = true;
         double opened = now;
         Step(frame);
-        // Frames run on until the next would come after the tap; the tap is handed on before that frame runs.
-        while (now + frame <= opened + after)
-            Step(frame);
-        double pressAt = opened + after;
-        now = pressAt + 0.001;
-        if (handedOnLate)
-            Step(0.1f);
-        Pointer.Press(default, TapPolicy.FramesSeenAt(pressAt), at: pressAt);
-        Pointer.Release(default, pressAt + 0.001);
+        TapAfter(opened, after, frame, handedOnLate, held: 0.001);
 
         Assert.Equal(taken, string.Join(' ', events));
     }
@@ -67,17 +59,25 @@ public class TapWakeEdgeTests : TapTest
             Step(1 / 60f);
         sheet.Active = true;
         Step(frame);
-        double shown = now;
-        while (now + frame <= shown + after)
+        TapAfter(now, after, frame, handedOnLate, held: 0.05);
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
+    /// Frames run on until the next would come after the tap, which is stamped that long after <paramref name="from"/> and
+    /// handed on before that frame runs, or after a slow one.
+    /// </summary>
+    void TapAfter(double from, double after, float frame, bool handedOnLate, double held)
+    {
+        while (now + frame <= from + after)
             Step(frame);
-        double pressAt = shown + after;
+        double pressAt = from + after;
         now = pressAt + 0.001;
         if (handedOnLate)
             Step(0.1f);
         Pointer.Press(default, TapPolicy.FramesSeenAt(pressAt), at: pressAt);
-        Pointer.Release(default, pressAt + 0.05);
-
-        Assert.Equal(taken, string.Join(' ', events));
+        Pointer.Release(default, pressAt + held);
     }
 
     void Step(float frame)
