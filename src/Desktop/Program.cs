@@ -106,12 +106,9 @@ static class Program
         using var times = FrameTimes.To(frameTimes);
         using var causes = FrameCauses.To(frameCauses);
         var loop = new FrameLoop(window, device, times, causes);
-        GameWindow.CollectBesideFrames();
-        loop.RunFrame();
-        LogMilestone("First frame drawn");
-        using var speaker = new SdlSpeaker();
         // A system that asks the program to end, Ctrl+C in its terminal, or the hang-up of a terminal closed or of a logout,
-        // which follows the request to end at once, closes the window as the player does, so that what he played is kept.
+        // which follows the request to end at once, closes the window as the player does, so that what he played is kept:
+        // from before the first frame, so that a signal that comes while the sound is opened is not lost.
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndsAsAClose);
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndsAsAClose);
         using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndsAsAClose);
@@ -120,6 +117,11 @@ static class Program
             signal.Cancel = true;
             device.Quit();
         }
+
+        GameWindow.CollectBesideFrames();
+        loop.RunFrame();
+        LogMilestone("First frame drawn");
+        using var speaker = new SdlSpeaker();
 
         while (!device.HasQuit)
             loop.RunFrame();
