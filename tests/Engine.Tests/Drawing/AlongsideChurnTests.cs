@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using SkiaSharp;
 
 namespace Cloudpeak.Engine.Tests.Drawing;
 
@@ -7,85 +6,48 @@ namespace Cloudpeak.Engine.Tests.Drawing;
 /// Rasters painted and coloured alongside a frame while a small budget drops others in the same frames: every frame looks as
 /// it does painted at once.
 /// </summary>
-public class AlongsideChurnTests : StageTest
+public class AlongsideChurnTests : DrawnStageTest
 {
-    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-
-    public override void Dispose()
-    {
-        (RasterCache.Budget, RasterCache.FramesKept) = (RasterCache.DefaultBudget, 0);
-        RasterCache.PaintsAlongside = true;
-        surface.Dispose();
-        base.Dispose();
-    }
-
     [Fact]
     public void SlicedPanelsShownHiddenAndResizedUnderASmallBudgetLookAsPaintedAtOnce()
     {
-        List<string> Drawn(bool alongside)
+        LookAsAtOnce(alongside =>
         {
-            RasterCache.PaintsAlongside = alongside;
-            RasterCache.Budget = 1 << 20;
             var sprites = Enumerable.Range(0, 3).Select(i => new Sprite($"plate{i}", TestArt.Slow(), new Insets(30, 20, 30, 20))).ToArray();
-            var frames = new List<string>();
-            var shown = new List<Node>();
-            for (int frame = 0; frame < 60; frame++)
+            return Frames(alongside, budget: 1 << 20, frame => Enumerable.Range(0, 5).Select(i =>
             {
-                foreach (var node in shown)
-                    node.Destroy();
-                shown.Clear();
-                for (int i = 0; i < 5; i++)
-                {
-                    var plate = Show(new Image { Sprite = sprites[(frame + i) % 3] }
-                        .Size(200 + 37 * ((frame * 7 + i * 3) % 11), 120 + 23 * ((frame + i) % 5)).At(0, -400 + 180 * i));
-                    if ((frame + i) % 4 == 0)
-                        plate.Hidden();
-                    shown.Add(plate);
-                }
+                var plate = Show(new Image { Sprite = sprites[(frame + i) % 3] }
+                    .Size(200 + 37 * ((frame * 7 + i * 3) % 11), 120 + 23 * ((frame + i) % 5)).At(0, -400 + 180 * i));
+                if ((frame + i) % 4 == 0)
+                    plate.Hidden();
+                return plate;
+            }), () =>
+            {
+                surface.Canvas.Clear();
                 DrawFrame();
-                frames.Add(Hash());
-            }
-            foreach (var node in shown)
-                node.Destroy();
-            return frames;
-        }
-
-        LookAsAtOnce(Drawn);
+            });
+        });
     }
 
     [Fact]
     public void TurningSilhouettesUnderManyTintsAndASmallBudgetLookAsColouredAtOnce()
     {
-        List<string> Drawn(bool alongside)
+        LookAsAtOnce(alongside =>
         {
-            RasterCache.PaintsAlongside = alongside;
-            RasterCache.Budget = 128 << 10;
             var rays = TestArt.Rays();
-            var frames = new List<string>();
-            var shown = new List<Image>();
-            for (int frame = 0; frame < 60; frame++)
+            return Frames(alongside, budget: 128 << 10, frame => Enumerable.Range(0, 6).Select(i =>
             {
-                foreach (var node in shown)
-                    node.Destroy();
-                shown.Clear();
-                for (int i = 0; i < 6; i++)
-                {
-                    var ray = Show(new Image { Sprite = rays, Color = new Color(1, 0.1f * ((frame + i) % 9), 0.3f, 0.6f) }
-                        .Size(160 + 10 * (frame % 12)).At(0, -400 + 160 * i));
-                    (ray.TurnStep, ray.TurnPeriod, ray.Rotation) = (30, 30, 4);
-                    shown.Add(ray);
-                }
+                var ray = Show(new Image { Sprite = rays, Color = new Color(1, 0.1f * ((frame + i) % 9), 0.3f, 0.6f) }
+                    .Size(160 + 10 * (frame % 12)).At(0, -400 + 160 * i));
+                (ray.TurnStep, ray.TurnPeriod, ray.Rotation) = (30, 30, 4);
+                return ray;
+            }), () =>
+            {
                 Stage.Tick(Frame);
                 surface.Canvas.Clear();
                 StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
-                frames.Add(Hash());
-            }
-            foreach (var node in shown)
-                node.Destroy();
-            return frames;
-        }
-
-        LookAsAtOnce(Drawn);
+            });
+        });
     }
 
     /// <summary>Frames drawn alongside, which must paint alongside and drop, are the same as drawn at once.</summary>
@@ -98,11 +60,24 @@ public class AlongsideChurnTests : StageTest
         Assert.Equal(drawn(false), alongside);
     }
 
-    void DrawFrame()
+    /// <summary>
+    /// Sixty frames under the budget, each showing what <paramref name="show"/> makes for it in place of the frame before's,
+    /// drawn by <paramref name="draw"/>: the hash of each frame's pixels.
+    /// </summary>
+    List<string> Frames(bool alongside, long budget, Func<int, IEnumerable<Node>> show, Action draw)
     {
-        Stage.Tick(Frame);
-        surface.Canvas.Clear();
-        StageRenderer.Draw(surface.Canvas, Screen);
+        (RasterCache.PaintsAlongside, RasterCache.Budget) = (alongside, budget);
+        var frames = new List<string>();
+        var shown = new List<Node>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            shown.ForEach(node => node.Destroy());
+            shown = [.. show(frame)];
+            draw();
+            frames.Add(Hash());
+        }
+        shown.ForEach(node => node.Destroy());
+        return frames;
     }
 
     string Hash()

@@ -2,18 +2,8 @@ using SkiaSharp;
 
 namespace Cloudpeak.Engine.Tests.Drawing;
 
-public class RendererTests : StageTest
+public class RendererTests : DrawnStageTest
 {
-    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-
-    public override void Dispose()
-    {
-        (RasterCache.Budget, RasterCache.FramesKept) = (RasterCache.DefaultBudget, 0);
-        RasterCache.PaintsAlongside = true;
-        surface.Dispose();
-        base.Dispose();
-    }
-
     [Fact]
     public void AWideTargetIsLetterboxed()
     {
@@ -492,12 +482,6 @@ public class RendererTests : StageTest
         Assert.Contains(atOnce, channel => channel != 0);
         Assert.Equal(atOnce, Drawn(alongside: true));
         Assert.Empty(Faults.Entries);
-    }
-
-    void DrawFrame()
-    {
-        Stage.Tick(Frame);
-        StageRenderer.Draw(surface.Canvas, Screen);
     }
 
     /// <summary>The work in each strip of a frame, and where the bands of four threads end.</summary>
