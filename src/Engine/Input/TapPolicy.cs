@@ -45,6 +45,15 @@ public static partial class TapPolicy
     /// <summary>The least opacity that shows: fainter draws no shade on the screen, and a press goes through it.</summary>
     public const float Faintest = 0.5f / 255;
 
+    /// <summary>
+    /// The opacity at and below which a cover shows more of what lies beneath than it hides: a cover on its way out, as a
+    /// black mask fading back to the screen that it hid, stops no press from then (<see cref="Node.StopsWhileHiding"/>).
+    /// </summary>
+    public const float HalfHidden = 0.5f;
+
+    /// <summary>Whether a cover, drawn so opaque, hides more of what lies beneath than it shows (<see cref="HalfHidden"/>).</summary>
+    public static bool StillHides(float opacity) => opacity > HalfHidden;
+
     /// <summary>Seconds that a press lasts before it is held rather than a tap, and a long press begins (<see cref="IsHeld"/>).</summary>
     public const double LongPress = 0.4;
 

@@ -61,6 +61,28 @@ public class TapPolicyTests : TapTest
     }
 
     /// <summary>
+    /// A cover on its way out lies over a button, as a black mask fading back to the screen: it stops a press while it hides
+    /// more than it shows, and from then the button takes it. A cover that says nothing stops it however faint, till unseen.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1f, "")]
+    [InlineData(true, 0.51f, "")]
+    [InlineData(true, 0.5f, "under")]
+    [InlineData(true, 0.1f, "under")]
+    [InlineData(false, 0.1f, "")]
+    public void ACoverOnItsWayOutStopsAPressOnlyWhileItHidesMoreThanItShows(bool whileHiding, float alpha, string taken)
+    {
+        Show(NewButton("under"));
+        var cover = Show(new Box(Color.Black).Fill().Blocking().With(box => box.StopsWhileHiding = whileHiding));
+        Run(1);
+        cover.Alpha = alpha;
+        Run(1);
+        Tap(default);
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
     /// Presses at so many seconds; each says whether it begins afresh, after the finger paused, or goes on in a run: a pause is
     /// half again the finger's last step, no less than the shortest pause nor more than the longest step.
     /// </summary>
