@@ -16,16 +16,16 @@ sealed class SdlInput
     {
         this.window = window;
 
-        // The tap rules are timed on the clock that stamps the events, as the frames are.
+        // The tap rules are timed on the clock that stamps the events, as the frames are, and tell a double click from two
+        // taps, as these presses are the player's own.
         TapPolicy.UseClock(() => Seconds(SDL3.SDL_GetTicksNS()));
+        TapPolicy.JudgeDoubleClicks();
     }
 
     const SDL_Keymod Shortcut = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
 
     /// <summary>Where the input method was last told that the caret is; null while no text is taken.</summary>
     Rect? caret;
-
-    readonly TapPolicy.DoubleTaps doubleTaps = new();
 
     public void Handle(SDL_Event e)
     {
@@ -67,12 +67,12 @@ sealed class SdlInput
     /// <summary>Notes that a frame has just been shown.</summary>
     public void FrameShown() => TapPolicy.FrameShown(Seconds(SDL3.SDL_GetTicksNS()));
 
-    /// <summary>Hands a press on, timed as it came, with the frames that the player had seen then and whether it clicks again.</summary>
+    /// <summary>Hands a press on, timed as it came, with the frames that the player had seen then.</summary>
     void Press(in SDL_MouseButtonEvent e)
     {
         var position = ToWorld(e.x, e.y);
         double at = Seconds(e.timestamp);
-        Pointer.Press(position, TapPolicy.FramesSeenAt(at), doubleTaps.IsAgain(at, position), at);
+        Pointer.Press(position, TapPolicy.FramesSeenAt(at), at: at);
     }
 
     /// <summary>Keeps the input method on, and beside the caret, while a text field has the focus.</summary>

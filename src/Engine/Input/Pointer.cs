@@ -56,14 +56,16 @@ public static class Pointer
     /// stops it: the player cannot have aimed at what lies beneath it.
     /// A press <paramref name="again"/>, on the spot of the last one too soon after it to answer what that one did, is the
     /// second click of a double click, one tap for the player: it goes to nothing, neither to the button that the first
-    /// took (a breakthrough or a paid refresh taken twice) nor to one that moved or opened under the finger.
+    /// took (a breakthrough or a paid refresh taken twice) nor to one that moved or opened under the finger. A host that
+    /// leaves it unsaid has the rules tell, if it asked them to (<see cref="TapPolicy.JudgeDoubleClicks"/>).
     /// A host that stamps its events gives the press's time, <paramref name="at"/>, on its clock (<see cref="TapPolicy.UseClock"/>).
     /// </summary>
-    public static void Press(Vector2 position, long? framesSeen = null, bool again = false, double? at = null)
+    public static void Press(Vector2 position, long? framesSeen = null, bool? again = null, double? at = null)
     {
         using var scope = Stage.EnterMainThread();
         using var time = TapPolicy.At(at);
         using var answer = TapPolicy.Answering();
+        bool second = again ?? TapPolicy.ComesAgain(position);
         Cancel();
         Move(position);
         WasPressed = true;
@@ -72,7 +74,7 @@ public static class Pointer
         long framesShown = Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded);
         var (aimedAt, seen) = TapPolicy.Aim(top, position, TapPolicy.PressBegins(framesShown, position));
         gesture = new Gesture(position, aimedAt == top ? hovered : [.. AreasAround(aimedAt)], aimedAt, seen);
-        gesture.Begin(again);
+        gesture.Begin(second);
     }
 
     /// <summary>

@@ -21,6 +21,12 @@ sealed partial class TapMemory
 
         /// <summary>The area that the last press not a second click went down on, if any.</summary>
         public PointerArea? FirstClickOn;
+
+        /// <summary>When and where the last tap taken, the first click of what may come again, went down.</summary>
+        public readonly TapPolicy.DoubleTaps Clicks = new();
+
+        /// <summary>Whether the rules tell which press comes again, as the host asked (<see cref="TapPolicy.JudgeDoubleClicks"/>).</summary>
+        public bool JudgesClicks;
     }
 
     /// <summary>The answer being given, if any: how deep the answers nest, and how what comes in it arrives; and the steering.</summary>

@@ -36,6 +36,14 @@ public static partial class TapPolicy
     /// </summary>
     public static void UseClock(Func<double> seconds) => (Time.Host, Time.FrameBegan) = (seconds, Time.Reading(seconds()));
 
+    /// <summary>
+    /// Has the rules tell, from now on, which press comes again as the second click of a double click (<see cref="IsSecondClick"/>),
+    /// on the input clock and against the last tap taken: a host whose presses are a player's own finger, as the window's, asks
+    /// this once. Otherwise the engine takes every press that it is given, as a driver's taps, but one that its host hands on
+    /// as coming again (<see cref="Pointer.Press"/>).
+    /// </summary>
+    public static void JudgeDoubleClicks() => Pace.JudgesClicks = true;
+
     /// <summary>Reads the input clock at an event's time, if it has one, until the result is disposed.</summary>
     internal static EventScope At(double? seconds)
     {

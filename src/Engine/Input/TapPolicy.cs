@@ -45,6 +45,15 @@ public static partial class TapPolicy
     /// <summary>The least opacity that shows: fainter draws no shade on the screen, and a press goes through it.</summary>
     public const float Faintest = 0.5f / 255;
 
+    /// <summary>
+    /// The opacity at and below which a cover shows more of what lies beneath than it hides: a cover on its way out, as a
+    /// black mask fading back to the screen that it hid, stops no press from then (<see cref="Node.StopsWhileHiding"/>).
+    /// </summary>
+    public const float HalfHidden = 0.5f;
+
+    /// <summary>Whether a cover, drawn so opaque, hides more of what lies beneath than it shows (<see cref="HalfHidden"/>).</summary>
+    public static bool StillHides(float opacity) => opacity > HalfHidden;
+
     /// <summary>Seconds that a press lasts before it is held rather than a tap, and a long press begins (<see cref="IsHeld"/>).</summary>
     public const double LongPress = 0.4;
 
@@ -447,6 +456,13 @@ public static partial class TapPolicy
         sinceLastTap < DoubleClickTime && OnOneSpot(spot, lastTapSpot);
 
     /// <summary>
+    /// Whether a press that begins now at a spot is the second click of a double click (<see cref="IsSecondClick"/>), judged by
+    /// the input clock against the last tap taken, where the host has the rules judge so (<see cref="JudgeDoubleClicks"/>);
+    /// elsewhere no press comes again unless its host says so as it hands it on (<see cref="Pointer.Press"/>).
+    /// </summary>
+    internal static bool ComesAgain(Vector2 spot) => Pace.JudgesClicks && Pace.Clicks.ComesAgain(Now, spot);
+
+    /// <summary>
     /// Whether a press on an area is a new tap of it: not the second click of a double click (<paramref name="again"/>),
     /// which is one tap with the first, unless the area asks to be tapped again and again
     /// (<see cref="PointerArea.TappedRepeatedly"/>) and the first click went down on it too, when the player means every
@@ -462,8 +478,9 @@ public static partial class TapPolicy
     }
 
     /// <summary>
-    /// The double-click rule (<see cref="IsSecondClick"/>) kept for a host that knows when each press came, and says so as it
-    /// hands a press on (<see cref="Pointer.Press"/>): the engine takes every press it is given, as a driver's taps.
+    /// The double-click rule (<see cref="IsSecondClick"/>) with the last tap taken, which it is timed from: the rules keep one
+    /// for the presses that they judge themselves (<see cref="JudgeDoubleClicks"/>), and a host that judges its own presses
+    /// says so as it hands each on (<see cref="Pointer.Press"/>).
     /// </summary>
     public sealed class DoubleTaps
     {
@@ -471,14 +488,16 @@ public static partial class TapPolicy
         Vector2 lastSpot;
 
         /// <summary>Whether a press at a moment, in seconds of the host's clock, and a point of the world, comes again.</summary>
-        public bool IsAgain(double seconds, Vector2 spot)
+        public bool IsAgain(double seconds, Vector2 spot) => ComesAgain(Time.Stamp(seconds), spot);
+
+        /// <summary>Whether a press at a moment of the input clock (<see cref="Now"/>), at a point of the world, comes again.</summary>
+        internal bool ComesAgain(double at, Vector2 spot)
         {
-            seconds = Time.Stamp(seconds);
-            bool again = IsSecondClick(seconds - lastAt, spot, lastSpot);
+            bool again = IsSecondClick(at - lastAt, spot, lastSpot);
 
             // Timed from the last tap taken, so that a finger drumming on one spot still taps, a few times a second.
             if (!again)
-                (lastAt, lastSpot) = (seconds, spot);
+                (lastAt, lastSpot) = (at, spot);
             return again;
         }
     }

@@ -31,8 +31,22 @@ public partial class Node
     /// <summary>What the node is to the player; widgets and the pieces that make them say it.</summary>
     public Role Role { get; set; }
 
-    /// <summary>Whether the pointer hits this node's box, and so misses what lies beneath. Widgets set it themselves.</summary>
-    public bool BlocksPointer { get; set; }
+    /// <summary>
+    /// Whether the pointer hits this node's box, and so misses what lies beneath. Widgets set it themselves. One that stops the
+    /// pointer only while it hides (<see cref="StopsWhileHiding"/>) hits it no longer once it shows more than it hides.
+    /// </summary>
+    public bool BlocksPointer
+    {
+        get => field && (!StopsWhileHiding || TapPolicy.StillHides(Alpha));
+        set;
+    }
+
+    /// <summary>
+    /// Whether the node, where it stops the pointer, does so only while it hides more of what lies beneath than it shows, by
+    /// its own opacity (<see cref="TapPolicy.StillHides"/>): a cover on its way out, as a black mask fading back to the screen
+    /// that it hid, lets a press through to that screen once the player sees it better than the cover.
+    /// </summary>
+    public bool StopsWhileHiding { get; set; }
 
     /// <summary>Lets the pointer pass through this node and everything inside it.</summary>
     public bool IgnoresPointer { get; set; }

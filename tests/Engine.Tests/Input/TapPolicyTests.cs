@@ -22,6 +22,67 @@ public class TapPolicyTests : TapTest
     }
 
     /// <summary>
+    /// The same rule as the window's input meets it, the rules judging each press themselves: presses as "seconds@x" on a row
+    /// at y = 0, where a button 100 wide stands at x = 0 (one that asks to be tapped again and again if the case says
+    /// "repeated"). Each case says which presses clicked it, by their order. A host that has not asked the rules to judge
+    /// ("unjudged") has every press taken.
+    /// </summary>
+    [Theory]
+    [InlineData("", "0@0 0.1@0", "1")]
+    [InlineData("", "0@0 0.1@10", "1")]
+    [InlineData("", "0@0 0.1@20", "1 2")]
+    [InlineData("", "0@0 0.29@0", "1")]
+    [InlineData("", "0@0 0.3@0", "1 2")]
+    [InlineData("", "0@0 0.1@0 0.2@0 0.3@0 0.4@0 0.65@0", "1 4 6")]
+    [InlineData("", "0@0 0.2@0 0.4@0 0.6@0", "1 3")]
+    // A second click elsewhere is aimed, and a press that comes again ends the pair: the next is timed from the last tap taken.
+    [InlineData("", "0@0 0.1@30 0.2@30", "1 2")]
+    [InlineData("repeated", "0@0 0.1@0 0.2@0", "1 2 3")]
+    [InlineData("unjudged", "0@0 0.1@0 0.2@0", "1 2 3")]
+    public void TheRulesTellTheSecondClickOfADoubleClickAmongThePressesThatTheyAreHanded(string how, string presses, string clicked)
+    {
+        if (how != "unjudged")
+            TapPolicy.JudgeDoubleClicks();
+        var button = Show(new Button().Size(100));
+        button.TappedRepeatedly = how == "repeated";
+        List<int> taken = [];
+        int pressed = 0;
+        button.Clicked += () => taken.Add(pressed);
+        Run(1);
+        double start = TapPolicy.Now;
+        foreach (var (seconds, x) in presses.Split(' ').Select(press => press.Split('@')).Select(parts => (double.Parse(parts[0]), float.Parse(parts[1]))))
+        {
+            pressed++;
+            Pointer.Press(new Vector2(x, 0), at: start + seconds);
+            Pointer.Release(new Vector2(x, 0), start + seconds);
+        }
+
+        Assert.Equal(clicked, string.Join(' ', taken));
+    }
+
+    /// <summary>
+    /// A cover on its way out lies over a button, as a black mask fading back to the screen: it stops a press while it hides
+    /// more than it shows, and from then the button takes it. A cover that says nothing stops it however faint, till unseen.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1f, "")]
+    [InlineData(true, 0.51f, "")]
+    [InlineData(true, 0.5f, "under")]
+    [InlineData(true, 0.1f, "under")]
+    [InlineData(false, 0.1f, "")]
+    public void ACoverOnItsWayOutStopsAPressOnlyWhileItHidesMoreThanItShows(bool whileHiding, float alpha, string taken)
+    {
+        Show(NewButton("under"));
+        var cover = Show(new Box(Color.Black).Fill().Blocking().With(box => box.StopsWhileHiding = whileHiding));
+        Run(1);
+        cover.Alpha = alpha;
+        Run(1);
+        Tap(default);
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
     /// Presses at so many seconds; each says whether it begins afresh, after the finger paused, or goes on in a run: a pause is
     /// half again the finger's last step, no less than the shortest pause nor more than the longest step.
     /// </summary>

@@ -81,6 +81,44 @@ public sealed class LoginFlowTests
     }
 
     /// <summary>
+    /// The rows of what the start screen asks (its login button, a zone chosen), of the login on a link that came back, and of
+    /// the ban that the save to be entered holds or the server says: from a state, written as above, an event, with that save
+    /// banned or not, to the step and the next state.
+    /// </summary>
+    [Theory]
+    [InlineData("", "LoginTapped", false, "AskPartner", "")]
+    [InlineData("PartnerIn", "LoginTapped", false, "AskPartner", "PartnerIn")]
+    [InlineData("server PartnerIn", "ZoneChosen", false, "Redial", "server PartnerIn")]
+    [InlineData("PartnerIn TablesLoaded", "ZoneChosen", true, "LoginOffline", "PartnerIn TablesLoaded")]
+    [InlineData("server Greeted Awaited", "LoginOnLinkBack", false, "SendLogin", "server Greeted Awaited")]
+    [InlineData("server Greeted LoggedIn Entered", "LoginOnLinkBack", false, "Resume", "server Greeted LoggedIn Entered")]
+    // The server's acceptance lifts a ban; without the server a banned save is turned away, and a ban is read only so.
+    [InlineData("server", "ServerAccepted", true, "LiftBan", "server LoggedIn")]
+    [InlineData("", "AcceptedOffline", true, "RefuseBanned", "")]
+    [InlineData("", "AcceptedOffline", false, "Go", "Accepted")]
+    [InlineData("server", "AcceptedOffline", true, "Go", "server Accepted")]
+    // A lock or a ban holds on the start screen; in the game a ban is written into the save.
+    [InlineData("PartnerIn", "LockedOut", false, "BlockLocked", "PartnerIn")]
+    [InlineData("server PartnerIn TablesLoaded", "BannedByServer", false, "BlockBan", "server PartnerIn TablesLoaded")]
+    [InlineData("server LoggedIn Entered", "BannedByServer", false, "KeepBan", "server LoggedIn Entered")]
+    public void The_start_screens_asking_a_link_back_and_a_ban_lead_to_a_step_and_a_state(
+        string from, string happened, bool banned, string step, string to)
+    {
+        var clock = new FakeTimeProvider();
+        var flow = new LoginFlow(Wait, Parse(from, clock), clock);
+
+        Assert.Equal((step, to), ($"{flow.On(Enum.Parse<LoginEvent>(happened), banned: banned)}", Describe(flow.State)));
+    }
+
+    /// <summary>A login without the server turns a banned save away; with the server in use the server says.</summary>
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void A_banned_save_is_turned_away_only_without_the_server(bool usesServer, bool banned, bool turnedAway) =>
+        Assert.Equal(turnedAway, new LoginFlow(Wait, usesServer, new FakeTimeProvider()).TurnsAwayOffline(banned));
+
+    /// <summary>
     /// Each case runs its events from a fresh machine with the server in use and checks the step of the last event and the
     /// state left (written as in <see cref="Each_state_and_event_lead_to_a_step_and_a_state"/>).
     /// </summary>

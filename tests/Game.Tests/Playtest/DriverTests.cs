@@ -30,6 +30,29 @@ public sealed class DriverTests : GameTest
         Assert.StartsWith("Line 5", error.Message);
     }
 
+    /// <summary>
+    /// A driver whose presses are judged as the window's takes a second tap on one spot, too soon after the first, as the
+    /// second click of a double click; the default driver takes every tap.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, 2)]
+    [InlineData(true, 0, 1)]
+    [InlineData(true, 0.3f, 2)]
+    public void A_driver_meets_the_double_click_as_the_window_does(bool doubleClicks, float apart, int taken)
+    {
+        using var driver = new Driver(new DriverOptions { DoubleClicks = doubleClicks });
+        var ok = Stage.Root.Add(new Button(new Label("确定")) { Size = new Vector2(200, 100) });
+        int pressed = 0;
+        ok.Clicked += () => pressed++;
+        driver.Step();
+
+        driver.TapAt(default);
+        driver.Wait(apart);
+        driver.TapAt(default);
+
+        Assert.Equal(taken, pressed);
+    }
+
     [Theory]
     [InlineData("covered")]
     [InlineData("hidden")]

@@ -79,6 +79,25 @@ public sealed class MountainTests : SectTest
         Assert.True(TileOf(moved).SiblingIndex > TileOf(other).SiblingIndex);
     }
 
+    /// <summary>
+    /// The hold that picks a building up lasts two seconds from the long press, timed by the tap rules' clock in real
+    /// seconds, whatever the game's pace.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 2.2f, false)]
+    [InlineData(1f, 2.6f, true)]
+    [InlineData(3f, 1.6f, false)]
+    [InlineData(3f, 2.6f, true)]
+    public void A_building_is_picked_up_after_a_hold_of_real_seconds_at_any_pace(float pace, float held, bool pickedUp)
+    {
+        var tile = TileOf(SampleGame.Build(Field));
+        Stage.TimeScale = pace;
+        game.HoldAt(tile.WorldPosition, held);
+        Stage.TimeScale = 1;
+
+        Assert.Equal(pickedUp, BuildingManager.Instance.InBuildingMode);
+    }
+
     [Fact]
     public void A_drag_that_starts_on_a_building_scrolls_the_map_and_opens_nothing()
     {

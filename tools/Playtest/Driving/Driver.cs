@@ -42,7 +42,7 @@ public sealed partial class Driver : IDisposable
         });
         if (temporaryFolder is not null && Options.SeededAccount)
             WriteSeededAccount(temporaryFolder);
-        StaticState.Reset();
+        ResetStatics();
     }
 
     public DriverOptions Options { get; }
@@ -173,6 +173,14 @@ public sealed partial class Driver : IDisposable
     {
         game?.Dispose();
         game = null;
+        ResetStatics();
+    }
+
+    /// <summary>Starts the engine and the game afresh, the tap rules judging double clicks if the options say so.</summary>
+    void ResetStatics()
+    {
         StaticState.Reset();
+        if (Options.DoubleClicks)
+            TapPolicy.JudgeDoubleClicks();
     }
 }

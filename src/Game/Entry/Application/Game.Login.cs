@@ -69,8 +69,14 @@ public sealed partial class Game
         Take(step);
     }
 
+    /// <summary>The start screen's login button: the phone is asked for the partner's login.</summary>
+    public void TapLogin() => Raise(LoginEvent.LoginTapped);
+
+    /// <summary>Logs in to a zone, the current one now: through its server while one is in use, else at once.</summary>
+    public void ChooseZone() => Raise(LoginEvent.ZoneChosen);
+
     /// <summary>Asks the phone for the partner's login, whose answer comes to <see cref="OnSuccessSDKLogin"/>.</summary>
-    public void AskPartnerLogin()
+    void AskPartnerLogin()
     {
         Raise(LoginEvent.PartnerAsked);
         AddQQManager.Instance.CallAndroidMethod("StartLogin");
@@ -84,7 +90,7 @@ public sealed partial class Game
     {
         // A login given up over lost links says how many were lost, which the state that follows no longer holds.
         int unanswered = Login.State.UnansweredIfDropped;
-        var step = Login.On(happened, tries);
+        var step = Login.On(happened, tries, Live.Save.IsBanned);
         if (step == LoginStep.PassOver)
             Log.Warning(passedOver);
         else if (step is LoginStep.GiveUp or LoginStep.GiveUpAndOfferOffline)
@@ -102,8 +108,14 @@ public sealed partial class Game
     {
         switch (step)
         {
+            case LoginStep.AskPartner:
+                AskPartnerLogin();
+                break;
             case LoginStep.Dial:
                 Connect(curServerIndex, closeForeConnect: false);
+                break;
+            case LoginStep.Redial:
+                Connect(curServerIndex, closeForeConnect: true);
                 break;
             case LoginStep.StartLogin:
                 StartLogin(quorinGuid, Math.Max(0, curServerIndex));
@@ -126,6 +138,24 @@ public sealed partial class Game
                 break;
             case LoginStep.DemandUpdate:
                 DemandUpdate();
+                break;
+            case LoginStep.SendLogin or LoginStep.Resume:
+                SendLogin(reconnect: step == LoginStep.Resume);
+                break;
+            case LoginStep.RefuseBanned:
+                Ui.Toast(BannedOffline);
+                break;
+            case LoginStep.LiftBan:
+                Live.Save.IsBanned = false;
+                break;
+            case LoginStep.BlockBan:
+                Live.Save.IsBanned = true;
+                BlockWith("检测到账号异常");
+                break;
+            case LoginStep.KeepBan:
+                // Writing a banned save shows the hint itself.
+                Live.Save.IsBanned = true;
+                ArchiveManager.Instance.SaveArchive(curServerIndex, written => { if (!written) BlockWith("检测到账号异常"); });
                 break;
         }
     }
@@ -153,13 +183,8 @@ public sealed partial class Game
             Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
             SendLogin(reconnect: false);
         }
-        else if (Live.Save.IsBanned)
+        else if (Raise(LoginEvent.AcceptedOffline) != LoginStep.RefuseBanned)
         {
-            Ui.Toast(BannedOffline);
-        }
-        else
-        {
-            Raise(LoginEvent.AcceptedOffline);
             EventCenter.Broadcast(TheEventType.SuccessLogIn);
         }
     }
@@ -226,7 +251,7 @@ public sealed partial class Game
         Raise(LoginEvent.LinkBack);
 
         // On the start screen the link that came back is not yet known to the server either, and would be given up unused.
-        SendLogin(reconnect: Login.Entered);
+        Raise(LoginEvent.LoginOnLinkBack);
     }
 
     void OnConnectFailed() => Raise(LoginEvent.LinkFailed);
@@ -280,7 +305,6 @@ public sealed partial class Game
         }
 
         Raise(LoginEvent.ServerAccepted);
-        Live.Save.IsBanned = false;
         AdoptAccount(theData);
         EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
         if (reconnect)
@@ -300,7 +324,7 @@ public sealed partial class Game
         Raise(LoginEvent.Refused);
         clientManager.client.Abandon();
         long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
-        if (lockedUntil > CGameTime.GetTimeStamp())
+        if (lockedUntil > CGameTime.GetTimeStamp() && Raise(LoginEvent.LockedOut) == LoginStep.BlockLocked)
         {
             Live.Save.IsBanned = true;
             BlockWith($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
@@ -314,16 +338,7 @@ public sealed partial class Game
 
     /// <summary>The server bans (fenghao) the account.</summary>
     [Rpc]
-    void FengHao()
-    {
-        Live.Save.IsBanned = true;
-
-        // Writing a banned save shows the hint itself.
-        if (!Login.Entered)
-            BlockWith("检测到账号异常");
-        else
-            ArchiveManager.Instance.SaveArchive(curServerIndex, written => { if (!written) BlockWith("检测到账号异常"); });
-    }
+    void FengHao() => Raise(LoginEvent.BannedByServer);
 
     static void AdoptAccount(Roledata_zelvaneData row)
     {

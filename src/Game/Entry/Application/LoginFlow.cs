@@ -3,11 +3,17 @@ namespace Cloudpeak.Entry;
 /// <summary>What moves the login on: the start screen's doing, the phone's, the link's and the server's.</summary>
 public enum LoginEvent
 {
+    /// <summary>The player tapped the start screen's login button.</summary>
+    LoginTapped,
+
     /// <summary>The player asked the phone for the partner's login.</summary>
     PartnerAsked,
 
     /// <summary>The partner's login answered, signed as it must be.</summary>
     PartnerLoggedIn,
+
+    /// <summary>A zone was chosen to log in to, by the player or by the start screen.</summary>
+    ZoneChosen,
 
     /// <summary>A link to a zone's server is dialled.</summary>
     Dialled,
@@ -17,6 +23,9 @@ public enum LoginEvent
 
     /// <summary>A link that dropped has come back.</summary>
     LinkBack,
+
+    /// <summary>The link that came back is to carry the login again.</summary>
+    LoginOnLinkBack,
 
     /// <summary>The link dropped.</summary>
     LinkLost,
@@ -45,11 +54,17 @@ public enum LoginEvent
     /// <summary>The server accepted the login.</summary>
     ServerAccepted,
 
-    /// <summary>The login was accepted without the server.</summary>
+    /// <summary>A login went without the server: it is accepted, unless the save to be entered is banned.</summary>
     AcceptedOffline,
 
     /// <summary>The server refused the login.</summary>
     Refused,
+
+    /// <summary>The server refused the login of an account that it has locked until a time still to come.</summary>
+    LockedOut,
+
+    /// <summary>The server banned the account.</summary>
+    BannedByServer,
 
     /// <summary>Time passed while the login waits for its answer.</summary>
     Waited,
@@ -73,8 +88,14 @@ public enum LoginStep
     /// <summary>The event came again, unasked or too late: nothing is done.</summary>
     PassOver,
 
+    /// <summary>The phone is asked for the partner's login.</summary>
+    AskPartner,
+
     /// <summary>The partner's login is in and a server is in use: the chosen zone's server is dialled.</summary>
     Dial,
+
+    /// <summary>A zone is chosen while a server is in use: its server is dialled, and the link before it closed.</summary>
+    Redial,
 
     /// <summary>
     /// The version is known right, or no server asks it, and the tables are unread: the start screen says that the check is
@@ -94,8 +115,32 @@ public enum LoginStep
     /// <summary>No link could be made before the game is entered: the player is offered to play without the server.</summary>
     OfferOffline,
 
-    /// <summary>The player plays without the server, and the tables are loaded: the login is taken offline.</summary>
+    /// <summary>
+    /// The login is taken offline: the player plays without the server and the tables are loaded, or a zone is chosen while
+    /// no server is in use.
+    /// </summary>
     LoginOffline,
+
+    /// <summary>A link came back before the game was entered: the login goes on it afresh.</summary>
+    SendLogin,
+
+    /// <summary>A link came back after the game was entered: the login goes on it as the same session's.</summary>
+    Resume,
+
+    /// <summary>A login without the server, of a banned save: it goes no further, and the player is told why.</summary>
+    RefuseBanned,
+
+    /// <summary>The server accepted the login of a save that holds a ban: the ban is lifted.</summary>
+    LiftBan,
+
+    /// <summary>The account is locked: the save holds the ban, and the start screen says until when, and goes no further.</summary>
+    BlockLocked,
+
+    /// <summary>The server bans the account before the game is entered: the save holds the ban, and nothing goes further.</summary>
+    BlockBan,
+
+    /// <summary>The server bans the account in the game: the save holds the ban and is written, which says so.</summary>
+    KeepBan,
 
     /// <summary>The version is asked.</summary>
     CheckEdition,
@@ -240,8 +285,11 @@ public readonly record struct LoginState(
 /// </summary>
 public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? clock = null)
 {
-    /// <summary>What an event finds beside the state: the clock, and, for a lost link, how many links the client makes.</summary>
-    readonly record struct Occasion(long Now, bool Overdue, int Tries);
+    /// <summary>
+    /// What an event finds beside the state: the clock, whether the save to be entered holds a ban, and, for a lost link, how
+    /// many links the client makes.
+    /// </summary>
+    readonly record struct Occasion(long Now, bool Overdue, bool Banned, int Tries);
 
     /// <summary>
     /// One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.
@@ -278,12 +326,22 @@ public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? cloc
     static LoginStep GiveUp(LoginState state) =>
         state.Entry == EntryState.Entered ? LoginStep.GiveUp : LoginStep.GiveUpAndOfferOffline;
 
+    /// <summary>How the login goes on a link that came back: afresh on the start screen, as the same session's in the game.</summary>
+    static LoginStep LoginOnLinkBack(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Resume : LoginStep.SendLogin;
+
+    /// <summary>What a ban that the server says leads to: nothing further on the start screen; in the game, a save that says so.</summary>
+    static LoginStep Ban(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.KeepBan : LoginStep.BlockBan;
+
+    /// <summary>Whether a login without the server finds the save to be entered banned: it goes no further.</summary>
+    static bool BannedOffline(LoginState state, Occasion at) => !state.UsesServer && at.Banned;
+
     /// <summary>
     /// The whole machine, row by row. What the server has settled stays settled: a version known right is not asked again on
     /// the next link, an update demanded holds whatever the link does, and the wait never gives up on it.
     /// </summary>
     static readonly Rule[] Rules =
     [
+        Row(LoginEvent.LoginTapped, Unchanged, LoginStep.AskPartner),
         Row(LoginEvent.PartnerAsked, (state, _) => state.Stage == LoginStage.AwaitingPartner,
             (state, _) => state with { Stage = LoginStage.AskingPartner }, LoginStep.Go),
         Row(LoginEvent.PartnerAsked, Unchanged, LoginStep.Go),
@@ -293,11 +351,16 @@ public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? cloc
             (state, _) => state with { Stage = LoginStage.PartnerIn }, LoginStep.Dial),
         new(LoginEvent.PartnerLoggedIn, Always, (state, _) => state with { Stage = LoginStage.PartnerIn }, EditionKnown),
 
+        // A zone chosen is logged in to: through its server while one is in use, else at once.
+        Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer, Unchanged, LoginStep.Redial),
+        Row(LoginEvent.ZoneChosen, Unchanged, LoginStep.LoginOffline),
+
         // A dial puts the server in use, and drops the answer awaited on the old link.
         Row(LoginEvent.Dialled,
             (state, _) => state with { UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
         new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
         Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go),
+        new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
         Row(LoginEvent.LoginSent,
             (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginStep.Go),
 
@@ -317,13 +380,18 @@ public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? cloc
         Row(LoginEvent.Registered, (state, _) => state with { Answer = AnswerState.Registered }, LoginStep.Go),
         Ignored(LoginEvent.Answered, (state, _) => state.Answer == AnswerState.None),
         Row(LoginEvent.Answered, (state, _) => state.Unawaited, LoginStep.Go),
+        // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further.
+        Row(LoginEvent.ServerAccepted, (_, at) => at.Banned, (state, _) => state with { Access = AccessState.LoggedIn }, LoginStep.LiftBan),
         Row(LoginEvent.ServerAccepted, (state, _) => state with { Access = AccessState.LoggedIn }, LoginStep.Go),
+        Row(LoginEvent.AcceptedOffline, BannedOffline, Unchanged, LoginStep.RefuseBanned),
         Row(LoginEvent.AcceptedOffline, (state, _) => state.Access == AccessState.None,
             (state, _) => state with { Access = AccessState.Accepted }, LoginStep.Go),
         Row(LoginEvent.AcceptedOffline, Unchanged, LoginStep.Go),
         // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
         // refused again.
         Row(LoginEvent.Refused, (state, _) => state.LoggedOut with { UsesServer = false }, LoginStep.Go),
+        Row(LoginEvent.LockedOut, Unchanged, LoginStep.BlockLocked),
+        new(LoginEvent.BannedByServer, Always, Unchanged, Ban),
 
         // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no
         // link could be made; never while an update is demanded.
@@ -402,17 +470,20 @@ public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? cloc
 
     TimeProvider Clock => clock ?? Host.Clock;
 
+    /// <summary>Whether a login without the server would find a save so banned, or not, and go no further.</summary>
+    public bool TurnsAwayOffline(bool banned) => BannedOffline(State, default(Occasion) with { Banned = banned });
+
     /// <summary>
-    /// Moves on at an event. <paramref name="tries"/> is, for a lost link, how many links the client makes before it gives
-    /// up.
+    /// Moves on at an event. <paramref name="banned"/> says whether the save to be entered holds a ban; <paramref name="tries"/>
+    /// is, for a lost link, how many links the client makes before it gives up.
     /// </summary>
-    public LoginStep On(LoginEvent happened, int tries = 0)
+    public LoginStep On(LoginEvent happened, int tries = 0, bool banned = false)
     {
         if (!Enum.IsDefined(happened))
             throw new ArgumentOutOfRangeException(nameof(happened), happened, null);
         var found = State;
         bool overdue = found.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait;
-        var occasion = new Occasion(Clock.GetTimestamp(), overdue, tries);
+        var occasion = new Occasion(Clock.GetTimestamp(), overdue, banned, tries);
         foreach (var rule in Rules)
         {
             if (rule.On != happened || !rule.When(found, occasion))

@@ -91,10 +91,7 @@ public sealed partial class StartPanel : PanelBase
         ShowZone();
         txt_playerName.Text = LoggingIn;
         btn_login.Active = false;
-        if (Game.usesServer)
-            Game.Connect(quIndex, closeForeConnect: true);
-        else
-            Game.StartLogin(Game.quorinGuid, quIndex);
+        Game.ChooseZone();
     }
 
     void ShowZone()
@@ -107,13 +104,13 @@ public sealed partial class StartPanel : PanelBase
     {
         txt_playerName.Text = "正在唤起sdk登录";
         btn_login.Active = false;
-        Game.AskPartnerLogin();
+        Game.TapLogin();
     }
 
     /// <summary>Without the server a banned save goes no further: the screen goes on saying why once the toast has gone.</summary>
     void OnStartLogin()
     {
-        txt_playerName.Text = !Game.usesServer && Live.Save.IsBanned ? Game.BannedOffline : "登陆中";
+        txt_playerName.Text = Game.Login.TurnsAwayOffline(Live.Save.IsBanned) ? Game.BannedOffline : "登陆中";
         btn_login.Active = false;
     }
 

@@ -6,7 +6,9 @@ public sealed partial class SingleFarmView
     const float longPressMaxTime = 2;
 
     bool moveAvailable;
-    float longPressTimer;
+
+    /// <summary>How long the press had lasted as the pick-up began, on the tap rules' clock, which times the hold.</summary>
+    float pickUpFrom;
 
     /// <summary>Whether a long press is picking the tile up; only then does it count the time, and it rests in the ticks meanwhile.</summary>
     bool longPress
@@ -31,9 +33,9 @@ public sealed partial class SingleFarmView
         if (!longPress)
             return;
 
-        longPressTimer += deltaTime;
-        img_longPressProcess.FillAmount = longPressTimer / longPressMaxTime;
-        if (longPressTimer < longPressMaxTime)
+        float held = pressBtn.PressSeconds - pickUpFrom;
+        img_longPressProcess.FillAmount = held / longPressMaxTime;
+        if (held < longPressMaxTime)
             return;
 
         OnFinishLongPress();
@@ -54,14 +56,16 @@ public sealed partial class SingleFarmView
 
     void OnLongPress()
     {
-        if (!BuildingManager.Instance.InBuildingMode)
-            longPress = img_longPressProcess.Active = true;
+        if (BuildingManager.Instance.InBuildingMode || longPress)
+            return;
+        longPress = img_longPressProcess.Active = true;
+        pickUpFrom = pressBtn.PressSeconds;
     }
 
     void OnFinishLongPress()
     {
         longPress = img_longPressProcess.Active = false;
-        longPressTimer = img_longPressProcess.FillAmount = 0;
+        img_longPressProcess.FillAmount = 0;
     }
 
     void BeClicked() => EventCenter.Broadcast(TheEventType.OnClickedSingleFarm, Farm);

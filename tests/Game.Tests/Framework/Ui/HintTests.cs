@@ -206,6 +206,7 @@ public sealed class HintTests : GameTest
     [Theory]
     [InlineData(0.1f, 0)]
     [InlineData(0.3f, 0)]
+    [InlineData(0.36f, 1)]
     [InlineData(0.42f, 1)]
     public void APingPongTakesTapsUntilItHasClearedMoreThanHalfOnTheWayBack(float tappedAt, int presses)
     {

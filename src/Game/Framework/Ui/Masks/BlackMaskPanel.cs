@@ -15,7 +15,11 @@ public sealed class BlackMaskPanel : PanelBase
     BlackMaskType blackMaskType;
     Action? finishCB, pingPongCloseFinishCB;
 
-    public BlackMaskPanel() => Add(Scrim(Palette.Scrim.WithAlpha(1)).As(out img));
+    /// <summary>
+    /// The mask stops every tap on its way to black. On its way back its scrim stops them only while it hides more than it
+    /// shows (<see cref="Node.StopsWhileHiding"/>): from then the player sees what he taps, and the screen beneath takes it.
+    /// </summary>
+    public BlackMaskPanel() => Add(Scrim(Palette.Scrim.WithAlpha(1)).Blocking().As(out img).With(scrim => scrim.StopsWhileHiding = true));
 
     public override void Init(params object?[] args)
     {
@@ -32,30 +36,19 @@ public sealed class BlackMaskPanel : PanelBase
         base.OnOpenIng();
         bool darkens = blackMaskType is BlackMaskType.Close or BlackMaskType.PingPong;
         bool returns = blackMaskType == BlackMaskType.PingPong;
-        BlocksPointer = true;
+        BlocksPointer = darkens;
         img.Alpha = darkens ? 0 : 1;
-        if (!darkens)
-            ClearUp(changeTime);
         img.FadeTo(darkens ? 1 : 0, returns ? changeTime / 2 : changeTime).OnComplete(() =>
         {
-            BlocksPointer = darkens;
-
             // The way back starts first, so that an action that fails cannot leave the screen black.
             if (returns)
             {
-                BlocksPointer = true;
-                ClearUp(changeTime / 2);
+                BlocksPointer = false;
                 img.FadeTo(0, changeTime / 2).OnComplete(Finish);
             }
             finishCB?.Invoke();
         });
     }
-
-    /// <summary>
-    /// On the way from black the screen beneath takes taps again once it shows more than the black does: the player can see
-    /// what is tapped by then, and a mask that lingers over a screen already in sight would swallow the tap.
-    /// </summary>
-    void ClearUp(float fadeSeconds) => this.After(fadeSeconds / 2, () => BlocksPointer = false);
 
     void Finish()
     {
