@@ -11,7 +11,7 @@ public static class Spot
 
     /// <summary>
     /// How far a guide's ring may stand off the centre of a spot and still be centred on it: a spot that bobs, as an
-    /// encounter's mark, has moved that much from where it stood as the ring was centred on it.
+    /// encounter's mark, may have moved so far from where it stood when the ring was centred on it.
     /// </summary>
     public const float Drift = 2;
 
