@@ -9,6 +9,12 @@ public static class Spot
 {
     static readonly Marker mark = new();
 
+    /// <summary>
+    /// How far a guide's ring may stand off the centre of a spot and still be centred on it: a spot that bobs, as an
+    /// encounter's mark, may have moved so far from where it stood when the ring was centred on it.
+    /// </summary>
+    public const float Drift = 2;
+
     /// <summary>Marks a picture as a spot on the control that it lies on.</summary>
     public static T AsSpot<T>(this T picture) where T : Node => mark.Set(picture);
 

@@ -155,6 +155,78 @@ public sealed class LayoutCheckTests : GameTest
         Assert.Contains(UnderButtons(), fault => fault.Contains("though the view moved by"));
     }
 
+    /// <summary>
+    /// A view that the game set past the edge of its scene's picture is reported where it could fill with the picture again
+    /// and still show what it was set to show, past a side and past the foot or head alike; once it stands over the picture,
+    /// it is not.
+    /// </summary>
+    [Fact]
+    public void A_view_set_past_the_edge_of_its_picture_is_reported_where_it_could_fill_with_it()
+    {
+        var picture = new Image("Kit/plaque").Size(1400, 2600);
+        picture.Margin = new Insets(300);
+        var scene = new ScrollView(picture, Axes.Horizontal | Axes.Vertical).Fill();
+        var navigation = new ScrollViewNevigation(scene) { StaysOverThePicture = true };
+        Show(new Sheet(scene));
+        game.Step();
+
+        SetAt(Vector2.Zero, scene.WorldBounds.Center);
+        Assert.Equal(2, PastTheEdge().Count);
+
+        SetAt(new Vector2(0.5f), scene.WorldBounds.Center);
+        Assert.Empty(PastTheEdge());
+
+        void SetAt(Vector2 position, Vector2 shown)
+        {
+            scene.NormalizedPosition = position;
+            game.Step();
+            navigation.BringIntoClear(Rect.Around(shown, new Vector2(40, 40)));
+            game.Step();
+        }
+    }
+
+    static List<string> PastTheEdge() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("shows past"))];
+
+    /// <summary>
+    /// A button stands on the screen while it passes the screen's edge by no more than the rounding of its layout
+    /// (<see cref="Placement.Blur"/>), and a guide's ring is centred on its control while it stands within a spot's drift of
+    /// its centre (<see cref="Spot.Drift"/>).
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(Placement.Blur, false)]
+    [InlineData(Placement.Blur + 0.5f, true)]
+    [InlineData(-40, false)]
+    public void A_button_past_the_screens_edge_by_more_than_its_layouts_rounding_is_reported(float past, bool reported)
+    {
+        var button = new Button(new Image("Kit/plaque").Size(200, 100));
+        Show(new Sheet(button));
+        game.Step();
+        button.WorldPosition += new Vector2(Stage.Bounds.Right + past - button.WorldBounds.Right, 0);
+        game.Step();
+
+        Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("is outside the screen")));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(Spot.Drift, false)]
+    [InlineData(Spot.Drift + 0.5f, true)]
+    [InlineData(40, true)]
+    public void A_guides_ring_off_the_centre_of_its_control_is_reported(float off, bool reported)
+    {
+        var button = new Button(new Image("Kit/plaque").Size(300, 160)).At(0, 200);
+        var guide = new GuideFinger(new Image("Kit/ring").Size(GuideFinger.RingSize, GuideFinger.RingSize));
+        Show(new Sheet(button, guide));
+        game.Step();
+        guide.PointAt(button, [], []);
+        game.Step();
+        guide.WorldPosition += new Vector2(off, 0);
+        game.Step();
+
+        Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("is centred neither on")));
+    }
+
     static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];
 
     static List<string> Rises() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("rises over"))];

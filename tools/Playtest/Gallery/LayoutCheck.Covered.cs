@@ -15,7 +15,7 @@ static partial class LayoutCheck
                 if (cover.Node is GuideFinger guide)
                 {
                     // The finger and ring are judged by what they draw over their whole bob and swell, not by their boxes.
-                    if ((!dimmed || guided) && guide.Covers(text.Ink.Inflate(-Tolerance)))
+                    if ((!dimmed || guided) && guide.Covers(text.Ink.Inflate(-Placement.InkRim)))
                     {
                         yield return $"{Describe(read)} in {read.ScenePath} is covered by the guide's finger or ring {guide.ScenePath}.";
                         break;
@@ -101,8 +101,8 @@ static partial class LayoutCheck
     /// <summary>
     /// Whether something drawn over a text keeps it from being read. Its own frame, a figure moving over it and the things that
     /// pass over the screen do not, nor the head-up display over a scene that scrolls from under it, though over the main
-    /// screen's scenes only where the text can be dragged clear; within one view a highlight around the text does not either,
-    /// but anything laid across it does.
+    /// screen's scenes only where the text can be dragged clear; nor does a highlight of the text's own panel around it
+    /// (<see cref="ReadableText.ShowsAround"/>), but anything laid across it does.
     /// </summary>
     static bool Hides(Node label, Rect ink, Drawn cover)
     {
@@ -117,9 +117,7 @@ static partial class LayoutCheck
             return ScrollViewNevigation.Of(scroll!) is { UnderFrame: true } &&
                 (StandsAsSet(scroll!) ? !UnderBar(ink.Intersect(Stage.Bounds)) : !CanBeBroughtClear(scroll!, ink));
         }
-        if (Owner(node) != Owner(label) || node is Label)
-            return true;
-        return !Placement.Holds(cover.Ink, ink.Inflate(-Tolerance));
+        return !ReadableText.ShowsAround(node, cover.Ink, label, ink);
     }
 
     /// <summary>
@@ -141,6 +139,6 @@ static partial class LayoutCheck
         static float Into(float low, float high, float clearLow, float clearHigh) =>
             low < clearLow ? clearLow - low : high > clearHigh ? clearHigh - high : 0;
 
-        static bool Reaches(float shift, float low, float high) => Math.Abs(shift) <= Tolerance || shift >= low && shift <= high;
+        static bool Reaches(float shift, float low, float high) => Math.Abs(shift) <= Placement.Touch || shift >= low && shift <= high;
     }
 }

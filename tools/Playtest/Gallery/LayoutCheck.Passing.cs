@@ -23,8 +23,9 @@ static partial class LayoutCheck
                 var under = drawn.TakeWhile(part => part.Node != sheet).Reverse()
                     .TakeWhile(part => !part.IsScrim || part.OnlyDims)
                     .Where(part => part.Paints).Select(part => part.Node).ToHashSet();
+                // A frame is a picture, whose clear rim may pass under the notice: the notice lies on it where it lies on its art.
                 var frames = ReadableText.PictureFrames(notice).Where(frame => under.Contains(frame.Picture) &&
-                    ink.Intersect(frame.Box) is { Width: > 2 * Tolerance, Height: > 2 * Tolerance } && Clearance.LiesOnEdge(ink, frame.Box));
+                    Placement.LiesOn(ink, [frame.Box.Inflate(-Placement.PictureRim)]) && Clearance.LiesOnEdge(ink, frame.Box));
                 foreach (var (picture, frame) in frames)
                     yield return $"The notice {sheet.ScenePath} at {ink} lies on the edge of the frame {picture.ScenePath} at {frame}.";
             }
@@ -65,8 +66,8 @@ static partial class LayoutCheck
             // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
             if (drawn[i].Node is not IRisesClear gain || drawn[i].Node.Parent?.FindInParents<PanelBase>() is not { } scene)
                 continue;
-            var own = ReadableText.Within(drawn[i].Node).Select(figure => figure.Inflate(Tolerance)).ToList();
-            if (!seen.Any(box => own.Any(figure => Placement.Holds(figure, box))))
+            var own = ReadableText.Within(drawn[i].Node);
+            if (!seen.Any(box => own.Any(figure => Placement.Holds(figure, box, Placement.Blur))))
                 continue;
             var path = gain.Path;
             var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch

@@ -14,8 +14,8 @@ static partial class LayoutCheck
         foreach (var scrim in Stage.Root.Descendants(activeOnly: true).OfType<Box>()
             .Where(box => box.Role == Role.Scrim && Visibility.Shows(box)))
         {
-            var (bounds, stage) = (scrim.WorldBounds, Stage.Bounds.Deflate(new Insets(Tolerance)));
-            if (!Placement.Holds(bounds, stage))
+            var bounds = scrim.WorldBounds;
+            if (!Placement.Holds(bounds, Stage.Bounds, Placement.Blur))
                 yield return $"The scrim {scrim.ScenePath} at {bounds} leaves part of the screen {Stage.Bounds} undimmed.";
         }
         foreach (var clouds in Stage.Root.Descendants(activeOnly: true).Where(SceneCover.Is))
@@ -28,7 +28,7 @@ static partial class LayoutCheck
             if (cover.Count == 0)
                 continue;
             var (left, right) = (cover.Min(box => box.Left), cover.Max(box => box.Right));
-            if (left > view.Left + Tolerance || right < view.Right - Tolerance)
+            if (left > view.Left + Placement.Blur || right < view.Right - Placement.Blur)
                 yield return $"The clouds {clouds.ScenePath} reach across {left} to {right}, short of the view {view} of {scroll.ScenePath}.";
         }
     }
@@ -67,8 +67,9 @@ static partial class LayoutCheck
             {
                 if (drawn[j] is not { Node: Label label, Alpha: >= Visibility.Legible } under || label.PlainText.IsBlank())
                     continue;
+                // The two lie on each other where their inks, read a rim in from their boxes, meet.
                 var overlap = under.Ink.Intersect(ink);
-                if (overlap.Width > 2 * Tolerance && overlap.Height > 2 * Tolerance && !Hidden(j + 1, scrim, overlap))
+                if (!overlap.Inflate(-Placement.InkRim).IsEmpty && !Hidden(j + 1, scrim, overlap))
                     return label;
             }
             return null;
@@ -76,7 +77,7 @@ static partial class LayoutCheck
 
         bool Hidden(int from, int to, Rect area)
         {
-            var within = area.Inflate(-Tolerance);
+            var within = area.Inflate(-Placement.InkRim);
             for (int k = from; k < to; k++)
             {
                 if (drawn[k] is { Paints: true, Node: not Label } cover &&

@@ -14,11 +14,11 @@ static partial class LayoutCheck
         {
             if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene || !navigation.UnderFrame)
                 continue;
-            var (clear, extent) = (navigation.ClearView.Inflate(Tolerance), ScrollViewNevigation.Extent(target));
-            if (Placement.Holds(clear, extent))
+            var (clear, extent) = (navigation.ClearView, ScrollViewNevigation.Extent(target));
+            if (Placement.Holds(clear, extent, Placement.Touch))
                 continue;
             var hidden = target.Descendants(activeOnly: true).OfType<Label>()
-                .Where(label => label.PlainText.Length > 0 && !Placement.Holds(clear, label.WorldBounds))
+                .Where(label => label.PlainText.Length > 0 && !Placement.Holds(clear, label.WorldBounds, Placement.Touch))
                 .Select(label => $"\"{label.PlainText}\"").ToList();
             yield return $"The pan to {target.ScenePath} leaves part of it at {extent} outside the part of the view that the frame " +
                 $"leaves clear, {clear}{(hidden.Count > 0 ? ": " + string.Join(", ", hidden) : "")}.";
@@ -30,8 +30,8 @@ static partial class LayoutCheck
     /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
     /// stands on it, a building, a portal, a gate, may lie under the frame's buttons at all (the chat strip, which passes over
     /// all, aside), where the bars leave it to be seen, unless no view that the scene can scroll to hides fewer pictures and
-    /// still shows what the game set the view to show (<see cref="ClearerView"/>). Labels under the frame are held to it by the
-    /// check for covered text.
+    /// still shows what the game set the view to show, as the scene's navigation weighs it by the pans' own counts
+    /// (<see cref="ScrollViewNevigation.ClearerView"/>). Labels under the frame are held to it by the check for covered text.
     /// </summary>
     static IEnumerable<string> SetViewsUnderFrame()
     {
@@ -61,7 +61,7 @@ static partial class LayoutCheck
                 .Where(picture => Placement.UnderPiece(picture.Box, picture: true, open, open, controls, touch: 0))
                 .Select(picture => (picture.picture, Seen: picture.Box.Intersect(view), Under: UnderButtons(picture.Box.Intersect(view))))
                 .ToList();
-            if (hidden.Count == 0 || ClearerView.Find(navigation) is not { } clearer)
+            if (hidden.Count == 0 || navigation.ClearerView() is not { } clearer)
                 continue;
             foreach (var (picture, seen, under) in hidden)
             {
@@ -120,39 +120,30 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> SetViewsPastTheEdge()
     {
-        var filling = ReadableText.Filling();
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             if (navigation.SetFor is not { } box || !navigation.StaysOverThePicture)
                 continue;
-            var (scroll, picture, clear) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView.Inflate(Tolerance));
+            var (scroll, picture, clear) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView);
             var (view, seen) = (scroll.WorldBounds, scroll.WorldBounds.Deflate(navigation.Barred));
-            // A label is cut by the pans' stricter count, which reads its ink a touch in from the box that it is given: the
-            // check reads it its own tolerance in from its text.
-            var labels = navigation.content.Descendants(activeOnly: true).OfType<Label>()
-                .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
-                .Select(label => ReadableText.Area(label, filling).Inflate(-Tolerance)).Where(text => !text.IsEmpty)
-                .Select(text => (Text: text, Cut: navigation.Cuts(text.Inflate(Placement.Touch), seen, clear))).ToList();
+            // A label is cut as a pan counts it, read from the labels that a pan weighs; one under the head-up pieces as the
+            // scene's rest reads it, from its text.
+            var cut = navigation.LabelsAround(null, box).Select(label => navigation.Cuts(label.Box, seen, clear)).ToList();
+            var texts = HeadUpCover.Labels(scroll).Select(label => label.Text).ToList();
 
-            // How far the picture would move to fill the view again, on each axis.
-            var back = new Vector2(
-                picture.Width < view.Width ? 0 : Back(picture.Left, picture.Right, view.Left, view.Right),
-                picture.Height < view.Height ? 0 : Back(picture.Bottom, picture.Top, view.Bottom, view.Top));
+            var back = navigation.BackOverThePicture(view, picture);
             var hidden = navigation.PicturesHidden();
             var headUp = HeadUpCover.Over(scroll);
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
-                if (by.LengthSquared() < Tolerance * Tolerance || !Placement.Holds(clear, box.Moved(by)) || !headUp.Clear(box.Moved(by)) ||
-                    labels.Any(label => !label.Cut(Vector2.Zero) && label.Cut(by)) || hidden(by) > hidden(Vector2.Zero) ||
-                    labels.Any(label => headUp.Covering(label.Text) is null && headUp.Covering(label.Text.Moved(by)) is not null))
+                if (Placement.StandsAt(by, Vector2.Zero) || !Placement.Holds(clear, box.Moved(by), Placement.Touch) ||
+                    !headUp.Clear(box.Moved(by)) || cut.Any(cuts => !cuts(Vector2.Zero) && cuts(by)) || hidden(by) > hidden(Vector2.Zero) ||
+                    texts.Any(text => headUp.Covering(text) is null && headUp.Covering(text.Moved(by)) is not null))
                     continue;
                 yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
                     $"edge of its picture {picture}, though the view could fill with it and still show that and spare every label.";
             }
         }
-
-        static float Back(float low, float high, float viewLow, float viewHigh) =>
-            low > viewLow ? viewLow - low : high < viewHigh ? viewHigh - high : 0;
     }
 
     /// <summary>Whether a text lies within the band of one of the head-up display's bars, where it is as off the screen.</summary>

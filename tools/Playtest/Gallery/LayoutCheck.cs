@@ -8,8 +8,6 @@ namespace Cloudpeak.Playtest.Gallery;
 /// </summary>
 static partial class LayoutCheck
 {
-    const float Tolerance = 2;
-
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => Visibility.Shows(node))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
@@ -38,19 +36,19 @@ static partial class LayoutCheck
             return null;
         var box = control.WorldBounds;
         var centres = Spot.On(control).Prepend(box.Center);
-        return centres.Any(spot => Vector2.Distance(spot, centre) <= Tolerance) ? null :
+        return centres.Any(spot => Vector2.Distance(spot, centre) <= Spot.Drift) ? null :
             $"The ring of {guide.ScenePath} at {centre} is centred neither on {control.ScenePath} at {box} nor on a picture of it.";
     }
 
 
-    static bool IsOnScreen(Node node, float allowance = Tolerance) =>
+    /// <summary>
+    /// Whether a box stands whole on the screen, past it by no more than the rounding of its layout, or with a negative
+    /// <paramref name="allowance"/> that far in from its edges.
+    /// </summary>
+    static bool IsOnScreen(Node node, float allowance = Placement.Blur) =>
         IsOnScreen(node.WorldBounds, allowance) || node.FindInParents<ScrollView>() is not null;
 
-    static bool IsOnScreen(Rect box, float allowance = Tolerance)
-    {
-        var screen = Stage.Bounds.Inflate(allowance);
-        return Placement.Holds(screen, box);
-    }
+    static bool IsOnScreen(Rect box, float allowance = Placement.Blur) => Placement.Holds(Stage.Bounds, box, allowance);
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
     static EntityBase? Owner(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();

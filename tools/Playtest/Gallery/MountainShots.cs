@@ -85,7 +85,7 @@ static class MountainShots
         var people = game.Find<MountainPanel>().People.ToList();
         foreach (var part in building.Descendants(activeOnly: true).OfType<Image>().Select(part => part.WorldBounds))
         {
-            if (!clear.Contains(part.Min) || !clear.Contains(part.Max) || people.Any(person => person.Overlaps(part)))
+            if (!Placement.Holds(clear, part) || Placement.LiesOn(part, people))
                 throw new PlaytestException($"A part of the new building at {part} lies under the frame or on somebody.");
         }
     }
@@ -105,7 +105,7 @@ static class MountainShots
         game.DragFrom(picture.Center, plate.Center - (pair.Center - building.WorldPosition) - picture.Center);
         game.Wait(0.5f);
         var names = game.Find<MountainPanel>().Descendants(activeOnly: true).OfType<Label>().Where(label => !label.IsWithin(building));
-        if (names.FirstOrDefault(label => label.WorldBounds.Overlaps(Pair(building))) is { } hidden)
+        if (names.FirstOrDefault(label => Placement.LiesOn(label.WorldBounds, [Pair(building)])) is { } hidden)
             throw new PlaytestException($"The ✗ and ✓ of the new building lie on \"{hidden.Text}\".");
 
         static Rect Pair(Node building) => building.FindAll<Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));

@@ -161,7 +161,10 @@ static class PanShots
             throw new PlaytestException("The stamina's countdown does not show over the land.");
         var text = ReadableText.Area(countdown, ReadableText.Filling()).Inflate(-Placement.InkRim);
         var land = game.Find<MapCanvas>().Navigation;
-        if (land.Pictures().Where(WayOut.Leads).FirstOrDefault(way => way.WorldBounds.Inflate(-Placement.PictureRim).Overlaps(text)) is { } under)
+        var view = land.scrollRect.WorldBounds.Deflate(land.Barred);
+        // Held to the stricter test by which the gallery finds a picture hidden: the countdown on the picture at all hides it.
+        if (land.Pictures().Where(WayOut.Leads).FirstOrDefault(way => Placement.UnderPiece(
+            way.WorldBounds.Inflate(-Placement.PictureRim), picture: true, view, land.ClearView, [text], touch: 0)) is { } under)
             throw new PlaytestException($"The stamina's countdown at {text} lies on {under.ScenePath} at {under.WorldBounds}.");
     }
 
@@ -215,12 +218,13 @@ static class PanShots
     static void LabelsWhole(Driver game, ScrollViewNevigation navigation, params string[] only)
     {
         game.Step();
-        var (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(MainPanel.Bars), navigation.ClearView.Inflate(2));
+        var (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(MainPanel.Bars), navigation.ClearView);
         var filling = ReadableText.Filling();
+        // A label is cut as a pan counts it, read a rim in from its text.
         var cut = navigation.content.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => label.Text.Length > 0 && (only.Length == 0 || only.Contains(label.PlainText)))
-            .Select(label => (label.PlainText, Text: ReadableText.Area(label, filling).Inflate(-2)))
-            .Where(label => label.Text.Overlaps(view) && !Placement.Holds(clear, label.Text))
+            .Select(label => (label.PlainText, Text: ReadableText.Area(label, filling).Inflate(-Placement.InkRim)))
+            .Where(label => Placement.Cuts(label.Text, view, clear) > 0)
             .Select(label => $"\"{label.PlainText}\" at {label.Text}").ToList();
         if (cut.Count > 0)
             throw new PlaytestException($"The frame cuts {string.Join(", ", cut)}; only {clear} is clear.");

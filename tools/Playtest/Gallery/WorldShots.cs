@@ -83,19 +83,21 @@ static class WorldShots
         EncountersClearOfFrame(game);
     }
 
-    /// <summary>Fails unless every encounter's marker and name lie clear of the main screen's buttons, chat and bar.</summary>
+    /// <summary>
+    /// Fails unless every encounter's marker and name lie clear of the head-up pieces drawn over the land, its buttons and
+    /// bars, and of what of it hides the land besides, the chat strip.
+    /// </summary>
     static void EncountersClearOfFrame(Driver game)
     {
         var markers = game.FindAll<MapEventView>();
         if (markers.Count == 0)
             throw new PlaytestException("No encounter is shown on the land.");
-        var frame = new Node[] { game.Find<MainPanel>(), game.Find<TopPanel>() }
-            .SelectMany(panel => panel.Descendants(activeOnly: true))
-            .Where(part => part is Button || part.Name == "obj_btnBg").ToList();
+        var land = game.Find<MapCanvas>();
+        List<Rect> frame = [.. HeadUpCover.Over(land).Boxes, .. HeadUpCover.Hiding(land)];
         foreach (var marker in markers.Select(view => view.Find<Button>()!))
         {
-            if (frame.FirstOrDefault(part => part.WorldBounds.Overlaps(marker.WorldBounds)) is { } over)
-                throw new PlaytestException($"{over.ScenePath} lies over {marker.ScenePath} at {marker.WorldBounds}.");
+            if (frame.FirstOrDefault(piece => Placement.LiesOn(marker.WorldBounds, [piece])) is { IsEmpty: false } over)
+                throw new PlaytestException($"The head-up display at {over} lies over {marker.ScenePath} at {marker.WorldBounds}.");
         }
     }
 

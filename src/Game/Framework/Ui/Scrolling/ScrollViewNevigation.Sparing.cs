@@ -83,12 +83,49 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>
-    /// What a view of the scene moved by a shift between <paramref name="fewest"/> and <paramref name="most"/> loses of an
-    /// item and of the labels and ways out around it (<see cref="ViewLosses"/>), as a pan counts them: the gallery holds a
-    /// view that the game set to it.
+    /// Whether a view that the game set could be clearer, by the pans' own counts: of the views that keep what it was set to
+    /// show in the clear part, up to the frame's very edge (the pans' widest room), every one a rest's step apart from where
+    /// the view stands and the room's corners, one that loses less of that and of what stands around it
+    /// (<see cref="ViewLosses"/>), whatever else it cuts, or loses as much, cuts no more labels (<see cref="Placement.Cut"/>),
+    /// shows no further past the scene's picture and hides fewer of the scene's pictures under the frame's buttons
+    /// (<see cref="PicturesHidden"/>). The best of those (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>),
+    /// the first of those alike from where the view stands, as the shift to it, where the view set would not stay
+    /// (<see cref="Placement.Stays{TCost}(TCost?, TCost)"/>); none where it would, or the view was not set.
     /// </summary>
-    public Func<Vector2, ViewLosses> LostAround(Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
-        new Surroundings(this, item, extent, new Room((fewest.X, most.X), (fewest.Y, most.Y))).Losses;
+    public Vector2? ClearerView()
+    {
+        if (SetFor is not { } shown)
+            return null;
+        var (whole, clear, scene) = (scrollRect.WorldBounds, ClearView, content.WorldBounds);
+        var open = whole.Deflate(Barred);
+        var (hides, buttons, labels) = (PicturesHidden(), CoversOf(open), LabelsAround(Sighted, shown));
+
+        // Along an axis where what was shown is not within the clear part, the view stays.
+        var (_, _, fewest, most) = Keeping(shown, clear, breathing: false);
+        var room = new Room(Along(fewest.X, most.X), Along(fewest.Y, most.Y));
+        var area = new Rect(room.Across.Fewest, room.Down.Fewest, room.Across.Most - room.Across.Fewest, room.Down.Most - room.Down.Fewest);
+        var views = Placement.Around(Vector2.Zero, Placement.RestStep, area)
+            .Concat([area.Min, new(area.Right, area.Bottom), new(area.Left, area.Top), area.Max]).Distinct();
+
+        var lost = new Surroundings(this, Sighted, shown, room);
+        var (lostHere, cut, past) = (lost.Losses(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
+        var here = CostAt(Vector2.Zero, lostHere);
+        if (here == Cost.Nothing)
+            return null;
+        return Placement.Best(views, by => lost.Losses(by) is var there && (there < lostHere ||
+                there == lostHere && Cut(by) <= cut && Past(by) <= past) ? CostAt(by, there) : null) is { } best &&
+            !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
+
+        Cost CostAt(Vector2 by, ViewLosses there) =>
+            new(there.Labels > 0 ? new Harm(Spoil.Text, there.Labels) : default, Lesser: there.Ways, LesserCovered: hides(by));
+
+        float Cut(Vector2 by) => Placement.Cut(labels, by, open, clear, buttons);
+
+        // How far the view shows past the picture, as a pan weighs it.
+        float Past(Vector2 by) => MathF.Round(PastThePicture(whole, scene, by));
+
+        static (float Fewest, float Most) Along(float fewest, float most) => fewest <= 0 && most >= 0 ? (fewest, most) : (0, 0);
+    }
 
     /// <summary>
     /// What a view of the scene moved by a shift loses of some labels and pictures (<see cref="Placement.Lost"/>): the one
@@ -140,15 +177,22 @@ public sealed partial class ScrollViewNevigation
     /// </summary>
     public float PastThePicture(Rect whole, Rect scene, Vector2 by)
     {
-        if (!StaysOverThePicture)
-            return 0;
-        var moved = scene.Moved(by);
-        float sideways = scene.Width < whole.Width ? 0
-            : Math.Max(0, moved.Left - whole.Left) + Math.Max(0, whole.Right - moved.Right);
-        float upright = scene.Height < whole.Height ? 0
-            : Math.Max(0, moved.Bottom - whole.Bottom) + Math.Max(0, whole.Top - moved.Top);
-        return sideways + upright;
+        var back = BackOverThePicture(whole, scene.Moved(by));
+        return Math.Abs(back.X) + Math.Abs(back.Y);
     }
+
+    /// <summary>
+    /// How far the scene's picture, <paramref name="scene"/>, would move to lie over all of a view of <paramref name="whole"/>
+    /// again, on each axis: none along an axis where the picture already does, or is smaller than the view and cannot, and
+    /// none at all where the view need not stay over the picture. A picture at least as large as the view passes only one of
+    /// its edges along an axis, so the sizes of the two shifts add up to how far the view shows past them.
+    /// </summary>
+    public Vector2 BackOverThePicture(Rect whole, Rect scene) => !StaysOverThePicture ? Vector2.Zero : new(
+        scene.Width < whole.Width ? 0 : Back(scene.Left, scene.Right, whole.Left, whole.Right),
+        scene.Height < whole.Height ? 0 : Back(scene.Bottom, scene.Top, whole.Bottom, whole.Top));
+
+    static float Back(float low, float high, float viewLow, float viewHigh) =>
+        low > viewLow ? viewLow - low : high < viewHigh ? viewHigh - high : 0;
 
     /// <summary>
     /// The texts of the scene's labels that show, less those of the item that a pan goes to, each with how much it counts by
