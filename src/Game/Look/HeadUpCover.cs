@@ -133,7 +133,7 @@ public sealed class HeadUpCover
         var navigation = ScrollViewNevigation.Of(scene) ?? throw new InvalidOperationException($"{scene.ScenePath} has no navigation.");
         // The count reads a label's ink a touch in from the box that it is given, which a pan's labels give a rim in from their
         // texts; a map's rest is held to the texts' ink (Covering), so its labels come a touch out from that.
-        var texts = Labels(scene).Select(shown => shown.Text.Inflate(Placement.Touch - Placement.InkRim));
+        var texts = Labels(scene).Select(shown => SceneLabel.Bare(shown.Text.Inflate(Placement.Touch - Placement.InkRim)));
         return navigation.Losses(texts, [], Boxes, [], Open(scene.WorldBounds.Intersect(Stage.Bounds)), keptClear: default);
     }
 

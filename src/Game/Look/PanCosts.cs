@@ -12,13 +12,13 @@ sealed class PanCosts
     readonly ShiftedSight sight;
 
     public PanCosts(
-        IReadOnlyList<(Rect Box, float Weight)> labels, IReadOnlyList<(Rect Box, float Weight)> pictures, IReadOnlyList<Rect> covers,
+        IReadOnlyList<(SceneLabel Label, float Weight)> labels, IReadOnlyList<(Rect Box, float Weight)> pictures, IReadOnlyList<Rect> covers,
         Rect view, Rect clear)
     {
         labelWeights = [.. labels.Select(label => label.Weight)];
         this.pictures = [.. pictures];
         Rect[] pieces = [.. covers];
-        sight = new ShiftedSight([.. labels.Select(label => label.Box)], [.. pictures.Select(picture => picture.Box)], pieces, pieces, view, clear);
+        sight = new ShiftedSight([.. labels.Select(label => label.Label)], [.. pictures.Select(picture => picture.Box)], pieces, pieces, view, clear);
     }
 
     /// <summary>

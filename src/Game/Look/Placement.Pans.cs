@@ -25,12 +25,16 @@ public static partial class Placement
     /// or one of the frame's <paramref name="pieces"/> lies on it, for a label under a side button is as lost as one past the
     /// view's edge.
     /// </summary>
-    public static int Cuts(Rect label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null)
+    public static int Cuts(Rect label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null) =>
+        Cuts(SceneLabel.Bare(label), view, clear, pieces);
+
+    /// <inheritdoc cref="Cuts(Rect, Rect, Rect, IEnumerable{Rect}?)"/>
+    public static int Cuts(SceneLabel label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null)
     {
         var sight = LabelSight.Of(label, view, clear);
         if (sight.Beside == 0)
             return 0;
-        return ViewSight.Cuts(twice: sight.CutTwice(ViewSight.Bits(ViewSight.LiesOnAny(label, pieces ?? []))) != 0);
+        return ViewSight.Cuts(twice: sight.CutTwice(ViewSight.Bits(ViewSight.LiesOnAny(label.Text, pieces ?? []))) != 0);
     }
 
     /// <summary>
@@ -70,11 +74,11 @@ public static partial class Placement
     /// How badly a view moved by <paramref name="by"/> cuts labels, each counted by its weight (<see cref="Nearness"/>): the
     /// one sum by which a pan chooses its view and the gallery holds the view to it.
     /// </summary>
-    public static float Cut(IEnumerable<(Rect Box, float Weight)> labels, Vector2 by, Rect view, Rect clear, IReadOnlyList<Rect> pieces)
+    public static float Cut(IEnumerable<(SceneLabel Label, float Weight)> labels, Vector2 by, Rect view, Rect clear, IReadOnlyList<Rect> pieces)
     {
         float cut = 0;
-        foreach (var (box, weight) in labels)
-            cut += weight * Cuts(box.Moved(by), view, clear, pieces);
+        foreach (var (label, weight) in labels)
+            cut += weight * Cuts(label.Moved(by), view, clear, pieces);
         return cut;
     }
 }

@@ -9,11 +9,12 @@ namespace Cloudpeak.Look;
 /// </summary>
 internal sealed class ShiftedSight
 {
-    readonly Rect[] labels, pictures, labelPieces, picturePieces;
+    readonly SceneLabel[] labels;
+    readonly Rect[] pictures, labelPieces, picturePieces;
     readonly Rect view, clear;
     readonly Dictionary<int, Along> across = [], down = [];
 
-    public ShiftedSight(Rect[] labels, Rect[] pictures, Rect[] labelPieces, Rect[] picturePieces, Rect view, Rect clear)
+    public ShiftedSight(SceneLabel[] labels, Rect[] pictures, Rect[] labelPieces, Rect[] picturePieces, Rect view, Rect clear)
     {
         (this.labels, this.pictures, this.labelPieces, this.picturePieces, this.view, this.clear) =
             (labels, pictures, labelPieces, picturePieces, view, clear);
@@ -94,19 +95,22 @@ internal sealed class ShiftedSight
 
             Labels = new LabelSight[labelWords];
             var (onView, inClear, inWholeView) = (new ulong[labelWords], new ulong[labelWords], new ulong[labelWords]);
+            var seenOnView = new ulong[labelWords];
             OnPiece = new ulong[labelPieces.Length * labelWords];
             for (int i = 0; i < sight.labels.Length; i++)
             {
-                var label = side(sight.labels[i]).Moved(by);
-                var one = LabelSight.Of(label, view, clear);
+                var scene = sight.labels[i];
+                var label = side(scene.Text).Moved(by);
+                var one = LabelSight.Of(label, side(scene.Seen).Moved(by), view, clear);
                 Mark(onView, 0, i, one.OnView != 0);
                 Mark(inClear, 0, i, one.InClear != 0);
                 Mark(inWholeView, 0, i, one.InWholeView != 0);
+                Mark(seenOnView, 0, i, one.SeenOnView != 0);
                 for (int piece = 0; piece < labelPieces.Length; piece++)
                     Mark(OnPiece, piece * labelWords, i, ViewSight.LiesOn(label, labelPieces[piece]));
             }
             for (int word = 0; word < labelWords; word++)
-                Labels[word] = new LabelSight(onView[word], inClear[word], inWholeView[word]);
+                Labels[word] = new LabelSight(onView[word], inClear[word], inWholeView[word], seenOnView[word]);
 
             UnderPiece = new ulong[picturePieces.Length * pictureWords];
             Across = new float[sight.pictures.Length * picturePieces.Length];

@@ -17,7 +17,7 @@ sealed class UnderPieceCounts
     /// <param name="edgeLoses">Whether a label that the view's edge cuts is lost.</param>
     /// <param name="besideLoses">Whether every label that lies on the view beside its clear part is lost, and no other.</param>
     public UnderPieceCounts(
-        IEnumerable<Rect> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
+        IEnumerable<SceneLabel> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
         Rect view, Rect clear, bool edgeLoses = true, bool besideLoses = false)
     {
         sight = new ShiftedSight([.. labels], [.. pictures], [.. labelPieces], [.. picturePieces], view, clear);

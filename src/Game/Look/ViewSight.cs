@@ -64,30 +64,56 @@ public static class ViewSight
 }
 
 /// <summary>
-/// What a view says of labels, a bit for each: those that lie on it, those that its clear part holds, and those that it holds
-/// whole; along one axis, or along both where each says so (<see cref="op_BitwiseAnd"/>).
+/// A label of a scene as a view reads it: its text, and how far it is in sight, which down the view reaches out to the
+/// middle of the picture of the thing that it names, as a building's name below its art. A bare label is its text alone.
 /// </summary>
-public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWholeView)
+public readonly record struct SceneLabel(Rect Text, Rect Seen)
 {
-    /// <summary>What a view says of one label along one axis.</summary>
-    public static LabelSight Of(AxisSpan label, AxisSpan view, AxisSpan clear) => new(
-        ViewSight.Bits(ViewSight.LiesOn(label, view)), ViewSight.Bits(ViewSight.Holds(clear, label)), ViewSight.Bits(ViewSight.Holds(view, label)));
+    public static SceneLabel Bare(Rect text) => new(text, text);
 
-    /// <summary>What a view says of one label.</summary>
-    public static LabelSight Of(Rect label, Rect view, Rect clear) =>
-        Of(AxisSpan.Across(label), AxisSpan.Across(view), AxisSpan.Across(clear)) & Of(AxisSpan.Down(label), AxisSpan.Down(view), AxisSpan.Down(clear));
+    public SceneLabel Moved(Vector2 by) => new(Text.Moved(by), Seen.Moved(by));
+}
 
-    public static LabelSight operator &(LabelSight one, LabelSight other) =>
-        new(one.OnView & other.OnView, one.InClear & other.InClear, one.InWholeView & other.InWholeView);
+/// <summary>
+/// What a view says of labels, a bit for each: those whose text lies on it, or is in sight on it with the picture that it
+/// names; those whose text its clear part holds; and those whose text it holds whole. Along one axis, or along both where
+/// each says so (<see cref="op_BitwiseAnd"/>).
+/// </summary>
+public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWholeView, ulong SeenOnView)
+{
+    /// <summary>What a view says of one bare label along one axis.</summary>
+    public static LabelSight Of(AxisSpan label, AxisSpan view, AxisSpan clear) => Of(label, label, view, clear);
 
-    /// <summary>The labels that lie on the view beside its clear part: those that a pan cuts at all.</summary>
-    public ulong Beside => OnView & ~InClear;
+    /// <summary>What a view says along one axis of one label: its text, and how far it is in sight.</summary>
+    public static LabelSight Of(AxisSpan text, AxisSpan seen, AxisSpan view, AxisSpan clear) => new(
+        ViewSight.Bits(ViewSight.LiesOn(text, view)), ViewSight.Bits(ViewSight.Holds(clear, text)), ViewSight.Bits(ViewSight.Holds(view, text)),
+        ViewSight.Bits(ViewSight.LiesOn(seen, view)));
 
-    /// <summary>The labels that the view's edge cuts: they lie on it and past it.</summary>
-    public ulong CutByEdge => OnView & ~InWholeView;
+    /// <summary>What a view says of one bare label.</summary>
+    public static LabelSight Of(Rect label, Rect view, Rect clear) => Of(SceneLabel.Bare(label), view, clear);
 
-    /// <summary>The labels that a piece hides, of those that lie on one (<paramref name="onPiece"/>): those beside the clear part.</summary>
-    public ulong UnderPiece(ulong onPiece) => Beside & onPiece;
+    /// <summary>What a view says of one label of a scene.</summary>
+    public static LabelSight Of(SceneLabel label, Rect view, Rect clear) =>
+        Of(AxisSpan.Across(label.Text), AxisSpan.Across(label.Seen), AxisSpan.Across(view), AxisSpan.Across(clear)) &
+        Of(AxisSpan.Down(label.Text), AxisSpan.Down(label.Seen), AxisSpan.Down(view), AxisSpan.Down(clear));
+
+    public static LabelSight operator &(LabelSight one, LabelSight other) => new(
+        one.OnView & other.OnView, one.InClear & other.InClear, one.InWholeView & other.InWholeView, one.SeenOnView & other.SeenOnView);
+
+    /// <summary>
+    /// The labels that a pan cuts at all: those whose text lies on the view beside its clear part, and those that the view's
+    /// edge cuts.
+    /// </summary>
+    public ulong Beside => TextBeside | CutByEdge;
+
+    /// <summary>
+    /// The labels that the view's edge cuts, which cannot be read: they are in sight and their text runs past the edge, as
+    /// a name under a bar below a picture whose middle shows.
+    /// </summary>
+    public ulong CutByEdge => SeenOnView & ~InWholeView;
+
+    /// <summary>The labels that a piece hides, of those that lie on one (<paramref name="onPiece"/>): those whose text lies beside the clear part.</summary>
+    public ulong UnderPiece(ulong onPiece) => TextBeside & onPiece;
 
     /// <summary>The labels lost, which cannot be read: under a piece, or cut by the view's edge where the edge loses them.</summary>
     public ulong Lost(ulong onPiece, bool edgeLoses = true) => UnderPiece(onPiece) | (edgeLoses ? CutByEdge : 0);
@@ -97,6 +123,8 @@ public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWh
     /// for a label under a side button is as lost as one past the view's edge.
     /// </summary>
     public ulong CutTwice(ulong onPiece) => Beside & (CutByEdge | onPiece);
+
+    ulong TextBeside => OnView & ~InClear;
 }
 
 /// <summary>A rectangle's extent along one axis, with the very sums that <see cref="Rect"/> makes along it.</summary>

@@ -29,8 +29,9 @@ static partial class LayoutCheck
     /// Where a scene under the main screen's frame stands as the game set it (as it opens, after a pan, after a building is
     /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
     /// stands on it, a building, a portal, a gate, may lie under the frame's buttons at all (the chat strip, which passes over
-    /// all, aside), where the bars leave it to be seen, unless no view that the scene can scroll to hides fewer pictures and
-    /// still shows what the game set the view to show, as the scene's navigation weighs it by the pans' own counts
+    /// all, aside), where the bars leave it to be seen, nor the name of a picture whose middle shows there lie under a bar,
+    /// unless no view that the scene can scroll to loses or hides fewer and still shows what the game set the view to show,
+    /// as the scene's navigation weighs it by the pans' own counts
     /// (<see cref="ScrollViewNevigation.ClearerView"/>). Labels under the frame are held to it by the check for covered text.
     /// </summary>
     static IEnumerable<string> SetViewsUnderFrame()
@@ -40,29 +41,38 @@ static partial class LayoutCheck
         var bars = HeadUpBars().Select(bar => bar.Band).ToList();
         var controls = frame.Where(drawn => drawn.Node.Lineage().Any(ReadableText.IsControl) && !IsPassing(drawn.Node))
             .Select(drawn => drawn.Ink).ToList();
-        var filling = ReadableText.Filling();
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             if (!StandsAsSet(navigation.scrollRect))
                 continue;
             var view = navigation.scrollRect.WorldBounds.Intersect(Stage.Bounds);
-            foreach (var label in navigation.content.Descendants(activeOnly: true).OfType<Label>()
-                .Where(label => label.Text.Length > 0 && Visibility.Shows(label)))
+            var open = bars.Aggregate(view, Beside);
+            // A name under a bar while its picture shows, which the pans count cut by the edge of what the bars leave open, is
+            // held to a clearer view.
+            List<(Label Label, Rect Text)> namesUnderBars = [];
+            foreach (var (label, box) in navigation.Labels())
             {
-                var text = ReadableText.Area(label, filling).Inflate(-Placement.InkRim);
-                if (Placement.CutByEdge(text, view) && !UnderBar(text.Intersect(view)))
-                    yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} is cut by the edge of the view.";
+                bool underBar = UnderBar(box.Text.Intersect(view));
+                if (Placement.CutByEdge(box.Text, view) && !underBar)
+                    yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {box.Text} is cut by the edge of the view.";
+                else if (underBar && LabelSight.Of(box, open, open).CutByEdge != 0)
+                    namesUnderBars.Add((label, box.Text));
             }
             // Stricter than a pan, which weighs the boxes of the frame's button groups and lets a touch pass: here a button's
             // ink that lies on a picture at all hides it.
-            var open = bars.Aggregate(view, Beside);
             var hidden = navigation.Pictures()
                 .Select(picture => (picture, Box: picture.WorldBounds.Inflate(-Placement.PictureRim)))
                 .Where(picture => Placement.UnderPiece(picture.Box, picture: true, open, open, controls, touch: 0))
                 .Select(picture => (picture.picture, Seen: picture.Box.Intersect(view), Under: UnderButtons(picture.Box.Intersect(view))))
                 .ToList();
-            if (hidden.Count == 0 || navigation.ClearerView() is not { } clearer)
+            if (hidden.Count == 0 && namesUnderBars.Count == 0 || navigation.ClearerView() is not { } clearer)
                 continue;
+            foreach (var (label, text) in namesUnderBars)
+            {
+                yield return $"The name \"{label.PlainText}\" in {label.ScenePath} at {text} lies under a bar while its picture shows, " +
+                    $"though the view moved by {clearer} would keep what it was set to show and lose fewer labels and pictures, " +
+                    "or as many and hide fewer pictures.";
+            }
             foreach (var (picture, seen, under) in hidden)
             {
                 yield return $"The picture {picture.ScenePath} at {seen} lies under the main screen's buttons at {under}, " +
@@ -128,7 +138,7 @@ static partial class LayoutCheck
             var (view, seen) = (scroll.WorldBounds, scroll.WorldBounds.Deflate(navigation.Barred));
             // A label is cut as a pan counts it, read from the labels that a pan weighs; one under the head-up pieces as the
             // scene's rest reads it, from its text.
-            var cut = navigation.LabelsAround(null, box).Select(label => navigation.Cuts(label.Box, seen, clear)).ToList();
+            var cut = navigation.LabelsAround(null, box).Select(label => navigation.Cuts(label.Label.Text, seen, clear)).ToList();
             var texts = HeadUpCover.Labels(scroll).Select(label => label.Text).ToList();
 
             var back = navigation.BackOverThePicture(view, picture);

@@ -72,6 +72,30 @@ static class MountainShots
     }
 
     /// <summary>
+    /// The first lesson's field built where the game first puts it down: the mountain comes to rest on the new field, and the
+    /// buildings around it keep their names and pictures whole between the bars.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_FirstFieldBuilt(Driver game)
+    {
+        game.Awaken();
+        game.BeatThug();
+        game.Tap("btn_task");
+        game.Converse();
+        game.Tap("btn_go");
+        game.FollowGuide();
+        var building = game.Find<BuildingSingleView>();
+        var mountain = game.Find<MountainPanel>();
+        var drop = game.Find<Button>("btn_zhaoCha").WorldBounds.Center + new Vector2(-170, 0);
+        var spot = Enumerable.Range(-12, 25).SelectMany(x => Enumerable.Range(-12, 25).Select(y => drop + new Vector2(x, y) * 20))
+            .OrderBy(point => Vector2.Distance(point, drop)).First(point => !mountain.IsTaken(Rect.Around(point, new(350, 310))));
+        var way = spot - building.WorldBounds.Center;
+        game.Drag(building, way.X, way.Y);
+        game.Tap("BuildingSingleView/btn_confirm");
+        game.Wait(1);
+    }
+
+    /// <summary>
     /// A new building taken in hand on the new mountain, where the guide stands on the dais in the middle: it starts where it
     /// can be built, clear of her and of the frame.
     /// </summary>

@@ -20,16 +20,24 @@ public sealed class PanCostsTests
 
     static readonly Gen<(Rect, float)> Weighed = Gen.Select(Box, Gen.Float[0.05f, 1], (box, weight) => (box, weight));
 
+    // A label: bare text at times, else naming a picture whose middle stands above or below it.
+    static readonly Gen<SceneLabel> Label = Gen.Select(Box, Gen.Int[0, 1], Gen.Int[-1600, 1600], (text, bare, middle) => bare == 0
+        ? SceneLabel.Bare(text)
+        : new SceneLabel(text, text.Union(new Rect(new Vector2(text.X, text.Center.Y + middle / 4f), new Vector2(text.Width, 0)))));
+
+    static readonly Gen<(SceneLabel, float)> WeighedLabel = Gen.Select(Label, Gen.Float[0.05f, 1], (label, weight) => (label, weight));
+
     [Fact]
     public void EachPanCostsWhatTheRectanglesGive()
     {
         // More labels, pictures and covers than one word of bits holds, at times, and shifts that bring an edge onto another.
-        Gen.Select(Weighed.List[0, 80], Weighed.List[0, 70], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
+        Gen.Select(WeighedLabel.List[0, 80], Weighed.List[0, 70], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
             .Sample((labels, pictures, covers, shifts) =>
             {
                 var costs = new PanCosts(labels, pictures, covers, View, Clear);
-                var meetings = labels.Concat(pictures).Take(3).SelectMany(thing => covers.Take(3).Select(cover =>
-                    new Vector2(cover.Left - thing.Item1.Right, cover.Top - thing.Item1.Bottom)));
+                var meetings = labels.Select(label => label.Item1.Text).Concat(pictures.Select(picture => picture.Item1)).Take(3)
+                    .SelectMany(thing => covers.Take(3).Select(cover => new Vector2(cover.Left - thing.Right, cover.Top - thing.Bottom)))
+                    .Concat(labels.Take(3).Select(label => View.Min - label.Item1.Seen.Max));
                 foreach (var by in shifts.Select(shift => new Vector2(shift.Item1, shift.Item2)).Concat(meetings).Concat(meetings))
                     Assert.Equal(Expected(labels, pictures, covers, by), costs.At(by));
             }, iter: 300);
@@ -39,15 +47,16 @@ public sealed class PanCostsTests
     public void EachPanLeavesUnderThePiecesWhatTheRectanglesDo()
     {
         // Labels and pictures each with pieces of their own, more than one word of bits holds at times.
-        Gen.Select(Box.List[0, 60], Box.List[0, 60], Box.List[0, 70], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
+        Gen.Select(Label.List[0, 60], Box.List[0, 60], Box.List[0, 70], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
             .Sample((labels, pictures, labelPieces, picturePieces, shifts) =>
             {
                 var counts = new UnderPieceCounts(labels, pictures, labelPieces, picturePieces, View, Clear);
-                var meetings = labels.Concat(pictures).Take(3).SelectMany(thing => labelPieces.Concat(picturePieces).Take(4)
+                var meetings = labels.Select(label => label.Text).Concat(pictures).Take(3).SelectMany(thing => labelPieces.Concat(picturePieces).Take(4)
                     .SelectMany(piece => new[] { piece.Min - thing.Max, piece.Max - thing.Min, piece.Min - thing.Min }));
                 foreach (var by in shifts.Select(shift => new Vector2(shift.Item1, shift.Item2)).Concat(meetings).Concat(meetings))
                 {
-                    int expected = labels.Count(label => Placement.UnderPiece(label.Moved(by), picture: false, View, Clear, labelPieces)) +
+                    // A piece hides a label by its text, whatever its plate or picture.
+                    int expected = labels.Count(label => Placement.UnderPiece(label.Text.Moved(by), picture: false, View, Clear, labelPieces)) +
                         pictures.Count(picture => Placement.UnderPiece(picture.Moved(by), picture: true, View, Clear, picturePieces));
                     Assert.Equal(expected, counts.At(by));
                 }
@@ -58,18 +67,49 @@ public sealed class PanCostsTests
     public void EachPanLosesWhatTheRectanglesDo()
     {
         // Labels that the view's edge cuts as well as those under a piece, and shifts that bring an edge to the view's.
-        Gen.Select(Box.List[0, 70], Box.List[0, 30], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
+        // Labels that name pictures too, and shifts that bring the view's foot between a name and its picture's middle.
+        Gen.Select(Label.List[0, 70], Box.List[0, 30], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
             .Sample((labels, pictures, pieces, shifts) =>
             {
                 var counts = new UnderPieceCounts(labels, pictures, pieces, pieces, View, Clear);
-                var meetings = labels.Take(4).SelectMany(label => new[] { View.Min - label.Min, View.Max - label.Max, View.Min - label.Max });
+                var meetings = labels.Take(4).SelectMany(label => new[]
+                {
+                    View.Min - label.Text.Min, View.Max - label.Text.Max, View.Min - label.Text.Max, View.Min - label.Seen.Max, View.Max - label.Seen.Min,
+                });
                 foreach (var by in shifts.Select(shift => new Vector2(shift.Item1, shift.Item2)).Concat(meetings))
                 {
-                    var expected = (labels.Count(label => Placement.Lost(label.Moved(by), picture: false, View, Clear, pieces)),
+                    var expected = (labels.Count(label => Lost(label.Moved(by))),
                         pictures.Count(picture => Placement.Lost(picture.Moved(by), picture: true, View, Clear, pieces)));
                     Assert.Equal(expected, counts.Lost(by));
                 }
+
+                bool Lost(SceneLabel label) => LabelSight.Of(label, View, Clear).Lost(ViewSight.Bits(ViewSight.LiesOnAny(label.Text, pieces))) != 0;
             }, iter: 300);
+    }
+
+    /// <summary>
+    /// A label is cut twice and lost where the view's edge cuts its text or, down the view, where it lies past the foot below
+    /// a picture whose middle shows; one beside the clear part is cut once; one that goes off the view with its picture's
+    /// middle, or lies past the side, is not cut at all, nor is one in the clear whose picture's middle is past the head.
+    /// </summary>
+    [Theory]
+    [InlineData("text in the clear", 0f, 0f, 0f, 0, false)]
+    [InlineData("text beside the clear part, inside the view", -500f, 0f, 0f, 1, false)]
+    [InlineData("text past the view's edge", -545f, 0f, 0f, 2, true)]
+    [InlineData("name past the foot below a picture whose middle shows", 0f, -920f, 100f, 2, true)]
+    [InlineData("name across the foot below its picture", 0f, -900f, 100f, 2, true)]
+    [InlineData("name and the picture's middle past the foot", 0f, -960f, 40f, 0, false)]
+    [InlineData("name in the clear, the picture's middle past the head", 0f, 600f, 300f, 0, false)]
+    [InlineData("name past the side, the picture's middle in sight", -600f, 0f, 100f, 0, false)]
+    public void AViewCutsALabelByWhereItIsInSight(string where, float x, float y, float middle, int cuts, bool lost)
+    {
+        var text = Rect.Around(new Vector2(x, y), new Vector2(60, 20));
+        var label = new SceneLabel(text, text.Union(new Rect(new Vector2(text.X, y + middle), new Vector2(text.Width, 0))));
+
+        var sight = LabelSight.Of(label, View, Clear);
+
+        Assert.True(Placement.Cuts(label, View, Clear) == cuts && sight.Lost(0) != 0 == lost,
+            $"{where}: cut {Placement.Cuts(label, View, Clear)}, {sight}.");
     }
 
     [Fact]
@@ -97,25 +137,27 @@ public sealed class PanCostsTests
     public void AnOddPanCostsAndLeavesUnderTheCoversWhatTheRectanglesGive(string scene)
     {
         var cover = new Rect(-540, -900, 120, 1700);
-        List<(Rect, float)> labels, pictures;
+        List<(SceneLabel, float)> labels;
+        List<(Rect, float)> pictures;
         List<Rect> covers = [cover];
         Vector2[] shifts = [Vector2.Zero, new(float.NaN, 0), new(0, float.NegativeInfinity), new(float.PositiveInfinity, 3), new(-0f, -0f)];
         switch (scene)
         {
             case "lost":
-                labels = [(new Rect(float.NaN, 0, 40, 20), 1), (new Rect(0, float.NaN, 40, 20), 1), (new Rect(10, 10, 40, 20), 1)];
+                labels = [.. new[] { new Rect(float.NaN, 0, 40, 20), new Rect(0, float.NaN, 40, 20), new Rect(10, 10, 40, 20) }
+                    .Select(text => (SceneLabel.Bare(text), 1f))];
                 pictures = [(new Rect(float.NaN, float.NaN, 100, 100), 1), (new Rect(-500, 0, 100, 100), 0.5f)];
                 break;
             case "edge":
                 // Exactly on the cover's edge, a touch over it, and a touch short of it.
                 labels = [.. new[] { 0f, Placement.Touch, -Placement.Touch, 2 * Placement.Touch }.Select(
-                    over => (new Rect(cover.Right - over, 0, 60, 20), 1f))];
+                    over => (SceneLabel.Bare(new Rect(cover.Right - over, 0, 60, 20)), 1f))];
                 pictures = [.. new[] { 0f, Placement.Touch, Placement.Touch + 0.01f }.Select(
                     over => (new Rect(cover.Right - over, 100, 60, 60), 1f))];
                 break;
             default:
                 // A busy scene: more covers than words of bits hold, and thousands of labels.
-                labels = [.. Enumerable.Range(0, 3000).Select(i => (new Rect(-600 + i % 60 * 20, -950 + i / 60 * 36, 30, 18), 0.3f))];
+                labels = [.. Enumerable.Range(0, 3000).Select(i => (SceneLabel.Bare(new Rect(-600 + i % 60 * 20, -950 + i / 60 * 36, 30, 18)), 0.3f))];
                 pictures = [.. Enumerable.Range(0, 400).Select(i => (new Rect(-600 + i % 20 * 60, -950 + i / 20 * 90, 70, 70), 1f))];
                 covers.AddRange(Enumerable.Range(0, 130).Select(i => new Rect(400, -900 + i * 13, 140, 12)));
                 break;
@@ -125,14 +167,14 @@ public sealed class PanCostsTests
         foreach (var by in shifts)
         {
             Assert.Equal(Expected(labels, pictures, covers, by), costs.At(by));
-            int expected = labels.Count(label => Placement.UnderPiece(label.Item1.Moved(by), picture: false, View, Clear, covers)) +
+            int expected = labels.Count(label => Placement.UnderPiece(label.Item1.Text.Moved(by), picture: false, View, Clear, covers)) +
                 pictures.Count(picture => Placement.UnderPiece(picture.Item1.Moved(by), picture: true, View, Clear, covers));
             Assert.Equal(expected, under.At(by));
         }
     }
 
     /// <summary>The cost of a pan as the rectangles moved by it give it, one at a time.</summary>
-    static (float, int, float, float) Expected(List<(Rect Box, float Weight)> labels, List<(Rect Box, float Weight)> pictures,
+    static (float, int, float, float) Expected(List<(SceneLabel Label, float Weight)> labels, List<(Rect Box, float Weight)> pictures,
         List<Rect> covers, Vector2 by)
     {
         float cut = Placement.Cut(labels, by, View, Clear, covers);

@@ -325,10 +325,10 @@ public sealed class ScrollTests : GameTest
         Building(map, 1300, 0);
         game.Step();
 
-        var labels = navigation.LabelsAround(building, ScrollViewNevigation.Extent(building)).OrderBy(label => label.Box.Center.X).ToList();
+        var labels = navigation.LabelsAround(building, ScrollViewNevigation.Extent(building)).OrderBy(label => label.Label.Text.Center.X).ToList();
 
         Assert.Equal(2, labels.Count);
-        Assert.True(labels[1].Box.Center.X - labels[0].Box.Center.X > 900);
+        Assert.True(labels[1].Label.Text.Center.X - labels[0].Label.Text.Center.X > 900);
         Assert.True(labels[0].Weight > labels[1].Weight && labels[1].Weight > 0, $"The labels count {labels[0].Weight} and {labels[1].Weight}.");
     }
 
@@ -399,6 +399,31 @@ public sealed class ScrollTests : GameTest
         var cuts = navigation.Cuts(label, map.WorldBounds, navigation.ClearView);
 
         Assert.True(cuts(new Vector2(by, 0)) == cut, where);
+    }
+
+    /// <summary>
+    /// A view loses a name where the player cannot read it: one below a picture in sight that lies under the bottom bar is
+    /// lost under it, while one that goes under the bar with its picture's middle is off the screen. The gallery holds a set
+    /// view to the same count.
+    /// </summary>
+    [Theory]
+    [InlineData("name in the clear", 0f, 0)]
+    [InlineData("name under the bar below its picture", -400f, 1)]
+    [InlineData("name and picture under the bar", -600f, 0)]
+    public void AViewLosesANameUnderABarBelowThePictureItNames(string where, float down, int lost)
+    {
+        var (map, navigation) = FramedMap();
+        navigation.Barred = new Insets(0, 0, 0, 150);
+        var name = Label("离线收益");
+        var neighbour = map.Content.Add(new Button(Image("Mountain/hall").Size(200, 200)).At(0, 300).Holding(name.At(0, -130)));
+        game.Step();
+        var text = ReadableText.Area(name, ReadableText.Filling());
+
+        // The neighbour moved so that its name's middle stands `down`.
+        var by = new Vector2(-text.Center.X, -text.Center.Y + down);
+        var losses = navigation.LostAround(null, new Rect(-2000, 2000, 1, 1), new Vector2(-3000), new Vector2(3000));
+
+        Assert.True(losses(by).Labels == lost, $"{where}: {losses(by)} with the picture at {neighbour.WorldBounds} moved by {by}.");
     }
 
     /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>

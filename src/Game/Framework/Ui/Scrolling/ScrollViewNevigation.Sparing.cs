@@ -128,6 +128,13 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>
+    /// What a view of the scene moved by a shift between <paramref name="fewest"/> and <paramref name="most"/> loses of an
+    /// item and of the labels and ways out around it (<see cref="ViewLosses"/>), as a pan counts them.
+    /// </summary>
+    internal Func<Vector2, ViewLosses> LostAround(Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
+        new Surroundings(this, item, extent, new Room((fewest.X, most.X), (fewest.Y, most.Y))).Losses;
+
+    /// <summary>
     /// What a view of the scene moved by a shift loses of some labels and pictures (<see cref="Placement.Lost"/>): the one
     /// count by which a pan chooses its view around what it goes to, and a map comes to rest clear of the pieces over it
     /// (<see cref="HeadUpCover.Rest"/>). A label is lost where a piece lies on it beside the part of the view that a frame
@@ -136,7 +143,7 @@ public sealed partial class ScrollViewNevigation
     /// <paramref name="besideTheClear"/>, wherever it lies on the view beside the part kept clear, and nowhere else.
     /// </summary>
     internal UnderPieceCounts Losses(
-        IEnumerable<Rect> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
+        IEnumerable<SceneLabel> labels, IEnumerable<Rect> pictures, IEnumerable<Rect> labelPieces, IEnumerable<Rect> picturePieces,
         Rect view, Rect keptClear, bool besideTheClear = false) =>
         new(labels, pictures, labelPieces, picturePieces, view, keptClear, edgeLoses: !NamesRunOn, besideLoses: besideTheClear);
 
@@ -148,7 +155,7 @@ public sealed partial class ScrollViewNevigation
     /// </summary>
     public Func<Vector2, bool> Cuts(Rect label, Rect view, Rect keptClear)
     {
-        var counts = Losses([label], [], [], [], view, keptClear, besideTheClear: true);
+        var counts = Losses([SceneLabel.Bare(label)], [], [], [], view, keptClear, besideTheClear: true);
         return by => counts.Lost(by).Labels > 0;
     }
 
@@ -195,17 +202,39 @@ public sealed partial class ScrollViewNevigation
         low > viewLow ? viewLow - low : high < viewHigh ? viewHigh - high : 0;
 
     /// <summary>
-    /// The texts of the scene's labels that show, less those of the item that a pan goes to, each with how much it counts by
-    /// how near it stands to what the item shows, <paramref name="extent"/>: what a pan weighs its views by, and the gallery
+    /// The scene's labels that show, less those of the item that a pan goes to, each with how much its text counts by how
+    /// near it stands to what the item shows, <paramref name="extent"/>: what a pan weighs its views by, and the gallery
     /// holds a view that the game set to.
     /// </summary>
-    public List<(Rect Box, float Weight)> LabelsAround(Node? item, Rect extent)
+    public List<(SceneLabel Label, float Weight)> LabelsAround(Node? item, Rect extent) =>
+        [.. Labels().Where(label => item is null || !label.Node.IsWithin(item))
+            .Select(label => (label.Box, Placement.Nearness(label.Box.Text, extent)))];
+
+    /// <summary>
+    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: where it
+    /// belongs to a thing that stands in the scene, in sight down the view as far as the middle of that thing's pictures, so
+    /// that a name lies under a bar while its picture shows above it, and goes off the screen with it.
+    /// </summary>
+    public IEnumerable<(Label Node, SceneLabel Box)> Labels()
     {
         var filling = ReadableText.Filling();
-        return [.. content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => (item is null || !label.IsWithin(item)) && label.Text.Length > 0 && Visibility.Shows(label))
-            .Select(label => ReadableText.Area(label, filling).Inflate(-Placement.InkRim))
-            .Where(box => !box.IsEmpty).Select(box => (box, Placement.Nearness(box, extent)))];
+        var things = new Dictionary<PointerArea, Rect>();
+        foreach (var picture in Pictures())
+        {
+            var (thing, box) = (picture.FindInParents<PointerArea>()!, picture.WorldBounds.Inflate(-Placement.PictureRim));
+            if (!box.IsEmpty)
+                things[thing] = things.TryGetValue(thing, out var all) ? all.Union(box) : box;
+        }
+        foreach (var label in content.Descendants(activeOnly: true).OfType<Label>()
+            .Where(label => label.Text.Length > 0 && Visibility.Shows(label)))
+        {
+            var text = ReadableText.Area(label, filling).Inflate(-Placement.InkRim);
+            if (text.IsEmpty)
+                continue;
+            var seen = label.FindInParents<PointerArea>() is { } thing && things.TryGetValue(thing, out var pictures)
+                ? text.Union(new Rect(new Vector2(text.X, pictures.Center.Y), new Vector2(text.Width, 0))) : text;
+            yield return (label, new SceneLabel(text, seen));
+        }
     }
 
     /// <summary>
@@ -260,7 +289,14 @@ public sealed partial class ScrollViewNevigation
     {
         readonly ScrollViewNevigation navigation;
         readonly Rect view, clear, whole, scene;
-        readonly List<(Rect Box, float Weight)> labels, pictures;
+        readonly List<(SceneLabel Label, float Weight)> labels;
+        readonly List<(Rect Box, float Weight)> pictures;
+
+        /// <summary>
+        /// The texts of the labels that a pan can bring into the view, whose edges lead to pans of their own; a name that
+        /// comes into sight only with its picture, under a bar, is weighed in the pans that the rest lead to.
+        /// </summary>
+        readonly List<Rect> texts;
 
         /// <summary>The pictures of the ways out of the scene among those around the box (<see cref="WayOut"/>).</summary>
         readonly List<Rect> ways;
@@ -268,8 +304,10 @@ public sealed partial class ScrollViewNevigation
         readonly List<Rect> covers;
         readonly PanCosts costs;
 
-        /// <summary>The labels and pictures that lie within the box itself, and how each is taken out from under a cover.</summary>
-        readonly List<(Rect Box, bool Picture)> own;
+        /// <summary>The labels and pictures that lie within the box itself.</summary>
+        readonly List<SceneLabel> ownLabels;
+
+        readonly List<Rect> ownPictures;
 
         public Surroundings(ScrollViewNevigation navigation, Node? item, Rect extent, Room room)
         {
@@ -280,7 +318,8 @@ public sealed partial class ScrollViewNevigation
             // What any of the pans can bring into the view.
             var (fewest, most) = (new Vector2(room.Across.Fewest, room.Down.Fewest), new Vector2(room.Across.Most, room.Down.Most));
             var reach = new Rect(view.Min - most, view.Size + most - fewest);
-            labels = [.. navigation.LabelsAround(item, extent).Where(label => label.Box.Overlaps(reach))];
+            labels = [.. navigation.LabelsAround(item, extent).Where(label => label.Label.Seen.Overlaps(reach))];
+            texts = [.. labels.Select(label => label.Label.Text).Where(text => text.Overlaps(reach))];
             var around = navigation.Pictures().Where(picture => item is null || !picture.IsWithin(item))
                 .Select(picture => (Box: picture.WorldBounds.Inflate(-Placement.PictureRim), Leads: WayOut.Leads(picture)))
                 .Where(picture => !picture.Box.IsEmpty && picture.Box.Overlaps(reach)).ToList();
@@ -289,8 +328,9 @@ public sealed partial class ScrollViewNevigation
             covers = navigation.CoversOf(view);
             costs = new PanCosts(labels, pictures, covers, view, clear);
             var within = extent.Inflate(Placement.Touch);
-            own = [.. labels.Select(label => (label.Box, false)).Concat(pictures.Select(picture => (picture.Box, true)))
-                .Where(thing => Placement.Holds(within, thing.Item1))];
+            ownLabels = [.. labels.Select(label => label.Label)
+                .Where(label => label.Text.Overlaps(reach) && Placement.Holds(within, label.Text))];
+            ownPictures = [.. pictures.Select(picture => picture.Box).Where(box => Placement.Holds(within, box))];
         }
 
         /// <summary>What a pan loses of the box and of what stands around it.</summary>
@@ -300,20 +340,19 @@ public sealed partial class ScrollViewNevigation
         /// How many of the labels and pictures that the box itself shows a pan loses under a cover or past the view's edge
         /// (<see cref="Placement.Lost"/>).
         /// </summary>
-        int OwnLost(Vector2 by) => (ownUnder ??= navigation.Losses(
-            own.Where(thing => !thing.Picture).Select(thing => thing.Box), own.Where(thing => thing.Picture).Select(thing => thing.Box),
-            covers, covers, view, clear)).Lost(by) is var (labels, pictures) ? labels + pictures : 0;
+        int OwnLost(Vector2 by) => (ownUnder ??= navigation.Losses(ownLabels, ownPictures, covers, covers, view, clear)).Lost(by)
+            is var (labels, pictures) ? labels + pictures : 0;
 
         /// <summary>
         /// How many of the labels and of the ways out around the box a pan loses: a label under any piece of the head-up display,
         /// its bars' edges too, or cut by the view's edge, and the picture of a way out under a button (<see cref="Placement.Lost"/>).
         /// </summary>
         (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= navigation.Losses(
-            labels.Select(label => label.Box), ways, navigation.PiecesOver(view), navigation.ButtonsOver(view), view, clear)).Lost(by);
+            labels.Select(label => label.Label), ways, navigation.PiecesOver(view), navigation.ButtonsOver(view), view, clear)).Lost(by);
 
         UnderPieceCounts? ownUnder, aroundUnder;
 
-        public bool IsEmpty => labels.Count == 0 && pictures.Count == 0;
+        public bool IsEmpty => texts.Count == 0 && pictures.Count == 0;
 
         /// <summary>
         /// The pans within a room, the nearest to the shift first: the shift itself, those at which an edge of a label or
@@ -322,7 +361,7 @@ public sealed partial class ScrollViewNevigation
         /// </summary>
         public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, Room room)
         {
-            var boxes = labels.Concat(pictures).Select(thing => thing.Box).ToList();
+            var boxes = texts.Concat(pictures.Select(picture => picture.Box)).ToList();
             var xs = Meetings(shift.X, room.Across, boxes.SelectMany(box =>
                 new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
                 .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Left - box.Right, cover.Right - box.Left })))
