@@ -51,7 +51,7 @@ static class ClearerView
             !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
 
         Cost CostAt(Vector2 by, ViewLosses lostThere) =>
-            new(lostThere.Labels > 0 ? new Harm(Spoil.Text, lostThere.Labels) : default, Lesser: lostThere.Ways,
+            new(Harm.OfLabels(lostThere.Labels), Lesser: lostThere.Ways,
                 LesserCovered: hides(by));
 
         // The labels in the view but not wholly in its clear part, twice over those that the view's edge cuts or a button lies

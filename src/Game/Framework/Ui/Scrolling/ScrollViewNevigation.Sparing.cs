@@ -296,8 +296,7 @@ public sealed partial class ScrollViewNevigation
         public Cost? CostAt(Vector2 by)
         {
             var (cut, hidden, covered, spilt) = costs.At(by);
-            var harm = cut > 0 ? new Harm(Spoil.Text, cut) : default;
-            return new Cost(harm, hidden, Past(by), (int)(covered / Placement.CoverStep), (int)(spilt / Placement.SpillStep));
+            return new Cost(Harm.OfLabels(cut), hidden, Past(by), (int)(covered / Placement.CoverStep), (int)(spilt / Placement.SpillStep));
         }
 
         /// <summary>
