@@ -115,8 +115,8 @@ public static partial class TapPolicy
     /// </summary>
     static bool AllCameByItself(long seen) => Pointer.LastEndedAt < seen && Stage.BlockerGoneFrom <= seen;
 
-    /// <summary>Whether the player taps the node itself, as its maker said.</summary>
-    static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
+    /// <summary>Whether the player taps the node itself, as its maker said: a control, or an area tapped as one.</summary>
+    public static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
 
     /// <summary>Whether the node takes taps for itself: not lines that go on at a tap anywhere, nor what passes to be caught.</summary>
     static bool TakesTapsItself(Node node) => TakesTaps(node) && node is not PointerArea { GoesOn: true } && !IsPassing(node);

@@ -112,6 +112,9 @@ public static class Modifiers
 
         /// <summary>Says what the node is to the player, where that is not what its kind of widget is.</summary>
         public T Playing(Role role) => node.With(n => n.Role = role);
+
+        /// <summary>Says more of what the node is to the player, besides its role.</summary>
+        public T Bearing(Trait traits) => node.With(n => n.Traits |= traits);
     }
 
     extension<T>(T flow) where T : Flow

@@ -28,6 +28,12 @@ public partial class Node
     /// <summary>Shows the node only where this sprite, stretched over its box, is opaque.</summary>
     public Sprite? Mask { get; set => SetVisual(ref field, value); }
 
+    /// <summary>What more the node says of itself besides its role, as its maker says.</summary>
+    public Trait Traits { get; set; }
+
+    /// <summary>Whether the node says all of these of itself.</summary>
+    public bool Bears(Trait traits) => (Traits & traits) == traits;
+
     /// <summary>What the node is to the player; widgets and the pieces that make them say it.</summary>
     public Role Role { get; set; }
 

@@ -54,3 +54,74 @@ public enum Role
     /// </summary>
     Bar,
 }
+
+/// <summary>
+/// What a node says of itself besides its <see cref="Role"/>, again as whoever makes it says: each a fact that something
+/// reading the screen asks of it, never guessed from its size, its opacity or the name of its type.
+/// </summary>
+[Flags]
+public enum Trait
+{
+    None = 0,
+
+    /// <summary>
+    /// A picture on a control that a guide may point at besides the control's centre: a button's disc above its caption, a
+    /// card's cell, portrait or picture; a sign or a badge on a control is none.
+    /// </summary>
+    Spot = 1 << 0,
+
+    /// <summary>
+    /// A picture that frames what is laid on it, as a bar's trough its fill, a chip its words, a person's cell its face or a
+    /// page its body: what comes and goes keeps off its edge as off a sheet's, while its role stays what it is drawn as.
+    /// </summary>
+    Framing = 1 << 1,
+
+    /// <summary>A soft light laid behind a thing, as a glow or turning rays: what lies under it shows through, however opaque its middle.</summary>
+    SoftLight = 1 << 2,
+
+    /// <summary>
+    /// A result that a dialogue opens over and speaks of, as a talent just awakened: read through the dialogue's scrim, so
+    /// what the dialogue lays over the screen leaves it clear.
+    /// </summary>
+    SpokenOf = 1 << 3,
+
+    /// <summary>A cover laid over a scene to hide it across the whole width of its view, as the clouds over a mountain not yet opened.</summary>
+    SceneCover = 1 << 4,
+
+    /// <summary>The board that a picture's writing is drawn on, as a gate's sign round its name: read with the writing.</summary>
+    Plaque = 1 << 5,
+
+    /// <summary>A thing of a scene that leads out of it, as the land's gate or a portal to a secret realm.</summary>
+    WayOut = 1 << 6,
+
+    /// <summary>What rises over the screen and is gone in a moment, as a building's gain or a figure's damage.</summary>
+    Fleeting = 1 << 7,
+
+    /// <summary>
+    /// A person's likeness, as a disciple's face in a card or a seat, or a portrait under an arch, which what comes and goes
+    /// keeps off as it keeps off text. One that holds another is the one likeness.
+    /// </summary>
+    Likeness = 1 << 8,
+
+    /// <summary>
+    /// What the player reads with the controls on it as one, as a list's row or a card: a guide keeps off its texts, and a
+    /// tap on any of its controls leaves the whole of it to be read.
+    /// </summary>
+    ReadAsRow = 1 << 9,
+
+    /// <summary>
+    /// A window that comes by itself, not in answer to the player, as a notice of the world: it keeps off the box of the
+    /// dialogue that the player is answering.
+    /// </summary>
+    ComesUnasked = 1 << 10,
+
+    /// <summary>
+    /// The box of a dialogue or pop-up that the player answers while it dims the screen behind it, as a hanging scroll's
+    /// sheet and its title's plaque, a story's text box and name plate, or the tutorial's words: a toast of that answer may
+    /// stand on it, and what comes unasked keeps off it.
+    /// </summary>
+    Dialogue = 1 << 11,
+
+    /// <summary>A guide's hint, the words that it shows beside what it points at: each guide says so as it takes it in.</summary>
+    Hint = 1 << 12,
+}

@@ -9,7 +9,7 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
     /// <summary>Whether it lays paint over what lies under it, enough to hide it: an opaque picture, text or fill.</summary>
     public bool Paints => !Ink.IsEmpty && Alpha >= Visibility.Opaque && Node switch
     {
-        Image image => image.Sprite is not null && !SoftLight.Is(image) && !image.Additive && image.Color.A >= Visibility.Opaque,
+        Image image => image.Sprite is not null && !image.Bears(Trait.SoftLight) && !image.Additive && image.Color.A >= Visibility.Opaque,
         Label label => label.Text.Length > 0 && label.Color.A >= Visibility.Opaque,
         Graphic graphic => !graphic.Additive && graphic.Color.A >= Visibility.Opaque,
         _ => false,

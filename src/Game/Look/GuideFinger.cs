@@ -93,10 +93,10 @@ public sealed partial class GuideFinger : Node
     }
 
     /// <summary>
-    /// What the player reads with a control: the row or card that it belongs to (<see cref="IReadAsRow"/>), as a building's
+    /// What the player reads with a control: the row or card that it belongs to (<see cref="Trait.ReadAsRow"/>), as a building's
     /// description beside its button, or else the control with its caption.
     /// </summary>
-    public static Node RowOf(Node control) => control.FindInParents<IReadAsRow>() as Node ?? control;
+    public static Node RowOf(Node control) => control.Lineage().FirstOrDefault(up => up.Bears(Trait.ReadAsRow)) ?? control;
 
     /// <summary>
     /// Points at a control, at its centre or, where the ring or finger would lie on text there, at another spot on it: of the
@@ -150,9 +150,9 @@ public sealed partial class GuideFinger : Node
     /// </summary>
     public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && Lasting(texts, PassingTexts()).Any(Covers);
 
-    /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Fleeting"/>, as a building's gain).</summary>
+    /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Trait.Fleeting"/>, as a building's gain).</summary>
     static List<Rect> PassingTexts() =>
-        [.. ReadableText.Active(Stage.Root).Where(Fleeting.Is).SelectMany(ReadableText.Within)];
+        [.. ReadableText.Active(Stage.Root).Where(node => node.Bears(Trait.Fleeting)).SelectMany(ReadableText.Within)];
 
     /// <summary>The texts less those of what passes over the screen, which lie wholly within the boxes of those.</summary>
     static IReadOnlyList<Rect> Lasting(IReadOnlyList<Rect> texts, List<Rect> passing) => passing.Count == 0 ? texts :

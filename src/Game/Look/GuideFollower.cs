@@ -10,12 +10,7 @@ namespace Cloudpeak.Look;
 /// <param name="gapOf">How far the hint stands off the centre of a target with this box.</param>
 public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Func<Rect, float> gapOf)
 {
-    static readonly Marker hints = new();
-
-    /// <summary>Whether a node is a guide's hint, which each guide marks as it takes it in.</summary>
-    public static bool IsHint(Node node) => hints.IsOn(node);
-
-    readonly Node hint = hints.Set(hint);
+    readonly Node hint = hint.Bearing(Trait.Hint);
 
     /// <summary>Where the guide was placed last: for which target, and with its hint at which size.</summary>
     (Rect Target, Vector2 Hint)? placed;

@@ -121,7 +121,7 @@ public sealed class HeadUpCover
             return null;
         float past = Math.Max(0, picture.Bottom + shift - view.Bottom) + Math.Max(0, view.Top - picture.Top - shift);
         int covered = losses.Lost(new Vector2(0, shift)).Labels;
-        return new Cost(covered > 0 ? new Harm(Spoil.Text, covered) : default, Strays: past);
+        return new Cost(Harm.OfLabels(covered), Strays: past);
     }
 
     /// <summary>

@@ -64,7 +64,7 @@ public static partial class Kit
     public static Button IconButton(
         out Button button, string icon, string caption = "", float size = 112, [FieldName(nameof(button))] string name = "")
     {
-        var look = Column(RoundFace(size).AsSpot().Holding(Icon(icon, size * 0.66f))).Gap(-size / 12);
+        var look = Column(RoundFace(size).Bearing(Trait.Spot).Holding(Icon(icon, size * 0.66f))).Gap(-size / 12);
         if (caption.Length > 0)
             look.Add(Label(caption, TextStyle.OverArt with { Size = Math.Clamp(MathF.Round(size * 0.27f), 26, 38) }).NoWrap());
         return Button(out button, look, name);

@@ -9,12 +9,12 @@ public static partial class Kit
         Stack(EmptyCell(size).As(out frame, frameName), Icon(out icon, size * 0.8f, iconName)).Size(size);
 
     /// <summary>A socket, seat or slot with nothing in it.</summary>
-    public static Image EmptyCell(float size = Metrics.CellSize) => FrameOf("Kit/cell_empty").AsSpot().Size(size);
+    public static Image EmptyCell(float size = Metrics.CellSize) => FrameOf("Kit/cell_empty").Bearing(Trait.Spot).Size(size);
 
     /// <summary>A square portrait in front of the frame of a person's rarity.</summary>
     public static Node PersonCell(
         out Image frame, Node portrait, float size = Metrics.PersonSize, [FieldName(nameof(frame))] string name = "") =>
-        Stack(FrameOf("Common/img_dizik_n1").AsSpot().As(out frame, name).Size(size), Stack(portrait.Fill()).Size(size - 18).Clip(10))
+        Stack(FrameOf("Common/img_dizik_n1").Bearing(Trait.Spot).As(out frame, name).Size(size), Stack(portrait.Fill()).Size(size - 18).Clip(10))
             .Size(size);
 
     /// <summary>Where the band of the ring's art (Kit/ring) begins, as a share of its radius: what lies within shows through it.</summary>
@@ -22,11 +22,11 @@ public static partial class Kit
 
     /// <summary>A round portrait in a gilt ring.</summary>
     public static Node Avatar(Node portrait, float size = 140) =>
-        Stack(FrameOf("Item/img_a_kuang_2", ImageFit.Contain).AsSpot().Size(size), Stack(portrait.Fill()).Size(size * 0.88f).Clip(size),
+        Stack(FrameOf("Item/img_a_kuang_2", ImageFit.Contain).Bearing(Trait.Spot).Size(size), Stack(portrait.Fill()).Size(size * 0.88f).Clip(size),
             Icon("Kit/ring", size));
 
     /// <summary>A large square portrait under an arch, before the moon.</summary>
-    public static Node PortraitArch(Node portrait, float width = 384) => FrameOf("Kit/portrait_back").AsSpot().Width(width).Holding(
+    public static Node PortraitArch(Node portrait, float width = 384) => FrameOf("Kit/portrait_back").Bearing(Trait.Spot).Width(width).Holding(
         Stack(portrait.Size(width * 1.2f).Float().Anchor(Anchor.Bottom)).Fill().Masked("Kit/portrait_back"),
         Image("Kit/portrait_rim").Fill());
 

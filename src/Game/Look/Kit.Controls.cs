@@ -51,11 +51,11 @@ public static partial class Kit
     public static TextField TextField(out TextField field, string placeholder = "", [FieldName(nameof(field))] string name = "")
     {
         field = new TextField(TextStyle.Body with { Size = 36 }, placeholder).FillWidth().Height(Metrics.TouchTarget).Pad(24, 0);
-        field.Add(Image("Kit/field").AsFraming().Fill().Float().Margin(-24, 0)).SendToBack();
+        field.Add(Image("Kit/field").Bearing(Trait.Framing).Fill().Float().Margin(-24, 0)).SendToBack();
         return field.As(out field, name);
     }
 
-    static Image Trough(float height) => Image("Kit/trough").AsFraming().FillWidth().Height(height).Pad(3);
+    static Image Trough(float height) => Image("Kit/trough").Bearing(Trait.Framing).FillWidth().Height(height).Pad(3);
 
     static Image BarFill(BarColor color) => Image(null).Fill().With(fill => fill.SetBarColor(color));
 }

@@ -51,7 +51,7 @@ public static partial class Kit
     public static Node Glow(float size, Color? color = null) => GlowPicture(size).Tint(color ?? Palette.GoldLight).Float();
 
     /// <summary>The picture of a soft glow, fitted into a square, which anything under it shows through.</summary>
-    public static Image GlowPicture(float size) => Icon("Kit/glow", size).AsSoftLight();
+    public static Image GlowPicture(float size) => Icon("Kit/glow", size).Bearing(Trait.SoftLight);
 
     /// <summary>
     /// Slowly turning rays behind a reward or a victory. They are soft and turn as one, so the eye takes a few pixels' turn
@@ -61,7 +61,7 @@ public static partial class Kit
     public static Node Rays(float size, Color? color = null)
     {
         const float SecondsPerTurn = 24, Step = 10;
-        var rays = Icon("Kit/rays", size).AsSoftLight().Tint((color ?? Palette.GoldLight).WithAlpha(0.6f));
+        var rays = Icon("Kit/rays", size).Bearing(Trait.SoftLight).Tint((color ?? Palette.GoldLight).WithAlpha(0.6f));
         rays.SlowMotionStep = Step;
 
         // Twelve beams, which a slow frame turns by a degree and a half: twenty turns, each drawn once, over a still scene

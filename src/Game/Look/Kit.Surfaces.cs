@@ -50,7 +50,7 @@ public static partial class Kit
         Chip(out _, color).With(chip => chip.Find<Label>()?.Text = text);
 
     public static Image Chip(out Label label, Color? color = null, [FieldName(nameof(label))] string name = "") =>
-        Image("Kit/rounded").AsFraming().Tint(color ?? Palette.Jade).Holding(
+        Image("Kit/rounded").Bearing(Trait.Framing).Tint(color ?? Palette.Jade).Holding(
             Image("Kit/chip_line").Fill().Float(),
             Label(out label, TextStyles.Strong(28, Palette.PaperLight), name).NoWrap().Margin(14, 6));
 

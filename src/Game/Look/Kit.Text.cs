@@ -30,8 +30,8 @@ public static partial class Kit
     public static Row Section(string heading) => Section(Heading(heading));
 
     public static Row Section(Node heading) =>
-        Row(Image("Kit/rule").AsFraming().Height(32).Grow().Mirror(), heading is Label text ? text.NoWrap() : heading,
-            Image("Kit/rule").AsFraming().Height(32).Grow()).Gap(24).FillWidth();
+        Row(Image("Kit/rule").Bearing(Trait.Framing).Height(32).Grow().Mirror(), heading is Label text ? text.NoWrap() : heading,
+            Image("Kit/rule").Bearing(Trait.Framing).Height(32).Grow()).Gap(24).FillWidth();
 
     public static Node Divider() => new Box(Palette.GoldDark.WithAlpha(0.35f)).FillWidth().Height(2);
 

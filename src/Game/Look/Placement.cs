@@ -267,7 +267,7 @@ public enum Spoil
 
     /// <summary>
     /// It lies across the edge of the box of a dialogue that the player is answering, partly on the box and partly on the
-    /// dimmed screen around it; or, coming unasked (<see cref="IComesUnasked"/>), on the box at all, however bare the part
+    /// dimmed screen around it; or, coming unasked (<see cref="Trait.ComesUnasked"/>), on the box at all, however bare the part
     /// of it that it covers: the dimmed screen around the box is the place for it.
     /// </summary>
     Dialogue,
@@ -280,13 +280,26 @@ public enum Spoil
 }
 
 /// <summary>
-/// How much harm a place does: what it spoils at worst, and how much of that it covers. The first term of a place's
-/// <see cref="Cost"/>. What a box over the screen covers (<see cref="Clearance"/>, a guide's finger and ring, a hint, a
-/// rising gain) is <see cref="Covered"/> in square units of the design space; what a view of a scene loses
-/// (<see cref="Placement.Cut"/>, a pan's and a scene's rest) is the count of its labels, each weighed by its nearness.
+/// How much harm a place does: what it spoils at worst, and how much of that it covers, <see cref="Covered"/>, in square
+/// units of the design space for every user. The first term of a place's <see cref="Cost"/>. A box over the screen
+/// (<see cref="Clearance"/>, a guide's finger and ring, a hint, a rising gain) covers what it lies on; a view of a scene
+/// (<see cref="Placement.Cut"/>, a pan's and a scene's rest) loses its labels, each weighed by its nearness and counted as
+/// <see cref="LabelArea"/> (<see cref="OfLabels"/>), as a finger's points each stand for the area about them.
 /// </summary>
 public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Harm>
 {
+    /// <summary>
+    /// What one label lost from a view counts as covered: about a four-character name's box. A power of two, so that the
+    /// labels weighed by their nearness keep their order and their ties exactly.
+    /// </summary>
+    public const float LabelArea = 8192;
+
+    /// <summary>The harm of a view that loses labels, each weighed by its nearness: none where it loses none.</summary>
+    public static Harm OfLabels(float labels) => labels > 0 ? new Harm(Spoil.Text, labels * LabelArea) : default;
+
+    /// <summary>How many labels, each weighed by its nearness, a view's harm stands for (<see cref="OfLabels"/>).</summary>
+    public float Labels => Covered / LabelArea;
+
     public int CompareTo(Harm other) => Worst != other.Worst ? Worst.CompareTo(other.Worst) : Covered.CompareTo(other.Covered);
 }
 
@@ -313,7 +326,7 @@ public sealed class Clearance
         tiers =
         [
             (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
-            (Spoil.Dialogue, besides is IComesUnasked ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
+            (Spoil.Dialogue, besides.Bears(Trait.ComesUnasked) ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
             (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.

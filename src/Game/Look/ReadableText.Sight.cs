@@ -59,7 +59,7 @@ public static partial class ReadableText
         public IEnumerable<Rect> Tappable =>
             tappable.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Placement.SightRim));
 
-        /// <summary>The likenesses of people (<see cref="ILikeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
+        /// <summary>The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
         public IEnumerable<Rect> Likenesses => Boxes(likenesses);
 
         public IEnumerable<Rect> DimmedTexts => Boxes(dimmedTexts);
@@ -71,8 +71,8 @@ public static partial class ReadableText
         public IEnumerable<Rect> Frames => Boxes(frames);
 
         /// <summary>
-        /// The boxes of the dialogues that the player answers now: the opaque sheets drawn in front of the last faint scrim,
-        /// each with what lies within it.
+        /// The boxes of the dialogues that the player answers now (<see cref="Trait.Dialogue"/>), of the window whose faint scrim
+        /// was drawn last, each with what lies within it.
         /// </summary>
         public IEnumerable<Rect> Dialogues => Boxes(dialogues);
 
@@ -113,13 +113,12 @@ public static partial class ReadableText
                 {
                     // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
                     if (node is Surface { Ground: not Ground.Translucent } sheet && sheet.Color.A > Visibility.Solid)
-                    {
                         sight.Hide(under => Placement.Holds(frame, under.Box) && !sheet.IsWithin(under.Node));
-                        sight.AddDialogue(sheet, frame);
-                    }
                     sight.frames.Add((node, frame));
                 }
-                if (node is ILikeness && node.Parent is not ILikeness)
+                if (node.Bears(Trait.Dialogue) && Shown(node, box) is { IsEmpty: false } dialogue)
+                    sight.AddDialogue(node, dialogue);
+                if (node.Bears(Trait.Likeness) && node.Parent?.Bears(Trait.Likeness) != true)
                     Add(sight.likenesses, node, box);
                 if (node is IShowsFace { Words: { } words })
                     Add(sight.texts, node, words);
@@ -146,8 +145,8 @@ public static partial class ReadableText
         }
 
         /// <summary>
-        /// An opaque sheet of the pop-up that dims the screen behind it, drawn in front of its scrim, is the box of a dialogue, or
-        /// lies within one; a sheet of another panel drawn over the scrim, as a banner, is not.
+        /// A dialogue's box counts while the window that it belongs to dims the screen behind it, unless it lies within one
+        /// counted already; one of another window drawn over that scrim does not.
         /// </summary>
         void AddDialogue(Node sheet, Rect box)
         {

@@ -23,18 +23,6 @@ public interface IShowsFace
 }
 
 /// <summary>
-/// A view that the player reads with the controls on it as one, as a list's row or a card: a guide keeps off its texts, and a
-/// tap on any of its controls leaves the whole of it to be read.
-/// </summary>
-public interface IReadAsRow;
-
-/// <summary>
-/// What comes by itself, not in answer to the player, as a notice of the world: it keeps off the box of the dialogue that the
-/// player is answering, on which a toast of that answer may stand.
-/// </summary>
-public interface IComesUnasked;
-
-/// <summary>
 /// Where the player can read or tap at this moment, for what comes and goes over the screen (a toast, a hint) to keep clear
 /// of: every text and control on the stage that no scrim or backdrop has been drawn over since.
 /// </summary>
@@ -71,12 +59,12 @@ public static partial class ReadableText
 
     /// <summary>
     /// Whether a node is a drawn frame, whose edge a box that comes and goes keeps off, as its maker says: a sheet, card or
-    /// plate, a bar, or a picture that frames what is laid on it (<see cref="Framing"/>), as a cell's frame under its icon, a
+    /// plate, a bar, or a picture that frames what is laid on it (<see cref="Trait.Framing"/>), as a cell's frame under its icon, a
     /// bar's trough under its fill or a portrait's arch; not the picture of a building or a whole card that is tapped as one,
     /// which is the thing itself.
     /// </summary>
     public static bool IsFrame(Node node) =>
-        node is Image { Sprite: not null, Additive: false } picture && (picture.Role is Role.Frame or Role.Bar || Framing.Is(picture));
+        node is Image { Sprite: not null, Additive: false } picture && (picture.Role is Role.Frame or Role.Bar || picture.Bears(Trait.Framing));
 
     /// <summary>
     /// The controls tapped last, each with the row or card that it belongs to, and the rows or cards tapped as one; not an

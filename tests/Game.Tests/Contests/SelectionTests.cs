@@ -54,7 +54,7 @@ public sealed class SelectionTests : GameTest
         game.Step();
 
         var member = game.Find<Node>("grid_pos").Descendants().OfType<XuanXiuPrepareStudentView>().Single();
-        var (mark, face) = (member.Find("obj_inValid")!, member.Descendants(activeOnly: true).First(node => node is ILikeness));
+        var (mark, face) = (member.Find("obj_inValid")!, member.Descendants(activeOnly: true).First(node => node.Bears(Trait.Likeness)));
         Assert.True(mark.ActiveInHierarchy);
         var (markBox, faceBox) = (mark.WorldBounds, face.WorldBounds);
         var hidden = markBox.Intersect(faceBox);

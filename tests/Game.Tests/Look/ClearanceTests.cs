@@ -108,10 +108,10 @@ public sealed class ClearanceTests : GameTest
             "bar's trough" => Bar(out _, BarColor.Green, 18),
             "chip" => Chip("在修"),
             "section's rule" => Section("可选弟子").Children[^1],
-            "marked picture" => Image("Kit/card").AsFraming(),
-            "marked, faint" => Image("Kit/card").AsFraming().With(picture => picture.Color = picture.Color.WithAlpha(0.2f)),
-            "marked, no sprite" => Image(null).AsFraming(),
-            "marked, additive" => Image("Kit/card").AsFraming().With(picture => picture.Additive = true),
+            "marked picture" => Image("Kit/card").Bearing(Trait.Framing),
+            "marked, faint" => Image("Kit/card").Bearing(Trait.Framing).With(picture => picture.Color = picture.Color.WithAlpha(0.2f)),
+            "marked, no sprite" => Image(null).Bearing(Trait.Framing),
+            "marked, additive" => Image("Kit/card").Bearing(Trait.Framing).With(picture => picture.Additive = true),
             "picture that something lies on" => Icon("Icon/disciple", 200).Holding(Icon("Icon/build", 64)),
             "page's picture that something lies on" => Image("Kit/card").Playing(Role.Scrim).Holding(Label("手札")),
             _ => Label("手札"),
@@ -152,8 +152,8 @@ public sealed class ClearanceTests : GameTest
     /// <summary>
     /// What comes unasked keeps off the box of the dialogue that a pop-up sets apart with its scrim, bare as that part of it
     /// is; a toast, which answers the player, may stand on it or off it, but not across its edge. A scroll rolling up where a
-    /// pop-up was, which taps pass through, a sheet of another panel drawn over the scrim, and a dialogue that a newer one
-    /// dims are no dialogue to keep off.
+    /// pop-up was, which taps pass through, a sheet of another panel drawn over the scrim, a dialogue that a newer one dims,
+    /// and an opaque sheet that does not say it is a dialogue's box are no dialogue to keep off.
     /// </summary>
     [Theory]
     [InlineData("notice on the box", Spoil.Dialogue)]
@@ -164,9 +164,10 @@ public sealed class ClearanceTests : GameTest
     [InlineData("notice on a box that taps pass through", Spoil.Nothing)]
     [InlineData("notice on another panel's sheet", Spoil.Nothing)]
     [InlineData("notice on a box that a newer dialogue dims", Spoil.Nothing)]
+    [InlineData("notice on an opaque sheet that is no dialogue's box", Spoil.Nothing)]
     public void WhatComesUnaskedKeepsOffTheBoxOfADialogue(string made, Spoil spoiled)
     {
-        var popUp = Stage.Root.Add(Stack(Scrim(Palette.Scrim), Card().Size(600, 400)).Fill());
+        var popUp = Stage.Root.Add(Stack(Scrim(Palette.Scrim), Card().Size(600, 400).Bearing(Trait.Dialogue)).Fill());
         switch (made)
         {
             case "notice on a box that taps pass through":
@@ -174,10 +175,13 @@ public sealed class ClearanceTests : GameTest
                 break;
             case "notice on another panel's sheet":
                 popUp.Children[1].Active = false;
-                Stage.Root.Add(Card().Size(600, 400));
+                Stage.Root.Add(Card().Size(600, 400).Bearing(Trait.Dialogue));
+                break;
+            case "notice on an opaque sheet that is no dialogue's box":
+                popUp.Children[1].Traits = Trait.None;
                 break;
             case "notice on a box that a newer dialogue dims":
-                Stage.Root.Add(Stack(Scrim(Palette.Scrim), Card().Size(300, 200).At(0, 700)).Fill());
+                Stage.Root.Add(Stack(Scrim(Palette.Scrim), Card().Size(300, 200).At(0, 700).Bearing(Trait.Dialogue)).Fill());
                 break;
         }
         game.Step();
@@ -252,7 +256,10 @@ public sealed class ClearanceTests : GameTest
         Assert.Equal(rise * tag.Height, Clearance.TagRise(tag, likeness));
     }
 
-    sealed class Unasked : Node, IComesUnasked;
+    sealed class Unasked : Node
+    {
+        public Unasked() => Traits = Trait.ComesUnasked;
+    }
 
     [Fact]
     public void WhatAnOpaqueSheetWhollyCoversIsNotInSight()

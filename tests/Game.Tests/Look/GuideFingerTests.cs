@@ -305,7 +305,7 @@ public sealed class GuideFingerTests : GameTest
 
         var hints = new Node[] { game.Find<TaskGuidePanel>(), game.Find<NewGuideCanvas>() }
             .Select(guide => guide.Descendants().Single(node => node.Name == "bubble"));
-        Assert.Equal(hints.ToHashSet(), Stage.Root.Descendants().Where(GuideFollower.IsHint).ToHashSet());
+        Assert.Equal(hints.ToHashSet(), Stage.Root.Descendants().Where(node => node.Bears(Trait.Hint)).ToHashSet());
     }
 
     /// <summary>A guide pointing, against the screen as it stands, at the button chosen among those shown; and where its caption inks.</summary>
@@ -424,7 +424,7 @@ public sealed class GuideFingerTests : GameTest
     sealed class Seat : SingleViewBase, IShowsFace
     {
         public Seat(string name) =>
-            Add(Button(out Portrait, Column(Image(out picture, "Item/img_a_kuang_2").AsSpot().Size(112), Label(name)).Gap(4)));
+            Add(Button(out Portrait, Column(Image(out picture, "Item/img_a_kuang_2").Bearing(Trait.Spot).Size(112), Label(name)).Gap(4)));
 
         public readonly Button Portrait;
 

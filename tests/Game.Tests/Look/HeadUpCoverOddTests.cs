@@ -37,7 +37,7 @@ public sealed class HeadUpCoverOddTests : GameTest
         game.Step();
 
         var cover = HeadUpCover.Over(map);
-        Assert.Equal(130, cover.Here(map, level)?.Covered);
+        Assert.Equal(130, cover.Here(map, level)?.Harm.Labels);
         Assert.True(cover.Rest(map, level) is { Cost.Covered: 0 } rest && rest.Shift != 0, $"{cover.Rest(map, level)}");
     }
 

@@ -38,7 +38,7 @@ public sealed class LayoutCheckTests : GameTest
         Show(new Sheet(Kit.Scrim(Palette.Scrim), new Image("Kit/plaque").Size(200, 60).At(80, 0)));
         Assert.Empty(Covered());
 
-        result.ReadThroughDialogues();
+        result.Bearing(Trait.SpokenOf);
         Assert.Contains(Covered(), fault => fault.Contains("觉醒了天赋"));
     }
 

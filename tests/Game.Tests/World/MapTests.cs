@@ -98,7 +98,7 @@ public sealed class MapTests : WorldTest
                 if (kind == MapSceneType.Fixed)
                     Assert.Empty(covered);
                 else
-                    Assert.True(covered.Count() <= cover.Rest(canvas, level)!.Value.Cost.Covered, string.Join(", ", covered));
+                    Assert.True(covered.Count() <= cover.Rest(canvas, level)!.Value.Cost.Harm.Labels, string.Join(", ", covered));
             }
         }
     }

@@ -78,7 +78,7 @@ static partial class LayoutCheck
                 {
                     if (!cover.OnlyDims)
                         yield break;
-                    dimmed = !SpokenOf.Is(read);
+                    dimmed = !read.Bears(Trait.SpokenOf);
                     guided = IsGuide(cover.Node);
                 }
                 yield return (cover, dimmed, guided);

@@ -18,7 +18,7 @@ static partial class LayoutCheck
             if (!Placement.Holds(bounds, Stage.Bounds, Placement.Blur))
                 yield return $"The scrim {scrim.ScenePath} at {bounds} leaves part of the screen {Stage.Bounds} undimmed.";
         }
-        foreach (var clouds in Stage.Root.Descendants(activeOnly: true).Where(SceneCover.Is))
+        foreach (var clouds in Stage.Root.Descendants(activeOnly: true).Where(node => node.Bears(Trait.SceneCover)))
         {
             if (clouds.FindInParents<ScrollView>() is not { } scroll)
                 continue;

@@ -115,7 +115,7 @@ static partial class LayoutCheck
             if (best is not null && cover.Here(scroll, item!) is null)
                 yield return $"The view of {scroll.ScenePath} leaves {item!.ScenePath} under the head-up pieces, though it could rest clear.";
             var covered = cover.Covered(scroll).ToList();
-            if (covered.Count <= (best?.Cost.Covered ?? 0))
+            if (covered.Count <= (best?.Cost.Harm.Labels ?? 0))
                 continue;
             foreach (var (label, text, piece) in covered)
                 yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} lies under {piece.ScenePath} as the view was set.";

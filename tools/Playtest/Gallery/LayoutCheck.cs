@@ -21,7 +21,7 @@ static partial class LayoutCheck
         GuideFinger guide when !IsOnScreen(guide.FingerBounds) => $"The finger {guide.ScenePath} at {guide.FingerBounds} is cut by the screen's edge.",
         GuideFinger guide when RingOffCentre(guide) is { } fault => fault,
         // A guide's hint stands whole on the screen, a gap in from its edges, so that none of it seems cut.
-        _ when GuideFollower.IsHint(node) && !IsOnScreen(node, -Metrics.SmallGap) =>
+        _ when node.Bears(Trait.Hint) && !IsOnScreen(node, -Metrics.SmallGap) =>
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };

@@ -70,7 +70,7 @@ public sealed partial class BattlePanel
                 Stack(
                     Row(trans_skillBtnViewParentList).Gap(48).Pad(bottom: 60).As(out trans_fangDa),
                     Caption("尚未携带功法\n气满之后，可凭功法施展绝学").As(out obj_noSkill)).Grow(),
-                Captioned(Button(out btn_openEscape, Image("Kit/round").AsSpot().Size(120).Margin(14).Holding(Icon("Icon/exit", 76))), "撤退"))
+                Captioned(Button(out btn_openEscape, Image("Kit/round").Bearing(Trait.Spot).Size(120).Margin(14).Holding(Icon("Icon/exit", 76))), "撤退"))
                 .FillWidth().Margin(36, 0).Offset(0, -12)),
             Marker(out trans_allEffectParent, 0, 0));
 

@@ -14,7 +14,7 @@ public sealed class QieRenStudentView : SingleStudentView, IShowsFace
     public QieRenStudentView() : base(OwnSize)
     {
         btn.Find<PersonFace>()?.Parent?.Clip(OwnSize);
-        btn.Add(Image("Item/img_a_kuang_2").AsSpot().Fill()).SendToBack();
+        btn.Add(Image("Item/img_a_kuang_2").Bearing(Trait.Spot).Fill()).SendToBack();
         btn.Add(Image("Kit/halo").Fill().Margin(-16).As(out trans_EnemyChoosed)).SendToBack();
         btn.Add(
             Image("Kit/disc").Fill().Tint(Palette.Scrim).Holding(Image("Icon/skull").Fill().Margin(20)).As(out trans_dead),

@@ -36,7 +36,7 @@ public class SingleStudentView : SingleViewBase
         obj_nameBg = Stack(txt_name.Fill()).Named(nameof(obj_nameBg));
         shade = new Box(Palette.DeepScrim.WithAlpha(0)).Gradient(Palette.DeepScrim).FillWidth().Height(56).Anchor(Anchor.Bottom);
         btn = new Button(
-            Image(out img_bg).AsFraming().Fill(),
+            Image(out img_bg).Bearing(Trait.Framing).Fill(),
             Stack(face, shade, txt_lv.FillWidth().Height(36).Float().Anchor(Anchor.Bottom)).Fill().Margin(FrameWidth).Clip(10),
             Icon(out img_yuanSu).Float().Anchor(Anchor.TopLeft, -6, 6)).Named(nameof(btn));
         // Until it is bound, taps go to whatever the card lies in.

@@ -16,7 +16,7 @@ public sealed class SingleBigChatView : SingleChatView
         byline = Row(txt_name, Chip(out txt_tagName).As(out img_tag)).Gap(12);
         speech = Lines(
             byline,
-            Image(out img_bg, ConstantVal.whiteDuiHuaKuang).AsFraming().MaxWidth(640).MinHeight(84).Pad(36, 18).Holding(txt_content),
+            Image(out img_bg, ConstantVal.whiteDuiHuaKuang).Bearing(Trait.Framing).MaxWidth(640).MinHeight(84).Pad(36, 18).Holding(txt_content),
             Icon(out pictureImg, 180)).Gap(6);
         line.Gap(Metrics.SmallGap).Add(Button(out btn_head, Avatar(portrait, 124)), speech);
     }

@@ -1,12 +1,12 @@
 namespace Cloudpeak.DiscipleUi;
 
 /// <summary>Anybody's likeness: a layered face, the leader's chosen avatar, or a fixed picture. It fills its parent.</summary>
-public sealed class PersonFace : Node, ILikeness
+public sealed class PersonFace : Node
 {
     readonly Portrait portrait;
     readonly Image img_icon;
 
-    public PersonFace() => this.Fill().Add(new Portrait().As(out portrait), Image(out img_icon).Fill());
+    public PersonFace() => this.Fill().Bearing(Trait.Likeness).Add(new Portrait().As(out portrait), Image(out img_icon).Fill());
 
     public void Refresh(PeopleData p)
     {

@@ -1,16 +1,16 @@
 namespace Cloudpeak.DiscipleUi;
 
 /// <summary>A person's face, stacked from ten pictures. It fills its parent unless it is given a size.</summary>
-public sealed class Portrait : Node, ILikeness
+public sealed class Portrait : Node
 {
     /// <summary>Back to front, which is also the order of a person's indices.</summary>
     static readonly string[] parts = ["houfa", "zhongfa", "face", "bizi", "meimao", "eye", "zui", "body", "lianshi", "qianfa"];
 
     readonly Image[] layers = [.. parts.Select(_ => new Image().Fill())];
 
-    public Portrait() => this.Fill().Add(layers);
+    public Portrait() => this.Fill().Bearing(Trait.Likeness).Add(layers);
 
-    public Portrait(float size) => this.Size(size).Add(layers);
+    public Portrait(float size) => this.Size(size).Bearing(Trait.Likeness).Add(layers);
 
     public static int PartCount => parts.Length;
 

@@ -23,7 +23,7 @@ public sealed partial class TalentTestPanel
             Stack(
                     Rays(900).Alpha(0.25f), ske_test.Named(nameof(ske_test)).Anchor(Anchor.Center),
                     Label(out txt_testRes, TextStyle.Banner with { Size = 64 }).NoWrap().Float().Anchor(Anchor.Top, 0, ResultDrop)
-                        .ReadThroughDialogues())
+                        .Bearing(Trait.SpokenOf))
                 .As(out trans_boomEffectPos).Size(500, 740).Pad(top: 100),
             Column(
                 Label("连续点击，注入灵力", TextStyle.Gilt),

@@ -1,7 +1,7 @@
 namespace Cloudpeak.Entry;
 
 /// <summary>The column of notices (tongzhi). Each <see cref="Init"/> adds one, with the arguments of <see cref="SingleTongZhiView"/>.</summary>
-public sealed class TongZhiPanel : PanelBase, IComesUnasked
+public sealed class TongZhiPanel : PanelBase
 {
     /// <summary>A burst of notices pushes the oldest out of sight rather than over the whole screen.</summary>
     const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 60, NoticeMargin = 160;
@@ -17,7 +17,7 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
 
     public TongZhiPanel()
     {
-        Role = Role.Notice;
+        (Role, Traits) = (Role.Notice, Trait.ComesUnasked);
         layerWeight = OverlayWeights.Notices;
         this.PassThrough().Add(
             Stack(ColumnSlot(out trans_grid).Gap(Metrics.SmallGap).Align(Anchor.BottomLeft).Float().Anchor(Anchor.BottomLeft))

@@ -9,7 +9,7 @@ public sealed class FramedHead : Node
     readonly Image img_headIcon, img_kuangDi, img_kuang;
 
     public FramedHead() => Add(
-        Image(out img_kuangDi).AsFraming().Fill(),
+        Image(out img_kuangDi).Bearing(Trait.Framing).Fill(),
         Stack(new Portrait().As(out portrait), Image(out img_headIcon).Fill()).Fill().Scaled(InnerShare).Clip(Stage.Width),
         Image(out img_kuang).Fill());
 

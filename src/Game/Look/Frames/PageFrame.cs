@@ -15,7 +15,7 @@ public sealed class PageFrame : Frame
             CloseButton.Anchor(Anchor.Left, 0, 10),
             corner.Anchor(Anchor.Right, 0, 10));
         Body.Fill().Pad(Metrics.SectionGap, HeaderHeight + Metrics.Gap, Metrics.SectionGap, 44);
-        Add(new Surface(ground == Ground.Paper ? "Kit/page" : "Kit/page_night", ground).AsFraming().Playing(Role.Scrim).Fill().Holding(Body));
+        Add(new Surface(ground == Ground.Paper ? "Kit/page" : "Kit/page_night", ground).Bearing(Trait.Framing).Playing(Role.Scrim).Fill().Holding(Body));
         Add(header.Anchor(Anchor.Top));
     }
 

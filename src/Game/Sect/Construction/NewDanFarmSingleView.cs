@@ -11,7 +11,7 @@ public sealed class NewDanFarmSingleView : SingleViewBase
     public NewDanFarmSingleView()
     {
         btn = new Button(RowCard(
-            Icon(out img, 180).AsSpot(),
+            Icon(out img, 180).Bearing(Trait.Spot),
             Lines(
                 Row(Heading(out txt_name), Icon("Kit/tick", 44).As(out obj_choose)),
                 Label(out txt_about, TextStyle.Small),

@@ -31,7 +31,7 @@ public sealed partial class MountainPanel
             Stack(obstacles).Float(),
             Cover(new Button().As(out btn_zhaoCha), daisArea),
             DriftingCloud(1, -880, -470, 160), DriftingCloud(3, 760, 420, -220), DriftingCloud(2, -100, -2000, 260),
-            Landmark("portal", "秘境").AsWayOut().As(out btn_miJing),
+            Landmark("portal", "秘境").Bearing(Trait.WayOut).As(out btn_miJing),
             Landmark("hall", "宗门大殿", Badge(out txt_zongMenLevel), plaque: "云峰").As(out btn_zongMen),
             Landmark("study", "研究院").As(out btn_research).Holding(
                 Bar(out img_researchBar, BarColor.Blue).Width(200).Float().Anchor(Anchor.Bottom, 0, -64)
@@ -73,7 +73,7 @@ public sealed partial class MountainPanel
         foreach (var area in AreasOf(picture, "plaque"))
             button.Add(Cover(On(Ground.Night, Label(plaque, TextStyle.Gilt with { Size = 26 }).NoWrap()), area));
         foreach (var area in AreasOf(picture, "board"))
-            button.Add(Cover(new Node().AsPlaque(), area));
+            button.Add(Cover(new Node().Bearing(Trait.Plaque), area));
         button.Add(MountainPieces.Nameplate(Label(caption), level).Float().Anchor(Anchor.Bottom, 0, name == "hall" ? 4 : -36));
         return Cover(button, AreasOf(Map, name).FirstOrDefault());
     }

@@ -26,8 +26,8 @@ public sealed partial class DialogPanel
             Card(
                     Label(out txt, TextStyle.Body with { Size = 40 }).Align(Anchor.TopLeft).Fill(),
                     Bobbing(Icon("Kit/arrow", 44).Rotated(-90), 8).As(out obj_more).Float().Anchor(Anchor.BottomRight, 40, -52))
-                .Size(1032, BoxHeight).Pad(52, 64).Align(Anchor.Top).At(0, BoxTop - BoxHeight / 2).As(out box),
-            Plate(Label(out txt_name, TextStyle.Heading)).As(out namePlate).MinWidth(300).At(PortraitX, BoxTop),
+                .Size(1032, BoxHeight).Pad(52, 64).Align(Anchor.Top).At(0, BoxTop - BoxHeight / 2).Bearing(Trait.Dialogue).As(out box),
+            Plate(Label(out txt_name, TextStyle.Heading)).Bearing(Trait.Dialogue).As(out namePlate).MinWidth(300).At(PortraitX, BoxTop),
             Stack(ColumnSlot(out trans_chooseBtnGrid).Gap(Metrics.WideGap)).As(out trans_choose).Width(1000).At(0, 420));
         typewriter = Add(new Typewriter(txt, txtSpeed));
     }

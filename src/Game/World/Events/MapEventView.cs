@@ -8,7 +8,7 @@ public sealed class MapEventView : SingleViewBase
     readonly Label txt_name, txt_difficulty;
 
     public MapEventView() => this.Float().Add(Button(out btn, Column(
-        Bobbing(Image(out img_mark).AsSpot().Height(120), 8),
+        Bobbing(Image(out img_mark).Bearing(Trait.Spot).Height(120), 8),
         Label(out txt_name, TextStyle.OverArt with { Size = 30 }).NoWrap(),
         Label(out txt_difficulty, TextStyle.Digits).NoWrap()).Gap(0)));
 

@@ -22,10 +22,10 @@ public sealed class OutsidePanel : PanelBase
         liLianViewList =
             [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
         taoFaViewList =
-            [.. DataTable._miJingList.Zip(canvas.Points("realm"), (row, at) => canvas.Put(new SingleMiJingView(row.Id).AsWayOut(), at))];
+            [.. DataTable._miJingList.Zip(canvas.Points("realm"), (row, at) => canvas.Put(new SingleMiJingView(row.Id).Bearing(Trait.WayOut), at))];
         btn_worldEnter = canvas.Put(
             new Button(Image("Outside/gate"), Plate("大千世界").Anchor(Anchor.Left)).Playing(Role.TapArea).Named(nameof(btn_worldEnter))
-                .AsWayOut(),
+                .Bearing(Trait.WayOut),
             canvas.CentreOfArea("gate"));
         canvas.Content.Add(
             Marker(out trans_arrival, 60, -140), new EventMarkers(IsHere, PlaceOfSlot).As(out trans_mapEventParent));

@@ -237,7 +237,7 @@ public sealed class ScrollTests : GameTest
         var building = Building(map, 0, 150);
         var portal = map.Content.Add(new Button(Image("Mountain/hall").Size(160, 160)).At(420, 60));
         if (leadsOut)
-            portal.AsWayOut();
+            portal.Bearing(Trait.WayOut);
         Label[] names = [map.Content.Add(Label("灵田").At(-200, -180))];
         var column = new Rect(380, 0, 120, 300);
         navigation.Covers = () => [column];
@@ -374,7 +374,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
 
         var cover = HeadUpCover.Over(map);
-        Assert.True(cover.Here(map, level) is { } here && here.Covered == lost, $"{where}: {cover.Here(map, level)}");
+        Assert.True(cover.Here(map, level) is { } here && here.Harm.Labels == lost, $"{where}: {cover.Here(map, level)}");
     }
 
     /// <summary>

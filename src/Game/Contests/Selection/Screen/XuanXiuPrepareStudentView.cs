@@ -58,7 +58,7 @@ public sealed class XuanXiuPrepareStudentView : BigStudentView
     void KeepTagOffTheFace(SingleStudentView portrait)
     {
         obj_inValid.Anchor(Anchor.TopRight);
-        if (!obj_inValid.Active || portrait.Descendants(activeOnly: true).FirstOrDefault(node => node is ILikeness) is not { } face)
+        if (!obj_inValid.Active || portrait.Descendants(activeOnly: true).FirstOrDefault(node => node.Bears(Trait.Likeness)) is not { } face)
             return;
         float rise = Clearance.TagRise(obj_inValid.WorldBounds, face.WorldBounds);
         if (rise > 0)

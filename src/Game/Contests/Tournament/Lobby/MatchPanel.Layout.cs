@@ -40,7 +40,7 @@ public sealed partial class MatchPanel
 
         Add(Stack(
             Scrim(Palette.Scrim),
-            Card(Heading("大比商店"), Label(out txt_brushCD), SmallButton(out btn_closeShop, "关闭")).Width(640))
+            Card(Heading("大比商店"), Label(out txt_brushCD), SmallButton(out btn_closeShop, "关闭")).Width(640).Bearing(Trait.Dialogue))
             .Fill().Blocking().As(out trans_shop));
 
         Add(Stack(

@@ -11,7 +11,7 @@ public abstract class FinishKillEffect : SingleViewBase
         this.totalTime = totalTime;
         Floating = IgnoresPointer = true;
         Role = Role.Passing;
-        this.AsFleeting();
+        Traits |= Trait.Fleeting;
     }
 
     public float totalTime { get; protected set; }

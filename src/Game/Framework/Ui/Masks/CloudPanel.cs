@@ -10,7 +10,7 @@ public sealed class CloudPanel : PanelBase
     public CloudPanel()
     {
         Role = Role.Passing;
-        this.AsSceneCover();
+        Traits |= Trait.SceneCover;
         blockTime = true;
         layerWeight = -1;
         // The bank runs on to either side, so that it hides the mountain across the whole view wherever the view stands.

@@ -117,7 +117,7 @@ public sealed partial class ScrollViewNevigation
             !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
 
         Cost CostAt(Vector2 by, ViewLosses there) =>
-            new(there.Labels > 0 ? new Harm(Spoil.Text, there.Labels) : default, Lesser: there.Ways, LesserCovered: hides(by));
+            new(Harm.OfLabels(there.Labels), Lesser: there.Ways, LesserCovered: hides(by));
 
         float Cut(Vector2 by) => Placement.Cut(labels, by, open, clear, buttons);
 
@@ -379,8 +379,7 @@ public sealed partial class ScrollViewNevigation
         public Cost? CostAt(Vector2 by)
         {
             var (cut, hidden, covered, spilt) = costs.At(by);
-            var harm = cut > 0 ? new Harm(Spoil.Text, cut) : default;
-            return new Cost(harm, hidden, Past(by), (int)(covered / Placement.CoverStep), (int)(spilt / Placement.SpillStep));
+            return new Cost(Harm.OfLabels(cut), hidden, Past(by), (int)(covered / Placement.CoverStep), (int)(spilt / Placement.SpillStep));
         }
 
         /// <summary>
