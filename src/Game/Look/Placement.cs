@@ -201,6 +201,20 @@ public static partial class Placement
     }
 
     /// <summary>
+    /// The worst that something may spoil that comes over the screen beside others of its kind, as a toast while other toasts
+    /// stand, or a notice more than the column's newest that fits: a control that a faint scrim dims. Beyond that, the toast
+    /// waits for the others to go (<see cref="Waits"/>), and the column leaves the older notices out of sight.
+    /// </summary>
+    public const Spoil Alongside = Spoil.DimControl;
+
+    /// <summary>
+    /// Whether something that is to come over the screen while others of its kind stand waits for them to go: while the best
+    /// place that they leave it, costing <paramref name="among"/>, spoils worse than <see cref="Alongside"/> allows, as a toast
+    /// in a flood that the others would push onto a control. The first to come never waits, but shows where it does least harm.
+    /// </summary>
+    public static bool Waits(Cost among) => among.Harm.Worst > Alongside;
+
+    /// <summary>
     /// Whether what already stands somewhere stays there rather than move to the best place: while it may stand there at all
     /// (<paramref name="here"/> is null where it may not) and costs there no more than the best does in each of the
     /// <paramref name="terms"/> that its caller weighs, each weighed alone. So it moves only for a place that is better in one

@@ -43,8 +43,28 @@ public sealed class FloatWindowPanel : PanelBase
         txt_content.ReadsTags = !Arg(1, false);
         txt_content.Text = Arg(0, "");
         age = 0;
-        top = ChooseTop();
-        bg.Offset(0, -top).PopIn();
+        waiting = false;
+        bg.Active = true;
+        (top, waiting) = Choose();
+        bg.Offset(0, -top);
+        if (waiting)
+            bg.Active = false;
+        else
+            Show();
+    }
+
+    /// <summary>
+    /// Whether the toast waits to show, as it does while the places that the other toasts leave it spoil too much
+    /// (<see cref="Placement.Waits"/>), or while an earlier toast waits.
+    /// </summary>
+    internal bool Waiting => waiting;
+
+    bool waiting;
+
+    void Show()
+    {
+        bg.Active = true;
+        bg.PopIn();
         // What was laid out anew just before it opened may still be growing or fading in under it.
         (seen, settles) = (Stage.LayoutVersionAgo(Settling), float.PositiveInfinity);
         this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
@@ -58,6 +78,11 @@ public sealed class FloatWindowPanel : PanelBase
     /// </summary>
     protected override void OnUpdate(float deltaTime)
     {
+        if (waiting)
+        {
+            LookForRoom();
+            return;
+        }
         age += deltaTime;
         bool woken = Wakes(Stage.LaidOutSince(seen), BandAt(top), harmless);
         seen = Stage.LayoutVersion;
@@ -68,7 +93,7 @@ public sealed class FloatWindowPanel : PanelBase
             (settles, look) = (float.PositiveInfinity, true);
         if (!look)
             return;
-        float better = ChooseTop();
+        float better = Choose().Top;
         if (better == top)
             return;
         top = better;
@@ -96,27 +121,44 @@ public sealed class FloatWindowPanel : PanelBase
         return new Rect(-size.X / 2, Stage.Bounds.Top - candidate - size.Y, size.X, size.Y);
     }
 
+    /// <summary>Shows a waiting toast once the toasts before it show and the others leave it room.</summary>
+    void LookForRoom()
+    {
+        var toasts = Toasts();
+        if (toasts.TakeWhile(toast => toast != this).Any(toast => toast.waiting))
+            return;
+        bg.Active = true;
+        (top, waiting) = Choose();
+        bg.Offset(0, -top);
+        if (waiting)
+            bg.Active = false;
+        else
+            Show();
+    }
+
+    static IEnumerable<FloatWindowPanel> Toasts() => PanelManager.Instance.panelList.OfType<FloatWindowPanel>();
+
     /// <summary>
     /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using
-    /// (<see cref="Placement.Toasts"/>), or while every one is, the usual line that the count of toasts comes to.
+    /// (<see cref="Placement.Toasts"/>), or while every one is, the usual line that the count of toasts comes to. A toast that
+    /// has yet to show waits while other toasts stand and leave it only places that spoil worse than a dimmed control
+    /// (<see cref="Placement.Waits"/>), and shows as soon as they leave it room.
     /// </summary>
-    float ChooseTop()
+    (float Top, bool Waits) Choose()
     {
-        Rect[] others = [.. PanelManager.Instance.panelList.OfType<FloatWindowPanel>().Where(toast => toast != this)
-            .Select(toast => toast.BandAt(toast.top))];
+        Rect[] others = [.. Toasts().Where(toast => toast != this && !toast.waiting).Select(toast => toast.BandAt(toast.top))];
         bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others);
         var clearance = Clearance.Around(this);
         Cost? here = age > 0 && Free(top) ? clearance.CostOf(BandAt(top)) : null;
         (float Place, Cost Cost)? Search()
         {
-            var free = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).Where(Free)
-                .DefaultIfEmpty(Placement.Toasts.TopOf(others.Length % Placement.Toasts.UsualLines));
+            var free = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).Where(Free).DefaultIfEmpty(Placement.Toasts.TopOf(others.Length % Placement.Toasts.UsualLines));
             return Placement.Best(free, candidate => (Cost?)clearance.CostOf(BandAt(candidate)));
         }
         // A toast lives half a second, so it moves only for a place that spoils something less, not for one that covers a
         // little less of the same.
         var (chosen, cost) = Placement.Next(here, Search, Terms.Worst) ?? (top, here!.Value);
         harmless = cost.IsClear;
-        return chosen;
+        return (chosen, age == 0 && others.Length > 0 && Placement.Waits(cost));
     }
 }
