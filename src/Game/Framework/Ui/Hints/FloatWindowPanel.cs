@@ -5,7 +5,7 @@ namespace Cloudpeak.Framework;
 /// that does no harm to what can be seen at that moment (<see cref="Clearance"/>): the usual lines first, then the others
 /// from the top down, and the places just off the edge of a frame; where every place does some, the one that does least.
 /// </summary>
-public sealed class FloatWindowPanel : PanelBase
+public sealed class FloatWindowPanel : PanelBase, IStandsOver
 {
     public const float showTime = 0.5f;
     public const float FadeTime = 0.5f;
@@ -42,20 +42,13 @@ public sealed class FloatWindowPanel : PanelBase
         base.OnOpenIng();
         txt_content.ReadsTags = !Arg(1, false);
         txt_content.Text = Arg(0, "");
-        age = 0;
-        waiting = false;
-        bg.Active = true;
-        (top, waiting) = Choose();
-        bg.Offset(0, -top);
-        if (waiting)
-            bg.Active = false;
-        else
-            Show();
+        (age, waiting) = (0, false);
+        LookForRoom();
     }
 
     /// <summary>
     /// Whether the toast waits to show, as it does while the places that the other toasts leave it spoil too much
-    /// (<see cref="Placement.Waits"/>), or while an earlier toast waits.
+    /// (<see cref="Placement.Waits"/>); meanwhile no other opens.
     /// </summary>
     internal bool Waiting => waiting;
 
@@ -121,12 +114,9 @@ public sealed class FloatWindowPanel : PanelBase
         return new Rect(-size.X / 2, Stage.Bounds.Top - candidate - size.Y, size.X, size.Y);
     }
 
-    /// <summary>Shows a waiting toast once the toasts before it show and the others leave it room.</summary>
+    /// <summary>Shows a waiting toast once the others leave it room.</summary>
     void LookForRoom()
     {
-        var toasts = Toasts();
-        if (toasts.TakeWhile(toast => toast != this).Any(toast => toast.waiting))
-            return;
         bg.Active = true;
         (top, waiting) = Choose();
         bg.Offset(0, -top);
@@ -136,7 +126,8 @@ public sealed class FloatWindowPanel : PanelBase
             Show();
     }
 
-    static IEnumerable<FloatWindowPanel> Toasts() => PanelManager.Instance.panelList.OfType<FloatWindowPanel>();
+    /// <summary>Where the band stands once grown in; none while the toast waits for room.</summary>
+    public Rect? Standing => waiting ? null : BandAt(top);
 
     /// <summary>
     /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using
@@ -146,7 +137,7 @@ public sealed class FloatWindowPanel : PanelBase
     /// </summary>
     (float Top, bool Waits) Choose()
     {
-        Rect[] others = [.. Toasts().Where(toast => toast != this && !toast.waiting).Select(toast => toast.BandAt(toast.top))];
+        Rect[] others = [.. Placement.Shown(Role.Notice, besides: this)];
         bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others);
         var clearance = Clearance.Around(this);
         Cost? here = age > 0 && Free(top) ? clearance.CostOf(BandAt(top)) : null;
