@@ -58,11 +58,11 @@ public static partial class Placement
 
     /// <summary>
     /// Where the others that play <paramref name="role"/> stand over the screen, as they say (<see cref="IStandsOver"/>), all
-    /// but <paramref name="besides"/>: what a toast keeps apart from, in the order opened.
+    /// but <paramref name="besides"/>, and whether each waits to show: what a toast keeps apart from, in the order opened.
     /// </summary>
-    public static IEnumerable<Rect> Shown(Role role, Node besides) =>
+    public static IEnumerable<(Rect Box, bool Waits)> Shown(Role role, Node besides) =>
         PanelManager.Instance.panelList.Where(panel => panel != besides && panel.Role == role).OfType<IStandsOver>()
-            .Select(over => over.Standing).OfType<Rect>();
+            .Select(over => (over.Standing, over.Waits));
 
     /// <summary>A box moved by <paramref name="by"/>: where a candidate given as a shift would set it.</summary>
     public static Rect Moved(this Rect box, Vector2 by) => new(box.Min + by, box.Size);
@@ -272,11 +272,13 @@ public static partial class Placement
 
 /// <summary>
 /// Something that comes and goes over the screen and says where it stands, as a toast does (<see cref="Placement.Shown"/>):
-/// the box it takes once grown in, and none while it waits to show.
+/// the box it takes once grown in, and whether it waits there to show, drawing nothing yet (<see cref="Placement.Waits"/>).
 /// </summary>
 public interface IStandsOver
 {
-    Rect? Standing { get; }
+    Rect Standing { get; }
+
+    bool Waits { get; }
 }
 
 /// <summary>What a box that comes and goes would spoil where it stands, from the least harm to the most.</summary>

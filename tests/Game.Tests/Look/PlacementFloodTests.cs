@@ -42,7 +42,8 @@ public sealed class PlacementFloodTests : GameTest
 
     /// <summary>
     /// Six toasts and eight notices at once, on the mountain of a new game: the toasts that the others would push onto the
-    /// side buttons or the bars wait until the others go, and then each shows in its turn, none of them ever on a control.
+    /// side buttons or the bars wait, drawing nothing, for room that comes within their life or never; none ever lies on a
+    /// control, and the flood has gone within a toast's life.
     /// </summary>
     [Fact]
     public void TheToastsOfAFloodWaitRatherThanLieOnControls()
@@ -55,17 +56,14 @@ public sealed class PlacementFloodTests : GameTest
         for (int notice = 0; notice < 8; notice++)
             ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 1 + notice * 999_999);
 
-        HashSet<string> shown = [];
         bool waited = false;
-        for (int frame = 0; frame < 240 && shown.Count < toasts.Length; frame++)
+        for (float time = 0; time < FloatWindowPanel.showTime + FloatWindowPanel.FadeTime + 0.1f; time += 1 / 30f)
         {
-            game.Step();
-            var standing = game.FindAll<FloatWindowPanel>();
-            waited |= standing.Any(toast => toast.Waiting);
-            shown.UnionWith(standing.Where(toast => !toast.Waiting).Select(toast => toast.Descendants().OfType<Label>().First().Text));
+            game.Wait(1 / 30f);
+            waited |= game.FindAll<FloatWindowPanel>().Any(toast => toast.Waiting);
             Assert.Empty(LayoutCheck.Faults());
         }
         Assert.True(waited, "No toast of the flood had to wait.");
-        Assert.Equal(toasts.Length, shown.Count);
+        Assert.Empty(game.FindAll<FloatWindowPanel>());
     }
 }

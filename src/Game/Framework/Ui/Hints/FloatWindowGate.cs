@@ -3,8 +3,7 @@ namespace Cloudpeak.Framework;
 /// <summary>
 /// Lets toasts onto the screen, so that a flood of them, as a hostile server can send by the thousand, costs no more than a
 /// few and leaves the game playable. Each asked for opens at once, as its own toast, unless the frame has opened
-/// <see cref="MostStanding"/> already, or a toast waits for room: the rest wait for the next frames, and of them only the
-/// newest few are kept. At
+/// <see cref="MostStanding"/> already: the rest wait for the next frames, and of them only the newest few are kept. At
 /// most <see cref="MostStanding"/> stand at once: a new one sends the oldest away.
 /// </summary>
 sealed class FloatWindowGate(PanelManager panels)
@@ -20,7 +19,7 @@ sealed class FloatWindowGate(PanelManager panels)
     public void Open(string text, bool plain)
     {
         NoteFrame();
-        if (waiting.Count == 0 && MayOpen)
+        if (waiting.Count == 0 && openedInFrame < MostStanding)
         {
             Show((text, plain));
             return;
@@ -35,15 +34,9 @@ sealed class FloatWindowGate(PanelManager panels)
     public void Update()
     {
         NoteFrame();
-        while (waiting.Count > 0 && MayOpen)
+        while (waiting.Count > 0 && openedInFrame < MostStanding)
             Show(waiting.Dequeue());
     }
-
-    /// <summary>
-    /// Whether another toast may open now: while the frame has opened fewer than it may, and no toast opened waits for the
-    /// others to leave it room (<see cref="FloatWindowPanel.Waiting"/>), so that the toasts show in the order asked.
-    /// </summary>
-    bool MayOpen => openedInFrame < MostStanding && !panels.panelList.OfType<FloatWindowPanel>().Any(toast => toast.Waiting);
 
     void NoteFrame()
     {

@@ -42,25 +42,36 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         base.OnOpenIng();
         txt_content.ReadsTags = !Arg(1, false);
         txt_content.Text = Arg(0, "");
-        (age, waiting) = (0, false);
+        (age, waiting, tried) = (0, false, null);
+        top = float.NaN;
         LookForRoom();
+        // Its life runs from when it was asked for: one that finds no room within it is never shown.
+        this.After(showTime, () =>
+        {
+            if (waiting)
+                Close();
+            else
+                bg.FadeTo(0, FadeTime).OnComplete(Close);
+        });
     }
 
     /// <summary>
     /// Whether the toast waits to show, as it does while the places that the other toasts leave it spoil too much
-    /// (<see cref="Placement.Waits"/>); meanwhile no other opens.
+    /// (<see cref="Placement.Waits"/>), for at most <see cref="showTime"/>; it stands apart from the others meanwhile, drawing
+    /// nothing. The oldest that waits looks for room first, and a flood sends the oldest away, waiting or not.
     /// </summary>
     internal bool Waiting => waiting;
 
     bool waiting;
 
+    /// <summary>How many other toasts stood, and the screen's layout, when the waiting toast last looked for room.</summary>
+    (int Others, long Seen)? tried;
+
     void Show()
     {
-        bg.Active = true;
         bg.PopIn();
         // What was laid out anew just before it opened may still be growing or fading in under it.
         (seen, settles) = (Stage.LayoutVersionAgo(Settling), float.PositiveInfinity);
-        this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
     }
 
     /// <summary>
@@ -114,30 +125,40 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         return new Rect(-size.X / 2, Stage.Bounds.Top - candidate - size.Y, size.X, size.Y);
     }
 
-    /// <summary>Shows a waiting toast once the others leave it room.</summary>
+    /// <summary>
+    /// Shows a waiting toast once the others leave it room: it looks again only once another has gone or the screen has been
+    /// laid out anew, and meanwhile stands where it would show, drawing nothing.
+    /// </summary>
     void LookForRoom()
     {
-        bg.Active = true;
-        (top, waiting) = Choose();
-        bg.Offset(0, -top);
+        int others = Placement.Shown(Role.Notice, besides: this).Count(other => !other.Waits);
+        if (tried is var (before, layout) && before == others && Stage.LaidOutSince(layout) is { } changes && !changes.Any())
+            return;
+        tried = (others, Stage.LayoutVersion);
+        (float chosen, waiting) = Choose();
+        if (chosen != top)
+            bg.Offset(0, -(top = chosen));
         if (waiting)
-            bg.Active = false;
+            bg.Alpha = 0;
         else
             Show();
     }
 
-    /// <summary>Where the band stands once grown in; none while the toast waits for room.</summary>
-    public Rect? Standing => waiting ? null : BandAt(top);
+    /// <summary>Where the band stands once grown in, or would stand while the toast waits for room.</summary>
+    public Rect Standing => BandAt(top);
+
+    bool IStandsOver.Waits => waiting;
 
     /// <summary>
     /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using
     /// (<see cref="Placement.Toasts"/>), or while every one is, the usual line that the count of toasts comes to. A toast that
-    /// has yet to show waits while other toasts stand and leave it only places that spoil worse than a dimmed control
-    /// (<see cref="Placement.Waits"/>), and shows as soon as they leave it room.
+    /// has yet to show waits while other toasts show and leave it only places that spoil worse than a dimmed control
+    /// (<see cref="Placement.Waits"/>), and shows as soon as they leave it room; it keeps apart from those that wait too.
     /// </summary>
     (float Top, bool Waits) Choose()
     {
-        Rect[] others = [.. Placement.Shown(Role.Notice, besides: this)];
+        var standing = Placement.Shown(Role.Notice, besides: this).ToList();
+        Rect[] others = [.. standing.Select(other => other.Box)];
         bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others);
         var clearance = Clearance.Around(this);
         Cost? here = age > 0 && Free(top) ? clearance.CostOf(BandAt(top)) : null;
@@ -150,6 +171,6 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         // little less of the same.
         var (chosen, cost) = Placement.Next(here, Search, Terms.Worst) ?? (top, here!.Value);
         harmless = cost.IsClear;
-        return (chosen, age == 0 && others.Length > 0 && Placement.Waits(cost));
+        return (chosen, age == 0 && standing.Any(other => !other.Waits) && Placement.Waits(cost));
     }
 }
