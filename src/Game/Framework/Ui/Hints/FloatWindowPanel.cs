@@ -64,8 +64,8 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
 
     bool waiting;
 
-    /// <summary>How many other toasts stood, and the screen's layout, when the waiting toast last looked for room.</summary>
-    (int Others, long Seen)? tried;
+    /// <summary>How many other toasts showed when the waiting toast last looked for room.</summary>
+    int? tried;
 
     void Show()
     {
@@ -126,19 +126,19 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     }
 
     /// <summary>
-    /// Shows a waiting toast once the others leave it room: it looks again only while no older toast waits, once another has
-    /// gone or the screen has been laid out anew, and meanwhile stands where it would show, drawing nothing.
+    /// Shows a waiting toast once the others leave it room: it looks again only while no older toast waits and once fewer
+    /// others show than when it looked last, and meanwhile stands where it would show, drawing nothing.
     /// </summary>
     void LookForRoom()
     {
-        // Of those that wait, the oldest looks first: the others wait behind it, and a flood costs one look a frame.
+        // Of those that wait, the oldest looks first: the others wait behind it, and a flood costs at most one look a frame.
         if (tried is not null &&
             PanelManager.Instance.panelList.TakeWhile(panel => panel != this).Any(panel => panel is IStandsOver { Waits: true } && panel.Role == Role))
             return;
         int others = Placement.Shown(Role.Notice, besides: this).Count(other => !other.Waits);
-        if (tried is var (before, layout) && before == others && Stage.LaidOutSince(layout) is { } changes && !changes.Any())
+        if (others >= tried)
             return;
-        tried = (others, Stage.LayoutVersion);
+        tried = others;
         (float chosen, waiting) = Choose();
         if (chosen != top)
             bg.Offset(0, -(top = chosen));
