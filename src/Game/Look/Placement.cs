@@ -58,11 +58,11 @@ public static partial class Placement
 
     /// <summary>
     /// Where the others that play <paramref name="role"/> stand over the screen, as they say (<see cref="IStandsOver"/>), all
-    /// but <paramref name="besides"/>, and whether each waits to show: what a toast keeps apart from, in the order opened.
+    /// but <paramref name="besides"/>: what a toast keeps apart from, in the order opened.
     /// </summary>
-    public static IEnumerable<(Rect Box, bool Waits)> Shown(Role role, Node besides) =>
+    public static IEnumerable<Rect> Shown(Role role, Node besides) =>
         PanelManager.Instance.panelList.Where(panel => panel != besides && panel.Role == role).OfType<IStandsOver>()
-            .Select(over => (over.Standing, over.Waits));
+            .Select(over => over.Standing);
 
     /// <summary>A box moved by <paramref name="by"/>: where a candidate given as a shift would set it.</summary>
     public static Rect Moved(this Rect box, Vector2 by) => new(box.Min + by, box.Size);
@@ -209,20 +209,6 @@ public static partial class Placement
     }
 
     /// <summary>
-    /// The worst that something may spoil that comes over the screen beside others of its kind, as a toast while other toasts
-    /// stand, or a notice more than the column's newest that fits: a control that a faint scrim dims. Beyond that, the toast
-    /// waits for the others to go (<see cref="Waits"/>), and the column leaves the older notices out of sight.
-    /// </summary>
-    public const Spoil Alongside = Spoil.DimControl;
-
-    /// <summary>
-    /// Whether something that is to come over the screen while others of its kind stand waits for them to go: while the best
-    /// place that they leave it, costing <paramref name="among"/>, spoils worse than <see cref="Alongside"/> allows, as a toast
-    /// in a flood that the others would push onto a control. The first to come never waits, but shows where it does least harm.
-    /// </summary>
-    public static bool Waits(Cost among) => among.Harm.Worst > Alongside;
-
-    /// <summary>
     /// Whether what already stands somewhere stays there rather than move to the best place: while it may stand there at all
     /// (<paramref name="here"/> is null where it may not) and costs there no more than the best does in each of the
     /// <paramref name="terms"/> that its caller weighs, each weighed alone. So it moves only for a place that is better in one
@@ -272,13 +258,11 @@ public static partial class Placement
 
 /// <summary>
 /// Something that comes and goes over the screen and says where it stands, as a toast does (<see cref="Placement.Shown"/>):
-/// the box it takes once grown in, and whether it waits there to show, drawing nothing yet (<see cref="Placement.Waits"/>).
+/// the box it takes once grown in, which it may not show yet as it pops in.
 /// </summary>
 public interface IStandsOver
 {
     Rect Standing { get; }
-
-    bool Waits { get; }
 }
 
 /// <summary>What a box that comes and goes would spoil where it stands, from the least harm to the most.</summary>

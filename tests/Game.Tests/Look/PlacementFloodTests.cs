@@ -1,7 +1,5 @@
 using Cloudpeak.Engine.Scene;
-using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
-using Cloudpeak.Playtest.Gallery;
 
 namespace Cloudpeak.Tests.Look;
 
@@ -38,32 +36,5 @@ public sealed class PlacementFloodTests : GameTest
         var shown = new[] { column }.Concat(game.FindAll<FloatWindowPanel>().Select(toast => toast.Children[0].WorldBounds)).Where(box => box.Width > 0).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, box => Assert.True(Placement.Holds(Stage.Bounds, box, Placement.Blur), $"{box} passes off the screen."));
-    }
-
-    /// <summary>
-    /// Six toasts and eight notices at once, on the mountain of a new game: the toasts that the others would push onto the
-    /// side buttons or the bars wait, drawing nothing, for room that comes within their life or never; none ever lies on a
-    /// control, and the flood has gone within a toast's life.
-    /// </summary>
-    [Fact]
-    public void TheToastsOfAFloodWaitRatherThanLieOnControls()
-    {
-        game.EnterNewGame();
-        game.Wait(1);
-        string[] toasts = ["满", "灵石不够", "当前正在界域裂隙，请掌门回到宗门后再强化吧，强化需要在宗门中的炼器房里进行", new string('长', 60), "W", new string('W', 40)];
-        foreach (var text in toasts)
-            Ui.Toast(text);
-        for (int notice = 0; notice < 8; notice++)
-            ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 1 + notice * 999_999);
-
-        bool waited = false;
-        for (float time = 0; time < FloatWindowPanel.showTime + FloatWindowPanel.FadeTime + 0.1f; time += 1 / 30f)
-        {
-            game.Wait(1 / 30f);
-            waited |= game.FindAll<FloatWindowPanel>().Any(toast => toast.Waiting);
-            Assert.Empty(LayoutCheck.Faults());
-        }
-        Assert.True(waited, "No toast of the flood had to wait.");
-        Assert.Empty(game.FindAll<FloatWindowPanel>());
     }
 }

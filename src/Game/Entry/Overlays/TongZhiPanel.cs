@@ -93,8 +93,8 @@ public sealed class TongZhiPanel : PanelBase, IComesUnasked
         Cost CostOf(Column at) => clearance.CostOf(ColumnAt(at.Corner, at.Count)) with { OutOfSight = all - Math.Min(at.Count, all) };
     }
 
-    /// <summary>The worst that a column of fewer notices than all may spoil (<see cref="Placement.Alongside"/>).</summary>
-    const Spoil Fits = Placement.Alongside;
+    /// <summary>The worst that a column of fewer notices than all may spoil: a control that a faint scrim dims.</summary>
+    const Spoil Fits = Spoil.DimControl;
 
     /// <summary>A place of the column: its corner, and how many of the newest notices it holds.</summary>
     readonly record struct Column(Vector2 Corner, int Count);

@@ -91,7 +91,7 @@ public sealed class HintTests : GameTest
         var toasts = game.FindAll<FloatWindowPanel>();
         var shown = Placement.Shown(role, besides: toasts[0]).ToList();
         Assert.Equal(others, shown.Count);
-        Assert.All(shown, band => Assert.Equal((toasts[1].Standing, false), band));
+        Assert.All(shown, band => Assert.Equal(toasts[1].Standing, band));
     }
 
     [Fact]

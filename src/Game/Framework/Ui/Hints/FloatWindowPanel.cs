@@ -42,36 +42,12 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         base.OnOpenIng();
         txt_content.ReadsTags = !Arg(1, false);
         txt_content.Text = Arg(0, "");
-        (age, waiting, tried) = (0, false, null);
-        top = float.NaN;
-        LookForRoom();
-        // Its life runs from when it was asked for: one that finds no room within it is never shown.
-        this.After(showTime, () =>
-        {
-            if (waiting)
-                Close();
-            else
-                bg.FadeTo(0, FadeTime).OnComplete(Close);
-        });
-    }
-
-    /// <summary>
-    /// Whether the toast waits to show, as it does while the places that the other toasts leave it spoil too much
-    /// (<see cref="Placement.Waits"/>), for at most <see cref="showTime"/>; it stands apart from the others meanwhile, drawing
-    /// nothing. The oldest that waits looks for room first, and a flood sends the oldest away, waiting or not.
-    /// </summary>
-    internal bool Waiting => waiting;
-
-    bool waiting;
-
-    /// <summary>How many other toasts showed when the waiting toast last looked for room.</summary>
-    int? tried;
-
-    void Show()
-    {
-        bg.PopIn();
+        age = 0;
+        top = ChooseTop();
+        bg.Offset(0, -top).PopIn();
         // What was laid out anew just before it opened may still be growing or fading in under it.
         (seen, settles) = (Stage.LayoutVersionAgo(Settling), float.PositiveInfinity);
+        this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
     }
 
     /// <summary>
@@ -82,11 +58,6 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     /// </summary>
     protected override void OnUpdate(float deltaTime)
     {
-        if (waiting)
-        {
-            LookForRoom();
-            return;
-        }
         age += deltaTime;
         bool woken = Wakes(Stage.LaidOutSince(seen), BandAt(top), harmless);
         seen = Stage.LayoutVersion;
@@ -97,7 +68,7 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
             (settles, look) = (float.PositiveInfinity, true);
         if (!look)
             return;
-        float better = Choose().Top;
+        float better = ChooseTop();
         if (better == top)
             return;
         top = better;
@@ -125,56 +96,29 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         return new Rect(-size.X / 2, Stage.Bounds.Top - candidate - size.Y, size.X, size.Y);
     }
 
-    /// <summary>
-    /// Shows a waiting toast once the others leave it room: it looks again only while no older toast waits and once fewer
-    /// others show than when it looked last, and meanwhile stands where it would show, drawing nothing.
-    /// </summary>
-    void LookForRoom()
-    {
-        // Of those that wait, the oldest looks first: the others wait behind it, and a flood costs at most one look a frame.
-        if (tried is not null &&
-            PanelManager.Instance.panelList.TakeWhile(panel => panel != this).Any(panel => panel is IStandsOver { Waits: true } && panel.Role == Role))
-            return;
-        int others = Placement.Shown(Role.Notice, besides: this).Count(other => !other.Waits);
-        if (others >= tried)
-            return;
-        tried = others;
-        (float chosen, waiting) = Choose();
-        if (chosen != top)
-            bg.Offset(0, -(top = chosen));
-        if (waiting)
-            bg.Alpha = 0;
-        else
-            Show();
-    }
-
-    /// <summary>Where the band stands once grown in, or would stand while the toast waits for room.</summary>
+    /// <summary>Where the band stands once grown in.</summary>
     public Rect Standing => BandAt(top);
-
-    bool IStandsOver.Waits => waiting;
 
     /// <summary>
     /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using
-    /// (<see cref="Placement.Toasts"/>), or while every one is, the usual line that the count of toasts comes to. A toast that
-    /// has yet to show waits while other toasts show and leave it only places that spoil worse than a dimmed control
-    /// (<see cref="Placement.Waits"/>), and shows as soon as they leave it room; it keeps apart from those that wait too.
+    /// (<see cref="Placement.Toasts"/>, <see cref="Placement.Shown"/>), or while every one is, the usual line that the count of toasts comes to.
     /// </summary>
-    (float Top, bool Waits) Choose()
+    float ChooseTop()
     {
-        var standing = Placement.Shown(Role.Notice, besides: this).ToList();
-        Rect[] others = [.. standing.Select(other => other.Box)];
+        Rect[] others = [.. Placement.Shown(Role.Notice, besides: this)];
         bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others);
         var clearance = Clearance.Around(this);
         Cost? here = age > 0 && Free(top) ? clearance.CostOf(BandAt(top)) : null;
         (float Place, Cost Cost)? Search()
         {
-            var free = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).Where(Free).DefaultIfEmpty(Placement.Toasts.TopOf(others.Length % Placement.Toasts.UsualLines));
+            var free = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).Where(Free)
+                .DefaultIfEmpty(Placement.Toasts.TopOf(others.Length % Placement.Toasts.UsualLines));
             return Placement.Best(free, candidate => (Cost?)clearance.CostOf(BandAt(candidate)));
         }
         // A toast lives half a second, so it moves only for a place that spoils something less, not for one that covers a
         // little less of the same.
         var (chosen, cost) = Placement.Next(here, Search, Terms.Worst) ?? (top, here!.Value);
         harmless = cost.IsClear;
-        return (chosen, age == 0 && standing.Any(other => !other.Waits) && Placement.Waits(cost));
+        return chosen;
     }
 }
