@@ -72,8 +72,8 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
         if (!hint.Active)
             return;
         var box = target.WorldBounds;
-        hint.WorldPosition = HintPlaces.Around(box.Center, hint, gapOf(box), KeptClear(texts, controls), controls);
-        hintLiesClear = HintLiesClear(texts, controls);
+        hint.WorldPosition = HintPlaces.Around(box.Center, hint, gapOf(box), KeptClear(texts, sight), controls);
+        hintLiesClear = HintLiesClear(texts, sight);
     }
 
     /// <summary>
@@ -81,11 +81,11 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     /// (<see cref="GuideFinger.Footprint"/>) and the pieces of a screen's head-up display; the same as it is placed and as it
     /// is judged again.
     /// </summary>
-    List<Rect> KeptClear(List<Rect> texts, List<Rect> controls) => [.. texts, .. finger.Footprint, .. HeadUpPieces(controls)];
+    List<Rect> KeptClear(List<Rect> texts, ReadableText.Sight sight) => [.. texts, .. finger.Footprint, .. sight.HeadUpTappable];
 
     /// <summary>Whether the hint, where it stands, lies on none of what it keeps clear of, nor on a control.</summary>
-    bool HintLiesClear(List<Rect> texts, List<Rect> controls) =>
-        HintPlaces.CostAt(hint.WorldPosition, hint.WorldBounds.Size, KeptClear(texts, controls), controls) == Cost.Nothing;
+    bool HintLiesClear(List<Rect> texts, ReadableText.Sight sight) =>
+        HintPlaces.CostAt(hint.WorldPosition, hint.WorldBounds.Size, KeptClear(texts, sight), [.. sight.Tappable]) == Cost.Nothing;
 
     /// <summary>
     /// Whether the finger or ring, or the hint, now lies on what it lay clear of when placed: as when a window over it closes,
@@ -96,18 +96,6 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     {
         var sight = ReadableText.Sight.Of(guide);
         var texts = ReadableText.OnScreen(sight, dimmed: false);
-        return finger.IsOvertaken(texts) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight.Tappable.ToList());
-    }
-
-    /// <summary>
-    /// Of the controls, those of a screen's head-up display, as the main screen's side buttons, which stand over the scene and
-    /// which the hint keeps clear of as of a text: a hint under or over one of them is cut by it.
-    /// </summary>
-    List<Rect> HeadUpPieces(List<Rect> controls)
-    {
-        var pieces = Stage.Root.Descendants(activeOnly: true)
-            .Where(node => ReadableText.IsControl(node) && !node.IsWithin(guide) && HeadUpCover.IsPart(node))
-            .Select(node => node.WorldBounds.Inflate(-Placement.SightRim + Placement.Touch)).ToList();
-        return [.. controls.Where(control => pieces.Any(piece => Placement.Holds(piece, control)))];
+        return finger.IsOvertaken(texts) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight);
     }
 }

@@ -56,6 +56,14 @@ public static partial class Placement
     /// <summary>How far a hint's box keeps off other texts, so that it does not seem to touch them.</summary>
     public const float HintMargin = Metrics.SmallGap;
 
+    /// <summary>
+    /// Where the others that play <paramref name="role"/> stand over the screen, as they say (<see cref="IStandsOver"/>), all
+    /// but <paramref name="besides"/>: what a toast keeps apart from, in the order opened.
+    /// </summary>
+    public static IEnumerable<Rect> Shown(Role role, Node besides) =>
+        PanelManager.Instance.panelList.Where(panel => panel != besides && panel.Role == role).OfType<IStandsOver>()
+            .Select(over => over.Standing);
+
     /// <summary>A box moved by <paramref name="by"/>: where a candidate given as a shift would set it.</summary>
     public static Rect Moved(this Rect box, Vector2 by) => new(box.Min + by, box.Size);
 
@@ -246,6 +254,15 @@ public static partial class Placement
     public static IEnumerable<Vector2> Around(Vector2 wanted, float step, Rect room) =>
         Around(wanted.X, step, room.Left, room.Right).SelectMany(x => Around(wanted.Y, step, room.Bottom, room.Top).Select(y => new Vector2(x, y)))
             .OrderBy(place => Vector2.DistanceSquared(place, wanted)).ThenBy(place => place.Y).ThenBy(place => place.X);
+}
+
+/// <summary>
+/// Something that comes and goes over the screen and says where it stands, as a toast does (<see cref="Placement.Shown"/>):
+/// the box it takes once grown in, which it may not show yet as it pops in.
+/// </summary>
+public interface IStandsOver
+{
+    Rect Standing { get; }
 }
 
 /// <summary>What a box that comes and goes would spoil where it stands, from the least harm to the most.</summary>

@@ -56,8 +56,16 @@ public static partial class ReadableText
         /// Every control that the player can tap now (<see cref="IsControl"/>), with those of the rows tapped last and those
         /// under an opaque sheet, but none under a scrim, faint or deep: what a guide's finger would seem to point at.
         /// </summary>
-        public IEnumerable<Rect> Tappable =>
-            tappable.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Placement.SightRim));
+        public IEnumerable<Rect> Tappable => TappableOf(tappable);
+
+        /// <summary>
+        /// Of the controls that the player can tap now (<see cref="Tappable"/>), those of a screen's head-up display
+        /// (<see cref="HeadUpCover.IsPart"/>), as the main screen's side buttons, which stand over the scene.
+        /// </summary>
+        public IEnumerable<Rect> HeadUpTappable => TappableOf(tappable.Where(control => HeadUpCover.IsPart(control.Node)));
+
+        static IEnumerable<Rect> TappableOf(IEnumerable<(Node Node, Rect Box)> controls) =>
+            controls.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Placement.SightRim));
 
         /// <summary>The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
         public IEnumerable<Rect> Likenesses => Boxes(likenesses);

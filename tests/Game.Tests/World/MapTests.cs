@@ -58,6 +58,34 @@ public sealed class MapTests : WorldTest
     }
 
     /// <summary>
+    /// A story map dragged away from its level comes back to rest on it whenever a panel of the head-up display opens over it,
+    /// whichever screen that is; any other panel leaves it where the player dragged it.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(MainPanel), true)]
+    [InlineData(nameof(TopPanel), true)]
+    [InlineData(nameof(DuJiePanel), false)]
+    public void AMapLooksAgainAtItsLevelWhenAHeadUpPanelOpens(string panel, bool looksAgain)
+    {
+        Maps.EnterFixedMap(First);
+        game.Step();
+        var canvas = game.Find<MapCanvas>();
+        Assert.True(canvas.Navigation.StandsAsSet);
+        if (game.FindAll<PanelBase>().FirstOrDefault(open => open.GetType().Name == panel) is { } shown)
+            shown.Close();
+
+        canvas.NormalizedPosition = new System.Numerics.Vector2(0.5f, 1);
+        Assert.False(canvas.Navigation.StandsAsSet);
+        _ = panel switch
+        {
+            nameof(MainPanel) => (PanelBase)Ui.Open<MainPanel>(),
+            nameof(TopPanel) => Ui.Open<TopPanel>(),
+            _ => Ui.Open<DuJiePanel>(),
+        };
+        Assert.Equal(looksAgain, canvas.Navigation.StandsAsSet);
+    }
+
+    /// <summary>
     /// Wherever a map comes to rest by itself, on a level (as it opens, after a fight there, on a task's 前往), that level and
     /// every label in sight stand clear of the pieces over the map: the leader and the team, the side buttons. A rift's haul
     /// takes so much of the screen that a label may have to stay under it, but no more of them than anywhere else the level

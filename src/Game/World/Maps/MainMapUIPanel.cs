@@ -35,7 +35,6 @@ public sealed class MainMapUIPanel : PanelBase
         base.OnOpenIng();
         txt_title.Text = $"{Maps.CurrentMap.Setting.name}裂隙";
         Refresh();
-        SingleMapScenePanel.KeepLevelsClear();
     }
 
     public void ShowAward() => trans_award.ShowItems(Maps.CollectedAwards(), AwardSize);

@@ -39,6 +39,8 @@ public abstract class SingleMapScenePanel : PanelBase
 
         trans_mapEventParent.ShowAll();
         RegisterEvent(TheEventType.RefreshLevelShow, RefreshLevels);
+        // A head-up display that opens after the scene, as a story map's leader and team or a rift's haul, may cover its level.
+        RegisterEvent(TheEventType.HeadUpShown, LookAtProgress);
         RegisterEvent(TheEventType.AddMapEvent, trans_mapEventParent.OnAddMapEvent);
         RegisterLevelEvent(TheEventType.NevigateToLevel, LookAt);
         RegisterLevelEvent(TheEventType.ShowAccomplishLevelAnim, view => view.ShowAccomplishLevelAnim());
@@ -51,16 +53,6 @@ public abstract class SingleMapScenePanel : PanelBase
         levelViewList.AddRange(places.Select(place => layer.Add(new SingleLevelView().At(place.X, place.Y))));
 
     protected void RefreshLevels() => levelViewList.ForEach(view => view.InitShow());
-
-    /// <summary>
-    /// Each open map's scene looks again at its level in sight, now that something has come to stand over it, as a story
-    /// map's leader and team or a rift's haul, which open after it.
-    /// </summary>
-    public static void KeepLevelsClear()
-    {
-        foreach (var scene in PanelManager.Instance.panelList.OfType<SingleMapScenePanel>())
-            scene.LookAtProgress();
-    }
 
     /// <summary>Scrolls to the first level in sight that is still to be won, or else to the last.</summary>
     protected void LookAtProgress()

@@ -27,7 +27,6 @@ public sealed partial class FixedMainMapUIPanel : PanelBase
     {
         base.OnOpenIng();
         RefreshShow();
-        SingleMapScenePanel.KeepLevelsClear();
         PlayScript();
     }
 

@@ -73,6 +73,27 @@ public sealed class HintTests : GameTest
         Assert.Equal(["丙"], game.Texts);
     }
 
+    /// <summary>
+    /// What a toast keeps apart from is what the placement says stands over the screen in its role: the other toasts, each
+    /// where its band stands, and not the notices' column, which shares the role but keeps its own place, nor what plays another.
+    /// </summary>
+    [Theory]
+    [InlineData(Role.Notice, 1)]
+    [InlineData(Role.Guide, 0)]
+    [InlineData(Role.Passing, 0)]
+    public void TheToastsThatStandAreThoseThePlacementShows(Role role, int others)
+    {
+        Ui.Toast("甲");
+        Ui.Toast("乙");
+        PanelManager.Instance.AddTongZhi(TongZhiType.Common, "蛛巢在山下出现了");
+        game.Step();
+
+        var toasts = game.FindAll<FloatWindowPanel>();
+        var shown = Placement.Shown(role, besides: toasts[0]).ToList();
+        Assert.Equal(others, shown.Count);
+        Assert.All(shown, band => Assert.Equal(toasts[1].Standing, band));
+    }
+
     [Fact]
     public void AStreamOfToastsKeepsTheNewestFewStanding()
     {

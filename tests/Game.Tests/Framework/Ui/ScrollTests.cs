@@ -51,6 +51,29 @@ public sealed class ScrollTests : GameTest
         Assert.Equal(default, map.Content.Margin);
     }
 
+    /// <summary>
+    /// The view stands where the game set it while its content lies within the placement's touch of where it was left, in
+    /// design units, however long the map: a drag of a unit or more leaves it where the player took it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0.3f, 0, true)]
+    [InlineData(0, -0.4f, true)]
+    [InlineData(0.6f, 0, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(40, 40, false)]
+    public void AViewStandsAsSetWithinATouchOfWhereItWasLeft(float x, float y, bool standsAsSet)
+    {
+        var (map, navigation) = FramedMap();
+        var building = Building(map, 0, 0);
+        navigation.NevigateImmediately(building);
+        game.Step();
+
+        map.Content.Position += new Vector2(x, y);
+        Assert.Equal(standsAsSet, navigation.StandsAsSet);
+        Assert.Equal(standsAsSet ? building : null, navigation.Sighted);
+    }
+
     [Fact]
     public void APanSparesANeighboursNameThatCentringWouldLeaveUnderTheFrame()
     {

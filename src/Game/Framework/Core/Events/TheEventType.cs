@@ -266,4 +266,5 @@ public enum TheEventType
     OnFinishRangeXuanXiu, // two SingleXuanXiuGroupData, their two int scores
     FinishXuanXiu,
     OnStartPlayerSingleRangeXuanXiu, // two SingleXuanXiuGroupData, their two int scores
+    HeadUpShown, // the panel of a screen's head-up display, as it opens
 }

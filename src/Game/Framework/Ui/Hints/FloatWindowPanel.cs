@@ -5,7 +5,7 @@ namespace Cloudpeak.Framework;
 /// that does no harm to what can be seen at that moment (<see cref="Clearance"/>): the usual lines first, then the others
 /// from the top down, and the places just off the edge of a frame; where every place does some, the one that does least.
 /// </summary>
-public sealed class FloatWindowPanel : PanelBase
+public sealed class FloatWindowPanel : PanelBase, IStandsOver
 {
     public const float showTime = 0.5f;
     public const float FadeTime = 0.5f;
@@ -96,14 +96,16 @@ public sealed class FloatWindowPanel : PanelBase
         return new Rect(-size.X / 2, Stage.Bounds.Top - candidate - size.Y, size.X, size.Y);
     }
 
+    /// <summary>Where the band stands once grown in.</summary>
+    public Rect Standing => BandAt(top);
+
     /// <summary>
     /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using
-    /// (<see cref="Placement.Toasts"/>), or while every one is, the usual line that the count of toasts comes to.
+    /// (<see cref="Placement.Toasts"/>, <see cref="Placement.Shown"/>), or while every one is, the usual line that the count of toasts comes to.
     /// </summary>
     float ChooseTop()
     {
-        Rect[] others = [.. PanelManager.Instance.panelList.OfType<FloatWindowPanel>().Where(toast => toast != this)
-            .Select(toast => toast.BandAt(toast.top))];
+        Rect[] others = [.. Placement.Shown(Role.Notice, besides: this)];
         bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others);
         var clearance = Clearance.Around(this);
         Cost? here = age > 0 && Free(top) ? clearance.CostOf(BandAt(top)) : null;

@@ -149,6 +149,9 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
             scrollExit.Stop();
             frame.Enter();
         }
+        // What scrolls under the head-up display looks again at what the new pieces cover, whichever screen shows them.
+        if (panel.Role == Role.HeadUp)
+            EventCenter.Broadcast(TheEventType.HeadUpShown, panel);
         return panel;
     }
 }

@@ -8,20 +8,14 @@ public sealed partial class ScrollViewNevigation : Node
 {
     const float TutorialScrollTime = 0.8f;
 
-    /// <summary>
-    /// The scroll's own touch: less than this apart, two scroll positions are one. It is reckoned on the view's normalised
-    /// position, not in design units as the placement service's touches are.
-    /// </summary>
-    const float SamePlace = 1e-4f;
-
     /// <summary>The drag permissions from before the first of the running scrolls.</summary>
     (bool Horizontal, bool Vertical) permitted;
     int runningScrolls;
 
-    /// <summary>The item of the last pan, and where that pan left the view.</summary>
+    /// <summary>The item of the last pan, and where that pan left the content.</summary>
     (Node Item, Vector2 At)? sighted;
 
-    /// <summary>Where the game last set the view: an opening, a pan, a box brought clear.</summary>
+    /// <summary>Where the game last set the content: an opening, a pan, a box brought clear.</summary>
     Vector2? setAt;
 
     /// <summary>What the game last set the view to show, in world space as the view was set.</summary>
@@ -81,15 +75,19 @@ public sealed partial class ScrollViewNevigation : Node
     public static ScrollViewNevigation? Of(ScrollView scroll) => scroll.Children.OfType<ScrollViewNevigation>().FirstOrDefault();
 
     /// <summary>The item that the last pan brought into sight, while the view still stands where that pan left it.</summary>
-    public Node? Sighted => sighted is var (item, at) && item.ActiveInHierarchy &&
-        Vector2.Distance(scrollRect.NormalizedPosition, at) < SamePlace ? item : null;
+    public Node? Sighted => sighted is var (item, at) && item.ActiveInHierarchy && StandsAt(at) ? item : null;
 
     /// <summary>
     /// Whether the view stands where the game last set it, as a scene opens, a pan ends or a building is dropped, and not
     /// where the player has dragged it since.
     /// </summary>
-    public bool StandsAsSet => setAt is { } at && scrollRect.ActiveInHierarchy &&
-        Vector2.Distance(scrollRect.NormalizedPosition, at) < SamePlace;
+    public bool StandsAsSet => setAt is { } at && scrollRect.ActiveInHierarchy && StandsAt(at);
+
+    /// <summary>
+    /// Whether the content stands where it was left, in design units as every place over the screen is judged
+    /// (<see cref="Placement.StandsAt"/>): a view set afresh to the same place lands there only by a rounding.
+    /// </summary>
+    bool StandsAt(Vector2 at) => Placement.StandsAt(content.Position, at);
 
     /// <summary>What the game set the view to show, in world space, while the view <see cref="StandsAsSet"/>.</summary>
     public Rect? SetFor => StandsAsSet ? setFor : null;
@@ -114,8 +112,8 @@ public sealed partial class ScrollViewNevigation : Node
             {
                 if (--runningScrolls == 0)
                     RestoreDragging();
-                sighted = (item, scrollRect.NormalizedPosition);
-                (setAt, setFor) = (scrollRect.NormalizedPosition, Extent(item));
+                sighted = (item, content.Position);
+                (setAt, setFor) = (content.Position, Extent(item));
                 EventCenter.Broadcast(TheEventType.FinishTargetSightToCertainObj, item);
             });
     }
@@ -124,8 +122,8 @@ public sealed partial class ScrollViewNevigation : Node
     {
         ReachOut(Extent(item).Inflate(Placement.Breathing));
         scrollRect.NormalizedPosition = GetNewPos(item);
-        sighted = (item, scrollRect.NormalizedPosition);
-        (setAt, setFor) = (scrollRect.NormalizedPosition, Extent(item));
+        sighted = (item, content.Position);
+        (setAt, setFor) = (content.Position, Extent(item));
     }
 
     /// <summary>
@@ -156,7 +154,7 @@ public sealed partial class ScrollViewNevigation : Node
         scrollRect.StopMovement();
         scrollRect.NormalizedPosition = Normalised(ShiftInto(box, clear), clear);
         sighted = null;
-        (setAt, setFor) = (scrollRect.NormalizedPosition, new Rect(box.Min + content.WorldPosition - before, box.Size));
+        (setAt, setFor) = (content.Position, new Rect(box.Min + content.WorldPosition - before, box.Size));
     }
 
     /// <summary>
@@ -176,7 +174,7 @@ public sealed partial class ScrollViewNevigation : Node
         var (overFewest, overMost) = OverThePicture(fewest, most);
         var over = new Vector2(Nearest(overFewest.X, overMost.X), Nearest(overFewest.Y, overMost.Y));
         scrollRect.NormalizedPosition = Normalised(SparingNeighbours(null, brought, Vector2.Zero, fewest, most, over), clear);
-        (setAt, setFor) = (scrollRect.NormalizedPosition, new Rect(box.Min + content.WorldPosition - before, box.Size));
+        (setAt, setFor) = (content.Position, new Rect(box.Min + content.WorldPosition - before, box.Size));
 
         // Where the box stands, unless that leaves the view past the picture's edge where the box does not need it.
         static float Nearest(float fewest, float most) => fewest <= most ? Math.Clamp(0, fewest, most) : 0;
@@ -217,7 +215,7 @@ public sealed partial class ScrollViewNevigation : Node
         ReachOut(new Rect(view.Min - shift, view.Size));
         scrollRect.StopMovement();
         scrollRect.NormalizedPosition = Normalised(shift, ClearView);
-        sighted = (item, scrollRect.NormalizedPosition);
-        (setAt, setFor) = (scrollRect.NormalizedPosition, Extent(item));
+        sighted = (item, content.Position);
+        (setAt, setFor) = (content.Position, Extent(item));
     }
 }
