@@ -31,9 +31,11 @@ sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// The rasters that the window keeps, in frames of its own size: a screen draws from up to ten or so, and the rest is for
-    /// the screens that the player goes back to. At the default size that is 50 MiB where the cache's budget is 128.
+    /// the screens that the player goes back to. At the default size that is 25 MiB where the cache's budget is 128. With
+    /// twice as many the cache stood full between screens, at the most that the first screen's pictures take, and each
+    /// burst of new pictures in a long play's later maps rose above what the opening had drawn.
     /// </summary>
-    const int FramesOfRasters = 24;
+    const int FramesOfRasters = 12;
 
     readonly SDL_Window* window;
     readonly IPresenter presenter;
