@@ -97,8 +97,9 @@ public sealed class LoginFlowTests
     [InlineData("", "AcceptedOffline", true, "RefuseBanned", "")]
     [InlineData("", "AcceptedOffline", false, "Go", "Accepted")]
     [InlineData("server", "AcceptedOffline", true, "Go", "server Accepted")]
-    // A lock or a ban holds on the start screen; in the game a ban is written into the save.
+    // A lock or a ban holds on the start screen; in the game either is written into the save.
     [InlineData("PartnerIn", "LockedOut", false, "BlockLocked", "PartnerIn")]
+    [InlineData("LoggedIn Entered", "LockedOut", false, "KeepLock", "LoggedIn Entered")]
     [InlineData("server PartnerIn TablesLoaded", "BannedByServer", false, "BlockBan", "server PartnerIn TablesLoaded")]
     [InlineData("server LoggedIn Entered", "BannedByServer", false, "KeepBan", "server LoggedIn Entered")]
     public void The_start_screens_asking_a_link_back_and_a_ban_lead_to_a_step_and_a_state(
