@@ -22,8 +22,10 @@ public sealed class LoginFlowTests
     [InlineData("AskingPartner", "PartnerLoggedIn", "LoadTables", "PartnerIn")]
     [InlineData("AskingPartner TablesLoaded", "PartnerLoggedIn", "ShowStart", "PartnerIn TablesLoaded")]
     [InlineData("server PartnerIn", "PartnerLoggedIn", "PassOver", "server PartnerIn")]
-    // A dial puts the server in use and drops the answer awaited on the old link; an open link logs in until the game is entered.
+    // A dial puts the server in use and drops the old link, the answer awaited on it and its login; an open link logs in until
+    // the game is entered.
     [InlineData("PartnerIn Greeted Awaited asked", "Dialled", "Go", "server PartnerIn asked")]
+    [InlineData("server PartnerIn Greeted Right LoggedIn TablesLoaded", "Dialled", "Go", "server PartnerIn Right Accepted TablesLoaded")]
     [InlineData("server CheckingEdition", "LinkOpened", "StartLogin", "server")]
     [InlineData("server Greeted Entered", "LinkOpened", "Go", "server Entered")]
     [InlineData("server Greeted Awaited", "LinkBack", "Go", "server Awaited")]
@@ -152,10 +154,10 @@ public sealed class LoginFlowTests
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUpAndOfferOffline", "server")]
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "Go", "server asked lost:1")]
     [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUpAndOfferOffline", "server")]
-    // Logged in until the link drops or the login is refused, which also ends the server's use; accepted offline is not
-    // logged in.
+    // Logged in until the link drops, is dialled again or the login is refused, which also ends the server's use; accepted
+    // offline is not logged in.
     [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted LinkLost:3", "Go", "server Accepted")]
-    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Dialled LinkOpened LoginSent", "Go", "server Awaited LoggedIn asked")]
+    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Dialled LinkOpened LoginSent", "Go", "server Awaited Accepted asked")]
     [InlineData("Dialled LinkOpened LoginSent Answered Refused", "Go", "")]
     [InlineData("Dialled LinkOpened LoginSent Answered Refused Greeted", "PassOver", "")]
     [InlineData("AcceptedOffline", "Go", "server Accepted")]

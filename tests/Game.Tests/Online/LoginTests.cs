@@ -256,6 +256,26 @@ public sealed class LoginTests : GameTest
         Assert.False(game.Shows(Offline));
     }
 
+    /// <summary>
+    /// Another zone is chosen on the start screen once the login is accepted: the link is dialled again, and the player is
+    /// logged in to no server until the new zone's answers, which lets him in once more.
+    /// </summary>
+    [Fact]
+    public void A_zone_chosen_once_logged_in_is_logged_in_to_afresh()
+    {
+        game.Login();
+        int loggedIn = 0;
+        EventCenter.Register(TheEventType.SuccessLogIn, () => loggedIn++);
+
+        game.Find<StartPanel>().OnChooseQu(3);
+        Assert.False(Game.Instance.isLogin);
+        game.Until(() => Game.Instance.isLogin);
+        game.Wait(1);
+
+        Assert.Equal((1, 3), (loggedIn, Game.Instance.curServerIndex));
+        Assert.True(game.CanTap("btn_newGame") || game.CanTap("btn_continueGame"), game.TextOf("txt_playerName"));
+    }
+
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
 
     static RPCModel[] HoldLogin(RPCModel call) => IsLoginAnswer(call) ? [] : [call];

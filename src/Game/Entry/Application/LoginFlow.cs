@@ -361,9 +361,9 @@ public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? cloc
         Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer, Unchanged, LoginStep.Redial),
         Row(LoginEvent.ZoneChosen, Unchanged, LoginStep.LoginOffline),
 
-        // A dial puts the server in use, and drops the answer awaited on the old link.
+        // A dial puts the server in use, and drops the old link: the answer awaited on it, and the login that it held.
         Row(LoginEvent.Dialled,
-            (state, _) => state with { UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
+            (state, _) => state.LoggedOut with { UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
         new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
         Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go),
         new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
