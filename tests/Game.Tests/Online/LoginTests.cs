@@ -276,6 +276,24 @@ public sealed class LoginTests : GameTest
         Assert.True(game.CanTap("btn_newGame") || game.CanTap("btn_continueGame"), game.TextOf("txt_playerName"));
     }
 
+    /// <summary>
+    /// A server that calls the answer to a login of the start screen a reconnection's, as the save manager's zone is logged in
+    /// to under its cover: there was no game to reconnect to, and the player is let in all the same.
+    /// </summary>
+    [Fact]
+    public void An_answer_that_calls_a_start_screens_login_a_reconnection_still_lets_the_player_in()
+    {
+        game.Login();
+        Proxy(call => call.func == "LoginCallback" ? [new RPCModel(NetCmd.EntityRpc, call.func, [.. call.pars![..3], true])] : [call]);
+        Ui.OpenOnTop<LoadingPanel>();
+        EventCenter.Broadcast(TheEventType.ChooseQu, 3);
+        game.Wait(5);
+
+        Assert.False(game.IsOpen<LoadingPanel>());
+        Assert.True(Game.Instance.isLogin && (game.CanTap("btn_newGame") || game.CanTap("btn_continueGame")), game.TextOf("txt_playerName"));
+        Assert.False(game.Shows("重连成功！"));
+    }
+
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
 
     static RPCModel[] HoldLogin(RPCModel call) => IsLoginAnswer(call) ? [] : [call];

@@ -306,7 +306,8 @@ public sealed partial class Game
         Raise(LoginEvent.ServerAccepted);
         AdoptAccount(theData);
         EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
-        if (reconnect)
+        // Only a game entered is reconnected to: an answer that says so of the start screen's login lets the player in.
+        if (reconnect && Login.Entered)
             Ui.Toast("重连成功！");
         else
             EventCenter.Broadcast(TheEventType.SuccessLogIn);
