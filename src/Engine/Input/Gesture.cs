@@ -24,6 +24,18 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
     /// <summary>Whether the press was ended as nothing, as when the window lost the focus.</summary>
     public bool Cancelled { get; set; }
 
+    /// <summary>Whether the press came again, as the second click of a double click, and went to nothing.</summary>
+    public bool Again { get; private set; }
+
+    /// <summary>Whether the press clicked what it pressed as it was let go.</summary>
+    public bool Clicked { get; private set; }
+
+    /// <summary>
+    /// Whether the press was a tap, that a second click may follow: it clicked, or stayed on its spot and was let go; not a
+    /// drag that scrolled, nor one cut off.
+    /// </summary>
+    public bool WasTap => !Cancelled && (StayedATap || Clicked);
+
     /// <summary>Whether the finger has stayed within <see cref="TapPolicy.FingerSlop"/> of where it went down: a tap, not a drag.</summary>
     public bool StayedATap { get; private set; } = true;
 
@@ -35,6 +47,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
     /// </summary>
     public void Begin(bool again = false)
     {
+        Again = again;
         foreach (var area in areas)
             area.NoticePressWithin();
         pressed = TapPolicy.TakenBy(areas, hit, Seen, again);
@@ -95,6 +108,7 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
         if (!clickSpent && pressed is not null && TapPolicy.ClicksAtRelease(pressed, under, top, last, Start))
         {
             using var answer = TapPolicy.Answering(pressed, Seen);
+            Clicked = true;
             Callbacks.Run(pressed.Click);
         }
     }

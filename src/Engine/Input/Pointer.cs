@@ -65,8 +65,9 @@ public static class Pointer
         using var scope = Stage.EnterMainThread();
         using var time = TapPolicy.At(at);
         using var answer = TapPolicy.Answering();
-        bool second = again ?? TapPolicy.ComesAgain(position);
+        // A press still down is cut off first: it was no tap, and this one is no second click of it.
         Cancel();
+        bool second = again ?? TapPolicy.ComesAgain(position);
         Move(position);
         WasPressed = true;
         if (Keyboard.Focused is { } field && !hovered.Contains(field))
@@ -201,5 +202,6 @@ public static class Pointer
         WasReleased = true;
         LastEndedAt = Stage.FramesEnded;
         ending.End(under, over);
+        TapPolicy.NoteEnded(ending.WasTap, ending.Again);
     }
 }

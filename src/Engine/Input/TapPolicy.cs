@@ -478,6 +478,17 @@ public static partial class TapPolicy
     }
 
     /// <summary>
+    /// Notes how a press ended: one that was no tap (<paramref name="wasTap"/>), as a drag that scrolled a list or a press cut
+    /// off, is no first click of a double click, and the next press on its spot is a tap of its own. A second click leaves
+    /// the first as it was.
+    /// </summary>
+    internal static void NoteEnded(bool wasTap, bool again)
+    {
+        if (!wasTap && !again)
+            Pace.Clicks.Forget();
+    }
+
+    /// <summary>
     /// The double-click rule (<see cref="IsSecondClick"/>) with the last tap taken, which it is timed from: the rules keep one
     /// for the presses that they judge themselves (<see cref="JudgeDoubleClicks"/>), and a host that judges its own presses
     /// says so as it hands each on (<see cref="Pointer.Press"/>).
@@ -500,6 +511,9 @@ public static partial class TapPolicy
                 (lastAt, lastSpot) = (at, spot);
             return again;
         }
+
+        /// <summary>Forgets the last press, which turned out to be no tap: nothing that follows is its second click.</summary>
+        internal void Forget() => lastAt = double.NegativeInfinity;
     }
 
     /// <summary>

@@ -22,8 +22,10 @@ public sealed class LoginFlowTests
     [InlineData("AskingPartner", "PartnerLoggedIn", "LoadTables", "PartnerIn")]
     [InlineData("AskingPartner TablesLoaded", "PartnerLoggedIn", "ShowStart", "PartnerIn TablesLoaded")]
     [InlineData("server PartnerIn", "PartnerLoggedIn", "PassOver", "server PartnerIn")]
-    // A dial puts the server in use and drops the answer awaited on the old link; an open link logs in until the game is entered.
+    // A dial puts the server in use and drops the old link, the answer awaited on it and its login; an open link logs in until
+    // the game is entered.
     [InlineData("PartnerIn Greeted Awaited asked", "Dialled", "Go", "server PartnerIn asked")]
+    [InlineData("server PartnerIn Greeted Right LoggedIn TablesLoaded", "Dialled", "Go", "server PartnerIn Right Accepted TablesLoaded")]
     [InlineData("server CheckingEdition", "LinkOpened", "StartLogin", "server")]
     [InlineData("server Greeted Entered", "LinkOpened", "Go", "server Entered")]
     [InlineData("server Greeted Awaited", "LinkBack", "Go", "server Awaited")]
@@ -97,8 +99,9 @@ public sealed class LoginFlowTests
     [InlineData("", "AcceptedOffline", true, "RefuseBanned", "")]
     [InlineData("", "AcceptedOffline", false, "Go", "Accepted")]
     [InlineData("server", "AcceptedOffline", true, "Go", "server Accepted")]
-    // A lock or a ban holds on the start screen; in the game a ban is written into the save.
+    // A lock or a ban holds on the start screen; in the game either is written into the save.
     [InlineData("PartnerIn", "LockedOut", false, "BlockLocked", "PartnerIn")]
+    [InlineData("LoggedIn Entered", "LockedOut", false, "KeepLock", "LoggedIn Entered")]
     [InlineData("server PartnerIn TablesLoaded", "BannedByServer", false, "BlockBan", "server PartnerIn TablesLoaded")]
     [InlineData("server LoggedIn Entered", "BannedByServer", false, "KeepBan", "server LoggedIn Entered")]
     public void The_start_screens_asking_a_link_back_and_a_ban_lead_to_a_step_and_a_state(
@@ -151,10 +154,10 @@ public sealed class LoginFlowTests
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUpAndOfferOffline", "server")]
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "Go", "server asked lost:1")]
     [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUpAndOfferOffline", "server")]
-    // Logged in until the link drops or the login is refused, which also ends the server's use; accepted offline is not
-    // logged in.
+    // Logged in until the link drops, is dialled again or the login is refused, which also ends the server's use; accepted
+    // offline is not logged in.
     [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted LinkLost:3", "Go", "server Accepted")]
-    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Dialled LinkOpened LoginSent", "Go", "server Awaited LoggedIn asked")]
+    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Dialled LinkOpened LoginSent", "Go", "server Awaited Accepted asked")]
     [InlineData("Dialled LinkOpened LoginSent Answered Refused", "Go", "")]
     [InlineData("Dialled LinkOpened LoginSent Answered Refused Greeted", "PassOver", "")]
     [InlineData("AcceptedOffline", "Go", "server Accepted")]

@@ -256,6 +256,44 @@ public sealed class LoginTests : GameTest
         Assert.False(game.Shows(Offline));
     }
 
+    /// <summary>
+    /// Another zone is chosen on the start screen once the login is accepted: the link is dialled again, and the player is
+    /// logged in to no server until the new zone's answers, which lets him in once more.
+    /// </summary>
+    [Fact]
+    public void A_zone_chosen_once_logged_in_is_logged_in_to_afresh()
+    {
+        game.Login();
+        int loggedIn = 0;
+        EventCenter.Register(TheEventType.SuccessLogIn, () => loggedIn++);
+
+        game.Find<StartPanel>().OnChooseQu(3);
+        Assert.False(Game.Instance.isLogin);
+        game.Until(() => Game.Instance.isLogin);
+        game.Wait(1);
+
+        Assert.Equal((1, 3), (loggedIn, Game.Instance.curServerIndex));
+        Assert.True(game.CanTap("btn_newGame") || game.CanTap("btn_continueGame"), game.TextOf("txt_playerName"));
+    }
+
+    /// <summary>
+    /// A server that calls the answer to a login of the start screen a reconnection's, as the save manager's zone is logged in
+    /// to under its cover: there was no game to reconnect to, and the player is let in all the same.
+    /// </summary>
+    [Fact]
+    public void An_answer_that_calls_a_start_screens_login_a_reconnection_still_lets_the_player_in()
+    {
+        game.Login();
+        Proxy(call => call.func == "LoginCallback" ? [new RPCModel(NetCmd.EntityRpc, call.func, [.. call.pars![..3], true])] : [call]);
+        Ui.OpenOnTop<LoadingPanel>();
+        EventCenter.Broadcast(TheEventType.ChooseQu, 3);
+        game.Wait(5);
+
+        Assert.False(game.IsOpen<LoadingPanel>());
+        Assert.True(Game.Instance.isLogin && (game.CanTap("btn_newGame") || game.CanTap("btn_continueGame")), game.TextOf("txt_playerName"));
+        Assert.False(game.Shows("重连成功！"));
+    }
+
     static bool IsLoginAnswer(RPCModel call) => call.func is "LoginCallback" or "RegisterCallback";
 
     static RPCModel[] HoldLogin(RPCModel call) => IsLoginAnswer(call) ? [] : [call];

@@ -146,6 +146,33 @@ public sealed class OnlineTests : GameTest
     }
 
     /// <summary>
+    /// The server locks the account in the game, and its ban never reaches the game: the login on the link that comes back is
+    /// refused with the lock. The save holds the ban as it is written at once, and a later start without the server goes no
+    /// further.
+    /// </summary>
+    [Fact]
+    public void A_lock_met_on_a_link_come_back_in_the_game_is_written_into_the_save()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        var client = ClientManager.Instance!.client;
+        var pass = client.OnRPCExecute;
+        client.OnRPCExecute = call =>
+        {
+            if (call.func != "FengHao")
+                pass(call);
+        };
+        Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
+        Server.Stop();
+        Server.Start();
+        game.Until("该账号已被封禁至");
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_login");
+        game.Until(Game.BannedOffline);
+        Assert.False(game.CanTap("btn_continueGame"));
+    }
+
+    /// <summary>
     /// A save written with the ban flag set, as after a ban that has since ended, is continued: offline it goes no further;
     /// with the server, which accepts the login, the flag is cleared in the save that is entered, and its saves are quiet.
     /// </summary>

@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Input;
 using System.Numerics;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Playtest.Samples;
@@ -96,6 +97,31 @@ public sealed class MountainTests : SectTest
         Stage.TimeScale = 1;
 
         Assert.Equal(pickedUp, BuildingManager.Instance.InBuildingMode);
+    }
+
+    /// <summary>
+    /// The mountain goes from the stage while a building is held, as when the game leaves it under the finger, and the finger
+    /// lets go meanwhile: back on the mountain the building shows no hold, a tap opens it, and a short hold picks up nothing.
+    /// </summary>
+    [Fact]
+    public void A_hold_let_go_while_the_mountain_is_away_is_over_when_it_comes_back()
+    {
+        var tile = TileOf(SampleGame.Build(Field));
+        var ring = tile.Find<Engine.Widgets.Image>("img_longPressProcess")!;
+        game.Step();
+        Pointer.Press(tile.WorldPosition);
+        game.Wait(1);
+        Assert.True(ring.Active);
+
+        GameSceneManager.Instance.GoToScene(SceneType.OutsideMap);
+        game.Step();
+        Pointer.Release(tile.WorldPosition);
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain);
+        game.Wait(1);
+        Assert.False(ring.Active);
+
+        game.HoldAt(tile.WorldPosition, 2.3f);
+        Assert.False(BuildingManager.Instance.InBuildingMode);
     }
 
     [Fact]

@@ -149,13 +149,12 @@ public sealed partial class Game
                 Live.Save.IsBanned = false;
                 break;
             case LoginStep.BlockBan:
-                Live.Save.IsBanned = true;
+                HoldBan(write: false);
                 BlockWith("检测到账号异常");
                 break;
             case LoginStep.KeepBan:
                 // Writing a banned save shows the hint itself.
-                Live.Save.IsBanned = true;
-                ArchiveManager.Instance.SaveArchive(curServerIndex, written => { if (!written) BlockWith("检测到账号异常"); });
+                HoldBan(write: true, unwritten: () => BlockWith("检测到账号异常"));
                 break;
         }
     }
@@ -307,7 +306,8 @@ public sealed partial class Game
         Raise(LoginEvent.ServerAccepted);
         AdoptAccount(theData);
         EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
-        if (reconnect)
+        // Only a game entered is reconnected to: an answer that says so of the start screen's login lets the player in.
+        if (reconnect && Login.Entered)
             Ui.Toast("重连成功！");
         else
             EventCenter.Broadcast(TheEventType.SuccessLogIn);
@@ -324,9 +324,9 @@ public sealed partial class Game
         Raise(LoginEvent.Refused);
         clientManager.client.Abandon();
         long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
-        if (lockedUntil > CGameTime.GetTimeStamp() && Raise(LoginEvent.LockedOut) == LoginStep.BlockLocked)
+        if (lockedUntil > CGameTime.GetTimeStamp() && Raise(LoginEvent.LockedOut) is var step and (LoginStep.BlockLocked or LoginStep.KeepLock))
         {
-            Live.Save.IsBanned = true;
+            HoldBan(write: step == LoginStep.KeepLock);
             BlockWith($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
             return;
         }
@@ -339,6 +339,17 @@ public sealed partial class Game
     /// <summary>The server bans (fenghao) the account.</summary>
     [Rpc]
     void FengHao() => Raise(LoginEvent.BannedByServer);
+
+    /// <summary>
+    /// The save holds the ban. In the game it is written at once, so that the ban outlasts the run: on the start screen the
+    /// save to be entered is not yet the game's own, and nothing is written. <paramref name="unwritten"/> runs if the write fails.
+    /// </summary>
+    void HoldBan(bool write, Action? unwritten = null)
+    {
+        Live.Save.IsBanned = true;
+        if (write)
+            ArchiveManager.Instance.SaveArchive(curServerIndex, landed => { if (!landed) unwritten?.Invoke(); });
+    }
 
     static void AdoptAccount(Roledata_zelvaneData row)
     {

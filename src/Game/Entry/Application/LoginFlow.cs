@@ -136,6 +136,9 @@ public enum LoginStep
     /// <summary>The account is locked: the save holds the ban, and the start screen says until when, and goes no further.</summary>
     BlockLocked,
 
+    /// <summary>The account is locked in the game: the save holds the ban and is written, and the game says until when.</summary>
+    KeepLock,
+
     /// <summary>The server bans the account before the game is entered: the save holds the ban, and nothing goes further.</summary>
     BlockBan,
 
@@ -332,6 +335,9 @@ public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? cloc
     /// <summary>What a ban that the server says leads to: nothing further on the start screen; in the game, a save that says so.</summary>
     static LoginStep Ban(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.KeepBan : LoginStep.BlockBan;
 
+    /// <summary>What a lock that the server says leads to, as a ban does (<see cref="Ban"/>).</summary>
+    static LoginStep Lock(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.KeepLock : LoginStep.BlockLocked;
+
     /// <summary>Whether a login without the server finds the save to be entered banned: it goes no further.</summary>
     static bool BannedOffline(LoginState state, Occasion at) => !state.UsesServer && at.Banned;
 
@@ -355,9 +361,9 @@ public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? cloc
         Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer, Unchanged, LoginStep.Redial),
         Row(LoginEvent.ZoneChosen, Unchanged, LoginStep.LoginOffline),
 
-        // A dial puts the server in use, and drops the answer awaited on the old link.
+        // A dial puts the server in use, and drops the old link: the answer awaited on it, and the login that it held.
         Row(LoginEvent.Dialled,
-            (state, _) => state with { UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
+            (state, _) => state.LoggedOut with { UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
         new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
         Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go),
         new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
@@ -390,7 +396,7 @@ public sealed class LoginFlow(TimeSpan wait, bool usesServer, TimeProvider? cloc
         // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
         // refused again.
         Row(LoginEvent.Refused, (state, _) => state.LoggedOut with { UsesServer = false }, LoginStep.Go),
-        Row(LoginEvent.LockedOut, Unchanged, LoginStep.BlockLocked),
+        new(LoginEvent.LockedOut, Always, Unchanged, Lock),
         new(LoginEvent.BannedByServer, Always, Unchanged, Ban),
 
         // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no
