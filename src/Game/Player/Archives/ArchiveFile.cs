@@ -34,32 +34,13 @@ public static class ArchiveFile
     /// <summary>The bytes to write: the proof, and then the save.</summary>
     public static byte[] Seal(GameInfo save)
     {
-        byte[] bytes = new byte[ProofLength + save.CalculateSize()];
-        SealInto(save, bytes);
-        return bytes;
-    }
-
-    /// <summary>
-    /// The bytes to write, sealed into a buffer that the caller keeps from one save to the next, and that grows when a save
-    /// outgrows it. A late save is megabytes, and the game saves after most deeds: a new array for each would be garbage
-    /// that only a full collection takes back.
-    /// </summary>
-    /// <returns>The save's bytes, at the start of the buffer; they stay as they are until the buffer seals another.</returns>
-    public static ReadOnlyMemory<byte> Seal(GameInfo save, ref byte[] buffer)
-    {
-        int length = ProofLength + save.CalculateSize();
-        if (buffer.Length < length)
-            buffer = new byte[length + length / 8];
-        SealInto(save, buffer.AsSpan(0, length));
-        return buffer.AsMemory(0, length);
-    }
-
-    static void SealInto(GameInfo save, Span<byte> bytes)
-    {
-        var body = bytes[ProofLength..];
+        int size = save.CalculateSize();
+        byte[] bytes = new byte[ProofLength + size];
+        var body = bytes.AsSpan(ProofLength);
         save.WriteTo(body);
-        proofHeader.CopyTo(bytes);
-        SHA256.HashData(body, bytes.Slice(proofHeader.Length, SHA256.HashSizeInBytes));
+        proofHeader.CopyTo(bytes, 0);
+        SHA256.HashData(body, bytes.AsSpan(proofHeader.Length, SHA256.HashSizeInBytes));
+        return bytes;
     }
 
     /// <summary>

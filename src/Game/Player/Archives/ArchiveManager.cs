@@ -188,21 +188,12 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>Writes a save into a slot, and backs it up if it is due. Runs on the writer's thread.</summary>
     bool Write(int slot, GameInfo save, string? takeOverAs)
     {
-        // One write at a time: those in the background follow one another, and one at once waits for them first.
-        lock (sealing)
-        {
-            var bytes = ArchiveFile.Seal(save, ref sealedBytes);
-            if (!Try(() => WriteInto(slot, bytes, takeOverAs)))
-                return false;
-            RefreshBackup(slot, save, bytes);
-            return true;
-        }
+        byte[] bytes = ArchiveFile.Seal(save);
+        if (!Try(() => WriteInto(slot, bytes, takeOverAs)))
+            return false;
+        RefreshBackup(slot, save, bytes);
+        return true;
     }
-
-    readonly Lock sealing = new();
-
-    /// <summary>The buffer that every save is sealed into, as large as the largest so far.</summary>
-    byte[] sealedBytes = [];
 
     /// <summary>What a save's write came to, told on the main thread in the order taken.</summary>
     /// <param name="takenOver">The slot that a new game's first save took over, if it is that.</param>
@@ -278,14 +269,14 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>Puts a save into a slot file, as it is.</summary>
-    internal static void WriteSlotFile(string path, ReadOnlyMemory<byte> bytes)
+    internal static void WriteSlotFile(string path, byte[] bytes)
     {
-        Host.Files.WriteAtomically(path, bytes.Span);
+        Host.Files.WriteAtomically(path, bytes);
         if (Host.Files.FileExists(path + DeletedMark))
             Try(() => Host.Files.DeleteFile(path + DeletedMark));
     }
 
-    static void WriteSlot(int slot, ReadOnlyMemory<byte> bytes) => WriteSlotFile(ConstantVal.GetArchiveSavePath(slot), bytes);
+    static void WriteSlot(int slot, byte[] bytes) => WriteSlotFile(ConstantVal.GetArchiveSavePath(slot), bytes);
 
     SlotLoad LoadSlot(int slot)
     {
@@ -339,7 +330,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// backup takes its place, so that a damaged slot falls back a year of the calendar at most. The bytes are read back, so
     /// that only what proves sound on the disk is backed up.
     /// </summary>
-    void RefreshBackup(int slot, GameInfo save, ReadOnlyMemory<byte> written)
+    void RefreshBackup(int slot, GameInfo save, byte[] written)
     {
         int year = save.TimeData?.Year ?? 0;
         lock (backupGate)
@@ -349,7 +340,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         }
 
         string path = ConstantVal.GetArchiveSavePath(slot);
-        if (Try(() => { if (Host.Files.HoldsBytes(path, written.Span)) BackupGenerations.Keep(BackupPath(slot), written); }))
+        if (Try(() => { if (Host.Files.HoldsBytes(path, written)) BackupGenerations.Keep(BackupPath(slot), written); }))
         {
             lock (backupGate)
                 backedUpYear = year;
@@ -362,7 +353,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     static bool HasBackups(int slot) => BackupGenerations.Any(BackupPath(slot));
 
     /// <param name="takeOverAs">For a new game's first save, the kind under which the file that was there goes aside.</param>
-    static void WriteInto(int slot, ReadOnlyMemory<byte> bytes, string? takeOverAs)
+    static void WriteInto(int slot, byte[] bytes, string? takeOverAs)
     {
         if (takeOverAs is not null)
             TakeOver(slot, takeOverAs);

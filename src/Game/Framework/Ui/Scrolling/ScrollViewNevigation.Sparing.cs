@@ -62,10 +62,9 @@ public sealed partial class ScrollViewNevigation
     /// <summary>
     /// Every pan of a shift across with a shift down, the nearest to <paramref name="shift"/> first and those as near in
     /// the order of the shifts, as a stable sort by distance gives them: a room holds some hundred thousand, so they are
-    /// sorted as numbers, not through a comparison called for each pair. Each pan is read back from its number as it is
-    /// reached, so that a room costs one array, not two.
+    /// sorted as numbers, not through a comparison called for each pair.
     /// </summary>
-    internal static IEnumerable<Vector2> NearestFirst(List<float> xs, List<float> ys, Vector2 shift)
+    internal static Vector2[] NearestFirst(List<float> xs, List<float> ys, Vector2 shift)
     {
         var order = new ulong[xs.Count * ys.Count];
         for (int i = 0; i < order.Length; i++)
@@ -75,7 +74,10 @@ public sealed partial class ScrollViewNevigation
             order[i] = (ulong)BitConverter.SingleToUInt32Bits(distance) << 32 | (uint)i;
         }
         Array.Sort(order);
-        return order.Select(key => At((int)(uint)key));
+        var pans = new Vector2[order.Length];
+        for (int i = 0; i < pans.Length; i++)
+            pans[i] = At((int)(uint)order[i]);
+        return pans;
 
         Vector2 At(int index) => new(xs[index / ys.Count], ys[index % ys.Count]);
     }
