@@ -64,6 +64,20 @@ public sealed partial class WindowedCampaignTests
         Assert.Equal(untold, told.Contains("this run alone does not tell", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A figure of the process's status is the one after its own key, not after a key that it begins: "Vm" is no key, though
+    /// every memory figure's begins with it.
+    /// </summary>
+    [LinuxFact]
+    public void The_status_is_read_by_whole_keys()
+    {
+        Assert.Equal(Environment.ProcessId, ProcessStatus.Kibibytes("Pid"));
+        long resident = ProcessStatus.Kibibytes("VmRSS");
+        Assert.InRange(resident, 1024, ProcessStatus.Kibibytes("VmHWM"));
+        Assert.InRange(Environment.WorkingSet >> 10, resident / 2, resident * 2);
+        Assert.Throws<InvalidDataException>(() => ProcessStatus.Kibibytes("Vm"));
+    }
+
     [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +\d+ +\d+ +(?<frames>\d+) +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+$", RegexOptions.Multiline)]
     private static partial Regex Reading();
 

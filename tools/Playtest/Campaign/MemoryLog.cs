@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
+using Microsoft.Win32.SafeHandles;
 using Cloudpeak.Desktop;
 using Cloudpeak.Engine.Drawing;
 using SkiaSharp;
@@ -157,10 +158,67 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
     static string Clock(TimeSpan time) => $"{(int)time.TotalHours,2}:{time:mm\\:ss}";
 
     /// <summary>A figure of the process's status, in KiB.</summary>
-    static long Kibibytes(string key)
+    static long Kibibytes(string key) => ProcessStatus.Kibibytes(key);
+}
+
+/// <summary>
+/// The figures of the process's status from /proc, read after every frame that the window shows. The file is kept open and
+/// read whole into one buffer each time, and a figure is found in its bytes, so that the reading leaves no garbage behind:
+/// what it made at every frame would be most of what the play allocates, and would hurry on the collections that it measures.
+/// </summary>
+static class ProcessStatus
+{
+    static readonly Lock gate = new();
+    static readonly SafeFileHandle file = File.OpenHandle("/proc/self/status");
+    static byte[] buffer = new byte[8 << 10];
+
+    /// <summary>The figure after a key, such as "VmRSS", in KiB.</summary>
+    public static long Kibibytes(string key)
     {
-        string line = File.ReadLines("/proc/self/status").First(line => line.StartsWith(key + ":", StringComparison.Ordinal));
-        return long.Parse(line[(key.Length + 1)..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+        lock (gate)
+        {
+            var status = Read();
+            for (int at = 0; at < status.Length;)
+            {
+                int end = status[at..].IndexOf((byte)'\n') is >= 0 and var length ? at + length : status.Length;
+                var line = status[at..end];
+                if (line.Length > key.Length && line[key.Length] == ':' && IsKey(line[..key.Length], key))
+                    return Figure(line[(key.Length + 1)..]);
+                at = end + 1;
+            }
+        }
+
+        throw new InvalidDataException($"The process's status tells no {key}.");
+    }
+
+    /// <summary>The status as it is now; the kernel makes it afresh for each read from its start.</summary>
+    static ReadOnlySpan<byte> Read()
+    {
+        while (true)
+        {
+            int read = RandomAccess.Read(file, buffer, fileOffset: 0);
+            if (read < buffer.Length)
+                return buffer.AsSpan(0, read);
+            buffer = new byte[buffer.Length * 2];
+        }
+    }
+
+    static bool IsKey(ReadOnlySpan<byte> name, string key)
+    {
+        for (int i = 0; i < key.Length; i++)
+        {
+            if (name[i] != key[i])
+                return false;
+        }
+
+        return true;
+    }
+
+    static long Figure(ReadOnlySpan<byte> rest)
+    {
+        rest = rest.TrimStart(" \t"u8);
+        int digits = rest.IndexOfAnyExceptInRange((byte)'0', (byte)'9') is >= 0 and var count ? count : rest.Length;
+        return long.Parse(rest[..digits], CultureInfo.InvariantCulture);
     }
 }
 
