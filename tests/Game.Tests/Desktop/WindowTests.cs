@@ -86,16 +86,21 @@ public sealed class WindowTests : IDisposable
     /// Ctrl+C in the terminal, the system's request to end, and the hang-up of a closed terminal or of a logout each end the
     /// game as the player's close does, which keeps what he played: the program ends of itself, not killed by the signal.
     /// </summary>
+    /// <remarks>
+    /// The game starts as a terminal starts it, with these signals at their defaults. A program inherits a signal that is
+    /// ignored, and rightly leaves it so: a script's background job ignores Ctrl+C, and so would the tests run in one, and the
+    /// game that they start.
+    /// </remarks>
     [LinuxFact]
     public void Each_signal_by_which_a_system_ends_a_program_closes_the_window_as_the_player_does()
     {
         StartScreen();
         foreach (string signal in (string[])["INT", "TERM", "HUP"])
         {
-            var game = StartGame();
+            var game = Start("env", "--default-signal=HUP,INT,TERM", "dotnet", Program, "--data-dir", data.FullName, "--port", "0");
             AwaitLog("First frame drawn");
             Run("kill", "-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Assert.True(game.WaitForExit(patience), $"SIG{signal} did not end the game.");
+            Assert.True(game.WaitForExit(patience), $"SIG{signal} did not end the game:\n{ReadLog()}");
             Assert.Equal((signal, 0), (signal, game.ExitCode));
             File.Delete(Path.Combine(data.FullName, "cloudpeak.log"));
         }
