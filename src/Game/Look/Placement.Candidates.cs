@@ -192,23 +192,27 @@ public static partial class Placement
         }
     }
 
-    /// <summary>Where the 任务完成 banner's centre may stand.</summary>
+    /// <summary>Where the centre of a banner that flashes over the screen may stand, as the 任务完成 banner's.</summary>
     public static class Banners
     {
-        /// <summary>Where the banner's centre stands as usual, above the screen's middle: in its upper part, under the head-up row.</summary>
-        const float UsualHeight = 420;
+        /// <summary>Where a banner's centre stands as usual, above the screen's middle: in its upper part, under the head-up row.</summary>
+        public const float UsualHeight = 420;
 
-        /// <summary>How far apart the heights lie that the banner may take.</summary>
+        /// <summary>How far apart the heights lie that a banner may take.</summary>
         const float HeightStep = 40;
 
-        /// <summary>How many steps the banner may go down from the usual height, into the lower part of the screen, and up from it, to just under the top row.</summary>
-        const int StepsDown = 26, StepsUp = 7;
+        /// <summary>The lowest height, in the lower part of the screen, and the highest, just under the top row.</summary>
+        const float Lowest = UsualHeight - 26 * HeightStep, Highest = UsualHeight + 7 * HeightStep;
 
         /// <summary>
-        /// The heights that the banner's centre may take, the usual first: in the upper part of the screen, clear of the head-up
+        /// The heights that a banner's centre may take, the usual first: in the upper part of the screen, clear of the head-up
         /// row and its portrait, then step by step lower, down into the lower part, and last higher, up to just under the top
         /// row, as over a page whose texts fill the rest.
         /// </summary>
-        public static readonly float[] Heights = [.. DownThenUp(UsualHeight, HeightStep, StepsDown, StepsUp)];
+        public static readonly float[] Heights = From(UsualHeight);
+
+        /// <summary>The same heights for a banner whose usual height is <paramref name="usual"/>: it, then lower, then higher.</summary>
+        public static float[] From(float usual) =>
+            [.. DownThenUp(usual, HeightStep, (int)((usual - Lowest) / HeightStep), (int)((Highest - usual) / HeightStep))];
     }
 }

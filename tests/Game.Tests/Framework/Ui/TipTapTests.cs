@@ -40,4 +40,32 @@ public sealed class TipTapTests : GameTest
 
         void Open() => (tip, opened) = (Ui.Open<TipsPanel>("说明", new Vector2(0, 0)), Stage.Time);
     }
+
+    /// <summary>
+    /// A tap is inside the tip where it landed on it, though the tip moves from under the finger before it lets go, as it does
+    /// when it is opened anew at another point; it closes the tip only where it both went down and let go beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    public void ATapIsInsideATipWhereItLandedOnIt(bool onTheTip, bool tipMovesMeanwhile, bool closes)
+    {
+        var tip = Ui.Open<TipsPanel>("说明", new Vector2(0, 0));
+        game.Wait(1);
+        var card = tip.trans_content.WorldBounds;
+        var beside = new Vector2(card.Center.X, card.Bottom + 200);
+        var spot = onTheTip ? card.Center : beside;
+
+        Pointer.Press(spot);
+        game.Step();
+        if (tipMovesMeanwhile)
+            tip.trans_content.WorldPosition += onTheTip ? new Vector2(0, 600) : beside - card.Center;
+        game.Step();
+        Pointer.Release(spot);
+        game.Step();
+
+        Assert.Equal(!closes, tip.IsOpen);
+    }
 }
