@@ -84,6 +84,7 @@ public sealed class RoleTests : GameTest
         ["RedDot"] = (RedDot, Role.Picture, Trait.None),
         ["GlowPicture"] = (() => GlowPicture(100), Role.Picture, Trait.SoftLight),
         ["Glow"] = (() => Glow(100), Role.Picture, Trait.SoftLight),
+        ["GiltRing"] = (() => GiltRing(100), Role.Picture, Trait.Hollow),
 
         // Passing over the screen
         ["Seal"] = (() => Seal("已领取"), Role.Passing, Trait.None),
