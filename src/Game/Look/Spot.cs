@@ -16,16 +16,17 @@ public static class Spot
     /// <summary>
     /// The centres of the spots on a control, smaller than it, that are its own: not those of another control within it, as a
     /// building's 全力 button, which a guide there would seem to point at instead. A view that takes no taps itself is tapped
-    /// through the first control that it holds, as a card through its button, and has that one's spots.
+    /// through the first control that it holds, as a card through its button, and has that one's spots. A picture that shows
+    /// nothing, faded out or of no size, has none: a ring there would be centred on nothing.
     /// </summary>
     public static List<Vector2> On(Node control)
     {
         var (box, face) = (control.WorldBounds, FaceOf(control));
         var area = box.Width * box.Height;
         return [.. control.Descendants(activeOnly: true).OfType<Image>()
-            .Where(image => image.Bears(Trait.Spot) && image.Sprite is not null && IsOwn(image, control, face))
+            .Where(image => image.Bears(Trait.Spot) && image.Sprite is not null && Visibility.Shows(image) && IsOwn(image, control, face))
             .Select(image => image.WorldBounds)
-            .Where(picture => picture.Width * picture.Height < area)
+            .Where(picture => !picture.IsEmpty && picture.Width * picture.Height < area)
             .Select(picture => picture.Center).Where(box.Contains)];
     }
 

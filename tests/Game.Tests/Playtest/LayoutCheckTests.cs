@@ -33,7 +33,7 @@ public sealed class LayoutCheckTests : GameTest
     /// <summary>
     /// A piece of the text's own panel excuses itself only as a highlight about the text's ink: one laid over the text, as a
     /// plate drawn after it by a panel built by hand, hides it as any other does, and so does a small piece across a thin
-    /// character whose ink, read a rim in, is no box at all.
+    /// character whose ink, read a rim in, is no box at all; but nothing covers what a scrim hides.
     /// </summary>
     [Theory]
     [InlineData("读我", 200, 60, "Kit/plaque", 300, 120)]
@@ -48,6 +48,11 @@ public sealed class LayoutCheckTests : GameTest
         reading.Add(new Image(art).Size(pieceWidth, pieceHeight).At(0, 0));
         game.Step();
         Assert.Contains(Covered(), fault => fault.Contains(text) && fault.Contains("words"));
+
+        // Once a scrim hides the screen, neither the text nor what lies over it is seen.
+        Show(new Sheet(Kit.Scrim(Color.Black)));
+        game.Step();
+        Assert.Empty(Covered());
     }
 
     [Fact]
