@@ -159,7 +159,7 @@ public static partial class ReadableText
     static Screening ScreeningOf(Node node) => Visibility.ScreeningOf(node, unsure: Screening.Clear);
 
     /// <summary>The part of an area of a node that its clipping ancestors leave to be seen, as of a list scrolled past its window.</summary>
-    static Rect Shown(Node node, Rect area)
+    internal static Rect Shown(Node node, Rect area)
     {
         foreach (var up in node.Lineage().Skip(1).Where(up => up.Clips || up.Mask is not null))
             area = area.Intersect(up.WorldBounds);

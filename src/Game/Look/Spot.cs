@@ -17,7 +17,8 @@ public static class Spot
     /// The centres of the spots on a control, smaller than it, that are its own: not those of another control within it, as a
     /// building's 全力 button, which a guide there would seem to point at instead. A view that takes no taps itself is tapped
     /// through the first control that it holds, as a card through its button, and has that one's spots. A picture that shows
-    /// nothing, faded out or of no size, has none: a ring there would be centred on nothing.
+    /// nothing there, faded out, of no size or with its middle scrolled out of a list's window, has none: a ring there would
+    /// be centred on nothing.
     /// </summary>
     public static List<Vector2> On(Node control)
     {
@@ -25,9 +26,9 @@ public static class Spot
         var area = box.Width * box.Height;
         return [.. control.Descendants(activeOnly: true).OfType<Image>()
             .Where(image => image.Bears(Trait.Spot) && image.Sprite is not null && Visibility.Shows(image) && IsOwn(image, control, face))
-            .Select(image => image.WorldBounds)
-            .Where(picture => !picture.IsEmpty && picture.Width * picture.Height < area)
-            .Select(picture => picture.Center).Where(box.Contains)];
+            .Select(image => (Picture: image.WorldBounds, Shown: ReadableText.Shown(image, image.WorldBounds)))
+            .Where(spot => !spot.Picture.IsEmpty && spot.Picture.Width * spot.Picture.Height < area && spot.Shown.Contains(spot.Picture.Center))
+            .Select(spot => spot.Picture.Center).Where(box.Contains)];
     }
 
     /// <summary>What a control is tapped through: itself, or for a view that takes no taps, the first control that it holds.</summary>
