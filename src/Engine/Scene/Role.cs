@@ -124,4 +124,10 @@ public enum Trait
 
     /// <summary>A guide's hint, the words that it shows beside what it points at: each guide says so as it takes it in.</summary>
     Hint = 1 << 12,
+
+    /// <summary>
+    /// Art drawn about what it marks with its middle left bare, as a ring or a selection's brackets: what lies within it
+    /// shows through, where any other picture laid over a thing hides it.
+    /// </summary>
+    Hollow = 1 << 13,
 }

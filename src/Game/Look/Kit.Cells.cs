@@ -20,10 +20,16 @@ public static partial class Kit
     /// <summary>Where the band of the ring's art (Kit/ring) begins, as a share of its radius: what lies within shows through it.</summary>
     public const float RingInside = 45.5f / 55;
 
+    /// <summary>The gilt ring drawn about a round thing, bare within (<see cref="RingInside"/>).</summary>
+    public static Image GiltRing(float size) => Icon("Kit/ring", size).Bearing(Trait.Hollow);
+
+    /// <summary>The gilt ring, filling its parent.</summary>
+    public static Image GiltRing() => Image("Kit/ring").Bearing(Trait.Hollow);
+
     /// <summary>A round portrait in a gilt ring.</summary>
     public static Node Avatar(Node portrait, float size = 140) =>
         Stack(FrameOf("Item/img_a_kuang_2", ImageFit.Contain).Bearing(Trait.Spot).Size(size), Stack(portrait.Fill()).Size(size * 0.88f).Clip(size),
-            Icon("Kit/ring", size));
+            GiltRing(size));
 
     /// <summary>A large square portrait under an arch, before the moon.</summary>
     public static Node PortraitArch(Node portrait, float width = 384) => FrameOf("Kit/portrait_back").Bearing(Trait.Spot).Width(width).Holding(
@@ -63,7 +69,7 @@ public static partial class Kit
 
     /// <summary>Adds hidden red brackets around the node.</summary>
     public static T WithSelection<T>(this T node, out Node mark, [FieldName(nameof(mark))] string name = "") where T : Node =>
-        node.Marked(Image("Kit/brackets").Fill().Margin(-10), out mark, name);
+        node.Marked(Image("Kit/brackets").Bearing(Trait.Hollow).Fill().Margin(-10), out mark, name);
 
     /// <summary>Adds a hidden shade with a padlock, and under that any notes.</summary>
     public static T WithLock<T>(this T node, out Node cover, Node? note = null, [FieldName(nameof(cover))] string name = "")

@@ -159,7 +159,7 @@ public static partial class ReadableText
     static Screening ScreeningOf(Node node) => Visibility.ScreeningOf(node, unsure: Screening.Clear);
 
     /// <summary>The part of an area of a node that its clipping ancestors leave to be seen, as of a list scrolled past its window.</summary>
-    static Rect Shown(Node node, Rect area)
+    internal static Rect Shown(Node node, Rect area)
     {
         foreach (var up in node.Lineage().Skip(1).Where(up => up.Clips || up.Mask is not null))
             area = area.Intersect(up.WorldBounds);
@@ -168,12 +168,14 @@ public static partial class ReadableText
 
 
     /// <summary>
-    /// Whether a piece drawn over a text leaves it to be read, as part of how the text's own panel shows it: a highlight or
-    /// frame of that panel about all of the text's ink (<paramref name="ink"/>, as drawn), as a cell's selection brackets
-    /// about its count. A text laid over it, a piece laid across a part of it, or one of another panel hides what it lies on.
+    /// Whether a piece drawn over a text leaves it to be read, as part of how the text's own panel shows it: a highlight of
+    /// that panel, bare within (<see cref="Trait.Hollow"/>), about all of the text's ink (<paramref name="ink"/>, as drawn),
+    /// as a cell's selection brackets about its count or a ring about a figure. A text laid over it, a piece laid across a
+    /// part of it, any other picture laid over it, as a plate that a panel built by hand draws after its words, or a piece of
+    /// another panel hides what it lies on.
     /// </summary>
     public static bool ShowsAround(Node piece, Rect pieceInk, Node text, Rect ink) =>
-        piece is not Label { } && OwnerOf(piece) == OwnerOf(text) && Placement.Holds(pieceInk, ink.Inflate(-Placement.InkRim));
+        piece.Bears(Trait.Hollow) && OwnerOf(piece) == OwnerOf(text) && Placement.Holds(pieceInk, ink.Inflate(-Placement.InkRim));
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
     static EntityBase? OwnerOf(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();

@@ -84,6 +84,7 @@ public sealed class RoleTests : GameTest
         ["RedDot"] = (RedDot, Role.Picture, Trait.None),
         ["GlowPicture"] = (() => GlowPicture(100), Role.Picture, Trait.SoftLight),
         ["Glow"] = (() => Glow(100), Role.Picture, Trait.SoftLight),
+        ["GiltRing"] = (() => GiltRing(100), Role.Picture, Trait.Hollow),
 
         // Passing over the screen
         ["Seal"] = (() => Seal("已领取"), Role.Passing, Trait.None),
@@ -171,7 +172,8 @@ public sealed class RoleTests : GameTest
 
     /// <summary>
     /// A spot is its control's own unless it lies on another control within it, however large that is; a view that takes no
-    /// taps itself is tapped through the first button that it holds, and has that button's spots alone.
+    /// taps itself is tapped through the first button that it holds, and has that button's spots alone. A picture that shows
+    /// nothing there, faded out, of no size or scrolled out of its window, is no spot.
     /// </summary>
     [Theory]
     [InlineData("on the control", true)]
@@ -181,12 +183,18 @@ public sealed class RoleTests : GameTest
     [InlineData("on a button within the button that a view holds", false)]
     [InlineData("on a button beside the one that a view is tapped through", false)]
     [InlineData("on a list within it", true)]
+    [InlineData("scrolled out of a list within it", false)]
+    [InlineData("faded out on the control", false)]
+    [InlineData("of no size on the control", false)]
     public void ASpotIsTheControlsOwnUnlessAnotherControlWithinItHoldsIt(string where, bool own)
     {
         var spot = Image("Kit/round").Bearing(Trait.Spot).Size(60);
         Node target = where switch
         {
             "on the control" => new Button(Stack(spot).Size(300)),
+            "faded out on the control" => new Button(Stack(spot.Alpha(0)).Size(300)),
+            "of no size on the control" => new Button(Stack(spot.Size(0)).Size(300)),
+            "scrolled out of a list within it" => new Button(Stack(new Node().Size(200, 60).Clip().Holding(spot.At(0, 100))).Size(300)),
             "on a small button within it" => new Button(Stack(new Button(spot).Size(80)).Size(300)),
             "on a button that fills it" => new Button(Stack(new Button(Stack(spot)).Fill()).Size(300)),
             "on the button that a view holds" => Stack(new Button(Stack(spot)).Fill()).Size(300),

@@ -22,11 +22,36 @@ public sealed class LayoutCheckTests : GameTest
         Assert.Contains(Covered(), fault => fault.Contains("读我") && fault.Contains("words"));
 
         toast.Active = false;
-        reading.Add(new Image("Kit/ring").Size(300, 120).At(0, 0));
+        reading.Add(Kit.GiltRing().Size(300, 120).At(0, 0));
         Assert.Empty(Covered());
 
         toast.Active = true;
         highlight.Add(Kit.Scrim(Color.Black.WithAlpha(0.5f)));
+        Assert.Empty(Covered());
+    }
+
+    /// <summary>
+    /// A piece of the text's own panel excuses itself only as a highlight about the text's ink: one laid over the text, as a
+    /// plate drawn after it by a panel built by hand, hides it as any other does, and so does a small piece across a thin
+    /// character whose ink, read a rim in, is no box at all; but nothing covers what a scrim hides.
+    /// </summary>
+    [Theory]
+    [InlineData("读我", 200, 60, "Kit/plaque", 300, 120)]
+    [InlineData("一", 40, 4, "Kit/plaque", 12, 2)]
+    public void A_piece_of_the_texts_own_panel_laid_over_it_covers_it(string text, float width, float height, string art, float pieceWidth, float pieceHeight)
+    {
+        var words = new Label(text) { Name = "words" }.Size(width, height).At(0, 0);
+        var reading = Show(new Sheet(words));
+        game.Step();
+        Assert.Empty(Covered());
+
+        reading.Add(new Image(art).Size(pieceWidth, pieceHeight).At(0, 0));
+        game.Step();
+        Assert.Contains(Covered(), fault => fault.Contains(text) && fault.Contains("words"));
+
+        // Once a scrim hides the screen, neither the text nor what lies over it is seen.
+        Show(new Sheet(Kit.Scrim(Color.Black)));
+        game.Step();
         Assert.Empty(Covered());
     }
 

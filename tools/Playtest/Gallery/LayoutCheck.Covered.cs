@@ -51,8 +51,8 @@ static partial class LayoutCheck
 
     /// <summary>
     /// Every legible text, and every face that a view shows (a speaker's, a fighter's, an NPC's head), that something may pass
-    /// over, with what is drawn after it, up to a backdrop that hides it: each with whether a scrim that only dims lies between,
-    /// and whether that scrim is a guide's. What a view draws over its own face is the view's own.
+    /// over, with what is drawn after it, none where a scrim or backdrop drawn after it hides it: each with whether a scrim
+    /// that only dims lies between, and whether that scrim is a guide's. What a view draws over its own face is the view's own.
     /// </summary>
     static IEnumerable<(Drawn Text, IEnumerable<(Drawn Cover, bool Dimmed, bool Guided)> Covers)> TextsAndCovers()
     {
@@ -71,13 +71,16 @@ static partial class LayoutCheck
 
         IEnumerable<(Drawn, bool, bool)> Over(int from, Node read)
         {
+            var after = drawn.Skip(from).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(read)).ToList();
+            // What a scrim hides is not seen, and neither is anything laid over it before the scrim came, as a picture
+            // zooming over a title while the screen goes dark.
+            if (after.Any(cover => cover.IsScrim && !cover.OnlyDims))
+                yield break;
             bool dimmed = false, guided = false;
-            foreach (var cover in drawn.Skip(from).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(read)))
+            foreach (var cover in after)
             {
                 if (cover.IsScrim)
                 {
-                    if (!cover.OnlyDims)
-                        yield break;
                     dimmed = !read.Bears(Trait.SpokenOf);
                     guided = IsGuide(cover.Node);
                 }

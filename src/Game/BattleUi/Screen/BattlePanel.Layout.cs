@@ -62,7 +62,7 @@ public sealed partial class BattlePanel
             Icon("Kit/halo", 192).Float().As(out btn_big),
             Stack(new Disc(Palette.Ink, 132)).Named("barBg").Size(140),
             Stack(Image(out img_mp, "Battle/energy"), Label(out txt_mp, TextStyle.OverArt with { Size = 38 }).NoWrap()).As(out trans_mp),
-            Icon("Kit/ring", 148)).Named("trans_energy");
+            GiltRing(148)).Named("trans_energy");
         img_mp.FillMode = FillMode.BottomToTop;
         Add(
             new Surface("Kit/hud_bottom", Ground.Night).FillWidth().Height(DeckHeight).Anchor(Anchor.Bottom).Holding(Row(

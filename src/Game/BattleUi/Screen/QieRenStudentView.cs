@@ -18,7 +18,7 @@ public sealed class QieRenStudentView : SingleStudentView, IShowsFace
         btn.Add(Image("Kit/halo").Fill().Margin(-16).As(out trans_EnemyChoosed)).SendToBack();
         btn.Add(
             Image("Kit/disc").Fill().Tint(Palette.Scrim).Holding(Image("Icon/skull").Fill().Margin(20)).As(out trans_dead),
-            Image("Kit/ring").Fill(),
+            GiltRing().Fill(),
             Image(out img_daZhaoCD, "Battle/energy_ring").Fill().With(ring => ring.FillMode = FillMode.Ring),
             Icon(out img_big, 48).Float().Anchor(Anchor.TopRight, 10, 8),
             Bar(out img_hpBar, height: 18).Margin(4, 0).Float().Anchor(Anchor.Bottom, 0, -8));

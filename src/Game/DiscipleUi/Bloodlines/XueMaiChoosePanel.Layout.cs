@@ -6,7 +6,7 @@ public sealed partial class XueMaiChoosePanel
 
     readonly Figure ske;
     readonly Button[] xueMaiBtnList;
-    readonly Node[] halos = [.. typeList.Select(_ => Stack(Rays(420), Icon("Kit/ring", 236)).Float())];
+    readonly Node[] halos = [.. typeList.Select(_ => Stack(Rays(420), GiltRing(236)).Float())];
     readonly Node trans_elements, description, glow;
     readonly Image afterglow;
     readonly Image img_desImg;

@@ -57,7 +57,7 @@ public sealed partial class SingleFarmView
                 trans_rebuilding.Fill(),
                 // The gain is shown at a fraction of its parent's size, which this brings back to a legible one.
                 Stack(Marker(out trans_flyAnimParent, 0, 0)).At(0, 40).Scaled(3)),
-            Icon(out img_longPressProcess, 150).Float().With(ring => ring.FillMode = FillMode.Ring),
+            Icon(out img_longPressProcess, 150).Bearing(Trait.Hollow).Float().With(ring => ring.FillMode = FillMode.Ring),
             Placing.Choices(out btn_confirmMoving, out btn_cancelMoving).As(out trans_moving));
         img_longPressProcess.SetSprite("Kit/ring");
     }
