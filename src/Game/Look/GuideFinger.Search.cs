@@ -8,7 +8,7 @@ public sealed partial class GuideFinger
         Rect? caption)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
-        var others = controls.Where(control => !Placement.Holds(target, control, Placement.Berth));
+        var others = controls.Where(control => IsOther(target, control));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
         var (aims, spotted) = Aims(target, spots, caption);
