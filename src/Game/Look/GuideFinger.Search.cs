@@ -25,7 +25,7 @@ public sealed partial class GuideFinger
         var fingerCosts = new (bool Known, (int, int, int)? Cost)[lands.Length];
         var best = Placement.Best(Tiers(), CostOf);
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
-        LiesClear = best?.Cost.IsClear ?? false;
+        LiesClear = best is { Cost.Harm.Worst: < Spoil.Text };
 
         // In tiers in the order of preference: with a ring before without, then by the finger's look, and within a look by
         // where the tip lands (Landed), on the control's face before its rim, for a finger that keeps its look on the rim
@@ -94,8 +94,9 @@ public sealed partial class GuideFinger
             return Landed(at + Scale * TipShifts[way], target, caption, hand);
         }
 
-        // What the finger and the ring hide of texts, the control's own and the others' alike, is the harm; then how much the
-        // finger lies on other controls, and how far the ring strays off its control.
+        // What the finger and the ring cover is the harm, as for all that comes and goes over the screen: the texts and faces
+        // that they hide, the control's own and the others' alike, or else the other controls that the finger lies on, where it
+        // seems to point at them; then how much the finger lies on other controls, and how far the ring strays off its control.
         Cost? CostOf(Candidate candidate)
         {
             var place = candidate.Place;
@@ -106,8 +107,9 @@ public sealed partial class GuideFinger
                 return null;
             var band = RingBand(place.At, Scale.X * place.Ring);
             int hidden = fingerOwn + Crossed(band, own) + fingerOther + Crossed(band, texts);
-            return new Cost(hidden > 0 ? new Harm(Spoil.Text, hidden * FingerShape.PointArea) : default, fingerControls,
-                Spill(AtRest(place.At, place.Ring), target));
+            var harm = hidden > 0 ? new Harm(Spoil.Text, hidden * FingerShape.PointArea)
+                : fingerControls > 0 ? new Harm(Spoil.Control, fingerControls * FingerShape.PointArea) : default;
+            return new Cost(harm, fingerControls, Spill(AtRest(place.At, place.Ring), target));
         }
 
         (int Own, int Other, int Controls)? FingerCost(Place place)
