@@ -31,13 +31,16 @@ public sealed partial class GuideFinger
         // where the tip lands (Landed), on the control's face before its rim, for a finger that keeps its look on the rim
         // reads better than one shrunk to leave it; out at the control's ends, where it seems to point past it, only where no
         // place on its face or rim is clear, and only to a place that is: one that hides a little less of a text is no reason
-        // to point past the control.
+        // to point past the control. The usual finger at the control's end still points at that end, and takes over from
+        // a place that lies on another control; a smaller or far-off one there seems to point past it, and takes over only
+        // where every place on the face or rim hides a text.
         IEnumerable<Tier<Candidate>> Tiers() =>
             (from withRing in (bool[])[true, false]
              from look in Enumerable.Range(0, Looks.Length)
              from landing in (Landing[])[Landing.Face, Landing.Rim]
              select new Tier<Candidate>(Candidates(withRing, look, landing)))
-            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, Landing.End), AtWorst: Spoil.Nothing)));
+            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, Landing.End),
+                AtWorst: Spoil.Nothing, OnlyOver: look == 0 ? Spoil.Nothing : Spoil.Control)));
 
         // Within a tier by the spot, the finger's standoff, the ring's size and the finger's pose; only places whose ring at
         // rest stands whole on the screen.
