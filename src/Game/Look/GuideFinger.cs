@@ -107,8 +107,8 @@ public sealed partial class GuideFinger : Node
     /// pictures, before without, the finger in its usual look before a smaller or far off one (<see cref="Looks"/>), and the
     /// spots nearest the centre first; within a look with the tip on the control's face before its rim (<see cref="Landed"/>),
     /// and out at its ends, where the finger seems to point past it, only where no place on its face or rim covers none of
-    /// the texts and one there does. Where none is clear, the one on its face or rim that covers least of the control's
-    /// texts, then of the others, then of the other controls.
+    /// the texts and one there does, or, for the usual finger, one there lies on another control. Where none is clear, the
+    /// one on its face or rim that covers least of the texts and faces, then of the other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
