@@ -8,7 +8,7 @@ public sealed partial class GuideFinger
         Rect? caption)
     {
         var near = target.Inflate(RingOuter * swell + FingerSize);
-        var others = controls.Where(control => !Placement.Holds(target, control, Placement.Berth));
+        var others = controls.Where(control => IsOther(target, control));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         var screen = Stage.Bounds;
         var (aims, spotted) = Aims(target, spots, caption);
@@ -25,19 +25,22 @@ public sealed partial class GuideFinger
         var fingerCosts = new (bool Known, (int, int, int)? Cost)[lands.Length];
         var best = Placement.Best(Tiers(), CostOf);
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
-        LiesClear = best?.Cost.IsClear ?? false;
+        LiesClear = best is { Cost.Harm.Worst: < Spoil.Text };
 
         // In tiers in the order of preference: with a ring before without, then by the finger's look, and within a look by
         // where the tip lands (Landed), on the control's face before its rim, for a finger that keeps its look on the rim
         // reads better than one shrunk to leave it; out at the control's ends, where it seems to point past it, only where no
         // place on its face or rim is clear, and only to a place that is: one that hides a little less of a text is no reason
-        // to point past the control.
+        // to point past the control. The usual finger at the control's end still points at that end, and takes over from
+        // a place that lies on another control; a smaller or far-off one there seems to point past it, and takes over only
+        // where every place on the face or rim hides a text.
         IEnumerable<Tier<Candidate>> Tiers() =>
             (from withRing in (bool[])[true, false]
              from look in Enumerable.Range(0, Looks.Length)
              from landing in (Landing[])[Landing.Face, Landing.Rim]
              select new Tier<Candidate>(Candidates(withRing, look, landing)))
-            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, Landing.End), AtWorst: Spoil.Nothing)));
+            .Concat(Enumerable.Range(0, Looks.Length).Select(look => new Tier<Candidate>(Candidates(false, look, Landing.End),
+                AtWorst: Spoil.Nothing, OnlyOver: look == 0 ? Spoil.Nothing : Spoil.Control)));
 
         // Within a tier by the spot, the finger's standoff, the ring's size and the finger's pose; only places whose ring at
         // rest stands whole on the screen.
@@ -94,8 +97,9 @@ public sealed partial class GuideFinger
             return Landed(at + Scale * TipShifts[way], target, caption, hand);
         }
 
-        // What the finger and the ring hide of texts, the control's own and the others' alike, is the harm; then how much the
-        // finger lies on other controls, and how far the ring strays off its control.
+        // What the finger and the ring cover is the harm, as for all that comes and goes over the screen: the texts and faces
+        // that they hide, the control's own and the others' alike, or else the other controls that the finger lies on, where it
+        // seems to point at them; then how much the finger lies on other controls, and how far the ring strays off its control.
         Cost? CostOf(Candidate candidate)
         {
             var place = candidate.Place;
@@ -106,8 +110,9 @@ public sealed partial class GuideFinger
                 return null;
             var band = RingBand(place.At, Scale.X * place.Ring);
             int hidden = fingerOwn + Crossed(band, own) + fingerOther + Crossed(band, texts);
-            return new Cost(hidden > 0 ? new Harm(Spoil.Text, hidden * FingerShape.PointArea) : default, fingerControls,
-                Spill(AtRest(place.At, place.Ring), target));
+            var harm = hidden > 0 ? new Harm(Spoil.Text, hidden * FingerShape.PointArea)
+                : fingerControls > 0 ? new Harm(Spoil.Control, fingerControls * FingerShape.PointArea) : default;
+            return new Cost(harm, fingerControls, Spill(AtRest(place.At, place.Ring), target));
         }
 
         (int Own, int Other, int Controls)? FingerCost(Place place)

@@ -107,8 +107,8 @@ public sealed partial class GuideFinger : Node
     /// pictures, before without, the finger in its usual look before a smaller or far off one (<see cref="Looks"/>), and the
     /// spots nearest the centre first; within a look with the tip on the control's face before its rim (<see cref="Landed"/>),
     /// and out at its ends, where the finger seems to point past it, only where no place on its face or rim covers none of
-    /// the texts and one there does. Where none is clear, the one on its face or rim that covers least of the control's
-    /// texts, then of the others, then of the other controls.
+    /// the texts and one there does, or, for the usual finger, one there lies on another control. Where none is clear, the
+    /// one on its face or rim that covers least of the texts and faces, then of the other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
@@ -137,6 +137,15 @@ public sealed partial class GuideFinger : Node
     /// count, not the space around the finger nor within the ring.
     /// </summary>
     public bool Covers(Rect box) => Covers(finger.WorldMatrix, RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11), box);
+
+    /// <summary>Whether the finger alone, anywhere on its bob, lies on a box, as on a control that it does not point at.</summary>
+    public bool FingerCovers(Rect box) => FingerCovers(finger.WorldMatrix, box);
+
+    /// <summary>
+    /// Whether a control is another than the one pointed at, whose box is <paramref name="target"/>, for the finger to keep off:
+    /// any but those that lie within it, which are its own parts.
+    /// </summary>
+    public static bool IsOther(Rect target, Rect control) => !Placement.Holds(target, control, Placement.Berth);
 
     /// <summary>Where the ring's centre stands, in world space; none while the finger points alone.</summary>
     public Vector2? RingCentre => ringHolder.Active ? ringHolder.WorldPosition : null;
@@ -264,8 +273,10 @@ public sealed partial class GuideFinger : Node
 
     Ring RingBand(Vector2 centre, float scale) => new(centre, RingInner * scale, RingOuter * scale * swell);
 
-    static bool Covers(Matrix3x2 toWorld, Ring ring, Rect box) => ring.Crosses(box) ||
-        (SolidBounds.Transform(toWorld).Overlaps(box) && Solid.Any(point => box.Contains(Vector2.Transform(point, toWorld))));
+    static bool Covers(Matrix3x2 toWorld, Ring ring, Rect box) => ring.Crosses(box) || FingerCovers(toWorld, box);
+
+    static bool FingerCovers(Matrix3x2 toWorld, Rect box) =>
+        SolidBounds.Transform(toWorld).Overlaps(box) && Solid.Any(point => box.Contains(Vector2.Transform(point, toWorld)));
 
     /// <summary>A ring across a text hides about as much of it as this many of the finger's points.</summary>
     const int RingWeight = 8;

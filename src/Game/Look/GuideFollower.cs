@@ -68,7 +68,7 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     {
         var sight = ReadableText.Sight.Of(guide);
         var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Tappable.ToList());
-        finger.PointAt(target, texts, controls);
+        finger.PointAt(target, [.. texts, .. sight.Faces], controls);
         if (!hint.Active)
             return;
         var box = target.WorldBounds;
@@ -96,6 +96,6 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     {
         var sight = ReadableText.Sight.Of(guide);
         var texts = ReadableText.OnScreen(sight, dimmed: false);
-        return finger.IsOvertaken(texts) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight);
+        return finger.IsOvertaken([.. texts, .. sight.Faces]) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight);
     }
 }

@@ -170,6 +170,8 @@ public static partial class Placement
         {
             if (best is { } before && !(widens?.Invoke(before.Cost) ?? !before.Cost.IsClear))
                 break;
+            if (tier.OnlyOver != Spoil.Nothing && best is { } spoiling && spoiling.Cost.Harm.Worst <= tier.OnlyOver)
+                continue;
             (T Place, Cost Cost)? ofTier = null;
             foreach (var candidate in tier.Candidates)
             {
@@ -498,10 +500,13 @@ public sealed class Clearance
 /// One tier of candidate places, in the order of preference, and when its best place improves on the best of the tiers
 /// before it: where it does no worse in any of the terms that the tier <see cref="Keeps"/> and better in those that it
 /// <see cref="Gains"/> (by default, where it costs less); and never where it spoils worse than <see cref="AtWorst"/>, as a
-/// column of fewer notices that would still lie on what the player reads.
+/// column of fewer notices that would still lie on what the player reads. A tier that is weighed only where the best before
+/// it spoils worse than <see cref="OnlyOver"/> is passed by where that spoils no worse, as a guide's shrunk finger out at its
+/// control's end is tried only where every place on the control's face hides a text.
 /// </summary>
 public readonly record struct Tier<T>(
-    IEnumerable<T> Candidates, Terms Keeps = Terms.None, Terms Gains = Terms.All, Spoil AtWorst = Spoil.Text);
+    IEnumerable<T> Candidates, Terms Keeps = Terms.None, Terms Gains = Terms.All, Spoil AtWorst = Spoil.Text,
+    Spoil OnlyOver = Spoil.Nothing);
 
 /// <summary>
 /// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,

@@ -70,6 +70,15 @@ public static partial class ReadableText
         /// <summary>The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
         public IEnumerable<Rect> Likenesses => Boxes(likenesses);
 
+        /// <summary>
+        /// The likenesses that a guide's finger keeps off as it keeps off a text, a little smaller than drawn as a text is: all
+        /// but those of a view that says where the face it shows stands (<see cref="IShowsFace"/>), whose face is read among
+        /// the texts, as a fighter's within the ring of its portrait.
+        /// </summary>
+        public IEnumerable<Rect> Faces =>
+            likenesses.Where(likeness => !likeness.Node.Lineage().Any(up => up is IShowsFace { Face: not null }))
+                .Select(likeness => likeness.Box.Inflate(-Placement.SightRim));
+
         public IEnumerable<Rect> DimmedTexts => Boxes(dimmedTexts);
 
         public IEnumerable<Rect> DimmedRows => Boxes(dimmedRows);

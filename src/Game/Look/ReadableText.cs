@@ -80,6 +80,12 @@ public static partial class ReadableText
     /// </summary>
     public static List<Rect> Controls(Node besides) => [.. Sight.Of(besides).Tappable];
 
+    /// <summary>
+    /// The likenesses of people in sight that a guide's finger keeps off as it keeps off a text (<see cref="Sight.Faces"/>);
+    /// none within <paramref name="besides"/> nor under a scrim.
+    /// </summary>
+    public static List<Rect> Faces(Node besides) => [.. Sight.Of(besides).Faces];
+
     /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
     public static List<Rect> Within(Node part) => Within(part, Filling());
 

@@ -308,6 +308,42 @@ public sealed class GuideFingerTests : GameTest
         Assert.Equal(hints.ToHashSet(), Stage.Root.Descendants().Where(node => node.Bears(Trait.Hint)).ToHashSet());
     }
 
+    /// <summary>
+    /// The task's finger on the sect's own screens lies on no control but the one it points at, where it would seem to point at
+    /// that one, and hides no person's face, as on a disciple's cell in the roster, the one pointed at too: the forge's tab of
+    /// designs under its 拆除 and 升级, the leader's 详情 under the roster's tabs, and a cell among the roster's faces.
+    /// </summary>
+    [Theory]
+    [InlineData("forge")]
+    [InlineData("details")]
+    [InlineData("cell")]
+    public void TheTasksFingerLiesOnNoOtherControlAndOnNoFace(string pointedAt)
+    {
+        game.EnterSampleGame();
+        if (pointedAt == "forge")
+            LianDanManager.Instance.OnClickedFarm(ZongMenManager.Instance.FindTypeFarmList(DanFarmType.LianQi)[0]);
+        else
+            game.Tap("btn_student");
+        game.Wait(1);
+        Node target = pointedAt switch
+        {
+            "forge" => game.Find<Button>("btn_makeEquipTag"),
+            "details" => game.FindAll<InfoBigStudentView>().First(card => card.ActiveInHierarchy).btn_info,
+            _ => game.FindAll<InfoPanelStudentView>().Where(row => row.ActiveInHierarchy).ElementAt(2).btn,
+        };
+        PanelManager.Instance.ShowTaskGuidePanel(target);
+        game.Step();
+
+        var panel = game.Find<TaskGuidePanel>();
+        var guide = panel.Find<GuideFinger>()!;
+        Assert.Same(target, guide.PointsAt);
+        var box = target.WorldBounds;
+        Assert.All(ReadableText.Controls(besides: panel).Where(control => GuideFinger.IsOther(box, control)),
+            control => Assert.False(guide.FingerCovers(control), $"The finger lies on the control at {control}."));
+        Assert.All(game.FindAll<PersonFace>().Where(face => face.ActiveInHierarchy),
+            face => Assert.False(guide.Covers(face.WorldBounds.Inflate(-Placement.SightRim)), $"The guide lies on the face at {face.WorldBounds}."));
+    }
+
     /// <summary>A guide pointing, against the screen as it stands, at the button chosen among those shown; and where its caption inks.</summary>
     (GuideFinger Guide, Button Button, Rect Ink) PointAtTheCaption(Func<IEnumerable<Button>, Button> choose)
     {

@@ -335,4 +335,25 @@ public sealed class PlacementServiceTests : GameTest
         Assert.Equal(improves, wider.Improves(before, keeps, gains));
         Assert.Equal(improves ? wider : before, best?.Place);
     }
+
+    /// <summary>
+    /// A tier weighed only over a best that spoils worse than it names is passed by where the best so far spoils no worse, and
+    /// weighed, as any tier, where it spoils worse: a shrunk finger out at its control's end over a place that hides a text,
+    /// not over one that lies only on another control.
+    /// </summary>
+    [Theory]
+    [InlineData(Spoil.Control, Spoil.Nothing, false)]
+    [InlineData(Spoil.Control, Spoil.Control, false)]
+    [InlineData(Spoil.Control, Spoil.Text, true)]
+    [InlineData(Spoil.Nothing, Spoil.Control, true)]
+    public void ATierWeighedOnlyOverWorseIsPassedByWhereTheBestSpoilsNoWorse(Spoil onlyOver, Spoil before, bool taken)
+    {
+        var first = new Cost(before == Spoil.Nothing ? default : new Harm(before, 10), Lesser: 1);
+        var clear = Cost.Nothing;
+        Tier<Cost>[] tiers = [new([first]), new([clear], AtWorst: Spoil.Nothing, OnlyOver: onlyOver)];
+
+        var best = Placement.Best(tiers, cost => cost, widens: cost => cost != Cost.Nothing);
+
+        Assert.Equal(taken ? clear : first, best?.Place);
+    }
 }

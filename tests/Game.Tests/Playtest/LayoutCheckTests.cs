@@ -252,6 +252,40 @@ public sealed class LayoutCheckTests : GameTest
         Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("is centred neither on")));
     }
 
+    /// <summary>
+    /// A finger laid on a control other than the one it points at, or on a person's likeness, is a covering the player sees;
+    /// one that lies on neither, beside them, is not.
+    /// </summary>
+    [Theory]
+    [InlineData("control", true, "lies on another control")]
+    [InlineData("face", true, "lies on a person's face")]
+    [InlineData("control", false, null)]
+    [InlineData("face", false, null)]
+    public void A_guides_finger_on_another_control_or_on_a_face_is_reported(string under, bool onFinger, string? reported)
+    {
+        var button = new Button(new Image("Kit/plaque").Size(60, 40)).At(0, 200);
+        var guide = new GuideFinger(new Image("Kit/ring").Size(GuideFinger.RingSize, GuideFinger.RingSize));
+        Show(new Sheet(button, guide));
+        game.Step();
+        guide.PointAt(button, [], []);
+        game.Step();
+        Node other = under == "control" ? new Button(new Image("Kit/plaque").Size(30, 30)) : new Portrait(30);
+        Show(other);
+        game.Step();
+        var finger = guide.FingerBounds;
+        // Along the finger from its tip, past the middle of the hand, off the button that it points at.
+        var onHand = guide.Tip + 1.4f * (finger.Center - guide.Tip);
+        other.WorldPosition += (onFinger ? onHand : new Vector2(finger.Right + 200, finger.Center.Y)) - other.WorldBounds.Center;
+        game.Step();
+        Assert.False(other.WorldBounds.Overlaps(button.WorldBounds), "The other lies on the button pointed at.");
+
+        var faults = LayoutCheck.Faults().Where(fault => fault.Contains("lies on")).ToList();
+        if (reported is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, fault => fault.Contains(reported));
+    }
+
     static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];
 
     static List<string> Rises() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("rises over"))];

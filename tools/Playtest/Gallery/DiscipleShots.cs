@@ -24,6 +24,16 @@ static class DiscipleShots
         game.Step();
     }
 
+    /// <summary>The finger on a disciple's cell in the roster, as the talent test's lesson points at the one to test.</summary>
+    [Shot]
+    static void StudentHandlePanel_GuidedPerson(Driver game)
+    {
+        StudentHandlePanel(game);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.FindAll<InfoPanelStudentView>().Where(row => row.ActiveInHierarchy).ElementAt(2).btn);
+        game.Step();
+    }
+
     [Shot]
     static void StudentHandlePanel_workers(Driver game)
     {

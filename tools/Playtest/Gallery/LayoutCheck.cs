@@ -12,7 +12,7 @@ static partial class LayoutCheck
         Stage.Root.Descendants(activeOnly: true).Where(node => Visibility.Shows(node))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
             .Concat(SetViewsUnderFrame()).Concat(SetViewsUnderHeadUp()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
-            .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead());
+            .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead()).Concat(FingersOverOthers());
 
     static string? Fault(Node node) => node switch
     {
@@ -40,6 +40,27 @@ static partial class LayoutCheck
             $"The ring of {guide.ScenePath} at {centre} is centred neither on {control.ScenePath} at {box} nor on a picture of it.";
     }
 
+    /// <summary>
+    /// A guide's finger on a control that it does not point at, where it seems to point at that one, and a finger or ring on
+    /// a person's likeness, which the player reads as a face: coverings the player sees, as of a text, by what the guide
+    /// draws over its whole bob and swell, read by the same rules as the guide places itself by.
+    /// </summary>
+    static IEnumerable<string> FingersOverOthers()
+    {
+        foreach (var guide in Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>().Where(guide => Visibility.Shows(guide)))
+        {
+            if (guide.PointsAt is not { ActiveInHierarchy: true } target || Owner(guide) is not { } panel)
+                continue;
+            var box = target.WorldBounds;
+            foreach (var control in ReadableText.Controls(besides: panel).Where(control => GuideFinger.IsOther(box, control)))
+            {
+                if (guide.FingerCovers(control))
+                    yield return $"The finger {guide.ScenePath} pointing at {target.ScenePath} lies on another control at {control}.";
+            }
+            foreach (var face in ReadableText.Faces(besides: panel).Where(guide.Covers))
+                yield return $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on a person's face at {face}.";
+        }
+    }
 
     /// <summary>
     /// Whether a box stands whole on the screen, past it by no more than the rounding of its layout, or with a negative
