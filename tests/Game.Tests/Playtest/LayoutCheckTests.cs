@@ -240,12 +240,7 @@ public sealed class LayoutCheckTests : GameTest
     [InlineData(40, true)]
     public void A_guides_ring_off_the_centre_of_its_control_is_reported(float off, bool reported)
     {
-        var button = new Button(new Image("Kit/plaque").Size(300, 160)).At(0, 200);
-        var guide = new GuideFinger(new Image("Kit/ring").Size(GuideFinger.RingSize, GuideFinger.RingSize));
-        Show(new Sheet(button, guide));
-        game.Step();
-        guide.PointAt(button, [], []);
-        game.Step();
+        var (_, guide) = PointedAt(300, 160);
         guide.WorldPosition += new Vector2(off, 0);
         game.Step();
 
@@ -263,12 +258,7 @@ public sealed class LayoutCheckTests : GameTest
     [InlineData("face", false, null)]
     public void A_guides_finger_on_another_control_or_on_a_face_is_reported(string under, bool onFinger, string? reported)
     {
-        var button = new Button(new Image("Kit/plaque").Size(60, 40)).At(0, 200);
-        var guide = new GuideFinger(new Image("Kit/ring").Size(GuideFinger.RingSize, GuideFinger.RingSize));
-        Show(new Sheet(button, guide));
-        game.Step();
-        guide.PointAt(button, [], []);
-        game.Step();
+        var (button, guide) = PointedAt(60, 40);
         Node other = under == "control" ? new Button(new Image("Kit/plaque").Size(30, 30)) : new Portrait(30);
         Show(other);
         game.Step();
@@ -284,6 +274,18 @@ public sealed class LayoutCheckTests : GameTest
             Assert.Empty(faults);
         else
             Assert.Contains(faults, fault => fault.Contains(reported));
+    }
+
+    /// <summary>A button of a size on a sheet, and a guide's finger and ring pointing at it.</summary>
+    (Button Button, GuideFinger Guide) PointedAt(float width, float height)
+    {
+        var button = new Button(new Image("Kit/plaque").Size(width, height)).At(0, 200);
+        var guide = new GuideFinger(new Image("Kit/ring").Size(GuideFinger.RingSize, GuideFinger.RingSize));
+        Show(new Sheet(button, guide));
+        game.Step();
+        guide.PointAt(button, [], []);
+        game.Step();
+        return (button, guide);
     }
 
     static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];
