@@ -14,6 +14,9 @@ public sealed partial class Game
     /// <summary>Why a banned save goes no further without the server.</summary>
     public const string BannedOffline = "已被封号，无法进入游戏";
 
+    /// <summary>What holds the game once the server has banned its account.</summary>
+    const string AccountBanned = "检测到账号异常";
+
     /// <summary>The user id of the partner's account, once its login has answered.</summary>
     public string quorinGuid { get; private set; } = "";
 
@@ -90,7 +93,7 @@ public sealed partial class Game
     {
         // A login given up over lost links says how many were lost, which the state that follows no longer holds.
         int unanswered = Login.State.UnansweredIfDropped;
-        var step = Login.On(happened, tries, Live.Save.IsBanned);
+        var step = Login.On(happened, tries, LoginSave?.IsBanned ?? false);
         if (step == LoginStep.PassOver)
             Log.Warning(passedOver);
         else if (step is LoginStep.GiveUp or LoginStep.GiveUpAndOfferOffline)
@@ -146,15 +149,15 @@ public sealed partial class Game
                 Ui.Toast(BannedOffline);
                 break;
             case LoginStep.LiftBan:
-                Live.Save.IsBanned = false;
+                LoginSave!.IsBanned = false;
                 break;
             case LoginStep.BlockBan:
-                HoldBan(write: false);
-                BlockWith("检测到账号异常");
+                HoldBan();
+                BlockWith(AccountBanned);
                 break;
             case LoginStep.KeepBan:
                 // Writing a banned save shows the hint itself.
-                HoldBan(write: true, unwritten: () => BlockWith("检测到账号异常"));
+                HoldBan(unwritten: () => BlockWith(AccountBanned));
                 break;
         }
     }
@@ -175,8 +178,9 @@ public sealed partial class Game
     /// <summary>Logs in to a zone's server, or offline when none is in use.</summary>
     public void StartLogin(string guid, int archiveIndex)
     {
-        EventCenter.Broadcast(TheEventType.StartLogin);
         curServerIndex = archiveIndex;
+        Raise(LoginEvent.LoginStarted);
+        EventCenter.Broadcast(TheEventType.StartLogin);
         if (usesServer)
         {
             Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
@@ -324,10 +328,13 @@ public sealed partial class Game
         Raise(LoginEvent.Refused);
         clientManager.client.Abandon();
         long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
-        if (lockedUntil > CGameTime.GetTimeStamp() && Raise(LoginEvent.LockedOut) is var step and (LoginStep.BlockLocked or LoginStep.KeepLock))
+        if (lockedUntil > CGameTime.GetTimeStamp())
         {
-            HoldBan(write: step == LoginStep.KeepLock);
-            BlockWith($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
+            if (Raise(LoginEvent.LockedOut, "The server locked an account that a ban already holds: passed over.") != LoginStep.PassOver)
+            {
+                HoldBan();
+                BlockWith($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
+            }
             return;
         }
 
@@ -338,17 +345,34 @@ public sealed partial class Game
 
     /// <summary>The server bans (fenghao) the account.</summary>
     [Rpc]
-    void FengHao() => Raise(LoginEvent.BannedByServer);
+    void FengHao() => Raise(LoginEvent.BannedByServer, "The server banned an account that a ban already holds: passed over.");
 
     /// <summary>
-    /// The save holds the ban. In the game it is written at once, so that the ban outlasts the run: on the start screen the
-    /// save to be entered is not yet the game's own, and nothing is written. <paramref name="unwritten"/> runs if the write fails.
+    /// The save that the login is for, which holds its ban: the game's own once entered, else the chosen zone's, which may
+    /// have none.
     /// </summary>
-    void HoldBan(bool write, Action? unwritten = null)
+    GameInfo? LoginSave => Login.Entered ? Live.Save : ArchiveManager.Instance.allArchiveList.ElementAtOrDefault(curServerIndex);
+
+    /// <summary>
+    /// The save that the login is for holds the ban, and is written at once, so that the ban outlasts the run: in the game as
+    /// it is played, on the start screen into the chosen zone's slot alone. <paramref name="unwritten"/> runs if a write of
+    /// the game fails.
+    /// </summary>
+    void HoldBan(Action? unwritten = null)
     {
-        Live.Save.IsBanned = true;
-        if (write)
+        if (Login.Entered)
+        {
+            Live.Save.IsBanned = true;
             ArchiveManager.Instance.SaveArchive(curServerIndex, landed => { if (!landed) unwritten?.Invoke(); });
+        }
+        else
+        {
+            ArchiveManager.Instance.WriteBan(curServerIndex, landed =>
+            {
+                if (!landed)
+                    Log.Warning($"The ban could not be written into the save of zone {curServerIndex}.");
+            });
+        }
     }
 
     static void AdoptAccount(Roledata_zelvaneData row)

@@ -33,6 +33,9 @@ public enum LoginEvent
     /// <summary>No link could be made, or the game gave up on the server.</summary>
     LinkFailed,
 
+    /// <summary>A login to the chosen zone starts: through its server, or without it.</summary>
+    LoginStarted,
+
     /// <summary>The login has gone to the server.</summary>
     LoginSent,
 

@@ -94,15 +94,41 @@ public enum AccessState
     LoggedIn,
 }
 
+/// <summary>What the start screen's status line says the login is doing: the last step of it that the player is told of.</summary>
+public enum StartLine
+{
+    /// <summary>Nothing has been asked yet: the version is being checked.</summary>
+    Checking,
+
+    /// <summary>The phone has been asked for the partner's login.</summary>
+    CallingPartner,
+
+    /// <summary>A login has started: with the server, or without it.</summary>
+    LoggingIn,
+
+    /// <summary>A login without the server met a banned save, and went no further.</summary>
+    BannedOffline,
+
+    /// <summary>The version is known right, or no server asks it, and the tables are being read.</summary>
+    EditionChecked,
+
+    /// <summary>A zone was chosen, and its login has not yet started.</summary>
+    AwaitingServer,
+
+    /// <summary>The screen offers what its <see cref="StartView"/> says.</summary>
+    Offer,
+}
+
 /// <summary>
 /// Where the login stands, whole: whether the game server is in use, the partner's login, the link's greeting and version
 /// check, the login's answer, what the server has settled and how far the game has come toward a save.
 /// <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many links have come and
-/// gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile.
+/// gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile. <see cref="Blocked"/> is set once a ban
+/// or a lock that the server says holds the game; <see cref="Line"/> is what the start screen tells of it.
 /// </summary>
 public readonly record struct LoginState(
     bool UsesServer, LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access,
-    long? AskedAt, int UnansweredLinks, EntryState Entry)
+    long? AskedAt, int UnansweredLinks, EntryState Entry, bool Blocked = false, StartLine Line = StartLine.Checking)
 {
     /// <summary>The login waited for is answered, or no longer waited for.</summary>
     public LoginState Unawaited => this with { Answer = AnswerState.None, AskedAt = null, UnansweredLinks = 0 };
