@@ -48,7 +48,7 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
     /// right, and the player is logged in to it just now.
     /// </summary>
     public bool Online => State is
-        { UsesServer: true, Stage: LoginStage.PartnerIn, Edition: EditionState.Right, Access: AccessState.LoggedIn };
+    { UsesServer: true, Stage: LoginStage.PartnerIn, Edition: EditionState.Right, Access: AccessState.LoggedIn };
 
     /// <summary>Whether a login waits for its answer on the link open now.</summary>
     public bool AwaitsAnswer => State.Answer != AnswerState.None;
