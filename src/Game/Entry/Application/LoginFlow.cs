@@ -47,8 +47,7 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
     /// Whether the server's features may be used: the partner's login is in, the server is in use and has found this version
     /// right, and the player is logged in to it just now.
     /// </summary>
-    public bool Online => State is
-    { UsesServer: true, Stage: LoginStage.PartnerIn, Edition: EditionState.Right, Access: AccessState.LoggedIn };
+    public bool Online => UsesServer && PartnerIn && RightEdition && LoggedIn;
 
     /// <summary>Whether a login waits for its answer on the link open now.</summary>
     public bool AwaitsAnswer => State.Answer != AnswerState.None;
