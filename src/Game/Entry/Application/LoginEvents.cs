@@ -136,13 +136,19 @@ public enum LoginStep
     /// <summary>The server accepted the login of a save that holds a ban: the ban is lifted.</summary>
     LiftBan,
 
-    /// <summary>The account is locked: the save holds the ban, and the start screen says until when, and goes no further.</summary>
+    /// <summary>
+    /// The account is locked on the start screen: the chosen zone's save holds the ban, written into its slot, and the screen
+    /// says until when, and goes no further.
+    /// </summary>
     BlockLocked,
 
     /// <summary>The account is locked in the game: the save holds the ban and is written, and the game says until when.</summary>
     KeepLock,
 
-    /// <summary>The server bans the account before the game is entered: the save holds the ban, and nothing goes further.</summary>
+    /// <summary>
+    /// The server bans the account before the game is entered: the chosen zone's save holds the ban, written into its slot, and
+    /// nothing goes further.
+    /// </summary>
     BlockBan,
 
     /// <summary>The server bans the account in the game: the save holds the ban and is written, which says so.</summary>

@@ -20,9 +20,10 @@ public sealed partial class StartPanel : PanelBase
         addBtnListener(btn_uploadArchive, OpenCloudSaves);
         addBtnListener(btn_shiLing, () => Ui.Open<ShiLingTiShiPanel>());
 
-        foreach (var moved in (TheEventType[])[TheEventType.OnDeleteArchive, TheEventType.FinishCheckEdition,
+        // Each moves the login on, or changes the chosen zone's save.
+        foreach (var shown in (TheEventType[])[TheEventType.OnDeleteArchive, TheEventType.FinishCheckEdition,
                      TheEventType.SuccessLogIn, TheEventType.TableOK, TheEventType.StartLogin, TheEventType.SuccessDownloadArchive])
-            RegisterEvent(moved, InitShow);
+            RegisterEvent(shown, InitShow);
         RegisterEvent(TheEventType.ChooseQu, zone => OnChooseQu(zone.Arg<int>(0)));
 
         // A continue goes straight to the mountain and to what the time away brought, whose code would otherwise compile
@@ -50,7 +51,10 @@ public sealed partial class StartPanel : PanelBase
         InitShow();
     }
 
-    /// <summary>Shows where the login stands; when it offers a zone to log in to, that zone is chosen.</summary>
+    /// <summary>
+    /// Shows where the login stands; when it offers a zone to log in to, that zone is chosen. A login that has gone and not yet
+    /// been answered is waited for, not sent again on a new link.
+    /// </summary>
     public void InitShow()
     {
         Show();
