@@ -145,7 +145,10 @@ public sealed class OnlineTests : GameTest
         Assert.Equal(recent, File.ReadAllBytes(ConstantVal.GetArchiveSavePath(SecondZone)));
     }
 
-    /// <summary>Without the server, the ban is read from the save of the zone chosen, not from the most recent save.</summary>
+    /// <summary>
+    /// Without the server, the ban is read from the save of the zone chosen, not from the most recent save; the cover of the
+    /// zone's login goes, and the screen says why it goes no further.
+    /// </summary>
     [Fact]
     public void A_start_without_the_server_turns_away_the_chosen_zones_banned_save_alone()
     {
@@ -160,7 +163,7 @@ public sealed class OnlineTests : GameTest
         game.Wait(5);
 
         Assert.Equal((FirstZone, Game.BannedOffline), (Game.Instance.curServerIndex, game.TextOf("txt_playerName")));
-        Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+        Assert.False(game.IsOpen<LoadingPanel>() || game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
     }
 
     [Fact]
