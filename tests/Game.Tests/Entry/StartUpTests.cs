@@ -186,6 +186,27 @@ public sealed class StartUpTests : GameTest
         Assert.Equal(good, File.ReadAllBytes(SlotFile));
     }
 
+    /// <summary>What the start screen's line says, frame by frame, from the first frame until a game can be entered.</summary>
+    [Theory]
+    [InlineData(false, "正在检查版本…… | 正在唤起sdk登录 | 登陆中 | 版本检查完毕 | 无角色")]
+    [InlineData(true, "正在检查版本…… | 版本检查完毕 | 无角色")]
+    public void The_start_screen_tells_each_step_of_the_login(bool offline, string told)
+    {
+        game.Launch(new LaunchOptions { Offline = offline });
+        var lines = new List<string> { game.TextOf("txt_playerName") };
+        game.Tap("btn_login");
+        for (int frame = 0; frame < 600 && !game.CanTap("btn_newGame"); frame++)
+        {
+            if (game.TextOf("txt_playerName") is var line && line != lines[^1])
+                lines.Add(line);
+            game.Step();
+        }
+
+        if (game.TextOf("txt_playerName") is var last && last != lines[^1])
+            lines.Add(last);
+        Assert.Equal(told, string.Join(" | ", lines));
+    }
+
     [Fact]
     public void The_save_manager_changes_zone_and_deletes_a_save()
     {

@@ -162,6 +162,30 @@ public sealed class ShopTests : ItemTest
         Assert.Equal((1, 12, 2), (Count(ItemIdType.JieYinLing_Tian), shops.TotalChargeNum, shops.RmbBuyRecordList.Count));
     }
 
+    /// <summary>A recharge asked for while the game is not online, as the rest of the server's features read it, says so.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARechargeWhileNotOnlineSaysSoAndChargesNothing(bool serverLost)
+    {
+        if (serverLost)
+        {
+            game.Server!.Stop();
+            game.Until(() => !Game.Instance.isLogin);
+        }
+        else
+        {
+            LoseNetworkTime();
+            game.Until(() => !GameTimeManager.Instance.connectedToFuWuQiTime);
+        }
+
+        Tap("btn_tianJingAdd", "btn_buy");
+
+        game.Until("非登录状态，请等待重连或重启游戏");
+        game.Wait(1);
+        Assert.Equal((0, 0), (Count(Crystals), Live.Save.AllShopData.TotalChargeNum));
+    }
+
     [Fact]
     public void AMonthCardPaysDailyUntilTheEndOfItsLastDayAndARenewalExtendsIt()
     {

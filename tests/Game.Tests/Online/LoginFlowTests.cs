@@ -237,6 +237,68 @@ public sealed class LoginFlowTests
         Assert.Equal((lastStep, state), ($"{step}", $"{flow.Stage} {flow.View}{entry}"));
     }
 
+    /// <summary>
+    /// What the start screen's line says as the login goes, from a fresh machine with the server in use unless the case begins
+    /// "offline"; an event written with "!" finds the save to be entered banned.
+    /// </summary>
+    [Theory]
+    [InlineData("", "Checking")]
+    [InlineData("LoginTapped PartnerAsked", "CallingPartner")]
+    // With the server the login starts as the link opens, while the version is checked, and the tables are read after it.
+    [InlineData("LoginTapped PartnerAsked PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent", "LoggingIn")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight", "EditionChecked")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted", "EditionChecked")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded",
+        "Offer")]
+    [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight", "Offer")]
+    [InlineData("PartnerLoggedIn TablesLoaded Answered ServerAccepted ZoneChosen", "AwaitingServer")]
+    [InlineData("PartnerLoggedIn TablesLoaded LoginStarted Answered ServerAccepted!", "Offer")]
+    // Without it the version counts as checked at once, and the zone offered is logged in to when the tables are read.
+    [InlineData("offline LoginTapped PartnerAsked PartnerLoggedIn", "EditionChecked")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded", "Offer")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen", "AwaitingServer")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen LoginStarted", "LoggingIn")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen LoginStarted AcceptedOffline", "Offer")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen LoginStarted! AcceptedOffline!", "BannedOffline")]
+    [InlineData("PartnerLoggedIn Dialled LinkFailed OfflineChosen", "EditionChecked")]
+    [InlineData("TablesLoaded", "Checking")]
+    public void The_start_screens_line_follows_the_login(string events, string line)
+    {
+        var course = events.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        bool offline = course is ["offline", ..];
+        var flow = new LoginFlow(Wait, usesServer: !offline, new FakeTimeProvider());
+        foreach (string happened in course.Skip(offline ? 1 : 0))
+            flow.On(Enum.Parse<LoginEvent>(happened.TrimEnd('!')), banned: happened.EndsWith('!'));
+
+        Assert.Equal(line, $"{flow.State.Line}");
+    }
+
+    /// <summary>A ban or a lock that the server says holds the game once: what comes after it is passed over.</summary>
+    [Theory]
+    [InlineData("", "BannedByServer BannedByServer", "BlockBan PassOver")]
+    [InlineData("", "LockedOut BannedByServer LockedOut", "BlockLocked PassOver PassOver")]
+    [InlineData("Entered", "BannedByServer LockedOut", "KeepBan PassOver")]
+    public void A_ban_holds_once(string from, string events, string steps)
+    {
+        var flow = new LoginFlow(Wait, Parse($"server PartnerIn {from}", new FakeTimeProvider()));
+
+        Assert.Equal(steps, string.Join(' ', events.Split(' ').Select(happened => flow.On(Enum.Parse<LoginEvent>(happened)))));
+    }
+
+    /// <summary>Online is the partner's login in, the server in use and its version check passed, and logged in to it now.</summary>
+    [Theory]
+    [InlineData("server PartnerIn Right LoggedIn", true)]
+    [InlineData("server PartnerIn Right Accepted", false)]
+    [InlineData("server PartnerIn LoggedIn", false)]
+    [InlineData("server PartnerIn Outdated LoggedIn", false)]
+    [InlineData("server AskingPartner Right LoggedIn", false)]
+    [InlineData("PartnerIn Right LoggedIn", false)]
+    public void Online_needs_every_part_of_the_login(string state, bool online)
+    {
+        var clock = new FakeTimeProvider();
+        Assert.Equal(online, new LoginFlow(Wait, Parse(state, clock), clock).Online);
+    }
+
     [Fact]
     public void An_update_once_demanded_is_not_undone_by_a_later_link()
     {

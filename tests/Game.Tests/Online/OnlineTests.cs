@@ -111,19 +111,59 @@ public sealed class OnlineTests : GameTest
         Assert.Equal((1, charged), (Live.Save.AllShopData.RmbBuyRecordList.Count, Live.Save.AllShopData.TotalChargeNum));
     }
 
+    /// <summary>
+    /// The save of the zone chosen on the start screen holds the ban that the server says there, written into its own slot:
+    /// the most recent save, which is the one in memory, is neither changed nor copied into it. A ban said again adds no hint.
+    /// </summary>
     [Fact]
-    public void A_ban_on_the_start_screen_blocks_it_and_writes_nothing()
+    public void A_ban_on_the_start_screen_is_written_into_the_chosen_slot_alone_with_one_hint()
     {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        SaveASecondGame();
         game.Restart();
         game.Login();
-        byte[] saved = File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Game.Instance.curServerIndex));
+        byte[] recent = File.ReadAllBytes(ConstantVal.GetArchiveSavePath(SecondZone));
+        ChooseZone(FirstZone);
+        game.Until(() => game.CanTap("btn_continueGame") && Game.Instance.curServerIndex == FirstZone);
+        string leader = SavedIn(FirstZone).PlayerPeople.Name;
 
+        var client = ClientManager.Instance!.client;
+        var pass = client.OnRPCExecute;
+        client.OnRPCExecute = call =>
+        {
+            pass(call);
+            if (call.func == "FengHao")
+                pass(call);
+        };
         Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
         game.Until("检测到账号异常");
+        game.Wait(1);
 
+        Assert.Equal(1, game.Texts.Count(text => text == "检测到账号异常"));
         Assert.False(game.CanTap("btn_continueGame"));
-        Assert.Equal(saved, File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Game.Instance.curServerIndex)));
+        var banned = SavedIn(FirstZone);
+        Assert.Equal((true, FirstZone, leader), (banned.IsBanned, banned.QuIndex, banned.PlayerPeople.Name));
+        Assert.Equal(recent, File.ReadAllBytes(ConstantVal.GetArchiveSavePath(SecondZone)));
+    }
+
+    /// <summary>
+    /// Without the server, the ban is read from the save of the zone chosen, not from the most recent save; the cover of the
+    /// zone's login goes, and the screen says why it goes no further.
+    /// </summary>
+    [Fact]
+    public void A_start_without_the_server_turns_away_the_chosen_zones_banned_save_alone()
+    {
+        Live.Save.IsBanned = true;
+        SaveASecondGame();
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_login");
+        game.Until(() => game.CanTap("btn_continueGame"));
+        ChooseZone(FirstZone);
+        game.Until(Game.BannedOffline);
+        game.Wait(5);
+
+        Assert.Equal((FirstZone, Game.BannedOffline), (Game.Instance.curServerIndex, game.TextOf("txt_playerName")));
+        Assert.False(game.IsOpen<LoadingPanel>() || game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
     }
 
     [Fact]
@@ -619,4 +659,36 @@ public sealed class OnlineTests : GameTest
         game.Tap("btn_sendMa");
         Assert.True(game.Shows("请检查网络状况"));
     }
+
+    /// <summary>The zone of the game that the tests begin in, and that of a second one.</summary>
+    const int FirstZone = 4, SecondZone = 3;
+
+    /// <summary>Saves the game being played, and then a new game in the second zone, which is the most recent save after.</summary>
+    void SaveASecondGame()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        game.Login();
+        ChooseZone(SecondZone);
+        game.Until(() => game.CanTap("btn_newGame"));
+        Game.Instance.openNewGuide = false;
+        GameTimeManager.Instance.dayProcessSpeed = float.PositiveInfinity;
+        game.Tap("btn_newGame");
+        SampleGame.SkipOpening();
+        game.Step();
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+    }
+
+    /// <summary>Chooses a zone in the save manager, and enters its card.</summary>
+    void ChooseZone(int zone)
+    {
+        game.Tap("btn_archiveManager");
+        game.Tap(game.FindAll<SingleFuView>().Single(view => view.fuIndex == zone));
+        game.Tap("SingleArchiveView/btn");
+        if (game.Shows("进入"))
+            game.Tap("进入");
+    }
+
+    static GameInfo SavedIn(int slot) => ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(slot)));
 }

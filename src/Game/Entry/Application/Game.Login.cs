@@ -11,9 +11,6 @@ public sealed partial class Game
     /// </summary>
     public static readonly TimeSpan LoginWait = TimeSpan.FromSeconds(30);
 
-    /// <summary>Why a banned save goes no further without the server.</summary>
-    public const string BannedOffline = "已被封号，无法进入游戏";
-
     /// <summary>The user id of the partner's account, once its login has answered.</summary>
     public string quorinGuid { get; private set; } = "";
 
@@ -90,7 +87,7 @@ public sealed partial class Game
     {
         // A login given up over lost links says how many were lost, which the state that follows no longer holds.
         int unanswered = Login.State.UnansweredIfDropped;
-        var step = Login.On(happened, tries, Live.Save.IsBanned);
+        var step = Login.On(happened, tries, LoginSave?.IsBanned ?? false);
         if (step == LoginStep.PassOver)
             Log.Warning(passedOver);
         else if (step is LoginStep.GiveUp or LoginStep.GiveUpAndOfferOffline)
@@ -146,15 +143,15 @@ public sealed partial class Game
                 Ui.Toast(BannedOffline);
                 break;
             case LoginStep.LiftBan:
-                Live.Save.IsBanned = false;
+                LoginSave!.IsBanned = false;
                 break;
             case LoginStep.BlockBan:
-                HoldBan(write: false);
-                BlockWith("检测到账号异常");
+                HoldBan();
+                BlockWith(AccountBanned);
                 break;
             case LoginStep.KeepBan:
                 // Writing a banned save shows the hint itself.
-                HoldBan(write: true, unwritten: () => BlockWith("检测到账号异常"));
+                HoldBan(unwritten: () => BlockWith(AccountBanned));
                 break;
         }
     }
@@ -175,8 +172,9 @@ public sealed partial class Game
     /// <summary>Logs in to a zone's server, or offline when none is in use.</summary>
     public void StartLogin(string guid, int archiveIndex)
     {
-        EventCenter.Broadcast(TheEventType.StartLogin);
         curServerIndex = archiveIndex;
+        Raise(LoginEvent.LoginStarted);
+        EventCenter.Broadcast(TheEventType.StartLogin);
         if (usesServer)
         {
             Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
@@ -256,106 +254,4 @@ public sealed partial class Game
     void OnConnectFailed() => Raise(LoginEvent.LinkFailed);
 
     void PlayOffline() => Raise(LoginEvent.OfflineChosen);
-
-    [Rpc]
-    void SuccessConnect(bool isRight) =>
-        Raise(LoginEvent.Greeted, "The server greeted a link that it had greeted, or that is no longer in use: passed over.");
-
-    [Rpc]
-    void IfForceUpgrade(bool forceUpgrade) => Raise(forceUpgrade ? LoginEvent.EditionOutdated : LoginEvent.EditionRight,
-        "The server answered a version check that no longer waits for an answer: passed over.");
-
-    [Rpc]
-    void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
-    {
-        if (Raise(LoginEvent.Registered, "The server registered an account that no login waited for: passed over.") == LoginStep.PassOver)
-            return;
-
-        Log.Info(ServerText.ForLog(theStr));
-        if (theData is null)
-        {
-            // The login's own answer follows, and says what becomes of it.
-            Log.Warning("The server registered an account without its row.");
-            return;
-        }
-
-        AdoptAccount(theData);
-        AddQQManager.Instance.ReportRole("createRole", "初始宗门", level: 1, tianJing: 0);
-    }
-
-    [Rpc]
-    void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
-    {
-        if (Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.") == LoginStep.PassOver)
-            return;
-
-        if (!theBool)
-        {
-            Log.Warning($"The server refused the login: {ServerText.ForLog(theStr)}");
-            OnLoginRefused(theStr, theData);
-            return;
-        }
-
-        if (theData is null)
-        {
-            Log.Warning("The server accepted the login without the account's row: taken as a refusal without a reason.");
-            OnLoginRefused(reason: null, row: null);
-            return;
-        }
-
-        Raise(LoginEvent.ServerAccepted);
-        AdoptAccount(theData);
-        EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
-        // Only a game entered is reconnected to: an answer that says so of the start screen's login lets the player in.
-        if (reconnect && Login.Entered)
-            Ui.Toast("重连成功！");
-        else
-            EventCenter.Broadcast(TheEventType.SuccessLogIn);
-    }
-
-    /// <summary>
-    /// A refusal is a ban while the account is locked, and the row then says until when: the game stays on that. Any other
-    /// refusal, such as an account that belongs to another game's data, gives the server's reason and lets the player go on
-    /// without the server, as a failed connection does.
-    /// </summary>
-    void OnLoginRefused(string? reason, Roledata_zelvaneData? row)
-    {
-        // What came behind the refusal goes with the link: a refused login is answered once.
-        Raise(LoginEvent.Refused);
-        clientManager.client.Abandon();
-        long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
-        if (lockedUntil > CGameTime.GetTimeStamp() && Raise(LoginEvent.LockedOut) is var step and (LoginStep.BlockLocked or LoginStep.KeepLock))
-        {
-            HoldBan(write: step == LoginStep.KeepLock);
-            BlockWith($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
-            return;
-        }
-
-        string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";
-        var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", Login.Entered ? null : PlayOffline) { IsPlain = true };
-        Ui.OpenOnTop<OnlyOkHintPanel>(hint);
-    }
-
-    /// <summary>The server bans (fenghao) the account.</summary>
-    [Rpc]
-    void FengHao() => Raise(LoginEvent.BannedByServer);
-
-    /// <summary>
-    /// The save holds the ban. In the game it is written at once, so that the ban outlasts the run: on the start screen the
-    /// save to be entered is not yet the game's own, and nothing is written. <paramref name="unwritten"/> runs if the write fails.
-    /// </summary>
-    void HoldBan(bool write, Action? unwritten = null)
-    {
-        Live.Save.IsBanned = true;
-        if (write)
-            ArchiveManager.Instance.SaveArchive(curServerIndex, landed => { if (!landed) unwritten?.Invoke(); });
-    }
-
-    static void AdoptAccount(Roledata_zelvaneData row)
-    {
-        Live.Save.TheGuid = row.TheGuid ?? "";
-        Live.Save.RoleId = row.Id;
-    }
-
-    static void BlockWith(string message) => PanelManager.Instance.OpenOnlyOkHint(message, null, cannotClick: true);
 }

@@ -89,7 +89,7 @@ public sealed partial class TrainPanel : PanelBase
 
     static void OpenRankings()
     {
-        if (!Game.Instance.isLogin)
+        if (!Game.Instance.Login.Online)
         {
             Ui.Toast("未连接到服务器，请重启游戏登录后查看");
             return;

@@ -21,7 +21,8 @@ public sealed class DuiHuanMaPanel : PanelBase
 
     void Send()
     {
-        if (Game.Instance is not { isRightEdition: true, isLogin: true } game || !GameTimeManager.Instance.connectedToFuWuQiTime)
+        var game = Game.Instance;
+        if (!game.Login.Online || !GameTimeManager.Instance.connectedToFuWuQiTime)
             Ui.Toast("请检查网络状况");
         else if (DuiHuanMaRecord.Has(input.Text))
             Ui.Toast(DuiHuanMaRecord.InvalidCode);

@@ -1,21 +1,14 @@
 namespace Cloudpeak.Entry;
 
-/// <summary>The first screen. It follows the logins step by step, and then offers the chosen zone's (qu) save or a new game.</summary>
+/// <summary>
+/// The first screen. It shows where the login stands, as the login's state says, and then offers the chosen zone's (qu) save
+/// or a new game; once the tables are read, a zone that no login is accepted for or waits for is chosen and logged in to.
+/// </summary>
 public sealed partial class StartPanel : PanelBase
 {
-    const string LoggingIn = "服务器登陆中……";
-
     static Game Game => Game.Instance;
 
     static GameInfo? ChosenSave => ArchiveManager.Instance.allArchiveList[Game.curServerIndex];
-
-    public override void Clear()
-    {
-        txt_playerName.Text = "正在检查版本……";
-        trans_qu.Active = false;
-        btn_login.Active = true;
-        btn_newGame.Active = btn_continueGame.Active = btn_archiveManager.Active = false;
-    }
 
     public override void Init(params object?[] args)
     {
@@ -27,14 +20,11 @@ public sealed partial class StartPanel : PanelBase
         addBtnListener(btn_uploadArchive, OpenCloudSaves);
         addBtnListener(btn_shiLing, () => Ui.Open<ShiLingTiShiPanel>());
 
-        RegisterEvent(TheEventType.OnDeleteArchive, InitShow);
-        RegisterEvent(TheEventType.FinishCheckEdition, OnFinishCheckEdition);
-        RegisterEvent(TheEventType.SuccessLogIn, SuccessLogIn);
-        RegisterEvent(TheEventType.SuccessSDKLogin, InitShow);
-        RegisterEvent(TheEventType.TableOK, InitShow);
-        RegisterEvent(TheEventType.StartLogin, OnStartLogin);
+        // Each moves the login on, or changes the chosen zone's save.
+        foreach (var shown in (TheEventType[])[TheEventType.OnDeleteArchive, TheEventType.FinishCheckEdition,
+                     TheEventType.SuccessLogIn, TheEventType.TableOK, TheEventType.StartLogin, TheEventType.SuccessDownloadArchive])
+            RegisterEvent(shown, InitShow);
         RegisterEvent(TheEventType.ChooseQu, zone => OnChooseQu(zone.Arg<int>(0)));
-        RegisterEvent(TheEventType.SuccessDownloadArchive, InitShow);
 
         // A continue goes straight to the mountain and to what the time away brought, whose code would otherwise compile
         // at its first call while their first screens show; the player reads the title meanwhile. The mountain's notices and
@@ -61,71 +51,52 @@ public sealed partial class StartPanel : PanelBase
         InitShow();
     }
 
+    /// <summary>
+    /// Shows where the login stands; when it offers a zone to log in to, that zone is chosen. A login that has gone and not yet
+    /// been answered is waited for, not sent again on a new link.
+    /// </summary>
     public void InitShow()
     {
-        switch (Game.Login.View)
-        {
-            case StartView.LoginButton:
-                return;
-
-            // A login that has gone and not yet been answered is waited for, not sent again on a new link.
-            case StartView.AwaitingAnswer:
-                txt_playerName.Text = LoggingIn;
-                return;
-            case StartView.ChooseZone:
-                OnChooseQu(ChosenSave is null ? M_ServerData.DefaultZone(Game.neiCeFu) : Game.curServerIndex);
-                return;
-        }
-
-        txt_playerName.Text = ChosenSave is { } save ? $"[掌门：{save.PlayerPeople.Name}]" : "无角色";
-        btn_continueGame.Active = ChosenSave is not null;
-        btn_newGame.Active = ChosenSave is null;
-        btn_archiveManager.Active = true;
-        ShowZone();
+        Show();
+        if (Game.Login.State.Line == StartLine.Offer && Game.Login.View == StartView.ChooseZone)
+            OnChooseQu(ChosenSave is null ? M_ServerData.DefaultZone(Game.neiCeFu) : Game.curServerIndex);
     }
 
     /// <summary>Makes a zone the current one, and logs in to it.</summary>
     public void OnChooseQu(int quIndex)
     {
         ArchiveManager.Instance.curArchiveIndex = Game.curServerIndex = quIndex;
-        ShowZone();
-        txt_playerName.Text = LoggingIn;
-        btn_login.Active = false;
         Game.ChooseZone();
+        Show();
     }
 
-    void ShowZone()
+    /// <summary>The screen as the login's state says: its line, its buttons and the zone.</summary>
+    void Show()
     {
-        trans_qu.Active = true;
+        var login = Game.Login;
+        bool mayEnter = login.State.Line == StartLine.Offer && login.View == StartView.MayEnter;
+        txt_playerName.Text = login.State.Line switch
+        {
+            StartLine.Checking => "正在检查版本……",
+            StartLine.CallingPartner => "正在唤起sdk登录",
+            StartLine.LoggingIn => "登陆中",
+            StartLine.BannedOffline => Game.BannedOffline,
+            StartLine.EditionChecked => "版本检查完毕",
+            _ when mayEnter => ChosenSave is { } save ? $"[掌门：{save.PlayerPeople.Name}]" : "无角色",
+            _ => "服务器登陆中……",
+        };
+        btn_login.Active = login.Stage == LoginStage.AwaitingPartner;
+        btn_continueGame.Active = mayEnter && ChosenSave is not null;
+        btn_newGame.Active = mayEnter && ChosenSave is null;
+        btn_archiveManager.Active = mayEnter;
+        trans_qu.Active = login.PartnerIn && login.TablesLoaded;
         txt_quName.Text = M_ServerData.Title(Game.curServerIndex);
     }
 
     void Login()
     {
-        txt_playerName.Text = "正在唤起sdk登录";
-        btn_login.Active = false;
         Game.TapLogin();
-    }
-
-    /// <summary>Without the server a banned save goes no further: the screen goes on saying why once the toast has gone.</summary>
-    void OnStartLogin()
-    {
-        txt_playerName.Text = Game.Login.TurnsAwayOffline(Live.Save.IsBanned) ? Game.BannedOffline : "登陆中";
-        btn_login.Active = false;
-    }
-
-    /// <summary>The tables are read next, unless they have been: then the login goes on here.</summary>
-    void OnFinishCheckEdition()
-    {
-        txt_playerName.Text = "版本检查完毕";
-        if (Game.Login.TablesLoaded)
-            InitShow();
-    }
-
-    void SuccessLogIn()
-    {
-        if (Game.Login.TablesLoaded)
-            InitShow();
+        Show();
     }
 
     void NewGame()
@@ -152,7 +123,7 @@ public sealed partial class StartPanel : PanelBase
 
     static void OpenCloudSaves()
     {
-        if (Game.isLogin)
+        if (Game.Login.Online)
             Ui.Open<YunCunDangPanel>();
         else
             Ui.Toast("请先登录后使用");

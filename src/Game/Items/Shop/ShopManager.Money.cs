@@ -95,10 +95,8 @@ public sealed partial class ShopManager
 
     static void AskPhoneToCharge(ShopSetting row)
     {
-        var game = Game.Instance;
-        if (Ui.Refused(game.isLogin ? null : "非登录状态，请等待重连或重启游戏"))
-            return;
-        if (!game.isRightEdition || !game.usesServer || !game.onSuccessSDKLogin || !GameTimeManager.Instance.connectedToFuWuQiTime)
+        bool online = Game.Instance.Login.Online && GameTimeManager.Instance.connectedToFuWuQiTime;
+        if (Ui.Refused(online ? null : "非登录状态，请等待重连或重启游戏"))
             return;
 
         var save = Live.Save;

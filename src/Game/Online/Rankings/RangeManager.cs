@@ -5,7 +5,7 @@ public sealed class RangeManager : CommonInstance<RangeManager>
 {
     public const int WeeksInMonth = 4, WeeksInYear = 48, StarsInGrade = 10;
 
-    static bool IsOnline => Game.Instance is { isRightEdition: true, isLogin: true };
+    static bool IsOnline => Game.Instance.Login.Online;
 
     static ClientManager Link => Game.Instance.clientManager;
 

@@ -120,6 +120,25 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
+    /// Marks the save of a slot that is not being played as banned, and writes it into that slot alone, after the saves taken
+    /// before it. It is written as it was loaded, so that no other slot's game reaches the file; an empty slot has no save to
+    /// hold the ban.
+    /// </summary>
+    /// <param name="landed">Told, on the main thread, whether the ban was written.</param>
+    public void WriteBan(int slot, Action<bool>? landed = null)
+    {
+        if (allArchiveList.ElementAtOrDefault(slot) is not { } save || (slot == curArchiveIndex && NeiCunModel.Instance.IsLive))
+        {
+            landed?.Invoke(false);
+            return;
+        }
+
+        save.IsBanned = true;
+        var copy = save.Clone();
+        writer.Write(() => Try(() => WriteSlot(slot, ArchiveFile.Seal(copy))), written => landed?.Invoke(written));
+    }
+
+    /// <summary>
     /// A copy of the save that the game's later changes do not reach. The leader, the disciples and the items are written
     /// into the save afresh as it is taken, from the records in memory, and nothing changes those messages after: the next
     /// save puts new ones in their place. So the copy shares them, and copies only the rest. The rival sects' ratings and ranks

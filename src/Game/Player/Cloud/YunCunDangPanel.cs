@@ -70,7 +70,7 @@ public sealed class YunCunDangPanel : PanelBase
         ShowRemaining();
     }
 
-    bool MayUse(CloudQuota quota) => Game.Instance.isLogin && connectedFuWuQi && quota.Remaining > 0;
+    bool MayUse(CloudQuota quota) => Game.Instance.Login.Online && connectedFuWuQi && quota.Remaining > 0;
 
     void Upload()
     {

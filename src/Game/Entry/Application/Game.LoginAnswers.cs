@@ -1,0 +1,94 @@
+namespace Cloudpeak.Entry;
+
+// The server's answers to the login and to the version check.
+public sealed partial class Game
+{
+    [Rpc]
+    void SuccessConnect(bool isRight) =>
+        Raise(LoginEvent.Greeted, "The server greeted a link that it had greeted, or that is no longer in use: passed over.");
+
+    [Rpc]
+    void IfForceUpgrade(bool forceUpgrade) => Raise(forceUpgrade ? LoginEvent.EditionOutdated : LoginEvent.EditionRight,
+        "The server answered a version check that no longer waits for an answer: passed over.");
+
+    [Rpc]
+    void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
+    {
+        if (Raise(LoginEvent.Registered, "The server registered an account that no login waited for: passed over.") == LoginStep.PassOver)
+            return;
+
+        Log.Info(ServerText.ForLog(theStr));
+        if (theData is null)
+        {
+            // The login's own answer follows, and says what becomes of it.
+            Log.Warning("The server registered an account without its row.");
+            return;
+        }
+
+        AdoptAccount(theData);
+        AddQQManager.Instance.ReportRole("createRole", "初始宗门", level: 1, tianJing: 0);
+    }
+
+    [Rpc]
+    void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
+    {
+        if (Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.") == LoginStep.PassOver)
+            return;
+
+        if (!theBool)
+        {
+            Log.Warning($"The server refused the login: {ServerText.ForLog(theStr)}");
+            OnLoginRefused(theStr, theData);
+            return;
+        }
+
+        if (theData is null)
+        {
+            Log.Warning("The server accepted the login without the account's row: taken as a refusal without a reason.");
+            OnLoginRefused(reason: null, row: null);
+            return;
+        }
+
+        Raise(LoginEvent.ServerAccepted);
+        AdoptAccount(theData);
+        EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
+        // Only a game entered is reconnected to: an answer that says so of the start screen's login lets the player in.
+        if (reconnect && Login.Entered)
+            Ui.Toast("重连成功！");
+        else
+            EventCenter.Broadcast(TheEventType.SuccessLogIn);
+    }
+
+    /// <summary>
+    /// A refusal is a ban while the account is locked, and the row then says until when: the game stays on that. Any other
+    /// refusal, such as an account that belongs to another game's data, gives the server's reason and lets the player go on
+    /// without the server, as a failed connection does.
+    /// </summary>
+    void OnLoginRefused(string? reason, Roledata_zelvaneData? row)
+    {
+        // What came behind the refusal goes with the link: a refused login is answered once.
+        Raise(LoginEvent.Refused);
+        clientManager.client.Abandon();
+        long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
+        if (lockedUntil > CGameTime.GetTimeStamp())
+        {
+            if (Raise(LoginEvent.LockedOut, "The server locked an account that a ban already holds: passed over.") != LoginStep.PassOver)
+            {
+                HoldBan();
+                BlockWith($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
+            }
+            return;
+        }
+
+        string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";
+        var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", Login.Entered ? null : PlayOffline) { IsPlain = true };
+        Ui.OpenOnTop<OnlyOkHintPanel>(hint);
+    }
+
+
+    static void AdoptAccount(Roledata_zelvaneData row)
+    {
+        Live.Save.TheGuid = row.TheGuid ?? "";
+        Live.Save.RoleId = row.Id;
+    }
+}

@@ -1,0 +1,171 @@
+namespace Cloudpeak.Entry;
+
+/// <summary>What moves the login on: the start screen's doing, the phone's, the link's and the server's.</summary>
+public enum LoginEvent
+{
+    /// <summary>The player tapped the start screen's login button.</summary>
+    LoginTapped,
+
+    /// <summary>The player asked the phone for the partner's login.</summary>
+    PartnerAsked,
+
+    /// <summary>The partner's login answered, signed as it must be.</summary>
+    PartnerLoggedIn,
+
+    /// <summary>A zone was chosen to log in to, by the player or by the start screen.</summary>
+    ZoneChosen,
+
+    /// <summary>A link to a zone's server is dialled.</summary>
+    Dialled,
+
+    /// <summary>The link dialled has opened.</summary>
+    LinkOpened,
+
+    /// <summary>A link that dropped has come back.</summary>
+    LinkBack,
+
+    /// <summary>The link that came back is to carry the login again.</summary>
+    LoginOnLinkBack,
+
+    /// <summary>The link dropped.</summary>
+    LinkLost,
+
+    /// <summary>No link could be made, or the game gave up on the server.</summary>
+    LinkFailed,
+
+    /// <summary>A login to the chosen zone starts: through its server, or without it.</summary>
+    LoginStarted,
+
+    /// <summary>The login has gone to the server.</summary>
+    LoginSent,
+
+    /// <summary>The server greeted the link.</summary>
+    Greeted,
+
+    /// <summary>The server said that this version may play.</summary>
+    EditionRight,
+
+    /// <summary>The server said that this version must be updated.</summary>
+    EditionOutdated,
+
+    /// <summary>The server said that the login's account is new.</summary>
+    Registered,
+
+    /// <summary>The server answered the login.</summary>
+    Answered,
+
+    /// <summary>The server accepted the login.</summary>
+    ServerAccepted,
+
+    /// <summary>A login went without the server: it is accepted, unless the save to be entered is banned.</summary>
+    AcceptedOffline,
+
+    /// <summary>The server refused the login.</summary>
+    Refused,
+
+    /// <summary>The server refused the login of an account that it has locked until a time still to come.</summary>
+    LockedOut,
+
+    /// <summary>The server banned the account.</summary>
+    BannedByServer,
+
+    /// <summary>Time passed while the login waits for its answer.</summary>
+    Waited,
+
+    /// <summary>The player took the offer to play without the server.</summary>
+    OfflineChosen,
+
+    /// <summary>The data files are in place and their tables read.</summary>
+    TablesLoaded,
+
+    /// <summary>The player entered a save, or a new game.</summary>
+    GameEntered,
+}
+
+/// <summary>What the game does at an event, beyond what the event's own handler always does.</summary>
+public enum LoginStep
+{
+    /// <summary>Goes on as the event says.</summary>
+    Go,
+
+    /// <summary>The event came again, unasked or too late: nothing is done.</summary>
+    PassOver,
+
+    /// <summary>The phone is asked for the partner's login.</summary>
+    AskPartner,
+
+    /// <summary>The partner's login is in and a server is in use: the chosen zone's server is dialled.</summary>
+    Dial,
+
+    /// <summary>A zone is chosen while a server is in use: its server is dialled, and the link before it closed.</summary>
+    Redial,
+
+    /// <summary>
+    /// The version is known right, or no server asks it, and the tables are unread: the start screen says that the check is
+    /// done, and the tables are read.
+    /// </summary>
+    LoadTables,
+
+    /// <summary>
+    /// The version is known right, or no server asks it, and the tables are read: the start screen says that the check is
+    /// done, and shows what the login offers.
+    /// </summary>
+    ShowStart,
+
+    /// <summary>The link is open before the game is entered: the chosen zone's login goes.</summary>
+    StartLogin,
+
+    /// <summary>No link could be made before the game is entered: the player is offered to play without the server.</summary>
+    OfferOffline,
+
+    /// <summary>
+    /// The login is taken offline: the player plays without the server and the tables are loaded, or a zone is chosen while
+    /// no server is in use.
+    /// </summary>
+    LoginOffline,
+
+    /// <summary>A link came back before the game was entered: the login goes on it afresh.</summary>
+    SendLogin,
+
+    /// <summary>A link came back after the game was entered: the login goes on it as the same session's.</summary>
+    Resume,
+
+    /// <summary>A login without the server, of a banned save: it goes no further, and the player is told why.</summary>
+    RefuseBanned,
+
+    /// <summary>The server accepted the login of a save that holds a ban: the ban is lifted.</summary>
+    LiftBan,
+
+    /// <summary>
+    /// The account is locked on the start screen: the chosen zone's save holds the ban, written into its slot, and the screen
+    /// says until when, and goes no further.
+    /// </summary>
+    BlockLocked,
+
+    /// <summary>The account is locked in the game: the save holds the ban and is written, and the game says until when.</summary>
+    KeepLock,
+
+    /// <summary>
+    /// The server bans the account before the game is entered: the chosen zone's save holds the ban, written into its slot, and
+    /// nothing goes further.
+    /// </summary>
+    BlockBan,
+
+    /// <summary>The server bans the account in the game: the save holds the ban and is written, which says so.</summary>
+    KeepBan,
+
+    /// <summary>The version is asked.</summary>
+    CheckEdition,
+
+    /// <summary>The update is demanded, and nothing lets the player past it.</summary>
+    DemandUpdate,
+
+    /// <summary>
+    /// The login has gone unanswered too long, or over too many links, after the game was entered: the link is dropped, and
+    /// the game goes on without the server.
+    /// </summary>
+    GiveUp,
+
+    /// <summary>As <see cref="GiveUp"/>, before the game is entered: the player is then offered to play offline.</summary>
+    GiveUpAndOfferOffline,
+}

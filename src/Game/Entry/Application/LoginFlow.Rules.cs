@@ -1,0 +1,157 @@
+namespace Cloudpeak.Entry;
+
+// The rows of the login's machine, and what they are made of.
+public sealed partial class LoginFlow
+{
+    /// <summary>
+    /// What an event finds beside the state: the clock, whether the save to be entered holds a ban, and, for a lost link, how
+    /// many links the client makes.
+    /// </summary>
+    readonly record struct Occasion(long Now, bool Overdue, bool Banned, int Tries);
+
+    /// <summary>
+    /// One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.
+    /// Each of the three reads the state that the event found.
+    /// </summary>
+    readonly record struct Rule(LoginEvent On, Func<LoginState, Occasion, bool> When, Func<LoginState, Occasion, LoginState> Then,
+        Func<LoginState, LoginStep> Step);
+
+    static Rule Row(LoginEvent on, Func<LoginState, Occasion, bool> when, Func<LoginState, Occasion, LoginState> then, LoginStep step) =>
+        new(on, when, then, _ => step);
+
+    static Rule Row(LoginEvent on, Func<LoginState, Occasion, LoginState> then, LoginStep step) => Row(on, Always, then, step);
+
+    static Rule Ignored(LoginEvent on, Func<LoginState, Occasion, bool> when) => Row(on, when, Unchanged, LoginStep.PassOver);
+
+    static bool Always(LoginState state, Occasion occasion) => true;
+
+    static LoginState Unchanged(LoginState state, Occasion occasion) => state;
+
+    /// <summary>What the start does once the version is known right, or no server asks it: the tables, or its screen.</summary>
+    static LoginStep EditionKnown(LoginState state) => state.Entry switch
+    {
+        EntryState.TablesUnread => LoginStep.LoadTables,
+        EntryState.TablesLoaded => LoginStep.ShowStart,
+        _ => LoginStep.Go,
+    };
+
+    /// <summary>What an open link leads to: the chosen zone's login, unless the game was entered.</summary>
+    static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.StartLogin;
+
+    /// <summary>What the loss of the server leads to: the offer to play without it, unless the game was entered.</summary>
+    static LoginStep Unreached(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.OfferOffline;
+
+    static LoginStep GiveUp(LoginState state) =>
+        state.Entry == EntryState.Entered ? LoginStep.GiveUp : LoginStep.GiveUpAndOfferOffline;
+
+    /// <summary>How the login goes on a link that came back: afresh on the start screen, as the same session's in the game.</summary>
+    static LoginStep LoginOnLinkBack(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Resume : LoginStep.SendLogin;
+
+    /// <summary>What a ban that the server says leads to: nothing further on the start screen; in the game, a save that says so.</summary>
+    static LoginStep Ban(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.KeepBan : LoginStep.BlockBan;
+
+    /// <summary>What a lock that the server says leads to, as a ban does (<see cref="Ban"/>).</summary>
+    static LoginStep Lock(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.KeepLock : LoginStep.BlockLocked;
+
+    /// <summary>Whether a login without the server finds the save to be entered banned: it goes no further.</summary>
+    static bool BannedOffline(LoginState state, Occasion at) => !state.UsesServer && at.Banned;
+
+    static LoginState Told(LoginState state, StartLine line) => state with { Line = line };
+
+    /// <summary>Once the tables are read after the partner's login, the start screen offers what the login lets it.</summary>
+    static LoginState Offered(LoginState state) =>
+        state is { Stage: LoginStage.PartnerIn, Entry: EntryState.TablesLoaded } ? Told(state, StartLine.Offer) : state;
+
+    /// <summary>The version is known right, or no server asks it: the start screen says so while the tables are read.</summary>
+    static LoginState Checked(LoginState state) =>
+        state.Entry == EntryState.TablesUnread ? Told(state, StartLine.EditionChecked) : Offered(state);
+
+    /// <summary>A ban or a lock that the server says holds the game; one that comes again is passed over.</summary>
+    static LoginState Blocking(LoginState state, Occasion at) => state with { Blocked = true };
+
+    /// <summary>
+    /// The whole machine, row by row. What the server has settled stays settled: a version known right is not asked again on
+    /// the next link, an update demanded holds whatever the link does, and the wait never gives up on it. Each row that the
+    /// player is told of says so in the start screen's line.
+    /// </summary>
+    static readonly Rule[] Rules =
+    [
+        Row(LoginEvent.LoginTapped, (state, _) => Told(state, StartLine.CallingPartner), LoginStep.AskPartner),
+        Row(LoginEvent.PartnerAsked, (state, _) => state.Stage == LoginStage.AwaitingPartner,
+            (state, _) => state with { Stage = LoginStage.AskingPartner }, LoginStep.Go),
+        Row(LoginEvent.PartnerAsked, Unchanged, LoginStep.Go),
+        // The partner's login answers once: an answer again would dial a second link over the first.
+        Ignored(LoginEvent.PartnerLoggedIn, (state, _) => state.Stage == LoginStage.PartnerIn),
+        Row(LoginEvent.PartnerLoggedIn, (state, _) => state.UsesServer,
+            (state, _) => state with { Stage = LoginStage.PartnerIn }, LoginStep.Dial),
+        new(LoginEvent.PartnerLoggedIn, Always, (state, _) => Checked(state with { Stage = LoginStage.PartnerIn }), EditionKnown),
+
+        // A zone chosen is logged in to: through its server while one is in use, else at once.
+        Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer, (state, _) => Told(state, StartLine.AwaitingServer), LoginStep.Redial),
+        Row(LoginEvent.ZoneChosen, (state, _) => Told(state, StartLine.AwaitingServer), LoginStep.LoginOffline),
+        Row(LoginEvent.LoginStarted, BannedOffline, (state, _) => Told(state, StartLine.BannedOffline), LoginStep.Go),
+        Row(LoginEvent.LoginStarted, (state, _) => Told(state, StartLine.LoggingIn), LoginStep.Go),
+
+        // A dial puts the server in use, and drops the old link: the answer awaited on it, and the login that it held.
+        Row(LoginEvent.Dialled,
+            (state, _) => state.LoggedOut with { UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
+        new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
+        Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go),
+        new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
+        Row(LoginEvent.LoginSent,
+            (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginStep.Go),
+
+        Ignored(LoginEvent.Greeted, (state, _) => !state.UsesServer || state.Link != LinkState.Ungreeted),
+        new(LoginEvent.Greeted, (state, _) => state.Edition == EditionState.Right,
+            (state, _) => Checked(state with { Link = LinkState.Greeted }), EditionKnown),
+        Row(LoginEvent.Greeted, (state, _) => state with { Link = LinkState.CheckingEdition }, LoginStep.CheckEdition),
+        Ignored(LoginEvent.EditionRight,
+            (state, _) => state.Link != LinkState.CheckingEdition || state.Edition == EditionState.Outdated),
+        new(LoginEvent.EditionRight, Always,
+            (state, _) => Checked(state with { Link = LinkState.Greeted, Edition = EditionState.Right }), EditionKnown),
+        Ignored(LoginEvent.EditionOutdated, (state, _) => state.Link != LinkState.CheckingEdition),
+        Row(LoginEvent.EditionOutdated,
+            (state, _) => state with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginStep.DemandUpdate),
+
+        Ignored(LoginEvent.Registered, (state, _) => state.Answer != AnswerState.Awaited),
+        Row(LoginEvent.Registered, (state, _) => state with { Answer = AnswerState.Registered }, LoginStep.Go),
+        Ignored(LoginEvent.Answered, (state, _) => state.Answer == AnswerState.None),
+        Row(LoginEvent.Answered, (state, _) => state.Unawaited, LoginStep.Go),
+        // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further.
+        Row(LoginEvent.ServerAccepted, (_, at) => at.Banned, (state, _) => Offered(state with { Access = AccessState.LoggedIn }),
+            LoginStep.LiftBan),
+        Row(LoginEvent.ServerAccepted, (state, _) => Offered(state with { Access = AccessState.LoggedIn }), LoginStep.Go),
+        Row(LoginEvent.AcceptedOffline, BannedOffline, Unchanged, LoginStep.RefuseBanned),
+        Row(LoginEvent.AcceptedOffline, (state, _) => state.Access == AccessState.None,
+            (state, _) => Offered(state with { Access = AccessState.Accepted }), LoginStep.Go),
+        Row(LoginEvent.AcceptedOffline, (state, _) => Offered(state), LoginStep.Go),
+        // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
+        // refused again.
+        Row(LoginEvent.Refused, (state, _) => state.LoggedOut with { UsesServer = false }, LoginStep.Go),
+        Ignored(LoginEvent.LockedOut, (state, _) => state.Blocked),
+        new(LoginEvent.LockedOut, Always, Blocking, Lock),
+        Ignored(LoginEvent.BannedByServer, (state, _) => state.Blocked),
+        new(LoginEvent.BannedByServer, Always, Blocking, Ban),
+
+        // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no
+        // link could be made; never while an update is demanded.
+        new(LoginEvent.LinkLost, (state, at) => state.UnansweredIfDropped >= at.Tries && state.Edition != EditionState.Outdated,
+            (state, _) => state.Unlinked, GiveUp),
+        Row(LoginEvent.LinkLost,
+            (state, _) => state.LoggedOut with { Answer = AnswerState.None, UnansweredLinks = state.UnansweredIfDropped },
+            LoginStep.Go),
+        new(LoginEvent.Waited, (state, at) => at.Overdue && state.Edition != EditionState.Outdated,
+            (state, _) => state.Unlinked, GiveUp),
+        Row(LoginEvent.Waited, Unchanged, LoginStep.Go),
+        new(LoginEvent.LinkFailed, Always, (state, _) => state.Unlinked, Unreached),
+        new(LoginEvent.OfflineChosen, (state, _) => state.Entry == EntryState.TablesUnread,
+            (state, _) => Checked(state with { UsesServer = false }), EditionKnown),
+        Row(LoginEvent.OfflineChosen, (state, _) => state with { UsesServer = false }, LoginStep.LoginOffline),
+
+        // The tables are read once, and a save entered stays entered.
+        Row(LoginEvent.TablesLoaded, (state, _) => state.Entry == EntryState.TablesUnread,
+            (state, _) => Offered(state with { Entry = EntryState.TablesLoaded }), LoginStep.Go),
+        Row(LoginEvent.TablesLoaded, Unchanged, LoginStep.Go),
+        Row(LoginEvent.GameEntered, (state, _) => state with { Entry = EntryState.Entered }, LoginStep.Go),
+    ];
+}

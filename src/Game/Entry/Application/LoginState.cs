@@ -1,0 +1,144 @@
+namespace Cloudpeak.Entry;
+
+/// <summary>How far the start has come before the server's say: the partner's login.</summary>
+public enum LoginStage
+{
+    /// <summary>The start screen offers its login button.</summary>
+    AwaitingPartner,
+
+    /// <summary>The phone has been asked for the partner's login, which has not answered.</summary>
+    AskingPartner,
+
+    /// <summary>The partner's login is in: the start goes on to the server, or without it.</summary>
+    PartnerIn,
+}
+
+/// <summary>What the start screen offers, as the login stands.</summary>
+public enum StartView
+{
+    /// <summary>Its login button: the partner's login is not in.</summary>
+    LoginButton,
+
+    /// <summary>A zone to log in to: no login is accepted, and none waits for its answer.</summary>
+    ChooseZone,
+
+    /// <summary>The wait for the login's answer, which is not sent again meanwhile.</summary>
+    AwaitingAnswer,
+
+    /// <summary>The chosen zone's save, or a new game: a login was accepted.</summary>
+    MayEnter,
+}
+
+/// <summary>Where the link open now stands between its greeting and the version check that follows.</summary>
+public enum LinkState
+{
+    /// <summary>The link open now has not been greeted: a greeting that comes is acted on.</summary>
+    Ungreeted,
+
+    /// <summary>Greeted, and the version has been asked: its answer is acted on.</summary>
+    CheckingEdition,
+
+    /// <summary>Greeted and checked: what comes again of either is passed over.</summary>
+    Greeted,
+}
+
+/// <summary>Where the login's answer stands on the link open now.</summary>
+public enum AnswerState
+{
+    /// <summary>No login waits for an answer on the link open now.</summary>
+    None,
+
+    /// <summary>A login has gone on the link open now and its answer has not come.</summary>
+    Awaited,
+
+    /// <summary>As <see cref="Awaited"/>, and the server has already said that its account is new.</summary>
+    Registered,
+}
+
+/// <summary>What the server has said of this version: once said, it stays said.</summary>
+public enum EditionState
+{
+    /// <summary>No server has said.</summary>
+    Unknown,
+
+    /// <summary>This version may play.</summary>
+    Right,
+
+    /// <summary>This version must be updated: nothing lets the player past that.</summary>
+    Outdated,
+}
+
+/// <summary>How far the game has come from its start screen: the tables read, then a save entered.</summary>
+public enum EntryState
+{
+    /// <summary>The tables have not been read: the start screen reads them once the version is checked.</summary>
+    TablesUnread,
+
+    /// <summary>The tables are read: the start screen offers what the login lets it.</summary>
+    TablesLoaded,
+
+    /// <summary>A save or a new game has been entered: what the link says no longer leads the start screen.</summary>
+    Entered,
+}
+
+/// <summary>Whether the player may enter, and whether as one logged in to the server.</summary>
+public enum AccessState
+{
+    /// <summary>No login has been accepted.</summary>
+    None,
+
+    /// <summary>A login was accepted, offline or by a server that the player is no longer logged in to.</summary>
+    Accepted,
+
+    /// <summary>The server accepted the login, and the link it came on still holds.</summary>
+    LoggedIn,
+}
+
+/// <summary>What the start screen's status line says the login is doing: the last step of it that the player is told of.</summary>
+public enum StartLine
+{
+    /// <summary>Nothing has been asked yet: the version is being checked.</summary>
+    Checking,
+
+    /// <summary>The phone has been asked for the partner's login.</summary>
+    CallingPartner,
+
+    /// <summary>A login has started: with the server, or without it.</summary>
+    LoggingIn,
+
+    /// <summary>A login without the server met a banned save, and went no further.</summary>
+    BannedOffline,
+
+    /// <summary>The version is known right, or no server asks it, and the tables are being read.</summary>
+    EditionChecked,
+
+    /// <summary>A zone was chosen, and its login has not yet started.</summary>
+    AwaitingServer,
+
+    /// <summary>The screen offers what its <see cref="StartView"/> says.</summary>
+    Offer,
+}
+
+/// <summary>
+/// Where the login stands, whole: whether the game server is in use, the partner's login, the link's greeting and version
+/// check, the login's answer, what the server has settled and how far the game has come toward a save.
+/// <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many links have come and
+/// gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile. <see cref="Blocked"/> is set once a ban
+/// or a lock that the server says holds the game; <see cref="Line"/> is what the start screen tells of it.
+/// </summary>
+public readonly record struct LoginState(
+    bool UsesServer, LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access,
+    long? AskedAt, int UnansweredLinks, EntryState Entry, bool Blocked = false, StartLine Line = StartLine.Checking)
+{
+    /// <summary>The login waited for is answered, or no longer waited for.</summary>
+    public LoginState Unawaited => this with { Answer = AnswerState.None, AskedAt = null, UnansweredLinks = 0 };
+
+    /// <summary>Logged in no more; a login accepted stays accepted.</summary>
+    public LoginState LoggedOut => this with { Access = Access == AccessState.None ? AccessState.None : AccessState.Accepted };
+
+    /// <summary>The link is given up, or none could be made: logged out, and no answer is waited for.</summary>
+    public LoginState Unlinked => LoggedOut.Unawaited;
+
+    /// <summary>The links lost one after another while a login waited for its answer, if the link open now dropped too.</summary>
+    public int UnansweredIfDropped => UnansweredLinks + (AskedAt is null ? 0 : 1);
+}
