@@ -27,22 +27,19 @@ public static class Visibility
     /// <summary>Whether a node draws anything at all: it and every node above it are more than wholly faint.</summary>
     public static bool Shows(Node node) => node.Lineage().All(up => up.Alpha > 0);
 
-    /// <summary>How opaque a node is drawn: its own opacity times its ancestors'.</summary>
-    public static float DrawnAlpha(Node node) => node.Lineage().Aggregate(1f, (alpha, up) => alpha * up.Alpha);
-
     /// <summary>
-    /// Whether a picture, drawn as opaque as <paramref name="alpha"/> (its own and its ancestors' opacity), hides what lies
-    /// wholly under it, as a pop-up's sheet hides the rows behind it: an opaque cover, as its maker says, a sheet, card, plate
-    /// or bar, a picture that frames what is laid on it, or a picture laid as a backdrop (<see cref="Role.Frame"/>,
-    /// <see cref="Role.Bar"/>, <see cref="Trait.Framing"/>, <see cref="Role.Scrim"/>), drawn more opaque than
-    /// <see cref="Solid"/>. Not a soft light nor hollow art, whose middle lets what lies there show, nor a sheet on a ground
-    /// through which what lies beneath shows; and no fill, which as a scrim darkens the screen but leaves the faces in it to be
-    /// seen. The sight of the screen and the gallery's checks both ask here.
+    /// Whether a picture hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: an opaque cover, as
+    /// its maker says, a sheet, card, plate or bar, a picture that frames what is laid on it, or a picture laid as a backdrop
+    /// (<see cref="Role.Frame"/>, <see cref="Role.Bar"/>, <see cref="Trait.Framing"/>, <see cref="Role.Scrim"/>), its colour
+    /// more opaque than <see cref="Solid"/>, however far it has faded in or out. Not a soft light nor hollow art, whose middle
+    /// lets what lies there show, nor a sheet on a ground through which what lies beneath shows; and no fill, which as a scrim
+    /// darkens the screen but leaves the faces in it to be seen. The sight of the screen and the gallery's checks both ask
+    /// here.
     /// </summary>
-    public static bool Covers(Node node, float alpha) =>
+    public static bool Covers(Node node) =>
         node is Image { Sprite: not null, Additive: false } picture && picture is not Surface { Ground: Ground.Translucent } &&
         (picture.Role is Role.Frame or Role.Bar or Role.Scrim || picture.Bears(Trait.Framing)) &&
-        !picture.Bears(Trait.SoftLight) && !picture.Bears(Trait.Hollow) && picture.Color.A * alpha > Solid;
+        !picture.Bears(Trait.SoftLight) && !picture.Bears(Trait.Hollow) && picture.Color.A > Solid;
 
     /// <summary>
     /// What a node does to what lies under it as a scrim or backdrop, as it says of itself: a fill or an opaque picture

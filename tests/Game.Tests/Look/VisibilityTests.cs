@@ -39,28 +39,27 @@ public sealed class VisibilityTests : GameTest
     }
 
     /// <summary>
-    /// What hides what lies wholly under it is said by the roles: an opaque sheet, bar, framing picture or backdrop, drawn
-    /// more opaque than solid, its ancestors' opacity with its own; not a picture of a thing, a soft light, hollow art, a
-    /// sheet that shows what lies beneath, nor a fill.
+    /// What hides what lies wholly under it is said by the roles: an opaque sheet, bar, framing picture or backdrop, its
+    /// colour more opaque than solid; not a picture of a thing, a soft light, hollow art, a sheet that shows what lies
+    /// beneath, nor a fill.
     /// </summary>
     [Theory]
-    [InlineData("a card", 1, true)]
-    [InlineData("a card fading in", 0.5f, false)]
-    [InlineData("a card as faint as solid", 1, false)]
-    [InlineData("a well that shows through", 1, false)]
-    [InlineData("a bar", 1, true)]
-    [InlineData("a framing picture", 1, true)]
-    [InlineData("a backdrop", 1, true)]
-    [InlineData("a backdrop of light", 1, false)]
-    [InlineData("a picture of a thing", 1, false)]
-    [InlineData("a soft light", 1, false)]
-    [InlineData("a hollow ring", 1, false)]
-    [InlineData("an opaque fill", 1, false)]
-    public void AnOpaqueCoverIsWhatItsRoleSaysDrawnMoreOpaqueThanSolid(string what, float alpha, bool covers)
+    [InlineData("a card", true)]
+    [InlineData("a card as faint as solid", false)]
+    [InlineData("a well that shows through", false)]
+    [InlineData("a bar", true)]
+    [InlineData("a framing picture", true)]
+    [InlineData("a backdrop", true)]
+    [InlineData("a backdrop of light", false)]
+    [InlineData("a picture of a thing", false)]
+    [InlineData("a soft light", false)]
+    [InlineData("a hollow ring", false)]
+    [InlineData("an opaque fill", false)]
+    public void AnOpaqueCoverIsWhatItsRoleSaysDrawnMoreOpaqueThanSolid(string what, bool covers)
     {
         Node node = what switch
         {
-            "a card" or "a card fading in" => Kit.Card(),
+            "a card" => Kit.Card(),
             "a card as faint as solid" => Kit.Card().With(card => card.Color = Color.White.WithAlpha(Visibility.Solid)),
             "a well that shows through" => Kit.Well(),
             "a bar" => Kit.TopBar(),
@@ -72,7 +71,7 @@ public sealed class VisibilityTests : GameTest
             "a hollow ring" => Kit.GiltRing(100).Playing(Role.Frame),
             _ => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
         };
-        Assert.Equal(covers, Visibility.Covers(node, alpha));
+        Assert.Equal(covers, Visibility.Covers(node));
     }
 
     static Image Faded(Image picture)
