@@ -126,7 +126,7 @@ public sealed class HeadUpCover
 
     /// <summary>
     /// What views of a scene lose of its labels, by the count of a pan: the pieces over all of the screen that it shows, where
-    /// what lies within a bar's band is as off the screen.
+    /// what lies within a bar's art, down to its lip, is as off the screen, as the bar hides a text there.
     /// </summary>
     UnderPieceCounts Losses(ScrollView scene)
     {
@@ -134,19 +134,7 @@ public sealed class HeadUpCover
         // The count reads a label's ink a touch in from the box that it is given, which a pan's labels give a rim in from their
         // texts; a map's rest is held to the texts' ink (Covering), so its labels come a touch out from that.
         var texts = Labels(scene).Select(shown => SceneLabel.Bare(shown.Text.Inflate(Placement.Touch - Placement.InkRim)));
-        return navigation.Losses(texts, [], Boxes, [], Open(scene.WorldBounds.Intersect(Stage.Bounds)), keptClear: default);
-    }
-
-    /// <summary>A view less the bands of the bars along its top and foot.</summary>
-    Rect Open(Rect view)
-    {
-        foreach (var bar in bars.Select(bar => bar.WorldBounds.Intersect(Stage.Bounds)).Where(bar => bar.Overlaps(view)))
-        {
-            var (bottom, top) = bar.Center.Y > view.Center.Y
-                ? (view.Bottom, Math.Min(view.Top, bar.Bottom))
-                : (Math.Max(view.Bottom, bar.Top), view.Top);
-            view = new Rect(view.Left, bottom, view.Width, Math.Max(0, top - bottom));
-        }
-        return view;
+        var open = LacquerBar.Open(scene.WorldBounds.Intersect(Stage.Bounds), bars, toTheLip: true);
+        return navigation.Losses(texts, [], Boxes, [], open, keptClear: default);
     }
 }

@@ -113,7 +113,7 @@ public static partial class ReadableText
                 if (screening == Screening.Hides)
                 {
                     // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
-                    List<(Node, Rect)> seen = node is Box ? [.. sight.faces] : [];
+                    List<(Node, Rect)> seen = Visibility.Covers(node) ? [] : [.. sight.faces];
                     sight.Hide(_ => true);
                     sight.dimmedBy = null;
                     sight.dimmedTexts.AddRange(seen);
@@ -129,8 +129,8 @@ public static partial class ReadableText
                 if (IsFrame(node) && Shown(node, box) is { IsEmpty: false } frame)
                 {
                     // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
-                    if (node is Surface { Ground: not Ground.Translucent } sheet && sheet.Color.A > Visibility.Solid)
-                        sight.Hide(under => Placement.Holds(frame, under.Box) && !sheet.IsWithin(under.Node));
+                    if (Visibility.Covers(node))
+                        sight.Hide(under => Placement.Holds(frame, under.Box) && !node.IsWithin(under.Node));
                     sight.frames.Add((node, frame));
                 }
                 if (node.Bears(Trait.Dialogue) && Shown(node, box) is { IsEmpty: false } dialogue)

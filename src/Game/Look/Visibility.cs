@@ -28,6 +28,20 @@ public static class Visibility
     public static bool Shows(Node node) => node.Lineage().All(up => up.Alpha > 0);
 
     /// <summary>
+    /// Whether a picture hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: an opaque cover, as
+    /// its maker says, a sheet, card, plate or bar, a picture that frames what is laid on it, or a picture laid as a backdrop
+    /// (<see cref="Role.Frame"/>, <see cref="Role.Bar"/>, <see cref="Trait.Framing"/>, <see cref="Role.Scrim"/>), its colour
+    /// more opaque than <see cref="Solid"/>, however far it has faded in or out. Not a soft light nor hollow art, whose middle
+    /// lets what lies there show, nor a sheet on a ground through which what lies beneath shows; and no fill, which as a scrim
+    /// darkens the screen but leaves the faces in it to be seen. The sight of the screen and the gallery's checks both ask
+    /// here.
+    /// </summary>
+    public static bool Covers(Node node) =>
+        node is Image { Sprite: not null, Additive: false } picture && picture is not Surface { Ground: Ground.Translucent } &&
+        (picture.Role is Role.Frame or Role.Bar or Role.Scrim || picture.Bears(Trait.Framing)) &&
+        !picture.Bears(Trait.SoftLight) && !picture.Bears(Trait.Hollow) && picture.Color.A > Solid;
+
+    /// <summary>
     /// What a node does to what lies under it as a scrim or backdrop, as it says of itself: a fill or an opaque picture
     /// hides it, a faint fill only dims it, a wholly clear fill lies over it drawing nothing. A scrim that is neither of
     /// these plainly, as a page's picture still fading in, counts as <paramref name="unsure"/>: whoever asks says which way

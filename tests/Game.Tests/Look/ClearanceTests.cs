@@ -261,6 +261,33 @@ public sealed class ClearanceTests : GameTest
         public Unasked() => Traits = Trait.ComesUnasked;
     }
 
+    sealed class ShownFace : Node, IShowsFace
+    {
+        public Rect? Face => WorldBounds;
+    }
+
+    /// <summary>
+    /// A face stays in sight under a fill however deep, which darkens the screen, but not under what an opaque cover hides:
+    /// a backdrop picture, or a card laid over it.
+    /// </summary>
+    [Theory]
+    [InlineData("a deep fill", true)]
+    [InlineData("a backdrop", false)]
+    [InlineData("a card", false)]
+    public void AFaceShowsThroughADeepFillButNotUnderAnOpaqueCover(string over, bool seen)
+    {
+        Stage.Root.Add(new ShownFace().Size(120).At(0, 0));
+        Stage.Root.Add(over switch
+        {
+            "a deep fill" => Scrim(Palette.DeepScrim),
+            "a backdrop" => Backdrop("Kit/page"),
+            _ => Card().Size(600, 400),
+        });
+        game.Step();
+
+        Assert.Equal(seen, ReadableText.OnScreen().Count == 1);
+    }
+
     [Fact]
     public void WhatAnOpaqueSheetWhollyCoversIsNotInSight()
     {

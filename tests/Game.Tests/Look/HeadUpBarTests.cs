@@ -27,6 +27,27 @@ public sealed class HeadUpBarTests : GameTest
     }
 
     /// <summary>
+    /// A view less the bars keeps what lies beyond each bar's band, or to their lips beyond all of their art: below the top
+    /// bar's, above the bottom bar's; an area that a band does not reach is left whole, and one within a band is left nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(-960, 1920, false, -960 + 156, 792 + 804)] // the whole screen
+    [InlineData(-960, 1920, true, -960 + 180, 770 + 780)] // the whole screen, to the bars' lips
+    [InlineData(0, 500, false, 0, 500)] // the middle, which no band reaches
+    [InlineData(700, 260, false, 700, 792 - 700)] // across the top bar's lip and band
+    [InlineData(700, 260, true, 700, 770 - 700)] // across the top bar's lip and band, to its lip
+    [InlineData(-900, 200, false, -804, -700 + 804)] // across the bottom bar's band
+    [InlineData(820, 100, false, 820, 0)] // within the top bar's band
+    public void AViewLessTheBarsKeepsWhatLiesBeyondTheirBands(float bottom, float height, bool toTheLip, float openBottom, float openHeight)
+    {
+        LacquerBar[] bars = [(LacquerBar)Stage.Root.Add(TopBar()), (LacquerBar)Stage.Root.Add(BottomBar())];
+        game.Step();
+
+        var open = LacquerBar.Open(new Rect(-540, bottom, 1080, height), bars, toTheLip);
+        Assert.Equal((openBottom, openHeight), (open.Bottom, open.Height));
+    }
+
+    /// <summary>
     /// A pan cuts a label not at all while it lies wholly within the view's clear part (or a touch past it) or wholly off the
     /// view; once where it lies beside the frame, in the view but out of its clear part; twice where the view's edge cuts it.
     /// A pan that brings a label's edge to the view's leaves them across each other by a rounding: that cuts nothing more.

@@ -1,5 +1,6 @@
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Drawing;
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 
@@ -35,6 +36,42 @@ public sealed class VisibilityTests : GameTest
         };
         foreach (var unsure in new[] { Screening.Clear, Screening.Hides })
             Assert.True(Visibility.ScreeningOf(node, unsure) == (plain ?? unsure), $"{what}, unsure counting as {unsure}");
+    }
+
+    /// <summary>
+    /// What hides what lies wholly under it is said by the roles: an opaque sheet, bar, framing picture or backdrop, its
+    /// colour more opaque than solid; not a picture of a thing, a soft light, hollow art, a sheet that shows what lies
+    /// beneath, nor a fill.
+    /// </summary>
+    [Theory]
+    [InlineData("a card", true)]
+    [InlineData("a card as faint as solid", false)]
+    [InlineData("a well that shows through", false)]
+    [InlineData("a bar", true)]
+    [InlineData("a framing picture", true)]
+    [InlineData("a backdrop", true)]
+    [InlineData("a backdrop of light", false)]
+    [InlineData("a picture of a thing", false)]
+    [InlineData("a soft light", false)]
+    [InlineData("a hollow ring", false)]
+    [InlineData("an opaque fill", false)]
+    public void AnOpaqueCoverIsWhatItsRoleSaysDrawnMoreOpaqueThanSolid(string what, bool covers)
+    {
+        Node node = what switch
+        {
+            "a card" => Kit.Card(),
+            "a card as faint as solid" => Kit.Card().With(card => card.Color = Color.White.WithAlpha(Visibility.Solid)),
+            "a well that shows through" => Kit.Well(),
+            "a bar" => Kit.TopBar(),
+            "a framing picture" => Kit.Image("Kit/card").Bearing(Trait.Framing),
+            "a backdrop" => Kit.Backdrop("Kit/page"),
+            "a backdrop of light" => Lit(Kit.Backdrop("Kit/page")),
+            "a picture of a thing" => Kit.Image("Mountain/hall"),
+            "a soft light" => Kit.GlowPicture(100).Playing(Role.Frame),
+            "a hollow ring" => Kit.GiltRing(100).Playing(Role.Frame),
+            _ => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
+        };
+        Assert.Equal(covers, Visibility.Covers(node));
     }
 
     static Image Faded(Image picture)

@@ -26,7 +26,7 @@ static partial class LayoutCheck
                 if (IsNotice(cover.Node))
                     continue;
                 // Under a scrim, what an opaque sheet hides whole, as a pop-up's, is not read until it closes.
-                if (dimmed && cover is { Paints: true, Node: Image } && Placement.Holds(cover.Ink, text.Ink))
+                if (dimmed && !cover.Ink.IsEmpty && Visibility.Covers(cover.Node) && Placement.Holds(cover.Ink, text.Ink))
                     break;
                 if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && IsGuide(cover.Node))))
                     continue;

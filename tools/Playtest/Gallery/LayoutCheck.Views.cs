@@ -38,7 +38,7 @@ static partial class LayoutCheck
     {
         var frame = DrawOrder.Of(ReadableText.Filling())
             .Where(drawn => drawn.Paints && HeadUpCover.IsPart(drawn.Node)).ToList();
-        var bars = HeadUpBars().Select(bar => bar.Band).ToList();
+        var bars = HeadUpBars().ToList();
         var controls = frame.Where(drawn => drawn.Node.Lineage().Any(ReadableText.IsControl) && !IsPassing(drawn.Node))
             .Select(drawn => drawn.Ink).ToList();
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
@@ -46,7 +46,7 @@ static partial class LayoutCheck
             if (!StandsAsSet(navigation.scrollRect))
                 continue;
             var view = navigation.scrollRect.WorldBounds.Intersect(Stage.Bounds);
-            var open = bars.Aggregate(view, Beside);
+            var open = LacquerBar.Open(view, bars);
             // A name under a bar while its picture shows, which the pans count cut by the edge of what the bars leave open, is
             // held to a clearer view.
             List<(Label Label, Rect Text)> namesUnderBars = [];
@@ -84,17 +84,10 @@ static partial class LayoutCheck
         // The part of an area that the frame's buttons lie on, between the bars, as the least box that holds it all.
         Rect UnderButtons(Rect area)
         {
-            var open = bars.Aggregate(area, (left, bar) => Beside(left, bar));
+            var open = LacquerBar.Open(area, bars);
             return controls.Select(ink => ink.Intersect(open)).Where(part => !part.IsEmpty)
                 .Aggregate(default(Rect), (all, part) => all.IsEmpty ? part : all.Union(part));
         }
-
-        // What of an area lies above or below a band that runs the screen's width.
-        static Rect Beside(Rect area, Rect band) =>
-            area.IsEmpty || !area.Overlaps(band) ? area
-            : area.Top > band.Top ? new Rect(area.Left, band.Top, area.Width, area.Top - band.Top)
-            : area.Bottom < band.Bottom ? new Rect(area.Left, area.Bottom, area.Width, band.Bottom - area.Bottom)
-            : default;
     }
 
     /// <summary>

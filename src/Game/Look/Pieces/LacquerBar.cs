@@ -30,6 +30,30 @@ public sealed class LacquerBar : Surface
     }
 
     /// <summary>
+    /// What of an area, in world space, the bar leaves open: the part of it beyond its <see cref="Band"/>, or with
+    /// <paramref name="toTheLip"/> beyond all of its art on the screen, down to the tip of its lip, as far as it
+    /// <see cref="Hides"/> a text; below a bar along the top of the screen and above one along its foot; none where the bar
+    /// covers it all.
+    /// </summary>
+    public Rect Open(Rect area, bool toTheLip = false)
+    {
+        var hidden = toTheLip ? WorldBounds.Intersect(Stage.Bounds) : Band;
+        if (!area.Overlaps(hidden))
+            return area;
+        var (bottom, top) = atTop ? (area.Bottom, Math.Min(area.Top, hidden.Bottom)) : (Math.Max(area.Bottom, hidden.Top), area.Top);
+        return new Rect(area.Left, bottom, area.Width, Math.Max(0, top - bottom));
+    }
+
+    /// <summary>
+    /// A view, in world space, less the bars along its top and foot (<see cref="Open(Rect, bool)"/>): what lies within a bar's
+    /// band, or with <paramref name="toTheLip"/> its art, is as off the screen. A pan's view, which the scene's frame pads,
+    /// ends at the bands, as the gallery's checks read it; a scene that comes to rest by itself under the head-up display
+    /// holds its labels to what the bars hide of a text, so its view ends at their lips.
+    /// </summary>
+    public static Rect Open(Rect view, IEnumerable<LacquerBar> bars, bool toTheLip = false) =>
+        bars.Aggregate(view, (open, bar) => bar.Open(open, toTheLip));
+
+    /// <summary>
     /// Whether a text, in world space, lies as off the screen under the bar: what the screen shows of it, its ink's soft rim
     /// aside, lies within the height of the bar's art, down to the tip of the lip that hangs below its <see cref="Band"/>.
     /// Where a scene comes to rest by itself, a label whose foot lies in the lip counts as hidden, though the scene shows
