@@ -75,12 +75,25 @@ static class Bands
 
     /// <summary>
     /// How many of the strips left, given the threads, the next band takes, where a test fixes the cut; by default the bands
-    /// are cut by their work (<see cref="Plan"/>), or where that is not known by <see cref="Guided"/>.
+    /// are cut by their work (<see cref="Plan"/>), or where that is not known by <see cref="Even"/>.
     /// </summary>
     internal static Func<int, int, int>? BandStrips { get; set; }
 
-    /// <summary>A share of the strips left for each thread, and <see cref="LeastStrips"/> at least.</summary>
-    static int Guided(int left, int threads) => Math.Max(LeastStrips, (left + threads - 1) / threads);
+    /// <summary>
+    /// Cuts strips whose work is not known into a band for each thread, of as even a share of them as whole strips allow, and
+    /// <see cref="LeastStrips"/> at least, unless fewer are left; returns how many. More bands would balance the threads'
+    /// work a little better, but each costs its setup again, which is what a frame spends on bands more than on one thread.
+    /// </summary>
+    internal static int Even(int strips, int threads, Span<int> ends)
+    {
+        int bands = 0;
+        for (int next = 0; next < strips; bands++)
+        {
+            int left = strips - next, share = (left + Math.Max(1, threads - bands) - 1) / Math.Max(1, threads - bands);
+            ends[bands] = next += Math.Min(left, Math.Max(LeastStrips, share));
+        }
+        return bands;
+    }
 
     static Bands() => StaticState.OnReset(() => BandStrips = null);
 
@@ -208,14 +221,15 @@ static class Bands
     /// <summary>Cuts the queued strips into bands, into <see cref="bandEnds"/>; returns how many.</summary>
     static int CutBands(int count, int strips, Damage? calls)
     {
-        if (BandStrips is not null || calls is null)
+        if (BandStrips is { } cut)
         {
-            var cut = BandStrips ?? Guided;
             int bands = 0;
             for (int next = 0; next < count; bands++)
                 bandEnds[bands] = next += Math.Clamp(cut(count - next, ThreadCount), 1, count - next);
             return bands;
         }
+        if (calls is null)
+            return Even(count, ThreadCount, bandEnds);
 
         var work = stripWork.AsSpan(0, strips);
         work.Clear();
