@@ -146,10 +146,10 @@ static class Bands
 
     /// <summary>
     /// Plays a recorded frame into the pixels of <paramref name="canvas"/> within <paramref name="region"/>, each band
-    /// cleared first to <paramref name="clear"/> if it is given, and returns once all of them are done; or returns false,
-    /// having drawn nothing, if the canvas does not draw straight into memory with nothing of its own in place, and the
-    /// frame is best played onto the canvas itself. Unless a colour is to be cleared to, something must have been drawn
-    /// through the canvas first, so that it holds the pixels that are now to be changed.
+    /// cleared first to <paramref name="clear"/> if it is given, and returns once all of them are done; or returns false if
+    /// the canvas does not draw straight into memory with nothing of its own in place, and the frame is best played onto
+    /// the canvas itself, having drawn at most the clear of the region's first strip. Unless a colour is to be cleared to,
+    /// something must have been drawn through the canvas first, so that it holds the pixels that are now to be changed.
     /// </summary>
     /// <param name="calls">The calls of the frame, compared, by which the bands are cut; without them, by their rows.</param>
     public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region, Damage? calls = null, SKColor? clear = null)
@@ -169,9 +169,7 @@ static class Bands
             canvas.Restore();
         }
         if (TargetOf(canvas) is not { } pixels)
-        {
             return false;
-        }
 
         var box = region.Bounds;
         int strips = (pixels.Height + Rows - 1) / Rows;
