@@ -11,7 +11,10 @@ namespace Cloudpeak.Engine.Drawing;
 /// drawn straight onto the one canvas, however the rows are shared out. Only the strips that hold a change are played, and a
 /// band plays only the calls that touch it, which the recording's tree of places finds. Where the frame's calls are known,
 /// the bands are cut by the work that they hold rather than by their rows, so that a large see-through effect over a few
-/// strips does not leave one thread filling it while the others wait. Once the target is known, a frame allocates nothing.
+/// strips does not leave one thread filling it while the others wait. Each thread takes first the band of its own number,
+/// so that while the frames' work stays put, the same rows go to the same thread frame after frame and stay in its core's
+/// caches, rather than passing from core to core; and what the rows are cleared to before a frame is played over them is
+/// cleared by the thread that plays them. Once the target is known, a frame allocates nothing.
 /// </summary>
 static class Bands
 {
@@ -48,6 +51,10 @@ static class Bands
     static IntPtr frame, clip;
     static int stripsLeft;
 
+    /// <summary>What each band clears its rows to before it plays the frame, and whether it does.</summary>
+    static uint background;
+    static bool clears;
+
     /// <summary>The strips that the frame changes, first to last.</summary>
     static int[] queue = [];
 
@@ -57,17 +64,36 @@ static class Bands
     /// <summary>Where each band of the frame ends in the queue, first to last.</summary>
     static int[] bandEnds = [];
 
-    /// <summary>The frame's number, how many bands it is cut into and the next that nobody has taken, in one word.</summary>
-    static long tickets;
+    /// <summary>The frame's number and how many bands it is cut into, in one word.</summary>
+    static long ticket;
+
+    /// <summary>
+    /// The number of the last frame in which each band was taken: a band is taken by raising its number to the frame's, so
+    /// a thread that wakes late, with the number of a frame that is done, takes nothing.
+    /// </summary>
+    static long[] taken = [];
 
     /// <summary>
     /// How many of the strips left, given the threads, the next band takes, where a test fixes the cut; by default the bands
-    /// are cut by their work (<see cref="Plan"/>), or where that is not known by <see cref="Guided"/>.
+    /// are cut by their work (<see cref="Plan"/>), or where that is not known by <see cref="Even"/>.
     /// </summary>
     internal static Func<int, int, int>? BandStrips { get; set; }
 
-    /// <summary>A share of the strips left for each thread, and <see cref="LeastStrips"/> at least.</summary>
-    static int Guided(int left, int threads) => Math.Max(LeastStrips, (left + threads - 1) / threads);
+    /// <summary>
+    /// Cuts strips whose work is not known into a band for each thread, of as even a share of them as whole strips allow, and
+    /// <see cref="LeastStrips"/> at least, unless fewer are left; returns how many. More bands would balance the threads'
+    /// work a little better, but each costs its setup again, which is what a frame spends on bands more than on one thread.
+    /// </summary>
+    internal static int Even(int strips, int threads, Span<int> ends)
+    {
+        int bands = 0;
+        for (int next = 0; next < strips; bands++)
+        {
+            int left = strips - next, share = (left + Math.Max(1, threads - bands) - 1) / Math.Max(1, threads - bands);
+            ends[bands] = next += Math.Min(left, Math.Max(LeastStrips, share));
+        }
+        return bands;
+    }
 
     static Bands() => StaticState.OnReset(() => BandStrips = null);
 
@@ -103,23 +129,58 @@ static class Bands
     }
 
     /// <summary>
-    /// Plays a recorded frame into the pixels of <paramref name="canvas"/> within <paramref name="region"/>, and returns once
-    /// all of them are done; or returns false at once if the canvas does not draw straight into memory with nothing of its
-    /// own in place, and the frame is best played onto the canvas itself. Something must have been drawn through the canvas
-    /// first, so that it holds the pixels that are now to be changed.
+    /// Clears a region of a canvas to a colour and plays a recorded frame over it: shared out among the threads where
+    /// <paramref name="shared"/> and the canvas allows, else on the caller's thread alone.
     /// </summary>
     /// <param name="calls">The calls of the frame, compared, by which the bands are cut; without them, by their rows.</param>
-    public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region, Damage? calls = null)
+    public static void Fill(SKCanvas canvas, IntPtr picture, SKRegion region, SKColor color, bool shared, Damage? calls = null)
     {
+        if (shared && Play(canvas, picture, region, calls, color))
+            return;
+        canvas.Save();
+        canvas.ClipRegion(region);
+        canvas.Clear(color);
+        DrawPicture(canvas.Handle, picture, IntPtr.Zero, IntPtr.Zero);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Plays a recorded frame into the pixels of <paramref name="canvas"/> within <paramref name="region"/>, each band
+    /// cleared first to <paramref name="clear"/> if it is given, and returns once all of them are done; or returns false if
+    /// the canvas does not draw straight into memory with nothing of its own in place, and the frame is best played onto
+    /// the canvas itself, having drawn at most the clear of the region's first strip. Unless a colour is to be cleared to,
+    /// something must have been drawn through the canvas first, so that it holds the pixels that are now to be changed.
+    /// </summary>
+    /// <param name="calls">The calls of the frame, compared, by which the bands are cut; without them, by their rows.</param>
+    public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region, Damage? calls = null, SKColor? clear = null)
+    {
+        if (!MayTarget(canvas))
+            return false;
+        const int Rows = Painter.StripRows;
+        if (clear is { } color)
+        {
+            // Through the canvas itself, before its pixels are looked for, as a surface moves to new ones when it is first
+            // drawn on while a snapshot of the old is held: the first strip, which the caller's own band holds.
+            var top = region.Bounds.Top / Rows * Rows;
+            canvas.Save();
+            canvas.ClipRegion(region);
+            canvas.ClipRect(SKRect.Create(0, top, canvas.DeviceClipBounds.Right, Rows));
+            canvas.Clear(color);
+            canvas.Restore();
+        }
         if (TargetOf(canvas) is not { } pixels)
             return false;
 
-        const int Rows = Painter.StripRows;
         var box = region.Bounds;
         int strips = (pixels.Height + Rows - 1) / Rows;
         int first = Math.Max(0, box.Top / Rows), last = Math.Min(strips - 1, (box.Bottom - 1) / Rows);
         if (queue.Length < strips)
+        {
             (queue, queuedWork, stripWork, bandEnds) = (new int[strips], new float[strips], new float[strips], new int[strips]);
+            // As taken in the frames so far, so that a thread that wakes late takes none of them.
+            taken = new long[strips];
+            taken.AsSpan().Fill(ticket >> 16);
+        }
         int count = 0;
         for (int strip = first; strip <= last; strip++)
         {
@@ -130,14 +191,15 @@ static class Bands
             return true;
 
         (frame, clip) = (picture, region.Handle);
+        (background, clears) = (clear is { } fill ? (uint)fill : 0, clear is not null);
         if (helpers < ThreadCount - 1)
             StartHelpers();
 
         int bands = CutBands(count, strips, calls);
         stripsLeft = count;
         Done.Reset();
-        long number = (tickets >> 32) + 1;
-        Interlocked.Exchange(ref tickets, number << 32 | (long)bands << 16);
+        long number = (ticket >> 16) + 1;
+        Interlocked.Exchange(ref ticket, number << 16 | (long)bands);
         // A thread is woken for each band but the caller's first: one that woke to find nothing left would cost as much. A
         // change within one band is the caller's alone; a semaphore cannot be released by none.
         if (Math.Min(helpers, bands - 1) is > 0 and int woken)
@@ -150,17 +212,22 @@ static class Bands
         return true;
     }
 
+    /// <summary>Whether a canvas may be one whose pixels the bands fill, as far as can be told without drawing through it.</summary>
+    static bool MayTarget(SKCanvas canvas) =>
+        ThreadCount >= 2 && canvas.TotalMatrix.IsIdentity && canvas.SaveCount == 1 && canvas.Surface is { Context: null };
+
     /// <summary>Cuts the queued strips into bands, into <see cref="bandEnds"/>; returns how many.</summary>
     static int CutBands(int count, int strips, Damage? calls)
     {
-        if (BandStrips is not null || calls is null)
+        if (BandStrips is { } cut)
         {
-            var cut = BandStrips ?? Guided;
             int bands = 0;
             for (int next = 0; next < count; bands++)
                 bandEnds[bands] = next += Math.Clamp(cut(count - next, ThreadCount), 1, count - next);
             return bands;
         }
+        if (calls is null)
+            return Even(count, ThreadCount, bandEnds);
 
         var work = stripWork.AsSpan(0, strips);
         work.Clear();
@@ -188,8 +255,7 @@ static class Bands
 
     static Target? TargetOf(SKCanvas canvas)
     {
-        if (ThreadCount < 2 || !canvas.TotalMatrix.IsIdentity || canvas.SaveCount != 1
-            || canvas.Surface?.PeekPixels(Pixels) != true || Pixels.Height <= Painter.StripRows
+        if (!MayTarget(canvas) || canvas.Surface?.PeekPixels(Pixels) != true || Pixels.Height <= Painter.StripRows
             || canvas.DeviceClipBounds != new SKRectI(0, 0, Pixels.Width, Pixels.Height))
         {
             return null;
@@ -214,33 +280,48 @@ static class Bands
     }
 
     /// <summary>
-    /// Plays bands until no strip is left. A ticket names its frame, so a thread that wakes late takes nothing of the next.
+    /// Plays the band of the thread's own number, if the frame has one and nobody has taken it, and then the others that
+    /// nobody has taken, first to last, until none is left.
     /// </summary>
     static void TakeBands(int thread)
     {
-        while (true)
+        long now = Volatile.Read(ref ticket);
+        long number = now >> 16;
+        int bands = (int)(now & 0xFFFF);
+        if (thread < bands && Take(thread, number))
+            Play(thread, thread);
+        for (int next = 0; next < bands; next++)
         {
-            long ticket = Volatile.Read(ref tickets);
-            int bands = (int)(ticket >> 16) & 0xFFFF, next = (int)ticket & 0xFFFF;
-            if (next >= bands)
-                return;
-            if (Interlocked.CompareExchange(ref tickets, ticket + 1, ticket) != ticket)
-                continue;
-
-            // The strips between two that the frame changes hold nothing of the region, so one clip serves the run.
-            const int Rows = Painter.StripRows;
-            int from = next == 0 ? 0 : bandEnds[next - 1], to = bandEnds[next], taken = to - from;
-            int top = queue[from] * Rows, bottom = (queue[to - 1] + 1) * Rows;
-            var canvas = target!.Canvases[thread];
-            Save(canvas);
-            var band = SKRect.Create(0, top, target.Width, bottom - top);
-            ClipRect(canvas, ref band, (int)SKClipOperation.Intersect, antialias: false);
-            ClipRegion(canvas, clip, (int)SKClipOperation.Intersect);
-            DrawPicture(canvas, frame, IntPtr.Zero, IntPtr.Zero);
-            Restore(canvas);
-            if (Interlocked.Add(ref stripsLeft, -taken) == 0)
-                Done.Set();
+            if (Take(next, number))
+                Play(next, thread);
         }
+    }
+
+    /// <summary>Takes a band of a frame, unless it has been taken in that frame or a later one.</summary>
+    static bool Take(int band, long number)
+    {
+        long last = Volatile.Read(ref taken[band]);
+        return last < number && Interlocked.CompareExchange(ref taken[band], number, last) == last;
+    }
+
+    /// <summary>Plays a band of the frame on a thread's canvas.</summary>
+    static void Play(int band, int thread)
+    {
+        // The strips between two that the frame changes hold nothing of the region, so one clip serves the run.
+        const int Rows = Painter.StripRows;
+        int from = band == 0 ? 0 : bandEnds[band - 1], to = bandEnds[band];
+        int top = queue[from] * Rows, bottom = (queue[to - 1] + 1) * Rows;
+        var canvas = target!.Canvases[thread];
+        Save(canvas);
+        var rows = SKRect.Create(0, top, target.Width, bottom - top);
+        ClipRect(canvas, ref rows, (int)SKClipOperation.Intersect, antialias: false);
+        ClipRegion(canvas, clip, (int)SKClipOperation.Intersect);
+        if (clears)
+            Clear(canvas, background);
+        DrawPicture(canvas, frame, IntPtr.Zero, IntPtr.Zero);
+        Restore(canvas);
+        if (Interlocked.Add(ref stripsLeft, from - to) == 0)
+            Done.Set();
     }
 
     // The threads' canvases are worked on from several threads, which the wrappers are not made for.
@@ -252,6 +333,9 @@ static class Bands
 
     [DllImport(Skia, EntryPoint = "sk_canvas_clip_rect_with_operation")]
     static extern void ClipRect(IntPtr canvas, ref SKRect rect, int operation, [MarshalAs(UnmanagedType.I1)] bool antialias);
+
+    [DllImport(Skia, EntryPoint = "sk_canvas_clear")]
+    static extern void Clear(IntPtr canvas, uint color);
 
     [DllImport(Skia, EntryPoint = "sk_canvas_clip_region")]
     static extern void ClipRegion(IntPtr canvas, IntPtr region, int operation);

@@ -134,24 +134,16 @@ static class Beneath
     {
         if (picture == IntPtr.Zero)
             return false;
-        canvas.Save();
-        canvas.ClipRegion(region);
-        if (copying)
+        if (!copying)
         {
-            using var image = pixels!.Snapshot();
-            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), Copy);
-            canvas.Restore();
+            Bands.Fill(canvas, picture, region, Letterbox, shared);
             return true;
         }
-        canvas.Clear(Letterbox);
+        canvas.Save();
+        canvas.ClipRegion(region);
+        using var image = pixels!.Snapshot();
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), Copy);
         canvas.Restore();
-        if (!shared || !Bands.Play(canvas, picture, region))
-        {
-            canvas.Save();
-            canvas.ClipRegion(region);
-            DrawPicture(canvas.Handle, picture, IntPtr.Zero, IntPtr.Zero);
-            canvas.Restore();
-        }
         return true;
     }
 
@@ -165,17 +157,7 @@ static class Beneath
 
     static void Draw(SKRegion region, bool shared)
     {
-        var canvas = pixels!.Canvas;
-        canvas.Save();
-        canvas.ClipRegion(region);
-        canvas.Clear(Letterbox);
-        canvas.Restore();
-        if (shared && Bands.Play(canvas, picture, region))
-            return;
-        canvas.Save();
-        canvas.ClipRegion(region);
-        DrawPicture(canvas.Handle, picture, IntPtr.Zero, IntPtr.Zero);
-        canvas.Restore();
+        Bands.Fill(pixels!.Canvas, picture, region, Letterbox, shared);
     }
 
     static void Forget()

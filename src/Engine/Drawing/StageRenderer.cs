@@ -305,10 +305,8 @@ public static class StageRenderer
         // old is held.
         if (!Beneath.Fill(canvas, region, shared))
         {
-            canvas.Save();
-            canvas.ClipRegion(region);
-            canvas.Clear(Letterbox);
-            canvas.Restore();
+            Bands.Fill(canvas, frame, region, Letterbox, shared, calls);
+            return;
         }
         if (shared && Bands.Play(canvas, frame, region, calls))
             return;

@@ -505,6 +505,23 @@ public class RendererTests : DrawnStageTest
         Assert.Equal(ends, cut[..bands]);
     }
 
+    [Theory]
+    // A band for each thread, the first ones the longer where the strips do not share out evenly.
+    [InlineData(30, 4, new[] { 8, 16, 23, 30 })]
+    [InlineData(16, 4, new[] { 4, 8, 12, 16 })]
+    // Three strips a band at least, the last taking what is left.
+    [InlineData(10, 4, new[] { 3, 6, 9, 10 })]
+    [InlineData(4, 4, new[] { 3, 4 })]
+    [InlineData(2, 4, new[] { 2 })]
+    [InlineData(7, 1, new[] { 7 })]
+    [InlineData(0, 4, new int[0])]
+    public void StripsOfUnknownWorkAreCutIntoABandForEachThread(int strips, int threads, int[] ends)
+    {
+        var cut = new int[strips];
+        int bands = Bands.Even(strips, threads, cut);
+        Assert.Equal(ends, cut[..bands]);
+    }
+
     /// <summary>Work that no frame should hold, but whose bands must still take every strip once, or the frame never ends.</summary>
     public static TheoryData<float[], int> OddStripWork => new()
     {

@@ -7,15 +7,17 @@ namespace Cloudpeak.Playtest.Bench;
 
 /// <summary>
 /// What drawing a frame on several threads costs against drawing it on one: the processor time of the threads that draw (the
-/// caller's and the bands') over the same whole frames, drawn by the bands and then by the caller's thread alone, on the
-/// mountain, the roster and a fight; the worst of the three. The time of the process's other threads, such as the runtime's
-/// compiler and collector, is given apart, as it falls on both ways alike and would only blur the comparison.
+/// caller's and the bands') over the same whole frames, drawn by the bands and by the caller's thread alone in turns, on the
+/// mountain, the roster and a fight. Each turn gives a ratio; a screen's figure is the median of its turns, so that a turn
+/// on which the machine's other work fell harder on one way than the other moves it little; the figure is the worst screen.
+/// The time of the process's other threads, such as the runtime's compiler and collector, is given apart, as it falls on
+/// both ways alike and would only blur the comparison.
 /// </summary>
 static class BandBenchmarks
 {
     /// <summary>Frames drawn each way in a turn, and the turns measured.</summary>
     const int Frames = 8;
-    const int Rounds = 60;
+    const int Rounds = 120;
 
     /// <summary>Turns drawn before the measured ones, so that the runtime has compiled the drawing code at its last tier.</summary>
     const int WarmRounds = 30;
@@ -38,22 +40,35 @@ static class BandBenchmarks
         {
             open();
             game.Wait(2);
-            var (shared, alone) = Measured(surface.Canvas, game.Options.Viewport);
-            double ratio = (double)shared.Drawing / alone.Drawing;
+            var turns = Measured(surface.Canvas, game.Options.Viewport);
+            var ratios = turns.Select(turn => (double)turn.Shared.Drawing / turn.Alone.Drawing).Order().ToArray();
+            double ratio = Quantile(ratios, 0.5);
             worst = Math.Max(worst, ratio);
             measures.Add(new($"band_cpu_ratio_{name}", ratio, "x"));
-            measures.Add(new($"band_frame_cpu_ms_{name}", Milliseconds(shared.Drawing), "ms"));
-            measures.Add(new($"alone_frame_cpu_ms_{name}", Milliseconds(alone.Drawing), "ms"));
-            measures.Add(new($"band_frame_wall_ms_{name}", Milliseconds(shared.Wall), "ms"));
-            measures.Add(new($"alone_frame_wall_ms_{name}", Milliseconds(alone.Wall), "ms"));
-            measures.Add(new($"band_other_threads_cpu_ms_{name}", Milliseconds(shared.Others), "ms"));
-            measures.Add(new($"alone_other_threads_cpu_ms_{name}", Milliseconds(alone.Others), "ms"));
+            measures.Add(new($"band_cpu_ratio_q1_{name}", Quantile(ratios, 0.25), "x"));
+            measures.Add(new($"band_cpu_ratio_q3_{name}", Quantile(ratios, 0.75), "x"));
+            measures.Add(new($"band_frame_cpu_ms_{name}", MedianMs(turns, turn => turn.Shared.Drawing), "ms"));
+            measures.Add(new($"alone_frame_cpu_ms_{name}", MedianMs(turns, turn => turn.Alone.Drawing), "ms"));
+            measures.Add(new($"band_frame_wall_ms_{name}", MedianMs(turns, turn => turn.Shared.Wall), "ms"));
+            measures.Add(new($"alone_frame_wall_ms_{name}", MedianMs(turns, turn => turn.Alone.Wall), "ms"));
+            measures.Add(new($"band_other_threads_cpu_ms_{name}", MedianMs(turns, turn => turn.Shared.Others), "ms"));
+            measures.Add(new($"alone_other_threads_cpu_ms_{name}", MedianMs(turns, turn => turn.Alone.Others), "ms"));
         }
         measures.Add(new("band_cpu_ratio", worst, "x"));
         return measures;
     }
 
-    static double Milliseconds(long totalNanoseconds) => totalNanoseconds / 1e6 / (Frames * Rounds);
+    /// <summary>The value below which a share of sorted values lies, between the two nearest.</summary>
+    static double Quantile(double[] sorted, double share)
+    {
+        double at = share * (sorted.Length - 1);
+        int below = (int)at;
+        return below + 1 < sorted.Length ? sorted[below] + (at - below) * (sorted[below + 1] - sorted[below]) : sorted[below];
+    }
+
+    /// <summary>The median over the turns of a time that a turn took, as milliseconds a frame.</summary>
+    static double MedianMs(List<(Times Shared, Times Alone)> turns, Func<(Times Shared, Times Alone), long> time) =>
+        Quantile([.. turns.Select(turn => (double)time(turn)).Order()], 0.5) / 1e6 / Frames;
 
     static void StartFight(Driver game)
     {
@@ -62,10 +77,11 @@ static class BandBenchmarks
     }
 
     /// <summary>
-    /// The drawing threads' time, the other threads' and the real time, on whole frames drawn by the bands, and on the same
-    /// frames drawn by the caller alone, which a canvas with a save of its own in place asks for.
+    /// The drawing threads' time, the other threads' and the real time of each turn, on whole frames drawn by the bands, and
+    /// on the same frames drawn by the caller alone, which a canvas with a save of its own in place asks for. The two ways
+    /// take turns at going first, so that neither always follows the same one.
     /// </summary>
-    static (Times Shared, Times Alone) Measured(SKCanvas canvas, Viewport viewport)
+    static List<(Times Shared, Times Alone)> Measured(SKCanvas canvas, Viewport viewport)
     {
         void Draw() => StageRenderer.Draw(canvas, viewport);
         void DrawAlone()
@@ -76,15 +92,17 @@ static class BandBenchmarks
         }
 
         StageRenderer.Draw(canvas, viewport, waitForArt: true);
-        Times shared = default, alone = default;
+        var turns = new List<(Times, Times)>(Rounds);
         // In short turns, so that whatever else the machine does falls on both alike.
         for (int round = -WarmRounds; round < Rounds; round++)
         {
-            var (bands, caller) = (Timed(Draw), Timed(DrawAlone));
+            bool sharedFirst = round % 2 == 0;
+            var first = Timed(sharedFirst ? Draw : DrawAlone);
+            var second = Timed(sharedFirst ? DrawAlone : Draw);
             if (round >= 0)
-                (shared, alone) = (shared + bands, alone + caller);
+                turns.Add(sharedFirst ? (first, second) : (second, first));
         }
-        return (shared, alone);
+        return turns;
     }
 
     static Times Timed(Action draw)
@@ -133,8 +151,5 @@ static class BandBenchmarks
     [DllImport("libc", EntryPoint = "gettid")]
     static extern int CurrentThread();
 
-    readonly record struct Times(long Drawing, long Others, long Wall)
-    {
-        public static Times operator +(Times a, Times b) => new(a.Drawing + b.Drawing, a.Others + b.Others, a.Wall + b.Wall);
-    }
+    readonly record struct Times(long Drawing, long Others, long Wall);
 }
