@@ -83,7 +83,7 @@ public sealed class HeadUpCover
     /// Whether a box, in world space, lies clear of every piece and of the bars, and of what passes over all of the scene, as
     /// the chat strip's lines.
     /// </summary>
-    public bool Clear(Rect box) => !Placement.LiesOn(box, pieces.Select(piece => piece.Box));
+    public bool Clear(Rect box) => !Placement.LiesOn(box, Keeping.Select(piece => piece.Box));
 
     /// <summary>The texts of a scene's labels, in world space, each with its label, in sight or not.</summary>
     public static List<(Label Label, Rect Text)> Labels(ScrollView scene)
@@ -125,15 +125,16 @@ public sealed class HeadUpCover
 
     /// <summary>
     /// The things of a scene to tap in its view that a piece hides, where the screen shows them between the bars, with the
-    /// piece: by the count by which the scene comes to rest (<see cref="ViewSight.HidesAny"/>).
+    /// piece: by the count by which the scene comes to rest (<see cref="ViewSight.HidesAny"/>); with the scene moved by
+    /// <paramref name="by"/> where it is given.
     /// </summary>
-    public IEnumerable<(Node Thing, Rect Box, Node Piece)> Hidden(ScrollView scene)
+    public IEnumerable<(Node Thing, Rect Box, Node Piece)> Hidden(ScrollView scene, Vector2 by = default)
     {
         var open = Open(scene.WorldBounds.Intersect(Stage.Bounds));
         foreach (var (thing, box) in Things(scene))
         {
-            if (Keeping.FirstOrDefault(piece => ViewSight.HidesAny(box, open, [piece.Box])) is { Piece: { } piece })
-                yield return (thing, box, piece);
+            if (Keeping.FirstOrDefault(piece => ViewSight.HidesAny(box.Moved(by), open, [piece.Box])) is { Piece: { } piece })
+                yield return (thing, box.Moved(by), piece);
         }
     }
 
@@ -182,7 +183,9 @@ public sealed class HeadUpCover
         // The count reads a label's ink a touch in from the box that it is given, which a pan's labels give a rim in from their
         // texts; a map's rest is held to the texts' ink (Covering), so its labels come a touch out from that.
         var texts = Labels(scene).Select(shown => SceneLabel.Bare(shown.Text.Inflate(Placement.Touch - Placement.InkRim)));
-        return navigation.Losses(texts, [], Boxes, [], Open(scene.WorldBounds.Intersect(Stage.Bounds)), keptClear: default);
+        var keeping = Keeping.Select(piece => piece.Box).ToList();
+        return navigation.Losses(
+            texts, Things(scene).Select(thing => thing.Box), keeping, keeping, Open(scene.WorldBounds.Intersect(Stage.Bounds)), keptClear: default);
     }
 
     /// <summary>A view less the bands of the bars along its top and foot.</summary>

@@ -127,7 +127,8 @@ static partial class LayoutCheck
     /// <summary>
     /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless bringing
     /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
-    /// clear, cut a label in sight that it leaves whole now, or lay the main screen's buttons across more pictures; along an
+    /// clear, cut a label in sight that it leaves whole now, or lay the main screen's buttons across more pictures or the
+    /// head-up pieces across more of a map's levels; along an
     /// axis where the picture is smaller than the view, it cannot fill it.
     /// </summary>
     static IEnumerable<string> SetViewsPastTheEdge()
@@ -150,6 +151,7 @@ static partial class LayoutCheck
             {
                 if (Placement.StandsAt(by, Vector2.Zero) || !Placement.Holds(clear, box.Moved(by), Placement.Touch) ||
                     !headUp.Clear(box.Moved(by)) || cut.Any(cuts => !cuts(Vector2.Zero) && cuts(by)) || hidden(by) > hidden(Vector2.Zero) ||
+                    headUp.Hidden(scroll, by).Count() > headUp.Hidden(scroll).Count() ||
                     texts.Any(text => headUp.Covering(text) is null && headUp.Covering(text.Moved(by)) is not null))
                     continue;
                 yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
