@@ -57,6 +57,19 @@ public sealed class HeadUpCover
         return [.. boxes.Where(drawn => !boxes.Any(other => other.Box != drawn.Box && Placement.Holds(other.Box, drawn.Box)))];
     }
 
+    /// <summary>
+    /// What of every other head-up display than <paramref name="display"/> shows, in world space: its texts, and its controls
+    /// and frames, as a story map's leader and team, which what the display lays over the screen keeps clear of.
+    /// </summary>
+    public static (List<Rect> Texts, List<Rect> Pieces) Beside(Node display)
+    {
+        var shown = Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.HeadUp && node != display &&
+                !node.IsWithin(display) && !display.IsWithin(node))
+            .SelectMany(other => other.Descendants(activeOnly: true)).Where(Visibility.Shows).ToList();
+        return ([.. shown.OfType<Label>().Where(label => label.Text.Length > 0).Select(label => label.WorldBounds)],
+            [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]);
+    }
+
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
     static List<LacquerBar> Bars(List<(Node Piece, Rect Box)> pieces) =>
         [.. pieces.Select(piece => piece.Piece).Where(piece => piece.Role == Role.Bar).OfType<LacquerBar>()];
