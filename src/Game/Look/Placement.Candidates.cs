@@ -70,6 +70,18 @@ public static partial class Placement
     }
 
     /// <summary>
+    /// Shifts of a <paramref name="box"/> that stands over <paramref name="around"/> that slide it along to the right end of
+    /// it and to the left, where it stands and across its middle, as over a wide building whose middle something else stands
+    /// over: what a place <see cref="About"/> it may try once those spoil something.
+    /// </summary>
+    public static Vector2[] AlongEnds(Rect box, Rect around)
+    {
+        float across = 2 * (around.Center.Y - box.Center.Y);
+        var (toRight, toLeft) = (around.Right - box.Right, around.Left - box.Left);
+        return [new(toRight, 0), new(toLeft, 0), new(toRight, across), new(toLeft, across)];
+    }
+
+    /// <summary>
     /// The heights of the foot of a box <paramref name="height"/> high that stands a <see cref="Clearance.FrameGap"/> off the
     /// top or bottom edge of any of <paramref name="frames"/> (<see cref="Clearance.FeetBeside"/>), frame by frame.
     /// </summary>
