@@ -28,20 +28,6 @@ public sealed class BannerStand(Node owner, Node banner, Node body, Surface band
         recheck.Wait();
     }
 
-    /// <summary>
-    /// Sets the banner at the height nearest its usual one where it spoils nothing, as <see cref="Take"/> would; where every
-    /// height spoils something it is left where it stands, for a banner that waits until it can stand clear.
-    /// </summary>
-    public bool TakeClear()
-    {
-        var clearance = Clearance.Around(owner);
-        if (Placement.Best(heights, y => (Cost?)clearance.CostOf(BoxAt(y))) is not { Cost.IsClear: true, Place: var clear })
-            return false;
-        banner.Offset = new Vector2(0, clear);
-        recheck.Wait();
-        return true;
-    }
-
     /// <summary>Once a recheck is due, moves the banner where it would do less harm than where it stands.</summary>
     public void Keep(float deltaTime)
     {

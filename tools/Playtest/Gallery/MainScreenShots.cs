@@ -86,33 +86,12 @@ static class MainScreenShots
         PanelManager.Instance.OpenZhanDouLiChangePanel(12_480, 13_265);
     }
 
-    /// <summary>
-    /// A function unlocked over the mountain, whose names and side buttons leave the banner no clear height: it waits, unseen,
-    /// rather than lie on a name.
-    /// </summary>
     [Shot]
     static void UnlockFunctionPanel(Driver game)
     {
         game.EnterSampleGame();
         PanelManager.Instance.AddUnlockFunction("界域裂隙");
         PanelManager.Instance.ShowUnlockFunction();
-        game.Step();
-        if (game.Find<Cloudpeak.Entry.UnlockFunctionPanel>() is not { Waiting: true })
-            throw new PlaytestException("The banner of a new function shows over the mountain, where every height hides a name.");
-    }
-
-    /// <summary>The same banner over the mountain dragged to where a height lies clear: it comes there at once.</summary>
-    [Shot]
-    static void UnlockFunctionPanel_Clear(Driver game)
-    {
-        game.EnterSampleGame();
-        game.Drag("MountainPanel/scroll", 0, -700);
-        game.Wait(1);
-        PanelManager.Instance.AddUnlockFunction("界域裂隙");
-        PanelManager.Instance.ShowUnlockFunction();
-        game.Wait(0.3f);
-        if (game.Find<Cloudpeak.Entry.UnlockFunctionPanel>() is not { Waiting: false })
-            throw new PlaytestException("The banner of a new function still waits once a clear height has come.");
     }
 
     [Shot]
