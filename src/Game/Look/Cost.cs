@@ -14,7 +14,7 @@ public readonly record struct Tier<T>(
 
 /// <summary>
 /// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,
-/// notices, banners, pans and a new building's ghost choose where to stand (the chat strip is anchored to its place). Two places are compared term by
+/// notices, banners, the chat strip, pans and a new building's ghost choose where to stand. Two places are compared term by
 /// term, and the first term in which they differ decides: what the place spoils at worst and how much of that it covers
 /// (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's pictures under the
 /// frame's buttons); how far it strays off where it belongs (a ring off its control, a view past its scene's edge); how

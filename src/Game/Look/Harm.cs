@@ -5,6 +5,12 @@ public enum Spoil
 {
     Nothing,
 
+    /// <summary>
+    /// It lies on the art of something in a scene that the player may tap, as a building's picture beside a new one's buttons:
+    /// it hides a thing that can still be told by its name.
+    /// </summary>
+    Picture,
+
     /// <summary>It straddles the edge of a panel, card or plate, or comes within a gap of it, which looks like a seam.</summary>
     Frame,
 

@@ -10,7 +10,14 @@ public sealed class HeadUpCover
     readonly List<(Node Piece, Rect Box)> pieces;
     readonly List<LacquerBar> bars;
 
-    HeadUpCover(List<(Node, Rect)> pieces, List<LacquerBar> bars) => (this.pieces, this.bars) = (pieces, bars);
+    /// <summary>
+    /// What of the display passes over all of the scene where it paints (<see cref="Hiding"/>), as the chat strip with its
+    /// lines: a map keeps its levels and labels from under it as from under the pieces, though it is none of them.
+    /// </summary>
+    readonly List<(Node Piece, Rect Box)> passing;
+
+    HeadUpCover(List<(Node, Rect)> pieces, List<LacquerBar> bars, List<(Node, Rect)> passing) =>
+        (this.pieces, this.bars, this.passing) = (pieces, bars, passing);
 
     /// <summary>Whether a node is of a screen's head-up display: it or what holds it plays <see cref="Role.HeadUp"/>.</summary>
     public static bool IsPart(Node node) => node.Lineage().Any(up => up.Role == Role.HeadUp);
@@ -27,7 +34,7 @@ public sealed class HeadUpCover
                 IsPart(node) &&
                 node.Lineage().All(up => up.Alpha > 0 && up.Role != Role.Passing))
             .Select(node => (node, node.WorldBounds.Intersect(Stage.Bounds))).Where(piece => !piece.Item2.IsEmpty).ToList();
-        return new HeadUpCover(pieces, Bars(pieces));
+        return new HeadUpCover(pieces, Bars(pieces), HidingOver(scene));
     }
 
     /// <summary>
@@ -36,15 +43,31 @@ public sealed class HeadUpCover
     /// own that hangs over the scene, as the stamina's countdown under the top bar; each where it paints, so that the strip
     /// hides only its button while it holds no line. A label or picture under either is as hidden as under a button.
     /// </summary>
-    public static List<Rect> Hiding(ScrollView scene)
+    public static List<Rect> Hiding(ScrollView scene) => [.. HidingOver(scene).Select(hiding => hiding.Box).Distinct()];
+
+    /// <summary>What <see cref="Hiding"/> finds, each box with the node that paints it.</summary>
+    static List<(Node Piece, Rect Box)> HidingOver(ScrollView scene)
     {
         var boxes = DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scene).Skip(1)
             .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && IsPart(drawn.Node) &&
                 (drawn.Node is Label || drawn.Node.Lineage().Any(up => up.Role == Role.Passing)))
-            .Select(drawn => drawn.Node is Label ? drawn.Ink.Inflate(-Placement.InkRim) : drawn.Ink)
-            .Where(box => !box.IsEmpty).Distinct().ToList();
+            .Select(drawn => (drawn.Node, Box: drawn.Node is Label ? drawn.Ink.Inflate(-Placement.InkRim) : drawn.Ink))
+            .Where(drawn => !drawn.Box.IsEmpty).ToList();
         // A line on the strip hides nothing that the strip does not.
-        return [.. boxes.Where(box => !boxes.Any(other => other != box && Placement.Holds(other, box)))];
+        return [.. boxes.Where(drawn => !boxes.Any(other => other.Box != drawn.Box && Placement.Holds(other.Box, drawn.Box)))];
+    }
+
+    /// <summary>
+    /// What of every other head-up display than <paramref name="display"/> shows, in world space: its texts, and its controls
+    /// and frames, as a story map's leader and team, which what the display lays over the screen keeps clear of.
+    /// </summary>
+    public static (List<Rect> Texts, List<Rect> Pieces) Beside(Node display)
+    {
+        var shown = Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.HeadUp && node != display &&
+                !node.IsWithin(display) && !display.IsWithin(node))
+            .SelectMany(other => other.Descendants(activeOnly: true)).Where(Visibility.Shows).ToList();
+        return ([.. shown.OfType<Label>().Where(label => label.Text.Length > 0).Select(label => label.WorldBounds)],
+            [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]);
     }
 
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
@@ -60,14 +83,20 @@ public sealed class HeadUpCover
         var within = text.Intersect(Stage.Bounds).Inflate(-Placement.InkRim);
         if (within.IsEmpty || bars.Any(bar => bar.Hides(text)))
             return null;
-        return pieces.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
+        return Keeping.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
     }
+
+    /// <summary>What a map keeps its levels and labels from under: the pieces, and what passes over all of it where it paints.</summary>
+    IEnumerable<(Node Piece, Rect Box)> Keeping => pieces.Concat(passing);
 
     /// <summary>Where the pieces lie, in world space, the bars among them.</summary>
     public IEnumerable<Rect> Boxes => pieces.Select(piece => piece.Box);
 
-    /// <summary>Whether a box, in world space, lies clear of every piece and of the bars.</summary>
-    public bool Clear(Rect box) => !Placement.LiesOn(box, pieces.Select(piece => piece.Box));
+    /// <summary>
+    /// Whether a box, in world space, lies clear of every piece and of the bars, and of what passes over all of the scene, as
+    /// the chat strip's lines.
+    /// </summary>
+    public bool Clear(Rect box) => !Placement.LiesOn(box, Keeping.Select(piece => piece.Box));
 
     /// <summary>The texts of a scene's labels, in world space, each with its label, in sight or not.</summary>
     public static List<(Label Label, Rect Text)> Labels(ScrollView scene)
@@ -86,6 +115,39 @@ public sealed class HeadUpCover
         {
             if (Covering(text.Intersect(view)) is { } piece)
                 yield return (label, text, piece);
+        }
+    }
+
+    /// <summary>
+    /// The things of a scene to tap, as a map's levels, each as the box of the art that it shows (its figures and pictures,
+    /// not the plate of its name, which is read as a label).
+    /// </summary>
+    public static List<(Node Thing, Rect Box)> Things(ScrollView scene)
+    {
+        List<(Node, Rect)> things = [];
+        foreach (var thing in scene.Content.Descendants(activeOnly: true).Where(node => ReadableText.IsControl(node) &&
+            !node.Lineage().Skip(1).TakeWhile(up => up != scene.Content).Any(ReadableText.IsControl)))
+        {
+            var art = thing.Descendants(activeOnly: true).Where(node => node is Graphic { Role: Role.Picture or Role.Figure } && Visibility.Shows(node))
+                .Select(node => node.WorldBounds).Aggregate(default(Rect), (all, box) => all.IsEmpty ? box : all.Union(box));
+            if (!art.IsEmpty)
+                things.Add((thing, art));
+        }
+        return things;
+    }
+
+    /// <summary>
+    /// The things of a scene to tap in its view that a piece hides, where the screen shows them between the bars, with the
+    /// piece: by the count by which the scene comes to rest (<see cref="ViewSight.HidesAny"/>); with the scene moved by
+    /// <paramref name="by"/> where it is given.
+    /// </summary>
+    public IEnumerable<(Node Thing, Rect Box, Node Piece)> Hidden(ScrollView scene, Vector2 by = default)
+    {
+        var open = Open(scene.WorldBounds.Intersect(Stage.Bounds));
+        foreach (var (thing, box) in Things(scene))
+        {
+            if (Keeping.FirstOrDefault(piece => ViewSight.HidesAny(box.Moved(by), open, [piece.Box])) is { Piece: { } piece })
+                yield return (thing, box.Moved(by), piece);
         }
     }
 
@@ -120,8 +182,8 @@ public sealed class HeadUpCover
         if (!Clear(own.Moved(new Vector2(0, shift))) || !Placement.Holds(view.Intersect(Stage.Bounds), own.Moved(new Vector2(0, shift))))
             return null;
         float past = Math.Max(0, picture.Bottom + shift - view.Bottom) + Math.Max(0, view.Top - picture.Top - shift);
-        int covered = losses.Lost(new Vector2(0, shift)).Labels;
-        return new Cost(Harm.OfLabels(covered), Strays: past);
+        var (labels, things) = losses.Lost(new Vector2(0, shift));
+        return new Cost(Harm.OfLabels(labels + things), Strays: past);
     }
 
     /// <summary>
@@ -134,7 +196,8 @@ public sealed class HeadUpCover
         // The count reads a label's ink a touch in from the box that it is given, which a pan's labels give a rim in from their
         // texts; a map's rest is held to the texts' ink (Covering), so its labels come a touch out from that.
         var texts = Labels(scene).Select(shown => SceneLabel.Bare(shown.Text.Inflate(Placement.Touch - Placement.InkRim)));
+        var keeping = Keeping.Select(piece => piece.Box).ToList();
         var open = LacquerBar.Open(scene.WorldBounds.Intersect(Stage.Bounds), bars, toTheLip: true);
-        return navigation.Losses(texts, [], Boxes, [], open, keptClear: default);
+        return navigation.Losses(texts, Things(scene).Select(thing => thing.Box), keeping, keeping, open, keptClear: default);
     }
 }

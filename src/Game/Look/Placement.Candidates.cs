@@ -70,6 +70,18 @@ public static partial class Placement
     }
 
     /// <summary>
+    /// Shifts of a <paramref name="box"/> that stands over <paramref name="around"/> that slide it along to the right end of
+    /// it and to the left, where it stands and across its middle, as over a wide building whose middle something else stands
+    /// over: what a place <see cref="About"/> it may try once those spoil something.
+    /// </summary>
+    public static Vector2[] AlongEnds(Rect box, Rect around)
+    {
+        float across = 2 * (around.Center.Y - box.Center.Y);
+        var (toRight, toLeft) = (around.Right - box.Right, around.Left - box.Left);
+        return [new(toRight, 0), new(toLeft, 0), new(toRight, across), new(toLeft, across)];
+    }
+
+    /// <summary>
     /// The heights of the foot of a box <paramref name="height"/> high that stands a <see cref="Clearance.FrameGap"/> off the
     /// top or bottom edge of any of <paramref name="frames"/> (<see cref="Clearance.FeetBeside"/>), frame by frame.
     /// </summary>
@@ -215,6 +227,24 @@ public static partial class Placement
                 .Where(left => left >= margin && left <= margin + width + gap && left + width <= screen.Width - margin)
                 .Distinct().Order();
         }
+    }
+
+    /// <summary>
+    /// Where the main screen's chat strip may stand: just over the bottom bar as usual, else a strip's height and its gap
+    /// higher at a time, over what another head-up display lays along the foot of the screen.
+    /// </summary>
+    public static class ChatStrip
+    {
+        /// <summary>The strip's usual foot above the bottom of the screen: its gap over the bar.</summary>
+        public const float UsualFoot = Metrics.BottomBarHeight + Metrics.ChatStripGap;
+
+        /// <summary>How far apart the heights lie that it tries, and how many it tries above the usual one.</summary>
+        const float Step = Metrics.ChatStripHeight + Metrics.ChatStripGap;
+
+        const int Higher = 6;
+
+        /// <summary>The feet that the strip may take, above the bottom of the screen: the usual one, then higher.</summary>
+        public static readonly float[] Feet = [.. DownThenUp(UsualFoot, Step, 0, Higher)];
     }
 
     /// <summary>Where the centre of a banner that flashes over the screen may stand, as the 任务完成 banner's.</summary>

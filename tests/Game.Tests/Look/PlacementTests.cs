@@ -119,7 +119,7 @@ public sealed class PlacementTests
     /// <summary>
     /// The generators of candidates give their places in the order of preference: the usual lines first, then the rest from
     /// the lowest up, within bounds off the lines' step; the usual place, then down, then up; no shift, then each length both
-    /// ways within bounds; over a box, then across it, then beside it; and below a point high on the screen, then above it,
+    /// ways within bounds; over a box, then across it, then beside it, and slid to its ends; and below a point high on the screen, then above it,
     /// a box further each way, then beside it, then ever further.
     /// </summary>
     [Theory]
@@ -129,6 +129,7 @@ public sealed class PlacementTests
     [InlineData("both-ways 8 -10 20", "0 8 -8 16")]
     [InlineData("both-ways 8 0 0", "0")]
     [InlineData("about", "0,0 0,-170 -25,-85 45,-85")]
+    [InlineData("along-ends", "20,0 0,0 20,-170 0,-170")]
     [InlineData("beside", "0,80 0,120 0,60 0,140 -30,100 30,100 0,40 0,160")]
     public void CandidatesComeFromNamedGeneratorsInTheirOrderOfPreference(string generator, string expected)
     {
@@ -139,6 +140,7 @@ public sealed class PlacementTests
             "down-up" => Placement.DownThenUp(at[0], at[1], (int)at[2], (int)at[3]).Select(place => $"{place}"),
             "both-ways" => Placement.BothWays(at[0], at[1], at[2]).Select(place => $"{place}"),
             "about" => Placement.About(new Rect(0, 100, 20, 10), new Rect(0, 0, 40, 40), 5).Select(shift => $"{shift.X},{shift.Y}"),
+            "along-ends" => Placement.AlongEnds(new Rect(0, 100, 20, 10), new Rect(0, 0, 40, 40)).Select(shift => $"{shift.X},{shift.Y}"),
             _ => Placement.Beside(new Vector2(0, 100), new Vector2(40, 20), 10).Take(8).Select(place => $"{place.X},{place.Y}"),
         };
 

@@ -131,6 +131,45 @@ public sealed class MapTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// With the sect's chat running along the foot of the screen and some levels won, a map that comes to rest on a level
+    /// keeps that level clear of the chat's lines as of the leader and the team, and leaves no more of the other levels and
+    /// labels under them than the least that any rest there leaves: none on the first story maps.
+    /// </summary>
+    [Theory]
+    [InlineData(MapSceneType.Fixed, 0, 3, true)]
+    [InlineData(MapSceneType.Fixed, 0, 6, true)]
+    [InlineData(MapSceneType.Fixed, 1, 4, false)]
+    [InlineData(MapSceneType.Fixed, 3, 6, false)]
+    [InlineData(MapSceneType.XianMen, 0, 3, false)]
+    public void AMapRestsWithItsLevelsAndLabelsClearOfTheChat(MapSceneType kind, int chapter, int won, bool allClear)
+    {
+        int mapId = First + chapter;
+        SampleGame.WinStory(mapId, won);
+        var chat = ChatManager.Instance;
+        chat.AddChat(Live.Leader, "山下的妖物越来越多了，诸位出门在外都要小心。");
+        chat.AddChat(Live.Leader, "明日随我下山走一趟。");
+        while (chat.chatQueue.Count > 0)
+            chat.TryShowChat();
+        if (kind == MapSceneType.Fixed)
+            Maps.EnterFixedMap(mapId);
+        else
+            Maps.EnterRift(mapId);
+        game.Step();
+
+        foreach (var level in game.FindAll<SingleLevelView>().Where(level => level.ActiveInHierarchy))
+        {
+            EventCenter.Broadcast(TheEventType.NevigateToLevel, mapId, level.settingId, kind);
+            var canvas = game.Find<MapCanvas>();
+            var cover = Cloudpeak.Look.HeadUpCover.Over(canvas);
+            var name = level.Find<Cloudpeak.Engine.Widgets.Label>("txt_name")!.PlainText;
+            Assert.True(cover.Clear(ScrollViewNevigation.Extent(level.Find("btn")!)), $"On {name}, the level lies under a piece or the chat.");
+            var under = cover.Covered(canvas).Select(covered => $"\"{covered.Label.PlainText}\" under {covered.Piece.Name}")
+                .Concat(cover.Hidden(canvas).Select(hidden => $"a level at {hidden.Box} under {hidden.Piece.Name}")).ToList();
+            Assert.True(under.Count <= (allClear ? 0 : cover.Rest(canvas, level)!.Value.Cost.Harm.Labels), $"On {name}: {string.Join(", ", under)}");
+        }
+    }
+
     [Theory]
     [InlineData(0, 1, 0, "该关卡已通关")]
     [InlineData(0, 0, 5, "宗门等级6级后可继续挑战")]

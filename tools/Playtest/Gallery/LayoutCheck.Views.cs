@@ -92,8 +92,8 @@ static partial class LayoutCheck
 
     /// <summary>
     /// Where a scene that no frame pads stands as the game set it (as it opens, on a task's 前往, after a fight), no label of it
-    /// lies under the head-up pieces over it, as a story map's leader and team or the main screen's side buttons, nor does the
-    /// item that it was set to show; unless, on an item, no view where that item stands clear leaves fewer labels under them,
+    /// lies under the head-up pieces over it, as a story map's leader and team or the main screen's side buttons, or under the
+    /// chat strip's lines, nor does a level or the item that it was set to show; unless, on an item, no view where that item stands clear leaves fewer labels under them,
     /// by the reckoning that the scene came to rest by (<see cref="HeadUpCover.Rest"/>), as on a rift under its haul.
     /// </summary>
     static IEnumerable<string> SetViewsUnderHeadUp()
@@ -107,18 +107,21 @@ static partial class LayoutCheck
             var best = item is null ? null : cover.Rest(scroll, item);
             if (best is not null && cover.Here(scroll, item!) is null)
                 yield return $"The view of {scroll.ScenePath} leaves {item!.ScenePath} under the head-up pieces, though it could rest clear.";
-            var covered = cover.Covered(scroll).ToList();
-            if (covered.Count <= (best?.Cost.Harm.Labels ?? 0))
+            var (covered, hidden) = (cover.Covered(scroll).ToList(), cover.Hidden(scroll).ToList());
+            if (covered.Count + hidden.Count <= (best?.Cost.Harm.Labels ?? 0))
                 continue;
             foreach (var (label, text, piece) in covered)
                 yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} lies under {piece.ScenePath} as the view was set.";
+            foreach (var (thing, box, piece) in hidden)
+                yield return $"{thing.ScenePath} at {box} lies under {piece.ScenePath} as the view was set.";
         }
     }
 
     /// <summary>
     /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless bringing
     /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
-    /// clear, cut a label in sight that it leaves whole now, or lay the main screen's buttons across more pictures; along an
+    /// clear, cut a label in sight that it leaves whole now, or lay the main screen's buttons across more pictures or the
+    /// head-up pieces across more of a map's levels; along an
     /// axis where the picture is smaller than the view, it cannot fill it.
     /// </summary>
     static IEnumerable<string> SetViewsPastTheEdge()
@@ -141,6 +144,7 @@ static partial class LayoutCheck
             {
                 if (Placement.StandsAt(by, Vector2.Zero) || !Placement.Holds(clear, box.Moved(by), Placement.Touch) ||
                     !headUp.Clear(box.Moved(by)) || cut.Any(cuts => !cuts(Vector2.Zero) && cuts(by)) || hidden(by) > hidden(Vector2.Zero) ||
+                    headUp.Hidden(scroll, by).Count() > headUp.Hidden(scroll).Count() ||
                     texts.Any(text => headUp.Covering(text) is null && headUp.Covering(text.Moved(by)) is not null))
                     continue;
                 yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +

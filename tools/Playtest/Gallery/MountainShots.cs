@@ -96,6 +96,27 @@ static class MountainShots
     }
 
     /// <summary>
+    /// A second field taken in hand once the first lesson's field stands: its ✗ and ✓ keep off every name and every
+    /// building's picture around where it starts, the gate's below it among them.
+    /// </summary>
+    [Shot]
+    static void BuildingModePanel_SecondField(Driver game)
+    {
+        MountainPanel_FirstFieldBuilt(game);
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
+        game.Wait(0.5f);
+        var building = game.Find<BuildingSingleView>();
+        var pair = building.FindAll<Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));
+        var mountain = game.Find<MountainPanel>();
+        var names = mountain.Descendants(activeOnly: true).OfType<Label>().Where(label => label.Text.Length > 0 && !label.IsWithin(building));
+        if (names.FirstOrDefault(label => Placement.LiesOn(label.WorldBounds, [pair])) is { } hidden)
+            throw new PlaytestException($"The ✗ and ✓ of the new field lie on \"{hidden.Text}\".");
+        if (mountain.scrollViewNevigation.Pictures().FirstOrDefault(picture => !picture.IsWithin(building) &&
+                Placement.LiesOn(picture.WorldBounds.Inflate(-Placement.PictureRim), [pair])) is { } under)
+            throw new PlaytestException($"The ✗ and ✓ of the new field lie on the picture {under.ScenePath}.");
+    }
+
+    /// <summary>
     /// A new building taken in hand on the new mountain, where the guide stands on the dais in the middle: it starts where it
     /// can be built, clear of her and of the frame.
     /// </summary>

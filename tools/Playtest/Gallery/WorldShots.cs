@@ -179,6 +179,23 @@ static class WorldShots
         MapManager.Instance.EnterFixedMap(First);
     }
 
+    /// <summary>
+    /// The first story map as a new player sees it a little later: three levels won, and the sect's chat running along the
+    /// foot of the screen; no level or label lies under the leader and the team, nor under the chat's lines.
+    /// </summary>
+    [Shot]
+    static void FixedSingleMapScenePanel_0_Chatting(Driver game)
+    {
+        game.EnterNewGame();
+        SampleGame.WinStory(First, levels: 3);
+        var chat = ChatManager.Instance;
+        chat.AddChat(Live.Leader, "山下的妖物越来越多了，诸位出门在外都要小心。");
+        chat.AddChat(Live.Leader, "明日随我下山走一趟，都早些歇息。");
+        while (chat.chatQueue.Count > 0)
+            chat.TryShowChat();
+        MapManager.Instance.EnterFixedMap(First);
+    }
+
     [Shot]
     static void FixedSingleMapScenePanel_1(Driver game) => Story(game, 1);
 

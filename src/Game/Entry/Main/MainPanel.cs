@@ -125,18 +125,57 @@ public sealed partial class MainPanel : PanelBase
     void ShowBuffs() => Refill<SingleBuffView>(trans_buffGrid, Live.Save.AllBuffData.BuffList);
 
     /// <summary>
-    /// Spans the screen while there are lines to read, a strip tapped as one, and else shrinks to the button at its right end.
+    /// Spans the screen while there are lines to read, a strip tapped as one, and else shrinks to the button at its right end;
+    /// over the bar, or where that lies on what another head-up display shows there, at the first height clear of it.
     /// </summary>
     void ShowChatStrip()
     {
-        bool reading = trans_chatContent.Active && ChatManager.Instance.showChatQueue.Count > 0;
-        float above = Metrics.BottomBarHeight + Metrics.ChatStripGap;
-        btn_chat.Role = reading ? Role.TapArea : Role.Control;
-        if (reading)
-            trans_chatStrip.Width(Stage.Width - 2 * Metrics.Gap).Anchor(Anchor.Bottom, 0, above);
+        chatReading = trans_chatContent.Active && ChatManager.Instance.showChatQueue.Count > 0;
+        btn_chat.Role = chatReading ? Role.TapArea : Role.Control;
+        chatFoot = float.NaN;
+        PlaceChatStrip();
+    }
+
+    bool chatReading;
+
+    /// <summary>How high above the bottom of the screen the chat strip's foot stands; none before it is first placed.</summary>
+    float chatFoot = float.NaN;
+
+    Recheck chatRecheck;
+
+    /// <summary>
+    /// Sets the chat strip at the first of its heights (<see cref="Placement.ChatStrip"/>) of least harm to the texts and
+    /// controls of the other head-up displays, as a story map's leader and team: the usual one while that is clear, so that it
+    /// comes back down once they go. What scrolls under it, a scene, keeps its labels clear of it by its own view.
+    /// </summary>
+    void PlaceChatStrip()
+    {
+        var (texts, pieces) = HeadUpCover.Beside(this);
+        float foot = Placement.Best(Placement.ChatStrip.Feet, at => (Cost?)Clearance.Covering(StripAt(at), texts, pieces))!.Value.Place;
+        if (foot == chatFoot)
+            return;
+        chatFoot = foot;
+        if (chatReading)
+            trans_chatStrip.Width(Stage.Width - 2 * Metrics.Gap).Anchor(Anchor.Bottom, 0, foot);
         else
-            trans_chatStrip.Width(ChatHeight).Anchor(Anchor.BottomRight, -Metrics.Gap, above);
+            trans_chatStrip.Width(ChatHeight).Anchor(Anchor.BottomRight, -Metrics.Gap, foot);
         ShowWholeLines();
+    }
+
+    /// <summary>The chat strip's box, in world space, with its foot at a height above the bottom of the screen.</summary>
+    Rect StripAt(float foot)
+    {
+        var screen = Stage.Bounds;
+        return chatReading
+            ? new Rect(screen.Left + Metrics.Gap, screen.Bottom + foot, screen.Width - 2 * Metrics.Gap, ChatHeight)
+            : new Rect(screen.Right - Metrics.Gap - ChatHeight, screen.Bottom + foot, ChatHeight, ChatHeight);
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        base.OnUpdate(deltaTime);
+        if (trans_chatStrip.ActiveInHierarchy && chatRecheck.IsDue(deltaTime))
+            PlaceChatStrip();
     }
 
     /// <summary>
