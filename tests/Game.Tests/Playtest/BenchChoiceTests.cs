@@ -13,9 +13,9 @@ public sealed class BenchChoiceTests
     [InlineData("", "*")]
     [InlineData("=Window", "Window")]
     [InlineData("Window", "GlWindow Window WindowFrames WindowLongPlay WindowScreens WindowSession")]
-    [InlineData("@window", "WindowScreens Window GlWindow WindowFrames Bands WindowSession WindowLongPlay")]
-    [InlineData("@WINDOW =Start", "WindowScreens Window GlWindow WindowFrames Bands WindowSession WindowLongPlay Start")]
-    [InlineData("=Bands @window", "WindowScreens Window GlWindow WindowFrames Bands WindowSession WindowLongPlay")]
+    [InlineData("+window", "WindowScreens Window GlWindow WindowFrames Bands WindowSession WindowLongPlay")]
+    [InlineData("+WINDOW =Start", "WindowScreens Window GlWindow WindowFrames Bands WindowSession WindowLongPlay Start")]
+    [InlineData("=Bands +window", "WindowScreens Window GlWindow WindowFrames Bands WindowSession WindowLongPlay")]
     public void The_words_pick_the_benchmarks_and_a_group_keeps_its_order(string words, string picked)
     {
         var chosen = BenchCommand.Chosen(Catalogued, words.Split(' ', StringSplitOptions.RemoveEmptyEntries));
@@ -26,8 +26,8 @@ public sealed class BenchChoiceTests
     [Fact]
     public void A_group_that_is_not_there_is_told_with_those_that_are()
     {
-        var failure = Assert.Throws<PlaytestException>(() => BenchCommand.Chosen(Catalogued, ["@screens"]));
-        Assert.Contains("@window", failure.Message);
+        var failure = Assert.Throws<PlaytestException>(() => BenchCommand.Chosen(Catalogued, ["+screens"]));
+        Assert.Contains("+window", failure.Message);
     }
 
     [Fact]

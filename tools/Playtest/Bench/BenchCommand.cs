@@ -8,7 +8,7 @@ namespace Cloudpeak.Playtest.Bench;
 static class BenchCommand
 {
     /// <summary>
-    /// Names that stand for several benchmarks, given after "@", run one after another in the order listed: "@window" is every
+    /// Names that stand for several benchmarks, given after "+", run one after another in the order listed: "+window" is every
     /// figure of the real window (its screens, at rest, through OpenGL, its frames, its memory over a session and over the long
     /// play) and the drawing bands', the screen to measure first as a player would take it up after a continue.
     /// </summary>
@@ -21,7 +21,7 @@ static class BenchCommand
     {
         var only = new Argument<string[]>("NAME")
         {
-            Description = "Only the benchmarks whose names hold one of these, or are one given after \"=\", or those of a group given after \"@\" (@window).",
+            Description = "Only the benchmarks whose names hold one of these, or are one given after \"=\", or those of a group given after \"+\" (+window).",
         };
         var command = new Command("bench", "Measure speed, and print \"name value unit\" lines.") { only };
         command.SetAction(given => Run(given.GetValue(only) ?? [], options(given)));
@@ -72,17 +72,17 @@ static class BenchCommand
     }
 
     /// <summary>
-    /// The benchmarks that the words pick: those of each group named after "@", in its order, and then those whose names
+    /// The benchmarks that the words pick: those of each group named after "+", in its order, and then those whose names
     /// match the other words (<see cref="Catalogue.Matching"/>); all of them when there is no word.
     /// </summary>
     internal static IReadOnlyList<string> Chosen(IEnumerable<string> names, string[] words)
     {
         var known = names.ToList();
-        var (groups, others) = (words.Where(word => word.StartsWith('@')).ToList(), words.Where(word => !word.StartsWith('@')).ToArray());
+        var (groups, others) = (words.Where(word => word.StartsWith('+')).ToList(), words.Where(word => !word.StartsWith('+')).ToArray());
         var chosen = groups.SelectMany(group => Groups.TryGetValue(group[1..], out var members)
             ? members.Where(known.Contains).Count() == members.Length ? members
                 : throw new PlaytestException($"The group {group} names a benchmark that is not there.")
-            : throw new PlaytestException($"There is no group {group}: there is {string.Join(", ", Groups.Keys.Select(key => "@" + key))}."));
+            : throw new PlaytestException($"There is no group {group}: there is {string.Join(", ", Groups.Keys.Select(key => "+" + key))}."));
         return groups is [] ? [.. known.Matching(words)] : [.. chosen.Concat(others is [] ? [] : known.Matching(others)).Distinct()];
     }
 
