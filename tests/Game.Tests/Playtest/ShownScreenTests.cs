@@ -12,7 +12,7 @@ public sealed class ShownScreenTests : GameTest
         game.Wait(1);
     }
 
-    bool AwardOnTop => WindowHands.OnTop<GetAwardPanel>(game);
+    bool AwardOnTop => ShownScreen.OnTop<GetAwardPanel>(game);
 
     [Theory]
     [InlineData("nothing", true, false, false)]
@@ -21,6 +21,8 @@ public sealed class ShownScreenTests : GameTest
     [InlineData("an alert", false, false, true)]
     [InlineData("a question", false, false, true)]
     [InlineData("a random event's question", false, false, true)]
+    [InlineData("the tutorial", false, false, true)]
+    [InlineData("the task guide's finger", true, false, false)]
     public void What_comes_over_the_award_hides_it_unless_it_only_passes(string over, bool shown, bool passing, bool asks)
     {
         Action? open = over switch
@@ -32,6 +34,8 @@ public sealed class ShownScreenTests : GameTest
             "a question" => () => Ui.Confirm("确定出售吗？", null),
             "a random event's question" => () => DialogManager.Instance.CreateDialog(
                 [new DialogData(null, "山道旁有一只受伤的灵狐。")], ["救治它", "离开"], new List<Action?> { null, null }),
+            "the tutorial" => () => PanelManager.Instance.OpenNewGuideCanvas(DataTable.newGuideDic[10016], null),
+            "the task guide's finger" => () => PanelManager.Instance.ShowTaskGuidePanel(game.Find<GetAwardPanel>()),
             _ => throw new ArgumentOutOfRangeException(nameof(over)),
         };
 
@@ -39,7 +43,7 @@ public sealed class ShownScreenTests : GameTest
         game.Wait(0.2f);
 
         // Where the game without a window asks for nothing, what the window alone shows over the screen is chance's.
-        Assert.Equal((shown, passing, asks), (AwardOnTop, WindowHands.Noticing(game), WindowHands.AsksForAnswer(game)));
+        Assert.Equal((shown, passing, asks), (AwardOnTop, ShownScreen.Noticing(game), ShownScreen.AsksForAnswer(game)));
     }
 
     [Theory]
@@ -47,7 +51,7 @@ public sealed class ShownScreenTests : GameTest
     [InlineData("a question", "btn_cancel")]
     public void What_comes_over_the_award_is_taken_away_leaving_the_award_as_it_was(string over, string button)
     {
-        var asShown = WindowHands.Standing(game);
+        var asShown = ShownScreen.Standing(game);
         bool answeredYes = false;
         if (over == "an alert")
             Ui.Alert("界域动荡，一年一度的界域裂隙已经打开，请掌门挑选合适的弟子和法器出征吧！");
@@ -55,12 +59,14 @@ public sealed class ShownScreenTests : GameTest
             Ui.Confirm("丹药炼制完成，是否前往收获？", () => answeredYes = true);
         game.Wait(0.5f);
 
+        Assert.Equal([over == "an alert" ? typeof(OnlyOkHintPanel) : typeof(CommonHintPanel)],
+            ShownScreen.Over(asShown, ShownScreen.Standing(game)).Select(window => window.GetType()));
         Assert.Equal(button, WindowHands.AwayButton(game));
         game.Tap(button);
         game.Wait(0.5f);
 
         Assert.False(answeredYes);
-        Assert.Equal(WindowHands.Sight.AsShown, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+        Assert.Equal(ShownScreen.Sight.AsShown, ShownScreen.Compare(asShown, ShownScreen.Standing(game)));
     }
 
     [Theory]
@@ -96,9 +102,9 @@ public sealed class ShownScreenTests : GameTest
         RecordManager.Instance.AddTongZhi("宁半山正在坐镇灵田");
         Ui.Toast("灵石不足");
         game.Wait(0.2f);
-        Assert.True(WindowHands.Noticing(game));
+        Assert.True(ShownScreen.Noticing(game));
 
-        game.Until(() => !WindowHands.Noticing(game));
+        game.Until(() => !ShownScreen.Noticing(game));
 
         Assert.True(AwardOnTop);
     }
@@ -106,35 +112,35 @@ public sealed class ShownScreenTests : GameTest
     [Fact]
     public void The_award_shows_as_it_was_once_what_a_months_alert_opened_is_closed()
     {
-        var asShown = WindowHands.Standing(game);
+        var asShown = ShownScreen.Standing(game);
         Ui.Alert("昆仑派举办了选秀比赛，请挑选合适的弟子参加吧！", XuanXiuManager.Instance.OnXuanXiuEventStart);
         game.Wait(0.5f);
 
         game.Tap("OnlyOkHintPanel/btn_ok");
         game.Wait(0.5f);
         Assert.False(AwardOnTop);
-        Assert.True(WindowHands.OnTop<XuanXiuPanel>(game));
-        Assert.Equal(WindowHands.Sight.Covered, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+        Assert.True(ShownScreen.OnTop<XuanXiuPanel>(game));
+        Assert.Equal(ShownScreen.Sight.Covered, ShownScreen.Compare(asShown, ShownScreen.Standing(game)));
 
         game.Find<XuanXiuPanel>().Close();
         game.Wait(0.5f);
         Assert.True(AwardOnTop);
-        Assert.Equal(WindowHands.Sight.AsShown, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+        Assert.Equal(ShownScreen.Sight.AsShown, ShownScreen.Compare(asShown, ShownScreen.Standing(game)));
     }
 
     [Fact]
     public void Another_award_over_the_award_covers_it_and_one_closed_under_it_changes_it()
     {
-        var asShown = WindowHands.Standing(game);
+        var asShown = ShownScreen.Standing(game);
         var first = game.Find<GetAwardPanel>();
         Ui.Open<GetAwardPanel>(new List<ItemNeiCunData> { ItemNeiCunData.Of(ItemIdType.LingShi, 20) });
         game.Wait(0.5f);
 
         Assert.True(AwardOnTop);
-        Assert.Equal(WindowHands.Sight.Covered, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+        Assert.Equal(ShownScreen.Sight.Covered, ShownScreen.Compare(asShown, ShownScreen.Standing(game)));
 
         first.Close();
         game.Wait(0.5f);
-        Assert.Equal(WindowHands.Sight.Changed, WindowHands.Compare(asShown, WindowHands.Standing(game)));
+        Assert.Equal(ShownScreen.Sight.Changed, ShownScreen.Compare(asShown, ShownScreen.Standing(game)));
     }
 }

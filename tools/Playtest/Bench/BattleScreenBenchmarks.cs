@@ -13,7 +13,7 @@ static class BattleScreenBenchmarks
 
     /// <summary>Whether the fight has ended in a victory.</summary>
     public static Func<bool> OnTheVictory(Driver player) =>
-        () => WindowHands.OnTop<BattlePanel>(player) && player.CanTap("btn_leaveGame")
+        () => ShownScreen.OnTop<BattlePanel>(player) && player.CanTap("btn_leaveGame")
             && player.Find<BattlePanel>().Find("img_winLabel") is { ActiveInHierarchy: true };
 
     /// <summary>
@@ -27,7 +27,7 @@ static class BattleScreenBenchmarks
         log.Screen = name;
         window.Hands.Tap("btn_startBattle");
         // A strong sect may have won already.
-        if (InTheFight(player)() && WindowHands.OnTop<BattlePanel>(player) && window.CatchUp(TapWaitMs))
+        if (window.CatchUp(TapWaitMs) && InTheFight(player)() && ShownScreen.OnTop<BattlePanel>(player))
             window.SavePictures(name);
         for (var clock = System.Diagnostics.Stopwatch.StartNew(); !player.CanTap("btn_leaveGame"); window.Hold(1))
         {

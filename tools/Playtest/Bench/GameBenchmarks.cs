@@ -73,14 +73,14 @@ static class GameBenchmarks
         }
 
         Time("mountain", "the mountain", onTheMountain, seconds: Math.Max(RestSeconds, window.SecondsToTheMonthsTurn() + 2));
-        Time("roster", "the roster", () => WindowHands.OnTop<StudentHandlePanel>(player), () => hands.Tap("btn_student"));
+        Time("roster", "the roster", () => ShownScreen.OnTop<StudentHandlePanel>(player), () => hands.Tap("btn_student"));
         Back();
-        Time("bag", "the bag", () => WindowHands.OnTop<PlayerPeoplePanel>(player), () => hands.Tap("btn_knapsack"));
+        Time("bag", "the bag", () => ShownScreen.OnTop<PlayerPeoplePanel>(player), () => hands.Tap("btn_knapsack"));
         Back();
         Time("world", "the world",
-            () => WindowHands.OnTop<MainPanel>(player) && player.IsOpen<OutsidePanel>() && player.FindAll<MapEventView>().Any(),
+            () => ShownScreen.OnTop<MainPanel>(player) && player.IsOpen<OutsidePanel>() && player.FindAll<MapEventView>().Any(),
             () => hands.Tap("btn_outside"));
-        Time("preparation", "battle preparation", () => WindowHands.OnTop<BattlePreparePanel>(player) && player.CanTap("btn_startBattle"), () =>
+        Time("preparation", "battle preparation", () => ShownScreen.OnTop<BattlePreparePanel>(player) && player.CanTap("btn_startBattle"), () =>
         {
             hands.Tap(ScreenCpuBenchmarks.EasiestFoe(window));
             hands.Tap("btn1");

@@ -14,14 +14,14 @@ static class ScreenCpuBenchmarks
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> WindowScreens(Driver game)
     {
-        using var window = RealWindow.Continue(game, [], TakeOfflineIncome);
+        using var window = RealWindow.Continue(game, settle: TakeOfflineIncome);
         var (player, hands) = (window.Player, window.Hands);
-        yield return window.Cpu("award_cpu", "the award", () => WindowHands.OnTop<GetAwardPanel>(player));
+        yield return window.Cpu("award_cpu", "the award", () => ShownScreen.OnTop<GetAwardPanel>(player));
         hands.Dismiss();
         window.Settle("the mountain", WindowBenchmarks.OnTheMountain(player));
 
         hands.Tap("btn_student");
-        yield return window.Cpu("roster_cpu", "the roster", () => WindowHands.OnTop<StudentHandlePanel>(player));
+        yield return window.Cpu("roster_cpu", "the roster", () => ShownScreen.OnTop<StudentHandlePanel>(player));
         hands.Dismiss();
         window.Settle("the mountain", WindowBenchmarks.OnTheMountain(player));
 
@@ -29,7 +29,7 @@ static class ScreenCpuBenchmarks
         hands.Tap(EasiestFoe(window));
         hands.Tap("btn1");
         yield return window.Cpu("prepare_cpu", "battle preparation",
-            () => WindowHands.OnTop<BattlePreparePanel>(player) && player.CanTap("btn_startBattle"));
+            () => ShownScreen.OnTop<BattlePreparePanel>(player) && player.CanTap("btn_startBattle"));
 
         // The fight as long as it lasts, from the tap that starts it, with a picture of it once the window shows it.
         var inTheFight = BattleScreenBenchmarks.InTheFight(player);
@@ -40,7 +40,11 @@ static class ScreenCpuBenchmarks
             hands.Tap("btn_startBattle", settle: false);
             for (; inTheFight(); window.Hold(LookSeconds))
             {
-                if (seen || !WindowHands.OnTop<BattlePanel>(player) || !window.ShowsTheSame(out _) || !inTheFight())
+                // Whatever stood over the fight would be counted as its own.
+                if (seen && !ShownScreen.OnTop<BattlePanel>(player) && inTheFight())
+                    throw new PlaytestException($"Something came over the fight while battle_cpu was measured: see {window.SavePictures("unsettled-battle_cpu")}.");
+                // The game without a window is brought to the window's time before its tree is read.
+                if (seen || !window.ShowsTheSame(out _) || !ShownScreen.OnTop<BattlePanel>(player) || !inTheFight())
                     continue;
                 window.SavePictures("battle_cpu");
                 seen = true;

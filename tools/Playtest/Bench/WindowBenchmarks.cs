@@ -11,10 +11,10 @@ static class WindowBenchmarks
     /// <summary>The main bar's buttons, what each opens, and how the game tells that it shows with nothing over it.</summary>
     static readonly (string Button, string What, Func<Driver, bool> Shown)[] MainScreens =
     [
-        ("btn_student", "the roster", WindowHands.OnTop<StudentHandlePanel>),
-        ("btn_knapsack", "the bag", WindowHands.OnTop<PlayerPeoplePanel>),
-        ("btn_team", "the team", WindowHands.OnTop<TeamPanel>),
-        ("btn_shop", "the shop", WindowHands.OnTop<ShopPanel>),
+        ("btn_student", "the roster", ShownScreen.OnTop<StudentHandlePanel>),
+        ("btn_knapsack", "the bag", ShownScreen.OnTop<PlayerPeoplePanel>),
+        ("btn_team", "the team", ShownScreen.OnTop<TeamPanel>),
+        ("btn_shop", "the shop", ShownScreen.OnTop<ShopPanel>),
         ("btn_outside", "the land below", player => InScene(player, SceneType.OutsideMap)),
         ("btn_mountain", "the mountain", player => OnTheMountain(player)()),
     ];
@@ -27,7 +27,7 @@ static class WindowBenchmarks
         yield return window.Cpu("idle_mountain_cpu", "the mountain", OnTheMountain(player));
 
         window.Hands.Tap("btn_knapsack");
-        yield return window.Cpu("idle_panel_cpu", "the bag", () => WindowHands.OnTop<PlayerPeoplePanel>(player));
+        yield return window.Cpu("idle_panel_cpu", "the bag", () => ShownScreen.OnTop<PlayerPeoplePanel>(player));
 
         foreach (var (button, what, shown) in MainScreens)
         {
@@ -43,7 +43,7 @@ static class WindowBenchmarks
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> GlWindow(Driver game)
     {
-        using var window = RealWindow.Continue(game, "--renderer", "Gl");
+        using var window = RealWindow.Continue(game, ["--renderer", "Gl"]);
         yield return window.Cpu("gl_idle_mountain_cpu", "the mountain", OnTheMountain(window.Player));
     }
 
@@ -52,5 +52,5 @@ static class WindowBenchmarks
         () => InScene(player, SceneType.Mountain) && player.CanTap("btn_knapsack") && player.CanTap("btn_student");
 
     /// <summary>Whether a scene shows with only the main bar over it.</summary>
-    static bool InScene(Driver player, SceneType scene) => GameSceneManager.Current == scene && WindowHands.OnTop<MainPanel>(player);
+    static bool InScene(Driver player, SceneType scene) => GameSceneManager.Current == scene && ShownScreen.OnTop<MainPanel>(player);
 }
