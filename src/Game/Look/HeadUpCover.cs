@@ -143,7 +143,7 @@ public sealed class HeadUpCover
     /// </summary>
     public IEnumerable<(Node Thing, Rect Box, Node Piece)> Hidden(ScrollView scene, Vector2 by = default)
     {
-        var open = Open(scene.WorldBounds.Intersect(Stage.Bounds));
+        var open = LacquerBar.Open(scene.WorldBounds.Intersect(Stage.Bounds), bars, toTheLip: true);
         foreach (var (thing, box) in Things(scene))
         {
             if (Keeping.FirstOrDefault(piece => ViewSight.HidesAny(box.Moved(by), open, [piece.Box])) is { Piece: { } piece })
