@@ -19,6 +19,9 @@ sealed partial class TapMemory
         /// <summary>Presses begun so far, and their count as the latest run began: its first press is the next one.</summary>
         public long Presses, RunBeganAfter;
 
+        /// <summary>The last run, by <see cref="RunBeganAfter"/>, in which a tap clicked an area tapped again and again; none yet.</summary>
+        public long RepeatedInRun = -1;
+
         /// <summary>The area that the last press not a second click went down on, if any.</summary>
         public PointerArea? FirstClickOn;
 

@@ -62,13 +62,16 @@ public static partial class TapPolicy
     /// <summary>
     /// Marks what comes onto the stage, until the result is disposed, as the answer of the player's own doing; of a tap that
     /// goes on through a dialogue's lines in a run, as what opened under a drumming finger. The area that a press clicks is
-    /// the control that the player tapped last (<see cref="LastTapped"/>).
+    /// the control that the player tapped last (<see cref="LastTapped"/>); one tapped again and again makes its run a drumming
+    /// one (<see cref="Drumming"/>).
     /// </summary>
     internal static AnswerScope Answering(PointerArea? clicked = null, Sighting? press = null)
     {
         var before = (Answer.Depth, Answer.As);
         if (clicked is not null)
             Memory.Tapped.Add(clicked);
+        if (clicked is { TappedRepeatedly: true })
+            Pace.RepeatedInRun = Pace.RunBeganAfter;
         bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
         if (clicked is { GoesOn: true })
             Pace.LastGoneOnAt = Now;

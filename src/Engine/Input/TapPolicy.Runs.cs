@@ -18,7 +18,7 @@ public static partial class TapPolicy
 
     /// <summary>
     /// Seconds: a step between two presses shorter than this is drumming, not reading what the finger lands on; such a
-    /// finger never notices what it taps (<see cref="Answerable"/>).
+    /// finger never notices what it taps (<see cref="Drumming"/>).
     /// </summary>
     public const double DrummingStep = 0.5;
 
@@ -44,10 +44,17 @@ public static partial class TapPolicy
     static bool Paused(double now) => now - Pace.LastPressAt >= PauseAfter;
 
     /// <summary>
-    /// Whether what has shown since a moment had been noticed by another (<see cref="TimeToNotice"/>), by a finger that is not
-    /// drumming (<see cref="DrummingStep"/>): the player has seen it, and means a tap on it.
+    /// Whether the finger drums, and reads nothing that it lands on: it steps faster than <see cref="DrummingStep"/>, or its
+    /// run has been hammering a control that asks to be tapped again and again (<see cref="PointerArea.TappedRepeatedly"/>),
+    /// as a bar that each tap fills, however slowly it goes on. Only a pause ends that.
     /// </summary>
-    public static bool Answerable(double shownSince, double at) => at - shownSince >= TimeToNotice && Pace.LastStep >= DrummingStep;
+    static bool Drumming => Pace.LastStep < DrummingStep || Pace.RepeatedInRun == Pace.RunBeganAfter;
+
+    /// <summary>
+    /// Whether what has shown since a moment had been noticed by another (<see cref="TimeToNotice"/>), by a finger that is not
+    /// drumming (<see cref="Drumming"/>): the player has seen it, and means a tap on it.
+    /// </summary>
+    public static bool Answerable(double shownSince, double at) => at - shownSince >= TimeToNotice && !Drumming;
 
     /// <summary>Whether a tap went on through a dialogue or a narration so lately that what it opens is still opening.</summary>
     public static bool WentOnJustNow => Now - Pace.LastGoneOnAt < OpeningTime;
@@ -91,13 +98,13 @@ public static partial class TapPolicy
     /// <summary>
     /// When something last went away from under the finger, since the run began, where the node lies, for a press at a moment:
     /// drawn under it, the node was uncovered; come with or after its going, in answer to the tap that took it or a later one,
-    /// it came in its place, and is new only to a finger that drums (<see cref="DrummingStep"/>), and only once the player
+    /// it came in its place, and is new only to a finger that drums (<see cref="Drumming"/>), and only once the player
     /// could have seen it come (<see cref="ReactionTime"/> after the going): a press sooner was aimed at where he knew the
     /// next would be, and a finger at a reading pace reads each row that closes up under it.
     /// </summary>
     static double? UncoveredInTheRun(Node node, double at) =>
         LastGoneFromUnder(node, uncovered => uncovered.AfterPresses > Pace.RunBeganAfter && (node.DrawnFrom <= uncovered.Frame ||
-            node.Arrival.AfterPresses >= uncovered.AfterPresses && Pace.LastStep < DrummingStep && at - uncovered.At >= ReactionTime))?.At;
+            node.Arrival.AfterPresses >= uncovered.AfterPresses && Drumming && at - uncovered.At >= ReactionTime))?.At;
 
     /// <summary>The last thing, of those that went away from under the finger where the node lies, that matches; null if none did.</summary>
     static TapMemory.GoneSpot? LastGoneFromUnder(Node node, Predicate<TapMemory.GoneSpot> matches)

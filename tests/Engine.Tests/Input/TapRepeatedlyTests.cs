@@ -42,6 +42,43 @@ public class TapRepeatedlyTests : TapTest
     }
 
     /// <summary>
+    /// The finger drums on the bar at a pace; the bar, full, goes, and the cards that it awakens come by themselves where it
+    /// was. However slowly the finger goes on hammering, it is not reading what it lands on: no tap of the run takes a card,
+    /// however long the cards have shown, until the finger pauses; a deliberate tap then takes the card under it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.36f)]
+    [InlineData(0.56f)]
+    [InlineData(0.7f)]
+    [InlineData(0.84f)]
+    public void CardsThatComeWhereTheBarWasWaitForADeliberateTapHoweverSlowlyTheFingerHammers(float apart)
+    {
+        var bar = Show(NewButton("bar").With(bar => bar.TappedRepeatedly = true));
+        var cards = Show(new Node().Size(600).Hidden().Holding(NewButton("card")));
+        var timers = Show(new Node());
+        int filled = 0;
+        bar.Clicked += () =>
+        {
+            if (++filled == 4)
+                timers.After(0.1f, () => bar.Active = false);
+            if (filled == 4)
+                timers.After(0.6f, () => cards.Active = true);
+        };
+        Tick(1);
+        for (double hammered = 0; hammered < 6; hammered += apart)
+        {
+            TapAt(default);
+            Tick(apart);
+        }
+        Assert.Equal(["bar", "bar", "bar", "bar"], events);
+
+        Tick(1);
+        TapAt(default);
+        Assert.Equal(["bar", "bar", "bar", "bar", "card"], events);
+    }
+
+    /// <summary>
     /// A double click on a button whose tap opens a screen with a bar under the finger: the second click is one tap with the
     /// first, and fills nothing; a tap of the bar a moment later, once it is a new tap, fills it.
     /// </summary>

@@ -1,4 +1,5 @@
 using Cloudpeak.Engine.Animation;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Monkeying;
 
@@ -86,6 +87,36 @@ public sealed class TalentTestTests : DiscipleUiTest
         game.FillTalentBar();
         Assert.Equal([Quality.Gold, Quality.Gold, Quality.Gold], Cards.Select(card => card.quality));
         Assert.Equal(StudentTalent.EquipMake, Cards[0].talent);
+    }
+
+    /// <summary>
+    /// The finger hammers 注入灵力 and goes on where the button was as the three cards come there by themselves: a finger that
+    /// drums, quickly or at a slower beat, chooses none of them; a tap after a pause chooses the card under it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.15f)]
+    [InlineData(0.5f)]
+    public void Cards_that_come_under_a_hammering_finger_wait_for_a_deliberate_tap(float beat)
+    {
+        Live.Save.AllAchievementData.TianFuJueXingNum = 2;
+        var p = Add(rarity: Rarity.Huang);
+        StudentManager.Instance.FullExp(p);
+        Hold(ItemIdType.LingShi, 2000);
+        game.OpenDetails(p);
+        game.Tap("btn_talentTest");
+        var finger = game.PointOn("btn_testBtn");
+        for (float since = 0; Cards.Count == 0 || since < 3; since += Cards.Count > 0 ? beat : 0)
+        {
+            game.TapAt(finger);
+            game.Wait(beat);
+        }
+        var middle = Cards.Single(card => card.WorldBounds.Contains(finger));
+        Assert.All(Cards, card => Assert.Equal(1, card.Find<Node>("trans_look")!.Alpha));
+
+        game.Wait(1);
+        game.TapAt(finger);
+        game.Wait(1);
+        Assert.All(Cards, card => Assert.Equal(card == middle ? 1 : 0.2f, card.Find<Node>("trans_look")!.Alpha, 0.01f));
     }
 
     [Fact]
