@@ -1,4 +1,5 @@
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 
 namespace Cloudpeak.Tests.Look;
@@ -36,5 +37,44 @@ public sealed class PlacementFloodTests : GameTest
         var shown = new[] { column }.Concat(game.FindAll<FloatWindowPanel>().Select(toast => toast.Children[0].WorldBounds)).Where(box => box.Width > 0).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, box => Assert.True(Placement.Holds(Stage.Bounds, box, Placement.Blur), $"{box} passes off the screen."));
+    }
+
+    /// <summary>
+    /// Six toasts and eight notices at once on the mountain of a new game, where the usual lines leave few places clear of the
+    /// buildings' names and the buttons: every message shows, none lies on a button, and each that would stand clear of the
+    /// screen beneath the toasts does, over the older toasts if it must, which then make way.
+    /// </summary>
+    [Fact]
+    public void AFloodOfToastsShowsEveryMessageOnNoButtonTheNewestInFront()
+    {
+        game.EnterNewGame();
+        game.Wait(1);
+        (string Text, Spoil AtWorst)[] toasts =
+        [
+            ("满", Spoil.Nothing), ("灵石不够", Spoil.Nothing), ("当前正在界域裂隙，请掌门回到宗门后再强化吧，强化需要在宗门中的炼器房里进行", Spoil.Frame),
+            (new string('长', 60), Spoil.Text), ("W", Spoil.Nothing), (new string('W', 40), Spoil.Frame),
+        ];
+        foreach (var (text, _) in toasts)
+            Ui.Toast(text);
+        for (int notice = 0; notice < 8; notice++)
+            ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 1 + notice * 999_999);
+        game.Wait(0.1f);
+
+        var shown = game.FindAll<FloatWindowPanel>();
+        Assert.Equal(toasts.Select(toast => toast.Text), shown.Select(toast => toast.Find<Label>("txt_content")!.Text));
+        var beneath = Clearance.Beneath(shown);
+        Assert.All(shown.Zip(toasts), pair =>
+        {
+            var (toast, (text, atWorst)) = pair;
+            var harm = beneath.Of(toast.Standing);
+            Assert.False(beneath.LiesOnControl(toast.Standing), $"{text} at {toast.Standing} lies on a control.");
+            Assert.True(harm.Worst <= atWorst, $"{text} at {toast.Standing} spoils {harm.Worst}.");
+        });
+        // A toast that stands over an older one is drawn in front of it, and the older one fades out before its time.
+        var overlaid = shown.SelectMany((older, index) => shown.Skip(index + 1).Select(newer => (Older: older, Newer: newer)))
+            .Where(pair => pair.Older.Standing.Overlaps(pair.Newer.Standing)).ToList();
+        Assert.All(overlaid, pair => Assert.Contains(pair.Newer, DrawOrder.After(pair.Older)));
+        game.Wait(FloatWindowPanel.showTime - 0.2f);
+        Assert.All(shown, toast => Assert.Equal(overlaid.Any(pair => pair.Older == toast), toast.Children[0].Alpha < 1));
     }
 }

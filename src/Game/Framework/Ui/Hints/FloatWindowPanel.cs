@@ -4,6 +4,8 @@ namespace Cloudpeak.Framework;
 /// A toast. Arguments: its text, and whether its tags are to show as the characters they are. Each has its own timer, and takes the highest of its lines that no other toast is using and
 /// that does no harm to what can be seen at that moment (<see cref="Clearance"/>): the usual lines first, then the others
 /// from the top down, and the places just off the edge of a frame; where every place does some, the one that does least.
+/// Where the others leave it no place clear of what the player reads or taps, it stands over the older ones, which make
+/// way, and where it would still lie on a button, it takes a place that lies on none.
 /// </summary>
 public sealed class FloatWindowPanel : PanelBase, IStandsOver
 {
@@ -29,6 +31,9 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     float settles;
     bool harmless;
 
+    /// <summary>Whether it fades out before its time, for a newer toast that stands over it.</summary>
+    bool madeWay;
+
     public FloatWindowPanel()
     {
         Role = Role.Notice;
@@ -42,13 +47,30 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         base.OnOpenIng();
         txt_content.ReadsTags = !Arg(1, false);
         txt_content.Text = Arg(0, "");
-        age = 0;
+        (age, madeWay) = (0, false);
         top = ChooseTop();
         bg.Offset(0, -top).PopIn();
         // What was laid out anew just before it opened may still be growing or fading in under it.
         (seen, settles) = (Stage.LayoutVersionAgo(Settling), float.PositiveInfinity);
-        this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
+        this.After(showTime, () =>
+        {
+            if (!madeWay)
+                bg.FadeTo(0, FadeTime).OnComplete(Close);
+        });
     }
+
+    /// <summary>Fades out at once, under a newer toast that stands over it, and stays where it stands meanwhile.</summary>
+    public void MakeWay()
+    {
+        if (madeWay)
+            return;
+        madeWay = true;
+        bg.KillTweens();
+        bg.SetScale(1);
+        bg.FadeTo(0, FadeTime).OnComplete(Close);
+    }
+
+    public bool MakesWay => madeWay;
 
     /// <summary>
     /// Looks again at the toast's place only when the screen is laid out anew where that may move it (<see cref="Wakes"/>), as
@@ -59,6 +81,8 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     protected override void OnUpdate(float deltaTime)
     {
         age += deltaTime;
+        if (madeWay)
+            return;
         bool woken = Wakes(Stage.LaidOutSince(seen), BandAt(top), harmless);
         seen = Stage.LayoutVersion;
         if (woken)
@@ -100,25 +124,41 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     public Rect Standing => BandAt(top);
 
     /// <summary>
-    /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using
-    /// (<see cref="Placement.Toasts"/>, <see cref="Placement.Shown"/>), or while every one is, the usual line that the count of toasts comes to.
+    /// The place kept while it does no more harm than the best, else the best (<see cref="Placement.Toasts"/>): of the places
+    /// that no other toast is using (<see cref="Placement.Shown"/>), or while every one is, the usual line that the count of
+    /// toasts comes to; where none of them is clear of what the player reads or taps, a place over older toasts only, weighed
+    /// by the screen beneath the toasts, which takes over where it spoils something less, the oldest sent away first; and
+    /// where the best still lies on a button, a place that lies on none. The toasts that the place lies on make way.
     /// </summary>
     float ChooseTop()
     {
-        Rect[] others = [.. Placement.Shown(Role.Notice, besides: this)];
-        bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others);
+        var standing = Placement.StandingOver(Role.Notice).ToList();
+        int self = standing.IndexOf(this);
+        var others = standing.Where(other => other != this).ToList();
         var clearance = Clearance.Around(this);
-        Cost? here = age > 0 && Free(top) ? clearance.CostOf(BandAt(top)) : null;
-        (float Place, Cost Cost)? Search()
+        Dictionary<float, Cost?> costs = [];
+        Cost? CostAt(float candidate)
         {
-            var free = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).Where(Free)
-                .DefaultIfEmpty(Placement.Toasts.TopOf(others.Length % Placement.Toasts.UsualLines));
-            return Placement.Best(free, candidate => (Cost?)clearance.CostOf(BandAt(candidate)));
+            if (!costs.TryGetValue(candidate, out var cost))
+                costs[candidate] = cost = Placement.Toasts.CostAt(BandAt(candidate), clearance, standing, self);
+            return cost;
         }
-        // A toast lives half a second, so it moves only for a place that spoils something less, not for one that covers a
-        // little less of the same.
-        var (chosen, cost) = Placement.Next(here, Search, Terms.Worst) ?? (top, here!.Value);
+        bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others.Select(other => other.Standing));
+        Cost? here = age > 0 ? CostAt(top) : null;
+        var tops = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).ToList();
+        (float Place, Cost Cost)? Search() => Placement.Best(
+            [
+                new Tier<float>(tops.Where(Free).DefaultIfEmpty(Placement.Toasts.TopOf(others.Count % Placement.Toasts.UsualLines))),
+                new Tier<float>(tops.Where(candidate => !Free(candidate)), Gains: Terms.Worst),
+                new Tier<float>(tops.Where(candidate => CostAt(candidate) is { Lesser: 0 }), Gains: Terms.Lesser),
+            ],
+            CostAt, widens: cost => cost.Harm.Worst > Spoil.Frame);
+        // A toast lives half a second, so it moves only for a place that spoils something less or lies on no button, not for
+        // one that covers a little less of the same.
+        var (chosen, cost) = Placement.Next(here, Search, Placement.Toasts.Weighed) ?? (top, here ?? clearance.CostOf(BandAt(top)));
         harmless = cost.IsClear;
+        foreach (var under in Placement.Toasts.Under(BandAt(chosen), standing, self))
+            under.MakeWay();
         return chosen;
     }
 }
