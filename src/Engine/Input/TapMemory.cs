@@ -7,8 +7,8 @@ namespace Cloudpeak.Engine.Input;
 /// covers that went (<see cref="Covers"/>), nodes that moved or faded (<see cref="Moves"/>), and nodes that went and came back
 /// or were reordered within the frame being run (<see cref="Returns"/>).
 /// <para>Its life is the program's: the tap rules start with a fresh one, and take a fresh one as the statics are reset,
-/// which is how every test begins. What the rules make of it is in TapPolicy.cs; the doors by which the stage and the host
-/// fill it are in TapPolicy.Notes.cs.</para>
+/// which is how every test begins. What the rules make of it is in TapPolicy.cs and beside it; the doors by which the stage
+/// and the host fill it are in TapPolicy.Notes.cs and beside it.</para>
 /// </summary>
 sealed partial class TapMemory
 {

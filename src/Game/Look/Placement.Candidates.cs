@@ -1,12 +1,37 @@
 namespace Cloudpeak.Look;
 
-// Where the candidate places of what comes and goes over the screen come from: the generators (along a line, in a band of
-// lines, beside a box, off a frame's edges) and, for each thing that stands over the screen, the landmarks, steps and
-// margins of its places, named here once. A user names what it places and the terms it weighs; which place is best is the
-// rest of the service's (Placement.cs).
+// Where the candidate places of what comes and goes over the screen come from: the generators (about a wanted place, along
+// a line, in a band of lines, beside a box, off a frame's edges) and, for each thing that stands over the screen, the
+// landmarks, steps and margins of its places, named here once. A user names what it places and the terms it weighs; which
+// place is best is the rest of the service's (Placement.cs, Placement.Choosing.cs).
 
 public static partial class Placement
 {
+    /// <summary>
+    /// Candidate places along a line: <paramref name="wanted"/> first, then every <paramref name="step"/> between
+    /// <paramref name="low"/> and <paramref name="high"/> (both included where the steps reach them), the nearest to the
+    /// wanted place first, the lower of two as near. A step of no length gives the wanted place alone; bounds that are not
+    /// numbers, or have no end, give none.
+    /// </summary>
+    public static IEnumerable<float> Around(float wanted, float step, float low, float high)
+    {
+        if (float.IsNaN(wanted) || !(low <= high) || !float.IsFinite(high - low))
+            return [];
+        if (!(step > 0))
+            return wanted >= low && wanted <= high ? [wanted] : [];
+        int first = (int)MathF.Ceiling((low - wanted) / step), last = (int)MathF.Floor((high - wanted) / step);
+        return Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(index => wanted + index * step)
+            .OrderBy(place => Math.Abs(place - wanted)).ThenBy(place => place);
+    }
+
+    /// <summary>
+    /// Candidate places over an area: <paramref name="wanted"/> first, then every <paramref name="step"/> across and down within
+    /// <paramref name="room"/>, the nearest first, then the lowest, then the leftmost.
+    /// </summary>
+    public static IEnumerable<Vector2> Around(Vector2 wanted, float step, Rect room) =>
+        Around(wanted.X, step, room.Left, room.Right).SelectMany(x => Around(wanted.Y, step, room.Bottom, room.Top).Select(y => new Vector2(x, y)))
+            .OrderBy(place => Vector2.DistanceSquared(place, wanted)).ThenBy(place => place.Y).ThenBy(place => place.X);
+
     /// <summary>
     /// Lines <paramref name="step"/> apart through <paramref name="first"/>, between <paramref name="low"/> and
     /// <paramref name="high"/>: the <paramref name="usual"/> lines from the first on, then the others from the lowest up.

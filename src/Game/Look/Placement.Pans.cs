@@ -2,7 +2,7 @@ namespace Cloudpeak.Look;
 
 // The pans' part of the placement service: how a view that a pan or a scene's rest may take cuts, hides or loses the labels
 // and pictures of the scene that it shows, by the same touch and the same test of what lies on what as the rest of the
-// service (Placement.cs), which chooses among those views by their cost.
+// service (Placement.cs, Placement.Choosing.cs), which chooses among those views by their cost.
 
 public static partial class Placement
 {

@@ -1,0 +1,108 @@
+namespace Cloudpeak.Engine.Input;
+
+// How what comes onto the stage came: as the answer of the player's tap, under a run of taps, in the game's own routines or
+// by itself; and the presses as they begin.
+public static partial class TapPolicy
+{
+    /// <summary>
+    /// Marks what moves, until the result is disposed, as the player's own steering, as a list that his finger drags or his
+    /// wheel scrolls: he watches it move under him, and what it brings under the finger is what he steered there.
+    /// </summary>
+    internal static SteeringScope Steering()
+    {
+        Answer.Steering++;
+        return new SteeringScope();
+    }
+
+    /// <summary>The controls tapped last, the latest first.</summary>
+    /// <remarks>
+    /// What came of the last few taps, as a toast's payout, speaks of them, so what comes keeps off those still shown and off
+    /// the rows or cards that they belong to. A tap is noted as it clicks its area (<see cref="Answering"/>), not a click that
+    /// the game makes itself.
+    /// </remarks>
+    public static IReadOnlyList<Node> LastTapped => Memory.Tapped.Latest;
+
+    /// <summary>How a node came onto the stage, as it comes.</summary>
+    internal static Arrival ArrivalNow => Answer.Depth > 0 && Answer.As.Kind != ArrivalKind.ByItself
+        ? Answer.As with { AfterPresses = Pace.Presses }
+        : new(ArrivalKind.ByItself, Now, Pace.Presses);
+
+    /// <summary>
+    /// Whether what changes now changes by itself: in a routine of the game's own, or outside any answer of the player's and
+    /// not in the frame in which a press of his ended, whose answer it may be.
+    /// </summary>
+    static bool ChangesByItself => Answer.Depth > 0 ? Answer.As.Kind == ArrivalKind.ByItself : Pointer.LastEndedAt < Stage.FramesEnded;
+
+    /// <summary>
+    /// Marks what comes, until the result is disposed, as come by itself, though a tap is being answered: what the game's own
+    /// routines bring, its timers and its calendar, was not what the player tapped for. What a tap passed on within it opens
+    /// is still his answer.
+    /// </summary>
+    internal static AnswerScope Routine()
+    {
+        var before = (Answer.Depth, Answer.As);
+        Answer.Depth++;
+        Answer.As = new(ArrivalKind.ByItself, Now, Pace.Presses);
+        return new AnswerScope(before);
+    }
+
+    /// <summary>Notes a press that begins now, after the player had seen so many frames, and says what he had seen.</summary>
+    internal static Sighting PressBegins(long framesSeen, Vector2 spot)
+    {
+        SettleReorders();
+        double now = Now;
+        bool paused = Paused(now);
+        (Pace.LastStep, Pace.LastPressAt, Pace.LastPressSpot) = (now - Pace.LastPressAt, now, spot);
+        if (paused)
+            (Pace.LastDeliberateAt, Pace.RunBeganAfter) = (now, Pace.Presses);
+        Pace.Presses++;
+        return new Sighting(framesSeen, now, paused) { Spot = spot };
+    }
+
+    /// <summary>
+    /// Marks what comes onto the stage, until the result is disposed, as the answer of the player's own doing; of a tap that
+    /// goes on through a dialogue's lines in a run, as what opened under a drumming finger. The area that a press clicks is
+    /// the control that the player tapped last (<see cref="LastTapped"/>).
+    /// </summary>
+    internal static AnswerScope Answering(PointerArea? clicked = null, Sighting? press = null)
+    {
+        var before = (Answer.Depth, Answer.As);
+        if (clicked is not null)
+            Memory.Tapped.Add(clicked);
+        bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
+        if (clicked is { GoesOn: true })
+            Pace.LastGoneOnAt = Now;
+        if (inARun)
+            Pace.LastDrummedOnAt = Now;
+        // Within an answer, what comes is of that answer; but a tap passed on within a routine is the player's own.
+        bool inherits = Answer.Depth > 0 && !(clicked is not null && Answer.As.Kind == ArrivalKind.ByItself);
+        Answer.Depth++;
+        Answer.As = new(inARun ? ArrivalKind.UnderARun : inherits ? Answer.As.Kind : ArrivalKind.Bidden, Now, Pace.Presses);
+        return new AnswerScope(before);
+    }
+
+    internal enum ArrivalKind
+    {
+        ByItself,
+        Bidden,
+        UnderARun,
+    }
+
+    /// <summary>How and when a node came onto the stage, and after how many presses had begun.</summary>
+    internal readonly record struct Arrival(ArrivalKind Kind, double At, long AfterPresses);
+
+    internal readonly struct AnswerScope((int Depth, Arrival As) before) : IDisposable
+    {
+        public void Dispose() => (Answer.Depth, Answer.As) = before;
+    }
+
+    internal readonly struct EventScope(double? before) : IDisposable
+    {
+        public void Dispose() => Time.EventAt = before;
+    }
+
+    internal readonly struct SteeringScope : IDisposable
+    {
+        public void Dispose() => Answer.Steering--;
+    }
+}

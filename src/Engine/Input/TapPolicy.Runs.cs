@@ -1,0 +1,117 @@
+namespace Cloudpeak.Engine.Input;
+
+// The pace of the finger: presses that come faster than a pause are a run, and what came as the finger drummed takes none
+// of them until it pauses, or has shown long enough to be noticed.
+public static partial class TapPolicy
+{
+    /// <summary>Seconds: the shortest pause after which a press begins afresh, however fast the finger drummed (<see cref="PauseAfter"/>).</summary>
+    public const double ShortestPause = 0.5;
+
+    /// <summary>Seconds: the longest step between two presses of a finger that goes on, however slowly (<see cref="PauseAfter"/>).</summary>
+    public const double LongestStep = 0.9;
+
+    /// <summary>
+    /// How many times as long as its last step the finger must wait for the wait to be a pause (<see cref="PauseAfter"/>): a
+    /// ratio of two times, not itself a time.
+    /// </summary>
+    const double PauseToStepRatio = 1.5;
+
+    /// <summary>
+    /// Seconds: a step between two presses shorter than this is drumming, not reading what the finger lands on; such a
+    /// finger never notices what it taps (<see cref="Answerable"/>).
+    /// </summary>
+    public const double DrummingStep = 0.5;
+
+    /// <summary>
+    /// Seconds that something takes to be noticed: what came as a run of taps went on takes a tap of that run once it has
+    /// shown so long, to a finger that is not drumming (<see cref="Answerable"/>).
+    /// </summary>
+    public const double TimeToNotice = 1.5;
+
+    /// <summary>
+    /// Seconds that a frame takes to open: beside it, no tap counts so soon after it opened (<see cref="Wake"/>), and what a tap
+    /// going on through lines opens is still opening (<see cref="WentOnJustNow"/>).
+    /// </summary>
+    public const double OpeningTime = 0.5;
+
+    /// <summary>
+    /// Seconds after the last press from which the finger has paused: <see cref="PauseToStepRatio"/> times its last step,
+    /// within <see cref="ShortestPause"/> and <see cref="LongestStep"/>. A lone tap sets no pace.
+    /// </summary>
+    public static double PauseAfter => Pace.LastStep < LongestStep ? Math.Clamp(Pace.LastStep * PauseToStepRatio, ShortestPause, LongestStep) : ShortestPause;
+
+    /// <summary>Whether a press at a moment comes after a pause, and begins a run of its own: it is deliberate.</summary>
+    static bool Paused(double now) => now - Pace.LastPressAt >= PauseAfter;
+
+    /// <summary>
+    /// Whether what has shown since a moment had been noticed by another (<see cref="TimeToNotice"/>), by a finger that is not
+    /// drumming (<see cref="DrummingStep"/>): the player has seen it, and means a tap on it.
+    /// </summary>
+    public static bool Answerable(double shownSince, double at) => at - shownSince >= TimeToNotice && Pace.LastStep >= DrummingStep;
+
+    /// <summary>Whether a tap went on through a dialogue or a narration so lately that what it opens is still opening.</summary>
+    public static bool WentOnJustNow => Now - Pace.LastGoneOnAt < OpeningTime;
+
+    /// <summary>
+    /// The run rule. In a run of presses none of which came after a pause (<see cref="PauseAfter"/>), a control that the finger
+    /// was not aimed at as the run began takes no press of the run until it is answerable (<see cref="Answerable"/>): the
+    /// player means to go on through lines, not to answer what he has had no time to read. New to the run
+    /// (<see cref="NewToTheRunSince"/>) are what came by itself in it (the year's 选秀 notice as the finger drums on the
+    /// mountain), what went away from over it under the finger (the chat's button under a reward that a tap of the run
+    /// closed), what a tap of the run brought in the place of what it took away from under the finger (the next row of a
+    /// list that closes up as the row tapped leaves it), everything once a later tap of the run went on through lines, and
+    /// what the run's first tap opened as it went on through lines (battle preparation's 开始战斗 under a one-line dialogue's
+    /// lone tap). Lines that go on take every tap.
+    /// </summary>
+    static bool HeldByTheRun(Node node, in Sighting press) =>
+        TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
+        NewToTheRunSince(node, press.At) is { } since && !Answerable(since, press.At);
+
+    /// <summary>
+    /// The last moment from which the node was new to the run at a moment (<see cref="HeldByTheRun"/>), or null if it is not.
+    /// What the run's first tap opened is new only to a press that comes once the player could have seen it come
+    /// (<see cref="ReactionTime"/> after that tap went on, as it was let go): a press sooner was aimed at where he knew a
+    /// button would be (the card's 战斗 that a taunt's last line opens).
+    /// </summary>
+    static double? NewToTheRunSince(Node node, double at)
+    {
+        double? since = CameInTheRun(node) ? node.Arrival.At : null;
+        if (Pace.LastDrummedOnAt > Pace.LastDeliberateAt)
+            since = Math.Max(since ?? Pace.LastDrummedOnAt, Pace.LastDrummedOnAt);
+        else if (Pace.LastGoneOnAt >= Pace.LastDeliberateAt && node.Arrival.At >= Pace.LastGoneOnAt && at - Pace.LastGoneOnAt >= ReactionTime)
+            since = Math.Max(since ?? Pace.LastGoneOnAt, Pace.LastGoneOnAt);
+        if (UncoveredInTheRun(node, at) is { } uncovered)
+            since = Math.Max(since ?? uncovered, uncovered);
+        return since;
+    }
+
+    static bool CameInTheRun(Node node) =>
+        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > Pace.RunBeganAfter && !IsPassing(node);
+
+    /// <summary>
+    /// When something last went away from under the finger, since the run began, where the node lies, for a press at a moment:
+    /// drawn under it, the node was uncovered; come with or after its going, in answer to the tap that took it or a later one,
+    /// it came in its place, and is new only to a finger that drums (<see cref="DrummingStep"/>), and only once the player
+    /// could have seen it come (<see cref="ReactionTime"/> after the going): a press sooner was aimed at where he knew the
+    /// next would be, and a finger at a reading pace reads each row that closes up under it.
+    /// </summary>
+    static double? UncoveredInTheRun(Node node, double at) =>
+        LastGoneFromUnder(node, uncovered => uncovered.AfterPresses > Pace.RunBeganAfter && (node.DrawnFrom <= uncovered.Frame ||
+            node.Arrival.AfterPresses >= uncovered.AfterPresses && Pace.LastStep < DrummingStep && at - uncovered.At >= ReactionTime))?.At;
+
+    /// <summary>The last thing, of those that went away from under the finger where the node lies, that matches; null if none did.</summary>
+    static TapMemory.GoneSpot? LastGoneFromUnder(Node node, Predicate<TapMemory.GoneSpot> matches)
+    {
+        if (Covers.Gone.Count == 0)
+            return null;
+        var reach = node.WorldBounds.Inflate(FingerSlop);
+        int last = Covers.Gone.FindLastIndex(uncovered => reach.Contains(uncovered.Spot) && matches(uncovered));
+        return last < 0 ? null : Covers.Gone[last];
+    }
+
+    /// <summary>
+    /// Whether what went from under the finger went in answer to a press of the run, or to the one just before the press
+    /// being judged: the tap that the player last made, as the next begins.
+    /// </summary>
+    static bool TakenLately(TapMemory.GoneSpot uncovered) => uncovered.AfterPresses > Math.Min(Pace.RunBeganAfter, Pace.Presses - 2);
+}

@@ -1,0 +1,175 @@
+namespace Cloudpeak.Look;
+
+/// <summary>
+/// What a toast, a notice or a banner keeps off at one moment: the texts and faces that can be read, the
+/// controls that can be tapped (buttons, tabs, chests and tiles), and the edges of the drawn frames, from a dialogue's box or
+/// a pop-up's sheet down to a card or a plate, which it either stays within or keeps a gap off; and the box of the dialogue
+/// that the player is answering, which it stays within or off, and what comes unasked off. <see cref="Of"/> is the
+/// placement service's one answer to what a box covers where it stands, for the game and its checks alike.
+/// </summary>
+public sealed class Clearance
+{
+    /// <summary>How far a box keeps off a frame's edge, within it or outside it.</summary>
+    public const float FrameGap = Metrics.Gap;
+
+    /// <summary>What a box may lie on, from the worst to the least.</summary>
+    readonly (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers;
+
+    readonly List<Rect> frames;
+
+    Clearance(Node besides)
+    {
+        var sight = ReadableText.Sight.Of(besides);
+        tiers =
+        [
+            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
+            (Spoil.Dialogue, besides.Bears(Trait.ComesUnasked) ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
+            (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
+        ];
+        // Pictures stacked in one box, as a portrait's layers, make one frame.
+        frames = [.. sight.Frames.Distinct()];
+        likenesses = [.. sight.Likenesses];
+    }
+
+    /// <summary>
+    /// How much of a person's likeness a box must hide to hide the person, as a band over a seated disciple's face does; one
+    /// across a large portrait, below the face, leaves the person to be read.
+    /// </summary>
+    const float HidesPerson = 0.25f;
+
+    readonly List<Rect> likenesses;
+
+    /// <summary>How much of the likenesses a box hides, of those that it hides enough of to hide the person (<see cref="HidesPerson"/>).</summary>
+    float LikenessesHidden(Rect box)
+    {
+        float hidden = 0;
+        foreach (var likeness in likenesses)
+            hidden += Hidden(box, likeness);
+        return hidden;
+    }
+
+    /// <summary>How much of a likeness a box hides, where it hides enough of it to hide the person; else none.</summary>
+    static float Hidden(Rect box, Rect likeness)
+    {
+        float covered = Area(likeness.Intersect(box));
+        return covered > 0 && covered >= HidesPerson * Area(likeness) ? covered : 0;
+    }
+
+    /// <summary>
+    /// How far a tag pinned to a top corner of a person's likeness, as a seat's mark that the person does not suit, rises over
+    /// the likeness's top edge: not at all where it hides too little of the person to hide them, as on a large portrait; else
+    /// by half its height, as a badge on the corner; else wholly above the likeness.
+    /// </summary>
+    public static float TagRise(Rect tag, Rect likeness) =>
+        Placement.Best([0, tag.Height / 2, tag.Height], rise =>
+            (Cost?)new Cost(Hidden(new Rect(tag.X, tag.Y + rise, tag.Width, tag.Height), likeness) is > 0 and var hidden
+                ? new Harm(Spoil.Text, hidden) : default))!.Value.Place;
+
+    /// <summary>The four edges of a box, each as a strip a touch wide about it, which a box lies on only where it crosses that edge.</summary>
+    static IEnumerable<Rect> EdgesOf(Rect box)
+    {
+        const float half = Placement.Touch;
+        return
+        [
+            new(box.Left - half, box.Bottom, 2 * half, box.Height), new(box.Right - half, box.Bottom, 2 * half, box.Height),
+            new(box.Left, box.Bottom - half, box.Width, 2 * half), new(box.Left, box.Top - half, box.Width, 2 * half),
+        ];
+    }
+
+    /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
+    public static Clearance Around(Node besides) => new(besides);
+
+    /// <summary>The frames, where they can be seen.</summary>
+    public IReadOnlyList<Rect> Frames => frames;
+
+    /// <summary>
+    /// The harm that a box does where it stands: the worst that it spoils, and how much of that it covers; of the frames, how
+    /// much of their edges.
+    /// </summary>
+    public Harm Of(Rect box)
+    {
+        var harm = Among(box, tiers);
+        // A likeness that the box hides is read as a face is, with the texts.
+        if (LikenessesHidden(box) is > 0 and var person)
+            return new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
+        if (harm.Worst != Spoil.Nothing)
+            return harm;
+        float edges = frames.Sum(frame => EdgeCovered(box, frame));
+        return edges > 0 ? new Harm(Spoil.Frame, edges) : default;
+    }
+
+    /// <summary>
+    /// How much of the strip a gap wide about a frame's edge a box covers: a band laid along a portrait's or a cell's edge
+    /// covers much of it, one that passes across a frame narrower than itself only a little.
+    /// </summary>
+    static float EdgeCovered(Rect box, Rect frame)
+    {
+        if (!Crosses(box, frame))
+            return 0;
+        var inner = box.Inflate(-Placement.Touch);
+        return Area(inner.Intersect(frame.Inflate(FrameGap))) - Area(inner.Intersect(frame.Inflate(-FrameGap)));
+    }
+
+    static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
+
+    /// <summary>
+    /// Whether a box lies on the top or the bottom edge of a frame, within a gap of it, where the two overlap from side to
+    /// side: a band wider than a frame may pass across it, but not along its edge.
+    /// </summary>
+    public static bool LiesOnEdge(Rect box, Rect frame)
+    {
+        var inner = box.Inflate(-Placement.Touch);
+        if (!(inner.Right > frame.Left && inner.Left < frame.Right))
+            return false;
+        bool Straddles(float edge) => inner.Bottom < edge + FrameGap && inner.Top > edge - FrameGap;
+        return Straddles(frame.Top) || Straddles(frame.Bottom);
+    }
+
+    /// <summary>The cost of a box where it stands: the harm that it does there.</summary>
+    public Cost CostOf(Rect box) => new(Of(box));
+
+    /// <summary>
+    /// The harm that a box does among boxes of what the player reads or taps, each tier with what lying on it spoils, the
+    /// worst first: the first tier that it lies on, and how much of that tier it covers. What any place costs what it covers.
+    /// </summary>
+    public static Harm Among(Rect box, IEnumerable<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> tiers)
+    {
+        foreach (var (spoil, boxes) in tiers)
+        {
+            if (!ReadableText.IsClear(box, boxes))
+                return new Harm(spoil, Placement.Covered(box, boxes));
+        }
+        return default;
+    }
+
+    /// <summary>
+    /// The cost of a box among texts and controls that something of its own gathered, as a rising gain among the buildings
+    /// around it or a guide's hint beside what it points at: by the same tiers as what comes and goes over the whole screen.
+    /// </summary>
+    public static Cost Covering(Rect box, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        new(Among(box, [(Spoil.Text, texts), (Spoil.Control, controls)]));
+
+    /// <summary>The place of least harm, the first of those that do equally little; there must be one.</summary>
+    public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => Placement.Best(places, place => (Cost?)CostOf(boxOf(place)))!.Value.Place;
+
+    /// <summary>
+    /// What stands at <paramref name="here"/> stays there rather than move to the box <paramref name="best"/> while it costs
+    /// there no more in each of the <paramref name="terms"/> (<see cref="Placement.Stays(Cost?, Cost, Terms)"/>).
+    /// </summary>
+    public bool Stays(Rect here, Rect best, Terms terms) => Placement.Stays(CostOf(here), CostOf(best), terms);
+
+    /// <summary>
+    /// The heights of the foot of a box <paramref name="height"/> high that stands a gap off a frame's top or bottom edge:
+    /// above the frame, below it, and within it under its top and over its bottom, so that a box can stand just clear of a
+    /// dialogue's box or of a bar.
+    /// </summary>
+    public static IEnumerable<float> FeetBeside(Rect frame, float height) =>
+        [frame.Top + FrameGap, frame.Bottom - FrameGap - height, frame.Top - FrameGap - height, frame.Bottom + FrameGap];
+
+    /// <summary>Whether a box comes within a gap of a frame's edge, from within or from outside.</summary>
+    public static bool Crosses(Rect box, Rect frame)
+    {
+        var inner = box.Inflate(-Placement.Touch);
+        return inner.Overlaps(frame.Inflate(FrameGap)) && !Placement.Holds(frame.Inflate(-FrameGap), inner);
+    }
+}

@@ -1,0 +1,134 @@
+namespace Cloudpeak.Look;
+
+// How the best of the candidates is chosen, over one set or tiers of them, and when what already stands stays where it is.
+public static partial class Placement
+{
+    /// <summary>
+    /// What a place costs that something already stands at, among candidates given as shifts: that of the first candidate
+    /// within a touch of where it stands, since a place worked out afresh lands there only by a rounding; none where it stands
+    /// at none of them, or may not stand where it does.
+    /// </summary>
+    public static Cost? Standing(IEnumerable<Vector2> candidates, Vector2 here, Func<Vector2, Cost?> costOf) =>
+        candidates.Where(place => StandsAt(place, here)).Select(costOf).FirstOrDefault();
+
+    /// <summary>
+    /// The candidate of least cost, the first of those alike; none where no candidate may be taken at all (a cost of null).
+    /// With <paramref name="floorOf"/>, the least that each candidate could cost, which never falls along the candidates, the
+    /// search ends once none left can do better than the best so far.
+    /// </summary>
+    public static (T Place, TCost Cost)? Best<T, TCost>(
+        IEnumerable<T> candidates, Func<T, TCost?> costOf, Func<T, TCost>? floorOf = null) where TCost : struct, IComparable<TCost>
+    {
+        (T Place, TCost Cost)? best = null;
+        foreach (var candidate in candidates)
+        {
+            if (best is { } found && floorOf is not null && floorOf(candidate).CompareTo(found.Cost) >= 0)
+                break;
+            if (costOf(candidate) is { } cost && (best is null || cost.CompareTo(best.Value.Cost) < 0))
+                best = (candidate, cost);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The candidate of least cost, as <see cref="Best{T, TCost}(IEnumerable{T}, Func{T, TCost?}, Func{T, TCost}?)"/> finds
+    /// it, but of those alike the one that <paramref name="amongTies"/> draws, given them in the order of the candidates, as a
+    /// comment that may run in any of the clearest lanes draws one; none where no candidate may be taken.
+    /// </summary>
+    public static (T Place, TCost Cost)? Drawn<T, TCost>(
+        IEnumerable<T> candidates, Func<T, TCost?> costOf, Func<IReadOnlyList<T>, T> amongTies) where TCost : struct, IComparable<TCost>
+    {
+        List<T> ties = [];
+        TCost least = default;
+        foreach (var candidate in candidates)
+        {
+            if (costOf(candidate) is not { } cost)
+                continue;
+            int by = ties.Count == 0 ? -1 : cost.CompareTo(least);
+            if (by < 0)
+                (ties, least) = ([], cost);
+            if (by <= 0)
+                ties.Add(candidate);
+        }
+        return ties.Count == 0 ? null : (amongTies(ties), least);
+    }
+
+    /// <summary>The candidate of least cost, the first of those alike; the search ends at a place that costs nothing.</summary>
+    public static (T Place, Cost Cost)? Best<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf) =>
+        Best([new Tier<T>(candidates)], costOf);
+
+    /// <summary>
+    /// The candidate of least cost over tiers of candidates, the most preferred tier first: a tier is weighed only while the
+    /// best of those before it still <paramref name="widens"/> the search (by default, while it is not clear), and its best
+    /// takes the place of that only where it improves on it as the tier counts (<see cref="Tier{T}"/>). The search ends at a place that
+    /// costs nothing.
+    /// </summary>
+    public static (T Place, Cost Cost)? Best<T>(IEnumerable<Tier<T>> tiers, Func<T, Cost?> costOf, Func<Cost, bool>? widens = null)
+    {
+        (T Place, Cost Cost)? best = null;
+        foreach (var tier in tiers)
+        {
+            if (best is { } before && !(widens?.Invoke(before.Cost) ?? !before.Cost.IsClear))
+                break;
+            if (tier.OnlyOver != Spoil.Nothing && best is { } spoiling && spoiling.Cost.Harm.Worst <= tier.OnlyOver)
+                continue;
+            (T Place, Cost Cost)? ofTier = null;
+            foreach (var candidate in tier.Candidates)
+            {
+                if (costOf(candidate) is { } cost && (ofTier is null || cost.CompareTo(ofTier.Value.Cost) < 0))
+                    ofTier = (candidate, cost);
+                if (ofTier?.Cost == Cost.Nothing)
+                    break;
+            }
+            if (ofTier is { } found && (best is not { } sofar || Improves(tier, found.Cost, sofar.Cost)))
+                best = found;
+            if (best?.Cost == Cost.Nothing)
+                break;
+        }
+        return best;
+
+        static bool Improves(Tier<T> tier, Cost found, Cost sofar) =>
+            found.Harm.Worst <= tier.AtWorst && found.Improves(sofar, tier.Keeps, tier.Gains);
+    }
+
+    /// <summary>
+    /// Where something that already stands over the screen goes as it looks again at what lies under it: nowhere while its
+    /// place spoils nothing, for then no search is made; else to the best of its candidates, unless it stays where it stands
+    /// by the <paramref name="terms"/> that its caller weighs (<see cref="Stays(Cost?, Cost, Terms)"/>). None where it stays.
+    /// </summary>
+    public static (T Place, Cost Cost)? Next<T>(T here, IEnumerable<T> candidates, Func<T, Cost?> costOf, Terms terms) =>
+        Next(costOf(here), () => Best(candidates, costOf), terms);
+
+    /// <summary>
+    /// The same step for a thing whose place <paramref name="here"/> costs as given (null where it may not stand there, or
+    /// stands at none of its candidates) and whose best place <paramref name="search"/> finds, as over tiers of candidates.
+    /// </summary>
+    public static (T Place, Cost Cost)? Next<T>(Cost? here, Func<(T Place, Cost Cost)?> search, Terms terms)
+    {
+        if (here is { IsClear: true })
+            return null;
+        return search() is { } best && !Stays(here, best.Cost, terms) ? best : null;
+    }
+
+    /// <summary>
+    /// Whether what already stands somewhere stays there rather than move to the best place: while it may stand there at all
+    /// (<paramref name="here"/> is null where it may not) and costs there no more than the best does in each of the
+    /// <paramref name="terms"/> that its caller weighs, each weighed alone. So it moves only for a place that is better in one
+    /// of them, as a column of notices does to show more of them though it then spoils more; of places alike it stays, for a
+    /// move draws the eye away from what the player reads.
+    /// </summary>
+    public static bool Stays(Cost? here, Cost best, Terms terms) =>
+        Stays(here, best, (one, other) => Each(terms).Select(term => one.CompareTo(other, term)).DefaultIfEmpty().Max());
+
+    /// <summary>
+    /// The same rule for a cost weighed whole, all its terms in their order, as a pan's view is: it stays while it may stand
+    /// there and costs no more than the best.
+    /// </summary>
+    public static bool Stays<TCost>(TCost? here, TCost best) where TCost : struct => Stays(here, best, Comparer<TCost>.Default.Compare);
+
+    static bool Stays<TCost>(TCost? here, TCost best, Func<TCost, TCost, int> compare) where TCost : struct =>
+        here is { } cost && compare(cost, best) <= 0;
+
+    static IEnumerable<Terms> Each(Terms terms) =>
+        Enum.GetValues<Terms>().Where(term => term is not (Terms.None or Terms.All) && (terms & term) != 0);
+}
