@@ -17,13 +17,12 @@ public sealed class Clearance
 
     readonly List<Rect> frames;
 
-    Clearance(Node besides)
+    Clearance(ReadableText.Sight sight, bool comesUnasked)
     {
-        var sight = ReadableText.Sight.Of(besides);
         tiers =
         [
             (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
-            (Spoil.Dialogue, besides.Bears(Trait.ComesUnasked) ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
+            (Spoil.Dialogue, comesUnasked ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
             (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
@@ -77,7 +76,17 @@ public sealed class Clearance
     }
 
     /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
-    public static Clearance Around(Node besides) => new(besides);
+    public static Clearance Around(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked));
+
+    /// <summary>What can be seen now beneath all of <paramref name="standing"/>, as the screen beneath the toasts.</summary>
+    public static Clearance Beneath(IEnumerable<Node> standing)
+    {
+        Node[] all = [.. standing];
+        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)));
+    }
+
+    /// <summary>Whether a box lies on a control that can be tapped now, whatever else it lies on.</summary>
+    public bool LiesOnControl(Rect box) => tiers.Any(tier => tier.Spoil == Spoil.Control && !ReadableText.IsClear(box, tier.Boxes));
 
     /// <summary>The frames, where they can be seen.</summary>
     public IReadOnlyList<Rect> Frames => frames;

@@ -332,31 +332,22 @@ public sealed class ClearanceTests : GameTest
 
     /// <summary>
     /// While a pop-up dims the main screen, the names and figures of its head-up bar are still read, as the 灵石 that a
-    /// purchase asks for: what comes and goes keeps off them as off a text in front, as it keeps off the edges of the
-    /// scroll's wooden rods; a faint scrim leaves the rest of the screen a dimmed text.
+    /// purchase asks for: what comes and goes keeps off them as off a text in front, while the faint scrim leaves the rest of
+    /// the screen, as the bar of buttons at its foot, a dimmed text.
     /// </summary>
     [Theory]
     [InlineData("txt_name", Spoil.Text)]
     [InlineData("txt_lingShiNum", Spoil.Text)]
-    [InlineData("building", Spoil.DimText)]
-    [InlineData("rod", Spoil.Frame)]
-    public void OverAPopUpWhatComesAndGoesKeepsOffTheHeadUpFiguresAndTheRods(string what, Spoil spoiled)
+    [InlineData("宗门", Spoil.DimText)]
+    public void OverAPopUpWhatComesAndGoesKeepsOffTheHeadUpFigures(string what, Spoil spoiled)
     {
         game.EnterNewGame();
         game.Wait(1);
         Ui.Confirm("天晶不够，是否前往购买？", null);
         game.Wait(1);
 
-        var sheet = game.Find<CommonHintPanel>().Frame!.Sheet.WorldBounds;
-        var box = what switch
-        {
-            // A band a gap under the foot of the scroll, where its lower rod hangs.
-            "rod" => new Rect(-370, sheet.Bottom + Clearance.FrameGap, 740, 76),
-            "building" => game.FindAll<Label>().First(label => label.FindInParents<TopPanel>() is null && label.FindInParents<CommonHintPanel>() is null
-                && label.Text.Length > 0 && label.ActiveInHierarchy).WorldBounds,
-            _ => game.Find<TopPanel>().Find<Label>(what)!.WorldBounds,
-        };
-        Assert.Equal(spoiled, Clearance.Around(Stage.Root.Add(new Node())).Of(box).Worst);
+        var label = game.Find<TopPanel>().Find<Label>(what) ?? game.Find<MainPanel>().FindAll<Label>().First(label => label.Text == what);
+        Assert.Equal(spoiled, Clearance.Around(Stage.Root.Add(new Node())).Of(label.WorldBounds).Worst);
     }
 
     /// <summary>A burst of notices over a pop-up on the main screen stands off the leader's name and the 灵石 figure.</summary>

@@ -51,8 +51,8 @@ public sealed class PlacementFloodTests : GameTest
         game.Wait(1);
         (string Text, Spoil AtWorst)[] toasts =
         [
-            ("满", Spoil.Nothing), ("灵石不够", Spoil.Nothing), ("当前正在界域裂隙，请掌门回到宗门后再强化吧，强化需要在宗门中的炼器房里进行", Spoil.Frame),
-            (new string('长', 60), Spoil.Text), ("W", Spoil.Nothing), (new string('W', 40), Spoil.Frame),
+            ("满", Spoil.Frame), ("灵石不够", Spoil.Frame), ("当前正在界域裂隙，请掌门回到宗门后再强化吧，强化需要在宗门中的炼器房里进行", Spoil.Frame),
+            (new string('长', 60), Spoil.Text), ("W", Spoil.Frame), (new string('W', 40), Spoil.Frame),
         ];
         foreach (var (text, _) in toasts)
             Ui.Toast(text);

@@ -53,6 +53,5 @@ public sealed class ScrollFrame : Frame
         Rod().Anchor(Anchor.Top, 0, 20),
         Rod().Anchor(Anchor.Bottom, 0, -18));
 
-    /// <summary>A wooden roller at the scroll's top or foot, whose edges what comes and goes keeps off as off the sheet's.</summary>
-    static Image Rod() => new Image("Kit/rod").FillWidth().Height(40).Margin(-26, 0).Float().Bearing(Trait.Framing);
+    static Image Rod() => new Image("Kit/rod").FillWidth().Height(40).Margin(-26, 0).Float();
 }
