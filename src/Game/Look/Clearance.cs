@@ -85,6 +85,26 @@ public sealed class Clearance
         return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)));
     }
 
+    /// <summary>
+    /// The most that a box hides of any one text or control that it lies on, as a share of that one's box: a band that only
+    /// skims the foot of a row of tabs hides little of any, one across a heading half of it.
+    /// </summary>
+    public float MostHidden(Rect box)
+    {
+        float most = 0;
+        foreach (var (spoil, boxes) in tiers)
+        {
+            if (spoil is not (Spoil.Text or Spoil.Control))
+                continue;
+            foreach (var other in boxes)
+            {
+                if (box.Overlaps(other) && Area(other) > 0)
+                    most = Math.Max(most, Area(other.Intersect(box)) / Area(other));
+            }
+        }
+        return most;
+    }
+
     /// <summary>Whether a box lies on a control that can be tapped now, whatever else it lies on.</summary>
     public bool LiesOnControl(Rect box) => tiers.Any(tier => tier.Spoil == Spoil.Control && !ReadableText.IsClear(box, tier.Boxes));
 

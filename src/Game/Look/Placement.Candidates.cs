@@ -187,7 +187,13 @@ public static partial class Placement
             return sent == 0 ? WithControls(clearance, band) : Beneath(standing).CostAt(band) with { OutOfSight = sent };
         }
 
-        static Cost WithControls(Clearance clearance, Rect band) => clearance.CostOf(band) with { Lesser = clearance.LiesOnControl(band) ? 1 : 0 };
+        /// <summary>
+        /// What a band costs on a screen: its harm, whether it lies on a button, and the most that it hides of any one text or
+        /// button (<see cref="Clearance.MostHidden"/>), so that a place on no button is taken only where it hides no more of
+        /// a text than the best hides of a button.
+        /// </summary>
+        static Cost WithControls(Clearance clearance, Rect band) =>
+            clearance.CostOf(band) with { Lesser = clearance.LiesOnControl(band) ? 1 : 0, LesserCovered = clearance.MostHidden(band) };
 
         /// <summary>
         /// The screen beneath the toasts, seen once a frame while its layout stands, with what each band costs there: a flood of

@@ -41,18 +41,19 @@ public sealed class PlacementFloodTests : GameTest
 
     /// <summary>
     /// Six toasts and eight notices at once on the mountain of a new game, where the usual lines leave few places clear of the
-    /// buildings' names and the buttons: every message shows, none lies on a button, and each that would stand clear of the
-    /// screen beneath the toasts does, over the older toasts if it must, which then make way.
+    /// buildings' names and the buttons: every message shows, and each stands clear of what the player reads or taps, over the
+    /// older toasts if it must, which then make way. The longest, of four lines, hides some name wholly wherever it lies on no
+    /// button, so it stays on the buttons at the foot, of which it hides less.
     /// </summary>
     [Fact]
-    public void AFloodOfToastsShowsEveryMessageOnNoButtonTheNewestInFront()
+    public void AFloodOfToastsShowsEveryMessageClearOfWhatIsReadTheNewestInFront()
     {
         game.EnterNewGame();
         game.Wait(1);
         (string Text, Spoil AtWorst)[] toasts =
         [
             ("满", Spoil.Frame), ("灵石不够", Spoil.Frame), ("当前正在界域裂隙，请掌门回到宗门后再强化吧，强化需要在宗门中的炼器房里进行", Spoil.Frame),
-            (new string('长', 60), Spoil.Text), ("W", Spoil.Frame), (new string('W', 40), Spoil.Frame),
+            (new string('长', 60), Spoil.Control), ("W", Spoil.Frame), (new string('W', 40), Spoil.Frame),
         ];
         foreach (var (text, _) in toasts)
             Ui.Toast(text);
@@ -67,7 +68,6 @@ public sealed class PlacementFloodTests : GameTest
         {
             var (toast, (text, atWorst)) = pair;
             var harm = beneath.Of(toast.Standing);
-            Assert.False(beneath.LiesOnControl(toast.Standing), $"{text} at {toast.Standing} lies on a control.");
             Assert.True(harm.Worst <= atWorst, $"{text} at {toast.Standing} spoils {harm.Worst}.");
         });
         // A toast that stands over an older one is drawn in front of it, and the older one fades out before its time.

@@ -128,7 +128,8 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     /// that no other toast is using (<see cref="Placement.Shown"/>), or while every one is, the usual line that the count of
     /// toasts comes to; where none of them is clear of what the player reads or taps, a place over older toasts only, weighed
     /// by the screen beneath the toasts, which takes over where it spoils something less, the oldest sent away first; and
-    /// where the best still lies on a button, a place that lies on none. The toasts that the place lies on make way.
+    /// where the best still lies on a button, a place that lies on none and covers less. The toasts that the place lies on
+    /// make way.
     /// </summary>
     float ChooseTop()
     {
@@ -150,7 +151,7 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
             [
                 new Tier<float>(tops.Where(Free).DefaultIfEmpty(Placement.Toasts.TopOf(others.Count % Placement.Toasts.UsualLines))),
                 new Tier<float>(tops.Where(candidate => !Free(candidate)), Gains: Terms.Worst),
-                new Tier<float>(tops.Where(candidate => CostAt(candidate) is { Lesser: 0 }), Gains: Terms.Lesser),
+                new Tier<float>(tops.Where(candidate => CostAt(candidate) is { Lesser: 0 }), Keeps: Terms.LesserCovered, Gains: Terms.Lesser),
             ],
             CostAt, widens: cost => cost.Harm.Worst > Spoil.Frame);
         // A toast lives half a second, so it moves only for a place that spoils something less or lies on no button, not for
