@@ -5,7 +5,7 @@ namespace Cloudpeak.Framework;
 /// that does no harm to what can be seen at that moment (<see cref="Clearance"/>): the usual lines first, then the others
 /// from the top down, and the places just off the edge of a frame; where every place does some, the one that does least.
 /// Where the others leave it no place clear of what the player reads or taps, it stands over the older ones, which make
-/// way, and where it would still lie on a button, it takes a place that lies on none.
+/// way, and where it would still lie on a button, it takes a place that lies on none where that hides less.
 /// </summary>
 public sealed class FloatWindowPanel : PanelBase, IStandsOver
 {
@@ -70,8 +70,6 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         bg.FadeTo(0, FadeTime).OnComplete(Close);
     }
 
-    public bool MakesWay => madeWay;
-
     /// <summary>
     /// Looks again at the toast's place only when the screen is laid out anew where that may move it (<see cref="Wakes"/>), as
     /// a row leaving a list under it or a pop-up opening, and once more when that has settled; every frame while it opens, once
@@ -128,8 +126,8 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     /// that no other toast is using (<see cref="Placement.Shown"/>), or while every one is, the usual line that the count of
     /// toasts comes to; where none of them is clear of what the player reads or taps, a place over older toasts only, weighed
     /// by the screen beneath the toasts, which takes over where it spoils something less, the oldest sent away first; and
-    /// where the best still lies on a button, a place that lies on none and covers less. The toasts that the place lies on
-    /// make way.
+    /// where the best still lies on a button, a place that lies on none and hides no more of a text than that does of a
+    /// button. The toasts that the place lies on make way.
     /// </summary>
     float ChooseTop()
     {
