@@ -160,7 +160,7 @@ public static partial class Placement
 
         /// <summary>
         /// The toasts that a band of the <paramref name="self"/>th of those <paramref name="standing"/>, in the order opened,
-        /// lies on: those that make way for it.
+        /// lies on: those that make way for it, each to another place.
         /// </summary>
         public static IEnumerable<IStandsOver> Under(Rect band, IReadOnlyList<IStandsOver> standing, int self) =>
             standing.Where((other, index) => index != self && Meets(band, other.Standing));
@@ -168,8 +168,8 @@ public static partial class Placement
         /// <summary>
         /// What a band costs the <paramref name="self"/>th of the toasts <paramref name="standing"/>, in the order opened (one not
         /// among them is the newest): apart from the others, what it does to the screen as it is (<paramref name="clearance"/>);
-        /// over older toasts only, what it does to the screen beneath the toasts, and which of them it sends away, each the more
-        /// the newer it is (<see cref="Cost.OutOfSight"/>); none over a newer toast, which never makes way for an older. Either
+        /// over older toasts only, what it does to the screen beneath the toasts, and which of them it moves, each the more the
+        /// newer it is (<see cref="Cost.OutOfSight"/>); none over a newer toast, which never makes way for an older. Either
         /// way, whether it lies on a button (<see cref="Cost.Lesser"/>).
         /// </summary>
         public static Cost? CostAt(Rect band, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self)

@@ -117,6 +117,6 @@ public interface IStandsOver
 {
     Rect Standing { get; }
 
-    /// <summary>Goes before its time, for a newer one that stands over it, and stays where it stands meanwhile.</summary>
+    /// <summary>Moves for a newer one that takes its place, to the best place left to it, or goes where none is left.</summary>
     void MakeWay();
 }

@@ -41,18 +41,19 @@ public sealed class PlacementFloodTests : GameTest
 
     /// <summary>
     /// Six toasts and eight notices at once on the mountain of a new game, where the usual lines leave few places clear of the
-    /// buildings' names and the buttons: every message shows, and each stands clear of what the player reads or taps, over the
-    /// older toasts if it must, which then make way. The longest, of four lines, hides some name wholly wherever it lies on no
-    /// button, so it stays on the buttons at the foot, of which it hides less.
+    /// buildings' names and the buttons: every message shows, apart from the others, and the newest stand clear of what the
+    /// player reads or taps, in the places of the oldest, which make way and stand on the buttons left to them, rather than the
+    /// newest crowded out by those placed before them. The longest, of four lines, hides some name wholly wherever it lies on
+    /// no button, so it stays on the buttons at the foot, of which it hides less.
     /// </summary>
     [Fact]
-    public void AFloodOfToastsShowsEveryMessageClearOfWhatIsReadTheNewestInFront()
+    public void AFloodOfToastsShowsEveryMessageApartAndClearOfWhatIsReadTheNewestFirst()
     {
         game.EnterNewGame();
         game.Wait(1);
         (string Text, Spoil AtWorst)[] toasts =
         [
-            ("满", Spoil.Frame), ("灵石不够", Spoil.Frame), ("当前正在界域裂隙，请掌门回到宗门后再强化吧，强化需要在宗门中的炼器房里进行", Spoil.Frame),
+            ("满", Spoil.Control), ("灵石不够", Spoil.Control), ("当前正在界域裂隙，请掌门回到宗门后再强化吧，强化需要在宗门中的炼器房里进行", Spoil.Frame),
             (new string('长', 60), Spoil.Control), ("W", Spoil.Frame), (new string('W', 40), Spoil.Frame),
         ];
         foreach (var (text, _) in toasts)
@@ -70,11 +71,7 @@ public sealed class PlacementFloodTests : GameTest
             var harm = beneath.Of(toast.Standing);
             Assert.True(harm.Worst <= atWorst, $"{text} at {toast.Standing} spoils {harm.Worst}.");
         });
-        // A toast that stands over an older one is drawn in front of it, and the older one fades out before its time.
-        var overlaid = shown.SelectMany((older, index) => shown.Skip(index + 1).Select(newer => (Older: older, Newer: newer)))
-            .Where(pair => pair.Older.Standing.Overlaps(pair.Newer.Standing)).ToList();
-        Assert.All(overlaid, pair => Assert.Contains(pair.Newer, DrawOrder.After(pair.Older)));
-        game.Wait(FloatWindowPanel.showTime - 0.2f);
-        Assert.All(shown, toast => Assert.Equal(overlaid.Any(pair => pair.Older == toast), toast.Children[0].Alpha < 1));
+        // The older toasts that made way for a newer one stand elsewhere, apart from it.
+        Assert.All(shown, toast => Assert.True(Placement.Toasts.Free(toast.Standing, Placement.Shown(Role.Notice, besides: toast)), $"{toast.Standing} lies on another toast."));
     }
 }

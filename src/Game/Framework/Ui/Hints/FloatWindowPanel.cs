@@ -4,7 +4,7 @@ namespace Cloudpeak.Framework;
 /// A toast. Arguments: its text, and whether its tags are to show as the characters they are. Each has its own timer, and takes the highest of its lines that no other toast is using and
 /// that does no harm to what can be seen at that moment (<see cref="Clearance"/>): the usual lines first, then the others
 /// from the top down, and the places just off the edge of a frame; where every place does some, the one that does least.
-/// Where the others leave it no place clear of what the player reads or taps, it stands over the older ones, which make
+/// Where the others leave it no place clear of what the player reads or taps, it takes the place of older ones, which make
 /// way, and where it would still lie on a button, it takes a place that lies on none where that hides less.
 /// </summary>
 public sealed class FloatWindowPanel : PanelBase, IStandsOver
@@ -31,9 +31,6 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     float settles;
     bool harmless;
 
-    /// <summary>Whether it fades out before its time, for a newer toast that stands over it.</summary>
-    bool madeWay;
-
     public FloatWindowPanel()
     {
         Role = Role.Notice;
@@ -47,27 +44,34 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         base.OnOpenIng();
         txt_content.ReadsTags = !Arg(1, false);
         txt_content.Text = Arg(0, "");
-        (age, madeWay) = (0, false);
-        top = ChooseTop();
-        bg.Offset(0, -top).PopIn();
+        age = 0;
+        StandAt(ChooseTop() ?? Placement.Toasts.TopOf(0));
+        bg.PopIn();
         // What was laid out anew just before it opened may still be growing or fading in under it.
         (seen, settles) = (Stage.LayoutVersionAgo(Settling), float.PositiveInfinity);
-        this.After(showTime, () =>
-        {
-            if (!madeWay)
-                bg.FadeTo(0, FadeTime).OnComplete(Close);
-        });
+        this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
     }
 
-    /// <summary>Fades out at once, under a newer toast that stands over it, and stays where it stands meanwhile.</summary>
+    /// <summary>Takes a place, and has the older toasts that it lies on make way for it (<see cref="Placement.Toasts.Under"/>).</summary>
+    void StandAt(float chosen)
+    {
+        top = chosen;
+        bg.Offset(0, -top);
+        var standing = Placement.StandingOver(Role.Notice).ToList();
+        foreach (var under in Placement.Toasts.Under(BandAt(top), standing, standing.IndexOf(this)).ToList())
+            under.MakeWay();
+    }
+
+    /// <summary>
+    /// Moves for a newer toast that takes its place, to the best place left to it, over toasts older still if it must, which
+    /// make way in turn; where every place left lies on a newer toast, it goes.
+    /// </summary>
     public void MakeWay()
     {
-        if (madeWay)
-            return;
-        madeWay = true;
-        bg.KillTweens();
-        bg.SetScale(1);
-        bg.FadeTo(0, FadeTime).OnComplete(Close);
+        if (ChooseTop() is { } left)
+            StandAt(left);
+        else
+            Close();
     }
 
     /// <summary>
@@ -79,8 +83,6 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     protected override void OnUpdate(float deltaTime)
     {
         age += deltaTime;
-        if (madeWay)
-            return;
         bool woken = Wakes(Stage.LaidOutSince(seen), BandAt(top), harmless);
         seen = Stage.LayoutVersion;
         if (woken)
@@ -90,11 +92,8 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
             (settles, look) = (float.PositiveInfinity, true);
         if (!look)
             return;
-        float better = ChooseTop();
-        if (better == top)
-            return;
-        top = better;
-        bg.Offset(0, -top);
+        if (ChooseTop() is { } better && better != top)
+            StandAt(better);
     }
 
     /// <summary>
@@ -125,11 +124,11 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     /// The place kept while it does no more harm than the best, else the best (<see cref="Placement.Toasts"/>): of the places
     /// that no other toast is using (<see cref="Placement.Shown"/>), or while every one is, the usual line that the count of
     /// toasts comes to; where none of them is clear of what the player reads or taps, a place over older toasts only, weighed
-    /// by the screen beneath the toasts, which takes over where it spoils something less, the oldest sent away first; and
+    /// by the screen beneath the toasts, which takes over where it spoils something less, the oldest moved first; and
     /// where the best still lies on a button, a place that lies on none and hides no more of a text than that does of a
-    /// button. The toasts that the place lies on make way.
+    /// button. None where every place lies on a newer toast.
     /// </summary>
-    float ChooseTop()
+    float? ChooseTop()
     {
         var standing = Placement.StandingOver(Role.Notice).ToList();
         int self = standing.IndexOf(this);
@@ -154,10 +153,9 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
             CostAt, widens: cost => cost.Harm.Worst > Spoil.Frame);
         // A toast lives half a second, so it moves only for a place that spoils something less or lies on no button, not for
         // one that covers a little less of the same.
-        var (chosen, cost) = Placement.Next(here, Search, Placement.Toasts.Weighed) ?? (top, here ?? clearance.CostOf(BandAt(top)));
-        harmless = cost.IsClear;
-        foreach (var under in Placement.Toasts.Under(BandAt(chosen), standing, self))
-            under.MakeWay();
-        return chosen;
+        if ((here is null ? Search() : Placement.Next(here, Search, Placement.Toasts.Weighed) ?? (top, here.Value)) is not { } next)
+            return null;
+        harmless = next.Cost.IsClear;
+        return next.Place;
     }
 }
