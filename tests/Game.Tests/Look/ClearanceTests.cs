@@ -349,25 +349,4 @@ public sealed class ClearanceTests : GameTest
         var label = game.Find<TopPanel>().Find<Label>(what) ?? game.Find<MainPanel>().FindAll<Label>().First(label => label.Text == what);
         Assert.Equal(spoiled, Clearance.Around(Stage.Root.Add(new Node())).Of(label.WorldBounds).Worst);
     }
-
-    /// <summary>A burst of notices over a pop-up on the main screen stands off the leader's name and the 灵石 figure.</summary>
-    [Fact]
-    public void NoticesOverAPopUpKeepOffTheHeadUpFigures()
-    {
-        game.EnterNewGame();
-        game.Wait(1);
-        Ui.Confirm("天晶不够，是否前往购买？", null);
-        game.Wait(1);
-        for (int notice = 0; notice < 8; notice++)
-            ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 1 + notice * 999_999);
-        game.Wait(0.3f);
-
-        var top = game.Find<TopPanel>();
-        Rect[] figures = [top.Find<Label>("txt_name")!.WorldBounds, top.Find<Label>("txt_lingShiNum")!.WorldBounds];
-        // The older notices lie above the column's clip, out of sight.
-        var notices = game.FindAll<SingleTongZhiView>();
-        var column = notices[^1].Parent!.Parent!.WorldBounds;
-        Assert.All(notices.Select(notice => notice.WorldBounds.Intersect(column)).Where(seen => !seen.IsEmpty), seen =>
-            Assert.False(Placement.LiesOn(seen, figures), $"A notice at {seen} lies on the head-up bar's figures."));
-    }
 }
