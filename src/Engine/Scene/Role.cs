@@ -130,4 +130,11 @@ public enum Trait
     /// shows through, where any other picture laid over a thing hides it.
     /// </summary>
     Hollow = 1 << 13,
+
+    /// <summary>
+    /// What holds the names and figures of a screen's head-up bar, as the leader's name and the purse of 灵石: the player
+    /// reads them while a window dims the screen, as what a purchase draws on, so what comes and goes keeps off them as off
+    /// a text in front.
+    /// </summary>
+    ReadUnderScrim = 1 << 14,
 }

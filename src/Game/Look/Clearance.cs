@@ -17,13 +17,12 @@ public sealed class Clearance
 
     readonly List<Rect> frames;
 
-    Clearance(Node besides)
+    Clearance(ReadableText.Sight sight, bool comesUnasked)
     {
-        var sight = ReadableText.Sight.Of(besides);
         tiers =
         [
             (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
-            (Spoil.Dialogue, besides.Bears(Trait.ComesUnasked) ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
+            (Spoil.Dialogue, comesUnasked ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
             (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
@@ -77,7 +76,37 @@ public sealed class Clearance
     }
 
     /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
-    public static Clearance Around(Node besides) => new(besides);
+    public static Clearance Around(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked));
+
+    /// <summary>What can be seen now beneath all of <paramref name="standing"/>, as the screen beneath the toasts.</summary>
+    public static Clearance Beneath(IEnumerable<Node> standing)
+    {
+        Node[] all = [.. standing];
+        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)));
+    }
+
+    /// <summary>
+    /// The most that a box hides of any one text or control that it lies on, as a share of that one's box: a band that only
+    /// skims the foot of a row of tabs hides little of any, one across a heading half of it.
+    /// </summary>
+    public float MostHidden(Rect box)
+    {
+        float most = 0;
+        foreach (var (spoil, boxes) in tiers)
+        {
+            if (spoil is not (Spoil.Text or Spoil.Control))
+                continue;
+            foreach (var other in boxes)
+            {
+                if (box.Overlaps(other) && Area(other) > 0)
+                    most = Math.Max(most, Area(other.Intersect(box)) / Area(other));
+            }
+        }
+        return most;
+    }
+
+    /// <summary>Whether a box lies on a control that can be tapped now, whatever else it lies on.</summary>
+    public bool LiesOnControl(Rect box) => tiers.Any(tier => tier.Spoil == Spoil.Control && !ReadableText.IsClear(box, tier.Boxes));
 
     /// <summary>The frames, where they can be seen.</summary>
     public IReadOnlyList<Rect> Frames => frames;

@@ -58,9 +58,9 @@ public static partial class Kit
     public static Node Seal(string text) =>
         Strip("Kit/seal", Ground.Plain, 64, 20, Label(text, TextStyle.Warning).NoWrap()).Playing(Role.Passing).Rotated(10);
 
-    /// <summary>The lacquer bar along the top of the main screens.</summary>
+    /// <summary>The lacquer bar along the top of the main screens, whose names and figures are read under a window's scrim.</summary>
     public static Surface TopBar(params ReadOnlySpan<Node> children) =>
-        LacquerBar.Top().Size(Stage.Width, 190).Anchor(Anchor.Top).Blocking().Holding(children);
+        LacquerBar.Top().Size(Stage.Width, 190).Anchor(Anchor.Top).Blocking().Bearing(Trait.ReadUnderScrim).Holding(children);
 
     /// <summary>The lacquer bar along the bottom; its children share the width equally and may rise above it.</summary>
     public static Surface BottomBar(params ReadOnlySpan<Node> children)

@@ -158,8 +158,81 @@ public static partial class Placement
         /// <summary>The height of a band of one line, and the gap that the usual lines leave between two such bands.</summary>
         public const float BandHeight = 76, Gap = LineStep - BandHeight;
 
+        /// <summary>
+        /// The terms by which a toast that already stands weighs the best place against its own: what it spoils at worst, and
+        /// whether it lies on a button.
+        /// </summary>
+        public const Terms Weighed = Terms.Worst | Terms.Lesser;
+
         /// <summary>Whether a band keeps off every other toast's by half the gap between two of the usual lines, which no other uses.</summary>
-        public static bool Free(Rect band, IEnumerable<Rect> others) => !others.Any(other => other.Overlaps(band.Inflate(Gap / 2)));
+        public static bool Free(Rect band, IEnumerable<Rect> others) => !others.Any(other => Meets(band, other));
+
+        /// <summary>Whether a band comes within half the gap of the usual lines of another's.</summary>
+        static bool Meets(Rect band, Rect other) => other.Overlaps(band.Inflate(Gap / 2));
+
+        /// <summary>
+        /// The toasts that a band of the <paramref name="self"/>th of those <paramref name="standing"/>, in the order opened,
+        /// lies on: those that make way for it, each to another place.
+        /// </summary>
+        public static IEnumerable<IStandsOver> Under(Rect band, IReadOnlyList<IStandsOver> standing, int self) =>
+            standing.Where((other, index) => index != self && Meets(band, other.Standing));
+
+        /// <summary>
+        /// What a band costs the <paramref name="self"/>th of the toasts <paramref name="standing"/>, in the order opened (one not
+        /// among them is the newest): apart from the others, what it does to the screen as it is (<paramref name="clearance"/>);
+        /// over older toasts only, what it does to the screen beneath the toasts, and which of them it moves, each the more the
+        /// newer it is (<see cref="Cost.OutOfSight"/>); none over a newer toast, which never makes way for an older. Either
+        /// way, whether it lies on a button (<see cref="Cost.Lesser"/>).
+        /// </summary>
+        public static Cost? CostAt(Rect band, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self)
+        {
+            int mine = self < 0 ? standing.Count : self;
+            float sent = 0;
+            for (int index = 0; index < standing.Count; index++)
+            {
+                if (index == mine || !Meets(band, standing[index].Standing))
+                    continue;
+                if (index > mine)
+                    return null;
+                sent += index + 1;
+            }
+            return sent == 0 ? WithControls(clearance, band) : Beneath(standing).CostAt(band) with { OutOfSight = sent };
+        }
+
+        /// <summary>
+        /// What a band costs on a screen: its harm, whether it lies on a button, and the most that it hides of any one text or
+        /// button (<see cref="Clearance.MostHidden"/>), so that a place on no button is taken only where it hides no more of
+        /// a text than the best hides of a button.
+        /// </summary>
+        static Cost WithControls(Clearance clearance, Rect band) =>
+            clearance.CostOf(band) with { Lesser = clearance.LiesOnControl(band) ? 1 : 0, LesserCovered = clearance.MostHidden(band) };
+
+        /// <summary>
+        /// The screen beneath the toasts, seen once a frame while its layout stands, with what each band costs there: a flood of
+        /// toasts, each of which looks over the others, weighs the same places once.
+        /// </summary>
+        sealed class Ground(Node root, long frame, long layout, Clearance clearance)
+        {
+            readonly Dictionary<Rect, Cost> costs = [];
+
+            public bool Holds => root == Stage.Root && frame == Stage.FrameCount && layout == Stage.LayoutVersion;
+
+            public Cost CostAt(Rect band)
+            {
+                if (!costs.TryGetValue(band, out var cost))
+                    costs[band] = cost = WithControls(clearance, band);
+                return cost;
+            }
+        }
+
+        static Ground? ground;
+
+        static Ground Beneath(IEnumerable<IStandsOver> standing)
+        {
+            if (ground is not { Holds: true })
+                ground = new(Stage.Root, Stage.FrameCount, Stage.LayoutVersion, Clearance.Beneath(standing.OfType<Node>()));
+            return ground;
+        }
 
         /// <summary>The top of a line, from the top of the screen.</summary>
         public static float TopOf(int line) => FirstTop + line * LineStep;
@@ -175,6 +248,25 @@ public static partial class Placement
                 .Where(candidate => candidate is >= HighestTop and <= LowestTop).Order();
             return Lines(FirstTop, LineStep, UsualLines, HighestTop, LowestTop).Concat(byFrames).Distinct()
                 .Where(candidate => candidate + height <= screen.Height);
+        }
+    }
+
+    /// <summary>Where a tip that hangs from the point of the control that asked for it may stand.</summary>
+    public static class Tips
+    {
+        /// <summary>How far a tip set beside its point keeps off it.</summary>
+        const float Gap = Metrics.Gap;
+
+        /// <summary>
+        /// The shifts of a tip's <paramref name="box"/>, hanging from <paramref name="point"/> and kept on the
+        /// <paramref name="screen"/>: none first, then standing on the point, then beside it, each kept on the screen.
+        /// </summary>
+        public static IEnumerable<Vector2> Shifts(Rect box, Vector2 point, Rect screen)
+        {
+            var over = new Vector2(box.Center.X, point.Y + box.Height / 2);
+            return new[] { box.Center, over }.Concat(Beside(point, box.Size, Gap))
+                .Select(centre => Rect.Around(centre, box.Size))
+                .Select(place => place.Moved(ScreenEdges.Into(place, screen)).Min - box.Min);
         }
     }
 

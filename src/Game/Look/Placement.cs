@@ -63,8 +63,11 @@ public static partial class Placement
     /// but <paramref name="besides"/>: what a toast keeps apart from, in the order opened.
     /// </summary>
     public static IEnumerable<Rect> Shown(Role role, Node besides) =>
-        PanelManager.Instance.panelList.Where(panel => panel != besides && panel.Role == role).OfType<IStandsOver>()
-            .Select(over => over.Standing);
+        StandingOver(role).Where(over => over != besides).Select(over => over.Standing);
+
+    /// <summary>What plays <paramref name="role"/> and says where it stands over the screen (<see cref="IStandsOver"/>), in the order opened.</summary>
+    public static IEnumerable<IStandsOver> StandingOver(Role role) =>
+        PanelManager.Instance.panelList.Where(panel => panel.Role == role).OfType<IStandsOver>();
 
     /// <summary>A box moved by <paramref name="by"/>: where a candidate given as a shift would set it.</summary>
     public static Rect Moved(this Rect box, Vector2 by) => new(box.Min + by, box.Size);
@@ -113,4 +116,7 @@ public static partial class Placement
 public interface IStandsOver
 {
     Rect Standing { get; }
+
+    /// <summary>Moves for a newer one that takes its place, to the best place left to it, or goes where none is left.</summary>
+    void MakeWay();
 }

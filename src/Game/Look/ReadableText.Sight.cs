@@ -96,14 +96,19 @@ public static partial class ReadableText
         /// <summary>The frames that are pictures, not sheets, a cell's, a seat's, a portrait's arch, each with its picture.</summary>
         public IEnumerable<(Node Node, Rect Box)> PictureFrames => frames.Where(frame => frame.Node is not Surface);
 
-        public static Sight Of(Node? besides)
+        public static Sight Of(Node? besides) => OfAllBut(besides is null ? [] : [besides]);
+
+        /// <summary>What can be seen on the stage less what lies within any of <paramref name="besides"/>, as beneath all the toasts.</summary>
+        public static Sight OfAllBut(IReadOnlyCollection<Node> besides)
         {
             Sight sight = new();
+            if (besides.Contains(Stage.Root))
+                return sight;
             var filling = Filling();
             var rows = TappedRows();
-            foreach (var node in Active(Stage.Root))
+            foreach (var node in Active(Stage.Root, besides))
             {
-                if ((besides is not null && node.IsWithin(besides)) || !Visibility.Shows(node))
+                if (!Visibility.Shows(node))
                     continue;
                 var (box, screening) = (node.WorldBounds, ScreeningOf(node));
                 if (screening is Screening.Dims or Screening.Hides)
@@ -181,11 +186,18 @@ public static partial class ReadableText
             dimmedBy = scrim.Lineage().Any(up => up.IgnoresPointer) ? null : scrim.Parent;
             while (dimmedBy is { Children.Count: 1, Parent: { } up })
                 dimmedBy = up;
+            // A head-up bar's names and figures are read through the scrim as they were before it.
+            List<(Node, Rect)> read = [.. texts.Where(text => text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
                 [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
             {
                 into.AddRange(from);
                 from.Clear();
+            }
+            if (read.Count > 0)
+            {
+                dimmedTexts.RemoveAll(read.Contains);
+                texts.AddRange(read);
             }
         }
 

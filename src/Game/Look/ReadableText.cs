@@ -131,9 +131,10 @@ public static partial class ReadableText
 
     /// <summary>
     /// The active nodes under a root, in the order drawn, each before what it holds: as the scene's own walk of its
-    /// descendants, by one stack rather than an iterator for each level, for what reads the whole screen often.
+    /// descendants, by one stack rather than an iterator for each level, for what reads the whole screen often; none of
+    /// <paramref name="besides"/> nor what they hold.
     /// </summary>
-    internal static IEnumerable<Node> Active(Node root)
+    internal static IEnumerable<Node> Active(Node root, IReadOnlyCollection<Node>? besides = null)
     {
         Stack<Node> pending = [];
         PushChildren(root);
@@ -148,7 +149,7 @@ public static partial class ReadableText
             var children = node.Children;
             for (int index = children.Count - 1; index >= 0; index--)
             {
-                if (children[index].Active)
+                if (children[index].Active && besides?.Contains(children[index]) != true)
                     pending.Push(children[index]);
             }
         }

@@ -356,4 +356,24 @@ public sealed class ClearanceTests : GameTest
         Assert.True(notices.Count >= 6);
         Assert.True(column.Contains(notices[^1].WorldBounds.Min) && column.Contains(notices[^1].WorldBounds.Max));
     }
+
+    /// <summary>
+    /// While a pop-up dims the main screen, the names and figures of its head-up bar are still read, as the 灵石 that a
+    /// purchase asks for: what comes and goes keeps off them as off a text in front, while the faint scrim leaves the rest of
+    /// the screen, as the bar of buttons at its foot, a dimmed text.
+    /// </summary>
+    [Theory]
+    [InlineData("txt_name", Spoil.Text)]
+    [InlineData("txt_lingShiNum", Spoil.Text)]
+    [InlineData("宗门", Spoil.DimText)]
+    public void OverAPopUpWhatComesAndGoesKeepsOffTheHeadUpFigures(string what, Spoil spoiled)
+    {
+        game.EnterNewGame();
+        game.Wait(1);
+        Ui.Confirm("天晶不够，是否前往购买？", null);
+        game.Wait(1);
+
+        var label = game.Find<TopPanel>().Find<Label>(what) ?? game.Find<MainPanel>().FindAll<Label>().First(label => label.Text == what);
+        Assert.Equal(spoiled, Clearance.Around(Stage.Root.Add(new Node())).Of(label.WorldBounds).Worst);
+    }
 }

@@ -64,7 +64,7 @@ public sealed class RoleTests : GameTest
         ["Pill"] = (() => Pill(), Role.Frame, Trait.None),
         ["Badge"] = (() => Badge(out _), Role.Frame, Trait.None),
         ["Band"] = (() => Band(), Role.Frame, Trait.None),
-        ["TopBar"] = (() => TopBar(), Role.Bar, Trait.None),
+        ["TopBar"] = (() => TopBar(), Role.Bar, Trait.ReadUnderScrim),
         ["BottomBar"] = (() => BottomBar(), Role.Bar, Trait.None),
         ["Chip"] = (() => Chip("字"), Role.Picture, Trait.Framing),
         ["EmptyCell"] = (() => EmptyCell(), Role.Frame, Trait.Spot),

@@ -45,4 +45,33 @@ static class NoticeShots
         game.Tap("btn_lunTan");
         game.Wait(0.3f);
     }
+
+    /// <summary>
+    /// Toasts of every length but the longest, which finds no place clear on this screen, and eight payouts at once on the new
+    /// mountain: the newest toasts stand over the older ones, which make way, rather than on the buildings' names or the buttons.
+    /// </summary>
+    [Shot]
+    static void FloatWindowPanel_Flood(Driver game)
+    {
+        game.EnterNewGame();
+        game.Wait(1);
+        foreach (var text in (string[])["满", "灵石不够", "当前正在界域裂隙，请掌门回到宗门后再强化吧，强化需要在宗门中的炼器房里进行", "W", new string('W', 40)])
+            Ui.Toast(text);
+        for (int notice = 0; notice < 8; notice++)
+            ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 1 + notice * 999_999);
+        game.Wait(0.3f);
+    }
+
+    /// <summary>Payouts that come while a pop-up asks for a purchase: the notices keep off the leader's name and the 灵石 figure.</summary>
+    [Shot]
+    static void CommonHintPanel_Noticed(Driver game)
+    {
+        game.EnterNewGame();
+        game.Wait(1);
+        Ui.Confirm("天晶不够，是否前往购买？", null);
+        game.Wait(1);
+        for (int notice = 0; notice < 8; notice++)
+            ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 1 + notice * 999_999);
+        game.Wait(0.3f);
+    }
 }

@@ -1,6 +1,9 @@
 namespace Cloudpeak.Entry;
 
-/// <summary>A bubble of text that hangs from a point and keeps inside the screen. Opened with the text and that point.</summary>
+/// <summary>
+/// A bubble of text that hangs from a point, inside the screen and off what it would hide where it can. Opened with the
+/// text and that point.
+/// </summary>
 public sealed class TipsPanel : EmptyClosePanel
 {
     readonly Label txt_des;
@@ -13,7 +16,7 @@ public sealed class TipsPanel : EmptyClosePanel
     {
         txt_des.Text = Arg<string>(0);
         trans_content.WorldPosition = Arg<Vector2>(1);
-        trans_content.KeepOnScreen();
+        trans_content.StandClear(besides: this, Arg<Vector2>(1));
         base.OnOpenIng();
     }
 }

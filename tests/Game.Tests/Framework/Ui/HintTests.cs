@@ -211,6 +211,37 @@ public sealed class HintTests : GameTest
         Assert.Equal(Stage.Bounds.Bottom, tip.Bottom, 0.01f);
     }
 
+    /// <summary>
+    /// A tip hangs from the point of the control that asked for it where that spoils nothing, and else takes the place beside
+    /// that point which spoils least, whole on the screen: over it, as off a text or a button that lies under where it hangs.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", 0, -100, "hangs")]
+    [InlineData("a text", 0, -100, "stands over")]
+    [InlineData("a button", 0, -100, "stands over")]
+    [InlineData("a text", 0, -800, "stands over")]
+    public void ATipStandsWhereItSpoilsLeast(string under, float x, float y, string stands)
+    {
+        var point = new Vector2(x, y);
+        var below = new Vector2(x, y - 70);
+        if (under == "a text")
+            Stage.Root.Add(Label("修行手札，记下每日所得").At(below.X, below.Y));
+        else if (under == "a button")
+            Stage.Root.Add(SmallButton(out _, "领取").At(below.X, below.Y));
+        game.Step();
+
+        var tip = Ui.Open<NoTransparentTipsPanel>("说明", point);
+        game.Step();
+        var box = tip.trans_content.WorldBounds;
+
+        Assert.True(Placement.Holds(Stage.Bounds, box, Placement.Blur), $"{box} passes off the screen.");
+        Assert.Equal(Spoil.Nothing, Clearance.Around(tip).Of(box).Worst);
+        if (stands == "hangs")
+            Assert.Equal(Math.Min(point.Y, Stage.Bounds.Top), box.Top, 0.01f);
+        else
+            Assert.True(box.Bottom >= point.Y - Placement.Blur, $"{box} does not stand over {point}.");
+    }
+
     [Theory]
     [InlineData(Driver.FrameSeconds)]
     [InlineData(0.7f)]

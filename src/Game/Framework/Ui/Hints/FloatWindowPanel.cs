@@ -4,6 +4,8 @@ namespace Cloudpeak.Framework;
 /// A toast. Arguments: its text, and whether its tags are to show as the characters they are. Each has its own timer, and takes the highest of its lines that no other toast is using and
 /// that does no harm to what can be seen at that moment (<see cref="Clearance"/>): the usual lines first, then the others
 /// from the top down, and the places just off the edge of a frame; where every place does some, the one that does least.
+/// Where the others leave it no place clear of what the player reads or taps, it takes the place of older ones, which make
+/// way, and where it would still lie on a button, it takes a place that lies on none where that hides less.
 /// </summary>
 public sealed class FloatWindowPanel : PanelBase, IStandsOver
 {
@@ -43,11 +45,33 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         txt_content.ReadsTags = !Arg(1, false);
         txt_content.Text = Arg(0, "");
         age = 0;
-        top = ChooseTop();
-        bg.Offset(0, -top).PopIn();
+        StandAt(ChooseTop() ?? Placement.Toasts.TopOf(0));
+        bg.PopIn();
         // What was laid out anew just before it opened may still be growing or fading in under it.
         (seen, settles) = (Stage.LayoutVersionAgo(Settling), float.PositiveInfinity);
         this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
+    }
+
+    /// <summary>Takes a place, and has the older toasts that it lies on make way for it (<see cref="Placement.Toasts.Under"/>).</summary>
+    void StandAt(float chosen)
+    {
+        top = chosen;
+        bg.Offset(0, -top);
+        var standing = Placement.StandingOver(Role.Notice).ToList();
+        foreach (var under in Placement.Toasts.Under(BandAt(top), standing, standing.IndexOf(this)).ToList())
+            under.MakeWay();
+    }
+
+    /// <summary>
+    /// Moves for a newer toast that takes its place, to the best place left to it, over toasts older still if it must, which
+    /// make way in turn; where every place left lies on a newer toast, it goes.
+    /// </summary>
+    public void MakeWay()
+    {
+        if (ChooseTop() is { } left)
+            StandAt(left);
+        else
+            Close();
     }
 
     /// <summary>
@@ -68,11 +92,8 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
             (settles, look) = (float.PositiveInfinity, true);
         if (!look)
             return;
-        float better = ChooseTop();
-        if (better == top)
-            return;
-        top = better;
-        bg.Offset(0, -top);
+        if (ChooseTop() is { } better && better != top)
+            StandAt(better);
     }
 
     /// <summary>
@@ -100,25 +121,41 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     public Rect Standing => BandAt(top);
 
     /// <summary>
-    /// The place kept while it does no more harm than the best, else the best: of the places that no other toast is using
-    /// (<see cref="Placement.Toasts"/>, <see cref="Placement.Shown"/>), or while every one is, the usual line that the count of toasts comes to.
+    /// The place kept while it does no more harm than the best, else the best (<see cref="Placement.Toasts"/>): of the places
+    /// that no other toast is using (<see cref="Placement.Shown"/>), or while every one is, the usual line that the count of
+    /// toasts comes to; where none of them is clear of what the player reads or taps, a place over older toasts only, weighed
+    /// by the screen beneath the toasts, which takes over where it spoils something less, the oldest moved first; and
+    /// where the best still lies on a button, a place that lies on none and hides no more of a text than that does of a
+    /// button. None where every place lies on a newer toast.
     /// </summary>
-    float ChooseTop()
+    float? ChooseTop()
     {
-        Rect[] others = [.. Placement.Shown(Role.Notice, besides: this)];
-        bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others);
+        var standing = Placement.StandingOver(Role.Notice).ToList();
+        int self = standing.IndexOf(this);
+        var others = standing.Where(other => other != this).ToList();
         var clearance = Clearance.Around(this);
-        Cost? here = age > 0 && Free(top) ? clearance.CostOf(BandAt(top)) : null;
-        (float Place, Cost Cost)? Search()
+        Dictionary<float, Cost?> costs = [];
+        Cost? CostAt(float candidate)
         {
-            var free = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).Where(Free)
-                .DefaultIfEmpty(Placement.Toasts.TopOf(others.Length % Placement.Toasts.UsualLines));
-            return Placement.Best(free, candidate => (Cost?)clearance.CostOf(BandAt(candidate)));
+            if (!costs.TryGetValue(candidate, out var cost))
+                costs[candidate] = cost = Placement.Toasts.CostAt(BandAt(candidate), clearance, standing, self);
+            return cost;
         }
-        // A toast lives half a second, so it moves only for a place that spoils something less, not for one that covers a
-        // little less of the same.
-        var (chosen, cost) = Placement.Next(here, Search, Terms.Worst) ?? (top, here!.Value);
-        harmless = cost.IsClear;
-        return chosen;
+        bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others.Select(other => other.Standing));
+        Cost? here = age > 0 ? CostAt(top) : null;
+        var tops = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).ToList();
+        (float Place, Cost Cost)? Search() => Placement.Best(
+            [
+                new Tier<float>(tops.Where(Free).DefaultIfEmpty(Placement.Toasts.TopOf(others.Count % Placement.Toasts.UsualLines))),
+                new Tier<float>(tops.Where(candidate => !Free(candidate)), Gains: Terms.Worst),
+                new Tier<float>(tops.Where(candidate => CostAt(candidate) is { Lesser: 0 }), Keeps: Terms.LesserCovered, Gains: Terms.Lesser),
+            ],
+            CostAt, widens: cost => cost.Harm.Worst > Spoil.Frame);
+        // A toast lives half a second, so it moves only for a place that spoils something less or lies on no button, not for
+        // one that covers a little less of the same.
+        if ((here is null ? Search() : Placement.Next(here, Search, Placement.Toasts.Weighed) ?? (top, here.Value)) is not { } next)
+            return null;
+        harmless = next.Cost.IsClear;
+        return next.Place;
     }
 }

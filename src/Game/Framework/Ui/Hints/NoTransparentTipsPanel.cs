@@ -23,6 +23,6 @@ public sealed class NoTransparentTipsPanel : PanelBase
         txt_des.SetText(Arg<string>(0));
         Log.Info("该tips的contentPos的y坐标为" + contentPos.Y);
         trans_content.WorldPosition = contentPos;
-        trans_content.KeepOnScreen();
+        trans_content.StandClear(besides: this, contentPos);
     }
 }
