@@ -161,9 +161,10 @@ public static partial class Placement
     /// The candidate of least cost over tiers of candidates, the most preferred tier first: a tier is weighed only while the
     /// best of those before it still <paramref name="widens"/> the search (by default, while it is not clear), and its best
     /// takes the place of that only where it improves on it as the tier counts (<see cref="Tier{T}"/>). The search ends at a place that
-    /// costs nothing.
+    /// costs <paramref name="least"/>, what no candidate can do better than: by default, nothing.
     /// </summary>
-    public static (T Place, Cost Cost)? Best<T>(IEnumerable<Tier<T>> tiers, Func<T, Cost?> costOf, Func<Cost, bool>? widens = null)
+    public static (T Place, Cost Cost)? Best<T>(
+        IEnumerable<Tier<T>> tiers, Func<T, Cost?> costOf, Func<Cost, bool>? widens = null, Cost least = default)
     {
         (T Place, Cost Cost)? best = null;
         foreach (var tier in tiers)
@@ -177,12 +178,12 @@ public static partial class Placement
             {
                 if (costOf(candidate) is { } cost && (ofTier is null || cost.CompareTo(ofTier.Value.Cost) < 0))
                     ofTier = (candidate, cost);
-                if (ofTier?.Cost == Cost.Nothing)
+                if (ofTier?.Cost == least)
                     break;
             }
             if (ofTier is { } found && (best is not { } sofar || Improves(tier, found.Cost, sofar.Cost)))
                 best = found;
-            if (best?.Cost == Cost.Nothing)
+            if (best?.Cost == least)
                 break;
         }
         return best;
@@ -511,13 +512,15 @@ public readonly record struct Tier<T>(
 /// <summary>
 /// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,
 /// notices, banners, pans and a new building's ghost choose where to stand (the chat strip is anchored to its place). Two places are compared term by
-/// term, and the first term in which they differ decides: what the place spoils at worst and how much of that it covers
-/// (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's pictures under the
-/// frame's buttons); how far it strays off where it belongs (a ring off its control, a view past its scene's edge); how
-/// much of those lesser things it covers; and how much of what stands around it it puts out of sight. How far a place lies
-/// from where it wants to be is the order of the candidates: of places alike the first is taken.
+/// term, and the first term in which they differ decides: for a view of a scene, what it loses of what it was set to show
+/// and around that (<see cref="ViewLosses"/>), which outweighs all the rest; what the place spoils at worst and how much of
+/// that it covers (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's
+/// pictures under the frame's buttons); how far it strays off where it belongs (a ring off its control, a view past its
+/// scene's edge); how much of those lesser things it covers; and how much of what stands around it it puts out of sight.
+/// How far a place lies from where it wants to be is the order of the candidates: of places alike the first is taken.
 /// </summary>
-public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0, float LesserCovered = 0, float OutOfSight = 0)
+public readonly record struct Cost(
+    Harm Harm, float Lesser = 0, float Strays = 0, float LesserCovered = 0, float OutOfSight = 0, ViewLosses Lost = default)
     : IComparable<Cost>
 {
     /// <summary>The cost of a place that spoils nothing, lies on nothing and strays nowhere: none can do better.</summary>
@@ -527,7 +530,7 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
     public float Covered => Harm.Covered;
 
     /// <summary>Whether the place spoils nothing that matters, whatever lesser things it lies on.</summary>
-    public bool IsClear => Harm.Worst == Spoil.Nothing;
+    public bool IsClear => Harm.Worst == Spoil.Nothing && Lost == default;
 
     public int CompareTo(Cost other) => CompareTo(other, Terms.All);
 
@@ -540,6 +543,7 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
                 continue;
             int by = term switch
             {
+                Terms.Lost => Lost.CompareTo(other.Lost),
                 Terms.Worst => Harm.Worst.CompareTo(other.Harm.Worst),
                 Terms.Harm => Harm.CompareTo(other.Harm),
                 _ => Term(term).CompareTo(other.Term(term)),
@@ -551,12 +555,16 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
     }
 
     /// <summary>
-    /// Whether this place improves on <paramref name="other"/> as a tier of candidates counts it: no worse in any of the terms
-    /// that it <paramref name="keeps"/>, and better in those that it <paramref name="gains"/>, weighed in their order.
+    /// Whether this place improves on <paramref name="other"/> as a tier of candidates counts it: a view that loses less
+    /// always does and one that loses more never, whatever the tier keeps; of views that lose alike, one no worse in any of
+    /// the terms that the tier <paramref name="keeps"/>, and better in those that it <paramref name="gains"/>, weighed in
+    /// their order.
     /// </summary>
     public bool Improves(Cost other, Terms keeps, Terms gains)
     {
-        if (CompareTo(other, gains) >= 0)
+        if (Lost.CompareTo(other.Lost) is not 0 and var by)
+            return by < 0;
+        if (CompareTo(other, gains & ~Terms.Lost) >= 0)
             return false;
         foreach (var term in Order)
         {
@@ -566,7 +574,7 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
         return true;
     }
 
-    static readonly Terms[] Order = [Terms.Worst, Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
+    static readonly Terms[] Order = [Terms.Lost, Terms.Worst, Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
 
     float Term(Terms term) => term switch
     {
@@ -592,5 +600,8 @@ public enum Terms
     Strays = 4,
     LesserCovered = 8,
     OutOfSight = 16,
-    All = Worst | Harm | Lesser | Strays | LesserCovered | OutOfSight,
+
+    /// <summary>What a view loses of what it was set to show and around that (<see cref="ViewLosses"/>): before all the rest.</summary>
+    Lost = 64,
+    All = Lost | Worst | Harm | Lesser | Strays | LesserCovered | OutOfSight,
 }
