@@ -192,10 +192,11 @@ public sealed partial class ScrollViewNevigation : Node
     {
         if (!SparesNeighbours)
             return;
+        var weighed = Weighed();
         // The scene's views answer the move as the scroll tells them of it, in the next frame, and are laid out in the one after.
         this.NextFrame(() => this.NextFrame(() =>
         {
-            if (!StandsAsSet || ClearerView() is not { } shift)
+            if (!StandsAsSet || Weighed().SequenceEqual(weighed) || ClearerView() is not { } shift)
                 return;
             var before = content.WorldPosition;
             scrollRect.StopMovement();
@@ -204,6 +205,16 @@ public sealed partial class ScrollViewNevigation : Node
                 sighted = (item, content.Position);
             (setAt, setFor) = (content.Position, setFor.Moved(content.WorldPosition - before));
         }));
+    }
+
+    /// <summary>
+    /// Where the labels and pictures that a pan weighs stand within the scene: while none has moved since the pan, the search
+    /// would find the same, and need not be made again.
+    /// </summary>
+    Rect[] Weighed()
+    {
+        var at = content.WorldPosition;
+        return [.. Labels().Select(label => label.Box.Seen.Moved(-at)), .. Pictures().Select(picture => picture.WorldBounds.Moved(-at))];
     }
 
     public void OnReceiveTargetEvent(object?[] args)
