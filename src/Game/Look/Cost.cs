@@ -15,13 +15,15 @@ public readonly record struct Tier<T>(
 /// <summary>
 /// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,
 /// notices, banners, the chat strip, pans and a new building's ghost choose where to stand. Two places are compared term by
-/// term, and the first term in which they differ decides: what the place spoils at worst and how much of that it covers
-/// (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's pictures under the
+/// term, and the first term in which they differ decides: for a view of a scene, what it loses of what it was set to show
+/// and around that (<see cref="ViewLosses"/>), which outweighs all the rest; what the place spoils at worst and how much of
+/// that it covers (<see cref="Harm"/>); how many lesser things it lies on as well (a finger on other controls, a scene's pictures under the
 /// frame's buttons); how far it strays off where it belongs (a ring off its control, a view past its scene's edge); how
 /// much of those lesser things it covers; and how much of what stands around it it puts out of sight. How far a place lies
 /// from where it wants to be is the order of the candidates: of places alike the first is taken.
 /// </summary>
-public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0, float LesserCovered = 0, float OutOfSight = 0)
+public readonly record struct Cost(
+    Harm Harm, float Lesser = 0, float Strays = 0, float LesserCovered = 0, float OutOfSight = 0, ViewLosses Lost = default)
     : IComparable<Cost>
 {
     /// <summary>The cost of a place that spoils nothing, lies on nothing and strays nowhere: none can do better.</summary>
@@ -31,7 +33,7 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
     public float Covered => Harm.Covered;
 
     /// <summary>Whether the place spoils nothing that matters, whatever lesser things it lies on.</summary>
-    public bool IsClear => Harm.Worst == Spoil.Nothing;
+    public bool IsClear => Harm.Worst == Spoil.Nothing && Lost == default;
 
     public int CompareTo(Cost other) => CompareTo(other, Terms.All);
 
@@ -44,6 +46,7 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
                 continue;
             int by = term switch
             {
+                Terms.Lost => Lost.CompareTo(other.Lost),
                 Terms.Worst => Harm.Worst.CompareTo(other.Harm.Worst),
                 Terms.Harm => Harm.CompareTo(other.Harm),
                 _ => Term(term).CompareTo(other.Term(term)),
@@ -55,12 +58,16 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
     }
 
     /// <summary>
-    /// Whether this place improves on <paramref name="other"/> as a tier of candidates counts it: no worse in any of the terms
-    /// that it <paramref name="keeps"/>, and better in those that it <paramref name="gains"/>, weighed in their order.
+    /// Whether this place improves on <paramref name="other"/> as a tier of candidates counts it: a view that loses less
+    /// always does and one that loses more never, whatever the tier keeps; of views that lose alike, one no worse in any of
+    /// the terms that the tier <paramref name="keeps"/>, and better in those that it <paramref name="gains"/>, weighed in
+    /// their order.
     /// </summary>
     public bool Improves(Cost other, Terms keeps, Terms gains)
     {
-        if (CompareTo(other, gains) >= 0)
+        if (Lost.CompareTo(other.Lost) is not 0 and var by)
+            return by < 0;
+        if (CompareTo(other, gains & ~Terms.Lost) >= 0)
             return false;
         foreach (var term in Order)
         {
@@ -70,7 +77,7 @@ public readonly record struct Cost(Harm Harm, float Lesser = 0, float Strays = 0
         return true;
     }
 
-    static readonly Terms[] Order = [Terms.Worst, Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
+    static readonly Terms[] Order = [Terms.Lost, Terms.Worst, Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
 
     float Term(Terms term) => term switch
     {
@@ -96,5 +103,8 @@ public enum Terms
     Strays = 4,
     LesserCovered = 8,
     OutOfSight = 16,
-    All = Worst | Harm | Lesser | Strays | LesserCovered | OutOfSight,
+
+    /// <summary>What a view loses of what it was set to show and around that (<see cref="ViewLosses"/>): before all the rest.</summary>
+    Lost = 64,
+    All = Lost | Worst | Harm | Lesser | Strays | LesserCovered | OutOfSight,
 }

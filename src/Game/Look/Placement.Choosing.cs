@@ -61,9 +61,10 @@ public static partial class Placement
     /// The candidate of least cost over tiers of candidates, the most preferred tier first: a tier is weighed only while the
     /// best of those before it still <paramref name="widens"/> the search (by default, while it is not clear), and its best
     /// takes the place of that only where it improves on it as the tier counts (<see cref="Tier{T}"/>). The search ends at a place that
-    /// costs nothing.
+    /// costs <paramref name="least"/>, what no candidate can do better than: by default, nothing.
     /// </summary>
-    public static (T Place, Cost Cost)? Best<T>(IEnumerable<Tier<T>> tiers, Func<T, Cost?> costOf, Func<Cost, bool>? widens = null)
+    public static (T Place, Cost Cost)? Best<T>(
+        IEnumerable<Tier<T>> tiers, Func<T, Cost?> costOf, Func<Cost, bool>? widens = null, Cost least = default)
     {
         (T Place, Cost Cost)? best = null;
         foreach (var tier in tiers)
@@ -77,12 +78,12 @@ public static partial class Placement
             {
                 if (costOf(candidate) is { } cost && (ofTier is null || cost.CompareTo(ofTier.Value.Cost) < 0))
                     ofTier = (candidate, cost);
-                if (ofTier?.Cost == Cost.Nothing)
+                if (ofTier?.Cost == least)
                     break;
             }
             if (ofTier is { } found && (best is not { } sofar || Improves(tier, found.Cost, sofar.Cost)))
                 best = found;
-            if (best?.Cost == Cost.Nothing)
+            if (best?.Cost == least)
                 break;
         }
         return best;

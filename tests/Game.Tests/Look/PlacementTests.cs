@@ -183,6 +183,29 @@ public sealed class PlacementTests
     }
 
     /// <summary>
+    /// A view's losses are its cost's first term: one that loses less of what it was set to show, then of the labels around,
+    /// then of the ways out, is the cheaper however badly it cuts or hides otherwise; of views that lose alike the rest decide,
+    /// and a view that loses anything is not clear.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 1, 5, 1, 0, 0, 0, -1)]
+    [InlineData(0, 1, 0, 0, 0, 0, 9, 9, 1)]
+    [InlineData(0, 0, 1, 0, 0, 1, 0, 0, -1)]
+    [InlineData(1, 0, 0, 0, 0, 0, 3, 0, 1)]
+    [InlineData(0, 1, 0, 2, 0, 1, 0, 1, 1)]
+    [InlineData(0, 0, 0, 0, 0, 0, 0, 1, -1)]
+    public void AViewsLossesComeBeforeTheRestOfItsCost(
+        int own, int labels, int ways, float cut, int ownOther, int labelsOther, int waysOther, float cutOther, int order)
+    {
+        var (one, other) = (Cost(own, labels, ways, cut), Cost(ownOther, labelsOther, waysOther, cutOther));
+        Assert.Equal(order, Math.Sign(one.CompareTo(other)));
+        Assert.Equal(own + labels + ways == 0 && cut == 0, one.IsClear);
+
+        static Cost Cost(int own, int labels, int ways, float cut) =>
+            new(Harm.OfLabels(cut), Lesser: cut, Lost: new ViewLosses(own, labels, ways));
+    }
+
+    /// <summary>
     /// Weighed term by term, what stands somewhere stays only while no term of the best is better, as a column of notices that
     /// moves to show more of them though it then spoils more; and it moves where it may not stand.
     /// </summary>

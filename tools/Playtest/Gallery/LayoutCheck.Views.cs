@@ -77,7 +77,7 @@ static partial class LayoutCheck
             {
                 yield return $"The picture {picture.ScenePath} at {seen} lies under the main screen's buttons at {under}, " +
                     $"though the view moved by {clearer} would keep what it was set to show and lose fewer labels and pictures, " +
-                    "or as many and hide fewer pictures and cut no more labels.";
+                    "or as many and hide fewer pictures.";
             }
         }
 
@@ -120,30 +120,25 @@ static partial class LayoutCheck
     /// <summary>
     /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless bringing
     /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
-    /// clear, cut a label in sight that it leaves whole now, or lay the main screen's buttons across more pictures or the
-    /// head-up pieces across more of a map's levels; along an
-    /// axis where the picture is smaller than the view, it cannot fill it.
+    /// clear or under the head-up pieces, lay those pieces on a label that they leave whole now or across more of a map's
+    /// levels, or be less clear as a pan weighs a view (<see cref="ScrollViewNevigation.ViewCosts"/>,
+    /// <see cref="ScrollViewNevigation.Clearer"/>): lose more around it, cut more labels or lay the main screen's buttons
+    /// across more pictures; along an axis where the picture is smaller than the view, it cannot fill it.
     /// </summary>
     static IEnumerable<string> SetViewsPastTheEdge()
     {
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
-            if (navigation.SetFor is not { } box || !navigation.StaysOverThePicture)
+            if (navigation.SetFor is not { } box || !navigation.StaysOverThePicture || navigation.ViewCosts() is not { } costs)
                 continue;
-            var (scroll, picture, clear) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView);
-            var (view, seen) = (scroll.WorldBounds, scroll.WorldBounds.Deflate(navigation.Barred));
-            // A label is cut as a pan counts it, read from the labels that a pan weighs; one under the head-up pieces as the
-            // scene's rest reads it, from its text.
-            var cut = navigation.LabelsAround(null, box).Select(label => navigation.Cuts(label.Label.Text, seen, clear)).ToList();
+            var (scroll, picture, clear, view) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView, navigation.scrollRect.WorldBounds);
+            // A label under the head-up pieces is read as the scene's rest reads it, from its text.
             var texts = HeadUpCover.Labels(scroll).Select(label => label.Text).ToList();
-
-            var back = navigation.BackOverThePicture(view, picture);
-            var hidden = navigation.PicturesHidden();
-            var headUp = HeadUpCover.Over(scroll);
+            var (back, here, headUp) = (navigation.BackOverThePicture(view, picture), costs(Vector2.Zero), HeadUpCover.Over(scroll));
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
                 if (Placement.StandsAt(by, Vector2.Zero) || !Placement.Holds(clear, box.Moved(by), Placement.Touch) ||
-                    !headUp.Clear(box.Moved(by)) || cut.Any(cuts => !cuts(Vector2.Zero) && cuts(by)) || hidden(by) > hidden(Vector2.Zero) ||
+                    !headUp.Clear(box.Moved(by)) || costs(by).CompareTo(here, ScrollViewNevigation.Clearer) > 0 ||
                     headUp.Hidden(scroll, by).Count() > headUp.Hidden(scroll).Count() ||
                     texts.Any(text => headUp.Covering(text) is null && headUp.Covering(text.Moved(by)) is not null))
                     continue;

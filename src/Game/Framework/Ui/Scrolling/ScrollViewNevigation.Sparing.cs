@@ -29,7 +29,14 @@ public sealed partial class ScrollViewNevigation
     /// taller than the clear part, as a row of encounters across the land, may stand across that part beside the frame on
     /// either side to come from under the side buttons, whole on the screen where it fits.
     /// </summary>
-    Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
+    Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over) =>
+        Spare(item, box, shift, fewest, most, over)?.Pan.At ?? shift;
+
+    /// <summary>
+    /// The pan that <see cref="SparingNeighbours"/> moves a shift to, with the surroundings of the room that it was found in,
+    /// and what it costs among them.
+    /// </summary>
+    (Pan Pan, Cost Cost)? Spare(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
         var size = ClearView.Size * Leeway;
         var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false, across: scrollRect.WorldBounds);
@@ -39,13 +46,12 @@ public sealed partial class ScrollViewNevigation
             new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
-        // The widest room holds the pans of the others too, so its least is the least of all.
-        var least = tiers[^1].Candidates.Min(Under);
-        var best = Placement.Best(tiers, pan => Under(pan) > least ? null
-            : pan.Around?.CostAt(pan.At) ?? Cost.Nothing, widens: cost => cost.Lesser > 0);
-        return best?.Place.At ?? shift;
-
-        static ViewLosses Under(Pan pan) => pan.Around?.Losses(pan.At) ?? default;
+        // The widest room holds the pans of the others too, so what its pans lose at least no pan can beat: the search widens
+        // while the best so far loses more than that, and no pan that does is worth weighing further.
+        var floor = tiers[^1].Candidates.Min(pan => pan.Around?.Losses(pan.At) ?? default);
+        var best = Placement.Best(tiers, pan => pan.Around is not { } around ? Cost.Nothing : around.CostAt(pan.At, floor),
+            widens: cost => cost.Lost > floor || cost.Lesser > 0, least: new Cost(default, Lost: floor));
+        return best;
 
         // Where nothing around can come under the frame, the shift stays.
         IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
@@ -83,48 +89,41 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>
-    /// Whether a view that the game set could be clearer, by the pans' own counts: of the views that keep what it was set to
-    /// show in the clear part, up to the frame's very edge (the pans' widest room), every one a rest's step apart from where
-    /// the view stands and the room's corners, one that loses less of that and of what stands around it
-    /// (<see cref="ViewLosses"/>), whatever else it cuts, or loses as much, cuts no more labels (<see cref="Placement.Cut"/>),
-    /// shows no further past the scene's picture and hides fewer of the scene's pictures under the frame's buttons
-    /// (<see cref="PicturesHidden"/>). The best of those (<see cref="Placement.Best{T}(IEnumerable{T}, Func{T, Cost?})"/>),
-    /// the first of those alike from where the view stands, as the shift to it, where the view set would not stay
-    /// (<see cref="Placement.Stays{TCost}(TCost?, TCost)"/>); none where it would, or the view was not set.
+    /// Whether a view that the game set could be clearer, by the pans' own search and cost: the pan that the search from where
+    /// the view stands (<see cref="Spare"/>) takes around what it was set to show, as the shift to it, where that is clearer
+    /// than the view (<see cref="Clearer"/>); none where it is not, or the view was not set. The game looks again so once a
+    /// view it set has settled (<see cref="LookAgain"/>), and the gallery holds a view that the game set to it.
     /// </summary>
     public Vector2? ClearerView()
     {
         if (SetFor is not { } shown)
             return null;
-        var (whole, clear, scene) = (scrollRect.WorldBounds, ClearView, content.WorldBounds);
-        var open = whole.Deflate(Barred);
-        var (hides, buttons, labels) = (PicturesHidden(), CoversOf(open), LabelsAround(Sighted, shown));
-
-        // Along an axis where what was shown is not within the clear part, the view stays.
-        var (_, _, fewest, most) = Keeping(shown, clear, breathing: false);
-        var room = new Room(Along(fewest.X, most.X), Along(fewest.Y, most.Y));
-        var area = new Rect(room.Across.Fewest, room.Down.Fewest, room.Across.Most - room.Across.Fewest, room.Down.Most - room.Down.Fewest);
-        var views = Placement.Around(Vector2.Zero, Placement.RestStep, area)
-            .Concat([area.Min, new(area.Right, area.Bottom), new(area.Left, area.Top), area.Max]).Distinct();
-
-        var lost = new Surroundings(this, Sighted, shown, room);
-        var (lostHere, cut, past) = (lost.Losses(Vector2.Zero), Cut(Vector2.Zero), Past(Vector2.Zero));
-        var here = CostAt(Vector2.Zero, lostHere);
-        if (here == Cost.Nothing)
+        var (lowest, highest, fewest, most) = Keeping(shown, ClearView);
+        var (overFewest, overMost) = OverThePicture(fewest, most);
+        var over = Vector2.Clamp(Within(Vector2.Zero, overFewest, overMost), lowest, highest);
+        // Where the view stands is weighed among the same surroundings as the pan that the search found.
+        if (Spare(Sighted, shown, Vector2.Zero, fewest, most, over) is not var ((at, around), cost) || around is null)
             return null;
-        return Placement.Best(views, by => lost.Losses(by) is var there && (there < lostHere ||
-                there == lostHere && Cut(by) <= cut && Past(by) <= past) ? CostAt(by, there) : null) is { } best &&
-            !Placement.Stays<Cost>(here, best.Cost) ? best.Place : null;
+        return (around.CostAt(Vector2.Zero) ?? Cost.Nothing).CompareTo(cost, Clearer) > 0 ? at : null;
+    }
 
-        Cost CostAt(Vector2 by, ViewLosses there) =>
-            new(Harm.OfLabels(there.Labels), Lesser: there.Ways, LesserCovered: hides(by));
+    /// <summary>
+    /// The terms of a view's cost, in their order, by which one view is clearer than another however far apart they lie: what
+    /// it loses, how badly it cuts the labels, and how many pictures it hides.
+    /// </summary>
+    public const Terms Clearer = Terms.Lost | Terms.Harm | Terms.Lesser;
 
-        float Cut(Vector2 by) => Placement.Cut(labels, by, open, clear, buttons);
-
-        // How far the view shows past the picture, as a pan weighs it.
-        float Past(Vector2 by) => MathF.Round(PastThePicture(whole, scene, by));
-
-        static (float Fewest, float Most) Along(float fewest, float most) => fewest <= 0 && most >= 0 ? (fewest, most) : (0, 0);
+    /// <summary>
+    /// What a view of the scene moved by a shift from where it stands costs, as a pan weighs it around what the game set the
+    /// view to show (<see cref="Cost"/>), for any shift that the edges allow; none while the view does not stand as set.
+    /// </summary>
+    public Func<Vector2, Cost>? ViewCosts()
+    {
+        if (SetFor is not { } shown)
+            return null;
+        var (lowest, highest, _, _) = Keeping(shown, ClearView);
+        var around = new Surroundings(this, Sighted, shown, new Room((lowest.X, highest.X), (lowest.Y, highest.Y)));
+        return by => around.IsEmpty ? Cost.Nothing : around.CostAt(by) ?? Cost.Nothing;
     }
 
     /// <summary>
@@ -157,18 +156,6 @@ public sealed partial class ScrollViewNevigation
     {
         var counts = Losses([SceneLabel.Bare(label)], [], [], [], view, keptClear, besideTheClear: true);
         return by => counts.Lost(by).Labels > 0;
-    }
-
-    /// <summary>
-    /// How many of the scene's pictures (<see cref="Pictures"/>, less their clear rim) the frame's buttons would hide, were
-    /// the scene moved by a shift (<see cref="Placement.UnderPiece"/>), counted as a pan counts them: the gallery holds a view
-    /// that the game set to it.
-    /// </summary>
-    public Func<Vector2, int> PicturesHidden()
-    {
-        var view = scrollRect.WorldBounds.Deflate(Barred);
-        var pictures = Pictures().Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim));
-        return Losses([], pictures, [], ButtonsOver(view), view, ClearView).At;
     }
 
     /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
@@ -376,10 +363,19 @@ public sealed partial class ScrollViewNevigation
                 [shift, .. meetings.Where(at => at >= room.Fewest && at <= room.Most).Distinct()];
         }
 
-        public Cost? CostAt(Vector2 by)
+        /// <summary>
+        /// What a view moved by <paramref name="by"/> costs (<see cref="Cost"/>): what it loses, then how badly it cuts the
+        /// labels, how many pictures it hides and how much of them, how far it shows past the scene's edges and how much of the
+        /// pictures it puts out of sight. None where it loses more than <paramref name="floor"/>, the least that a view of the
+        /// room can lose, for it can never be the best.
+        /// </summary>
+        public Cost? CostAt(Vector2 by, ViewLosses? floor = null)
         {
+            var lost = Losses(by);
+            if (lost > floor)
+                return null;
             var (cut, hidden, covered, spilt) = costs.At(by);
-            return new Cost(Harm.OfLabels(cut), hidden, Past(by), (int)(covered / Placement.CoverStep), (int)(spilt / Placement.SpillStep));
+            return new Cost(Harm.OfLabels(cut), hidden, Past(by), (int)(covered / Placement.CoverStep), (int)(spilt / Placement.SpillStep), lost);
         }
 
         /// <summary>

@@ -115,6 +115,7 @@ public sealed partial class ScrollViewNevigation : Node
                 sighted = (item, content.Position);
                 (setAt, setFor) = (content.Position, Extent(item));
                 EventCenter.Broadcast(TheEventType.FinishTargetSightToCertainObj, item);
+                LookAgain();
             });
     }
 
@@ -124,6 +125,7 @@ public sealed partial class ScrollViewNevigation : Node
         scrollRect.NormalizedPosition = GetNewPos(item);
         sighted = (item, content.Position);
         (setAt, setFor) = (content.Position, Extent(item));
+        LookAgain();
     }
 
     /// <summary>
@@ -175,9 +177,44 @@ public sealed partial class ScrollViewNevigation : Node
         var over = new Vector2(Nearest(overFewest.X, overMost.X), Nearest(overFewest.Y, overMost.Y));
         scrollRect.NormalizedPosition = Normalised(SparingNeighbours(null, brought, Vector2.Zero, fewest, most, over), clear);
         (setAt, setFor) = (content.Position, new Rect(box.Min + content.WorldPosition - before, box.Size));
+        LookAgain();
 
         // Where the box stands, unless that leaves the view past the picture's edge where the box does not need it.
         static float Nearest(float fewest, float most) => fewest <= most ? Math.Clamp(0, fewest, most) : 0;
+    }
+
+    /// <summary>
+    /// Once the scene has laid itself out around a view that a pan set, as a building's 全力 turns to face the screen's middle,
+    /// weighs the view again where it stands, and moves on to the pan that the search then finds where that is clearer
+    /// (<see cref="ClearerView"/>): a pan weighs the labels where they stood before it moved.
+    /// </summary>
+    void LookAgain()
+    {
+        if (!SparesNeighbours)
+            return;
+        var weighed = Weighed();
+        // The scene's views answer the move as the scroll tells them of it, in the next frame, and are laid out in the one after.
+        this.NextFrame(() => this.NextFrame(() =>
+        {
+            if (!StandsAsSet || Weighed().SequenceEqual(weighed) || ClearerView() is not { } shift)
+                return;
+            var before = content.WorldPosition;
+            scrollRect.StopMovement();
+            scrollRect.NormalizedPosition = Normalised(shift, ClearView);
+            if (sighted is var (item, _))
+                sighted = (item, content.Position);
+            (setAt, setFor) = (content.Position, setFor.Moved(content.WorldPosition - before));
+        }));
+    }
+
+    /// <summary>
+    /// Where the labels and pictures that a pan weighs stand within the scene: while none has moved since the pan, the search
+    /// would find the same, and need not be made again.
+    /// </summary>
+    Rect[] Weighed()
+    {
+        var at = content.WorldPosition;
+        return [.. Labels().Select(label => label.Box.Seen.Moved(-at)), .. Pictures().Select(picture => picture.WorldBounds.Moved(-at))];
     }
 
     public void OnReceiveTargetEvent(object?[] args)
