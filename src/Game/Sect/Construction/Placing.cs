@@ -29,7 +29,7 @@ static class Placing
         float scale = choices.Parent?.WorldMatrix.M11 ?? 1;
         var over = choices.WorldBounds.Moved((OverTheBuilding - choices.Offset) * scale);
         var sight = ReadableText.Sight.Of(besides);
-        var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Tappable.ToList());
+        var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Pointable.ToList());
         var shifts = Placement.About(over, building, Metrics.Gap);
         var here = (choices.Offset - OverTheBuilding) * scale;
         var standing = Placement.Standing(shifts, here, CostAt);
