@@ -335,12 +335,14 @@ public sealed class GuideFingerTests : GameTest
         else if (pointedAt != "disciples")
             game.Tap("btn_student");
         game.Wait(1);
+        List<Button> greyed = [];
         if (pointedAt == "newcomer")
         {
             game.Tap(game.FindAll<InfoPanelStudentView>().First(row => row.ActiveInHierarchy && row.peopleData.talent == StudentTalent.None).btn);
             game.Wait(0.5f);
-            Assert.Contains(game.FindAll<InfoBigStudentView>().First(card => card.ActiveInHierarchy).FindAll<Button>(),
-                button => button is { ActiveInHierarchy: true, Interactable: false });
+            greyed = [.. game.FindAll<InfoBigStudentView>().First(card => card.ActiveInHierarchy).FindAll<Button>()
+                .Where(button => button is { ActiveInHierarchy: true, Interactable: false })];
+            Assert.NotEmpty(greyed);
         }
         Node target = pointedAt switch
         {
@@ -361,6 +363,8 @@ public sealed class GuideFingerTests : GameTest
             control => Assert.False(guide.FingerCovers(control), $"The finger lies on the control at {control}."));
         Assert.All(game.FindAll<PersonFace>().Where(face => face.ActiveInHierarchy),
             face => Assert.False(guide.Covers(face.WorldBounds.Inflate(-Placement.SightRim)), $"The guide lies on the face at {face.WorldBounds}."));
+        Assert.All(greyed, button => Assert.False(guide.FingerCovers(button.WorldBounds.Inflate(-Placement.SightRim)),
+            $"The finger lies on the greyed button at {button.WorldBounds}."));
         Assert.All(ReadableText.Faces(besides: panel), face => Assert.False(guide.Covers(face), $"The guide lies on the face at {face}."));
         Assert.All(ReadableText.Sight.Of(panel).Plaques, plaque => Assert.False(guide.Covers(plaque), $"The guide lies on the plaque at {plaque}."));
     }
