@@ -87,6 +87,12 @@ public static partial class ReadableText
     public static List<Rect> Controls(Node besides) => [.. Sight.Of(besides).Pointable];
 
     /// <summary>
+    /// The boards that writing is drawn on in sight (<see cref="Sight.Plaques"/>), which a guide's finger keeps off as it keeps
+    /// off the writing; none within <paramref name="besides"/> nor under a scrim.
+    /// </summary>
+    public static List<Rect> Plaques(Node besides) => [.. Sight.Of(besides).Plaques];
+
+    /// <summary>
     /// The likenesses of people in sight that a guide's finger keeps off as it keeps off a text (<see cref="Sight.Faces"/>);
     /// none within <paramref name="besides"/> nor under a scrim.
     /// </summary>

@@ -366,7 +366,7 @@ public sealed class GuideFingerTests : GameTest
         Assert.All(greyed, button => Assert.False(guide.FingerCovers(button.WorldBounds.Inflate(-Placement.SightRim)),
             $"The finger lies on the greyed button at {button.WorldBounds}."));
         Assert.All(ReadableText.Faces(besides: panel), face => Assert.False(guide.Covers(face), $"The guide lies on the face at {face}."));
-        Assert.All(ReadableText.Sight.Of(panel).Plaques, plaque => Assert.False(guide.Covers(plaque), $"The guide lies on the plaque at {plaque}."));
+        Assert.All(ReadableText.Plaques(besides: panel), plaque => Assert.False(guide.Covers(plaque), $"The guide lies on the plaque at {plaque}."));
     }
 
     /// <summary>A guide pointing, against the screen as it stands, at the button chosen among those shown; and where its caption inks.</summary>
