@@ -88,7 +88,10 @@ public enum Trait
     /// <summary>A cover laid over a scene to hide it across the whole width of its view, as the clouds over a mountain not yet opened.</summary>
     SceneCover = 1 << 4,
 
-    /// <summary>The board that a picture's writing is drawn on, as a gate's sign round its name: read with the writing.</summary>
+    /// <summary>
+    /// The board that writing is drawn on, as a gate's sign round its name or a scroll's title plaque: read with the
+    /// writing, so a guide keeps off it.
+    /// </summary>
     Plaque = 1 << 5,
 
     /// <summary>A thing of a scene that leads out of it, as the land's gate or a portal to a secret realm.</summary>

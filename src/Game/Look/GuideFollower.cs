@@ -67,8 +67,8 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     void Place(Node target)
     {
         var sight = ReadableText.Sight.Of(guide);
-        var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Tappable.ToList());
-        finger.PointAt(target, [.. texts, .. sight.Faces], controls);
+        var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Pointable.ToList());
+        finger.PointAt(target, KeptOff(texts, sight), controls);
         if (!hint.Active)
             return;
         var box = target.WorldBounds;
@@ -77,15 +77,21 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     }
 
     /// <summary>
+    /// What the finger and ring keep off as a text: the texts, the faces and the boards that writing is drawn on, which are
+    /// read with it, as a scroll's title plaque; the same as they are placed and as they are judged again.
+    /// </summary>
+    static List<Rect> KeptOff(List<Rect> texts, ReadableText.Sight sight) => [.. texts, .. sight.Faces, .. sight.Plaques];
+
+    /// <summary>
     /// What the hint keeps clear of as of a text: the texts, the finger and ring at any moment of their motion
     /// (<see cref="GuideFinger.Footprint"/>) and the pieces of a screen's head-up display; the same as it is placed and as it
     /// is judged again.
     /// </summary>
-    List<Rect> KeptClear(List<Rect> texts, ReadableText.Sight sight) => [.. texts, .. finger.Footprint, .. sight.HeadUpTappable];
+    List<Rect> KeptClear(List<Rect> texts, ReadableText.Sight sight) => [.. texts, .. finger.Footprint, .. sight.HeadUpPointable];
 
     /// <summary>Whether the hint, where it stands, lies on none of what it keeps clear of, nor on a control.</summary>
     bool HintLiesClear(List<Rect> texts, ReadableText.Sight sight) =>
-        HintPlaces.CostAt(hint.WorldPosition, hint.WorldBounds.Size, KeptClear(texts, sight), [.. sight.Tappable]) == Cost.Nothing;
+        HintPlaces.CostAt(hint.WorldPosition, hint.WorldBounds.Size, KeptClear(texts, sight), [.. sight.Pointable]) == Cost.Nothing;
 
     /// <summary>
     /// Whether the finger or ring, or the hint, now lies on what it lay clear of when placed: as when a window over it closes,
@@ -96,6 +102,6 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     {
         var sight = ReadableText.Sight.Of(guide);
         var texts = ReadableText.OnScreen(sight, dimmed: false);
-        return finger.IsOvertaken([.. texts, .. sight.Faces]) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight);
+        return finger.IsOvertaken(KeptOff(texts, sight)) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight);
     }
 }

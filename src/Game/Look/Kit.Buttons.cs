@@ -64,10 +64,31 @@ public static partial class Kit
     public static Button IconButton(
         out Button button, string icon, string caption = "", float size = 112, [FieldName(nameof(button))] string name = "")
     {
-        var look = Column(RoundFace(size).Bearing(Trait.Spot).Holding(Icon(icon, size * 0.66f))).Gap(-size / 12);
+        var look = Column(RoundFace(size).Bearing(Trait.Spot).Holding(WithFaces(icon, size * 0.66f))).Gap(-size / 12);
         if (caption.Length > 0)
             look.Add(Label(caption, TextStyle.OverArt with { Size = Math.Clamp(MathF.Round(size * 0.27f), 26, 38) }).NoWrap());
         return Button(out button, look, name);
+    }
+
+    /// <summary>
+    /// The icons drawn as people, each with where their faces stand in it, as parts of its size from its left, top, right and
+    /// bottom edges: the likeness that the player reads there, kept off as a face is.
+    /// </summary>
+    static readonly Dictionary<string, (float Left, float Top, float Right, float Bottom)> Faces = new()
+    {
+        ["Icon/disciple"] = (0.34f, 0.06f, 0.34f, 0.46f),
+        ["Icon/team"] = (0.06f, 0.1f, 0.06f, 0.46f),
+    };
+
+    static Image WithFaces(string icon, float size)
+    {
+        var picture = Icon(icon, size);
+        if (Faces.TryGetValue(icon, out var at))
+        {
+            picture.Add(new Node().Bearing(Trait.Likeness).Fill().Float()
+                .Margin(at.Left * size, at.Top * size, at.Right * size, at.Bottom * size));
+        }
+        return picture;
     }
 
     public static TabButton Tab(out TabButton tab, string text, [FieldName(nameof(tab))] string name = "") =>

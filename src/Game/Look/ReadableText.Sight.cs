@@ -34,10 +34,10 @@ public static partial class ReadableText
     internal sealed class Sight
     {
         readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
-            frames = [], faces = [], dialogues = [], likenesses = [];
+            frames = [], faces = [], dialogues = [], likenesses = [], plaques = [];
 
-        /// <summary>The controls drawn since the last scrim, faint or deep, each with its box: <see cref="Tappable"/> as it is asked for.</summary>
-        readonly List<(Node Node, Rect Box)> tappable = [];
+        /// <summary>The controls drawn since the last scrim, faint or deep, each with its box: <see cref="Pointable"/> as it is asked for.</summary>
+        readonly List<(Node Node, Rect Box)> pointable = [];
 
         /// <summary>What holds the last faint scrim drawn, a pop-up's frame, while no backdrop that hides all has been drawn since.</summary>
         Node? dimmedBy;
@@ -53,22 +53,29 @@ public static partial class ReadableText
         public IEnumerable<Rect> Controls => Boxes(controls);
 
         /// <summary>
-        /// Every control that the player can tap now (<see cref="IsControl"/>), with those of the rows tapped last and those
-        /// under an opaque sheet, but none under a scrim, faint or deep: what a guide's finger would seem to point at.
+        /// Every control drawn (<see cref="IsDrawnControl"/>), that the player can tap now or greyed until it can, with those
+        /// of the rows tapped last and those under an opaque sheet, but none under a scrim, faint or deep: what a guide's
+        /// finger would seem to point at.
         /// </summary>
-        public IEnumerable<Rect> Tappable => TappableOf(tappable);
+        public IEnumerable<Rect> Pointable => PointableOf(pointable);
 
         /// <summary>
-        /// Of the controls that the player can tap now (<see cref="Tappable"/>), those of a screen's head-up display
-        /// (<see cref="HeadUpCover.IsPart"/>), as the main screen's side buttons, which stand over the scene.
+        /// Of the controls drawn (<see cref="Pointable"/>), those of a screen's head-up display (<see cref="HeadUpCover.IsPart"/>),
+        /// as the main screen's side buttons, which stand over the scene.
         /// </summary>
-        public IEnumerable<Rect> HeadUpTappable => TappableOf(tappable.Where(control => HeadUpCover.IsPart(control.Node)));
+        public IEnumerable<Rect> HeadUpPointable => PointableOf(pointable.Where(control => HeadUpCover.IsPart(control.Node)));
 
-        static IEnumerable<Rect> TappableOf(IEnumerable<(Node Node, Rect Box)> controls) =>
+        static IEnumerable<Rect> PointableOf(IEnumerable<(Node Node, Rect Box)> controls) =>
             controls.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Placement.SightRim));
 
         /// <summary>The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
         public IEnumerable<Rect> Likenesses => Boxes(likenesses);
+
+        /// <summary>
+        /// The boards that writing is drawn on (<see cref="Trait.Plaque"/>), as a gate's sign or a scroll's title plaque, in
+        /// front of every faint scrim, a little smaller than drawn as a text is: read with their writing.
+        /// </summary>
+        public IEnumerable<Rect> Plaques => Boxes(plaques);
 
         /// <summary>
         /// The likenesses that a guide's finger keeps off as it keeps off a text, a little smaller than drawn as a text is: all
@@ -112,9 +119,9 @@ public static partial class ReadableText
                     continue;
                 var (box, screening) = (node.WorldBounds, ScreeningOf(node));
                 if (screening is Screening.Dims or Screening.Hides)
-                    sight.tappable.Clear();
-                else if (IsControl(node))
-                    sight.tappable.Add((node, box));
+                    sight.pointable.Clear();
+                else if (IsDrawnControl(node))
+                    sight.pointable.Add((node, box));
                 if (screening == Screening.Hides)
                 {
                     // A face still shows through a scrim, however deep, as a fighter's under the end of a fight.
@@ -142,6 +149,8 @@ public static partial class ReadableText
                     sight.AddDialogue(node, dialogue);
                 if (node.Bears(Trait.Likeness) && node.Parent?.Bears(Trait.Likeness) != true)
                     Add(sight.likenesses, node, box);
+                if (node.Bears(Trait.Plaque))
+                    Add(sight.plaques, node, box.Inflate(-Placement.SightRim));
                 if (node is IShowsFace { Words: { } words })
                     Add(sight.texts, node, words);
                 if (node is IShowsFace { Face: { } face })
@@ -162,7 +171,7 @@ public static partial class ReadableText
 
         void Hide(Predicate<(Node Node, Rect Box)> hidden)
         {
-            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues, likenesses])
+            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues, likenesses, plaques])
                 list.RemoveAll(hidden);
         }
 
@@ -181,6 +190,7 @@ public static partial class ReadableText
             // The dialogues drawn before are dimmed now with what they show, and the likenesses with the rest of the pictures.
             dialogues.Clear();
             likenesses.Clear();
+            plaques.Clear();
             // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may be
             // wrapped alone, as in the area that a tap on it dismisses.
             dimmedBy = scrim.Lineage().Any(up => up.IgnoresPointer) ? null : scrim.Parent;

@@ -55,7 +55,13 @@ public static partial class ReadableText
     /// Whether a node is something the player may tap next, as it says of itself: a button, tab, chest, tile, slider or field
     /// that takes taps now, not a tap area, a building or a card tapped as one.
     /// </summary>
-    public static bool IsControl(Node node) => node is PointerArea { Interactable: true, Role: Role.Control };
+    public static bool IsControl(Node node) => node is PointerArea { Interactable: true } && IsDrawnControl(node);
+
+    /// <summary>
+    /// Whether a node is drawn as something to tap, as it says of itself, whether it takes taps now or is greyed until it
+    /// can: the player sees a button either way, and a guide's finger on it would seem to point at it.
+    /// </summary>
+    public static bool IsDrawnControl(Node node) => node is PointerArea { Role: Role.Control };
 
     /// <summary>
     /// Whether a node is a drawn frame, whose edge a box that comes and goes keeps off, as its maker says: a sheet, card or
@@ -75,10 +81,16 @@ public static partial class ReadableText
             .Where(tap => tap.Control.Role == Role.Control || tap.Row != tap.Control).Select(tap => tap.Row)];
 
     /// <summary>
-    /// The boxes in world space, a little smaller than drawn, of every control that the player can tap (<see cref="IsControl"/>);
-    /// none within <paramref name="besides"/> nor under a scrim.
+    /// The boxes in world space, a little smaller than drawn, of every control drawn (<see cref="IsDrawnControl"/>), greyed
+    /// or not; none within <paramref name="besides"/> nor under a scrim.
     /// </summary>
-    public static List<Rect> Controls(Node besides) => [.. Sight.Of(besides).Tappable];
+    public static List<Rect> Controls(Node besides) => [.. Sight.Of(besides).Pointable];
+
+    /// <summary>
+    /// The boards that writing is drawn on in sight (<see cref="Sight.Plaques"/>), which a guide's finger keeps off as it keeps
+    /// off the writing; none within <paramref name="besides"/> nor under a scrim.
+    /// </summary>
+    public static List<Rect> Plaques(Node besides) => [.. Sight.Of(besides).Plaques];
 
     /// <summary>
     /// The likenesses of people in sight that a guide's finger keeps off as it keeps off a text (<see cref="Sight.Faces"/>);

@@ -313,23 +313,44 @@ public sealed class GuideFingerTests : GameTest
     /// that one, and hides no person's face, as on a disciple's cell in the roster, the one pointed at too: the forge's tab of
     /// designs under its 拆除 and 升级, the leader's 详情 under the roster's tabs, and a cell among the roster's faces.
     /// </summary>
+    /// <summary>
+    /// The task's finger keeps off every other control, a greyed one too, every face, those drawn on a button's icon among
+    /// them, and the board that a scroll's title is written on.
+    /// </summary>
     [Theory]
     [InlineData("forge")]
     [InlineData("details")]
     [InlineData("cell")]
+    [InlineData("newcomer")]
+    [InlineData("disciples")]
+    [InlineData("btn_weaponTag")]
+    [InlineData("btn_skillTag")]
     public void TheTasksFingerLiesOnNoOtherControlAndOnNoFace(string pointedAt)
     {
         game.EnterSampleGame();
         if (pointedAt == "forge")
             LianDanManager.Instance.OnClickedFarm(ZongMenManager.Instance.FindTypeFarmList(DanFarmType.LianQi)[0]);
-        else
+        else if (pointedAt.StartsWith("btn_"))
+            game.OpenDetails(Live.Leader);
+        else if (pointedAt != "disciples")
             game.Tap("btn_student");
         game.Wait(1);
+        List<Button> greyed = [];
+        if (pointedAt == "newcomer")
+        {
+            game.Tap(game.FindAll<InfoPanelStudentView>().First(row => row.ActiveInHierarchy && row.peopleData.talent == StudentTalent.None).btn);
+            game.Wait(0.5f);
+            greyed = [.. game.FindAll<InfoBigStudentView>().First(card => card.ActiveInHierarchy).FindAll<Button>()
+                .Where(button => button is { ActiveInHierarchy: true, Interactable: false })];
+            Assert.NotEmpty(greyed);
+        }
         Node target = pointedAt switch
         {
             "forge" => game.Find<Button>("btn_makeEquipTag"),
-            "details" => game.FindAll<InfoBigStudentView>().First(card => card.ActiveInHierarchy).btn_info,
-            _ => game.FindAll<InfoPanelStudentView>().Where(row => row.ActiveInHierarchy).ElementAt(2).btn,
+            "details" or "newcomer" => game.FindAll<InfoBigStudentView>().First(card => card.ActiveInHierarchy).btn_info,
+            "disciples" => game.Find<Button>("btn_student"),
+            "cell" => game.FindAll<InfoPanelStudentView>().Where(row => row.ActiveInHierarchy).ElementAt(2).btn,
+            _ => game.Find<TabButton>(pointedAt),
         };
         PanelManager.Instance.ShowTaskGuidePanel(target);
         game.Step();
@@ -342,6 +363,10 @@ public sealed class GuideFingerTests : GameTest
             control => Assert.False(guide.FingerCovers(control), $"The finger lies on the control at {control}."));
         Assert.All(game.FindAll<PersonFace>().Where(face => face.ActiveInHierarchy),
             face => Assert.False(guide.Covers(face.WorldBounds.Inflate(-Placement.SightRim)), $"The guide lies on the face at {face.WorldBounds}."));
+        Assert.All(greyed, button => Assert.False(guide.FingerCovers(button.WorldBounds.Inflate(-Placement.SightRim)),
+            $"The finger lies on the greyed button at {button.WorldBounds}."));
+        Assert.All(ReadableText.Faces(besides: panel), face => Assert.False(guide.Covers(face), $"The guide lies on the face at {face}."));
+        Assert.All(ReadableText.Plaques(besides: panel), plaque => Assert.False(guide.Covers(plaque), $"The guide lies on the plaque at {plaque}."));
     }
 
     /// <summary>A guide pointing, against the screen as it stands, at the button chosen among those shown; and where its caption inks.</summary>

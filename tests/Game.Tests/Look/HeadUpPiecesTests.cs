@@ -29,7 +29,7 @@ public sealed class HeadUpPiecesTests : GameTest
 
         var sight = ReadableText.Sight.Of(null);
         var box = button.WorldBounds.Inflate(-Placement.SightRim);
-        Assert.True(piece == sight.HeadUpTappable.Any(found => Placement.Same(found, box)), what);
-        Assert.DoesNotContain(sight.HeadUpTappable, found => found.Center.Y < -300);
+        Assert.True(piece == sight.HeadUpPointable.Any(found => Placement.Same(found, box)), what);
+        Assert.DoesNotContain(sight.HeadUpPointable, found => found.Center.Y < -300);
     }
 }

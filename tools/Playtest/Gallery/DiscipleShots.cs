@@ -34,6 +34,21 @@ static class DiscipleShots
         game.Step();
     }
 
+    /// <summary>
+    /// The finger on a newcomer's 详情, whose 属性 beside it is greyed until a talent is found: a greyed button is still a
+    /// button, which the finger keeps off.
+    /// </summary>
+    [Shot]
+    static void StudentHandlePanel_GuidedNewcomer(Driver game)
+    {
+        StudentHandlePanel(game);
+        game.Wait(1);
+        game.Tap(game.FindAll<InfoPanelStudentView>().First(row => row.ActiveInHierarchy && row.peopleData.talent == StudentTalent.None).btn);
+        game.Wait(0.5f);
+        PanelManager.Instance.ShowTaskGuidePanel(game.FindAll<InfoBigStudentView>().First(card => card.ActiveInHierarchy).btn_info);
+        game.Step();
+    }
+
     [Shot]
     static void StudentHandlePanel_workers(Driver game)
     {
@@ -98,6 +113,14 @@ static class DiscipleShots
 
     [Shot]
     static void StudentDetails_skills(Driver game) => ShowTab(game, "btn_skillTag");
+
+    /// <summary>The finger on the 装备 tab, just under the frame's title on its plaque, which it keeps off as off the title.</summary>
+    [Shot]
+    static void StudentDetails_GuidedEquipment(Driver game) => GuideToTab(game, "btn_weaponTag");
+
+    /// <summary>The finger on the 功法 tab, under the middle of the title's plaque.</summary>
+    [Shot]
+    static void StudentDetails_GuidedSkills(Driver game) => GuideToTab(game, "btn_skillTag");
 
     [Shot]
     static void StudentDetails_ties(Driver game) => ShowTab(game, "btn_social");
@@ -240,6 +263,15 @@ static class DiscipleShots
     {
         game.EnterSampleGame();
         Ui.Open<T>(args());
+    }
+
+    static void GuideToTab(Driver game, string tab)
+    {
+        game.EnterSampleGame();
+        game.OpenDetails(Live.Leader);
+        game.Wait(1);
+        PanelManager.Instance.ShowTaskGuidePanel(game.Find<TabButton>(tab));
+        game.Step();
     }
 
     static void ShowTab(Driver game, string tab)

@@ -41,8 +41,9 @@ static partial class LayoutCheck
     }
 
     /// <summary>
-    /// A guide's finger on a control that it does not point at, where it seems to point at that one, and a finger or ring on
-    /// a person's likeness, which the player reads as a face: coverings the player sees, as of a text, by what the guide
+    /// A guide's finger on a control that it does not point at, greyed or not, where it seems to point at that one, and a
+    /// finger or ring on a person's likeness, which the player reads as a face, or on the board that writing is drawn on, as
+    /// a scroll's title plaque: coverings the player sees, as of a text, by what the guide
     /// draws over its whole bob and swell, read by the same rules as the guide places itself by.
     /// </summary>
     static IEnumerable<string> FingersOverOthers()
@@ -59,6 +60,8 @@ static partial class LayoutCheck
             }
             foreach (var face in ReadableText.Faces(besides: panel).Where(guide.Covers))
                 yield return $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on a person's face at {face}.";
+            foreach (var plaque in ReadableText.Plaques(besides: panel).Where(guide.Covers))
+                yield return $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on the plaque at {plaque}.";
         }
     }
 

@@ -30,9 +30,10 @@ public sealed class ScrollFrame : Frame
             plaque.Holding(title.Gilded()).Float().Anchor(Anchor.Top, 0, 66),
             CloseButton.Float().Anchor(Anchor.TopRight, 14, 54));
         Sheet.FixedHeight = height;
-        // The title's plaque stands across the scroll's top edge and is as much the dialogue's box as the scroll.
+        // The title's plaque stands across the scroll's top edge and is as much the dialogue's box as the scroll; the title
+        // is read with the board that it is written on.
         Sheet.Traits |= Trait.Dialogue;
-        plaque.Traits |= Trait.Dialogue;
+        plaque.Traits |= Trait.Dialogue | Trait.Plaque;
         Add(scrim, Sheet);
     }
 

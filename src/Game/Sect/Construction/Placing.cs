@@ -32,7 +32,7 @@ static class Placing
         var over = choices.WorldBounds.Moved((OverTheBuilding - choices.Offset) * scale);
         var sight = ReadableText.Sight.Of(besides);
         (Spoil, IReadOnlyList<Rect>)[] tiers =
-            [(Spoil.Text, ReadableText.OnScreen(sight, dimmed: false)), (Spoil.Control, sight.Tappable.ToList()), (Spoil.Picture, [.. pictures])];
+            [(Spoil.Text, ReadableText.OnScreen(sight, dimmed: false)), (Spoil.Control, sight.Pointable.ToList()), (Spoil.Picture, [.. pictures])];
         Vector2[] shifts = [.. Placement.About(over, building, Metrics.Gap), .. Placement.AlongEnds(over, building)];
         var here = (choices.Offset - OverTheBuilding) * scale;
         var standing = Placement.Standing(shifts, here, CostAt);
