@@ -27,7 +27,10 @@ public sealed class Clearance
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
-        likenesses = [.. sight.Likenesses];
+        // A likeness drawn on a control, as the people on a bar's button, is read as that control: a toast on it lies on the
+        // button, as the finger that keeps off the face need not know.
+        var controls = sight.Controls.Concat(sight.DimmedControls).ToList();
+        likenesses = [.. sight.Likenesses.Where(likeness => !controls.Any(control => Placement.Holds(control, likeness)))];
     }
 
     /// <summary>
