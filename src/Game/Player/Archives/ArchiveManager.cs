@@ -235,7 +235,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         tellingNotSaved = false;
         Log.Info("保存gameInfo成功");
         if (save.IsBanned)
-            PanelManager.Instance.OpenOnlyOkHint("检测到账号异常", null, cannotClick: true);
+            PanelManager.Instance.HoldOn("检测到账号异常");
     }
 
     /// <param name="offerRestores">False while there is no screen yet on which to ask.</param>
