@@ -1,6 +1,7 @@
 using Cloudpeak.Net.Client;
 using Cloudpeak.Net.Rpc;
 using Cloudpeak.Server;
+using Cloudpeak.StandIns;
 
 namespace Cloudpeak.Tests.Online;
 
@@ -108,6 +109,71 @@ public sealed class BanTests : GameTest
         game.Restart();
         game.Until(() => game.CanTap("btn_cancel"));
         Assert.Contains(Zone, ArchiveManager.Instance.DamagedSlots);
+    }
+
+    [Fact]
+    public void The_login_button_tapped_again_and_again_logs_in_once()
+    {
+        game.Restart();
+        for (int tap = 0; tap < 3 && game.CanTap("btn_login"); tap++)
+            game.Tap("btn_login");
+        game.Until(() => game.CanTap("btn_continueGame"));
+        game.Wait(Game.LoginWait.TotalSeconds + 5);
+
+        Assert.True(Game.Instance.Login.Online);
+        Assert.Equal(0, Hints);
+        game.Tap("btn_continueGame");
+        Assert.True(Game.Instance.gameEntered);
+    }
+
+    /// <summary>A ban, its lift by the server, then a ban again on the start screen: the slot's file follows each.</summary>
+    [Fact]
+    public void A_ban_then_its_lift_then_a_ban_again_leave_the_slot_as_the_last_says()
+    {
+        Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
+        game.Until("检测到账号异常");
+        game.Wait(1);
+        Server.Unban(Live.Save.RoleId);
+
+        game.Restart();
+        game.Login();
+        Assert.False(ArchiveManager.Instance.allArchiveList[Zone]!.IsBanned);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+        Assert.Equal(1, Hints);
+        Assert.True(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_login");
+        game.Until(Game.BannedOffline);
+        Assert.False(game.CanTap("btn_continueGame"));
+    }
+
+    /// <summary>A slot whose file is lost after a ban, in the game or on the start screen, is restored with the ban.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_banned_slot_lost_and_restored_from_its_backup_still_holds_the_ban(bool inGame)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        if (!inGame)
+        {
+            game.Restart();
+            game.Login();
+        }
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+        File.Delete(ConstantVal.GetArchiveSavePath(Zone));
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
+        game.Tap("btn_login");
+        game.Until(Game.BannedOffline);
+        Assert.False(game.CanTap("btn_continueGame"));
     }
 
     void ChooseZone(int zone)
