@@ -20,16 +20,17 @@ public sealed partial class Game
     GameInfo? LoginSave => Login.Entered ? Live.Save : ArchiveManager.Instance.allArchiveList.ElementAtOrDefault(curServerIndex);
 
     /// <summary>
-    /// The save that the login is for holds the ban, and is written at once, so that the ban outlasts the run: in the game as
-    /// it is played, on the start screen into the chosen zone's slot alone. <paramref name="unwritten"/> runs if a write of
-    /// the game fails.
+    /// Holds the game on <paramref name="why"/>, and the save that the login is for holds the ban and is written at once, so
+    /// that the ban outlasts the run: in the game as it is played, on the start screen into the chosen zone's slot alone. The
+    /// game is held on the first reason alone, whatever says it again (<see cref="PanelManager.HoldOn"/>).
     /// </summary>
-    void HoldBan(Action? unwritten = null)
+    void HoldBan(string why)
     {
+        PanelManager.Instance.HoldOn(why);
         if (Login.Entered)
         {
             Live.Save.IsBanned = true;
-            ArchiveManager.Instance.SaveArchive(curServerIndex, landed => { if (!landed) unwritten?.Invoke(); });
+            ArchiveManager.Instance.SaveArchive(curServerIndex);
         }
         else
         {
@@ -40,6 +41,4 @@ public sealed partial class Game
             });
         }
     }
-
-    static void BlockWith(string message) => PanelManager.Instance.OpenOnlyOkHint(message, null, cannotClick: true);
 }

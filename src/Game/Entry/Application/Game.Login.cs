@@ -145,13 +145,8 @@ public sealed partial class Game
             case LoginStep.LiftBan:
                 LoginSave!.IsBanned = false;
                 break;
-            case LoginStep.BlockBan:
-                HoldBan();
-                BlockWith(AccountBanned);
-                break;
-            case LoginStep.KeepBan:
-                // Writing a banned save shows the hint itself.
-                HoldBan(unwritten: () => BlockWith(AccountBanned));
+            case LoginStep.BlockBan or LoginStep.KeepBan:
+                HoldBan(AccountBanned);
                 break;
         }
     }

@@ -73,10 +73,7 @@ public sealed partial class Game
         if (lockedUntil > CGameTime.GetTimeStamp())
         {
             if (Raise(LoginEvent.LockedOut, "The server locked an account that a ban already holds: passed over.") != LoginStep.PassOver)
-            {
-                HoldBan();
-                BlockWith($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
-            }
+                HoldBan($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
             return;
         }
 

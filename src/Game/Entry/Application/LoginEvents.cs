@@ -151,7 +151,7 @@ public enum LoginStep
     /// </summary>
     BlockBan,
 
-    /// <summary>The server bans the account in the game: the save holds the ban and is written, which says so.</summary>
+    /// <summary>The server bans the account in the game: the game is held on it, and the save holds the ban and is written.</summary>
     KeepBan,
 
     /// <summary>The version is asked.</summary>

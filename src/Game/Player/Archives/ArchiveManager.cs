@@ -26,10 +26,13 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     GameInfo? waitingSave;
 
     /// <summary>
-    /// The calendar's year of the newest backup of the game being played, which a save of a later year refreshes. The writer
-    /// reads and sets it, so it is shared under a lock.
+    /// The calendar's year of the newest backup of the game being played, which a save of a later year refreshes, and whether
+    /// that backup holds a ban, which a save that says otherwise refreshes. The writer reads and sets them, so they are shared
+    /// under a lock.
     /// </summary>
     int backedUpYear;
+
+    bool backedUpBanned;
 
     readonly Lock backupGate = new();
 
@@ -134,8 +137,15 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         }
 
         save.IsBanned = true;
-        var copy = save.Clone();
-        writer.Write(() => Try(() => WriteSlot(slot, ArchiveFile.Seal(copy))), written => landed?.Invoke(written));
+        byte[] bytes = ArchiveFile.Seal(save.Clone());
+        writer.Write(() =>
+        {
+            // The newest backup is the save as it was loaded: one without the ban would bring the game back without it.
+            bool written = Try(() => WriteSlot(slot, bytes));
+            if (written)
+                KeepWritten(slot, bytes);
+            return written;
+        }, written => landed?.Invoke(written));
     }
 
     /// <summary>
@@ -235,7 +245,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         tellingNotSaved = false;
         Log.Info("保存gameInfo成功");
         if (save.IsBanned)
-            PanelManager.Instance.OpenOnlyOkHint("检测到账号异常", null, cannotClick: true);
+            PanelManager.Instance.HoldOn("检测到账号异常");
     }
 
     /// <param name="offerRestores">False while there is no screen yet on which to ask.</param>
@@ -272,7 +282,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     {
         unwrittenNewGame = isNew ? save : null;
         lock (backupGate)
-            backedUpYear = save.TimeData?.Year ?? 0;
+            (backedUpYear, backedUpBanned) = (save.TimeData?.Year ?? 0, save.IsBanned);
     }
 
     /// <summary>Deletes a slot's save. Its backups stay, but are no longer offered in its place.</summary>
@@ -346,24 +356,31 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
 
     /// <summary>
     /// A slot is never played without a backup, so its very first save is one; and a save of a later year than the newest
-    /// backup takes its place, so that a damaged slot falls back a year of the calendar at most. The bytes are read back, so
-    /// that only what proves sound on the disk is backed up.
+    /// backup takes its place, so that a damaged slot falls back a year of the calendar at most. So does a save banned or let
+    /// off since that backup, so that a slot restored holds the ban as its file did.
     /// </summary>
     void RefreshBackup(int slot, GameInfo save, byte[] written)
     {
         int year = save.TimeData?.Year ?? 0;
         lock (backupGate)
         {
-            if (save.QuIndex != slot || (BackupGenerations.Exists(BackupPath(slot)) && year <= backedUpYear))
+            bool due = year > backedUpYear || save.IsBanned != backedUpBanned || !BackupGenerations.Exists(BackupPath(slot));
+            if (save.QuIndex != slot || !due)
                 return;
         }
 
-        string path = ConstantVal.GetArchiveSavePath(slot);
-        if (Try(() => { if (Host.Files.HoldsBytes(path, written)) BackupGenerations.Keep(BackupPath(slot), written); }))
+        if (KeepWritten(slot, written))
         {
             lock (backupGate)
-                backedUpYear = year;
+                (backedUpYear, backedUpBanned) = (year, save.IsBanned);
         }
+    }
+
+    /// <summary>Backs up what was written into a slot, read back first, so that only what proves sound on the disk is backed up.</summary>
+    static bool KeepWritten(int slot, byte[] written)
+    {
+        string path = ConstantVal.GetArchiveSavePath(slot);
+        return Try(() => { if (Host.Files.HoldsBytes(path, written)) BackupGenerations.Keep(BackupPath(slot), written); });
     }
 
     /// <summary>The bytes of the newest backup that would load in the slot's place.</summary>

@@ -47,7 +47,7 @@ public sealed class HintTests : GameTest
     [Fact]
     public void ALockedMessageCannotBeDismissedButItsReuseCan()
     {
-        Panels.OpenOnlyOkHint("封禁", null, cannotClick: true);
+        Panels.HoldOn("封禁");
         game.TapAt(game.Find<Button>("btn_ok").WorldPosition);
         Assert.True(game.Shows("封禁"));
 

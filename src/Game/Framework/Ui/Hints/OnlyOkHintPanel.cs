@@ -5,6 +5,9 @@ public sealed class OnlyOkHintPanel : HintPanel
 {
     bool cannotClick => Arg(1, false);
 
+    /// <summary>Whether the message holds the game: it cannot be dismissed.</summary>
+    public bool Holds => cannotClick;
+
     public override void OnOpenIng()
     {
         base.OnOpenIng();

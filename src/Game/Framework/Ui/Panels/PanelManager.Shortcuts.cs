@@ -41,8 +41,18 @@ public sealed partial class PanelManager
         string content, Action? okCb, Action? cancelCb = null, string okBtnTxt = "", string cancelBtnTxt = "") =>
         OpenPanel<CommonHintPanel>(trans_layer2, new HintData(content, okCb, cancelCb, okBtnTxt, cancelBtnTxt));
 
-    public void OpenOnlyOkHint(string content, Action? okCb = null, bool cannotClick = false) =>
-        OpenPanel<OnlyOkHintPanel>(trans_layer3, new HintData(content, okCb), cannotClick);
+    public void OpenOnlyOkHint(string content, Action? okCb = null) =>
+        OpenPanel<OnlyOkHintPanel>(trans_layer3, new HintData(content, okCb));
+
+    /// <summary>
+    /// Holds the game on a message that cannot be dismissed. The first that holds it stays alone: another over it would
+    /// hide why the game went no further, and give the player nothing more to do.
+    /// </summary>
+    public void HoldOn(string content)
+    {
+        if (!openPanels.OfType<OnlyOkHintPanel>().Any(panel => panel.Holds))
+            OpenPanel<OnlyOkHintPanel>(trans_layer3, new HintData(content, null), true);
+    }
 
     /// <summary>Does nothing, and never runs the action, while a mask is open.</summary>
     public void BlackMask(BlackMaskType blackMaskType, Action? finishCallBack) => OpenMask(blackMaskType, finishCallBack, null);

@@ -1,0 +1,187 @@
+using Cloudpeak.Net.Client;
+using Cloudpeak.Net.Rpc;
+using Cloudpeak.Server;
+using Cloudpeak.StandIns;
+
+namespace Cloudpeak.Tests.Online;
+
+/// <summary>Bans and locks that a server says at awkward moments, and what they leave on the screen and in the slots.</summary>
+public sealed class BanTests : GameTest
+{
+    public BanTests() => game.EnterNewGame();
+
+    GameServer Server => game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
+
+    const int Zone = 4;
+
+    /// <summary>A call the server could make, handed to the client as if it had come over the link.</summary>
+    static void Say(string func, params object?[] pars) =>
+        ClientManager.Instance!.client.OnRPCExecute(new RPCModel { kernel = true, func = func, pars = pars });
+
+    int Hints => game.FindAll<OnlyOkHintPanel>().Count;
+
+    [Fact]
+    public void A_lock_met_in_the_game_holds_it_with_one_hint()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        var client = ClientManager.Instance!.client;
+        var pass = client.OnRPCExecute;
+        client.OnRPCExecute = call =>
+        {
+            if (call.func != "FengHao")
+                pass(call);
+        };
+        Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
+        Server.Stop();
+        Server.Start();
+        game.Until("该账号已被封禁至");
+        game.Wait(2);
+
+        Assert.Equal(1, Hints);
+    }
+
+    [Fact]
+    public void A_banned_game_saved_again_keeps_one_hint()
+    {
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        for (int save = 0; save < 3; save++)
+        {
+            game.Until(() => ArchiveManager.Instance.SaveArchive());
+            game.Wait(1);
+        }
+
+        Assert.Equal(1, Hints);
+        Assert.True(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+    }
+
+    [Fact]
+    public void A_ban_before_the_login_is_answered_holds_the_start_screen_in_the_likeliest_slot()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        game.Restart();
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.onSuccessSDKLogin);
+        Say("FengHao");
+        Say("FengHao");
+        game.Wait(Game.LoginWait.TotalSeconds + 5);
+
+        Assert.Equal(1, Hints);
+        Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+    }
+
+    [Fact]
+    public void A_ban_on_an_empty_chosen_slot_writes_no_file_and_holds_the_screen()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        game.Login();
+        ChooseZone(3);
+        game.Until(() => game.CanTap("btn_newGame") && Game.Instance.curServerIndex == 3);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+
+        Assert.Equal(1, Hints);
+        Assert.False(File.Exists(ConstantVal.GetArchiveSavePath(3)));
+        Assert.False(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+        Assert.False(game.CanTap("btn_newGame"));
+    }
+
+    [Fact]
+    public void A_ban_on_a_damaged_slot_leaves_its_file_and_its_backups()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        string path = ConstantVal.GetArchiveSavePath(Zone);
+        File.WriteAllBytes(path, [1, 2, 3]);
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.onSuccessSDKLogin);
+        game.Wait(2);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
+        game.Restart();
+        game.Until(() => game.CanTap("btn_cancel"));
+        Assert.Contains(Zone, ArchiveManager.Instance.DamagedSlots);
+    }
+
+    [Fact]
+    public void The_login_button_tapped_again_and_again_logs_in_once()
+    {
+        game.Restart();
+        for (int tap = 0; tap < 3 && game.CanTap("btn_login"); tap++)
+            game.Tap("btn_login");
+        game.Until(() => game.CanTap("btn_continueGame"));
+        game.Wait(Game.LoginWait.TotalSeconds + 5);
+
+        Assert.True(Game.Instance.Login.Online);
+        Assert.Equal(0, Hints);
+        game.Tap("btn_continueGame");
+        Assert.True(Game.Instance.gameEntered);
+    }
+
+    /// <summary>A ban, its lift by the server, then a ban again on the start screen: the slot's file follows each.</summary>
+    [Fact]
+    public void A_ban_then_its_lift_then_a_ban_again_leave_the_slot_as_the_last_says()
+    {
+        Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
+        game.Until("检测到账号异常");
+        game.Wait(1);
+        Server.Unban(Live.Save.RoleId);
+
+        game.Restart();
+        game.Login();
+        Assert.False(ArchiveManager.Instance.allArchiveList[Zone]!.IsBanned);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+        Assert.Equal(1, Hints);
+        Assert.True(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_login");
+        game.Until(Game.BannedOffline);
+        Assert.False(game.CanTap("btn_continueGame"));
+    }
+
+    /// <summary>A slot whose file is lost after a ban, in the game or on the start screen, is restored with the ban.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_banned_slot_lost_and_restored_from_its_backup_still_holds_the_ban(bool inGame)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        if (!inGame)
+        {
+            game.Restart();
+            game.Login();
+        }
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+        File.Delete(ConstantVal.GetArchiveSavePath(Zone));
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
+        game.Tap("btn_login");
+        game.Until(Game.BannedOffline);
+        Assert.False(game.CanTap("btn_continueGame"));
+    }
+
+    void ChooseZone(int zone)
+    {
+        game.Tap("btn_archiveManager");
+        game.Tap(game.FindAll<SingleFuView>().Single(view => view.fuIndex == zone));
+        game.Tap("SingleArchiveView/btn");
+        if (game.Shows("进入"))
+            game.Tap("进入");
+    }
+}
