@@ -36,16 +36,33 @@ public static partial class TapPolicy
 
     /// <summary>
     /// How many of the finger's latest steps make its pace (<see cref="PauseAfter"/>): a burst of three quick taps and the
-    /// break before the next, which is the finger's beat as much as the quick steps are, and no pause.
+    /// break before the next.
     /// </summary>
     const int PaceSteps = 3;
 
     /// <summary>
-    /// Seconds after the last press from which the finger has paused: <see cref="PauseToStepRatio"/> times the longest of its
-    /// latest steps (<see cref="PaceSteps"/>), within <see cref="ShortestPause"/> and <see cref="LongestStep"/>. A lone tap sets
-    /// no pace. A finger that drums in bursts has not paused at a break no longer than those between its bursts before.
+    /// Seconds after the last press from which the finger has paused: <see cref="PauseToStepRatio"/> times its pace, within
+    /// <see cref="ShortestPause"/> and <see cref="LongestStep"/>. The pace is its last step, or a longer break among its latest
+    /// steps (<see cref="PaceSteps"/>) that came after a drumming step (<see cref="DrummingStep"/>): a finger that drums in
+    /// bursts has not paused at a break no longer than the one between its last bursts, which is its beat. A lone tap sets
+    /// no pace.
     /// </summary>
-    public static double PauseAfter => Pace.Steps.Count > 0 ? Math.Clamp(Pace.Steps.Max() * PauseToStepRatio, ShortestPause, LongestStep) : ShortestPause;
+    public static double PauseAfter
+    {
+        get
+        {
+            var steps = Pace.Steps;
+            if (steps.Count == 0)
+                return ShortestPause;
+            double pace = steps[^1];
+            for (int i = Math.Max(1, steps.Count - PaceSteps); i < steps.Count; i++)
+            {
+                if (steps[i - 1] < DrummingStep)
+                    pace = Math.Max(pace, steps[i]);
+            }
+            return Math.Clamp(pace * PauseToStepRatio, ShortestPause, LongestStep);
+        }
+    }
 
     /// <summary>Whether a press at a moment comes after a pause, and begins a run of its own: it is deliberate.</summary>
     static bool Paused(double now) => now - Pace.LastPressAt >= PauseAfter;
@@ -61,7 +78,8 @@ public static partial class TapPolicy
             Pace.Steps.Clear();
         else
             Pace.Steps.Add(step);
-        if (Pace.Steps.Count > PaceSteps)
+        // One more than the pace counts, for the step before its first.
+        if (Pace.Steps.Count > PaceSteps + 1)
             Pace.Steps.RemoveAt(0);
         Pace.ShortestInRun = paused ? double.PositiveInfinity : Math.Min(Pace.ShortestInRun, step);
     }
