@@ -11,8 +11,14 @@ sealed partial class TapMemory
         /// <summary>When a tap last went on through lines, and when one did so in a run.</summary>
         public double LastGoneOnAt = double.NegativeInfinity, LastDrummedOnAt = double.NegativeInfinity;
 
-        /// <summary>Seconds between the last press and the one before it: the finger's pace. A lone tap sets none.</summary>
-        public double LastStep = double.PositiveInfinity;
+        /// <summary>
+        /// Seconds between the latest presses of a finger that goes on, the newest last: the finger's pace, a burst of taps and
+        /// the break before the next together. A lone tap sets none.
+        /// </summary>
+        public readonly List<double> Steps = [];
+
+        /// <summary>Seconds of the shortest step between two presses of the latest run; none before its second press.</summary>
+        public double ShortestInRun = double.PositiveInfinity;
 
         public Vector2 LastPressSpot;
 

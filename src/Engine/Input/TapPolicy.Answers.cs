@@ -52,7 +52,8 @@ public static partial class TapPolicy
         SettleReorders();
         double now = Now;
         bool paused = Paused(now);
-        (Pace.LastStep, Pace.LastPressAt, Pace.LastPressSpot) = (now - Pace.LastPressAt, now, spot);
+        KeepPace(now - Pace.LastPressAt, paused);
+        (Pace.LastPressAt, Pace.LastPressSpot) = (now, spot);
         if (paused)
             (Pace.LastDeliberateAt, Pace.RunBeganAfter) = (now, Pace.Presses);
         Pace.Presses++;

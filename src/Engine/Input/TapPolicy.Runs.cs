@@ -35,20 +35,62 @@ public static partial class TapPolicy
     public const double OpeningTime = 0.5;
 
     /// <summary>
-    /// Seconds after the last press from which the finger has paused: <see cref="PauseToStepRatio"/> times its last step,
-    /// within <see cref="ShortestPause"/> and <see cref="LongestStep"/>. A lone tap sets no pace.
+    /// How many of the finger's latest steps make its pace (<see cref="PauseAfter"/>): a burst of three quick taps and the
+    /// break before the next.
     /// </summary>
-    public static double PauseAfter => Pace.LastStep < LongestStep ? Math.Clamp(Pace.LastStep * PauseToStepRatio, ShortestPause, LongestStep) : ShortestPause;
+    const int PaceSteps = 3;
+
+    /// <summary>
+    /// Seconds after the last press from which the finger has paused: <see cref="PauseToStepRatio"/> times its pace, within
+    /// <see cref="ShortestPause"/> and <see cref="LongestStep"/>. The pace is its last step, or a longer break among its latest
+    /// steps (<see cref="PaceSteps"/>) that came after a drumming step (<see cref="DrummingStep"/>): a finger that drums in
+    /// bursts has not paused at a break no longer than the one between its last bursts, which is its beat. A lone tap sets
+    /// no pace.
+    /// </summary>
+    public static double PauseAfter
+    {
+        get
+        {
+            var steps = Pace.Steps;
+            if (steps.Count == 0)
+                return ShortestPause;
+            double pace = steps[^1];
+            for (int i = Math.Max(1, steps.Count - PaceSteps); i < steps.Count; i++)
+            {
+                if (steps[i - 1] < DrummingStep)
+                    pace = Math.Max(pace, steps[i]);
+            }
+            return Math.Clamp(pace * PauseToStepRatio, ShortestPause, LongestStep);
+        }
+    }
 
     /// <summary>Whether a press at a moment comes after a pause, and begins a run of its own: it is deliberate.</summary>
     static bool Paused(double now) => now - Pace.LastPressAt >= PauseAfter;
 
     /// <summary>
-    /// Whether the finger drums, and reads nothing that it lands on: it steps faster than <see cref="DrummingStep"/>, or its
-    /// run has been hammering a control that asks to be tapped again and again (<see cref="PointerArea.TappedRepeatedly"/>),
-    /// as a bar that each tap fills, however slowly it goes on. Only a pause ends that.
+    /// Notes the step from the last press to one that begins, and whether that one comes after a pause: a step as long as
+    /// <see cref="LongestStep"/> was no step of a finger that goes on, and leaves it no pace; a pause begins a run, whose
+    /// steps are those after it.
     /// </summary>
-    static bool Drumming => Pace.LastStep < DrummingStep || Pace.RepeatedInRun == Pace.RunBeganAfter;
+    static void KeepPace(double step, bool paused)
+    {
+        if (step >= LongestStep)
+            Pace.Steps.Clear();
+        else
+            Pace.Steps.Add(step);
+        // One more than the pace counts, for the step before its first.
+        if (Pace.Steps.Count > PaceSteps + 1)
+            Pace.Steps.RemoveAt(0);
+        Pace.ShortestInRun = paused ? double.PositiveInfinity : Math.Min(Pace.ShortestInRun, step);
+    }
+
+    /// <summary>
+    /// Whether the finger drums, and reads nothing that it lands on: its run has stepped faster than <see cref="DrummingStep"/>,
+    /// though it breaks between bursts, or has been hammering a control that asks to be tapped again and again
+    /// (<see cref="PointerArea.TappedRepeatedly"/>), as a bar that each tap fills, however slowly it goes on. Only a pause
+    /// ends that.
+    /// </summary>
+    static bool Drumming => Pace.ShortestInRun < DrummingStep || Pace.RepeatedInRun == Pace.RunBeganAfter;
 
     /// <summary>
     /// Whether what has shown since a moment had been noticed by another (<see cref="TimeToNotice"/>), by a finger that is not

@@ -84,7 +84,7 @@ public class TapPolicyTests : TapTest
 
     /// <summary>
     /// Presses at so many seconds; each says whether it begins afresh, after the finger paused, or goes on in a run: a pause is
-    /// half again the finger's last step, no less than the shortest pause nor more than the longest step.
+    /// half again the finger's last step or a longer break of its last three after a quick step, no less than the shortest pause nor more than the longest step.
     /// </summary>
     [Theory]
     [InlineData("0 1 2", "afresh afresh afresh")]
@@ -100,6 +100,11 @@ public class TapPolicyTests : TapTest
     // Taps going on slowly are a run until the longest step has passed.
     [InlineData("0 0.7 1.4 2.1", "afresh afresh run run")]
     [InlineData("0 0.7 1.4 2.4", "afresh afresh run afresh")]
+    // Bursts of quick taps: the first break is a pause; one no longer after a burst is the finger's beat, not a pause.
+    [InlineData("0 0.35 0.7 1.5 1.85 2.2 3", "afresh run run afresh run run run")]
+    [InlineData("0 0.35 0.7 1.5 1.85 2.2 3.15", "afresh run run afresh run run afresh")]
+    // A slow step before a burst is no beat of it: the break after the burst is a pause.
+    [InlineData("0 0.5 1.3 1.35 1.4 1.95", "afresh afresh afresh run run afresh")]
     public void APressBeginsAfreshOnlyAfterAPauseAsLongAsTheFingersPaceAsks(string presses, string expected)
     {
         var judged = presses.Split(' ').Select(double.Parse).Select(seconds =>

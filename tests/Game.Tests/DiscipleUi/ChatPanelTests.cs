@@ -1,3 +1,5 @@
+using Cloudpeak.Engine.Input;
+
 namespace Cloudpeak.Tests.DiscipleUi;
 
 public sealed class ChatPanelTests : DiscipleUiTest
@@ -50,5 +52,35 @@ public sealed class ChatPanelTests : DiscipleUiTest
         game.Until("第5条");
         game.Wait(10.1f);
         Assert.False(game.IsOpen<DanMuTxtView>());
+    }
+    /// <summary>
+    /// The player drums through a talk whose box lies over the chat strip, steadily or in bursts of three quick taps with a
+    /// break between them, on past its last line. The strip that its end uncovers opens no chat for a tap of the drumming,
+    /// however long it goes on; a tap after a pause does.
+    /// </summary>
+    [Theory]
+    [InlineData("0.3")]
+    [InlineData("0.35 0.35 0.8")]
+    public void DrummingThroughATalkOverTheChatStripOpensNoChat(string beats)
+    {
+        Add();
+        game.Wait(3);
+        var strip = game.PointOn("btn_chat");
+        DialogManager.Instance.CreateDialog([.. Enumerable.Range(1, 4).Select(line => new DialogData(null, $"第{line}句"))], null);
+        game.Wait(1);
+        Assert.True(HitTest.Top(strip)?.IsWithin(game.Find<DialogPanel>()));
+
+        var rhythm = beats.Split(' ').Select(float.Parse).ToArray();
+        for (int tap = 0; tap < 15; tap++)
+        {
+            game.TapAt(strip);
+            game.Wait(rhythm[tap % rhythm.Length]);
+        }
+        Assert.False(game.IsOpen<DialogPanel>() || game.IsOpen<ChatPanel>());
+
+        game.Wait(1);
+        game.TapAt(strip);
+        game.Wait(1);
+        Assert.True(game.IsOpen<ChatPanel>());
     }
 }

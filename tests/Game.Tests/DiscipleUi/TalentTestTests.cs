@@ -91,13 +91,15 @@ public sealed class TalentTestTests : DiscipleUiTest
 
     /// <summary>
     /// The finger hammers 注入灵力 and goes on where the button was as the three cards come there by themselves: a finger that
-    /// drums, quickly or at a slower beat, chooses none of them; a tap after a pause chooses the card under it.
+    /// drums, quickly, at a slower beat or in bursts, chooses none of them; a tap after a pause chooses the card under it.
     /// </summary>
     [Theory]
-    [InlineData(0.15f)]
-    [InlineData(0.5f)]
-    public void Cards_that_come_under_a_hammering_finger_wait_for_a_deliberate_tap(float beat)
+    [InlineData("0.15")]
+    [InlineData("0.5")]
+    [InlineData("0.35 0.35 0.8")]
+    public void Cards_that_come_under_a_hammering_finger_wait_for_a_deliberate_tap(string beats)
     {
+        var rhythm = beats.Split(' ').Select(float.Parse).ToArray();
         Live.Save.AllAchievementData.TianFuJueXingNum = 2;
         var p = Add(rarity: Rarity.Huang);
         StudentManager.Instance.FullExp(p);
@@ -105,10 +107,12 @@ public sealed class TalentTestTests : DiscipleUiTest
         game.OpenDetails(p);
         game.Tap("btn_talentTest");
         var finger = game.PointOn("btn_testBtn");
-        for (float since = 0; Cards.Count == 0 || since < 3; since += Cards.Count > 0 ? beat : 0)
+        for (var (tap, since) = (0, 0f); Cards.Count == 0 || since < 3; tap++)
         {
             game.TapAt(finger);
+            float beat = rhythm[tap % rhythm.Length];
             game.Wait(beat);
+            since += Cards.Count > 0 ? beat : 0;
         }
         var middle = Cards.Single(card => card.WorldBounds.Contains(finger));
         Assert.All(Cards, card => Assert.Equal(1, card.Find<Node>("trans_look")!.Alpha));
