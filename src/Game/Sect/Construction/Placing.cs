@@ -19,29 +19,36 @@ static class Placing
 
     /// <summary>
     /// Sets the two buttons where they hide none of the texts on the screen but the building's own, as a name plate on the
-    /// mountain that the building has been dropped beside, then none of its controls, its bars and plates, and then none of
-    /// the <paramref name="pictures"/> of what stands around, as the field beside it (<see cref="KeepClear"/>).
+    /// mountain that the building has been dropped beside, then none of its controls, and then none of the bars, plates and
+    /// pictures of what stands around, as the field beside it (<see cref="KeepClear"/>).
     /// </summary>
-    public static void KeepChoicesClear(this Node choices, Rect building, Rect room, Node besides, IEnumerable<Rect> pictures) =>
-        choices.KeepClear(OverTheBuilding, building, room, besides, pictures);
+    public static void KeepChoicesClear(this Node choices, Rect building, MountainPanel mountain, Node besides) =>
+        choices.KeepClear(OverTheBuilding, building, mountain, besides);
 
     /// <summary>
-    /// Sets what floats over a building, whose offset where it stands at first is <paramref name="home"/>, where it hides none
-    /// of the texts on the screen but those within <paramref name="besides"/>, then none of the controls, then none of the
-    /// bars and plates, and then none of the <paramref name="pictures"/> of what stands around: where it stands at first, else mirrored across the building, then
-    /// left and right of it, then at first or mirrored and slid to either of its ends, each within <paramref name="room"/>;
+    /// Sets what floats over a building on the <paramref name="mountain"/>, whose offset where it stands at first is
+    /// <paramref name="home"/>, where it hides none of the texts on the screen but those within <paramref name="besides"/>,
+    /// then none of the controls, then none of the bars and plates of the buildings around, and then none of their pictures
+    /// or the landmarks': where it stands at first, else mirrored across the building, then left and right of it, then at
+    /// first or mirrored and slid to either of its ends, each within the part of the view that the main screen's frame leaves;
     /// where every place hides some, the one that hides least, where it stands at first before the rest. It stays where it
     /// stands while no place is better, as the map pans under it.
     /// </summary>
-    public static void KeepClear(this Node node, Vector2 home, Rect building, Rect room, Node besides, IEnumerable<Rect> pictures)
+    public static void KeepClear(this Node node, Vector2 home, Rect building, MountainPanel mountain, Node besides)
     {
+        var room = mountain.ClearView;
+        var own = besides.FindInParents<SingleViewBase>() ?? besides;
+        var plates = mountain.trans_content.Descendants(activeOnly: true)
+            .Where(part => ReadableText.IsFrame(part) && !part.IsWithin(own)).Select(part => part.WorldBounds);
+        var pictures = mountain.scrollViewNevigation.Pictures().Where(picture => !picture.IsWithin(own))
+            .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim));
         float scale = node.Parent?.WorldMatrix.M11 ?? 1;
         var first = node.WorldBounds.Moved((home - node.Offset) * scale);
         var sight = ReadableText.Sight.Of(besides);
         (Spoil, IReadOnlyList<Rect>)[] tiers =
         [
             (Spoil.Text, ReadableText.OnScreen(sight, dimmed: false)), (Spoil.Control, sight.Tappable.ToList()),
-            (Spoil.Frame, sight.Frames.ToList()), (Spoil.Picture, [.. pictures]),
+            (Spoil.Frame, [.. plates]), (Spoil.Picture, [.. pictures]),
         ];
         Vector2[] shifts = [.. Placement.About(first, building, Metrics.Gap), .. Placement.AlongEnds(first, building)];
         var here = (node.Offset - home) * scale;

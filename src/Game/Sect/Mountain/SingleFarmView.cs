@@ -40,6 +40,7 @@ public sealed partial class SingleFarmView : SingleViewBase
             KeepHasteClear();
         });
         RegisterEvents(ShowPlot, TheEventType.UnlockDanFarm, TheEventType.ShowUnlockFarmPosStatus);
+        RegisterEvent(TheEventType.QuitBuildingMode, () => this.NextFrame(KeepHasteClear));
         BindMoving();
     }
 
@@ -112,15 +113,15 @@ public sealed partial class SingleFarmView : SingleViewBase
     /// <summary>
     /// Sets the site's 加速 where it hides none of the names around, its own and its neighbours', as the field's just above
     /// it, then none of the controls, and then none of the pictures of the buildings and landmarks beside it, as the ✗ and ✓
-    /// of a new building keep clear; it looks again as the mountain pans.
+    /// of a new building keep clear; it looks again as the mountain pans. While a building is in hand it stays, for the ✗ and
+    /// ✓ keep off it, and it looks again once that building is put down or let go.
     /// </summary>
     void KeepHasteClear()
     {
-        if (!trans_accomplishImmediately.ActiveInHierarchy)
+        if (!trans_accomplishImmediately.ActiveInHierarchy || BuildingManager.Instance.InBuildingMode)
             return;
-        trans_accomplishImmediately.KeepClear(HasteOverTheSite, icon.WorldBounds.Union(img_range.WorldBounds), Mountain.ClearView,
-            trans_accomplishImmediately, Mountain.scrollViewNevigation.Pictures().Where(picture => !picture.IsWithin(this))
-                .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim)));
+        trans_accomplishImmediately.KeepClear(HasteOverTheSite, icon.WorldBounds.Union(img_range.WorldBounds), Mountain,
+            trans_accomplishImmediately);
     }
 
     void ShowSeats()
