@@ -278,6 +278,31 @@ public sealed class MountainTests : SectTest
     }
 
     /// <summary>
+    /// A site begun just under a standing field: its 加速 keeps off that field's name and bar, and off its own name and timer,
+    /// where it stands at first and as the mountain pans.
+    /// </summary>
+    [Fact]
+    public void A_sites_haste_keeps_off_the_name_and_bar_of_the_field_above_it()
+    {
+        var above = TileOf(SampleGame.Build(Field));
+        Rules.UnlockDanFarm(DanFarmIdType.EquipMake);
+        ItemManager.Instance.GetItem(Stones, DataTable.danFarmDic[DanFarmIdType.EquipMake].buildCost.ToInt32());
+        Rules.OnBuildNewDanFarm(DanFarmIdType.EquipMake, -255, -1320);
+        var site = Estate.DanFarmList[^1];
+        game.Wait(0.5f);
+        var tile = TileOf(site);
+        var haste = tile.Find("btn_accomplishImmediately")!;
+        var read = new[] { above.Find("txt_name")!, above.Find("trans_produceBar")!, tile.Find("txt_name")!, tile.Find("txt_rebuilding")! };
+        foreach (var shift in (ReadOnlySpan<float>)[0, 120, -240])
+        {
+            game.DragFrom(new(350, -200), new(shift, 0));
+            game.Wait(1);
+            Assert.True(haste.ActiveInHierarchy);
+            Assert.All(read, node => Assert.False(Cloudpeak.Look.Placement.LiesOn(node.WorldBounds, [haste.WorldBounds]), node.ScenePath));
+        }
+    }
+
+    /// <summary>
     /// A tile's full-power button stands on the side of the tile that faces the middle of the screen where each pan leaves the
     /// tile, though nothing of the tile's own changes meanwhile.
     /// </summary>

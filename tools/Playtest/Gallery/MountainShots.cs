@@ -117,6 +117,44 @@ static class MountainShots
     }
 
     /// <summary>
+    /// A field built just under another on a full mountain: the new site's 加速 keeps off the names, plates and bars around it,
+    /// as the other field's, and the pictures of the buildings beside it; and off the names, plates and bars as the mountain
+    /// pans on, where every place lies on some picture.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_FieldBuiltUnderField(Driver game)
+    {
+        BuildingModePanel(game);
+        game.Wait(0.5f);
+        var footprint = game.Find<BuildingSingleView>().Descendants(activeOnly: true).OfType<Image>().First().WorldBounds;
+        game.DragFrom(footprint.Center, new Vector2(0, -30));
+        var ghost = game.Find<BuildingSingleView>().WorldBounds.Center;
+        game.Tap("BuildingSingleView/btn_confirm");
+        game.Wait(1);
+        var site = game.FindAll<SingleFarmView>().Where(view => view.Find<Node>("btn_accomplishImmediately")?.ActiveInHierarchy == true)
+            .MinBy(view => Vector2.Distance(view.img_range.WorldBounds.Center, ghost))!;
+        HasteKeepsClear(pictures: true);
+
+        // Brought a little right, where the hall's plate stands clear of the main screen's left column.
+        game.Drag("MountainPanel/scroll", 100, 0);
+        game.Wait(1);
+        HasteKeepsClear(pictures: false);
+
+        void HasteKeepsClear(bool pictures)
+        {
+            var pill = site.Find<Node>("btn_accomplishImmediately")!.WorldBounds;
+            var mountain = game.Find<MountainPanel>();
+            var read = mountain.Descendants(activeOnly: true)
+                .Where(node => (node is Label { Text.Length: > 0 } || ReadableText.IsFrame(node)) && !node.IsWithin(site));
+            if (read.FirstOrDefault(node => Placement.LiesOn(node.WorldBounds, [pill])) is { } hidden)
+                throw new PlaytestException($"The new field's 加速 lies on {hidden.ScenePath}.");
+            if (pictures && mountain.scrollViewNevigation.Pictures().FirstOrDefault(picture => !picture.IsWithin(site) &&
+                    Placement.LiesOn(picture.WorldBounds.Inflate(-Placement.PictureRim), [pill])) is { } under)
+                throw new PlaytestException($"The new field's 加速 lies on the picture {under.ScenePath}.");
+        }
+    }
+
+    /// <summary>
     /// A new building taken in hand on the new mountain, where the guide stands on the dais in the middle: it starts where it
     /// can be built, clear of her and of the frame.
     /// </summary>

@@ -78,9 +78,7 @@ public sealed class BuildingSingleView : SingleViewBase
     /// Sets the two buttons clear of the names around where the building now stands, as the guide's on the dais, and of the
     /// pictures of the buildings and landmarks around it.
     /// </summary>
-    void KeepChoicesClear() => choices.KeepChoicesClear(icon.WorldBounds.Union(img_range.WorldBounds), parentPanel.ClearView, this,
-        parentPanel.scrollViewNevigation.Pictures().Where(picture => !picture.IsWithin(this))
-            .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim)));
+    void KeepChoicesClear() => choices.KeepChoicesClear(icon.WorldBounds.Union(img_range.WorldBounds), parentPanel, this);
 
     /// <summary>What the building takes of the screen: its picture, footprint and two buttons, and room for its tile's.</summary>
     Rect Extent => icon.WorldBounds.Union(img_range.WorldBounds).Inflate(TileRoom).Union(choices.WorldBounds);

@@ -19,27 +19,44 @@ static class Placing
 
     /// <summary>
     /// Sets the two buttons where they hide none of the texts on the screen but the building's own, as a name plate on the
-    /// mountain that the building has been dropped beside, then none of its controls, and then none of the
-    /// <paramref name="pictures"/> of what stands around, as the field beside it: over the building where they stand at
-    /// first, else under it, then left and right of it, then over or under it slid to either of its ends, each within
-    /// <paramref name="room"/>; where every place hides some,
-    /// the one that hides least, over it first. They stay where they stand while no place is better, as the map pans under
-    /// them.
+    /// mountain that the building has been dropped beside, then none of its controls, and then none of the bars, plates and
+    /// pictures of what stands around, as the field beside it (<see cref="KeepClear"/>).
     /// </summary>
-    public static void KeepChoicesClear(this Node choices, Rect building, Rect room, Node besides, IEnumerable<Rect> pictures)
+    public static void KeepChoicesClear(this Node choices, Rect building, MountainPanel mountain, Node besides) =>
+        choices.KeepClear(OverTheBuilding, building, mountain, besides);
+
+    /// <summary>
+    /// Sets what floats over a building on the <paramref name="mountain"/>, whose offset where it stands at first is
+    /// <paramref name="home"/>, where it hides none of the texts on the screen but those within <paramref name="besides"/>,
+    /// then none of the controls, then none of the bars and plates of the buildings around, and then none of their pictures
+    /// or the landmarks': where it stands at first, else mirrored across the building, then left and right of it, then at
+    /// first or mirrored and slid to either of its ends, each within the part of the view that the main screen's frame leaves;
+    /// where every place hides some, the one that hides least, where it stands at first before the rest. It stays where it
+    /// stands while no place is better, as the map pans under it.
+    /// </summary>
+    public static void KeepClear(this Node node, Vector2 home, Rect building, MountainPanel mountain, Node besides)
     {
-        float scale = choices.Parent?.WorldMatrix.M11 ?? 1;
-        var over = choices.WorldBounds.Moved((OverTheBuilding - choices.Offset) * scale);
+        var room = mountain.ClearView;
+        var own = besides.FindInParents<SingleViewBase>() ?? besides;
+        var plates = mountain.trans_content.Descendants(activeOnly: true)
+            .Where(part => ReadableText.IsFrame(part) && !part.IsWithin(own)).Select(part => part.WorldBounds);
+        var pictures = mountain.scrollViewNevigation.Pictures().Where(picture => !picture.IsWithin(own))
+            .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim));
+        float scale = node.Parent?.WorldMatrix.M11 ?? 1;
+        var first = node.WorldBounds.Moved((home - node.Offset) * scale);
         var sight = ReadableText.Sight.Of(besides);
         (Spoil, IReadOnlyList<Rect>)[] tiers =
-            [(Spoil.Text, ReadableText.OnScreen(sight, dimmed: false)), (Spoil.Control, sight.Pointable.ToList()), (Spoil.Picture, [.. pictures])];
-        Vector2[] shifts = [.. Placement.About(over, building, Metrics.Gap), .. Placement.AlongEnds(over, building)];
-        var here = (choices.Offset - OverTheBuilding) * scale;
+        [
+            (Spoil.Text, ReadableText.OnScreen(sight, dimmed: false)), (Spoil.Control, sight.Pointable.ToList()),
+            (Spoil.Frame, [.. plates]), (Spoil.Picture, [.. pictures]),
+        ];
+        Vector2[] shifts = [.. Placement.About(first, building, Metrics.Gap), .. Placement.AlongEnds(first, building)];
+        var here = (node.Offset - home) * scale;
         var standing = Placement.Standing(shifts, here, CostAt);
         if (Placement.Next(standing, () => Placement.Best(shifts, CostAt), Terms.Harm) is { Place: var better })
-            choices.Offset = OverTheBuilding + better / scale;
+            node.Offset = home + better / scale;
 
-        Cost? CostAt(Vector2 shift) => over.Moved(shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
+        Cost? CostAt(Vector2 shift) => first.Moved(shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
             ? new Cost(Clearance.Among(box, tiers)) : null;
     }
 

@@ -42,7 +42,8 @@ public sealed partial class SingleFarmView
             Button(out btn_accomplishImmediately, Plate(
                 Label("加速", TextStyle.Gilt with { Size = 28 }), Icon("Icon/stamina", 40),
                 Label(out txt_accomplishImmediatelyTiliNeed, TextStyle.Small).NoWrap()))
-                .Float().Anchor(Anchor.Top, 0, 10).As(out trans_accomplishImmediately, nameof(btn_accomplishImmediately)))
+                .Float().Anchor(Anchor.Top, HasteOverTheSite.X, HasteOverTheSite.Y)
+                .As(out trans_accomplishImmediately, nameof(btn_accomplishImmediately)))
             .Named(nameof(trans_rebuilding));
 
         this.Float().Add(
@@ -64,6 +65,9 @@ public sealed partial class SingleFarmView
 
     /// <summary>The footprint, which is also the size of the tile.</summary>
     public Image img_range { get; }
+
+    /// <summary>Where a site's 加速 stands at first, from the top of the tile: over the scaffold.</summary>
+    static readonly Vector2 HasteOverTheSite = new(0, 10);
 
     static Node UnderPlate(Node bar) => bar.Width(170).Float().Anchor(Anchor.Bottom, 0, -46);
 }

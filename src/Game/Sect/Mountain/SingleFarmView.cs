@@ -9,6 +9,8 @@ public sealed partial class SingleFarmView : SingleViewBase
 
     SingleDanFarmData Farm => singleDanFarmData;
 
+    MountainPanel Mountain => Arg<MountainPanel>(1);
+
     static LianDanManager Rules => LianDanManager.Instance;
 
     /// <summary>All jobs advance together, but only the kind at the head of the queue is shown as under way.</summary>
@@ -32,8 +34,13 @@ public sealed partial class SingleFarmView : SingleViewBase
         this.RegisterFarmEvents(Farm, QuanLiShow, TheEventType.QuanLiDanFarm, TheEventType.EndQuanLiDanFarm);
         this.RegisterFarmEvents(Farm, Close, TheEventType.RemoveDanFarm);
         RegisterEvents(QuanLiShow, TheEventType.PropertyAdd, TheEventType.PropertyDecrease);
-        RegisterEvent(TheEventType.OnMountainScrollMove, () => FaceTheMiddle(btn_zone));
+        RegisterEvent(TheEventType.OnMountainScrollMove, () =>
+        {
+            FaceTheMiddle(btn_zone);
+            KeepHasteClear();
+        });
         RegisterEvents(ShowPlot, TheEventType.UnlockDanFarm, TheEventType.ShowUnlockFarmPosStatus);
+        RegisterEvent(TheEventType.QuitBuildingMode, () => this.NextFrame(KeepHasteClear));
         BindMoving();
     }
 
@@ -100,6 +107,21 @@ public sealed partial class SingleFarmView : SingleViewBase
         trans_accomplishImmediately.Active = !IsWaitingInQueue;
         txt_rebuilding.Text = IsWaitingInQueue ? "等待队列" : $"剩余{GameTimeManager.GetYearMonthWeekByDay(Farm.RemainTime)}";
         txt_accomplishImmediatelyTiliNeed.Text = $"-{LianDanManager.StaminaToSkip(Farm.RemainTime)}";
+        KeepHasteClear();
+    }
+
+    /// <summary>
+    /// Sets the site's 加速 where it hides none of the names around, its own and its neighbours', as the field's just above
+    /// it, then none of the controls, and then none of the pictures of the buildings and landmarks beside it, as the ✗ and ✓
+    /// of a new building keep clear; it looks again as the mountain pans. While a building is in hand it stays, for the ✗ and
+    /// ✓ keep off it, and it looks again once that building is put down or let go.
+    /// </summary>
+    void KeepHasteClear()
+    {
+        if (!trans_accomplishImmediately.ActiveInHierarchy || BuildingManager.Instance.InBuildingMode)
+            return;
+        trans_accomplishImmediately.KeepClear(HasteOverTheSite, icon.WorldBounds.Union(img_range.WorldBounds), Mountain,
+            trans_accomplishImmediately);
     }
 
     void ShowSeats()
