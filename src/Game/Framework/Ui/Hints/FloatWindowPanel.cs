@@ -45,11 +45,33 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         txt_content.ReadsTags = !Arg(1, false);
         txt_content.Text = Arg(0, "");
         age = 0;
-        StandAt(ChooseTop() ?? Placement.Toasts.TopOf(0));
+        // The manager counts it open only once this returns: meanwhile it is the newest of the toasts that stand, so that
+        // those that make way for it keep off it.
+        opening = this;
+        try
+        {
+            StandAt(ChooseTop() ?? Placement.Toasts.TopOf(0));
+        }
+        finally
+        {
+            opening = null;
+        }
         bg.PopIn();
         // What was laid out anew just before it opened may still be growing or fading in under it.
         (seen, settles) = (Stage.LayoutVersionAgo(Settling), float.PositiveInfinity);
         this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
+    }
+
+    /// <summary>The toast that is taking its first place, before the manager counts it open.</summary>
+    static FloatWindowPanel? opening;
+
+    /// <summary>The toasts and notices that stand over the screen, in the order opened: the one opening last.</summary>
+    static List<IStandsOver> StandingNow()
+    {
+        var standing = Placement.StandingOver(Role.Notice).Where(over => over != opening).ToList();
+        if (opening is not null)
+            standing.Add(opening);
+        return standing;
     }
 
     /// <summary>Takes a place, and has the older toasts that it lies on make way for it (<see cref="Placement.Toasts.Under"/>).</summary>
@@ -57,7 +79,7 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     {
         top = chosen;
         bg.Offset(0, -top);
-        var standing = Placement.StandingOver(Role.Notice).ToList();
+        var standing = StandingNow();
         foreach (var under in Placement.Toasts.Under(BandAt(top), standing, standing.IndexOf(this)).ToList())
             under.MakeWay();
     }
@@ -130,7 +152,7 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     /// </summary>
     float? ChooseTop()
     {
-        var standing = Placement.StandingOver(Role.Notice).ToList();
+        var standing = StandingNow();
         int self = standing.IndexOf(this);
         var others = standing.Where(other => other != this).ToList();
         var clearance = Clearance.Around(this);
