@@ -41,10 +41,10 @@ static class Bands
     /// <summary>
     /// The work, in pixels filled, that is worth a thread: a frame whose calls are known is shared among as few threads as
     /// give each about this much, so that each thread's waking and the setup of the calls across its band's edges go on
-    /// frames that come out sooner for them. Filling this much takes a thread about a millisecond, so a frame drawn on
-    /// fewer threads than it could be comes out at most that much later.
+    /// frames that come out sooner for them. It is kept small, as a pixel of a fight's see-through effects costs many of a
+    /// plain one, and a frame of them left to one thread comes out late.
     /// </summary>
-    const float ThreadWork = 1 << 20;
+    const float ThreadWork = 1 << 18;
 
     const string Skia = "libSkiaSharp";
 

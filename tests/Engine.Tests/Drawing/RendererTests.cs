@@ -523,12 +523,12 @@ public class RendererTests : DrawnStageTest
     }
 
     [Theory]
-    // A frame of little work is filled by the caller alone, and each thread more takes about a million pixels' work.
+    // A frame of little work is filled by the caller alone, and each thread more takes about a quarter million pixels' work.
     [InlineData(0, 4, 1)]
-    [InlineData(300_000, 4, 1)]
-    [InlineData(1 << 20, 4, 1)]
-    [InlineData((1 << 20) + 1, 4, 2)]
-    [InlineData(2_500_000, 4, 3)]
+    [InlineData(100_000, 4, 1)]
+    [InlineData(1 << 18, 4, 1)]
+    [InlineData((1 << 18) + 1, 4, 2)]
+    [InlineData(600_000, 4, 3)]
     // As many as there are at most, and one for work that no frame should hold.
     [InlineData(50_000_000, 4, 4)]
     [InlineData(50_000_000, 2, 2)]
