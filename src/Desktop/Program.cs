@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Platform;
 using Cloudpeak.StandIns;
 
@@ -28,10 +29,20 @@ static class Program
             HelpName = "N",
             Description = "Draw the game's chance from N, so that a game played alike draws alike.",
         };
-        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.") { renderer, frameTimes, frameCauses, seed };
+        // For measuring what drawing on several threads costs beside one: not a player's choice, so not in the help.
+        var drawingThreads = new Option<int?>("--drawing-threads") { HelpName = "N", Hidden = true };
+        var root = new RootCommand("Cloudpeak (云峰开宗录): found a sect on a mountain and lead it to immortality.")
+        {
+            renderer, frameTimes, frameCauses, seed, drawingThreads,
+        };
         LaunchOptions.AddTo(root);
-        root.SetAction(given => Play(LaunchOptions.From(given), given.GetValue(renderer), given.GetValue(frameTimes), given.GetValue(frameCauses),
-            given.GetValue(seed)));
+        root.SetAction(given =>
+        {
+            if (given.GetValue(drawingThreads) is { } threads)
+                StageRenderer.DrawingThreads = threads;
+            return Play(LaunchOptions.From(given), given.GetValue(renderer), given.GetValue(frameTimes), given.GetValue(frameCauses),
+                given.GetValue(seed));
+        });
         return root.Run(args);
     }
 

@@ -38,9 +38,17 @@ static class Bands
     /// </summary>
     const float CallSetupPixels = 1024;
 
+    /// <summary>
+    /// The work, in pixels filled, that is worth a thread: a frame whose calls are known is shared among as few threads as
+    /// give each about this much, so that each thread's waking and the setup of the calls across its band's edges go on
+    /// frames that come out sooner for them. It is kept small, as a pixel of a fight's see-through effects costs many of a
+    /// plain one, and a frame of them left to one thread comes out late.
+    /// </summary>
+    const float ThreadWork = 1 << 18;
+
     const string Skia = "libSkiaSharp";
 
-    static readonly int ThreadCount = Math.Min(MostThreads, Environment.ProcessorCount);
+    static int ThreadCount = Math.Min(MostThreads, Environment.ProcessorCount);
     static readonly SKPixmap Pixels = new();
     // Waits that do not spin: a thread that spun while the others finished would spend as much as it saved.
     static readonly Semaphore Wake = new(0, int.MaxValue);
@@ -96,6 +104,17 @@ static class Bands
     }
 
     static Bands() => StaticState.OnReset(() => BandStrips = null);
+
+    /// <summary>
+    /// How many threads fill a frame at most, the caller's among them: one draws every frame on the caller's thread. Set
+    /// before the first frame is shared out, as the threads that help are started once.
+    /// </summary>
+    internal static int Threads
+    {
+        get => ThreadCount;
+        set => ThreadCount = helpers > 0 ? throw new InvalidOperationException("The threads that help are already started.")
+            : Math.Clamp(value, 1, Math.Min(MostThreads, Environment.ProcessorCount));
+    }
 
     /// <summary>How long the caller, its own bands done, last waited for the other threads to finish theirs.</summary>
     internal static TimeSpan LastWait { get; set; }
@@ -235,8 +254,20 @@ static class Bands
         for (int k = 0; k < count; k++)
             // A strip that no call is known to touch still has its clip set up and its pixels filled.
             queuedWork[k] = work[queue[k]] + CallSetupPixels;
-        return Plan(queuedWork.AsSpan(0, count), ThreadCount, bandEnds);
+        var queued = queuedWork.AsSpan(0, count);
+        float total = 0;
+        foreach (float strip in queued)
+            total += strip;
+        int threads = ThreadsFor(total, ThreadCount);
+        if (threads > 1)
+            return Plan(queued, threads, bandEnds);
+        bandEnds[0] = count;
+        return 1;
     }
+
+    /// <summary>The fewest threads, of those there are, that give each about <see cref="ThreadWork"/> of a frame's work.</summary>
+    internal static int ThreadsFor(float work, int threads) =>
+        work > ThreadWork ? (int)Math.Min(threads, MathF.Ceiling(work / ThreadWork)) : 1;
 
     /// <summary>
     /// Starts the threads that help, and readies what a frame waits with: the event makes what it blocks on at its first

@@ -89,6 +89,16 @@ public static class StageRenderer
     public static TimeSpan LastBandWait => Bands.LastWait;
 
     /// <summary>
+    /// How many threads fill a frame at most, the drawing thread among them; one fills every frame on the drawing thread
+    /// alone. Set before the first frame.
+    /// </summary>
+    public static int DrawingThreads
+    {
+        get => Bands.Threads;
+        set => Bands.Threads = value;
+    }
+
+    /// <summary>
     /// Whether a change to how a node looks would not show: as it was last drawn, it and all inside it lay under an opaque
     /// picture over the whole stage, such as a screen of paper, in the last frame drawn by its changes.
     /// </summary>

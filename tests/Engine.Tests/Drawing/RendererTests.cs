@@ -522,6 +522,22 @@ public class RendererTests : DrawnStageTest
         Assert.Equal(ends, cut[..bands]);
     }
 
+    [Theory]
+    // A frame of little work is filled by the caller alone, and each thread more takes about a quarter million pixels' work.
+    [InlineData(0, 4, 1)]
+    [InlineData(100_000, 4, 1)]
+    [InlineData(1 << 18, 4, 1)]
+    [InlineData((1 << 18) + 1, 4, 2)]
+    [InlineData(600_000, 4, 3)]
+    // As many as there are at most, and one for work that no frame should hold.
+    [InlineData(50_000_000, 4, 4)]
+    [InlineData(50_000_000, 2, 2)]
+    [InlineData(float.PositiveInfinity, 4, 4)]
+    [InlineData(float.NaN, 4, 1)]
+    [InlineData(-5, 4, 1)]
+    public void AFrameIsSharedAmongAsFewThreadsAsItsWorkNeeds(float work, int threads, int needed) =>
+        Assert.Equal(needed, Bands.ThreadsFor(work, threads));
+
     /// <summary>Work that no frame should hold, but whose bands must still take every strip once, or the frame never ends.</summary>
     public static TheoryData<float[], int> OddStripWork => new()
     {

@@ -52,6 +52,8 @@ sealed partial class RealWindow : IDisposable
 
     public WindowHands Hands { get; }
 
+    public VirtualScreen Screen => screen;
+
     /// <summary>Where the pictures of the measured screens go: artifacts/bench in the checkout.</summary>
     public static string PictureFolder => Path.Combine(VirtualScreen.Root, "artifacts", "bench");
 
