@@ -14,7 +14,9 @@ static class BenchCommand
     /// </summary>
     internal static readonly IReadOnlyDictionary<string, string[]> Groups = new Dictionary<string, string[]>(StringComparer.OrdinalIgnoreCase)
     {
-        ["window"] = ["WindowScreens", "Window", "GlWindow", "WindowFrames", "Bands", "WindowSession", "WindowLongPlay"],
+        ["window"] = [
+            "WindowScreens", "Window", "GlWindow", "WindowFrames", "Bands", "WindowBands", "WindowSession", "WindowLongPlay",
+        ],
     };
 
     public static Command Create(Func<ParseResult, DriverOptions> options)
