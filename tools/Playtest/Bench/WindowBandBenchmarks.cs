@@ -57,7 +57,7 @@ static class WindowBandBenchmarks
     {
         // Each window on a game of its own, as one that a window went on with has been played on.
         using var fresh = new Driver(game.Options);
-        using var window = alone ? RealWindow.Continue(fresh, "--drawing-threads", "1") : RealWindow.Continue(fresh);
+        using var window = alone ? RealWindow.Continue(fresh, ["--drawing-threads", "1"]) : RealWindow.Continue(fresh);
         string way = alone ? "alone" : "bands";
         var roster = Scrolled(window, way);
         window.Hands.Dismiss();
@@ -70,7 +70,7 @@ static class WindowBandBenchmarks
     {
         var player = window.Player;
         window.Hands.Tap("btn_student");
-        window.Settle("the roster", () => WindowHands.OnTop<StudentHandlePanel>(player));
+        window.Settle("the roster", () => ShownScreen.OnTop<StudentHandlePanel>(player));
         var clock = Stopwatch.StartNew();
         var byThread = window.Process.CpuPercentByThread(() =>
         {
@@ -100,7 +100,7 @@ static class WindowBandBenchmarks
         hands.Tap("btn_outside");
         hands.Tap(ScreenCpuBenchmarks.EasiestFoe(window));
         hands.Tap("btn1");
-        window.Settle("battle preparation", () => WindowHands.OnTop<BattlePreparePanel>(player) && player.CanTap("btn_startBattle"));
+        window.Settle("battle preparation", () => ShownScreen.OnTop<BattlePreparePanel>(player) && player.CanTap("btn_startBattle"));
         window.CatchUp(CatchUpMs);
         var inTheFight = BattleScreenBenchmarks.InTheFight(player);
         var clock = Stopwatch.StartNew();
