@@ -93,7 +93,7 @@ public sealed partial class Game
     /// Holds the game on <paramref name="why"/>, and the save that the login is for holds the ban and is written at once, so
     /// that the ban outlasts the run: in the game as it is played, on the start screen into the chosen zone's slot alone. The
     /// game is held on the first reason alone, whatever says it again (<see cref="PanelManager.HoldOn"/>).
-    /// <paramref name="inGame"/> is the login's word on which.
+    /// <paramref name="inGame"/> says which, as the login's step does.
     /// </summary>
     void HoldBan(string why, bool inGame)
     {

@@ -35,6 +35,7 @@ public sealed partial class Game
         // A lock from another zone's link is dropped before it can be taken for the answer to the chosen zone's login.
         if (!theBool && LockEnd(theData) > 0 && FromAnotherZone("lock"))
             return;
+
         if (Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.") == LoginStep.PassOver)
             return;
 
