@@ -1,4 +1,5 @@
 using Cloudpeak.Net.Client;
+using Cloudpeak.Net.Rows;
 using Cloudpeak.Net.Rpc;
 using Cloudpeak.Server;
 using Cloudpeak.StandIns;
@@ -174,6 +175,55 @@ public sealed class BanTests : GameTest
         game.Tap("btn_login");
         game.Until(Game.BannedOffline);
         Assert.False(game.CanTap("btn_continueGame"));
+    }
+
+    /// <summary>
+    /// A ban or a lock that the link to the zone first chosen brought, still unhandled in the frame in which the player chooses
+    /// a zone: it is that zone's word alone, held when the same zone is chosen again and dropped for another.
+    /// </summary>
+    [Theory]
+    [InlineData("ban", 3, false)]
+    [InlineData("ban", Zone, true)]
+    [InlineData("lock", 3, false)]
+    [InlineData("lock", Zone, true)]
+    public void A_ban_or_lock_left_behind_by_the_link_to_a_zone_holds_that_zone_alone(string word, int chosen, bool held)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        game.Login();
+        if (word == "ban")
+            Say("FengHao");
+        else
+            Say("LoginCallback", false, "账号已被封禁", new Roledata_zelvaneData { LockTillTime = $"{CGameTime.GetTimeStamp() + 86_400}" }, false);
+        Redial(chosen);
+        game.Until(() => Game.Instance.isLogin || Hints > 0);
+        game.Wait(1);
+
+        Assert.Equal(held ? 1 : 0, Hints);
+        if (!held)
+        {
+            Assert.True(Game.Instance.isLogin);
+            Assert.False(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+        }
+    }
+
+    [Fact]
+    public void What_else_the_link_to_the_zone_first_chosen_brought_still_lands_after_another_is_chosen()
+    {
+        game.Restart();
+        game.Login();
+        Say("OpenFloatWindowFromServer", "山门外的来信");
+        Redial(3);
+
+        game.Until("山门外的来信");
+        game.Until(() => Game.Instance.isLogin);
+    }
+
+    /// <summary>Chooses a zone in the same frame, before the pump has handled what the link open now sent.</summary>
+    static void Redial(int zone)
+    {
+        Game.Instance.curServerIndex = zone;
+        Game.Instance.ChooseZone();
     }
 
     void ChooseZone(int zone)

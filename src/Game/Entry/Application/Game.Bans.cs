@@ -1,3 +1,6 @@
+using System.Reflection;
+using Cloudpeak.Net.Rpc;
+
 namespace Cloudpeak.Entry;
 
 // The server's bans (fenghao) and locks, and the save that holds them.
@@ -11,7 +14,74 @@ public sealed partial class Game
 
     /// <summary>The server bans (fenghao) the account.</summary>
     [Rpc]
-    void FengHao() => Raise(LoginEvent.BannedByServer, "The server banned an account that a ban already holds: passed over.");
+    void FengHao()
+    {
+        if (!FromAnotherZone("ban"))
+            Raise(LoginEvent.BannedByServer, "The server banned an account that a ban already holds: passed over.");
+    }
+
+    /// <summary>The zone of the link dialled last, or -1 before the first.</summary>
+    int dialledZone = -1;
+
+    /// <summary>The zone whose link, closed since for another, sent the server call in hand; null for the link open now.</summary>
+    int? closedLinkZone;
+
+    /// <summary>When the lock that the server said last ends, in Unix seconds.</summary>
+    long lockedUntil;
+
+    /// <summary>When the lock that a refusal's row says ends, if it is still to come; else 0.</summary>
+    static long LockEnd(Roledata_zelvaneData? row)
+    {
+        long until = row?.LockTillTime.ToInt64() ?? 0;
+        return until > CGameTime.GetTimeStamp() ? until : 0;
+    }
+
+    /// <summary>
+    /// Keeps what the link that closes for another zone sent and the game has not yet handled, marked as that link's: it may
+    /// hold an answer that the game still waits for, but a ban or a lock in it is the server's word about that zone's account
+    /// alone (<see cref="FromAnotherZone"/>). The link's threads have ended, so nothing else comes into the queue meanwhile.
+    /// </summary>
+    void MarkClosedLinkCalls()
+    {
+        var queue = clientManager.client.RpcWorkQueue;
+        for (int left = queue.Count; left > 0 && queue.TryDequeue(out var call); left--)
+            queue.Enqueue(new ClosedLinkCall(call, dialledZone, this));
+    }
+
+    /// <summary>
+    /// Whether the server call in hand, a ban or a lock as <paramref name="what"/> says, came on the link to a zone other than
+    /// the chosen one: it is dropped, for it says nothing of the chosen zone's account.
+    /// </summary>
+    bool FromAnotherZone(string what)
+    {
+        if (closedLinkZone is not { } zone || zone == curServerIndex)
+            return false;
+        Log.Warning($"A {what} came on the link to zone {zone}, closed since for zone {curServerIndex}: dropped.");
+        return true;
+    }
+
+    /// <summary>A server call that came on a link closed since, handled as that link's.</summary>
+    sealed class ClosedLinkCall(IRPCData call, int zone, Game game) : IRPCData
+    {
+        public object? target => call.target;
+
+        public MethodInfo? method => call.method;
+
+        public void Invoke()
+        {
+            // A call marked again, by a later close, keeps the zone of the link that it came on.
+            var outer = game.closedLinkZone;
+            game.closedLinkZone = zone;
+            try
+            {
+                call.Invoke();
+            }
+            finally
+            {
+                game.closedLinkZone = outer;
+            }
+        }
+    }
 
     /// <summary>
     /// The save that the login is for, which holds its ban: the game's own once entered, else the chosen zone's, which may
@@ -23,11 +93,12 @@ public sealed partial class Game
     /// Holds the game on <paramref name="why"/>, and the save that the login is for holds the ban and is written at once, so
     /// that the ban outlasts the run: in the game as it is played, on the start screen into the chosen zone's slot alone. The
     /// game is held on the first reason alone, whatever says it again (<see cref="PanelManager.HoldOn"/>).
+    /// <paramref name="inGame"/> says which, as the login's step does.
     /// </summary>
-    void HoldBan(string why)
+    void HoldBan(string why, bool inGame)
     {
         PanelManager.Instance.HoldOn(why);
-        if (Login.Entered)
+        if (inGame)
         {
             Live.Save.IsBanned = true;
             ArchiveManager.Instance.SaveArchive(curServerIndex);

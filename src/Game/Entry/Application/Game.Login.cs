@@ -146,7 +146,10 @@ public sealed partial class Game
                 LoginSave!.IsBanned = false;
                 break;
             case LoginStep.BlockBan or LoginStep.KeepBan:
-                HoldBan(AccountBanned);
+                HoldBan(AccountBanned, inGame: step == LoginStep.KeepBan);
+                break;
+            case LoginStep.BlockLocked or LoginStep.KeepLock:
+                HoldBan($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}", inGame: step == LoginStep.KeepLock);
                 break;
         }
     }
@@ -158,7 +161,12 @@ public sealed partial class Game
         const int GoodbyeMilliseconds = 100;
         Raise(LoginEvent.Dialled);
         if (closeForeConnect)
+        {
             clientManager.client.Close(true, GoodbyeMilliseconds);
+            MarkClosedLinkCalls();
+        }
+
+        dialledZone = serverIndex;
         clientManager.ip = GameSettings.Current.ServerHost;
         clientManager.port = GameSettings.Current.InitPort + serverIndex;
         clientManager.Connect();

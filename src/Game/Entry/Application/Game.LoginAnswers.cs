@@ -32,6 +32,10 @@ public sealed partial class Game
     [Rpc]
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
+        // A lock from another zone's link is dropped before it can be taken for the answer to the chosen zone's login.
+        if (!theBool && LockEnd(theData) > 0 && FromAnotherZone("lock"))
+            return;
+
         if (Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.") == LoginStep.PassOver)
             return;
 
@@ -69,11 +73,10 @@ public sealed partial class Game
         // What came behind the refusal goes with the link: a refused login is answered once.
         Raise(LoginEvent.Refused);
         clientManager.client.Abandon();
-        long lockedUntil = row?.LockTillTime.ToInt64() ?? 0;
-        if (lockedUntil > CGameTime.GetTimeStamp())
+        lockedUntil = LockEnd(row);
+        if (lockedUntil > 0)
         {
-            if (Raise(LoginEvent.LockedOut, "The server locked an account that a ban already holds: passed over.") != LoginStep.PassOver)
-                HoldBan($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}");
+            Raise(LoginEvent.LockedOut, "The server locked an account that a ban already holds: passed over.");
             return;
         }
 
