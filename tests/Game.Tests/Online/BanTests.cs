@@ -24,18 +24,7 @@ public sealed class BanTests : GameTest
     [Fact]
     public void A_lock_met_in_the_game_holds_it_with_one_hint()
     {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        var client = ClientManager.Instance!.client;
-        var pass = client.OnRPCExecute;
-        client.OnRPCExecute = call =>
-        {
-            if (call.func != "FengHao")
-                pass(call);
-        };
-        Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
-        Server.Stop();
-        Server.Start();
-        game.Until("该账号已被封禁至");
+        game.MeetALockOnALinkComeBack();
         game.Wait(2);
 
         Assert.Equal(1, Hints);

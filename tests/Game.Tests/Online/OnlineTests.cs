@@ -193,18 +193,7 @@ public sealed class OnlineTests : GameTest
     [Fact]
     public void A_lock_met_on_a_link_come_back_in_the_game_is_written_into_the_save()
     {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        var client = ClientManager.Instance!.client;
-        var pass = client.OnRPCExecute;
-        client.OnRPCExecute = call =>
-        {
-            if (call.func != "FengHao")
-                pass(call);
-        };
-        Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
-        Server.Stop();
-        Server.Start();
-        game.Until("该账号已被封禁至");
+        game.MeetALockOnALinkComeBack();
 
         game.Restart(default, new LaunchOptions { Offline = true });
         game.Tap("btn_login");
