@@ -12,9 +12,9 @@ public sealed class BenchChoiceTests
     [Theory]
     [InlineData("", "*")]
     [InlineData("=Window", "Window")]
-    [InlineData("Window", "GlWindow Window WindowFrames WindowLongPlay WindowScreens WindowSession")]
+    [InlineData("Window", "GlWindow Window WindowBands WindowFrames WindowLongPlay WindowScreens WindowSession")]
     [InlineData("+window", "WindowScreens Window GlWindow WindowFrames Bands WindowBands WindowSession WindowLongPlay")]
-    [InlineData("+WINDOW =Start", "WindowScreens Window GlWindow WindowFrames Bands WindowSession WindowLongPlay Start")]
+    [InlineData("+WINDOW =Start", "WindowScreens Window GlWindow WindowFrames Bands WindowBands WindowSession WindowLongPlay Start")]
     [InlineData("=Bands +window", "WindowScreens Window GlWindow WindowFrames Bands WindowBands WindowSession WindowLongPlay")]
     public void The_words_pick_the_benchmarks_and_a_group_keeps_its_order(string words, string picked)
     {
