@@ -45,4 +45,28 @@ static class ToastFloodBench
             yield return new($"toast_flood_{calls}_drain_ms", frames.Sum(), "ms");
         }
     }
+
+    const int EachFrameFrames = 300;
+
+    /// <summary>A toast and a notice of gains every frame, as a game flooded from both sides at once would show them.</summary>
+    [Benchmark]
+    static IEnumerable<Measure> ToastAndNoticeFlood(Driver game)
+    {
+        using var flooded = new Driver(game.Options);
+        flooded.EnterNewGame();
+        flooded.Wait(1);
+        using var timer = new FrameTimer(flooded);
+        timer.Draw(waitForArt: true);
+        List<double> frames = [];
+        for (int frame = 0; frame < EachFrameFrames; frame++)
+        {
+            Ui.Toast(frame % 3 == 0 ? "灵石不够" : new string('长', frame % 50));
+            ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 1 + frame);
+            frames.Add(Timings.Once(timer.Frame));
+        }
+        flooded.ThrowOnFault();
+        yield return new("toast_and_notice_each_frame_median_frame_ms", new Timings(frames).Median, "ms");
+        yield return new("toast_and_notice_each_frame_worst_frame_ms", frames.Max(), "ms");
+        yield return new("toast_and_notice_each_frame_total_ms", frames.Sum(), "ms");
+    }
 }
