@@ -70,9 +70,11 @@ public sealed class TongZhiPanel : PanelBase
     /// </summary>
     void StandClear(Clearance clearance, bool stay)
     {
-        int all = Notices().Count();
+        var sizes = ColumnSizes();
+        int all = sizes.Length - 1;
+        Rect ColumnAt(Vector2 corner, int count) => TongZhiPanel.ColumnAt(corner, sizes[Math.Min(count, all)]);
         var tiers = Enumerable.Range(1, all).Reverse().Select(count => new Tier<Column>(
-            Placement.Notices.Corners(clearance.Frames, ColumnAt(place, count).Size, Stage.Bounds)
+            Placement.Notices.Corners(clearance.Frames, sizes[count], Stage.Bounds)
                 .Select(corner => new Column(corner, count)),
             Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
         (Column Place, Cost Cost)? Search() =>
@@ -102,16 +104,29 @@ public sealed class TongZhiPanel : PanelBase
     /// <summary>The notices shown, the newest first.</summary>
     IEnumerable<Node> Notices() => trans_grid.Children.Where(notice => notice.Active).Reverse();
 
-    /// <summary>Where the newest <paramref name="count"/> of the shown notices lie when the column's corner stands at a place.</summary>
-    Rect ColumnAt(Vector2 corner, int count)
+    /// <summary>
+    /// The size of the column that holds the newest of the shown notices, by how many it holds, from none to all: a place is
+    /// weighed for each count at each corner, so the notices are measured once.
+    /// </summary>
+    Vector2[] ColumnSizes()
     {
-        var notices = Notices().Take(count).ToList();
-        float used = Math.Min(ColumnHeight, notices
-            .Sum(notice => (notice.WorldBounds.Height > 0 ? notice.WorldBounds.Height : NoticeHeight) + Metrics.SmallGap));
-        float width = notices
-            .Select(notice => notice.WorldBounds.Width > 0 ? notice.WorldBounds.Width : notice.FindAll<Label>().Sum(label => label.PreferredWidth) + NoticeMargin)
-            .DefaultIfEmpty(ColumnWidth).Max();
+        List<Vector2> sizes = [new(ColumnWidth, 0)];
+        double used = 0;
+        float width = float.NegativeInfinity;
+        foreach (var notice in Notices())
+        {
+            var bounds = notice.WorldBounds;
+            used += (bounds.Height > 0 ? bounds.Height : NoticeHeight) + Metrics.SmallGap;
+            width = Math.Max(width, bounds.Width > 0 ? bounds.Width : notice.FindAll<Label>().Sum(label => label.PreferredWidth) + NoticeMargin);
+            sizes.Add(new(Math.Min(ColumnWidth, width), Math.Min(ColumnHeight, (float)used)));
+        }
+        return [.. sizes];
+    }
+
+    /// <summary>Where a column of the given size lies when its corner stands at a place.</summary>
+    static Rect ColumnAt(Vector2 corner, Vector2 size)
+    {
         var screen = Stage.Bounds;
-        return new Rect(screen.Left + corner.X, screen.Bottom + corner.Y, Math.Min(ColumnWidth, width), used);
+        return new Rect(screen.Left + corner.X, screen.Bottom + corner.Y, size.X, size.Y);
     }
 }
