@@ -9,13 +9,20 @@ public sealed class TalentTestTests : DiscipleUiTest
 {
     IReadOnlyList<SingleTalentView> Cards => game.FindAll<SingleTalentView>();
 
-    PeopleData StartTest()
+    /// <summary>Opens the talent test of a new disciple ready for it, its bar still empty.</summary>
+    PeopleData OpenTest()
     {
         var p = Add(rarity: Rarity.Huang);
         StudentManager.Instance.FullExp(p);
         Hold(ItemIdType.LingShi, 2000);
         game.OpenDetails(p);
         game.Tap("btn_talentTest");
+        return p;
+    }
+
+    PeopleData StartTest()
+    {
+        var p = OpenTest();
         game.FillTalentBar();
         return p;
     }
@@ -27,11 +34,7 @@ public sealed class TalentTestTests : DiscipleUiTest
     public void A_tap_shows_the_clip_that_its_last_threshold_set_and_nothing_after_it(float fill, string clip)
     {
         Live.Save.AllAchievementData.TianFuJueXingNum = 2;
-        var p = Add(rarity: Rarity.Huang);
-        StudentManager.Instance.FullExp(p);
-        Hold(ItemIdType.LingShi, 2000);
-        game.OpenDetails(p);
-        game.Tap("btn_talentTest");
+        var p = OpenTest();
         var figure = game.Find<Figure>("ske_test");
         Assert.Equal("1", figure.Clip);
 
@@ -101,11 +104,7 @@ public sealed class TalentTestTests : DiscipleUiTest
     {
         var rhythm = beats.Split(' ').Select(float.Parse).ToArray();
         Live.Save.AllAchievementData.TianFuJueXingNum = 2;
-        var p = Add(rarity: Rarity.Huang);
-        StudentManager.Instance.FullExp(p);
-        Hold(ItemIdType.LingShi, 2000);
-        game.OpenDetails(p);
-        game.Tap("btn_talentTest");
+        var p = OpenTest();
         var finger = game.PointOn("btn_testBtn");
         for (var (tap, since) = (0, 0f); Cards.Count == 0 || since < 3; tap++)
         {

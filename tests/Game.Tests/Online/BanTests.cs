@@ -67,7 +67,7 @@ public sealed class BanTests : GameTest
         game.Until(() => ArchiveManager.Instance.SaveArchive());
         game.Restart();
         game.Login();
-        ChooseZone(3);
+        game.ChooseZone(3);
         game.Until(() => game.CanTap("btn_newGame") && Game.Instance.curServerIndex == 3);
         Say("FengHao");
         game.Until("检测到账号异常");
@@ -213,14 +213,5 @@ public sealed class BanTests : GameTest
     {
         Game.Instance.curServerIndex = zone;
         Game.Instance.ChooseZone();
-    }
-
-    void ChooseZone(int zone)
-    {
-        game.Tap("btn_archiveManager");
-        game.Tap(game.FindAll<SingleFuView>().Single(view => view.fuIndex == zone));
-        game.Tap("SingleArchiveView/btn");
-        if (game.Shows("进入"))
-            game.Tap("进入");
     }
 }

@@ -122,7 +122,7 @@ public sealed class OnlineTests : GameTest
         game.Restart();
         game.Login();
         byte[] recent = File.ReadAllBytes(ConstantVal.GetArchiveSavePath(SecondZone));
-        ChooseZone(FirstZone);
+        game.ChooseZone(FirstZone);
         game.Until(() => game.CanTap("btn_continueGame") && Game.Instance.curServerIndex == FirstZone);
         string leader = SavedIn(FirstZone).PlayerPeople.Name;
 
@@ -158,7 +158,7 @@ public sealed class OnlineTests : GameTest
         game.Restart(default, new LaunchOptions { Offline = true });
         game.Tap("btn_login");
         game.Until(() => game.CanTap("btn_continueGame"));
-        ChooseZone(FirstZone);
+        game.ChooseZone(FirstZone);
         game.Until(Game.BannedOffline);
         game.Wait(5);
 
@@ -658,7 +658,7 @@ public sealed class OnlineTests : GameTest
         game.Until(() => ArchiveManager.Instance.SaveArchive());
         game.Restart();
         game.Login();
-        ChooseZone(SecondZone);
+        game.ChooseZone(SecondZone);
         game.Until(() => game.CanTap("btn_newGame"));
         Game.Instance.openNewGuide = false;
         GameTimeManager.Instance.dayProcessSpeed = float.PositiveInfinity;
@@ -669,15 +669,6 @@ public sealed class OnlineTests : GameTest
         game.Wait(1);
     }
 
-    /// <summary>Chooses a zone in the save manager, and enters its card.</summary>
-    void ChooseZone(int zone)
-    {
-        game.Tap("btn_archiveManager");
-        game.Tap(game.FindAll<SingleFuView>().Single(view => view.fuIndex == zone));
-        game.Tap("SingleArchiveView/btn");
-        if (game.Shows("进入"))
-            game.Tap("进入");
-    }
 
     static GameInfo SavedIn(int slot) => ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(slot)));
 }

@@ -3,8 +3,19 @@ using Cloudpeak.Playtest.Driving;
 
 namespace Cloudpeak.Tests.Online;
 
-static class LockedLink
+/// <summary>What the tests of the login and the bans do as a player would, alike in each.</summary>
+static class OnlineDriving
 {
+    /// <summary>Chooses a zone in the save manager, and enters its card.</summary>
+    public static void ChooseZone(this Driver game, int zone)
+    {
+        game.Tap("btn_archiveManager");
+        game.Tap(game.FindAll<SingleFuView>().Single(view => view.fuIndex == zone));
+        game.Tap("SingleArchiveView/btn");
+        if (game.Shows("进入"))
+            game.Tap("进入");
+    }
+
     /// <summary>
     /// Saves, locks the leader's account for a day while the server's own ban call is held back, and brings the link back, so
     /// that the game in play meets the lock only as the login's refusal.
