@@ -140,6 +140,36 @@ public sealed class BanTests : GameTest
         Assert.False(game.CanTap("btn_continueGame"));
     }
 
+    /// <summary>
+    /// A ban that the server lifts on the start screen is written into the slot and its backups at once: a start without the
+    /// server before any save, even from a slot restored, goes in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ban_lifted_on_the_start_screen_is_written_into_the_slot_at_once(bool slotLost)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+
+        game.Restart();
+        game.Login();
+        game.Wait(1);
+        Assert.False(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+        if (slotLost)
+            File.Delete(ConstantVal.GetArchiveSavePath(Zone));
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        if (slotLost)
+            game.Tap("btn_ok");
+        game.Tap("btn_login");
+        game.Until(() => game.CanTap("btn_continueGame"));
+        Assert.False(game.Shows(Game.BannedOffline));
+    }
+
     /// <summary>A slot whose file is lost after a ban, in the game or on the start screen, is restored with the ban.</summary>
     [Theory]
     [InlineData(true)]
@@ -194,6 +224,28 @@ public sealed class BanTests : GameTest
             Assert.True(Game.Instance.isLogin);
             Assert.False(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
         }
+    }
+
+    /// <summary>
+    /// An answer to a login that the link to the zone first chosen brought, still unhandled when another is chosen: it says
+    /// nothing of the new zone's login, which its own server answers.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_login_answer_left_behind_by_the_link_to_another_zone_is_not_the_new_logins(bool accepted)
+    {
+        game.Restart();
+        game.Login();
+        var stranger = new Roledata_zelvaneData { Id = 987_654, TheGuid = "another-zone-account" };
+        Say("LoginCallback", accepted, "别区的回答", stranger, false);
+        Redial(3);
+        game.Until(() => Game.Instance.Login.Online && Game.Instance.curServerIndex == 3);
+        game.Wait(2);
+
+        Assert.Equal(0, Hints);
+        Assert.True(Game.Instance.Login.Online);
+        Assert.NotEqual((stranger.Id, stranger.TheGuid), (Live.Save.RoleId, Live.Save.TheGuid));
     }
 
     [Fact]
