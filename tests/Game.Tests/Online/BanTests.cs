@@ -261,9 +261,5 @@ public sealed class BanTests : GameTest
     }
 
     /// <summary>Chooses a zone in the same frame, before the pump has handled what the link open now sent.</summary>
-    static void Redial(int zone)
-    {
-        Game.Instance.curServerIndex = zone;
-        Game.Instance.ChooseZone();
-    }
+    static void Redial(int zone) => Game.Instance.ChooseZone(zone);
 }

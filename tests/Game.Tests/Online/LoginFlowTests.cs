@@ -262,15 +262,35 @@ public sealed class LoginFlowTests
     [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen LoginStarted! AcceptedOffline!", "BannedOffline")]
     [InlineData("PartnerLoggedIn Dialled LinkFailed OfflineChosen", "EditionChecked")]
     [InlineData("TablesLoaded", "Checking")]
-    public void The_start_screens_line_follows_the_login(string events, string line)
+    public void The_start_screens_line_follows_the_login(string events, string line) =>
+        Assert.Equal(line, $"{Run(events).State.Line}");
+
+    /// <summary>
+    /// A zone is offered to log in to once the start screen says what it offers and no login is accepted or waits for its
+    /// answer; the events are written as in <see cref="The_start_screens_line_follows_the_login"/>.
+    /// </summary>
+    [Theory]
+    [InlineData("offline PartnerLoggedIn TablesLoaded", true)]
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen", false)]
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen LoginStarted AcceptedOffline", false)]
+    [InlineData("offline PartnerLoggedIn", false)]
+    [InlineData("offline TablesLoaded", false)]
+    [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight", false)]
+    [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered Refused", true)]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded",
+        false)]
+    public void A_zone_is_offered_when_the_screen_offers_and_no_login_is_accepted_or_awaited(string events, bool offered) =>
+        Assert.Equal(offered, Run(events).OffersZone);
+
+    /// <summary>A fresh machine, with the server in use unless the course begins "offline", moved by each event in turn.</summary>
+    static LoginFlow Run(string events)
     {
         var course = events.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         bool offline = course is ["offline", ..];
         var flow = new LoginFlow(Wait, usesServer: !offline, new FakeTimeProvider());
         foreach (string happened in course.Skip(offline ? 1 : 0))
             flow.On(Enum.Parse<LoginEvent>(happened.TrimEnd('!')), banned: happened.EndsWith('!'));
-
-        Assert.Equal(line, $"{flow.State.Line}");
+        return flow;
     }
 
     /// <summary>A ban or a lock that the server says holds the game once: what comes after it is passed over.</summary>

@@ -78,7 +78,7 @@ public sealed class LoginTests : GameTest
         var pass = Client.OnRPCExecute;
         Proxy(HoldLogin);
         game.Tap("btn_login");
-        game.Until(() => Game.Instance.awaitsLogin);
+        game.Until(() => Game.Instance.Login.AwaitsAnswer);
         Server.Stop();
         Server.Start();
         Client.OnRPCExecute = pass;
@@ -221,7 +221,7 @@ public sealed class LoginTests : GameTest
             Client.OnRPCExecute(call);
         game.Wait(2);
 
-        Assert.Equal((false, false, false), (Game.Instance.usesServer, Game.Instance.isLogin, Game.Instance.Login.UpdateDemanded));
+        Assert.Equal((false, false, false), (Game.Instance.Login.UsesServer, Game.Instance.isLogin, Game.Instance.Login.UpdateDemanded));
         Assert.False(game.Shows("当前客户端版本过低"));
         Assert.True(game.CanTap("btn_newGame"));
     }

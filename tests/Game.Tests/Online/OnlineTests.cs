@@ -382,7 +382,7 @@ public sealed class OnlineTests : GameTest
                 pass(call);
         };
         game.Tap("btn_login");
-        game.Until(() => Game.Instance.awaitsLogin);
+        game.Until(() => Game.Instance.Login.AwaitsAnswer);
 
         foreach (var login in logins)
             pass(new RPCModel(NetCmd.EntityRpc, "LoginCallback", login));

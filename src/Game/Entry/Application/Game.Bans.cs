@@ -37,9 +37,10 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Keeps what the link that closes for another zone sent and the game has not yet handled, marked as that link's: it may
-    /// hold an answer that the game still waits for, but a ban or a lock in it is the server's word about that zone's account
-    /// alone (<see cref="FromAnotherZone"/>). The link's threads have ended, so nothing else comes into the queue meanwhile.
+    /// Keeps what the link that closes for another zone sent and the game has not yet handled, marked as that link's: its
+    /// notices still land, but a ban, a lock or an answer to a login in it is the server's word about that zone's account and
+    /// login alone (<see cref="FromAnotherZone"/>). The link's threads have ended, so nothing else comes into the queue
+    /// meanwhile.
     /// </summary>
     void MarkClosedLinkCalls()
     {
@@ -49,8 +50,8 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Whether the server call in hand, a ban or a lock as <paramref name="what"/> says, came on the link to a zone other than
-    /// the chosen one: it is dropped, for it says nothing of the chosen zone's account.
+    /// Whether the server call in hand, a ban, a lock or a login's answer as <paramref name="what"/> says, came on the link to
+    /// a zone other than the chosen one: it is dropped, for it says nothing of the chosen zone's account or login.
     /// </summary>
     bool FromAnotherZone(string what)
     {
@@ -105,11 +106,32 @@ public sealed partial class Game
         }
         else
         {
-            ArchiveManager.Instance.WriteBan(curServerIndex, landed =>
-            {
-                if (!landed)
-                    Log.Warning($"The ban could not be written into the save of zone {curServerIndex}.");
-            });
+            WriteChosenSlotBan(banned: true);
         }
+    }
+
+    /// <summary>
+    /// The server accepted the login of a banned save: the ban is lifted. On the start screen the chosen zone's slot is written
+    /// at once, as a ban is (<see cref="HoldBan"/>), so that a start without the server before the next save goes in; in the
+    /// game its next save writes it.
+    /// </summary>
+    void LiftBan()
+    {
+        if (Login.Entered)
+            Live.Save.IsBanned = false;
+        else
+            WriteChosenSlotBan(banned: false);
+    }
+
+    /// <summary>Writes into the chosen zone's slot alone, and its backups, whether its save is banned.</summary>
+    void WriteChosenSlotBan(bool banned)
+    {
+        int zone = curServerIndex;
+        ArchiveManager.Instance.WriteBan(zone, banned, landed =>
+        {
+            if (!landed)
+                Log.Warning(banned ? $"The ban could not be written into the save of zone {zone}."
+                    : $"The lift of the ban could not be written into the save of zone {zone}.");
+        });
     }
 }

@@ -23,9 +23,6 @@ public sealed partial class Game
     /// </summary>
     public LoginFlow Login { get; } = new(LoginWait, GameSettings.Current.UseFuWuQi);
 
-    /// <summary>Whether the game server is in use: until the player chooses to play offline, or it refuses the login.</summary>
-    public bool usesServer => Login.UsesServer;
-
     /// <summary>Whether the server has said that this version may play.</summary>
     public bool isRightEdition => Login.RightEdition;
 
@@ -36,11 +33,17 @@ public sealed partial class Game
     public bool isLogin => Login.LoggedIn;
 
     /// <summary>
-    /// Whether a login has gone to the server on the link open now and its answer has not yet come: a start screen that dialled
-    /// again meanwhile would drop the answer on its way, and on a slow line never let the player in. Only this answer is acted
-    /// on: one that comes again, or unasked, is not.
+    /// Whether the server's features that go by the network time (redeem codes, vouchers, recharges) may be used: the login is
+    /// <see cref="LoginFlow.Online"/>, and the calendar has read the network time
+    /// (<see cref="GameTimeManager.connectedToFuWuQiTime"/>).
     /// </summary>
-    public bool awaitsLogin => Login.AwaitsAnswer;
+    public bool OnlineWithNetworkTime => OnlineWith(GameTimeManager.Instance.connectedToFuWuQiTime);
+
+    /// <summary>
+    /// As <see cref="OnlineWithNetworkTime"/>, for a panel that reads the network time itself, as the cloud saves do on the
+    /// start screen before the calendar runs: <paramref name="networkTimeRead"/> says whether its reading came.
+    /// </summary>
+    public bool OnlineWith(bool networkTimeRead) => Login.Online && networkTimeRead;
 
     /// <summary>How the partner's login service signs its answer.</summary>
     public static string SignLogin(string userId, string token, Secret loginKey) =>
@@ -69,8 +72,28 @@ public sealed partial class Game
     /// <summary>The start screen's login button: the phone is asked for the partner's login.</summary>
     public void TapLogin() => Raise(LoginEvent.LoginTapped);
 
-    /// <summary>Logs in to a zone, the current one now: through its server while one is in use, else at once.</summary>
-    public void ChooseZone() => Raise(LoginEvent.ZoneChosen);
+    /// <summary>
+    /// Logs in to a zone, which becomes the current zone and slot: through its server while one is in use, else at once.
+    /// </summary>
+    public void ChooseZone(int zone)
+    {
+        ArchiveManager.Instance.curArchiveIndex = curServerIndex = zone;
+        Raise(LoginEvent.ZoneChosen);
+    }
+
+    /// <summary>
+    /// Logs in to the zone to play when the login offers one (<see cref="LoginFlow.OffersZone"/>): the current zone while its
+    /// slot holds a save, else the default zone. Says whether it did.
+    /// </summary>
+    public bool TakeZoneOffer()
+    {
+        if (!Login.OffersZone)
+            return false;
+
+        bool saved = ArchiveManager.Instance.allArchiveList[curServerIndex] is not null;
+        ChooseZone(saved ? curServerIndex : M_ServerData.DefaultZone(neiCeFu));
+        return true;
+    }
 
     /// <summary>Asks the phone for the partner's login, whose answer comes to <see cref="OnSuccessSDKLogin"/>.</summary>
     void AskPartnerLogin()
@@ -143,7 +166,7 @@ public sealed partial class Game
                 Ui.Toast(BannedOffline);
                 break;
             case LoginStep.LiftBan:
-                LoginSave!.IsBanned = false;
+                LiftBan();
                 break;
             case LoginStep.BlockBan or LoginStep.KeepBan:
                 HoldBan(AccountBanned, inGame: step == LoginStep.KeepBan);
@@ -178,7 +201,7 @@ public sealed partial class Game
         curServerIndex = archiveIndex;
         Raise(LoginEvent.LoginStarted);
         EventCenter.Broadcast(TheEventType.StartLogin);
-        if (usesServer)
+        if (Login.UsesServer)
         {
             Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
             SendLogin(reconnect: false);

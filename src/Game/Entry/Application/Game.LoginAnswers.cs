@@ -14,7 +14,8 @@ public sealed partial class Game
     [Rpc]
     void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
     {
-        if (Raise(LoginEvent.Registered, "The server registered an account that no login waited for: passed over.") == LoginStep.PassOver)
+        if (FromAnotherZone("registration")
+            || Raise(LoginEvent.Registered, "The server registered an account that no login waited for: passed over.") == LoginStep.PassOver)
             return;
 
         Log.Info(ServerText.ForLog(theStr));
@@ -32,8 +33,8 @@ public sealed partial class Game
     [Rpc]
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
-        // A lock from another zone's link is dropped before it can be taken for the answer to the chosen zone's login.
-        if (!theBool && LockEnd(theData) > 0 && FromAnotherZone("lock"))
+        // An answer from another zone's link, a lock among them, is dropped before it can be taken for the chosen zone's.
+        if (FromAnotherZone(!theBool && LockEnd(theData) > 0 ? "lock" : "login's answer"))
             return;
 
         if (Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.") == LoginStep.PassOver)

@@ -12,7 +12,7 @@ public enum LoginEvent
     /// <summary>The partner's login answered, signed as it must be.</summary>
     PartnerLoggedIn,
 
-    /// <summary>A zone was chosen to log in to, by the player or by the start screen.</summary>
+    /// <summary>A zone was chosen to log in to: by the player, or as the one to play when the login offers a zone.</summary>
     ZoneChosen,
 
     /// <summary>A link to a zone's server is dialled.</summary>
@@ -133,7 +133,10 @@ public enum LoginStep
     /// <summary>A login without the server, of a banned save: it goes no further, and the player is told why.</summary>
     RefuseBanned,
 
-    /// <summary>The server accepted the login of a save that holds a ban: the ban is lifted.</summary>
+    /// <summary>
+    /// The server accepted the login of a save that holds a ban: the ban is lifted, and on the start screen written into the
+    /// chosen zone's slot at once.
+    /// </summary>
     LiftBan,
 
     /// <summary>

@@ -49,7 +49,11 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
     /// </summary>
     public bool Online => UsesServer && PartnerIn && RightEdition && LoggedIn;
 
-    /// <summary>Whether a login waits for its answer on the link open now.</summary>
+    /// <summary>
+    /// Whether a login has gone to the server on the link open now and its answer has not yet come: a start screen that dialled
+    /// again meanwhile would drop the answer on its way, and on a slow line never let the player in. Only this answer is acted
+    /// on: one that comes again, or unasked, is not.
+    /// </summary>
     public bool AwaitsAnswer => State.Answer != AnswerState.None;
 
     public EntryState Entry => State.Entry;
@@ -68,6 +72,12 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
         { Answer: not AnswerState.None } => StartView.AwaitingAnswer,
         _ => StartView.ChooseZone,
     };
+
+    /// <summary>
+    /// Whether the login offers a zone to log in to: the start screen has said what it offers, and that is a zone, for no
+    /// login is accepted or waits for its answer. The game then logs in to one.
+    /// </summary>
+    public bool OffersZone => State.Line == StartLine.Offer && View == StartView.ChooseZone;
 
     TimeProvider Clock => clock ?? Host.Clock;
 

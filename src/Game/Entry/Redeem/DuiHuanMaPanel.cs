@@ -22,7 +22,7 @@ public sealed class DuiHuanMaPanel : PanelBase
     void Send()
     {
         var game = Game.Instance;
-        if (!game.Login.Online || !GameTimeManager.Instance.connectedToFuWuQiTime)
+        if (!game.OnlineWithNetworkTime)
             Ui.Toast("请检查网络状况");
         else if (DuiHuanMaRecord.Has(input.Text))
             Ui.Toast(DuiHuanMaRecord.InvalidCode);

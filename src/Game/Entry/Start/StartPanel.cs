@@ -2,7 +2,8 @@ namespace Cloudpeak.Entry;
 
 /// <summary>
 /// The first screen. It shows where the login stands, as the login's state says, and then offers the chosen zone's (qu) save
-/// or a new game; once the tables are read, a zone that no login is accepted for or waits for is chosen and logged in to.
+/// or a new game; the player's choice of a zone goes to the game, which logs in to it, as it does to the zone that the login
+/// offers once the tables are read.
 /// </summary>
 public sealed partial class StartPanel : PanelBase
 {
@@ -52,21 +53,20 @@ public sealed partial class StartPanel : PanelBase
     }
 
     /// <summary>
-    /// Shows where the login stands; when it offers a zone to log in to, that zone is chosen. A login that has gone and not yet
-    /// been answered is waited for, not sent again on a new link.
+    /// Shows where the login stands, and again once the game has logged in to the zone that the login offers, if it does. A
+    /// login that has gone and not yet been answered is waited for, not sent again on a new link.
     /// </summary>
     public void InitShow()
     {
         Show();
-        if (Game.Login.State.Line == StartLine.Offer && Game.Login.View == StartView.ChooseZone)
-            OnChooseQu(ChosenSave is null ? M_ServerData.DefaultZone(Game.neiCeFu) : Game.curServerIndex);
+        if (Game.TakeZoneOffer())
+            Show();
     }
 
-    /// <summary>Makes a zone the current one, and logs in to it.</summary>
+    /// <summary>The player's choice of a zone, which the game logs in to.</summary>
     public void OnChooseQu(int quIndex)
     {
-        ArchiveManager.Instance.curArchiveIndex = Game.curServerIndex = quIndex;
-        Game.ChooseZone();
+        Game.ChooseZone(quIndex);
         Show();
     }
 

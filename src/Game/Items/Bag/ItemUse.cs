@@ -59,7 +59,7 @@ public static class ItemUse
     static bool Redeem(ItemSetting voucher)
     {
         var clock = GameTimeManager.Instance;
-        bool online = Game.Instance.Login.Online && clock.connectedToFuWuQiTime;
+        bool online = Game.Instance.OnlineWithNetworkTime;
         if (Ui.Refused(online ? null : "未连接到服务器，请重新登录后使用"))
             return false;
 

@@ -95,7 +95,7 @@ public sealed partial class ShopManager
 
     static void AskPhoneToCharge(ShopSetting row)
     {
-        bool online = Game.Instance.Login.Online && GameTimeManager.Instance.connectedToFuWuQiTime;
+        bool online = Game.Instance.OnlineWithNetworkTime;
         if (Ui.Refused(online ? null : "非登录状态，请等待重连或重启游戏"))
             return;
 

@@ -123,12 +123,12 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
-    /// Marks the save of a slot that is not being played as banned, and writes it into that slot alone, after the saves taken
-    /// before it. It is written as it was loaded, so that no other slot's game reaches the file; an empty slot has no save to
-    /// hold the ban.
+    /// Marks the save of a slot that is not being played as banned, or as banned no more, and writes it into that slot alone,
+    /// after the saves taken before it. It is written as it was loaded, so that no other slot's game reaches the file; an
+    /// empty slot has no save to hold the ban.
     /// </summary>
-    /// <param name="landed">Told, on the main thread, whether the ban was written.</param>
-    public void WriteBan(int slot, Action<bool>? landed = null)
+    /// <param name="landed">Told, on the main thread, whether the save was written.</param>
+    public void WriteBan(int slot, bool banned, Action<bool>? landed = null)
     {
         if (allArchiveList.ElementAtOrDefault(slot) is not { } save || (slot == curArchiveIndex && NeiCunModel.Instance.IsLive))
         {
@@ -136,11 +136,11 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             return;
         }
 
-        save.IsBanned = true;
+        save.IsBanned = banned;
         byte[] bytes = ArchiveFile.Seal(save.Clone());
         writer.Write(() =>
         {
-            // The newest backup is the save as it was loaded: one without the ban would bring the game back without it.
+            // The newest backup is the save as it was loaded: one that said otherwise of the ban would bring the game back so.
             bool written = Try(() => WriteSlot(slot, bytes));
             if (written)
                 KeepWritten(slot, bytes);

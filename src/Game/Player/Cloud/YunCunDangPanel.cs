@@ -8,6 +8,7 @@ public sealed class YunCunDangPanel : PanelBase
     readonly TextField input_handleId, input_code;
     readonly Node trans_input;
 
+    /// <summary>Whether a network time has been read since the panel opened: the calendar does not run on the start screen.</summary>
     bool connectedFuWuQi;
 
     /// <summary>The handle that the server was asked about, which the input may no longer hold when it answers.</summary>
@@ -70,7 +71,7 @@ public sealed class YunCunDangPanel : PanelBase
         ShowRemaining();
     }
 
-    bool MayUse(CloudQuota quota) => Game.Instance.Login.Online && connectedFuWuQi && quota.Remaining > 0;
+    bool MayUse(CloudQuota quota) => Game.Instance.OnlineWith(connectedFuWuQi) && quota.Remaining > 0;
 
     void Upload()
     {
