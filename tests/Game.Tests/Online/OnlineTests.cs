@@ -152,8 +152,9 @@ public sealed class OnlineTests : GameTest
     [Fact]
     public void A_start_without_the_server_turns_away_the_chosen_zones_banned_save_alone()
     {
-        Live.Save.IsBanned = true;
         SaveASecondGame();
+        ArchiveManager.Instance.WriteBan(FirstZone, banned: true);
+        game.Wait(1);
 
         game.Restart(default, new LaunchOptions { Offline = true });
         game.Tap("btn_login");
