@@ -297,30 +297,118 @@ public class TapClumsyTests : TapTest
     }
 
     /// <summary>
-    /// A button that opens a panel as the finger goes down on it, as a menu does, whose scrim closes it at a tap: the release
-    /// of the press that opened the panel does not close it, nor act on anything in it; the player's next deliberate tap does.
+    /// A button that opens a panel under the finger as it goes down on it, as a menu does, or once it is held, as a card of
+    /// details does; the panel's scrim closes it at a tap. The release of the press that opened the panel neither closes it
+    /// nor acts on anything in it; the player's next deliberate tap does.
     /// </summary>
-    [Fact]
-    public void APanelOpenedByAPressIsNotClosedByItsRelease()
+    [Theory]
+    [InlineData(false, 0.1, "menu")]
+    [InlineData(true, 1, "")]
+    public void APanelOpenedByAPressIsNotClosedByItsRelease(bool byHolding, double held, string taken)
     {
         var scrim = NewButton("scrim");
         scrim.Fill();
         var panel = Show(new Node().Fill().Hidden().Holding(scrim, NewButton("item").At(0, 200)));
         scrim.Clicked += () => panel.Active = false;
         var menu = Show(NewButton("menu").At(0, 200));
-        menu.Pressed += _ => panel.Active = true;
+        if (byHolding)
+            menu.Held += () => panel.Active = true;
+        else
+            menu.Pressed += _ => panel.Active = true;
         panel.BringToFront();
         Tick(1);
         var spot = new Vector2(0, 200);
         Pointer.Press(spot, TapPolicy.FramesSeenAt(now), at: now);
-        Tick(0.1);
+        Tick(held);
         Pointer.Release(spot, now);
         Assert.True(panel.Active, "The panel should stay open.");
-        Assert.Equal(["menu"], events);
+        Assert.Equal(taken, string.Join(' ', events));
 
+        events.Clear();
         Tick(1);
         TapAt(spot);
-        Assert.Equal(["menu", "item"], events);
+        Assert.Equal(["item"], events);
+    }
+
+    /// <summary>
+    /// A finger pressed on a button at the window's edge slips out of the window by so much before it is let go: by less
+    /// than the slop it is let go at the edge, and taps; from the slop on it is let go over nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.01f, "edge")]
+    [InlineData(0, "")]
+    [InlineData(0.01f, "")]
+    public void AFingerThatSlipsOutOfTheWindowTapsOnlyWithinTheSlop(float beyondSlop, string taken)
+    {
+        var right = Stage.Bounds.Right;
+        Show(NewButton("edge").Size(100, 100).At(right - 50, 0));
+        Tick(1);
+        var spot = new Vector2(right - 0.5f, 0);
+        Pointer.Press(spot, TapPolicy.FramesSeenAt(now), at: now);
+        Tick(Step);
+        Pointer.Release(new Vector2(right + TapPolicy.FingerSlop + beyondSlop, 0), now);
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
+    /// A press on the rim of a button, which dips under the finger from beneath it, let go where it went down, or moved off
+    /// the rim as drawn but not off the button as laid out: it taps the button, whatever lies beneath the rim, the panel that
+    /// holds it, the mountain beside that, or nothing; not what lies beneath.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", 48, 48)]
+    [InlineData("its panel", 48, 48)]
+    [InlineData("the mountain", 48, 48)]
+    [InlineData("the mountain", 30, 49)]
+    public void APressOnTheRimOfAButtonThatDipsFromUnderItStillTapsIt(string beneath, float at, float letGoAt)
+    {
+        var button = NewButton("button");
+        if (beneath == "the mountain")
+            Show(new PointerArea().Fill().With(mountain => mountain.Clicked += () => events.Add("mountain")));
+        if (beneath == "its panel")
+            Show(new Node().Fill().Blocking().Holding(button));
+        else
+            Show(button);
+        Tick(1);
+        Pointer.Press(new Vector2(at, 0), TapPolicy.FramesSeenAt(now), at: now);
+        Tick(0.2);
+        Assert.True(button.WorldBounds.Right < letGoAt, "The button should have dipped from under the finger.");
+        Pointer.Release(new Vector2(letGoAt, 0), now);
+
+        Assert.Equal(["button"], events);
+    }
+
+    /// <summary>
+    /// A finger rests on a row of a list while the player turns the wheel, so that the next row comes under it. Letting go
+    /// taps neither row, as the finger no longer rests on the one it pressed; a tap a moment later takes the row that the
+    /// player steered there himself.
+    /// </summary>
+    [Fact]
+    public void AWheelTurnedUnderAPressLetsItGoOverNothingAndTheRowSteeredThereTakesTheNext()
+    {
+        var rows = new Column();
+        for (int i = 0; i < 10; i++)
+            rows.Add(NewButton($"row{i}").Size(100, 100));
+        var list = Show(new ScrollView(rows).Size(100, 300));
+        list.HasInertia = false;
+        Tick(1);
+        var spot = rows.Children[0].WorldBounds.Center;
+        Pointer.Press(spot, TapPolicy.FramesSeenAt(now), at: now);
+        Tick(Step);
+        while (HitTest.Top(spot)?.Name == "row0")
+        {
+            Pointer.Wheel(spot, new Vector2(0, -0.25f));
+            Tick(Step);
+        }
+        string steeredThere = HitTest.Top(spot)?.Name ?? "";
+        Tick(0.2);
+        Pointer.Release(spot, now);
+        Assert.Empty(events);
+
+        Tick(0.1);
+        TapAt(spot);
+        Assert.Equal([steeredThere], events);
     }
 
     /// <summary>
