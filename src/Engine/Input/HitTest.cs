@@ -47,7 +47,7 @@ public static class HitTest
                     VisitLifted(within);
                 return;
             }
-            if (node.IgnoresPointer || Hits.Count >= Limit || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
+            if (node.IgnoresPointer || Hits.Count >= Limit || !Matrix3x2.Invert(node.HitMatrix, out var inverse))
                 return;
             var point = Vector2.Transform(inParent, inverse);
             bool inside = !node.PlacedBounds.IsEmpty && node.PlacedBounds.Contains(point);

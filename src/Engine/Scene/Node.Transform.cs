@@ -91,16 +91,21 @@ public partial class Node
 
     internal Rect PlacedBounds => new(-Pivot * size, size);
 
-    internal Matrix3x2 LocalMatrix
+    internal Matrix3x2 LocalMatrix => MatrixDipped(PressScale);
+
+    /// <summary>
+    /// Where the pointer finds the node in its parent: as it is placed, a button's dip aside. The dip is how the button
+    /// answers the finger on it, not where it lies, and a finger that rests on its rim as it dips still rests on it.
+    /// </summary>
+    internal Matrix3x2 HitMatrix => MatrixDipped(1);
+
+    Matrix3x2 MatrixDipped(float dip)
     {
-        get
-        {
-            var matrix = Matrix3x2.CreateScale(Scale.X * (Mirrored ? -PressScale : PressScale), Scale.Y * PressScale);
-            if (Rotation != 0)
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            matrix.Translation = position + Shift;
-            return matrix;
-        }
+        var matrix = Matrix3x2.CreateScale(Scale.X * (Mirrored ? -dip : dip), Scale.Y * dip);
+        if (Rotation != 0)
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+        matrix.Translation = position + Shift;
+        return matrix;
     }
 
     public void SetScale(float uniform) => Scale = new Vector2(uniform);

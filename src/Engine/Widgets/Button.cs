@@ -42,5 +42,14 @@ public class Button : PointerArea
             dip = this.TweenNumber(PressScale, target, DipSeconds, scale => PressScale = scale);
     }
 
-    protected override void OnDisable() => PressScale = 1;
+    /// <summary>
+    /// Raises the button as it goes, unless the finger still holds it: then it keeps its dip, and comes back looking as it
+    /// went, as a panel shown again at once comes back unchanged and still takes the press. A press that ends while it is
+    /// away raises it then.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (!IsPressed)
+            PressScale = 1;
+    }
 }

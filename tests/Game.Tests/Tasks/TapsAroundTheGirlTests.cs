@@ -39,6 +39,31 @@ public sealed class TapsAroundTheGirlTests : TaskTest
     }
 
     /// <summary>
+    /// The player holds 主线 down as the year's new disciples are announced over it, and lets go so long after. A press let go
+    /// soon was aimed at 主线, and talks to the girl; one held on while the notice lay over it for a hold's time rests on
+    /// the notice, and taps nothing: 主线 does not talk, nor does the letting go close the notice. Held as long with nothing
+    /// announced, it still talks.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.2f, true)]
+    [InlineData(true, 10, false)]
+    [InlineData(false, 10, true)]
+    public void APressHeldOnTheMainlineAsTheNewDisciplesAreAnnouncedTapsOnlyIfLetGoSoon(bool announced, float held, bool talks)
+    {
+        var mainline = game.PointOn("btn_task");
+        game.Wait(2);
+        Pointer.Press(mainline);
+        game.Step();
+        if (announced)
+            StudentManager.Instance.YearStartGenerateStudents();
+        game.Wait(held);
+        Pointer.Release(mainline);
+        game.Wait(1);
+
+        Assert.Equal((talks, announced), (IsUp<DialogPanel>(), IsUp<OnlyOkHintPanel>()));
+    }
+
+    /// <summary>
     /// The player drums on the girl's talk box as she hands in a task; the talk ends, and leaves the gate under the finger. No tap
     /// of the run opens 山门招募, however long it goes on; a tap after a pause does.
     /// </summary>
