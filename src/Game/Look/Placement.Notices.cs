@@ -94,14 +94,16 @@ public static partial class Placement
         /// The tiers of the column's places: each count of the newest notices, from all down to one, at every one of its
         /// <see cref="Corners"/>. Where the whole column would lie on texts, or on controls in front, at every place, it holds
         /// only as many as fit where they lie on neither (<see cref="Fits"/>), if any do; a fewer count takes over only where it
-        /// does less harm.
+        /// does less harm. So a count whose column is no smaller than that of one more, as under a clip full of them, is passed
+        /// by: its places are the same, and it could do no less harm at any.
         /// </summary>
         public static IEnumerable<Tier<Column>> Tiers(IReadOnlyList<Rect> frames, IReadOnlyList<Vector2> sizes, Rect screen)
         {
             int all = sizes.Count - 1;
-            return Enumerable.Range(1, all).Reverse().Select(count => new Tier<Column>(
-                Corners(frames, sizes[count], screen).Select(corner => new Column(corner, count)),
-                Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
+            return Enumerable.Range(1, all).Reverse().Where(count => count == all || sizes[count] != sizes[count + 1])
+                .Select(count => new Tier<Column>(
+                    Corners(frames, sizes[count], screen).Select(corner => new Column(corner, count)),
+                    Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
         }
     }
 }

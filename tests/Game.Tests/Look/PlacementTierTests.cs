@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Look;
 
 namespace Cloudpeak.Tests.Look;
@@ -40,6 +42,29 @@ public sealed class PlacementTierTests
         Assert.Equal(taken, chosen?.Top);
         if (chosen is { } found)
             Assert.Equal(costs[found.Top], found.Cost);
+    }
+
+    /// <summary>
+    /// The column of notices weighs each count of the newest of them, from all down to one, the whole column bearing
+    /// anything that it must and a fewer count only what a faint scrim dims; a count whose column is as large as that of
+    /// one more, as under the clip of a long column, offers nothing that one does not, and is passed by.
+    /// </summary>
+    [Theory]
+    [InlineData("800x60", "1")]
+    [InlineData("800x60 800x124 800x188", "3 2 1")]
+    [InlineData("800x60 800x124 800x188 800x400 800x400 800x400", "6 3 2 1")]
+    [InlineData("300x60 500x124 500x124 800x124", "4 3 1")]
+    public void TheColumnOfNoticesWeighsEachCountOfThemThatMakesASmallerColumn(string columns, string counts)
+    {
+        Vector2[] sizes = [new(800, 0), .. columns.Split(' ').Select(size => size.Split('x'))
+            .Select(size => new Vector2(float.Parse(size[0], CultureInfo.InvariantCulture), float.Parse(size[1], CultureInfo.InvariantCulture)))];
+
+        var tiers = Placement.Notices.Tiers([], sizes, Stage.Bounds).ToList();
+
+        Assert.Equal(counts, string.Join(' ', tiers.Select(tier => tier.Candidates.First().Count)));
+        Assert.All(tiers, tier => Assert.All(tier.Candidates, column => Assert.Equal(tier.Candidates.First().Count, column.Count)));
+        Assert.Equal([Spoil.Text, .. Enumerable.Repeat(Placement.Notices.Fits, tiers.Count - 1)], tiers.Select(tier => tier.AtWorst));
+        Assert.All(tiers, tier => Assert.Equal(Terms.Harm, tier.Gains));
     }
 
     static (float Top, bool Free, Cost? Cost) Place(string text)
