@@ -200,5 +200,21 @@ public static partial class Placement
         /// <summary>The same heights for a banner whose usual height is <paramref name="usual"/>: it, then lower, then higher.</summary>
         public static float[] From(float usual) =>
             [.. DownThenUp(usual, HeightStep, (int)((usual - Lowest) / HeightStep), (int)((Highest - usual) / HeightStep))];
+
+        /// <summary>A height that a banner's centre may take, and whether it takes it only where it spoils nothing there.</summary>
+        public readonly record struct Height(float Y, bool OnlyClear = false);
+
+        /// <summary>
+        /// The tiers of the heights of a banner whose usual height is <paramref name="usual"/>: all of them (<see cref="From"/>)
+        /// in one, the one of least harm taken; or, for a banner of a moment that <paramref name="passesOver"/> where no height
+        /// is clear, those that spoil nothing, and last its usual height, whatever lies under it there.
+        /// </summary>
+        public static Tier<Height>[] Tiers(float usual, bool passesOver)
+        {
+            var heights = From(usual);
+            return passesOver
+                ? [new(heights.Select(y => new Height(y, OnlyClear: true))), new([new Height(usual)])]
+                : [new(heights.Select(y => new Height(y)))];
+        }
     }
 }
