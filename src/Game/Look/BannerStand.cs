@@ -3,7 +3,8 @@ namespace Cloudpeak.Look;
 /// <summary>
 /// Where a banner that flashes over the screen stands: at the height of <see cref="Placement.Banners"/> where its solid box
 /// does least harm, and, looking again as often as <see cref="Recheck"/> does while it shows, where another height would do
-/// less, as when a notice comes up with it or a verdict grows in under it.
+/// less, as when a notice comes up with it or a verdict grows in under it. A banner that passes over stands only where it
+/// spoils nothing, and where no height does, at its usual one (<see cref="Placement.Banners.Tiers"/>).
 /// </summary>
 /// <param name="owner">The panel that shows the banner, which the banner does not keep clear of.</param>
 /// <param name="banner">The node that is moved, centred across the screen.</param>
@@ -11,9 +12,10 @@ namespace Cloudpeak.Look;
 /// <param name="band">The band, whose fading ends hide nothing.</param>
 /// <param name="usualHeight">Where the banner's centre stands while that spoils nothing.</param>
 /// <param name="popScale">How large the banner pops in from, so that it is weighed at its largest.</param>
-public sealed class BannerStand(Node owner, Node banner, Node body, Surface band, float usualHeight, float popScale = 1)
+/// <param name="passesOver">Whether, where every height spoils something, it passes over at its usual height.</param>
+public sealed class BannerStand(Node owner, Node banner, Node body, Surface band, float usualHeight, float popScale = 1, bool passesOver = false)
 {
-    readonly float[] heights = Placement.Banners.From(usualHeight);
+    readonly Tier<Placement.Banners.Height>[] tiers = Placement.Banners.Tiers(usualHeight, passesOver);
 
     /// <summary>
     /// A whole <see cref="Recheck.Every"/> after the banner takes its place, for what opened with it takes its own place only
@@ -24,7 +26,8 @@ public sealed class BannerStand(Node owner, Node banner, Node body, Surface band
     /// <summary>Sets the banner where it does least harm; of places alike the nearest its usual height.</summary>
     public void Take()
     {
-        banner.Offset = new Vector2(0, Clearance.Around(owner).Best(heights, BoxAt));
+        if (Search(Clearance.Around(owner)) is { Place.Y: var y })
+            banner.Offset = new Vector2(0, y);
         recheck.Wait();
     }
 
@@ -34,9 +37,13 @@ public sealed class BannerStand(Node owner, Node banner, Node body, Surface band
         if (!recheck.IsDue(deltaTime))
             return;
         var clearance = Clearance.Around(owner);
-        if (Placement.Next(banner.Offset.Y, heights, y => (Cost?)clearance.CostOf(BoxAt(y)), Terms.Harm) is { Place: var better })
+        var here = clearance.CostOf(BoxAt(banner.Offset.Y));
+        if (Placement.Next(here, () => Search(clearance), Terms.Harm) is { Place.Y: var better })
             banner.Offset = new Vector2(0, better);
     }
+
+    (Placement.Banners.Height Place, Cost Cost)? Search(Clearance clearance) => Placement.Best(tiers, height =>
+        clearance.CostOf(BoxAt(height.Y)) is var cost && (cost.IsClear || !height.OnlyClear) ? cost : (Cost?)null);
 
     /// <summary>The solid box, without the band's fading ends, with its centre at a height, at its largest as it pops in.</summary>
     Rect BoxAt(float y) => Rect.Around(new Vector2(0, y), new Vector2(band.Size.X - band.Padding.Horizontal, body.Size.Y) * popScale);

@@ -3,7 +3,8 @@ namespace Cloudpeak.Look;
 // Where the candidate places of what comes and goes over the screen come from: the generators (about a wanted place, along
 // a line, in a band of lines, beside a box, off a frame's edges) and, for each thing that stands over the screen, the
 // landmarks, steps and margins of its places, named here once. A user names what it places and the terms it weighs; which
-// place is best is the rest of the service's (Placement.cs, Placement.Choosing.cs).
+// place is best is the rest of the service's (Placement.cs, Placement.Choosing.cs). The toasts' and the notices' places,
+// with the tiers and the rule by which they stay, are in Placement.Toasts.cs and Placement.Notices.cs.
 
 public static partial class Placement
 {
@@ -140,117 +141,6 @@ public static partial class Placement
             Shares.SelectMany(share => Starts.Select(step => (made + step * new Vector2(width, rise), rise * share)));
     }
 
-    /// <summary>Where a toast's band may stand: its lines, and the places a gap off a frame's top or bottom edge.</summary>
-    public static class Toasts
-    {
-        /// <summary>How many lines toasts take as usual, one under another, the first at <see cref="FirstTop"/>.</summary>
-        public const int UsualLines = 5;
-
-        /// <summary>The further lines, from the top, between which a toast may stand.</summary>
-        public const float HighestTop = 180, LowestTop = 1640;
-
-        /// <summary>A toast keeps between the side columns of the main screen.</summary>
-        public const float MostWidth = 820;
-
-        /// <summary>The first line lies under the title plaque of the tallest pop-up, which a toast must leave readable.</summary>
-        public const float FirstTop = 340, LineStep = 84;
-
-        /// <summary>The height of a band of one line, and the gap that the usual lines leave between two such bands.</summary>
-        public const float BandHeight = 76, Gap = LineStep - BandHeight;
-
-        /// <summary>
-        /// The terms by which a toast that already stands weighs the best place against its own: what it spoils at worst, and
-        /// whether it lies on a button.
-        /// </summary>
-        public const Terms Weighed = Terms.Worst | Terms.Lesser;
-
-        /// <summary>Whether a band keeps off every other toast's by half the gap between two of the usual lines, which no other uses.</summary>
-        public static bool Free(Rect band, IEnumerable<Rect> others) => !others.Any(other => Meets(band, other));
-
-        /// <summary>Whether a band comes within half the gap of the usual lines of another's.</summary>
-        static bool Meets(Rect band, Rect other) => other.Overlaps(band.Inflate(Gap / 2));
-
-        /// <summary>
-        /// The toasts that a band of the <paramref name="self"/>th of those <paramref name="standing"/>, in the order opened,
-        /// lies on: those that make way for it, each to another place.
-        /// </summary>
-        public static IEnumerable<IStandsOver> Under(Rect band, IReadOnlyList<IStandsOver> standing, int self) =>
-            standing.Where((other, index) => index != self && Meets(band, other.Standing));
-
-        /// <summary>
-        /// What a band costs the <paramref name="self"/>th of the toasts <paramref name="standing"/>, in the order opened (one not
-        /// among them is the newest): apart from the others, what it does to the screen as it is (<paramref name="clearance"/>);
-        /// over older toasts only, what it does to the screen beneath the toasts, and which of them it moves, each the more the
-        /// newer it is (<see cref="Cost.OutOfSight"/>); none over a newer toast, which never makes way for an older. Either
-        /// way, whether it lies on a button (<see cref="Cost.Lesser"/>).
-        /// </summary>
-        public static Cost? CostAt(Rect band, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self)
-        {
-            int mine = self < 0 ? standing.Count : self;
-            float sent = 0;
-            for (int index = 0; index < standing.Count; index++)
-            {
-                if (index == mine || !Meets(band, standing[index].Standing))
-                    continue;
-                if (index > mine)
-                    return null;
-                sent += index + 1;
-            }
-            return sent == 0 ? WithControls(clearance, band) : Beneath(standing).CostAt(band) with { OutOfSight = sent };
-        }
-
-        /// <summary>
-        /// What a band costs on a screen: its harm, whether it lies on a button, and the most that it hides of any one text or
-        /// button (<see cref="Clearance.MostHidden"/>), so that a place on no button is taken only where it hides no more of
-        /// a text than the best hides of a button.
-        /// </summary>
-        static Cost WithControls(Clearance clearance, Rect band) =>
-            clearance.CostOf(band) with { Lesser = clearance.LiesOnControl(band) ? 1 : 0, LesserCovered = clearance.MostHidden(band) };
-
-        /// <summary>
-        /// The screen beneath the toasts, seen once a frame while its layout stands, with what each band costs there: a flood of
-        /// toasts, each of which looks over the others, weighs the same places once.
-        /// </summary>
-        sealed class Ground(Node root, long frame, long layout, Clearance clearance)
-        {
-            readonly Dictionary<Rect, Cost> costs = [];
-
-            public bool Holds => root == Stage.Root && frame == Stage.FrameCount && layout == Stage.LayoutVersion;
-
-            public Cost CostAt(Rect band)
-            {
-                if (!costs.TryGetValue(band, out var cost))
-                    costs[band] = cost = WithControls(clearance, band);
-                return cost;
-            }
-        }
-
-        static Ground? ground;
-
-        static Ground Beneath(IEnumerable<IStandsOver> standing)
-        {
-            if (ground is not { Holds: true })
-                ground = new(Stage.Root, Stage.FrameCount, Stage.LayoutVersion, Clearance.Beneath(standing.OfType<Node>()));
-            return ground;
-        }
-
-        /// <summary>The top of a line, from the top of the screen.</summary>
-        public static float TopOf(int line) => FirstTop + line * LineStep;
-
-        /// <summary>
-        /// The tops, from the top of the <paramref name="screen"/>, at which a band <paramref name="height"/> high may stand: the
-        /// usual lines first, then the others from the top of the screen down, and then the places a gap above and below each
-        /// frame, within reach, so that a toast can stand just clear of a dialogue's box or under the main screen's top bar.
-        /// </summary>
-        public static IEnumerable<float> Tops(IReadOnlyList<Rect> frames, float height, Rect screen)
-        {
-            var byFrames = OffEdges(frames, height).Select(foot => screen.Top - foot - height)
-                .Where(candidate => candidate is >= HighestTop and <= LowestTop).Order();
-            return Lines(FirstTop, LineStep, UsualLines, HighestTop, LowestTop).Concat(byFrames).Distinct()
-                .Where(candidate => candidate + height <= screen.Height);
-        }
-    }
-
     /// <summary>Where a tip that hangs from the point of the control that asked for it may stand.</summary>
     public static class Tips
     {
@@ -267,57 +157,6 @@ public static partial class Placement
             return new[] { box.Center, over }.Concat(Beside(point, box.Size, Gap))
                 .Select(centre => Rect.Around(centre, box.Size))
                 .Select(place => place.Moved(ScreenEdges.Into(place, screen)).Min - box.Min);
-        }
-    }
-
-    /// <summary>Where the column of notices may stand: its feet's heights, and its left edges.</summary>
-    public static class Notices
-    {
-        /// <summary>
-        /// The column's usual foot above the bottom of the screen, over the main screen's bar and its chat strip; the highest
-        /// foot that it tries; and the step between the heights that it tries from there down.
-        /// </summary>
-        public const float UsualFoot = 320, HighestFoot = 1560, FootStep = 80;
-
-        /// <summary>The column's foot stands above this, never on the main screen's bar.</summary>
-        const float LowestFoot = Metrics.BottomBarHeight + Metrics.SmallGap;
-
-        /// <summary>
-        /// How high the column's foot may stand above the bottom of the screen: the usual place first, then the others from
-        /// the nearest, so that a notice kept off a dialogue sits just above it rather than on the buttons at the top.
-        /// </summary>
-        public static readonly float[] Heights =
-        [
-            .. Enumerable.Range(0, (int)(HighestFoot / FootStep)).Select(step => HighestFoot - FootStep * step)
-                .Where(foot => foot > LowestFoot).Prepend(UsualFoot).OrderBy(height => Math.Abs(height - UsualFoot)),
-        ];
-
-        /// <summary>
-        /// Where the bottom left corner of a column of <paramref name="size"/> may stand, from the bottom left of the
-        /// <paramref name="screen"/>: at each of the <see cref="Heights"/> and of the places a gap off the top and bottom of a
-        /// frame, nearest the usual first, and at each of the <see cref="Lefts"/>.
-        /// </summary>
-        public static IEnumerable<Vector2> Corners(IReadOnlyList<Rect> frames, Vector2 size, Rect screen)
-        {
-            var feet = Heights.Concat(OffEdges(frames, size.Y).Select(foot => foot - screen.Bottom))
-                .Where(foot => foot > LowestFoot && foot + size.Y <= screen.Height)
-                .Distinct().OrderBy(foot => Math.Abs(foot - Heights[0]));
-            float[] lefts = [.. Lefts(frames, size.X, screen)];
-            return feet.SelectMany(foot => lefts.Select(left => new Vector2(left, foot)));
-        }
-
-        /// <summary>
-        /// How far from the left of the screen a column <paramref name="width"/> wide may stand: at the usual margin, or a gap
-        /// within the left edge of a frame that the column would cross there and that is wide enough to hold it, as a pop-up's
-        /// wider than the margin lets it be; never a gap within a cell's, a seat's or a portrait's left edge, which would set
-        /// the column in the middle of a row, against its texts.
-        /// </summary>
-        public static IEnumerable<float> Lefts(IEnumerable<Rect> frames, float width, Rect screen)
-        {
-            const float gap = Clearance.FrameGap, margin = Metrics.Gap;
-            return frames.Where(frame => frame.Width >= width + 2 * gap).Select(frame => frame.Left + gap - screen.Left).Prepend(margin)
-                .Where(left => left >= margin && left <= margin + width + gap && left + width <= screen.Width - margin)
-                .Distinct().Order();
         }
     }
 
@@ -361,5 +200,21 @@ public static partial class Placement
         /// <summary>The same heights for a banner whose usual height is <paramref name="usual"/>: it, then lower, then higher.</summary>
         public static float[] From(float usual) =>
             [.. DownThenUp(usual, HeightStep, (int)((usual - Lowest) / HeightStep), (int)((Highest - usual) / HeightStep))];
+
+        /// <summary>A height that a banner's centre may take, and whether it takes it only where it spoils nothing there.</summary>
+        public readonly record struct Height(float Y, bool OnlyClear = false);
+
+        /// <summary>
+        /// The tiers of the heights of a banner whose usual height is <paramref name="usual"/>: all of them (<see cref="From"/>)
+        /// in one, the one of least harm taken; or, for a banner of a moment that <paramref name="passesOver"/> where no height
+        /// is clear, those that spoil nothing, and last its usual height, whatever lies under it there.
+        /// </summary>
+        public static Tier<Height>[] Tiers(float usual, bool passesOver)
+        {
+            var heights = From(usual);
+            return passesOver
+                ? [new(heights.Select(y => new Height(y, OnlyClear: true))), new([new Height(usual)])]
+                : [new(heights.Select(y => new Height(y)))];
+        }
     }
 }

@@ -150,6 +150,18 @@ static class DiscipleShots
         game.Wait(3);
     }
 
+    /// <summary>The leader's tenth step opens 历练: its banner over the leader's page, where it hides nothing.</summary>
+    [Shot]
+    static void UnlockFunctionPanel_Stepped(Driver game)
+    {
+        game.EnterSampleGame();
+        Live.Leader.trainIndex = 0;
+        SampleGame.RaiseTo(Live.Leader, 9);
+        game.OpenDetails(Live.Leader);
+        SampleGame.RaiseTo(Live.Leader, 10);
+        game.Wait(0.4f);
+    }
+
     [Shot]
     static void StudentAddExpPanel(Driver game) => OpenFor<StudentAddExpPanel>(game, () =>
         [new List<int> { 0, 0 }, new List<PeopleData> { First(StudentTalent.LianDan), First(StudentTalent.EquipMake) }]);

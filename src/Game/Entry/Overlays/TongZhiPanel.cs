@@ -59,29 +59,17 @@ public sealed class TongZhiPanel : PanelBase
     }
 
     /// <summary>
-    /// Moves the column to where its notices do least harm (<see cref="Clearance"/>): off the texts that can be read, as over a
-    /// dialogue, the buttons, the box of a dialogue that the player answers, which the column came to unasked, and the edges
-    /// of frames, or failing that off what matters more; of equal places the nearest to the usual one
-    /// (<see cref="Placement.Notices"/>). Where the whole column would lie on texts, or on controls in front, at every place, it holds only as
-    /// many of the newest notices as fit where they lie on neither, if any do: each count of them, from all down to one, is a
-    /// tier of the placement service, and the notices it leaves out are what it puts out of sight. With
-    /// <paramref name="stay"/> it stays where it stands while that spoils nothing, or unless another place does less harm,
-    /// or shows more of the notices.
+    /// Moves the column to where its notices do least harm (<see cref="Clearance"/>), holding as many of the newest as the
+    /// place leaves room for (<see cref="Placement.Notices.Choose"/>): off the texts that can be read, the buttons, the box of
+    /// a dialogue that the player answers, which the column came to unasked, and the edges of frames, or failing that off
+    /// what matters more; of equal places the nearest to the usual one. With <paramref name="stay"/> it stays where it
+    /// stands while that spoils nothing, or unless another place does less harm, or shows more of the notices.
     /// </summary>
     void StandClear(Clearance clearance, bool stay)
     {
         var sizes = ColumnSizes();
         int all = sizes.Length - 1;
-        Rect ColumnAt(Vector2 corner, int count) => TongZhiPanel.ColumnAt(corner, sizes[Math.Min(count, all)]);
-        var tiers = Enumerable.Range(1, all).Reverse().Select(count => new Tier<Column>(
-            Placement.Notices.Corners(clearance.Frames, sizes[count], Stage.Bounds)
-                .Select(corner => new Column(corner, count)),
-            Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
-        (Column Place, Cost Cost)? Search() =>
-            Placement.Best(tiers, column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits);
-        // The column weighs the harm that it does and how many notices it puts out of sight, and moves for a place better in either.
-        var next = stay ? Placement.Next(CostOf(new Column(place, shown)), Search, Terms.Harm | Terms.OutOfSight) : Search();
-        if (next is not { Place: var best })
+        if (Placement.Notices.Choose(sizes, Stage.Bounds, clearance, stay ? new(place, shown) : null) is not { Place: var best })
             return;
         int count = best.Count == all ? int.MaxValue : best.Count;
         if ((best.Corner, count) == (place, shown))
@@ -90,16 +78,8 @@ public sealed class TongZhiPanel : PanelBase
         // Anchoring lays the panel out and draws it again, which a column that stays where it stands does not need.
         (place, shown) = (best.Corner, count);
         column.Anchor(Anchor.BottomLeft, place.X, place.Y);
-        column.FixedHeight = count == int.MaxValue ? ColumnHeight : ColumnAt(place, count).Height;
-
-        Cost CostOf(Column at) => clearance.CostOf(ColumnAt(at.Corner, at.Count)) with { OutOfSight = all - Math.Min(at.Count, all) };
+        column.FixedHeight = count == int.MaxValue ? ColumnHeight : sizes[count].Y;
     }
-
-    /// <summary>The worst that a column of fewer notices than all may spoil: a control that a faint scrim dims.</summary>
-    const Spoil Fits = Spoil.DimControl;
-
-    /// <summary>A place of the column: its corner, and how many of the newest notices it holds.</summary>
-    readonly record struct Column(Vector2 Corner, int Count);
 
     /// <summary>The notices shown, the newest first.</summary>
     IEnumerable<Node> Notices() => trans_grid.Children.Where(notice => notice.Active).Reverse();
@@ -121,12 +101,5 @@ public sealed class TongZhiPanel : PanelBase
             sizes.Add(new(Math.Min(ColumnWidth, width), Math.Min(ColumnHeight, (float)used)));
         }
         return [.. sizes];
-    }
-
-    /// <summary>Where a column of the given size lies when its corner stands at a place.</summary>
-    static Rect ColumnAt(Vector2 corner, Vector2 size)
-    {
-        var screen = Stage.Bounds;
-        return new Rect(screen.Left + corner.X, screen.Bottom + corner.Y, size.X, size.Y);
     }
 }

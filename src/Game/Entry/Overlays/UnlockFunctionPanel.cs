@@ -1,22 +1,43 @@
 namespace Cloudpeak.Entry;
 
-/// <summary>Names a feature that has just been unlocked, then makes way for the next one that waits. Opened with the name.</summary>
+/// <summary>
+/// Names a feature that has just been unlocked, then makes way for the next one that waits. Opened with the name. It shows
+/// at once, for a second, at the height nearest its usual one where it hides nothing that the player reads or taps; where
+/// every height would, as over the mountain's names and side buttons, it passes over at its usual height.
+/// </summary>
 public sealed class UnlockFunctionPanel : PanelBase
 {
     const float disappearTime = 1;
 
+    /// <summary>Where the banner's centre stands as usual, above the screen's middle.</summary>
+    const float UsualHeight = 240;
+
+    /// <summary>How large the banner pops in from: at first it takes that much more room than at rest.</summary>
+    const float PopScale = 1.3f;
+
     readonly Node banner;
     readonly Label txt_functionName;
 
-    public UnlockFunctionPanel() => this.Playing(Role.Passing).PassThrough().Add(
-        Stack(Rays(640), Column(RedPlate(Label("新功能开启", TextStyle.Name)), Band(Label(out txt_functionName, TextStyle.Banner)).Height(132)))
-            .As(out banner).Offset(0, 240));
+    /// <summary>Keeps the banner where it hides nothing, as what lies under it changes while it shows.</summary>
+    readonly BannerStand stand;
+
+    public UnlockFunctionPanel()
+    {
+        Node body;
+        Surface band;
+        this.Playing(Role.Passing).PassThrough().Add(
+            Stack(Rays(640), Column(RedPlate(Label("新功能开启", TextStyle.Name)),
+                Band(Label(out txt_functionName, TextStyle.Banner)).Height(132).As(out band)).As(out body))
+            .As(out banner).Offset(0, UsualHeight));
+        stand = new BannerStand(this, banner, body, band, UsualHeight, PopScale, passesOver: true);
+    }
 
     public override void OnOpenIng()
     {
         base.OnOpenIng();
         string name = txt_functionName.Text = Arg<string>(0);
-        banner.PopIn(fromScale: 1.3f);
+        stand.Take();
+        banner.PopIn(fromScale: PopScale);
         this.After(disappearTime, () =>
         {
             PanelManager.Instance.CloseUnlockFunction(name);
@@ -24,4 +45,6 @@ public sealed class UnlockFunctionPanel : PanelBase
             PanelManager.Instance.ShowUnlockFunction();
         });
     }
+
+    protected override void OnLateUpdate(float deltaTime) => stand.Keep(deltaTime);
 }

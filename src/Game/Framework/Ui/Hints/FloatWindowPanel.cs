@@ -133,51 +133,23 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     }
 
     /// <summary>Where the band stands, once it has grown in, when its top lies this far below the top of the screen.</summary>
-    Rect BandAt(float candidate)
-    {
-        var size = bg.Size;
-        return new Rect(-size.X / 2, Stage.Bounds.Top - candidate - size.Y, size.X, size.Y);
-    }
+    Rect BandAt(float candidate) => Placement.Toasts.BandAt(candidate, bg.Size, Stage.Bounds);
 
     /// <summary>Where the band stands once grown in.</summary>
     public Rect Standing => BandAt(top);
 
     /// <summary>
-    /// The place kept while it does no more harm than the best, else the best (<see cref="Placement.Toasts"/>): of the places
-    /// that no other toast is using (<see cref="Placement.Shown"/>), or while every one is, the usual line that the count of
-    /// toasts comes to; where none of them is clear of what the player reads or taps, a place over older toasts only, weighed
-    /// by the screen beneath the toasts, which takes over where it spoils something less, the oldest moved first; and
-    /// where the best still lies on a button, a place that lies on none and hides no more of a text than that does of a
-    /// button. None where every place lies on a newer toast.
+    /// The place kept while it does no more harm than the best, else the best (<see cref="Placement.Toasts.Choose"/>): over
+    /// the places that no other toast is using, then those over older toasts, then those on no button. None where every
+    /// place lies on a newer toast.
     /// </summary>
     float? ChooseTop()
     {
         var standing = StandingNow();
-        int self = standing.IndexOf(this);
-        var others = standing.Where(other => other != this).ToList();
-        var clearance = Clearance.Around(this);
-        Dictionary<float, Cost?> costs = [];
-        Cost? CostAt(float candidate)
-        {
-            if (!costs.TryGetValue(candidate, out var cost))
-                costs[candidate] = cost = Placement.Toasts.CostAt(BandAt(candidate), clearance, standing, self);
-            return cost;
-        }
-        bool Free(float candidate) => Placement.Toasts.Free(BandAt(candidate), others.Select(other => other.Standing));
-        Cost? here = age > 0 ? CostAt(top) : null;
-        var tops = Placement.Toasts.Tops(clearance.Frames, bg.Size.Y, Stage.Bounds).ToList();
-        (float Place, Cost Cost)? Search() => Placement.Best(
-            [
-                new Tier<float>(tops.Where(Free).DefaultIfEmpty(Placement.Toasts.TopOf(others.Count % Placement.Toasts.UsualLines))),
-                new Tier<float>(tops.Where(candidate => !Free(candidate)), Gains: Terms.Worst),
-                new Tier<float>(tops.Where(candidate => CostAt(candidate) is { Lesser: 0 }), Keeps: Terms.LesserCovered, Gains: Terms.Lesser),
-            ],
-            CostAt, widens: cost => cost.Harm.Worst > Spoil.Frame);
-        // A toast lives half a second, so it moves only for a place that spoils something less or lies on no button, not for
-        // one that covers a little less of the same.
-        if ((here is null ? Search() : Placement.Next(here, Search, Placement.Toasts.Weighed) ?? (top, here.Value)) is not { } next)
+        var next = Placement.Toasts.Choose(bg.Size, Stage.Bounds, Clearance.Around(this), standing, standing.IndexOf(this), age > 0 ? top : null);
+        if (next is not { } chosen)
             return null;
-        harmless = next.Cost.IsClear;
-        return next.Place;
+        harmless = chosen.Cost.IsClear;
+        return chosen.Top;
     }
 }

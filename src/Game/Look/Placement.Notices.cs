@@ -1,0 +1,109 @@
+namespace Cloudpeak.Look;
+
+// Where the column of notices stands: its feet and left edges, the tiers of how many of the newest notices it holds, and
+// when the column that stands stays where it is.
+public static partial class Placement
+{
+    /// <summary>Where the column of notices may stand: its feet's heights, and its left edges.</summary>
+    public static class Notices
+    {
+        /// <summary>
+        /// The column's usual foot above the bottom of the screen, over the main screen's bar and its chat strip; the highest
+        /// foot that it tries; and the step between the heights that it tries from there down.
+        /// </summary>
+        public const float UsualFoot = 320, HighestFoot = 1560, FootStep = 80;
+
+        /// <summary>The column's foot stands above this, never on the main screen's bar.</summary>
+        const float LowestFoot = Metrics.BottomBarHeight + Metrics.SmallGap;
+
+        /// <summary>
+        /// How high the column's foot may stand above the bottom of the screen: the usual place first, then the others from
+        /// the nearest, so that a notice kept off a dialogue sits just above it rather than on the buttons at the top.
+        /// </summary>
+        public static readonly float[] Heights =
+        [
+            .. Enumerable.Range(0, (int)(HighestFoot / FootStep)).Select(step => HighestFoot - FootStep * step)
+                .Where(foot => foot > LowestFoot).Prepend(UsualFoot).OrderBy(height => Math.Abs(height - UsualFoot)),
+        ];
+
+        /// <summary>
+        /// Where the bottom left corner of a column of <paramref name="size"/> may stand, from the bottom left of the
+        /// <paramref name="screen"/>: at each of the <see cref="Heights"/> and of the places a gap off the top and bottom of a
+        /// frame, nearest the usual first, and at each of the <see cref="Lefts"/>.
+        /// </summary>
+        public static IEnumerable<Vector2> Corners(IReadOnlyList<Rect> frames, Vector2 size, Rect screen)
+        {
+            var feet = Heights.Concat(OffEdges(frames, size.Y).Select(foot => foot - screen.Bottom))
+                .Where(foot => foot > LowestFoot && foot + size.Y <= screen.Height)
+                .Distinct().OrderBy(foot => Math.Abs(foot - Heights[0]));
+            float[] lefts = [.. Lefts(frames, size.X, screen)];
+            return feet.SelectMany(foot => lefts.Select(left => new Vector2(left, foot)));
+        }
+
+        /// <summary>
+        /// How far from the left of the screen a column <paramref name="width"/> wide may stand: at the usual margin, or a gap
+        /// within the left edge of a frame that the column would cross there and that is wide enough to hold it, as a pop-up's
+        /// wider than the margin lets it be; never a gap within a cell's, a seat's or a portrait's left edge, which would set
+        /// the column in the middle of a row, against its texts.
+        /// </summary>
+        public static IEnumerable<float> Lefts(IEnumerable<Rect> frames, float width, Rect screen)
+        {
+            const float gap = Clearance.FrameGap, margin = Metrics.Gap;
+            return frames.Where(frame => frame.Width >= width + 2 * gap).Select(frame => frame.Left + gap - screen.Left).Prepend(margin)
+                .Where(left => left >= margin && left <= margin + width + gap && left + width <= screen.Width - margin)
+                .Distinct().Order();
+        }
+
+        /// <summary>The worst that a column of fewer notices than all may spoil: a control that a faint scrim dims.</summary>
+        public const Spoil Fits = Spoil.DimControl;
+
+        /// <summary>
+        /// The terms by which a column that stands weighs the best place against its own: the harm that it does, and how many
+        /// notices it puts out of sight, each alone, so that it moves for a place better in either.
+        /// </summary>
+        public const Terms Weighed = Terms.Harm | Terms.OutOfSight;
+
+        /// <summary>A place of the column: its corner, from the bottom left of the screen, and how many of the newest notices it holds, all at any count past them.</summary>
+        public readonly record struct Column(Vector2 Corner, int Count);
+
+        /// <summary>Where a column of <paramref name="size"/> lies when its corner stands at <paramref name="corner"/> on the <paramref name="screen"/>.</summary>
+        public static Rect ColumnAt(Vector2 corner, Vector2 size, Rect screen) =>
+            new(screen.Left + corner.X, screen.Bottom + corner.Y, size.X, size.Y);
+
+        /// <summary>
+        /// Where the column goes as it looks at the screen (<paramref name="clearance"/>), given its <paramref name="sizes"/> by
+        /// how many of the newest notices it holds, from none to all: the best place of the <see cref="Tiers"/>, weighed by the
+        /// harm that it does and then by the notices that it leaves out of sight; or, where it stands at
+        /// <paramref name="here"/>, nowhere while that spoils nothing or no other place is better by the terms
+        /// <see cref="Weighed"/>. None where it stays, or has no notice to show.
+        /// </summary>
+        public static (Column Place, Cost Cost)? Choose(IReadOnlyList<Vector2> sizes, Rect screen, Clearance clearance, Column? here)
+        {
+            int all = sizes.Count - 1;
+            Cost CostOf(Column at)
+            {
+                int count = Math.Min(at.Count, all);
+                return clearance.CostOf(ColumnAt(at.Corner, sizes[count], screen)) with { OutOfSight = all - count };
+            }
+            (Column Place, Cost Cost)? Search() =>
+                Best(Tiers(clearance.Frames, sizes, screen), column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits);
+            return here is { } stands ? Next(CostOf(stands), Search, Weighed) : Search();
+        }
+
+        /// <summary>
+        /// The tiers of the column's places: each count of the newest notices, from all down to one, at every one of its
+        /// <see cref="Corners"/>. Where the whole column would lie on texts, or on controls in front, at every place, it holds
+        /// only as many as fit where they lie on neither (<see cref="Fits"/>), if any do; a fewer count takes over only where it
+        /// does less harm. So a count whose column is no smaller than that of one more, as under a clip full of them, is passed
+        /// by: its places are the same, and it could do no less harm at any.
+        /// </summary>
+        public static IEnumerable<Tier<Column>> Tiers(IReadOnlyList<Rect> frames, IReadOnlyList<Vector2> sizes, Rect screen)
+        {
+            int all = sizes.Count - 1;
+            return Enumerable.Range(1, all).Reverse().Where(count => count == all || sizes[count] != sizes[count + 1])
+                .Select(count => new Tier<Column>(
+                    Corners(frames, sizes[count], screen).Select(corner => new Column(corner, count)),
+                    Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
+        }
+    }
+}
