@@ -27,6 +27,24 @@ public static class Visibility
     /// <summary>Whether a node draws anything at all: it and every node above it are more than wholly faint.</summary>
     public static bool Shows(Node node) => node.Lineage().All(up => up.Alpha > 0);
 
+    /// <summary>Whether a node cuts what it holds to its own box, by a clip or a mask, as a list's window does.</summary>
+    public static bool CutsToItsBox(Node node) => node.Clips || node.Mask is not null;
+
+    /// <summary>
+    /// The part of an area that the nodes among <paramref name="around"/> that cut what they hold to their boxes
+    /// (<see cref="CutsToItsBox"/>) leave to be seen, as of a row scrolled past its list's window: the one walk of the clips
+    /// over what lies in a node, for the sight of the screen, a pan's extent of an item and the gallery's checks alike.
+    /// </summary>
+    public static Rect Clipped(Rect area, IEnumerable<Node> around)
+    {
+        foreach (var up in around)
+        {
+            if (CutsToItsBox(up))
+                area = area.Intersect(up.WorldBounds);
+        }
+        return area;
+    }
+
     /// <summary>
     /// Whether a picture hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: an opaque cover, as
     /// its maker says, a sheet, card, plate or bar, a picture that frames what is laid on it, or a picture laid as a backdrop

@@ -15,7 +15,7 @@ static partial class LayoutCheck
                 if (cover.Node is GuideFinger guide)
                 {
                     // The finger and ring are judged by what they draw over their whole bob and swell, not by their boxes.
-                    if ((!dimmed || guided) && guide.Covers(text.Ink.Inflate(-Placement.InkRim)))
+                    if ((!dimmed || guided) && guide.Covers(Placement.InkOf(text.Ink)))
                     {
                         yield return $"{Describe(read)} in {read.ScenePath} is covered by the guide's finger or ring {guide.ScenePath}.";
                         break;
@@ -93,13 +93,7 @@ static partial class LayoutCheck
     static string Describe(Node read) => read is Label label ? $"The text \"{label.PlainText}\"" : $"The face of {read.GetType().Name}";
 
     /// <summary>The part of a box of a node that the screen and its clipping ancestors leave to be seen.</summary>
-    static Rect Visible(Node node, Rect box)
-    {
-        box = box.Intersect(Stage.Bounds);
-        foreach (var up in node.Lineage().Where(up => up.Clips || up.Mask is not null))
-            box = box.Intersect(up.WorldBounds);
-        return box;
-    }
+    static Rect Visible(Node node, Rect box) => Visibility.Clipped(box.Intersect(Stage.Bounds), node.Lineage());
 
     /// <summary>
     /// Whether something drawn over a text keeps it from being read. Its own frame, a figure moving over it and the things that
