@@ -20,7 +20,7 @@ public sealed class HeadUpCover
         (this.pieces, this.bars, this.passing) = (pieces, bars, passing);
 
     /// <summary>Whether a node is of a screen's head-up display: it or what holds it plays <see cref="Role.HeadUp"/>.</summary>
-    public static bool IsPart(Node node) => node.Lineage().Any(up => up.Role == Role.HeadUp);
+    public static bool IsPart(Node node) => node.IsWithin(Role.HeadUp);
 
     /// <summary>
     /// The pieces of the head-up display over a scene, as they stand now: every control and frame of it drawn after the scene
@@ -50,7 +50,7 @@ public sealed class HeadUpCover
     {
         var boxes = DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scene).Skip(1)
             .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && IsPart(drawn.Node) &&
-                (drawn.Node is Label || drawn.Node.Lineage().Any(up => up.Role == Role.Passing)))
+                (drawn.Node is Label || drawn.Node.IsWithin(Role.Passing)))
             .Select(drawn => (drawn.Node, Box: drawn.Node is Label ? Placement.InkOf(drawn.Ink) : drawn.Ink))
             .Where(drawn => !drawn.Box.IsEmpty).ToList();
         // A line on the strip hides nothing that the strip does not.

@@ -1,18 +1,12 @@
 namespace Cloudpeak.Look;
 
 /// <summary>
-/// What counts as seen, how faint a thing may be and still be tapped, what is opaque enough to hide what lies under it, what
-/// only dims it, and what is legible: the one table of opacities that the placement service, the scenes' pans and the
-/// gallery's checks all read.
+/// What counts as seen, what a node's clips leave of it, what is opaque enough to hide what lies under it, what only dims
+/// it, and what is legible: the one table of opacities that the placement service, the scenes' pans and the gallery's
+/// checks all read. How faint a control may be and still take a press is the tap policy's (<see cref="TapPolicy.Faintest"/>).
 /// </summary>
 public static class Visibility
 {
-    /// <summary>
-    /// The faintest that a control may be drawn and still take a press: the tap policy's own,
-    /// <see cref="TapPolicy.Faintest"/>, which the engine's input reads.
-    /// </summary>
-    public const float Tappable = TapPolicy.Faintest;
-
     /// <summary>A text drawn at least this opaque can be read, and so must not be covered.</summary>
     public const float Legible = 0.5f;
 

@@ -46,7 +46,7 @@ static partial class LayoutCheck
         {
             if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Visibility.Opaque } sheet && sheet.IsScrim)
                 scrim = i;
-            else if (scrim >= 0 && IsPlainText(drawn[i]) && !IsPassing(drawn[i].Node) && !Backed(scrim, i) &&
+            else if (scrim >= 0 && IsPlainText(drawn[i]) && !drawn[i].Node.IsWithin(Role.Passing) && !Backed(scrim, i) &&
                 ShowingThrough(scrim, drawn[i].Ink) is { } behind)
             {
                 yield return $"The text \"{((Label)drawn[i].Node).PlainText}\" in {drawn[i].Node.ScenePath} lies on the scrim " +
