@@ -22,7 +22,7 @@ public static partial class TapPolicy
         // Came by itself, and has not shown where the press lands for a reaction's time.
         return node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
         {
-            Regard.Answerable => TakesTaps(node) && !IsPassing(node) && !press.SawThere(node),
+            Regard.Answerable => TakesTaps(node) && !node.IsWithin(Role.Passing) && !press.SawThere(node),
             Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom && press.At - Showings.DrawnAt(node.DrawnFrom) < ReactionTime,
             _ => false,
         };
@@ -38,10 +38,7 @@ public static partial class TapPolicy
     public static bool TakesTaps(Node node) => node.Role is Role.Control or Role.TapArea;
 
     /// <summary>Whether the node takes taps for itself: not lines that go on at a tap anywhere, nor what passes to be caught.</summary>
-    static bool TakesTapsItself(Node node) => TakesTaps(node) && node is not PointerArea { GoesOn: true } && !IsPassing(node);
-
-    /// <summary>Whether the node comes and goes within something that crosses the screen, to be caught as it passes.</summary>
-    static bool IsPassing(Node node) => node.Lineage().Any(up => up.Role == Role.Passing);
+    static bool TakesTapsItself(Node node) => TakesTaps(node) && node is not PointerArea { GoesOn: true } && !node.IsWithin(Role.Passing);
 
     /// <summary>
     /// Whether something drawn over the node, where the press lands, stopped covering it by itself so lately that the player

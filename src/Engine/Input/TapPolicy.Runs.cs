@@ -135,7 +135,7 @@ public static partial class TapPolicy
     }
 
     static bool CameInTheRun(Node node) =>
-        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > Pace.RunBeganAfter && !IsPassing(node);
+        node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > Pace.RunBeganAfter && !node.IsWithin(Role.Passing);
 
     /// <summary>
     /// When something last went away from under the finger, since the run began, where the node lies, for a press at a moment:

@@ -108,6 +108,9 @@ public partial class Node
     /// <summary>Whether this is <paramref name="ancestor"/> or lies somewhere inside it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
+    /// <summary>Whether this or any node that it lies inside plays <paramref name="role"/>: whether it is part of such a piece.</summary>
+    public bool IsWithin(Role role) => Lineage().Any(up => up.Role == role);
+
     public override string ToString() => Name.Length > 0 ? Name : GetType().Name;
 
     void MarkDestroyed()

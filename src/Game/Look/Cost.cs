@@ -29,9 +29,6 @@ public readonly record struct Cost(
     /// <summary>The cost of a place that spoils nothing, lies on nothing and strays nowhere: none can do better.</summary>
     public static readonly Cost Nothing = default;
 
-    /// <summary>How much the place covers of what it spoils at worst.</summary>
-    public float Covered => Harm.Covered;
-
     /// <summary>Whether the place spoils nothing that matters, whatever lesser things it lies on.</summary>
     public bool IsClear => Harm.Worst == Spoil.Nothing && Lost == default;
 

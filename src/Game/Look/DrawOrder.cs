@@ -69,7 +69,7 @@ public static class DrawOrder
             if (own > 0)
             {
                 visit(node, clip, own);
-                var inner = node.Clips || node.Mask is not null ? clip.Intersect(node.WorldBounds) : clip;
+                var inner = Visibility.CutsToItsBox(node) ? clip.Intersect(node.WorldBounds) : clip;
                 foreach (var child in node.Children.Where(child => child is { Active: true, IsLifted: false }))
                     Visit(child, inner, own);
             }

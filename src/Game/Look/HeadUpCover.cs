@@ -20,7 +20,7 @@ public sealed class HeadUpCover
         (this.pieces, this.bars, this.passing) = (pieces, bars, passing);
 
     /// <summary>Whether a node is of a screen's head-up display: it or what holds it plays <see cref="Role.HeadUp"/>.</summary>
-    public static bool IsPart(Node node) => node.Lineage().Any(up => up.Role == Role.HeadUp);
+    public static bool IsPart(Node node) => node.IsWithin(Role.HeadUp);
 
     /// <summary>
     /// The pieces of the head-up display over a scene, as they stand now: every control and frame of it drawn after the scene
@@ -50,8 +50,8 @@ public sealed class HeadUpCover
     {
         var boxes = DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scene).Skip(1)
             .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && IsPart(drawn.Node) &&
-                (drawn.Node is Label || drawn.Node.Lineage().Any(up => up.Role == Role.Passing)))
-            .Select(drawn => (drawn.Node, Box: drawn.Node is Label ? drawn.Ink.Inflate(-Placement.InkRim) : drawn.Ink))
+                (drawn.Node is Label || drawn.Node.IsWithin(Role.Passing)))
+            .Select(drawn => (drawn.Node, Box: drawn.Node is Label ? Placement.InkOf(drawn.Ink) : drawn.Ink))
             .Where(drawn => !drawn.Box.IsEmpty).ToList();
         // A line on the strip hides nothing that the strip does not.
         return [.. boxes.Where(drawn => !boxes.Any(other => other.Box != drawn.Box && Placement.Holds(other.Box, drawn.Box)))];
@@ -80,7 +80,7 @@ public sealed class HeadUpCover
     /// </summary>
     public Node? Covering(Rect text)
     {
-        var within = text.Intersect(Stage.Bounds).Inflate(-Placement.InkRim);
+        var within = Placement.InkOf(text.Intersect(Stage.Bounds));
         if (within.IsEmpty || bars.Any(bar => bar.Hides(text)))
             return null;
         return Keeping.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
@@ -154,7 +154,7 @@ public sealed class HeadUpCover
     /// <summary>
     /// Where a scene that scrolls up and down comes to rest by itself on an item, as a map on a level as it opens, on a task's
     /// 前往 and after a fight: of the shifts of it from where it stands that keep the item whole on the screen, with its name,
-    /// and clear of the pieces, the one that loses the fewest labels (the harm, <see cref="Cost.Covered"/>), then strays the
+    /// and clear of the pieces, the one that loses the fewest labels (the harm, <see cref="Harm.Covered"/>), then strays the
     /// least past the picture's edges (where its ground runs on), then moves the least, as the shifts are tried; none where
     /// no shift keeps the item clear. A label is lost by the count by which a pan chooses its view
     /// (<see cref="ScrollViewNevigation.Losses"/>): under a piece, for no frame pads the scene and the pieces may stand
@@ -195,7 +195,7 @@ public sealed class HeadUpCover
         var navigation = ScrollViewNevigation.Of(scene) ?? throw new InvalidOperationException($"{scene.ScenePath} has no navigation.");
         // The count reads a label's ink a touch in from the box that it is given, which a pan's labels give a rim in from their
         // texts; a map's rest is held to the texts' ink (Covering), so its labels come a touch out from that.
-        var texts = Labels(scene).Select(shown => SceneLabel.Bare(shown.Text.Inflate(Placement.Touch - Placement.InkRim)));
+        var texts = Labels(scene).Select(shown => SceneLabel.Bare(Placement.TouchOf(shown.Text)));
         var keeping = Keeping.Select(piece => piece.Box).ToList();
         var open = LacquerBar.Open(scene.WorldBounds.Intersect(Stage.Bounds), bars, toTheLip: true);
         return navigation.Losses(texts, Things(scene).Select(thing => thing.Box), keeping, keeping, open, keptClear: default);

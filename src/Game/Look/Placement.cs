@@ -31,6 +31,15 @@ public static partial class Placement
     /// </summary>
     public const float InkRim = 2;
 
+    /// <summary>Where a text's ink is read within a box drawn about it: that box less the ink's soft rim (<see cref="InkRim"/>).</summary>
+    public static Rect InkOf(Rect text) => text.Inflate(-InkRim);
+
+    /// <summary>
+    /// A text's ink a touch out from where it is read (<see cref="InkOf"/>): the box to give a count that reads what it is
+    /// given a touch in, so that it reads the ink itself.
+    /// </summary>
+    public static Rect TouchOf(Rect text) => text.Inflate(Touch - InkRim);
+
     /// <summary>How far in from its box a picture's art may start: its clear rim may pass under a button.</summary>
     public const float PictureRim = 4;
 

@@ -178,12 +178,7 @@ public static partial class ReadableText
     static Screening ScreeningOf(Node node) => Visibility.ScreeningOf(node, unsure: Screening.Clear);
 
     /// <summary>The part of an area of a node that its clipping ancestors leave to be seen, as of a list scrolled past its window.</summary>
-    internal static Rect Shown(Node node, Rect area)
-    {
-        foreach (var up in node.Lineage().Skip(1).Where(up => up.Clips || up.Mask is not null))
-            area = area.Intersect(up.WorldBounds);
-        return area;
-    }
+    internal static Rect Shown(Node node, Rect area) => Visibility.Clipped(area, node.Lineage().Skip(1));
 
 
     /// <summary>
@@ -194,7 +189,7 @@ public static partial class ReadableText
     /// another panel hides what it lies on.
     /// </summary>
     public static bool ShowsAround(Node piece, Rect pieceInk, Node text, Rect ink) =>
-        piece.Bears(Trait.Hollow) && OwnerOf(piece) == OwnerOf(text) && Placement.Holds(pieceInk, ink.Inflate(-Placement.InkRim));
+        piece.Bears(Trait.Hollow) && OwnerOf(piece) == OwnerOf(text) && Placement.Holds(pieceInk, Placement.InkOf(ink));
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
     static EntityBase? OwnerOf(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();

@@ -1,18 +1,12 @@
 namespace Cloudpeak.Look;
 
 /// <summary>
-/// What counts as seen, how faint a thing may be and still be tapped, what is opaque enough to hide what lies under it, what
-/// only dims it, and what is legible: the one table of opacities that the placement service, the scenes' pans and the
-/// gallery's checks all read.
+/// What counts as seen, what a node's clips leave of it, what is opaque enough to hide what lies under it, what only dims
+/// it, and what is legible: the one table of opacities that the placement service, the scenes' pans and the gallery's
+/// checks all read. How faint a control may be and still take a press is the tap policy's (<see cref="TapPolicy.Faintest"/>).
 /// </summary>
 public static class Visibility
 {
-    /// <summary>
-    /// The faintest that a control may be drawn and still take a press: the tap policy's own,
-    /// <see cref="TapPolicy.Faintest"/>, which the engine's input reads.
-    /// </summary>
-    public const float Tappable = TapPolicy.Faintest;
-
     /// <summary>A text drawn at least this opaque can be read, and so must not be covered.</summary>
     public const float Legible = 0.5f;
 
@@ -26,6 +20,24 @@ public static class Visibility
 
     /// <summary>Whether a node draws anything at all: it and every node above it are more than wholly faint.</summary>
     public static bool Shows(Node node) => node.Lineage().All(up => up.Alpha > 0);
+
+    /// <summary>Whether a node cuts what it holds to its own box, by a clip or a mask, as a list's window does.</summary>
+    public static bool CutsToItsBox(Node node) => node.Clips || node.Mask is not null;
+
+    /// <summary>
+    /// The part of an area that the nodes among <paramref name="around"/> that cut what they hold to their boxes
+    /// (<see cref="CutsToItsBox"/>) leave to be seen, as of a row scrolled past its list's window: the one walk of the clips
+    /// over what lies in a node, for the sight of the screen, a pan's extent of an item and the gallery's checks alike.
+    /// </summary>
+    public static Rect Clipped(Rect area, IEnumerable<Node> around)
+    {
+        foreach (var up in around)
+        {
+            if (CutsToItsBox(up))
+                area = area.Intersect(up.WorldBounds);
+        }
+        return area;
+    }
 
     /// <summary>
     /// Whether a picture hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: an opaque cover, as

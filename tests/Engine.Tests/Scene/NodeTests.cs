@@ -32,6 +32,29 @@ public class NodeTests : StageTest
         Assert.Empty(c.Descendants());
     }
 
+    [Theory]
+    [InlineData("the piece itself", true)]
+    [InlineData("a part of it", true)]
+    [InlineData("a part of a part", true)]
+    [InlineData("a piece playing another role", false)]
+    [InlineData("what holds the piece", false)]
+    public void ANodeIsWithinARoleWhereItOrWhatHoldsItPlaysIt(string what, bool within)
+    {
+        var holder = new Node { Role = Role.Guide };
+        var piece = new Node { Role = Role.Passing };
+        var (part, partOfPart) = (new Node(), new Node { Role = Role.Control });
+        holder.Holding(piece.Holding(part.Holding(partOfPart)));
+        var node = what switch
+        {
+            "the piece itself" => piece,
+            "a part of it" => part,
+            "a part of a part" => partOfPart,
+            "a piece playing another role" => new Node { Role = Role.Notice },
+            _ => holder,
+        };
+        Assert.Equal(within, node.IsWithin(Role.Passing));
+    }
+
     [Fact]
     public void WorldSpaceFollowsScaleRotationMirroringAndPivot()
     {

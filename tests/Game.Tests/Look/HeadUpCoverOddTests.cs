@@ -38,7 +38,7 @@ public sealed class HeadUpCoverOddTests : GameTest
 
         var cover = HeadUpCover.Over(map);
         Assert.Equal(130, cover.Here(map, level)?.Harm.Labels);
-        Assert.True(cover.Rest(map, level) is { Cost.Covered: 0 } rest && rest.Shift != 0, $"{cover.Rest(map, level)}");
+        Assert.True(cover.Rest(map, level) is { Cost.Harm.Covered: 0 } rest && rest.Shift != 0, $"{cover.Rest(map, level)}");
     }
 
     /// <summary>
@@ -52,7 +52,7 @@ public sealed class HeadUpCoverOddTests : GameTest
         var tall = map.Content.Add(new Node().Size(100, 2400).At(-300, 0));
         game.Step();
         var cover = HeadUpCover.Over(map);
-        Assert.Equal((0f, 0), cover.Rest(map, level) is { } rest ? (rest.Shift, rest.Cost.Covered) : (float.NaN, -1));
+        Assert.Equal((0f, 0), cover.Rest(map, level) is { } rest ? (rest.Shift, rest.Cost.Harm.Covered) : (float.NaN, -1));
         Assert.Null(cover.Rest(map, tall));
         Assert.Null(cover.Here(map, tall));
 

@@ -74,6 +74,59 @@ public sealed class VisibilityTests : GameTest
         Assert.Equal(covers, Visibility.Covers(node));
     }
 
+    /// <summary>
+    /// What the nodes around a text leave of its box: each that clips or masks what it holds cuts the box to its own, however
+    /// far up it stands, and one that does neither cuts nothing. The sight of the screen reads a node's box within its
+    /// ancestors alone; the gallery's check also cuts by the node's own clip.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing clips", -250, -200, 400, 400)]
+    [InlineData("its parent clips", -150, -100, 200, 200)]
+    [InlineData("its parent masks", -150, -100, 200, 200)]
+    [InlineData("its grandparent clips", -100, -150, 250, 350)]
+    [InlineData("both clip", -100, -100, 150, 200)]
+    [InlineData("it clips itself", -250, -200, 400, 400)]
+    public void WhatANodesClipsLeaveOfABoxIsCutByEveryClipAboveIt(string what, float x, float y, float width, float height)
+    {
+        var grandparent = Stage.Root.Add(new Node().Size(400).At(100, 50));
+        var parent = grandparent.Add(new Node().Size(200).At(-150, -50));
+        var node = parent.Add(new Node().Size(300));
+        switch (what)
+        {
+            case "its parent clips":
+                parent.Clips = true;
+                break;
+            case "its parent masks":
+                parent.Mask = Kit.Image("Kit/glow").Sprite;
+                break;
+            case "its grandparent clips":
+                grandparent.Clips = true;
+                break;
+            case "both clip":
+                (parent.Clips, grandparent.Clips) = (true, true);
+                break;
+            case "it clips itself":
+                node.Clips = true;
+                break;
+        }
+        // The box runs past the node's own, as a label's ink may.
+        var area = node.WorldBounds.Inflate(50);
+        var expected = new Rect(x, y, width, height);
+        Assert.Equal(expected, ReadableText.Shown(node, area));
+        var withItsOwn = node.Clips ? new Rect(-200, -150, 300, 300) : expected;
+        Assert.Equal(withItsOwn, Visibility.Clipped(area, node.Lineage()));
+    }
+
+    /// <summary>A text's ink is read its soft rim in from the box drawn about it, and a count a touch in from that is given it a touch out.</summary>
+    [Fact]
+    public void ATextsInkLiesItsRimInAndItsTouchBoxATouchOutFromThat()
+    {
+        var text = new Rect(10, 20, 100, 40);
+        Assert.Equal(new Rect(12, 22, 96, 36), Placement.InkOf(text));
+        Assert.Equal(new Rect(11.5f, 21.5f, 97, 37), Placement.TouchOf(text));
+        Assert.Equal(Placement.InkOf(text), Placement.TouchOf(text).Inflate(-Placement.Touch));
+    }
+
     static Image Faded(Image picture)
     {
         picture.Color = Color.White.WithAlpha(0.5f);

@@ -15,7 +15,7 @@ static partial class LayoutCheck
                 if (cover.Node is GuideFinger guide)
                 {
                     // The finger and ring are judged by what they draw over their whole bob and swell, not by their boxes.
-                    if ((!dimmed || guided) && guide.Covers(text.Ink.Inflate(-Placement.InkRim)))
+                    if ((!dimmed || guided) && guide.Covers(Placement.InkOf(text.Ink)))
                     {
                         yield return $"{Describe(read)} in {read.ScenePath} is covered by the guide's finger or ring {guide.ScenePath}.";
                         break;
@@ -23,12 +23,12 @@ static partial class LayoutCheck
                     continue;
                 }
                 // What comes and goes, a toast or notice, is judged by the harm it does (CoveredByNotices).
-                if (IsNotice(cover.Node))
+                if (cover.Node.IsWithin(Role.Notice))
                     continue;
                 // Under a scrim, what an opaque sheet hides whole, as a pop-up's, is not read until it closes.
                 if (dimmed && !cover.Ink.IsEmpty && Visibility.Covers(cover.Node) && Placement.Holds(cover.Ink, text.Ink))
                     break;
-                if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && IsGuide(cover.Node))))
+                if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && cover.Node.IsWithin(Role.Guide))))
                     continue;
                 // A cover lies on a text as the placement service reads the text: its ink, a little smaller than drawn.
                 if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-Placement.SightRim)]) && Hides(read, text.Ink, cover))
@@ -60,11 +60,11 @@ static partial class LayoutCheck
         var drawn = DrawOrder.Of(filling);
         for (int i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Visibility.Legible } shown && !IsPassing(shown.Node) &&
+            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Visibility.Legible } shown && !shown.Node.IsWithin(Role.Passing) &&
                 Visible(shown.Node, face) is { IsEmpty: false } seen)
                 yield return (shown with { Ink = seen }, Over(i + 1, shown.Node));
             if (drawn[i] is not { Node: Label label, Alpha: >= Visibility.Legible } text || text.Ink.IsEmpty ||
-                (label.PlainText.IsBlank() && !filling.Contains(label)) || IsPassing(label))
+                (label.PlainText.IsBlank() && !filling.Contains(label)) || label.IsWithin(Role.Passing))
                 continue;
             yield return (text, Over(i + 1, label));
         }
@@ -82,7 +82,7 @@ static partial class LayoutCheck
                 if (cover.IsScrim)
                 {
                     dimmed = !read.Bears(Trait.SpokenOf);
-                    guided = IsGuide(cover.Node);
+                    guided = cover.Node.IsWithin(Role.Guide);
                 }
                 yield return (cover, dimmed, guided);
             }
@@ -93,13 +93,7 @@ static partial class LayoutCheck
     static string Describe(Node read) => read is Label label ? $"The text \"{label.PlainText}\"" : $"The face of {read.GetType().Name}";
 
     /// <summary>The part of a box of a node that the screen and its clipping ancestors leave to be seen.</summary>
-    static Rect Visible(Node node, Rect box)
-    {
-        box = box.Intersect(Stage.Bounds);
-        foreach (var up in node.Lineage().Where(up => up.Clips || up.Mask is not null))
-            box = box.Intersect(up.WorldBounds);
-        return box;
-    }
+    static Rect Visible(Node node, Rect box) => Visibility.Clipped(box.Intersect(Stage.Bounds), node.Lineage());
 
     /// <summary>
     /// Whether something drawn over a text keeps it from being read. Its own frame, a figure moving over it and the things that
@@ -113,7 +107,7 @@ static partial class LayoutCheck
         var scroll = label.FindInParents<ScrollView>();
         bool overScene = scroll is not null && !node.IsWithin(scroll) && HeadUpCover.IsPart(node);
         // Where the game set the view, the chat strip too hides what it passes over.
-        if (label.IsWithin(node) || node.Role == Role.Figure || (IsPassing(node) && !(overScene && StandsAsSet(scroll!))))
+        if (label.IsWithin(node) || node.Role == Role.Figure || (node.IsWithin(Role.Passing) && !(overScene && StandsAsSet(scroll!))))
             return false;
         if (overScene)
         {

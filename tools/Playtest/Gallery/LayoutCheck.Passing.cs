@@ -44,7 +44,7 @@ static partial class LayoutCheck
         {
             var box = drawn.First(part => part.Node == sheet).Ink;
             return drawn.SkipWhile(part => part.Node != sheet).Skip(1).Any(cover => cover.Paints && !cover.Node.IsWithin(sheet) &&
-                !IsPassing(cover.Node) && Placement.Holds(cover.Ink, box));
+                !cover.Node.IsWithin(Role.Passing) && Placement.Holds(cover.Ink, box));
         }
     }
 
@@ -70,7 +70,7 @@ static partial class LayoutCheck
             if (!seen.Any(box => own.Any(figure => Placement.Holds(figure, box, Placement.Blur))))
                 continue;
             var path = gain.Path;
-            var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !IsPassing(part.Node) && part.Node switch
+            var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !part.Node.IsWithin(Role.Passing) && part.Node switch
             {
                 Label { Text.Length: > 0 } => part.Alpha >= Visibility.Legible,
                 var node => ReadableText.IsControl(node),

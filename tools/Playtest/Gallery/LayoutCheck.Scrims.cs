@@ -46,7 +46,7 @@ static partial class LayoutCheck
         {
             if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Visibility.Opaque } sheet && sheet.IsScrim)
                 scrim = i;
-            else if (scrim >= 0 && IsPlainText(drawn[i]) && !IsPassing(drawn[i].Node) && !Backed(scrim, i) &&
+            else if (scrim >= 0 && IsPlainText(drawn[i]) && !drawn[i].Node.IsWithin(Role.Passing) && !Backed(scrim, i) &&
                 ShowingThrough(scrim, drawn[i].Ink) is { } behind)
             {
                 yield return $"The text \"{((Label)drawn[i].Node).PlainText}\" in {drawn[i].Node.ScenePath} lies on the scrim " +
@@ -69,7 +69,7 @@ static partial class LayoutCheck
                     continue;
                 // The two lie on each other where their inks, read a rim in from their boxes, meet.
                 var overlap = under.Ink.Intersect(ink);
-                if (!overlap.Inflate(-Placement.InkRim).IsEmpty && !Hidden(j + 1, scrim, overlap))
+                if (!Placement.InkOf(overlap).IsEmpty && !Hidden(j + 1, scrim, overlap))
                     return label;
             }
             return null;
@@ -77,7 +77,7 @@ static partial class LayoutCheck
 
         bool Hidden(int from, int to, Rect area)
         {
-            var within = area.Inflate(-Placement.InkRim);
+            var within = Placement.InkOf(area);
             for (int k = from; k < to; k++)
             {
                 if (drawn[k] is { Paints: true, Node: not Label } cover &&

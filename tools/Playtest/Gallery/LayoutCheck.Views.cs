@@ -39,7 +39,7 @@ static partial class LayoutCheck
         var frame = DrawOrder.Of(ReadableText.Filling())
             .Where(drawn => drawn.Paints && HeadUpCover.IsPart(drawn.Node)).ToList();
         var bars = HeadUpBars().ToList();
-        var controls = frame.Where(drawn => drawn.Node.Lineage().Any(ReadableText.IsControl) && !IsPassing(drawn.Node))
+        var controls = frame.Where(drawn => drawn.Node.Lineage().Any(ReadableText.IsControl) && !drawn.Node.IsWithin(Role.Passing))
             .Select(drawn => drawn.Ink).ToList();
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {

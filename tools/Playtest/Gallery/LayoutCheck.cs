@@ -76,10 +76,4 @@ static partial class LayoutCheck
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
     static EntityBase? Owner(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
-
-    static bool IsNotice(Node node) => node.Lineage().Any(part => part.Role == Role.Notice);
-
-    static bool IsGuide(Node node) => node.Lineage().Any(part => part.Role == Role.Guide);
-
-    static bool IsPassing(Node node) => node.Lineage().Any(part => part.Role == Role.Passing);
 }

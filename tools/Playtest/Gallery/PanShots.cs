@@ -159,7 +159,7 @@ static class PanShots
         var countdown = game.Find<Label>("TopPanel/txt_tiliCd");
         if (!countdown.ActiveInHierarchy || countdown.Text.Length == 0)
             throw new PlaytestException("The stamina's countdown does not show over the land.");
-        var text = ReadableText.Area(countdown, ReadableText.Filling()).Inflate(-Placement.InkRim);
+        var text = Placement.InkOf(ReadableText.Area(countdown, ReadableText.Filling()));
         var land = game.Find<MapCanvas>().Navigation;
         var view = land.scrollRect.WorldBounds.Deflate(land.Barred);
         // Held to the stricter test by which the gallery finds a picture hidden: the countdown on the picture at all hides it.
@@ -223,7 +223,7 @@ static class PanShots
         // A label is cut as a pan counts it, read a rim in from its text.
         var cut = navigation.content.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => label.Text.Length > 0 && (only.Length == 0 || only.Contains(label.PlainText)))
-            .Select(label => (label.PlainText, Text: ReadableText.Area(label, filling).Inflate(-Placement.InkRim)))
+            .Select(label => (label.PlainText, Text: Placement.InkOf(ReadableText.Area(label, filling))))
             .Where(label => Placement.Cuts(label.Text, view, clear) > 0)
             .Select(label => $"\"{label.PlainText}\" at {label.Text}").ToList();
         if (cut.Count > 0)

@@ -61,7 +61,7 @@ public sealed class LacquerBar : Surface
     /// </summary>
     public bool Hides(Rect ink)
     {
-        var (art, within) = (WorldBounds.Intersect(Stage.Bounds), ink.Intersect(Stage.Bounds).Inflate(-Placement.InkRim));
+        var (art, within) = (WorldBounds.Intersect(Stage.Bounds), Placement.InkOf(ink.Intersect(Stage.Bounds)));
         return within.Bottom >= art.Bottom && within.Top <= art.Top;
     }
 }

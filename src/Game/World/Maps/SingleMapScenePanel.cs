@@ -71,7 +71,7 @@ public abstract class SingleMapScenePanel : PanelBase
         // The level as the player sees it, its figure and name, less the glow that marks the next, which anything shows through.
         var shown = level.Find("btn") ?? level;
         var cover = HeadUpCover.Over(canvas);
-        if (cover.Here(canvas, shown) is not { Covered: 0 } && cover.Rest(canvas, shown) is { Shift: var shift })
+        if (cover.Here(canvas, shown) is not { Harm.Covered: 0 } && cover.Rest(canvas, shown) is { Shift: var shift })
             canvas.Navigation.SetShift(new Vector2(0, shift), shown);
     }
 

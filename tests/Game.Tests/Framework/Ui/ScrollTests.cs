@@ -169,7 +169,7 @@ public sealed class ScrollTests : GameTest
             : Label("下次恢复：2分31秒", TextStyle.Title).NoWrap().At(-150, -400);
         Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(hiding));
         game.Step();
-        var box = cover == "chat strip" ? hiding.WorldBounds : ReadableText.Area((Label)hiding, ReadableText.Filling()).Inflate(-Placement.InkRim);
+        var box = cover == "chat strip" ? hiding.WorldBounds : Placement.InkOf(ReadableText.Area((Label)hiding, ReadableText.Filling()));
         Assert.Contains(navigation.CoversOf(map.WorldBounds), covers => Within(covers.Inflate(1), box) && Within(box.Inflate(1), covers));
 
         navigation.SparesNeighbours = true;
@@ -177,7 +177,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
 
         Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
-        var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.InkRim);
+        var text = Placement.InkOf(ReadableText.Area(name, ReadableText.Filling()));
         Assert.False(text.Inflate(-Placement.Touch).Overlaps(box), $"The name at {text} lies under the {cover} at {box}.");
     }
 
@@ -270,7 +270,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
 
         Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
-        var texts = names.Select(name => ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.InkRim)).ToList();
+        var texts = names.Select(name => Placement.InkOf(ReadableText.Area(name, ReadableText.Filling()))).ToList();
         var seen = $"The building at {ScrollViewNevigation.Extent(building)}, the portal at {portal.WorldBounds}, the column {column}, the names at {string.Join(", ", texts)}.";
         Assert.True(texts.All(text => Within(map.WorldBounds, text)), seen);
         Assert.True(portal.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch).Overlaps(column) != leadsOut, seen);

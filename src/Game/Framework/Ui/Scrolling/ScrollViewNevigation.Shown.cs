@@ -30,12 +30,7 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>What the clips within an item leave of a part's box, as of a cell in a row of drops scrolled past its window.</summary>
-    static Rect Clipped(Rect box, List<Node> lineage)
-    {
-        foreach (var up in lineage.Skip(1).Where(up => up.Clips || up.Mask is not null))
-            box = box.Intersect(up.WorldBounds);
-        return box;
-    }
+    static Rect Clipped(Rect box, List<Node> lineage) => Visibility.Clipped(box, lineage.Skip(1));
 
     /// <summary>
     /// The pictures of what stands in the scene for the player to tap, such as a building, a portal or a gate, which the frame

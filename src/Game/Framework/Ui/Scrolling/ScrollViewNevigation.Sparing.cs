@@ -215,7 +215,7 @@ public sealed partial class ScrollViewNevigation
         foreach (var label in content.Descendants(activeOnly: true).OfType<Label>()
             .Where(label => label.Text.Length > 0 && Visibility.Shows(label)))
         {
-            var text = ReadableText.Area(label, filling).Inflate(-Placement.InkRim);
+            var text = Placement.InkOf(ReadableText.Area(label, filling));
             if (text.IsEmpty)
                 continue;
             var seen = label.FindInParents<PointerArea>() is { } thing && things.TryGetValue(thing, out var pictures)
