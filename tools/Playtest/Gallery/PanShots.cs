@@ -67,20 +67,12 @@ static class PanShots
     static void MountainPanel_Placed(Driver game) => Place(game, DanFarmIdType.EquipMake, new Vector2(500, -50));
 
     /// <summary>
-    /// Takes the first lesson, and then builds a building of the given kind where the player drops it.
+    /// Takes the first lesson, and then builds a building of the given kind where the player drops it, as far from the middle
+    /// of the dais as given, or as near to that as there is room.
     /// </summary>
     static void Place(Driver game, int kind, Vector2 fromDais)
     {
         FirstLessons(game, 1);
-        DropAndBuild(game, kind, fromDais);
-    }
-
-    /// <summary>
-    /// Builds a building of the given kind where the player drops it, as far from the middle of the dais as given, or as near
-    /// to that as there is room.
-    /// </summary>
-    static void DropAndBuild(Driver game, int kind, Vector2 fromDais)
-    {
         ItemManager.Instance.GetItem(ItemIdType.LingShi, 100_000);
         LianDanManager.Instance.UnlockDanFarm(kind);
         BuildingManager.Instance.EnterBuildingBuildingMove(kind);
@@ -122,18 +114,6 @@ static class PanShots
         Home(game);
     }
 
-    /// <summary>
-    /// A furnace dropped right of the grown sect's upper field: the view that follows the new site keeps the hall and its name
-    /// clear of the left-hand buttons.
-    /// </summary>
-    [Shot]
-    static void MountainPanel_PlacedFurnace(Driver game)
-    {
-        GrownRight(game);
-        Home(game);
-        DropAndBuild(game, DanFarmIdType.LianDanLu, new Vector2(690, -20));
-    }
-
     /// <summary>A sect past its first lesson with a mine and a second field built right of the dais, as a player might.</summary>
     static void GrownRight(Driver game)
     {
@@ -161,25 +141,6 @@ static class PanShots
         GameSceneManager.Instance.GoToScene(SceneType.OutsideMap);
         game.Step();
         GameSceneManager.Instance.GoToScene(SceneType.Mountain);
-        game.Wait(1);
-    }
-
-    /// <summary>
-    /// The land as one comes back to it from beating one of the elder's two men, with two clouds of 灵气 and two fights in the
-    /// first rows of places: the view that brings them clear keeps the gate, the elder and the man left clear of the side
-    /// buttons.
-    /// </summary>
-    [Shot]
-    static void OutsidePanel_AfterAFight(Driver game)
-    {
-        game.EnterNewGame();
-        PlaceElderAndMen(beaten: 1);
-        foreach (var (kind, slot) in new[] { (MapEventType.XiuLian, 0), (MapEventType.XiuLian, 3), (MapEventType.Enemy, 6), (MapEventType.Enemy, 7) })
-        {
-            MapEventManager.Instance.AddMapEventAtIndex(
-                DataTable._mapEventList.First(row => row.Kind == kind).Id, SceneType.OutsideMap, slot);
-        }
-        game.Tap("btn_outside");
         game.Wait(1);
     }
 
@@ -258,10 +219,10 @@ static class PanShots
     }
 
     /// <summary>The elder of 云海宗 and his two men where the story puts them on the land.</summary>
-    static void PlaceElderAndMen(int beaten = 0)
+    static void PlaceElderAndMen()
     {
         var tasks = TaskManager.Instance;
-        foreach (var (name, x, y) in new[] { ("云海宗长老", 334, -267), ("云海宗门人", 30, 30), ("云海宗门人", 166, -118) }.SkipLast(beaten))
+        foreach (var (name, x, y) in new[] { ("云海宗长老", 334, -267), ("云海宗门人", 30, 30), ("云海宗门人", 166, -118) })
         {
             var npc = tasks.AddNPC(DataTable.NPCArr.First(npc => npc.Name == name));
             npc.CurShowScene = (int)SceneType.OutsideMap;
