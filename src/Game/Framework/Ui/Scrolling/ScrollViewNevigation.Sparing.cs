@@ -198,9 +198,10 @@ public sealed partial class ScrollViewNevigation
             .Select(label => (label.Box, Placement.Nearness(label.Box.Text, extent)))];
 
     /// <summary>
-    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: where it
-    /// belongs to a thing that stands in the scene, in sight down the view as far as the middle of that thing's pictures, so
-    /// that a name lies under a bar while its picture shows above it, and goes off the screen with it.
+    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: in sight with
+    /// the plate that it is written on, so that a plate that shows at the view's edge while its name lies past it cuts the
+    /// name; and where it belongs to a thing that stands in the scene, down the view as far as the middle of that thing's
+    /// pictures, so that a name lies under a bar while its picture shows above it, and goes off the screen with it.
     /// </summary>
     public IEnumerable<(Label Node, SceneLabel Box)> Labels()
     {
@@ -218,11 +219,17 @@ public sealed partial class ScrollViewNevigation
             var text = ReadableText.Area(label, filling).Inflate(-Placement.InkRim);
             if (text.IsEmpty)
                 continue;
-            var seen = label.FindInParents<PointerArea>() is { } thing && things.TryGetValue(thing, out var pictures)
-                ? text.Union(new Rect(new Vector2(text.X, pictures.Center.Y), new Vector2(text.Width, 0))) : text;
+            var thing = label.FindInParents<PointerArea>();
+            var seen = Plate(label, thing) is { } plate ? text.Union(plate.WorldBounds.Inflate(-Placement.InkRim)) : text;
+            if (thing is not null && things.TryGetValue(thing, out var pictures))
+                seen = seen.Union(new Rect(new Vector2(text.X, pictures.Center.Y), new Vector2(text.Width, 0)));
             yield return (label, new SceneLabel(text, seen));
         }
     }
+
+    /// <summary>The plate that a label of the scene is written on, within the thing that it names: none where it stands bare.</summary>
+    Node? Plate(Label label, Node? thing) => label.Lineage().Skip(1).TakeWhile(up => up != thing && up != content)
+        .FirstOrDefault(up => up.Role == Role.Frame && Visibility.Shows(up));
 
     /// <summary>
     /// Where the frame's buttons lie over a part of the view, as they stand now, and what else of the head-up display hides the
@@ -285,8 +292,8 @@ public sealed partial class ScrollViewNevigation
         /// </summary>
         readonly List<Rect> texts;
 
-        /// <summary>The pictures of the ways out of the scene among those around the box (<see cref="WayOut"/>).</summary>
-        readonly List<Rect> ways;
+        /// <summary>The pictures of the ways out of the scene among those around the box (<see cref="WayOut"/>), and the others.</summary>
+        readonly List<Rect> ways, others;
 
         readonly List<Rect> covers;
         readonly PanCosts costs;
@@ -312,6 +319,7 @@ public sealed partial class ScrollViewNevigation
                 .Where(picture => !picture.Box.IsEmpty && picture.Box.Overlaps(reach)).ToList();
             pictures = [.. around.Select(picture => (picture.Box, Placement.Nearness(picture.Box, extent)))];
             ways = [.. around.Where(picture => picture.Leads).Select(picture => picture.Box)];
+            others = [.. around.Where(picture => !picture.Leads).Select(picture => picture.Box)];
             covers = navigation.CoversOf(view);
             costs = new PanCosts(labels, pictures, covers, view, clear);
             var within = extent.Inflate(Placement.Touch);
@@ -321,7 +329,8 @@ public sealed partial class ScrollViewNevigation
         }
 
         /// <summary>What a pan loses of the box and of what stands around it.</summary>
-        public ViewLosses Losses(Vector2 by) => Lost(by) is var (labels, ways) ? new(OwnLost(by), labels, ways) : default;
+        public ViewLosses Losses(Vector2 by) =>
+            Lost(by) is var (labels, ways) ? new(OwnLost(by), labels, ways, PicturesLost(by)) : default;
 
         /// <summary>
         /// How many of the labels and pictures that the box itself shows a pan loses under a cover or past the view's edge
@@ -337,7 +346,14 @@ public sealed partial class ScrollViewNevigation
         (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= navigation.Losses(
             labels.Select(label => label.Label), ways, navigation.PiecesOver(view), navigation.ButtonsOver(view), view, clear)).Lost(by);
 
-        UnderPieceCounts? ownUnder, aroundUnder;
+        /// <summary>
+        /// How many of the other pictures around the box a pan loses under the fixed pieces over the view, the side buttons and
+        /// the chat strip, as it loses their names there: what lies under one is hidden as if it stood past the screen's edge,
+        /// though the view shows the ground beside it. Within the bars' height a picture is as off the view, and not lost.
+        /// </summary>
+        int PicturesLost(Vector2 by) => (othersUnder ??= navigation.Losses([], others, [], covers, view, clear)).Lost(by).Pictures;
+
+        UnderPieceCounts? ownUnder, aroundUnder, othersUnder;
 
         public bool IsEmpty => texts.Count == 0 && pictures.Count == 0;
 
