@@ -24,8 +24,9 @@ public sealed partial class ScrollViewNevigation
     /// neighbours fare; of those, the ones that lose the fewest of the labels around it, under a piece of the frame or cut by
     /// the view's edge, for such a name cannot be read; and of those, the ones that lose the fewest of the ways out of the
     /// scene around it under a button (<see cref="Placement.Lost"/>, <see cref="WayOut"/>), as the land's gate and portals,
-    /// for the player looks for those, though a picture that runs past the view's edge is not lost, nor a name beside the
-    /// frame where it is read; the other pictures the cost weighs after the names it cuts. A box wider or
+    /// for the player looks for those; and of those, the ones that lose the fewest of the other pictures around it under the
+    /// side buttons or the chat strip, which hide them as if they stood past the screen's edge. A picture that runs past the
+    /// view's edge is not lost, nor a name beside the frame where it is read. A box wider or
     /// taller than the clear part, as a row of encounters across the land, may stand across that part beside the frame on
     /// either side to come from under the side buttons, whole on the screen where it fits.
     /// </summary>
@@ -38,14 +39,21 @@ public sealed partial class ScrollViewNevigation
     /// </summary>
     (Pan Pan, Cost Cost)? Spare(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
-        var size = ClearView.Size * Leeway;
-        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false, across: scrollRect.WorldBounds);
-        Tier<Pan>[] tiers =
+        var (size, whole) = (ClearView.Size * Leeway, scrollRect.WorldBounds);
+        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false, across: whole);
+        List<Tier<Pan>> tiers =
         [
             new(Pans(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size))),
             new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
+        // A box that a view frames, as a scene opens, may stand beside the frame, between the bars, where that loses less:
+        // no pan went to it, so nothing holds it to the clear part but what it loses of itself under the pieces.
+        if (item is null)
+        {
+            var (_, _, barsFewest, barsMost) = Keeping(box, whole.Deflate(Barred), breathing: false, across: whole);
+            tiers.Add(new(Pans(barsFewest, barsMost), Gains: Terms.None));
+        }
         // The widest room holds the pans of the others too, so what its pans lose at least no pan can beat: the search widens
         // while the best so far loses more than that, and no pan that does is worth weighing further.
         var floor = tiers[^1].Candidates.Min(pan => pan.Around?.Losses(pan.At) ?? default);
@@ -219,17 +227,24 @@ public sealed partial class ScrollViewNevigation
             var text = ReadableText.Area(label, filling).Inflate(-Placement.InkRim);
             if (text.IsEmpty)
                 continue;
-            var thing = label.FindInParents<PointerArea>();
-            var seen = Plate(label, thing) is { } plate ? text.Union(plate.WorldBounds.Inflate(-Placement.InkRim)) : text;
-            if (thing is not null && things.TryGetValue(thing, out var pictures))
+            var seen = WithPlate(label, text);
+            if (label.FindInParents<PointerArea>() is { } thing && things.TryGetValue(thing, out var pictures))
                 seen = seen.Union(new Rect(new Vector2(text.X, pictures.Center.Y), new Vector2(text.Width, 0)));
             yield return (label, new SceneLabel(text, seen));
         }
     }
 
-    /// <summary>The plate that a label of the scene is written on, within the thing that it names: none where it stands bare.</summary>
-    Node? Plate(Label label, Node? thing) => label.Lineage().Skip(1).TakeWhile(up => up != thing && up != content)
-        .FirstOrDefault(up => up.Role == Role.Frame && Visibility.Shows(up));
+    /// <summary>
+    /// What of the scene shows a label, in world space: its text, a rim in from its ink, with the plate that it is written on
+    /// within the thing that it names, where it has one.
+    /// </summary>
+    public Rect WithPlate(Label label, Rect text)
+    {
+        var thing = label.FindInParents<PointerArea>();
+        return label.Lineage().Skip(1).TakeWhile(up => up != thing && up != content)
+            .FirstOrDefault(up => up.Role == Role.Frame && Visibility.Shows(up)) is { } plate
+            ? text.Union(plate.WorldBounds.Inflate(-Placement.InkRim)) : text;
+    }
 
     /// <summary>
     /// Where the frame's buttons lie over a part of the view, as they stand now, and what else of the head-up display hides the
