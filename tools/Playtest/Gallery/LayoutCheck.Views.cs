@@ -30,7 +30,7 @@ static partial class LayoutCheck
     /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
     /// stands on it, a building, a portal, a gate, may lie under the frame's buttons at all (the chat strip, which passes over
     /// all, aside), where the bars leave it to be seen, nor the name of a picture whose middle shows there lie under a bar,
-    /// nor a name lie past the view's edge while its plate shows there, unless no view that the scene can scroll to loses or hides fewer and still shows what the game set the view to show,
+    /// unless no view that the scene can scroll to loses or hides fewer and still shows what the game set the view to show,
     /// as the scene's navigation weighs it by the pans' own counts
     /// (<see cref="ScrollViewNevigation.ClearerView"/>). Labels under the frame are held to it by the check for covered text.
     /// </summary>
@@ -49,8 +49,7 @@ static partial class LayoutCheck
             var open = LacquerBar.Open(view, bars);
             // A name under a bar while its picture shows, which the pans count cut by the edge of what the bars leave open, is
             // held to a clearer view.
-            // So is a name past the view's edge whose plate shows at it, where the bars leave the plate open.
-            List<(Label Label, Rect Text)> namesUnderBars = [], platesAtTheEdge = [];
+            List<(Label Label, Rect Text)> namesUnderBars = [];
             foreach (var (label, box) in navigation.Labels())
             {
                 bool underBar = UnderBar(box.Text.Intersect(view));
@@ -58,8 +57,6 @@ static partial class LayoutCheck
                     yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {box.Text} is cut by the edge of the view.";
                 else if (underBar && LabelSight.Of(box, open, open).CutByEdge != 0)
                     namesUnderBars.Add((label, box.Text));
-                else if (LabelSight.Of(new SceneLabel(box.Text, navigation.WithPlate(label, box.Text)), open, open).CutByEdge != 0)
-                    platesAtTheEdge.Add((label, box.Text));
             }
             // Stricter than a pan, which weighs the boxes of the frame's button groups and lets a touch pass: here a button's
             // ink that lies on a picture at all hides it.
@@ -68,14 +65,8 @@ static partial class LayoutCheck
                 .Where(picture => Placement.UnderPiece(picture.Box, picture: true, open, open, controls, touch: 0))
                 .Select(picture => (picture.picture, Seen: picture.Box.Intersect(view), Under: UnderButtons(picture.Box.Intersect(view))))
                 .ToList();
-            if (hidden.Count == 0 && namesUnderBars.Count == 0 && platesAtTheEdge.Count == 0 || navigation.ClearerView() is not { } clearer)
+            if (hidden.Count == 0 && namesUnderBars.Count == 0 || navigation.ClearerView() is not { } clearer)
                 continue;
-            foreach (var (label, text) in platesAtTheEdge)
-            {
-                yield return $"The name \"{label.PlainText}\" in {label.ScenePath} at {text} lies past the edge of the view while its " +
-                    $"plate shows, though the view moved by {clearer} would keep what it was set to show and lose fewer labels and pictures, " +
-                    "or as many and hide fewer pictures.";
-            }
             foreach (var (label, text) in namesUnderBars)
             {
                 yield return $"The name \"{label.PlainText}\" in {label.ScenePath} at {text} lies under a bar while its picture shows, " +
@@ -131,7 +122,7 @@ static partial class LayoutCheck
     /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
     /// clear or under the head-up pieces, lay those pieces on a label that they leave whole now or across more of a map's
     /// levels, or be less clear as a pan weighs a view (<see cref="ScrollViewNevigation.ViewCosts"/>,
-    /// <see cref="ScrollViewNevigation.Clearer"/>): lose more around it, cut more labels or lay the main screen's buttons
+    /// <see cref="ScrollViewNevigation.IsClearer"/>): lose more around it, cut more labels or lay the main screen's buttons
     /// across more pictures; along an axis where the picture is smaller than the view, it cannot fill it.
     /// </summary>
     static IEnumerable<string> SetViewsPastTheEdge()
@@ -147,7 +138,7 @@ static partial class LayoutCheck
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
                 if (Placement.StandsAt(by, Vector2.Zero) || !Placement.Holds(clear, box.Moved(by), Placement.Touch) ||
-                    !headUp.Clear(box.Moved(by)) || costs(by).CompareTo(here, ScrollViewNevigation.Clearer) > 0 ||
+                    !headUp.Clear(box.Moved(by)) || ScrollViewNevigation.IsClearer(here, than: costs(by)) ||
                     headUp.Hidden(scroll, by).Count() > headUp.Hidden(scroll).Count() ||
                     texts.Any(text => headUp.Covering(text) is null && headUp.Covering(text.Moved(by)) is not null))
                     continue;

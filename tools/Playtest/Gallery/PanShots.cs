@@ -28,6 +28,20 @@ static class PanShots
             throw new PlaytestException("The recruiting lesson's 前往 did not bring 山门 into sight.");
     }
 
+    /// <summary>
+    /// 山门's tutorial sight with the first field where the game builds it, right of the dais: the field keeps from under the
+    /// right-hand buttons.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_GoToGateFieldRight(Driver game)
+    {
+        FirstLessons(game, 1);
+        GoTo(game);
+        game.Wait(1);
+        if (Mountain(game).Sighted?.Name != "btn_gate")
+            throw new PlaytestException("The recruiting lesson's 前往 did not bring 山门 into sight.");
+    }
+
     /// <summary>The hall's tutorial sight, in the lesson that raises the sect's level: the hall keeps near the middle.</summary>
     [Shot]
     static void MountainPanel_GoToHall(Driver game)

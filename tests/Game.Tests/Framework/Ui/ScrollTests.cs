@@ -451,36 +451,27 @@ public sealed class ScrollTests : GameTest
 
     /// <summary>
     /// What lies under a fixed piece of the frame is lost as if it stood past the screen's edge, though the view shows the
-    /// ground beside it: a picture under a side button, and a name whose plate shows at the view's edge while the name lies
-    /// past it. A picture beside the clear part that no button lies on, past the view's edge or within a bar's band, is not
-    /// lost, nor a name whose plate goes past the edge with it.
+    /// ground beside it: a picture under a side button. One beside the clear part that no button lies on, one past the view's
+    /// edge or within a bar's band is not lost.
     /// </summary>
     [Theory]
-    [InlineData("picture in the clear", "picture", 0f, 0f, 0, 0)]
-    [InlineData("picture under the side button", "picture", -380f, 50f, 0, 1)]
-    [InlineData("picture beside the clear part, off the button", "picture", 0f, -300f, 0, 0)]
-    [InlineData("picture running past the view's edge", "picture", 560f, 0f, 0, 0)]
-    [InlineData("picture under the side button within the bar's band", "picture", -380f, -480f, 0, 0)]
-    [InlineData("plate at the edge, name past it", "plate", -2f, 0f, 1, 0)]
-    [InlineData("plate and name past the edge", "plate", -60f, 0f, 0, 0)]
-    [InlineData("name cut by the edge", "plate", 20f, 0f, 1, 0)]
-    [InlineData("name and plate in the view", "plate", 300f, 0f, 0, 0)]
-    public void WhatLiesUnderAFixedPieceIsLostAsPastTheEdge(string where, string thing, float x, float y, int labels, int pictures)
+    [InlineData("in the clear", 0f, 0f, 0)]
+    [InlineData("under the side button", -380f, 50f, 1)]
+    [InlineData("beside the clear part, off the button", 0f, -300f, 0)]
+    [InlineData("running past the view's edge", 560f, 0f, 0)]
+    [InlineData("under the side button within the bar's band", -380f, -480f, 0)]
+    public void APictureUnderAFixedPieceIsLost(string where, float x, float y, int lost)
     {
         var (map, navigation) = FramedMap();
         navigation.Barred = new Insets(0, 0, 0, 150);
         var button = Rect.Around(new Vector2(-450, -100), new Vector2(100, 800));
         navigation.Covers = () => [button];
-        var name = Label("离线收益");
-        var shown = map.Content.Add(new Button(thing == "picture" ? Image("Mountain/hall").Size(200, 200) : Plate(name)));
+        var picture = map.Content.Add(new Button(Image("Mountain/hall").Size(200, 200)));
         game.Step();
-        // A picture is brought to stand at (x, y); a plate so that its name's right edge stands `x` in from the view's left edge.
-        var text = ReadableText.Area(name, ReadableText.Filling());
-        var by = thing == "picture" ? new Vector2(x, y) - shown.WorldPosition
-            : new Vector2(map.WorldBounds.Left - text.Right + Placement.InkRim + x, y - text.Center.Y);
+        var by = new Vector2(x, y) - picture.WorldPosition;
         var losses = navigation.LostAround(null, new Rect(-2000, 2000, 1, 1), new Vector2(-3000), new Vector2(3000));
 
-        Assert.True((losses(by).Labels, losses(by).Pictures) == (labels, pictures), $"{where}: {losses(by)} moved by {by}.");
+        Assert.True(losses(by) == new ViewLosses(0, 0, 0, lost), $"{where}: {losses(by)} moved by {by}.");
     }
 
     /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>

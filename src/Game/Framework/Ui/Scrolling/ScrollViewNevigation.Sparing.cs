@@ -39,21 +39,14 @@ public sealed partial class ScrollViewNevigation
     /// </summary>
     (Pan Pan, Cost Cost)? Spare(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
-        var (size, whole) = (ClearView.Size * Leeway, scrollRect.WorldBounds);
-        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false, across: whole);
-        List<Tier<Pan>> tiers =
+        var size = ClearView.Size * Leeway;
+        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false, across: scrollRect.WorldBounds);
+        Tier<Pan>[] tiers =
         [
             new(Pans(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size))),
             new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
-        // A box that a view frames, as a scene opens, may stand beside the frame, between the bars, where that loses less:
-        // no pan went to it, so nothing holds it to the clear part but what it loses of itself under the pieces.
-        if (item is null)
-        {
-            var (_, _, barsFewest, barsMost) = Keeping(box, whole.Deflate(Barred), breathing: false, across: whole);
-            tiers.Add(new(Pans(barsFewest, barsMost), Gains: Terms.None));
-        }
         // The widest room holds the pans of the others too, so what its pans lose at least no pan can beat: the search widens
         // while the best so far loses more than that, and no pan that does is worth weighing further.
         var floor = tiers[^1].Candidates.Min(pan => pan.Around?.Losses(pan.At) ?? default);
@@ -112,8 +105,14 @@ public sealed partial class ScrollViewNevigation
         // Where the view stands is weighed among the same surroundings as the pan that the search found.
         if (Spare(Sighted, shown, Vector2.Zero, fewest, most, over) is not var ((at, around), cost) || around is null)
             return null;
-        return (around.CostAt(Vector2.Zero) ?? Cost.Nothing).CompareTo(cost, Clearer) > 0 ? at : null;
+        return IsClearer(cost, than: around.CostAt(Vector2.Zero) ?? Cost.Nothing) ? at : null;
     }
+
+    /// <summary>
+    /// Whether one view is clearer than another by the terms of <see cref="Clearer"/>, in their order: the one rule by which a
+    /// view that the game set moves on, and the gallery holds a set view.
+    /// </summary>
+    public static bool IsClearer(Cost view, Cost than) => view.CompareTo(than, Clearer) < 0;
 
     /// <summary>
     /// The terms of a view's cost, in their order, by which one view is clearer than another however far apart they lie: what
@@ -206,10 +205,9 @@ public sealed partial class ScrollViewNevigation
             .Select(label => (label.Box, Placement.Nearness(label.Box.Text, extent)))];
 
     /// <summary>
-    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: in sight with
-    /// the plate that it is written on, so that a plate that shows at the view's edge while its name lies past it cuts the
-    /// name; and where it belongs to a thing that stands in the scene, down the view as far as the middle of that thing's
-    /// pictures, so that a name lies under a bar while its picture shows above it, and goes off the screen with it.
+    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: where it
+    /// belongs to a thing that stands in the scene, in sight down the view as far as the middle of that thing's pictures, so
+    /// that a name lies under a bar while its picture shows above it, and goes off the screen with it.
     /// </summary>
     public IEnumerable<(Label Node, SceneLabel Box)> Labels()
     {
@@ -227,23 +225,10 @@ public sealed partial class ScrollViewNevigation
             var text = ReadableText.Area(label, filling).Inflate(-Placement.InkRim);
             if (text.IsEmpty)
                 continue;
-            var seen = WithPlate(label, text);
-            if (label.FindInParents<PointerArea>() is { } thing && things.TryGetValue(thing, out var pictures))
-                seen = seen.Union(new Rect(new Vector2(text.X, pictures.Center.Y), new Vector2(text.Width, 0)));
+            var seen = label.FindInParents<PointerArea>() is { } thing && things.TryGetValue(thing, out var pictures)
+                ? text.Union(new Rect(new Vector2(text.X, pictures.Center.Y), new Vector2(text.Width, 0))) : text;
             yield return (label, new SceneLabel(text, seen));
         }
-    }
-
-    /// <summary>
-    /// What of the scene shows a label, in world space: its text, a rim in from its ink, with the plate that it is written on
-    /// within the thing that it names, where it has one.
-    /// </summary>
-    public Rect WithPlate(Label label, Rect text)
-    {
-        var thing = label.FindInParents<PointerArea>();
-        return label.Lineage().Skip(1).TakeWhile(up => up != thing && up != content)
-            .FirstOrDefault(up => up.Role == Role.Frame && Visibility.Shows(up)) is { } plate
-            ? text.Union(plate.WorldBounds.Inflate(-Placement.InkRim)) : text;
     }
 
     /// <summary>
@@ -362,11 +347,23 @@ public sealed partial class ScrollViewNevigation
             labels.Select(label => label.Label), ways, navigation.PiecesOver(view), navigation.ButtonsOver(view), view, clear)).Lost(by);
 
         /// <summary>
-        /// How many of the other pictures around the box a pan loses under the fixed pieces over the view, the side buttons and
-        /// the chat strip, as it loses their names there: what lies under one is hidden as if it stood past the screen's edge,
-        /// though the view shows the ground beside it. Within the bars' height a picture is as off the view, and not lost.
+        /// How many of the other pictures around the box a pan loses: under the fixed pieces over the view, the side buttons and
+        /// the chat strip, as it loses their names there, for what lies under one is hidden as if it stood past the screen's
+        /// edge, though the view shows the ground beside it; and, so that a view does not clear a picture of the pieces by
+        /// taking others out of sight, each that shows where the view stands and that the pan takes wholly past the view's
+        /// edges or within the bars' height.
         /// </summary>
-        int PicturesLost(Vector2 by) => (othersUnder ??= navigation.Losses([], others, [], covers, view, clear)).Lost(by).Pictures;
+        int PicturesLost(Vector2 by)
+        {
+            int lost = (othersUnder ??= navigation.Losses([], others, [], covers, view, clear)).Lost(by).Pictures;
+            foreach (var picture in shownHere ??= [.. others.Where(Shows)])
+                lost += Shows(picture.Moved(by)) ? 0 : 1;
+            return lost;
+
+            bool Shows(Rect picture) => picture.Inflate(-Placement.Touch).Overlaps(view);
+        }
+
+        List<Rect>? shownHere;
 
         UnderPieceCounts? ownUnder, aroundUnder, othersUnder;
 
