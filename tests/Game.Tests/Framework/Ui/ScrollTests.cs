@@ -449,31 +449,6 @@ public sealed class ScrollTests : GameTest
         Assert.True(losses(by).Labels == lost, $"{where}: {losses(by)} with the picture at {neighbour.WorldBounds} moved by {by}.");
     }
 
-    /// <summary>
-    /// What lies under a fixed piece of the frame is lost as if it stood past the screen's edge, though the view shows the
-    /// ground beside it: a picture under a side button. One beside the clear part that no button lies on, one past the view's
-    /// edge or within a bar's band is not lost.
-    /// </summary>
-    [Theory]
-    [InlineData("in the clear", 0f, 0f, 0)]
-    [InlineData("under the side button", -380f, 50f, 1)]
-    [InlineData("beside the clear part, off the button", 0f, -300f, 0)]
-    [InlineData("running past the view's edge", 560f, 0f, 0)]
-    [InlineData("under the side button within the bar's band", -380f, -480f, 0)]
-    public void APictureUnderAFixedPieceIsLost(string where, float x, float y, int lost)
-    {
-        var (map, navigation) = FramedMap();
-        navigation.Barred = new Insets(0, 0, 0, 150);
-        var button = Rect.Around(new Vector2(-450, -100), new Vector2(100, 800));
-        navigation.Covers = () => [button];
-        var picture = map.Content.Add(new Button(Image("Mountain/hall").Size(200, 200)));
-        game.Step();
-        var by = new Vector2(x, y) - picture.WorldPosition;
-        var losses = navigation.LostAround(null, new Rect(-2000, 2000, 1, 1), new Vector2(-3000), new Vector2(3000));
-
-        Assert.True(losses(by) == new ViewLosses(0, 0, 0, lost), $"{where}: {losses(by)} moved by {by}.");
-    }
-
     /// <summary>A map under a frame that leaves 800 by 500 of its view clear: 100 at the sides, 200 above and 300 below.</summary>
     static (ScrollView Map, ScrollViewNevigation Navigation) FramedMap()
     {

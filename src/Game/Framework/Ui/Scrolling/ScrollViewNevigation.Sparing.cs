@@ -24,9 +24,8 @@ public sealed partial class ScrollViewNevigation
     /// neighbours fare; of those, the ones that lose the fewest of the labels around it, under a piece of the frame or cut by
     /// the view's edge, for such a name cannot be read; and of those, the ones that lose the fewest of the ways out of the
     /// scene around it under a button (<see cref="Placement.Lost"/>, <see cref="WayOut"/>), as the land's gate and portals,
-    /// for the player looks for those; and of those, the ones that lose the fewest of the other pictures around it under the
-    /// side buttons or the chat strip, which hide them as if they stood past the screen's edge. A picture that runs past the
-    /// view's edge is not lost, nor a name beside the frame where it is read. A box wider or
+    /// for the player looks for those, though a picture that runs past the view's edge is not lost, nor a name beside the
+    /// frame where it is read; the other pictures the cost weighs after the names it cuts. A box wider or
     /// taller than the clear part, as a row of encounters across the land, may stand across that part beside the frame on
     /// either side to come from under the side buttons, whole on the screen where it fits.
     /// </summary>
@@ -292,8 +291,8 @@ public sealed partial class ScrollViewNevigation
         /// </summary>
         readonly List<Rect> texts;
 
-        /// <summary>The pictures of the ways out of the scene among those around the box (<see cref="WayOut"/>), and the others.</summary>
-        readonly List<Rect> ways, others;
+        /// <summary>The pictures of the ways out of the scene among those around the box (<see cref="WayOut"/>).</summary>
+        readonly List<Rect> ways;
 
         readonly List<Rect> covers;
         readonly PanCosts costs;
@@ -319,7 +318,6 @@ public sealed partial class ScrollViewNevigation
                 .Where(picture => !picture.Box.IsEmpty && picture.Box.Overlaps(reach)).ToList();
             pictures = [.. around.Select(picture => (picture.Box, Placement.Nearness(picture.Box, extent)))];
             ways = [.. around.Where(picture => picture.Leads).Select(picture => picture.Box)];
-            others = [.. around.Where(picture => !picture.Leads).Select(picture => picture.Box)];
             covers = navigation.CoversOf(view);
             costs = new PanCosts(labels, pictures, covers, view, clear);
             var within = extent.Inflate(Placement.Touch);
@@ -329,8 +327,7 @@ public sealed partial class ScrollViewNevigation
         }
 
         /// <summary>What a pan loses of the box and of what stands around it.</summary>
-        public ViewLosses Losses(Vector2 by) =>
-            Lost(by) is var (labels, ways) ? new(OwnLost(by), labels, ways, PicturesLost(by)) : default;
+        public ViewLosses Losses(Vector2 by) => Lost(by) is var (labels, ways) ? new(OwnLost(by), labels, ways) : default;
 
         /// <summary>
         /// How many of the labels and pictures that the box itself shows a pan loses under a cover or past the view's edge
@@ -346,26 +343,7 @@ public sealed partial class ScrollViewNevigation
         (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= navigation.Losses(
             labels.Select(label => label.Label), ways, navigation.PiecesOver(view), navigation.ButtonsOver(view), view, clear)).Lost(by);
 
-        /// <summary>
-        /// How many of the other pictures around the box a pan loses: under the fixed pieces over the view, the side buttons and
-        /// the chat strip, as it loses their names there, for what lies under one is hidden as if it stood past the screen's
-        /// edge, though the view shows the ground beside it; and, so that a view does not clear a picture of the pieces by
-        /// taking others out of sight, each that shows where the view stands and that the pan takes wholly past the view's
-        /// edges or within the bars' height.
-        /// </summary>
-        int PicturesLost(Vector2 by)
-        {
-            int lost = (othersUnder ??= navigation.Losses([], others, [], covers, view, clear)).Lost(by).Pictures;
-            foreach (var picture in shownHere ??= [.. others.Where(Shows)])
-                lost += Shows(picture.Moved(by)) ? 0 : 1;
-            return lost;
-
-            bool Shows(Rect picture) => picture.Inflate(-Placement.Touch).Overlaps(view);
-        }
-
-        List<Rect>? shownHere;
-
-        UnderPieceCounts? ownUnder, aroundUnder, othersUnder;
+        UnderPieceCounts? ownUnder, aroundUnder;
 
         public bool IsEmpty => texts.Count == 0 && pictures.Count == 0;
 
