@@ -29,13 +29,14 @@ static class PanShots
     }
 
     /// <summary>
-    /// 山门's tutorial sight with the first field where the game builds it, right of the dais: the field keeps from under the
-    /// right-hand buttons.
+    /// 山门's tutorial sight with the first field moved right of the dais, level with it: the view that centres the gate
+    /// brings the field up to the right-hand buttons and 离线收益's plate to the screen's left edge.
     /// </summary>
     [Shot]
     static void MountainPanel_GoToGateFieldRight(Driver game)
     {
         FirstLessons(game, 1);
+        MoveField(game, new Vector2(-130, -1150));
         GoTo(game);
         game.Wait(1);
         if (Mountain(game).Sighted?.Name != "btn_gate")
