@@ -28,6 +28,21 @@ static class PanShots
             throw new PlaytestException("The recruiting lesson's 前往 did not bring 山门 into sight.");
     }
 
+    /// <summary>
+    /// 山门's tutorial sight with the first field moved right of the dais, level with it: the view that centres the gate
+    /// brings the field up to the right-hand buttons and 离线收益's plate to the screen's left edge.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_GoToGateFieldRight(Driver game)
+    {
+        FirstLessons(game, 1);
+        MoveField(game, new Vector2(-130, -1150));
+        GoTo(game);
+        game.Wait(1);
+        if (Mountain(game).Sighted?.Name != "btn_gate")
+            throw new PlaytestException("The recruiting lesson's 前往 did not bring 山门 into sight.");
+    }
+
     /// <summary>The hall's tutorial sight, in the lesson that raises the sect's level: the hall keeps near the middle.</summary>
     [Shot]
     static void MountainPanel_GoToHall(Driver game)
@@ -92,6 +107,56 @@ static class PanShots
         if (!Mountain(game).StandsAsSet)
             throw new PlaytestException("Building left the mountain where the player had dragged it.");
         LabelsWhole(game, Mountain(game), "灵田", "离线收益", "宗门大殿", DataTable.FindDanFarmSetting(kind)?.name ?? "");
+    }
+
+    /// <summary>
+    /// The home view of a sect that the player has grown right of the dais, a mine above two fields: the hall on its left and
+    /// 离线收益 below it keep clear of the side buttons and the screen's edge.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_HomeGrown(Driver game)
+    {
+        GrownRight(game);
+        Home(game);
+    }
+
+    /// <summary>The same sect with a furnace built right of its upper field, where the right-hand buttons stand.</summary>
+    [Shot]
+    static void MountainPanel_HomeGrownFurnace(Driver game)
+    {
+        GrownRight(game);
+        Build(game, DanFarmIdType.LianDanLu, new Vector2(690, -20));
+        Home(game);
+    }
+
+    /// <summary>A sect past its first lesson with a mine and a second field built right of the dais, as a player might.</summary>
+    static void GrownRight(Driver game)
+    {
+        FirstLessons(game, 1);
+        ItemManager.Instance.GetItem(ItemIdType.LingShi, 100_000);
+        Live.Save.AllDanFarmData.DanFarmList[0].LocalPos.SetPos(Dais.X + 410, Dais.Y - 320);
+        Build(game, DanFarmIdType.YueLingKuangLu, new Vector2(480, 320));
+        Build(game, DanFarmIdType.JinDanLu, new Vector2(360, -30));
+    }
+
+    static readonly Vector2 Dais = new(-502, -1209);
+
+    /// <summary>Builds a building of the given kind as far from the dais as given, and lets the building finish.</summary>
+    static void Build(Driver game, int kind, Vector2 fromDais)
+    {
+        LianDanManager.Instance.UnlockDanFarm(kind);
+        LianDanManager.Instance.OnBuildNewDanFarm(kind, Dais.X + fromDais.X, Dais.Y + fromDais.Y);
+        game.PassDays(30);
+        game.CloseWindows();
+    }
+
+    /// <summary>Comes back to the mountain from the land, as 宗门 does.</summary>
+    static void Home(Driver game)
+    {
+        GameSceneManager.Instance.GoToScene(SceneType.OutsideMap);
+        game.Step();
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain);
+        game.Wait(1);
     }
 
     /// <summary>

@@ -104,8 +104,14 @@ public sealed partial class ScrollViewNevigation
         // Where the view stands is weighed among the same surroundings as the pan that the search found.
         if (Spare(Sighted, shown, Vector2.Zero, fewest, most, over) is not var ((at, around), cost) || around is null)
             return null;
-        return (around.CostAt(Vector2.Zero) ?? Cost.Nothing).CompareTo(cost, Clearer) > 0 ? at : null;
+        return IsClearer(cost, than: around.CostAt(Vector2.Zero) ?? Cost.Nothing) ? at : null;
     }
+
+    /// <summary>
+    /// Whether one view is clearer than another by the terms of <see cref="Clearer"/>, in their order: the one rule by which a
+    /// view that the game set moves on, and the gallery holds a set view.
+    /// </summary>
+    public static bool IsClearer(Cost view, Cost than) => view.CompareTo(than, Clearer) < 0;
 
     /// <summary>
     /// The terms of a view's cost, in their order, by which one view is clearer than another however far apart they lie: what
