@@ -9,9 +9,9 @@ namespace Cloudpeak.Engine.Drawing;
 /// Draws a recorded frame into pixels in memory on several threads at once: the threads take bands of rows in turn, each
 /// band a run of the painter's strips that the thread plays clipped to it and to what changed; so the pixels come out as if
 /// drawn straight onto the one canvas, however the rows are shared out. Only the strips that hold a change are played, and a
-/// band plays only the calls that touch it, which the recording's tree of places finds. Where the frame's calls are known,
-/// the bands are cut by the work that they hold rather than by their rows, so that a large see-through effect over a few
-/// strips does not leave one thread filling it while the others wait. Each thread takes first the band of its own number,
+/// band plays only the calls that touch it, which the recording's tree of places finds. A frame takes only as many threads
+/// as its work needs, and its bands are cut by the work that they hold rather than by their rows, so that a large
+/// see-through effect over a few strips does not leave one thread filling it while the others wait. Each thread takes first the band of its own number,
 /// so that while the frames' work stays put, the same rows go to the same thread frame after frame and stay in its core's
 /// caches, rather than passing from core to core; and what the rows are cleared to before a frame is played over them is
 /// cleared by the thread that plays them. Once the target is known, a frame allocates nothing.
@@ -39,12 +39,13 @@ static class Bands
     const float CallSetupPixels = 1024;
 
     /// <summary>
-    /// The work, in pixels filled, that is worth a thread: a frame whose calls are known is shared among as few threads as
-    /// give each about this much, so that each thread's waking and the setup of the calls across its band's edges go on
-    /// frames that come out sooner for them. It is kept small, as a pixel of a fight's see-through effects costs many of a
-    /// plain one, and a frame of them left to one thread comes out late.
+    /// The work, in pixels filled, that is worth a thread: a frame, whole or drawn by its changes, is shared among as few
+    /// threads as give each about this much. Each thread that helps costs its waking, the setup again of every call across
+    /// its band's edges, and the rows that the threads fill at once contend for the caches and memory: so the more threads
+    /// share a frame, the more it costs in all. A frame that one thread fills in a few milliseconds comes out smooth without
+    /// them; a larger one, as a screen full of rows of text or a large window, is worth their cost.
     /// </summary>
-    const float ThreadWork = 1 << 18;
+    const float ThreadWork = 3 << 20;
 
     const string Skia = "libSkiaSharp";
 
@@ -83,25 +84,9 @@ static class Bands
 
     /// <summary>
     /// How many of the strips left, given the threads, the next band takes, where a test fixes the cut; by default the bands
-    /// are cut by their work (<see cref="Plan"/>), or where that is not known by <see cref="Even"/>.
+    /// are cut by their work (<see cref="Plan"/>).
     /// </summary>
     internal static Func<int, int, int>? BandStrips { get; set; }
-
-    /// <summary>
-    /// Cuts strips whose work is not known into a band for each thread, of as even a share of them as whole strips allow, and
-    /// <see cref="LeastStrips"/> at least, unless fewer are left; returns how many. More bands would balance the threads'
-    /// work a little better, but each costs its setup again, which is what a frame spends on bands more than on one thread.
-    /// </summary>
-    internal static int Even(int strips, int threads, Span<int> ends)
-    {
-        int bands = 0;
-        for (int next = 0; next < strips; bands++)
-        {
-            int left = strips - next, share = (left + Math.Max(1, threads - bands) - 1) / Math.Max(1, threads - bands);
-            ends[bands] = next += Math.Min(left, Math.Max(LeastStrips, share));
-        }
-        return bands;
-    }
 
     static Bands() => StaticState.OnReset(() => BandStrips = null);
 
@@ -118,6 +103,9 @@ static class Bands
 
     /// <summary>How long the caller, its own bands done, last waited for the other threads to finish theirs.</summary>
     internal static TimeSpan LastWait { get; set; }
+
+    /// <summary>How many bands the last frame shared out was cut into.</summary>
+    internal static int LastBands { get; private set; }
 
     /// <summary>
     /// Cuts the strips of a frame, given the work in each, into bands, and returns how many. The bands shrink as the work
@@ -151,8 +139,8 @@ static class Bands
     /// Clears a region of a canvas to a colour and plays a recorded frame over it: shared out among the threads where
     /// <paramref name="shared"/> and the canvas allows, else on the caller's thread alone.
     /// </summary>
-    /// <param name="calls">The calls of the frame, compared, by which the bands are cut; without them, by their rows.</param>
-    public static void Fill(SKCanvas canvas, IntPtr picture, SKRegion region, SKColor color, bool shared, Damage? calls = null)
+    /// <param name="calls">What the frame's calls fill, by which its threads are chosen and its bands cut; without it, its rows.</param>
+    public static void Fill(SKCanvas canvas, IntPtr picture, SKRegion region, SKColor color, bool shared, IStripWork? calls = null)
     {
         if (shared && Play(canvas, picture, region, calls, color))
             return;
@@ -170,8 +158,8 @@ static class Bands
     /// the canvas itself, having drawn at most the clear of the region's first strip. Unless a colour is to be cleared to,
     /// something must have been drawn through the canvas first, so that it holds the pixels that are now to be changed.
     /// </summary>
-    /// <param name="calls">The calls of the frame, compared, by which the bands are cut; without them, by their rows.</param>
-    public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region, Damage? calls = null, SKColor? clear = null)
+    /// <param name="calls">What the frame's calls fill, by which its threads are chosen and its bands cut; without it, its rows.</param>
+    public static bool Play(SKCanvas canvas, IntPtr picture, SKRegion region, IStripWork? calls = null, SKColor? clear = null)
     {
         if (!MayTarget(canvas))
             return false;
@@ -214,7 +202,7 @@ static class Bands
         if (helpers < ThreadCount - 1)
             StartHelpers();
 
-        int bands = CutBands(count, strips, calls);
+        int bands = LastBands = CutBands(count, strips, calls, box);
         stripsLeft = count;
         Done.Reset();
         long number = (ticket >> 16) + 1;
@@ -235,8 +223,8 @@ static class Bands
     static bool MayTarget(SKCanvas canvas) =>
         ThreadCount >= 2 && canvas.TotalMatrix.IsIdentity && canvas.SaveCount == 1 && canvas.Surface is { Context: null };
 
-    /// <summary>Cuts the queued strips into bands, into <see cref="bandEnds"/>; returns how many.</summary>
-    static int CutBands(int count, int strips, Damage? calls)
+    /// <summary>Cuts the queued strips of a region within <paramref name="box"/> into bands, into <see cref="bandEnds"/>; returns how many.</summary>
+    static int CutBands(int count, int strips, IStripWork? calls, SKRectI box)
     {
         if (BandStrips is { } cut)
         {
@@ -245,16 +233,25 @@ static class Bands
                 bandEnds[bands] = next += Math.Clamp(cut(count - next, ThreadCount), 1, count - next);
             return bands;
         }
-        if (calls is null)
-            return Even(count, ThreadCount, bandEnds);
-
-        var work = stripWork.AsSpan(0, strips);
-        work.Clear();
-        calls.AddStripWork(work, Painter.StripRows, CallSetupPixels);
-        for (int k = 0; k < count; k++)
-            // A strip that no call is known to touch still has its clip set up and its pixels filled.
-            queuedWork[k] = work[queue[k]] + CallSetupPixels;
         var queued = queuedWork.AsSpan(0, count);
+        if (calls is null)
+        {
+            // Where the calls are not known, each of the region's pixels is filled once at least.
+            for (int k = 0; k < count; k++)
+            {
+                int top = queue[k] * Painter.StripRows, rowsIn = Math.Min(box.Bottom, top + Painter.StripRows) - Math.Max(box.Top, top);
+                queued[k] = (float)box.Width * rowsIn + CallSetupPixels;
+            }
+        }
+        else
+        {
+            var work = stripWork.AsSpan(0, strips);
+            work.Clear();
+            calls.AddStripWork(work, Painter.StripRows, CallSetupPixels);
+            for (int k = 0; k < count; k++)
+                // A strip that no call is known to touch still has its clip set up and its pixels filled.
+                queued[k] = work[queue[k]] + CallSetupPixels;
+        }
         float total = 0;
         foreach (float strip in queued)
             total += strip;

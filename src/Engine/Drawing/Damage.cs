@@ -8,7 +8,7 @@ namespace Cloudpeak.Engine.Drawing;
 /// compared with the one before: outside the pixels of the calls that the two do not share, in the same order, both frames
 /// run the very same calls, and so hold the very same pixels.
 /// </summary>
-sealed class Damage
+sealed class Damage : IStripWork
 {
     /// <summary>How far the comparison looks ahead for calls that the two frames share again, after some that they do not.</summary>
     const int LookAhead = 48;
@@ -104,17 +104,7 @@ sealed class Damage
         foreach (var call in previous)
         {
             foreach (var rect in Rects)
-            {
-                var pixels = SKRectI.Intersect(call.Pixels, rect);
-                if (pixels.IsEmpty)
-                    continue;
-                int last = Math.Min(work.Length - 1, (pixels.Bottom - 1) / rows);
-                for (int strip = Math.Max(0, pixels.Top / rows); strip <= last; strip++)
-                {
-                    int rowsIn = Math.Min(pixels.Bottom, (strip + 1) * rows) - Math.Max(pixels.Top, strip * rows);
-                    work[strip] += setupPixels + (float)pixels.Width * rowsIn;
-                }
-            }
+                IStripWork.AddCall(work, SKRectI.Intersect(call.Pixels, rect), rows, setupPixels);
         }
     }
 

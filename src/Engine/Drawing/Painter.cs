@@ -57,6 +57,9 @@ public sealed partial class Painter
     /// <summary>Where the stage's painter notes each call that it makes, so that a frame can be drawn only where it changed.</summary>
     internal Damage? Damage { get; set; }
 
+    /// <summary>Where the painter notes the pixels that each call may touch, where it notes no <see cref="Damage"/>.</summary>
+    internal CallPixels? Reaches { get; set; }
+
     /// <summary>The state that what is drawn next is drawn under, by which a recording made under it can be told to fit.</summary>
     internal Entry EntryState => new(state.Transform, state.Clip, state.ClipPrint, state.Alpha, state.Grey, state.Smooth, state.Plain, state.Blend);
 
@@ -183,17 +186,20 @@ public sealed partial class Painter
     {
         slack = slack.With(copySlack ?? PixelSlack.None);
         copySlack = null;
+        var touched = pixels.IsEmpty ? default : new SKRectI(
+            (int)MathF.Floor(pixels.Left), (int)MathF.Floor(pixels.Bottom), (int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top));
         if (Damage is null)
+        {
+            Reaches?.Add(touched);
             return;
+        }
         var whole = paintPrint;
         whole.Add(kind);
         whole.Add(print.Value);
         whole.Add(canvasMatrix);
         float alpha = veil.Alpha * state.Alpha;
         var veiled = alpha is > 0 and < 1 && state.Plain && state.Blend == SKBlendMode.SrcOver ? InsideClip(veil.Pixels) : default;
-        Damage.Add(whole.Value, pixels.IsEmpty ? default : new SKRectI(
-            (int)MathF.Floor(pixels.Left), (int)MathF.Floor(pixels.Bottom), (int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top)),
-            Inside(cover), veiled, veiled.IsEmpty ? 1 : 1 - alpha);
+        Damage.Add(whole.Value, touched, Inside(cover), veiled, veiled.IsEmpty ? 1 : 1 - alpha);
     }
 
     /// <summary>

@@ -26,6 +26,10 @@ public static class StageRenderer
     /// <summary>Makes the tree by which a recording finds the calls that touch a clip.</summary>
     internal static readonly IntPtr PlaceTree = NewPlaceTree();
     static readonly Damage Damage = new();
+
+    /// <summary>What the calls of a whole frame that is not compared with the last may touch, by which its bands are cut.</summary>
+    static readonly CallPixels WholeCalls = new();
+
     static Painter? painter;
     static long frames;
     static bool lifted;
@@ -255,7 +259,7 @@ public static class StageRenderer
             if (!noted)
             {
                 Damage.All(size);
-                Fill(canvas, frame, Damage.Changed, shared: true);
+                Fill(canvas, frame, Damage.Changed, shared: true, WholeCalls);
                 return Damage.Rects;
             }
 
@@ -293,7 +297,7 @@ public static class StageRenderer
     /// region of several rectangles through a mask, which every call is then drawn through over the whole of the region's
     /// bounds; there the region is filled a rectangle at a time, each a plain clip that costs no more than its own pixels.
     /// </summary>
-    static void Fill(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared, Damage? calls = null)
+    static void Fill(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared, IStripWork calls)
     {
         if (canvas.Context is null || region.IsRect)
         {
@@ -309,7 +313,7 @@ public static class StageRenderer
         }
     }
 
-    static void FillWithin(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared, Damage? calls)
+    static void FillWithin(SKCanvas canvas, IntPtr frame, SKRegion region, bool shared, IStripWork calls)
     {
         // Through the canvas itself, before the bands look for its pixels: a surface moves to new ones while a snapshot of the
         // old is held.
@@ -333,6 +337,8 @@ public static class StageRenderer
         painter ??= new Painter(canvas, viewport.Matrix, whole);
         painter.Restart(canvas, viewport.Matrix, whole);
         painter.Damage = noted ? Damage : null;
+        WholeCalls.Clear();
+        painter.Reaches = noted ? null : WholeCalls;
         painter.WaitsForArt = waitForArt;
         painter.CutsStrips = cutsStrips;
         using (painter.Save())

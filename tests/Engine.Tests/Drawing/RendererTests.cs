@@ -506,35 +506,20 @@ public class RendererTests : DrawnStageTest
     }
 
     [Theory]
-    // A band for each thread, the first ones the longer where the strips do not share out evenly.
-    [InlineData(30, 4, new[] { 8, 16, 23, 30 })]
-    [InlineData(16, 4, new[] { 4, 8, 12, 16 })]
-    // Three strips a band at least, the last taking what is left.
-    [InlineData(10, 4, new[] { 3, 6, 9, 10 })]
-    [InlineData(4, 4, new[] { 3, 4 })]
-    [InlineData(2, 4, new[] { 2 })]
-    [InlineData(7, 1, new[] { 7 })]
-    [InlineData(0, 4, new int[0])]
-    public void StripsOfUnknownWorkAreCutIntoABandForEachThread(int strips, int threads, int[] ends)
-    {
-        var cut = new int[strips];
-        int bands = Bands.Even(strips, threads, cut);
-        Assert.Equal(ends, cut[..bands]);
-    }
-
-    [Theory]
-    // A frame of little work is filled by the caller alone, and each thread more takes about a quarter million pixels' work.
+    // A frame of little work is filled by the caller alone, and each thread more takes about three million pixels' work.
     [InlineData(0, 4, 1)]
-    [InlineData(100_000, 4, 1)]
-    [InlineData(1 << 18, 4, 1)]
-    [InlineData((1 << 18) + 1, 4, 2)]
-    [InlineData(600_000, 4, 3)]
+    [InlineData(1_800_000, 4, 1)]
+    [InlineData(3 << 20, 4, 1)]
+    [InlineData((3 << 20) + 1, 4, 2)]
+    [InlineData(7_000_000, 4, 3)]
     // As many as there are at most, and one for work that no frame should hold.
     [InlineData(50_000_000, 4, 4)]
     [InlineData(50_000_000, 2, 2)]
     [InlineData(float.PositiveInfinity, 4, 4)]
+    [InlineData(float.MaxValue, 4, 4)]
     [InlineData(float.NaN, 4, 1)]
     [InlineData(-5, 4, 1)]
+    [InlineData(float.NegativeInfinity, 4, 1)]
     public void AFrameIsSharedAmongAsFewThreadsAsItsWorkNeeds(float work, int threads, int needed) =>
         Assert.Equal(needed, Bands.ThreadsFor(work, threads));
 
@@ -635,6 +620,25 @@ public class RendererTests : DrawnStageTest
             int differing = Enumerable.Range(0, Wide).Count(x => pixels.GetPixelColor(x, y) != straight.GetPixel(x, y));
             Assert.True(differing == 0, $"Row {y} differs in {differing} pixels.");
         }
+    }
+
+    [Theory]
+    // A few small boxes are filled by the caller alone; a screen filled many times over is shared out, whole or compared
+    // with no frame before it alike.
+    [InlineData(3, 200, false)]
+    [InlineData(30, 2000, true)]
+    public void AWholeFrameIsSharedOutByTheWorkOfItsCalls(int boxes, float size, bool shared)
+    {
+        for (int i = 0; i < boxes; i++)
+            Show(new Box(Color.White.WithAlpha(0.5f), radius: i % 2 * 20).Size(size).At(i, -i));
+        Stage.Tick(Frame);
+
+        StageRenderer.Draw(surface.Canvas, Screen);
+        int whole = Bands.LastBands;
+        StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
+
+        Assert.Equal(shared && Bands.Threads > 1, whole > 1);
+        Assert.Equal(whole, Bands.LastBands);
     }
 
     [Fact]
