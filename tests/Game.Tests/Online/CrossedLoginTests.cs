@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Net.Client;
 using Cloudpeak.Net.Rows;
 using Cloudpeak.Net.Rpc;
@@ -362,5 +363,39 @@ public sealed class CrossedLoginTests : GameTest
         game.Tap("btn_sendMa");
         game.Until(game.IsOpen<GetAwardPanel>);
         Assert.Contains(StarterGifts.RedeemCode, Live.Save.RecordData);
+    }
+
+    /// <summary>
+    /// A banned save that comes into the chosen slot after the zone's server has accepted the login, as a cloud save taken
+    /// down on the start screen: that login lets it off as it would have at once, so the game entered is not held on a ban
+    /// that the server no longer holds, and its save says so.
+    /// </summary>
+    [Fact]
+    public void A_banned_save_downloaded_after_the_login_is_accepted_is_let_off_by_that_login()
+    {
+        SaveBanned();
+        string copy = Path.Combine(Path.GetDirectoryName(ConstantVal.GetArchiveSaveFolder(Zone))!, "banned-copy");
+        File.Copy(SlotPath, copy);
+        game.Restart();
+        game.Login();
+        game.Wait(1);
+        Assert.False(SavedIn(Zone).IsBanned);
+        Stage.Post(() => UpLoadFiles.OnUploadArchive(copy, Live.Save.TheGuid));
+        game.Until("上传成功，请勿重复点击");
+
+        Ui.Open<YunCunDangPanel>();
+        game.Wait(1);
+        game.Tap("btn_download");
+        game.Until("下载成功，请勿重复点击");
+        game.Wait(1);
+        Assert.True(ArchiveManager.Instance.allArchiveList[Zone]!.IsBanned);
+        game.Find<YunCunDangPanel>().Close();
+        game.Tap("btn_continueGame");
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+
+        Assert.Equal(0, Hints);
+        Assert.False(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
     }
 }

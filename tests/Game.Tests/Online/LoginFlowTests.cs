@@ -99,6 +99,10 @@ public sealed class LoginFlowTests
     [InlineData("", "AcceptedOffline", true, "RefuseBanned", "")]
     [InlineData("", "AcceptedOffline", false, "Go", "Accepted")]
     [InlineData("server", "AcceptedOffline", true, "Go", "server Accepted")]
+    // A banned save entered while the server's acceptance holds is let off by it; entered without it, it is not.
+    [InlineData("server LoggedIn TablesLoaded", "GameEntered", true, "LiftBan", "server LoggedIn Entered")]
+    [InlineData("server Accepted TablesLoaded", "GameEntered", true, "Go", "server Accepted Entered")]
+    [InlineData("server LoggedIn TablesLoaded", "GameEntered", false, "Go", "server LoggedIn Entered")]
     // A lock or a ban holds on the start screen; in the game either is written into the save.
     [InlineData("PartnerIn", "LockedOut", false, "BlockLocked", "PartnerIn")]
     [InlineData("LoggedIn Entered", "LockedOut", false, "KeepLock", "LoggedIn Entered")]
