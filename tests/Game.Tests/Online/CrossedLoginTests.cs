@@ -328,26 +328,39 @@ public sealed class CrossedLoginTests : GameTest
     }
 
     /// <summary>
-    /// A redeem code sent while the link is back but its login not yet answered, or while the network time is unread: the
+    /// A redeem code sent while the link is back but its login not yet answered, or while the network time cannot be read: the
     /// player is told to wait and the code is not spent; once online with the time read it pays.
     /// </summary>
-    [Fact]
-    public void A_redeem_code_before_the_login_on_a_link_come_back_is_answered_is_refused_and_not_spent()
+    [Theory]
+    [InlineData("login")]
+    [InlineData("clock")]
+    public void A_redeem_code_before_the_login_or_the_network_time_is_back_is_refused_and_not_spent(string missing)
     {
         var pass = Client.OnRPCExecute;
         var held = new List<RPCModel>();
-        Client.OnRPCExecute = call =>
+        var (settings, web) = (GameSettings.Current, Host.Services.Web);
+        if (missing == "login")
         {
-            if (call.func == "LoginCallback")
-                held.Add(call);
-            else
-                pass(call);
-        };
-        Server.Stop();
-        game.Until(() => !Game.Instance.isLogin);
-        Server.Start();
-        game.Until(() => held.Count > 0);
-        Assert.True(GameTimeManager.Instance.connectedToFuWuQiTime);
+            Client.OnRPCExecute = call =>
+            {
+                if (call.func == "LoginCallback")
+                    held.Add(call);
+                else
+                    pass(call);
+            };
+            Server.Stop();
+            game.Until(() => !Game.Instance.isLogin);
+            Server.Start();
+            game.Until(() => held.Count > 0);
+            Assert.True(GameTimeManager.Instance.connectedToFuWuQiTime);
+        }
+        else
+        {
+            GameSettings.Current = GameSettings.Current with { NetworkTimeUrl = "https://time.invalid/" };
+            Host.Services = Host.Services with { Web = new HttpClient(new Unreachable()) };
+            game.Until(() => !GameTimeManager.Instance.connectedToFuWuQiTime);
+            Assert.True(Game.Instance.Login.Online);
+        }
 
         Ui.Open<DuiHuanMaPanel>();
         game.Tap("DuiHuanMaPanel/input");
@@ -359,10 +372,17 @@ public sealed class CrossedLoginTests : GameTest
 
         Client.OnRPCExecute = pass;
         held.ForEach(pass);
+        (GameSettings.Current, Host.Services) = (settings, Host.Services with { Web = web });
         game.Until(() => Game.Instance.OnlineWithNetworkTime);
         game.Tap("btn_sendMa");
         game.Until(game.IsOpen<GetAwardPanel>);
         Assert.Contains(StarterGifts.RedeemCode, Live.Save.RecordData);
+    }
+
+    sealed class Unreachable : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            throw new HttpRequestException();
     }
 
     /// <summary>
