@@ -49,6 +49,9 @@ public sealed class CrossedLoginTests : GameTest
             case "accept":
                 Say("LoginCallback", true, "", Stranger, false);
                 break;
+            case "refuse":
+                Say("LoginCallback", false, "别区的拒绝", Stranger, false);
+                break;
             case "register":
                 Say("RegisterCallback", true, "", Stranger);
                 break;
@@ -90,6 +93,8 @@ public sealed class CrossedLoginTests : GameTest
     [InlineData("lock", "3,2,1", true, false)]
     [InlineData("accept", "3,2,1,0", false, false)]
     [InlineData("accept", "3,2,1,0", true, false)]
+    [InlineData("refuse", "3,2", false, false)]
+    [InlineData("refuse", "3,2", true, false)]
     [InlineData("register", "3,2,1,0,2", false, false)]
     [InlineData("register", "3,2,1,0,2", true, false)]
     // The first link's ban, marked again by the second close, is still the word of the zone chosen last.
