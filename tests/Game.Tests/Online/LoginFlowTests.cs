@@ -11,7 +11,8 @@ public sealed class LoginFlowTests
     /// <summary>
     /// Every row of the machine: from a state, an event, to the step and the next state. A state is written as what differs
     /// from a fresh machine without the server: "server" while it is in use, the stage, link, answer, edition, access and
-    /// entry by their names, "asked" while a login's first asking is timed and "lost:N" for the links lost meanwhile.
+    /// entry by their names, "asked" while a login's first asking is timed, "lost:N" for the links lost meanwhile and
+    /// "blocked" (read, not written) once a ban or a lock holds the game.
     /// "Waited:N" waits N seconds from the asking, and "LinkLost:N" loses a link of a client that makes N.
     /// </summary>
     [Theory]
@@ -99,6 +100,11 @@ public sealed class LoginFlowTests
     [InlineData("", "AcceptedOffline", true, "RefuseBanned", "")]
     [InlineData("", "AcceptedOffline", false, "Go", "Accepted")]
     [InlineData("server", "AcceptedOffline", true, "Go", "server Accepted")]
+    // A banned save entered while the server's acceptance holds is let off by it; entered without it, it is not.
+    [InlineData("server LoggedIn TablesLoaded", "GameEntered", true, "LiftBan", "server LoggedIn Entered")]
+    [InlineData("server Accepted TablesLoaded", "GameEntered", true, "Go", "server Accepted Entered")]
+    [InlineData("server LoggedIn TablesLoaded", "GameEntered", false, "Go", "server LoggedIn Entered")]
+    [InlineData("server LoggedIn TablesLoaded blocked", "GameEntered", true, "Go", "server LoggedIn Entered")]
     // A lock or a ban holds on the start screen; in the game either is written into the save.
     [InlineData("PartnerIn", "LockedOut", false, "BlockLocked", "PartnerIn")]
     [InlineData("LoggedIn Entered", "LockedOut", false, "KeepLock", "LoggedIn Entered")]
@@ -401,6 +407,7 @@ public sealed class LoginFlowTests
             {
                 "server" => state with { UsesServer = true },
                 "asked" => state with { AskedAt = clock.GetTimestamp() },
+                "blocked" => state with { Blocked = true },
                 _ when word.StartsWith("lost:", StringComparison.Ordinal) => state with { UnansweredLinks = int.Parse(word[5..]) },
                 _ => Enum.Parse(Parts.Single(part => Enum.IsDefined(part, word)), word) switch
                 {

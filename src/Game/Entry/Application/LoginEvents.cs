@@ -134,8 +134,8 @@ public enum LoginStep
     RefuseBanned,
 
     /// <summary>
-    /// The server accepted the login of a save that holds a ban: the ban is lifted, and on the start screen written into the
-    /// chosen zone's slot at once.
+    /// The server accepted the login of a save that holds a ban, or a banned save is entered while the server's acceptance
+    /// holds: the ban is lifted, on the start screen written into the chosen zone's slot at once, in the game by its next save.
     /// </summary>
     LiftBan,
 

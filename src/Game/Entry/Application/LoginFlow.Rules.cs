@@ -152,6 +152,10 @@ public sealed partial class LoginFlow
         Row(LoginEvent.TablesLoaded, (state, _) => state.Entry == EntryState.TablesUnread,
             (state, _) => Offered(state with { Entry = EntryState.TablesLoaded }), LoginStep.Go),
         Row(LoginEvent.TablesLoaded, Unchanged, LoginStep.Go),
+        // A save that came into the chosen slot banned after the server accepted the login, as a cloud save taken down, is let
+        // off by that login as it would have been then; not once the server has said a ban or a lock since.
+        Row(LoginEvent.GameEntered, (state, at) => at.Banned && state is { Access: AccessState.LoggedIn, Blocked: false },
+            (state, _) => state with { Entry = EntryState.Entered }, LoginStep.LiftBan),
         Row(LoginEvent.GameEntered, (state, _) => state with { Entry = EntryState.Entered }, LoginStep.Go),
     ];
 }
