@@ -175,6 +175,28 @@ public sealed class Clearance
     }
 
     /// <summary>
+    /// What a box laid over a <paramref name="scene"/> keeps clear, each tier with what lying on it spoils, the worst first:
+    /// the <paramref name="texts"/> and <paramref name="controls"/> that it keeps off, then the plates and bars of the scene
+    /// (<see cref="Spoil.Frame"/>), then the pictures of what stands in it (<see cref="Spoil.Picture"/>); all but those within
+    /// <paramref name="own"/>, and none that spoil less than <paramref name="least"/>. The one list that the buttons over a
+    /// building, a new building's ghost and the chat strip over the scene weigh.
+    /// </summary>
+    public static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] OverScene(
+        ScrollViewNevigation scene, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, Node? own = null,
+        Spoil least = Spoil.Picture)
+    {
+        bool Other(Node part) => own is null || !part.IsWithin(own);
+        (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers =
+        [
+            (Spoil.Text, texts), (Spoil.Control, controls),
+            (Spoil.Frame, [.. scene.Plates().Where(Other).Select(plate => plate.WorldBounds)]),
+            (Spoil.Picture, least > Spoil.Picture ? []
+                : [.. scene.Pictures().Where(Other).Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim))]),
+        ];
+        return [.. tiers.Where(tier => tier.Spoil >= least)];
+    }
+
+    /// <summary>
     /// The cost of a box among texts and controls that something of its own gathered, as a rising gain among the buildings
     /// around it or a guide's hint beside what it points at: by the same tiers as what comes and goes over the whole screen.
     /// </summary>
