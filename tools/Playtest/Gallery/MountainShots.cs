@@ -142,6 +142,33 @@ static class MountainShots
     }
 
     /// <summary>
+    /// The sect's chat running while the player drags the first lesson's field down to the foot of the screen, its growth bar
+    /// just under the chat's lines: the strip stands where it hides no name, plate or bar of the mountain.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_ChatOverFieldBar(Driver game)
+    {
+        BuildFirstField(game, () => game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center + new Vector2(334, -46));
+        var chat = ChatManager.Instance;
+        chat.AddChat(Live.Leader, "灵田已经开好了，谁去挑些水来？");
+        chat.AddChat(Live.Leader, "等这一季收成，就把炼器房也盖起来。");
+        while (chat.chatQueue.Count > 0)
+            chat.TryShowChat();
+        game.Wait(0.5f);
+        var mountain = game.Find<MountainPanel>();
+        var field = game.FindAll<SingleFarmView>().Single(view => view.Descendants().OfType<Label>().Any(label => label.Text == "灵田"));
+        var bar = field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
+        var strip = game.Find<Node>("trans_chatStrip").WorldBounds;
+        var way = strip.Center - bar.Center;
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+        var lines = game.Find<Node>("trans_chatStrip");
+        strip = lines.WorldBounds;
+        if (ReadAround(mountain, lines).FirstOrDefault(node => Placement.LiesOn(node.WorldBounds, [strip])) is { } hidden)
+            throw new PlaytestException($"The chat strip lies on {hidden.ScenePath}.");
+    }
+
+    /// <summary>
     /// A field built just under another on a full mountain: the new site's 加速 keeps off the names, plates and bars around it,
     /// as the other field's, and the pictures of the buildings beside it; and off the names, plates and bars as the mountain
     /// pans on, where every place lies on some picture.
