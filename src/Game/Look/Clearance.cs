@@ -179,7 +179,7 @@ public sealed class Clearance
     /// the <paramref name="texts"/> and <paramref name="controls"/> that it keeps off, then the plates and bars of the scene
     /// (<see cref="Spoil.Frame"/>), then the pictures of what stands in it (<see cref="Spoil.Picture"/>); all but those within
     /// <paramref name="own"/>, and none that spoil less than <paramref name="least"/>. The one list that the buttons over a
-    /// building, a new building's ghost and the chat strip over the scene weigh.
+    /// building, a site's 加速 and a new building's ghost weigh.
     /// </summary>
     public static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] OverScene(
         ScrollViewNevigation scene, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, Node? own = null,

@@ -145,20 +145,13 @@ public sealed partial class MainPanel : PanelBase
 
     /// <summary>
     /// Sets the chat strip at the first of its heights (<see cref="Placement.ChatStrip"/>) of least harm to the texts and
-    /// controls of the other head-up displays, as a story map's leader and team, and to what the scene under it shows, as
-    /// the buttons over a building weigh it (<see cref="Clearance.OverScene"/>): its names and controls, then its plates and
-    /// bars, as a field's growth bar. The usual height while that is clear, so that it comes back down once they go. What
-    /// scrolls under it, a scene, also keeps its labels clear of it by its own view.
+    /// controls of the other head-up displays, as a story map's leader and team: the usual one while that is clear, so that it
+    /// comes back down once they go. What scrolls under it, a scene, keeps its labels clear of it by its own view.
     /// </summary>
     void PlaceChatStrip()
     {
         var (texts, pieces) = HeadUpCover.Beside(this);
-        var tiers = SceneUnder() is { } scene
-            ? Clearance.OverScene(scene, [.. texts, .. HeadUpCover.Labels(scene.scrollRect).Select(label => label.Text)],
-                [.. pieces, .. scene.content.Descendants(activeOnly: true).Where(node => ReadableText.IsControl(node) && Visibility.Shows(node))
-                    .Select(control => control.WorldBounds)], least: Spoil.Frame)
-            : [(Spoil.Text, texts), (Spoil.Control, pieces)];
-        float foot = Placement.Best(Placement.ChatStrip.Feet, at => (Cost?)new Cost(Clearance.Among(StripAt(at), tiers)))!.Value.Place;
+        float foot = Placement.Best(Placement.ChatStrip.Feet, at => (Cost?)Clearance.Covering(StripAt(at), texts, pieces))!.Value.Place;
         if (foot == chatFoot)
             return;
         chatFoot = foot;
@@ -168,10 +161,6 @@ public sealed partial class MainPanel : PanelBase
             trans_chatStrip.Width(ChatHeight).Anchor(Anchor.BottomRight, -Metrics.Gap, foot);
         ShowWholeLines();
     }
-
-    /// <summary>The scene that scrolls under the main screen, as the mountain or the land; none over a battle.</summary>
-    static ScrollViewNevigation? SceneUnder() => Panels.trans_sceneLayer.Descendants(activeOnly: true).OfType<ScrollView>()
-        .Select(ScrollViewNevigation.Of).FirstOrDefault(navigation => navigation is not null);
 
     /// <summary>The chat strip's box, in world space, with its foot at a height above the bottom of the screen.</summary>
     Rect StripAt(float foot)
