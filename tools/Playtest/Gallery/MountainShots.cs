@@ -142,8 +142,9 @@ static class MountainShots
     }
 
     /// <summary>
-    /// The sect's chat running while the player drags the first lesson's field down to the foot of the screen, its growth bar
-    /// under the chat's lines: the strip stays over the bar, for every height above lies on the mountain's names and people.
+    /// The sect's chat running while the player drags the first lesson's field down to the foot of the screen, its name and
+    /// growth bar under the chat's lines, where the strip, which weighs only what other head-up displays lay along the foot,
+    /// stands over them.
     /// </summary>
     [Shot]
     static void MountainPanel_ChatOverFieldBar(Driver game)
