@@ -86,8 +86,8 @@ public sealed class BuildingSingleView : SingleViewBase
     /// <summary>
     /// Moves the building from the middle of the screen to the nearest place where it can be built and stands on nobody, of
     /// those that a pan by no more than the frame's widest part brings into the part of the view that the main screen's frame
-    /// leaves clear: one where its picture and footprint hide none of the texts, controls, plates and bars around
-    /// (<see cref="Placing.KeptClear"/>), else the one of least harm; of those alike, one in that part if there is one, else
+    /// leaves clear: one where its picture and footprint hide none of the names, plates and bars of the mountain
+    /// (<see cref="Clearance.OfScene"/>), else the one of least harm; of those alike, one in that part if there is one, else
     /// the one that leaves least of it under the frame. Then it pans so, that its tile shows clear of the frame once built.
     /// It may stand beside the pictures of the buildings around, as a building built there would. Where there is no place
     /// it stays, for the player to drag.
@@ -96,7 +96,7 @@ public sealed class BuildingSingleView : SingleViewBase
     {
         var (extent, footprint, picture) = (Extent, img_range.WorldBounds, icon.WorldBounds);
         var drawn = picture.Union(footprint);
-        var kept = Placing.KeptClear(parentPanel, this, least: Spoil.Frame);
+        var kept = Clearance.OfScene(parentPanel.scrollViewNevigation, this, least: Spoil.Frame);
         var people = parentPanel.People.ToList();
         var frame = parentPanel.scrollViewNevigation.scrollRect.Padding;
         var reach = parentPanel.ClearView.Inflate(new[] { frame.Left, frame.Top, frame.Right, frame.Bottom }.Max())
