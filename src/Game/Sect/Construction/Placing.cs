@@ -53,13 +53,13 @@ static class Placing
     /// <summary>
     /// What floats over the <paramref name="mountain"/> for a building in hand or a site keeps clear (<see cref="Clearance.OverScene"/>):
     /// the texts on the screen and its controls but those within the view that holds <paramref name="besides"/>, then the
-    /// plates and bars of the buildings around, then, down to <paramref name="least"/>, their pictures.
+    /// plates and bars of the buildings around, then their pictures.
     /// </summary>
-    public static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] KeptClear(MountainPanel mountain, Node besides, Spoil least = Spoil.Picture)
+    static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] KeptClear(MountainPanel mountain, Node besides)
     {
         var sight = ReadableText.Sight.Of(besides);
         return Clearance.OverScene(mountain.scrollViewNevigation, ReadableText.OnScreen(sight, dimmed: false),
-            [.. sight.Pointable], besides.FindInParents<SingleViewBase>() ?? besides, least);
+            [.. sight.Pointable], besides.FindInParents<SingleViewBase>() ?? besides);
     }
 
     public static void FollowPointer(this Node building, PointerEvent e) => building.WorldPosition = e.Position;
