@@ -175,6 +175,42 @@ public sealed class Clearance
     }
 
     /// <summary>
+    /// What a box laid over a <paramref name="scene"/> keeps clear, each tier with what lying on it spoils, the worst first:
+    /// the <paramref name="texts"/> and <paramref name="controls"/> that it keeps off, then the plates and bars of the scene
+    /// (<see cref="Spoil.Frame"/>), then the pictures of what stands in it (<see cref="Spoil.Picture"/>); all but those within
+    /// <paramref name="own"/>, and none that spoil less than <paramref name="least"/>. The one list that the buttons over a
+    /// building, a site's 加速 and a new building's ghost weigh.
+    /// </summary>
+    public static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] OverScene(
+        ScrollViewNevigation scene, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, Node? own = null,
+        Spoil least = Spoil.Picture)
+    {
+        bool Other(Node part) => own is null || !part.IsWithin(own);
+        (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers =
+        [
+            (Spoil.Text, texts), (Spoil.Control, controls),
+            (Spoil.Frame, [.. scene.Plates().Where(Other).Select(plate => plate.WorldBounds)]),
+            (Spoil.Picture, least > Spoil.Picture ? []
+                : [.. scene.Pictures().Where(Other).Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim))]),
+        ];
+        return [.. tiers.Where(tier => tier.Spoil >= least)];
+    }
+
+    /// <summary>
+    /// What a box laid over a <paramref name="scene"/> keeps clear of the scene itself (<see cref="OverScene"/>): its names,
+    /// read as the sight reads a text, then its plates and bars and its pictures; not its controls, whose boxes, as a
+    /// building's or a dais's that is tapped as one, reach past what they show; nor the head-up display over it, which a
+    /// box that weighs this weighs apart, as how much of it lies under the frame.
+    /// </summary>
+    public static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] OfScene(ScrollViewNevigation scene, Node? own = null, Spoil least = Spoil.Picture)
+    {
+        bool Other(Node part) => own is null || !part.IsWithin(own);
+        return OverScene(scene,
+            [.. HeadUpCover.Labels(scene.scrollRect).Where(label => Other(label.Label)).Select(label => label.Text.Inflate(-Placement.SightRim))],
+            [], own, least);
+    }
+
+    /// <summary>
     /// The cost of a box among texts and controls that something of its own gathered, as a rising gain among the buildings
     /// around it or a guide's hint beside what it points at: by the same tiers as what comes and goes over the whole screen.
     /// </summary>

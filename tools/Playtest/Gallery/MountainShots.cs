@@ -71,12 +71,20 @@ static class MountainShots
         BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
     }
 
+    /// <summary>The names, plates and bars on the mountain but those of <paramref name="besides"/>.</summary>
+    static IEnumerable<Node> ReadAround(MountainPanel mountain, Node besides) => mountain.Descendants(activeOnly: true)
+        .Where(node => (node is Label { Text.Length: > 0 } || ReadableText.IsFrame(node)) && !node.IsWithin(besides));
+
     /// <summary>
     /// The first lesson's field built where the game first puts it down: the mountain comes to rest on the new field, and the
     /// buildings around it keep their names and pictures whole between the bars.
     /// </summary>
     [Shot]
-    static void MountainPanel_FirstFieldBuilt(Driver game)
+    static void MountainPanel_FirstFieldBuilt(Driver game) =>
+        BuildFirstField(game, () => game.Find<Button>("btn_zhaoCha").WorldBounds.Center + new Vector2(-170, 0));
+
+    /// <summary>The first lesson's field built at the free place nearest to where <paramref name="dropAt"/> says.</summary>
+    static void BuildFirstField(Driver game, Func<Vector2> dropAt)
     {
         game.Awaken();
         game.BeatThug();
@@ -86,7 +94,7 @@ static class MountainShots
         game.FollowGuide();
         var building = game.Find<BuildingSingleView>();
         var mountain = game.Find<MountainPanel>();
-        var drop = game.Find<Button>("btn_zhaoCha").WorldBounds.Center + new Vector2(-170, 0);
+        var drop = dropAt();
         var spot = Enumerable.Range(-12, 25).SelectMany(x => Enumerable.Range(-12, 25).Select(y => drop + new Vector2(x, y) * 20))
             .OrderBy(point => Vector2.Distance(point, drop)).First(point => !mountain.IsTaken(Rect.Around(point, new(350, 310))));
         var way = spot - building.WorldBounds.Center;
@@ -117,6 +125,45 @@ static class MountainShots
     }
 
     /// <summary>
+    /// A forge taken in hand once the first lesson's field stands: it starts where its picture and footprint hide no name,
+    /// plate or bar of the buildings around, as the field's name and growth bar.
+    /// </summary>
+    [Shot]
+    static void BuildingModePanel_ForgeAfterField(Driver game)
+    {
+        BuildFirstField(game, () => game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center + new Vector2(334, -46));
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.EquipMake);
+        game.Wait(0.5f);
+        var building = game.Find<BuildingSingleView>();
+        var ghost = building.Descendants(activeOnly: true).OfType<Image>().Where(image => image.FindInParents<Button>() is null)
+            .Select(image => image.WorldBounds).Aggregate((all, box) => all.Union(box));
+        if (ReadAround(game.Find<MountainPanel>(), building).FirstOrDefault(node => Placement.LiesOn(node.WorldBounds, [ghost])) is { } hidden)
+            throw new PlaytestException($"The new forge starts on {hidden.ScenePath}.");
+    }
+
+    /// <summary>
+    /// The sect's chat running while the player drags the first lesson's field down to the foot of the screen, its name and
+    /// growth bar under the chat's lines, where the strip, which weighs only what other head-up displays lay along the foot,
+    /// stands over them.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_ChatOverFieldBar(Driver game)
+    {
+        BuildFirstField(game, () => game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center + new Vector2(334, -46));
+        var chat = ChatManager.Instance;
+        chat.AddChat(Live.Leader, "灵田已经开好了，谁去挑些水来？");
+        chat.AddChat(Live.Leader, "等这一季收成，就把炼器房也盖起来。");
+        while (chat.chatQueue.Count > 0)
+            chat.TryShowChat();
+        game.Wait(0.5f);
+        var field = game.FindAll<SingleFarmView>().Single(view => view.Descendants().OfType<Label>().Any(label => label.Text == "灵田"));
+        var bar = field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
+        var way = game.Find<Node>("trans_chatStrip").WorldBounds.Center - bar.Center;
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>
     /// A field built just under another on a full mountain: the new site's 加速 keeps off the names, plates and bars around it,
     /// as the other field's, and the pictures of the buildings beside it; and off the names, plates and bars as the mountain
     /// pans on, where every place lies on some picture.
@@ -144,9 +191,7 @@ static class MountainShots
         {
             var pill = site.Find<Node>("btn_accomplishImmediately")!.WorldBounds;
             var mountain = game.Find<MountainPanel>();
-            var read = mountain.Descendants(activeOnly: true)
-                .Where(node => (node is Label { Text.Length: > 0 } || ReadableText.IsFrame(node)) && !node.IsWithin(site));
-            if (read.FirstOrDefault(node => Placement.LiesOn(node.WorldBounds, [pill])) is { } hidden)
+            if (ReadAround(mountain, site).FirstOrDefault(node => Placement.LiesOn(node.WorldBounds, [pill])) is { } hidden)
                 throw new PlaytestException($"The new field's 加速 lies on {hidden.ScenePath}.");
             if (pictures && mountain.scrollViewNevigation.Pictures().FirstOrDefault(picture => !picture.IsWithin(site) &&
                     Placement.LiesOn(picture.WorldBounds.Inflate(-Placement.PictureRim), [pill])) is { } under)

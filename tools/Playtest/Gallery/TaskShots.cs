@@ -159,6 +159,22 @@ static class TaskShots
         game.Tap("领取");
     }
 
+    /// <summary>
+    /// A burst of payouts as the daily tasks' awards are claimed one after another, over a book that leaves no place clear
+    /// for even one notice: the newest stands where it hides the least, over the top bar, clear of the amounts that the
+    /// book's faint scrim leaves to be read.
+    /// </summary>
+    [Shot]
+    static void GuideBookPanel_ClaimedBurst(Driver game)
+    {
+        game.EnterSampleGame();
+        game.Tap("btn_guideBook");
+        game.Wait(1);
+        for (int notice = 0; notice < 8; notice++)
+            ItemManager.Instance.GetItemWithTongZhiPanel(notice % 2 == 0 ? ItemIdType.TianJing : ItemIdType.LingShi, 5 + notice);
+        game.Wait(0.3f);
+    }
+
     [Shot]
     static void GuideBookPanel_Book(Driver game)
     {

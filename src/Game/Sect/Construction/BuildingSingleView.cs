@@ -84,14 +84,19 @@ public sealed class BuildingSingleView : SingleViewBase
     Rect Extent => icon.WorldBounds.Union(img_range.WorldBounds).Inflate(TileRoom).Union(choices.WorldBounds);
 
     /// <summary>
-    /// Moves the building from the middle of the screen to the nearest place where it can be built and stands on nobody, one
-    /// in the part of the view that the main screen's frame leaves clear if there is one, else the one that leaves least of
-    /// it under the frame, of those that a pan by no more than the frame's widest part brings into that part; and pans so,
-    /// that its tile shows clear of the frame once built. Where there is none it stays, for the player to drag.
+    /// Moves the building from the middle of the screen to the nearest place where it can be built and stands on nobody, of
+    /// those that a pan by no more than the frame's widest part brings into the part of the view that the main screen's frame
+    /// leaves clear: one where its picture and footprint hide none of the names, plates and bars of the mountain
+    /// (<see cref="Clearance.OfScene"/>), else the one of least harm; of those alike, one in that part if there is one, else
+    /// the one that leaves least of it under the frame. Then it pans so, that its tile shows clear of the frame once built.
+    /// It may stand beside the pictures of the buildings around, as a building built there would. Where there is no place
+    /// it stays, for the player to drag.
     /// </summary>
     void StandClear()
     {
         var (extent, footprint, picture) = (Extent, img_range.WorldBounds, icon.WorldBounds);
+        var drawn = picture.Union(footprint);
+        var kept = Clearance.OfScene(parentPanel.scrollViewNevigation, this, least: Spoil.Frame);
         var people = parentPanel.People.ToList();
         var frame = parentPanel.scrollViewNevigation.scrollRect.Padding;
         var reach = parentPanel.ClearView.Inflate(new[] { frame.Left, frame.Top, frame.Right, frame.Bottom }.Max())
@@ -103,11 +108,15 @@ public sealed class BuildingSingleView : SingleViewBase
         WorldPosition += offset;
         parentPanel.scrollViewNevigation.BringIntoClear(Extent);
 
-        // It may stand only where it can be built and stands on nobody; under the frame it lies on the frame's buttons.
-        Cost? CostAt(Vector2 offset) =>
-            !Placement.Holds(reach, extent.Moved(offset)) || parentPanel.IsTaken(footprint.Moved(offset)) ||
-            Placement.LiesOn(picture.Moved(offset), people) ? null
-            : Clearance.Covering(extent.Moved(offset), [], underFrame);
+        // It may stand only where it can be built and stands on nobody; what of it lies under the frame strays from the view.
+        Cost? CostAt(Vector2 offset)
+        {
+            if (!Placement.Holds(reach, extent.Moved(offset)) || parentPanel.IsTaken(footprint.Moved(offset)) ||
+                Placement.LiesOn(picture.Moved(offset), people))
+                return null;
+            var underTheFrame = Clearance.Covering(extent.Moved(offset), [], underFrame).Covered;
+            return new Cost(Clearance.Among(drawn.Moved(offset), kept), Strays: underTheFrame);
+        }
     }
 
     public override void Clear()

@@ -37,19 +37,9 @@ static class Placing
     public static void KeepClear(this Node node, Vector2 home, Rect building, MountainPanel mountain, Node besides)
     {
         var room = mountain.ClearView;
-        var own = besides.FindInParents<SingleViewBase>() ?? besides;
-        var plates = mountain.trans_content.Descendants(activeOnly: true)
-            .Where(part => ReadableText.IsFrame(part) && !part.IsWithin(own)).Select(part => part.WorldBounds);
-        var pictures = mountain.scrollViewNevigation.Pictures().Where(picture => !picture.IsWithin(own))
-            .Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim));
         float scale = node.Parent?.WorldMatrix.M11 ?? 1;
         var first = node.WorldBounds.Moved((home - node.Offset) * scale);
-        var sight = ReadableText.Sight.Of(besides);
-        (Spoil, IReadOnlyList<Rect>)[] tiers =
-        [
-            (Spoil.Text, ReadableText.OnScreen(sight, dimmed: false)), (Spoil.Control, sight.Pointable.ToList()),
-            (Spoil.Frame, [.. plates]), (Spoil.Picture, [.. pictures]),
-        ];
+        var tiers = KeptClear(mountain, besides);
         Vector2[] shifts = [.. Placement.About(first, building, Metrics.Gap), .. Placement.AlongEnds(first, building)];
         var here = (node.Offset - home) * scale;
         var standing = Placement.Standing(shifts, here, CostAt);
@@ -58,6 +48,18 @@ static class Placing
 
         Cost? CostAt(Vector2 shift) => first.Moved(shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
             ? new Cost(Clearance.Among(box, tiers)) : null;
+    }
+
+    /// <summary>
+    /// What floats over the <paramref name="mountain"/> for a building in hand or a site keeps clear (<see cref="Clearance.OverScene"/>):
+    /// the texts on the screen and its controls but those within the view that holds <paramref name="besides"/>, then the
+    /// plates and bars of the buildings around, then their pictures.
+    /// </summary>
+    static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] KeptClear(MountainPanel mountain, Node besides)
+    {
+        var sight = ReadableText.Sight.Of(besides);
+        return Clearance.OverScene(mountain.scrollViewNevigation, ReadableText.OnScreen(sight, dimmed: false),
+            [.. sight.Pointable], besides.FindInParents<SingleViewBase>() ?? besides);
     }
 
     public static void FollowPointer(this Node building, PointerEvent e) => building.WorldPosition = e.Position;

@@ -33,6 +33,12 @@ public sealed partial class ScrollViewNevigation
     static Rect Clipped(Rect box, List<Node> lineage) => Visibility.Clipped(box, lineage.Skip(1));
 
     /// <summary>
+    /// The plates and bars drawn in the scene (<see cref="ReadableText.IsFrame"/>), as a building's name plate and its growth
+    /// bar: what a box laid over the scene keeps off after its texts and controls.
+    /// </summary>
+    public IEnumerable<Node> Plates() => content.Descendants(activeOnly: true).Where(ReadableText.IsFrame);
+
+    /// <summary>
     /// The pictures of what stands in the scene for the player to tap, such as a building, a portal or a gate, which the frame
     /// should not hide: the art that such a thing shows (<see cref="Role.Picture"/>), not the ground or the clouds that drift
     /// over it, which no thing holds, nor the plates of its buttons and names (<see cref="Role.Frame"/>) and the icons laid
