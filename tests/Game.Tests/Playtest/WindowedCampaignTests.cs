@@ -72,10 +72,10 @@ public sealed partial class WindowedCampaignTests
     public void The_status_is_read_by_whole_keys()
     {
         Assert.Equal(Environment.ProcessId, ProcessStatus.Kibibytes("Pid"));
-        // Each read is the status of its own moment, and the peak is kept up only now and then: a resident size read
-        // before the peak may stand above it if the process gave memory back between, so it is read on either side.
-        long before = ProcessStatus.Kibibytes("VmRSS"), peak = ProcessStatus.Kibibytes("VmHWM"), resident = ProcessStatus.Kibibytes("VmRSS");
-        Assert.InRange(Math.Min(before, resident), 1024, peak);
+        // Each read is the status of its own moment, and the kernel counts each thread's pages in batches that it adds up
+        // only now and then: a resident size read apart from the peak may stand a little above it, so a mebibyte is allowed.
+        long resident = ProcessStatus.Kibibytes("VmRSS");
+        Assert.InRange(resident, 1024, ProcessStatus.Kibibytes("VmHWM") + 1024);
         Assert.InRange(Environment.WorkingSet >> 10, resident / 2, resident * 2);
         Assert.Throws<InvalidDataException>(() => ProcessStatus.Kibibytes("Vm"));
     }
