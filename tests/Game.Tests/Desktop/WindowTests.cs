@@ -254,7 +254,11 @@ public sealed class WindowTests : IDisposable
 
     Process StartGame() => Start("dotnet", Program, "--data-dir", data.FullName, "--port", "0");
 
-    /// <summary>The message box: a window of the game's title without the game window's class.</summary>
+    /// <summary>
+    /// The message box, a window of the game's title without the game window's class, once it shows. It is listed as soon as
+    /// it is made and named, but takes the focus, and so the key that answers it, only once it is mapped: a key sent between
+    /// the two is lost, and a busy machine leaves time for that.
+    /// </summary>
     string AwaitBox()
     {
         string? box = null;
@@ -264,7 +268,7 @@ public sealed class WindowTests : IDisposable
             box = System.Text.RegularExpressions.Regex.Match(windows, "(0x[0-9a-f]+) \"云峰开宗录\": \\(\\)") is { Success: true } found
                 ? found.Groups[1].Value
                 : null;
-            return box is not null;
+            return box is not null && Run("xwininfo", "-id", box).Output.Contains("Map State: IsViewable");
         }, patience);
         Assert.True(shown, "No box came.");
         return box!;

@@ -21,8 +21,6 @@ public sealed partial class TitleRehearsalTests
     [Fact]
     public void A_game_whose_title_rehearses_a_notice_reaches_its_first_month_as_one_whose_title_does_not()
     {
-        // The first game of a process lands its first save later in the log, rehearsed or not; so both are played after one.
-        Play(rehearses: false);
         var plain = Play(rehearses: false);
         var rehearsed = Play(rehearses: true);
 

@@ -98,10 +98,13 @@ public sealed partial class Driver : IDisposable
     /// <summary>Runs one frame, and throws if the game has logged an exception.</summary>
     public void Step(float seconds = FrameSeconds)
     {
+        // What other threads have begun ends before the next frame, so that a run replays exactly, however busy the machine:
+        // the input handled between two frames begins work too, as a new game begins to make its rival sects.
+        MatchManager.Instance.WaitForRivals();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Stage.Tick(seconds);
 
-        // What other threads have begun ends within the frame, so that a run replays exactly.
+        // And what the frame has begun ends within it.
         MatchManager.Instance.WaitForRivals();
         if (ClientManager.Instance is { } link)
             Server?.WaitUntilIdle(link.client);
