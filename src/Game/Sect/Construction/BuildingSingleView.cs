@@ -114,7 +114,7 @@ public sealed class BuildingSingleView : SingleViewBase
             if (!Placement.Holds(reach, extent.Moved(offset)) || parentPanel.IsTaken(footprint.Moved(offset)) ||
                 Placement.LiesOn(picture.Moved(offset), people))
                 return null;
-            var underTheFrame = Clearance.Covering(extent.Moved(offset), [], underFrame).Covered;
+            var underTheFrame = Clearance.Covering(extent.Moved(offset), [], underFrame).Harm.Covered;
             return new Cost(Clearance.Among(drawn.Moved(offset), kept), Strays: underTheFrame);
         }
     }
