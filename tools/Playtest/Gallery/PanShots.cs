@@ -18,25 +18,20 @@ static class PanShots
 
     /// <summary>A field that the player has moved right of 山门, where 山门's tutorial sight comes to the gate beside it.</summary>
     [Shot]
-    static void MountainPanel_GoToGate(Driver game)
-    {
-        FirstLessons(game, 1);
-        MoveField(game, new Vector2(-130, -1463));
-        GoTo(game);
-        game.Wait(1);
-        if (Mountain(game).Sighted?.Name != "btn_gate")
-            throw new PlaytestException("The recruiting lesson's 前往 did not bring 山门 into sight.");
-    }
+    static void MountainPanel_GoToGate(Driver game) => GoToGateWithTheFieldAt(game, new Vector2(-130, -1463));
 
     /// <summary>
     /// 山门's tutorial sight with the first field moved right of the dais, level with it: the view that centres the gate
     /// brings the field up to the right-hand buttons and 离线收益's plate to the screen's left edge.
     /// </summary>
     [Shot]
-    static void MountainPanel_GoToGateFieldRight(Driver game)
+    static void MountainPanel_GoToGateFieldRight(Driver game) => GoToGateWithTheFieldAt(game, new Vector2(-130, -1150));
+
+    /// <summary>The recruiting lesson's 前往 to 山门, the first field moved by the player to <paramref name="field"/>.</summary>
+    static void GoToGateWithTheFieldAt(Driver game, Vector2 field)
     {
         FirstLessons(game, 1);
-        MoveField(game, new Vector2(-130, -1150));
+        MoveField(game, field);
         GoTo(game);
         game.Wait(1);
         if (Mountain(game).Sighted?.Name != "btn_gate")
