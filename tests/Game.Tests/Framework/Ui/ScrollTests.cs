@@ -266,7 +266,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
         Assert.Equal(frameShows, navigation.FrameShows);
 
-        navigation.Frame(row.Select(ScrollViewNevigation.Extent).Aggregate((all, box) => all.Union(box)));
+        navigation.Frame(row.Select(ScrollViewNevigation.Extent).Aggregate((all, box) => all.Union(box)), besideTheColumns: true);
         game.Step();
 
         var shows = row.SelectMany(encounter => new[] { encounter.Find<Button>()!.WorldBounds, Text(encounter.Find<Label>()!) }).ToList();

@@ -27,9 +27,9 @@ public sealed partial class ScrollViewNevigation
     /// for the player looks for those, though a picture that runs past the view's edge is not lost, nor a name beside the
     /// frame where it is read; the other pictures the cost weighs after the names it cuts. A box wider or
     /// taller than the clear part, as a row of encounters across the land, may stand across that part beside the frame on
-    /// either side to come from under the side buttons, whole on the screen where it fits. A box that a view frames, with
-    /// no item panned to, may in a last room stand anywhere between the bars, beside the frame, where that loses less
-    /// around it, while the frame shows.
+    /// either side to come from under the side buttons, whole on the screen where it fits. A box framed to stand beside the
+    /// side columns may in a last room stand out to the screen's edges, at the height of the clear part, where every view
+    /// that keeps it clear loses a name around it, while the frame shows.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over) =>
         Spare(item, box, shift, fewest, most, over)?.Pan.At ?? shift;
@@ -48,13 +48,15 @@ public sealed partial class ScrollViewNevigation
             new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
-        // A box that a view frames, as a scene opens on it, may stand beside the frame, between the bars, where that loses
-        // less around it: no pan went to it, and beside the frame what it shows is still read where no piece lies on it. Not
-        // while the frame is hidden, as in building mode, where nothing marks what lies beside the clear part.
-        if (item is null && FrameShows)
+        // A box framed to stand beside the side columns, as a row of encounters, may do so, out to the screen's edges at the
+        // height of the clear part, where every view that keeps it clear loses a name around it under a piece of the frame
+        // or past the view's edge, and that loses less: between the columns' buttons what it shows is still read. Not while
+        // the frame is hidden, as in building mode, where nothing marks the columns.
+        if (item is null && besideTheColumns && FrameShows && tiers[^1].Candidates.Min(pan => pan.Around?.Losses(pan.At) ?? default).Labels > 0)
         {
-            var (_, _, barsFewest, barsMost) = Keeping(box, whole.Deflate(Barred), breathing: false, across: whole);
-            tiers.Add(new(Pans(barsFewest, barsMost), Gains: Terms.None));
+            var aside = new Rect(whole.Left, ClearView.Bottom, whole.Width, ClearView.Height);
+            var (_, _, asideFewest, asideMost) = Keeping(box, aside, breathing: false, across: whole);
+            tiers.Add(new(Pans(asideFewest, asideMost), Gains: Terms.None));
         }
         // The widest room holds the pans of the others too, so what its pans lose at least no pan can beat: the search widens
         // while the best so far loses more than that, and no pan that does is worth weighing further.
