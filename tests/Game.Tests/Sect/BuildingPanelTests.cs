@@ -81,6 +81,7 @@ public sealed class BuildingPanelTests : SectTest
         game.Tap("btn_receive");
         Assert.True(game.IsOpen<GetAwardPanel>());
         Assert.Equal((3, 0), (brewed.Sum(Count), furnace.ProductItemList.Count));
+        Assert.Equal("当前空闲", game.TextOf("SingleDanFarmDetailPanel/txt_des"));
     }
 
     [Fact]
