@@ -100,24 +100,6 @@ public sealed class GuideBookTests : TaskTest
     }
 
     [Fact]
-    public void ADailyRowCountsTowardItsOwnTarget()
-    {
-        StartNextRealDay();
-        Tasks.GetDailyAchievement(TaskType.StudentUpgradeCount);
-        Tasks.GetDailyAchievement(TaskType.StudentUpgradeCount);
-        Tasks.GetDailyAchievement(TaskType.LianDan2, "25");
-        Tasks.GetDailyAchievement(TaskType.AccomplishMapEvent, "1");
-        game.Tap("btn_guideBook");
-
-        string ProgressOf(string des) => game.FindAll<SingleDailyTaskView>()
-            .Single(view => view.Find<Label>("txt_name")?.PlainText == des).Find<Label>("txt_process")!.PlainText;
-        Assert.Equal(
-            ("2/3", "10/10", "0/3", "1/2", "0/1"),
-            (ProgressOf("掌门或弟子突破3次"), ProgressOf("炼成10颗丹药"), ProgressOf("吐纳3处灵气团"), ProgressOf("清剿2处妖物"),
-                ProgressOf("招募1名弟子")));
-    }
-
-    [Fact]
     public void TheListsAreOrderedByTwoBubblePassesThatAlsoSwapRowsOfOneStatus()
     {
         var daily = Live.Save.AllDailyTaskData.DailyTaskList;

@@ -34,7 +34,7 @@ public sealed class SingleDailyTaskView : SingleViewBase
         base.OnOpenIng();
         txt_name.SetText(task.Setting.des);
         txt_points.Text = $"可得{task.Setting.huoYueDuAdd}点活跃度";
-        txt_process.Text = TaskManager.DailyProgress(task).ToString();
+        txt_process.Text = Progress.YesOrNo(task.Status != AccomplishStatus.Processing).ToString();
         btn_go.Active = task.Status == AccomplishStatus.Processing;
         btn_getAward.Active = task.Status == AccomplishStatus.Accomplished;
         trans_haveGetAward.Active = !btn_go.Active && !btn_getAward.Active;

@@ -80,18 +80,6 @@ public sealed partial class TaskManager
         _ => DailyTarget(kind, row) is null ? 0 : 1,
     };
 
-    /// <summary>
-    /// How far a task is toward its target. A task that is met shows its target reached, since a deed can also meet it at
-    /// once; a kind that daily tasks do not count shows only whether it is met.
-    /// </summary>
-    public static Progress DailyProgress(SingleDailyTaskData task)
-    {
-        bool met = task.Status != AccomplishStatus.Processing;
-        if (DailyTarget(task.Setting.taskType.ToEnum<TaskType>(), task.Setting) is not (int target and > 0))
-            return Progress.YesOrNo(met);
-        return new Progress(met ? target : Math.Min(task.CurNum, target - 1), target, met);
-    }
-
     /// <summary>Null for a kind that daily tasks do not count.</summary>
     static int? DailyTarget(TaskType kind, TaskSetting row) => kind switch
     {
