@@ -27,6 +27,8 @@ public static class ScreenEdges
     /// <summary>The edges that the last traced box reached: a drag meets an edge at every frame, and is logged as it comes to it.</summary>
     static Edges reachedBefore;
 
+    static ScreenEdges() => StaticState.OnReset(() => reachedBefore = Edges.None);
+
     /// <summary>
     /// How far a box must move to come back across the edges of the <paramref name="screen"/> that it crosses; if it crosses
     /// two, the bottom and the right one win. With <paramref name="trace"/> each edge is logged as the box comes to it.
