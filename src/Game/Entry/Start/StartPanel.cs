@@ -106,6 +106,10 @@ public sealed partial class StartPanel : PanelBase
             Enter();
     }
 
+    /// <summary>
+    /// Loading has already emptied the slots of saves older than <see cref="ArchiveFile.OldestVersion"/> by their whole
+    /// number; this refuses, besides, a save whose major version is 1 or less, as 1.20.0, whose parts count as much as 3.0.0.
+    /// </summary>
     void ContinueGame()
     {
         if (ChosenSave?.VersionName.Split('.')[0].ToInt32() <= 1)
