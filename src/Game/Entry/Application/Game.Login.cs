@@ -200,6 +200,7 @@ public sealed partial class Game
             clientManager.client.Close(true, GoodbyeMilliseconds);
             MarkClosedLinkCalls(closing);
         }
+
         clientManager.ip = GameSettings.Current.ServerHost;
         clientManager.port = GameSettings.Current.InitPort + serverIndex;
         clientManager.Connect();
