@@ -74,7 +74,7 @@ public sealed partial class StartPanel : PanelBase
     void Show()
     {
         var login = Game.Login;
-        bool mayEnter = login.State.Line == StartLine.Offer && login.View == StartView.MayEnter;
+        bool mayEnter = login.OffersEntry;
         txt_playerName.Text = login.State.Line switch
         {
             StartLine.Checking => "正在检查版本……",
@@ -89,7 +89,7 @@ public sealed partial class StartPanel : PanelBase
         btn_continueGame.Active = mayEnter && ChosenSave is not null;
         btn_newGame.Active = mayEnter && ChosenSave is null;
         btn_archiveManager.Active = mayEnter;
-        trans_qu.Active = login.PartnerIn && login.TablesLoaded;
+        trans_qu.Active = login.ShowsZones;
         txt_quName.Text = M_ServerData.Title(Game.curServerIndex);
     }
 
