@@ -128,13 +128,11 @@ static partial class LayoutCheck
         var clear = scroll.WorldBounds.Deflate(scroll.Padding);
         if (Placement.Holds(clear, ink))
             return false;
-        var shift = new Vector2(Into(ink.Left, ink.Right, clear.Left, clear.Right), Into(ink.Bottom, ink.Top, clear.Bottom, clear.Top));
+        // The shift that the game's own pan brings a box into the clear by.
+        var shift = Placement.ShiftInto(ink, clear, Overhang.Centred);
         var reach = ScrollReach.Of(scroll, clear);
         var (lowest, highest) = (reach.Lowest(Slack), reach.Highest(Slack));
         return Reaches(shift.X, lowest.X, highest.X) && Reaches(shift.Y, lowest.Y, highest.Y);
-
-        static float Into(float low, float high, float clearLow, float clearHigh) =>
-            low < clearLow ? clearLow - low : high > clearHigh ? clearHigh - high : 0;
 
         static bool Reaches(float shift, float low, float high) => Math.Abs(shift) <= Placement.Touch || shift >= low && shift <= high;
     }

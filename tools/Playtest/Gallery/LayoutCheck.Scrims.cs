@@ -44,7 +44,7 @@ static partial class LayoutCheck
         int scrim = -1;
         for (int i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Visibility.Opaque } sheet && sheet.IsScrim)
+            if (drawn[i] is { Node: Box, Alpha: >= Visibility.Opaque, Screening: Screening.Dims })
                 scrim = i;
             else if (scrim >= 0 && IsPlainText(drawn[i]) && !drawn[i].Node.IsWithin(Role.Passing) && !Backed(scrim, i) &&
                 ShowingThrough(scrim, drawn[i].Ink) is { } behind)

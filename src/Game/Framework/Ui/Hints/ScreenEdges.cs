@@ -6,30 +6,20 @@ namespace Cloudpeak.Framework;
 /// </summary>
 public static class ScreenEdges
 {
-    /// <summary>Moves a node back across any edge that it crosses; if it crosses two, the bottom and the right one win.</summary>
+    /// <summary>
+    /// Moves a node back across any edge that it crosses, logging each edge reached; one larger than the screen keeps its
+    /// bottom and right edges on it.
+    /// </summary>
     public static void KeepOnScreen(this Node node)
     {
-        var shift = Into(node.WorldBounds, Stage.Bounds, trace: true);
+        var (box, screen) = (node.WorldBounds, Stage.Bounds);
+        Trace(box.Top >= screen.Top, "到达上边界");
+        Trace(box.Bottom <= screen.Bottom, "到达下边界");
+        Trace(box.Left <= screen.Left, "到达左边界");
+        Trace(box.Right >= screen.Right, "到达右边界");
+        var shift = Placement.ShiftInto(box, screen, Overhang.RightAndBottom);
         if (shift != Vector2.Zero)
             node.WorldPosition += shift;
-    }
-
-    /// <summary>
-    /// How far a box must move to come back across the edges of the <paramref name="screen"/> that it crosses; if it crosses
-    /// two, the bottom and the right one win. With <paramref name="trace"/> each edge reached is logged.
-    /// </summary>
-    public static Vector2 Into(Rect box, Rect screen, bool trace = false)
-    {
-        var shift = Vector2.Zero;
-        if (Reaches(box.Top >= screen.Top, "到达上边界", trace))
-            shift.Y = screen.Top - box.Top;
-        if (Reaches(box.Bottom <= screen.Bottom, "到达下边界", trace))
-            shift.Y = screen.Bottom - box.Bottom;
-        if (Reaches(box.Left <= screen.Left, "到达左边界", trace))
-            shift.X = screen.Left - box.Left;
-        if (Reaches(box.Right >= screen.Right, "到达右边界", trace))
-            shift.X = screen.Right - box.Right;
-        return shift;
     }
 
     /// <summary>
@@ -49,10 +39,9 @@ public static class ScreenEdges
             tip.WorldPosition += shift;
     }
 
-    static bool Reaches(bool reached, string trace, bool log)
+    static void Trace(bool reached, string edge)
     {
-        if (reached && log)
-            Log.Info(trace);
-        return reached;
+        if (reached)
+            Log.Info(edge);
     }
 }
