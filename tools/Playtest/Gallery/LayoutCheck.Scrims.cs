@@ -82,8 +82,7 @@ static partial class LayoutCheck
             var within = Placement.InkOf(area);
             for (int k = from; k < to; k++)
             {
-                if (drawn[k] is { Paints: true, Node: not Label } cover &&
-                    Placement.Holds(cover.Ink, within))
+                if (drawn[k] is { Node: not Label } cover && cover.PaintsOver(within))
                     return true;
             }
             return false;
