@@ -33,7 +33,7 @@ static class Placing
     /// first or mirrored and slid to either of its ends, each within the part of the view that the main screen's frame leaves;
     /// where every place hides some, the one that hides least, where it stands at first before the rest. It stays where it
     /// stands while no place is better, as the map pans under it, but goes back to where it stands at first as soon as that
-    /// is clear, for there it reads as the building's own.
+    /// is clear and within the view, for there it reads as the building's own.
     /// </summary>
     public static void KeepClear(this Node node, Vector2 home, Rect building, MountainPanel mountain, Node besides)
     {
@@ -43,7 +43,7 @@ static class Placing
         var tiers = KeptClear(mountain, besides);
         Vector2[] shifts = [.. Placement.About(first, building, Metrics.Gap), .. Placement.AlongEnds(first, building)];
         var here = (node.Offset - home) * scale;
-        if (!Placement.StandsAt(Vector2.Zero, here) && CostAt(Vector2.Zero) is { IsClear: true })
+        if (!Placement.StandsAt(Vector2.Zero, here) && Placement.Holds(room, first) && CostAt(Vector2.Zero) is { IsClear: true })
         {
             node.Offset = home;
             return;
