@@ -70,12 +70,12 @@ public sealed partial class MainPanel
             IconButton(out btn_dabi, "Icon/trophy", "大比", SideButton),
             IconButton(out btn_tianFuTest, "Icon/talent_test", "觉醒", SideButton),
             IconButton(out btn_tuPo, "Icon/breakthrough", "突破", SideButton))
-            .As(out trans_leftBtns).Anchor(Anchor.TopLeft, Metrics.Gap, SideTop),
+            .As(out trans_leftBtns).Bearing(Trait.HeadUpGroup).Anchor(Anchor.TopLeft, Metrics.Gap, SideTop),
         Row(
             IconButton(out btn_shouChong, "Icon/gift", "首充", SideButton),
             IconButton(out btn_leiChong, "Icon/ingot", "累充", SideButton),
             IconButton(out btn_huoDong, "Icon/lantern", "活动", SideButton))
-            .Gap(Metrics.WideGap).As(out trans_topBtns).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop),
+            .Gap(Metrics.WideGap).As(out trans_topBtns).Bearing(Trait.HeadUpGroup).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop),
         Column(
             IconButton(out btn_qianDao, "Icon/calendar", "签到", SideButton).WithRedDot(out obj_sevenDayQianDaoRedPoint),
             IconButton(out btn_mail, "Icon/mail", "邮件", SideButton).WithRedDot(out obj_mailRedPoint),
@@ -83,7 +83,7 @@ public sealed partial class MainPanel
             IconButton(out btn_save, "Icon/save", "保存", SideButton),
             IconButton(out btn_economy, "Icon/economy", "收支", SideButton),
             IconButton(out btn_building, "Icon/build", "建造", SideButton))
-            .As(out trans_rightBtns).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop - SideRow),
+            .As(out trans_rightBtns).Bearing(Trait.HeadUpGroup).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop - SideRow),
         Column(
             Slot(out trans_buffGrid).Align(Anchor.Left),
             ColumnSlot(out trans_exploreGrid),
@@ -102,7 +102,7 @@ public sealed partial class MainPanel
             IconButton(out btn_knapsack, "Icon/bag", "背包", BarButton),
             IconButton(out btn_team, "Icon/team", "阵容", BarButton),
             IconButton(out btn_shop, "Icon/shop", "商店", BarButton),
-            IconButton(out btn_outside, "Icon/outside", "下山", BarButton)).As(out obj_btnBg));
+            IconButton(out btn_outside, "Icon/outside", "下山", BarButton)).As(out obj_btnBg).Bearing(Trait.HeadUpGroup));
 
     /// <summary>What the first fight reveals, whatever else is so.</summary>
     Node[] Standing =>
