@@ -14,45 +14,9 @@ public sealed partial class MainPanel
     public static Insets HeadUpFrame { get; } = new(
         2 * Metrics.Gap + SideButton, SideRow - SideTop, 2 * Metrics.Gap + SideButton, Metrics.ChatStripTop);
 
-    /// <summary>
-    /// What of the screen the top bar and the bottom one hide from edge to edge, where their art is opaque all across: what lies
-    /// there is as off the screen.
-    /// </summary>
-    public static Insets Bars { get; } = new(0, Metrics.TopBarHeight, 0, Metrics.BottomBarLacquer);
-
     /// <summary>Pads a scene's scrolling view by the frame, so that all of the scene can be brought clear of it.</summary>
     public static T UnderFrame<T>(T scene) where T : ScrollView =>
         scene.Pad(HeadUpFrame.Left, HeadUpFrame.Top, HeadUpFrame.Right, HeadUpFrame.Bottom);
-
-    /// <summary>Where the main screen's buttons stood as it last closed, as building mode takes its place for a moment.</summary>
-    static List<Rect> lastButtonAreas = [];
-
-    static MainPanel() => StaticState.OnReset(() => lastButtonAreas = []);
-
-    /// <summary>
-    /// Where the main screen lays its buttons over a scene, in world space: around each side column, the row above the right
-    /// one and the bar's row, the box of those of its buttons that show; while it is closed, where they stood as it closed.
-    /// </summary>
-    public static IEnumerable<Rect> ButtonAreas() => Showing is { } main ? main.OwnButtonAreas() : lastButtonAreas;
-
-    /// <summary>Whether the main screen's frame shows now, over the scenes that it pads; building mode takes its place.</summary>
-    public static bool Shows => Showing is not null;
-
-    static MainPanel? Showing => Ui.Find<MainPanel>() is { ActiveInHierarchy: true } main ? main : null;
-
-    List<Rect> OwnButtonAreas() =>
-    [
-        .. ButtonGroups.Select(group => group.Where(button => button.ActiveInHierarchy).Select(button => button.WorldBounds)
-            .Aggregate(default(Rect), (all, box) => all.IsEmpty ? box : all.Union(box))).Where(box => !box.IsEmpty),
-    ];
-
-    Button[][] ButtonGroups =>
-    [
-        [btn_guideBook, btn_task, btn_dabi, btn_tianFuTest, btn_tuPo],
-        [btn_shouChong, btn_leiChong, btn_huoDong],
-        [btn_qianDao, btn_mail, btn_share, btn_save, btn_economy, btn_building],
-        [btn_mountain, btn_student, btn_knapsack, btn_team, btn_shop, btn_outside],
-    ];
 
     readonly Button btn_mountain, btn_student, btn_knapsack, btn_team, btn_shop, btn_outside;
     readonly Button btn_task, btn_guideBook, btn_tianFuTest, btn_tuPo, btn_dabi, btn_building, btn_economy, btn_chat;
