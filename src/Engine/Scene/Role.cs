@@ -140,4 +140,16 @@ public enum Trait
     /// a text in front.
     /// </summary>
     ReadUnderScrim = 1 << 14,
+
+    /// <summary>
+    /// A group of a head-up display's buttons that stands over the scenes as one, as a side column, the row above one or the
+    /// bar's row: a scene's pan keeps what it brings into view clear of the box round those of its buttons that show.
+    /// </summary>
+    HeadUpGroup = 1 << 15,
+
+    /// <summary>
+    /// A window that lays a scrim of its own under what it shows, as a hanging scroll: the scrim dims the screen for it, and
+    /// what it holds besides is the dialogue that the scrim sets apart, however deep the scrim lies wrapped within it.
+    /// </summary>
+    Window = 1 << 16,
 }

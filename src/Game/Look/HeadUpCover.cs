@@ -22,6 +22,34 @@ public sealed class HeadUpCover
     /// <summary>Whether a node is of a screen's head-up display: it or what holds it plays <see cref="Role.HeadUp"/>.</summary>
     public static bool IsPart(Node node) => node.IsWithin(Role.HeadUp);
 
+    /// <summary>Where the groups of the display last closed stood as it closed, as building mode takes its place for a moment.</summary>
+    static List<Rect> lastGroups = [];
+
+    static HeadUpCover() => StaticState.OnReset(() => lastGroups = []);
+
+    /// <summary>
+    /// What a scene's pan keeps clear of under the head-up display that shows, in world space: round each of its groups
+    /// (<see cref="Trait.HeadUpGroup"/>), the box of those of its buttons that show; while no display with groups shows,
+    /// where they stood as the last one closed (<see cref="Closing"/>).
+    /// </summary>
+    public static IEnumerable<Rect> Groups()
+    {
+        var shown = Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.HeadUp)
+            .Select(display => display.Descendants().Where(node => node.Bears(Trait.HeadUpGroup)).ToList())
+            .Where(groups => groups.Count > 0).ToList();
+        return shown.Count > 0 ? [.. shown.SelectMany(groups => groups.Select(ButtonsOf)).Where(box => !box.IsEmpty)] : lastGroups;
+    }
+
+    /// <summary>Keeps where a display's groups stand as it closes, for the scenes that stay under its place meanwhile.</summary>
+    public static void Closing(Node display) =>
+        lastGroups = [.. display.Descendants().Where(node => node.Bears(Trait.HeadUpGroup)).Select(ButtonsOf).Where(box => !box.IsEmpty)];
+
+    /// <summary>The box round a group's buttons that show, in world space; none while none shows.</summary>
+    static Rect ButtonsOf(Node group) => !group.ActiveInHierarchy ? default : group.Descendants(activeOnly: true)
+        .Where(node => ReadableText.IsDrawnControl(node) &&
+            !node.Lineage().Skip(1).TakeWhile(up => up != group).Any(ReadableText.IsDrawnControl))
+        .Select(node => node.WorldBounds).Aggregate(default(Rect), (all, box) => all.IsEmpty ? box : all.Union(box));
+
     /// <summary>
     /// The pieces of the head-up display over a scene, as they stand now: every control and frame of it drawn after the scene
     /// that shows, less what passes over all (the chat strip), and the bands of the bars that it lays along the screen's top and foot, within which a

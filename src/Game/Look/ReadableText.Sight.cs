@@ -185,17 +185,18 @@ public static partial class ReadableText
                 dialogues.Add((sheet, box));
         }
 
+        /// <summary>The window that a scrim dims the screen for, as its maker says (<see cref="Trait.Window"/>); else what holds it.</summary>
+        static Node? WindowOf(Node scrim) => scrim.Lineage().FirstOrDefault(up => up.Bears(Trait.Window)) ?? scrim.Parent;
+
         void Dim(Node scrim)
         {
             // The dialogues drawn before are dimmed now with what they show, and the likenesses with the rest of the pictures.
             dialogues.Clear();
             likenesses.Clear();
             plaques.Clear();
-            // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may be
-            // wrapped alone, as in the area that a tap on it dismisses.
-            dimmedBy = scrim.Lineage().Any(up => up.IgnoresPointer) ? null : scrim.Parent;
-            while (dimmedBy is { Children.Count: 1, Parent: { } up })
-                dimmedBy = up;
+            // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may lie
+            // wrapped within its window, as in the area that a tap on it dismisses.
+            dimmedBy = scrim.Lineage().Any(up => up.IgnoresPointer) ? null : WindowOf(scrim);
             // A head-up bar's names and figures are read through the scrim as they were before it.
             List<(Node, Rect)> read = [.. texts.Where(text => text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)

@@ -170,7 +170,7 @@ public sealed class LayoutCheckTests : GameTest
         // Bring a picture's middle to the middle of a side button, and hold the view there as set to show the clear part's middle.
         var reach = ScrollReach.Of(scroll, navigation.ClearView);
         var (lowest, highest) = (reach.Lowest(), reach.Highest());
-        var shift = navigation.Pictures().SelectMany(picture => MainPanel.ButtonAreas()
+        var shift = navigation.Pictures().SelectMany(picture => HeadUpCover.Groups()
                 .Select(button => button.Center - picture.WorldBounds.Center))
             .First(by => by == Vector2.Clamp(by, lowest, highest));
         scroll.NormalizedPosition = reach.Normalised(shift);

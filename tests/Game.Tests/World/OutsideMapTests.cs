@@ -2,6 +2,7 @@ using System.Numerics;
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
 
 namespace Cloudpeak.Tests.World;
 
@@ -21,8 +22,8 @@ public sealed class OutsideMapTests : GameTest
 
         var realms = game.FindAll<SingleMiJingView>();
         Assert.Equal(DataTable._miJingList.Count, realms.Count);
-        var view = game.Find<MapCanvas>().WorldBounds.Deflate(MainPanel.Bars);
-        var buttons = MainPanel.ButtonAreas().ToList();
+        var view = game.Find<MapCanvas>().WorldBounds.Deflate(LacquerBar.Bands);
+        var buttons = HeadUpCover.Groups().ToList();
         foreach (var picture in realms.SelectMany(realm => realm.FindAll<Image>()).Where(image => image.Sprite is { Path: var path } &&
             path.StartsWith("Outside/", StringComparison.Ordinal)))
         {

@@ -17,7 +17,7 @@ static partial class LayoutCheck
     static string? Fault(Node node) => node switch
     {
         Label { Overflows: true } label => $"The text \"{label.PlainText}\" overflows its box in {label.ScenePath}.",
-        Button when !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
+        _ when ReadableText.IsDrawnControl(node) && !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
         GuideFinger guide when !IsOnScreen(guide.FingerBounds) => $"The finger {guide.ScenePath} at {guide.FingerBounds} is cut by the screen's edge.",
         GuideFinger guide when RingOffCentre(guide) is { } fault => fault,
         // A guide's hint stands whole on the screen, a gap in from its edges, so that none of it seems cut.

@@ -297,7 +297,7 @@ static class PanShots
     static void LabelsWhole(Driver game, ScrollViewNevigation navigation, params string[] only)
     {
         game.Step();
-        var (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(MainPanel.Bars), navigation.ClearView);
+        var (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(LacquerBar.Bands), navigation.ClearView);
         var filling = ReadableText.Filling();
         // A label is cut as a pan counts it, read a rim in from its text.
         var cut = navigation.content.Descendants(activeOnly: true).OfType<Label>()

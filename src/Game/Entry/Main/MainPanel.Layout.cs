@@ -14,45 +14,9 @@ public sealed partial class MainPanel
     public static Insets HeadUpFrame { get; } = new(
         2 * Metrics.Gap + SideButton, SideRow - SideTop, 2 * Metrics.Gap + SideButton, Metrics.ChatStripTop);
 
-    /// <summary>
-    /// What of the screen the top bar and the bottom one hide from edge to edge, where their art is opaque all across: what lies
-    /// there is as off the screen.
-    /// </summary>
-    public static Insets Bars { get; } = new(0, Metrics.TopBarHeight, 0, Metrics.BottomBarLacquer);
-
     /// <summary>Pads a scene's scrolling view by the frame, so that all of the scene can be brought clear of it.</summary>
     public static T UnderFrame<T>(T scene) where T : ScrollView =>
         scene.Pad(HeadUpFrame.Left, HeadUpFrame.Top, HeadUpFrame.Right, HeadUpFrame.Bottom);
-
-    /// <summary>Where the main screen's buttons stood as it last closed, as building mode takes its place for a moment.</summary>
-    static List<Rect> lastButtonAreas = [];
-
-    static MainPanel() => StaticState.OnReset(() => lastButtonAreas = []);
-
-    /// <summary>
-    /// Where the main screen lays its buttons over a scene, in world space: around each side column, the row above the right
-    /// one and the bar's row, the box of those of its buttons that show; while it is closed, where they stood as it closed.
-    /// </summary>
-    public static IEnumerable<Rect> ButtonAreas() => Showing is { } main ? main.OwnButtonAreas() : lastButtonAreas;
-
-    /// <summary>Whether the main screen's frame shows now, over the scenes that it pads; building mode takes its place.</summary>
-    public static bool Shows => Showing is not null;
-
-    static MainPanel? Showing => Ui.Find<MainPanel>() is { ActiveInHierarchy: true } main ? main : null;
-
-    List<Rect> OwnButtonAreas() =>
-    [
-        .. ButtonGroups.Select(group => group.Where(button => button.ActiveInHierarchy).Select(button => button.WorldBounds)
-            .Aggregate(default(Rect), (all, box) => all.IsEmpty ? box : all.Union(box))).Where(box => !box.IsEmpty),
-    ];
-
-    Button[][] ButtonGroups =>
-    [
-        [btn_guideBook, btn_task, btn_dabi, btn_tianFuTest, btn_tuPo],
-        [btn_shouChong, btn_leiChong, btn_huoDong],
-        [btn_qianDao, btn_mail, btn_share, btn_save, btn_economy, btn_building],
-        [btn_mountain, btn_student, btn_knapsack, btn_team, btn_shop, btn_outside],
-    ];
 
     readonly Button btn_mountain, btn_student, btn_knapsack, btn_team, btn_shop, btn_outside;
     readonly Button btn_task, btn_guideBook, btn_tianFuTest, btn_tuPo, btn_dabi, btn_building, btn_economy, btn_chat;
@@ -70,12 +34,12 @@ public sealed partial class MainPanel
             IconButton(out btn_dabi, "Icon/trophy", "大比", SideButton),
             IconButton(out btn_tianFuTest, "Icon/talent_test", "觉醒", SideButton),
             IconButton(out btn_tuPo, "Icon/breakthrough", "突破", SideButton))
-            .As(out trans_leftBtns).Anchor(Anchor.TopLeft, Metrics.Gap, SideTop),
+            .As(out trans_leftBtns).Bearing(Trait.HeadUpGroup).Anchor(Anchor.TopLeft, Metrics.Gap, SideTop),
         Row(
             IconButton(out btn_shouChong, "Icon/gift", "首充", SideButton),
             IconButton(out btn_leiChong, "Icon/ingot", "累充", SideButton),
             IconButton(out btn_huoDong, "Icon/lantern", "活动", SideButton))
-            .Gap(Metrics.WideGap).As(out trans_topBtns).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop),
+            .Gap(Metrics.WideGap).As(out trans_topBtns).Bearing(Trait.HeadUpGroup).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop),
         Column(
             IconButton(out btn_qianDao, "Icon/calendar", "签到", SideButton).WithRedDot(out obj_sevenDayQianDaoRedPoint),
             IconButton(out btn_mail, "Icon/mail", "邮件", SideButton).WithRedDot(out obj_mailRedPoint),
@@ -83,7 +47,7 @@ public sealed partial class MainPanel
             IconButton(out btn_save, "Icon/save", "保存", SideButton),
             IconButton(out btn_economy, "Icon/economy", "收支", SideButton),
             IconButton(out btn_building, "Icon/build", "建造", SideButton))
-            .As(out trans_rightBtns).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop - SideRow),
+            .As(out trans_rightBtns).Bearing(Trait.HeadUpGroup).Anchor(Anchor.TopRight, -Metrics.Gap, SideTop - SideRow),
         Column(
             Slot(out trans_buffGrid).Align(Anchor.Left),
             ColumnSlot(out trans_exploreGrid),
@@ -102,7 +66,7 @@ public sealed partial class MainPanel
             IconButton(out btn_knapsack, "Icon/bag", "背包", BarButton),
             IconButton(out btn_team, "Icon/team", "阵容", BarButton),
             IconButton(out btn_shop, "Icon/shop", "商店", BarButton),
-            IconButton(out btn_outside, "Icon/outside", "下山", BarButton)).As(out obj_btnBg));
+            IconButton(out btn_outside, "Icon/outside", "下山", BarButton)).As(out obj_btnBg).Bearing(Trait.HeadUpGroup));
 
     /// <summary>What the first fight reveals, whatever else is so.</summary>
     Node[] Standing =>

@@ -24,7 +24,7 @@ public sealed partial class MainPanel : PanelBase
 
     public override void OnClose()
     {
-        lastButtonAreas = OwnButtonAreas();
+        HeadUpCover.Closing(this);
         base.OnClose();
     }
 

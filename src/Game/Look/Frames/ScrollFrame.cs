@@ -34,6 +34,7 @@ public sealed class ScrollFrame : Frame
         // is read with the board that it is written on.
         Sheet.Traits |= Trait.Dialogue;
         plaque.Traits |= Trait.Dialogue | Trait.Plaque;
+        Traits |= Trait.Window;
         Add(scrim, Sheet);
     }
 

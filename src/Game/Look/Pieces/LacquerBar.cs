@@ -15,9 +15,15 @@ public sealed class LacquerBar : Surface
         Role = Role.Bar;
     }
 
-    public static LacquerBar Top() => new("Kit/hud_top", atTop: true, Metrics.TopBarHeight);
+    /// <summary>
+    /// What of the screen the top bar and the bottom one hide from edge to edge, where their art is opaque all across: what lies
+    /// there is as off the screen.
+    /// </summary>
+    public static Insets Bands { get; } = new(0, Metrics.TopBarHeight, 0, Metrics.BottomBarLacquer);
 
-    public static LacquerBar Bottom() => new("Kit/hud_bottom", atTop: false, Metrics.BottomBarLacquer);
+    public static LacquerBar Top() => new("Kit/hud_top", atTop: true, Bands.Top);
+
+    public static LacquerBar Bottom() => new("Kit/hud_bottom", atTop: false, Bands.Bottom);
 
     /// <summary>The band, in world space, that the bar hides all across the screen, its depth in from its outer edge.</summary>
     public Rect Band

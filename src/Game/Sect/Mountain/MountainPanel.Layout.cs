@@ -51,7 +51,7 @@ public sealed partial class MountainPanel
         zoomRange = scroll.ZoomRange;
         scrollViewNevigation = new ScrollViewNevigation(scroll)
         {
-            SparesNeighbours = true, StaysOverThePicture = true, Barred = MainPanel.Bars, Covers = MainPanel.ButtonAreas,
+            SparesNeighbours = true, StaysOverThePicture = true, Barred = LacquerBar.Bands, Covers = HeadUpCover.Groups,
         };
         Add(scroll);
     }

@@ -18,7 +18,7 @@ public sealed class OutsidePanel : PanelBase
     {
         canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
         (canvas.Navigation.SparesNeighbours, canvas.Navigation.Barred, canvas.Navigation.Covers) =
-            (true, MainPanel.Bars, MainPanel.ButtonAreas);
+            (true, LacquerBar.Bands, HeadUpCover.Groups);
         liLianViewList =
             [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
         taoFaViewList =
