@@ -26,7 +26,7 @@ public sealed class MapCanvas : ScrollView
     public Node AddLayer(out Node layer, [FieldName(nameof(layer))] string name = "") => Content.Add(Layer(out layer, name));
 
     /// <inheritdoc cref="ScrollViewNevigation.Frame"/>
-    public void Frame(Rect box) => Navigation.Frame(box);
+    public void Frame(Rect box, bool besideTheColumns = false) => Navigation.Frame(box, besideTheColumns);
 
     /// <summary>Centres a node at once, as far as the edges allow.</summary>
     public void LookAt(Node node)

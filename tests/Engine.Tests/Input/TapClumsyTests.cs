@@ -439,6 +439,111 @@ public class TapClumsyTests : TapTest
         Assert.Equal(taken, string.Join(' ', events));
     }
 
+    /// <summary>
+    /// A panel comes over the button under the finger, its own button 确定 where the finger lands: opened by the press in
+    /// progress as it goes down, by an earlier tap, or by itself. The finger taps once more so long after the panel came: a
+    /// lone tap; a double click; a drum at eight taps a second that goes on until then, having drummed three quarters of a
+    /// second before the panel came; or that drum stopped as the panel had shown half a second, and a lone tap after it. For
+    /// the press that opened it, the time is how long that press is held. What came by itself under a drumming finger waits
+    /// for a deliberate tap (after the pause, <see cref="TapPolicy.PauseAfter"/>), which takes it at once; a lone tap or a
+    /// double click takes it once the player could have seen it, unless it is the second click of the tap that opened it.
+    /// </summary>
+    [Theory]
+    [InlineData("a lone tap", "by this press", 0.125, "")]
+    [InlineData("a lone tap", "by this press", 1, "")]
+    [InlineData("a lone tap", "by an earlier tap", 0.125, "")]
+    [InlineData("a lone tap", "by an earlier tap", 0.25, "")]
+    [InlineData("a lone tap", "by an earlier tap", 0.375, "confirm")]
+    [InlineData("a lone tap", "by an earlier tap", 0.5, "confirm")]
+    [InlineData("a lone tap", "by an earlier tap", 1.5, "confirm")]
+    [InlineData("a lone tap", "by itself", 0.125, "")]
+    [InlineData("a lone tap", "by itself", 0.25, "")]
+    [InlineData("a lone tap", "by itself", 0.375, "confirm")]
+    [InlineData("a lone tap", "by itself", 1.5, "confirm")]
+    [InlineData("a double click", "by this press", 0.125, "")]
+    [InlineData("a double click", "by an earlier tap", 0.375, "confirm")]
+    [InlineData("a double click", "by an earlier tap", 0.5, "confirm")]
+    [InlineData("a double click", "by an earlier tap", 0.75, "confirm")]
+    [InlineData("a double click", "by an earlier tap", 1.5, "confirm")]
+    [InlineData("a double click", "by itself", 0.25, "")]
+    [InlineData("a double click", "by itself", 0.375, "confirm")]
+    [InlineData("a double click", "by itself", 1.5, "confirm")]
+    [InlineData("drumming", "by this press", 0.125, "")]
+    [InlineData("drumming", "by this press", 1, "")]
+    [InlineData("drumming", "by itself", 0.125, "")]
+    [InlineData("drumming", "by itself", 0.375, "")]
+    [InlineData("drumming", "by itself", 1.5, "")]
+    [InlineData("drumming, then a pause", "by itself", 0.875, "")]
+    [InlineData("drumming, then a pause", "by itself", 1, "confirm")]
+    public void APanelThatComesUnderTheFingerWaitsForATapMeantForIt(string finger, string came, double after, string taken)
+    {
+        const double Beat = 0.125, SecondClick = 6 * Step;
+        var panel = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("confirm")));
+        var open = Show(NewButton("open"));
+        bool armed = false;
+        if (came == "by this press")
+            open.Pressed += _ => panel.Active |= armed;
+        else if (came == "by an earlier tap")
+            open.Clicked += () => panel.Active |= armed;
+        panel.BringToFront();
+        Tick(1);
+        bool drums = finger.StartsWith("drumming");
+        for (int beat = 0; drums && beat < 6; beat++)
+        {
+            TapAt(default);
+            Tick(Beat);
+        }
+
+        armed = true;
+        double cameAt = now;
+        if (came == "by this press")
+        {
+            Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
+            Tick(after);
+            Pointer.Release(default, now);
+            events.Clear();
+            if (finger == "a double click")
+                TapAt(default);
+        }
+        else
+        {
+            if (came == "by itself")
+                panel.Active = true;
+            else
+                TapAt(default);
+            Assert.True(panel.Active, "The panel should have come.");
+            events.Clear();
+            if (finger == "a double click" && came == "by an earlier tap")
+            {
+                Tick(SecondClick);
+                TapAt(default);
+            }
+        }
+        Tick(Step);
+
+        if (drums)
+        {
+            double stopsAt = cameAt + (finger == "drumming" ? after : 0.5);
+            while (now + Beat <= stopsAt + Step / 2)
+            {
+                Tick(cameAt + Math.Round((now - cameAt) / Beat + 1) * Beat - now);
+                TapAt(default);
+            }
+        }
+        if (came != "by this press" && finger != "drumming")
+        {
+            Tick(cameAt + after - now);
+            TapAt(default);
+            if (finger == "a double click")
+            {
+                Tick(SecondClick);
+                TapAt(default);
+            }
+        }
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
     void Tick(double seconds)
     {
         for (int i = 0; i < Math.Round(seconds / Step); i++)

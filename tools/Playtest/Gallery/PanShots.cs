@@ -18,25 +18,20 @@ static class PanShots
 
     /// <summary>A field that the player has moved right of 山门, where 山门's tutorial sight comes to the gate beside it.</summary>
     [Shot]
-    static void MountainPanel_GoToGate(Driver game)
-    {
-        FirstLessons(game, 1);
-        MoveField(game, new Vector2(-130, -1463));
-        GoTo(game);
-        game.Wait(1);
-        if (Mountain(game).Sighted?.Name != "btn_gate")
-            throw new PlaytestException("The recruiting lesson's 前往 did not bring 山门 into sight.");
-    }
+    static void MountainPanel_GoToGate(Driver game) => GoToGateWithTheFieldAt(game, new Vector2(-130, -1463));
 
     /// <summary>
     /// 山门's tutorial sight with the first field moved right of the dais, level with it: the view that centres the gate
     /// brings the field up to the right-hand buttons and 离线收益's plate to the screen's left edge.
     /// </summary>
     [Shot]
-    static void MountainPanel_GoToGateFieldRight(Driver game)
+    static void MountainPanel_GoToGateFieldRight(Driver game) => GoToGateWithTheFieldAt(game, new Vector2(-130, -1150));
+
+    /// <summary>The recruiting lesson's 前往 to 山门, the first field moved by the player to <paramref name="field"/>.</summary>
+    static void GoToGateWithTheFieldAt(Driver game, Vector2 field)
     {
         FirstLessons(game, 1);
-        MoveField(game, new Vector2(-130, -1150));
+        MoveField(game, field);
         GoTo(game);
         game.Wait(1);
         if (Mountain(game).Sighted?.Name != "btn_gate")
@@ -193,6 +188,25 @@ static class PanShots
     }
 
     /// <summary>
+    /// The land as one comes back to it from beating one of the elder's two men, with two clouds of 灵气 and two fights in the
+    /// first rows of places: the view that brings them clear keeps the gate, the elder and the man left clear of the side
+    /// buttons.
+    /// </summary>
+    [Shot]
+    static void OutsidePanel_AfterAFight(Driver game)
+    {
+        game.EnterNewGame();
+        PlaceElderAndMen(beaten: 1);
+        foreach (var (kind, slot) in new[] { (MapEventType.XiuLian, 0), (MapEventType.XiuLian, 3), (MapEventType.Enemy, 6), (MapEventType.Enemy, 7) })
+        {
+            MapEventManager.Instance.AddMapEventAtIndex(
+                DataTable._mapEventList.First(row => row.Kind == kind).Id, SceneType.OutsideMap, slot);
+        }
+        game.Tap("btn_outside");
+        game.Wait(1);
+    }
+
+    /// <summary>
     /// The land as a new player first comes down to it, sent on to the first story level: the guide points at the gate to the
     /// world, and neither its name nor the elder's lies under the side buttons.
     /// </summary>
@@ -233,11 +247,11 @@ static class PanShots
             throw new PlaytestException($"The stamina's countdown at {text} lies on {under.ScenePath} at {under.WorldBounds}.");
     }
 
-    /// <summary>The elder of 云海宗 and his two men where the story puts them on the land.</summary>
-    static void PlaceElderAndMen()
+    /// <summary>The elder of 云海宗 and his two men where the story puts them on the land, less those already beaten.</summary>
+    static void PlaceElderAndMen(int beaten = 0)
     {
         var tasks = TaskManager.Instance;
-        foreach (var (name, x, y) in new[] { ("云海宗长老", 334, -267), ("云海宗门人", 30, 30), ("云海宗门人", 166, -118) })
+        foreach (var (name, x, y) in new[] { ("云海宗长老", 334, -267), ("云海宗门人", 30, 30), ("云海宗门人", 166, -118) }.SkipLast(beaten))
         {
             var npc = tasks.AddNPC(DataTable.NPCArr.First(npc => npc.Name == name));
             npc.CurShowScene = (int)SceneType.OutsideMap;

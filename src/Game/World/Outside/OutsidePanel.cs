@@ -68,7 +68,7 @@ public sealed class OutsidePanel : PanelBase
     void ShowEncounters()
     {
         if (trans_mapEventParent.Extent is { } encounters)
-            canvas.Frame(encounters);
+            canvas.Frame(encounters, besideTheColumns: true);
     }
 
     public override void OnClose()

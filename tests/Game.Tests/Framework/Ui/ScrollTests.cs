@@ -245,6 +245,40 @@ public sealed class ScrollTests : GameTest
     }
 
     /// <summary>
+    /// A row of encounters framed as the land opens on it, nearly as wide as the clear part, and a neighbour's name beside its
+    /// end under a column of side buttons that no view holding the row in the clear part takes it from under: while the frame shows,
+    /// the row stands beside it on the left, where no piece lies on it, to bring the name out, whole on the screen; in
+    /// building mode, which hides the frame, the row stays in the clear part.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFramedRowStandsBesideTheFrameToBringANameFromUnderTheSideButtons(bool frameShows)
+    {
+        var (map, navigation) = FramedMap();
+        var row = new[] { -340f, 290f }.Select(x => map.Content.Add(new Node().At(x, 0).Holding(
+            new Button(Image("Mountain/hall").Size(100, 100)), Label("灵气团").At(0, -75)))).ToList();
+        var name = map.Content.Add(Label("大千世界").At(410, 200));
+        var column = new Rect(400, -500, 100, 1000);
+        (navigation.SparesNeighbours, navigation.Covers) = (true, () => [column]);
+        if (frameShows)
+            Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(new Button(Image("Mountain/hall").Size(100, 100)).At(-450, 450)));
+        game.Step();
+        Assert.Equal(frameShows, navigation.FrameShows);
+
+        navigation.Frame(row.Select(ScrollViewNevigation.Extent).Aggregate((all, box) => all.Union(box)), besideTheColumns: true);
+        game.Step();
+
+        var shows = row.SelectMany(encounter => new[] { encounter.Find<Button>()!.WorldBounds, Text(encounter.Find<Label>()!) }).ToList();
+        var seen = $"The row shows {string.Join(", ", shows)}, the name {Text(name)}, the column {column}, the clear part {navigation.ClearView}.";
+        Assert.True(Text(name).Inflate(-Placement.Touch).Overlaps(column) != frameShows, seen);
+        Assert.True(shows.All(box => Within(map.WorldBounds, box) && !box.Inflate(-Placement.Touch).Overlaps(column)), seen);
+        Assert.True(shows.All(box => Within(navigation.ClearView.Inflate(0.01f), box)) != frameShows, seen);
+
+        static Rect Text(Label label) => Placement.InkOf(ReadableText.Area(label, ReadableText.Filling()));
+    }
+
+    /// <summary>
     /// A map that can move but a little across, with a realm's portal beside a building and under a column of side buttons too
     /// wide to move it from under, and a name at the foot of the clear part that a pan down to take the portal from under the
     /// column puts beside the frame: a portal that leads out of the scene comes from under the column, the name still readable

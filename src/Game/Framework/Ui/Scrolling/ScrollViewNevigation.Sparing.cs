@@ -10,7 +10,7 @@ public sealed partial class ScrollViewNevigation
     const float Leeway = 0.25f;
 
     /// <summary>
-    /// Moves a shift that keeps a box in the clear part to the pan that does least harm around it, of three rooms in turn, each
+    /// Moves a shift that keeps a box in the clear part to the pan that does least harm around it, of rooms in turn, each
     /// a tier of the one placement service: the pans that keep the box clear and no more than a quarter of the clear part
     /// off, for sparing a label is not worth pushing the box to the frame; then, while the best so far leaves a picture under
     /// the frame's buttons, those of all that keep the box a gap in from the frame, that cut no more labels and hide fewer
@@ -27,7 +27,9 @@ public sealed partial class ScrollViewNevigation
     /// for the player looks for those, though a picture that runs past the view's edge is not lost, nor a name beside the
     /// frame where it is read; the other pictures the cost weighs after the names it cuts. A box wider or
     /// taller than the clear part, as a row of encounters across the land, may stand across that part beside the frame on
-    /// either side to come from under the side buttons, whole on the screen where it fits.
+    /// either side to come from under the side buttons, whole on the screen where it fits. A box framed to stand beside the
+    /// side columns may in a last room stand out to the screen's edges, at the height of the clear part, where every view
+    /// that keeps it clear loses a name around it, while the frame shows.
     /// </summary>
     Vector2 SparingNeighbours(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over) =>
         Spare(item, box, shift, fewest, most, over)?.Pan.At ?? shift;
@@ -38,14 +40,24 @@ public sealed partial class ScrollViewNevigation
     /// </summary>
     (Pan Pan, Cost Cost)? Spare(Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over)
     {
-        var size = ClearView.Size * Leeway;
-        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false, across: scrollRect.WorldBounds);
-        Tier<Pan>[] tiers =
+        var (size, whole) = (ClearView.Size * Leeway, scrollRect.WorldBounds);
+        var (_, _, edgeFewest, edgeMost) = Keeping(box, ClearView, breathing: false, across: whole);
+        List<Tier<Pan>> tiers =
         [
             new(Pans(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size))),
             new(Pans(fewest, most), Keeps: Terms.Harm, Gains: Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(Pans(edgeFewest, edgeMost), Keeps: Terms.Harm | Terms.Strays, Gains: Terms.Lesser),
         ];
+        // A box framed to stand beside the side columns, as a row of encounters, may do so, out to the screen's edges at the
+        // height of the clear part, where every view that keeps it clear loses a name around it under a piece of the frame
+        // or past the view's edge, and that loses less: between the columns' buttons what it shows is still read. Not while
+        // the frame is hidden, as in building mode, where nothing marks the columns.
+        if (item is null && besideTheColumns && FrameShows && tiers[^1].Candidates.Min(pan => pan.Around?.Losses(pan.At) ?? default).Labels > 0)
+        {
+            var aside = new Rect(whole.Left, ClearView.Bottom, whole.Width, ClearView.Height);
+            var (_, _, asideFewest, asideMost) = Keeping(box, aside, breathing: false, across: whole);
+            tiers.Add(new(Pans(asideFewest, asideMost), Gains: Terms.None));
+        }
         // The widest room holds the pans of the others too, so what its pans lose at least no pan can beat: the search widens
         // while the best so far loses more than that, and no pan that does is worth weighing further.
         var floor = tiers[^1].Candidates.Min(pan => pan.Around?.Losses(pan.At) ?? default);

@@ -21,6 +21,12 @@ public sealed partial class ScrollViewNevigation : Node
     /// <summary>What the game last set the view to show, in world space as the view was set.</summary>
     Rect setFor;
 
+    /// <summary>
+    /// Whether the box that the game last framed may stand beside the side columns where that loses fewer names around it,
+    /// as a row of things each read on its own; not a box that must be read whole in the clear part, as a building just placed.
+    /// </summary>
+    bool besideTheColumns;
+
     /// <summary>The content's margin before the pans reached past its edges.</summary>
     Insets? ownMargin;
 
@@ -105,7 +111,7 @@ public sealed partial class ScrollViewNevigation : Node
         if (forbidMove)
             scrollRect.Horizontal = scrollRect.Vertical = false;
 
-        sighted = null;
+        (sighted, besideTheColumns) = (null, false);
         ReachOut(Extent(item).Inflate(Placement.Breathing));
         this.TweenVector(scrollRect.NormalizedPosition, GetNewPos(item), speed, at => scrollRect.NormalizedPosition = at)
             .OnComplete(() =>
@@ -121,6 +127,7 @@ public sealed partial class ScrollViewNevigation : Node
 
     public void NevigateImmediately(Node item)
     {
+        besideTheColumns = false;
         ReachOut(Extent(item).Inflate(Placement.Breathing));
         scrollRect.NormalizedPosition = GetNewPos(item);
         sighted = (item, content.Position);
@@ -155,19 +162,22 @@ public sealed partial class ScrollViewNevigation : Node
         var (clear, before) = (ClearView, content.WorldPosition);
         scrollRect.StopMovement();
         scrollRect.NormalizedPosition = Normalised(ShiftInto(box, clear), clear);
-        sighted = null;
+        (sighted, besideTheColumns) = (null, false);
         (setAt, setFor) = (content.Position, new Rect(box.Min + content.WorldPosition - before, box.Size));
     }
 
     /// <summary>
     /// Brings a box into the clear part of the view as <see cref="BringIntoClear"/> does, and then, with
     /// <see cref="SparesNeighbours"/>, moves on as a pan does, as far as keeps the box clear, to spare the labels and pictures
-    /// around it: for the view that a scene opens on, or shows a building just placed in.
+    /// around it: for the view that a scene opens on, or shows a building just placed in. A box
+    /// <paramref name="besideTheColumns"/>, as a row of encounters, each read on its own, may also stand beside the side
+    /// columns where every view that keeps it clear loses a name around it.
     /// </summary>
-    public void Frame(Rect box)
+    public void Frame(Rect box, bool besideTheColumns = false)
     {
         var before = content.WorldPosition;
         BringIntoClear(box);
+        this.besideTheColumns = besideTheColumns;
         if (!SparesNeighbours)
             return;
         var clear = ClearView;
@@ -252,7 +262,7 @@ public sealed partial class ScrollViewNevigation : Node
         ReachOut(new Rect(view.Min - shift, view.Size));
         scrollRect.StopMovement();
         scrollRect.NormalizedPosition = Normalised(shift, ClearView);
-        sighted = (item, content.Position);
+        (sighted, besideTheColumns) = ((item, content.Position), false);
         (setAt, setFor) = (content.Position, Extent(item));
     }
 }
