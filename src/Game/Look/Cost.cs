@@ -85,7 +85,10 @@ public readonly record struct Cost(
     };
 }
 
-/// <summary>The terms of a <see cref="Cost"/>, in the order in which they are weighed, for a tier to say which of them it counts.</summary>
+/// <summary>
+/// The terms of a <see cref="Cost"/>, for a tier or a caller to say which of them it counts. Their values are flags only: the
+/// order in which they are weighed is <see cref="Cost.Order"/>, from <see cref="Lost"/> to <see cref="OutOfSight"/>.
+/// </summary>
 [Flags]
 public enum Terms
 {

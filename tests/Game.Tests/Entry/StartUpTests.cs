@@ -246,10 +246,14 @@ public sealed class StartUpTests : GameTest
     public void A_login_answer_with_a_token_must_be_signed(string answer, bool accepted)
     {
         game.Launch();
+        using var warnings = new LogRecorder(LogLevel.Warning);
 
         Game.Instance.OnSuccessSDKLogin(answer);
 
-        Assert.Equal(accepted, Game.Instance.onSuccessSDKLogin);
+        // A bad signature is said in the log, without the answer that carried it.
+        var said = warnings.Messages(LogLevel.Warning).Where(line => line.Contains("signature")).ToList();
+        Assert.Equal((accepted, accepted ? 0 : 1), (Game.Instance.onSuccessSDKLogin, said.Count));
+        Assert.DoesNotContain(said, line => line.Contains("token"));
     }
 
     [Fact]

@@ -119,6 +119,83 @@ public sealed class LoginFlowTests
         Assert.Equal((step, to), ($"{flow.On(Enum.Parse<LoginEvent>(happened), banned: banned)}", Describe(flow.State)));
     }
 
+    /// <summary>
+    /// The rows that read what the event brings of the game: "chosen:N" is the chosen zone, "zone:N" the zone of the link
+    /// dialled or whose closed link sent the call, "Refused" or "AcceptedWithoutRow" the server's answer, "lock:N" the lock's
+    /// end it names and "banned" a banned save. A state also holds "dialled:N", "call:N" and "until:N".
+    /// </summary>
+    [Theory]
+    // A ban, a lock, a registration or an answer from another zone's closed link is dropped; from the chosen zone's, it holds.
+    [InlineData("server PartnerIn call:2", "BannedByServer", "chosen:1", "DropForeign", "server PartnerIn call:2")]
+    [InlineData("server PartnerIn call:1", "BannedByServer", "chosen:1", "BlockBan", "server PartnerIn call:1")]
+    [InlineData("server PartnerIn call:2", "LockedOut", "chosen:1", "DropForeign", "server PartnerIn call:2")]
+    [InlineData("server Awaited call:2", "Registered", "chosen:1", "DropForeign", "server Awaited call:2")]
+    [InlineData("server Awaited asked call:0", "Answered", "chosen:1 Refused lock:99", "DropForeign", "server Awaited asked call:0")]
+    [InlineData("server Awaited asked call:1", "Answered", "chosen:1", "Go", "server call:1")]
+    [InlineData("server Awaited asked", "Answered", "chosen:1", "Go", "server")]
+    // A refusal is a lock while it names one still to come; any other, or an acceptance without its row, offers offline play
+    // on the start screen.
+    [InlineData("server Awaited asked", "Answered", "Refused lock:99", "RefuseLocked", "server until:99")]
+    [InlineData("server Awaited Entered", "Answered", "Refused lock:99", "RefuseLocked", "server until:99 Entered")]
+    [InlineData("server Awaited until:99", "Answered", "Refused", "RefuseAndOfferOffline", "server")]
+    [InlineData("server Awaited Entered", "Answered", "Refused", "Refuse", "server Entered")]
+    [InlineData("server Awaited", "Answered", "AcceptedWithoutRow lock:99", "RefuseAndOfferOffline", "server")]
+    [InlineData("server Awaited Entered", "Answered", "AcceptedWithoutRow", "Refuse", "server Entered")]
+    [InlineData("server until:99", "Answered", "Refused lock:99", "PassOver", "server until:99")]
+    // The zone dialled, and the closed link whose call is in hand, are kept until the next says otherwise.
+    [InlineData("dialled:1", "Dialled", "zone:3", "Go", "server dialled:3")]
+    [InlineData("server call:2", "CallOnLink", "zone:4", "Go", "server call:4")]
+    [InlineData("server call:2", "CallOnLink", "", "Go", "server")]
+    // A login starts through the server while one is in use; without it, banned or not, it is taken offline.
+    [InlineData("server PartnerIn", "LoginStarted", "banned", "LogInWithServer", "server PartnerIn")]
+    [InlineData("PartnerIn", "LoginStarted", "", "LogInWithoutServer", "PartnerIn")]
+    [InlineData("PartnerIn", "LoginStarted", "banned", "LogInWithoutServer", "PartnerIn")]
+    public void What_an_event_brings_of_the_zones_and_the_answer_leads_to_a_step_and_a_state(
+        string from, string happened, string brought, string step, string to)
+    {
+        var clock = new FakeTimeProvider();
+        var flow = new LoginFlow(Wait, Parse(from, clock), clock);
+        var facts = new LoginFacts();
+        bool banned = false;
+        foreach (var word in brought.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            (facts, banned) = word switch
+            {
+                "banned" => (facts, true),
+                _ when Number(word, "chosen") is { } zone => (facts with { ChosenZone = zone }, banned),
+                _ when Number(word, "zone") is { } zone => (facts with { Zone = zone }, banned),
+                _ when Number(word, "lock") is { } end => (facts with { LockEnd = end }, banned),
+                _ => (facts with { Reply = Enum.Parse<LoginReply>(word) }, banned),
+            };
+        }
+
+        Assert.Equal((step, to), ($"{flow.On(Enum.Parse<LoginEvent>(happened), banned: banned, facts: facts)}", Describe(flow.State)));
+    }
+
+    /// <summary>
+    /// What the start screen shows beside its line: the entry once it offers and a login was accepted, and the zones once the
+    /// partner's login is in and the tables are read; the events are written as in
+    /// <see cref="The_start_screens_line_follows_the_login"/>.
+    /// </summary>
+    [Theory]
+    [InlineData("offline PartnerLoggedIn", false, false)]
+    [InlineData("offline PartnerLoggedIn TablesLoaded", false, true)]
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen LoginStarted AcceptedOffline", true, true)]
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen", false, true)]
+    [InlineData("offline TablesLoaded", false, false)]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted", false, false)]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded",
+        true, true)]
+    public void The_start_screen_shows_its_entry_and_zones_as_the_login_says(string events, bool entry, bool zones)
+    {
+        var flow = Run(events);
+
+        Assert.Equal((entry, zones), (flow.OffersEntry, flow.ShowsZones));
+    }
+
+    static int? Number(string word, string name) =>
+        word.StartsWith(name + ":", StringComparison.Ordinal) ? int.Parse(word[(name.Length + 1)..]) : null;
+
     /// <summary>A login without the server turns a banned save away; with the server in use the server says.</summary>
     [Theory]
     [InlineData(false, true, true)]
@@ -408,7 +485,10 @@ public sealed class LoginFlowTests
                 "server" => state with { UsesServer = true },
                 "asked" => state with { AskedAt = clock.GetTimestamp() },
                 "blocked" => state with { Blocked = true },
-                _ when word.StartsWith("lost:", StringComparison.Ordinal) => state with { UnansweredLinks = int.Parse(word[5..]) },
+                _ when Number(word, "lost") is { } lost => state with { UnansweredLinks = lost },
+                _ when Number(word, "dialled") is { } zone => state with { DialledZone = zone },
+                _ when Number(word, "call") is { } zone => state with { CallZone = zone },
+                _ when Number(word, "until") is { } end => state with { LockedUntil = end },
                 _ => Enum.Parse(Parts.Single(part => Enum.IsDefined(part, word)), word) switch
                 {
                     LoginStage stage => state with { Stage = stage },
@@ -434,6 +514,9 @@ public sealed class LoginFlowTests
         state.Access == default ? "" : $"{state.Access}",
         state.AskedAt is null ? "" : "asked",
         state.UnansweredLinks == 0 ? "" : $"lost:{state.UnansweredLinks}",
+        state.DialledZone is { } dialled ? $"dialled:{dialled}" : "",
+        state.CallZone is { } call ? $"call:{call}" : "",
+        state.LockedUntil == 0 ? "" : $"until:{state.LockedUntil}",
         state.Entry == default ? "" : $"{state.Entry}",
     }.Where(word => word != ""));
 }

@@ -60,6 +60,22 @@ public sealed class BuildingPanelTests : SectTest
     }
 
     [Fact]
+    public void A_guided_seat_on_a_full_forge_is_refused_with_a_toast()
+    {
+        var forge = SampleGame.Build(DanFarmIdType.EquipMake);
+        var (seated, other) = (Worker(StudentTalent.EquipMake, skill: 40), Worker(StudentTalent.EquipMake, skill: 30));
+        Rules.ZuoZhen(seated, forge, 0);
+        var guide = TaskManager.Instance;
+        (guide.chooseValidStudentZuoZhen, guide.chooseValidStudentZuoZhenFarmOnlyId, guide.chooseValidStudentZuoZhenTalent) =
+            (true, forge.OnlyId, StudentTalent.EquipMake);
+        game.Tap(TileOf(forge));
+
+        game.Tap(CardOf(other).btn_up);
+        AssertShows("当前弟子位已满");
+        Assert.Equal(seated.onlyId, forge.ZuoZhenStudentIdList[0]);
+    }
+
+    [Fact]
     public void Pills_are_chosen_brewed_announced_and_collected()
     {
         var (furnace, herb, each) = OpenCountChooser(units: 7);
@@ -81,6 +97,7 @@ public sealed class BuildingPanelTests : SectTest
         game.Tap("btn_receive");
         Assert.True(game.IsOpen<GetAwardPanel>());
         Assert.Equal((3, 0), (brewed.Sum(Count), furnace.ProductItemList.Count));
+        Assert.Equal("当前空闲", game.TextOf("SingleDanFarmDetailPanel/txt_des"));
     }
 
     [Fact]

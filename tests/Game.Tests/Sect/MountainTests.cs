@@ -22,6 +22,18 @@ public sealed class MountainTests : SectTest
     }
 
     [Fact]
+    public void Every_plot_taken_refuses_a_new_building_with_a_toast()
+    {
+        SampleGame.Build(Field);
+        Estate.UnlockedFarmNum = Estate.DanFarmList.Count;
+        game.Tap("btn_building");
+        game.Tap("btn_buildNewDanFarm");
+
+        AssertShows("当前建造数量已达上限");
+        Assert.True(game.IsOpen<NewDanFarmBuildPanel>());
+    }
+
+    [Fact]
     public void A_building_is_chosen_dragged_clear_built_and_starts_to_pay()
     {
         game.Tap("btn_building");

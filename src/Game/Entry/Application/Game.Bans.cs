@@ -14,20 +14,7 @@ public sealed partial class Game
 
     /// <summary>The server bans (fenghao) the account.</summary>
     [Rpc]
-    void FengHao()
-    {
-        if (!FromAnotherZone("ban"))
-            Raise(LoginEvent.BannedByServer, "The server banned an account that a ban already holds: passed over.");
-    }
-
-    /// <summary>The zone of the link dialled last, or -1 before the first.</summary>
-    int dialledZone = -1;
-
-    /// <summary>The zone whose link, closed since for another, sent the server call in hand; null for the link open now.</summary>
-    int? closedLinkZone;
-
-    /// <summary>When the lock that the server said last ends, in Unix seconds.</summary>
-    long lockedUntil;
+    void FengHao() => Raise(LoginEvent.BannedByServer, "The server banned an account that a ban already holds: passed over.");
 
     /// <summary>When the lock that a refusal's row says ends, if it is still to come; else 0.</summary>
     static long LockEnd(Roledata_zelvaneData? row)
@@ -37,32 +24,29 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Keeps what the link that closes for another zone sent and the game has not yet handled, marked as that link's: its
-    /// notices still land, but a ban, a lock or an answer to a login in it is the server's word about that zone's account and
-    /// login alone (<see cref="FromAnotherZone"/>). The link's threads have ended, so nothing else comes into the queue
-    /// meanwhile.
+    /// Keeps what the link to <paramref name="zone"/>, which closes for another, sent and the game has not yet handled, marked
+    /// as that link's: its notices still land, but a ban, a lock or an answer to a login in it is the server's word about that
+    /// zone's account and login alone, which the login drops (<see cref="LoginStep.DropForeign"/>). The link's threads have
+    /// ended, so nothing else comes into the queue meanwhile.
     /// </summary>
-    void MarkClosedLinkCalls()
+    void MarkClosedLinkCalls(int? zone)
     {
         var queue = clientManager.client.RpcWorkQueue;
         for (int left = queue.Count; left > 0 && queue.TryDequeue(out var call); left--)
-            queue.Enqueue(new ClosedLinkCall(call, dialledZone, this));
+            queue.Enqueue(new ClosedLinkCall(call, zone, this));
     }
 
-    /// <summary>
-    /// Whether the server call in hand, a ban, a lock or a login's answer as <paramref name="what"/> says, came on the link to
-    /// a zone other than the chosen one: it is dropped, for it says nothing of the chosen zone's account or login.
-    /// </summary>
-    bool FromAnotherZone(string what)
+    /// <summary>What a call dropped as another zone's was, as the log names it.</summary>
+    static string ForeignCall(LoginEvent happened, LoginFacts facts) => happened switch
     {
-        if (closedLinkZone is not { } zone || zone == curServerIndex)
-            return false;
-        Log.Warning($"A {what} came on the link to zone {zone}, closed since for zone {curServerIndex}: dropped.");
-        return true;
-    }
+        LoginEvent.BannedByServer => "ban",
+        LoginEvent.LockedOut => "lock",
+        LoginEvent.Registered => "registration",
+        _ => facts.Locks ? "lock" : "login's answer",
+    };
 
     /// <summary>A server call that came on a link closed since, handled as that link's.</summary>
-    sealed class ClosedLinkCall(IRPCData call, int zone, Game game) : IRPCData
+    sealed class ClosedLinkCall(IRPCData call, int? zone, Game game) : IRPCData
     {
         public object? target => call.target;
 
@@ -71,15 +55,15 @@ public sealed partial class Game
         public void Invoke()
         {
             // A call marked again, by a later close, keeps the zone of the link that it came on.
-            var outer = game.closedLinkZone;
-            game.closedLinkZone = zone;
+            var outer = game.Login.State.CallZone;
+            game.Raise(LoginEvent.CallOnLink, zone: zone);
             try
             {
                 call.Invoke();
             }
             finally
             {
-                game.closedLinkZone = outer;
+                game.Raise(LoginEvent.CallOnLink, zone: outer);
             }
         }
     }

@@ -54,7 +54,10 @@ public sealed partial class Game
     {
         string[] parts = msg.Split('|');
         if (parts.Length > 1 && parts.ElementAtOrDefault(2) != SignLogin(parts[0], parts[1], GameSettings.Current.LoginKey))
+        {
+            Log.Warning("The partner's login answered with a signature that does not match: passed over.");
             return;
+        }
 
         // An answer that comes again leaves the account and the zone that the first one chose; the zone is chosen before
         // the login goes on, for it is dialled at once.
@@ -104,15 +107,23 @@ public sealed partial class Game
 
     /// <summary>
     /// Moves the login on at an event and takes the step that it then asks. <paramref name="passedOver"/> is logged when the
-    /// event is passed over; the step is returned for the handler to go on by.
+    /// event is passed over; the step is returned for the handler to go on by. <paramref name="zone"/> is the zone of the link
+    /// dialled, or whose closed link sent the call in hand; <paramref name="reply"/> and <paramref name="lockEnd"/> what the
+    /// server answered a login.
     /// </summary>
-    LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0)
+    LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0, int? zone = null,
+        LoginReply reply = LoginReply.Accepted, long lockEnd = 0)
     {
-        // A login given up over lost links says how many were lost, which the state that follows no longer holds.
+        // A login given up over lost links says how many were lost, and a call dropped as another zone's the zone of its link,
+        // which the state that follows no longer holds.
         int unanswered = Login.State.UnansweredIfDropped;
-        var step = Login.On(happened, tries, LoginSave?.IsBanned ?? false);
+        var callZone = Login.State.CallZone;
+        var facts = new LoginFacts(curServerIndex, zone, reply, lockEnd);
+        var step = Login.On(happened, tries, LoginSave?.IsBanned ?? false, facts);
         if (step == LoginStep.PassOver)
             Log.Warning(passedOver);
+        else if (step == LoginStep.DropForeign)
+            Log.Warning($"A {ForeignCall(happened, facts)} came on the link to zone {callZone}, closed since for zone {curServerIndex}: dropped.");
         else if (step is LoginStep.GiveUp or LoginStep.GiveUpAndOfferOffline)
             GiveUpLogin(happened == LoginEvent.Waited
                     ? $"no answer came in {LoginWait.TotalSeconds:0} s"
@@ -172,7 +183,7 @@ public sealed partial class Game
                 HoldBan(AccountBanned, inGame: step == LoginStep.KeepBan);
                 break;
             case LoginStep.BlockLocked or LoginStep.KeepLock:
-                HoldBan($"该账号已被封禁至{CGameTime.ShowDate(lockedUntil)}", inGame: step == LoginStep.KeepLock);
+                HoldBan($"该账号已被封禁至{CGameTime.ShowDate(Login.State.LockedUntil)}", inGame: step == LoginStep.KeepLock);
                 break;
         }
     }
@@ -182,14 +193,14 @@ public sealed partial class Game
     public void Connect(int serverIndex, bool closeForeConnect)
     {
         const int GoodbyeMilliseconds = 100;
-        Raise(LoginEvent.Dialled);
+        var closing = Login.State.DialledZone;
+        Raise(LoginEvent.Dialled, zone: serverIndex);
         if (closeForeConnect)
         {
             clientManager.client.Close(true, GoodbyeMilliseconds);
-            MarkClosedLinkCalls();
+            MarkClosedLinkCalls(closing);
         }
 
-        dialledZone = serverIndex;
         clientManager.ip = GameSettings.Current.ServerHost;
         clientManager.port = GameSettings.Current.InitPort + serverIndex;
         clientManager.Connect();
@@ -199,9 +210,9 @@ public sealed partial class Game
     public void StartLogin(string guid, int archiveIndex)
     {
         curServerIndex = archiveIndex;
-        Raise(LoginEvent.LoginStarted);
+        var step = Raise(LoginEvent.LoginStarted);
         EventCenter.Broadcast(TheEventType.StartLogin);
-        if (Login.UsesServer)
+        if (step == LoginStep.LogInWithServer)
         {
             Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
             SendLogin(reconnect: false);

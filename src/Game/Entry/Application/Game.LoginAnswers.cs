@@ -14,8 +14,7 @@ public sealed partial class Game
     [Rpc]
     void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
     {
-        if (FromAnotherZone("registration")
-            || Raise(LoginEvent.Registered, "The server registered an account that no login waited for: passed over.") == LoginStep.PassOver)
+        if (Raise(LoginEvent.Registered, "The server registered an account that no login waited for: passed over.") != LoginStep.Go)
             return;
 
         Log.Info(ServerText.ForLog(theStr));
@@ -34,29 +33,26 @@ public sealed partial class Game
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
         // An answer from another zone's link, a lock among them, is dropped before it can be taken for the chosen zone's.
-        if (FromAnotherZone(!theBool && LockEnd(theData) > 0 ? "lock" : "login's answer"))
-            return;
-
-        if (Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.") == LoginStep.PassOver)
-            return;
-
-        if (!theBool)
+        var reply = !theBool ? LoginReply.Refused : theData is null ? LoginReply.AcceptedWithoutRow : LoginReply.Accepted;
+        var step = Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.",
+            reply: reply, lockEnd: theBool ? 0 : LockEnd(theData));
+        switch (step)
         {
-            Log.Warning($"The server refused the login: {ServerText.ForLog(theStr)}");
-            OnLoginRefused(theStr, theData);
-            return;
+            case LoginStep.Refuse or LoginStep.RefuseAndOfferOffline or LoginStep.RefuseLocked:
+                Log.Warning(reply == LoginReply.Refused
+                    ? $"The server refused the login: {ServerText.ForLog(theStr)}"
+                    : "The server accepted the login without the account's row: taken as a refusal without a reason.");
+                OnLoginRefused(step, reply == LoginReply.Refused ? theStr : null);
+                return;
+            case not LoginStep.Go:
+                return;
         }
 
-        if (theData is null)
-        {
-            Log.Warning("The server accepted the login without the account's row: taken as a refusal without a reason.");
-            OnLoginRefused(reason: null, row: null);
-            return;
-        }
-
+        // An acceptance goes on only with the account's row: one without it is a refusal (above).
+        var row = theData!;
         Raise(LoginEvent.ServerAccepted);
-        AdoptAccount(theData);
-        EventCenter.Broadcast(TheEventType.ShowRoleId, theData.Id);
+        AdoptAccount(row);
+        EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
         // Only a game entered is reconnected to: an answer that says so of the start screen's login lets the player in.
         if (reconnect && Login.Entered)
             Ui.Toast("重连成功！");
@@ -65,24 +61,25 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// A refusal is a ban while the account is locked, and the row then says until when: the game stays on that. Any other
-    /// refusal, such as an account that belongs to another game's data, gives the server's reason and lets the player go on
-    /// without the server, as a failed connection does.
+    /// A refusal is a ban while the account is locked, and the login then says until when: the game stays on that
+    /// (<see cref="LoginStep.RefuseLocked"/>). Any other refusal, such as an account that belongs to another game's data,
+    /// gives the server's <paramref name="reason"/> and, on the start screen, lets the player go on without the server, as a
+    /// failed connection does.
     /// </summary>
-    void OnLoginRefused(string? reason, Roledata_zelvaneData? row)
+    void OnLoginRefused(LoginStep step, string? reason)
     {
         // What came behind the refusal goes with the link: a refused login is answered once.
         Raise(LoginEvent.Refused);
         clientManager.client.Abandon();
-        lockedUntil = LockEnd(row);
-        if (lockedUntil > 0)
+        if (step == LoginStep.RefuseLocked)
         {
             Raise(LoginEvent.LockedOut, "The server locked an account that a ban already holds: passed over.");
             return;
         }
 
         string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";
-        var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", Login.Entered ? null : PlayOffline) { IsPlain = true };
+        var offer = step == LoginStep.RefuseAndOfferOffline ? PlayOffline : (Action?)null;
+        var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", offer) { IsPlain = true };
         Ui.OpenOnTop<OnlyOkHintPanel>(hint);
     }
 

@@ -2,6 +2,10 @@ namespace Cloudpeak.Entry;
 
 public sealed partial class Game
 {
+    /// <summary>
+    /// Seconds between the real-time processes: <c>miliTime</c> is the minute's (it names a minute, not a millisecond),
+    /// <c>secondTime</c> the second's.
+    /// </summary>
     const float miliTime = 60, secondTime = 1;
 
     float miliTimer, secondTimer, chatTimer, conveyTimer, conveyTime;

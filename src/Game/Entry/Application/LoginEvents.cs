@@ -69,6 +69,12 @@ public enum LoginEvent
     /// <summary>The server banned the account.</summary>
     BannedByServer,
 
+    /// <summary>
+    /// A server call that came on a link closed since is handled as that link's, whose zone <see cref="LoginFacts.Zone"/> says;
+    /// or, with none, that handling ends and the calls are the open link's again.
+    /// </summary>
+    CallOnLink,
+
     /// <summary>Time passed while the login waits for its answer.</summary>
     Waited,
 
@@ -80,6 +86,30 @@ public enum LoginEvent
 
     /// <summary>The player entered a save, or a new game.</summary>
     GameEntered,
+}
+
+/// <summary>What the server answered a login.</summary>
+public enum LoginReply
+{
+    /// <summary>Accepted, with the account's row.</summary>
+    Accepted,
+
+    /// <summary>Accepted without the account's row: taken as a refusal without a reason.</summary>
+    AcceptedWithoutRow,
+
+    /// <summary>Refused; the lock's end, if one is still to come, is in <see cref="LoginFacts.LockEnd"/>.</summary>
+    Refused,
+}
+
+/// <summary>
+/// What an event brings of the game beside itself: the chosen zone, the zone of the link dialled or whose closed link sent the
+/// call in hand, and, for the login's answer, what the server said and when the lock it names ends (0 for none still to come).
+/// </summary>
+public readonly record struct LoginFacts(
+    int ChosenZone = 0, int? Zone = null, LoginReply Reply = LoginReply.Accepted, long LockEnd = 0)
+{
+    /// <summary>Whether the answer refuses a login whose account is locked until a time still to come.</summary>
+    public bool Locks => Reply == LoginReply.Refused && LockEnd > 0;
 }
 
 /// <summary>What the game does at an event, beyond what the event's own handler always does.</summary>
@@ -129,6 +159,30 @@ public enum LoginStep
 
     /// <summary>A link came back after the game was entered: the login goes on it as the same session's.</summary>
     Resume,
+
+    /// <summary>The chosen zone's login goes to its server.</summary>
+    LogInWithServer,
+
+    /// <summary>The chosen zone's login is taken without the server.</summary>
+    LogInWithoutServer,
+
+    /// <summary>
+    /// A ban, a lock, a registration or a login's answer came on the link to a zone other than the chosen one, closed since: it
+    /// says nothing of the chosen zone's account or login, and is dropped.
+    /// </summary>
+    DropForeign,
+
+    /// <summary>
+    /// The server refused the login, or accepted it without the account's row, after the game was entered: the link goes, and
+    /// the player is told the server's reason.
+    /// </summary>
+    Refuse,
+
+    /// <summary>As <see cref="Refuse"/>, before the game is entered: the player is then offered to play offline.</summary>
+    RefuseAndOfferOffline,
+
+    /// <summary>The server refused the login of an account locked until a time still to come: the link goes, and the lock holds.</summary>
+    RefuseLocked,
 
     /// <summary>A login without the server, of a banned save: it goes no further, and the player is told why.</summary>
     RefuseBanned,

@@ -4,10 +4,10 @@ namespace Cloudpeak.Entry;
 public sealed partial class LoginFlow
 {
     /// <summary>
-    /// What an event finds beside the state: the clock, whether the save to be entered holds a ban, and, for a lost link, how
-    /// many links the client makes.
+    /// What an event finds beside the state: the clock, whether the save to be entered holds a ban, for a lost link how many
+    /// links the client makes, and what the event brings of the zones and the server's answer.
     /// </summary>
-    readonly record struct Occasion(long Now, bool Overdue, bool Banned, int Tries);
+    readonly record struct Occasion(long Now, bool Overdue, bool Banned, int Tries, LoginFacts Facts = default);
 
     /// <summary>
     /// One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.
@@ -41,6 +41,10 @@ public sealed partial class LoginFlow
     /// <summary>What the loss of the server leads to: the offer to play without it, unless the game was entered.</summary>
     static LoginStep Unreached(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.OfferOffline;
 
+    /// <summary>What a refusal without a lock leads to: the server's reason, and on the start screen the offer to play offline.</summary>
+    static LoginStep Refusal(LoginState state) =>
+        state.Entry == EntryState.Entered ? LoginStep.Refuse : LoginStep.RefuseAndOfferOffline;
+
     static LoginStep GiveUp(LoginState state) =>
         state.Entry == EntryState.Entered ? LoginStep.GiveUp : LoginStep.GiveUpAndOfferOffline;
 
@@ -55,6 +59,14 @@ public sealed partial class LoginFlow
 
     /// <summary>Whether a login without the server finds the save to be entered banned: it goes no further.</summary>
     static bool BannedOffline(LoginState state, Occasion at) => !state.UsesServer && at.Banned;
+
+    /// <summary>
+    /// Whether the server call in hand came on the link to a zone other than the chosen one, closed since: a ban, a lock, a
+    /// registration or an answer on it says nothing of the chosen zone's account or login.
+    /// </summary>
+    static bool FromAnotherZone(LoginState state, Occasion at) => state.CallZone is { } zone && zone != at.Facts.ChosenZone;
+
+    static Rule Foreign(LoginEvent on) => Row(on, FromAnotherZone, Unchanged, LoginStep.DropForeign);
 
     static LoginState Told(LoginState state, StartLine line) => state with { Line = line };
 
@@ -89,12 +101,21 @@ public sealed partial class LoginFlow
         // A zone chosen is logged in to: through its server while one is in use, else at once.
         Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer, (state, _) => Told(state, StartLine.AwaitingServer), LoginStep.Redial),
         Row(LoginEvent.ZoneChosen, (state, _) => Told(state, StartLine.AwaitingServer), LoginStep.LoginOffline),
-        Row(LoginEvent.LoginStarted, BannedOffline, (state, _) => Told(state, StartLine.BannedOffline), LoginStep.Go),
-        Row(LoginEvent.LoginStarted, (state, _) => Told(state, StartLine.LoggingIn), LoginStep.Go),
+        Row(LoginEvent.LoginStarted, (state, _) => state.UsesServer, (state, _) => Told(state, StartLine.LoggingIn),
+            LoginStep.LogInWithServer),
+        Row(LoginEvent.LoginStarted, BannedOffline, (state, _) => Told(state, StartLine.BannedOffline), LoginStep.LogInWithoutServer),
+        Row(LoginEvent.LoginStarted, (state, _) => Told(state, StartLine.LoggingIn), LoginStep.LogInWithoutServer),
 
         // A dial puts the server in use, and drops the old link: the answer awaited on it, and the login that it held.
         Row(LoginEvent.Dialled,
-            (state, _) => state.LoggedOut with { UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None }, LoginStep.Go),
+            (state, at) => state.LoggedOut with
+            {
+                UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None, DialledZone = at.Facts.Zone,
+            },
+            LoginStep.Go),
+        // A call that came on a link closed since is that link's; a ban, a lock or an answer on it, if its zone is not the
+        // chosen one, is dropped.
+        Row(LoginEvent.CallOnLink, (state, at) => state with { CallZone = at.Facts.Zone }, LoginStep.Go),
         new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
         Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go),
         new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
@@ -113,9 +134,17 @@ public sealed partial class LoginFlow
         Row(LoginEvent.EditionOutdated,
             (state, _) => state with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginStep.DemandUpdate),
 
+        Foreign(LoginEvent.Registered),
         Ignored(LoginEvent.Registered, (state, _) => state.Answer != AnswerState.Awaited),
         Row(LoginEvent.Registered, (state, _) => state with { Answer = AnswerState.Registered }, LoginStep.Go),
+        Foreign(LoginEvent.Answered),
         Ignored(LoginEvent.Answered, (state, _) => state.Answer == AnswerState.None),
+        // A refusal names the lock's end, if one is still to come; an acceptance without the account's row is a refusal
+        // without a reason.
+        Row(LoginEvent.Answered, (_, at) => at.Facts.Locks, (state, at) => state.Unawaited with { LockedUntil = at.Facts.LockEnd },
+            LoginStep.RefuseLocked),
+        new(LoginEvent.Answered, (_, at) => at.Facts.Reply != LoginReply.Accepted,
+            (state, _) => state.Unawaited with { LockedUntil = 0 }, Refusal),
         Row(LoginEvent.Answered, (state, _) => state.Unawaited, LoginStep.Go),
         // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further.
         Row(LoginEvent.ServerAccepted, (_, at) => at.Banned, (state, _) => Offered(state with { Access = AccessState.LoggedIn }),
@@ -128,8 +157,10 @@ public sealed partial class LoginFlow
         // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
         // refused again.
         Row(LoginEvent.Refused, (state, _) => state.LoggedOut with { UsesServer = false }, LoginStep.Go),
+        Foreign(LoginEvent.LockedOut),
         Ignored(LoginEvent.LockedOut, (state, _) => state.Blocked),
         new(LoginEvent.LockedOut, Always, Blocking, Lock),
+        Foreign(LoginEvent.BannedByServer),
         Ignored(LoginEvent.BannedByServer, (state, _) => state.Blocked),
         new(LoginEvent.BannedByServer, Always, Blocking, Ban),
 

@@ -79,6 +79,15 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
     /// </summary>
     public bool OffersZone => State.Line == StartLine.Offer && View == StartView.ChooseZone;
 
+    /// <summary>
+    /// Whether the start screen offers the chosen zone's save, or a new game: it has said what it offers, and a login was
+    /// accepted.
+    /// </summary>
+    public bool OffersEntry => State.Line == StartLine.Offer && View == StartView.MayEnter;
+
+    /// <summary>Whether the start screen shows its zones: the partner's login is in and the tables are read.</summary>
+    public bool ShowsZones => PartnerIn && TablesLoaded;
+
     TimeProvider Clock => clock ?? Host.Clock;
 
     /// <summary>Whether a login without the server would find a save so banned, or not, and go no further.</summary>
@@ -86,15 +95,16 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
 
     /// <summary>
     /// Moves on at an event. <paramref name="banned"/> says whether the save to be entered holds a ban; <paramref name="tries"/>
-    /// is, for a lost link, how many links the client makes before it gives up.
+    /// is, for a lost link, how many links the client makes before it gives up; <paramref name="facts"/> what the event
+    /// brings of the game's zones and of the server's answer.
     /// </summary>
-    public LoginStep On(LoginEvent happened, int tries = 0, bool banned = false)
+    public LoginStep On(LoginEvent happened, int tries = 0, bool banned = false, LoginFacts facts = default)
     {
         if (!Enum.IsDefined(happened))
             throw new ArgumentOutOfRangeException(nameof(happened), happened, null);
         var found = State;
         bool overdue = found.AskedAt is { } asked && Clock.GetElapsedTime(asked) >= wait;
-        var occasion = new Occasion(Clock.GetTimestamp(), overdue, banned, tries);
+        var occasion = new Occasion(Clock.GetTimestamp(), overdue, banned, tries, facts);
         foreach (var rule in Rules)
         {
             if (rule.On != happened || !rule.When(found, occasion))

@@ -125,10 +125,14 @@ public enum StartLine
 /// <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many links have come and
 /// gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile. <see cref="Blocked"/> is set once a ban
 /// or a lock that the server says holds the game; <see cref="Line"/> is what the start screen tells of it.
+/// <see cref="DialledZone"/> is the zone of the link dialled last, none before the first; <see cref="CallZone"/> the zone of
+/// the link, closed since for another, that sent the server call in hand, none for the link open now; <see cref="LockedUntil"/>
+/// when the lock that the server said last ends, in Unix seconds, or 0.
 /// </summary>
 public readonly record struct LoginState(
     bool UsesServer, LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access,
-    long? AskedAt, int UnansweredLinks, EntryState Entry, bool Blocked = false, StartLine Line = StartLine.Checking)
+    long? AskedAt, int UnansweredLinks, EntryState Entry, bool Blocked = false, StartLine Line = StartLine.Checking,
+    int? DialledZone = null, int? CallZone = null, long LockedUntil = 0)
 {
     /// <summary>The login waited for is answered, or no longer waited for.</summary>
     public LoginState Unawaited => this with { Answer = AnswerState.None, AskedAt = null, UnansweredLinks = 0 };

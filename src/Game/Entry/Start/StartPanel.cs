@@ -74,7 +74,7 @@ public sealed partial class StartPanel : PanelBase
     void Show()
     {
         var login = Game.Login;
-        bool mayEnter = login.State.Line == StartLine.Offer && login.View == StartView.MayEnter;
+        bool mayEnter = login.OffersEntry;
         txt_playerName.Text = login.State.Line switch
         {
             StartLine.Checking => "正在检查版本……",
@@ -89,7 +89,7 @@ public sealed partial class StartPanel : PanelBase
         btn_continueGame.Active = mayEnter && ChosenSave is not null;
         btn_newGame.Active = mayEnter && ChosenSave is null;
         btn_archiveManager.Active = mayEnter;
-        trans_qu.Active = login.PartnerIn && login.TablesLoaded;
+        trans_qu.Active = login.ShowsZones;
         txt_quName.Text = M_ServerData.Title(Game.curServerIndex);
     }
 
@@ -106,6 +106,10 @@ public sealed partial class StartPanel : PanelBase
             Enter();
     }
 
+    /// <summary>
+    /// Loading has already emptied the slots of saves older than <see cref="ArchiveFile.OldestVersion"/> by their whole
+    /// number; this refuses, besides, a save whose major version is 1 or less, as 1.20.0, whose parts count as much as 3.0.0.
+    /// </summary>
     void ContinueGame()
     {
         if (ChosenSave?.VersionName.Split('.')[0].ToInt32() <= 1)

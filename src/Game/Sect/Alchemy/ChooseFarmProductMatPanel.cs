@@ -121,6 +121,9 @@ public sealed partial class ChooseFarmProductMatPanel : PanelBase
         if (pills.Count > 0)
             ItemManager.Instance.GetItemWithAwardPanel(pills.Select(pill => pill.SettingId), pills.Select(pill => pill.Count));
         ShowContent();
+
+        // The furnace's own panel beneath and its tile on the mountain show the pills waiting: they are gone now.
+        EventCenter.Broadcast(TheEventType.ChangeLianDanStatus, Farm);
     }
 
     void ShowGuide()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Platform;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
@@ -54,6 +55,25 @@ public sealed class InputTests : GameTest
         game.Hold(Stage.Root.Add(new LongPressBtnView(EmptyCell()) { callBack = () => runs++ }), seconds);
 
         Assert.Equal(expected, runs);
+    }
+
+    [Fact]
+    public void AHoldThatRepeatsTracesItOnce()
+    {
+        List<string> logged = [];
+        Action<LogEntry> note = entry => logged.Add(entry.Message);
+        Log.Written += note;
+        try
+        {
+            int runs = 0;
+            game.Hold(Stage.Root.Add(new LongPressBtnView(EmptyCell()) { callBack = () => runs++ }), 3);
+            Assert.True(runs > 10, $"{runs} runs");
+        }
+        finally
+        {
+            Log.Written -= note;
+        }
+        Assert.Single(logged, line => line == "长安生效");
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Platform;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 
@@ -24,5 +25,25 @@ public sealed class ScreenEdgesTests : GameTest
 
         var moved = node.WorldPosition - before;
         Assert.True(Vector2.Distance(moved, new Vector2(dx, dy)) < 0.01f, $"{where}: moved by {moved}");
+    }
+
+    [Fact]
+    public void AnEdgeIsLoggedAsADragComesToItNotAtEveryFrame()
+    {
+        List<string> logged = [];
+        Action<LogEntry> note = entry => logged.Add(entry.Message);
+        var screen = new Rect(0, 0, 1000, 2000);
+        Log.Written += note;
+        try
+        {
+            // Five frames held at the left edge, one back within, then at it again.
+            foreach (var x in (float[])[-50, -50, -50, -50, -50, 100, -50])
+                ScreenEdges.Into(new Rect(x, 500, 200, 100), screen, trace: true);
+        }
+        finally
+        {
+            Log.Written -= note;
+        }
+        Assert.Equal(["到达左边界", "到达左边界"], logged);
     }
 }

@@ -14,23 +14,65 @@ public static class ScreenEdges
             node.WorldPosition += shift;
     }
 
+    [Flags]
+    enum Edges
+    {
+        None = 0,
+        Top = 1,
+        Bottom = 2,
+        Left = 4,
+        Right = 8,
+    }
+
+    /// <summary>The edges that the last traced box reached: a drag meets an edge at every frame, and is logged as it comes to it.</summary>
+    static Edges reachedBefore;
+
+    static ScreenEdges() => StaticState.OnReset(() => reachedBefore = Edges.None);
+
     /// <summary>
     /// How far a box must move to come back across the edges of the <paramref name="screen"/> that it crosses; if it crosses
-    /// two, the bottom and the right one win. With <paramref name="trace"/> each edge reached is logged.
+    /// two, the bottom and the right one win. With <paramref name="trace"/> each edge is logged as the box comes to it.
     /// </summary>
     public static Vector2 Into(Rect box, Rect screen, bool trace = false)
     {
         var shift = Vector2.Zero;
-        if (Reaches(box.Top >= screen.Top, "到达上边界", trace))
+        var reached = Edges.None;
+        if (box.Top >= screen.Top)
+        {
             shift.Y = screen.Top - box.Top;
-        if (Reaches(box.Bottom <= screen.Bottom, "到达下边界", trace))
+            reached |= Edges.Top;
+        }
+        if (box.Bottom <= screen.Bottom)
+        {
             shift.Y = screen.Bottom - box.Bottom;
-        if (Reaches(box.Left <= screen.Left, "到达左边界", trace))
+            reached |= Edges.Bottom;
+        }
+        if (box.Left <= screen.Left)
+        {
             shift.X = screen.Left - box.Left;
-        if (Reaches(box.Right >= screen.Right, "到达右边界", trace))
+            reached |= Edges.Left;
+        }
+        if (box.Right >= screen.Right)
+        {
             shift.X = screen.Right - box.Right;
+            reached |= Edges.Right;
+        }
+        if (trace)
+            Trace(reached);
         return shift;
     }
+
+    static void Trace(Edges reached)
+    {
+        var newly = reached & ~reachedBefore;
+        reachedBefore = reached;
+        foreach (var (edge, line) in Traces)
+            if (newly.HasFlag(edge))
+                Log.Info(line);
+    }
+
+    static readonly (Edges Edge, string Line)[] Traces =
+        [(Edges.Top, "到达上边界"), (Edges.Bottom, "到达下边界"), (Edges.Left, "到达左边界"), (Edges.Right, "到达右边界")];
 
     /// <summary>
     /// Moves a tip that hangs from <paramref name="point"/>, kept on the screen, to the place of least harm to what can be
@@ -47,12 +89,5 @@ public static class ScreenEdges
         var best = Placement.Best(Placement.Tips.Shifts(box, point, Stage.Bounds), shift => (Cost?)clearance.CostOf(box.Moved(shift)));
         if (best is { Place: var shift } && shift != Vector2.Zero)
             tip.WorldPosition += shift;
-    }
-
-    static bool Reaches(bool reached, string trace, bool log)
-    {
-        if (reached && log)
-            Log.Info(trace);
-        return reached;
     }
 }

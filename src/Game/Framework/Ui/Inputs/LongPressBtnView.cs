@@ -40,8 +40,9 @@ public class LongPressBtnView : Button
         float held = PressSeconds;
         if (held - repeatedAt < Intervals[Math.Min((int)(held + Due), Intervals.Length - 1)] - Due)
             return;
+        if (repeatedAt == 0)
+            Log.Info("长安生效"); // once a hold, as its first repeat comes: the repeats run up to fifty a second
         repeatedAt = held;
-        Log.Info("长安生效");
         callBack?.Invoke();
     }
 
