@@ -6,7 +6,11 @@ namespace Cloudpeak.Look;
 /// </summary>
 public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
 {
-    /// <summary>Whether it lays paint over what lies under it, enough to hide it: an opaque picture, text or fill.</summary>
+    /// <summary>
+    /// Whether it lays paint over what lies under it, enough to hide it where it inks: an opaque picture, text or fill. This is
+    /// what the order drawn shows of one spot, whatever the node is for; what hides all that lies within it as a cover, which
+    /// the sight may pass over unseen, is <see cref="Visibility.Covers"/>, by its role.
+    /// </summary>
     public bool Paints => !Ink.IsEmpty && Alpha >= Visibility.Opaque && Node switch
     {
         Image image => image.Sprite is not null && !image.Bears(Trait.SoftLight) && !image.Additive && image.Color.A >= Visibility.Opaque,
@@ -14,6 +18,9 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
         Graphic graphic => !graphic.Additive && graphic.Color.A >= Visibility.Opaque,
         _ => false,
     };
+
+    /// <summary>Whether it paints over all of <paramref name="area"/>, so that nothing drawn before it shows there.</summary>
+    public bool PaintsOver(Rect area) => Paints && Placement.Holds(Ink, area);
 
     /// <summary>
     /// What it does as a scrim or backdrop to what lies under it. The checks err towards hiding: a scrim that neither plainly

@@ -53,9 +53,6 @@ public static class HintPlaces
         Clearance.Covering(Rect.Around(place, size).Inflate(Placement.HintMargin), texts, controls);
 
     /// <summary>Keeps a box a gap in from the screen's edges, where it would seem cut.</summary>
-    static Vector2 OnScreen(Vector2 centre, Vector2 size)
-    {
-        var (screen, half) = (Stage.Bounds.Inflate(-Metrics.Gap), size / 2);
-        return Vector2.Clamp(centre, screen.Min + half, Vector2.Max(screen.Min + half, screen.Max - half));
-    }
+    static Vector2 OnScreen(Vector2 centre, Vector2 size) =>
+        centre + Placement.ShiftInto(Rect.Around(centre, size), Stage.Bounds.Inflate(-Metrics.Gap), Overhang.LeftAndBottom);
 }

@@ -156,7 +156,7 @@ public static partial class Placement
             var over = new Vector2(box.Center.X, point.Y + box.Height / 2);
             return new[] { box.Center, over }.Concat(Beside(point, box.Size, Gap))
                 .Select(centre => Rect.Around(centre, box.Size))
-                .Select(place => place.Moved(ScreenEdges.Into(place, screen)).Min - box.Min);
+                .Select(place => place.Moved(ShiftInto(place, screen, Overhang.RightAndBottom)).Min - box.Min);
         }
     }
 

@@ -13,17 +13,13 @@ public static partial class Placement
 
     /// <summary>
     /// The candidate of least cost, the first of those alike; none where no candidate may be taken at all (a cost of null).
-    /// With <paramref name="floorOf"/>, the least that each candidate could cost, which never falls along the candidates, the
-    /// search ends once none left can do better than the best so far.
     /// </summary>
-    public static (T Place, TCost Cost)? Best<T, TCost>(
-        IEnumerable<T> candidates, Func<T, TCost?> costOf, Func<T, TCost>? floorOf = null) where TCost : struct, IComparable<TCost>
+    public static (T Place, TCost Cost)? Best<T, TCost>(IEnumerable<T> candidates, Func<T, TCost?> costOf)
+        where TCost : struct, IComparable<TCost>
     {
         (T Place, TCost Cost)? best = null;
         foreach (var candidate in candidates)
         {
-            if (best is { } found && floorOf is not null && floorOf(candidate).CompareTo(found.Cost) >= 0)
-                break;
             if (costOf(candidate) is { } cost && (best is null || cost.CompareTo(best.Value.Cost) < 0))
                 best = (candidate, cost);
         }
@@ -31,7 +27,7 @@ public static partial class Placement
     }
 
     /// <summary>
-    /// The candidate of least cost, as <see cref="Best{T, TCost}(IEnumerable{T}, Func{T, TCost?}, Func{T, TCost}?)"/> finds
+    /// The candidate of least cost, as <see cref="Best{T, TCost}(IEnumerable{T}, Func{T, TCost?})"/> finds
     /// it, but of those alike the one that <paramref name="amongTies"/> draws, given them in the order of the candidates, as a
     /// comment that may run in any of the clearest lanes draws one; none where no candidate may be taken.
     /// </summary>

@@ -10,23 +10,21 @@ namespace Cloudpeak.Tests.Look;
 public sealed class PlacementTests
 {
     /// <summary>
-    /// The least cost wins, the first of those alike; a candidate that may not be taken is passed by; and with the least that
-    /// each could cost, the search stops at the first candidate that cannot do better than the best so far.
+    /// The least cost wins, the first of those alike, every candidate weighed; a candidate that may not be taken is passed by.
     /// </summary>
     [Theory]
-    [InlineData(new[] { 3, 1, 2, 1 }, false, 1, 4)]
-    [InlineData(new[] { 3, -1, 2, 5 }, false, 2, 4)]
-    [InlineData(new[] { 0, 0, 0 }, false, 0, 3)]
-    [InlineData(new[] { 2, 0, 5, 0 }, true, 1, 2)]
-    [InlineData(new[] { -1, -1 }, true, -1, 2)]
-    public void TheFirstOfTheLeastCostWinsAndTheSearchStopsWhereNoneLeftCanDoBetter(int[] costs, bool floors, int best, int weighed)
+    [InlineData(new[] { 3, 1, 2, 1 }, 1, 4)]
+    [InlineData(new[] { 3, -1, 2, 5 }, 2, 4)]
+    [InlineData(new[] { 0, 0, 0 }, 0, 3)]
+    [InlineData(new[] { -1, -1 }, -1, 2)]
+    public void TheFirstOfTheLeastCostWinsAndAMissingCostIsPassedBy(int[] costs, int best, int weighed)
     {
         int count = 0;
         var found = Placement.Best(Enumerable.Range(0, costs.Length), index =>
         {
             count++;
             return costs[index] < 0 ? null : (int?)costs[index];
-        }, floors ? index => 0 : null);
+        });
 
         Assert.Equal(best, found?.Place ?? -1);
         Assert.Equal(weighed, count);
@@ -380,5 +378,28 @@ public sealed class PlacementServiceTests : GameTest
         var best = Placement.Best(tiers, cost => cost, widens: cost => cost != Cost.Nothing);
 
         Assert.Equal(taken ? clear : first, best?.Place);
+    }
+
+    /// <summary>
+    /// A box is moved back across only the edges that it crosses, and not at all within the room; one larger than the room
+    /// along an axis passes its edges as the caller says: alike at both, or keeping its left or right and its bottom edge.
+    /// </summary>
+    [Theory]
+    [InlineData("within", 10, 10, 20, 20, Overhang.Centred, 0, 0)]
+    [InlineData("touching the left and the top", 0, 80, 20, 20, Overhang.RightAndBottom, 0, 0)]
+    [InlineData("past the left and the bottom", -5, -8, 20, 20, Overhang.Centred, 5, 8)]
+    [InlineData("past the right and the top", 90, 85, 20, 20, Overhang.LeftAndBottom, -10, -5)]
+    [InlineData("wider, centred", -30, 0, 140, 20, Overhang.Centred, 10, 0)]
+    [InlineData("wider, keeping its left", -30, 0, 140, 20, Overhang.LeftAndBottom, 30, 0)]
+    [InlineData("wider, keeping its right", -30, 0, 140, 20, Overhang.RightAndBottom, -10, 0)]
+    [InlineData("taller, centred", 0, -10, 20, 130, Overhang.Centred, 0, -5)]
+    [InlineData("taller, keeping its bottom", 0, -10, 20, 130, Overhang.RightAndBottom, 0, 10)]
+    [InlineData("taller and past the top only, keeping its bottom", 0, 5, 20, 130, Overhang.LeftAndBottom, 0, -5)]
+    public void ABoxIsShiftedIntoTheRoomAndOneLargerPassesItsEdgesAsAsked(
+        string where, float x, float y, float width, float height, Overhang how, float dx, float dy)
+    {
+        var shift = Placement.ShiftInto(new Rect(x, y, width, height), new Rect(0, 0, 100, 100), how);
+
+        Assert.True(Vector2.Distance(shift, new Vector2(dx, dy)) < 0.001f, $"{where}: shifted by {shift}");
     }
 }

@@ -27,19 +27,13 @@ public static class Touch
         return null;
     }
 
-    /// <summary>What the screen's edges and any clipping leave of a node's box.</summary>
+    /// <summary>What the screen's edges and the clips and masks over a node leave of its box.</summary>
     public static Rect VisibleBox(Node node)
     {
-        var box = node.WorldBounds.Intersect(Stage.Bounds);
-        foreach (var ancestor in node.Lineage())
-        {
-            if (ancestor.Clips)
-                box = box.Intersect(ancestor.WorldBounds);
-            if (ancestor.LiftedAbove is { ActiveInHierarchy: true })
-                break;
-        }
-
-        return box;
+        // A node lifted above an overlay is drawn there, out of the clips of what holds it.
+        var lineage = node.Lineage().ToList();
+        int lifted = lineage.FindIndex(up => up.LiftedAbove is { ActiveInHierarchy: true });
+        return Visibility.Clipped(node.WorldBounds.Intersect(Stage.Bounds), lifted < 0 ? lineage : lineage.Take(lifted + 1));
     }
 
     /// <summary>A button must get the press itself; a container may pass it to a child, and a caption to its button.</summary>

@@ -13,7 +13,11 @@ static class GuideMotion
     /// <summary>How often the guide is looked at, in seconds of the game.</summary>
     const float Every = 0.1f;
 
-    /// <summary>How far off a text's box the guide draws nothing, in the stage's units: a fingertip closer seems to touch it.</summary>
+    /// <summary>
+    /// How far off a text's box the guide draws nothing, in the stage's units: a fingertip closer seems to touch it. Nearer than
+    /// the <see cref="Placement.Berth"/> that the game keeps the finger's reckoned footprint off a text, as its outline, drawn
+    /// through its bob, may come a few units nearer than the footprint that it is placed by.
+    /// </summary>
     const float Gap = 2;
 
     /// <summary>How much a pixel must change, of 255 in any channel, to count as drawn over: the faint edge of a shadow does not.</summary>

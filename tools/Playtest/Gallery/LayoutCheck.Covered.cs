@@ -123,19 +123,17 @@ static partial class LayoutCheck
     /// </summary>
     static bool CanBeBroughtClear(ScrollView scroll, Rect ink)
     {
-        // A hundredth of the travel past either edge still reaches, as a pan that comes to an edge leaves it by a rounding.
-        const float Slack = 0.01f;
         var clear = scroll.WorldBounds.Deflate(scroll.Padding);
         if (Placement.Holds(clear, ink))
             return false;
-        var shift = new Vector2(Into(ink.Left, ink.Right, clear.Left, clear.Right), Into(ink.Bottom, ink.Top, clear.Bottom, clear.Top));
+        // The shift that the game's own pan brings a box into the clear by.
+        var shift = Placement.ShiftInto(ink, clear, Overhang.Centred);
         var reach = ScrollReach.Of(scroll, clear);
-        var (lowest, highest) = (reach.Lowest(Slack), reach.Highest(Slack));
+        var (lowest, highest) = (reach.Lowest(), reach.Highest());
         return Reaches(shift.X, lowest.X, highest.X) && Reaches(shift.Y, lowest.Y, highest.Y);
 
-        static float Into(float low, float high, float clearLow, float clearHigh) =>
-            low < clearLow ? clearLow - low : high > clearHigh ? clearHigh - high : 0;
-
-        static bool Reaches(float shift, float low, float high) => Math.Abs(shift) <= Placement.Touch || shift >= low && shift <= high;
+        // A pan that comes to an edge, or leaves a box a hair past it, does so by no more than a rounding of its sums.
+        static bool Reaches(float shift, float low, float high) =>
+            Math.Abs(shift) <= Placement.Touch || shift >= low - Placement.Touch && shift <= high + Placement.Touch;
     }
 }

@@ -43,8 +43,8 @@ static partial class LayoutCheck
         bool HiddenAfter(Node sheet)
         {
             var box = drawn.First(part => part.Node == sheet).Ink;
-            return drawn.SkipWhile(part => part.Node != sheet).Skip(1).Any(cover => cover.Paints && !cover.Node.IsWithin(sheet) &&
-                !cover.Node.IsWithin(Role.Passing) && Placement.Holds(cover.Ink, box));
+            return drawn.SkipWhile(part => part.Node != sheet).Skip(1).Any(cover => cover.PaintsOver(box) && !cover.Node.IsWithin(sheet) &&
+                !cover.Node.IsWithin(Role.Passing));
         }
     }
 

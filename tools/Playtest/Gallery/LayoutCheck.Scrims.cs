@@ -44,6 +44,8 @@ static partial class LayoutCheck
         int scrim = -1;
         for (int i = 0; i < drawn.Count; i++)
         {
+            // Not Visibility.Solid: a deep scrim hides what lies under it from being read, yet its ghost still shows and
+            // muddles plain text laid on it; only a wholly opaque one shows nothing through.
             if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Visibility.Opaque } sheet && sheet.IsScrim)
                 scrim = i;
             else if (scrim >= 0 && IsPlainText(drawn[i]) && !drawn[i].Node.IsWithin(Role.Passing) && !Backed(scrim, i) &&
@@ -80,8 +82,7 @@ static partial class LayoutCheck
             var within = Placement.InkOf(area);
             for (int k = from; k < to; k++)
             {
-                if (drawn[k] is { Paints: true, Node: not Label } cover &&
-                    Placement.Holds(cover.Ink, within))
+                if (drawn[k] is { Node: not Label } cover && cover.PaintsOver(within))
                     return true;
             }
             return false;

@@ -104,6 +104,27 @@ static class MountainShots
     }
 
     /// <summary>
+    /// The first lesson's field built beside the guide's dais, with the mountain dragged until the site's 加速 would lie under
+    /// the main screen's right column, and back: the 加速 keeps off the column, and comes back over its site once that is clear.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_HasteBackOverTheSite(Driver game)
+    {
+        BuildFirstField(game, () => game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center + new Vector2(334, -46));
+        var site = game.FindAll<SingleFarmView>().Single(view => view.Find<Node>("btn_accomplishImmediately")?.ActiveInHierarchy == true);
+        var pill = site.Find<Node>("btn_accomplishImmediately")!;
+        var home = pill.Offset;
+        game.Drag("MountainPanel/scroll", 330, 0);
+        game.Wait(0.3f);
+        if (pill.Offset == home)
+            throw new PlaytestException("The site's 加速 stays under the right column.");
+        game.Drag("MountainPanel/scroll", -330, 0);
+        game.Wait(0.3f);
+        if (pill.Offset != home)
+            throw new PlaytestException($"The site's 加速 stands off its site, at {pill.Offset}, where it stood at first at {home}.");
+    }
+
+    /// <summary>
     /// A second field taken in hand once the first lesson's field stands: its ✗ and ✓ keep off every name and every
     /// building's picture around where it starts, the gate's below it among them.
     /// </summary>

@@ -210,6 +210,19 @@ static class SectShots
     [Shot]
     static void EquipMakeBuildingPanel(Driver game) => Visit(game, DanFarmIdType.EquipMake);
 
+    /// <summary>The notice that a disciple has left the forge's seat, on a page whose title bar holds the back button.</summary>
+    [Shot]
+    static void EquipMakeBuildingPanel_Unseated(Driver game)
+    {
+        Visit(game, DanFarmIdType.EquipMake);
+        var forge = Farm(DanFarmIdType.EquipMake);
+        if (forge.ZuoZhenStudentIdList[0] == 0)
+            LianDanManager.Instance.ZuoZhen(Live.Roster.allStudentList.First(p => !p.IsStationed && p.studentStatusType == StudentStatusType.None), forge, 0);
+        game.Wait(1);
+        game.Tap(game.FindAll<SeatSlot>()[0]);
+        game.Wait(0.5f);
+    }
+
     [Shot]
     static void EquipMakeBuildingPanel_Making(Driver game)
     {

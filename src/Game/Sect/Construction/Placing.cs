@@ -32,7 +32,8 @@ static class Placing
     /// or the landmarks': where it stands at first, else mirrored across the building, then left and right of it, then at
     /// first or mirrored and slid to either of its ends, each within the part of the view that the main screen's frame leaves;
     /// where every place hides some, the one that hides least, where it stands at first before the rest. It stays where it
-    /// stands while no place is better, as the map pans under it.
+    /// stands while no place is better, as the map pans under it, but goes back to where it stands at first as soon as that
+    /// is clear and within the view, for there it reads as the building's own.
     /// </summary>
     public static void KeepClear(this Node node, Vector2 home, Rect building, MountainPanel mountain, Node besides)
     {
@@ -42,6 +43,11 @@ static class Placing
         var tiers = KeptClear(mountain, besides);
         Vector2[] shifts = [.. Placement.About(first, building, Metrics.Gap), .. Placement.AlongEnds(first, building)];
         var here = (node.Offset - home) * scale;
+        if (!Placement.StandsAt(Vector2.Zero, here) && Placement.Holds(room, first) && CostAt(Vector2.Zero) is { IsClear: true })
+        {
+            node.Offset = home;
+            return;
+        }
         var standing = Placement.Standing(shifts, here, CostAt);
         if (Placement.Next(standing, () => Placement.Best(shifts, CostAt), Terms.Harm) is { Place: var better })
             node.Offset = home + better / scale;

@@ -32,13 +32,18 @@ public sealed class ScreenEdgesTests : GameTest
     {
         List<string> logged = [];
         Action<LogEntry> note = entry => logged.Add(entry.Message);
-        var screen = new Rect(0, 0, 1000, 2000);
+        var node = Stage.Root.Add(new Box(Color.Black).Size(200, 100));
+        game.Step();
+        var within = node.WorldPosition;
         Log.Written += note;
         try
         {
-            // Five frames held at the left edge, one back within, then at it again.
-            foreach (var x in (float[])[-50, -50, -50, -50, -50, 100, -50])
-                ScreenEdges.Into(new Rect(x, 500, 200, 100), screen, trace: true);
+            // Five frames dragged past the left edge, one back within, then past it again.
+            foreach (var x in (float[])[-700, -700, -700, -700, -700, 0, -700])
+            {
+                node.WorldPosition = within + new Vector2(x, 0);
+                node.KeepOnScreen();
+            }
         }
         finally
         {

@@ -6,10 +6,16 @@ namespace Cloudpeak.Framework;
 /// </summary>
 public static class ScreenEdges
 {
-    /// <summary>Moves a node back across any edge that it crosses; if it crosses two, the bottom and the right one win.</summary>
+    /// <summary>
+    /// Moves a node back across any edge that it crosses, logging each edge as it comes to it; one larger than the screen keeps its
+    /// bottom and right edges on it.
+    /// </summary>
     public static void KeepOnScreen(this Node node)
     {
-        var shift = Into(node.WorldBounds, Stage.Bounds, trace: true);
+        var (box, screen) = (node.WorldBounds, Stage.Bounds);
+        Trace((box.Top >= screen.Top ? Edges.Top : Edges.None) | (box.Bottom <= screen.Bottom ? Edges.Bottom : Edges.None)
+            | (box.Left <= screen.Left ? Edges.Left : Edges.None) | (box.Right >= screen.Right ? Edges.Right : Edges.None));
+        var shift = Placement.ShiftInto(box, screen, Overhang.RightAndBottom);
         if (shift != Vector2.Zero)
             node.WorldPosition += shift;
     }
@@ -28,39 +34,6 @@ public static class ScreenEdges
     static Edges reachedBefore;
 
     static ScreenEdges() => StaticState.OnReset(() => reachedBefore = Edges.None);
-
-    /// <summary>
-    /// How far a box must move to come back across the edges of the <paramref name="screen"/> that it crosses; if it crosses
-    /// two, the bottom and the right one win. With <paramref name="trace"/> each edge is logged as the box comes to it.
-    /// </summary>
-    public static Vector2 Into(Rect box, Rect screen, bool trace = false)
-    {
-        var shift = Vector2.Zero;
-        var reached = Edges.None;
-        if (box.Top >= screen.Top)
-        {
-            shift.Y = screen.Top - box.Top;
-            reached |= Edges.Top;
-        }
-        if (box.Bottom <= screen.Bottom)
-        {
-            shift.Y = screen.Bottom - box.Bottom;
-            reached |= Edges.Bottom;
-        }
-        if (box.Left <= screen.Left)
-        {
-            shift.X = screen.Left - box.Left;
-            reached |= Edges.Left;
-        }
-        if (box.Right >= screen.Right)
-        {
-            shift.X = screen.Right - box.Right;
-            reached |= Edges.Right;
-        }
-        if (trace)
-            Trace(reached);
-        return shift;
-    }
 
     static void Trace(Edges reached)
     {

@@ -14,14 +14,11 @@ public readonly record struct ScrollReach(Vector2 Travel, Vector2 Position)
         return new(content.Size * content.Scale + new Vector2(margin.Horizontal, margin.Vertical) - clear.Size, scroll.NormalizedPosition);
     }
 
-    /// <summary>
-    /// The least shift that the edges allow along each axis, none where the content cannot move; <paramref name="slack"/>, a
-    /// share of the travel, lets it pass the edge by as much.
-    /// </summary>
-    public Vector2 Lowest(float slack = 0) => Shift(Vector2.One + new Vector2(slack));
+    /// <summary>The least shift that the edges allow along each axis, none where the content cannot move.</summary>
+    public Vector2 Lowest() => Shift(Vector2.One);
 
     /// <summary>The greatest shift that the edges allow along each axis, as <see cref="Lowest"/>.</summary>
-    public Vector2 Highest(float slack = 0) => Shift(new Vector2(-slack));
+    public Vector2 Highest() => Shift(Vector2.Zero);
 
     /// <summary>The normalised position that a shift of the content from where it stands comes to, within the edges.</summary>
     public Vector2 Normalised(Vector2 shift) => new(Along(shift.X, Travel.X, Position.X), Along(shift.Y, Travel.Y, Position.Y));

@@ -62,12 +62,7 @@ public sealed partial class ScrollViewNevigation
     Vector2 Normalised(Vector2 shift, Rect clear) => ScrollReach.Of(scrollRect, clear).Normalised(shift);
 
     /// <summary>How far to move a box so that it lies within another, or where it is larger, so that the middles meet.</summary>
-    public static Vector2 ShiftInto(Rect box, Rect within) =>
-        new(Into(box.Left, box.Right, within.Left, within.Right), Into(box.Bottom, box.Top, within.Bottom, within.Top));
-
-    static float Into(float low, float high, float withinLow, float withinHigh) =>
-        high - low > withinHigh - withinLow ? (withinLow + withinHigh - low - high) / 2
-        : low < withinLow ? withinLow - low : high > withinHigh ? withinHigh - high : 0;
+    public static Vector2 ShiftInto(Rect box, Rect within) => Placement.ShiftInto(box, within, Overhang.Centred);
 
     /// <summary>Where a shift lies within its bounds, or where they cross, the middle of them.</summary>
     static Vector2 Within(Vector2 shift, Vector2 fewest, Vector2 most) => new(
