@@ -260,6 +260,53 @@ public sealed class BanTests : GameTest
         game.Until(() => Game.Instance.isLogin);
     }
 
+    /// <summary>
+    /// A refusal whose lock ends a day or centuries ahead, or beyond any date, holds the start screen on that lock and the slot
+    /// on its ban; one whose lock has ended, or names none, is a plain refusal that offers play without the server.
+    /// </summary>
+    [Theory]
+    [InlineData("day", true)]
+    [InlineData("far", true)]
+    [InlineData("max", true)]
+    [InlineData("past", false)]
+    [InlineData("zero", false)]
+    [InlineData("garbage", false)]
+    public void A_refusal_holds_the_start_screen_on_its_lock_only_while_that_is_still_to_come(string end, bool locks)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        var client = ClientManager.Instance!.client;
+        var pass = client.OnRPCExecute;
+        bool answered = false;
+        client.OnRPCExecute = call =>
+        {
+            if (call.func == "LoginCallback")
+                answered = true;
+            else
+                pass(call);
+        };
+        game.Tap("btn_login");
+        game.Until(() => answered);
+        client.OnRPCExecute = pass;
+        long now = CGameTime.GetTimeStamp();
+        string till = end switch
+        {
+            "day" => $"{now + 86_400}",
+            "far" => $"{now + 3_000L * 365 * 86_400}",
+            "max" => $"{long.MaxValue}",
+            "past" => $"{now - 60}",
+            "zero" => "0",
+            _ => "明天",
+        };
+        Say("LoginCallback", false, "账号已被封禁", new Roledata_zelvaneData { LockTillTime = till }, false);
+        game.Wait(1);
+
+        Assert.Equal(1, Hints);
+        Assert.Equal(locks, game.Shows("该账号已被封禁至"));
+        Assert.Equal(locks, ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+        Assert.False(game.CanTap("btn_continueGame"));
+    }
+
     /// <summary>Chooses a zone in the same frame, before the pump has handled what the link open now sent.</summary>
     static void Redial(int zone) => Game.Instance.ChooseZone(zone);
 }
