@@ -261,6 +261,34 @@ public sealed class BanTests : GameTest
     }
 
     /// <summary>
+    /// A call left behind by the link to the zone first chosen whose handling fails, as one whose arguments do not fit or the
+    /// last in the queue: the calls after it, and the new zone's own ban, are the new link's again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_call_left_behind_that_fails_leaves_the_new_zones_ban_its_own(bool last)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        game.Login();
+        Say("FengHao");
+        Say("LoginCallback", "不是真假", 3);
+        if (!last)
+            Say("OpenFloatWindowFromServer", "山门外的来信");
+        Redial(3);
+        game.Until(() => Game.Instance.isLogin && Game.Instance.curServerIndex == 3);
+        game.Wait(1);
+        Assert.Equal(0, Hints);
+        Assert.Null(Game.Instance.Login.State.CallZone);
+
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+        Assert.Equal(1, Hints);
+    }
+
+    /// <summary>
     /// A refusal whose lock ends a day or centuries ahead, or beyond any date, holds the start screen on that lock and the slot
     /// on its ban; one whose lock has ended, or names none, is a plain refusal that offers play without the server.
     /// </summary>
