@@ -391,6 +391,50 @@ public sealed class CrossedLoginTests : GameTest
     }
 
     /// <summary>
+    /// A ban or a lock that the server says on the start screen after it accepted the login, as its own call, as the lock of its
+    /// console with its call, or as the lock alone met by the login on the link that comes back: the screen is held with one
+    /// hint and offers no save, the slot holds the ban, and a start without the server is turned away.
+    /// </summary>
+    [Theory]
+    [InlineData("call")]
+    [InlineData("console")]
+    [InlineData("refusal")]
+    public void A_ban_after_the_login_is_accepted_on_the_start_screen_lets_nobody_in(string how)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        game.Login();
+        Assert.True(Game.Instance.Login.OffersEntry);
+        if (how == "call")
+        {
+            Say("FengHao");
+        }
+        else
+        {
+            var pass = Client.OnRPCExecute;
+            if (how == "refusal")
+            {
+                Client.OnRPCExecute = call =>
+                {
+                    if (call.func != "FengHao")
+                        pass(call);
+                };
+            }
+            Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
+            game.Until(how == "refusal" ? "该账号已被封禁至" : "检测到账号异常");
+            Client.OnRPCExecute = pass;
+        }
+        game.Until(() => Hints > 0);
+        game.Wait(2);
+
+        Assert.Equal(1, Hints);
+        Assert.False(game.CanTap("btn_continueGame"));
+        Assert.False(Game.Instance.gameEntered);
+        Assert.True(SavedIn(Zone).IsBanned);
+        Assert.False(EntersOffline());
+    }
+
+    /// <summary>
     /// A banned save that comes into the chosen slot after the zone's server has accepted the login, as a cloud save taken
     /// down on the start screen: that login lets it off as it would have at once, so the game entered is not held on a ban
     /// that the server no longer holds, and its save says so.
