@@ -391,6 +391,39 @@ public sealed class CrossedLoginTests : GameTest
     }
 
     /// <summary>
+    /// The login of a game in play refused on the link that came back, with the server's ban, or the lock of another login,
+    /// queued behind the refusal: what came behind goes with the refused link, and the player is told the refusal once.
+    /// </summary>
+    [Theory]
+    [InlineData("ban")]
+    [InlineData("lock")]
+    public void A_refusal_in_the_game_drops_what_came_behind_it_and_is_told_once(string word)
+    {
+        var pass = Client.OnRPCExecute;
+        var held = new List<RPCModel>();
+        Client.OnRPCExecute = call =>
+        {
+            if (call.func == "LoginCallback")
+                held.Add(call);
+            else
+                pass(call);
+        };
+        Server.Stop();
+        game.Until(() => !Game.Instance.isLogin);
+        Server.Start();
+        game.Until(() => held.Count > 0);
+        Client.OnRPCExecute = pass;
+
+        Say("LoginCallback", false, "别的理由", new Roledata_zelvaneData { LockTillTime = "0" }, true);
+        SayWord(word);
+        game.Wait(2);
+
+        Assert.Equal(1, Hints);
+        Assert.True(game.Shows("别的理由"));
+        Assert.False(Live.Save.IsBanned);
+    }
+
+    /// <summary>
     /// A ban or a lock that the server says on the start screen after it accepted the login, as its own call, as the lock of its
     /// console with its call, or as the lock alone met by the login on the link that comes back: the screen is held with one
     /// hint and offers no save, the slot holds the ban, and a start without the server is turned away.
