@@ -38,15 +38,20 @@ public sealed partial class LoginFlow
     /// <summary>What an open link leads to: the chosen zone's login, unless the game was entered.</summary>
     static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.StartLogin;
 
-    /// <summary>What the loss of the server leads to: the offer to play without it, unless the game was entered.</summary>
-    static LoginStep Unreached(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.OfferOffline;
+    /// <summary>
+    /// Whether losing the server offers play without it: only on the start screen, and never while an update is demanded,
+    /// which nothing lets the player past.
+    /// </summary>
+    static bool OffersOffline(LoginState state) =>
+        state.Entry != EntryState.Entered && state.Edition != EditionState.Outdated;
 
-    /// <summary>What a refusal without a lock leads to: the server's reason, and on the start screen the offer to play offline.</summary>
-    static LoginStep Refusal(LoginState state) =>
-        state.Entry == EntryState.Entered ? LoginStep.Refuse : LoginStep.RefuseAndOfferOffline;
+    /// <summary>What the loss of the server leads to: the offer to play without it, where <see cref="OffersOffline"/>.</summary>
+    static LoginStep Unreached(LoginState state) => OffersOffline(state) ? LoginStep.OfferOffline : LoginStep.Go;
 
-    static LoginStep GiveUp(LoginState state) =>
-        state.Entry == EntryState.Entered ? LoginStep.GiveUp : LoginStep.GiveUpAndOfferOffline;
+    /// <summary>What a refusal without a lock leads to: the server's reason, and the offer to play offline where <see cref="OffersOffline"/>.</summary>
+    static LoginStep Refusal(LoginState state) => OffersOffline(state) ? LoginStep.RefuseAndOfferOffline : LoginStep.Refuse;
+
+    static LoginStep GiveUp(LoginState state) => OffersOffline(state) ? LoginStep.GiveUpAndOfferOffline : LoginStep.GiveUp;
 
     /// <summary>How the login goes on a link that came back: afresh on the start screen, as the same session's in the game.</summary>
     static LoginStep LoginOnLinkBack(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Resume : LoginStep.SendLogin;
