@@ -391,6 +391,63 @@ public sealed class CrossedLoginTests : GameTest
     }
 
     /// <summary>
+    /// An acceptance without the account's row, on the start screen or in the game on a link that came back: a refusal without a
+    /// reason, told once, that adopts no account; on the start screen its 确定 goes on without the server into the slot's save.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_acceptance_without_its_row_is_a_refusal_told_once_that_takes_no_account(bool inGame)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        var (roleId, guid) = (Live.Save.RoleId, Live.Save.TheGuid);
+        if (inGame)
+        {
+            Server.Stop();
+            game.Until(() => !Game.Instance.isLogin);
+        }
+        else
+        {
+            game.Restart();
+        }
+
+        var pass = Client.OnRPCExecute;
+        bool answered = false;
+        Client.OnRPCExecute = call =>
+        {
+            if (call.func == "LoginCallback")
+                answered = true;
+            else
+                pass(call);
+        };
+        if (inGame)
+            Server.Start();
+        else
+            game.Tap("btn_login");
+        game.Until(() => answered);
+        Client.OnRPCExecute = pass;
+
+        Say("LoginCallback", true, "", null, inGame);
+        game.Until("服务器拒绝了登录");
+        game.Wait(1);
+
+        Assert.Equal(1, Hints);
+        Assert.False(Game.Instance.isLogin);
+        Assert.False(game.CanTap("btn_continueGame"));
+        if (inGame)
+            Assert.Equal((roleId, guid), (Live.Save.RoleId, Live.Save.TheGuid));
+        game.Tap("确定");
+        game.Wait(1);
+        Assert.Equal(0, Hints);
+        if (!inGame)
+        {
+            game.Until(() => game.CanTap("btn_continueGame"));
+            game.Tap("btn_continueGame");
+            Assert.Equal((true, roleId), (Game.Instance.gameEntered, Live.Save.RoleId));
+        }
+    }
+
+    /// <summary>
     /// The login of a game in play refused on the link that came back, with the server's ban, or the lock of another login,
     /// queued behind the refusal: what came behind goes with the refused link, and the player is told the refusal once.
     /// </summary>
