@@ -464,6 +464,37 @@ public sealed class LoginFlowTests
         }, iter: 2000);
     }
 
+    /// <summary>A state prints as its members, as a log line or a failed test shows it.</summary>
+    [Fact]
+    public void A_state_prints_as_its_members() =>
+        Assert.Contains("Access = LoggedIn", $"{default(LoginState) with { Access = AccessState.LoggedIn }}");
+
+    /// <summary>
+    /// Wherever a course of events leaves the login, the start screen offers a save only beside its zones, for a login accepted,
+    /// and never while it says that a ban turned the save away offline.
+    /// </summary>
+    [Fact]
+    public void No_course_of_events_offers_the_entry_without_an_accepted_login_and_its_zones()
+    {
+        var events = Enum.GetValues<LoginEvent>();
+        Gen.Select(Gen.Bool, Gen.Select(Gen.Int[0, events.Length - 1], Gen.Bool, Gen.Int[0, 40]).Array[0, 60]).Sample((online, course) =>
+        {
+            var clock = new FakeTimeProvider();
+            var flow = new LoginFlow(Wait, online, clock);
+            var taken = new List<string>();
+            foreach (var (which, banned, seconds) in course)
+            {
+                clock.Advance(TimeSpan.FromSeconds(seconds));
+                taken.Add($"{events[which]}{(banned ? "!" : "")}:{flow.On(events[which], tries: 3, banned: banned)}");
+                if (flow.OffersEntry)
+                {
+                    string trail = $"{string.Join(' ', taken)} => {flow.State}";
+                    Assert.True(flow.Accepted && flow.ShowsZones && flow.State.Line != StartLine.BannedOffline, trail);
+                }
+            }
+        }, iter: 4000);
+    }
+
     /// <summary>Takes one event of a case: "Wait:N" lets N seconds pass and waits, "LinkLost:N" loses a link of a client that makes N.</summary>
     static LoginStep Take(LoginFlow flow, FakeTimeProvider clock, string happened)
     {

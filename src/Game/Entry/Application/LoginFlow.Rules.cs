@@ -113,7 +113,7 @@ public sealed partial class LoginFlow
 
         // A dial puts the server in use, and drops the old link: the answer awaited on it, and the login that it held.
         Row(LoginEvent.Dialled,
-            (state, at) => state.LoggedOut with
+            (state, at) => state.LoggedOut() with
             {
                 UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None, DialledZone = at.Facts.Zone,
             },
@@ -146,11 +146,11 @@ public sealed partial class LoginFlow
         Ignored(LoginEvent.Answered, (state, _) => state.Answer == AnswerState.None),
         // A refusal names the lock's end, if one is still to come; an acceptance without the account's row is a refusal
         // without a reason.
-        Row(LoginEvent.Answered, (_, at) => at.Facts.Locks, (state, at) => state.Unawaited with { LockedUntil = at.Facts.LockEnd },
+        Row(LoginEvent.Answered, (_, at) => at.Facts.Locks, (state, at) => state.Unawaited() with { LockedUntil = at.Facts.LockEnd },
             LoginStep.RefuseLocked),
         new(LoginEvent.Answered, (_, at) => at.Facts.Reply != LoginReply.Accepted,
-            (state, _) => state.Unawaited with { LockedUntil = 0 }, Refusal),
-        Row(LoginEvent.Answered, (state, _) => state.Unawaited, LoginStep.Go),
+            (state, _) => state.Unawaited() with { LockedUntil = 0 }, Refusal),
+        Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.Go),
         // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further.
         Row(LoginEvent.ServerAccepted, (_, at) => at.Banned, (state, _) => Offered(state with { Access = AccessState.LoggedIn }),
             LoginStep.LiftBan),
@@ -161,7 +161,7 @@ public sealed partial class LoginFlow
         Row(LoginEvent.AcceptedOffline, (state, _) => Offered(state), LoginStep.Go),
         // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
         // refused again.
-        Row(LoginEvent.Refused, (state, _) => state.LoggedOut with { UsesServer = false }, LoginStep.Go),
+        Row(LoginEvent.Refused, (state, _) => state.LoggedOut() with { UsesServer = false }, LoginStep.Go),
         Foreign(LoginEvent.LockedOut),
         Ignored(LoginEvent.LockedOut, (state, _) => state.Blocked),
         new(LoginEvent.LockedOut, Always, Blocking, Lock),
@@ -172,14 +172,14 @@ public sealed partial class LoginFlow
         // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no
         // link could be made; never while an update is demanded.
         new(LoginEvent.LinkLost, (state, at) => state.UnansweredIfDropped >= at.Tries && state.Edition != EditionState.Outdated,
-            (state, _) => state.Unlinked, GiveUp),
+            (state, _) => state.Unlinked(), GiveUp),
         Row(LoginEvent.LinkLost,
-            (state, _) => state.LoggedOut with { Answer = AnswerState.None, UnansweredLinks = state.UnansweredIfDropped },
+            (state, _) => state.LoggedOut() with { Answer = AnswerState.None, UnansweredLinks = state.UnansweredIfDropped },
             LoginStep.Go),
         new(LoginEvent.Waited, (state, at) => at.Overdue && state.Edition != EditionState.Outdated,
-            (state, _) => state.Unlinked, GiveUp),
+            (state, _) => state.Unlinked(), GiveUp),
         Row(LoginEvent.Waited, Unchanged, LoginStep.Go),
-        new(LoginEvent.LinkFailed, Always, (state, _) => state.Unlinked, Unreached),
+        new(LoginEvent.LinkFailed, Always, (state, _) => state.Unlinked(), Unreached),
         new(LoginEvent.OfflineChosen, (state, _) => state.Entry == EntryState.TablesUnread,
             (state, _) => Checked(state with { UsesServer = false }), EditionKnown),
         Row(LoginEvent.OfflineChosen, (state, _) => state with { UsesServer = false }, LoginStep.LoginOffline),

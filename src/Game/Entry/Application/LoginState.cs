@@ -134,14 +134,17 @@ public readonly record struct LoginState(
     long? AskedAt, int UnansweredLinks, EntryState Entry, bool Blocked = false, StartLine Line = StartLine.Checking,
     int? DialledZone = null, int? CallZone = null, long LockedUntil = 0)
 {
+    // The states that follow from this one are methods, not properties: a record prints its properties, and a state that
+    // printed the states that follow it would print without end.
+
     /// <summary>The login waited for is answered, or no longer waited for.</summary>
-    public LoginState Unawaited => this with { Answer = AnswerState.None, AskedAt = null, UnansweredLinks = 0 };
+    public LoginState Unawaited() => this with { Answer = AnswerState.None, AskedAt = null, UnansweredLinks = 0 };
 
     /// <summary>Logged in no more; a login accepted stays accepted.</summary>
-    public LoginState LoggedOut => this with { Access = Access == AccessState.None ? AccessState.None : AccessState.Accepted };
+    public LoginState LoggedOut() => this with { Access = Access == AccessState.None ? AccessState.None : AccessState.Accepted };
 
     /// <summary>The link is given up, or none could be made: logged out, and no answer is waited for.</summary>
-    public LoginState Unlinked => LoggedOut.Unawaited;
+    public LoginState Unlinked() => LoggedOut().Unawaited();
 
     /// <summary>The links lost one after another while a login waited for its answer, if the link open now dropped too.</summary>
     public int UnansweredIfDropped => UnansweredLinks + (AskedAt is null ? 0 : 1);
