@@ -190,6 +190,22 @@ public sealed class LoginFlowTests
     [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted", false, false)]
     [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded",
         true, true)]
+    // A dropped link keeps the entry accepted; a zone chosen again hides it until that zone's login is answered.
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded LinkLost",
+        true, true)]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded ZoneChosen Dialled",
+        false, true)]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded ZoneChosen Dialled LinkFailed",
+        false, true)]
+    // An update demanded shows neither; a server that cannot be reached offers the zones once play goes offline.
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionOutdated Answered ServerAccepted", false, false)]
+    [InlineData("PartnerLoggedIn Dialled LinkFailed", false, false)]
+    [InlineData("PartnerLoggedIn Dialled LinkFailed OfflineChosen TablesLoaded", false, true)]
+    // A banned save turned away offline offers no entry, even after another zone's was accepted; its own zone again does.
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen LoginStarted AcceptedOffline ZoneChosen LoginStarted! AcceptedOffline!",
+        false, true)]
+    [InlineData("offline PartnerLoggedIn TablesLoaded ZoneChosen LoginStarted! AcceptedOffline! ZoneChosen LoginStarted AcceptedOffline",
+        true, true)]
     public void The_start_screen_shows_its_entry_and_zones_as_the_login_says(string events, bool entry, bool zones)
     {
         var flow = Run(events);
