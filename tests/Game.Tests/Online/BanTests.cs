@@ -261,6 +261,38 @@ public sealed class BanTests : GameTest
     }
 
     /// <summary>
+    /// A zone chosen while what the link to the zone first chosen left behind is still being handled, by what one of those calls
+    /// sets off: the rest of them are still that first zone's, held when it is chosen again and dropped for another.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(Zone, true)]
+    public void A_zone_chosen_while_a_closed_links_calls_are_handled_leaves_the_rest_theirs(int chosenThen, bool held)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        game.Login();
+        ClientManager.Instance!.client.AddRpc(new ZoneSwitch());
+        Say(nameof(ZoneSwitch.SwitchZone), chosenThen);
+        Say("FengHao");
+        Redial(3);
+        game.Until(() => Game.Instance.curServerIndex == chosenThen && (Game.Instance.isLogin || Hints > 0));
+        game.Wait(1);
+
+        Assert.Equal(held ? 1 : 0, Hints);
+        Assert.Null(Game.Instance.Login.State.CallZone);
+        if (!held)
+            Assert.False(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+    }
+
+    /// <summary>A call that has the game choose a zone, as a screen that a server call opens might.</summary>
+    sealed class ZoneSwitch
+    {
+        [Rpc]
+        public void SwitchZone(int zone) => Game.Instance.ChooseZone(zone);
+    }
+
+    /// <summary>
     /// A call left behind by the link to the zone first chosen whose handling fails, as one whose arguments do not fit or the
     /// last in the queue: the calls after it, and the new zone's own ban, are the new link's again.
     /// </summary>
