@@ -176,6 +176,10 @@ public sealed class LoginFlowTests
         Assert.Equal((step, to), ($"{flow.On(Enum.Parse<LoginEvent>(happened), banned: banned, facts: facts)}", Describe(flow.State)));
     }
 
+    /// <summary>A login accepted by the server, the tables read.</summary>
+    const string Accepted =
+        "PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded";
+
     /// <summary>
     /// What the start screen shows beside its line: the entry once it offers and a login was accepted, and the zones once the
     /// partner's login is in and the tables are read; the events are written as in
@@ -191,12 +195,9 @@ public sealed class LoginFlowTests
     [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded",
         true, true)]
     // A dropped link keeps the entry accepted; a zone chosen again hides it until that zone's login is answered.
-    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded LinkLost",
-        true, true)]
-    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded ZoneChosen Dialled",
-        false, true)]
-    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded ZoneChosen Dialled LinkFailed",
-        false, true)]
+    [InlineData(Accepted + " LinkLost", true, true)]
+    [InlineData(Accepted + " ZoneChosen Dialled", false, true)]
+    [InlineData(Accepted + " ZoneChosen Dialled LinkFailed", false, true)]
     // An update demanded shows neither; a server that cannot be reached offers the zones once play goes offline.
     [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionOutdated Answered ServerAccepted", false, false)]
     [InlineData("PartnerLoggedIn Dialled LinkFailed", false, false)]

@@ -48,7 +48,10 @@ public sealed partial class LoginFlow
     /// <summary>What the loss of the server leads to: the offer to play without it, where <see cref="OffersOffline"/>.</summary>
     static LoginStep Unreached(LoginState state) => OffersOffline(state) ? LoginStep.OfferOffline : LoginStep.Go;
 
-    /// <summary>What a refusal without a lock leads to: the server's reason, and the offer to play offline where <see cref="OffersOffline"/>.</summary>
+    /// <summary>
+    /// What a refusal without a lock leads to: the server's reason, and the offer to play offline where
+    /// <see cref="OffersOffline"/>.
+    /// </summary>
     static LoginStep Refusal(LoginState state) => OffersOffline(state) ? LoginStep.RefuseAndOfferOffline : LoginStep.Refuse;
 
     static LoginStep GiveUp(LoginState state) => OffersOffline(state) ? LoginStep.GiveUpAndOfferOffline : LoginStep.GiveUp;
