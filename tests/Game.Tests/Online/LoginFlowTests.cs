@@ -68,8 +68,6 @@ public sealed class LoginFlowTests
     [InlineData("server Awaited asked Outdated", "Waited:60", "Go", "server Awaited Outdated asked")]
     [InlineData("server Greeted LoggedIn Awaited asked lost:1", "LinkFailed", "OfferOffline", "server Greeted Accepted")]
     [InlineData("server LoggedIn Entered", "LinkFailed", "Go", "server Accepted Entered")]
-    // An update demanded is never got past by playing offline.
-    [InlineData("server Greeted Outdated", "LinkFailed", "Go", "server Greeted Outdated")]
     // Play offline: the tables are read first, and then the login is taken without the server.
     [InlineData("server PartnerIn", "OfflineChosen", "LoadTables", "PartnerIn")]
     [InlineData("server PartnerIn TablesLoaded", "OfflineChosen", "LoginOffline", "PartnerIn TablesLoaded")]
@@ -143,8 +141,6 @@ public sealed class LoginFlowTests
     [InlineData("server Awaited Entered", "Answered", "Refused", "Refuse", "server Entered")]
     [InlineData("server Awaited", "Answered", "AcceptedWithoutRow lock:99", "RefuseAndOfferOffline", "server")]
     [InlineData("server Awaited Entered", "Answered", "AcceptedWithoutRow", "Refuse", "server Entered")]
-    [InlineData("server Awaited Outdated", "Answered", "Refused", "Refuse", "server Outdated")]
-    [InlineData("server Awaited Outdated", "Answered", "AcceptedWithoutRow", "Refuse", "server Outdated")]
     [InlineData("server until:99", "Answered", "Refused lock:99", "PassOver", "server until:99")]
     // The zone dialled, and the closed link whose call is in hand, are kept until the next says otherwise.
     [InlineData("dialled:1", "Dialled", "zone:3", "Go", "server dialled:3")]

@@ -155,33 +155,6 @@ public sealed class LoginTests : GameTest
     }
 
     /// <summary>
-    /// An update demanded, then the server gone for good, or the login refused: nothing offers the player to go on without
-    /// the server, so the demand still holds the start screen.
-    /// </summary>
-    [Theory]
-    [InlineData("gone")]
-    [InlineData("refused")]
-    public void A_forced_update_holds_however_the_server_is_lost_after_it(string how)
-    {
-        var pass = Client.OnRPCExecute;
-        var held = Proxy(call => IsLoginAnswer(call) ? []
-            : call.func == "IfForceUpgrade" ? [new RPCModel(NetCmd.EntityRpc, "IfForceUpgrade", [true])]
-            : [call]);
-        game.Tap("btn_login");
-        game.Until("当前客户端版本过低，是否前往更新？");
-        game.Until(() => held.Count > 0);
-        if (how == "gone")
-            Server.Stop();
-        else
-            pass(new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, "拒绝", new Roledata_zelvaneData(), false]));
-        game.Wait(LoginWait + 5);
-
-        Assert.True(game.Shows("当前客户端版本过低，是否前往更新？"));
-        Assert.False(game.Shows("单机版可正常游戏") || game.CanTap("btn_newGame") || game.CanTap("btn_continueGame"));
-        Assert.False(Game.Instance.Login.TablesLoaded);
-    }
-
-    /// <summary>
     /// A server whose calls come out of their order: the greeting held until the login's answer has come, or the version
     /// check's answer and the login's answer before the greeting, or a greeting sent twice around the answer. The player
     /// still comes in once, on the version checked.

@@ -64,7 +64,7 @@ public sealed partial class Game
     /// A refusal is a ban while the account is locked, and the login then says until when: the game stays on that
     /// (<see cref="LoginStep.RefuseLocked"/>). Any other refusal, such as an account that belongs to another game's data,
     /// gives the server's <paramref name="reason"/> and, on the start screen, lets the player go on without the server, as a
-    /// failed connection does, unless an update is demanded.
+    /// failed connection does.
     /// </summary>
     void OnLoginRefused(LoginStep step, string? reason)
     {
@@ -77,11 +77,9 @@ public sealed partial class Game
             return;
         }
 
-        // An update demanded holds the start screen: the refusal then says its reason alone, for no game goes on.
         string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";
         var offer = step == LoginStep.RefuseAndOfferOffline ? PlayOffline : (Action?)null;
-        string said = Login.UpdateDemanded ? why : $"{why}\n单机版可正常游戏，但可能部分功能受限";
-        var hint = new HintData(said, offer) { IsPlain = true };
+        var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", offer) { IsPlain = true };
         Ui.OpenOnTop<OnlyOkHintPanel>(hint);
     }
 

@@ -145,10 +145,7 @@ public enum LoginStep
     /// <summary>The link is open before the game is entered: the chosen zone's login goes.</summary>
     StartLogin,
 
-    /// <summary>
-    /// No link could be made before the game is entered, and no update is demanded: the player is offered to play without the
-    /// server.
-    /// </summary>
+    /// <summary>No link could be made before the game is entered: the player is offered to play without the server.</summary>
     OfferOffline,
 
     /// <summary>
@@ -176,12 +173,12 @@ public enum LoginStep
     DropForeign,
 
     /// <summary>
-    /// The server refused the login, or accepted it without the account's row, after the game was entered or while an update is
-    /// demanded: the link goes, and the player is told the server's reason.
+    /// The server refused the login, or accepted it without the account's row, after the game was entered: the link goes, and
+    /// the player is told the server's reason.
     /// </summary>
     Refuse,
 
-    /// <summary>As <see cref="Refuse"/>, on the start screen with no update demanded: the player is then offered to play offline.</summary>
+    /// <summary>As <see cref="Refuse"/>, before the game is entered: the player is then offered to play offline.</summary>
     RefuseAndOfferOffline,
 
     /// <summary>The server refused the login of an account locked until a time still to come: the link goes, and the lock holds.</summary>

@@ -38,12 +38,8 @@ public sealed partial class LoginFlow
     /// <summary>What an open link leads to: the chosen zone's login, unless the game was entered.</summary>
     static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.StartLogin;
 
-    /// <summary>
-    /// Whether losing the server offers play without it: only on the start screen, and never while an update is demanded,
-    /// which nothing lets the player past.
-    /// </summary>
-    static bool OffersOffline(LoginState state) =>
-        state.Entry != EntryState.Entered && state.Edition != EditionState.Outdated;
+    /// <summary>Whether losing the server, or a refusal, offers play without it: only on the start screen.</summary>
+    static bool OffersOffline(LoginState state) => state.Entry != EntryState.Entered;
 
     /// <summary>What the loss of the server leads to: the offer to play without it, where <see cref="OffersOffline"/>.</summary>
     static LoginStep Unreached(LoginState state) => OffersOffline(state) ? LoginStep.OfferOffline : LoginStep.Go;
