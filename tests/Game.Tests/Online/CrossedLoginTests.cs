@@ -146,17 +146,7 @@ public sealed class CrossedLoginTests : GameTest
         game.Restart();
         var pass = Client.OnRPCExecute;
         // The first login's answer is held back, to come on the link closed for the same zone.
-        var held = new List<RPCModel>();
-        Client.OnRPCExecute = call =>
-        {
-            if (call.func == "LoginCallback" && held.Count == 0)
-                held.Add(call);
-            else
-                pass(call);
-        };
-        game.Tap("btn_login");
-        game.Until(() => held.Count > 0);
-        Client.OnRPCExecute = pass;
+        var held = HoldLoginAnswers(() => game.Tap("btn_login"), most: 1);
 
         if (banOnOldLink)
             Say("FengHao");
@@ -346,17 +336,7 @@ public sealed class CrossedLoginTests : GameTest
         var (settings, web) = (GameSettings.Current, Host.Services.Web);
         if (missing == "login")
         {
-            Client.OnRPCExecute = call =>
-            {
-                if (call.func == "LoginCallback")
-                    held.Add(call);
-                else
-                    pass(call);
-            };
-            Server.Stop();
-            game.Until(() => !Game.Instance.isLogin);
-            Server.Start();
-            game.Until(() => held.Count > 0);
+            held = HoldLoginAnswers(LoseTheServerAndBringItBack, keepHolding: true);
             Assert.True(GameTimeManager.Instance.connectedToFuWuQiTime);
         }
         else
@@ -411,21 +391,13 @@ public sealed class CrossedLoginTests : GameTest
             game.Restart();
         }
 
-        var pass = Client.OnRPCExecute;
-        bool answered = false;
-        Client.OnRPCExecute = call =>
+        HoldLoginAnswers(() =>
         {
-            if (call.func == "LoginCallback")
-                answered = true;
+            if (inGame)
+                Server.Start();
             else
-                pass(call);
-        };
-        if (inGame)
-            Server.Start();
-        else
-            game.Tap("btn_login");
-        game.Until(() => answered);
-        Client.OnRPCExecute = pass;
+                game.Tap("btn_login");
+        });
 
         Say("LoginCallback", true, "", null, inGame);
         game.Until("服务器拒绝了登录");
@@ -456,20 +428,7 @@ public sealed class CrossedLoginTests : GameTest
     [InlineData("lock")]
     public void A_refusal_in_the_game_drops_what_came_behind_it_and_is_told_once(string word)
     {
-        var pass = Client.OnRPCExecute;
-        var held = new List<RPCModel>();
-        Client.OnRPCExecute = call =>
-        {
-            if (call.func == "LoginCallback")
-                held.Add(call);
-            else
-                pass(call);
-        };
-        Server.Stop();
-        game.Until(() => !Game.Instance.isLogin);
-        Server.Start();
-        game.Until(() => held.Count > 0);
-        Client.OnRPCExecute = pass;
+        HoldLoginAnswers(LoseTheServerAndBringItBack);
 
         Say("LoginCallback", false, "别的理由", new Roledata_zelvaneData { LockTillTime = "0" }, true);
         SayWord(word);
@@ -556,5 +515,35 @@ public sealed class CrossedLoginTests : GameTest
         Assert.Equal(0, Hints);
         Assert.False(SavedIn(Zone).IsBanned);
         Assert.True(EntersOffline());
+    }
+
+    /// <summary>
+    /// Holds back the login's answers, <paramref name="most"/> of them, while <paramref name="bringThem"/> brings one, and
+    /// returns them; the client handles every other call as before, and from then on the answers too unless
+    /// <paramref name="keepHolding"/>.
+    /// </summary>
+    List<RPCModel> HoldLoginAnswers(Action bringThem, int most = int.MaxValue, bool keepHolding = false)
+    {
+        var pass = Client.OnRPCExecute;
+        var held = new List<RPCModel>();
+        Client.OnRPCExecute = call =>
+        {
+            if (call.func == "LoginCallback" && held.Count < most)
+                held.Add(call);
+            else
+                pass(call);
+        };
+        bringThem();
+        game.Until(() => held.Count > 0);
+        if (!keepHolding)
+            Client.OnRPCExecute = pass;
+        return held;
+    }
+
+    void LoseTheServerAndBringItBack()
+    {
+        Server.Stop();
+        game.Until(() => !Game.Instance.isLogin);
+        Server.Start();
     }
 }
