@@ -83,8 +83,9 @@ public sealed class CrossedLoginTests : GameTest
     /// <summary>
     /// Zones switched one after another, each before the pump has handled what the link before it brought, or with time
     /// between (in which the new link logs in), while each link holds a word of its server's: only a word from a link to the
-    /// zone chosen last counts, and that zone's own server lets the player in otherwise. A ban so held is the screen's for
-    /// the run; the zone's server, which accepts the new login after it, has the last word on the slot.
+    /// zone chosen last holds the screen, and that zone's own server lets the player in otherwise; a ban or a lock from
+    /// another zone's link goes into that zone's slot alone. A ban so held is the screen's for the run; the zone's server,
+    /// which accepts the new login after it, has the last word on the slot.
     /// </summary>
     [Theory]
     [InlineData("ban", "3,2", false, false)]
@@ -128,8 +129,12 @@ public sealed class CrossedLoginTests : GameTest
             Assert.True(Game.Instance.Login.Online);
             Assert.NotEqual(Stranger.Id, Live.Save.RoleId);
             Assert.NotEqual(Stranger.TheGuid, Live.Save.TheGuid);
-            Assert.False(SavedIn(Zone).IsBanned);
             Assert.True(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+            // The first word came on the link to the game's own zone: a ban or a lock there is that zone's, and holds its slot
+            // unless that zone's server, chosen last, let it off since.
+            bool slotBanned = word is "ban" or "lock" && chosen[^1] != Zone;
+            Assert.Equal(slotBanned, SavedIn(Zone).IsBanned);
+            Assert.Equal(!slotBanned, EntersOffline());
         }
     }
 
@@ -204,12 +209,12 @@ public sealed class CrossedLoginTests : GameTest
     }
 
     /// <summary>
-    /// A lift that cannot be written, on a slot that will not take it: the player is let into the save the server let off
-    /// this run, and nothing of the slot's is lost; the lift that did not land leaves the next start without the server on the
-    /// ban, as the file still says.
+    /// A lift that cannot be written, on a slot that will not take it: the player is told, as of any save that cannot be
+    /// written, and let into the save the server let off this run, and nothing of the slot's is lost; the game's next save,
+    /// once the disk takes it, writes the lift, and a start without the server then lets the player in.
     /// </summary>
     [Fact]
-    public void A_lift_that_cannot_be_written_lets_the_player_in_and_loses_nothing()
+    public void A_lift_that_cannot_be_written_is_told_and_lands_with_the_next_save()
     {
         SaveBanned();
         byte[] banned = File.ReadAllBytes(SlotPath);
@@ -222,10 +227,13 @@ public sealed class CrossedLoginTests : GameTest
         };
         try
         {
-            game.Login();
+            game.Tap("btn_login");
+            game.Until("保存失败，请检查存储空间。游戏会在下次保存时再试。");
             game.Wait(1);
             Assert.Equal(banned, File.ReadAllBytes(SlotPath));
-            Assert.Equal(0, Hints);
+            Assert.Equal(1, Hints);
+            game.Tap("确定");
+            game.Until(() => game.CanTap("btn_continueGame"));
             game.Tap("btn_continueGame");
             Assert.True(Game.Instance.gameEntered);
         }
@@ -235,6 +243,10 @@ public sealed class CrossedLoginTests : GameTest
         }
 
         Assert.Equal(banned, File.ReadAllBytes(SlotPath));
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        Assert.False(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
     }
 
     /// <summary>

@@ -125,12 +125,16 @@ public sealed class LoginFlowTests
     /// end it names and "banned" a banned save. A state also holds "dialled:N", "call:N" and "until:N".
     /// </summary>
     [Theory]
-    // A ban, a lock, a registration or an answer from another zone's closed link is dropped; from the chosen zone's, it holds.
-    [InlineData("server PartnerIn call:2", "BannedByServer", "chosen:1", "DropForeign", "server PartnerIn call:2")]
+    // A ban or a lock from another zone's closed link goes into that zone's slot, and a registration or any other answer is
+    // dropped, the chosen zone's login as it was; from the chosen zone's link, each holds.
+    [InlineData("server PartnerIn call:2", "BannedByServer", "chosen:1", "BanOtherZone", "server PartnerIn call:2")]
     [InlineData("server PartnerIn call:1", "BannedByServer", "chosen:1", "BlockBan", "server PartnerIn call:1")]
-    [InlineData("server PartnerIn call:2", "LockedOut", "chosen:1", "DropForeign", "server PartnerIn call:2")]
+    [InlineData("server PartnerIn call:2", "LockedOut", "chosen:1", "BanOtherZone", "server PartnerIn call:2")]
     [InlineData("server Awaited call:2", "Registered", "chosen:1", "DropForeign", "server Awaited call:2")]
-    [InlineData("server Awaited asked call:0", "Answered", "chosen:1 Refused lock:99", "DropForeign", "server Awaited asked call:0")]
+    [InlineData("server Awaited asked call:0", "Answered", "chosen:1 Refused lock:99", "BanOtherZone", "server Awaited asked call:0")]
+    [InlineData("server Awaited asked call:0", "Answered", "chosen:1 Refused", "DropForeign", "server Awaited asked call:0")]
+    [InlineData("server Awaited asked call:0", "Answered", "chosen:1 AcceptedWithoutRow lock:99", "DropForeign", "server Awaited asked call:0")]
+    [InlineData("server Awaited asked call:0", "Answered", "chosen:1", "DropForeign", "server Awaited asked call:0")]
     [InlineData("server Awaited asked call:1", "Answered", "chosen:1", "Go", "server call:1")]
     [InlineData("server Awaited asked", "Answered", "chosen:1", "Go", "server")]
     // A refusal is a lock while it names one still to come; any other, or an acceptance without its row, offers offline play

@@ -26,8 +26,9 @@ public sealed partial class Game
     /// <summary>
     /// Keeps what the link to <paramref name="zone"/>, which closes for another, sent and the game has not yet handled, marked
     /// as that link's: its notices still land, but a ban, a lock or an answer to a login in it is the server's word about that
-    /// zone's account and login alone, which the login drops (<see cref="LoginStep.DropForeign"/>). The link's threads have
-    /// ended, so nothing else comes into the queue meanwhile.
+    /// zone's account and login alone: a ban or a lock goes into that zone's slot (<see cref="LoginStep.BanOtherZone"/>), and
+    /// the rest the login drops (<see cref="LoginStep.DropForeign"/>). The link's threads have ended, so nothing else comes
+    /// into the queue meanwhile.
     /// </summary>
     void MarkClosedLinkCalls(int? zone)
     {
@@ -36,7 +37,25 @@ public sealed partial class Game
             queue.Enqueue(new ClosedLinkCall(call, zone, this));
     }
 
-    /// <summary>What a call dropped as another zone's was, as the log names it.</summary>
+    /// <summary>
+    /// A call from the link to <paramref name="zone"/>, closed since for another: a ban or a lock is that zone's word about its
+    /// own account, and its slot alone holds it, so that a start without the server does not let its save play on; anything
+    /// else is dropped. The chosen zone's screen goes on as it was.
+    /// </summary>
+    void TakeForeign(LoginStep step, string call, int zone)
+    {
+        string came = $"A {call} came on the link to zone {zone}, closed since for zone {curServerIndex}";
+        if (step == LoginStep.DropForeign)
+        {
+            Log.Warning($"{came}: dropped.");
+            return;
+        }
+
+        Log.Warning($"{came}: written into the save of zone {zone} alone.");
+        WriteSlotBan(zone, banned: true);
+    }
+
+    /// <summary>What a call from another zone's link was, as the log names it.</summary>
     static string ForeignCall(LoginEvent happened, LoginFacts facts) => happened switch
     {
         LoginEvent.BannedByServer => "ban",
@@ -90,7 +109,7 @@ public sealed partial class Game
         }
         else
         {
-            WriteChosenSlotBan(banned: true);
+            WriteSlotBan(curServerIndex, banned: true);
         }
     }
 
@@ -104,18 +123,28 @@ public sealed partial class Game
         if (Login.Entered)
             Live.Save.IsBanned = false;
         else
-            WriteChosenSlotBan(banned: false);
+            WriteSlotBan(curServerIndex, banned: false);
     }
 
-    /// <summary>Writes into the chosen zone's slot alone, and its backups, whether its save is banned.</summary>
-    void WriteChosenSlotBan(bool banned)
+    /// <summary>
+    /// Writes into one zone's slot alone, and its backups, whether its save is banned. A lift that does not land is told as any
+    /// save that cannot be written: the save in memory stays let off, so a game entered from it writes the lift with its next
+    /// save, as the box says, and until then a start without the server still finds the ban.
+    /// </summary>
+    void WriteSlotBan(int zone, bool banned)
     {
-        int zone = curServerIndex;
         ArchiveManager.Instance.WriteBan(zone, banned, landed =>
         {
-            if (!landed)
-                Log.Warning(banned ? $"The ban could not be written into the save of zone {zone}."
-                    : $"The lift of the ban could not be written into the save of zone {zone}.");
+            if (landed)
+                return;
+            if (banned)
+            {
+                Log.Warning($"The ban could not be written into the save of zone {zone}.");
+                return;
+            }
+
+            Log.Warning($"The lift of the ban could not be written into the save of zone {zone}.");
+            ArchiveManager.Instance.SayNotSaved();
         });
     }
 }

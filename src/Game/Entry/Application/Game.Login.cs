@@ -122,8 +122,8 @@ public sealed partial class Game
         var step = Login.On(happened, tries, LoginSave?.IsBanned ?? false, facts);
         if (step == LoginStep.PassOver)
             Log.Warning(passedOver);
-        else if (step == LoginStep.DropForeign)
-            Log.Warning($"A {ForeignCall(happened, facts)} came on the link to zone {callZone}, closed since for zone {curServerIndex}: dropped.");
+        else if (step is LoginStep.DropForeign or LoginStep.BanOtherZone)
+            TakeForeign(step, ForeignCall(happened, facts), callZone!.Value);
         else if (step is LoginStep.GiveUp or LoginStep.GiveUpAndOfferOffline)
             GiveUpLogin(happened == LoginEvent.Waited
                     ? $"no answer came in {LoginWait.TotalSeconds:0} s"

@@ -167,10 +167,16 @@ public enum LoginStep
     LogInWithoutServer,
 
     /// <summary>
-    /// A ban, a lock, a registration or a login's answer came on the link to a zone other than the chosen one, closed since: it
-    /// says nothing of the chosen zone's account or login, and is dropped.
+    /// A registration or a login's answer that names no lock came on the link to a zone other than the chosen one, closed
+    /// since: it says nothing of the chosen zone's account or login, and is dropped.
     /// </summary>
     DropForeign,
+
+    /// <summary>
+    /// A ban, or a refusal that names a lock, came on the link to a zone other than the chosen one, closed since: that zone's
+    /// slot alone holds the ban, written at once, and the chosen zone's login goes on as it was.
+    /// </summary>
+    BanOtherZone,
 
     /// <summary>
     /// The server refused the login, or accepted it without the account's row, after the game was entered: the link goes, and

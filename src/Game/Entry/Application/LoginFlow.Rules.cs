@@ -66,11 +66,25 @@ public sealed partial class LoginFlow
 
     /// <summary>
     /// Whether the server call in hand came on the link to a zone other than the chosen one, closed since: a ban, a lock, a
-    /// registration or an answer on it says nothing of the chosen zone's account or login.
+    /// registration or an answer on it says nothing of the chosen zone's account or login, only of that zone's.
     /// </summary>
     static bool FromAnotherZone(LoginState state, Occasion at) => state.CallZone is { } zone && zone != at.Facts.ChosenZone;
 
-    static Rule Foreign(LoginEvent on) => Row(on, FromAnotherZone, Unchanged, LoginStep.DropForeign);
+    /// <summary>
+    /// Whether the call bans its account: a ban, or a lock named by a login's refusal. One that came on another zone's closed
+    /// link is that zone's word about its own account.
+    /// </summary>
+    static bool Bans(LoginEvent on, Occasion at) => on is LoginEvent.BannedByServer or LoginEvent.LockedOut || at.Facts.Locks;
+
+    /// <summary>
+    /// The rows of a call from another zone's closed link: a ban or a lock goes into that zone's slot alone, and whatever else
+    /// it says is dropped.
+    /// </summary>
+    static Rule[] Foreign(LoginEvent on) =>
+    [
+        Row(on, (state, at) => FromAnotherZone(state, at) && Bans(on, at), Unchanged, LoginStep.BanOtherZone),
+        Row(on, FromAnotherZone, Unchanged, LoginStep.DropForeign),
+    ];
 
     static LoginState Told(LoginState state, StartLine line) => state with { Line = line };
 
@@ -117,8 +131,8 @@ public sealed partial class LoginFlow
                 UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None, DialledZone = at.Facts.Zone,
             },
             LoginStep.Go),
-        // A call that came on a link closed since is that link's; a ban, a lock or an answer on it, if its zone is not the
-        // chosen one, is dropped.
+        // A call that came on a link closed since is that link's; if its zone is not the chosen one, a ban or a lock on it
+        // goes into that zone's slot, and anything else is dropped.
         Row(LoginEvent.CallOnLink, (state, at) => state with { CallZone = at.Facts.Zone }, LoginStep.Go),
         new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
         Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go),
@@ -138,10 +152,10 @@ public sealed partial class LoginFlow
         Row(LoginEvent.EditionOutdated,
             (state, _) => state with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginStep.DemandUpdate),
 
-        Foreign(LoginEvent.Registered),
+        .. Foreign(LoginEvent.Registered),
         Ignored(LoginEvent.Registered, (state, _) => state.Answer != AnswerState.Awaited),
         Row(LoginEvent.Registered, (state, _) => state with { Answer = AnswerState.Registered }, LoginStep.Go),
-        Foreign(LoginEvent.Answered),
+        .. Foreign(LoginEvent.Answered),
         Ignored(LoginEvent.Answered, (state, _) => state.Answer == AnswerState.None),
         // A refusal names the lock's end, if one is still to come; an acceptance without the account's row is a refusal
         // without a reason.
@@ -161,10 +175,10 @@ public sealed partial class LoginFlow
         // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
         // refused again.
         Row(LoginEvent.Refused, (state, _) => state.LoggedOut() with { UsesServer = false }, LoginStep.Go),
-        Foreign(LoginEvent.LockedOut),
+        .. Foreign(LoginEvent.LockedOut),
         Ignored(LoginEvent.LockedOut, (state, _) => state.Blocked),
         new(LoginEvent.LockedOut, Always, Blocking, Lock),
-        Foreign(LoginEvent.BannedByServer),
+        .. Foreign(LoginEvent.BannedByServer),
         Ignored(LoginEvent.BannedByServer, (state, _) => state.Blocked),
         new(LoginEvent.BannedByServer, Always, Blocking, Ban),
 

@@ -123,7 +123,7 @@ public sealed partial class ArchiveManager
     }
 
     /// <summary>A save that could not be written is said in a box that the player closes; the next save tries again.</summary>
-    void SayNotSaved()
+    internal void SayNotSaved()
     {
         if (tellingNotSaved)
             return;
