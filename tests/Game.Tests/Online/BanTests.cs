@@ -198,7 +198,8 @@ public sealed class BanTests : GameTest
 
     /// <summary>
     /// A ban or a lock that the link to the zone first chosen brought, still unhandled in the frame in which the player chooses
-    /// a zone: it is that zone's word alone, held when the same zone is chosen again and dropped for another.
+    /// a zone: it is that zone's word alone, held when the same zone is chosen again; with another chosen the screen goes on,
+    /// and the first zone's slot holds the ban.
     /// </summary>
     [Theory]
     [InlineData("ban", 3, false)]
@@ -222,7 +223,7 @@ public sealed class BanTests : GameTest
         if (!held)
         {
             Assert.True(Game.Instance.isLogin);
-            Assert.False(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+            Assert.True(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
         }
     }
 
@@ -262,7 +263,8 @@ public sealed class BanTests : GameTest
 
     /// <summary>
     /// A zone chosen while what the link to the zone first chosen left behind is still being handled, by what one of those calls
-    /// sets off: the rest of them are still that first zone's, held when it is chosen again and dropped for another.
+    /// sets off: the rest of them are still that first zone's, held when it is chosen again; for another, its ban goes into
+    /// the first zone's slot alone.
     /// </summary>
     [Theory]
     [InlineData(2, false)]
@@ -282,7 +284,7 @@ public sealed class BanTests : GameTest
         Assert.Equal(held ? 1 : 0, Hints);
         Assert.Null(Game.Instance.Login.State.CallZone);
         if (!held)
-            Assert.False(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+            Assert.True(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
     }
 
     /// <summary>A call that has the game choose a zone, as a screen that a server call opens might.</summary>
