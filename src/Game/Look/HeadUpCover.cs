@@ -56,8 +56,8 @@ public sealed class HeadUpCover
     /// <summary>
     /// What of the screen a head-up display's frame takes in from each edge, which a scene under it pads its view by: the
     /// <see cref="Frame"/> of its groups of buttons (<see cref="Trait.HeadUpGroup"/>) and of what of it passes over the scene
-    /// (the chat strip), as the display lays them over the screen with every piece of it showing, so that a scene's range
-    /// stays put while buttons come and go. A display built for this alone: nothing of it is opened or shown.
+    /// (the chat strip), as the display lays them over the screen as it is made, before it hides any, so that a scene's range
+    /// stays put while buttons come and go. A display made for this alone: nothing of it is opened or shown.
     /// </summary>
     public static Insets FrameOf(Node display)
     {
