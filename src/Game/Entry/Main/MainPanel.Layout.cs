@@ -8,11 +8,15 @@ public sealed partial class MainPanel
     const float SideRow = 138;
 
     /// <summary>
-    /// What of the screen the frame takes: the side columns, the row of buttons above the right one, the chat strip and the
-    /// bar. A scene under it can be dragged, and is panned, to bring what the player reads or taps into the rest.
+    /// What of the screen the frame takes, as the head-up cover reckons it from this screen's own pieces: the side columns,
+    /// the row of buttons above the right one, the chat strip and the bar. A scene under it can be dragged, and is panned, to
+    /// bring what the player reads or taps into the rest.
     /// </summary>
-    public static Insets HeadUpFrame { get; } = new(
-        2 * Metrics.Gap + SideButton, SideRow - SideTop, 2 * Metrics.Gap + SideButton, Metrics.ChatStripTop);
+    public static Insets HeadUpFrame => frame ??= HeadUpCover.FrameOf(new MainPanel());
+
+    static Insets? frame;
+
+    static MainPanel() => StaticState.OnReset(() => frame = null);
 
     /// <summary>Pads a scene's scrolling view by the frame, so that all of the scene can be brought clear of it.</summary>
     public static T UnderFrame<T>(T scene) where T : ScrollView =>
@@ -59,7 +63,9 @@ public sealed partial class MainPanel
                 Icon("Icon/chat", 72).Anchor(Anchor.Right, -Metrics.Gap))).With(strip => strip.PressedScale = 1).Fill(),
             On(Ground.Night, ColumnSlot(out grid_chat).Gap(0).FillWidth().Float().Anchor(Anchor.Bottom))
                 .As(out trans_chatContent).Fill().Margin(Metrics.Gap, 4, 104, 4).Clip())
-            .As(out trans_chatStrip).Playing(Role.Passing).Height(ChatHeight),
+            .As(out trans_chatStrip).Playing(Role.Passing).Height(ChatHeight)
+            // Where it spans the screen over the bar, until it is first placed: the frame keeps clear of it there.
+            .Width(Stage.Width - 2 * Metrics.Gap).Anchor(Anchor.Bottom, 0, Placement.ChatStrip.UsualFoot),
         BottomBar(
             IconButton(out btn_mountain, "Icon/mountain", "宗门", BarButton),
             IconButton(out btn_student, "Icon/disciple", "弟子", BarButton),
