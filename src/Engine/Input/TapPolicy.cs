@@ -91,8 +91,7 @@ public static partial class TapPolicy
     /// Whether a press now, at its centre, would count for this node: it has been drawn, none of it is too new to have been
     /// seen there, and none of it waits (<see cref="Waits"/>). A driver that taps as a player does waits for this.
     /// </summary>
-    public static bool TakesPressNow(Node node) =>
-        new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node) && !Waits(node);
+    public static bool TakesPressNow(Node node) => PressNow(Stage.FramesEnded, node.WorldBounds.Center).SawWhole(node) && !Waits(node);
 
     /// <summary>
     /// Whether the node, or what holds it, is an area that waits before it takes a tap (<see cref="PointerArea.Wake"/>): it
