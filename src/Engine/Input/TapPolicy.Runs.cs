@@ -125,9 +125,10 @@ public static partial class TapPolicy
     /// (<see cref="NewToTheRunSince"/>) are what came by itself in it (the year's 选秀 notice as the finger drums on the
     /// mountain), what went away from over it under the finger (the chat's button under a reward that a tap of the run
     /// closed), what a tap of the run brought in the place of what it took away from under the finger (the next row of a
-    /// list that closes up as the row tapped leaves it), everything once a later tap of the run went on through lines, and
-    /// what the run's first tap opened as it went on through lines (battle preparation's 开始战斗 under a one-line dialogue's
-    /// lone tap). Lines that go on take every tap.
+    /// list that closes up as the row tapped leaves it), what a tap of the run opened where the finger drums on (the 确定 of a
+    /// confirm that a finger drumming on 升级 opened, <see cref="OpenedUnderTheDrum"/>), everything once a later tap of the
+    /// run went on through lines, and what the run's first tap opened as it went on through lines (battle preparation's
+    /// 开始战斗 under a one-line dialogue's lone tap). Lines that go on take every tap.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
         TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
