@@ -73,7 +73,7 @@ public static class Pointer
         if (Keyboard.Focused is { } field && !hovered.Contains(field))
             Callbacks.Run(field.Blur);
         long framesShown = Math.Min(framesSeen ?? long.MaxValue, Stage.FramesEnded);
-        var (aimedAt, seen) = TapPolicy.Aim(top, position, TapPolicy.PressBegins(framesShown, position));
+        var (aimedAt, seen) = TapPolicy.Aim(top, position, TapPolicy.PressBegins(framesShown, position, second));
         gesture = new Gesture(position, aimedAt == top ? hovered : [.. AreasAround(aimedAt)], aimedAt, seen);
         gesture.Begin(second);
     }

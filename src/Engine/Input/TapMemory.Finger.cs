@@ -22,6 +22,12 @@ sealed partial class TapMemory
 
         public Vector2 LastPressSpot;
 
+        /// <summary>The last press that beat a drum, by its count among the presses begun, and where; none yet.</summary>
+        public (long Press, Vector2 Spot) LastBeat = (-1, default);
+
+        /// <summary>Whether the last press came again, as the second click of a double click.</summary>
+        public bool LastWasAgain;
+
         /// <summary>Presses begun so far, and their count as the latest run began: its first press is the next one.</summary>
         public long Presses, RunBeganAfter;
 

@@ -46,18 +46,22 @@ public static partial class TapPolicy
         return new AnswerScope(before);
     }
 
-    /// <summary>Notes a press that begins now, after the player had seen so many frames, and says what he had seen.</summary>
-    internal static Sighting PressBegins(long framesSeen, Vector2 spot)
+    /// <summary>
+    /// Notes a press that begins now, after the player had seen so many frames, and says what he had seen; one
+    /// <paramref name="again"/> is the second click of a double click.
+    /// </summary>
+    internal static Sighting PressBegins(long framesSeen, Vector2 spot, bool again = false)
     {
         SettleReorders();
-        double now = Now;
-        bool paused = Paused(now);
-        KeepPace(now - Pace.LastPressAt, paused);
+        var press = PressNow(framesSeen, spot);
+        double now = press.At;
+        KeepPace(now - Pace.LastPressAt, press.Deliberate);
+        KeepBeat(press, again);
         (Pace.LastPressAt, Pace.LastPressSpot) = (now, spot);
-        if (paused)
+        if (press.Deliberate)
             (Pace.LastDeliberateAt, Pace.RunBeganAfter) = (now, Pace.Presses);
         Pace.Presses++;
-        return new Sighting(framesSeen, now, paused) { Spot = spot };
+        return press;
     }
 
     /// <summary>
@@ -81,7 +85,10 @@ public static partial class TapPolicy
         // Within an answer, what comes is of that answer; but a tap passed on within a routine is the player's own.
         bool inherits = Answer.Depth > 0 && !(clicked is not null && Answer.As.Kind == ArrivalKind.ByItself);
         Answer.Depth++;
-        Answer.As = new(inARun ? ArrivalKind.UnderARun : inherits ? Answer.As.Kind : ArrivalKind.Bidden, Now, Pace.Presses);
+        Answer.As = new(inARun ? ArrivalKind.UnderARun : inherits ? Answer.As.Kind : ArrivalKind.Bidden, Now, Pace.Presses)
+        {
+            TappedAt = clicked is not null && press is { } tap ? tap.Spot : inherits ? Answer.As.TappedAt : null,
+        };
         return new AnswerScope(before);
     }
 
@@ -93,7 +100,14 @@ public static partial class TapPolicy
     }
 
     /// <summary>How and when a node came onto the stage, and after how many presses had begun.</summary>
-    internal readonly record struct Arrival(ArrivalKind Kind, double At, long AfterPresses);
+    internal readonly record struct Arrival(ArrivalKind Kind, double At, long AfterPresses)
+    {
+        /// <summary>
+        /// Where the press went down whose tap this is the answer of, if it is one: a finger that drums on there was not aimed
+        /// at it (<see cref="OpenedUnderTheDrum"/>).
+        /// </summary>
+        public Vector2? TappedAt { get; init; }
+    }
 
     internal readonly struct AnswerScope((int Depth, Arrival As) before) : IDisposable
     {

@@ -67,6 +67,23 @@ public static partial class TapPolicy
     /// <summary>Whether a press at a moment comes after a pause, and begins a run of its own: it is deliberate.</summary>
     static bool Paused(double now) => now - Pace.LastPressAt >= PauseAfter;
 
+    /// <summary>What a press that began now, after the player had seen so many frames, finds: judged against the presses before it.</summary>
+    static Sighting PressNow(long framesSeen, Vector2 spot) =>
+        new(framesSeen, Now, Paused(Now)) { Spot = spot, PressesBefore = Pace.Presses, BeatBefore = Pace.LastBeat };
+
+    /// <summary>
+    /// Notes a press that begins, as a beat of a drum if it is one: after no pause, sooner than <see cref="DrummingStep"/>
+    /// after the press before, on its spot; not the second click of a double click (<paramref name="again"/>), one tap with
+    /// the first, though a third click on the spot is a beat. A finger that goes elsewhere has aimed.
+    /// </summary>
+    static void KeepBeat(in Sighting press, bool again)
+    {
+        bool secondClick = again && !Pace.LastWasAgain;
+        if (!press.Deliberate && !secondClick && press.At - Pace.LastPressAt < DrummingStep && OnOneSpot(press.Spot, Pace.LastPressSpot))
+            Pace.LastBeat = (press.PressesBefore + 1, press.Spot);
+        Pace.LastWasAgain = again;
+    }
+
     /// <summary>
     /// Notes the step from the last press to one that begins, and whether that one comes after a pause: a step as long as
     /// <see cref="LongestStep"/> was no step of a finger that goes on, and leaves it no pace; a pause begins a run, whose
@@ -108,13 +125,14 @@ public static partial class TapPolicy
     /// (<see cref="NewToTheRunSince"/>) are what came by itself in it (the year's 选秀 notice as the finger drums on the
     /// mountain), what went away from over it under the finger (the chat's button under a reward that a tap of the run
     /// closed), what a tap of the run brought in the place of what it took away from under the finger (the next row of a
-    /// list that closes up as the row tapped leaves it), everything once a later tap of the run went on through lines, and
-    /// what the run's first tap opened as it went on through lines (battle preparation's 开始战斗 under a one-line dialogue's
-    /// lone tap). Lines that go on take every tap.
+    /// list that closes up as the row tapped leaves it), what a tap of the run opened where the finger drums on (the 确定 of a
+    /// confirm that a finger drumming on 升级 opened, <see cref="OpenedUnderTheDrum"/>), everything once a later tap of the
+    /// run went on through lines, and what the run's first tap opened as it went on through lines (battle preparation's
+    /// 开始战斗 under a one-line dialogue's lone tap). Lines that go on take every tap.
     /// </summary>
     static bool HeldByTheRun(Node node, in Sighting press) =>
         TakesTaps(node) && node is not PointerArea { GoesOn: true } && !press.Deliberate &&
-        NewToTheRunSince(node, press.At) is { } since && !Answerable(since, press.At);
+        NewToTheRunSince(node, press) is { } since && !Answerable(since, press.At);
 
     /// <summary>
     /// The last moment from which the node was new to the run at a moment (<see cref="HeldByTheRun"/>), or null if it is not.
@@ -122,9 +140,10 @@ public static partial class TapPolicy
     /// (<see cref="ReactionTime"/> after that tap went on, as it was let go): a press sooner was aimed at where he knew a
     /// button would be (the card's 战斗 that a taunt's last line opens).
     /// </summary>
-    static double? NewToTheRunSince(Node node, double at)
+    static double? NewToTheRunSince(Node node, in Sighting press)
     {
-        double? since = CameInTheRun(node) ? node.Arrival.At : null;
+        double at = press.At;
+        double? since = CameInTheRun(node) || OpenedUnderTheDrum(node, press) ? node.Arrival.At : null;
         if (Pace.LastDrummedOnAt > Pace.LastDeliberateAt)
             since = Math.Max(since ?? Pace.LastDrummedOnAt, Pace.LastDrummedOnAt);
         else if (Pace.LastGoneOnAt >= Pace.LastDeliberateAt && node.Arrival.At >= Pace.LastGoneOnAt && at - Pace.LastGoneOnAt >= ReactionTime)
@@ -133,6 +152,18 @@ public static partial class TapPolicy
             since = Math.Max(since ?? uncovered, uncovered);
         return since;
     }
+
+    /// <summary>
+    /// Whether a tap of the run opened the node where the press, a later one of that run, lands (<see cref="Arrival.TappedAt"/>),
+    /// and the finger has drummed there since that tap began: that tap, or one after it before the press, beat on the spot
+    /// (<see cref="KeepBeat"/>). The finger drums, and was not aimed at what opened under it; unless a tap has taken the node
+    /// since (<see cref="LastTapped"/>), when it is what the finger drums on. A lone tap a moment after the one that opened it,
+    /// or a double click, answers it.
+    /// </summary>
+    static bool OpenedUnderTheDrum(Node node, in Sighting press) =>
+        node.Arrival is { TappedAt: { } spot } arrival && arrival.AfterPresses > Pace.RunBeganAfter &&
+        arrival.AfterPresses <= press.PressesBefore && press.BeatBefore.Press >= arrival.AfterPresses &&
+        OnOneSpot(press.Spot, spot) && OnOneSpot(press.BeatBefore.Spot, spot) && !Memory.Tapped.Latest.Contains(node);
 
     static bool CameInTheRun(Node node) =>
         node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > Pace.RunBeganAfter && !node.IsWithin(Role.Passing);

@@ -11,6 +11,12 @@ public static partial class TapPolicy
         /// <summary>Where the press landed, in the world.</summary>
         public Vector2 Spot { get; init; }
 
+        /// <summary>How many presses had begun before this one.</summary>
+        public long PressesBefore { get; init; }
+
+        /// <summary>The last press before this one that beat a drum, by its count among the presses begun, and where.</summary>
+        public (long Press, Vector2 Spot) BeatBefore { get; init; }
+
         /// <summary>How much of what the frames showed counts as seen.</summary>
         public Regard Regard { get; init; } = Regard.Answerable;
 

@@ -66,6 +66,25 @@ public static partial class TapPolicy
     internal static bool IsHeld(double seconds) => seconds >= LongPress;
 
     /// <summary>
+    /// The seconds between the repeats of a control that acts over and over while it is held, for each whole second that the
+    /// hold has lasted: the first comes as the long press begins, and they come ever faster, up to fifty a second.
+    /// </summary>
+    static readonly float[] RepeatIntervals = [(float)LongPress, 0.2f, 0.12f, 0.08f, 0.04f, 0.02f];
+
+    /// <summary>Seconds short of its time at which a repeat is due: it comes in the frame that reaches it, however the clock rounds.</summary>
+    const float RepeatDueEarly = 0.001f;
+
+    /// <summary>The seconds from one repeat of a hold to the next, once the hold has lasted so many (<see cref="RepeatIntervals"/>).</summary>
+    public static float RepeatInterval(float held) => RepeatIntervals[Math.Min((int)(held + RepeatDueEarly), RepeatIntervals.Length - 1)];
+
+    /// <summary>
+    /// Whether a hold that has lasted so many seconds, and repeated last when it had lasted <paramref name="repeatedAt"/> (0 for
+    /// none yet), repeats now: its interval (<see cref="RepeatInterval"/>) has gone by since. A control asks once a frame, so
+    /// it repeats at most once a frame.
+    /// </summary>
+    public static bool RepeatsNow(float held, float repeatedAt) => held - repeatedAt >= RepeatInterval(held) - RepeatDueEarly;
+
+    /// <summary>
     /// What a press that lands on <paramref name="top"/> is aimed at, and the sighting by which it is judged: the node on top,
     /// unless no frame has drawn it yet and all that came since came by itself, when the press goes to what was drawn there.
     /// A control that came by itself a moment ago, and was drawn, stops the press (it is judged among what the player had
@@ -91,8 +110,7 @@ public static partial class TapPolicy
     /// Whether a press now, at its centre, would count for this node: it has been drawn, none of it is too new to have been
     /// seen there, and none of it waits (<see cref="Waits"/>). A driver that taps as a player does waits for this.
     /// </summary>
-    public static bool TakesPressNow(Node node) =>
-        new Sighting(Stage.FramesEnded, Now, Deliberate: Paused(Now)) { Spot = node.WorldBounds.Center }.SawWhole(node) && !Waits(node);
+    public static bool TakesPressNow(Node node) => PressNow(Stage.FramesEnded, node.WorldBounds.Center).SawWhole(node) && !Waits(node);
 
     /// <summary>
     /// Whether the node, or what holds it, is an area that waits before it takes a tap (<see cref="PointerArea.Wake"/>): it

@@ -441,12 +441,14 @@ public class TapClumsyTests : TapTest
 
     /// <summary>
     /// A panel comes over the button under the finger, its own button 确定 where the finger lands: opened by the press in
-    /// progress as it goes down, by an earlier tap, or by itself. The finger taps once more so long after the panel came: a
-    /// lone tap; a double click; a drum at eight taps a second that goes on until then, having drummed three quarters of a
-    /// second before the panel came; or that drum stopped as the panel had shown half a second, and a lone tap after it. For
-    /// the press that opened it, the time is how long that press is held. What came by itself under a drumming finger waits
-    /// for a deliberate tap (after the pause, <see cref="TapPolicy.PauseAfter"/>), which takes it at once; a lone tap or a
-    /// double click takes it once the player could have seen it, unless it is the second click of the tap that opened it.
+    /// progress as it goes down, by an earlier tap of the finger's run, or by itself. The finger taps once more so long after
+    /// the panel came: a lone tap; a double click; a drum at eight taps a second that goes on until then, having drummed three
+    /// quarters of a second before the panel came; that drum stopped as the panel had shown half a second, and a lone tap
+    /// after it; or that drum going on until a beat before, and then a tap on the 确定 beside the drum's spot. For the press
+    /// that opened it, the time is how long that press is held. A panel that came under a drumming finger waits for a
+    /// deliberate tap (after the pause, <see cref="TapPolicy.PauseAfter"/>), which takes it at once, or for a tap where the
+    /// finger has aimed, off the spot that it drums on, which takes what a tap opened at once; a lone tap or a double click
+    /// takes it once the player could have seen it, unless it is the second click of the tap that opened it.
     /// </summary>
     [Theory]
     [InlineData("a lone tap", "by this press", 0.125, "")]
@@ -461,6 +463,7 @@ public class TapClumsyTests : TapTest
     [InlineData("a lone tap", "by itself", 0.375, "confirm")]
     [InlineData("a lone tap", "by itself", 1.5, "confirm")]
     [InlineData("a double click", "by this press", 0.125, "")]
+    [InlineData("a double click", "by an earlier tap", 0.25, "")]
     [InlineData("a double click", "by an earlier tap", 0.375, "confirm")]
     [InlineData("a double click", "by an earlier tap", 0.5, "confirm")]
     [InlineData("a double click", "by an earlier tap", 0.75, "confirm")]
@@ -470,9 +473,18 @@ public class TapClumsyTests : TapTest
     [InlineData("a double click", "by itself", 1.5, "confirm")]
     [InlineData("drumming", "by this press", 0.125, "")]
     [InlineData("drumming", "by this press", 1, "")]
+    [InlineData("drumming", "by an earlier tap", 0.125, "")]
+    [InlineData("drumming", "by an earlier tap", 0.375, "")]
+    [InlineData("drumming", "by an earlier tap", 0.75, "")]
+    [InlineData("drumming", "by an earlier tap", 1.5, "")]
     [InlineData("drumming", "by itself", 0.125, "")]
     [InlineData("drumming", "by itself", 0.375, "")]
     [InlineData("drumming", "by itself", 1.5, "")]
+    [InlineData("drumming, then a pause", "by an earlier tap", 0.875, "")]
+    [InlineData("drumming, then a pause", "by an earlier tap", 1, "confirm")]
+    [InlineData("drumming, then a pause", "by an earlier tap", 1.5, "confirm")]
+    [InlineData("drumming, then a tap beside", "by an earlier tap", 0.375, "confirm")]
+    [InlineData("drumming, then a tap beside", "by itself", 0.375, "")]
     [InlineData("drumming, then a pause", "by itself", 0.875, "")]
     [InlineData("drumming, then a pause", "by itself", 1, "confirm")]
     public void APanelThatComesUnderTheFingerWaitsForATapMeantForIt(string finger, string came, double after, string taken)
@@ -523,7 +535,7 @@ public class TapClumsyTests : TapTest
 
         if (drums)
         {
-            double stopsAt = cameAt + (finger == "drumming" ? after : 0.5);
+            double stopsAt = cameAt + finger switch { "drumming" => after, "drumming, then a pause" => 0.5, _ => after - Beat };
             while (now + Beat <= stopsAt + Step / 2)
             {
                 Tick(cameAt + Math.Round((now - cameAt) / Beat + 1) * Beat - now);
@@ -533,7 +545,7 @@ public class TapClumsyTests : TapTest
         if (came != "by this press" && finger != "drumming")
         {
             Tick(cameAt + after - now);
-            TapAt(default);
+            TapAt(finger.EndsWith("beside") ? new Vector2(2 * TapPolicy.FingerSlop, 0) : default);
             if (finger == "a double click")
             {
                 Tick(SecondClick);

@@ -475,6 +475,50 @@ public class TapPolicyTests : TapTest
         Assert.Equal(clicked, string.Join(' ', events));
     }
 
+    /// <summary>How long a hold waits between its repeats, by how long it has lasted: ever faster, each whole second.</summary>
+    [Theory]
+    [InlineData(0f, 0.4f)]
+    [InlineData(0.5f, 0.4f)]
+    [InlineData(0.95f, 0.4f)]
+    // A whole second is reached a moment early, as a repeat is due.
+    [InlineData(0.9995f, 0.2f)]
+    [InlineData(1f, 0.2f)]
+    [InlineData(1.99f, 0.2f)]
+    [InlineData(2f, 0.12f)]
+    [InlineData(3.5f, 0.08f)]
+    [InlineData(4f, 0.04f)]
+    [InlineData(5f, 0.02f)]
+    [InlineData(60f, 0.02f)]
+    public void AHoldRepeatsEverFasterEachWholeSecond(float held, float interval) =>
+        Assert.Equal(interval, TapPolicy.RepeatInterval(held));
+
+    /// <summary>
+    /// The frames, at sixty a second, in which a hold of so many seconds repeats, as a control that asks once a frame: the first
+    /// as the long press begins, then every 0.4 s until a second, every 0.2 s until two, then every 0.12 s; at 0.02 s, from
+    /// five seconds on, every other frame (the last ten frames before five seconds on, for the longest hold).
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, "")]
+    [InlineData(0.9f, "24 48")]
+    [InlineData(2.5f, "24 48 60 72 84 96 108 120 128 136 144")]
+    [InlineData(5.2f, "291 294 297 300 302 304 306 308 310 312")]
+    public void AHoldRepeatsInTheFramesThatReachItsInterval(float seconds, string frames)
+    {
+        const int PerSecond = 60;
+        List<int> repeats = [];
+        float repeatedAt = 0;
+        for (int frame = 1; frame <= seconds * PerSecond; frame++)
+        {
+            float held = (float)((double)frame / PerSecond);
+            if (!TapPolicy.RepeatsNow(held, repeatedAt))
+                continue;
+            repeatedAt = held;
+            repeats.Add(frame);
+        }
+
+        Assert.Equal(frames, string.Join(' ', seconds > 5 ? repeats.Where(frame => frame > 5 * PerSecond - 10) : repeats));
+    }
+
     /// <summary>A press on a button that a list around it can drag, held for a while and then ended in one way.</summary>
     [Theory]
     [InlineData("let go", 0.1f, TapPolicy.Release.Tap)]

@@ -1,3 +1,5 @@
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
@@ -97,6 +99,48 @@ public sealed class GuideBookTests : TaskTest
         StartNextRealDay();
         Assert.False(IsBadgeLit);
         Assert.All(Live.Save.AllDailyTaskData.DailyTaskList, task => Assert.Equal((Processing, 0), (task.Status, task.CurNum)));
+    }
+
+    /// <summary>
+    /// Five daily tasks met, and the finger taps the top row's 领取 five times at a beat, as the list closes up under it with
+    /// each claim; each tap a click as the window reads one, down and up in one frame, its double clicks judged, or held for
+    /// a frame. A finger drumming at less than half a second takes the row that it first tapped and none that closes up under
+    /// it once the player could have seen that come (0.3 s after the row tapped went, as the press was let go); one that steps
+    /// slower reads each row that comes, and claims them all.
+    /// </summary>
+    [Theory]
+    [InlineData(0.15f, "clicked", 1)]
+    [InlineData(0.3f, "clicked", 1)]
+    [InlineData(0.45f, "clicked", 1)]
+    [InlineData(0.6f, "clicked", 5)]
+    [InlineData(1f, "clicked", 5)]
+    // Held a frame, the row goes as late, and the next press, a beat after this one, comes before it could be seen.
+    [InlineData(0.3f, "held a frame", 2)]
+    [InlineData(0.45f, "held a frame", 1)]
+    public void TapsAtABeatOnTheTopClaimClaimWhatTheFingerReads(float beat, string tap, int claimed)
+    {
+        var daily = Live.Save.AllDailyTaskData.DailyTaskList;
+        foreach (var task in daily.Take(5))
+            Tasks.AccomplishDailyTask(task);
+        game.Tap("btn_guideBook");
+        game.Wait(1);
+        var top = game.PointOn("SingleDailyTaskView/btn_getAward");
+        TapPolicy.JudgeDoubleClicks();
+
+        for (int taps = 0; taps < 5; taps++)
+        {
+            double began = Stage.Time;
+            if (tap == "clicked")
+            {
+                Pointer.Press(top);
+                Pointer.Release(top);
+            }
+            else
+                game.TapAt(top);
+            game.Wait(beat - (float)(Stage.Time - began));
+        }
+
+        Assert.Equal(claimed, daily.Count(task => task.Status == GetAward));
     }
 
     [Fact]

@@ -1,16 +1,11 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>A button that acts at a click, and over and over, ever faster, while it is held.</summary>
+/// <summary>
+/// A button that acts at a click, and over and over, ever faster, while it is held, as the tap rules time a hold's repeats
+/// (<see cref="TapPolicy.RepeatsNow"/>).
+/// </summary>
 public class LongPressBtnView : Button
 {
-    /// <summary>
-    /// The seconds between repeats, for each whole second that the hold has lasted: the first comes as the long press begins.
-    /// </summary>
-    static readonly float[] Intervals = [(float)TapPolicy.LongPress, 0.2f, 0.12f, 0.08f, 0.04f, 0.02f];
-
-    /// <summary>Seconds short of its time at which a repeat is due: it comes in the frame that reaches it, however the clock rounds.</summary>
-    const float Due = 0.001f;
-
     /// <summary>How long the hold had lasted at its last repeat, as <see cref="PointerArea.PressSeconds"/> reads it.</summary>
     float repeatedAt;
 
@@ -38,7 +33,7 @@ public class LongPressBtnView : Button
         if (!IsPressed || !Interactable)
             return;
         float held = PressSeconds;
-        if (held - repeatedAt < Intervals[Math.Min((int)(held + Due), Intervals.Length - 1)] - Due)
+        if (!TapPolicy.RepeatsNow(held, repeatedAt))
             return;
         if (repeatedAt == 0)
             Log.Info("长安生效"); // once a hold, as its first repeat comes: the repeats run up to fifty a second
