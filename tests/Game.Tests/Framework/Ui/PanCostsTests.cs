@@ -121,7 +121,7 @@ public sealed class PanCostsTests
         {
             var shift = new Vector2(middle * 0.5f, 0);
             var expected = xs.SelectMany(x => ys.Select(y => new Vector2(x, y))).OrderBy(pan => Vector2.DistanceSquared(pan, shift));
-            Assert.Equal(expected, ScrollViewNevigation.NearestFirst(xs, ys, shift));
+            Assert.Equal(expected, Surroundings.NearestFirst(xs, ys, shift));
         });
     }
 

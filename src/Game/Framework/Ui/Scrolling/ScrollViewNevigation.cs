@@ -142,15 +142,9 @@ public sealed partial class ScrollViewNevigation : Node
     /// </summary>
     public Vector2 GetNewPos(Node item)
     {
-        var (clear, extent) = (ClearView, Extent(item));
-        var (lowest, highest, fewest, most) = Keeping(extent, clear);
-        var (overFewest, overMost) = OverThePicture(fewest, most);
+        var clear = ClearView;
         var centring = clear.Center - ConvertLocalPosToWorldPos(item);
-        var over = Vector2.Clamp(Within(centring, overFewest, overMost), lowest, highest);
-        var shift = SparesNeighbours
-            ? SparingNeighbours(item, extent, Vector2.Clamp(Within(centring, fewest, most), lowest, highest), fewest, most, over)
-            : over;
-        return Normalised(shift, clear);
+        return Normalised(Placement.PanShift(Seen(), item, Extent(item), centring, SparesNeighbours), clear);
     }
 
     /// <summary>
@@ -180,17 +174,10 @@ public sealed partial class ScrollViewNevigation : Node
         this.besideTheColumns = besideTheColumns;
         if (!SparesNeighbours)
             return;
-        var clear = ClearView;
         var brought = new Rect(box.Min + content.WorldPosition - before, box.Size);
-        var (_, _, fewest, most) = Keeping(brought, clear, breathing: false);
-        var (overFewest, overMost) = OverThePicture(fewest, most);
-        var over = new Vector2(Nearest(overFewest.X, overMost.X), Nearest(overFewest.Y, overMost.Y));
-        scrollRect.NormalizedPosition = Normalised(SparingNeighbours(null, brought, Vector2.Zero, fewest, most, over), clear);
+        scrollRect.NormalizedPosition = Normalised(Placement.FramingShift(Seen(), brought, besideTheColumns), ClearView);
         (setAt, setFor) = (content.Position, new Rect(box.Min + content.WorldPosition - before, box.Size));
         LookAgain();
-
-        // Where the box stands, unless that leaves the view past the picture's edge where the box does not need it.
-        static float Nearest(float fewest, float most) => fewest <= most ? Math.Clamp(0, fewest, most) : 0;
     }
 
     /// <summary>
