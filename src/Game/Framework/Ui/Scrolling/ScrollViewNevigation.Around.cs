@@ -100,7 +100,8 @@ public sealed partial class ScrollViewNevigation
     /// near it stands to what the item shows, <paramref name="extent"/>: what a pan weighs its views by, and the gallery
     /// holds a view that the game set to.
     /// </summary>
-    public List<(SceneLabel Label, float Weight)> LabelsAround(Node? item, Rect extent) => [.. Surroundings.Around(Seen(), item, extent)];
+    public List<(SceneLabel Label, float Weight)> LabelsAround(Node? item, Rect extent) =>
+        [.. Surroundings.Around(Labels().Select(label => ((Node)label.Node, label.Box)), item, extent)];
 
     /// <summary>
     /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: where it

@@ -138,13 +138,14 @@ public sealed partial class ScrollViewNevigation : Node
     /// <summary>
     /// The normalised position that brings the item's middle to the middle of the clear part of the view, moved as little as
     /// brings all that the item shows into that part, and, with <see cref="SparesNeighbours"/>, moved within the room that
-    /// this leaves to cut as few of the other labels as it can; all as far as the edges allow.
+    /// this leaves to cut as few of the other labels as it can; all as far as the edges allow, as the placement service finds
+    /// it (<see cref="Placement.PanShift"/>).
     /// </summary>
     public Vector2 GetNewPos(Node item)
     {
         var clear = ClearView;
         var centring = clear.Center - ConvertLocalPosToWorldPos(item);
-        return Normalised(Placement.PanShift(Seen(), item, Extent(item), centring, SparesNeighbours), clear);
+        return Normalised(Placement.PanShift(Seen(SparesNeighbours), item, Extent(item), centring, SparesNeighbours), clear);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using Cloudpeak.Engine.Scene;
 using Cloudpeak.Look;
 using CsCheck;
 
-namespace Cloudpeak.Tests.Framework;
+namespace Cloudpeak.Tests.Look;
 
 /// <summary>What a pan costs, worked out an axis at a time, is what the rectangles themselves give, to the last bit.</summary>
 public sealed class PanCostsTests
