@@ -7,17 +7,10 @@ namespace Cloudpeak.Look;
 public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
 {
     /// <summary>
-    /// Whether it lays paint over what lies under it, enough to hide it where it inks: an opaque picture, text or fill. This is
-    /// what the order drawn shows of one spot, whatever the node is for; what hides all that lies within it as a cover, which
-    /// the sight may pass over unseen, is <see cref="Visibility.Covers"/>, by its role.
+    /// Whether it lays paint over what lies under it, enough to hide it where it inks, as drawn (<see cref="Visibility.Paints"/>):
+    /// what the order drawn shows of one spot, whatever the node is for.
     /// </summary>
-    public bool Paints => !Ink.IsEmpty && Alpha >= Visibility.Opaque && Node switch
-    {
-        Image image => image.Sprite is not null && !image.Bears(Trait.SoftLight) && !image.Additive && image.Color.A >= Visibility.Opaque,
-        Label label => label.Text.Length > 0 && label.Color.A >= Visibility.Opaque,
-        Graphic graphic => !graphic.Additive && graphic.Color.A >= Visibility.Opaque,
-        _ => false,
-    };
+    public bool Paints => !Ink.IsEmpty && Visibility.Paints(Node, Alpha);
 
     /// <summary>Whether it paints over all of <paramref name="area"/>, so that nothing drawn before it shows there.</summary>
     public bool PaintsOver(Rect area) => Paints && Placement.Holds(Ink, area);

@@ -10,11 +10,9 @@ public static class Visibility
     /// <summary>A text drawn at least this opaque can be read, and so must not be covered.</summary>
     public const float Legible = 0.5f;
 
-    /// <summary>Fainter than this, what is drawn lets what lies under it show through.</summary>
-    public const float Opaque = 0.6f;
-
     /// <summary>
-    /// A scrim fainter than this only dims the screen, which still shows through; a sheet as opaque hides what it covers.
+    /// Drawn no more opaque than this, what is drawn lets what lies under it show through: a scrim only dims the screen, and
+    /// a picture, text or fill only tints what it lies on. More opaque, it hides what it covers.
     /// </summary>
     public const float Solid = 0.7f;
 
@@ -40,18 +38,30 @@ public static class Visibility
     }
 
     /// <summary>
-    /// Whether a picture hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: an opaque cover, as
-    /// its maker says, a sheet, card, plate or bar, a picture that frames what is laid on it, or a picture laid as a backdrop
-    /// (<see cref="Role.Frame"/>, <see cref="Role.Bar"/>, <see cref="Trait.Framing"/>, <see cref="Role.Scrim"/>), its colour
-    /// more opaque than <see cref="Solid"/>, however far it has faded in or out. Not a soft light nor hollow art, whose middle
-    /// lets what lies there show, nor a sheet on a ground through which what lies beneath shows; and no fill, which as a scrim
-    /// darkens the screen but leaves the faces in it to be seen. The sight of the screen and the gallery's checks both ask
-    /// here.
+    /// Whether a node, drawn as opaque as <paramref name="alpha"/> (its own fade times its ancestors'), lays paint over what
+    /// lies under it, enough to hide it where it inks: a picture, text or fill, both it and its colour more opaque than
+    /// <see cref="Solid"/>. Not a soft light, additive art, hollow art, whose middle lets what lies there show, nor a sheet on
+    /// a ground through which what lies beneath shows. The one rule of what paints over what: the order drawn reads one spot by
+    /// it (<see cref="Drawn.Paints"/>), and what hides all that lies within it is what paints as a cover (<see cref="Covers"/>).
+    /// </summary>
+    public static bool Paints(Node node, float alpha = 1) => alpha > Solid && node switch
+    {
+        Image image => image.Sprite is not null && !image.Additive && !image.Bears(Trait.SoftLight) && !image.Bears(Trait.Hollow) &&
+            image is not Surface { Ground: Ground.Translucent } && image.Color.A > Solid,
+        Label label => label.Text.Length > 0 && label.Color.A > Solid,
+        Graphic graphic => !graphic.Additive && graphic.Color.A > Solid,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Whether a picture hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: a picture that paints
+    /// (<see cref="Paints"/>) however far it has faded in or out, and that is an opaque cover as its maker says, a sheet, card,
+    /// plate or bar, a picture that frames what is laid on it, or a picture laid as a backdrop (<see cref="Role.Frame"/>,
+    /// <see cref="Role.Bar"/>, <see cref="Trait.Framing"/>, <see cref="Role.Scrim"/>). No fill, which as a scrim darkens the
+    /// screen but leaves the faces in it to be seen. The sight of the screen and the gallery's checks both ask here.
     /// </summary>
     public static bool Covers(Node node) =>
-        node is Image { Sprite: not null, Additive: false } picture && picture is not Surface { Ground: Ground.Translucent } &&
-        (picture.Role is Role.Frame or Role.Bar or Role.Scrim || picture.Bears(Trait.Framing)) &&
-        !picture.Bears(Trait.SoftLight) && !picture.Bears(Trait.Hollow) && picture.Color.A > Solid;
+        node is Image picture && (picture.Role is Role.Frame or Role.Bar or Role.Scrim || picture.Bears(Trait.Framing)) && Paints(picture);
 
     /// <summary>
     /// What a node does to what lies under it as a scrim or backdrop, as it says of itself: a fill or an opaque picture

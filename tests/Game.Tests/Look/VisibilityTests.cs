@@ -75,6 +75,48 @@ public sealed class VisibilityTests : GameTest
     }
 
     /// <summary>
+    /// What paints over what lies under it is one rule, read alike by the order drawn at a spot and by what covers: art, text or
+    /// a fill drawn more opaque than solid, its colour too, and not light, hollow art or a sheet that shows what lies beneath.
+    /// A cover is what paints of the sheets, bars, framing pictures and backdrops, whatever its fade.
+    /// </summary>
+    [Theory]
+    [InlineData("a card", 1f, true)]
+    [InlineData("a card faded to solid", 0.7f, false)]
+    [InlineData("a card faded a little", 0.8f, true)]
+    [InlineData("a card as faint as solid", 1f, false)]
+    [InlineData("a well that shows through", 1f, false)]
+    [InlineData("a picture of a thing", 1f, true)]
+    [InlineData("a soft light", 1f, false)]
+    [InlineData("a hollow ring", 1f, false)]
+    [InlineData("a backdrop of light", 1f, false)]
+    [InlineData("a text", 1f, true)]
+    [InlineData("a faint text", 1f, false)]
+    [InlineData("an opaque fill", 1f, true)]
+    [InlineData("a faint fill", 1f, false)]
+    public void WhatPaintsOverWhatLiesUnderItIsOneRuleForASpotAndForACover(string what, float alpha, bool paints)
+    {
+        Node node = what switch
+        {
+            "a card" or "a card faded to solid" or "a card faded a little" => Kit.Card(),
+            "a card as faint as solid" => Kit.Card().With(card => card.Color = Color.White.WithAlpha(Visibility.Solid)),
+            "a well that shows through" => Kit.Well(),
+            "a picture of a thing" => Kit.Image("Mountain/hall"),
+            "a soft light" => Kit.GlowPicture(100).Playing(Role.Frame),
+            "a hollow ring" => Kit.GiltRing(100).Playing(Role.Frame),
+            "a backdrop of light" => Lit(Kit.Backdrop("Kit/page")),
+            "a text" => Kit.Label("云峰"),
+            "a faint text" => Kit.Label("云峰").With(label => label.Color = Color.Black.WithAlpha(0.65f)),
+            "an opaque fill" => new Box(Color.Black),
+            _ => new Box(Color.Black.WithAlpha(0.65f)),
+        };
+        var drawn = new Drawn(node, new Rect(0, 0, 100, 100), alpha);
+
+        Assert.Equal(paints, Visibility.Paints(node, alpha));
+        Assert.Equal(paints, drawn.Paints);
+        Assert.Equal(Visibility.Covers(node), node.Role is Role.Frame or Role.Bar or Role.Scrim && Visibility.Paints(node));
+    }
+
+    /// <summary>
     /// What the nodes around a text leave of its box: each that clips or masks what it holds cuts the box to its own, however
     /// far up it stands, and one that does neither cuts nothing. The sight of the screen reads a node's box within its
     /// ancestors alone; the gallery's check also cuts by the node's own clip.

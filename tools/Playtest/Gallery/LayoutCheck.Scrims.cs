@@ -46,7 +46,7 @@ static partial class LayoutCheck
         {
             // Not Visibility.Solid: a deep scrim hides what lies under it from being read, yet its ghost still shows and
             // muddles plain text laid on it; only a wholly opaque one shows nothing through.
-            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: >= Visibility.Opaque } sheet && sheet.IsScrim)
+            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: > Visibility.Solid } sheet && sheet.IsScrim)
                 scrim = i;
             else if (scrim >= 0 && IsPlainText(drawn[i]) && !drawn[i].Node.IsWithin(Role.Passing) && !Backed(scrim, i) &&
                 ShowingThrough(scrim, drawn[i].Ink) is { } behind)

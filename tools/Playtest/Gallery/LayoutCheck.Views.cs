@@ -122,7 +122,7 @@ static partial class LayoutCheck
     /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
     /// clear or under the head-up pieces, lay those pieces on a label that they leave whole now or across more of a map's
     /// levels, or be less clear as a pan weighs a view (<see cref="ScrollViewNevigation.ViewCosts"/>,
-    /// <see cref="ScrollViewNevigation.IsClearer"/>): lose more around it, cut more labels or lay the main screen's buttons
+    /// <see cref="Placement.IsClearer"/>): lose more around it, cut more labels or lay the main screen's buttons
     /// across more pictures; along an axis where the picture is smaller than the view, it cannot fill it.
     /// </summary>
     static IEnumerable<string> SetViewsPastTheEdge()
@@ -138,7 +138,7 @@ static partial class LayoutCheck
             foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
             {
                 if (Placement.StandsAt(by, Vector2.Zero) || !Placement.Holds(clear, box.Moved(by), Placement.Touch) ||
-                    !headUp.Clear(box.Moved(by)) || ScrollViewNevigation.IsClearer(here, than: costs(by)) ||
+                    !headUp.Clear(box.Moved(by)) || Placement.IsClearer(here, than: costs(by)) ||
                     headUp.Hidden(scroll, by).Count() > headUp.Hidden(scroll).Count() ||
                     texts.Any(text => headUp.Covering(text) is null && headUp.Covering(text.Moved(by)) is not null))
                     continue;

@@ -138,19 +138,14 @@ public sealed partial class ScrollViewNevigation : Node
     /// <summary>
     /// The normalised position that brings the item's middle to the middle of the clear part of the view, moved as little as
     /// brings all that the item shows into that part, and, with <see cref="SparesNeighbours"/>, moved within the room that
-    /// this leaves to cut as few of the other labels as it can; all as far as the edges allow.
+    /// this leaves to cut as few of the other labels as it can; all as far as the edges allow, as the placement service finds
+    /// it (<see cref="Placement.PanShift"/>).
     /// </summary>
     public Vector2 GetNewPos(Node item)
     {
-        var (clear, extent) = (ClearView, Extent(item));
-        var (lowest, highest, fewest, most) = Keeping(extent, clear);
-        var (overFewest, overMost) = OverThePicture(fewest, most);
+        var clear = ClearView;
         var centring = clear.Center - ConvertLocalPosToWorldPos(item);
-        var over = Vector2.Clamp(Within(centring, overFewest, overMost), lowest, highest);
-        var shift = SparesNeighbours
-            ? SparingNeighbours(item, extent, Vector2.Clamp(Within(centring, fewest, most), lowest, highest), fewest, most, over)
-            : over;
-        return Normalised(shift, clear);
+        return Normalised(Placement.PanShift(Seen(SparesNeighbours), item, Extent(item), centring, SparesNeighbours), clear);
     }
 
     /// <summary>
@@ -180,17 +175,10 @@ public sealed partial class ScrollViewNevigation : Node
         this.besideTheColumns = besideTheColumns;
         if (!SparesNeighbours)
             return;
-        var clear = ClearView;
         var brought = new Rect(box.Min + content.WorldPosition - before, box.Size);
-        var (_, _, fewest, most) = Keeping(brought, clear, breathing: false);
-        var (overFewest, overMost) = OverThePicture(fewest, most);
-        var over = new Vector2(Nearest(overFewest.X, overMost.X), Nearest(overFewest.Y, overMost.Y));
-        scrollRect.NormalizedPosition = Normalised(SparingNeighbours(null, brought, Vector2.Zero, fewest, most, over), clear);
+        scrollRect.NormalizedPosition = Normalised(Placement.FramingShift(Seen(), brought, besideTheColumns), ClearView);
         (setAt, setFor) = (content.Position, new Rect(box.Min + content.WorldPosition - before, box.Size));
         LookAgain();
-
-        // Where the box stands, unless that leaves the view past the picture's edge where the box does not need it.
-        static float Nearest(float fewest, float most) => fewest <= most ? Math.Clamp(0, fewest, most) : 0;
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using Cloudpeak.Engine.Scene;
 using Cloudpeak.Look;
 using CsCheck;
 
-namespace Cloudpeak.Tests.Framework;
+namespace Cloudpeak.Tests.Look;
 
 /// <summary>What a pan costs, worked out an axis at a time, is what the rectangles themselves give, to the last bit.</summary>
 public sealed class PanCostsTests
@@ -121,7 +121,7 @@ public sealed class PanCostsTests
         {
             var shift = new Vector2(middle * 0.5f, 0);
             var expected = xs.SelectMany(x => ys.Select(y => new Vector2(x, y))).OrderBy(pan => Vector2.DistanceSquared(pan, shift));
-            Assert.Equal(expected, ScrollViewNevigation.NearestFirst(xs, ys, shift));
+            Assert.Equal(expected, Surroundings.NearestFirst(xs, ys, shift));
         });
     }
 

@@ -1,0 +1,125 @@
+namespace Cloudpeak.Look;
+
+// Where a pan stops: the candidate views out of the scroll view's geometry (PanView), what each costs among the labels and
+// pictures around what the pan goes to (Surroundings, one Cost), and the best of them over tiers of rooms (Placement.Best).
+public static partial class Placement
+{
+    /// <summary>How far, as a share of the clear part, a pan may leave an item off its middle to spare the labels around it.</summary>
+    public const float Leeway = 0.25f;
+
+    /// <summary>
+    /// The terms of a view's cost, in their order, by which one view is clearer than another however far apart they lie: what
+    /// it loses, how badly it cuts the labels, and how many pictures it hides.
+    /// </summary>
+    public const Terms Clearer = Terms.Lost | Terms.Harm | Terms.Lesser;
+
+    /// <summary>
+    /// Whether one view is clearer than another by the terms of <see cref="Clearer"/>, in their order: the one rule by which a
+    /// view that the game set moves on, and the gallery holds a set view.
+    /// </summary>
+    public static bool IsClearer(Cost view, Cost than) => view.CompareTo(than, Clearer) < 0;
+
+    /// <summary>
+    /// The shift of the content that a pan to an item takes: the one that brings the item's middle towards the middle of the
+    /// clear part (<paramref name="centring"/>), moved as little as brings all that the item shows, <paramref name="extent"/>,
+    /// into that part, and, <paramref name="sparing"/> the labels around it, moved within the room that this leaves to the
+    /// view of least cost around it (<see cref="Spare"/>); all as far as the edges allow.
+    /// </summary>
+    public static Vector2 PanShift(PanView pan, Node item, Rect extent, Vector2 centring, bool sparing)
+    {
+        var (lowest, highest, fewest, most) = pan.Keeping(extent);
+        var (overFewest, overMost) = pan.OverThePicture(fewest, most);
+        var over = Vector2.Clamp(PanView.Within(centring, overFewest, overMost), lowest, highest);
+        if (!sparing)
+            return over;
+        var shift = Vector2.Clamp(PanView.Within(centring, fewest, most), lowest, highest);
+        return Spare(pan, item, extent, shift, fewest, most, over, besideTheColumns: false)?.Pan.At ?? shift;
+    }
+
+    /// <summary>
+    /// The shift on from where a box was just brought clear that spares the labels and pictures around it, as far as keeps
+    /// the box clear: for the view that a scene opens on, or shows a building just placed in. A box
+    /// <paramref name="besideTheColumns"/>, as a row of encounters, each read on its own, may also stand beside the side
+    /// columns where every view that keeps it clear loses a name around it.
+    /// </summary>
+    public static Vector2 FramingShift(PanView pan, Rect box, bool besideTheColumns)
+    {
+        var (_, _, fewest, most) = pan.Keeping(box, breathing: false);
+        var (overFewest, overMost) = pan.OverThePicture(fewest, most);
+        var over = new Vector2(Nearest(overFewest.X, overMost.X), Nearest(overFewest.Y, overMost.Y));
+        return Spare(pan, null, box, Vector2.Zero, fewest, most, over, besideTheColumns)?.Pan.At ?? Vector2.Zero;
+
+        // Where the box stands, unless that leaves the view past the picture's edge where the box does not need it.
+        static float Nearest(float fewest, float most) => fewest <= most ? Math.Clamp(0, fewest, most) : 0;
+    }
+
+    /// <summary>
+    /// The shift to a clearer view than where a view that the game set to show <paramref name="shown"/> stands: the pan that
+    /// the search from where it stands takes (<see cref="Spare"/>), where that is clearer (<see cref="IsClearer"/>); none
+    /// where it is not.
+    /// </summary>
+    public static Vector2? ClearerShift(PanView pan, Node? sighted, Rect shown, bool besideTheColumns)
+    {
+        var (lowest, highest, fewest, most) = pan.Keeping(shown);
+        var (overFewest, overMost) = pan.OverThePicture(fewest, most);
+        var over = Vector2.Clamp(PanView.Within(Vector2.Zero, overFewest, overMost), lowest, highest);
+        // Where the view stands is weighed among the same surroundings as the pan that the search found.
+        if (Spare(pan, sighted, shown, Vector2.Zero, fewest, most, over, besideTheColumns) is not var ((at, around), cost) || around is null)
+            return null;
+        return IsClearer(cost, than: around.CostAt(Vector2.Zero) ?? Cost.Nothing) ? at : null;
+    }
+
+    /// <summary>
+    /// What a view of the scene moved by a shift from where it stands costs, as a pan weighs it around what the game set the
+    /// view to show, <paramref name="shown"/>, for any shift that the edges allow.
+    /// </summary>
+    public static Func<Vector2, Cost> ViewCosts(PanView pan, Node? sighted, Rect shown)
+    {
+        var (lowest, highest, _, _) = pan.Keeping(shown);
+        var around = new Surroundings(pan, sighted, shown, Room.Between(lowest, highest));
+        return by => around.IsEmpty ? Cost.Nothing : around.CostAt(by) ?? Cost.Nothing;
+    }
+
+    /// <summary>
+    /// What a view of the scene moved by a shift between <paramref name="fewest"/> and <paramref name="most"/> loses of an
+    /// item and of the labels and ways out around it (<see cref="ViewLosses"/>), as a pan counts them.
+    /// </summary>
+    internal static Func<Vector2, ViewLosses> LostAround(PanView pan, Node? item, Rect extent, Vector2 fewest, Vector2 most) =>
+        new Surroundings(pan, item, extent, Room.Between(fewest, most)).Losses;
+
+    /// <summary>
+    /// The pan of least cost around a box, over the rooms of <see cref="PanRooms"/> in turn, each a tier of candidates, with
+    /// the surroundings of the room that it was found in. Within a room the pans are tried from the nearest; on an axis where
+    /// the shift lies outside the room, the box cannot come wholly clear and the shift stays.
+    /// </summary>
+    static (Pan Pan, Cost Cost)? Spare(
+        PanView pan, Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over, bool besideTheColumns)
+    {
+        List<Tier<Pan>> tiers = [];
+        foreach (var room in PanRooms(pan, box, shift, fewest, most))
+        {
+            // The last room is tried only by a box framed beside the columns, where every view of the rooms before it loses a name.
+            if (room.OnlyBesideTheColumns && !(item is null && besideTheColumns && pan.FrameShows && LeastLost(tiers[^1]).Labels > 0))
+                continue;
+            tiers.Add(new(Pans(room.Fewest, room.Most), room.Keeps, room.Gains));
+        }
+        // The widest room holds the pans of the others too, so what its pans lose at least no pan can beat: the search widens
+        // while the best so far loses more than that, and no pan that does is worth weighing further.
+        var floor = LeastLost(tiers[^1]);
+        return Best(tiers, pan => pan.Around is not { } around ? Cost.Nothing : around.CostAt(pan.At, floor),
+            widens: cost => cost.Lost > floor || cost.Lesser > 0, least: new Cost(default, Lost: floor));
+
+        static ViewLosses LeastLost(Tier<Pan> tier) => tier.Candidates.Min(pan => pan.Around?.Losses(pan.At) ?? default);
+
+        // Where nothing around can come under the frame, the shift stays.
+        IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
+        {
+            var room = new Room(Along(shift.X, fewest.X, most.X), Along(shift.Y, fewest.Y, most.Y));
+            var around = new Surroundings(pan, item, box, room);
+            return around.IsEmpty ? [new Pan(shift, null)] : around.Pans(shift, over, room).Select(at => new Pan(at, around));
+        }
+
+        static (float Fewest, float Most) Along(float shift, float fewest, float most) =>
+            shift >= fewest && shift <= most ? (fewest, most) : (shift, shift);
+    }
+}
