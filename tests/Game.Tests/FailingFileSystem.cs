@@ -12,6 +12,14 @@ sealed class FailingFileSystem : IFileSystem
     /// <summary>Writes to the paths it picks fail as on a full disk, and all others go on.</summary>
     public Func<string, bool>? FullFor { get; set; }
 
+    /// <summary>
+    /// While set and not yet opened, writes to the paths that <see cref="HeldFor"/> picks wait for it, as on a disk slow to
+    /// answer; at most half a minute, so that a test that waits for them on the same thread fails instead of hanging.
+    /// </summary>
+    public ManualResetEventSlim? HeldUntil { get; set; }
+
+    public Func<string, bool> HeldFor { get; set; } = _ => true;
+
     /// <summary>Does some work once for each of its steps, failing that step, and checks what is left each time.</summary>
     /// <returns>The number of steps.</returns>
     public int FailEachStep(Action arrange, Action work, Action check)
@@ -39,6 +47,8 @@ sealed class FailingFileSystem : IFileSystem
 
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = false)
     {
+        if (HeldFor(path))
+            HeldUntil?.Wait(TimeSpan.FromSeconds(30));
         disk.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
         if (Full || FullFor?.Invoke(path) == true)
             throw new IOException("The disk is full.");
