@@ -306,8 +306,8 @@ public sealed class LeftZoneBanTests : GameTest
     }
 
     /// <summary>
-    /// A thousand bans left on the old link, handled in one frame: the slot holds the ban, with the rest of its save, and its
-    /// backups keep the generations that were there before.
+    /// A thousand bans left on the old link, handled in one frame: the slot holds the ban, with the rest of its save, written
+    /// once, and its backups keep the generations that were there before.
     /// </summary>
     [Fact]
     public void A_thousand_bans_left_in_one_frame_ban_the_slot_and_keep_its_backups()
@@ -320,10 +320,18 @@ public sealed class LeftZoneBanTests : GameTest
         game.Login();
         for (int ban = 0; ban < 1000; ban++)
             Say("FengHao");
-        Redial(3);
-        game.Step();
-        UntilOnlineIn(3);
-        game.Wait(1);
+        int slotWrites = 0;
+        var inSlot = InSlot(Zone);
+        OnDisk(new FailingFileSystem { FullFor = path => inSlot(path) && Interlocked.Increment(ref slotWrites) < 0 }, background: true, () =>
+        {
+            Redial(3);
+            game.Step();
+            UntilOnlineIn(3);
+            game.Wait(1);
+        });
+
+        // The ban said again is passed over: the slot is sealed and written once, not once for each.
+        Assert.InRange(slotWrites, 1, 4);
 
         var after = SavedIn(Zone);
         Assert.True(after.IsBanned);

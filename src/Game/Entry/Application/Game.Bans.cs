@@ -51,6 +51,13 @@ public sealed partial class Game
             return;
         }
 
+        // A ban said again is passed over, as the chosen zone's is: each would seal the save anew and queue its write.
+        if (ArchiveManager.Instance.allArchiveList.ElementAtOrDefault(zone) is { IsBanned: true })
+        {
+            Log.Warning($"{came}: its save holds the ban already.");
+            return;
+        }
+
         Log.Warning($"{came}: written into the save of zone {zone} alone.");
         WriteSlotBan(zone, banned: true);
     }
