@@ -83,11 +83,12 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
     {
         var used = GC.GetConfigurationVariables();
         object budget = used.GetValueOrDefault("GCGen0MaxBudget", 0L), conserve = used.GetValueOrDefault("GCConserveMem", 0L);
-        object large = used.GetValueOrDefault("LOHThreshold", 0L);
+        object large = used.GetValueOrDefault("LOHThreshold", 0L), region = used.GetValueOrDefault("GCRegionSize", 0L);
         return $"memory settings: young generation at most {Convert.ToInt64(budget, CultureInfo.InvariantCulture) >> 10} KiB"
             + $" (configured: {AppContext.GetData("System.GC.Gen0MaxBudget") ?? "none"}), conserve memory {conserve}"
             + $" (configured: {AppContext.GetData("System.GC.ConserveMemory") ?? "none"}), arrays kept apart from"
             + $" {Convert.ToInt64(large, CultureInfo.InvariantCulture) >> 10} KiB (configured: {AppContext.GetData("System.GC.LOHThreshold") ?? "none"}),"
+            + $" regions of {Convert.ToInt64(region, CultureInfo.InvariantCulture) >> 10} KiB (configured: {AppContext.GetData("System.GC.RegionSize") ?? "none"}),"
             + $" server GC {GCSettings.IsServerGC}, latency {GCSettings.LatencyMode}";
     }
 
