@@ -19,6 +19,10 @@ public sealed partial class WindowedCampaignTests
         Assert.Contains("story of 10000", journal.Milestones.Keys);
         Assert.All(journal.Milestones.Keys, milestone => Assert.Contains(readings, reading => reading.Groups["milestone"].Value == milestone));
         Assert.All(readings, reading => Assert.InRange(int.Parse(reading.Groups["rss"].Value), 20, 4000));
+        // The resident memory's parts add up to it, each rounded on its own and read a moment apart.
+        Assert.All(readings, reading => Assert.InRange(
+            int.Parse(reading.Groups["anon"].Value) + int.Parse(reading.Groups["file"].Value) + int.Parse(reading.Groups["shared"].Value)
+                - int.Parse(reading.Groups["rss"].Value), -3, 3));
         Assert.True(long.Parse(readings[^1].Groups["frames"].Value) > 1000, "The window drew too few of the bot's frames.");
     }
 
@@ -80,7 +84,7 @@ public sealed partial class WindowedCampaignTests
         Assert.Throws<InvalidDataException>(() => ProcessStatus.Kibibytes("Vm"));
     }
 
-    [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +\d+ +\d+ +(?<frames>\d+) +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^memory +[\d:]+ +[\d:]+ +(?<milestone>.+?) +(?<rss>\d+) +\d+ +\d+ +\d+ +\d+ +(?<frames>\d+) +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +\d+ +(?<anon>\d+) +(?<file>\d+) +(?<shared>\d+)$", RegexOptions.Multiline)]
     private static partial Regex Reading();
 
     sealed class LinuxFactAttribute : FactAttribute

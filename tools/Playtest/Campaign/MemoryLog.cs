@@ -56,7 +56,8 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
             GC.GetTotalMemory(forceFullCollection: false) >> 10, GC.GetGCMemoryInfo().TotalCommittedBytes >> 10,
             DrawingMemory.RasterBytes >> 10, framesDrawn(), Sprite.Kept.Loaded, Sprite.Kept.Reads,
             (SKGraphics.GetFontCacheUsed() + SKGraphics.GetResourceCacheTotalBytesUsed()) >> 10, heap.InUse >> 10, heap.Free >> 10,
-            heap.Mapped >> 10, GC.CollectionCount(GC.MaxGeneration), (long)GC.GetTotalPauseDuration().TotalMilliseconds, Pooled()));
+            heap.Mapped >> 10, GC.CollectionCount(GC.MaxGeneration), (long)GC.GetTotalPauseDuration().TotalMilliseconds, Pooled(),
+            Kibibytes("RssAnon"), Kibibytes("RssFile"), Kibibytes("RssShmem")));
     }
 
     /// <summary>Keeps a reading and prints it on a line of its own.</summary>
@@ -66,14 +67,15 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
         {
             output.WriteLine(Settings());
             output.WriteLine("memory    real     play  milestone              rss  peak  heap    gc rasters MiB   frames  sprites  reads"
-                + "  skia  C heap, free, mapped MiB  full GCs  paused ms  pooled");
+                + "  skia  C heap, free, mapped MiB  full GCs  paused ms  pooled  anon  file shmem");
         }
 
         samples.Add(sample);
         output.WriteLine($"memory {Clock(sample.Real)} {Clock(sample.Play)}  {sample.Milestone,-20} {Mebibytes(sample.Resident),5:0}"
             + $" {Mebibytes(sample.Peak),5:0} {Mebibytes(sample.Heap),5:0} {Mebibytes(sample.Committed),5:0} {Mebibytes(sample.Rasters),7:0}"
             + $" {sample.Frames,12} {sample.Sprites,8} {sample.SpriteReads,6}"
-            + $" {Mebibytes(sample.Skia),5:0} {Mebibytes(sample.NativeInUse),7:0} {Mebibytes(sample.NativeFree),5:0} {Mebibytes(sample.NativeMapped),7:0} {sample.FullCollections,9} {sample.PausedMilliseconds,10} {sample.Pooled,7}");
+            + $" {Mebibytes(sample.Skia),5:0} {Mebibytes(sample.NativeInUse),7:0} {Mebibytes(sample.NativeFree),5:0} {Mebibytes(sample.NativeMapped),7:0} {sample.FullCollections,9} {sample.PausedMilliseconds,10} {sample.Pooled,7}"
+            + $" {Mebibytes(sample.Anonymous),5:0} {Mebibytes(sample.FileBacked),5:0} {Mebibytes(sample.Shared),5:0}");
     }
 
     /// <summary>The GC's own reading of the settings that the window is tuned with, and where they came from.</summary>
@@ -81,11 +83,12 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
     {
         var used = GC.GetConfigurationVariables();
         object budget = used.GetValueOrDefault("GCGen0MaxBudget", 0L), conserve = used.GetValueOrDefault("GCConserveMem", 0L);
-        object large = used.GetValueOrDefault("LOHThreshold", 0L);
+        object large = used.GetValueOrDefault("LOHThreshold", 0L), region = used.GetValueOrDefault("GCRegionSize", 0L);
         return $"memory settings: young generation at most {Convert.ToInt64(budget, CultureInfo.InvariantCulture) >> 10} KiB"
             + $" (configured: {AppContext.GetData("System.GC.Gen0MaxBudget") ?? "none"}), conserve memory {conserve}"
             + $" (configured: {AppContext.GetData("System.GC.ConserveMemory") ?? "none"}), arrays kept apart from"
             + $" {Convert.ToInt64(large, CultureInfo.InvariantCulture) >> 10} KiB (configured: {AppContext.GetData("System.GC.LOHThreshold") ?? "none"}),"
+            + $" regions of {Convert.ToInt64(region, CultureInfo.InvariantCulture) >> 10} KiB (configured: {AppContext.GetData("System.GC.RegionSize") ?? "none"}),"
             + $" server GC {GCSettings.IsServerGC}, latency {GCSettings.LatencyMode}";
     }
 
@@ -227,8 +230,11 @@ static class ProcessStatus
 /// heap, the memory that the GC holds for it and the rasters that the drawing keeps, in KiB, the frames drawn, the sprites
 /// loaded and the times that one was read from its file; and, in KiB, what Skia's caches of glyphs and resources hold, and
 /// the C library's heap: in use, free among it and kept, and mapped block by block; and the GC's full collections so far, and
-/// how long it has held the program's threads still in all, in milliseconds; and the panels and views waiting in the pools.
+/// how long it has held the program's threads still in all, in milliseconds; the panels and views waiting in the pools; and
+/// of the resident memory, in KiB, what is the process's own, what is read from files (the program's code and libraries, the
+/// fonts) and what it shares with the display.
 /// </summary>
 readonly record struct MemorySample(TimeSpan Real, TimeSpan Play, string Milestone, long Resident, long Peak, long Heap,
     long Committed, long Rasters, long Frames, int Sprites, long SpriteReads, long Skia = 0, long NativeInUse = 0,
-    long NativeFree = 0, long NativeMapped = 0, int FullCollections = 0, long PausedMilliseconds = 0, int Pooled = 0);
+    long NativeFree = 0, long NativeMapped = 0, int FullCollections = 0, long PausedMilliseconds = 0, int Pooled = 0,
+    long Anonymous = 0, long FileBacked = 0, long Shared = 0);
