@@ -175,6 +175,33 @@ public sealed class Clearance
     }
 
     /// <summary>
+    /// The harm that a shape that is not a box does among tiers of boxes, as <see cref="Among(Rect, IEnumerable{ValueTuple{Spoil, IReadOnlyList{Rect}}})"/>
+    /// tells a box's: the first tier that it lies on, and how much of that tier it covers, by the shape's own measure.
+    /// </summary>
+    public static Harm Among<TShape>(TShape shape, IEnumerable<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> tiers) where TShape : IShape
+    {
+        foreach (var (spoil, boxes) in tiers)
+        {
+            if (Placement.Covered(shape, boxes) is > 0 and var covered)
+                return new Harm(spoil, covered);
+        }
+        return default;
+    }
+
+    /// <summary>
+    /// The cost of a drawn shape among tiers of boxes, the worst first, and how much of the <paramref name="lesser"/> boxes it
+    /// lies on as well (<see cref="Cost.Lesser"/>): weighed by its sketch where that lies on the worst tier, which it then
+    /// spoils however the rest of its points fall, and else by all its points.
+    /// </summary>
+    public static Cost Covering(Spread.Placed shape, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> tiers, IReadOnlyList<Rect> lesser)
+    {
+        var sketch = shape.Sketched;
+        if (Among(sketch, tiers) is { Covered: > 0 } harm && harm.Worst == tiers[0].Spoil)
+            return new(harm, Placement.Covered(sketch, lesser));
+        return new(Among(shape, tiers), Placement.Covered(shape, lesser));
+    }
+
+    /// <summary>
     /// What a box laid over a <paramref name="scene"/> keeps clear, each tier with what lying on it spoils, the worst first:
     /// the <paramref name="texts"/> and <paramref name="controls"/> that it keeps off, then the plates and bars of the scene
     /// (<see cref="Spoil.Frame"/>), then the pictures of what stands in it (<see cref="Spoil.Picture"/>); all but those within
