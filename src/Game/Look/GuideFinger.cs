@@ -292,5 +292,4 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     readonly record struct Pose(bool Mirrored, float Degrees);
 
     readonly record struct Place(Vector2 At, Pose Pose, float Finger, float Standoff, float Ring);
-
 }
