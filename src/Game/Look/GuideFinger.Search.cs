@@ -120,7 +120,7 @@ public sealed partial class GuideFinger
         Cost? FingerCost(Place place)
         {
             var drawn = Hand.At(FingerMatrix(place));
-            return Placement.Holds(screen, drawn.Bounds) ? Clearance.Covering(drawn, fingerClear, controls) : null;
+            return Placement.Holds(screen, drawn.Bounds) ? Clearance.Covering(drawn, fingerClear) : null;
         }
     }
 

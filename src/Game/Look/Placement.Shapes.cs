@@ -134,8 +134,8 @@ public static partial class Placement
     public static float Covered<TShape>(TShape shape, IReadOnlyList<Rect> others) where TShape : IShape
     {
         float covered = 0;
-        foreach (var other in others)
-            covered += shape.Covered(other);
+        for (int other = 0; other < others.Count; other++)
+            covered += shape.Covered(others[other]);
         return covered;
     }
 

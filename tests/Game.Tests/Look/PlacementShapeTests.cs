@@ -31,7 +31,7 @@ public sealed class PlacementShapeTests
 
     /// <summary>
     /// Weighed among tiers, a spread's harm is the first tier it lies on by its sketch, where the sketch lies on the worst;
-    /// else by all its points; and it tells how much of the lesser boxes it lies on as well.
+    /// else by all its points; and it tells how much of the last tier, the least, it lies on as well.
     /// </summary>
     [Theory]
     [InlineData("text along the foot, of which the sketch holds the end", 0.5f, -0.5f, 2, 1, Spoil.Text, 10, 0)]
@@ -42,7 +42,7 @@ public sealed class PlacementShapeTests
         var box = new Rect(x, y, width, height);
         IReadOnlyList<Rect> texts = worst == Spoil.Text ? [box] : [], controls = worst == Spoil.Control ? [box] : [];
 
-        var cost = Clearance.Covering(Ell.At(Matrix3x2.Identity), [(Spoil.Text, texts), (Spoil.Control, controls)], controls);
+        var cost = Clearance.Covering(Ell.At(Matrix3x2.Identity), [(Spoil.Text, texts), (Spoil.Control, controls)]);
 
         Assert.True(cost == new Cost(new Harm(worst, covered), lesser), $"{what}: {cost}");
     }
