@@ -89,6 +89,7 @@ public readonly record struct Band(Vector2 Centre, float Inner, float Outer, flo
     /// <summary>The band is drawn where it is reckoned, but for a pixel's rounding.</summary>
     public float Slack => Placement.Blur;
 
+    /// <summary>Whether a box reaches into the band: some of it lies within the outer edge, and some beyond the inner.</summary>
     public bool Crosses(Rect box)
     {
         var nearest = Vector2.Clamp(Centre, box.Min, box.Max);
