@@ -29,7 +29,7 @@ static partial class LayoutCheck
                 // Under a scrim, what an opaque sheet hides whole, as a pop-up's, is not read until it closes.
                 if (dimmed && !cover.Ink.IsEmpty && Visibility.Covers(cover.Node) && Placement.Holds(cover.Ink, text.Ink))
                     break;
-                if (!cover.Paints || cover.Node.Lineage().Any(up => Shaped(up) is not null) || (dimmed && !(guided && cover.Node.IsWithin(Role.Guide))))
+                if (!cover.Paints || InShaped(cover.Node) || (dimmed && !(guided && cover.Node.IsWithin(Role.Guide))))
                     continue;
                 // A cover lies on a text as the placement service reads the text: its ink, a little smaller than drawn.
                 if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-Placement.SightRim)]) && Hides(read, text.Ink, cover))
@@ -55,6 +55,9 @@ static partial class LayoutCheck
     /// its role and what it says of itself, judged by the shapes that the placement service weighed it by.
     /// </summary>
     public static IDrawsShapes? Shaped(Node node) => node.IsWithin(Role.Guide) ? node as IDrawsShapes : null;
+
+    /// <summary>Whether a node is drawn as a part of such a guide's part (<see cref="Shaped"/>), which is judged whole by its shapes.</summary>
+    static bool InShaped(Node node) => node.Lineage().Any(up => up is IDrawsShapes) && node.IsWithin(Role.Guide);
 
     /// <summary>
     /// Every legible text, and every face that a view shows (a speaker's, a fighter's, an NPC's head), that something may pass

@@ -48,7 +48,7 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> FingersOverOthers()
     {
-        foreach (var guide in Stage.Root.Descendants(activeOnly: true).Where(node => Visibility.Shows(node)))
+        foreach (var guide in Stage.Root.Descendants(activeOnly: true).Where(node => node is IDrawsShapes && Visibility.Shows(node)))
         {
             if (Shaped(guide) is not { Home: { ActiveInHierarchy: true } target } shaped || Owner(guide) is not { } panel)
                 continue;
