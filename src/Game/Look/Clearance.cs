@@ -175,6 +175,44 @@ public sealed class Clearance
     }
 
     /// <summary>
+    /// The harm that a shape that is not a box does among tiers of boxes, as <see cref="Among(Rect, IEnumerable{ValueTuple{Spoil, IReadOnlyList{Rect}}})"/>
+    /// tells a box's: the first tier that it lies on, and how much of that tier it covers, by the shape's own measure.
+    /// </summary>
+    public static Harm Among<TShape>(TShape shape, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> tiers) where TShape : IShape
+    {
+        for (int tier = 0; tier < tiers.Count; tier++)
+        {
+            if (Placement.Covered(shape, tiers[tier].Boxes) is > 0 and var covered)
+                return new Harm(tiers[tier].Spoil, covered);
+        }
+        return default;
+    }
+
+    /// <summary>
+    /// The cost of a drawn shape among tiers of boxes, the worst first: the harm that it does there, and how much of the last
+    /// tier, the least, it lies on as well (<see cref="Cost.Lesser"/>), as a finger on other controls whatever else it hides.
+    /// It is weighed by its sketch where that lies on the worst tier, which it then spoils however the rest of its points
+    /// fall, and else by all its points.
+    /// </summary>
+    public static Cost Covering(Spread.Placed shape, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> tiers)
+    {
+        if (tiers.Count == 0)
+            return Cost.Nothing;
+        var (worst, least) = (tiers[0], tiers[^1]);
+        var sketch = shape.Sketched;
+        if (Placement.Covered(sketch, worst.Boxes) is > 0 and var hidden)
+            return new(new Harm(worst.Spoil, hidden), Placement.Covered(sketch, least.Boxes));
+        Harm harm = default;
+        for (int tier = 0; tier < tiers.Count - 1 && harm.Covered == 0; tier++)
+        {
+            if (Placement.Covered(shape, tiers[tier].Boxes) is > 0 and var covered)
+                harm = new Harm(tiers[tier].Spoil, covered);
+        }
+        float lesser = Placement.Covered(shape, least.Boxes);
+        return new(harm.Covered > 0 ? harm : lesser > 0 ? new Harm(least.Spoil, lesser) : default, lesser);
+    }
+
+    /// <summary>
     /// What a box laid over a <paramref name="scene"/> keeps clear, each tier with what lying on it spoils, the worst first:
     /// the <paramref name="texts"/> and <paramref name="controls"/> that it keeps off, then the plates and bars of the scene
     /// (<see cref="Spoil.Frame"/>), then the pictures of what stands in it (<see cref="Spoil.Picture"/>); all but those within

@@ -10,6 +10,10 @@ public sealed partial class GuideFinger
         var near = target.Inflate(RingOuter * swell + FingerSize);
         var others = controls.Where(control => IsOther(target, control));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
+        // What the finger and the ring keep clear of, the worst first: the texts and faces that they hide, the control's own
+        // and the others' alike, and then the other controls, where the finger would seem to point at them.
+        (Spoil, IReadOnlyList<Rect>)[] clear = [(Spoil.Text, [.. own, .. texts]), (Spoil.Control, controls)];
+        var (fingerClear, ringClear) = (Drawing.Tiers(FingerKeepsOff, clear), Drawing.Tiers(RingKeepsOff, clear));
         var screen = Stage.Bounds;
         var (aims, spotted) = Aims(target, spots, caption);
         // The ring is centred on the control or on one of its pictures, never beside them, where it would seem to ring
@@ -22,7 +26,7 @@ public sealed partial class GuideFinger
         var reckoned = new bool[Fingers.Length * aims.Count];
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot, a size and a pose,
         // when a tier first asks for it.
-        var fingerCosts = new (bool Known, (int, int, int)? Cost)[lands.Length];
+        var fingerCosts = new (bool Known, Cost? Cost)[lands.Length];
         var best = Placement.Best(Tiers(), CostOf);
         Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
         LiesClear = best is { Cost.Harm.Worst: < Spoil.Text };
@@ -97,40 +101,26 @@ public sealed partial class GuideFinger
             return Landed(at + Scale * TipShifts[way], target, caption, hand);
         }
 
-        // What the finger and the ring cover is the harm, as for all that comes and goes over the screen: the texts and faces
-        // that they hide, the control's own and the others' alike, or else the other controls that the finger lies on, where it
-        // seems to point at them; then how much the finger lies on other controls, and how far the ring strays off its control.
+        // What a place costs, by the placement service's one measure: the harm that the finger and the ring do together, each
+        // among what it keeps clear of; then how much the finger lies on other controls, and how far the ring at rest strays
+        // off its control. The finger's share does not hang on the ring, so it is weighed once for a spot, a size and a pose.
         Cost? CostOf(Candidate candidate)
         {
             var place = candidate.Place;
             ref var finger = ref fingerCosts[candidate.Spot * Poses.Length + candidate.Pose];
             if (!finger.Known)
                 finger = (true, FingerCost(place with { Ring = 0 }));
-            if (finger.Cost is not var (fingerOwn, fingerOther, fingerControls))
+            if (finger.Cost is not { } hand)
                 return null;
-            var band = RingBand(place.At, Scale.X * place.Ring);
-            int hidden = fingerOwn + Crossed(band, own) + fingerOther + Crossed(band, texts);
-            var harm = hidden > 0 ? new Harm(Spoil.Text, hidden * FingerShape.PointArea)
-                : fingerControls > 0 ? new Harm(Spoil.Control, fingerControls * FingerShape.PointArea) : default;
-            return new Cost(harm, fingerControls, Spill(AtRest(place.At, place.Ring), target));
+            var ring = Clearance.Among(RingBand(place.At, Scale.X * place.Ring), ringClear);
+            return hand with { Harm = hand.Harm.With(ring), Strays = Placement.Strays(AtRest(place.At, place.Ring), target) };
         }
 
-        (int Own, int Other, int Controls)? FingerCost(Place place)
+        // None where the finger would not stand whole on the screen.
+        Cost? FingerCost(Place place)
         {
-            var toWorld = FingerMatrix(place);
-            var bounds = SolidBounds.Transform(toWorld);
-            if (!Placement.Holds(screen, bounds))
-                return null;
-            if (!own.Concat(texts).Concat(controls).Any(bounds.Overlaps))
-                return (0, 0, 0);
-            // The finger only ever turns by quarter turns and mirrors, so a box in the world is a box in the finger's own
-            // space too, where its points can be counted as they are.
-            Matrix3x2.Invert(toWorld, out var toOwn);
-            var cost = Weigh(Sketch);
-            return cost is (0, 0, _) ? Weigh(Solid) : cost;
-
-            (int, int, int) Weigh(Vector2[] points) =>
-                (Points(points, toOwn, bounds, own), Points(points, toOwn, bounds, texts), Points(points, toOwn, bounds, controls));
+            var drawn = Hand.At(FingerMatrix(place));
+            return Placement.Holds(screen, drawn.Bounds) ? Clearance.Covering(drawn, fingerClear) : null;
         }
     }
 
@@ -139,28 +129,4 @@ public sealed partial class GuideFinger
 
     /// <summary>A place to weigh: the spot and size that its finger's cost is shared by, and its pose.</summary>
     readonly record struct Candidate(int Spot, int Pose, Place Place);
-
-    /// <summary>How many of the finger's points lie in the boxes, brought into its own space: each box counts those of its own.</summary>
-    static int Points(Vector2[] points, Matrix3x2 toOwn, Rect bounds, IReadOnlyList<Rect> boxes)
-    {
-        int covered = 0;
-        foreach (var box in boxes)
-        {
-            if (!bounds.Overlaps(box))
-                continue;
-            var own = box.Transform(toOwn);
-            foreach (var point in points)
-                covered += own.Contains(point) ? 1 : 0;
-        }
-        return covered;
-    }
-
-    static int Crossed(Ring ring, IReadOnlyList<Rect> boxes) => boxes.Count(ring.Crosses) * RingWeight;
-
-    /// <summary>
-    /// How much of a ring at rest lies off its control, in hundreds of square units: a ring across a card's edge seems to ring
-    /// its neighbour or the frame. A spot has no edges to keep within.
-    /// </summary>
-    static int Spill(Rect ring, Rect target) =>
-        ring.IsEmpty || target.IsEmpty ? 0 : (int)((ring.Width * ring.Height - (ring.Intersect(target) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
 }

@@ -4,7 +4,7 @@ namespace Cloudpeak.Look;
 /// A guide's ring and finger, which point at a control. They lie where they stay whole on the screen and cover none of the
 /// texts that the player is to read: the control's own caption, what stands beside it, and the rest of the screen.
 /// </summary>
-public sealed partial class GuideFinger : Node
+public sealed partial class GuideFinger : Node, IDrawsShapes
 {
     const float FingerSize = 128;
 
@@ -59,16 +59,20 @@ public sealed partial class GuideFinger : Node
     /// </summary>
     static readonly float[] Rings = [1, 0.8f, 0.64f, 0.5f, 1.25f, 1.5f, 0];
 
-    /// <summary>Where the finger's art is opaque, over its whole bob, in its own space: what it hides of a text.</summary>
-    static readonly Vector2[] Solid = FingerShape.Points(FingerSize, Bob);
-
     /// <summary>
-    /// Fewer of those points, spread as widely: enough to tell how much of a text a place would hide, and that it hides some,
-    /// so that only a place that seems clear by these is weighed by them all.
+    /// Where the finger's art is opaque, over its whole bob, in its own space, as the placement service weighs what it hides:
+    /// its points, and a sketch of them by which a place that hides a text is told from one that may be clear.
     /// </summary>
-    static readonly Vector2[] Sketch = FingerShape.Points(FingerSize, Bob, sketch: true);
+    static readonly Spread Hand = FingerShape.Spread(FingerSize, Bob);
 
-    static readonly Rect SolidBounds = Bounding(Solid);
+    /// <summary>A ring across a text hides about as much of it as this many of the finger's points.</summary>
+    const float RingCrossing = 8 * FingerShape.PointArea;
+
+    /// <summary>The finger keeps off the other controls as well as the texts, where it would seem to point at them.</summary>
+    const Spoil FingerKeepsOff = Spoil.Control;
+
+    /// <summary>The ring keeps off the texts alone: it lies about its own control, and may cross a neighbour's rim.</summary>
+    const Spoil RingKeepsOff = Spoil.Text;
 
     /// <summary>
     /// The box about the finger's opaque part, from the point, for each of its sizes and standoffs in each pose, in the
@@ -76,7 +80,7 @@ public sealed partial class GuideFinger : Node
     /// </summary>
     static readonly Rect[] Hands =
         [.. Fingers.SelectMany(finger => Poses.Select(pose =>
-            SolidBounds.Transform(FingerLocal(new Place(default, pose, finger.Scale, finger.Standoff, 0)))))];
+            Hand.Bounds.Transform(FingerLocal(new Place(default, pose, finger.Scale, finger.Standoff, 0)))))];
 
     readonly Node finger, ringHolder;
     readonly float swell;
@@ -86,6 +90,7 @@ public sealed partial class GuideFinger : Node
     public GuideFinger(Node ring, float swell = 1)
     {
         this.swell = swell;
+        Role = Role.Guide;
         ringHolder = Add(new Node());
         ringHolder.Add(ring);
         finger = Add(Bobbing(Icon("Icon/finger", FingerSize), Bob).Named("obj_fingerTip"));
@@ -132,14 +137,23 @@ public sealed partial class GuideFinger : Node
     /// <summary>The control that the finger last pointed at; none where it pointed at a spot.</summary>
     public Node? PointsAt { get; private set; }
 
+    Node? IDrawsShapes.Home => PointsAt;
+
     /// <summary>
     /// Whether the finger, anywhere on its bob, or the ring, at any size that it swells to, lies on a box: the drawn parts
     /// count, not the space around the finger nor within the ring.
     /// </summary>
-    public bool Covers(Rect box) => Covers(finger.WorldMatrix, RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11), box);
+    public bool Covers(Rect box) => this.LiesOn(box);
 
     /// <summary>Whether the finger alone, anywhere on its bob, lies on a box, as on a control that it does not point at.</summary>
-    public bool FingerCovers(Rect box) => FingerCovers(finger.WorldMatrix, box);
+    public bool FingerCovers(Rect box) => Placement.LiesOn(Hand.At(finger.WorldMatrix), box);
+
+    /// <summary>
+    /// The finger over its whole bob and the ring over its whole swell, where they stand now, each with what it keeps off: what
+    /// the guide was placed by.
+    /// </summary>
+    public IReadOnlyList<Drawing> Drawings =>
+        [new(Hand.At(finger.WorldMatrix), FingerKeepsOff), new(RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11), RingKeepsOff)];
 
     /// <summary>
     /// Whether a control is another than the one pointed at, whose box is <paramref name="target"/>, for the finger to keep off:
@@ -168,17 +182,10 @@ public sealed partial class GuideFinger : Node
         [.. texts.Where(text => !passing.Any(gone => Placement.Holds(gone, text, Placement.Blur)))];
 
     /// <summary>The box about the finger's opaque part, over its whole bob.</summary>
-    public Rect FingerBounds => SolidBounds.Transform(finger.WorldMatrix);
+    public Rect FingerBounds => Hand.At(finger.WorldMatrix).Bounds;
 
     /// <summary>The boxes that the finger and the ring may take at any moment of their motion, for a hint to keep clear of.</summary>
-    public IReadOnlyList<Rect> Footprint
-    {
-        get
-        {
-            var ring = RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11);
-            return [FingerBounds, Rect.Around(ring.Centre, new Vector2(2 * ring.Outer))];
-        }
-    }
+    public IReadOnlyList<Rect> Footprint => [.. Drawings.Select(drawing => drawing.Shape.Bounds)];
 
     /// <summary>
     /// The texts close enough to matter, each grown back to its drawn box, which they are given a little smaller than, and
@@ -271,22 +278,8 @@ public sealed partial class GuideFinger : Node
         return local;
     }
 
-    Ring RingBand(Vector2 centre, float scale) => new(centre, RingInner * scale, RingOuter * scale * swell);
-
-    static bool Covers(Matrix3x2 toWorld, Ring ring, Rect box) => ring.Crosses(box) || FingerCovers(toWorld, box);
-
-    static bool FingerCovers(Matrix3x2 toWorld, Rect box) =>
-        SolidBounds.Transform(toWorld).Overlaps(box) && Solid.Any(point => box.Contains(Vector2.Transform(point, toWorld)));
-
-    /// <summary>A ring across a text hides about as much of it as this many of the finger's points.</summary>
-    const int RingWeight = 8;
-
-
-    static Rect Bounding(IReadOnlyList<Vector2> points)
-    {
-        var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
-        return new Rect(min, max - min);
-    }
+    /// <summary>The band that the ring sweeps as it swells, about a centre, at a size.</summary>
+    Band RingBand(Vector2 centre, float scale) => new(centre, RingInner * scale, RingOuter * scale * swell, RingCrossing);
 
     /// <summary>Where a fingertip lands on the control that it points at, the best first.</summary>
     public enum Landing
@@ -299,16 +292,4 @@ public sealed partial class GuideFinger : Node
     readonly record struct Pose(bool Mirrored, float Degrees);
 
     readonly record struct Place(Vector2 At, Pose Pose, float Finger, float Standoff, float Ring);
-
-    /// <summary>The band that the ring sweeps as it swells: from its inner edge at rest to its outer edge at its largest.</summary>
-    readonly record struct Ring(Vector2 Centre, float Inner, float Outer)
-    {
-        public bool Crosses(Rect box)
-        {
-            var nearest = Vector2.Clamp(Centre, box.Min, box.Max);
-            var farthest = new Vector2(Math.Abs(box.Left - Centre.X) > Math.Abs(box.Right - Centre.X) ? box.Left : box.Right,
-                Math.Abs(box.Bottom - Centre.Y) > Math.Abs(box.Top - Centre.Y) ? box.Bottom : box.Top);
-            return Vector2.Distance(nearest, Centre) < Outer && Vector2.Distance(farthest, Centre) > Inner;
-        }
-    }
 }

@@ -58,5 +58,12 @@ public readonly record struct Harm(Spoil Worst, float Covered) : IComparable<Har
     /// <summary>How many labels, each weighed by its nearness, a view's harm stands for (<see cref="OfLabels"/>).</summary>
     public float Labels => Covered / LabelArea;
 
+    /// <summary>
+    /// The harm of two parts drawn together, as a finger and its ring: the worse of the two, and where they spoil alike, what
+    /// both cover.
+    /// </summary>
+    public Harm With(Harm other) =>
+        Worst == other.Worst ? this with { Covered = Covered + other.Covered } : Worst > other.Worst ? this : other;
+
     public int CompareTo(Harm other) => Worst != other.Worst ? Worst.CompareTo(other.Worst) : Covered.CompareTo(other.Covered);
 }

@@ -5,10 +5,10 @@ namespace Cloudpeak.Look;
 // a box keeps clear of and how badly it spoils each (Clearance, Spoil, Harm); what a place costs (Cost, Terms); and how the
 // best of the candidates is chosen, and when what stands stays (Placement.Best, Drawn, Tier, Stays, Next, Standing). This
 // file holds how boxes cover each other; Clearance.cs what a box keeps clear of, Harm.cs and Cost.cs what a place spoils and
-// costs, Placement.Choosing.cs how the best is chosen. The candidates themselves come from Placement.Candidates.cs (the
-// toasts' and the notices', with their tiers, from Placement.Toasts.cs and Placement.Notices.cs), the
-// pans' geometry of what a view cuts and loses from Placement.Pans.cs, and where a pan stops, over the rooms of
-// Placement.PanRooms.cs, from Placement.PanSearch.cs; the guide's finger, which weighs its own candidates by these,
+// costs, Placement.Choosing.cs how the best is chosen, Placement.Shapes.cs how a shape that is not a box covers. The
+// candidates themselves come from Placement.Candidates.cs (the toasts' and the notices', with their tiers, from
+// Placement.Toasts.cs and Placement.Notices.cs), the pans' geometry of what a view cuts and loses from Placement.Pans.cs, and where a pan stops, over the rooms of
+// Placement.PanRooms.cs, from Placement.PanSearch.cs; the guide's finger, whose candidates and shapes are weighed by these,
 // searches in GuideFinger.Search.cs.
 
 /// <summary>

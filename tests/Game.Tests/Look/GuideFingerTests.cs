@@ -45,7 +45,7 @@ public sealed class GuideFingerTests : GameTest
         var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
         var guide = Stage.Root.Add(new GuideFinger(new Node()));
         guide.PointAt(new Vector2(x, y));
-        var shape = FingerShape.Points(128, 12);
+        var shape = FingerShape.Spread(128, 12).Points;
 
         for (int moment = 0; moment < 12; moment++)
         {

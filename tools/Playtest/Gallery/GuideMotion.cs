@@ -13,13 +13,6 @@ static class GuideMotion
     /// <summary>How often the guide is looked at, in seconds of the game.</summary>
     const float Every = 0.1f;
 
-    /// <summary>
-    /// How far off a text's box the guide draws nothing, in the stage's units: a fingertip closer seems to touch it. Nearer than
-    /// the <see cref="Placement.Berth"/> that the game keeps the finger's reckoned footprint off a text, as its outline, drawn
-    /// through its bob, may come a few units nearer than the footprint that it is placed by.
-    /// </summary>
-    const float Gap = 2;
-
     /// <summary>How much a pixel must change, of 255 in any channel, to count as drawn over: the faint edge of a shadow does not.</summary>
     const int Changed = 48;
 
@@ -45,10 +38,16 @@ static class GuideMotion
     }
 
     /// <summary>The texts and faces near a guide that it draws on now, with how many of their pixels it changes.</summary>
-    static List<(Node Read, int Pixels)> Touched(GuideFinger guide, IReadOnlyList<(Node Read, Rect Ink)> texts)
+    /// <remarks>
+    /// A guide draws nothing nearer a text's box than the placement service keeps it as drawn (<see cref="Placement.DrawnBerth"/>):
+    /// a fingertip closer seems to touch it.
+    /// </remarks>
+    static List<(Node Read, int Pixels)> Touched(Node guide, IReadOnlyList<(Node Read, Rect Ink)> texts)
     {
-        var area = guide.Footprint.Aggregate((a, b) => a.Union(b)).Inflate(2 * Gap).Intersect(Stage.Bounds);
-        var near = texts.Where(text => text.Ink.Inflate(Gap).Overlaps(area)).ToList();
+        var shaped = (IDrawsShapes)guide;
+        float gap = shaped.DrawnBerth();
+        var area = shaped.Drawings.Select(drawing => drawing.Shape.Bounds).Aggregate((a, b) => a.Union(b)).Inflate(2 * gap).Intersect(Stage.Bounds);
+        var near = texts.Where(text => text.Ink.Inflate(gap).Overlaps(area)).ToList();
         if (area.IsEmpty || near is [])
             return [];
 
@@ -62,7 +61,7 @@ static class GuideMotion
         List<(Node, int)> touched = [];
         foreach (var (label, ink) in near)
         {
-            var box = PixelsOf(ink.Inflate(Gap));
+            var box = PixelsOf(ink.Inflate(gap));
             box.Intersect(window);
             int changed = 0;
             for (int y = box.Top; y < box.Bottom; y++)

@@ -12,12 +12,13 @@ static partial class LayoutCheck
             var read = text.Node;
             foreach (var (cover, dimmed, guided) in covers)
             {
-                if (cover.Node is GuideFinger guide)
+                if (Shaped(cover.Node) is { } guide)
                 {
-                    // The finger and ring are judged by what they draw over their whole bob and swell, not by their boxes.
-                    if ((!dimmed || guided) && guide.Covers(Placement.InkOf(text.Ink)))
+                    // The finger and ring are judged by the shapes that they draw over their whole bob and swell, as the
+                    // placement service weighed them, not by their boxes.
+                    if ((!dimmed || guided) && guide.LiesOn(Placement.InkOf(text.Ink)))
                     {
-                        yield return $"{Describe(read)} in {read.ScenePath} is covered by the guide's finger or ring {guide.ScenePath}.";
+                        yield return $"{Describe(read)} in {read.ScenePath} is covered by the guide's finger or ring {cover.Node.ScenePath}.";
                         break;
                     }
                     continue;
@@ -28,7 +29,7 @@ static partial class LayoutCheck
                 // Under a scrim, what an opaque sheet hides whole, as a pop-up's, is not read until it closes.
                 if (dimmed && !cover.Ink.IsEmpty && Visibility.Covers(cover.Node) && Placement.Holds(cover.Ink, text.Ink))
                     break;
-                if (!cover.Paints || cover.Node.FindInParents<GuideFinger>() is not null || (dimmed && !(guided && cover.Node.IsWithin(Role.Guide))))
+                if (!cover.Paints || InShaped(cover.Node) || (dimmed && !(guided && cover.Node.IsWithin(Role.Guide))))
                     continue;
                 // A cover lies on a text as the placement service reads the text: its ink, a little smaller than drawn.
                 if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-Placement.SightRim)]) && Hides(read, text.Ink, cover))
@@ -44,10 +45,19 @@ static partial class LayoutCheck
     /// The texts that a guide drawn after them must leave readable, each with where its text is and the guide: under a scrim
     /// that only dims, only a guide of that scrim's own.
     /// </summary>
-    public static List<(Node Read, string What, Rect Ink, GuideFinger Guide)> GuardedTexts() =>
+    public static List<(Node Read, string What, Rect Ink, Node Guide)> GuardedTexts() =>
         [.. TextsAndCovers().SelectMany(pair => pair.Covers
-            .Where(over => over.Cover.Node is GuideFinger && (!over.Dimmed || over.Guided))
-            .Select(over => (pair.Text.Node, Describe(pair.Text.Node), pair.Text.Ink, (GuideFinger)over.Cover.Node)))];
+            .Where(over => Shaped(over.Cover.Node) is not null && (!over.Dimmed || over.Guided))
+            .Select(over => (pair.Text.Node, Describe(pair.Text.Node), pair.Text.Ink, over.Cover.Node)))];
+
+    /// <summary>
+    /// A guide's part that is drawn by shapes that are not its box (<see cref="IDrawsShapes"/>), as its finger and ring: by
+    /// its role and what it says of itself, judged by the shapes that the placement service weighed it by.
+    /// </summary>
+    public static IDrawsShapes? Shaped(Node node) => node.IsWithin(Role.Guide) ? node as IDrawsShapes : null;
+
+    /// <summary>Whether a node is drawn as a part of such a guide's part (<see cref="Shaped"/>), which is judged whole by its shapes.</summary>
+    static bool InShaped(Node node) => node.Lineage().Any(up => up is IDrawsShapes) && node.IsWithin(Role.Guide);
 
     /// <summary>
     /// Every legible text, and every face that a view shows (a speaker's, a fighter's, an NPC's head), that something may pass
@@ -71,7 +81,7 @@ static partial class LayoutCheck
 
         IEnumerable<(Drawn, bool, bool)> Over(int from, Node read)
         {
-            var after = drawn.Skip(from).Where(cover => cover.Node is Graphic or GuideFinger && !cover.Node.IsWithin(read)).ToList();
+            var after = drawn.Skip(from).Where(cover => (cover.Node is Graphic || Shaped(cover.Node) is not null) && !cover.Node.IsWithin(read)).ToList();
             // What a scrim hides is not seen, and neither is anything laid over it before the scrim came, as a picture
             // zooming over a title while the screen goes dark.
             if (after.Any(cover => cover.IsScrim && !cover.OnlyDims))

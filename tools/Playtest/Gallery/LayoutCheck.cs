@@ -48,19 +48,21 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> FingersOverOthers()
     {
-        foreach (var guide in Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>().Where(guide => Visibility.Shows(guide)))
+        foreach (var guide in Stage.Root.Descendants(activeOnly: true).Where(node => node is IDrawsShapes && Visibility.Shows(node)))
         {
-            if (guide.PointsAt is not { ActiveInHierarchy: true } target || Owner(guide) is not { } panel)
+            if (Shaped(guide) is not { Home: { ActiveInHierarchy: true } target } shaped || Owner(guide) is not { } panel)
                 continue;
             var box = target.WorldBounds;
+            // What keeps off the controls, as the finger, lies on none but its own control's parts.
+            var keepOff = shaped.Drawings.Where(drawing => drawing.KeepsOff <= Spoil.Control).ToList();
             foreach (var control in ReadableText.Controls(besides: panel).Where(control => GuideFinger.IsOther(box, control)))
             {
-                if (guide.FingerCovers(control))
+                if (keepOff.Any(drawing => Placement.LiesOn(drawing.Shape, control)))
                     yield return $"The finger {guide.ScenePath} pointing at {target.ScenePath} lies on another control at {control}.";
             }
-            foreach (var face in ReadableText.Faces(besides: panel).Where(guide.Covers))
+            foreach (var face in ReadableText.Faces(besides: panel).Where(shaped.LiesOn))
                 yield return $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on a person's face at {face}.";
-            foreach (var plaque in ReadableText.Plaques(besides: panel).Where(guide.Covers))
+            foreach (var plaque in ReadableText.Plaques(besides: panel).Where(shaped.LiesOn))
                 yield return $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on the plaque at {plaque}.";
         }
     }
