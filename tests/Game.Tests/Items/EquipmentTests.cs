@@ -70,6 +70,10 @@ public sealed class EquipmentTests : GameTest
         Afford(design.makeCost.SplitPairs());
         Rules.StartMakeEquip(design, forge);
         game.PassDays(EquipmentManager.ForgingDays);
+        // The result counts up from the design's figure, as the forge showed it, to the forged one, which is what is worn.
+        game.Wait(2.1f);
+        var result = game.Find<EquipMakeFinishPanel>().Find<Engine.Scene.Node>("trans_mainProCompareGrid");
+        Assert.Equal(($"{forged}", $"+{forged - 60}"), (result?.Find<Label>("txt_Val")?.Text, result?.Find<Label>("txt_studentAdd")?.Text));
         Rules.OnEquip(Live.Leader, Assert.Single(ItemManager.Instance.FindItemListByType(ItemType.Equip)), 0);
         AssertKept(forged);
 
