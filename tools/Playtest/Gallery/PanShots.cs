@@ -188,7 +188,7 @@ static class PanShots
     }
 
     /// <summary>
-    /// The land as one comes back to it from beating one of the elder's two men, with two clouds of 灵气 and two fights in the
+    /// The land as one goes down to it again after beating one of the elder's two men, with two clouds of 灵气 and two fights in the
     /// first rows of places: the view that brings them clear keeps the gate, the elder and the man left clear of the side
     /// buttons.
     /// </summary>

@@ -14,6 +14,9 @@ public sealed class OutsidePanel : PanelBase
     readonly SingleLiLianView[] liLianViewList;
     readonly SingleMiJingView[] taoFaViewList;
 
+    /// <summary>Where the land stood when the player left it for a fight, to come back to when the fight ends.</summary>
+    Vector2? leftForAFight;
+
     public OutsidePanel()
     {
         canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
@@ -43,7 +46,9 @@ public sealed class OutsidePanel : PanelBase
         RegisterEvent(TheEventType.AddMapEvent, added =>
         {
             trans_mapEventParent.OnAddMapEvent(added);
-            ShowEncounters();
+            // A view that the player has moved is his: an encounter coming does not take it from what he looks at.
+            if (canvas.Navigation.StandsAsSet)
+                ShowEncounters();
         });
         RegisterEvent(TheEventType.ShowNPC, shown => ShowNpc(shown.Arg<SingleNPCData>(0)));
         RegisterEvent(TheEventType.RefreshLiLianShow, OpenTrials);
@@ -56,8 +61,13 @@ public sealed class OutsidePanel : PanelBase
         trans_mapEventParent.ShowAll();
         foreach (ulong id in Live.Save.AllNPCData.CurShowNPCOnlyIdList)
             ShowNpc(Tasks.FindNPCByOnlyId(id));
-        canvas.LookAt(trans_arrival);
-        ShowEncounters();
+        if (BackFromAFight() is { } left)
+            canvas.Navigation.StandAt(left);
+        else
+        {
+            canvas.LookAt(trans_arrival);
+            ShowEncounters();
+        }
         ShowGuide();
     }
 
@@ -71,9 +81,19 @@ public sealed class OutsidePanel : PanelBase
             canvas.Frame(encounters, besideTheColumns: true);
     }
 
+    /// <summary>Where the player left the land for the fight that now ends, when the land is entered again from that fight.</summary>
+    Vector2? BackFromAFight()
+    {
+        var left = leftForAFight;
+        leftForAFight = null;
+        return GameSceneManager.Current == SceneType.Battle ? left : null;
+    }
+
     public override void OnClose()
     {
         base.OnClose();
+        if (GameSceneManager.Instance.toGoSceneType == SceneType.Battle)
+            leftForAFight = canvas.Content.Position;
         Tasks.guide_mapEvent = false;
     }
 

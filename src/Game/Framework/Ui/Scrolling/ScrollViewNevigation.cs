@@ -240,6 +240,19 @@ public sealed partial class ScrollViewNevigation : Node
     void RestoreDragging() => (scrollRect.Horizontal, scrollRect.Vertical) = permitted;
 
     /// <summary>
+    /// Sets the content back where it stood, at <paramref name="position"/>, as a scene that the player comes back to shows what
+    /// he left it at: past the picture's edges as far as that needs, and as the player's own view, not one that the game set.
+    /// </summary>
+    public void StandAt(Vector2 position)
+    {
+        var (view, shift) = (scrollRect.WorldBounds, scrollRect.ToWorld(position) - scrollRect.ToWorld(content.Position));
+        ReachOut(new Rect(view.Min - shift, view.Size));
+        scrollRect.StopMovement();
+        scrollRect.NormalizedPosition = Normalised(shift, ClearView);
+        (sighted, setAt, besideTheColumns) = (null, null, false);
+    }
+
+    /// <summary>
     /// Moves the content at once by a shift, in world space, letting it scroll past its edges as far as the view then needs,
     /// and holds that the game set the view there to show an item: for a scene that chose the shift itself, as a map that
     /// keeps its labels clear of what stands over it.
