@@ -20,12 +20,13 @@ public class TapDrumTests : TapTest
 
     /// <summary>
     /// "open" opens a confirm over itself; its "confirm" buys and closes it. The finger taps "open" from rest so many times,
-    /// a step apart, each press so far along from the one before. A drum of eight taps a second on one spot opens the confirm
-    /// and takes none of it, however long it goes on; nor does one that wanders within the slop of where it began. A finger
-    /// that slid off that spot at once aimed elsewhere, and a tap a moment after the opening one, the first that beats after
-    /// it (the second click of a double click beats nothing), answers it: from rest, the second tap of a drum at a third of a
-    /// second, and the third of one at a fifth, sooner than the double click's time after the first's second click. What
-    /// lay under the confirm that a tap of the drum closed takes none of its later taps either: it buys once.
+    /// a step apart, each press so far along from the one before. A drum of eight taps a second opens the confirm and takes
+    /// none of it, however long it goes on, on one spot or creeping, each press on the spot of the one before however far
+    /// from the first. The first press after the opening tap that beats (not a double click's second click, which beats
+    /// nothing) answers it, as a lone tap a moment after: from rest, the second tap of a drum at a third of a second, and the
+    /// third of one at a fifth, which is no third click, too long after the first. So does a press off the spot of the one
+    /// before, aimed elsewhere, or one that a double click's second click left off the first click's spot, no third click
+    /// either. What lay under the confirm that a tap of the drum closed takes none of its later taps: it buys once.
     /// </summary>
     [Theory]
     [InlineData(0.125, 2, 0, "open")]
