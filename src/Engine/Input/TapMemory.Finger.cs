@@ -22,8 +22,11 @@ sealed partial class TapMemory
 
         public Vector2 LastPressSpot;
 
-        /// <summary>The last press that beat a drum, by its count among the presses begun, and where; none yet.</summary>
-        public (long Press, Vector2 Spot) LastBeat = (-1, default);
+        /// <summary>The last press that beat a drum, by its count among the presses begun; none yet.</summary>
+        public long LastBeat = -1;
+
+        /// <summary>The first press, by its count among the presses begun, of the drum that the last press went on with or began.</summary>
+        public long DrumFrom;
 
         /// <summary>Whether the last press came again, as the second click of a double click.</summary>
         public bool LastWasAgain;

@@ -87,7 +87,7 @@ public static partial class TapPolicy
         Answer.Depth++;
         Answer.As = new(inARun ? ArrivalKind.UnderARun : inherits ? Answer.As.Kind : ArrivalKind.Bidden, Now, Pace.Presses)
         {
-            TappedAt = clicked is not null && press is { } tap ? tap.Spot : inherits ? Answer.As.TappedAt : null,
+            ByATap = clicked is not null && press is not null || inherits && Answer.As.ByATap,
         };
         return new AnswerScope(before);
     }
@@ -103,10 +103,10 @@ public static partial class TapPolicy
     internal readonly record struct Arrival(ArrivalKind Kind, double At, long AfterPresses)
     {
         /// <summary>
-        /// Where the press went down whose tap this is the answer of, if it is one: a finger that drums on there was not aimed
-        /// at it (<see cref="OpenedUnderTheDrum"/>).
+        /// Whether this is the answer of a press's tap: a finger that goes on drumming there was not aimed at it
+        /// (<see cref="OpenedUnderTheDrum"/>).
         /// </summary>
-        public Vector2? TappedAt { get; init; }
+        public bool ByATap { get; init; }
     }
 
     internal readonly struct AnswerScope((int Depth, Arrival As) before) : IDisposable

@@ -67,21 +67,35 @@ public static partial class TapPolicy
     /// <summary>Whether a press at a moment comes after a pause, and begins a run of its own: it is deliberate.</summary>
     static bool Paused(double now) => now - Pace.LastPressAt >= PauseAfter;
 
-    /// <summary>What a press that began now, after the player had seen so many frames, finds: judged against the presses before it.</summary>
-    static Sighting PressNow(long framesSeen, Vector2 spot) =>
-        new(framesSeen, Now, Paused(Now)) { Spot = spot, PressesBefore = Pace.Presses, BeatBefore = Pace.LastBeat };
+    /// <summary>
+    /// What a press that began now, after the player had seen so many frames, finds: judged against the presses before it. It
+    /// goes on with the drum of the press before when it comes after no pause, sooner than <see cref="DrummingStep"/> after
+    /// that press and on its spot: the drum follows a finger that creeps as it drums. Otherwise a drum begins with it.
+    /// </summary>
+    static Sighting PressNow(long framesSeen, Vector2 spot)
+    {
+        bool deliberate = Paused(Now);
+        bool drums = !deliberate && Now - Pace.LastPressAt < DrummingStep && OnOneSpot(spot, Pace.LastPressSpot);
+        return new(framesSeen, Now, deliberate)
+        {
+            Spot = spot,
+            PressesBefore = Pace.Presses,
+            BeatBefore = Pace.LastBeat,
+            DrumFrom = drums ? Pace.DrumFrom : Pace.Presses + 1,
+        };
+    }
 
     /// <summary>
-    /// Notes a press that begins, as a beat of a drum if it is one: after no pause, sooner than <see cref="DrummingStep"/>
-    /// after the press before, on its spot; not the second click of a double click (<paramref name="again"/>), one tap with
-    /// the first, though a third click on the spot is a beat. A finger that goes elsewhere has aimed.
+    /// Notes a press that begins, as a beat of a drum if it is one: it goes on with a drum (<see cref="PressNow"/>), and is
+    /// not the second click of a double click (<paramref name="again"/>), one tap with the first, though a third click on the
+    /// spot is a beat. A finger that goes elsewhere has aimed, and begins a drum of its own.
     /// </summary>
     static void KeepBeat(in Sighting press, bool again)
     {
         bool secondClick = again && !Pace.LastWasAgain;
-        if (!press.Deliberate && !secondClick && press.At - Pace.LastPressAt < DrummingStep && OnOneSpot(press.Spot, Pace.LastPressSpot))
-            Pace.LastBeat = (press.PressesBefore + 1, press.Spot);
-        Pace.LastWasAgain = again;
+        if (press.DrumFrom <= press.PressesBefore && !secondClick)
+            Pace.LastBeat = press.PressesBefore + 1;
+        (Pace.DrumFrom, Pace.LastWasAgain) = (press.DrumFrom, again);
     }
 
     /// <summary>
@@ -154,16 +168,16 @@ public static partial class TapPolicy
     }
 
     /// <summary>
-    /// Whether a tap of the run opened the node where the press, a later one of that run, lands (<see cref="Arrival.TappedAt"/>),
-    /// and the finger has drummed there since that tap began: that tap, or one after it before the press, beat on the spot
-    /// (<see cref="KeepBeat"/>). The finger drums, and was not aimed at what opened under it; unless a tap has taken the node
-    /// since (<see cref="LastTapped"/>), when it is what the finger drums on. A lone tap a moment after the one that opened it,
-    /// or a double click, answers it.
+    /// Whether a tap of the run opened the node (<see cref="Arrival.ByATap"/>) under a drum that the press, a later one of that
+    /// run, goes on with (<see cref="Sighting.DrumFrom"/>), and the finger has drummed since that tap began: that tap, or one
+    /// after it before the press, beat (<see cref="KeepBeat"/>). The finger drums, and was not aimed at what opened under it;
+    /// unless a tap has taken the node since (<see cref="LastTapped"/>), when it is what the finger drums on. A lone tap a
+    /// moment after the one that opened it, or a double click, answers it.
     /// </summary>
     static bool OpenedUnderTheDrum(Node node, in Sighting press) =>
-        node.Arrival is { TappedAt: { } spot } arrival && arrival.AfterPresses > Pace.RunBeganAfter &&
-        arrival.AfterPresses <= press.PressesBefore && press.BeatBefore.Press >= arrival.AfterPresses &&
-        OnOneSpot(press.Spot, spot) && OnOneSpot(press.BeatBefore.Spot, spot) && !Memory.Tapped.Latest.Contains(node);
+        node.Arrival is { ByATap: true } arrival && arrival.AfterPresses > Pace.RunBeganAfter &&
+        arrival.AfterPresses <= press.PressesBefore && press.DrumFrom <= arrival.AfterPresses &&
+        press.BeatBefore >= arrival.AfterPresses && !Memory.Tapped.Latest.Contains(node);
 
     static bool CameInTheRun(Node node) =>
         node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > Pace.RunBeganAfter && !node.IsWithin(Role.Passing);

@@ -14,8 +14,11 @@ public static partial class TapPolicy
         /// <summary>How many presses had begun before this one.</summary>
         public long PressesBefore { get; init; }
 
-        /// <summary>The last press before this one that beat a drum, by its count among the presses begun, and where.</summary>
-        public (long Press, Vector2 Spot) BeatBefore { get; init; }
+        /// <summary>The last press before this one that beat a drum, by its count among the presses begun; -1 for none.</summary>
+        public long BeatBefore { get; init; }
+
+        /// <summary>The first press, by its count among the presses begun, of the drum that this one goes on with or begins.</summary>
+        public long DrumFrom { get; init; }
 
         /// <summary>How much of what the frames showed counts as seen.</summary>
         public Regard Regard { get; init; } = Regard.Answerable;

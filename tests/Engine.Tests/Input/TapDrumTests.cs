@@ -1,0 +1,331 @@
+namespace Cloudpeak.Engine.Tests.Input;
+
+/// <summary>
+/// A finger that drums on a button that opens a confirm over it, as 升级 opens its confirm with its 确定 where the finger
+/// lands, and a button held down that repeats, every event stamped on a host's clock as the window stamps them; double
+/// clicks are judged by the rules, as the window has them judged.
+/// </summary>
+public class TapDrumTests : TapTest
+{
+    /// <summary>The host's clock; frames come every 1/64 s, so every moment below is exact in binary.</summary>
+    double now = 64;
+
+    const double Step = 1 / 64.0;
+
+    public TapDrumTests()
+    {
+        TapPolicy.UseClock(() => now);
+        TapPolicy.JudgeDoubleClicks();
+    }
+
+    /// <summary>
+    /// "open" opens a confirm over itself; its "confirm" buys and closes it. The finger taps "open" from rest so many times,
+    /// a step apart, each press so far along from the one before. A drum of eight taps a second opens the confirm and takes
+    /// none of it, however long it goes on, on one spot or creeping, each press on the spot of the one before however far
+    /// from the first. The first press after the opening tap that beats (not a double click's second click, which beats
+    /// nothing) answers it, as a lone tap a moment after: from rest, the second tap of a drum at a third of a second, and the
+    /// third of one at a fifth, which is no third click, too long after the first. So does a press off the spot of the one
+    /// before, aimed elsewhere, or one that a double click's second click left off the first click's spot, no third click
+    /// either. What lay under the confirm that a tap of the drum closed takes none of its later taps: it buys once.
+    /// </summary>
+    [Theory]
+    [InlineData(0.125, 2, 0, "open")]
+    [InlineData(0.125, 3, 0, "open")]
+    [InlineData(0.125, 4, 0, "open")]
+    [InlineData(0.125, 8, 0, "open")]
+    [InlineData(0.125, 8, 2, "open")]
+    [InlineData(0.125, 4, 5, "open")]
+    [InlineData(0.125, 8, 5, "open")]
+    [InlineData(0.125, 8, 3, "open")]
+    [InlineData(0.125, 2, 15, "open")]
+    // Beside the spot by more than the slop at once: aimed at the confirm, which a tap opened, and takes it at once.
+    [InlineData(0.125, 2, 17, "open confirm")]
+    [InlineData(0.125, 3, 10, "open confirm")]
+    [InlineData(0.2, 2, 0, "open")]
+    [InlineData(0.2, 3, 0, "open confirm")]
+    [InlineData(0.2, 8, 0, "open confirm")]
+    [InlineData(0.35, 2, 0, "open confirm")]
+    [InlineData(0.35, 3, 0, "open confirm")]
+    [InlineData(0.35, 8, 0, "open confirm")]
+    public void ADrumOnAButtonThatOpensAConfirmOverItTakesWhatTheRuleGivesIt(double step, int taps, float drift, string taken)
+    {
+        var (confirm, _) = ConfirmOverItsOpener();
+        Tick(1);
+        for (int tap = 0; tap < taps; tap++)
+        {
+            if (tap > 0)
+                Tick(step);
+            TapAt(new Vector2(drift * tap, 0));
+        }
+
+        Assert.Equal(taken, string.Join(' ', events));
+        Assert.Equal(taken.EndsWith("open"), confirm.Active);
+    }
+
+    /// <summary>
+    /// A drum of eight taps a second from rest on "open", whose first tap opened the confirm, is over after so many taps; the
+    /// finger taps once more on the spot so long after its last. The confirm waits until the pause that the drum's beat asks
+    /// for (<see cref="TapPolicy.PauseAfter"/>, half a second), to the moment, and takes the tap that comes then.
+    /// </summary>
+    [Theory]
+    [InlineData(4, -Step, "open")]
+    [InlineData(4, 0, "open confirm")]
+    [InlineData(8, -Step, "open")]
+    [InlineData(8, 0, "open confirm")]
+    [InlineData(8, Step, "open confirm")]
+    public void ADrumThatStopsForThePauseTakesTheConfirmFromItsMoment(int taps, double beside, string taken)
+    {
+        ConfirmOverItsOpener();
+        Tick(1);
+        for (int tap = 0; tap < taps; tap++)
+        {
+            if (tap > 0)
+                Tick(0.125);
+            TapAt(default);
+        }
+        double pause = TapPolicy.PauseAfter;
+        Assert.Equal(0.5, pause);
+        Tick(pause + beside);
+        TapAt(default);
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
+    /// A double click on "open" at a tenth of a second, then a third and a fourth click on with the same step: the double
+    /// click opens the confirm once, the third click, a second click still, does nothing, and the fourth, which beats a drum
+    /// that had beaten since the confirm opened, takes none of it. After a pause a lone tap buys.
+    /// </summary>
+    [Fact]
+    public void ADoubleClickThenAThirdAndFourthOpenTheConfirmOnce()
+    {
+        var (confirm, _) = ConfirmOverItsOpener();
+        Tick(1);
+        for (int click = 0; click < 4; click++)
+        {
+            if (click > 0)
+                Tick(0.1);
+            TapAt(default);
+        }
+        Assert.Equal(["open"], events);
+        Assert.True(confirm.Active);
+
+        Tick(1);
+        TapAt(default);
+        Assert.Equal(["open", "confirm"], events);
+    }
+
+    /// <summary>
+    /// The finger drums at eight taps a second on a confirm's "again", which buys and, in the same frame, closes the confirm
+    /// and opens it once more: shown again as the same node, or as a new one that takes the place of the old. The first
+    /// tap after rest is the player's own, and buys; the drum's later taps, which land on what its own tap opened under it,
+    /// take nothing until the finger pauses.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADrumOnAConfirmThatClosesAndReopensInOneFrameBuysOnce(bool anew)
+    {
+        var root = Show(new Node().Fill());
+        int bought = 0;
+        Node Confirm()
+        {
+            var again = NewButton("again");
+            var sheet = new Node().Fill().Blocking().Holding(again);
+            again.Clicked += () =>
+            {
+                bought++;
+                sheet.Active = false;
+                if (anew)
+                {
+                    sheet.Destroy();
+                    root.Add(Confirm());
+                }
+                else
+                    sheet.Active = true;
+            };
+            return sheet;
+        }
+        root.Add(Confirm());
+        Tick(1);
+        for (int tap = 0; tap < 8; tap++)
+        {
+            TapAt(default);
+            Tick(0.125);
+        }
+        Assert.Equal(1, bought);
+
+        Tick(1);
+        TapAt(default);
+        Assert.Equal(2, bought);
+    }
+
+    /// <summary>
+    /// The drum of <see cref="ADrumOnAButtonThatOpensAConfirmOverItTakesWhatTheRuleGivesIt"/> after so many presses have
+    /// begun, past what a 32-bit count holds: the count goes on, and the rule with it.
+    /// </summary>
+    [Theory]
+    [InlineData(int.MaxValue - 3L)]
+    [InlineData(uint.MaxValue - 2L)]
+    public void ADrumPastTwoToTheThirtyFirstPressesIsJudgedAsAnyOther(long pressesBefore)
+    {
+        ConfirmOverItsOpener();
+        Tick(1);
+        TapPolicy.Memory.Pace.Presses = TapPolicy.Memory.Pace.RunBeganAfter = pressesBefore;
+        for (int tap = 0; tap < 8; tap++)
+        {
+            TapAt(default);
+            Tick(0.125);
+        }
+        Assert.Equal(["open"], events);
+
+        Tick(1);
+        TapAt(default);
+        Assert.Equal(["open", "confirm"], events);
+        Assert.True(TapPolicy.Memory.Pace.Presses > int.MaxValue);
+    }
+
+    /// <summary>
+    /// The input clock stands still while the finger drums, as a host whose clock is stuck stamps every press the same: every
+    /// press after the first is the first's second click, one tap with it, and the confirm takes none of them. It then jumps
+    /// ten seconds on, as after the machine slept: the next press comes after a pause, is the player's own, and buys.
+    /// </summary>
+    [Fact]
+    public void ADrumOnAStuckClockTakesOneTapAndAJumpEndsTheRun()
+    {
+        ConfirmOverItsOpener();
+        Tick(1);
+        for (int tap = 0; tap < 6; tap++)
+        {
+            TapAt(default);
+            Stage.Tick((float)Step);
+            TapPolicy.FrameShown(now);
+        }
+        Assert.Equal(["open"], events);
+
+        now += 10;
+        Tick(Step);
+        TapAt(default);
+        Assert.Equal(["open", "confirm"], events);
+    }
+
+    /// <summary>
+    /// A button held down for ten seconds repeats as the rules time it: the first repeat as the long press begins, never
+    /// more than one a frame, and never a longer gap than the first interval. A notice comes by itself beside the button
+    /// halfway through, and the repeats go on, and letting go on the button clicks it once more, as a hold does; one that comes
+    /// over it ends the hold for good: no repeat after it, and letting go taps neither the button nor the notice, which a
+    /// deliberate tap then takes.
+    /// </summary>
+    [Theory]
+    [InlineData("beside")]
+    [InlineData("over it")]
+    public void ATenSecondHoldRepeatsUntilANoticeComesOverIt(string where)
+    {
+        var button = Show(new Repeating().Named("button").Size(100).With(held => held.Clicked += () => events.Add("button")));
+        var notice = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("notice")));
+        if (where == "beside")
+            notice.Size(100).At(0, 300);
+        Tick(1);
+        double pressedAt = now;
+        Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
+        List<double> repeats = [];
+        button.Repeated += () => repeats.Add(now - pressedAt);
+        Tick(5);
+        notice.Active = true;
+        Tick(5);
+        Pointer.Release(default, now);
+
+        Assert.InRange(repeats[0], TapPolicy.LongPress, TapPolicy.LongPress + Step);
+        Assert.Equal(repeats.Count, repeats.Distinct().Count());
+        Assert.All(repeats.Zip(repeats.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, Step, TapPolicy.LongPress + Step));
+        if (where == "beside")
+            Assert.InRange(repeats[^1], 10 - 2 * Step, 10);
+        else
+            Assert.InRange(repeats[^1], 5 - 2 * Step, 5 + Step);
+        Assert.Equal(where == "beside" ? ["button"] : [], events);
+
+        Tick(1);
+        TapAt(default);
+        Assert.Equal(where == "beside" ? ["button", "button"] : ["notice"], events);
+    }
+
+    /// <summary>
+    /// A button held down repeating, while the input clock stands still for two seconds of frames and then jumps a minute
+    /// on: no repeat while it stands, since the hold has lasted no longer, and one for the frame of the jump, not a burst of
+    /// all that a minute would have held; then the fastest, one every 0.02 s at most.
+    /// </summary>
+    [Fact]
+    public void AHeldButtonRepeatsOnceAFrameWhateverTheClockDoes()
+    {
+        var button = Show(new Repeating().Named("button").Size(100));
+        Tick(1);
+        Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
+        Tick(1);
+        int before = button.Repeats;
+        for (int frame = 0; frame < 128; frame++)
+        {
+            Stage.Tick((float)Step);
+            TapPolicy.FrameShown(now);
+        }
+        Assert.Equal(before, button.Repeats);
+
+        now += 60;
+        Tick(Step);
+        Assert.Equal(before + 1, button.Repeats);
+        Tick(1);
+        Assert.Equal(before + 1 + 32, button.Repeats);
+        Pointer.Release(default, now);
+    }
+
+    /// <summary>A button "open" and, hidden over it, a sheet holding "confirm" where the finger lands, which closes it.</summary>
+    (Node Confirm, Button Open) ConfirmOverItsOpener()
+    {
+        var open = Show(NewButton("open"));
+        var confirm = NewButton("confirm");
+        var sheet = Show(new Node().Fill().Blocking().Hidden().Holding(confirm));
+        open.Clicked += () => sheet.Active = true;
+        confirm.Clicked += () => sheet.Active = false;
+        return (sheet, open);
+    }
+
+    void Tick(double seconds)
+    {
+        for (int i = 0; i < Math.Round(seconds / Step); i++)
+        {
+            now += Step;
+            Stage.Tick((float)Step);
+            TapPolicy.FrameShown(now);
+        }
+    }
+
+    void TapAt(Vector2 at)
+    {
+        Pointer.Press(at, TapPolicy.FramesSeenAt(now), at: now);
+        Pointer.Release(at, now);
+    }
+
+    /// <summary>Repeats while it is held, as the rules time a hold's repeats, as a stepper's + does.</summary>
+    sealed class Repeating : Button
+    {
+        float repeatedAt;
+
+        public int Repeats { get; private set; }
+
+        public event Action? Repeated;
+
+        protected override void OnPress(PointerEvent e)
+        {
+            repeatedAt = 0;
+            base.OnPress(e);
+        }
+
+        protected override void OnUpdate(float deltaTime)
+        {
+            if (!IsPressed || !TapPolicy.RepeatsNow(PressSeconds, repeatedAt))
+                return;
+            repeatedAt = PressSeconds;
+            Repeats++;
+            Repeated?.Invoke();
+        }
+    }
+}
