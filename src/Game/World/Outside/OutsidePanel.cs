@@ -62,7 +62,9 @@ public sealed class OutsidePanel : PanelBase
         foreach (ulong id in Live.Save.AllNPCData.CurShowNPCOnlyIdList)
             ShowNpc(Tasks.FindNPCByOnlyId(id));
         if (BackFromAFight() is { } left)
+        {
             canvas.Navigation.StandAt(left);
+        }
         else
         {
             canvas.LookAt(trans_arrival);
