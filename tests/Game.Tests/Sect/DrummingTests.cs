@@ -1,5 +1,6 @@
 using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
 using System.Numerics;
 using Cloudpeak.Playtest.Samples;
 
@@ -68,6 +69,67 @@ public sealed class DrummingTests : SectTest
         game.Wait(1);
         game.Tap("BuySliderPanel/btn_confirm");
         Assert.Equal(before - 1, goods.RemainCount);
+    }
+
+    /// <summary>
+    /// A field's 全力, with a seat empty and a disciple idle, first reminds the player of the seat; the reminder's 确定加速,
+    /// its cancel button, then asks for the stamina, and that question's 取消 opens where 确定加速 lay. A finger that drums
+    /// on 确定加速 after the 全力 that opened the reminder, tapped once or drummed on itself, confirms the reminder with its
+    /// first tap, and its later taps, however many, at any beat, neither cancel the stamina question nor answer it; its 确定
+    /// tapped after a pause starts the all-out mode.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.125f, 2)]
+    [InlineData(1, 0.125f, 4)]
+    [InlineData(1, 0.125f, 8)]
+    [InlineData(1, 0.2f, 2)]
+    [InlineData(1, 0.2f, 3)]
+    [InlineData(1, 0.2f, 6)]
+    [InlineData(1, 0.35f, 2)]
+    [InlineData(1, 0.35f, 5)]
+    [InlineData(1, 0.45f, 2)]
+    [InlineData(1, 0.45f, 3)]
+    [InlineData(4, 0.125f, 2)]
+    [InlineData(4, 0.2f, 4)]
+    [InlineData(4, 0.45f, 2)]
+    public void A_drum_on_the_all_out_reminders_go_ahead_leaves_the_stamina_question_open(int allOutTaps, float step, int taps)
+    {
+        var field = SampleGame.Build(Field);
+        Worker(StudentTalent.LingShi);
+        int stamina = Stamina;
+        Mountain.scrollViewNevigation.NevigateImmediately(TileOf(field));
+        game.Wait(1);
+        Drum(game.PointOn(TileOf(field).Find("btn_zone")!), 0.2f, allOutTaps);
+        game.Wait(1);
+        Assert.Single(game.FindAll<CommonHintPanel>());
+        var goAhead = game.PointOn("确定加速");
+        Drum(goAhead, step, taps);
+        game.Wait(0.1);
+
+        Assert.True(game.Shows("确定消耗5点源力进行加速吗"));
+        Assert.Contains(game.FindAll<Button>(), button => button.Text == "取消" && button.WorldBounds.Contains(goAhead));
+        Assert.Equal((stamina, false), (Stamina, field.OpenQuanLi));
+
+        game.Wait(1);
+        game.Tap("确定");
+        Assert.Equal((stamina - 5, true), (Stamina, field.OpenQuanLi));
+    }
+
+    /// <summary>The all-out reminder's 添加弟子 only closes it: no stamina is asked for or spent.</summary>
+    [Fact]
+    public void The_all_out_reminders_add_a_disciple_only_closes_it()
+    {
+        var field = SampleGame.Build(Field);
+        Worker(StudentTalent.LingShi);
+        int stamina = Stamina;
+        Mountain.scrollViewNevigation.NevigateImmediately(TileOf(field));
+        game.Wait(1);
+        game.Tap(TileOf(field).Find("btn_zone")!);
+        game.Tap("添加弟子");
+        game.Wait(0.5);
+
+        Assert.Empty(game.FindAll<CommonHintPanel>());
+        Assert.Equal((stamina, false), (Stamina, field.OpenQuanLi));
     }
 
     void Drum(Vector2 at, float step, int taps)
