@@ -2,6 +2,7 @@ using System.Numerics;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Entry;
 using Cloudpeak.Look;
 using static Cloudpeak.Look.Kit;
 
@@ -218,5 +219,36 @@ public sealed class GuideFingerOutsiderTests : GameTest
         Assert.True(guide.LiesClear, "No clear place was found under a caption beside a pixel.");
         HidesNoLabelWhereClear(guide);
         StandsStill(guide, pixel);
+    }
+
+    /// <summary>
+    /// The game's own guide over the main screen, pointing at a button in each of its corners and at its foot, over two
+    /// seconds of the ring swelling and the finger bobbing: it stays on the screen and does not move to and fro.
+    /// </summary>
+    [Theory]
+    [InlineData("btn_guideBook")]
+    [InlineData("btn_mail")]
+    [InlineData("btn_leiChong")]
+    [InlineData("btn_outside")]
+    [InlineData("btn_chat")]
+    public void TheGamesGuideOnAMainScreenButtonStaysOnTheScreenAndStill(string name)
+    {
+        game.EnterNewGame();
+        game.Wait(1);
+        var button = game.FindAll<Button>().First(button => button.Name == name);
+        PanelManager.Instance.ShowTaskGuidePanel(button);
+        game.Step();
+        var guide = game.Find<TaskGuidePanel>().Find<GuideFinger>()!;
+
+        List<Vector2> places = [];
+        for (int frame = 0; frame < 100; frame++)
+        {
+            game.Step();
+            StaysOnTheScreen(guide);
+            if (places.Count == 0 || places[^1] != guide.WorldPosition)
+                places.Add(guide.WorldPosition);
+        }
+        Assert.True(places.Count <= 2, $"The guide moved {string.Join(" → ", places)}.");
+        HidesNoLabelWhereClear(guide);
     }
 }
