@@ -7,6 +7,13 @@ public sealed partial class GuideFinger
         Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> spots,
         Rect? caption)
     {
+        // A target not at numbers, as a control laid out of no size that was then scaled, gives nothing to point at: the
+        // guide stays where it stands rather than be drawn nowhere.
+        if (!IsFinite(target))
+        {
+            LiesClear = false;
+            return;
+        }
         var near = target.Inflate(RingOuter * swell + FingerSize);
         var others = controls.Where(control => IsOther(target, control));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
@@ -28,7 +35,7 @@ public sealed partial class GuideFinger
         // when a tier first asks for it.
         var fingerCosts = new (bool Known, Cost? Cost)[lands.Length];
         var best = Placement.Best(Tiers(), CostOf);
-        Lay(best?.Place.Place ?? new Place(target.Center, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
+        Lay(best?.Place.Place ?? Leftover(target.Center));
         LiesClear = best is { Cost.Harm.Worst: < Spoil.Text };
 
         // In tiers in the order of preference: with a ring before without, then by the finger's look, and within a look by
@@ -123,6 +130,22 @@ public sealed partial class GuideFinger
             return Placement.Holds(screen, drawn.Bounds) ? Clearance.Covering(drawn, fingerClear) : null;
         }
     }
+
+    /// <summary>
+    /// Where the finger points at a spot that no place keeps it whole on the screen for, as one on the screen's very edge: in
+    /// its usual look, with the first ring that stays whole on the screen or none, in the pose that leaves least of it off
+    /// the screen, the usual first.
+    /// </summary>
+    Place Leftover(Vector2 at)
+    {
+        var screen = Stage.Bounds;
+        var (scale, standoff) = Fingers[0];
+        float ring = Rings.First(ring => ring == 0 || Placement.Holds(screen, AtRest(at, ring)));
+        return Poses.Select(pose => new Place(at, pose, scale, standoff, ring))
+            .MinBy(place => Placement.Strays(Hand.At(FingerMatrix(place)).Bounds, screen));
+    }
+
+    static bool IsFinite(Rect box) => float.IsFinite(box.X) && float.IsFinite(box.Y) && float.IsFinite(box.Width) && float.IsFinite(box.Height);
 
     /// <summary>The box about the ring at rest, at a size, centred on a point.</summary>
     Rect AtRest(Vector2 at, float ring) => Rect.Around(at, new Vector2(2 * RingBand(at, Scale.X * ring).Outer / swell));
