@@ -19,7 +19,7 @@ public sealed partial class WindowedCampaignTests
         Assert.Contains("story of 10000", journal.Milestones.Keys);
         Assert.All(journal.Milestones.Keys, milestone => Assert.Contains(readings, reading => reading.Groups["milestone"].Value == milestone));
         Assert.All(readings, reading => Assert.InRange(int.Parse(reading.Groups["rss"].Value), 20, 4000));
-        // The resident memory's parts add up to it, each rounded on its own and read a moment apart.
+        // The resident memory's parts, read with it at once, add up to it, each rounded on its own.
         Assert.All(readings, reading => Assert.InRange(
             int.Parse(reading.Groups["anon"].Value) + int.Parse(reading.Groups["file"].Value) + int.Parse(reading.Groups["shared"].Value)
                 - int.Parse(reading.Groups["rss"].Value), -3, 3));

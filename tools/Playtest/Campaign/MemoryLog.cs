@@ -52,12 +52,13 @@ sealed class MemoryLog(TextWriter output, TimeSpan every, Func<long> framesDrawn
         nextAt = clock.Elapsed + every;
         peakSeen = Math.Max(peakSeen, Kibibytes("VmHWM"));
         var heap = HostedWindow.NativeHeapReading;
-        Add(new MemorySample(clock.Elapsed, journal.PlayTime, journal.LastMilestone, Kibibytes("VmRSS"), Kibibytes("VmHWM"),
+        var resident = ProcessStatus.Resident();
+        Add(new MemorySample(clock.Elapsed, journal.PlayTime, journal.LastMilestone, resident.Resident, Kibibytes("VmHWM"),
             GC.GetTotalMemory(forceFullCollection: false) >> 10, GC.GetGCMemoryInfo().TotalCommittedBytes >> 10,
             DrawingMemory.RasterBytes >> 10, framesDrawn(), Sprite.Kept.Loaded, Sprite.Kept.Reads,
             (SKGraphics.GetFontCacheUsed() + SKGraphics.GetResourceCacheTotalBytesUsed()) >> 10, heap.InUse >> 10, heap.Free >> 10,
             heap.Mapped >> 10, GC.CollectionCount(GC.MaxGeneration), (long)GC.GetTotalPauseDuration().TotalMilliseconds, Pooled(),
-            Kibibytes("RssAnon"), Kibibytes("RssFile"), Kibibytes("RssShmem")));
+            resident.Anonymous, resident.FileBacked, resident.Shared));
     }
 
     /// <summary>Keeps a reading and prints it on a line of its own.</summary>
@@ -180,15 +181,32 @@ static class ProcessStatus
     {
         lock (gate)
         {
+            return Find(Read(), key);
+        }
+    }
+
+    /// <summary>
+    /// The resident memory and its parts, the process's own, read from files and shared, in KiB, from one reading of the
+    /// status, so that the parts add up to the whole.
+    /// </summary>
+    public static (long Resident, long Anonymous, long FileBacked, long Shared) Resident()
+    {
+        lock (gate)
+        {
             var status = Read();
-            for (int at = 0; at < status.Length;)
-            {
-                int end = status[at..].IndexOf((byte)'\n') is >= 0 and var length ? at + length : status.Length;
-                var line = status[at..end];
-                if (line.Length > key.Length && line[key.Length] == ':' && IsKey(line[..key.Length], key))
-                    return Figure(line[(key.Length + 1)..]);
-                at = end + 1;
-            }
+            return (Find(status, "VmRSS"), Find(status, "RssAnon"), Find(status, "RssFile"), Find(status, "RssShmem"));
+        }
+    }
+
+    static long Find(ReadOnlySpan<byte> status, string key)
+    {
+        for (int at = 0; at < status.Length;)
+        {
+            int end = status[at..].IndexOf((byte)'\n') is >= 0 and var length ? at + length : status.Length;
+            var line = status[at..end];
+            if (line.Length > key.Length && line[key.Length] == ':' && IsKey(line[..key.Length], key))
+                return Figure(line[(key.Length + 1)..]);
+            at = end + 1;
         }
 
         throw new InvalidDataException($"The process's status tells no {key}.");
