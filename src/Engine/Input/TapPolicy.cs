@@ -48,6 +48,21 @@ public static partial class TapPolicy
     /// </summary>
     public const double ReactionTime = 0.3;
 
+    /// <summary>
+    /// Whether a moment comes sooner than <see cref="ReactionTime"/> after something was shown, or happened, at another: too
+    /// soon for the player to have seen it and answered it. Every rule that asks whether he had that time asks this.
+    /// </summary>
+    static bool TooSoonAfter(double shownAt, double at) => at - shownAt < ReactionTime;
+
+    /// <summary>
+    /// Whether a frame was first shown on the screen (<see cref="TapMemory.ShowingLog.DrawnAt"/>) too lately for a press at a
+    /// moment to answer what it drew (<see cref="TooSoonAfter"/>); so is one not shown yet.
+    /// </summary>
+    static bool ShownTooLately(long frame, double at) => TooSoonAfter(Showings.DrawnAt(frame), at);
+
+    /// <summary>The last frame drawn a reaction time before a moment: what the player could answer then, of where things lay.</summary>
+    static long SeenInTimeFor(double at) => Showings.SeenBy(at - ReactionTime);
+
     /// <summary>The least opacity that shows: fainter draws no shade on the screen, and a press goes through it.</summary>
     public const float Faintest = 0.5f / 255;
 
