@@ -113,11 +113,9 @@ sealed class Gesture(Vector2 start, PointerArea[] areas, Node? hit, TapPolicy.Si
         }
     }
 
-    bool Saw(Node node) => Seen.SawWhole(node);
-
     void BeginDrag(PointerEvent e)
     {
-        dragged = Array.Find(areas, area => area.ActiveInHierarchy && Saw(area) && area.WantsDrag(e.Delta));
+        dragged = TapPolicy.DraggedBy(areas, Seen, e.Delta);
         if (dragged is null)
             return;
         clickSpent = true;

@@ -6,7 +6,9 @@ public static partial class TapPolicy
 {
     /// <summary>
     /// Seconds within which a press on the spot of the last tap is the second click of a double click, one tap for the player
-    /// (<see cref="IsSecondClick"/>): sooner than he could answer what the first did.
+    /// (<see cref="IsSecondClick"/>): sooner than he could answer what the first did. It is the reaction time by rule, not a
+    /// figure of its own: a press that comes once the player could have seen what the first click did may answer it, so the
+    /// two move together.
     /// </summary>
     public const double DoubleClickTime = ReactionTime;
 

@@ -23,7 +23,7 @@ public static partial class TapPolicy
         return node.Arrival.Kind == ArrivalKind.ByItself && press.Regard switch
         {
             Regard.Answerable => TakesTaps(node) && !node.IsWithin(Role.Passing) && !press.SawThere(node),
-            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom && press.At - Showings.DrawnAt(node.DrawnFrom) < ReactionTime,
+            Regard.Beneath => node.DrawnFrom >= press.NewcomerFrom && ShownTooLately(node.DrawnFrom, press.At),
             _ => false,
         };
     }
@@ -54,12 +54,12 @@ public static partial class TapPolicy
         {
             var cover = Covers.Lifted[i];
             if (node.DrawnFrom <= cover.Frame && cover.Covered(press.Spot) && cover.LayOver(node) &&
-                press.At - Showings.DrawnAt(cover.Frame + 1) < ReactionTime)
+                ShownTooLately(cover.Frame + 1, press.At))
                 return true;
         }
         if (Moves.Moved.Count == 0)
             return false;
-        long seen = Showings.SeenBy(press.At - ReactionTime);
+        long seen = SeenInTimeFor(press.At);
         if (node.DrawnFrom > seen)
             return false;
         foreach (var cover in Moves.MovedOffSince(seen, press.Spot))

@@ -60,9 +60,9 @@ public static partial class TapPolicy
         if (!Showings.ByHost)
             Showings.Add(frame, Time.FrameBegan);
         if (Moves.Moved.Count > 0)
-            Moves.Forget(Showings.SeenBy(Time.FrameBegan - ReactionTime));
+            Moves.Forget(SeenInTimeFor(Time.FrameBegan));
         if (Covers.Lifted.Count > 0)
-            Covers.Lifted.RemoveAll(cover => Time.FrameBegan - Showings.DrawnAt(cover.Frame + 1) >= ReactionTime);
+            Covers.Lifted.RemoveAll(cover => !ShownTooLately(cover.Frame + 1, Time.FrameBegan));
     }
 
     /// <summary>Notes that the frame being run ends, as it will be drawn.</summary>

@@ -160,7 +160,7 @@ public static partial class TapPolicy
         double? since = CameInTheRun(node) || OpenedUnderTheDrum(node, press) ? node.Arrival.At : null;
         if (Pace.LastDrummedOnAt > Pace.LastDeliberateAt)
             since = Math.Max(since ?? Pace.LastDrummedOnAt, Pace.LastDrummedOnAt);
-        else if (Pace.LastGoneOnAt >= Pace.LastDeliberateAt && node.Arrival.At >= Pace.LastGoneOnAt && at - Pace.LastGoneOnAt >= ReactionTime)
+        else if (Pace.LastGoneOnAt >= Pace.LastDeliberateAt && node.Arrival.At >= Pace.LastGoneOnAt && !TooSoonAfter(Pace.LastGoneOnAt, at))
             since = Math.Max(since ?? Pace.LastGoneOnAt, Pace.LastGoneOnAt);
         if (UncoveredInTheRun(node, at) is { } uncovered)
             since = Math.Max(since ?? uncovered, uncovered);
@@ -191,7 +191,7 @@ public static partial class TapPolicy
     /// </summary>
     static double? UncoveredInTheRun(Node node, double at) =>
         LastGoneFromUnder(node, uncovered => uncovered.AfterPresses > Pace.RunBeganAfter && (node.DrawnFrom <= uncovered.Frame ||
-            node.Arrival.AfterPresses >= uncovered.AfterPresses && Drumming && at - uncovered.At >= ReactionTime))?.At;
+            node.Arrival.AfterPresses >= uncovered.AfterPresses && Drumming && !TooSoonAfter(uncovered.At, at)))?.At;
 
     /// <summary>The last thing, of those that went away from under the finger where the node lies, that matches; null if none did.</summary>
     static TapMemory.GoneSpot? LastGoneFromUnder(Node node, Predicate<TapMemory.GoneSpot> matches)

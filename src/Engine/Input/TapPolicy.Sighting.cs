@@ -32,7 +32,7 @@ public static partial class TapPolicy
         public Sighting Beneath(Node newcomer)
         {
             var press = this;
-            var came = newcomer.Lineage().Where(up => up.Arrival.Kind == ArrivalKind.ByItself && press.At - Showings.DrawnAt(up.DrawnFrom) < ReactionTime);
+            var came = newcomer.Lineage().Where(up => up.Arrival.Kind == ArrivalKind.ByItself && ShownTooLately(up.DrawnFrom, press.At));
             return this with { Regard = Regard.Beneath, NewcomerFrom = came.Select(up => up.DrawnFrom).DefaultIfEmpty(newcomer.DrawnFrom).Min() };
         }
 
@@ -48,11 +48,11 @@ public static partial class TapPolicy
         /// </summary>
         public bool SawThere(Node node)
         {
-            if (At - Showings.DrawnAt(node.DrawnFrom) < ReactionTime)
+            if (ShownTooLately(node.DrawnFrom, At))
                 return false;
             if (Moves.Moved.Count == 0 || !node.Lineage().Any(Moves.Moved.ContainsKey))
                 return true;
-            var (matrix, opacity) = Moves.DrawnIn(node, Showings.SeenBy(At - ReactionTime));
+            var (matrix, opacity) = Moves.DrawnIn(node, SeenInTimeFor(At));
             return opacity >= Faintest && node.Bounds.Transform(matrix).Inflate(FingerSlop).Contains(Spot);
         }
 

@@ -25,7 +25,11 @@ namespace Cloudpeak.Engine.Input;
 /// TapPolicy.Sighting.cs, the runs of quick taps in TapPolicy.Runs.cs, double clicks in TapPolicy.DoubleClicks.cs and the
 /// waits of a frame's first moment in TapPolicy.Wake.cs. What they remember is one object (<see cref="TapMemory"/>), made
 /// fresh as the statics are reset; TapPolicy.Notes.cs and the files beside it hold the doors by which the stage, the pointer
-/// and the host fill it. Pointer and Gesture hand the presses on and ask these rules; they judge nothing themselves.</para>
+/// and the host fill it. Pointer and Gesture hand the presses on, find what lies where the finger is, and ask these rules
+/// what a press takes (<see cref="Aim"/>, <see cref="TakenBy"/>), drags (<see cref="DraggedBy"/>), holds
+/// (<see cref="IsHeld"/>, <see cref="RestsOn"/>) and clicks (<see cref="ClicksAtRelease"/>, <see cref="TakesPassedTap"/>):
+/// a tap passed on through a cover (<see cref="Pointer.PassOn{T}"/>) is looked for beneath it by the pointer, among what
+/// had been drawn, and judged here.</para>
 /// </summary>
 public static partial class TapPolicy
 {
@@ -43,6 +47,21 @@ public static partial class TapPolicy
     /// sight uncovered or moved under the finger, takes no press that began sooner after the player could see it there.
     /// </summary>
     public const double ReactionTime = 0.3;
+
+    /// <summary>
+    /// Whether a moment comes sooner than <see cref="ReactionTime"/> after something was shown, or happened, at another: too
+    /// soon for the player to have seen it and answered it. Every rule that asks whether he had that time asks this.
+    /// </summary>
+    static bool TooSoonAfter(double shownAt, double at) => at - shownAt < ReactionTime;
+
+    /// <summary>
+    /// Whether a frame was first shown on the screen (<see cref="TapMemory.ShowingLog.DrawnAt"/>) too lately for a press at a
+    /// moment to answer what it drew (<see cref="TooSoonAfter"/>); so is one not shown yet.
+    /// </summary>
+    static bool ShownTooLately(long frame, double at) => TooSoonAfter(Showings.DrawnAt(frame), at);
+
+    /// <summary>The last frame drawn a reaction time before a moment: what the player could answer then, of where things lay.</summary>
+    static long SeenInTimeFor(double at) => Showings.SeenBy(at - ReactionTime);
 
     /// <summary>The least opacity that shows: fainter draws no shade on the screen, and a press goes through it.</summary>
     public const float Faintest = 0.5f / 255;
@@ -131,6 +150,17 @@ public static partial class TapPolicy
             return null;
         var landedOn = hit ?? innermost;
         return seen.SawWhole(innermost) && seen.SawWhole(landedOn) && !Waits(landedOn) ? innermost : null;
+    }
+
+    /// <summary>
+    /// The area that a press dragged as far as <see cref="FingerSlop"/> drags, of those around what it landed on, innermost
+    /// first: the innermost that is on the stage, that the player had seen whole as the press began, and that takes a drag
+    /// begun that way (<see cref="PointerArea.WantsDrag"/>); none if no area does, and the press drags nothing.
+    /// </summary>
+    internal static PointerArea? DraggedBy(PointerArea[] areas, in Sighting seen, Vector2 direction)
+    {
+        var press = seen;
+        return Array.Find(areas, area => area.ActiveInHierarchy && press.SawWhole(area) && area.WantsDrag(direction));
     }
 
     /// <summary>

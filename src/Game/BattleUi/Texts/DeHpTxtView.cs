@@ -11,7 +11,11 @@ public sealed class DeHpTxtView : FinishKillEffect
 
     static readonly (int Min, int Max) RdmXRange = (-10, 11);
 
-    /// <summary>The height of a line of these digits.</summary>
+    /// <summary>
+    /// The range of the random gap of a number above the one before it in its group, lower bound included and upper excluded.
+    /// It holds one value, so the gap is always a line of these digits, 64 high; a number that rises clear of others
+    /// (<see cref="ClearOfOthers"/>) steps up by the same line.
+    /// </summary>
     static readonly (int Min, int Max) RdmYRange = (64, 65);
 
     /// <summary>How many lines above where its group puts it a number may rise to come clear of those still showing.</summary>
