@@ -122,7 +122,8 @@ public sealed class LoginFlowTests
     /// <summary>
     /// The rows that read what the event brings of the game: "chosen:N" is the chosen zone, "zone:N" the zone of the link
     /// dialled or whose closed link sent the call, "Refused" or "AcceptedWithoutRow" the server's answer, "lock:N" the lock's
-    /// end it names and "banned" a banned save. A state also holds "dialled:N", "call:N" and "until:N".
+    /// end it names, "resumes" an answer that resumes the session and "banned" a banned save. A state also holds "dialled:N",
+    /// "call:N" and "until:N".
     /// </summary>
     [Theory]
     // A ban or a lock from another zone's closed link goes into that zone's slot, and a registration or any other answer is
@@ -154,6 +155,13 @@ public sealed class LoginFlowTests
     [InlineData("server PartnerIn", "LoginStarted", "banned", "LogInWithServer", "server PartnerIn")]
     [InlineData("PartnerIn", "LoginStarted", "", "LogInWithoutServer", "PartnerIn")]
     [InlineData("PartnerIn", "LoginStarted", "banned", "LogInWithoutServer", "PartnerIn")]
+    // An acceptance that resumes the session rejoins a game entered, lifting its ban first; on the start screen it lets the
+    // player in as any acceptance does.
+    [InlineData("server Entered", "ServerAccepted", "resumes", "Rejoin", "server LoggedIn Entered")]
+    [InlineData("server Entered", "ServerAccepted", "resumes banned", "LiftBanAndRejoin", "server LoggedIn Entered")]
+    [InlineData("server Entered", "ServerAccepted", "", "Go", "server LoggedIn Entered")]
+    [InlineData("server TablesLoaded", "ServerAccepted", "resumes", "Go", "server LoggedIn TablesLoaded")]
+    [InlineData("server", "ServerAccepted", "resumes banned", "LiftBan", "server LoggedIn")]
     public void What_an_event_brings_of_the_zones_and_the_answer_leads_to_a_step_and_a_state(
         string from, string happened, string brought, string step, string to)
     {
@@ -166,6 +174,7 @@ public sealed class LoginFlowTests
             (facts, banned) = word switch
             {
                 "banned" => (facts, true),
+                "resumes" => (facts with { Resumes = true }, banned),
                 _ when Number(word, "chosen") is { } zone => (facts with { ChosenZone = zone }, banned),
                 _ when Number(word, "zone") is { } zone => (facts with { Zone = zone }, banned),
                 _ when Number(word, "lock") is { } end => (facts with { LockEnd = end }, banned),

@@ -108,17 +108,17 @@ public sealed partial class Game
     /// <summary>
     /// Moves the login on at an event and takes the step that it then asks. <paramref name="passedOver"/> is logged when the
     /// event is passed over; the step is returned for the handler to go on by. <paramref name="zone"/> is the zone of the link
-    /// dialled, or whose closed link sent the call in hand; <paramref name="reply"/> and <paramref name="lockEnd"/> what the
-    /// server answered a login.
+    /// dialled, or whose closed link sent the call in hand; <paramref name="reply"/>, <paramref name="lockEnd"/> and
+    /// <paramref name="resumes"/> what the server answered a login.
     /// </summary>
     LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0, int? zone = null,
-        LoginReply reply = LoginReply.Accepted, long lockEnd = 0)
+        LoginReply reply = LoginReply.Accepted, long lockEnd = 0, bool resumes = false)
     {
         // A login given up over lost links says how many were lost, and a call dropped as another zone's the zone of its link,
         // which the state that follows no longer holds.
         int unanswered = Login.State.UnansweredIfDropped;
         var callZone = Login.State.CallZone;
-        var facts = new LoginFacts(curServerIndex, zone, reply, lockEnd);
+        var facts = new LoginFacts(curServerIndex, zone, reply, lockEnd, resumes);
         var step = Login.On(happened, tries, LoginSave?.IsBanned ?? false, facts);
         if (step == LoginStep.PassOver)
             Log.Warning(passedOver);
@@ -176,7 +176,7 @@ public sealed partial class Game
             case LoginStep.RefuseBanned:
                 Ui.Toast(BannedOffline);
                 break;
-            case LoginStep.LiftBan:
+            case LoginStep.LiftBan or LoginStep.LiftBanAndRejoin:
                 LiftBan();
                 break;
             case LoginStep.BlockBan or LoginStep.KeepBan:

@@ -50,11 +50,10 @@ public sealed partial class Game
 
         // An acceptance goes on only with the account's row: one without it is a refusal (above).
         var row = theData!;
-        Raise(LoginEvent.ServerAccepted);
+        var accepted = Raise(LoginEvent.ServerAccepted, resumes: reconnect);
         AdoptAccount(row);
         EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
-        // Only a game entered is reconnected to: an answer that says so of the start screen's login lets the player in.
-        if (reconnect && Login.Entered)
+        if (accepted is LoginStep.Rejoin or LoginStep.LiftBanAndRejoin)
             Ui.Toast("重连成功！");
         else
             EventCenter.Broadcast(TheEventType.SuccessLogIn);

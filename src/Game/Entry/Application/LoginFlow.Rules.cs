@@ -86,6 +86,12 @@ public sealed partial class LoginFlow
         Row(on, FromAnotherZone, Unchanged, LoginStep.DropForeign),
     ];
 
+    /// <summary>Whether the server's acceptance resumes the session of a game entered, rather than letting the player in.</summary>
+    static bool Rejoins(LoginState state, Occasion at) => at.Facts.Resumes && state.Entry == EntryState.Entered;
+
+    /// <summary>The server accepted the login: logged in while the link holds, and the start screen offers what that lets it.</summary>
+    static LoginState Admitted(LoginState state, Occasion at) => Offered(state with { Access = AccessState.LoggedIn });
+
     static LoginState Told(LoginState state, StartLine line) => state with { Line = line };
 
     /// <summary>Once the tables are read after the partner's login, the start screen offers what the login lets it.</summary>
@@ -164,10 +170,12 @@ public sealed partial class LoginFlow
         new(LoginEvent.Answered, (_, at) => at.Facts.Reply != LoginReply.Accepted,
             (state, _) => state.Unawaited() with { LockedUntil = 0 }, Refusal),
         Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.Go),
-        // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further.
-        Row(LoginEvent.ServerAccepted, (_, at) => at.Banned, (state, _) => Offered(state with { Access = AccessState.LoggedIn }),
-            LoginStep.LiftBan),
-        Row(LoginEvent.ServerAccepted, (state, _) => Offered(state with { Access = AccessState.LoggedIn }), LoginStep.Go),
+        // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further. Only a
+        // game entered is rejoined: an acceptance that says so of the start screen's login lets the player in.
+        Row(LoginEvent.ServerAccepted, (state, at) => Rejoins(state, at) && at.Banned, Admitted, LoginStep.LiftBanAndRejoin),
+        Row(LoginEvent.ServerAccepted, Rejoins, Admitted, LoginStep.Rejoin),
+        Row(LoginEvent.ServerAccepted, (_, at) => at.Banned, Admitted, LoginStep.LiftBan),
+        Row(LoginEvent.ServerAccepted, Admitted, LoginStep.Go),
         Row(LoginEvent.AcceptedOffline, BannedOffline, Unchanged, LoginStep.RefuseBanned),
         Row(LoginEvent.AcceptedOffline, (state, _) => state.Access == AccessState.None,
             (state, _) => Offered(state with { Access = AccessState.Accepted }), LoginStep.Go),
