@@ -185,6 +185,33 @@ public sealed class LoginFlowTests
         Assert.Equal((step, to), ($"{flow.On(Enum.Parse<LoginEvent>(happened), banned: banned, facts: facts)}", Describe(flow.State)));
     }
 
+    /// <summary>
+    /// The event that a row says follows at once: the login on a link that came back, and the server's acceptance after an
+    /// accepted answer; none after a refusal, a call from another zone's link or an event passed over.
+    /// </summary>
+    [Theory]
+    [InlineData("server Greeted Awaited", "LinkBack", "", "LoginOnLinkBack")]
+    [InlineData("server Greeted LoggedIn Entered", "LinkBack", "", "LoginOnLinkBack")]
+    [InlineData("server Greeted Awaited", "LoginOnLinkBack", "", "")]
+    [InlineData("server Awaited asked", "Answered", "", "ServerAccepted")]
+    [InlineData("server Awaited asked call:1", "Answered", "chosen:1", "ServerAccepted")]
+    [InlineData("server Awaited asked call:0", "Answered", "chosen:1", "")]
+    [InlineData("server Awaited asked", "Answered", "Refused", "")]
+    [InlineData("server Awaited asked", "Answered", "AcceptedWithoutRow", "")]
+    [InlineData("server", "Answered", "", "")]
+    [InlineData("server", "ServerAccepted", "", "")]
+    public void A_row_names_the_event_that_follows_it(string from, string happened, string brought, string follows)
+    {
+        var clock = new FakeTimeProvider();
+        var flow = new LoginFlow(Wait, Parse(from, clock), clock);
+        var facts = new LoginFacts();
+        foreach (var word in brought.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            facts = Number(word, "chosen") is { } zone ? facts with { ChosenZone = zone } : facts with { Reply = Enum.Parse<LoginReply>(word) };
+
+        flow.On(Enum.Parse<LoginEvent>(happened), facts: facts);
+        Assert.Equal(follows, $"{flow.Follows}");
+    }
+
     /// <summary>A login accepted by the server, the tables read.</summary>
     const string Accepted =
         "PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded";

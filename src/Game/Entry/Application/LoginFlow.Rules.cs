@@ -11,15 +11,19 @@ public sealed partial class LoginFlow
 
     /// <summary>
     /// One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.
-    /// Each of the three reads the state that the event found.
+    /// Each of the three reads the state that the event found. <see cref="Next"/> is the event that follows at once, once the
+    /// game has taken the step, as <see cref="Follows"/> tells it.
     /// </summary>
     readonly record struct Rule(LoginEvent On, Func<LoginState, Occasion, bool> When, Func<LoginState, Occasion, LoginState> Then,
-        Func<LoginState, LoginStep> Step);
+        Func<LoginState, LoginStep> Step, LoginEvent? Next = null);
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, bool> when, Func<LoginState, Occasion, LoginState> then, LoginStep step) =>
         new(on, when, then, _ => step);
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, LoginState> then, LoginStep step) => Row(on, Always, then, step);
+
+    /// <summary>A row after whose step <paramref name="next"/> follows at once.</summary>
+    static Rule Leading(LoginEvent next, Rule rule) => rule with { Next = next };
 
     static Rule Ignored(LoginEvent on, Func<LoginState, Occasion, bool> when) => Row(on, when, Unchanged, LoginStep.PassOver);
 
@@ -141,7 +145,10 @@ public sealed partial class LoginFlow
         // goes into that zone's slot, and anything else is dropped.
         Row(LoginEvent.CallOnLink, (state, at) => state with { CallZone = at.Facts.Zone }, LoginStep.Go),
         new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
-        Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go),
+        // On the start screen a link that came back is not yet known to the server either, and would be given up unused: the
+        // login goes on it, as in the game.
+        Leading(LoginEvent.LoginOnLinkBack,
+            Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go)),
         new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
         Row(LoginEvent.LoginSent,
             (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginStep.Go),
@@ -169,7 +176,7 @@ public sealed partial class LoginFlow
             LoginStep.RefuseLocked),
         new(LoginEvent.Answered, (_, at) => at.Facts.Reply != LoginReply.Accepted,
             (state, _) => state.Unawaited() with { LockedUntil = 0 }, Refusal),
-        Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.Go),
+        Leading(LoginEvent.ServerAccepted, Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.Go)),
         // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further. Only a
         // game entered is rejoined: an acceptance that says so of the start screen's login lets the player in.
         Row(LoginEvent.ServerAccepted, (state, at) => Rejoins(state, at) && at.Banned, Admitted, LoginStep.LiftBanAndRejoin),
