@@ -206,7 +206,11 @@ public sealed class LoginFlowTests
         var flow = new LoginFlow(Wait, Parse(from, clock), clock);
         var facts = new LoginFacts();
         foreach (var word in brought.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            facts = Number(word, "chosen") is { } zone ? facts with { ChosenZone = zone } : facts with { Reply = Enum.Parse<LoginReply>(word) };
+        {
+            facts = Number(word, "chosen") is { } zone
+                ? facts with { ChosenZone = zone }
+                : facts with { Reply = Enum.Parse<LoginReply>(word) };
+        }
 
         flow.On(Enum.Parse<LoginEvent>(happened), facts: facts);
         Assert.Equal(follows, $"{flow.Follows}");

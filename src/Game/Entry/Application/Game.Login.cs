@@ -108,8 +108,8 @@ public sealed partial class Game
     /// <summary>
     /// Moves the login on at an event and takes the step that it then asks, then so with the event that its row says follows
     /// (<see cref="LoginFlow.Follows"/>), which brings what this one brought. <paramref name="passedOver"/> is logged when the
-    /// event is passed over; the last step is returned for the handler to go on by. <paramref name="zone"/> is the zone of the link
-    /// dialled, or whose closed link sent the call in hand; <paramref name="reply"/>, <paramref name="lockEnd"/> and
+    /// event is passed over; the last step is returned for the handler to go on by. <paramref name="zone"/> is the zone of the
+    /// link dialled, or whose closed link sent the call in hand; <paramref name="reply"/>, <paramref name="lockEnd"/> and
     /// <paramref name="resumes"/> what the server answered a login.
     /// </summary>
     LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0, int? zone = null,
@@ -132,7 +132,9 @@ public sealed partial class Game
                 offerOffline: step == LoginStep.GiveUpAndOfferOffline);
         else
             Take(step);
-        return Login.Follows is { } next ? Raise(next, tries: tries, zone: zone, reply: reply, lockEnd: lockEnd, resumes: resumes) : step;
+        if (Login.Follows is { } next)
+            return Raise(next, tries: tries, zone: zone, reply: reply, lockEnd: lockEnd, resumes: resumes);
+        return step;
     }
 
     /// <summary>Does what the login's step asks of the game, beyond passing an event over or giving the login up.</summary>

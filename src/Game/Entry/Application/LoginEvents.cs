@@ -206,7 +206,9 @@ public enum LoginStep
     /// </summary>
     Rejoin,
 
-    /// <summary>As <see cref="Rejoin"/>, for a save that holds a ban: the ban is lifted first, as <see cref="LiftBan"/> says.</summary>
+    /// <summary>
+    /// As <see cref="Rejoin"/>, for a save that holds a ban: first the ban is lifted, as <see cref="LiftBan"/> says.
+    /// </summary>
     LiftBanAndRejoin,
 
     /// <summary>

@@ -90,10 +90,10 @@ public sealed partial class LoginFlow
         Row(on, FromAnotherZone, Unchanged, LoginStep.DropForeign),
     ];
 
-    /// <summary>Whether the server's acceptance resumes the session of a game entered, rather than letting the player in.</summary>
+    /// <summary>Whether the server's acceptance resumes the session of a game entered, rather than lets the player in.</summary>
     static bool Rejoins(LoginState state, Occasion at) => at.Facts.Resumes && state.Entry == EntryState.Entered;
 
-    /// <summary>The server accepted the login: logged in while the link holds, and the start screen offers what that lets it.</summary>
+    /// <summary>The server accepted the login: logged in while the link holds; the start screen offers what that lets it.</summary>
     static LoginState Admitted(LoginState state, Occasion at) => Offered(state with { Access = AccessState.LoggedIn });
 
     static LoginState Told(LoginState state, StartLine line) => state with { Line = line };
