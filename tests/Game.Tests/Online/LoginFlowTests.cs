@@ -122,7 +122,8 @@ public sealed class LoginFlowTests
     /// <summary>
     /// The rows that read what the event brings of the game: "chosen:N" is the chosen zone, "zone:N" the zone of the link
     /// dialled or whose closed link sent the call, "Refused" or "AcceptedWithoutRow" the server's answer, "lock:N" the lock's
-    /// end it names and "banned" a banned save. A state also holds "dialled:N", "call:N" and "until:N".
+    /// end it names, "resumes" an answer that resumes the session and "banned" a banned save. A state also holds "dialled:N",
+    /// "call:N" and "until:N".
     /// </summary>
     [Theory]
     // A ban or a lock from another zone's closed link goes into that zone's slot, and a registration or any other answer is
@@ -154,6 +155,13 @@ public sealed class LoginFlowTests
     [InlineData("server PartnerIn", "LoginStarted", "banned", "LogInWithServer", "server PartnerIn")]
     [InlineData("PartnerIn", "LoginStarted", "", "LogInWithoutServer", "PartnerIn")]
     [InlineData("PartnerIn", "LoginStarted", "banned", "LogInWithoutServer", "PartnerIn")]
+    // An acceptance that resumes the session rejoins a game entered, lifting its ban first; on the start screen it lets the
+    // player in as any acceptance does.
+    [InlineData("server Entered", "ServerAccepted", "resumes", "Rejoin", "server LoggedIn Entered")]
+    [InlineData("server Entered", "ServerAccepted", "resumes banned", "LiftBanAndRejoin", "server LoggedIn Entered")]
+    [InlineData("server Entered", "ServerAccepted", "", "Go", "server LoggedIn Entered")]
+    [InlineData("server TablesLoaded", "ServerAccepted", "resumes", "Go", "server LoggedIn TablesLoaded")]
+    [InlineData("server", "ServerAccepted", "resumes banned", "LiftBan", "server LoggedIn")]
     public void What_an_event_brings_of_the_zones_and_the_answer_leads_to_a_step_and_a_state(
         string from, string happened, string brought, string step, string to)
     {
@@ -166,6 +174,7 @@ public sealed class LoginFlowTests
             (facts, banned) = word switch
             {
                 "banned" => (facts, true),
+                "resumes" => (facts with { Resumes = true }, banned),
                 _ when Number(word, "chosen") is { } zone => (facts with { ChosenZone = zone }, banned),
                 _ when Number(word, "zone") is { } zone => (facts with { Zone = zone }, banned),
                 _ when Number(word, "lock") is { } end => (facts with { LockEnd = end }, banned),
@@ -174,6 +183,37 @@ public sealed class LoginFlowTests
         }
 
         Assert.Equal((step, to), ($"{flow.On(Enum.Parse<LoginEvent>(happened), banned: banned, facts: facts)}", Describe(flow.State)));
+    }
+
+    /// <summary>
+    /// The event that a row says follows at once: the login on a link that came back, and the server's acceptance after an
+    /// accepted answer; none after a refusal, a call from another zone's link or an event passed over.
+    /// </summary>
+    [Theory]
+    [InlineData("server Greeted Awaited", "LinkBack", "", "LoginOnLinkBack")]
+    [InlineData("server Greeted LoggedIn Entered", "LinkBack", "", "LoginOnLinkBack")]
+    [InlineData("server Greeted Awaited", "LoginOnLinkBack", "", "")]
+    [InlineData("server Awaited asked", "Answered", "", "ServerAccepted")]
+    [InlineData("server Awaited asked call:1", "Answered", "chosen:1", "ServerAccepted")]
+    [InlineData("server Awaited asked call:0", "Answered", "chosen:1", "")]
+    [InlineData("server Awaited asked", "Answered", "Refused", "")]
+    [InlineData("server Awaited asked", "Answered", "AcceptedWithoutRow", "")]
+    [InlineData("server", "Answered", "", "")]
+    [InlineData("server", "ServerAccepted", "", "")]
+    public void A_row_names_the_event_that_follows_it(string from, string happened, string brought, string follows)
+    {
+        var clock = new FakeTimeProvider();
+        var flow = new LoginFlow(Wait, Parse(from, clock), clock);
+        var facts = new LoginFacts();
+        foreach (var word in brought.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            facts = Number(word, "chosen") is { } zone
+                ? facts with { ChosenZone = zone }
+                : facts with { Reply = Enum.Parse<LoginReply>(word) };
+        }
+
+        flow.On(Enum.Parse<LoginEvent>(happened), facts: facts);
+        Assert.Equal(follows, $"{flow.Follows}");
     }
 
     /// <summary>A login accepted by the server, the tables read.</summary>

@@ -106,19 +106,20 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Moves the login on at an event and takes the step that it then asks. <paramref name="passedOver"/> is logged when the
-    /// event is passed over; the step is returned for the handler to go on by. <paramref name="zone"/> is the zone of the link
-    /// dialled, or whose closed link sent the call in hand; <paramref name="reply"/> and <paramref name="lockEnd"/> what the
-    /// server answered a login.
+    /// Moves the login on at an event and takes the step that it then asks, then so with the event that its row says follows
+    /// (<see cref="LoginFlow.Follows"/>), which brings what this one brought. <paramref name="passedOver"/> is logged when the
+    /// event is passed over; the last step is returned for the handler to go on by. <paramref name="zone"/> is the zone of the
+    /// link dialled, or whose closed link sent the call in hand; <paramref name="reply"/>, <paramref name="lockEnd"/> and
+    /// <paramref name="resumes"/> what the server answered a login.
     /// </summary>
     LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0, int? zone = null,
-        LoginReply reply = LoginReply.Accepted, long lockEnd = 0)
+        LoginReply reply = LoginReply.Accepted, long lockEnd = 0, bool resumes = false)
     {
         // A login given up over lost links says how many were lost, and a call dropped as another zone's the zone of its link,
         // which the state that follows no longer holds.
         int unanswered = Login.State.UnansweredIfDropped;
         var callZone = Login.State.CallZone;
-        var facts = new LoginFacts(curServerIndex, zone, reply, lockEnd);
+        var facts = new LoginFacts(curServerIndex, zone, reply, lockEnd, resumes);
         var step = Login.On(happened, tries, LoginSave?.IsBanned ?? false, facts);
         if (step == LoginStep.PassOver)
             Log.Warning(passedOver);
@@ -131,6 +132,8 @@ public sealed partial class Game
                 offerOffline: step == LoginStep.GiveUpAndOfferOffline);
         else
             Take(step);
+        if (Login.Follows is { } next)
+            return Raise(next, tries: tries, zone: zone, reply: reply, lockEnd: lockEnd, resumes: resumes);
         return step;
     }
 
@@ -176,7 +179,7 @@ public sealed partial class Game
             case LoginStep.RefuseBanned:
                 Ui.Toast(BannedOffline);
                 break;
-            case LoginStep.LiftBan:
+            case LoginStep.LiftBan or LoginStep.LiftBanAndRejoin:
                 LiftBan();
                 break;
             case LoginStep.BlockBan or LoginStep.KeepBan:
@@ -280,13 +283,7 @@ public sealed partial class Game
         Raise(LoginEvent.LinkOpened);
     }
 
-    void OnReconnected()
-    {
-        Raise(LoginEvent.LinkBack);
-
-        // On the start screen the link that came back is not yet known to the server either, and would be given up unused.
-        Raise(LoginEvent.LoginOnLinkBack);
-    }
+    void OnReconnected() => Raise(LoginEvent.LinkBack);
 
     void OnConnectFailed() => Raise(LoginEvent.LinkFailed);
 

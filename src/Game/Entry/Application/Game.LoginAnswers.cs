@@ -32,10 +32,11 @@ public sealed partial class Game
     [Rpc]
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
-        // An answer from another zone's link, a lock among them, is dropped before it can be taken for the chosen zone's.
+        // An answer from another zone's link, a lock among them, is dropped before it can be taken for the chosen zone's. An
+        // acceptance is followed at once by the server's acceptance, whose step comes back.
         var reply = !theBool ? LoginReply.Refused : theData is null ? LoginReply.AcceptedWithoutRow : LoginReply.Accepted;
         var step = Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.",
-            reply: reply, lockEnd: theBool ? 0 : LockEnd(theData));
+            reply: reply, lockEnd: theBool ? 0 : LockEnd(theData), resumes: reconnect);
         switch (step)
         {
             case LoginStep.Refuse or LoginStep.RefuseAndOfferOffline or LoginStep.RefuseLocked:
@@ -44,20 +45,17 @@ public sealed partial class Game
                     : "The server accepted the login without the account's row: taken as a refusal without a reason.");
                 OnLoginRefused(step, reply == LoginReply.Refused ? theStr : null);
                 return;
-            case not LoginStep.Go:
+            case LoginStep.Go or LoginStep.LiftBan or LoginStep.Rejoin or LoginStep.LiftBanAndRejoin:
+                // An acceptance goes on only with the account's row: one without it is a refusal (above).
+                var row = theData!;
+                AdoptAccount(row);
+                EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
+                if (step is LoginStep.Rejoin or LoginStep.LiftBanAndRejoin)
+                    Ui.Toast("重连成功！");
+                else
+                    EventCenter.Broadcast(TheEventType.SuccessLogIn);
                 return;
         }
-
-        // An acceptance goes on only with the account's row: one without it is a refusal (above).
-        var row = theData!;
-        Raise(LoginEvent.ServerAccepted);
-        AdoptAccount(row);
-        EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
-        // Only a game entered is reconnected to: an answer that says so of the start screen's login lets the player in.
-        if (reconnect && Login.Entered)
-            Ui.Toast("重连成功！");
-        else
-            EventCenter.Broadcast(TheEventType.SuccessLogIn);
     }
 
     /// <summary>

@@ -103,10 +103,11 @@ public enum LoginReply
 
 /// <summary>
 /// What an event brings of the game beside itself: the chosen zone, the zone of the link dialled or whose closed link sent the
-/// call in hand, and, for the login's answer, what the server said and when the lock it names ends (0 for none still to come).
+/// call in hand, and, for the login's answer, what the server said, when the lock it names ends (0 for none still to come)
+/// and whether it takes the login as one that resumes the session.
 /// </summary>
 public readonly record struct LoginFacts(
-    int ChosenZone = 0, int? Zone = null, LoginReply Reply = LoginReply.Accepted, long LockEnd = 0)
+    int ChosenZone = 0, int? Zone = null, LoginReply Reply = LoginReply.Accepted, long LockEnd = 0, bool Resumes = false)
 {
     /// <summary>Whether the answer refuses a login whose account is locked until a time still to come.</summary>
     public bool Locks => Reply == LoginReply.Refused && LockEnd > 0;
@@ -198,6 +199,17 @@ public enum LoginStep
     /// holds: the ban is lifted, on the start screen written into the chosen zone's slot at once, in the game by its next save.
     /// </summary>
     LiftBan,
+
+    /// <summary>
+    /// The server accepted, as the session's own, the login that went on a link come back in the game: the player is told that
+    /// the link is back.
+    /// </summary>
+    Rejoin,
+
+    /// <summary>
+    /// As <see cref="Rejoin"/>, for a save that holds a ban: first the ban is lifted, as <see cref="LiftBan"/> says.
+    /// </summary>
+    LiftBanAndRejoin,
 
     /// <summary>
     /// The account is locked on the start screen: the chosen zone's save holds the ban, written into its slot, and the screen

@@ -11,15 +11,19 @@ public sealed partial class LoginFlow
 
     /// <summary>
     /// One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.
-    /// Each of the three reads the state that the event found.
+    /// Each of the three reads the state that the event found. <see cref="Next"/> is the event that follows at once, once the
+    /// game has taken the step, as <see cref="Follows"/> tells it.
     /// </summary>
     readonly record struct Rule(LoginEvent On, Func<LoginState, Occasion, bool> When, Func<LoginState, Occasion, LoginState> Then,
-        Func<LoginState, LoginStep> Step);
+        Func<LoginState, LoginStep> Step, LoginEvent? Next = null);
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, bool> when, Func<LoginState, Occasion, LoginState> then, LoginStep step) =>
         new(on, when, then, _ => step);
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, LoginState> then, LoginStep step) => Row(on, Always, then, step);
+
+    /// <summary>A row after whose step <paramref name="next"/> follows at once.</summary>
+    static Rule Leading(LoginEvent next, Rule rule) => rule with { Next = next };
 
     static Rule Ignored(LoginEvent on, Func<LoginState, Occasion, bool> when) => Row(on, when, Unchanged, LoginStep.PassOver);
 
@@ -86,6 +90,12 @@ public sealed partial class LoginFlow
         Row(on, FromAnotherZone, Unchanged, LoginStep.DropForeign),
     ];
 
+    /// <summary>Whether the server's acceptance resumes the session of a game entered, rather than lets the player in.</summary>
+    static bool Rejoins(LoginState state, Occasion at) => at.Facts.Resumes && state.Entry == EntryState.Entered;
+
+    /// <summary>The server accepted the login: logged in while the link holds; the start screen offers what that lets it.</summary>
+    static LoginState Admitted(LoginState state, Occasion at) => Offered(state with { Access = AccessState.LoggedIn });
+
     static LoginState Told(LoginState state, StartLine line) => state with { Line = line };
 
     /// <summary>Once the tables are read after the partner's login, the start screen offers what the login lets it.</summary>
@@ -135,7 +145,10 @@ public sealed partial class LoginFlow
         // goes into that zone's slot, and anything else is dropped.
         Row(LoginEvent.CallOnLink, (state, at) => state with { CallZone = at.Facts.Zone }, LoginStep.Go),
         new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
-        Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go),
+        // On the start screen a link that came back is not yet known to the server either, and would be given up unused: the
+        // login goes on it, as in the game.
+        Leading(LoginEvent.LoginOnLinkBack,
+            Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go)),
         new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
         Row(LoginEvent.LoginSent,
             (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginStep.Go),
@@ -163,11 +176,13 @@ public sealed partial class LoginFlow
             LoginStep.RefuseLocked),
         new(LoginEvent.Answered, (_, at) => at.Facts.Reply != LoginReply.Accepted,
             (state, _) => state.Unawaited() with { LockedUntil = 0 }, Refusal),
-        Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.Go),
-        // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further.
-        Row(LoginEvent.ServerAccepted, (_, at) => at.Banned, (state, _) => Offered(state with { Access = AccessState.LoggedIn }),
-            LoginStep.LiftBan),
-        Row(LoginEvent.ServerAccepted, (state, _) => Offered(state with { Access = AccessState.LoggedIn }), LoginStep.Go),
+        Leading(LoginEvent.ServerAccepted, Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.Go)),
+        // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further. Only a
+        // game entered is rejoined: an acceptance that says so of the start screen's login lets the player in.
+        Row(LoginEvent.ServerAccepted, (state, at) => Rejoins(state, at) && at.Banned, Admitted, LoginStep.LiftBanAndRejoin),
+        Row(LoginEvent.ServerAccepted, Rejoins, Admitted, LoginStep.Rejoin),
+        Row(LoginEvent.ServerAccepted, (_, at) => at.Banned, Admitted, LoginStep.LiftBan),
+        Row(LoginEvent.ServerAccepted, Admitted, LoginStep.Go),
         Row(LoginEvent.AcceptedOffline, BannedOffline, Unchanged, LoginStep.RefuseBanned),
         Row(LoginEvent.AcceptedOffline, (state, _) => state.Access == AccessState.None,
             (state, _) => Offered(state with { Access = AccessState.Accepted }), LoginStep.Go),

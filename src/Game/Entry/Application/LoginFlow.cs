@@ -16,6 +16,12 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
 
     public LoginState State { get; private set; } = default(LoginState) with { UsesServer = usesServer };
 
+    /// <summary>
+    /// The event that follows at once the last one taken, as its row says, once the game has taken its step: a link that came
+    /// back carries the login, and an accepted answer is the server's acceptance. Null for most rows.
+    /// </summary>
+    public LoginEvent? Follows { get; private set; }
+
     /// <summary>Whether the game server (fuwuqi) is in use: until the player plays offline, or it refuses the login.</summary>
     public bool UsesServer => State.UsesServer;
 
@@ -110,6 +116,7 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
             if (rule.On != happened || !rule.When(found, occasion))
                 continue;
             State = rule.Then(found, occasion);
+            Follows = rule.Next;
             return rule.Step(found);
         }
 
