@@ -1,5 +1,3 @@
-using Cloudpeak.Engine.Scene;
-
 namespace Cloudpeak.Tests.DiscipleUi;
 
 public sealed class BloodlinePanelTests : GameTest
@@ -25,30 +23,6 @@ public sealed class BloodlinePanelTests : GameTest
         game.Tap("btn_intense");
         Assert.Equal("精通+7", game.TextOf("XueMaiPanel/txt_before"));
         Assert.False(Live.Inventory.Holds(cost[0].Id));
-    }
-
-    /// <summary>
-    /// The element change that the bloodlines open stands over them whole, so that their title and ✕ show not above its own;
-    /// opened alone, it is as tall as its content.
-    /// </summary>
-    [Fact]
-    public void TheElementChangeOverTheBloodlinesHidesThemWhole()
-    {
-        Ui.Open<XueMaiChangePanel>();
-        game.Step();
-        float alone = Sheet<XueMaiChangePanel>().Height;
-        Ui.Find<XueMaiChangePanel>()!.Close();
-        game.Wait(1);
-
-        Ui.Open<XueMaiPanel>(Live.Leader);
-        game.Wait(1);
-        game.Tap("btn_change");
-        game.Wait(1);
-        var (over, under) = (Sheet<XueMaiChangePanel>(), Sheet<XueMaiPanel>());
-        Assert.True(over.Contains(under.Min) && over.Contains(under.Max), $"The bloodlines at {under} show about the change at {over}.");
-        Assert.True(alone < under.Height);
-
-        static Rect Sheet<T>() where T : PanelBase => Ui.Find<T>()!.trans_content.WorldBounds;
     }
 
     [Fact]

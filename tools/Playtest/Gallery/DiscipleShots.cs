@@ -65,6 +65,15 @@ static class DiscipleShots
         game.OpenDetails(Fighter);
     }
 
+    /// <summary>The bloodlines, as the details open them over themselves.</summary>
+    [Shot]
+    static void StudentDetails_bloodlines(Driver game)
+    {
+        game.EnterSampleGame();
+        game.OpenDetails(Live.Leader);
+        game.Tap("btn_xueMai");
+    }
+
     [Shot]
     static void StudentDetails_breakthrough(Driver game)
     {

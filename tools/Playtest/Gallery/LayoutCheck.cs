@@ -3,8 +3,8 @@ namespace Cloudpeak.Playtest.Gallery;
 /// <summary>
 /// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
 /// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, a gain
-/// that rises over a text or control while it can be read, plain text laid on a scrim over text that shows through it, and a
-/// button that cannot be brought onto the screen.
+/// that rises over a text or control while it can be read, plain text laid on a scrim over text that shows through it, a
+/// scroll's title or ✕ half hidden under a scroll opened over it, and a button that cannot be brought onto the screen.
 /// </summary>
 static partial class LayoutCheck
 {
@@ -12,7 +12,7 @@ static partial class LayoutCheck
         Stage.Root.Descendants(activeOnly: true).Where(node => Visibility.Shows(node))
             .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
             .Concat(SetViewsUnderFrame()).Concat(SetViewsUnderHeadUp()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
-            .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead()).Concat(FingersOverOthers());
+            .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead()).Concat(FingersOverOthers()).Concat(ScrollsHalfOverOthers());
 
     static string? Fault(Node node) => node switch
     {

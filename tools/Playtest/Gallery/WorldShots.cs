@@ -251,6 +251,16 @@ static class WorldShots
         Ui.Open<EventRecruitStudentPanel>(
             NeiCunModel.LoadPeopleNeiCunData(Event(game, MapEventType.RecruitStudent).PeopleList[0]));
 
+    /// <summary>The one met, as the encounter that found them opens them over itself.</summary>
+    [Shot]
+    static void EventRecruitStudentPanel_OverTheEncounter(Driver game)
+    {
+        var met = Event(game, MapEventType.RecruitStudent);
+        Ui.Open<MapEventPanel>(met);
+        game.Wait(1);
+        Ui.Open<EventRecruitStudentPanel>(NeiCunModel.LoadPeopleNeiCunData(met.PeopleList[0]));
+    }
+
     [Shot]
     static void MiJingPanel(Driver game) => Visit(game, SceneType.MiJing);
 

@@ -36,8 +36,6 @@ public sealed class XueMaiChangePanel : PanelBase
     public override void OnOpenIng()
     {
         base.OnOpenIng();
-        // Over the bloodlines that open it, it stands as tall as they do, so that their title and ✕ show not above its own.
-        (Frame as ScrollFrame)?.StandOver(Ui.Find<XueMaiPanel>() is { ActiveInHierarchy: true } under ? under.Frame : null);
         RefreshShow();
     }
 

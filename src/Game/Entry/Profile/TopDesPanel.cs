@@ -8,7 +8,7 @@ public sealed class TopDesPanel : PanelBase
     readonly Label txt_title;
     readonly Node trans_grid;
 
-    public TopDesPanel() => Dialog(Title(out txt_title), ColumnSlot(out trans_grid).Gap(4));
+    public TopDesPanel() => Popup(Title(out txt_title), ColumnSlot(out trans_grid).Gap(4));
 
     public void ShowJingJie() =>
         Show("境界", DataTable._trainList.Select(step => step.centerPhaseName ?? "").Distinct(),

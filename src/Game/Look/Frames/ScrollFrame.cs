@@ -17,6 +17,7 @@ public sealed class ScrollFrame : Frame
     public ScrollFrame(FrameTitle title, float width, float? height, ReadOnlySpan<Node> content)
         : base(new Button(Icon("Kit/close", 100)), content)
     {
+        PaperWidth = width;
         var scrim = new DismissArea(Scrim(Palette.Scrim)).Playing(Role.TapArea);
         DismissArea = scrim;
         scrim.Clicked += () =>
@@ -40,12 +41,18 @@ public sealed class ScrollFrame : Frame
 
     public override Node Sheet { get; }
 
+    /// <summary>How wide the paper is.</summary>
+    public float PaperWidth { get; }
+
     /// <summary>
-    /// Stands at least as tall as the frame of the pop-up that it opens over, so that none of that one shows above or below
-    /// it, no second title, ✕ or row of buttons; over none, as tall as its content asks.
+    /// Stands at least as tall as the scroll that it opens over when that one is no wider, so that none of it shows above or
+    /// below, no second title, ✕ or row of buttons; over a wider one, or over none, as tall as its content asks. A question
+    /// asked over a pop-up leaves the pop-up showing round it, as the matter it asks about.
     /// </summary>
-    public void StandOver(Frame? under) =>
-        Sheet.MinSize = Sheet.MinSize with { Y = Math.Min(MostHeight, Math.Max(LeastHeight, under?.Sheet.Height ?? 0)) };
+    public void StandOver(ScrollFrame? under) => Sheet.MinSize = Sheet.MinSize with
+    {
+        Y = Math.Min(MostHeight, Math.Max(LeastHeight, under is not null && under.PaperWidth <= PaperWidth ? under.Sheet.Height : 0)),
+    };
 
     /// <summary>A tap on the scrim answers for the close button, as the panel's own buttons would.</summary>
     private protected override bool HoldsAChoice => true;

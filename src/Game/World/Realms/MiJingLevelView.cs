@@ -16,7 +16,7 @@ public sealed class MiJingLevelView : SingleViewBase
         Lines(
             Row(Label(out txt_title, TextStyle.Name).NoWrap(), Spacer(),
                 Label(out txt_count, TextStyle.Gain).NoWrap(), Label(out txt_nextTime, TextStyle.Warning).NoWrap()),
-            ScrollRow(out trans_itemGrid).FillWidth().Height(DropSize + Metrics.WideGap),
+            ScrollRow(out trans_itemGrid).FadingEnds(Palette.PaperLight).FillWidth().Height(DropSize + Metrics.WideGap),
             Row(Caption("消耗源力"), Slot(out trans_consume))).Gap(0),
         Column(
             SmallButton(out btn_guard, "挑战", Glaze.Amber),

@@ -140,8 +140,8 @@ public sealed class PanelLifeCycleTests : GameTest
     }
 
     /// <summary>
-    /// A pop-up over a page or over a taller pop-up leaves the header of the one under it in sight beside it, dimmed by its
-    /// scrim: a tap there, on the back button or ✕, on the title, or beside the pop-up, answers for the pop-up alone, which
+    /// A pop-up over a page, or a question over a taller pop-up, leaves the header of the one under it in sight beside it,
+    /// dimmed by its scrim: a tap there, on the back button or ✕, on the title, or beside the pop-up, answers for the pop-up alone, which
     /// closes as its own ✕ would; what lies under it stays until its own back button or ✕ is tapped again.
     /// </summary>
     [Theory]
@@ -154,7 +154,7 @@ public sealed class PanelLifeCycleTests : GameTest
         PanelBase under = page ? Ui.Open<PageProbePanel>() : Ui.Open<TallProbePanel>();
         var close = under.Frame!.CloseButton;
         game.Wait(DismissArea.Delay);
-        var popup = Ui.Open<ProbePanel>();
+        PanelBase popup = page ? Ui.Open<ProbePanel>() : Ui.Open<QuestionProbePanel>();
         game.Wait(DismissArea.Delay);
         game.TapAt(where switch
         {
@@ -220,6 +220,11 @@ public sealed class PanelLifeCycleTests : GameTest
     sealed class TallProbePanel : PanelBase
     {
         public TallProbePanel() => TallPopup("弟子", Caption("试"));
+    }
+
+    sealed class QuestionProbePanel : PanelBase
+    {
+        public QuestionProbePanel() => Dialog("问", Caption("试"));
     }
 
     /// <summary>A page whose button shows a chooser of its own, hidden until then.</summary>

@@ -8,10 +8,13 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
     readonly Dictionary<ObjectPoolSingle, PanelBase> panelDic = [];
     readonly List<PanelBase> openPanels = [];
     readonly ScrollExit scrollExit = new();
+    readonly Node panelLayers;
 
-    public PanelManager() => Stage.Root.Add(
-        NewLayer("SceneCanvas", trans_sceneLayer),
-        NewLayer("Canvas", NewLayer("Panel", trans_commonPanelParent, trans_layer2, scrollExit, trans_layer3)));
+    public PanelManager()
+    {
+        panelLayers = NewLayer("Panel", trans_commonPanelParent, trans_layer2, scrollExit, trans_layer3);
+        Stage.Root.Add(NewLayer("SceneCanvas", trans_sceneLayer), NewLayer("Canvas", panelLayers));
+    }
 
     /// <summary>The maps and stages of the present scene, beneath all else.</summary>
     public Node trans_sceneLayer { get; } = NewLayer("Panel");
@@ -136,6 +139,31 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
         return parent ?? Stage.Root;
     }
 
+    /// <summary>The topmost scroll that shows beneath the panel: a pop-up's, or one that a screen holds, as a roster its details.</summary>
+    ScrollFrame? ScrollUnder(PanelBase panel)
+    {
+        ScrollFrame? under = null;
+        Walk(panelLayers);
+        return under;
+
+        // Depth first in the order of drawing, as far as the panel itself.
+        bool Walk(Node node)
+        {
+            if (node == panel)
+                return false;
+            if (!node.Active)
+                return true;
+            if (node is ScrollFrame scroll)
+                under = scroll;
+            foreach (var child in node.Children)
+            {
+                if (!Walk(child))
+                    return false;
+            }
+            return true;
+        }
+    }
+
     T Show<T>(T panel, object?[] args) where T : PanelBase
     {
         panel.Open(args);
@@ -147,6 +175,8 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
         if (panel.Frame is { } frame)
         {
             scrollExit.Stop();
+            if (frame is ScrollFrame scroll)
+                scroll.StandOver(ScrollUnder(panel));
             frame.Enter();
         }
         // What scrolls under the head-up display looks again at what the new pieces cover, whichever screen shows them.
