@@ -5,19 +5,8 @@ namespace Cloudpeak.Engine.Tests.Input;
 /// presses a hair either side of the reaction time, the pause and the slop, bursts at one instant, held presses, two pointers
 /// at once, and controls that come and go under a finger that is down.
 /// </summary>
-public class TapClumsyTests : TapTest
+public class TapClumsyTests : HostClockTapTest
 {
-    /// <summary>The host's clock; frames come every 1/64 s, so every moment below is exact in binary.</summary>
-    double now = 64;
-
-    const double Step = 1 / 64.0;
-
-    public TapClumsyTests()
-    {
-        TapPolicy.UseClock(() => now);
-        TapPolicy.JudgeDoubleClicks();
-    }
-
     /// <summary>
     /// A button lies under the finger, and something happens by itself; the first frame that shows it reaches the screen, and
     /// a deliberate tap is stamped so long after, with no frame between. A press within the reaction time takes nothing there;
@@ -554,21 +543,5 @@ public class TapClumsyTests : TapTest
         }
 
         Assert.Equal(taken, string.Join(' ', events));
-    }
-
-    void Tick(double seconds)
-    {
-        for (int i = 0; i < Math.Round(seconds / Step); i++)
-        {
-            now += Step;
-            Stage.Tick((float)Step);
-            TapPolicy.FrameShown(now);
-        }
-    }
-
-    void TapAt(Vector2 at)
-    {
-        Pointer.Press(at, TapPolicy.FramesSeenAt(now), at: now);
-        Pointer.Release(at, now);
     }
 }

@@ -5,19 +5,8 @@ namespace Cloudpeak.Engine.Tests.Input;
 /// lands, and a button held down that repeats, every event stamped on a host's clock as the window stamps them; double
 /// clicks are judged by the rules, as the window has them judged.
 /// </summary>
-public class TapDrumTests : TapTest
+public class TapDrumTests : HostClockTapTest
 {
-    /// <summary>The host's clock; frames come every 1/64 s, so every moment below is exact in binary.</summary>
-    double now = 64;
-
-    const double Step = 1 / 64.0;
-
-    public TapDrumTests()
-    {
-        TapPolicy.UseClock(() => now);
-        TapPolicy.JudgeDoubleClicks();
-    }
-
     /// <summary>
     /// "open" opens a confirm over itself; its "confirm" buys and closes it. The finger taps "open" from rest so many times,
     /// a step apart, each press so far along from the one before. A drum of eight taps a second opens the confirm and takes
@@ -286,22 +275,6 @@ public class TapDrumTests : TapTest
         open.Clicked += () => sheet.Active = true;
         confirm.Clicked += () => sheet.Active = false;
         return (sheet, open);
-    }
-
-    void Tick(double seconds)
-    {
-        for (int i = 0; i < Math.Round(seconds / Step); i++)
-        {
-            now += Step;
-            Stage.Tick((float)Step);
-            TapPolicy.FrameShown(now);
-        }
-    }
-
-    void TapAt(Vector2 at)
-    {
-        Pointer.Press(at, TapPolicy.FramesSeenAt(now), at: now);
-        Pointer.Release(at, now);
     }
 
     /// <summary>Repeats while it is held, as the rules time a hold's repeats, as a stepper's + does.</summary>

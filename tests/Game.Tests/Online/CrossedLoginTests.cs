@@ -12,28 +12,13 @@ namespace Cloudpeak.Tests.Online;
 /// hold answers, bans and lifts that cross, lifts that meet a slot in a poor state, and the server's features asked for
 /// before the login is back.
 /// </summary>
-public sealed class CrossedLoginTests : GameTest
+public sealed class CrossedLoginTests : ZoneLoginTest
 {
-    public CrossedLoginTests() => game.EnterNewGame();
-
-    GameServer Server => game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
-
     static ClientBase Client => ClientManager.Instance!.client;
-
-    /// <summary>The zone of the game that the tests begin in.</summary>
-    const int Zone = 4;
 
     static readonly Roledata_zelvaneData Stranger = new() { Id = 987_654, TheGuid = "another-zone-account" };
 
-    int Hints => game.FindAll<OnlyOkHintPanel>().Count;
-
     static string SlotPath => ConstantVal.GetArchiveSavePath(Zone);
-
-    static GameInfo SavedIn(int slot) => ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(slot)));
-
-    /// <summary>A call the server could make, handed to the client as if it had come over the link open now.</summary>
-    static void Say(string func, params object?[] pars) =>
-        Client.OnRPCExecute(new RPCModel { kernel = true, func = func, pars = pars });
 
     /// <summary>A word of the server's about an account, as the server would send it.</summary>
     static void SayWord(string word)
@@ -58,26 +43,6 @@ public sealed class CrossedLoginTests : GameTest
             default:
                 throw new ArgumentOutOfRangeException(nameof(word), word, null);
         }
-    }
-
-    /// <summary>Saves the game, and has the server ban it in play, so that its slot and backups hold the ban.</summary>
-    void SaveBanned()
-    {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        game.Wait(1);
-        Say("FengHao");
-        game.Until("检测到账号异常");
-        game.Wait(1);
-        Assert.True(SavedIn(Zone).IsBanned);
-    }
-
-    /// <summary>Whether a start without the server lets the player into the slot's save.</summary>
-    bool EntersOffline()
-    {
-        game.Restart(default, new LaunchOptions { Offline = true });
-        game.Tap("btn_login");
-        game.Until(() => game.CanTap("btn_continueGame") || game.Shows(Game.BannedOffline));
-        return game.CanTap("btn_continueGame");
     }
 
     /// <summary>

@@ -11,28 +11,13 @@ namespace Cloudpeak.Tests.Online;
 /// take, as a hostile server and an unlucky player meet them: slots in a poor state or slow to write, zones switched back,
 /// zones that do not exist, a full disk, a flood of bans, and a close before the lift is written.
 /// </summary>
-public sealed class LeftZoneBanTests : GameTest
+public sealed class LeftZoneBanTests : ZoneLoginTest
 {
-    public LeftZoneBanTests() => game.EnterNewGame();
-
-    GameServer Server => game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
-
-    /// <summary>The zone of the game that the tests begin in.</summary>
-    const int Zone = 4;
-
     const string NotSaved = "保存失败，请检查存储空间。游戏会在下次保存时再试。";
-
-    int Hints => game.FindAll<OnlyOkHintPanel>().Count;
 
     static string SlotPath(int slot) => ConstantVal.GetArchiveSavePath(slot);
 
     static string BackupPath(int slot) => ConstantVal.GetArchiveBeiFenSavePath(slot);
-
-    static GameInfo SavedIn(int slot) => ArchiveFile.Parse(File.ReadAllBytes(SlotPath(slot)));
-
-    /// <summary>A call the server could make, handed to the client as if it had come over the link open now.</summary>
-    static void Say(string func, params object?[] pars) =>
-        ClientManager.Instance!.client.OnRPCExecute(new RPCModel { kernel = true, func = func, pars = pars });
 
     static void SayLock(string till) =>
         Say("LoginCallback", false, "账号已被封禁", new Roledata_zelvaneData { LockTillTime = till }, false);
@@ -61,26 +46,6 @@ public sealed class LeftZoneBanTests : GameTest
             ArchiveManager.Instance.FinishWriting();
             Host.Services = services;
         }
-    }
-
-    /// <summary>Saves the game, and has the server ban it in play, so that its slot and backups hold the ban.</summary>
-    void SaveBanned()
-    {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        game.Wait(1);
-        Say("FengHao");
-        game.Until("检测到账号异常");
-        game.Wait(1);
-        Assert.True(SavedIn(Zone).IsBanned);
-    }
-
-    /// <summary>Whether a start without the server lets the player into the slot's save.</summary>
-    bool EntersOffline()
-    {
-        game.Restart(default, new LaunchOptions { Offline = true });
-        game.Tap("btn_login");
-        game.Until(() => game.CanTap("btn_continueGame") || game.Shows(Game.BannedOffline));
-        return game.CanTap("btn_continueGame");
     }
 
     /// <summary>
