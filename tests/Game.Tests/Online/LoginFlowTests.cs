@@ -55,6 +55,7 @@ public sealed class LoginFlowTests
     [InlineData("server LoggedIn", "AcceptedOffline", "Go", "server LoggedIn")]
     [InlineData("server LoggedIn", "Refused", "Go", "Accepted")]
     [InlineData("server", "Refused", "Go", "")]
+    [InlineData("server LoggedIn until:99", "Refused", "Go", "Accepted until:99")]
     // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no link
     // could be made; never while an update is demanded.
     [InlineData("server LoggedIn Awaited asked", "LinkLost:3", "Go", "server Accepted asked lost:1")]
@@ -186,8 +187,9 @@ public sealed class LoginFlowTests
     }
 
     /// <summary>
-    /// The event that a row says follows at once: the login on a link that came back, and the server's acceptance after an
-    /// accepted answer; none after a refusal, a call from another zone's link or an event passed over.
+    /// The event that a row says follows at once: the login on a link that came back, the server's acceptance after an
+    /// accepted answer, the acceptance of a login taken without the server, and the lock after a refusal that named one; none
+    /// after any other refusal, a call from another zone's link or an event passed over.
     /// </summary>
     [Theory]
     [InlineData("server Greeted Awaited", "LinkBack", "", "LoginOnLinkBack")]
@@ -200,6 +202,11 @@ public sealed class LoginFlowTests
     [InlineData("server Awaited asked", "Answered", "AcceptedWithoutRow", "")]
     [InlineData("server", "Answered", "", "")]
     [InlineData("server", "ServerAccepted", "", "")]
+    // A login without the server is accepted at once, or turned away; a refusal that named a lock is then that lock.
+    [InlineData("PartnerIn", "LoginStarted", "", "AcceptedOffline")]
+    [InlineData("server PartnerIn", "LoginStarted", "", "")]
+    [InlineData("server until:99", "Refused", "", "LockedOut")]
+    [InlineData("server", "Refused", "", "")]
     public void A_row_names_the_event_that_follows_it(string from, string happened, string brought, string follows)
     {
         var clock = new FakeTimeProvider();

@@ -14,7 +14,7 @@ public sealed partial class Game
 
     /// <summary>The server bans (fenghao) the account.</summary>
     [Rpc]
-    void FengHao() => Raise(LoginEvent.BannedByServer, "The server banned an account that a ban already holds: passed over.");
+    void FengHao() => Raise(LoginEvent.BannedByServer);
 
     /// <summary>When the lock that a refusal's row says ends, if it is still to come; else 0.</summary>
     static long LockEnd(Roledata_zelvaneData? row)

@@ -107,12 +107,12 @@ public sealed partial class Game
 
     /// <summary>
     /// Moves the login on at an event and takes the step that it then asks, then so with the event that its row says follows
-    /// (<see cref="LoginFlow.Follows"/>), which brings what this one brought. <paramref name="passedOver"/> is logged when the
-    /// event is passed over; the last step is returned for the handler to go on by. <paramref name="zone"/> is the zone of the
+    /// (<see cref="LoginFlow.Follows"/>), which brings what this one brought. An event passed over is logged as
+    /// <see cref="PassedOver"/> says; the last step is returned for the handler to go on by. <paramref name="zone"/> is the zone of the
     /// link dialled, or whose closed link sent the call in hand; <paramref name="reply"/>, <paramref name="lockEnd"/> and
     /// <paramref name="resumes"/> what the server answered a login.
     /// </summary>
-    LoginStep Raise(LoginEvent happened, string passedOver = "", int tries = 0, int? zone = null,
+    LoginStep Raise(LoginEvent happened, int tries = 0, int? zone = null,
         LoginReply reply = LoginReply.Accepted, long lockEnd = 0, bool resumes = false)
     {
         // A login given up over lost links says how many were lost, and a call dropped as another zone's the zone of its link,
@@ -122,7 +122,7 @@ public sealed partial class Game
         var facts = new LoginFacts(curServerIndex, zone, reply, lockEnd, resumes);
         var step = Login.On(happened, tries, LoginSave?.IsBanned ?? false, facts);
         if (step == LoginStep.PassOver)
-            Log.Warning(passedOver);
+            Log.Warning(PassedOver(happened));
         else if (step is LoginStep.DropForeign or LoginStep.BanOtherZone)
             TakeForeign(step, ForeignCall(happened, facts), callZone!.Value);
         else if (step is LoginStep.GiveUp or LoginStep.GiveUpAndOfferOffline)
@@ -136,6 +136,19 @@ public sealed partial class Game
             return Raise(next, tries: tries, zone: zone, reply: reply, lockEnd: lockEnd, resumes: resumes);
         return step;
     }
+
+    /// <summary>What the log says of an event that the login passes over: it came again, unasked or too late.</summary>
+    static string PassedOver(LoginEvent happened) => happened switch
+    {
+        LoginEvent.Greeted => "The server greeted a link that it had greeted, or that is no longer in use: passed over.",
+        LoginEvent.EditionRight or LoginEvent.EditionOutdated =>
+            "The server answered a version check that no longer waits for an answer: passed over.",
+        LoginEvent.Registered => "The server registered an account that no login waited for: passed over.",
+        LoginEvent.Answered => "The server answered a login that no longer waits for an answer: passed over.",
+        LoginEvent.LockedOut => "The server locked an account that a ban already holds: passed over.",
+        LoginEvent.BannedByServer => "The server banned an account that a ban already holds: passed over.",
+        _ => $"{happened}: passed over.",
+    };
 
     /// <summary>Does what the login's step asks of the game, beyond passing an event over or giving the login up.</summary>
     void Take(LoginStep step)
@@ -166,6 +179,9 @@ public sealed partial class Game
                 break;
             case LoginStep.ShowStart:
                 EventCenter.Broadcast(TheEventType.FinishCheckEdition);
+                break;
+            case LoginStep.LogInWithServer or LoginStep.LogInWithoutServer:
+                EventCenter.Broadcast(TheEventType.StartLogin);
                 break;
             case LoginStep.CheckEdition:
                 CheckUpgradeEdition();
@@ -209,20 +225,22 @@ public sealed partial class Game
         clientManager.Connect();
     }
 
-    /// <summary>Logs in to a zone's server, or offline when none is in use.</summary>
+    /// <summary>
+    /// Logs in to a zone's server, or offline when none is in use: the login's row then has it accepted at once
+    /// (<see cref="LoginEvent.AcceptedOffline"/>), unless the save is banned (<see cref="LoginStep.RefuseBanned"/>).
+    /// </summary>
     public void StartLogin(string guid, int archiveIndex)
     {
         curServerIndex = archiveIndex;
-        var step = Raise(LoginEvent.LoginStarted);
-        EventCenter.Broadcast(TheEventType.StartLogin);
-        if (step == LoginStep.LogInWithServer)
+        switch (Raise(LoginEvent.LoginStarted))
         {
-            Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
-            SendLogin(reconnect: false);
-        }
-        else if (Raise(LoginEvent.AcceptedOffline) != LoginStep.RefuseBanned)
-        {
-            EventCenter.Broadcast(TheEventType.SuccessLogIn);
+            case LoginStep.LogInWithServer:
+                Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
+                SendLogin(reconnect: false);
+                break;
+            case LoginStep.Go:
+                EventCenter.Broadcast(TheEventType.SuccessLogIn);
+                break;
         }
     }
 

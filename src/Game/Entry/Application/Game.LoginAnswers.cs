@@ -5,16 +5,15 @@ public sealed partial class Game
 {
     [Rpc]
     void SuccessConnect(bool isRight) =>
-        Raise(LoginEvent.Greeted, "The server greeted a link that it had greeted, or that is no longer in use: passed over.");
+        Raise(LoginEvent.Greeted);
 
     [Rpc]
-    void IfForceUpgrade(bool forceUpgrade) => Raise(forceUpgrade ? LoginEvent.EditionOutdated : LoginEvent.EditionRight,
-        "The server answered a version check that no longer waits for an answer: passed over.");
+    void IfForceUpgrade(bool forceUpgrade) => Raise(forceUpgrade ? LoginEvent.EditionOutdated : LoginEvent.EditionRight);
 
     [Rpc]
     void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
     {
-        if (Raise(LoginEvent.Registered, "The server registered an account that no login waited for: passed over.") != LoginStep.Go)
+        if (Raise(LoginEvent.Registered) != LoginStep.Go)
             return;
 
         Log.Info(ServerText.ForLog(theStr));
@@ -35,8 +34,7 @@ public sealed partial class Game
         // An answer from another zone's link, a lock among them, is dropped before it can be taken for the chosen zone's. An
         // acceptance is followed at once by the server's acceptance, whose step comes back.
         var reply = !theBool ? LoginReply.Refused : theData is null ? LoginReply.AcceptedWithoutRow : LoginReply.Accepted;
-        var step = Raise(LoginEvent.Answered, "The server answered a login that no longer waits for an answer: passed over.",
-            reply: reply, lockEnd: theBool ? 0 : LockEnd(theData), resumes: reconnect);
+        var step = Raise(LoginEvent.Answered, reply: reply, lockEnd: theBool ? 0 : LockEnd(theData), resumes: reconnect);
         switch (step)
         {
             case LoginStep.Refuse or LoginStep.RefuseAndOfferOffline or LoginStep.RefuseLocked:
@@ -60,20 +58,17 @@ public sealed partial class Game
 
     /// <summary>
     /// A refusal is a ban while the account is locked, and the login then says until when: the game stays on that
-    /// (<see cref="LoginStep.RefuseLocked"/>). Any other refusal, such as an account that belongs to another game's data,
-    /// gives the server's <paramref name="reason"/> and, on the start screen, lets the player go on without the server, as a
-    /// failed connection does.
+    /// (<see cref="LoginStep.RefuseLocked"/>), as the refusal's row has the lock follow. Any other refusal, such as an account
+    /// that belongs to another game's data, gives the server's <paramref name="reason"/> and, on the start screen, lets the
+    /// player go on without the server, as a failed connection does.
     /// </summary>
     void OnLoginRefused(LoginStep step, string? reason)
     {
         // What came behind the refusal goes with the link: a refused login is answered once.
-        Raise(LoginEvent.Refused);
         clientManager.client.Abandon();
+        Raise(LoginEvent.Refused);
         if (step == LoginStep.RefuseLocked)
-        {
-            Raise(LoginEvent.LockedOut, "The server locked an account that a ban already holds: passed over.");
             return;
-        }
 
         string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";
         var offer = step == LoginStep.RefuseAndOfferOffline ? PlayOffline : (Action?)null;

@@ -131,8 +131,11 @@ public sealed partial class LoginFlow
         Row(LoginEvent.ZoneChosen, (state, _) => Told(state, StartLine.AwaitingServer), LoginStep.LoginOffline),
         Row(LoginEvent.LoginStarted, (state, _) => state.UsesServer, (state, _) => Told(state, StartLine.LoggingIn),
             LoginStep.LogInWithServer),
-        Row(LoginEvent.LoginStarted, BannedOffline, (state, _) => Told(state, StartLine.BannedOffline), LoginStep.LogInWithoutServer),
-        Row(LoginEvent.LoginStarted, (state, _) => Told(state, StartLine.LoggingIn), LoginStep.LogInWithoutServer),
+        // Without the server, the login is taken at once: accepted, unless the save is banned.
+        Leading(LoginEvent.AcceptedOffline,
+            Row(LoginEvent.LoginStarted, BannedOffline, (state, _) => Told(state, StartLine.BannedOffline), LoginStep.LogInWithoutServer)),
+        Leading(LoginEvent.AcceptedOffline,
+            Row(LoginEvent.LoginStarted, (state, _) => Told(state, StartLine.LoggingIn), LoginStep.LogInWithoutServer)),
 
         // A dial puts the server in use, and drops the old link: the answer awaited on it, and the login that it held.
         Row(LoginEvent.Dialled,
@@ -188,7 +191,10 @@ public sealed partial class LoginFlow
             (state, _) => Offered(state with { Access = AccessState.Accepted }), LoginStep.Go),
         Row(LoginEvent.AcceptedOffline, (state, _) => Offered(state), LoginStep.Go),
         // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
-        // refused again.
+        // refused again. One that named a lock still to come is then that lock.
+        Leading(LoginEvent.LockedOut,
+            Row(LoginEvent.Refused, (state, _) => state.LockedUntil > 0, (state, _) => state.LoggedOut() with { UsesServer = false },
+                LoginStep.Go)),
         Row(LoginEvent.Refused, (state, _) => state.LoggedOut() with { UsesServer = false }, LoginStep.Go),
         .. Foreign(LoginEvent.LockedOut),
         Ignored(LoginEvent.LockedOut, (state, _) => state.Blocked),
