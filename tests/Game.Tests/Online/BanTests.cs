@@ -101,6 +101,80 @@ public sealed class BanTests : GameTest
         Assert.Contains(Zone, ArchiveManager.Instance.DamagedSlots);
     }
 
+    /// <summary>
+    /// A ban said on the start screen while the chosen slot is damaged, what it is offered declined: at the next start the
+    /// player takes the backup, or where there is none the save as it still reads, and the save restored holds the ban, so a
+    /// start without the server goes no further.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ban_on_a_damaged_slot_holds_the_save_restored_in_its_place(bool fromBackup)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        string path = ConstantVal.GetArchiveSavePath(Zone);
+        if (fromBackup)
+            File.WriteAllBytes(path, [1, 2, 3]);
+        else
+        {
+            // A proof that no longer matches, and no backup: the save still reads whole.
+            Directory.Delete(ConstantVal.GetArchiveBeiFenSaveFolder(Zone), recursive: true);
+            byte[] bytes = File.ReadAllBytes(path);
+            bytes[ArchiveFile.ProofLength - 1] ^= 0xFF;
+            File.WriteAllBytes(path, bytes);
+        }
+
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.onSuccessSDKLogin);
+        game.Wait(2);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
+        Assert.True(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+        game.Tap("btn_login");
+        game.Until(Game.BannedOffline);
+        Assert.False(game.CanTap("btn_continueGame"));
+    }
+
+    /// <summary>
+    /// A ban that the server says on the start screen, which the disk will not take, is said as any save that fails is, and
+    /// the slot in memory holds it: the screen stays held.
+    /// </summary>
+    [Fact]
+    public void A_ban_on_the_start_screen_that_cannot_be_written_is_told()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        game.Restart();
+        game.Login();
+        var services = Host.Services;
+        string folder = ConstantVal.GetArchiveSaveFolder(Zone);
+        Host.Services = services with { Files = new FailingFileSystem { FullFor = path => path.StartsWith(folder) } };
+        try
+        {
+            Server.Ban(Live.Save.RoleId, TimeSpan.FromDays(1));
+            game.Until("检测到账号异常");
+            ArchiveManager.Instance.FinishWriting();
+            game.Wait(1);
+            Assert.True(game.Shows("保存失败，请检查存储空间。游戏会在下次保存时再试。"));
+        }
+        finally
+        {
+            Host.Services = services;
+        }
+
+        Assert.True(ArchiveManager.Instance.allArchiveList[Zone]!.IsBanned);
+        Assert.True(game.Shows("检测到账号异常"));
+        Assert.False(game.CanTap("btn_continueGame"));
+    }
+
     [Fact]
     public void The_login_button_tapped_again_and_again_logs_in_once()
     {

@@ -231,8 +231,9 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
     }
 
     /// <summary>
-    /// One zone's ban and another's save on the same writer, the disk failing for one of them: the save that fails is told and
-    /// changes nothing in its slot, and the other lands.
+    /// One zone's ban and another's save on the same writer, the disk failing for one of them: the write that fails, the ban's
+    /// or the save's, is told and changes nothing in its slot, and the other lands. A ban that failed is written by the next
+    /// save once the disk takes it.
     /// </summary>
     [Theory]
     [InlineData(3)]
@@ -262,12 +263,18 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
             game.Wait(1);
         });
 
-        Assert.Equal(failing == 3, game.Shows(NotSaved));
+        Assert.True(game.Shows(NotSaved));
         if (failing == 3)
             Assert.Equal(three, File.ReadAllBytes(SlotPath(3)));
         else
             Assert.Equal("后来者", SavedIn(3).PlayerPeople.Name);
         Assert.Equal(failing != Zone, SavedIn(Zone).IsBanned);
+
+        Assert.True(ArchiveManager.Instance.SaveArchive());
+        ArchiveManager.Instance.FinishWriting();
+        game.Wait(1);
+        Assert.True(SavedIn(Zone).IsBanned);
+        Assert.Equal("后来者", SavedIn(3).PlayerPeople.Name);
     }
 
     /// <summary>

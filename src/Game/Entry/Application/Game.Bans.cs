@@ -134,24 +134,14 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Writes into one zone's slot alone, and its backups, whether its save is banned. A lift that does not land is told as any
-    /// save that cannot be written: the save in memory stays let off, so a game entered from it writes the lift with its next
-    /// save, as the box says, and until then a start without the server still finds the ban.
+    /// Writes into one zone's slot alone, and its backups, whether its save is banned. One that does not land is told as any
+    /// save that cannot be written, and the next save writes it (<see cref="ArchiveManager.WriteBan"/>): meanwhile the save in
+    /// memory says it, so a start without the server finds the ban, and a game entered from a save let off writes the lift
+    /// with its own save.
     /// </summary>
-    void WriteSlotBan(int zone, bool banned)
+    static void WriteSlotBan(int zone, bool banned) => ArchiveManager.Instance.WriteBan(zone, banned, landed =>
     {
-        ArchiveManager.Instance.WriteBan(zone, banned, landed =>
-        {
-            if (landed)
-                return;
-            if (banned)
-            {
-                Log.Warning($"The ban could not be written into the save of zone {zone}.");
-                return;
-            }
-
-            Log.Warning($"The lift of the ban could not be written into the save of zone {zone}.");
-            ArchiveManager.Instance.SayNotSaved();
-        });
-    }
+        if (!landed)
+            Log.Warning($"The {(banned ? "ban" : "lift of the ban")} could not be written into the save of zone {zone}.");
+    });
 }

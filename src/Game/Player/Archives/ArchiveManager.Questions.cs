@@ -113,7 +113,8 @@ public sealed partial class ArchiveManager
         }
 
         string path = ConstantVal.GetArchiveSavePath(slot);
-        if (Try(() => KeptAside.Copy(path, damaged, KeptAside.Damaged)) && Try(() => WriteSlot(slot, ArchiveFile.Seal(save))))
+        byte[] mended = WithKeptBan(slot, ArchiveFile.Seal(save), save);
+        if (Try(() => KeptAside.Copy(path, damaged, KeptAside.Damaged)) && Try(() => WriteSlot(slot, mended)))
         {
             LoadAllArchive(offerRestores: false);
             EventCenter.Broadcast(TheEventType.OnDeleteArchive);
@@ -131,11 +132,15 @@ public sealed partial class ArchiveManager
         Ui.Alert(NotSaved, () => tellingNotSaved = false);
     }
 
-    /// <summary>The damaged file, or the folder in its place, is kept aside, and the backup goes where it was.</summary>
+    /// <summary>
+    /// The damaged file, or the folder in its place, is kept aside, and the backup goes where it was, with the ban said of the
+    /// slot meanwhile.
+    /// </summary>
     static void RestoreFrom(int slot, byte[] copy)
     {
+        byte[] restored = WithKeptBan(slot, copy, ArchiveFile.Parse(copy));
         SetAside(slot);
-        WriteSlot(slot, copy);
+        WriteSlot(slot, restored);
     }
 
     /// <summary>There is nothing good left of the slot: the player hears it once, and the slot is empty from now on.</summary>

@@ -19,6 +19,18 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>Beside a slot file that was deleted on purpose, so that its backups are not offered as if it had been lost.</summary>
     const string DeletedMark = ".deleted";
 
+    /// <summary>
+    /// Beside a slot file that cannot be read, a ban said of its save meanwhile: the save restored in its place holds the ban,
+    /// which its backups, written before, do not. Any save written into the slot says for itself, and the mark goes.
+    /// </summary>
+    const string BannedMark = ".banned";
+
+    /// <summary>
+    /// The bans and lifts that could not be written into their slots, by slot, each written again with the next save; a slot
+    /// that is played again drops its own, for its game's save says it.
+    /// </summary>
+    readonly Dictionary<int, bool> unwrittenBans = [];
+
     /// <summary>A new game that has not yet been written: its first save takes the slot over from whatever was there.</summary>
     GameInfo? unwrittenNewGame;
 
@@ -97,6 +109,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         NeiCunModel.Instance.Save();
         Live.Save.SaveTime = CGameTime.GetTimeStamp();
         int slot = curArchiveIndex;
+        WriteUnwrittenBans(slot);
         bool takesSlotOver = ReferenceEquals(Live.Save, unwrittenNewGame);
         string? takeOverAs = !takesSlotOver ? null
             : slots[slot].Outcome == SlotOutcome.OtherZone ? KeptAside.OtherZone : KeptAside.Damaged;
@@ -125,27 +138,86 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>
     /// Marks the save of a slot that is not being played as banned, or as banned no more, and writes it into that slot alone,
     /// after the saves taken before it. It is written as it was loaded, so that no other slot's game reaches the file; an
-    /// empty slot has no save to hold the ban.
+    /// empty slot has no save to hold the ban. A slot whose file cannot be read keeps the ban beside it, for the save that is
+    /// restored there (<see cref="BannedMark"/>). One that cannot be written is said in a box, as a save is, and the next save
+    /// writes it.
     /// </summary>
     /// <param name="landed">Told, on the main thread, whether the save was written.</param>
     public void WriteBan(int slot, bool banned, Action<bool>? landed = null)
     {
-        if (allArchiveList.ElementAtOrDefault(slot) is not { } save || (slot == curArchiveIndex && NeiCunModel.Instance.IsLive))
+        unwrittenBans.Remove(slot);
+        if (slot is < 0 or >= SlotCount || (slot == curArchiveIndex && NeiCunModel.Instance.IsLive))
         {
             landed?.Invoke(false);
             return;
         }
 
-        save.IsBanned = banned;
-        byte[] bytes = ArchiveFile.Seal(save.Clone());
-        writer.Write(() =>
+        Func<bool> write;
+        if (allArchiveList[slot] is { } save)
         {
-            // The newest backup is the save as it was loaded: one that said otherwise of the ban would bring the game back so.
-            bool written = Try(() => WriteSlot(slot, bytes));
+            save.IsBanned = banned;
+            byte[] bytes = ArchiveFile.Seal(save.Clone());
+            write = () =>
+            {
+                // The newest backup is the save as it was loaded: one that said otherwise of the ban would bring the game back so.
+                bool written = Try(() => WriteSlot(slot, bytes));
+                if (written)
+                    KeepWritten(slot, bytes);
+                return written;
+            };
+        }
+        else if (slots[slot].Outcome == SlotOutcome.Damaged)
+            write = () => Try(() => MarkBan(slot, banned));
+        else
+        {
+            landed?.Invoke(false);
+            return;
+        }
+
+        // Told in the order taken, so the last word taken for a slot decides whether one is still to be written.
+        writer.Write(write, written =>
+        {
             if (written)
-                KeepWritten(slot, bytes);
-            return written;
-        }, written => landed?.Invoke(written));
+                unwrittenBans.Remove(slot);
+            else
+            {
+                unwrittenBans[slot] = banned;
+                SayNotSaved();
+            }
+
+            landed?.Invoke(written);
+        });
+    }
+
+    /// <summary>
+    /// The bans and lifts that could not be written before go with a save of <paramref name="played"/>, whose own the save
+    /// says.
+    /// </summary>
+    void WriteUnwrittenBans(int played)
+    {
+        unwrittenBans.Remove(played);
+        foreach (var (slot, banned) in unwrittenBans.ToList())
+            WriteBan(slot, banned);
+    }
+
+    /// <summary>Keeps, or drops, the ban said of a slot whose file cannot be read.</summary>
+    static void MarkBan(int slot, bool banned)
+    {
+        string mark = BanMarkPath(slot);
+        if (banned)
+            Host.Files.WriteAtomically(mark, []);
+        else if (Host.Files.FileExists(mark))
+            Host.Files.DeleteFile(mark);
+    }
+
+    /// <summary>A save to go into a slot in the place of its file, which held the ban that its mark keeps.</summary>
+    static byte[] WithKeptBan(int slot, byte[] bytes, GameInfo save)
+    {
+        if (save.IsBanned || !Host.Files.FileExists(BanMarkPath(slot)))
+            return bytes;
+        var banned = save.Clone();
+        banned.IsBanned = true;
+        return ArchiveFile.Seal(banned);
     }
 
     /// <summary>
@@ -301,8 +373,8 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     internal static void WriteSlotFile(string path, byte[] bytes)
     {
         Host.Files.WriteAtomically(path, bytes);
-        if (Host.Files.FileExists(path + DeletedMark))
-            Try(() => Host.Files.DeleteFile(path + DeletedMark));
+        foreach (string mark in new[] { path + DeletedMark, path + BannedMark }.Where(Host.Files.FileExists))
+            Try(() => Host.Files.DeleteFile(mark));
     }
 
     static void WriteSlot(int slot, byte[] bytes) => WriteSlotFile(ConstantVal.GetArchiveSavePath(slot), bytes);
@@ -454,6 +526,8 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     IEnumerable<int> SlotsFound(SlotOutcome outcome) => Enumerable.Range(0, SlotCount).Where(slot => slots[slot].Outcome == outcome);
 
     static string MarkPath(int slot) => ConstantVal.GetArchiveSavePath(slot) + DeletedMark;
+
+    static string BanMarkPath(int slot) => ConstantVal.GetArchiveSavePath(slot) + BannedMark;
 
     static string BackupPath(int slot) => ConstantVal.GetArchiveBeiFenSavePath(slot);
 
