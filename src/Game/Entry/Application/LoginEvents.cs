@@ -161,10 +161,13 @@ public enum LoginStep
     /// <summary>A link came back after the game was entered: the login goes on it as the same session's.</summary>
     Resume,
 
-    /// <summary>The chosen zone's login goes to its server.</summary>
+    /// <summary>The chosen zone's login starts, as the game tells, and goes to its server.</summary>
     LogInWithServer,
 
-    /// <summary>The chosen zone's login is taken without the server.</summary>
+    /// <summary>
+    /// The chosen zone's login starts, as the game tells, and is taken without the server: its acceptance follows at once
+    /// (<see cref="LoginEvent.AcceptedOffline"/>).
+    /// </summary>
     LogInWithoutServer,
 
     /// <summary>
@@ -188,7 +191,10 @@ public enum LoginStep
     /// <summary>As <see cref="Refuse"/>, before the game is entered: the player is then offered to play offline.</summary>
     RefuseAndOfferOffline,
 
-    /// <summary>The server refused the login of an account locked until a time still to come: the link goes, and the lock holds.</summary>
+    /// <summary>
+    /// The server refused the login of an account locked until a time still to come: the link goes, and the lock holds, as the
+    /// refusal's row has it follow (<see cref="LoginEvent.LockedOut"/>).
+    /// </summary>
     RefuseLocked,
 
     /// <summary>A login without the server, of a banned save: it goes no further, and the player is told why.</summary>
