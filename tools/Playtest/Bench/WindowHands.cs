@@ -16,6 +16,9 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// <summary>How long a tap waits for its control to be ready, taking away what comes over it meanwhile.</summary>
     const int ReadyMs = 30_000;
 
+    /// <summary>What the last tap opened, as it comes; null before the first tap.</summary>
+    Answer? lastAnswer;
+
     /// <summary>How long the answers to a question are given to come in the window.</summary>
     const double AnswerWaitSeconds = 8;
 
@@ -129,7 +132,8 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
             }
             if (clock.ElapsedMilliseconds > ReadyMs)
                 throw new PlaytestException($"{what} could not be tapped in the window: see {real.SavePictures($"untapped-{RealWindow.Slug(what)}")}.");
-            if (aim == Aim.Target && !ready())
+            // What the last tap opened is not in the way while it still comes, as a card that a black mask opens at its darkest.
+            if (aim == Aim.Target && !ready() && lastAnswer?.StillComing(ShownScreen.Standing(player)) != true)
                 Dismiss();
             else
                 real.Hold(LookSeconds);
@@ -141,11 +145,39 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
         var there = inTheWindow?.Invoke(world) ?? world;
         TapInTheWindow(there, what);
         alsoThere();
+        lastAnswer = new Answer(ShownScreen.Standing(player));
         // A tap that the window did not take, as one too soon after what it lands on came, is made again, as a player does.
         if (settle && !AwaitTaken(before, calendarStill))
         {
             TapInTheWindow(there, $"{what} again, which the window did not take");
             AwaitTaken(before, calendarStill);
+        }
+    }
+
+    /// <summary>
+    /// What a tap opens, as it comes on the clock of the game without a window. It may come in steps, as a black mask that
+    /// opens a card at its darkest and then clears; and each window that comes has to open and then to be seen before its
+    /// controls take a tap (<see cref="TapPolicy.OpeningTime"/>, <see cref="TapPolicy.ReactionTime"/>). So what the tap
+    /// opened still comes until the windows that stand have stayed as they are for that long; once it has come, whatever
+    /// comes later came by itself.
+    /// </summary>
+    internal sealed class Answer(IReadOnlyList<EntityBase> standing)
+    {
+        static readonly double ComingSeconds = TapPolicy.OpeningTime + TapPolicy.ReactionTime;
+
+        IReadOnlyList<EntityBase> standing = standing;
+        double changedAt = Stage.Time;
+        bool come;
+
+        /// <summary>Whether the answer still comes, given the windows that stand now; once it has come, it stays so.</summary>
+        public bool StillComing(IReadOnlyList<EntityBase> now)
+        {
+            if (come)
+                return false;
+            if (!now.SequenceEqual(standing))
+                (standing, changedAt) = (now, Stage.Time);
+            come = Stage.Time - changedAt >= ComingSeconds;
+            return !come;
         }
     }
 
