@@ -160,7 +160,7 @@ public static partial class ReadableText
                 }
                 else if (rows.Contains(node))
                     Add(sight.rows, node, box.Inflate(-Placement.SightRim));
-                else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
+                else if (node is Label label && (label.ShowsText || filling.Contains(label)))
                     Add(sight.texts, node, Area(label, filling).Inflate(-Placement.SightRim));
                 else if (IsControl(node))
                     Add(sight.controls, node, box.Inflate(-Placement.SightRim));
