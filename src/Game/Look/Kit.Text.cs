@@ -43,7 +43,7 @@ public static partial class Kit
         Stripe(Row(Image("Kit/diamond").Tint(Palette.Jade), name, Spacer()).Holding(values).Gap(12).FillWidth()).Pad(18, 4);
 
     /// <summary>The tinted strip under one line of a table.</summary>
-    public static Node Stripe(Node line) => new Box(Role.Picture, Palette.Ochre.WithAlpha(0.2f), 8).FillWidth().MinHeight(56).Holding(line);
+    public static Node Stripe(Node line) => new Box(Role.None, Palette.Ochre.WithAlpha(0.2f), 8).FillWidth().MinHeight(56).Holding(line);
 
     /// <summary>The value in a <see cref="Stat(string, ReadOnlySpan{Node})"/>.</summary>
     public static Label Value(out Label label, [FieldName(nameof(label))] string name = "") =>
