@@ -35,16 +35,23 @@ public sealed class SlideGuideTests : GameTest
     /// The finger lies where, over its whole slide up, it hides none of the card's texts, in an upright pose so that it slides
     /// the way to drag; the hint keeps off the texts and the finger's path. With nothing in its way it points at the card's
     /// centre, its tip there at rest.
+    /// The card that the player has just tapped to choose it is what the finger points at, not a text for it to keep off.
     /// </summary>
     [Theory]
-    [InlineData(0, 520, true)]
-    [InlineData(40, 200, false)]
-    [InlineData(-40, 200, false)]
-    [InlineData(60, 60, false)]
-    public void TheFingerAndHintKeepOffTheCardsTextsOverTheWholeSlide(float x, float y, bool onCentre)
+    [InlineData(0, 520, false, true)]
+    [InlineData(0, 520, true, true)]
+    [InlineData(40, 200, false, false)]
+    [InlineData(-40, 200, true, false)]
+    [InlineData(60, 60, false, false)]
+    public void TheFingerAndHintKeepOffTheCardsTextsOverTheWholeSlide(float x, float y, bool tapped, bool onCentre)
     {
         var caption = Label("凡.炼器").NoWrap().Float().Offset(x, y);
         var card = Stage.Root.Add(new Button(Image("Kit/cell_empty").Size(230, 320), caption).Named("slideGuideCard").At(-200, -300));
+        if (tapped)
+        {
+            game.Step();
+            game.Tap(card);
+        }
         PanelManager.Instance.OpenGuideSlideTalentCanvas("slideGuideCard");
         game.Wait(0.5f);
 
