@@ -22,7 +22,7 @@ public sealed class AdvertPlaceholder : Node
     {
         this.finished = finished;
         this.Fill().Blocking().Add(
-            new Box(Palette.DeepScrim).Playing(Role.Scrim).Fill(),
+            new Box(Role.Scrim, Palette.DeepScrim).Fill(),
             NightCard(
                 Heading("模拟广告"),
                 Stack(Rays(320), Label(out txt_countdown, TextStyle.Critical)).Height(280),

@@ -2,13 +2,17 @@ using SkiaSharp;
 
 namespace Cloudpeak.Engine.Widgets;
 
-/// <summary>A filled rectangle, which may be rounded, shaded and stroked. Unless sized it is as large as its children.</summary>
+/// <summary>
+/// A filled rectangle, which may be rounded, shaded and stroked. Unless sized it is as large as its children. Its maker says
+/// what it is to the player (<see cref="Role"/>): a scrim over the screen, a picture, a frame, or none, as a divider's hairline.
+/// </summary>
 public class Box : Graphic
 {
     (Color From, Color To, bool Across, SKShader Shader)? gradient;
 
-    public Box(Color color, float radius = 0)
+    public Box(Role role, Color color, float radius = 0)
     {
+        Role = role;
         Color = color;
         Radius = radius;
     }
@@ -68,5 +72,5 @@ public class Box : Graphic
 /// <summary>A filled circle.</summary>
 public class Disc : Box
 {
-    public Disc(Color color, float diameter) : base(color, float.PositiveInfinity) => Size = new Vector2(diameter);
+    public Disc(Role role, Color color, float diameter) : base(role, color, float.PositiveInfinity) => Size = new Vector2(diameter);
 }

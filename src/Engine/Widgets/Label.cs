@@ -31,6 +31,12 @@ public class Label : Graphic
     /// <summary>The text as the player reads it.</summary>
     public string PlainText => ReadsTags ? RichText.Strip(Text) : Text;
 
+    /// <summary>
+    /// Whether the label shows any text: a label whose text, as the player reads it, is blank shows none, and is neither read
+    /// nor kept clear of, nor hides what lies under it.
+    /// </summary>
+    public bool ShowsText => !string.IsNullOrWhiteSpace(PlainText);
+
     public TextStyle Style { get => style; set => SetContent(ref style, value); }
 
     public override Color Color
@@ -94,7 +100,7 @@ public class Label : Graphic
     {
         get
         {
-            if (Text.Length == 0)
+            if (!ShowsText)
                 return default;
             var box = Bounds.Deflate(Padding);
             return box.Align(Typeset(box.Size).Size, Alignment);
@@ -107,7 +113,7 @@ public class Label : Graphic
         get
         {
             var box = Bounds.Deflate(Padding).Size;
-            return Text.Length > 0 && (!Typeset(box).Fits(box) || (Parent is Flow flow && !Floating && Width > flow.Width + 1));
+            return ShowsText && (!Typeset(box).Fits(box) || (Parent is Flow flow && !Floating && Width > flow.Width + 1));
         }
     }
 

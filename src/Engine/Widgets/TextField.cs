@@ -19,8 +19,8 @@ public partial class TextField : PointerArea
         style ??= TextStyle.Default;
         label = new Label("", style) { ReadsTags = false }.NoWrap().Anchor(Anchor.Left).Float();
         this.placeholder = new Label(placeholder, style).Shrink().Anchor(Anchor.Left).Alpha(PlaceholderAlpha);
-        caret = new Box(style.Color).Size(CaretWidth, style.Size * 1.1f).Anchor(Anchor.Left).Float().Hidden();
-        underline = new Box(style.Color).Size(0, 2).Anchor(Anchor.Left).Float();
+        caret = new Box(Role.Picture, style.Color).Size(CaretWidth, style.Size * 1.1f).Anchor(Anchor.Left).Float().Hidden();
+        underline = new Box(Role.Picture, style.Color).Size(0, 2).Anchor(Anchor.Left).Float();
         window = Add(new Node().Fill().Clip().MinWidth(style.Size * 6).Holding(this.placeholder, label, underline, caret));
         window.MinHeight(style.Size * style.LineHeight);
     }

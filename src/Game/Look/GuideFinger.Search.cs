@@ -14,7 +14,7 @@ public sealed partial class GuideFinger
             LiesClear = false;
             return;
         }
-        var near = target.Inflate(RingOuter * swell + FingerSize);
+        var near = target.Inflate(RingOuter * swell + FingerSize + gesture.Travel);
         var others = controls.Where(control => IsOther(target, control));
         (own, texts, controls) = (Near(own, near), Near(texts, near), [.. others.Where(near.Overlaps)]);
         // What the finger and the ring keep clear of, the worst first: the texts and faces that they hide, the control's own
@@ -69,13 +69,13 @@ public sealed partial class GuideFinger
                     if (Array.IndexOf(lands, landing, Reckon(spot), Poses.Length) < 0)
                         continue;
                     var (scale, standoff) = Fingers[shape];
-                    foreach (float ring in Rings.Where(ring => ring > 0 == withRing))
+                    foreach (float ring in Rings.Where(ring => ring > 0 == withRing && (ring == 0 || gesture.Ringed)))
                     {
                         if (!Placement.Holds(screen, AtRest(at, ring)))
                             continue;
                         for (int pose = 0; pose < Poses.Length; pose++)
                         {
-                            if (lands[spot * Poses.Length + pose] == landing)
+                            if (lands[spot * Poses.Length + pose] == landing && gesture.Takes(Poses[pose]))
                                 yield return new(spot, pose, new Place(at, Poses[pose], scale, standoff, ring));
                         }
                     }
@@ -104,7 +104,7 @@ public sealed partial class GuideFinger
             if (onSpot && Fingers[shape].Standoff == 0)
                 return Landing.Face;
             int way = shape * Poses.Length + pose;
-            var hand = new Rect(at + Scale * Hands[way].Min, Scale * Hands[way].Size);
+            var hand = new Rect(at + Scale * gesture.Hands[way].Min, Scale * gesture.Hands[way].Size);
             return Landed(at + Scale * TipShifts[way], target, caption, hand);
         }
 
@@ -140,8 +140,8 @@ public sealed partial class GuideFinger
     {
         var screen = Stage.Bounds;
         var (scale, standoff) = Fingers[0];
-        float ring = Rings.First(ring => ring == 0 || Placement.Holds(screen, AtRest(at, ring)));
-        return Poses.Select(pose => new Place(at, pose, scale, standoff, ring))
+        float ring = Rings.First(ring => ring == 0 || gesture.Ringed && Placement.Holds(screen, AtRest(at, ring)));
+        return Poses.Where(gesture.Takes).Select(pose => new Place(at, pose, scale, standoff, ring))
             .MinBy(place => Placement.Strays(Hand.At(FingerMatrix(place)).Bounds, screen));
     }
 

@@ -59,12 +59,6 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// </summary>
     static readonly float[] Rings = [1, 0.8f, 0.64f, 0.5f, 1.25f, 1.5f, 0];
 
-    /// <summary>
-    /// Where the finger's art is opaque, over its whole bob, in its own space, as the placement service weighs what it hides:
-    /// its points, and a sketch of them by which a place that hides a text is told from one that may be clear.
-    /// </summary>
-    static readonly Spread Hand = FingerShape.Spread(FingerSize, Bob);
-
     /// <summary>A ring across a text hides about as much of it as this many of the finger's points.</summary>
     const float RingCrossing = 8 * FingerShape.PointArea;
 
@@ -74,28 +68,29 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// <summary>The ring keeps off the texts alone: it lies about its own control, and may cross a neighbour's rim.</summary>
     const Spoil RingKeepsOff = Spoil.Text;
 
-    /// <summary>
-    /// The box about the finger's opaque part, from the point, for each of its sizes and standoffs in each pose, in the
-    /// guide's own units: the same wherever it points, so reckoned once.
-    /// </summary>
-    static readonly Rect[] Hands =
-        [.. Fingers.SelectMany(finger => Poses.Select(pose =>
-            Hand.Bounds.Transform(FingerLocal(new Place(default, pose, finger.Scale, finger.Standoff, 0)))))];
-
     readonly Node finger, ringHolder;
     readonly float swell;
+    readonly Gesture gesture;
     Place laid;
 
     /// <summary>A pointer with its ring, plain or animated, which swells to at most <paramref name="swell"/> times its size.</summary>
-    public GuideFinger(Node ring, float swell = 1)
+    public GuideFinger(Node ring, float swell = 1) : this(ring, swell, Gesture.Tap)
     {
-        this.swell = swell;
+    }
+
+    GuideFinger(Node? ring, float swell, Gesture gesture)
+    {
+        (this.swell, this.gesture) = (swell, gesture);
         Role = Role.Guide;
         ringHolder = Add(new Node());
-        ringHolder.Add(ring);
-        finger = Add(Bobbing(Icon("Icon/finger", FingerSize), Bob).Named("obj_fingerTip"));
-        Lay(new Place(Vector2.Zero, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, Rings[0]));
+        if (ring is not null)
+            ringHolder.Add(ring);
+        finger = Add(gesture.Animate(Icon("Icon/finger", FingerSize)).Named("obj_fingerTip"));
+        Lay(new Place(Vector2.Zero, Poses[0], Fingers[0].Scale, Fingers[0].Standoff, gesture.Ringed ? Rings[0] : 0));
     }
+
+    /// <summary>Where the finger's art is opaque, over its whole motion, as the placement service weighs what it hides.</summary>
+    Spread Hand => gesture.Hand;
 
     /// <summary>
     /// What the player reads with a control: the row or card that it belongs to (<see cref="Trait.ReadAsRow"/>), as a building's
@@ -152,8 +147,9 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// The finger over its whole bob and the ring over its whole swell, where they stand now, each with what it keeps off: what
     /// the guide was placed by.
     /// </summary>
-    public IReadOnlyList<Drawing> Drawings =>
-        [new(Hand.At(finger.WorldMatrix), FingerKeepsOff), new(RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11), RingKeepsOff)];
+    public IReadOnlyList<Drawing> Drawings => gesture.Ringed
+        ? [new(Hand.At(finger.WorldMatrix), FingerKeepsOff), new(RingBand(ringHolder.WorldPosition, ringHolder.WorldMatrix.M11), RingKeepsOff)]
+        : [new(Hand.At(finger.WorldMatrix), FingerKeepsOff)];
 
     /// <summary>
     /// Whether a control is another than the one pointed at, whose box is <paramref name="target"/>, for the finger to keep off:

@@ -32,7 +32,7 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     /// </summary>
     public void Follow(Node target, float deltaTime)
     {
-        if (recheck.IsDue(deltaTime) && IsOvertaken())
+        if (recheck.IsDue(deltaTime) && IsOvertaken(target))
             placed = null;
         Follow(target);
     }
@@ -68,7 +68,7 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     {
         var sight = ReadableText.Sight.Of(guide);
         var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Pointable.ToList());
-        finger.PointAt(target, KeptOff(texts, sight), controls);
+        finger.PointAt(target, KeptOff(sight, target), controls);
         if (!hint.Active)
             return;
         var box = target.WorldBounds;
@@ -77,10 +77,12 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     }
 
     /// <summary>
-    /// What the finger and ring keep off as a text: the texts, the faces and the boards that writing is drawn on, which are
-    /// read with it, as a scroll's title plaque; the same as they are placed and as they are judged again.
+    /// What the finger and ring keep off as a text: the texts in sight, the rows tapped last but the target's own, the faces
+    /// and the boards that writing is drawn on, which are read with it, as a scroll's title plaque; the same as they are
+    /// placed and as they are judged again.
     /// </summary>
-    static List<Rect> KeptOff(List<Rect> texts, ReadableText.Sight sight) => [.. texts, .. sight.Faces, .. sight.Plaques];
+    static List<Rect> KeptOff(ReadableText.Sight sight, Node target) =>
+        [.. sight.Texts, .. sight.RowsBesides(target), .. sight.Faces, .. sight.Plaques];
 
     /// <summary>
     /// What the hint keeps clear of as of a text: the texts, the finger and ring at any moment of their motion
@@ -98,10 +100,10 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     /// a text comes beside its control, or a side button that a window's scrim dimmed while the hint was placed shows again
     /// once the window has gone.
     /// </summary>
-    bool IsOvertaken()
+    bool IsOvertaken(Node target)
     {
         var sight = ReadableText.Sight.Of(guide);
         var texts = ReadableText.OnScreen(sight, dimmed: false);
-        return finger.IsOvertaken(KeptOff(texts, sight)) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight);
+        return finger.IsOvertaken(KeptOff(sight, target)) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight);
     }
 }

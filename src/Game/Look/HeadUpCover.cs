@@ -138,7 +138,7 @@ public sealed class HeadUpCover
         var shown = Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.HeadUp && node != display &&
                 !node.IsWithin(display) && !display.IsWithin(node))
             .SelectMany(other => other.Descendants(activeOnly: true)).Where(Visibility.Shows).ToList();
-        return ([.. shown.OfType<Label>().Where(label => label.Text.Length > 0).Select(label => label.WorldBounds)],
+        return ([.. shown.OfType<Label>().Where(label => label.ShowsText).Select(label => label.WorldBounds)],
             [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]);
     }
 
@@ -175,7 +175,7 @@ public sealed class HeadUpCover
     {
         var filling = ReadableText.Filling();
         return [.. scene.Content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => label.Text.Length > 0 && Visibility.Shows(label))
+            .Where(label => label.ShowsText && Visibility.Shows(label))
             .Select(label => (label, ReadableText.Area(label, filling)))];
     }
 

@@ -99,7 +99,7 @@ public static partial class Kit
 
     /// <summary>Tabs that share the width, on a jade line. The first starts lit.</summary>
     public static Column Tabs(params ReadOnlySpan<TabButton> tabs) =>
-        Column(TabRow(tabs), new Box(Palette.Jade, 2).FillWidth().Height(4)).Gap(-2).FillWidth();
+        Column(TabRow(tabs), new Box(Role.Picture, Palette.Jade, 2).FillWidth().Height(4)).Gap(-2).FillWidth();
 
     public static Column Tabs(out TabButton[] tabs, string[] texts, [FieldName(nameof(tabs))] string name = "") =>
         Tabs(Repeat(out tabs, texts.Length, i => new TabButton(texts[i], small: false), name));

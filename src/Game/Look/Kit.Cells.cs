@@ -86,7 +86,7 @@ public static partial class Kit
         Strip("Kit/badge", Ground.Plain, 44, 10, Label(out label, TextStyles.Strong(26, Palette.PaperLight), name).NoWrap())
             .MinWidth(44);
 
-    static Node Shade(Node sign) => new Box(Palette.Scrim, 14).Fill().Holding(sign);
+    static Node Shade(Node sign) => new Box(Role.Picture, Palette.Scrim, 14).Fill().Holding(sign);
 
     static T Marked<T>(this T node, Node mark, out Node field, string name) where T : Node =>
         node.Holding(mark.Float().Hidden().As(out field, name));

@@ -3,7 +3,7 @@ namespace Cloudpeak.Look;
 public static partial class Kit
 {
     /// <summary>A sheet of colour over its whole parent that dims, or once opaque hides, what lies beneath.</summary>
-    public static Box Scrim(Color color) => new Box(color).Playing(Role.Scrim).Fill();
+    public static Box Scrim(Color color) => new Box(Role.Scrim, color).Fill();
 
     /// <summary>A raised paper card around a column, as wide as its parent unless given a width.</summary>
     public static Surface Card(params ReadOnlySpan<Node> children) => Sheet("Kit/card", Ground.Paper, Column(children).Gap(12));

@@ -33,7 +33,7 @@ public static partial class Kit
         Row(Image("Kit/rule").Bearing(Trait.Framing).Height(32).Grow().Mirror(), heading is Label text ? text.NoWrap() : heading,
             Image("Kit/rule").Bearing(Trait.Framing).Height(32).Grow()).Gap(24).FillWidth();
 
-    public static Node Divider() => new Box(Palette.GoldDark.WithAlpha(0.35f)).FillWidth().Height(2);
+    public static Node Divider() => new Box(Role.None, Palette.GoldDark.WithAlpha(0.35f)).FillWidth().Height(2);
 
     /// <summary>A strip with a name at the left and its values at the right.</summary>
     public static Node Stat(string name, params ReadOnlySpan<Node> values) =>
@@ -43,7 +43,7 @@ public static partial class Kit
         Stripe(Row(Image("Kit/diamond").Tint(Palette.Jade), name, Spacer()).Holding(values).Gap(12).FillWidth()).Pad(18, 4);
 
     /// <summary>The tinted strip under one line of a table.</summary>
-    public static Node Stripe(Node line) => new Box(Palette.Ochre.WithAlpha(0.2f), 8).FillWidth().MinHeight(56).Holding(line);
+    public static Node Stripe(Node line) => new Box(Role.None, Palette.Ochre.WithAlpha(0.2f), 8).FillWidth().MinHeight(56).Holding(line);
 
     /// <summary>The value in a <see cref="Stat(string, ReadOnlySpan{Node})"/>.</summary>
     public static Label Value(out Label label, [FieldName(nameof(label))] string name = "") =>

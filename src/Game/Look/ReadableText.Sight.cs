@@ -50,6 +50,12 @@ public static partial class ReadableText
         /// <summary>The controls tapped last, with their rows or cards, in front of every faint scrim.</summary>
         public IEnumerable<Rect> Rows => Boxes(rows);
 
+        /// <summary>
+        /// The rows tapped last (<see cref="Rows"/>) but that of <paramref name="control"/>: what a guide points at is no text
+        /// for its finger to keep off, though the player has just tapped it, as the talent card chosen before it is dragged.
+        /// </summary>
+        public IEnumerable<Rect> RowsBesides(Node control) => Boxes([.. rows.Where(row => !control.IsWithin(row.Node))]);
+
         public IEnumerable<Rect> Controls => Boxes(controls);
 
         /// <summary>
@@ -160,7 +166,7 @@ public static partial class ReadableText
                 }
                 else if (rows.Contains(node))
                     Add(sight.rows, node, box.Inflate(-Placement.SightRim));
-                else if (node is Label label && (label.Text.Length > 0 || filling.Contains(label)))
+                else if (node is Label label && (label.ShowsText || filling.Contains(label)))
                     Add(sight.texts, node, Area(label, filling).Inflate(-Placement.SightRim));
                 else if (IsControl(node))
                     Add(sight.controls, node, box.Inflate(-Placement.SightRim));

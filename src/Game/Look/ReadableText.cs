@@ -104,7 +104,7 @@ public static partial class ReadableText
     /// <inheritdoc cref="Within(Node)"/>
     public static List<Rect> Within(Node part, IReadOnlySet<Label> filling) =>
         [.. part.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => (label.Text.Length > 0 || filling.Contains(label)) && Visibility.Shows(label))
+            .Where(label => (label.ShowsText || filling.Contains(label)) && Visibility.Shows(label))
             .Select(label => Area(label, filling).Inflate(-Placement.SightRim))];
 
     /// <summary>
@@ -127,7 +127,7 @@ public static partial class ReadableText
                     continue;
                 var (box, into) = child switch
                 {
-                    Label { Text.Length: > 0 } label => (label.InkBounds.Transform(label.WorldMatrix), shown.Texts),
+                    Label { ShowsText: true } label => (label.InkBounds.Transform(label.WorldMatrix), shown.Texts),
                     PointerArea when IsControl(child) => (child.WorldBounds, shown.Controls),
                     _ => (default(Rect), null),
                 };

@@ -48,7 +48,7 @@ public static class Visibility
     {
         Image image => image.Sprite is not null && !image.Additive && !image.Bears(Trait.SoftLight) && !image.Bears(Trait.Hollow) &&
             image is not Surface { Ground: Ground.Translucent } && image.Color.A > Solid,
-        Label label => label.Text.Length > 0 && label.Color.A > Solid,
+        Label label => label.ShowsText && label.Color.A > Solid,
         Graphic graphic => !graphic.Additive && graphic.Color.A > Solid,
         _ => false,
     };

@@ -27,7 +27,7 @@ public class FigureTests : StageTest
             });
         packaged.Add("res/Figures", "doll.json", data.ToBytes());
         packaged.Add("res/Art", "square.skp", TestArt.Picture().Serialize().ToArray());
-        Show(new Box(Color.White).Fill());
+        Show(new Box(Role.None, Color.White).Fill());
         figure = Show(new Figure("doll"));
     }
 
@@ -231,7 +231,7 @@ public class FigureTests : StageTest
         using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         // A panel over the left of the stage, not all of it, with its right edge at 160; the square, 100 across, slides
         // under it towards that edge at 400 a second.
-        var panel = Show(new Box(Color.Black).Size(700, 1000).At(-190, 200));
+        var panel = Show(new Box(Role.None, Color.Black).Size(700, 1000).At(-190, 200));
         figure.Play("slide", loop: true);
         StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: false);
         var asked = new List<int>();
@@ -262,7 +262,7 @@ public class FigureTests : StageTest
         packaged.Add("res/Figures", "narrow.json", (data with { Skins = new() { [""] = [null, new("narrow", new(0, 200))] } }).ToBytes());
         using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         var narrow = Show(new Figure("narrow").Play("slide", loop: true));
-        Show(new Box(Color.Black).Size(700, 1000).At(-190, 200));
+        Show(new Box(Role.None, Color.Black).Size(700, 1000).At(-190, 200));
         var asked = Asked(window, ticks: 36);
         Assert.InRange(asked.First(), 22, 28);
 
@@ -281,7 +281,7 @@ public class FigureTests : StageTest
     {
         using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         using var whole = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        var panel = Show(new Box(Color.Black).Size(840, 1400).At(-120, 200));
+        var panel = Show(new Box(Role.None, Color.Black).Size(840, 1400).At(-120, 200));
         figure.Play(clip, loop: true);
         figure.Speed = 0.1f;
         StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: false);
@@ -327,8 +327,8 @@ public class FigureTests : StageTest
         var counted = new CountingNode().Size(40);
         var doll = new Figure("doll").Play("swing", loop: true);
         // What holds the figure makes enough calls to be worth keeping, but is walked again while the figure moves in sight.
-        Show(new Node().At(200, -500).Holding([.. Enumerable.Range(0, 16).Select(i => new Box(Color.Black).Size(200, 10).At(0, -300 - 12 * i)), counted, doll]));
-        var panel = Show(new Box(Color.Hex(0x3A6B5C)).Size(900).At(200, -450));
+        Show(new Node().At(200, -500).Holding([.. Enumerable.Range(0, 16).Select(i => new Box(Role.None, Color.Black).Size(200, 10).At(0, -300 - 12 * i)), counted, doll]));
+        var panel = Show(new Box(Role.None, Color.Hex(0x3A6B5C)).Size(900).At(200, -450));
         var cloud = Show(TestArt.Square().Size(60).At(-400, 800));
         void Frame()
         {
@@ -400,7 +400,7 @@ public class FigureTests : StageTest
         var counted = new CountingNode().Size(40);
         var doll = new Figure("doll").Play("slide", loop: true);
         doll.Speed = 0.04f;
-        Show(new Node().At(200, -500).Holding([.. Enumerable.Range(0, 16).Select(i => new Box(Color.Black).Size(200, 10).At(0, -300 - 12 * i)), counted, doll]));
+        Show(new Node().At(200, -500).Holding([.. Enumerable.Range(0, 16).Select(i => new Box(Role.None, Color.Black).Size(200, 10).At(0, -300 - 12 * i)), counted, doll]));
         var cloud = Show(TestArt.Square().Size(60).At(-400, 800));
         StageRenderer.DrawChanges(window.Canvas, Screen, holdsLastFrame: false);
 
@@ -429,7 +429,7 @@ public class FigureTests : StageTest
     {
         // A scrim that lets a sixth show through lets the pose drift six pixels and a quarter, so it is held as many times
         // longer: until the frame after its 0.5625 seconds.
-        Show(new Box(Color.Black.WithAlpha(0.84f)).Fill());
+        Show(new Box(Role.None, Color.Black.WithAlpha(0.84f)).Fill());
         using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         figure.Play("slide", loop: true);
         figure.Speed = 0.04f;

@@ -206,27 +206,27 @@ public class BeneathTests : StageTest
     /// </summary>
     static (Node Scene, Node Rays, Label Count) Panel()
     {
-        Show(new Box(Color.Hex(0x3A6B5C)).Fill());
+        Show(new Box(Role.None, Color.Hex(0x3A6B5C)).Fill());
         var scene = Show(new Column().Gap(30).At(0, 300).Holding([.. Enumerable.Range(0, 6).Select(row =>
-            new Node().Size(900, 120).Clip().Holding(new Box(Color.Hex(0x8A6B3C), 30).Size(1000, 100),
+            new Node().Size(900, 120).Clip().Holding(new Box(Role.None, Color.Hex(0x8A6B3C), 30).Size(1000, 100),
                 new Label($"峰{row}").At(-200, 0), new Label("云").At(200, 0)))]));
-        Show(new Box(new Color(0, 0, 0, 0.7f)).Fill());
+        Show(new Box(Role.None, new Color(0, 0, 0, 0.7f)).Fill());
         var rays = new Image { Sprite = TestArt.Rays(), Color = new Color(1, 0.8f, 0.3f, 0.6f) }.Size(760).At(0, 250);
         var count = new Label("×3");
-        var items = new Row().Gap(16).Holding([.. Enumerable.Range(0, 5).Select(item => new Box(Color.Hex(0xB8402E)).Size(130)
+        var items = new Row().Gap(16).Holding([.. Enumerable.Range(0, 5).Select(item => new Box(Role.None, Color.Hex(0xB8402E)).Size(130)
             .Holding(new Label($"物{item}"), item == 0 ? count.At(30, 30) : new Node()))]);
-        Show(new Box(Color.Hex(0xE8DCC0), 24).Size(992, 1400).Holding(
+        Show(new Box(Role.None, Color.Hex(0xE8DCC0), 24).Size(992, 1400).Holding(
             new Node().Fill().Holding(rays, TestArt.Square().Size(230).At(0, 250)),
             new Label("累计时间：3时20分").At(0, 40),
             new ScrollView(items, Axes.Horizontal).Size(800, 130).At(0, -100),
             new Row().Gap(40).At(0, -300).Holding(Button("领取"), Button("双倍领取")),
             TestArt.Square().Size(1040, 40).At(0, 690),
             TestArt.Square().Size(1040, 40).At(0, -690),
-            new Box(Color.Hex(0x5A3A2A)).Size(620, 120).At(0, 710).Holding(new Label("离线收益")),
+            new Box(Role.None, Color.Hex(0x5A3A2A)).Size(620, 120).At(0, 710).Holding(new Label("离线收益")),
             new Image { Sprite = TestArt.Disc(), Color = Color.Hex(0x802020) }.Size(100).At(440, 710)));
         return (scene, rays, count);
 
-        static Node Button(string text) => new Button(new Box(Color.Hex(0x2E6B8A), 40).Size(300, 110), new Label(text));
+        static Node Button(string text) => new Button(new Box(Role.None, Color.Hex(0x2E6B8A), 40).Size(300, 110), new Label(text));
     }
 
     /// <summary>How far a pixel of a sprite turned in steps may lie from the same turn drawn whole, its channels summed.</summary>
@@ -235,13 +235,13 @@ public class BeneathTests : StageTest
     /// <summary>A scene with a scrim, a clipped panel that holds a turning sprite, and a label over it.</summary>
     static (Node Walker, Node Scrim, Node Turning, Label Label) Scene()
     {
-        Show(new Box(Color.Hex(0x3A6B5C)).Fill());
+        Show(new Box(Role.None, Color.Hex(0x3A6B5C)).Fill());
         var walker = Show(TestArt.Square().Size(120).At(-300, 500));
-        var scrim = Show(new Box(new Color(0, 0, 0, 0.7f)).Fill());
+        var scrim = Show(new Box(Role.None, new Color(0, 0, 0, 0.7f)).Fill());
         var turning = new Image { Sprite = TestArt.Disc(), KeepsBeneath = true, Color = new Color(1, 0.8f, 0.3f, 0.6f) }.Size(1000);
         var label = new Label("云峰").Scaled(2);
-        Show(new Box(Color.Hex(0xE8DCC0), 24).Size(900, 800).With(panel => panel.Clips = true)
-            .Holding(new Box(Color.Hex(0xB8402E)).Size(300), turning, label));
+        Show(new Box(Role.None, Color.Hex(0xE8DCC0), 24).Size(900, 800).With(panel => panel.Clips = true)
+            .Holding(new Box(Role.None, Color.Hex(0xB8402E)).Size(300), turning, label));
         return (walker, scrim, turning, label);
     }
 

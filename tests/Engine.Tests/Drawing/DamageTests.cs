@@ -24,10 +24,10 @@ public class DamageTests : StageTest
         var square = Show(TestArt.Square().Size(300).At(-200, 300));
         var disc = Show(new Image { Sprite = TestArt.Disc(), Additive = true, Alpha = 0.6f }.Size(400).At(-100, 200));
         var label = Show(new Label("云峰").At(200, -400).Scaled(2));
-        var box = Show(new Box(Color.Hex(0x3A6B5C), 24).Size(500, 200).At(0, -700));
+        var box = Show(new Box(Role.None, Color.Hex(0x3A6B5C), 24).Size(500, 200).At(0, -700));
         var bar = Show(TestArt.Square().With(image => (image.FillMode, image.FillAmount) = (FillMode.LeftToRight, 0.3f)).Size(600, 40).At(0, 700));
         var ring = Show(new Image { Sprite = TestArt.Disc(), FillMode = FillMode.Ring, FillAmount = 0.2f }.Size(200).At(-300, -300));
-        var hidden = Show(new Box(Color.Hex(0xB8402E)).Size(200).At(300, 0).Hidden());
+        var hidden = Show(new Box(Role.None, Color.Hex(0xB8402E)).Size(200).At(300, 0).Hidden());
         DrawChanges(holdsLastFrame: false);
 
         for (int frame = 0; frame < 5; frame++)
@@ -68,7 +68,7 @@ public class DamageTests : StageTest
     [InlineData(0, 7, 13)]
     public void BoxesMovedBetweenRowsAreDrawnByTheirChangesExactlyAsWhole(float offset, float dx, float dy)
     {
-        var column = Show(new Column().At(0, offset).Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20))]));
+        var column = Show(new Column().At(0, offset).Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Role.None, Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20))]));
         DrawChanges(holdsLastFrame: false);
         DrawChanges(holdsLastFrame: true);
 
@@ -87,7 +87,7 @@ public class DamageTests : StageTest
     public void WhatChangesUnderAnOpaqueScreenDrawsNothing()
     {
         var square = Show(TestArt.Square().Size(300).At(-200, 300));
-        var screen = Show(new Box(Color.Hex(0xE8DCC0)).Fill());
+        var screen = Show(new Box(Role.None, Color.Hex(0xE8DCC0)).Fill());
         var label = Show(new Label("云峰"));
         DrawChanges(holdsLastFrame: false);
 
@@ -118,7 +118,7 @@ public class DamageTests : StageTest
     public void WhatMovesPartlyUnderAnOpaqueBoxIsDrawnOnlyBesideIt(float x, float y, float width, float height)
     {
         var square = Show(TestArt.Square().Size(300).At(-200, 300));
-        var cover = Show(new Box(Color.Hex(0xE8DCC0)).Size(width, height).At(x, y));
+        var cover = Show(new Box(Role.None, Color.Hex(0xE8DCC0)).Size(width, height).At(x, y));
         DrawChanges(holdsLastFrame: false);
         DrawChanges(holdsLastFrame: true);
 
@@ -136,8 +136,8 @@ public class DamageTests : StageTest
     [Fact]
     public void WhatMovesInsideARowOfAListOutOfSightAsksForNoFrameUntilTheListBringsItIntoSight()
     {
-        var column = Show(new Column().Holding([.. Enumerable.Range(0, 30).Select(i => new Box(Color.FromBytes(40, (byte)(8 * i), 90)).Size(300, 200))]));
-        var mark = new Box(Color.Hex(0xB8402E)).Size(60);
+        var column = Show(new Column().Holding([.. Enumerable.Range(0, 30).Select(i => new Box(Role.None, Color.FromBytes(40, (byte)(8 * i), 90)).Size(300, 200))]));
+        var mark = new Box(Role.None, Color.Hex(0xB8402E)).Size(60);
         column.Children[^1].Add(mark);
         DrawChanges(holdsLastFrame: false);
         DrawChanges(holdsLastFrame: true);
@@ -189,7 +189,7 @@ public class DamageTests : StageTest
     {
         var counted = new CountingNode().Size(60);
         var label = new Label("云峰");
-        var panel = new Column().Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20)), label, counted]);
+        var panel = new Column().Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Role.None, Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20)), label, counted]);
         var parent = Show(new Node().At(-100, 0).Holding(panel));
         var cloud = Show(TestArt.Square().Size(80).At(300, 600));
         DrawChanges(holdsLastFrame: false);
@@ -228,7 +228,7 @@ public class DamageTests : StageTest
     {
         var counted = new CountingNode().Size(60);
         var picture = TestArt.Square().Size(300);
-        var panel = new Column().Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20)), picture, counted]);
+        var panel = new Column().Holding([.. Enumerable.Range(0, 20).Select(i => new Box(Role.None, Color.FromBytes(40, (byte)(10 * i), 90)).Size(300, 20)), picture, counted]);
         Show(new Node().At(-100, 0).Holding(panel));
         var cloud = Show(new Image { Sprite = TestArt.Disc() }.Size(200).At(300, 800));
         var art = picture.Sprite!.Art;
@@ -265,7 +265,7 @@ public class DamageTests : StageTest
     public void AChangeThatNoNodeOwnsDrawsEverythingAfresh()
     {
         var counted = new CountingNode().Size(60);
-        Show(new Column().Holding([.. Enumerable.Range(0, 20).Select(_ => new Box(Color.Hex(0x3A6B5C)).Size(300, 20)), counted]));
+        Show(new Column().Holding([.. Enumerable.Range(0, 20).Select(_ => new Box(Role.None, Color.Hex(0x3A6B5C)).Size(300, 20)), counted]));
         for (int frame = 0; frame < 3; frame++)
             DrawChanges(holdsLastFrame: frame > 0);
         int draws = counted.Draws;

@@ -6,7 +6,7 @@ public class ImageTests : StageTest
 {
     const string Red = "#FF0000", Blue = "#0000FF", White = "#FFFFFF";
 
-    public ImageTests() => Show(new Box(Color.White).Fill());
+    public ImageTests() => Show(new Box(Role.None, Color.White).Fill());
 
     [Fact]
     public void SpritesAreLoadedListedAndMissed()

@@ -303,7 +303,7 @@ public class RendererTests : DrawnStageTest
         var square = Show(TestArt.Square().Size(700).At(-60, 200).Rotated(30));
         Show(new Image { Sprite = TestArt.Disc(), Additive = true, Alpha = 0.6f }.Size(500).At(100, -300));
         Show(new Label("云峰").At(0, 600).Scaled(3));
-        Show(new Box(Color.White.WithAlpha(0.7f), radius: 90) { StrokeColor = Color.Black, StrokeWidth = 7 }.Size(300, 513).At(-330, -520));
+        Show(new Box(Role.None, Color.White.WithAlpha(0.7f), radius: 90) { StrokeColor = Color.Black, StrokeWidth = 7 }.Size(300, 513).At(-330, -520));
         Show(new Node().Size(333, 421).At(300, 330).Clip(60).Holding(TestArt.Square().Size(500).Rotated(17)));
         Show(new Polyline { Thickness = 5, Color = Color.White }).SetPoints(new(-500, -900), new(480, 900));
         // Upright sprites of many scales, each drawn through a matrix of its own, across the strips' edges and between them.
@@ -630,7 +630,7 @@ public class RendererTests : DrawnStageTest
     public void AWholeFrameIsSharedOutByTheWorkOfItsCalls(int boxes, float size, bool shared)
     {
         for (int i = 0; i < boxes; i++)
-            Show(new Box(Color.White.WithAlpha(0.5f), radius: i % 2 * 20).Size(size).At(i, -i));
+            Show(new Box(Role.None, Color.White.WithAlpha(0.5f), radius: i % 2 * 20).Size(size).At(i, -i));
         Stage.Tick(Frame);
 
         StageRenderer.Draw(surface.Canvas, Screen);

@@ -141,7 +141,7 @@ public class SlowMotionTests : StageTest
     public void AMoveOrFadeUnderAPanelAsksForNoFrameUntilItWouldShow()
     {
         // An opaque panel over the square, which it passes by 140 on the right.
-        Show(new Box(Color.Black).Size(500).At(-160, 300));
+        Show(new Box(Role.None, Color.Black).Size(500).At(-160, 300));
         StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
         square.Alpha = 0.5f;
         square.Shift = new Vector2(120, 0);
@@ -224,7 +224,7 @@ public class SlowMotionTests : StageTest
     {
         square.LiftedAbove = null;
         Assert.False(Stage.NeedsRedraw);
-        var panel = Show(new Box(Color.Black).Size(200));
+        var panel = Show(new Box(Role.None, Color.Black).Size(200));
         Draw();
         square.LiftedAbove = panel;
         Assert.True(Stage.NeedsRedraw);
@@ -234,7 +234,7 @@ public class SlowMotionTests : StageTest
     }
 
     /// <summary>A scrim over all of the stage but a strip at its foot, with the square and the bar beneath it.</summary>
-    static Box ScrimOverMost(float alpha) => new Box(Color.Black.WithAlpha(alpha)).Size(Stage.Width, Stage.Height - 120).At(0, 60);
+    static Box ScrimOverMost(float alpha) => new Box(Role.None, Color.Black.WithAlpha(alpha)).Size(Stage.Width, Stage.Height - 120).At(0, 60);
 
     /// <summary>A fill, in pixels along the bar, under a scrim laid over most of the stage, as a window's frame drew them.</summary>
     [Theory]
@@ -286,7 +286,7 @@ public class SlowMotionTests : StageTest
     [InlineData(0.84f, true)]
     public void UnderADeepScrimOverTheWholeStageAnyChangeWaits(float scrim, bool canWait)
     {
-        Show(new Box(Color.Black.WithAlpha(scrim)).Fill());
+        Show(new Box(Role.None, Color.Black.WithAlpha(scrim)).Fill());
         var above = Show(TestArt.Square().Size(100).At(200, -300));
         StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
         foreach (var change in (Action[])[() => square.Color = Color.Hex(0xB8402E), () => square.Shift = new Vector2(0, -80),
@@ -338,7 +338,7 @@ public class SlowMotionTests : StageTest
     public void SlowMotionInTheOpenKeepsTheFrameUnderAScrimFromWaitingLonger()
     {
         var open = Show(TestArt.Square().Size(100).At(100, -300));
-        Show(new Box(Color.Black.WithAlpha(0.84f)).Size(340).At(-200, 300));
+        Show(new Box(Role.None, Color.Black.WithAlpha(0.84f)).Size(340).At(-200, 300));
         StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);
         square.Shift = new Vector2(4, 0);
         Assert.Equal(3, Stage.SlowMotionWaits, 3);
@@ -428,7 +428,7 @@ public class SlowMotionTests : StageTest
         // Two scrims that each let half show through, as deep as one that lets a quarter: a move may go four pixels. One over
         // a part of the square alone changes nothing.
         var half = Color.Black.WithAlpha(0.5f);
-        Show(new Box(half).Size(200).At(-200, 300));
+        Show(new Box(Role.None, half).Size(200).At(-200, 300));
         Show(ScrimOverMost(0.5f));
         Show(ScrimOverMost(0.5f));
         StageRenderer.DrawChanges(surface.Canvas, Screen, holdsLastFrame: false);

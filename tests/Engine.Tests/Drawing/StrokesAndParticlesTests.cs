@@ -4,7 +4,7 @@ public class StrokesAndParticlesTests : StageTest
 {
     const string Red = "#FF0000", White = "#FFFFFF";
 
-    public StrokesAndParticlesTests() => Show(new Box(Color.White).Fill());
+    public StrokesAndParticlesTests() => Show(new Box(Role.None, Color.White).Fill());
 
     [Fact]
     public void APolylineJoinsWorldPointsWhereverItLies()

@@ -6,7 +6,7 @@ public class PointerTests : TapTest
     public void ATapGoesToTheTopmostNodeThatBlocks()
     {
         var button = Show(NewButton("button"));
-        Show(new Box(Color.White).Fill());
+        Show(new Box(Role.None, Color.White).Fill());
         Tap(default);
         Assert.Equal(["button"], events);
 
@@ -196,9 +196,9 @@ public class PointerTests : TapTest
     [Fact]
     public void ALiftedNodeIsDrawnAndHitAboveTheOverlayAndCannotDragItsList()
     {
-        var button = NewButton("lifted").Holding(new Box(Color.Red).Fill());
+        var button = NewButton("lifted").Holding(new Box(Role.None, Color.Red).Fill());
         var list = Show(new ScrollView(new Column().Holding(button, Block(100, 900))).Size(100, 100));
-        var overlay = Show(new Box(Color.Blue).Fill().Blocking());
+        var overlay = Show(new Box(Role.None, Color.Blue).Fill().Blocking());
 
         button.LiftedAbove = overlay;
         Tap(default);

@@ -73,7 +73,7 @@ public class TapPolicyTests : TapTest
     public void ACoverOnItsWayOutStopsAPressOnlyWhileItHidesMoreThanItShows(bool whileHiding, float alpha, string taken)
     {
         Show(NewButton("under"));
-        var cover = Show(new Box(Color.Black).Fill().Blocking().With(box => box.StopsWhileHiding = whileHiding));
+        var cover = Show(new Box(Role.None, Color.Black).Fill().Blocking().With(box => box.StopsWhileHiding = whileHiding));
         Run(1);
         cover.Alpha = alpha;
         Run(1);

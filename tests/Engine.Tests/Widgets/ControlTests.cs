@@ -23,7 +23,7 @@ public class ControlTests : StageTest
     {
         List<float> values = [];
         var handle = Block(40, 40);
-        var slider = Show(new Slider(new Node(), new Box(Color.Red), handle) { WholeNumbers = true, Min = 1, Max = 11 });
+        var slider = Show(new Slider(new Node(), new Box(Role.None, Color.Red), handle) { WholeNumbers = true, Min = 1, Max = 11 });
         slider.Width = 440;
         slider.Changed += values.Add;
 

@@ -36,7 +36,7 @@ public sealed class GuideFingerOutsiderTests : GameTest
     {
         if (!guide.LiesClear)
             return;
-        Assert.All(game.FindAll<Label>().Where(label => !label.IsWithin(guide) && label.Text.Length > 0),
+        Assert.All(game.FindAll<Label>().Where(label => !label.IsWithin(guide) && label.ShowsText),
             label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix)), $"The guide hides \"{label.Text}\" though it lies clear."));
     }
 

@@ -76,7 +76,7 @@ public sealed class GuideFingerTests : GameTest
     {
         var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
         // On paper, where the ink round the hand shows.
-        Stage.Root.Add(new Box(Color.Hex(0xF4EEDC)).Fill());
+        Stage.Root.Add(new Box(Role.None, Color.Hex(0xF4EEDC)).Fill());
         var guide = Stage.Root.Add(new GuideFinger(new Node()));
         guide.PointAt(new Vector2(x, y));
         game.Step();

@@ -83,7 +83,7 @@ public sealed class HeadUpCoveringsTests : GameTest
             world.OnChoosedMap(island);
             game.Step();
             var read = world.Descendants(activeOnly: true)
-                .Where(node => node is Label { Text.Length: > 0 } || ReadableText.IsDrawnControl(node)).ToList();
+                .Where(node => node is Label { ShowsText: true } || ReadableText.IsDrawnControl(node)).ToList();
             Assert.All(read, node => Assert.False(Placement.LiesOn(node.WorldBounds, buttons), $"{node.ScenePath} lies under a side button."));
         }
     }

@@ -43,9 +43,16 @@ public sealed class PaintsOutsiderTests : GameTest
         Assert.Equal(covers && paints, drawn.PaintsOver(Rect.Around(Vector2.Zero, new Vector2(100, 20))));
     }
 
-    /// <summary>An empty label, laid where the finger would point from, moves it nowhere: there is nothing to hide.</summary>
-    [Fact]
-    public void AnEmptyLabelMovesTheFingerNowhere()
+    /// <summary>
+    /// A blank label, empty, of spaces or of tags about a space, laid where the finger would point from, moves it nowhere:
+    /// there is nothing to hide, and nothing is read there.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("\u3000")]
+    [InlineData("<b> </b>")]
+    public void ABlankLabelMovesTheFingerNowhere(string text)
     {
         Stage.Root.Add(Column(Label("升级消耗 35/49"), SmallButton(out var button, "升级")).Gap(Metrics.Gap).Anchor(Anchor.Center));
         var guide = Stage.Root.Add(new GuideFinger(Icon("Kit/ring", GuideFinger.RingSize), 1.25f));
@@ -53,7 +60,7 @@ public sealed class PaintsOutsiderTests : GameTest
         guide.PointAt(button, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
         var alone = (guide.WorldPosition, guide.FingerBounds, guide.RingCentre, guide.LiesClear);
 
-        var blank = Stage.Root.Add(Label("").Size(guide.FingerBounds.Width, guide.FingerBounds.Height).At(guide.FingerBounds.Center.X, guide.FingerBounds.Center.Y));
+        var blank = Stage.Root.Add(Label(text).Size(guide.FingerBounds.Width, guide.FingerBounds.Height).At(guide.FingerBounds.Center.X, guide.FingerBounds.Center.Y));
         game.Step();
         guide.PointAt(button, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
 

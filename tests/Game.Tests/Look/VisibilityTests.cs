@@ -24,7 +24,7 @@ public sealed class VisibilityTests : GameTest
     {
         Node node = what switch
         {
-            "a fill that is no scrim" => new Box(Color.Black),
+            "a fill that is no scrim" => new Box(Role.None, Color.Black),
             "an opaque fill" => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
             "a fill as faint as solid" => Kit.Scrim(Color.Black.WithAlpha(Visibility.Solid)),
             "a faint fill" => Kit.Scrim(Color.Black.WithAlpha(0.3f)),
@@ -91,6 +91,7 @@ public sealed class VisibilityTests : GameTest
     [InlineData("a backdrop of light", 1f, false)]
     [InlineData("a text", 1f, true)]
     [InlineData("a faint text", 1f, false)]
+    [InlineData("a text of spaces", 1f, false)]
     [InlineData("an opaque fill", 1f, true)]
     [InlineData("a faint fill", 1f, false)]
     public void WhatPaintsOverWhatLiesUnderItIsOneRuleForASpotAndForACover(string what, float alpha, bool paints)
@@ -106,8 +107,9 @@ public sealed class VisibilityTests : GameTest
             "a backdrop of light" => Lit(Kit.Backdrop("Kit/page")),
             "a text" => Kit.Label("云峰"),
             "a faint text" => Kit.Label("云峰").With(label => label.Color = Color.Black.WithAlpha(0.65f)),
-            "an opaque fill" => new Box(Color.Black),
-            _ => new Box(Color.Black.WithAlpha(0.65f)),
+            "a text of spaces" => Kit.Label("   "),
+            "an opaque fill" => new Box(Role.None, Color.Black),
+            _ => new Box(Role.None, Color.Black.WithAlpha(0.65f)),
         };
         var drawn = new Drawn(node, new Rect(0, 0, 100, 100), alpha);
 

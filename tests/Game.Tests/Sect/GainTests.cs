@@ -34,7 +34,7 @@ public sealed class GainTests : SectTest
             "The fixture's straight rise from the lower field would meet the upper field.");
         Assert.True(path.Height - crowded.WorldBounds.Height > 0.25f * FullRise * scale, "The yield still rises.");
         Assert.True(TileOf(lower).WorldBounds.Contains(path.Center), $"The yield rises over {path}, away from its field.");
-        var around = TileOf(upper).Descendants(activeOnly: true).OfType<Label>().Where(label => label.Text.Length > 0)
+        var around = TileOf(upper).Descendants(activeOnly: true).OfType<Label>().Where(label => label.ShowsText)
             .Select(label => label.InkBounds.Transform(label.WorldMatrix).Inflate(-Placement.SightRim))
             .Append(TileOf(lower).Find("btn_zone")!.WorldBounds.Inflate(-Placement.SightRim));
         Assert.DoesNotContain(around, path.Overlaps);

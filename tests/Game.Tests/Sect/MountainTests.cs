@@ -192,7 +192,7 @@ public sealed class MountainTests : SectTest
             Assert.False(label.InkBounds.Transform(label.WorldMatrix).Overlaps(Pair()), $"The buttons lie on \"{label.Text}\"."));
 
         IEnumerable<Engine.Widgets.Label> Names() =>
-            Mountain.Descendants(activeOnly: true).OfType<Engine.Widgets.Label>().Where(label => label.Text.Length > 0 && !label.IsWithin(placed));
+            Mountain.Descendants(activeOnly: true).OfType<Engine.Widgets.Label>().Where(label => label.ShowsText && !label.IsWithin(placed));
 
         Engine.Scene.Rect Pair() => placed.FindAll<Engine.Widgets.Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));
     }

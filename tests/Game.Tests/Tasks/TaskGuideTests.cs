@@ -63,7 +63,7 @@ public sealed class TaskGuideTests : TaskTest
         var finger = game.Find<TaskGuidePanel>();
         Assert.Equal("btn_building", finger.targetObj.Name);
         var guide = finger.Find<GuideFinger>()!;
-        Assert.All(game.FindAll<Label>().Where(label => label.Text.Length > 0 && !label.IsWithin(finger)),
+        Assert.All(game.FindAll<Label>().Where(label => label.ShowsText && !label.IsWithin(finger)),
             label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix).Inflate(-4)), $"The finger hides \"{label.Text}\"."));
     }
 

@@ -106,7 +106,7 @@ public sealed class OutsideViewTests : WorldTest
     static bool UnderASideButton(Node figure)
     {
         var buttons = HeadUpCover.Groups().ToList();
-        var name = figure.FindAll<Label>().First(label => label.PlainText.Length > 0);
+        var name = figure.FindAll<Label>().First(label => label.ShowsText);
         var picture = figure.FindAll<Image>().Where(image => image.Role == Role.Picture && image.Sprite is not null)
             .Select(image => image.WorldBounds.Inflate(-Placement.PictureRim));
         return picture.Append(ReadableText.Area(name, ReadableText.Filling())).Any(box => Placement.LiesOn(box, buttons));

@@ -67,7 +67,7 @@ static class ShownScreen
     /// </summary>
     public static bool Noticing(Driver player) =>
         player.FindAll<PanelBase>().Any(panel => panel.Role is Role.Notice or Role.Passing
-            && panel.FindAll<Label>(activeOnly: true).Any(label => label.PlainText.Length > 0));
+            && panel.FindAll<Label>(activeOnly: true).Any(label => label.ShowsText));
 
     /// <summary>
     /// Whether the game shows something over its screen that waits for an answer or a tap to go on: a dialogue, a narration,

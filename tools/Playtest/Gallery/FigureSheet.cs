@@ -43,7 +43,7 @@ sealed record FigureSheet(string Folder, int Columns, float Zoom, Color Ground, 
     void Show((Figure Figure, string Caption)[] row)
     {
         Stage.Root.DestroyChildren();
-        Stage.Root.Add(new Box(Ground).Fill());
+        Stage.Root.Add(new Box(Role.None, Ground).Fill());
         foreach (var (column, (figure, caption)) in row.Index())
         {
             var cell = Stage.Root.Add(new Node().Size(Cell, Cell).Anchor(Anchor.TopLeft, column * Cell, 0));

@@ -74,7 +74,7 @@ static partial class LayoutCheck
                 Visible(shown.Node, face) is { IsEmpty: false } seen)
                 yield return (shown with { Ink = seen }, Over(i + 1, shown.Node));
             if (drawn[i] is not { Node: Label label, Alpha: >= Visibility.Legible } text || text.Ink.IsEmpty ||
-                (label.PlainText.IsBlank() && !filling.Contains(label)) || label.IsWithin(Role.Passing))
+                (!label.ShowsText && !filling.Contains(label)) || label.IsWithin(Role.Passing))
                 continue;
             yield return (text, Over(i + 1, label));
         }

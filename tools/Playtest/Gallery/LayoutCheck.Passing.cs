@@ -72,7 +72,7 @@ static partial class LayoutCheck
             var path = gain.Path;
             var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !part.Node.IsWithin(Role.Passing) && part.Node switch
             {
-                Label { Text.Length: > 0 } => part.Alpha >= Visibility.Legible,
+                Label { ShowsText: true } => part.Alpha >= Visibility.Legible,
                 var node => ReadableText.IsControl(node),
             });
             // The rise lies on what is read as the game weighed it, by the placement service's one test of covering.

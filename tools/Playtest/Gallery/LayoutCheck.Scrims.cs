@@ -57,7 +57,7 @@ static partial class LayoutCheck
         }
 
         bool IsPlainText(Drawn text) => text is { Node: Label { Style.OutlineWidth: 0 } label, Alpha: >= Visibility.Legible } &&
-            !text.Ink.IsEmpty && !label.PlainText.IsBlank();
+            !text.Ink.IsEmpty && label.ShowsText;
 
         // Something drawn between the scrim and the text that lies under all of it.
         bool Backed(int scrim, int text) => Hidden(scrim + 1, text, drawn[text].Ink);
@@ -67,7 +67,7 @@ static partial class LayoutCheck
         {
             for (int j = 0; j < scrim; j++)
             {
-                if (drawn[j] is not { Node: Label label, Alpha: >= Visibility.Legible } under || label.PlainText.IsBlank())
+                if (drawn[j] is not { Node: Label label, Alpha: >= Visibility.Legible } under || !label.ShowsText)
                     continue;
                 // The two lie on each other where their inks, read a rim in from their boxes, meet.
                 var overlap = under.Ink.Intersect(ink);

@@ -18,7 +18,7 @@ static partial class LayoutCheck
             if (Placement.Holds(clear, extent, Placement.Touch))
                 continue;
             var hidden = target.Descendants(activeOnly: true).OfType<Label>()
-                .Where(label => label.PlainText.Length > 0 && !Placement.Holds(clear, label.WorldBounds, Placement.Touch))
+                .Where(label => label.ShowsText && !Placement.Holds(clear, label.WorldBounds, Placement.Touch))
                 .Select(label => $"\"{label.PlainText}\"").ToList();
             yield return $"The pan to {target.ScenePath} leaves part of it at {extent} outside the part of the view that the frame " +
                 $"leaves clear, {clear}{(hidden.Count > 0 ? ": " + string.Join(", ", hidden) : "")}.";

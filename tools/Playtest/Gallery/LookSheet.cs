@@ -102,7 +102,7 @@ static class LookSheet
     static void Show(Person person)
     {
         Stage.Root.DestroyChildren();
-        Stage.Root.Add(new Box(Ground).Fill());
+        Stage.Root.Add(new Box(Role.None, Ground).Fill());
         var name = Stage.Root.Add(new Node().Size(Cell, Cell).Anchor(Anchor.TopLeft, 0, 0));
         name.Add(new Label(person.Name, new TextStyle(CaptionSize * 2.4f, Color.White)).Anchor(Anchor.Center));
         foreach (var (column, view) in person.Views.Take(Columns - 1).Index())

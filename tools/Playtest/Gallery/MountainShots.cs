@@ -73,7 +73,7 @@ static class MountainShots
 
     /// <summary>The names, plates and bars on the mountain but those of <paramref name="besides"/>.</summary>
     static IEnumerable<Node> ReadAround(MountainPanel mountain, Node besides) => mountain.Descendants(activeOnly: true)
-        .Where(node => (node is Label { Text.Length: > 0 } || ReadableText.IsFrame(node)) && !node.IsWithin(besides));
+        .Where(node => (node is Label { ShowsText: true } || ReadableText.IsFrame(node)) && !node.IsWithin(besides));
 
     /// <summary>
     /// The first lesson's field built where the game first puts it down: the mountain comes to rest on the new field, and the
@@ -137,7 +137,7 @@ static class MountainShots
         var building = game.Find<BuildingSingleView>();
         var pair = building.FindAll<Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));
         var mountain = game.Find<MountainPanel>();
-        var names = mountain.Descendants(activeOnly: true).OfType<Label>().Where(label => label.Text.Length > 0 && !label.IsWithin(building));
+        var names = mountain.Descendants(activeOnly: true).OfType<Label>().Where(label => label.ShowsText && !label.IsWithin(building));
         if (names.FirstOrDefault(label => Placement.LiesOn(label.WorldBounds, [pair])) is { } hidden)
             throw new PlaytestException($"The ✗ and ✓ of the new field lie on \"{hidden.Text}\".");
         if (mountain.scrollViewNevigation.Pictures().FirstOrDefault(picture => !picture.IsWithin(building) &&

@@ -301,7 +301,7 @@ static class PanShots
         var filling = ReadableText.Filling();
         // A label is cut as a pan counts it, read a rim in from its text.
         var cut = navigation.content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => label.Text.Length > 0 && (only.Length == 0 || only.Contains(label.PlainText)))
+            .Where(label => label.ShowsText && (only.Length == 0 || only.Contains(label.PlainText)))
             .Select(label => (label.PlainText, Text: Placement.InkOf(ReadableText.Area(label, filling))))
             .Where(label => Placement.Cuts(label.Text, view, clear) > 0)
             .Select(label => $"\"{label.PlainText}\" at {label.Text}").ToList();

@@ -18,7 +18,7 @@ public class SinglePropertyView : SingleViewBase
     public SinglePropertyView() => line = this.FillWidth().Add(Row(
         Icon(out img_icon, 44),
         Label(out txt_name, TextStyle.Body with { Size = 30 }).NoWrap(),
-        Stack(new Box(Palette.Ochre, 2).FillWidth().Height(4).Alpha(0.5f).As(out trans_bar)).Grow(),
+        Stack(new Box(Role.Picture, Palette.Ochre, 2).FillWidth().Height(4).Alpha(0.5f).As(out trans_bar)).Grow(),
         Label(out txt_num, TextStyle.Body).NoWrap(),
         Icon("Icon/up", 36).As(out obj_add)).FillWidth().MinHeight(52).Gap(8));
 

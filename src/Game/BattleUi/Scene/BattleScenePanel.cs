@@ -24,7 +24,7 @@ public sealed partial class BattleScenePanel : PanelBase
         Marker(out trans_scenePos, 0, 0),
         Marker(out trans_scene, 0, 0).Holding(
             Image(out img_bg).Playing(Role.Scrim).Size(BackdropSize.X, BackdropSize.Y).At(0, 0),
-            new Box(Color.Black).Size(BackdropSize.X, BackdropSize.Y).At(0, 0).As(out img_blackMask),
+            new Box(Role.Scrim, Color.Black).Size(BackdropSize.X, BackdropSize.Y).At(0, 0).As(out img_blackMask),
             Marker(out p2Trans, Cues.FighterX, GroundY),
             Marker(out p1Trans, -Cues.FighterX, GroundY),
             Marker(out trans_effectParent, 0, GroundY),

@@ -60,7 +60,7 @@ public sealed partial class BattlePanel
         Repeat(out trans_skillBtnViewParentList, SkillSlotCount, _ => SkillPanel.SkillSocket(SkillBtnView.IconSize));
         var orb = Stack(
             Icon("Kit/halo", 192).Float().As(out btn_big),
-            Stack(new Disc(Palette.Ink, 132)).Named("barBg").Size(140),
+            Stack(new Disc(Role.Picture, Palette.Ink, 132)).Named("barBg").Size(140),
             Stack(Image(out img_mp, "Battle/energy"), Label(out txt_mp, TextStyle.OverArt with { Size = 38 }).NoWrap()).As(out trans_mp),
             GiltRing(148)).Named("trans_energy");
         img_mp.FillMode = FillMode.BottomToTop;

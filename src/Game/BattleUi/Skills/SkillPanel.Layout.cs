@@ -67,7 +67,7 @@ public sealed partial class SkillPanel
 
     /// <summary>The round hollow in which a skill's icon sits.</summary>
     internal static Node SkillSocket(float size) =>
-        Stack(new Disc(Palette.Scrim, size - 10), GiltRing(size).Alpha(0.55f)).Size(size);
+        Stack(new Disc(Role.Picture, Palette.Scrim, size - 10), GiltRing(size).Alpha(0.55f)).Size(size);
 
     static Button ElementButton(YuanSuType element) => new Button(
         Icon("Kit/halo", 148).Float().Named(ChosenMark).Hidden(),

@@ -70,7 +70,7 @@ public sealed class DeHpTxtView : FinishKillEffect
         List<Rect> shown = [.. holder.Descendants(activeOnly: true).OfType<DeHpTxtView>().Where(other => other != this)
             .Select(other => other.Line(other.Within(holder)))];
         var offset = Parent.Position;
-        var heights = Enumerable.Range(0, MostLinesUp + 1).Select(line => wanted + line * RdmYRange.Min);
+        var heights = Placement.DownThenUp(wanted, RdmYRange.Min, down: 0, up: MostLinesUp);
         return Placement.Best(heights, height => (Cost?)Clearance.Covering(Line(offset + new Vector2(x, height)), shown, []))?.Place ?? wanted;
     }
 

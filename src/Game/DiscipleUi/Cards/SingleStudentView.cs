@@ -34,7 +34,7 @@ public class SingleStudentView : SingleViewBase
         txt_lv = Label("", TextStyle.OverArt with { Size = 28 }).Named(nameof(txt_lv)).Shrink();
         txt_name = Label("", TextStyle.Name with { Size = 30 }).Named(nameof(txt_name)).Shrink();
         obj_nameBg = Stack(txt_name.Fill()).Named(nameof(obj_nameBg));
-        shade = new Box(Palette.DeepScrim.WithAlpha(0)).Gradient(Palette.DeepScrim).FillWidth().Height(56).Anchor(Anchor.Bottom);
+        shade = new Box(Role.Picture, Palette.DeepScrim.WithAlpha(0)).Gradient(Palette.DeepScrim).FillWidth().Height(56).Anchor(Anchor.Bottom);
         btn = new Button(
             Image(out img_bg).Bearing(Trait.Framing).Fill(),
             Stack(face, shade, txt_lv.FillWidth().Height(36).Float().Anchor(Anchor.Bottom)).Fill().Margin(FrameWidth).Clip(10),

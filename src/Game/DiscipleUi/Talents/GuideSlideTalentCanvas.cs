@@ -9,9 +9,12 @@ public sealed class GuideSlideTalentCanvas : SingleViewBase
 {
     const float SearchDelay = 0.1f, NotFoundTime = 1;
 
-    static readonly Vector2 Slide = new(0, 220);
+    /// <summary>How far the finger slides up from the card, and in what time, each time that it shows the drag.</summary>
+    const float SlideHeight = 220, SlideTime = 1.2f;
 
-    readonly Node obj_shade, obj_focus, obj_finger;
+    readonly Node obj_shade, hint;
+    readonly GuideFinger obj_finger;
+    readonly GuideFollower follower;
     Node? highLightedObj;
 
     public GuideSlideTalentCanvas()
@@ -19,9 +22,10 @@ public sealed class GuideSlideTalentCanvas : SingleViewBase
         Role = Role.Guide;
         this.Fill().Blocking().Add(
             Scrim(Palette.Scrim).As(out obj_shade),
-            Stack(
-                Icon("Icon/finger", 128).As(out obj_finger).Offset(32, -48),
-                Pill(Label("向上拖动", TextStyle.Gilt).NoWrap()).Float().Offset(0, 320)).Float().PassThrough().As(out obj_focus));
+            GuideFinger.Dragging(SlideHeight, SlideTime).As(out obj_finger).PassThrough().At(0, 0),
+            Pill(Label("向上拖动", TextStyle.Gilt).NoWrap()).PassThrough().As(out hint).At(0, 0));
+        // The finger and the hint are placed as the tutorial's are: by what they would hide, the finger over its whole slide.
+        follower = new GuideFollower(this, obj_finger, hint, HintPlaces.Gaps.FromTarget);
     }
 
     string thePath => Arg<string>(0);
@@ -29,7 +33,7 @@ public sealed class GuideSlideTalentCanvas : SingleViewBase
     public override void Init(params object?[] args)
     {
         base.Init(args);
-        obj_focus.Active = false;
+        obj_finger.Active = hint.Active = false;
         GameTimeManager.Instance.AddTimeBlockCount();
         Log.Info($"GuideSlideTalentCanvas调用时停{thePath}");
         RegisterEvent(TheEventType.EndowTalent, Finish);
@@ -50,10 +54,9 @@ public sealed class GuideSlideTalentCanvas : SingleViewBase
         }
 
         highLightedObj.LiftedAbove = obj_shade;
-        obj_focus.Active = true;
-        obj_focus.WorldPosition = highLightedObj.WorldPosition;
-        obj_finger.Shift = Vector2.Zero;
-        obj_finger.ShiftTo(Slide, 1.2f).Loop();
+        obj_finger.Active = hint.Active = true;
+        follower.Forget();
+        follower.Follow(highLightedObj);
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -61,6 +64,8 @@ public sealed class GuideSlideTalentCanvas : SingleViewBase
         // A card that has gone can never be slid, and the scrim would hold the calendar for ever.
         if (highLightedObj is { ActiveInHierarchy: false })
             Finish();
+        else if (highLightedObj is not null)
+            follower.Follow(highLightedObj, deltaTime);
     }
 
     void Finish()

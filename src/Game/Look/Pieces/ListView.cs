@@ -34,7 +34,7 @@ public sealed class ListView : ScrollView
     /// </summary>
     public ListView FadingEnds(Color ground)
     {
-        Node Fade(Anchor side, string name) => Add(new Box(ground.WithAlpha(0)).Gradient(ground.WithAlpha(FadeDepth), across: true)
+        Node Fade(Anchor side, string name) => Add(new Box(Role.Picture, ground.WithAlpha(0)).Gradient(ground.WithAlpha(FadeDepth), across: true)
             .Width(FadeWidth).FillHeight().Float().Anchor(side).Named(name));
         fades = (Fade(Anchor.Left, "fade_start").Mirror(), Fade(Anchor.Right, "fade_end"));
         return this;

@@ -20,7 +20,7 @@ public sealed class DanFarmProductChooseView : SingleViewBase
         };
         this.FillWidth().Add(
             btn.FillWidth(),
-            new Box(Palette.Scrim, 16).Fill().Float().Blocking().As(out btn_locked).Holding(
+            new Box(Role.Picture, Palette.Scrim, 16).Fill().Float().Blocking().As(out btn_locked).Holding(
                 Plate(Icon("Kit/lock", 40), Label(out txt_locked, TextStyle.Gilt with { Size = 30 }))
                     .Anchor(Anchor.TopRight, -20, -16)));
     }

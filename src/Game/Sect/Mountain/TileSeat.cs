@@ -8,7 +8,7 @@ sealed class TileSeat : Node
     readonly Node trans_zuoZhenStudentGrid, studentStopZuoZhenBtn, studentPosBtn;
 
     public TileSeat() => this.Size(64, 96).Add(
-        new Box(Palette.Gold, 9).Stroke(Palette.GoldDark, 2).Size(60, 18).Anchor(Anchor.Bottom, 0, -2)
+        new Box(Role.Picture, Palette.Gold, 9).Stroke(Palette.GoldDark, 2).Size(60, 18).Anchor(Anchor.Bottom, 0, -2)
             .As(out studentStopZuoZhenBtn),
         SignDisc(Sign.Plus, 44).Anchor(Anchor.Bottom).As(out studentPosBtn),
         Layer(out trans_zuoZhenStudentGrid));

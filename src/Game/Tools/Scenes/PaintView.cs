@@ -28,7 +28,7 @@ public sealed class PaintView : Node
     public PaintView()
     {
         rect_drawRange = new PointerArea().Named(nameof(rect_drawRange)).Size(PadSide).Holding(
-            new Box(Palette.PaperLight).Stroke(Palette.Gold).Fill(), Slot(out _paintCanvas).Fill());
+            new Box(Role.Frame, Palette.PaperLight).Stroke(Palette.Gold).Fill(), Slot(out _paintCanvas).Fill());
         rect_drawRange.Pressed += _ => DragUpdate();
         rect_drawRange.Dragged += _ => DragUpdate();
         rect_drawRange.Released += _ => DragEnd();

@@ -17,7 +17,7 @@ public sealed class ScreenEdgesTests : GameTest
     [InlineData("past the right and the top", 540, 940, -100, -30)]
     public void WhatCrossesAnEdgeIsMovedBackToItAndWhatLiesWithinStays(string where, float x, float y, float dx, float dy)
     {
-        var node = Stage.Root.Add(new Box(Color.Black).Size(200, 100).At(x, y));
+        var node = Stage.Root.Add(new Box(Role.None, Color.Black).Size(200, 100).At(x, y));
         game.Step();
         var before = node.WorldPosition;
 
@@ -32,7 +32,7 @@ public sealed class ScreenEdgesTests : GameTest
     {
         List<string> logged = [];
         Action<LogEntry> note = entry => logged.Add(entry.Message);
-        var node = Stage.Root.Add(new Box(Color.Black).Size(200, 100));
+        var node = Stage.Root.Add(new Box(Role.None, Color.Black).Size(200, 100));
         game.Step();
         var within = node.WorldPosition;
         Log.Written += note;

@@ -165,7 +165,7 @@ public sealed class ScrollTests : GameTest
         var building = Building(map, 0, 0);
         var name = Building(map, -150, -300).Find<Label>()!;
         var hiding = cover == "chat strip"
-            ? (Node)new Box(Palette.Night).Playing(Role.Passing).Size(450, 300).At(-275, -350)
+            ? (Node)new Box(Role.Passing, Palette.Night).Size(450, 300).At(-275, -350)
             : Label("下次恢复：2分31秒", TextStyle.Title).NoWrap().At(-150, -400);
         Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(hiding));
         game.Step();
@@ -328,7 +328,7 @@ public sealed class ScrollTests : GameTest
     {
         var (map, _) = FramedMap();
         var headUp = Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill());
-        var strip = new Box(Palette.Night).Playing(Role.Passing).Size(400, 120).At(0, -300);
+        var strip = new Box(Role.Passing, Palette.Night).Size(400, 120).At(0, -300);
         switch (what)
         {
             case "chat strip": headUp.Add(strip); break;

@@ -75,7 +75,7 @@ sealed class BracketHalf : Node
     Box Line(string name, Vector2 from, Vector2 to)
     {
         var (centre, size) = ((from + to) / 2, Vector2.Abs(to - from) + new Vector2(Thickness));
-        Box Bar(Color color) => new Box(color, Thickness / 2).Size(size.X, size.Y).At(sign * centre.X, centre.Y);
+        Box Bar(Color color) => new Box(Role.Picture, color, Thickness / 2).Size(size.X, size.Y).At(sign * centre.X, centre.Y);
 
         troughs.Add(Bar(Palette.Faded));
         var line = lights.Add(Bar(Palette.Full).Named($"img_line_{side}Phase{name}"));

@@ -10,7 +10,7 @@ public sealed class SingleTopDesView : SingleViewBase
     readonly Label txt;
 
     public SingleTopDesView() => this.FillWidth().Add(
-        new Box(Palette.Ochre.WithAlpha(0.3f), 8).Stroke(Palette.Gold).Fill().Float().As(out img_highLight),
+        new Box(Role.Picture, Palette.Ochre.WithAlpha(0.3f), 8).Stroke(Palette.Gold).Fill().Float().As(out img_highLight),
         Paragraph(out txt).Pad(20, 8));
 
     public override void Init(params object?[] args)

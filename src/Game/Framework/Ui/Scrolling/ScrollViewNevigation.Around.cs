@@ -119,7 +119,7 @@ public sealed partial class ScrollViewNevigation
                 things[thing] = things.TryGetValue(thing, out var all) ? all.Union(box) : box;
         }
         foreach (var label in content.Descendants(activeOnly: true).OfType<Label>()
-            .Where(label => label.Text.Length > 0 && Visibility.Shows(label)))
+            .Where(label => label.ShowsText && Visibility.Shows(label)))
         {
             var text = Placement.InkOf(ReadableText.Area(label, filling));
             if (text.IsEmpty)

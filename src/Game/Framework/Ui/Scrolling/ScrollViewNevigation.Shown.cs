@@ -19,7 +19,7 @@ public sealed partial class ScrollViewNevigation
                 continue;
             Rect? drawn = part switch
             {
-                Label label => label.Text.Length > 0 || filling.Contains(label) ? ReadableText.Area(label, filling) : null,
+                Label label => label.ShowsText || filling.Contains(label) ? ReadableText.Area(label, filling) : null,
                 Image { Sprite: null } => null,
                 _ => part.Color.A > 0 ? part.WorldBounds : null,
             };
