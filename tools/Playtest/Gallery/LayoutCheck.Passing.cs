@@ -70,7 +70,7 @@ static partial class LayoutCheck
             (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around = node.Parent.FindInParents<IGainSurroundings>() is { } surroundings
                 ? surroundings.ReadAround(path) : ReadableText.ShownWithin(scene);
             if (Clearance.Covering(path, around.Texts, around.Controls) is { Harm: { Worst: not Spoil.Nothing } harm })
-                yield return $"The gain {node.ScenePath} rises over {path} while it can be read, across {harm.Worst}, {harm.Covered} square units of it.";
+                yield return $"The gain {node.ScenePath} rises over {path} while it can be read, across {(harm.Worst == Spoil.Control ? "a control" : "a text")}, {harm.Covered} square units of it.";
         }
     }
 }
