@@ -60,9 +60,9 @@ static partial class LayoutCheck
         var seen = ReadableText.OnScreen(controls: true, dimmed: false);
         foreach (var node in Stage.Root.Descendants(activeOnly: true).Where(node => node is IRisesClear && Visibility.Shows(node)))
         {
-            // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
             if (node.Parent?.FindInParents<PanelBase>() is not { } scene)
                 continue;
+            // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
             var own = ReadableText.Within(node);
             if (!seen.Any(box => own.Any(figure => Placement.Holds(figure, box, Placement.Blur))))
                 continue;
@@ -70,7 +70,10 @@ static partial class LayoutCheck
             (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around = node.Parent.FindInParents<IGainSurroundings>() is { } surroundings
                 ? surroundings.ReadAround(path) : ReadableText.ShownWithin(scene);
             if (Clearance.Covering(path, around.Texts, around.Controls) is { Harm: { Worst: not Spoil.Nothing } harm })
-                yield return $"The gain {node.ScenePath} rises over {path} while it can be read, across {(harm.Worst == Spoil.Control ? "a control" : "a text")}, {harm.Covered} square units of it.";
+            {
+                yield return $"The gain {node.ScenePath} rises over {path} while it can be read, " +
+                    $"across {(harm.Worst == Spoil.Control ? "a control" : "a text")}, {harm.Covered} square units of it.";
+            }
         }
     }
 }
