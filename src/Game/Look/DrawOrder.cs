@@ -28,6 +28,9 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
     /// Whether it is a scrim that only dims what lies under it, which still shows through (<see cref="Visibility.Solid"/>).
     /// </summary>
     public bool OnlyDims => Screening is Screening.Dims or Screening.Clear;
+
+    /// <summary>Whether it is a scrim that lets what lies under it show through at all, as drawn (<see cref="Visibility.ShowsThrough"/>).</summary>
+    public bool ShowsThrough => Visibility.ShowsThrough(Node, Alpha);
 }
 
 /// <summary>

@@ -29,18 +29,11 @@ static class FingerShape
     const float LiftSpacing = 6;
 
     /// <summary>
-    /// How far the drawn outline may pass the nearest of the points, anywhere on the bob: between two of the bob's copies,
-    /// which lie <see cref="LiftSpacing"/> apart, it passes the nearer by up to half that, and where it is drawn a pixel's
-    /// rounding more.
-    /// </summary>
-    const float Slack = LiftSpacing / 2 + Placement.Blur;
-
-    /// <summary>
     /// The shape drawn at a size over a bob up to <paramref name="bob"/>, as the placement service weighs it: its points
     /// (<see cref="Points"/>) and a sketch of them, each standing for <see cref="PointArea"/>.
     /// </summary>
     public static Spread Spread(float size, float bob) =>
-        new(Points(size, bob), Points(size, bob, sketch: true), PointArea, Slack);
+        new(Points(size, bob), Points(size, bob, sketch: true), PointArea);
 
     /// <summary>
     /// Points over the shape drawn at a size, in its own space (the centre at the origin, y up): along its inked outline and

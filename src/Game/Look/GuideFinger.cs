@@ -164,10 +164,11 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     public bool LiesClear { get; private set; }
 
     /// <summary>
-    /// Whether the finger or ring now lies on one of <paramref name="texts"/> though it lay clear when placed: the screen has
-    /// changed under it, as when a window over it closes or a text comes beside its control, and it is to be placed again.
+    /// Whether the finger or ring now comes within its berth of one of <paramref name="texts"/> though it lay clear when placed,
+    /// as it weighed them then: the screen has changed under it, as when a window over it closes, a text comes beside its
+    /// control or a figure on it grows towards it, and it is to be placed again.
     /// </summary>
-    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && Lasting(texts, PassingTexts()).Any(Covers);
+    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && Lasting(texts, PassingTexts()).Any(text => this.LiesOn(Berthed(text)));
 
     /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Trait.Fleeting"/>, as a building's gain).</summary>
     static List<Rect> PassingTexts() =>
@@ -188,7 +189,10 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// then by a margin, so that neither finger nor ring seems to touch it.
     /// </summary>
     static List<Rect> Near(IReadOnlyList<Rect> texts, Rect around) =>
-        [.. texts.Where(around.Overlaps).Select(text => text.Inflate(Placement.SightRim + Placement.Berth))];
+        [.. texts.Where(around.Overlaps).Select(Berthed)];
+
+    /// <summary>A text as the sight gives it grown back to its drawn box and then by the berth kept off it, where placed and after.</summary>
+    static Rect Berthed(Rect text) => text.Inflate(Placement.SightRim + Placement.Berth);
 
     /// <summary>
     /// The spots on a target to point at, in the order of preference: its centre, the pictures on it (<see cref="Spot"/>),

@@ -13,12 +13,6 @@ public interface IShape
     /// <summary>The box about all that it draws, in the world: off it, it covers nothing.</summary>
     Rect Bounds { get; }
 
-    /// <summary>
-    /// How far what it draws may pass the shape as weighed, at any moment of its motion: a shape kept a
-    /// <see cref="Placement.Berth"/> off a text draws no nearer than that less this.
-    /// </summary>
-    float Slack { get; }
-
     /// <summary>How much of a box it covers, in square units of the design space: none where it does not lie on it.</summary>
     float Covered(Rect box);
 }
@@ -26,10 +20,9 @@ public interface IShape
 /// <summary>
 /// A drawn shape given by points over it, in its own space: along its inked outline and spread within, each standing for
 /// <paramref name="PointArea"/> of what it lies on, with a <paramref name="Sketch"/> of fewer of them spread as widely, enough
-/// to tell that it lies on a box and about how much of it; <paramref name="Slack"/> is how far its drawn ink may pass the
-/// nearest of its points (<see cref="IShape.Slack"/>).
+/// to tell that it lies on a box and about how much of it.
 /// </summary>
-public sealed record Spread(Vector2[] Points, Vector2[] Sketch, float PointArea, float Slack)
+public sealed record Spread(Vector2[] Points, Vector2[] Sketch, float PointArea)
 {
     /// <summary>The box about the points, in the shape's own space.</summary>
     public Rect Bounds { get; } = Bounding(Points);
@@ -58,8 +51,6 @@ public sealed record Spread(Vector2[] Points, Vector2[] Sketch, float PointArea,
         /// <summary>The box about the shape in the world.</summary>
         public Rect Bounds => bounds;
 
-        public float Slack => shape.Slack;
-
         /// <summary>The same shape weighed by its sketch alone (<see cref="Spread.Sketch"/>).</summary>
         public Placed Sketched => new(shape, bounds, toOwn, sketched: true);
 
@@ -85,9 +76,6 @@ public sealed record Spread(Vector2[] Points, Vector2[] Sketch, float PointArea,
 public readonly record struct Band(Vector2 Centre, float Inner, float Outer, float Crossing) : IShape
 {
     public Rect Bounds => Rect.Around(Centre, new Vector2(2 * Outer));
-
-    /// <summary>The band is drawn where it is reckoned, but for a pixel's rounding.</summary>
-    public float Slack => Placement.Blur;
 
     /// <summary>Whether a box reaches into the band: some of it lies within the outer edge, and some beyond the inner.</summary>
     public bool Crosses(Rect box)
@@ -147,10 +135,11 @@ public static partial class Placement
     public static bool LiesOn(this IDrawsShapes shapes, Rect box) => shapes.Drawings.Any(drawing => LiesOn(drawing.Shape, box));
 
     /// <summary>
-    /// How near to a text what draws <paramref name="shapes"/> may come as drawn: the <see cref="Berth"/> that its shapes keep
-    /// off it, less the most that what any of them draws passes it by.
+    /// Whether what draws <paramref name="shapes"/> comes within the <see cref="Berth"/> that it keeps off a text drawn in
+    /// <paramref name="text"/>, anywhere on its motion, where its tip would seem to touch it: it lies on the text's box grown
+    /// by that berth, as the guide weighs the texts around it when it places itself.
     /// </summary>
-    public static float DrawnBerth(this IDrawsShapes shapes) => Berth - shapes.Drawings.Max(drawing => drawing.Shape.Slack);
+    public static bool ComesNear(this IDrawsShapes shapes, Rect text) => shapes.LiesOn(text.Inflate(Berth));
 
     /// <summary>
     /// How far a box strays off <paramref name="home"/>, where it belongs, as a ring off its control: the area of it that

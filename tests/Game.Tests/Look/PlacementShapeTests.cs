@@ -8,7 +8,7 @@ namespace Cloudpeak.Tests.Look;
 public sealed class PlacementShapeTests
 {
     /// <summary>An L of five points a unit apart, each standing for 10 square units, with a sketch of its two ends.</summary>
-    static readonly Spread Ell = new([new(0, 0), new(1, 0), new(2, 0), new(0, 1), new(0, 2)], [new(2, 0), new(0, 2)], 10, Slack: 3);
+    static readonly Spread Ell = new([new(0, 0), new(1, 0), new(2, 0), new(0, 1), new(0, 2)], [new(2, 0), new(0, 2)], 10);
 
     /// <summary>
     /// A spread counts the points that a box holds, wherever a mirror, a quarter turn and a shift carry it: the L turned a
@@ -92,8 +92,8 @@ public sealed class PlacementShapeTests
     }
 
     /// <summary>
-    /// What draws shapes lies on a box by any of them, each keeping off its own tiers, and comes no nearer a text as drawn
-    /// than the berth less the most that any of them passes its reckoning by.
+    /// What draws shapes lies on a box by any of them, each keeping off its own tiers, and comes near a text where any of
+    /// them lies within the berth about its box.
     /// </summary>
     [Fact]
     public void WhatDrawsShapesIsJudgedByEachOfThem()
@@ -104,7 +104,8 @@ public sealed class PlacementShapeTests
         Assert.True(drawer.LiesOn(new Rect(1.5f, -0.5f, 1, 1)));
         Assert.True(drawer.LiesOn(new Rect(145, -2, 10, 4)));
         Assert.False(drawer.LiesOn(new Rect(95, -5, 10, 10)));
-        Assert.Equal(Placement.Berth - 3, drawer.DrawnBerth());
+        Assert.True(drawer.ComesNear(new Rect(2 + Placement.Berth - 0.5f, -0.5f, 1, 1)));
+        Assert.False(drawer.ComesNear(new Rect(2 + Placement.Berth + 0.5f, -0.5f, 1, 1)));
         Assert.Equal([Spoil.Text, Spoil.Control], drawer.Drawings[0].Of(tiers).Select(tier => tier.Spoil));
         Assert.Equal([Spoil.Text], drawer.Drawings[1].Of(tiers).Select(tier => tier.Spoil));
     }

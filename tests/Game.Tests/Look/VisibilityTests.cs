@@ -39,6 +39,33 @@ public sealed class VisibilityTests : GameTest
     }
 
     /// <summary>
+    /// A scrim lets what lies under it show through, if only as a ghost, while it is a fill neither clear nor wholly opaque,
+    /// laid more opaque than solid: a deep one too, which hides what it lies over from being read.
+    /// </summary>
+    [Theory]
+    [InlineData("a deep fill", 1f, true)]
+    [InlineData("a faint fill", 1f, true)]
+    [InlineData("a deep fill fading in", 0.5f, false)]
+    [InlineData("a deep fill as faint as solid", Visibility.Solid, false)]
+    [InlineData("a wholly opaque fill", 1f, false)]
+    [InlineData("a clear fill", 1f, false)]
+    [InlineData("a fill that is no scrim", 1f, false)]
+    [InlineData("an opaque picture", 1f, false)]
+    public void AScrimShowsWhatLiesUnderItThroughWhileItIsAFillNeitherClearNorOpaque(string what, float alpha, bool through)
+    {
+        Node node = what switch
+        {
+            "a faint fill" => Kit.Scrim(Color.Black.WithAlpha(0.3f)),
+            "a wholly opaque fill" => Kit.Scrim(Color.Black),
+            "a clear fill" => Kit.Scrim(Color.Black.WithAlpha(0)),
+            "a fill that is no scrim" => new Box(Color.Black.WithAlpha(0.9f)),
+            "an opaque picture" => Kit.Backdrop("Kit/page"),
+            _ => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
+        };
+        Assert.Equal(through, Visibility.ShowsThrough(node, alpha));
+    }
+
+    /// <summary>
     /// What hides what lies wholly under it is said by the roles: an opaque sheet, bar, framing picture or backdrop, its
     /// colour more opaque than solid; not a picture of a thing, a soft light, hollow art, a sheet that shows what lies
     /// beneath, nor a fill.

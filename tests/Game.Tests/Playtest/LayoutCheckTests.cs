@@ -9,7 +9,7 @@ using Cloudpeak.Playtest.Gallery;
 
 namespace Cloudpeak.Tests.Playtest;
 
-public sealed class LayoutCheckTests : GameTest
+public sealed partial class LayoutCheckTests : GameTest
 {
     [Fact]
     public void Text_that_another_panel_draws_over_is_covered_but_not_its_own_highlight_nor_what_a_scrim_lies_over()
@@ -124,29 +124,6 @@ public sealed class LayoutCheckTests : GameTest
     }
 
     /// <summary>
-    /// A gain that rises where it was made is reported while its rise lies on a text of its scene drawn under it, by the
-    /// placement service's test of covering; one whose rise passes beside the text, on either side, is not.
-    /// </summary>
-    [Fact]
-    public void A_gain_that_rises_over_a_text_of_its_scene_is_reported_but_not_one_that_passes_beside_it()
-    {
-        var name = new Label("练功房") { Name = "name" }.Size(200, 60).At(0, 0);
-        var gain = new Rising(new Label("灵石+30").Size(160, 40)).At(0, -300);
-        Show(new Sheet(name, gain));
-        game.Step();
-        var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.SightRim);
-
-        gain.Path = new Rect(text.Center.X - 80, -320, 160, 400);
-        Assert.Contains(Rises(), fault => fault.Contains("across the text"));
-
-        gain.Path = new Rect(text.Right + 40, -320, 160, 400);
-        Assert.Empty(Rises());
-
-        gain.Path = new Rect(text.Left - 161, -320, 160, 400);
-        Assert.Empty(Rises());
-    }
-
-    /// <summary>
     /// Where the game set the land's view with a picture of what stands there under the main screen's buttons, though the land
     /// can scroll to a view that hides fewer and still shows what the view was set to show, the picture is reported; the view
     /// that the land opens on, and the pans to its realms, leave none to report.
@@ -233,72 +210,7 @@ public sealed class LayoutCheckTests : GameTest
         Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("is outside the screen")));
     }
 
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(Spot.Drift, false)]
-    [InlineData(Spot.Drift + 0.5f, true)]
-    [InlineData(40, true)]
-    public void A_guides_ring_off_the_centre_of_its_control_is_reported(float off, bool reported)
-    {
-        var (_, guide) = PointedAt(300, 160);
-        guide.WorldPosition += new Vector2(off, 0);
-        game.Step();
-
-        Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("is centred neither on")));
-    }
-
-    /// <summary>
-    /// A finger laid on a control other than the one it points at, or on a person's likeness, is a covering the player sees;
-    /// one that lies on neither, beside them, is not.
-    /// </summary>
-    [Theory]
-    [InlineData("control", true, "lies on another control")]
-    [InlineData("face", true, "lies on a person's face")]
-    [InlineData("control", false, null)]
-    [InlineData("face", false, null)]
-    public void A_guides_finger_on_another_control_or_on_a_face_is_reported(string under, bool onFinger, string? reported)
-    {
-        var (button, guide) = PointedAt(60, 40);
-        Node other = under == "control" ? new Button(new Image("Kit/plaque").Size(30, 30)) : new Portrait(30);
-        Show(other);
-        game.Step();
-        var finger = guide.FingerBounds;
-        // Along the finger from its tip, past the middle of the hand, off the button that it points at.
-        var onHand = guide.Tip + 1.4f * (finger.Center - guide.Tip);
-        other.WorldPosition += (onFinger ? onHand : new Vector2(finger.Right + 200, finger.Center.Y)) - other.WorldBounds.Center;
-        game.Step();
-        Assert.False(other.WorldBounds.Overlaps(button.WorldBounds), "The other lies on the button pointed at.");
-
-        var faults = LayoutCheck.Faults().Where(fault => fault.Contains("lies on")).ToList();
-        if (reported is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, fault => fault.Contains(reported));
-    }
-
-    /// <summary>A button of a size on a sheet, and a guide's finger and ring pointing at it.</summary>
-    (Button Button, GuideFinger Guide) PointedAt(float width, float height)
-    {
-        var button = new Button(new Image("Kit/plaque").Size(width, height)).At(0, 200);
-        var guide = new GuideFinger(new Image("Kit/ring").Size(GuideFinger.RingSize, GuideFinger.RingSize));
-        Show(new Sheet(button, guide));
-        game.Step();
-        guide.PointAt(button, [], []);
-        game.Step();
-        return (button, guide);
-    }
-
     static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];
-
-    static List<string> Rises() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("rises over"))];
-
-    /// <summary>A gain whose rise the test sets.</summary>
-    sealed class Rising : Node, IRisesClear
-    {
-        public Rising(Node figure) => Add(figure);
-
-        public Rect Path { get; set; }
-    }
 
     static T Show<T>(T node) where T : Node
     {

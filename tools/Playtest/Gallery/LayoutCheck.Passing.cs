@@ -49,35 +49,31 @@ static partial class LayoutCheck
     }
 
     /// <summary>
-    /// A gain that rises where it was made, as a building's yield, passes over none of the texts and controls of the scene that
-    /// it rises in and that are drawn under it, a building's 全力 and name among them, while it can still be read. It may pass
-    /// over other gains, and under what is drawn over it, as the screen's frame. One that a window opened over since hides or
-    /// dims is not seen.
+    /// A gain that rises where it was made, as a building's yield, passes over none of the texts and controls around it while
+    /// it can still be read: what the scene that it rises in says lies around its path, as the gain asked when it chose its
+    /// rise (<see cref="IGainSurroundings"/>), else all that the scene shows, as the trial screen's names, weighed by the same
+    /// cost (<see cref="Clearance.Covering(Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>). Other gains, and what passes
+    /// over the scene, are none of it. One that a window opened over since hides or dims is not seen.
     /// </summary>
     static IEnumerable<string> GainsOverWhatIsRead()
     {
-        if (!Stage.Root.Descendants(activeOnly: true).OfType<IRisesClear>().Any())
-            yield break;
-
         var seen = ReadableText.OnScreen(controls: true, dimmed: false);
-        var drawn = DrawOrder.Of(ReadableText.Filling());
-        for (int i = 0; i < drawn.Count; i++)
+        foreach (var node in Stage.Root.Descendants(activeOnly: true).Where(node => node is IRisesClear && Visibility.Shows(node)))
         {
-            // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
-            if (drawn[i].Node is not IRisesClear gain || drawn[i].Node.Parent?.FindInParents<PanelBase>() is not { } scene)
+            if (node.Parent?.FindInParents<PanelBase>() is not { } scene)
                 continue;
-            var own = ReadableText.Within(drawn[i].Node);
+            // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
+            var own = ReadableText.Within(node);
             if (!seen.Any(box => own.Any(figure => Placement.Holds(figure, box, Placement.Blur))))
                 continue;
-            var path = gain.Path;
-            var under = drawn.Take(i).Where(part => part.Node.IsWithin(scene) && !part.Node.IsWithin(Role.Passing) && part.Node switch
+            var path = ((IRisesClear)node).Path;
+            (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around = node.Parent.FindInParents<IGainSurroundings>() is { } surroundings
+                ? surroundings.ReadAround(path) : ReadableText.ShownWithin(scene);
+            if (Clearance.Covering(path, around.Texts, around.Controls) is { Harm: { Worst: not Spoil.Nothing } harm })
             {
-                Label { ShowsText: true } => part.Alpha >= Visibility.Legible,
-                var node => ReadableText.IsControl(node),
-            });
-            // The rise lies on what is read as the game weighed it, by the placement service's one test of covering.
-            foreach (var covered in under.Select(part => part.Ink.Inflate(-Placement.SightRim)).Where(box => !ReadableText.IsClear(path, [box])))
-                yield return $"The gain {drawn[i].Node.ScenePath} rises over {path} while it can be read, across the text or control at {covered}.";
+                yield return $"The gain {node.ScenePath} rises over {path} while it can be read, " +
+                    $"across {(harm.Worst == Spoil.Control ? "a control" : "a text")}, {harm.Covered} square units of it.";
+            }
         }
     }
 }

@@ -44,9 +44,7 @@ static partial class LayoutCheck
         int scrim = -1;
         for (int i = 0; i < drawn.Count; i++)
         {
-            // Not Visibility.Solid: a deep scrim hides what lies under it from being read, yet its ghost still shows and
-            // muddles plain text laid on it; only a wholly opaque one shows nothing through.
-            if (drawn[i] is { Node: Box { Color.A: > 0 and < 1 }, Alpha: > Visibility.Solid } sheet && sheet.IsScrim)
+            if (drawn[i].ShowsThrough)
                 scrim = i;
             else if (scrim >= 0 && IsPlainText(drawn[i]) && !drawn[i].Node.IsWithin(Role.Passing) && !Backed(scrim, i) &&
                 ShowingThrough(scrim, drawn[i].Ink) is { } behind)

@@ -164,10 +164,6 @@ static partial class LayoutCheck
         ScrollViewNevigation.Of(scroll) is { UnderFrame: true, StandsAsSet: true, FrameShows: true } && !UnderScrim(scroll);
 
     /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
-    static bool UnderScrim(ScrollView scroll)
-    {
-        return DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scroll)
-            .Any(drawn => drawn.Node is Box or Image && !drawn.Node.IsWithin(scroll) && drawn.Alpha > 0 &&
-                drawn.IsScrim);
-    }
+    static bool UnderScrim(ScrollView scroll) =>
+        DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scroll).Any(drawn => !drawn.Node.IsWithin(scroll) && drawn.IsScrim);
 }

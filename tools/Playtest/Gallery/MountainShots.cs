@@ -135,14 +135,8 @@ static class MountainShots
         BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
         game.Wait(0.5f);
         var building = game.Find<BuildingSingleView>();
-        var pair = building.FindAll<Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));
-        var mountain = game.Find<MountainPanel>();
-        var names = mountain.Descendants(activeOnly: true).OfType<Label>().Where(label => label.ShowsText && !label.IsWithin(building));
-        if (names.FirstOrDefault(label => Placement.LiesOn(label.WorldBounds, [pair])) is { } hidden)
-            throw new PlaytestException($"The ✗ and ✓ of the new field lie on \"{hidden.Text}\".");
-        if (mountain.scrollViewNevigation.Pictures().FirstOrDefault(picture => !picture.IsWithin(building) &&
-                Placement.LiesOn(picture.WorldBounds.Inflate(-Placement.PictureRim), [pair])) is { } under)
-            throw new PlaytestException($"The ✗ and ✓ of the new field lie on the picture {under.ScenePath}.");
+        if (building.ChoicesSpoil() is { Worst: not Spoil.Nothing } harm)
+            throw new PlaytestException($"The ✗ and ✓ of the new field spoil {harm.Worst}, {harm.Covered} square units of it.");
     }
 
     /// <summary>
@@ -253,9 +247,8 @@ static class MountainShots
             .Select(image => image.WorldBounds).Aggregate((all, box) => all.Union(box));
         game.DragFrom(picture.Center, plate.Center - (pair.Center - building.WorldPosition) - picture.Center);
         game.Wait(0.5f);
-        var names = game.Find<MountainPanel>().Descendants(activeOnly: true).OfType<Label>().Where(label => !label.IsWithin(building));
-        if (names.FirstOrDefault(label => Placement.LiesOn(label.WorldBounds, [Pair(building)])) is { } hidden)
-            throw new PlaytestException($"The ✗ and ✓ of the new building lie on \"{hidden.Text}\".");
+        if (building.ChoicesSpoil() is { Worst: Spoil.Text } harm)
+            throw new PlaytestException($"The ✗ and ✓ of the new building lie on a name, {harm.Covered} square units of it.");
 
         static Rect Pair(Node building) => building.FindAll<Button>().Select(button => button.WorldBounds).Aggregate((all, box) => all.Union(box));
     }

@@ -80,6 +80,9 @@ public sealed class BuildingSingleView : SingleViewBase
     /// </summary>
     void KeepChoicesClear() => choices.KeepChoicesClear(icon.WorldBounds.Union(img_range.WorldBounds), parentPanel, this);
 
+    /// <summary>What the ✗ and ✓ spoil where they stand, each by its own box, of what they keep clear (<see cref="Placing.Spoils"/>).</summary>
+    public Harm ChoicesSpoil() => Placing.Spoils([btn_cancel.WorldBounds, btn_confirm.WorldBounds], parentPanel, this);
+
     /// <summary>What the building takes of the screen: its picture, footprint and two buttons, and room for its tile's.</summary>
     Rect Extent => icon.WorldBounds.Union(img_range.WorldBounds).Inflate(TileRoom).Union(choices.WorldBounds);
 

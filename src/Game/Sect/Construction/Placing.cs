@@ -57,6 +57,17 @@ static class Placing
     }
 
     /// <summary>
+    /// What the <paramref name="parts"/> of what floats over a building on the <paramref name="mountain"/> spoil where they
+    /// stand, each by its own box, among what it keeps clear (<see cref="KeepClear"/>): the worst of them, and where they spoil
+    /// alike, what all cover.
+    /// </summary>
+    public static Harm Spoils(IEnumerable<Rect> parts, MountainPanel mountain, Node besides)
+    {
+        var tiers = KeptClear(mountain, besides);
+        return parts.Aggregate(default(Harm), (all, part) => all.With(Clearance.Among(part, tiers)));
+    }
+
+    /// <summary>
     /// What floats over the <paramref name="mountain"/> for a building in hand or a site keeps clear (<see cref="Clearance.OverScene"/>):
     /// the texts on the screen and its controls but those within the view that holds <paramref name="besides"/>, then the
     /// plates and bars of the buildings around, then their pictures.
