@@ -58,7 +58,7 @@ public sealed class VisibilityTests : GameTest
             "a faint fill" => Kit.Scrim(Color.Black.WithAlpha(0.3f)),
             "a wholly opaque fill" => Kit.Scrim(Color.Black),
             "a clear fill" => Kit.Scrim(Color.Black.WithAlpha(0)),
-            "a fill that is no scrim" => new Box(Color.Black.WithAlpha(0.9f)),
+            "a fill that is no scrim" => new Box(Role.None, Color.Black.WithAlpha(0.9f)),
             "an opaque picture" => Kit.Backdrop("Kit/page"),
             _ => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
         };
