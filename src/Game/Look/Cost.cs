@@ -76,6 +76,9 @@ public readonly record struct Cost(
 
     static readonly Terms[] Order = [Terms.Lost, Terms.Worst, Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
 
+    /// <summary>Each of some terms alone, in the order in which they are weighed.</summary>
+    public static IEnumerable<Terms> Each(Terms terms) => Order.Where(term => (terms & term) != 0);
+
     float Term(Terms term) => term switch
     {
         Terms.Lesser => Lesser,
