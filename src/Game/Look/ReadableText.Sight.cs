@@ -26,7 +26,8 @@ public static partial class ReadableText
         {
             if (LiesOverTheScreen(window))
                 return false;
-            covers.AddRange(window.Descendants(activeOnly: true).Where(node => Hides(node) && Visibility.Shows(node)).Select(node => node.WorldBounds));
+            covers.AddRange(window.Descendants(activeOnly: true).Where(node => Hides(node) && Visibility.Shows(node))
+                .Select(node => node.WorldBounds));
         }
         return Placement.CoveredShare(target.WorldBounds, covers) < HiddenInSight;
 
@@ -35,18 +36,18 @@ public static partial class ReadableText
     }
 
     /// <summary>
-    /// The windows drawn over a node that do not hold it and that a press can land on: the panels, and the entities that stand
-    /// on the stage by themselves as the tutorial's canvas, that the player can see, drawn after it, and that do not let every
-    /// press through to what lies beneath.
+    /// The windows drawn over a node that neither hold it nor lie within it, and that a press can land on: the panels, and the
+    /// entities that stand on the stage by themselves as the tutorial's canvas, that the player can see, drawn after it, and
+    /// that do not let every press through to what lies beneath.
     /// </summary>
     static IEnumerable<EntityBase> WindowsOver(Node target) =>
-        DrawOrder.After(target).OfType<EntityBase>().Where(window => !target.IsWithin(window) &&
+        DrawOrder.After(target).OfType<EntityBase>().Where(window => !target.IsWithin(window) && !window.IsWithin(target) &&
             (window is PanelBase || window.Parent?.FindInParents<EntityBase>() is null) &&
             !window.Lineage().Any(up => up.IgnoresPointer) &&
             window.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) >= TapPolicy.Faintest);
 
     /// <summary>
-    /// Whether a window without a frame lies over all that is under it, as it says by laying a scrim or a page's picture over
+    /// Whether a window lies over all that is under it, as it says by laying a scrim or a page's picture over
     /// the screen, as a dialogue does, even one that draws nothing yet; one that lays none, as a notice or the chat strip,
     /// hides only what it covers.
     /// </summary>
