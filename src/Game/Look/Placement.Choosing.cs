@@ -85,7 +85,7 @@ public static partial class Placement
         return best;
 
         static bool Improves(Tier<T> tier, Cost found, Cost sofar) =>
-            found.Harm.Worst <= tier.AtWorst && found.Improves(sofar, tier.Keeps, tier.Gains);
+            found.Harm.Worst <= tier.AtWorst && tier.Margin.IsMetBy(found, sofar);
     }
 
     /// <summary>
