@@ -10,7 +10,11 @@ namespace Cloudpeak.Look;
 /// </summary>
 public readonly record struct Tier<T>(
     IEnumerable<T> Candidates, Terms Keeps = Terms.None, Terms Gains = Terms.All, Spoil AtWorst = Spoil.Text,
-    Spoil OnlyOver = Spoil.Nothing);
+    Spoil OnlyOver = Spoil.Nothing)
+{
+    /// <summary>The margin by which its best takes the place of the best before it, as what stands keeps its place by one.</summary>
+    public Margin Margin => new(Gains, Keeps);
+}
 
 /// <summary>
 /// What a place costs something that comes and goes over the screen: the one measure by which fingers, rings, toasts,
@@ -75,6 +79,9 @@ public readonly record struct Cost(
     }
 
     static readonly Terms[] Order = [Terms.Lost, Terms.Worst, Terms.Harm, Terms.Lesser, Terms.Strays, Terms.LesserCovered, Terms.OutOfSight];
+
+    /// <summary>Each of some terms alone, in the order in which they are weighed.</summary>
+    public static IEnumerable<Terms> Each(Terms terms) => Order.Where(term => (terms & term) != 0);
 
     float Term(Terms term) => term switch
     {

@@ -248,6 +248,15 @@ public sealed class HeadUpCover
     /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
     public Cost? Here(ScrollView scene, Node item) => At(scene, ScrollViewNevigation.Extent(item).Inflate(Placement.Breathing), Losses(scene), 0);
 
+    /// <summary>The margin by which a scene at rest on an item keeps its place (<see cref="Placement.Stays(Cost?, Cost, Margin)"/>): it moves only to lose fewer.</summary>
+    public static readonly Margin Resting = Margin.InAnyOf(Terms.Harm);
+
+    /// <summary>
+    /// Where a scene resting on an item goes as it looks again: nowhere while it loses nothing where it stands; else to its
+    /// best rest (<see cref="Rest"/>), unless it stays where it stands by the margin of <see cref="Resting"/>.
+    /// </summary>
+    public (float Shift, Cost Cost)? Next(ScrollView scene, Node item) => Placement.Next(Here(scene, item), () => Rest(scene, item), Resting);
+
     Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
     {
         var (view, picture) = (scene.WorldBounds, scene.Content.WorldBounds);

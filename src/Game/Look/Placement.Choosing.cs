@@ -85,47 +85,53 @@ public static partial class Placement
         return best;
 
         static bool Improves(Tier<T> tier, Cost found, Cost sofar) =>
-            found.Harm.Worst <= tier.AtWorst && found.Improves(sofar, tier.Keeps, tier.Gains);
+            found.Harm.Worst <= tier.AtWorst && tier.Margin.IsMetBy(found, sofar);
     }
 
     /// <summary>
     /// Where something that already stands over the screen goes as it looks again at what lies under it: nowhere while its
     /// place spoils nothing, for then no search is made; else to the best of its candidates, unless it stays where it stands
-    /// by the <paramref name="terms"/> that its caller weighs (<see cref="Stays(Cost?, Cost, Terms)"/>). None where it stays.
+    /// by the <paramref name="terms"/> that its caller weighs, each alone (<see cref="Stays(Cost?, Cost, Margin)"/>). None
+    /// where it stays.
     /// </summary>
     public static (T Place, Cost Cost)? Next<T>(T here, IEnumerable<T> candidates, Func<T, Cost?> costOf, Terms terms) =>
-        Next(costOf(here), () => Best(candidates, costOf), terms);
+        Next(costOf(here), () => Best(candidates, costOf), Margin.InAnyOf(terms));
+
+    /// <inheritdoc cref="Next{T}(Cost?, Func{ValueTuple{T, Cost}?}, Margin)"/>
+    public static (T Place, Cost Cost)? Next<T>(Cost? here, Func<(T Place, Cost Cost)?> search, Terms terms) =>
+        Next(here, search, Margin.InAnyOf(terms));
 
     /// <summary>
     /// The same step for a thing whose place <paramref name="here"/> costs as given (null where it may not stand there, or
-    /// stands at none of its candidates) and whose best place <paramref name="search"/> finds, as over tiers of candidates.
+    /// stands at none of its candidates) and whose best place <paramref name="search"/> finds, as over tiers of candidates:
+    /// nowhere while its place spoils nothing and, where the <paramref name="margin"/> weighs how far it strays, strays
+    /// nowhere, for then none can improve on it; else to the best place unless it stays by the margin.
     /// </summary>
-    public static (T Place, Cost Cost)? Next<T>(Cost? here, Func<(T Place, Cost Cost)?> search, Terms terms)
+    public static (T Place, Cost Cost)? Next<T>(Cost? here, Func<(T Place, Cost Cost)?> search, Margin margin)
     {
-        if (here is { IsClear: true })
+        if (here is { IsClear: true } clear && (clear.Strays == 0 || !margin.Weighs(Terms.Strays)))
             return null;
-        return search() is { } best && !Stays(here, best.Cost, terms) ? best : null;
+        return search() is { } best && !Stays(here, best.Cost, margin) ? best : null;
     }
 
     /// <summary>
-    /// Whether what already stands somewhere stays there rather than move to the best place: while it may stand there at all
-    /// (<paramref name="here"/> is null where it may not) and costs there no more than the best does in each of the
-    /// <paramref name="terms"/> that its caller weighs, each weighed alone. So it moves only for a place that is better in one
-    /// of them, as a column of notices does to show more of them though it then spoils more; of places alike it stays, for a
-    /// move draws the eye away from what the player reads.
+    /// The one rule by which what already stands somewhere stays there rather than move to a candidate: while it may stand
+    /// there at all (<paramref name="here"/> is null where it may not), unless the candidate improves on it by the
+    /// <paramref name="margin"/> of its user (<see cref="Margin"/>). Of places alike it stays, for a move draws the eye away
+    /// from what the player reads.
     /// </summary>
-    public static bool Stays(Cost? here, Cost best, Terms terms) =>
-        Stays(here, best, (one, other) => Each(terms).Select(term => one.CompareTo(other, term)).DefaultIfEmpty().Max());
+    public static bool Stays(Cost? here, Cost candidate, Margin margin) => here is { } cost && !margin.IsMetBy(candidate, cost);
 
     /// <summary>
-    /// The same rule for a cost weighed whole, all its terms in their order, as a pan's view is: it stays while it may stand
-    /// there and costs no more than the best.
+    /// The same rule weighing each of the <paramref name="terms"/> alone (<see cref="Margin.InAnyOf"/>): what stands moves
+    /// only for a place better in one of them, as a column of notices does to show more of them though it then spoils more.
     /// </summary>
-    public static bool Stays<TCost>(TCost? here, TCost best) where TCost : struct => Stays(here, best, Comparer<TCost>.Default.Compare);
+    public static bool Stays(Cost? here, Cost best, Terms terms) => Stays(here, best, Margin.InAnyOf(terms));
 
-    static bool Stays<TCost>(TCost? here, TCost best, Func<TCost, TCost, int> compare) where TCost : struct =>
-        here is { } cost && compare(cost, best) <= 0;
-
-    static IEnumerable<Terms> Each(Terms terms) =>
-        Enum.GetValues<Terms>().Where(term => term is not (Terms.None or Terms.All) && (terms & term) != 0);
+    /// <summary>
+    /// The same rule for a cost that is not a place's <see cref="Cost"/>, weighed whole: it stays while it may stand there and
+    /// costs no more than the best.
+    /// </summary>
+    public static bool Stays<TCost>(TCost? here, TCost best) where TCost : struct, IComparable<TCost> =>
+        here is { } cost && cost.CompareTo(best) <= 0;
 }

@@ -14,10 +14,16 @@ public static partial class Placement
     public const Terms Clearer = Terms.Lost | Terms.Harm | Terms.Lesser;
 
     /// <summary>
-    /// Whether one view is clearer than another by the terms of <see cref="Clearer"/>, in their order: the one rule by which a
-    /// view that the game set moves on, and the gallery holds a set view.
+    /// The margin by which a view that the game set keeps its place (<see cref="Stays(Cost?, Cost, Margin)"/>): it moves on
+    /// only to a view clearer by the terms of <see cref="Clearer"/>, the first of them in which the two differ deciding.
     /// </summary>
-    public static bool IsClearer(Cost view, Cost than) => view.CompareTo(than, Clearer) < 0;
+    public static readonly Margin KeepingTheView = Margin.InOrder(Clearer);
+
+    /// <summary>
+    /// Whether one view is clearer than another by the margin by which a set view keeps its place (<see cref="KeepingTheView"/>):
+    /// as the game moves a view on, and the gallery holds a set view.
+    /// </summary>
+    public static bool IsClearer(Cost view, Cost than) => !Stays(than, view, KeepingTheView);
 
     /// <summary>
     /// The shift of the content that a pan to an item takes: the one that brings the item's middle towards the middle of the
@@ -55,8 +61,8 @@ public static partial class Placement
 
     /// <summary>
     /// The shift to a clearer view than where a view that the game set to show <paramref name="shown"/> stands: the pan that
-    /// the search from where it stands takes (<see cref="Spare"/>), where that is clearer (<see cref="IsClearer"/>); none
-    /// where it is not.
+    /// the search from where it stands takes (<see cref="Spare"/>), unless the view stays where it stands by the margin of
+    /// <see cref="KeepingTheView"/>; none where it stays.
     /// </summary>
     public static Vector2? ClearerShift(PanView pan, Node? sighted, Rect shown, bool besideTheColumns)
     {
@@ -66,7 +72,7 @@ public static partial class Placement
         // Where the view stands is weighed among the same surroundings as the pan that the search found.
         if (Spare(pan, sighted, shown, Vector2.Zero, fewest, most, over, besideTheColumns) is not var ((at, around), cost) || around is null)
             return null;
-        return IsClearer(cost, than: around.CostAt(Vector2.Zero) ?? Cost.Nothing) ? at : null;
+        return Stays(around.CostAt(Vector2.Zero) ?? Cost.Nothing, cost, KeepingTheView) ? null : at;
     }
 
     /// <summary>

@@ -113,6 +113,30 @@ public static partial class Placement
     public static float Covered(Rect box, IEnumerable<Rect> others) =>
         others.Sum(other => other.Intersect(box) is { IsEmpty: false } both ? both.Width * both.Height : 0);
 
+    /// <summary>
+    /// What share of a box the others cover together, each part of it counted once however many of them lie there. A box of
+    /// no area is covered whole where one of them holds its middle, and else not at all.
+    /// </summary>
+    public static float CoveredShare(Rect box, IEnumerable<Rect> others)
+    {
+        if (box.Width <= 0 || box.Height <= 0)
+            return others.Any(other => other.Contains(box.Center)) ? 1 : 0;
+        List<Rect> parts = [.. others.Select(other => other.Intersect(box)).Where(part => !part.IsEmpty)];
+        float[] xs = [.. parts.SelectMany(part => new[] { part.Left, part.Right }).Distinct().Order()];
+        float[] ys = [.. parts.SelectMany(part => new[] { part.Bottom, part.Top }).Distinct().Order()];
+        double covered = 0;
+        for (int x = 1; x < xs.Length; x++)
+        {
+            for (int y = 1; y < ys.Length; y++)
+            {
+                var middle = new Vector2((xs[x - 1] + xs[x]) / 2, (ys[y - 1] + ys[y]) / 2);
+                if (parts.Any(part => part.Contains(middle)))
+                    covered += (double)(xs[x] - xs[x - 1]) * (ys[y] - ys[y - 1]);
+            }
+        }
+        return (float)(covered / ((double)box.Width * box.Height));
+    }
+
     /// <summary>Whether a box lies wholly within another, edges included, or passes out of it by no more than <paramref name="slack"/>.</summary>
     public static bool Holds(Rect outer, Rect inner, float slack = 0)
     {

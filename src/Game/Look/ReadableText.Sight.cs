@@ -4,24 +4,54 @@ namespace Cloudpeak.Look;
 public static partial class ReadableText
 {
     /// <summary>
-    /// Whether a node that a guide points at is in sight: false once it has gone, and while a window or the tutorial's scrim
-    /// lies over it, where what takes a tap at its centre is a window's that does not hold it, unless that window, having no
-    /// frame, lies over no more than it covers (<see cref="LiesOverTheScreen"/>).
+    /// The share of a guide's target that what lies over it may cover while it is still in sight: with half of it hidden or
+    /// more, the player cannot tell it for what the guide points at.
     /// </summary>
-    public static bool InSight(Node target) => target.ActiveInHierarchy && HitTest.Top(target.WorldBounds.Center) switch
-    {
-        null => true,
-        var hit when hit.IsWithin(target) => true,
-        var hit => hit.FindInParents<PanelBase>() is { } top
-            && (top is { Frame: null } && !LiesOverTheScreen(top) || target.IsWithin(top)),
-    };
+    public const float HiddenInSight = 0.5f;
 
     /// <summary>
-    /// Whether a window without a frame lies over all that is under it, as it says by laying a scrim or a page's picture over
+    /// Whether a node that a guide points at is in sight: false once it has gone, while a window drawn over it that does not
+    /// hold it lays a scrim or a page's picture over the screen (<see cref="LiesOverTheScreen"/>), as the tutorial's scrim does
+    /// over all but the control that it lifts, and while the windows over it cover <see cref="HiddenInSight"/> of its box or
+    /// more (<see cref="Placement.CoveredShare"/>) with what hides what lies under it (<see cref="Visibility.Covers"/>) or
+    /// takes the presses meant for it. A window that lets every press through, as the guide's own finger or the notices, hides
+    /// nothing of it.
+    /// </summary>
+    public static bool InSight(Node target)
+    {
+        if (!target.ActiveInHierarchy)
+            return false;
+        List<Rect> covers = [];
+        foreach (var window in WindowsOver(target))
+        {
+            if (LiesOverTheScreen(window))
+                return false;
+            covers.AddRange(window.Descendants(activeOnly: true).Where(node => Hides(node) && Visibility.Shows(node))
+                .Select(node => node.WorldBounds));
+        }
+        return Placement.CoveredShare(target.WorldBounds, covers) < HiddenInSight;
+
+        // A node takes a press meant for the target where it stops the pointer, however little it draws.
+        static bool Hides(Node node) => Visibility.Covers(node) || node.BlocksPointer;
+    }
+
+    /// <summary>
+    /// The windows drawn over a node that neither hold it nor lie within it, and that a press can land on: the panels, and the
+    /// entities that stand on the stage by themselves as the tutorial's canvas, that the player can see, drawn after it, and
+    /// that do not let every press through to what lies beneath.
+    /// </summary>
+    static IEnumerable<EntityBase> WindowsOver(Node target) =>
+        DrawOrder.After(target).OfType<EntityBase>().Where(window => !target.IsWithin(window) && !window.IsWithin(target) &&
+            (window is PanelBase || window.Parent?.FindInParents<EntityBase>() is null) &&
+            !window.Lineage().Any(up => up.IgnoresPointer) &&
+            window.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) >= TapPolicy.Faintest);
+
+    /// <summary>
+    /// Whether a window lies over all that is under it, as it says by laying a scrim or a page's picture over
     /// the screen, as a dialogue does, even one that draws nothing yet; one that lays none, as a notice or the chat strip,
     /// hides only what it covers.
     /// </summary>
-    static bool LiesOverTheScreen(PanelBase window) =>
+    static bool LiesOverTheScreen(Node window) =>
         window.Descendants(activeOnly: true)
             .Any(node => Visibility.ScreeningOf(node, unsure: Screening.Hides) != Screening.None && Visibility.Shows(node));
 

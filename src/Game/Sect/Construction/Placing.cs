@@ -32,8 +32,8 @@ static class Placing
     /// or the landmarks': where it stands at first, else mirrored across the building, then left and right of it, then at
     /// first or mirrored and slid to either of its ends, each within the part of the view that the main screen's frame leaves;
     /// where every place hides some, the one that hides least, where it stands at first before the rest. It stays where it
-    /// stands while no place is better, as the map pans under it, but goes back to where it stands at first as soon as that
-    /// is clear and within the view, for there it reads as the building's own.
+    /// stands while no place is better by the margin of <see cref="Keeping"/>, as the map pans under it: so it goes back to
+    /// where it stands at first as soon as that is clear and within the view, for there it reads as the building's own.
     /// </summary>
     public static void KeepClear(this Node node, Vector2 home, Rect building, MountainPanel mountain, Node besides)
     {
@@ -42,19 +42,26 @@ static class Placing
         var first = node.WorldBounds.Moved((home - node.Offset) * scale);
         var tiers = KeptClear(mountain, besides);
         Vector2[] shifts = [.. Placement.About(first, building, Metrics.Gap), .. Placement.AlongEnds(first, building)];
-        var here = (node.Offset - home) * scale;
-        if (!Placement.StandsAt(Vector2.Zero, here) && Placement.Holds(room, first) && CostAt(Vector2.Zero) is { IsClear: true })
-        {
-            node.Offset = home;
-            return;
-        }
-        var standing = Placement.Standing(shifts, here, CostAt);
-        if (Placement.Next(standing, () => Placement.Best(shifts, CostAt), Terms.Harm) is { Place: var better })
+        var standing = Placement.Standing(shifts, (node.Offset - home) * scale, CostAt);
+        if (Placement.Next(standing, () => Placement.Best(shifts, CostAt), Keeping) is { Place: var better })
             node.Offset = home + better / scale;
 
-        Cost? CostAt(Vector2 shift) => first.Moved(shift) is var box && (shift == Vector2.Zero || Placement.Holds(room, box))
-            ? new Cost(Clearance.Among(box, tiers)) : null;
+        // Only where it stands at first, clear and within the view, does it stray nowhere: there it reads as the building's own.
+        Cost? CostAt(Vector2 shift)
+        {
+            var (box, atHome) = (first.Moved(shift), shift == Vector2.Zero);
+            if (!atHome && !Placement.Holds(room, box))
+                return null;
+            var harm = Clearance.Among(box, tiers);
+            return new Cost(harm, Strays: atHome && harm.Worst == Spoil.Nothing && Placement.Holds(room, box) ? 0 : 1);
+        }
     }
+
+    /// <summary>
+    /// The margin by which what floats over a building keeps its place: it moves for a place that does less harm, or for the
+    /// one where it strays nowhere (<see cref="KeepClear"/>).
+    /// </summary>
+    internal static readonly Margin Keeping = Margin.InAnyOf(Terms.Harm | Terms.Strays);
 
     /// <summary>
     /// What the <paramref name="parts"/> of what floats over a building on the <paramref name="mountain"/> spoil where they

@@ -1,9 +1,14 @@
 namespace Cloudpeak.World;
 
-/// <summary>A leaf that sways about where it appeared as it falls. Arguments: that place, the panel and the kind.</summary>
+/// <summary>
+/// A leaf that sways about where it appeared as it falls. Arguments: that place, the panel and the kind. It falls as a bud,
+/// at half its size, until it has grown (<see cref="Grow"/>): only a grown leaf can be picked, and only once. That is the
+/// mini-game's rule of growth, which the player sees in the leaf's size, not a guard against a press too soon after the
+/// leaf came, which is the tap policy's alone (<see cref="TapPolicy.ReactionTime"/>).
+/// </summary>
 public sealed class LeafView : SingleViewBase
 {
-    /// <summary>Seconds until it is full grown and can be tapped.</summary>
+    /// <summary>Seconds that a leaf falls as a bud before it is grown and can be picked.</summary>
     const float sizeChangeTime = 2;
 
     const float BudScale = 0.5f, CollectSeconds = 0.1f;
@@ -15,6 +20,8 @@ public sealed class LeafView : SingleViewBase
     Direction curDirection;
     float curHorizontalSpeed, curHorizontalAcceleration, curVerticalSpeed;
     float directionChangeTime, directionChangeTimer;
+
+    /// <summary>Whether the leaf is grown and not picked yet.</summary>
     bool canClick;
 
     public LeafView()
@@ -40,16 +47,19 @@ public sealed class LeafView : SingleViewBase
         icon.Dissolve = 0;
         icon.SetScale(BudScale);
         trail.Clear();
-        this.After(sizeChangeTime, () =>
-        {
-            icon.SetScale(1);
-            canClick = true;
-        });
+        this.After(sizeChangeTime, Grow);
+    }
+
+    /// <summary>The bud takes its full size, and can be picked from now on.</summary>
+    void Grow()
+    {
+        icon.SetScale(1);
+        canClick = true;
     }
 
     public override void OnOpenIng() => TryChangeDirection();
 
-    /// <summary>Only the first tap on a grown leaf counts.</summary>
+    /// <summary>Picks the leaf: a tap on a bud, or on a leaf already picked, counts nothing.</summary>
     public void OnClick()
     {
         if (!canClick)

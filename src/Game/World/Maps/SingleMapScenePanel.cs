@@ -63,7 +63,7 @@ public abstract class SingleMapScenePanel : PanelBase
 
     /// <summary>
     /// Brings a level into sight, and where that leaves it or a label in sight under the head-up pieces over the scene, comes
-    /// to rest where the fewest are lost, by the count of a pan (<see cref="HeadUpCover.Rest"/>).
+    /// to rest where fewer are lost, by the count of a pan (<see cref="HeadUpCover.Next"/>).
     /// </summary>
     void LookAt(SingleLevelView level)
     {
@@ -71,7 +71,7 @@ public abstract class SingleMapScenePanel : PanelBase
         // The level as the player sees it, its figure and name, less the glow that marks the next, which anything shows through.
         var shown = level.Find("btn") ?? level;
         var cover = HeadUpCover.Over(canvas);
-        if (cover.Here(canvas, shown) is not { Harm.Covered: 0 } && cover.Rest(canvas, shown) is { Shift: var shift })
+        if (cover.Next(canvas, shown) is { Shift: var shift })
             canvas.Navigation.SetShift(new Vector2(0, shift), shown);
     }
 

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Framework;
+using Cloudpeak.Look;
+using static Cloudpeak.Look.Kit;
+
+namespace Cloudpeak.Tests.Look;
+
+/// <summary>Whether a guide's target is in sight, by how much of its box the windows over it cover.</summary>
+public sealed class InSightTests : GameTest
+{
+    /// <summary>
+    /// A target 200 by 100 at the middle of the screen, under sheets of another window given as their middles and sizes: a
+    /// small badge on its middle leaves it in sight, two sheets over its ends that leave its middle free hide it, and so does
+    /// one over more than half of it; the same sheets in a window that lets every press through, or in the target's own
+    /// window, hide nothing of it.
+    /// </summary>
+    [Theory]
+    [InlineData("over", "0,0 40x40", true)]
+    [InlineData("over", "-65,0 70x100 65,0 70x100", false)]
+    [InlineData("over", "-40,0 120x100", false)]
+    [InlineData("over", "-60,0 80x100", true)]
+    [InlineData("over", "-60,0 80x100 -60,0 80x100 -60,0 80x100", true)]
+    [InlineData("passing", "0,0 300x200", true)]
+    [InlineData("own", "0,0 300x200", true)]
+    public void ATargetIsInSightWhileTheWindowsOverItLeaveMostOfIt(string window, string sheets, bool inSight)
+    {
+        var own = Stage.Root.Add(new Window());
+        var target = own.Add(new Node().Size(200, 100).At(0, 0));
+        var over = window == "own" ? own : Stage.Root.Add(new Window());
+        if (window == "passing")
+            over.IgnoresPointer = true;
+        var words = sheets.Split(' ');
+        for (int i = 0; i < words.Length; i += 2)
+        {
+            var at = words[i].Split(',').Select(float.Parse).ToArray();
+            var size = words[i + 1].Split('x').Select(float.Parse).ToArray();
+            over.Add(Card().Size(size[0], size[1]).At(at[0], at[1]));
+        }
+        game.Step();
+
+        Assert.Equal(inSight, ReadableText.InSight(target));
+    }
+
+    /// <summary>A window of the screen, standing on the stage by itself.</summary>
+    sealed class Window : SingleViewBase;
+
+    [Fact]
+    public void ATargetThatHasGoneIsOutOfSight()
+    {
+        var target = Stage.Root.Add(new Window()).Add(new Node().Size(200, 100));
+        game.Step();
+        Assert.True(ReadableText.InSight(target));
+
+        target.Active = false;
+        Assert.False(ReadableText.InSight(target));
+    }
+}
