@@ -47,6 +47,18 @@ public sealed class ArchiveTests : SlotTest
     }
 
     [Fact]
+    public void EachSaveIsWrittenWholeAndNoMoreWhateverTheOneBeforeHeld()
+    {
+        Fixture.Play(Fixture.Save());
+        foreach (string name in new[] { new string('长', 20_000), "短", new string('中', 3_000), "" })
+        {
+            Live.Leader.name = name;
+            Assert.True(Archives.SaveArchive());
+            Assert.Equal(name, LeaderIn(SlotFile));
+        }
+    }
+
+    [Fact]
     public void NothingIsSavedButAnEnteredGameIntoItsOwnSlot()
     {
         Put(SlotFile, Fixture.Save("旧"));

@@ -34,13 +34,31 @@ public static class ArchiveFile
     /// <summary>The bytes to write: the proof, and then the save.</summary>
     public static byte[] Seal(GameInfo save)
     {
-        int size = save.CalculateSize();
-        byte[] bytes = new byte[ProofLength + size];
-        var body = bytes.AsSpan(ProofLength);
-        save.WriteTo(body);
-        proofHeader.CopyTo(bytes, 0);
-        SHA256.HashData(body, bytes.AsSpan(proofHeader.Length, SHA256.HashSizeInBytes));
+        byte[] bytes = new byte[ProofLength + save.CalculateSize()];
+        SealInto(save, bytes);
         return bytes;
+    }
+
+    /// <summary>
+    /// The bytes to write, in a buffer that the caller keeps from one save to the next and that grows with the saves. A save
+    /// is most of a MiB late in a game and is taken at nearly every deed: an array of its own each time was a large object
+    /// for the GC to sweep, and a burst of deeds made tens of them a second.
+    /// </summary>
+    public static ReadOnlyMemory<byte> Seal(GameInfo save, ref byte[] buffer)
+    {
+        int length = ProofLength + save.CalculateSize();
+        if (buffer.Length < length)
+            buffer = new byte[length + length / 4];
+        SealInto(save, buffer.AsSpan(0, length));
+        return buffer.AsMemory(0, length);
+    }
+
+    static void SealInto(GameInfo save, Span<byte> bytes)
+    {
+        var body = bytes[ProofLength..];
+        save.WriteTo(body);
+        proofHeader.CopyTo(bytes);
+        SHA256.HashData(body, bytes.Slice(proofHeader.Length, SHA256.HashSizeInBytes));
     }
 
     /// <summary>

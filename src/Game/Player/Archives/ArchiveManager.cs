@@ -286,11 +286,14 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <summary>Waits until every save taken so far has been written, as before the program ends.</summary>
     public void FinishWriting() => writer.Finish();
 
+    /// <summary>What the writes seal their saves into, one write after another.</summary>
+    byte[] sealedBytes = [];
+
     /// <summary>Writes a save into a slot, and backs it up if it is due. Runs on the writer's thread.</summary>
     bool Write(int slot, GameInfo save, string? takeOverAs)
     {
-        byte[] bytes = ArchiveFile.Seal(save);
-        if (!Try(() => WriteInto(slot, bytes, takeOverAs)))
+        var bytes = ArchiveFile.Seal(save, ref sealedBytes);
+        if (!Try(() => WriteInto(slot, bytes.Span, takeOverAs)))
             return false;
         RefreshBackup(slot, save, bytes);
         return true;
@@ -370,14 +373,14 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>Puts a save into a slot file, as it is.</summary>
-    internal static void WriteSlotFile(string path, byte[] bytes)
+    internal static void WriteSlotFile(string path, ReadOnlySpan<byte> bytes)
     {
         Host.Files.WriteAtomically(path, bytes);
         foreach (string mark in new[] { path + DeletedMark, path + BannedMark }.Where(Host.Files.FileExists))
             Try(() => Host.Files.DeleteFile(mark));
     }
 
-    static void WriteSlot(int slot, byte[] bytes) => WriteSlotFile(ConstantVal.GetArchiveSavePath(slot), bytes);
+    static void WriteSlot(int slot, ReadOnlySpan<byte> bytes) => WriteSlotFile(ConstantVal.GetArchiveSavePath(slot), bytes);
 
     SlotLoad LoadSlot(int slot)
     {
@@ -431,7 +434,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// backup takes its place, so that a damaged slot falls back a year of the calendar at most. So does a save banned or let
     /// off since that backup, so that a slot restored holds the ban as its file did.
     /// </summary>
-    void RefreshBackup(int slot, GameInfo save, byte[] written)
+    void RefreshBackup(int slot, GameInfo save, ReadOnlyMemory<byte> written)
     {
         int year = save.TimeData?.Year ?? 0;
         lock (backupGate)
@@ -449,10 +452,10 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>Backs up what was written into a slot, read back first, so that only what proves sound on the disk is backed up.</summary>
-    static bool KeepWritten(int slot, byte[] written)
+    static bool KeepWritten(int slot, ReadOnlyMemory<byte> written)
     {
         string path = ConstantVal.GetArchiveSavePath(slot);
-        return Try(() => { if (Host.Files.HoldsBytes(path, written)) BackupGenerations.Keep(BackupPath(slot), written); });
+        return Try(() => { if (Host.Files.HoldsBytes(path, written.Span)) BackupGenerations.Keep(BackupPath(slot), written.Span); });
     }
 
     /// <summary>The bytes of the newest backup that would load in the slot's place.</summary>
@@ -461,7 +464,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     static bool HasBackups(int slot) => BackupGenerations.Any(BackupPath(slot));
 
     /// <param name="takeOverAs">For a new game's first save, the kind under which the file that was there goes aside.</param>
-    static void WriteInto(int slot, byte[] bytes, string? takeOverAs)
+    static void WriteInto(int slot, ReadOnlySpan<byte> bytes, string? takeOverAs)
     {
         if (takeOverAs is not null)
             TakeOver(slot, takeOverAs);

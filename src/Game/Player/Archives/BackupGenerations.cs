@@ -19,7 +19,7 @@ static class BackupGenerations
     public static IEnumerable<string> Paths(string newest) => Enumerable.Range(0, Count).Select(generation => PathOf(newest, generation));
 
     /// <summary>Makes a save's bytes the newest backup, unless it is that already.</summary>
-    public static void Keep(string newest, byte[] bytes)
+    public static void Keep(string newest, ReadOnlySpan<byte> bytes)
     {
         var present = StateOf(newest, bytes);
         if (present == State.Same)
@@ -122,7 +122,7 @@ static class BackupGenerations
     }
 
     /// <summary>What stands at a generation's place, beside the bytes that would go there. A file too large to read is damaged.</summary>
-    static State StateOf(string path, byte[] bytes)
+    static State StateOf(string path, ReadOnlySpan<byte> bytes)
     {
         if (Host.Files.DirectoryExists(path))
             return State.Damaged;
@@ -144,7 +144,7 @@ static class BackupGenerations
         }
     }
 
-    static bool Holds(string path, byte[] bytes) => Host.Files.FileExists(path) && Host.Files.HoldsBytes(path, bytes);
+    static bool Holds(string path, ReadOnlySpan<byte> bytes) => Host.Files.FileExists(path) && Host.Files.HoldsBytes(path, bytes);
 
     /// <summary>Each generation moves one back. The oldest goes, being a good copy; a damaged one is kept aside instead.</summary>
     /// <returns>Whether the newest moved.</returns>
