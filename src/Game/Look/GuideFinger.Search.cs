@@ -34,6 +34,7 @@ public sealed partial class GuideFinger
         // The finger's share of a place's cost does not hang on the ring, so it is counted once for a spot, a size and a pose,
         // when a tier first asks for it.
         var fingerCosts = new (bool Known, Cost? Cost)[lands.Length];
+        bool[] takes = [.. Poses.Select(gesture.Takes)];
         var best = Placement.Best(Tiers(), CostOf);
         Lay(best?.Place.Place ?? Leftover(target.Center));
         LiesClear = best is { Cost.Harm.Worst: < Spoil.Text };
@@ -58,6 +59,7 @@ public sealed partial class GuideFinger
         IEnumerable<Candidate> Candidates(bool withRing, int look, Landing landing)
         {
             int first = Looks.Take(look).Sum(shapes => shapes.Length);
+            float[] rings = [.. Rings.Where(ring => ring > 0 == withRing && (ring == 0 || gesture.Ringed))];
             for (int aim = 0; aim < aims.Count; aim++)
             {
                 if (withRing && !ringed[aim])
@@ -69,13 +71,13 @@ public sealed partial class GuideFinger
                     if (Array.IndexOf(lands, landing, Reckon(spot), Poses.Length) < 0)
                         continue;
                     var (scale, standoff) = Fingers[shape];
-                    foreach (float ring in Rings.Where(ring => ring > 0 == withRing && (ring == 0 || gesture.Ringed)))
+                    foreach (float ring in rings)
                     {
                         if (!Placement.Holds(screen, AtRest(at, ring)))
                             continue;
                         for (int pose = 0; pose < Poses.Length; pose++)
                         {
-                            if (lands[spot * Poses.Length + pose] == landing && gesture.Takes(Poses[pose]))
+                            if (lands[spot * Poses.Length + pose] == landing && takes[pose])
                                 yield return new(spot, pose, new Place(at, Poses[pose], scale, standoff, ring));
                         }
                     }
