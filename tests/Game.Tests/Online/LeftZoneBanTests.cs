@@ -313,4 +313,115 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         Assert.All(generations, generation => Assert.Contains(kept, copy => copy.SequenceEqual(generation)));
         Assert.Equal(0, Hints);
     }
+
+    /// <summary>
+    /// Bans and lifts for one slot said in quick succession, the disk failing for some of them: whatever failed is told, and
+    /// the slot ends as the last word said of it, once the next save has been written.
+    /// </summary>
+    [Theory]
+    [InlineData("ban:fails lift", false)]
+    [InlineData("ban lift:fails", false)]
+    [InlineData("lift ban:fails", true)]
+    [InlineData("ban:fails lift:fails", false)]
+    [InlineData("lift:fails ban:fails", true)]
+    [InlineData("ban:fails lift:fails ban", true)]
+    public void Bans_and_lifts_in_quick_succession_leave_the_last_word(string words, bool banned)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        var other = SavedIn(Zone);
+        (other.QuIndex, other.SaveTime) = (3, other.SaveTime - 600);
+        Directory.CreateDirectory(ConstantVal.GetArchiveSaveFolder(3));
+        File.WriteAllBytes(SlotPath(3), ArchiveFile.Seal(other));
+        game.Restart();
+        game.Login();
+        bool failing = false;
+        var inSlot = InSlot(3);
+        OnDisk(new FailingFileSystem { FullFor = path => failing && inSlot(path) }, background: true, () =>
+        {
+            foreach (string word in words.Split(' '))
+            {
+                failing = word.EndsWith(":fails");
+                ArchiveManager.Instance.WriteBan(3, banned: word.StartsWith("ban"));
+                ArchiveManager.Instance.FinishWriting();
+            }
+
+            failing = false;
+            game.Wait(1);
+        });
+
+        Assert.True(game.Shows(NotSaved));
+        Assert.Equal(banned, ArchiveManager.Instance.allArchiveList[3]!.IsBanned);
+        game.Tap("确定");
+        game.Tap("btn_continueGame");
+        Assert.True(ArchiveManager.Instance.SaveArchive());
+        ArchiveManager.Instance.FinishWriting();
+        game.Wait(1);
+
+        Assert.Equal(banned, SavedIn(3).IsBanned);
+    }
+
+    /// <summary>Saves, damages the slot's file, and has the server ban it on the start screen, the restore declined.</summary>
+    void BanDamagedSlot()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.onSuccessSDKLogin);
+        game.Wait(2);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+    }
+
+    /// <summary>
+    /// A damaged slot banned, the restore declined again and again: a start without the server is turned away, as the save
+    /// restored would be, until the server lets a login in; that lifts the ban, and the save restored after plays on.
+    /// </summary>
+    [Fact]
+    public void A_damaged_slots_ban_holds_until_the_server_lifts_it()
+    {
+        BanDamagedSlot();
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_cancel");
+        game.Tap("btn_login");
+        game.Until(Game.BannedOffline);
+        Assert.False(game.CanTap("btn_newGame"));
+
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Login();
+        game.Wait(1);
+        Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
+        Assert.False(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
+    }
+
+    /// <summary>A folder where a damaged slot's ban would be kept: the ban is told as not written.</summary>
+    [Fact]
+    public void A_ban_whose_mark_is_a_folder_is_told_as_not_written()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+        Directory.CreateDirectory(SlotPath(Zone) + ".banned");
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.onSuccessSDKLogin);
+        game.Wait(2);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        ArchiveManager.Instance.FinishWriting();
+        game.Wait(1);
+
+        Assert.True(game.Shows(NotSaved));
+    }
 }

@@ -200,6 +200,21 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             WriteBan(slot, banned);
     }
 
+    /// <summary>
+    /// Whether a slot's save holds a ban: the save as it was loaded, or where the file cannot be read, the last word said of it
+    /// since, kept beside it or still to be written.
+    /// </summary>
+    public bool HoldsBan(int slot)
+    {
+        if (slot is < 0 or >= SlotCount)
+            return false;
+        if (allArchiveList[slot] is { } save)
+            return save.IsBanned;
+        if (slots[slot].Outcome != SlotOutcome.Damaged)
+            return false;
+        return unwrittenBans.TryGetValue(slot, out bool banned) ? banned : Host.Files.FileExists(BanMarkPath(slot));
+    }
+
     /// <summary>Keeps, or drops, the ban said of a slot whose file cannot be read.</summary>
     static void MarkBan(int slot, bool banned)
     {
