@@ -404,6 +404,35 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         Assert.True(EntersOffline());
     }
 
+    /// <summary>
+    /// A damaged slot banned, whose newer backups are damaged too: the newest good generation, whichever it is, is restored
+    /// with the ban.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(BackupGenerations.Count - 1)]
+    public void A_damaged_slots_ban_holds_whichever_generation_is_restored(int good)
+    {
+        BanDamagedSlot();
+        var save = ArchiveFile.Parse(File.ReadAllBytes(BackupPath(Zone)));
+        foreach (var (generation, path) in BackupGenerations.Paths(BackupPath(Zone)).Index())
+        {
+            save.SaveTime -= 60;
+            File.WriteAllBytes(path, generation < good ? [9, 9, 9] : ArchiveFile.Seal(save));
+        }
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
+
+        var restored = SavedIn(Zone);
+        Assert.True(restored.IsBanned);
+        Assert.Equal(ArchiveFile.Parse(File.ReadAllBytes(BackupGenerations.PathOf(BackupPath(Zone), good))).SaveTime, restored.SaveTime);
+        Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
+        Assert.False(EntersOffline());
+    }
+
     /// <summary>A folder where a damaged slot's ban would be kept: the ban is told as not written.</summary>
     [Fact]
     public void A_ban_whose_mark_is_a_folder_is_told_as_not_written()
