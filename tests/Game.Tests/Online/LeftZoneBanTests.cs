@@ -231,13 +231,14 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
     }
 
     /// <summary>
-    /// One zone's ban and another's save on the same writer, the disk failing for one of them: the write that fails, the ban's
-    /// or the save's, is told and changes nothing in its slot, and the other lands. A ban that failed is written by the next
-    /// save once the disk takes it.
+    /// One zone's ban and another's save on the same writer, the disk failing for one of them or for every slot, for a few
+    /// saves: each write that fails, the ban's or the save's, changes nothing in its slot, and the other lands; the failures
+    /// are told in one box. A ban that failed is written by the next save once the disk takes it.
     /// </summary>
     [Theory]
     [InlineData(3)]
     [InlineData(Zone)]
+    [InlineData(-1)]
     public void A_left_zones_ban_and_the_chosen_zones_save_each_land_or_fail_alone(int failing)
     {
         game.Until(() => ArchiveManager.Instance.SaveArchive());
@@ -251,24 +252,35 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         game.Login();
         Assert.Equal(Zone, Game.Instance.curServerIndex);
 
-        OnDisk(new FailingFileSystem { FullFor = InSlot(failing) }, background: true, () =>
+        bool Fails(int slot) => failing == slot || failing < 0;
+        var (inThree, inZone) = (InSlot(3), InSlot(Zone));
+        OnDisk(new FailingFileSystem { FullFor = path => (Fails(3) && inThree(path)) || (Fails(Zone) && inZone(path)) }, background: true, () =>
         {
             Say("FengHao");
             Redial(3);
-            game.Until(() => Game.Instance.curServerIndex == 3 && game.CanTap("btn_continueGame"));
-            game.Tap("btn_continueGame");
-            Live.Leader.name = "后来者";
-            Assert.True(ArchiveManager.Instance.SaveArchive());
+            game.Until(() => Game.Instance.curServerIndex == 3 && ArchiveManager.Instance.allArchiveList[Zone]!.IsBanned);
             ArchiveManager.Instance.FinishWriting();
             game.Wait(1);
+            Assert.Equal(Fails(Zone), game.Shows(NotSaved));
+            if (Fails(Zone))
+                game.Tap("确定");
+            game.Tap("btn_continueGame");
+            Live.Leader.name = "后来者";
+            for (int save = 0; save < 3; save++)
+            {
+                Assert.True(ArchiveManager.Instance.SaveArchive());
+                ArchiveManager.Instance.FinishWriting();
+                game.Wait(1);
+            }
         });
 
         Assert.True(game.Shows(NotSaved));
-        if (failing == 3)
+        Assert.Equal(1, Hints);
+        if (Fails(3))
             Assert.Equal(three, File.ReadAllBytes(SlotPath(3)));
         else
             Assert.Equal("后来者", SavedIn(3).PlayerPeople.Name);
-        Assert.Equal(failing != Zone, SavedIn(Zone).IsBanned);
+        Assert.Equal(!Fails(Zone), SavedIn(Zone).IsBanned);
 
         Assert.True(ArchiveManager.Instance.SaveArchive());
         ArchiveManager.Instance.FinishWriting();

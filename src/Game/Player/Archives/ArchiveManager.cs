@@ -329,7 +329,6 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             slots[slot] = new(SlotOutcome.Playable, save);
         }
 
-        tellingNotSaved = false;
         Log.Info("保存gameInfo成功");
         if (save.IsBanned)
             PanelManager.Instance.HoldOn("检测到账号异常");
