@@ -445,6 +445,41 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         Assert.False(EntersOffline());
     }
 
+    /// <summary>
+    /// A damaged slot banned on its link, another zone chosen, then the first chosen again while the ban's mark is still
+    /// being written: the server lets the login in, the last word, and the save restored after plays on.
+    /// </summary>
+    [Fact]
+    public void A_damaged_zone_banned_left_and_let_in_again_before_the_mark_lands_ends_let_off()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Login();
+        var disk = new FailingFileSystem { HeldUntil = new(), HeldFor = path => path.Contains(".banned") };
+        OnDisk(disk, background: true, () =>
+        {
+            Say("FengHao");
+            Redial(3);
+            UntilOnlineIn(3);
+            game.Wait(1);
+            Redial(Zone);
+            UntilOnlineIn(Zone);
+            game.Wait(1);
+        });
+        game.Wait(1);
+
+        Assert.Equal(0, Hints);
+        Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
+        Assert.False(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
+    }
+
     /// <summary>A folder where a damaged slot's ban would be kept: the ban is told as not written.</summary>
     [Fact]
     public void A_ban_whose_mark_is_a_folder_is_told_as_not_written()
