@@ -443,6 +443,48 @@ public sealed class BanTests : GameTest
         Assert.False(game.CanTap("btn_continueGame"));
     }
 
+    /// <summary>
+    /// A lock and a ban said one after the other, in either order, or a lock said twice, before the server's own answer
+    /// lands: the first holds the start screen and the slot, and the log says of each later word why it was passed over.
+    /// </summary>
+    [Theory]
+    [InlineData("lock lock", "The server answered a login that no longer waits for an answer: passed over.")]
+    [InlineData("lock ban", "The server banned an account that a ban already holds: passed over.")]
+    [InlineData("ban lock", "The server locked an account that a ban already holds: passed over.")]
+    [InlineData("ban ban", "The server banned an account that a ban already holds: passed over.")]
+    public void A_lock_or_ban_said_again_is_passed_over_as_the_log_says(string words, string passedOver)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        var client = ClientManager.Instance!.client;
+        var pass = client.OnRPCExecute;
+        bool answered = false;
+        client.OnRPCExecute = call =>
+        {
+            if (call.func == "LoginCallback")
+                answered = true;
+            else
+                pass(call);
+        };
+        game.Tap("btn_login");
+        game.Until(() => answered);
+        client.OnRPCExecute = pass;
+        using var log = new LogRecorder(LogLevel.Warning);
+        foreach (string word in words.Split(' '))
+        {
+            if (word == "ban")
+                Say("FengHao");
+            else
+                Say("LoginCallback", false, "账号已被封禁", new Roledata_zelvaneData { LockTillTime = $"{CGameTime.GetTimeStamp() + 86_400}" }, false);
+            game.Wait(1);
+        }
+
+        Assert.Equal(1, Hints);
+        Assert.Equal([passedOver], log.Messages(LogLevel.Warning).Where(line => line.Contains("passed over")));
+        Assert.True(ArchiveFile.Parse(File.ReadAllBytes(ConstantVal.GetArchiveSavePath(Zone))).IsBanned);
+        Assert.False(game.CanTap("btn_continueGame"));
+    }
+
     /// <summary>Chooses a zone in the same frame, before the pump has handled what the link open now sent.</summary>
     static void Redial(int zone) => Game.Instance.ChooseZone(zone);
 }

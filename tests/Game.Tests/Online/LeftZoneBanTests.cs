@@ -231,13 +231,14 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
     }
 
     /// <summary>
-    /// One zone's ban and another's save on the same writer, the disk failing for one of them: the write that fails, the ban's
-    /// or the save's, is told and changes nothing in its slot, and the other lands. A ban that failed is written by the next
-    /// save once the disk takes it.
+    /// One zone's ban and another's save on the same writer, the disk failing for one of them or for every slot, for a few
+    /// saves: each write that fails, the ban's or the save's, changes nothing in its slot, and the other lands; the failures
+    /// are told in one box. A ban that failed is written by the next save once the disk takes it.
     /// </summary>
     [Theory]
     [InlineData(3)]
     [InlineData(Zone)]
+    [InlineData(-1)]
     public void A_left_zones_ban_and_the_chosen_zones_save_each_land_or_fail_alone(int failing)
     {
         game.Until(() => ArchiveManager.Instance.SaveArchive());
@@ -251,24 +252,35 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         game.Login();
         Assert.Equal(Zone, Game.Instance.curServerIndex);
 
-        OnDisk(new FailingFileSystem { FullFor = InSlot(failing) }, background: true, () =>
+        bool Fails(int slot) => failing == slot || failing < 0;
+        var (inThree, inZone) = (InSlot(3), InSlot(Zone));
+        OnDisk(new FailingFileSystem { FullFor = path => (Fails(3) && inThree(path)) || (Fails(Zone) && inZone(path)) }, background: true, () =>
         {
             Say("FengHao");
             Redial(3);
-            game.Until(() => Game.Instance.curServerIndex == 3 && game.CanTap("btn_continueGame"));
-            game.Tap("btn_continueGame");
-            Live.Leader.name = "后来者";
-            Assert.True(ArchiveManager.Instance.SaveArchive());
+            game.Until(() => Game.Instance.curServerIndex == 3 && ArchiveManager.Instance.allArchiveList[Zone]!.IsBanned);
             ArchiveManager.Instance.FinishWriting();
             game.Wait(1);
+            Assert.Equal(Fails(Zone), game.Shows(NotSaved));
+            if (Fails(Zone))
+                game.Tap("确定");
+            game.Tap("btn_continueGame");
+            Live.Leader.name = "后来者";
+            for (int save = 0; save < 3; save++)
+            {
+                Assert.True(ArchiveManager.Instance.SaveArchive());
+                ArchiveManager.Instance.FinishWriting();
+                game.Wait(1);
+            }
         });
 
         Assert.True(game.Shows(NotSaved));
-        if (failing == 3)
+        Assert.Equal(1, Hints);
+        if (Fails(3))
             Assert.Equal(three, File.ReadAllBytes(SlotPath(3)));
         else
             Assert.Equal("后来者", SavedIn(3).PlayerPeople.Name);
-        Assert.Equal(failing != Zone, SavedIn(Zone).IsBanned);
+        Assert.Equal(!Fails(Zone), SavedIn(Zone).IsBanned);
 
         Assert.True(ArchiveManager.Instance.SaveArchive());
         ArchiveManager.Instance.FinishWriting();
@@ -312,5 +324,180 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         byte[][] kept = [.. BackupGenerations.Paths(BackupPath(Zone)).Where(File.Exists).Select(File.ReadAllBytes)];
         Assert.All(generations, generation => Assert.Contains(kept, copy => copy.SequenceEqual(generation)));
         Assert.Equal(0, Hints);
+    }
+
+    /// <summary>
+    /// Bans and lifts for one slot said in quick succession, the disk failing for some of them: whatever failed is told, and
+    /// the slot ends as the last word said of it, once the next save has been written.
+    /// </summary>
+    [Theory]
+    [InlineData("ban:fails lift", false)]
+    [InlineData("ban lift:fails", false)]
+    [InlineData("lift ban:fails", true)]
+    [InlineData("ban:fails lift:fails", false)]
+    [InlineData("lift:fails ban:fails", true)]
+    [InlineData("ban:fails lift:fails ban", true)]
+    public void Bans_and_lifts_in_quick_succession_leave_the_last_word(string words, bool banned)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        var other = SavedIn(Zone);
+        (other.QuIndex, other.SaveTime) = (3, other.SaveTime - 600);
+        Directory.CreateDirectory(ConstantVal.GetArchiveSaveFolder(3));
+        File.WriteAllBytes(SlotPath(3), ArchiveFile.Seal(other));
+        game.Restart();
+        game.Login();
+        bool failing = false;
+        var inSlot = InSlot(3);
+        OnDisk(new FailingFileSystem { FullFor = path => failing && inSlot(path) }, background: true, () =>
+        {
+            foreach (string word in words.Split(' '))
+            {
+                failing = word.EndsWith(":fails");
+                ArchiveManager.Instance.WriteBan(3, banned: word.StartsWith("ban"));
+                ArchiveManager.Instance.FinishWriting();
+            }
+
+            failing = false;
+            game.Wait(1);
+        });
+
+        Assert.True(game.Shows(NotSaved));
+        Assert.Equal(banned, ArchiveManager.Instance.allArchiveList[3]!.IsBanned);
+        game.Tap("确定");
+        game.Tap("btn_continueGame");
+        Assert.True(ArchiveManager.Instance.SaveArchive());
+        ArchiveManager.Instance.FinishWriting();
+        game.Wait(1);
+
+        Assert.Equal(banned, SavedIn(3).IsBanned);
+    }
+
+    /// <summary>Saves, damages the slot's file, and has the server ban it on the start screen, the restore declined.</summary>
+    void BanDamagedSlot()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.onSuccessSDKLogin);
+        game.Wait(2);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+    }
+
+    /// <summary>
+    /// A damaged slot banned, the restore declined again and again: a start without the server is turned away, as the save
+    /// restored would be, until the server lets a login in; that lifts the ban, and the save restored after plays on.
+    /// </summary>
+    [Fact]
+    public void A_damaged_slots_ban_holds_until_the_server_lifts_it()
+    {
+        BanDamagedSlot();
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_cancel");
+        game.Tap("btn_login");
+        game.Until(Game.BannedOffline);
+        Assert.False(game.CanTap("btn_newGame"));
+
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Login();
+        game.Wait(1);
+        Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
+        Assert.False(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
+    }
+
+    /// <summary>
+    /// A damaged slot banned, whose newer backups are damaged too: the newest good generation, whichever it is, is restored
+    /// with the ban.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(BackupGenerations.Count - 1)]
+    public void A_damaged_slots_ban_holds_whichever_generation_is_restored(int good)
+    {
+        BanDamagedSlot();
+        var save = ArchiveFile.Parse(File.ReadAllBytes(BackupPath(Zone)));
+        foreach (var (generation, path) in BackupGenerations.Paths(BackupPath(Zone)).Index())
+        {
+            save.SaveTime -= 60;
+            File.WriteAllBytes(path, generation < good ? [9, 9, 9] : ArchiveFile.Seal(save));
+        }
+
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
+
+        var restored = SavedIn(Zone);
+        Assert.True(restored.IsBanned);
+        Assert.Equal(ArchiveFile.Parse(File.ReadAllBytes(BackupGenerations.PathOf(BackupPath(Zone), good))).SaveTime, restored.SaveTime);
+        Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
+        Assert.False(EntersOffline());
+    }
+
+    /// <summary>
+    /// A damaged slot banned on its link, another zone chosen, then the first chosen again while the ban's mark is still
+    /// being written: the server lets the login in, the last word, and the save restored after plays on.
+    /// </summary>
+    [Fact]
+    public void A_damaged_zone_banned_left_and_let_in_again_before_the_mark_lands_ends_let_off()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Login();
+        var disk = new FailingFileSystem { HeldUntil = new(), HeldFor = path => path.Contains(".banned") };
+        OnDisk(disk, background: true, () =>
+        {
+            Say("FengHao");
+            Redial(3);
+            UntilOnlineIn(3);
+            game.Wait(1);
+            Redial(Zone);
+            UntilOnlineIn(Zone);
+            game.Wait(1);
+        });
+        game.Wait(1);
+
+        Assert.Equal(0, Hints);
+        Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
+        Assert.False(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
+    }
+
+    /// <summary>A folder where a damaged slot's ban would be kept: the ban is told as not written.</summary>
+    [Fact]
+    public void A_ban_whose_mark_is_a_folder_is_told_as_not_written()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+        Directory.CreateDirectory(SlotPath(Zone) + ".banned");
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.onSuccessSDKLogin);
+        game.Wait(2);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        ArchiveManager.Instance.FinishWriting();
+        game.Wait(1);
+
+        Assert.True(game.Shows(NotSaved));
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class Game
         }
 
         // A ban said again is passed over, as the chosen zone's is: each would seal the save anew and queue its write.
-        if (ArchiveManager.Instance.allArchiveList.ElementAtOrDefault(zone) is { IsBanned: true })
+        if (ArchiveManager.Instance.HoldsBan(zone))
         {
             Log.Warning($"{came}: its save holds the ban already.");
             return;
@@ -95,10 +95,10 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// The save that the login is for, which holds its ban: the game's own once entered, else the chosen zone's, which may
-    /// have none.
+    /// Whether the save that the login is for holds a ban: the game's own once entered, else the chosen zone's slot, whose file
+    /// may be unreadable and keep the ban beside it (<see cref="ArchiveManager.HoldsBan"/>).
     /// </summary>
-    GameInfo? LoginSave => Login.Entered ? Live.Save : ArchiveManager.Instance.allArchiveList.ElementAtOrDefault(curServerIndex);
+    bool LoginSaveBanned => Login.Entered ? Live.Save.IsBanned : ArchiveManager.Instance.HoldsBan(curServerIndex);
 
     /// <summary>
     /// Holds the game on <paramref name="why"/>, and the save that the login is for holds the ban and is written at once, so

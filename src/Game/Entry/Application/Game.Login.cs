@@ -120,7 +120,7 @@ public sealed partial class Game
         int unanswered = Login.State.UnansweredIfDropped;
         var callZone = Login.State.CallZone;
         var facts = new LoginFacts(curServerIndex, zone, reply, lockEnd, resumes);
-        var step = Login.On(happened, tries, LoginSave?.IsBanned ?? false, facts);
+        var step = Login.On(happened, tries, LoginSaveBanned, facts);
         if (step == LoginStep.PassOver)
             Log.Warning(PassedOver(happened));
         else if (step is LoginStep.DropForeign or LoginStep.BanOtherZone)

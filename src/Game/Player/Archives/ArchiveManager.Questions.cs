@@ -7,9 +7,6 @@ public sealed partial class ArchiveManager
 
     const string NotSaved = "保存失败，请检查存储空间。游戏会在下次保存时再试。";
 
-    /// <summary>A box that says a save failed is open, so that a failure each month does not pile them up.</summary>
-    bool tellingNotSaved;
-
     /// <summary>
     /// Asks, for each slot that the last load could not read, whether to go back to its newest good backup. Where no backup
     /// will do but the save still reads whole, though not as it was written, it asks whether to load it as it reads; where
@@ -123,13 +120,14 @@ public sealed partial class ArchiveManager
             Ui.Alert("无法载入存档，请检查存储空间");
     }
 
-    /// <summary>A save that could not be written is said in a box that the player closes; the next save tries again.</summary>
-    internal void SayNotSaved()
+    /// <summary>
+    /// A save that could not be written is said in a box that the player closes; the next save tries again. While the box is
+    /// open, a failure each month, or a ban that fails beside a save that lands, does not pile more on it.
+    /// </summary>
+    internal static void SayNotSaved()
     {
-        if (tellingNotSaved)
-            return;
-        tellingNotSaved = true;
-        Ui.Alert(NotSaved, () => tellingNotSaved = false);
+        if (!PanelManager.Instance.panelList.OfType<OnlyOkHintPanel>().Any(box => box.Says(NotSaved)))
+            Ui.Alert(NotSaved);
     }
 
     /// <summary>

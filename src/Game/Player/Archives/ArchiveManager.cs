@@ -26,10 +26,17 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     const string BannedMark = ".banned";
 
     /// <summary>
-    /// The bans and lifts that could not be written into their slots, by slot, each written again with the next save; a slot
-    /// that is played again drops its own, for its game's save says it.
+    /// The last ban or lift said of each slot that its file does not hold yet, by slot: one still being written, or one that
+    /// could not be, which the next save writes again. A slot that is played again drops its own, for its game's save says it.
     /// </summary>
-    readonly Dictionary<int, bool> unwrittenBans = [];
+    readonly Dictionary<int, BanWord> unwrittenBans = [];
+
+    /// <summary>How many bans and lifts have been said, which numbers each.</summary>
+    int banWords;
+
+    /// <param name="Number">Tells the word from a later one said of the same slot before it landed.</param>
+    /// <param name="Failed">Whether its write failed, so that the next save writes it again.</param>
+    readonly record struct BanWord(bool Banned, int Number, bool Failed);
 
     /// <summary>A new game that has not yet been written: its first save takes the slot over from whatever was there.</summary>
     GameInfo? unwrittenNewGame;
@@ -174,17 +181,21 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             return;
         }
 
-        // Told in the order taken, so the last word taken for a slot decides whether one is still to be written.
+        // Until it lands, the word is the slot's, as the login reads it; a later word said meanwhile takes its place.
+        int number = ++banWords;
+        unwrittenBans[slot] = new(banned, number, Failed: false);
         writer.Write(write, written =>
         {
-            if (written)
-                unwrittenBans.Remove(slot);
-            else
+            if (unwrittenBans.TryGetValue(slot, out var word) && word.Number == number)
             {
-                unwrittenBans[slot] = banned;
-                SayNotSaved();
+                if (written)
+                    unwrittenBans.Remove(slot);
+                else
+                    unwrittenBans[slot] = word with { Failed = true };
             }
 
+            if (!written)
+                SayNotSaved();
             landed?.Invoke(written);
         });
     }
@@ -196,8 +207,23 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     void WriteUnwrittenBans(int played)
     {
         unwrittenBans.Remove(played);
-        foreach (var (slot, banned) in unwrittenBans.ToList())
-            WriteBan(slot, banned);
+        foreach (var (slot, word) in unwrittenBans.Where(said => said.Value.Failed).ToList())
+            WriteBan(slot, word.Banned);
+    }
+
+    /// <summary>
+    /// Whether a slot's save holds a ban: the last word said of it that is not written yet, else the save as it was loaded,
+    /// or where the file cannot be read, the ban kept beside it.
+    /// </summary>
+    public bool HoldsBan(int slot)
+    {
+        if (slot is < 0 or >= SlotCount)
+            return false;
+        if (unwrittenBans.TryGetValue(slot, out var word))
+            return word.Banned;
+        if (allArchiveList[slot] is { } save)
+            return save.IsBanned;
+        return slots[slot].Outcome == SlotOutcome.Damaged && Host.Files.FileExists(BanMarkPath(slot));
     }
 
     /// <summary>Keeps, or drops, the ban said of a slot whose file cannot be read.</summary>
@@ -317,7 +343,6 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             slots[slot] = new(SlotOutcome.Playable, save);
         }
 
-        tellingNotSaved = false;
         Log.Info("保存gameInfo成功");
         if (save.IsBanned)
             PanelManager.Instance.HoldOn("检测到账号异常");

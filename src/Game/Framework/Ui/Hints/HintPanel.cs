@@ -15,6 +15,9 @@ public abstract class HintPanel : PanelBase
 
     protected HintData hintData => Arg<HintData>(0);
 
+    /// <summary>Whether the message is open and says <paramref name="content"/>.</summary>
+    public bool Says(string content) => IsOpen && hintData.content == content;
+
     public override void OnOpenIng()
     {
         base.OnOpenIng();
