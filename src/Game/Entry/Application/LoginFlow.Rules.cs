@@ -106,7 +106,7 @@ public sealed partial class LoginFlow
     static LoginState Checked(LoginState state) =>
         state.Entry == EntryState.TablesUnread ? Told(state, StartLine.EditionChecked) : Offered(state);
 
-    /// <summary>A ban or a lock that the server says holds the game; one that comes again is passed over.</summary>
+    /// <summary>A ban or a lock that the server says holds the game (one that comes again is passed over by the rows that ignore it).</summary>
     static LoginState Blocking(LoginState state, Occasion at) => state with { Blocked = true };
 
     /// <summary>
