@@ -23,16 +23,27 @@ static class WindowBandBenchmarks
 
     const int CatchUpMs = 8000;
 
+    /// <summary>How many turns may be run again for a window that never showed the fight it was measured over.</summary>
+    const int MostRetries = 2;
+
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> WindowBands(Driver game)
     {
         var measures = new List<Measure>();
         double worst = 0;
-        for (int run = 0; run < Runs; run++)
+        for (int run = 0, tries = 0; run < Runs; run++)
         {
             bool bandsFirst = run % 2 == 1;
             var first = Screens(game, alone: !bandsFirst);
             var second = Screens(game, alone: bandsFirst);
+            if (first is null || second is null)
+            {
+                if (++tries > MostRetries)
+                    throw new PlaytestException("The window never showed the fight that it was measured over, turn after turn.");
+                Console.Error.WriteLine("A window never showed the fight that it was measured over: the turn is run again.");
+                run--;
+                continue;
+            }
             var (bands, alone) = bandsFirst ? (first, second) : (second, first);
             foreach (var (screen, index) in new[] { ("roster", 0), ("fight", 1) })
             {
@@ -51,9 +62,10 @@ static class WindowBandBenchmarks
 
     /// <summary>
     /// Opens a window, on one thread or on the bands, and measures its process, all its threads, while the roster is scrolled
-    /// and over the fight, from the tap that starts it until the fight ends.
+    /// and over the fight, from the tap that starts it until the fight ends; null where the window never showed the fight,
+    /// as one that did not take the tap that starts it, whose time was spent on battle preparation.
     /// </summary>
-    static (double CpuSeconds, double Seconds)[] Screens(Driver game, bool alone)
+    static (double CpuSeconds, double Seconds)[]? Screens(Driver game, bool alone)
     {
         // Each window on a game of its own, as one that a window went on with has been played on.
         using var fresh = new Driver(game.Options);
@@ -62,7 +74,7 @@ static class WindowBandBenchmarks
         var roster = Scrolled(window, way);
         window.Hands.Dismiss();
         window.Settle("the mountain", WindowBenchmarks.OnTheMountain(window.Player));
-        return [roster, Fight(window, way)];
+        return Fight(window, way) is { } fight ? [roster, fight] : null;
     }
 
     /// <summary>The roster scrolled by the wheel in the window alone, down and back up, over some seconds.</summary>
@@ -94,7 +106,7 @@ static class WindowBandBenchmarks
             "click", "--repeat", $"{turns}", "--delay", "30", down ? "5" : "4");
     }
 
-    static (double CpuSeconds, double Seconds) Fight(RealWindow window, string way)
+    static (double CpuSeconds, double Seconds)? Fight(RealWindow window, string way)
     {
         var (player, hands) = (window.Player, window.Hands);
         hands.Tap("btn_outside");
@@ -104,13 +116,20 @@ static class WindowBandBenchmarks
         window.CatchUp(CatchUpMs);
         var inTheFight = BattleScreenBenchmarks.InTheFight(player);
         var clock = Stopwatch.StartNew();
+        bool seen = false;
         var byThread = window.Process.CpuPercentByThread(() =>
         {
             hands.Tap("btn_startBattle", settle: false);
             while (inTheFight())
+            {
+                // The game without a window is brought to the window's time before its tree is read.
+                seen = seen || window.ShowsTheSame(out _) && ShownScreen.OnTop<BattlePanel>(player) && inTheFight();
                 window.Hold(0.25);
+            }
         });
         double seconds = clock.Elapsed.TotalSeconds;
+        if (!seen)
+            return null;
         if (seconds < LeastSeconds)
             throw new PlaytestException($"The fight lasted {seconds:0.0} s, too short to compare.");
         return Measured(byThread, seconds, $"fight_{way}");
