@@ -74,10 +74,10 @@ public sealed class SlideGuidePlacementTests : GameTest
 {
     public SlideGuidePlacementTests() => game.EnterNewGame();
 
-    (Node Card, Label Caption) Card(Vector2 at, string caption = "凡.炼器", float captionX = 60, float captionY = 60)
+    (Node Card, Label Caption) Card(Vector2 at, string caption = "凡.炼器", float captionX = 60, float captionY = 60, float width = 230, float height = 320)
     {
         var label = Label(caption).NoWrap().Float().Offset(captionX, captionY);
-        var card = Stage.Root.Add(new Button(Image("Kit/cell_empty").Size(230, 320), label).Named("slideGuideCard").At(at.X, at.Y));
+        var card = Stage.Root.Add(new Button(Image("Kit/cell_empty").Size(width, height), label).Named("slideGuideCard").At(at.X, at.Y));
         return (card, label);
     }
 
@@ -91,21 +91,25 @@ public sealed class SlideGuidePlacementTests : GameTest
 
     /// <summary>
     /// A card at each edge and corner of the screen, half off it: the finger stays upright and, where it says it lies clear,
-    /// slides wholly on the screen; the hint stands whole on the screen.
+    /// slides wholly on the screen; the hint stands whole on the screen. So too for a card of a few points, and one larger
+    /// than the screen.
     /// </summary>
     [Theory]
-    [InlineData(-1, 0)]
-    [InlineData(1, 0)]
-    [InlineData(0, -1)]
-    [InlineData(0, 1)]
-    [InlineData(-1, -1)]
-    [InlineData(1, 1)]
-    [InlineData(-1, 1)]
-    [InlineData(1, -1)]
-    public void ACardAtTheScreensEdgeKeepsTheGuideOnTheScreen(int x, int y)
+    [InlineData(-1, 0, 230, 320)]
+    [InlineData(1, 0, 230, 320)]
+    [InlineData(0, -1, 230, 320)]
+    [InlineData(0, 1, 230, 320)]
+    [InlineData(-1, -1, 230, 320)]
+    [InlineData(1, 1, 230, 320)]
+    [InlineData(-1, 1, 230, 320)]
+    [InlineData(1, -1, 230, 320)]
+    [InlineData(0, 0, 4, 4)]
+    [InlineData(1, 1, 4, 4)]
+    [InlineData(0, 0, 2400, 3000)]
+    public void ACardAtTheScreensEdgeKeepsTheGuideOnTheScreen(int x, int y, float width, float height)
     {
         var half = Stage.Bounds.Size / 2;
-        Card(new Vector2(x * half.X, y * half.Y));
+        Card(new Vector2(x * half.X, y * half.Y), width: width, height: height);
         var (finger, hint) = OpenGuide();
 
         Assert.Equal(0, finger.Find("obj_fingerTip")!.Rotation);
