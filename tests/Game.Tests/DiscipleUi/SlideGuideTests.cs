@@ -155,13 +155,13 @@ public sealed class SlideGuidePlacementTests : GameTest
         var hand = finger.FingerBounds;
         caption.WorldPosition += new Vector2(side > 0 ? hand.Right + 40 : hand.Left - 40, hand.Center.Y) - caption.WorldBounds.Center;
         game.Wait(0.5f);
-        List<Vector2> places = [finger.WorldPosition];
+        List<Vector2> places = [finger.FingerBounds.Center];
         for (int frame = 0; frame < 90; frame++)
         {
             caption.Text = frame % 2 == 0 ? "凡.炼器炼器炼器炼器" : "器";
             game.Step();
-            if (Vector2.Distance(places[^1], finger.WorldPosition) > 0.5f)
-                places.Add(finger.WorldPosition);
+            if (Vector2.Distance(places[^1], finger.FingerBounds.Center) > 0.5f)
+                places.Add(finger.FingerBounds.Center);
         }
 
         Assert.True(places.Count == 2, $"The finger moved between {string.Join(", ", places)}.");
