@@ -96,6 +96,28 @@ public sealed class InSightTests : GameTest
         Assert.Equal(inSight, ReadableText.InSight(target));
     }
 
+    /// <summary>
+    /// A window's scrim over the screen hides a target, unless the target is lifted above it, as the tutorial lifts the one
+    /// control that the player is to tap; a card of that window drawn after the scrim, over the lifted target, still hides it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void ATargetLiftedAboveAScrimIsInSight(bool lifted, bool cardOver, bool inSight)
+    {
+        var target = Stage.Root.Add(new Window()).Add(new Node().Size(200, 100).At(0, 0));
+        var over = Stage.Root.Add(new Window());
+        var scrim = over.Add(Scrim(Color.Black.WithAlpha(0.6f)));
+        if (cardOver)
+            over.Add(Card().Size(300, 200));
+        if (lifted)
+            target.LiftedAbove = scrim;
+        game.Step();
+
+        Assert.Equal(inSight, ReadableText.InSight(target));
+    }
+
     [Fact]
     public void ATargetThatHasGoneIsOutOfSight()
     {
