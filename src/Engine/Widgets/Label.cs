@@ -33,9 +33,13 @@ public class Label : Graphic
 
     /// <summary>
     /// Whether the label shows any text: a label whose text, as the player reads it, is blank shows none, and is neither read
-    /// nor kept clear of, nor hides what lies under it.
+    /// nor kept clear of, nor hides what lies under it. Spaces and the marks that draw nothing (a zero-width space or joiner,
+    /// a byte-order mark) are blank.
     /// </summary>
-    public bool ShowsText => !string.IsNullOrWhiteSpace(PlainText);
+    public bool ShowsText => PlainText.Any(letter => !IsBlank(letter));
+
+    static bool IsBlank(char letter) =>
+        char.IsWhiteSpace(letter) || char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.Format;
 
     public TextStyle Style { get => style; set => SetContent(ref style, value); }
 

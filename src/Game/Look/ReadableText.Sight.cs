@@ -22,12 +22,11 @@ public static partial class ReadableText
         if (!target.ActiveInHierarchy)
             return false;
         List<Rect> covers = [];
-        foreach (var window in WindowsOver(target))
+        foreach (var drawn in WindowsOver(target))
         {
-            if (LiesOverTheScreen(window))
+            if (LiesOverTheScreen(drawn))
                 return false;
-            covers.AddRange(window.Descendants(activeOnly: true).Where(node => Hides(node) && Visibility.Shows(node))
-                .Select(node => node.WorldBounds));
+            covers.AddRange(drawn.Where(node => Hides(node) && Visibility.Shows(node)).Select(node => node.WorldBounds));
         }
         return Placement.CoveredShare(target.WorldBounds, covers) < HiddenInSight;
 
@@ -36,23 +35,29 @@ public static partial class ReadableText
     }
 
     /// <summary>
-    /// The windows drawn over a node that neither hold it nor lie within it, and that a press can land on: the panels, and the
-    /// entities that stand on the stage by themselves as the tutorial's canvas, that the player can see, drawn after it, and
-    /// that do not let every press through to what lies beneath.
+    /// The pieces drawn over a node, window by window, of the windows that neither hold it nor lie within it, and that a
+    /// press can land on: the panels, and the entities that stand on the stage by themselves as the tutorial's canvas, that
+    /// the player can see and that do not let every press through to what lies beneath. A window drawn before a node that
+    /// is lifted above one of its overlays (<see cref="Node.LiftedAbove"/>) lies over it with what it draws after that.
     /// </summary>
-    static IEnumerable<EntityBase> WindowsOver(Node target) =>
-        DrawOrder.After(target).OfType<EntityBase>().Where(window => !target.IsWithin(window) && !window.IsWithin(target) &&
-            (window is PanelBase || window.Parent?.FindInParents<EntityBase>() is null) &&
-            !window.Lineage().Any(up => up.IgnoresPointer) &&
-            window.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) >= TapPolicy.Faintest);
+    static IEnumerable<List<Node>> WindowsOver(Node target) =>
+        DrawOrder.After(target).Where(node => node.ActiveInHierarchy)
+            .GroupBy(WindowOf).Where(drawn => drawn.Key is { } window && !target.IsWithin(window) && !window.IsWithin(target) &&
+                !window.Lineage().Any(up => up.IgnoresPointer) &&
+                window.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) >= TapPolicy.Faintest)
+            .Select(drawn => drawn.ToList());
+
+    /// <summary>The window that a node is drawn in: the nearest panel that holds it, or the entity on the stage by itself.</summary>
+    static EntityBase? WindowOf(Node node) =>
+        node.Lineage().OfType<EntityBase>().FirstOrDefault(window => window is PanelBase || window.Parent?.FindInParents<EntityBase>() is null);
 
     /// <summary>
     /// Whether a window lies over all that is under it, as it says by laying a scrim or a page's picture over
     /// the screen, as a dialogue does, even one that draws nothing yet; one that lays none, as a notice or the chat strip,
-    /// hides only what it covers.
+    /// hides only what it covers. Of its pieces, those drawn over what is asked of count.
     /// </summary>
-    static bool LiesOverTheScreen(Node window) =>
-        window.Descendants(activeOnly: true)
+    static bool LiesOverTheScreen(IEnumerable<Node> drawn) =>
+        drawn
             .Any(node => Visibility.ScreeningOf(node, unsure: Screening.Hides) != Screening.None && Visibility.Shows(node));
 
     /// <summary>

@@ -54,14 +54,15 @@ public static class Visibility
     };
 
     /// <summary>
-    /// Whether a picture hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: a picture that paints
+    /// Whether a piece hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: a piece that paints
     /// (<see cref="Paints"/>) however far it has faded in or out, and that is an opaque cover as its maker says, a sheet, card,
-    /// plate or bar, a picture that frames what is laid on it, or a picture laid as a backdrop (<see cref="Role.Frame"/>,
-    /// <see cref="Role.Bar"/>, <see cref="Trait.Framing"/>, <see cref="Role.Scrim"/>). No fill, which as a scrim darkens the
-    /// screen but leaves the faces in it to be seen. The sight of the screen and the gallery's checks both ask here.
+    /// plate or bar, a filled box made as a frame, a picture that frames what is laid on it, or a picture laid as a backdrop
+    /// (<see cref="Role.Frame"/>, <see cref="Role.Bar"/>, <see cref="Trait.Framing"/>, <see cref="Role.Scrim"/>). No fill laid
+    /// as a scrim, which darkens the screen but leaves the faces in it to be seen. The sight of the screen and the gallery's
+    /// checks both ask here.
     /// </summary>
     public static bool Covers(Node node) =>
-        node is Image picture && (picture.Role is Role.Frame or Role.Bar or Role.Scrim || picture.Bears(Trait.Framing)) && Paints(picture);
+        (node.Role is Role.Frame or Role.Bar || node.Bears(Trait.Framing) || node is Image { Role: Role.Scrim }) && Paints(node);
 
     /// <summary>
     /// What a node does to what lies under it as a scrim or backdrop, as it says of itself: a fill or an opaque picture

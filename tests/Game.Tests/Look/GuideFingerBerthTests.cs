@@ -3,6 +3,7 @@ using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
+using Cloudpeak.Playtest.Driving;
 
 namespace Cloudpeak.Tests.Look;
 
@@ -36,5 +37,42 @@ public sealed class GuideFingerBerthTests : GameTest
         Assert.False(guide.Covers(text), "The finger lies on the text itself.");
 
         Assert.Equal(overtaken, guide.IsOvertaken([text.Inflate(-Placement.SightRim)]));
+    }
+}
+
+/// <summary>A guide followed frame by frame beside a text that changes.</summary>
+public sealed class GuideFollowerTextTests : GameTest
+{
+    /// <summary>
+    /// A text beside a tapping finger that widens over it and shrinks back on alternate frames, on either side of it: the
+    /// guide moves off it once it is overtaken, then keeps its place rather than hop back and forth with the text.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void ATextThatWidensAndShrinksEachFrameMovesTheGuideOnce(int side)
+    {
+        var button = Stage.Root.Add(new Button(new Image("Kit/plaque").Size(120, 80)).At(0, 0));
+        var text = Stage.Root.Add(Kit.Label("器").NoWrap());
+        var guide = Stage.Root.Add(new Node());
+        var finger = guide.Add(new GuideFinger(new Image("Kit/ring").Size(GuideFinger.RingSize, GuideFinger.RingSize)));
+        var hint = guide.Add(Kit.Pill(Kit.Label("点击这里").NoWrap()));
+        var follower = new GuideFollower(guide, finger, hint, HintPlaces.Gaps.FromTarget);
+        game.Step();
+        follower.Follow(button);
+        var hand = finger.FingerBounds;
+        text.WorldPosition += new Vector2(side > 0 ? hand.Right + 40 : hand.Left - 40, hand.Center.Y) - text.WorldBounds.Center;
+
+        List<Vector2> places = [hand.Center];
+        for (int frame = 0; frame < 90; frame++)
+        {
+            text.Text = frame % 2 == 0 ? "凡.炼器炼器炼器炼器" : "器";
+            game.Step();
+            follower.Follow(button, Driver.FrameSeconds);
+            if (Vector2.Distance(places[^1], finger.FingerBounds.Center) > 0.5f)
+                places.Add(finger.FingerBounds.Center);
+        }
+
+        Assert.True(places.Count == 2, $"The guide stood at {string.Join(", ", places)}.");
     }
 }

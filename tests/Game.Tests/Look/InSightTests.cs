@@ -1,6 +1,8 @@
 using System.Numerics;
+using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Framework;
 using Cloudpeak.Look;
 using static Cloudpeak.Look.Kit;
@@ -45,6 +47,76 @@ public sealed class InSightTests : GameTest
 
     /// <summary>A window of the screen, standing on the stage by itself.</summary>
     sealed class Window : SingleViewBase;
+
+    /// <summary>
+    /// A window over the whole of a target 200 by 100, holding one piece as large as the target: a filled box hides the
+    /// target as its role says, a frame and a scrim hiding it, a picture or a box that is nothing to the player leaving it in
+    /// sight; so does a piece faded out, and a window held within the target itself, as a badge on it.
+    /// </summary>
+    [Theory]
+    [InlineData("a box that is a frame", false)]
+    [InlineData("a box that is a scrim", false)]
+    [InlineData("a faint scrim", false)]
+    [InlineData("a box that is a picture", true)]
+    [InlineData("a box that is nothing", true)]
+    [InlineData("a disc that is a picture", true)]
+    [InlineData("a card", false)]
+    [InlineData("a card faded out", true)]
+    [InlineData("a card in a window within the target", true)]
+    public void APieceOverATargetHidesItAsItsRoleSays(string piece, bool inSight)
+    {
+        var target = Stage.Root.Add(new Window()).Add(new Node().Size(200, 100).At(0, 0));
+        var over = piece == "a card in a window within the target" ? target.Add(new Window()) : Stage.Root.Add(new Window());
+        over.Add(piece switch
+        {
+            "a box that is a frame" => new Box(Role.Frame, Color.White).Size(200, 100),
+            "a box that is a scrim" => new Box(Role.Scrim, Color.Black).Size(200, 100),
+            "a faint scrim" => Scrim(Color.Black.WithAlpha(0.3f)),
+            "a box that is a picture" => new Box(Role.Picture, Color.White).Size(200, 100),
+            "a box that is nothing" => new Box(Role.None, Color.White).Size(200, 100),
+            "a disc that is a picture" => new Disc(Role.Picture, Color.White, 200),
+            "a card faded out" => Card().Size(200, 100).With(card => card.Alpha = 0),
+            _ => Card().Size(200, 100),
+        });
+        game.Step();
+
+        Assert.Equal(inSight, ReadableText.InSight(target));
+    }
+
+    /// <summary>A target of no size is hidden where a piece of a window over it holds the point where it is, and else in sight.</summary>
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(60, 0, true)]
+    public void ATargetOfNoSizeIsHiddenOnlyWhereAPieceHoldsIt(float x, float y, bool inSight)
+    {
+        var target = Stage.Root.Add(new Window()).Add(new Node().Size(0, 0).At(0, 0));
+        Stage.Root.Add(new Window()).Add(Card().Size(40, 40).At(x, y));
+        game.Step();
+
+        Assert.Equal(inSight, ReadableText.InSight(target));
+    }
+
+    /// <summary>
+    /// A window's scrim over the screen hides a target, unless the target is lifted above it, as the tutorial lifts the one
+    /// control that the player is to tap; a card of that window drawn after the scrim, over the lifted target, still hides it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void ATargetLiftedAboveAScrimIsInSight(bool lifted, bool cardOver, bool inSight)
+    {
+        var target = Stage.Root.Add(new Window()).Add(new Node().Size(200, 100).At(0, 0));
+        var over = Stage.Root.Add(new Window());
+        var scrim = over.Add(Scrim(Color.Black.WithAlpha(0.6f)));
+        if (cardOver)
+            over.Add(Card().Size(300, 200));
+        if (lifted)
+            target.LiftedAbove = scrim;
+        game.Step();
+
+        Assert.Equal(inSight, ReadableText.InSight(target));
+    }
 
     [Fact]
     public void ATargetThatHasGoneIsOutOfSight()

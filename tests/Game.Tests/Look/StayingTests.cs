@@ -14,6 +14,8 @@ public sealed class StayingTests
         ["rest"] = HeadUpCover.Resting,
         ["marks"] = Placing.Keeping,
         ["tier"] = new(Gains: Terms.Lesser, Keeps: Terms.Harm),
+        ["none"] = Margin.InOrder(Terms.None),
+        ["any of none"] = Margin.InAnyOf(Terms.None),
     };
 
     /// <summary>
@@ -45,8 +47,8 @@ public sealed class StayingTests
     /// What stands keeps its place unless the candidate improves on it by its user's margin: a toast only for a place that
     /// spoils something less or lies on no button; the notices for one better in any term alone; a set view only for one
     /// clearer in order, and always for one that loses less; a map at rest only to lose fewer labels; the ✗ and ✓ for less
-    /// harm or for home; a wider tier for a gain that keeps what it keeps. Where it may not stand, it moves; of places alike it
-    /// stays.
+    /// harm or for home; a wider tier for a gain that keeps what it keeps; a margin of no terms for nothing but a view that
+    /// loses less. Where it may not stand, it moves; of places alike it stays.
     /// </summary>
     [Theory]
     [InlineData("toast", "Text 5", "Text 1", true)]
@@ -70,6 +72,10 @@ public sealed class StayingTests
     [InlineData("tier", "Text 1 l2", "Text 1 l1", false)]
     [InlineData("tier", "Text 1 l2", "Text 2 l1", true)]
     [InlineData("tier", "Text 1 l2", "Text 1 l2 s0", true)]
+    [InlineData("none", "Text 9", "Nothing 0", true)]
+    [InlineData("any of none", "Text 9", "Nothing 0", true)]
+    [InlineData("none", "Text 9 lost1", "Text 9", false)]
+    [InlineData("none", "-", "Text 9", false)]
     public void WhatStandsKeepsItsPlaceUnlessACandidateImprovesOnItByItsMargin(string margin, string here, string candidate, bool stays) =>
         Assert.Equal(stays, Placement.Stays(Parse(here), Parse(candidate)!.Value, Margins[margin]));
 

@@ -66,9 +66,9 @@ public sealed class VisibilityTests : GameTest
     }
 
     /// <summary>
-    /// What hides what lies wholly under it is said by the roles: an opaque sheet, bar, framing picture or backdrop, its
-    /// colour more opaque than solid; not a picture of a thing, a soft light, hollow art, a sheet that shows what lies
-    /// beneath, nor a fill.
+    /// What hides what lies wholly under it is said by the roles: an opaque sheet, bar, framing picture, backdrop or box made
+    /// as a frame, its colour more opaque than solid; not a picture of a thing, a soft light, hollow art, a sheet that shows
+    /// what lies beneath, nor a fill laid as a scrim.
     /// </summary>
     [Theory]
     [InlineData("a card", true)]
@@ -82,6 +82,9 @@ public sealed class VisibilityTests : GameTest
     [InlineData("a soft light", false)]
     [InlineData("a hollow ring", false)]
     [InlineData("an opaque fill", false)]
+    [InlineData("a filled box made as a frame", true)]
+    [InlineData("a faint box made as a frame", false)]
+    [InlineData("a filled box made as a picture", false)]
     public void AnOpaqueCoverIsWhatItsRoleSaysDrawnMoreOpaqueThanSolid(string what, bool covers)
     {
         Node node = what switch
@@ -96,6 +99,9 @@ public sealed class VisibilityTests : GameTest
             "a picture of a thing" => Kit.Image("Mountain/hall"),
             "a soft light" => Kit.GlowPicture(100).Playing(Role.Frame),
             "a hollow ring" => Kit.GiltRing(100).Playing(Role.Frame),
+            "a filled box made as a frame" => new Box(Role.Frame, Color.White),
+            "a faint box made as a frame" => new Box(Role.Frame, Color.White.WithAlpha(0.5f)),
+            "a filled box made as a picture" => new Box(Role.Picture, Color.White),
             _ => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
         };
         Assert.Equal(covers, Visibility.Covers(node));
