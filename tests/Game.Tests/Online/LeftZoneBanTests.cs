@@ -264,6 +264,8 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
             Assert.Equal(Fails(Zone), game.Shows(NotSaved));
             if (Fails(Zone))
                 game.Tap("确定");
+            // The box takes a moment to go as it closes.
+            game.Until(() => game.CanTap("btn_continueGame"));
             game.Tap("btn_continueGame");
             Live.Leader.name = "后来者";
             for (int save = 0; save < 3; save++)
