@@ -23,8 +23,14 @@ static class WindowBandBenchmarks
 
     const int CatchUpMs = 8000;
 
-    /// <summary>How many turns may be run again for a window that never showed the fight it was measured over.</summary>
+    /// <summary>How many turns may be run again for a window that did not show the fight it was measured over.</summary>
     const int MostRetries = 2;
+
+    /// <summary>
+    /// How long before the fight ends the window must last have shown it as the game without a window does, for the fight
+    /// that it drew to be the one measured.
+    /// </summary>
+    const double InStepSeconds = 1.5;
 
     [Benchmark(OnTheSave = true)]
     static IEnumerable<Measure> WindowBands(Driver game)
@@ -39,8 +45,8 @@ static class WindowBandBenchmarks
             if (first is null || second is null)
             {
                 if (++tries > MostRetries)
-                    throw new PlaytestException("The window never showed the fight that it was measured over, turn after turn.");
-                Console.Error.WriteLine("A window never showed the fight that it was measured over: the turn is run again.");
+                    throw new PlaytestException("The window did not show the fight that it was measured over, turn after turn.");
+                Console.Error.WriteLine("A window did not show the fight that it was measured over to its end: the turn is run again.");
                 run--;
                 continue;
             }
@@ -62,8 +68,8 @@ static class WindowBandBenchmarks
 
     /// <summary>
     /// Opens a window, on one thread or on the bands, and measures its process, all its threads, while the roster is scrolled
-    /// and over the fight, from the tap that starts it until the fight ends; null where the window never showed the fight,
-    /// as one that did not take the tap that starts it, whose time was spent on battle preparation.
+    /// and over the fight, from the tap that starts it until the fight ends; null where the window did not show that fight
+    /// to its end, as one that did not take the tap that starts it, or whose own fight took another course and ended sooner.
     /// </summary>
     static (double CpuSeconds, double Seconds)[]? Screens(Driver game, bool alone)
     {
@@ -116,19 +122,21 @@ static class WindowBandBenchmarks
         window.CatchUp(CatchUpMs);
         var inTheFight = BattleScreenBenchmarks.InTheFight(player);
         var clock = Stopwatch.StartNew();
-        bool seen = false;
+        double? lastSeen = null;
         var byThread = window.Process.CpuPercentByThread(() =>
         {
             hands.Tap("btn_startBattle", settle: false);
             while (inTheFight())
             {
                 // The game without a window is brought to the window's time before its tree is read.
-                seen = seen || window.ShowsTheSame(out _) && ShownScreen.OnTop<BattlePanel>(player) && inTheFight();
+                if (window.ShowsTheSame(out _) && ShownScreen.OnTop<BattlePanel>(player) && inTheFight())
+                    lastSeen = clock.Elapsed.TotalSeconds;
                 window.Hold(0.25);
             }
         });
         double seconds = clock.Elapsed.TotalSeconds;
-        if (!seen)
+        // The window's own fight may take another course and end sooner, its victory then counted as the fight.
+        if (lastSeen is not { } seen || seconds - seen > InStepSeconds)
             return null;
         if (seconds < LeastSeconds)
             throw new PlaytestException($"The fight lasted {seconds:0.0} s, too short to compare.");
