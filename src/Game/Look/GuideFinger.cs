@@ -110,20 +110,38 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// the texts and one there does, or, for the usual finger, one there lies on another control. Where none is clear, the
     /// one on its face or rim that covers least of the texts and faces, then of the other controls.
     /// </summary>
-    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
+    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) => PointAt(control, texts, controls, afresh: true);
+
+    /// <summary>
+    /// Looks again at where the finger stands as it points at <paramref name="control"/>, the screen having perhaps changed
+    /// under it: its place now is costed as the search for one costs it, with the same <paramref name="texts"/> and
+    /// <paramref name="controls"/> as <see cref="PointAt(Node, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/> takes, and it
+    /// moves to the best place only where that improves on it by the guide's margin (<see cref="Keeping"/>), by the one rule
+    /// of staying (<see cref="Placement.Next{T}(Cost?, Func{ValueTuple{T, Cost}?}, Margin)"/>): once a text comes within its
+    /// berth, or a clear place opens for one that lies on a text. Whether it moved.
+    /// </summary>
+    public bool LooksAgain(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) => PointAt(control, texts, controls, afresh: false);
+
+    /// <summary>
+    /// By how much a place must improve on where a guide's finger, or its hint, stands for it to move there as it looks again:
+    /// by its harm, so that of places that spoil alike it stays, however its ring strays or whatever lesser things it lies on.
+    /// </summary>
+    public static readonly Look.Margin Keeping = Look.Margin.InOrder(Terms.Harm);
+
+    bool PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, bool afresh)
     {
         PointsAt = control;
         var (passing, filling) = (PassingTexts(), ReadableText.Filling());
         List<Rect> own = [.. ReadableText.Within(RowOf(control), filling), .. Plaque.Within(RowOf(control))];
-        PointAt(control.WorldBounds, Lasting(own, passing), Lasting(texts, passing), controls,
-            Spot.On(control), Across(ReadableText.Within(control, filling)));
+        return PointAt(control.WorldBounds, Lasting(own, passing), Lasting(texts, passing), controls,
+            Spot.On(control), Across(ReadableText.Within(control, filling)), afresh);
     }
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
     {
         PointsAt = null;
-        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], null);
+        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], null, afresh: true);
     }
 
     /// <summary>Where the finger's tip lands, in world space: on the point that it points at, or its standoff off it.</summary>
@@ -160,15 +178,8 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// <summary>Where the ring's centre stands, in world space; none while the finger points alone.</summary>
     public Vector2? RingCentre => ringHolder.Active ? ringHolder.WorldPosition : null;
 
-    /// <summary>Whether the place last taken covered none of the texts then on the screen.</summary>
+    /// <summary>Whether the place taken, as it was placed or last looked again, covered none of the texts then on the screen.</summary>
     public bool LiesClear { get; private set; }
-
-    /// <summary>
-    /// Whether the finger or ring now comes within its berth of one of <paramref name="texts"/> though it lay clear when placed,
-    /// as it weighed them then: the screen has changed under it, as when a window over it closes, a text comes beside its
-    /// control or a figure on it grows towards it, and it is to be placed again.
-    /// </summary>
-    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && Lasting(texts, PassingTexts()).Any(text => this.LiesOn(Berthed(text)));
 
     /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Trait.Fleeting"/>, as a building's gain).</summary>
     static List<Rect> PassingTexts() =>
