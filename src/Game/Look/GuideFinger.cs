@@ -112,31 +112,6 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) => PointAt(control, texts, controls, afresh: true);
 
-    /// <summary>
-    /// Looks again at where the finger stands as it points at <paramref name="control"/>, the screen having perhaps changed
-    /// under it: its place now is costed as the search for one costs it, with the same <paramref name="texts"/> and
-    /// <paramref name="controls"/> as <see cref="PointAt(Node, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/> takes, and it
-    /// moves to the best place only where that improves on it by the guide's margin (<see cref="Keeping"/>), by the one rule
-    /// of staying (<see cref="Placement.Next{T}(Cost?, Func{ValueTuple{T, Cost}?}, Margin)"/>): once a text comes within its
-    /// berth, or a clear place opens for one that lies on a text. Whether it moved.
-    /// </summary>
-    public bool LooksAgain(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) => PointAt(control, texts, controls, afresh: false);
-
-    /// <summary>
-    /// By how much a place must improve on where a guide's finger, or its hint, stands for it to move there as it looks again:
-    /// by its harm, so that of places that spoil alike it stays, however its ring strays or whatever lesser things it lies on.
-    /// </summary>
-    public static readonly Look.Margin Keeping = Look.Margin.InOrder(Terms.Harm);
-
-    bool PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, bool afresh)
-    {
-        PointsAt = control;
-        var (passing, filling) = (PassingTexts(), ReadableText.Filling());
-        List<Rect> own = [.. ReadableText.Within(RowOf(control), filling), .. Plaque.Within(RowOf(control))];
-        return PointAt(control.WorldBounds, Lasting(own, passing), Lasting(texts, passing), controls,
-            Spot.On(control), Across(ReadableText.Within(control, filling)), afresh);
-    }
-
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
     {
