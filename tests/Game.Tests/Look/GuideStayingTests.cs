@@ -34,14 +34,20 @@ public sealed class GuideStayingTests : GameTest
     }
 
     /// <summary>A likeness, which the finger keeps off as it keeps off a text, over a box.</summary>
-    Node Face(Rect box) => Stage.Root.Add(new Image("Kit/plaque").Bearing(Trait.Likeness).Size(box.Width, box.Height).At(box.Center.X, box.Center.Y));
+    static Node Face(Rect box) => Over(box, new Image("Kit/plaque").Bearing(Trait.Likeness));
+
+    /// <summary>A button over a box, which the hint keeps off.</summary>
+    static Node ButtonOver(Rect box) => Over(box, new Button(new Image("Kit/plaque").Size(box.Width, box.Height)));
+
+    static Node Over(Rect box, Node node) => Stage.Root.Add(node.Size(box.Width, box.Height).At(box.Center.X, box.Center.Y));
 
     (Vector2, Rect) Finger => (finger.WorldPosition, finger.FingerBounds);
 
     /// <summary>
     /// A finger that lies clear stays, as does its hint; one that a face comes under moves off it; one placed on a face, where
     /// no clear place was, moves once a clear place opens though it lies on a face still; one on a face with nothing changed
-    /// stays, its place costing what the best does; a hint that a text comes under moves off it while the finger stays.
+    /// stays, its place costing what the best does; a hint that a text comes under moves off it while the finger stays, and
+    /// so does one placed on a button, where every place lay on one, once a clear place opens.
     /// </summary>
     [Theory]
     [InlineData("clear", false, false)]
@@ -49,9 +55,11 @@ public sealed class GuideStayingTests : GameTest
     [InlineData("on a face, a clear place opens", true, false)]
     [InlineData("on a face, nothing changes", false, false)]
     [InlineData("hint overtaken", false, true)]
+    [InlineData("hint on a button, a clear place opens", false, true)]
     public void AGuideLookingAgainMovesOnlyForABetterPlace(string change, bool fingerMoves, bool hintMoves)
     {
         var everywhere = change.StartsWith("on a face", StringComparison.Ordinal) ? Face(Stage.Bounds) : null;
+        var under = change.StartsWith("hint on a button", StringComparison.Ordinal) ? ButtonOver(Stage.Bounds) : null;
         game.Step();
         follower.Follow(button);
         Assert.Equal(everywhere is null, finger.LiesClear);
@@ -68,6 +76,10 @@ public sealed class GuideStayingTests : GameTest
                 break;
             case "hint overtaken":
                 Stage.Root.Add(Label("有字在此").At(hint.WorldBounds.Center.X, hint.WorldBounds.Center.Y));
+                break;
+            case "hint on a button, a clear place opens":
+                under!.Destroy();
+                ButtonOver(Rect.Around(hint.WorldBounds.Center, new Vector2(80, 40)));
                 break;
         }
         game.Step();
