@@ -11,7 +11,8 @@ public sealed partial class GuideFinger
     /// of staying (<see cref="Placement.Next{T}(Cost?, Func{ValueTuple{T, Cost}?}, Margin)"/>): once a text comes within its
     /// berth, or a clear place opens for one that lies on a text. Whether it moved.
     /// </summary>
-    public bool LooksAgain(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) => PointAt(control, texts, controls, afresh: false);
+    public bool LooksAgain(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        PointAt(control, texts, controls, afresh: false);
 
     /// <summary>
     /// By how much a place must improve on where a guide's finger, or its hint, stands for it to move there as it looks again:

@@ -110,7 +110,8 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// the texts and one there does, or, for the usual finger, one there lies on another control. Where none is clear, the
     /// one on its face or rim that covers least of the texts and faces, then of the other controls.
     /// </summary>
-    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) => PointAt(control, texts, controls, afresh: true);
+    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        PointAt(control, texts, controls, afresh: true);
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
@@ -153,7 +154,7 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// <summary>Where the ring's centre stands, in world space; none while the finger points alone.</summary>
     public Vector2? RingCentre => ringHolder.Active ? ringHolder.WorldPosition : null;
 
-    /// <summary>Whether the place taken, as it was placed or last looked again, covered none of the texts then on the screen.</summary>
+    /// <summary>Whether the place taken, as placed or as last looked at again, covered none of the texts then in sight.</summary>
     public bool LiesClear { get; private set; }
 
     /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Trait.Fleeting"/>, as a building's gain).</summary>

@@ -86,8 +86,10 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
             return;
         var (size, keptClear) = (hint.WorldBounds.Size, KeptClear(ReadableText.OnScreen(sight, dimmed: false), sight));
         var here = HintPlaces.CostAt(hint.WorldPosition, size, keptClear, controls);
-        if (Placement.Next<Vector2>(here, () => HintPlaces.Best(Around(target), size, keptClear, controls), GuideFinger.Keeping) is { } next)
-            hint.WorldPosition = next.Place;
+        var next = Placement.Next<Vector2>(
+            here, () => HintPlaces.Best(Around(target), size, keptClear, controls), GuideFinger.Keeping);
+        if (next is { } better)
+            hint.WorldPosition = better.Place;
     }
 
     /// <summary>The point that the hint stands beside, and how far off it.</summary>
