@@ -3,16 +3,46 @@ namespace Cloudpeak.Look;
 /// <summary>The search for the place of a guide's finger and ring: every candidate place, and what each costs.</summary>
 public sealed partial class GuideFinger
 {
-    void PointAt(
+    /// <summary>
+    /// Looks again at where the finger stands as it points at <paramref name="control"/>, the screen having perhaps changed
+    /// under it: its place now is costed as the search for one costs it, with the same <paramref name="texts"/> and
+    /// <paramref name="controls"/> as <see cref="PointAt(Node, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/> takes, and it
+    /// moves to the best place only where that improves on it by the guide's margin (<see cref="Keeping"/>), by the one rule
+    /// of staying (<see cref="Placement.Next{T}(Cost?, Func{ValueTuple{T, Cost}?}, Margin)"/>): once a text comes within its
+    /// berth, or a clear place opens for one that lies on a text. Whether it moved.
+    /// </summary>
+    public bool LooksAgain(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        PointAt(control, texts, controls, afresh: false);
+
+    /// <summary>
+    /// By how much a place must improve on where a guide's finger, or its hint, stands for it to move there as it looks again:
+    /// by its harm, so that of places that spoil alike it stays, however its ring strays or whatever lesser things it lies on.
+    /// </summary>
+    public static readonly Look.Margin Keeping = Look.Margin.InOrder(Terms.Harm);
+
+    bool PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, bool afresh)
+    {
+        PointsAt = control;
+        var (passing, filling) = (PassingTexts(), ReadableText.Filling());
+        List<Rect> own = [.. ReadableText.Within(RowOf(control), filling), .. Plaque.Within(RowOf(control))];
+        return PointAt(control.WorldBounds, Lasting(own, passing), Lasting(texts, passing), controls,
+            Spot.On(control), Across(ReadableText.Within(control, filling)), afresh);
+    }
+
+    /// <summary>
+    /// Places the finger afresh, or, as it looks again, steps it from where it stands by the one rule of staying; whether it
+    /// was laid anew.
+    /// </summary>
+    bool PointAt(
         Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> spots,
-        Rect? caption)
+        Rect? caption, bool afresh)
     {
         // A target not at numbers, as a control laid out of no size that was then scaled, gives nothing to point at: the
         // guide stays where it stands rather than be drawn nowhere.
         if (!IsFinite(target))
         {
             LiesClear = false;
-            return;
+            return false;
         }
         var near = target.Inflate(RingOuter * swell + FingerSize + gesture.Travel);
         var others = controls.Where(control => IsOther(target, control));
@@ -35,9 +65,21 @@ public sealed partial class GuideFinger
         // when a tier first asks for it.
         var fingerCosts = new (bool Known, Cost? Cost)[lands.Length];
         bool[] takes = [.. Poses.Select(gesture.Takes)];
-        var best = Placement.Best(Tiers(), CostOf);
-        Lay(best?.Place.Place ?? Leftover(target.Center));
-        LiesClear = best is { Cost.Harm.Worst: < Spoil.Text };
+        if (afresh)
+        {
+            var best = Placement.Best(Tiers(), CostOf);
+            Lay(best?.Place.Place ?? Leftover(target.Center));
+            LiesClear = best is { Cost.Harm.Worst: < Spoil.Text };
+            return true;
+        }
+        // Where it stands is where it was laid, carried along with its control as that moved.
+        var standing = Placement.StandsAt(laid.At, WorldPosition) ? laid : laid with { At = WorldPosition };
+        var here = CostAt(standing);
+        var next = Placement.Next(here, () => Placement.Best(Tiers(), CostOf), Keeping);
+        if (next is { } moved)
+            Lay(moved.Place.Place);
+        LiesClear = (next?.Cost ?? here) is { Harm.Worst: < Spoil.Text };
+        return next is not null;
 
         // In tiers in the order of preference: with a ring before without, then by the finger's look, and within a look by
         // where the tip lands (Landed), on the control's face before its rim, for a finger that keeps its look on the rim
@@ -115,11 +157,20 @@ public sealed partial class GuideFinger
         // off its control. The finger's share does not hang on the ring, so it is weighed once for a spot, a size and a pose.
         Cost? CostOf(Candidate candidate)
         {
-            var place = candidate.Place;
             ref var finger = ref fingerCosts[candidate.Spot * Poses.Length + candidate.Pose];
             if (!finger.Known)
-                finger = (true, FingerCost(place with { Ring = 0 }));
-            if (finger.Cost is not { } hand)
+                finger = (true, FingerCost(candidate.Place with { Ring = 0 }));
+            return WithRing(finger.Cost, candidate.Place);
+        }
+
+        // What the place where the finger stands costs, as it would as a candidate: none where its ring at rest or its finger
+        // would not stand whole on the screen, for no candidate may.
+        Cost? CostAt(Place place) =>
+            Placement.Holds(screen, AtRest(place.At, place.Ring)) ? WithRing(FingerCost(place with { Ring = 0 }), place) : null;
+
+        Cost? WithRing(Cost? finger, Place place)
+        {
+            if (finger is not { } hand)
                 return null;
             var ring = Clearance.Among(RingBand(place.At, Scale.X * place.Ring), ringClear);
             return hand with { Harm = hand.Harm.With(ring), Strays = Placement.Strays(AtRest(place.At, place.Ring), target) };

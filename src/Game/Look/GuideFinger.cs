@@ -110,20 +110,14 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// the texts and one there does, or, for the usual finger, one there lies on another control. Where none is clear, the
     /// one on its face or rim that covers least of the texts and faces, then of the other controls.
     /// </summary>
-    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
-    {
-        PointsAt = control;
-        var (passing, filling) = (PassingTexts(), ReadableText.Filling());
-        List<Rect> own = [.. ReadableText.Within(RowOf(control), filling), .. Plaque.Within(RowOf(control))];
-        PointAt(control.WorldBounds, Lasting(own, passing), Lasting(texts, passing), controls,
-            Spot.On(control), Across(ReadableText.Within(control, filling)));
-    }
+    public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        PointAt(control, texts, controls, afresh: true);
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
     {
         PointsAt = null;
-        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], null);
+        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], null, afresh: true);
     }
 
     /// <summary>Where the finger's tip lands, in world space: on the point that it points at, or its standoff off it.</summary>
@@ -160,15 +154,8 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// <summary>Where the ring's centre stands, in world space; none while the finger points alone.</summary>
     public Vector2? RingCentre => ringHolder.Active ? ringHolder.WorldPosition : null;
 
-    /// <summary>Whether the place last taken covered none of the texts then on the screen.</summary>
+    /// <summary>Whether the place taken, as placed or as last looked at again, covered none of the texts then in sight.</summary>
     public bool LiesClear { get; private set; }
-
-    /// <summary>
-    /// Whether the finger or ring now comes within its berth of one of <paramref name="texts"/> though it lay clear when placed,
-    /// as it weighed them then: the screen has changed under it, as when a window over it closes, a text comes beside its
-    /// control or a figure on it grows towards it, and it is to be placed again.
-    /// </summary>
-    public bool IsOvertaken(IReadOnlyList<Rect> texts) => LiesClear && Lasting(texts, PassingTexts()).Any(text => this.LiesOn(Berthed(text)));
 
     /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Trait.Fleeting"/>, as a building's gain).</summary>
     static List<Rect> PassingTexts() =>

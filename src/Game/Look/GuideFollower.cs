@@ -3,8 +3,10 @@ namespace Cloudpeak.Look;
 /// <summary>
 /// Keeps a guide's finger and hint with the control that they point at, for both guides: the finger that follows the next
 /// thing to tap, and the tutorial's focus. While the control moves, as when its page grows in or its list scrolls, they move
-/// with it; once it stands still they are placed again against the screen as it then is, and again whenever a look
-/// (<see cref="Recheck"/>) finds that the screen has changed under them.
+/// with it; once it stands still they are placed again against the screen as it then is. Each look (<see cref="Recheck"/>)
+/// steps them by the one rule of staying, the finger first and then the hint off it: each moves where a place improves on
+/// its own by the guide's margin (<see cref="GuideFinger.Keeping"/>), as when the screen has changed under it or a clear
+/// place has opened, and else stays.
 /// </summary>
 /// <param name="guide">The guide that holds the finger and the hint, whose own texts and controls they never keep off.</param>
 /// <param name="gapOf">How far the hint stands off the centre of a target with this box.</param>
@@ -20,20 +22,17 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
 
     Recheck recheck;
 
-    /// <summary>Whether the hint lay clear when placed.</summary>
-    bool hintLiesClear;
-
     /// <summary>Forgets the guide's place and the target's, so that the next frame places the guide afresh.</summary>
     public void Forget() => (placed, seen) = (null, null);
 
     /// <summary>
-    /// Each frame that the guide shows: where a look is due and finds the finger or the hint lying on what they lay clear of
-    /// when placed, places them again; else follows the target (<see cref="Follow(Node)"/>).
+    /// Each frame that the guide shows: where a look is due and the guide stands placed, steps the finger and the hint
+    /// (<see cref="LookAgain"/>); then follows the target (<see cref="Follow(Node)"/>).
     /// </summary>
     public void Follow(Node target, float deltaTime)
     {
-        if (recheck.IsDue(deltaTime) && IsOvertaken(target))
-            placed = null;
+        if (recheck.IsDue(deltaTime) && placed is not null)
+            LookAgain(target);
         Follow(target);
     }
 
@@ -69,11 +68,35 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
         var sight = ReadableText.Sight.Of(guide);
         var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Pointable.ToList());
         finger.PointAt(target, KeptOff(sight, target), controls);
+        if (hint.Active)
+            hint.WorldPosition = HintPlaces.Best(Around(target), hint.WorldBounds.Size, KeptClear(texts, sight), controls).Place;
+    }
+
+    /// <summary>
+    /// Steps the finger and then the hint, each from where it stands, by the one rule of staying: the finger's place is
+    /// costed as its search costs it (<see cref="GuideFinger.LooksAgain"/>), the hint's as it is placed, against the finger
+    /// where that now stands; each moves to the best of its places where that improves on its own by the guide's margin.
+    /// </summary>
+    void LookAgain(Node target)
+    {
+        var sight = ReadableText.Sight.Of(guide);
+        var controls = sight.Pointable.ToList();
+        finger.LooksAgain(target, KeptOff(sight, target), controls);
         if (!hint.Active)
             return;
+        var (size, keptClear) = (hint.WorldBounds.Size, KeptClear(ReadableText.OnScreen(sight, dimmed: false), sight));
+        var here = HintPlaces.CostAt(hint.WorldPosition, size, keptClear, controls);
+        var next = Placement.Next<Vector2>(
+            here, () => HintPlaces.Best(Around(target), size, keptClear, controls), GuideFinger.Keeping);
+        if (next is { } better)
+            hint.WorldPosition = better.Place;
+    }
+
+    /// <summary>The point that the hint stands beside, and how far off it.</summary>
+    (Vector2 Point, float Gap) Around(Node target)
+    {
         var box = target.WorldBounds;
-        hint.WorldPosition = HintPlaces.Around(box.Center, hint, gapOf(box), KeptClear(texts, sight), controls);
-        hintLiesClear = HintLiesClear(texts, sight);
+        return (box.Center, gapOf(box));
     }
 
     /// <summary>
@@ -90,20 +113,4 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     /// is judged again.
     /// </summary>
     List<Rect> KeptClear(List<Rect> texts, ReadableText.Sight sight) => [.. texts, .. finger.Footprint, .. sight.HeadUpPointable];
-
-    /// <summary>Whether the hint, where it stands, lies on none of what it keeps clear of, nor on a control.</summary>
-    bool HintLiesClear(List<Rect> texts, ReadableText.Sight sight) =>
-        HintPlaces.CostAt(hint.WorldPosition, hint.WorldBounds.Size, KeptClear(texts, sight), [.. sight.Pointable]) == Cost.Nothing;
-
-    /// <summary>
-    /// Whether the finger or ring, or the hint, now lies on what it lay clear of when placed: as when a window over it closes,
-    /// a text comes beside its control, or a side button that a window's scrim dimmed while the hint was placed shows again
-    /// once the window has gone.
-    /// </summary>
-    bool IsOvertaken(Node target)
-    {
-        var sight = ReadableText.Sight.Of(guide);
-        var texts = ReadableText.OnScreen(sight, dimmed: false);
-        return finger.IsOvertaken(KeptOff(sight, target)) || hint.Active && hintLiesClear && !HintLiesClear(texts, sight);
-    }
 }

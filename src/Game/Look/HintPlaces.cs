@@ -23,7 +23,7 @@ public static class HintPlaces
         /// </summary>
         public const float BeyondTarget = 48;
 
-        /// <summary>The gap off a point that the finger points at, on the side the hint goes to (<see cref="Around"/>).</summary>
+        /// <summary>The gap off a point that the finger points at, on the side the hint goes to (<see cref="Best"/>).</summary>
         public static float FromPoint(Vector2 point) => point.Y > 0 ? BelowPoint : AbovePoint;
 
         /// <summary>The gap off the centre of a target that the tutorial focuses, on whichever side the hint goes to.</summary>
@@ -31,17 +31,17 @@ public static class HintPlaces
     }
 
     /// <summary>
-    /// The centre for a text box at a distance <paramref name="gap"/> from a point: below it when the point lies in the upper
-    /// half, else above; failing that the other side, then beside it, then ever further above and below. Each place is kept
-    /// on the screen, and the first that covers none of the texts nor of <paramref name="controls"/> is taken, else the one
-    /// that covers least of the controls and none of the texts, or else the one that covers least of the texts
-    /// (<see cref="Clearance.Covering"/>).
+    /// The centre for a text box of <paramref name="size"/> at a distance from a point, <paramref name="around"/>, and what it
+    /// costs there (<see cref="CostAt"/>): below the point when it lies in the upper half of the screen, else above; failing
+    /// that the other side, then beside it, then ever further above and below. Each place is kept on the screen, and the
+    /// first that covers none of the texts nor of the controls is taken, else the one that covers least of the controls and
+    /// none of the texts, or else the one that covers least of the texts (<see cref="Clearance.Covering"/>).
     /// </summary>
-    public static Vector2 Around(Vector2 point, Node box, float gap, IReadOnlyList<Rect> texts, IReadOnlyList<Rect>? controls = null)
+    public static (Vector2 Place, Cost Cost) Best(
+        (Vector2 Point, float Gap) around, Vector2 size, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
     {
-        var size = box.WorldBounds.Size;
-        var onScreen = Placement.Beside(point, size, gap).Select(place => OnScreen(place, size)).ToList();
-        return Placement.Best(onScreen, place => (Cost?)CostAt(place, size, texts, controls ?? []))!.Value.Place;
+        var onScreen = Placement.Beside(around.Point, size, around.Gap).Select(place => OnScreen(place, size)).ToList();
+        return Placement.Best(onScreen, place => (Cost?)CostAt(place, size, texts, controls))!.Value;
     }
 
     /// <summary>

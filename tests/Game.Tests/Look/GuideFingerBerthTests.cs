@@ -10,13 +10,14 @@ namespace Cloudpeak.Tests.Look;
 public sealed class GuideFingerBerthTests : GameTest
 {
     /// <summary>
-    /// A guide placed clear is overtaken once a text comes within the berth that it kept off texts as it placed itself, as a
-    /// figure on its control that grows towards the finger, though the finger lies on none of the text; not a text farther off.
+    /// A guide placed clear moves, as it looks again, once a text comes within the berth that it kept off texts as it placed
+    /// itself, as a figure on its control that grows towards the finger, though the finger lies on none of the text; not for
+    /// a text farther off.
     /// </summary>
     [Theory]
     [InlineData(Placement.Berth - 2, true)]
     [InlineData(Placement.Berth + 2, false)]
-    public void AGuideIsOvertakenByATextWithinItsBerth(float off, bool overtaken)
+    public void AGuideMovesForATextWithinItsBerth(float off, bool overtaken)
     {
         var button = new Button(new Image("Kit/plaque").Size(60, 40)).At(0, 200);
         var guide = new GuideFinger(new Image("Kit/ring").Size(GuideFinger.RingSize, GuideFinger.RingSize));
@@ -36,7 +37,7 @@ public sealed class GuideFingerBerthTests : GameTest
         text = text.Moved(new Vector2(away * (off + 0.5f), 0));
         Assert.False(guide.Covers(text), "The finger lies on the text itself.");
 
-        Assert.Equal(overtaken, guide.IsOvertaken([text.Inflate(-Placement.SightRim)]));
+        Assert.Equal(overtaken, guide.LooksAgain(button, [text.Inflate(-Placement.SightRim)], []));
     }
 }
 

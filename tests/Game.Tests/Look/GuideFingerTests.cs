@@ -478,7 +478,8 @@ public sealed class GuideFingerTests : GameTest
         Assert.All(seats, seat => Assert.False(guide.Covers(seat.Face!.Value), "The guide hides a seat's face."));
         Assert.All(game.FindAll<Label>().Where(label => !label.IsWithin(guide)),
             label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix)), $"The guide hides \"{label.Text}\"."));
-        Assert.False(guide.IsOvertaken(ReadableText.OnScreen(besides: guide)), "The guide would move off the place it took.");
+        var (texts, controls) = (ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide));
+        Assert.False(guide.LooksAgain(seats[pointed].Portrait, texts, controls), "The guide would move off the place it took.");
     }
 
     /// <summary>A seat in a fighters' row: a button to tap, its portrait showing the fighter's face over the fighter's name.</summary>

@@ -66,7 +66,7 @@ public sealed class PaintsOutsiderTests : GameTest
 
         Assert.True(alone.LiesClear);
         Assert.Equal(alone, (guide.WorldPosition, guide.FingerBounds, guide.RingCentre, guide.LiesClear));
-        Assert.False(guide.IsOvertaken(ReadableText.OnScreen(besides: guide)));
+        Assert.False(guide.LooksAgain(button, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide)));
         Assert.DoesNotContain(ReadableText.OnScreen(besides: guide), box => box.Overlaps(blank.WorldBounds));
     }
 }

@@ -13,6 +13,7 @@ public sealed class StayingTests
         ["view"] = Placement.KeepingTheView,
         ["rest"] = HeadUpCover.Resting,
         ["marks"] = Placing.Keeping,
+        ["guide"] = GuideFinger.Keeping,
         ["tier"] = new(Gains: Terms.Lesser, Keeps: Terms.Harm),
         ["none"] = Margin.InOrder(Terms.None),
         ["any of none"] = Margin.InAnyOf(Terms.None),
@@ -47,8 +48,8 @@ public sealed class StayingTests
     /// What stands keeps its place unless the candidate improves on it by its user's margin: a toast only for a place that
     /// spoils something less or lies on no button; the notices for one better in any term alone; a set view only for one
     /// clearer in order, and always for one that loses less; a map at rest only to lose fewer labels; the ✗ and ✓ for less
-    /// harm or for home; a wider tier for a gain that keeps what it keeps; a margin of no terms for nothing but a view that
-    /// loses less. Where it may not stand, it moves; of places alike it stays.
+    /// harm or for home; a guide's finger and hint for less harm alone; a wider tier for a gain that keeps what it keeps; a
+    /// margin of no terms for nothing but a view that loses less. Where it may not stand, it moves; of places alike it stays.
     /// </summary>
     [Theory]
     [InlineData("toast", "Text 5", "Text 1", true)]
@@ -69,6 +70,9 @@ public sealed class StayingTests
     [InlineData("marks", "Text 1 s1", "Frame 9 s1", false)]
     [InlineData("marks", "Nothing 0 s1", "Nothing 0", false)]
     [InlineData("marks", "Nothing 0 s1", "Nothing 0 s1", true)]
+    [InlineData("guide", "Text 4 l2 s9", "Text 4", true)]
+    [InlineData("guide", "Text 4", "Text 3 l2 s9", false)]
+    [InlineData("guide", "Control 1", "Nothing 0 s9", false)]
     [InlineData("tier", "Text 1 l2", "Text 1 l1", false)]
     [InlineData("tier", "Text 1 l2", "Text 2 l1", true)]
     [InlineData("tier", "Text 1 l2", "Text 1 l2 s0", true)]
