@@ -66,8 +66,8 @@ public sealed class VisibilityTests : GameTest
     }
 
     /// <summary>
-    /// What hides what lies wholly under it is said by the roles: an opaque sheet, bar, framing picture or backdrop, its
-    /// colour more opaque than solid; not a picture of a thing, a soft light, hollow art, a sheet that shows what lies
+    /// What hides what lies wholly under it is said by the roles: an opaque sheet, bar, framing picture or backdrop, of art or
+    /// a fill, its colour more opaque than solid; not a picture of a thing, a soft light, hollow art, a sheet that shows what lies
     /// beneath, nor a fill.
     /// </summary>
     [Theory]
@@ -82,6 +82,8 @@ public sealed class VisibilityTests : GameTest
     [InlineData("a soft light", false)]
     [InlineData("a hollow ring", false)]
     [InlineData("an opaque fill", false)]
+    [InlineData("a fill made as a sheet", true)]
+    [InlineData("a faint fill made as a sheet", false)]
     public void AnOpaqueCoverIsWhatItsRoleSaysDrawnMoreOpaqueThanSolid(string what, bool covers)
     {
         Node node = what switch
@@ -96,6 +98,8 @@ public sealed class VisibilityTests : GameTest
             "a picture of a thing" => Kit.Image("Mountain/hall"),
             "a soft light" => Kit.GlowPicture(100).Playing(Role.Frame),
             "a hollow ring" => Kit.GiltRing(100).Playing(Role.Frame),
+            "a fill made as a sheet" => new Box(Role.Frame, Color.White),
+            "a faint fill made as a sheet" => new Box(Role.Frame, Color.White.WithAlpha(Visibility.Solid)),
             _ => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
         };
         Assert.Equal(covers, Visibility.Covers(node));
