@@ -200,7 +200,7 @@ public sealed class HeadUpCover
         foreach (var thing in scene.Content.Descendants(activeOnly: true).Where(node => ReadableText.IsControl(node) &&
             !node.Lineage().Skip(1).TakeWhile(up => up != scene.Content).Any(ReadableText.IsControl)))
         {
-            var art = thing.Descendants(activeOnly: true).Where(node => node is Graphic { Role: Role.Picture or Role.Figure } && Visibility.Shows(node))
+            var art = thing.Descendants(activeOnly: true).Where(node => node.Role is Role.Picture or Role.Figure && Visibility.Shows(node))
                 .Select(node => node.WorldBounds).Aggregate(default(Rect), (all, box) => all.IsEmpty ? box : all.Union(box));
             if (!art.IsEmpty)
                 things.Add((thing, art));
