@@ -152,4 +152,16 @@ public enum Trait
     /// what it holds besides is the dialogue that the scrim sets apart, however deep the scrim lies wrapped within it.
     /// </summary>
     Window = 1 << 16,
+
+    /// <summary>
+    /// A sheet or plate that what is laid on it is read on, as a card, a well or a notice's band: a frame that is no picture,
+    /// so its rim is no picture's edge to keep off, and a notice's own sheets are what it lays over the screen.
+    /// </summary>
+    Sheet = 1 << 17,
+
+    /// <summary>
+    /// A copy of a picture turned over beyond one of its edges, so that the picture runs on wherever a view stands past it,
+    /// as a scene's cover dragged to its corner.
+    /// </summary>
+    RunsOn = 1 << 18,
 }

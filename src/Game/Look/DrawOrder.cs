@@ -58,7 +58,7 @@ public static class DrawOrder
 
     /// <summary>Where a node puts paint: a label only where its text is, or will be while it is being filled.</summary>
     static Rect Inked(Node node, IReadOnlySet<Label> filling) =>
-        node is Label label ? ReadableText.Area(label, filling) : node.WorldBounds;
+        ReadableText.TextOf(node) is { } label ? ReadableText.Area(label, filling) : node.WorldBounds;
 
     static void Walk(Action<Node, Rect, float> visit)
     {

@@ -122,8 +122,8 @@ public sealed class HeadUpCover
     {
         var boxes = DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scene).Skip(1)
             .Where(drawn => drawn.Paints && !drawn.Node.IsWithin(scene) && IsPart(drawn.Node) &&
-                (drawn.Node is Label || drawn.Node.IsWithin(Role.Passing)))
-            .Select(drawn => (drawn.Node, Box: drawn.Node is Label ? Placement.InkOf(drawn.Ink) : drawn.Ink))
+                (ReadableText.IsText(drawn.Node) || drawn.Node.IsWithin(Role.Passing)))
+            .Select(drawn => (drawn.Node, Box: ReadableText.IsText(drawn.Node) ? Placement.InkOf(drawn.Ink) : drawn.Ink))
             .Where(drawn => !drawn.Box.IsEmpty).ToList();
         // A line on the strip hides nothing that the strip does not.
         return [.. boxes.Where(drawn => !boxes.Any(other => other.Box != drawn.Box && Placement.Holds(other.Box, drawn.Box)))];
@@ -138,7 +138,7 @@ public sealed class HeadUpCover
         var shown = Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.HeadUp && node != display &&
                 !node.IsWithin(display) && !display.IsWithin(node))
             .SelectMany(other => other.Descendants(activeOnly: true)).Where(Visibility.Shows).ToList();
-        return ([.. shown.OfType<Label>().Where(label => label.ShowsText).Select(label => label.WorldBounds)],
+        return ([.. ReadableText.Texts(shown).Where(label => label.ShowsText).Select(label => label.WorldBounds)],
             [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]);
     }
 
@@ -174,7 +174,7 @@ public sealed class HeadUpCover
     public static List<(Label Label, Rect Text)> Labels(ScrollView scene)
     {
         var filling = ReadableText.Filling();
-        return [.. scene.Content.Descendants(activeOnly: true).OfType<Label>()
+        return [.. ReadableText.Texts(scene.Content.Descendants(activeOnly: true))
             .Where(label => label.ShowsText && Visibility.Shows(label))
             .Select(label => (label, ReadableText.Area(label, filling)))];
     }
@@ -200,7 +200,7 @@ public sealed class HeadUpCover
         foreach (var thing in scene.Content.Descendants(activeOnly: true).Where(node => ReadableText.IsControl(node) &&
             !node.Lineage().Skip(1).TakeWhile(up => up != scene.Content).Any(ReadableText.IsControl)))
         {
-            var art = thing.Descendants(activeOnly: true).Where(node => node is Graphic { Role: Role.Picture or Role.Figure } && Visibility.Shows(node))
+            var art = thing.Descendants(activeOnly: true).Where(node => node.Role is Role.Picture or Role.Figure && Visibility.Shows(node))
                 .Select(node => node.WorldBounds).Aggregate(default(Rect), (all, box) => all.IsEmpty ? box : all.Union(box));
             if (!art.IsEmpty)
                 things.Add((thing, art));

@@ -38,7 +38,7 @@ public static partial class Kit
             .. from across in (int[])[-1, 0, 1]
                from down in downs
                where across != 0 || down != 0
-               select Image(sprite).Playing(Role.Scrim).Named("beyondEdge")
+               select Image(sprite).Playing(Role.Scrim).Bearing(Trait.RunsOn)
                    .With(copy => copy.Scale = new Vector2(across == 0 ? 1 : -1, down == 0 ? 1 : -1))
                    .At(across * size.X, down * size.Y),
         ];

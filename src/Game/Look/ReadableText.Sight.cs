@@ -142,7 +142,7 @@ public static partial class ReadableText
         public IEnumerable<Rect> Dialogues => Boxes(dialogues);
 
         /// <summary>The frames that are pictures, not sheets, a cell's, a seat's, a portrait's arch, each with its picture.</summary>
-        public IEnumerable<(Node Node, Rect Box)> PictureFrames => frames.Where(frame => frame.Node is not Surface);
+        public IEnumerable<(Node Node, Rect Box)> PictureFrames => frames.Where(frame => !frame.Node.Bears(Trait.Sheet));
 
         public static Sight Of(Node? besides) => OfAllBut(besides is null ? [] : [besides]);
 
@@ -201,7 +201,7 @@ public static partial class ReadableText
                 }
                 else if (rows.Contains(node))
                     Add(sight.rows, node, box.Inflate(-Placement.SightRim));
-                else if (node is Label label && (label.ShowsText || filling.Contains(label)))
+                else if (TextOf(node) is { } label && (label.ShowsText || filling.Contains(label)))
                     Add(sight.texts, node, Area(label, filling).Inflate(-Placement.SightRim));
                 else if (IsControl(node))
                     Add(sight.controls, node, box.Inflate(-Placement.SightRim));

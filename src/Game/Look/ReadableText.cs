@@ -59,9 +59,10 @@ public static partial class ReadableText
 
     /// <summary>
     /// Whether a node is drawn as something to tap, as it says of itself, whether it takes taps now or is greyed until it
-    /// can: the player sees a button either way, and a guide's finger on it would seem to point at it.
+    /// can: the player sees a button either way, and a guide's finger on it would seem to point at it. Not all that takes taps
+    /// as its own (<see cref="TapPolicy.TakesTaps"/>), which counts an area tapped as one too: a guide points at no such area.
     /// </summary>
-    public static bool IsDrawnControl(Node node) => node is PointerArea { Role: Role.Control };
+    public static bool IsDrawnControl(Node node) => node.Role == Role.Control;
 
     /// <summary>
     /// Whether a node is a drawn frame, whose edge a box that comes and goes keeps off, as its maker says: a sheet, card or
@@ -69,8 +70,17 @@ public static partial class ReadableText
     /// bar's trough under its fill or a portrait's arch; not the picture of a building or a whole card that is tapped as one,
     /// which is the thing itself.
     /// </summary>
-    public static bool IsFrame(Node node) =>
-        node is Image { Sprite: not null, Additive: false } picture && (picture.Role is Role.Frame or Role.Bar || picture.Bears(Trait.Framing));
+    public static bool IsFrame(Node node) => Visibility.IsFramed(node);
+
+    /// <summary>Whether a node is words to read, as its maker says (<see cref="Role.Text"/>), whether it shows any now or not.</summary>
+    public static bool IsText(Node node) => node.Role == Role.Text;
+
+    /// <summary>The label that draws a text's words (<see cref="IsText"/>); none for a node that is no text, or draws no words.</summary>
+    public static Label? TextOf(Node node) => IsText(node) ? node as Label : null;
+
+    /// <summary>The texts among some nodes (<see cref="TextOf"/>), in their order.</summary>
+    public static IEnumerable<Label> Texts(IEnumerable<Node> nodes) =>
+        nodes.Select(TextOf).OfType<Label>();
 
     /// <summary>
     /// The controls tapped last, each with the row or card that it belongs to, and the rows or cards tapped as one; not an
@@ -103,7 +113,7 @@ public static partial class ReadableText
 
     /// <inheritdoc cref="Within(Node)"/>
     public static List<Rect> Within(Node part, IReadOnlySet<Label> filling) =>
-        [.. part.Descendants(activeOnly: true).OfType<Label>()
+        [.. Texts(part.Descendants(activeOnly: true))
             .Where(label => (label.ShowsText || filling.Contains(label)) && Visibility.Shows(label))
             .Select(label => Area(label, filling).Inflate(-Placement.SightRim))];
 
@@ -125,12 +135,8 @@ public static partial class ReadableText
             {
                 if (!child.Active || child.Alpha <= 0 || child.Role == Role.Passing)
                     continue;
-                var (box, into) = child switch
-                {
-                    Label { ShowsText: true } label => (label.InkBounds.Transform(label.WorldMatrix), shown.Texts),
-                    PointerArea when IsControl(child) => (child.WorldBounds, shown.Controls),
-                    _ => (default(Rect), null),
-                };
+                var (box, into) = TextOf(child) is { ShowsText: true } label ? (label.InkBounds.Transform(label.WorldMatrix), shown.Texts)
+                    : IsControl(child) ? (child.WorldBounds, shown.Controls) : (default(Rect), null);
                 if (into is not null && !box.IsEmpty && Shown(child, box) is { IsEmpty: false } seen)
                     into.Add(seen.Inflate(-Placement.SightRim));
                 Walk(child);

@@ -54,15 +54,35 @@ public static class Visibility
     };
 
     /// <summary>
-    /// Whether a piece hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: a piece that paints
-    /// (<see cref="Paints"/>) however far it has faded in or out, and that is an opaque cover as its maker says, a sheet, card,
-    /// plate or bar, a filled box made as a frame, a picture that frames what is laid on it, or a picture laid as a backdrop
-    /// (<see cref="Role.Frame"/>, <see cref="Role.Bar"/>, <see cref="Trait.Framing"/>, <see cref="Role.Scrim"/>). No fill laid
-    /// as a scrim, which darkens the screen but leaves the faces in it to be seen. The sight of the screen and the gallery's
-    /// checks both ask here.
+    /// Whether a node hides what lies wholly under it, as a pop-up's sheet hides the rows behind it: what paints
+    /// (<see cref="Paints"/>) however far it has faded in or out, and that is an opaque cover as its maker says, a frame of
+    /// any make (<see cref="IsFramed"/>), or a picture laid as a backdrop (<see cref="Role.Scrim"/>). No fill laid as a scrim,
+    /// which darkens the screen but leaves the faces in it to be seen. The sight of the screen and the gallery's checks both ask here.
     /// </summary>
     public static bool Covers(Node node) =>
-        (node.Role is Role.Frame or Role.Bar || node.Bears(Trait.Framing) || node is Image { Role: Role.Scrim }) && Paints(node);
+        (IsFramed(node) || (node.Role == Role.Scrim && DrawsArt(node))) && Paints(node);
+
+    /// <summary>
+    /// Whether a node is drawn as a frame, as its maker says, whatever it is made of: a sheet, card or plate, a bar, or what
+    /// frames what is laid on it (<see cref="Role.Frame"/>, <see cref="Role.Bar"/>, <see cref="Trait.Framing"/>), and draws
+    /// something of its own, however faint: art or a fill, not added light.
+    /// </summary>
+    public static bool IsFramed(Node node) => (node.Role is Role.Frame or Role.Bar || node.Bears(Trait.Framing)) && Draws(node);
+
+    /// <summary>
+    /// Whether a node draws anything of its own, however faint: a picture its art, a fill or a stroke its shape, a label its
+    /// words; not added light, which only brightens what lies there.
+    /// </summary>
+    public static bool Draws(Node node) => node switch
+    {
+        Image image => image.Sprite is not null && !image.Additive,
+        Label label => label.ShowsText,
+        Graphic graphic => !graphic.Additive,
+        _ => false,
+    };
+
+    /// <summary>Whether what a node draws is art, a picture's, not a fill: a scrim of art hides what lies within it wholly, a fill only darkens it.</summary>
+    static bool DrawsArt(Node node) => node is Image { Sprite: not null };
 
     /// <summary>
     /// What a node does to what lies under it as a scrim or backdrop, as it says of itself: a fill or an opaque picture

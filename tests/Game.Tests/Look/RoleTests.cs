@@ -1,5 +1,6 @@
 using System.Reflection;
 using Cloudpeak.DiscipleUi;
+using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
@@ -52,20 +53,20 @@ public sealed class RoleTests : GameTest
         ["ContinueArea"] = (() => ContinueArea(out _), Role.TapArea, Trait.None),
 
         // Frames
-        ["Card"] = (() => Card(), Role.Frame, Trait.None),
-        ["RowCard"] = (() => RowCard(), Role.Frame, Trait.None),
-        ["NightCard"] = (() => NightCard(), Role.Frame, Trait.None),
-        ["Well"] = (() => Well(), Role.Frame, Trait.None),
-        ["NightWell"] = (() => NightWell(), Role.Frame, Trait.None),
-        ["On"] = (() => On(Ground.Night, Label("字")), Role.Frame, Trait.None),
-        ["Plate"] = (() => Plate("字"), Role.Frame, Trait.None),
-        ["PaperPlate"] = (() => PaperPlate(), Role.Frame, Trait.None),
-        ["RedPlate"] = (() => RedPlate(), Role.Frame, Trait.None),
-        ["Pill"] = (() => Pill(), Role.Frame, Trait.None),
-        ["Badge"] = (() => Badge(out _), Role.Frame, Trait.None),
-        ["Band"] = (() => Band(), Role.Frame, Trait.None),
-        ["TopBar"] = (() => TopBar(), Role.Bar, Trait.ReadUnderScrim),
-        ["BottomBar"] = (() => BottomBar(), Role.Bar, Trait.None),
+        ["Card"] = (() => Card(), Role.Frame, Trait.Sheet),
+        ["RowCard"] = (() => RowCard(), Role.Frame, Trait.Sheet),
+        ["NightCard"] = (() => NightCard(), Role.Frame, Trait.Sheet),
+        ["Well"] = (() => Well(), Role.Frame, Trait.Sheet),
+        ["NightWell"] = (() => NightWell(), Role.Frame, Trait.Sheet),
+        ["On"] = (() => On(Ground.Night, Label("字")), Role.Frame, Trait.Sheet),
+        ["Plate"] = (() => Plate("字"), Role.Frame, Trait.Sheet),
+        ["PaperPlate"] = (() => PaperPlate(), Role.Frame, Trait.Sheet),
+        ["RedPlate"] = (() => RedPlate(), Role.Frame, Trait.Sheet),
+        ["Pill"] = (() => Pill(), Role.Frame, Trait.Sheet),
+        ["Badge"] = (() => Badge(out _), Role.Frame, Trait.Sheet),
+        ["Band"] = (() => Band(), Role.Frame, Trait.Sheet),
+        ["TopBar"] = (() => TopBar(), Role.Bar, Trait.ReadUnderScrim | Trait.Sheet),
+        ["BottomBar"] = (() => BottomBar(), Role.Bar, Trait.Sheet),
         ["Chip"] = (() => Chip("字"), Role.Picture, Trait.Framing),
         ["EmptyCell"] = (() => EmptyCell(), Role.Frame, Trait.Spot),
         ["Cell"] = (() => Cell(out _, out _), Role.None, Trait.None),
@@ -87,7 +88,7 @@ public sealed class RoleTests : GameTest
         ["GiltRing"] = (() => GiltRing(100), Role.Picture, Trait.Hollow),
 
         // Passing over the screen
-        ["Seal"] = (() => Seal("已领取"), Role.Passing, Trait.None),
+        ["Seal"] = (() => Seal("已领取"), Role.Passing, Trait.Sheet),
 
         // Holders, which only hold others
         ["Row"] = (() => Row(), Role.None, Trait.None),
@@ -118,8 +119,8 @@ public sealed class RoleTests : GameTest
     {
         ["Stars"] = (() => Stars(out _), Role.Picture, Trait.None),
         ["Repeat"] = (() => Repeat(out _, 2, _ => Label("字")), Role.Text, Trait.None),
-        ["MirroredBeyondEdges"] = (() => MirroredBeyondEdges("Scenery/tournament"), Role.Scrim, Trait.None),
-        ["MirroredBeside"] = (() => MirroredBeside("Scenery/tournament"), Role.Scrim, Trait.None),
+        ["MirroredBeyondEdges"] = (() => MirroredBeyondEdges("Scenery/tournament"), Role.Scrim, Trait.RunsOn),
+        ["MirroredBeside"] = (() => MirroredBeside("Scenery/tournament"), Role.Scrim, Trait.RunsOn),
     };
 
     public static TheoryData<string> Names => [.. Pieces.Keys, .. Sets.Keys];
@@ -206,6 +207,85 @@ public sealed class RoleTests : GameTest
         game.Step();
 
         Assert.Equal(own ? [spot.WorldBounds.Center] : [], Spot.On(target));
+    }
+
+    /// <summary>
+    /// What reads the screen takes a node for what its role says, whatever it is made of: a fill made as a frame is a frame,
+    /// a label made to pass over the screen is no text to read, and a control is what is drawn as one, where what takes taps
+    /// counts an area tapped as one too.
+    /// </summary>
+    [Theory]
+    [InlineData("a label", true, false, false, false)]
+    [InlineData("a label that passes over", false, false, false, false)]
+    [InlineData("a card", false, true, false, false)]
+    [InlineData("a fill made as a frame", false, true, false, false)]
+    [InlineData("a fill made as a picture", false, false, false, false)]
+    [InlineData("a picture made as a frame", false, true, false, false)]
+    [InlineData("a picture", false, false, false, false)]
+    [InlineData("a button", false, false, true, true)]
+    [InlineData("a button made as an area", false, false, false, true)]
+    [InlineData("a fill made as a control", false, false, true, true)]
+    [InlineData("an area tapped as one", false, false, false, true)]
+    public void WhatReadsTheScreenAsksTheRoleWhateverTheNodeIsMadeOf(string made, bool text, bool frame, bool control, bool takesTaps)
+    {
+        Node node = made switch
+        {
+            "a label" => Label("字"),
+            "a label that passes over" => Label("字").Playing(Role.Passing),
+            "a card" => Card(),
+            "a fill made as a frame" => new Box(Role.Frame, Palette.PaperLight),
+            "a fill made as a picture" => new Box(Role.Picture, Palette.PaperLight),
+            "a picture made as a frame" => Image("Kit/round").Playing(Role.Frame),
+            "a picture" => Image("Kit/round"),
+            "a button" => Button(out _, Image("Kit/round")),
+            "a button made as an area" => Button(out _, Image("Kit/round")).Playing(Role.TapArea),
+            "a fill made as a control" => new Box(Role.Control, Palette.Jade),
+            _ => TapArea(out _),
+        };
+
+        Assert.Equal(text, ReadableText.IsText(node));
+        Assert.Equal(text, ReadableText.Texts([node]).Any());
+        Assert.Equal(frame, ReadableText.IsFrame(node));
+        Assert.Equal(control, ReadableText.IsDrawnControl(node));
+        Assert.Equal(takesTaps, TapPolicy.TakesTaps(node));
+    }
+
+    /// <summary>
+    /// What says it is an opaque frame hides what lies wholly under it from sight, whatever it is made of; a fill that is a
+    /// picture, or a frame too faint to hide, leaves it seen.
+    /// </summary>
+    [Theory]
+    [InlineData("a card", false)]
+    [InlineData("a fill made as a frame", false)]
+    [InlineData("a faint fill made as a frame", true)]
+    [InlineData("a fill made as a picture", true)]
+    public void WhatSaysItIsAnOpaqueFrameHidesWhatLiesWhollyUnderIt(string over, bool seen)
+    {
+        Stage.Root.Add(Label("底下").At(0, 0));
+        Node cover = over switch
+        {
+            "a card" => Card(),
+            "a fill made as a frame" => new Box(Role.Frame, Palette.PaperLight),
+            "a faint fill made as a frame" => new Box(Role.Frame, Palette.PaperLight.WithAlpha(0.5f)),
+            _ => new Box(Role.Picture, Palette.PaperLight),
+        };
+        Stage.Root.Add(cover.Size(600, 400));
+        game.Step();
+
+        Assert.Equal(seen, ReadableText.OnScreen().Count == 1);
+    }
+
+    /// <summary>A label made to pass over the screen, as a gain rising, is none of the texts read within what holds it.</summary>
+    [Fact]
+    public void OnlyWhatIsMadeAsTextIsReadWithinANode()
+    {
+        var read = Label("读");
+        var holder = Stack(read, Label("过").Playing(Role.Passing).At(0, 200)).Size(400);
+        Stage.Root.Add(holder);
+        game.Step();
+
+        var within = Assert.Single(ReadableText.Within(holder));
+        Assert.True(read.WorldBounds.Contains(within.Center));
     }
 
     [Fact]

@@ -85,6 +85,8 @@ public sealed class VisibilityTests : GameTest
     [InlineData("a filled box made as a frame", true)]
     [InlineData("a faint box made as a frame", false)]
     [InlineData("a filled box made as a picture", false)]
+    [InlineData("a fill made as a sheet", true)]
+    [InlineData("a faint fill made as a sheet", false)]
     public void AnOpaqueCoverIsWhatItsRoleSaysDrawnMoreOpaqueThanSolid(string what, bool covers)
     {
         Node node = what switch
@@ -102,6 +104,8 @@ public sealed class VisibilityTests : GameTest
             "a filled box made as a frame" => new Box(Role.Frame, Color.White),
             "a faint box made as a frame" => new Box(Role.Frame, Color.White.WithAlpha(0.5f)),
             "a filled box made as a picture" => new Box(Role.Picture, Color.White),
+            "a fill made as a sheet" => new Box(Role.Frame, Color.White),
+            "a faint fill made as a sheet" => new Box(Role.Frame, Color.White.WithAlpha(Visibility.Solid)),
             _ => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
         };
         Assert.Equal(covers, Visibility.Covers(node));

@@ -73,7 +73,7 @@ static partial class LayoutCheck
             if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Visibility.Legible } shown && !shown.Node.IsWithin(Role.Passing) &&
                 Visible(shown.Node, face) is { IsEmpty: false } seen)
                 yield return (shown with { Ink = seen }, Over(i + 1, shown.Node));
-            if (drawn[i] is not { Node: Label label, Alpha: >= Visibility.Legible } text || text.Ink.IsEmpty ||
+            if (drawn[i] is not { Alpha: >= Visibility.Legible } text || ReadableText.TextOf(text.Node) is not { } label || text.Ink.IsEmpty ||
                 (!label.ShowsText && !filling.Contains(label)) || label.IsWithin(Role.Passing))
                 continue;
             yield return (text, Over(i + 1, label));
@@ -100,7 +100,7 @@ static partial class LayoutCheck
     }
 
     /// <summary>What is read, as a fault names it: a text by its words, a face by whose view shows it.</summary>
-    static string Describe(Node read) => read is Label label ? $"The text \"{label.PlainText}\"" : $"The face of {read.GetType().Name}";
+    static string Describe(Node read) => ReadableText.TextOf(read) is { } label ? $"The text \"{label.PlainText}\"" : $"The face of {read.GetType().Name}";
 
     /// <summary>The part of a box of a node that the screen and its clipping ancestors leave to be seen.</summary>
     static Rect Visible(Node node, Rect box) => Visibility.Clipped(box.Intersect(Stage.Bounds), node.Lineage());

@@ -14,8 +14,8 @@ static partial class LayoutCheck
         foreach (var notice in Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Notice))
         {
             var clearance = Clearance.Around(notice);
-            var sheets = drawn.Where(part => part is { Node: Surface { Sprite: not null }, Paints: true } && part.Node.IsWithin(notice));
-            foreach (var (sheet, box) in sheets.Where(part => !HiddenAfter(part.Node)).Select(part => ((Surface)part.Node, part.Ink)))
+            var sheets = drawn.Where(part => part.Paints && part.Node.Bears(Trait.Sheet) && part.Node.IsWithin(notice));
+            foreach (var (sheet, box) in sheets.Where(part => !HiddenAfter(part.Node)).Select(part => (part.Node, part.Ink)))
             {
                 var ink = sheet is FadingBand band ? box.Deflate(band.FadingEnds) : box;
                 if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)

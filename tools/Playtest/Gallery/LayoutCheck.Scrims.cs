@@ -49,13 +49,13 @@ static partial class LayoutCheck
             else if (scrim >= 0 && IsPlainText(drawn[i]) && !drawn[i].Node.IsWithin(Role.Passing) && !Backed(scrim, i) &&
                 ShowingThrough(scrim, drawn[i].Ink) is { } behind)
             {
-                yield return $"The text \"{((Label)drawn[i].Node).PlainText}\" in {drawn[i].Node.ScenePath} lies on the scrim " +
+                yield return $"The text \"{ReadableText.TextOf(drawn[i].Node)!.PlainText}\" in {drawn[i].Node.ScenePath} lies on the scrim " +
                     $"over \"{behind.PlainText}\" in {behind.ScenePath}, which shows through it.";
             }
         }
 
-        bool IsPlainText(Drawn text) => text is { Node: Label { Style.OutlineWidth: 0 } label, Alpha: >= Visibility.Legible } &&
-            !text.Ink.IsEmpty && label.ShowsText;
+        bool IsPlainText(Drawn text) => text.Alpha >= Visibility.Legible && ReadableText.TextOf(text.Node) is { Style.OutlineWidth: 0, ShowsText: true } &&
+            !text.Ink.IsEmpty;
 
         // Something drawn between the scrim and the text that lies under all of it.
         bool Backed(int scrim, int text) => Hidden(scrim + 1, text, drawn[text].Ink);
@@ -65,7 +65,7 @@ static partial class LayoutCheck
         {
             for (int j = 0; j < scrim; j++)
             {
-                if (drawn[j] is not { Node: Label label, Alpha: >= Visibility.Legible } under || !label.ShowsText)
+                if (drawn[j] is not { Alpha: >= Visibility.Legible } under || ReadableText.TextOf(under.Node) is not { ShowsText: true } label)
                     continue;
                 // The two lie on each other where their inks, read a rim in from their boxes, meet.
                 var overlap = under.Ink.Intersect(ink);

@@ -17,7 +17,7 @@ static partial class LayoutCheck
             var (clear, extent) = (navigation.ClearView, ScrollViewNevigation.Extent(target));
             if (Placement.Holds(clear, extent, Placement.Touch))
                 continue;
-            var hidden = target.Descendants(activeOnly: true).OfType<Label>()
+            var hidden = ReadableText.Texts(target.Descendants(activeOnly: true))
                 .Where(label => label.ShowsText && !Placement.Holds(clear, label.WorldBounds, Placement.Touch))
                 .Select(label => $"\"{label.PlainText}\"").ToList();
             yield return $"The pan to {target.ScenePath} leaves part of it at {extent} outside the part of the view that the frame " +

@@ -16,7 +16,7 @@ static partial class LayoutCheck
 
     static string? Fault(Node node) => node switch
     {
-        Label { Overflows: true } label => $"The text \"{label.PlainText}\" overflows its box in {label.ScenePath}.",
+        _ when ReadableText.TextOf(node) is { Overflows: true } label => $"The text \"{label.PlainText}\" overflows its box in {label.ScenePath}.",
         _ when ReadableText.IsDrawnControl(node) && !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
         GuideFinger guide when !IsOnScreen(guide.FingerBounds) => $"The finger {guide.ScenePath} at {guide.FingerBounds} is cut by the screen's edge.",
         GuideFinger guide when RingOffCentre(guide) is { } fault => fault,

@@ -73,7 +73,7 @@ static class MountainShots
 
     /// <summary>The names, plates and bars on the mountain but those of <paramref name="besides"/>.</summary>
     static IEnumerable<Node> ReadAround(MountainPanel mountain, Node besides) => mountain.Descendants(activeOnly: true)
-        .Where(node => (node is Label { ShowsText: true } || ReadableText.IsFrame(node)) && !node.IsWithin(besides));
+        .Where(node => (ReadableText.TextOf(node) is { ShowsText: true } || ReadableText.IsFrame(node)) && !node.IsWithin(besides));
 
     /// <summary>
     /// The first lesson's field built where the game first puts it down: the mountain comes to rest on the new field, and the
@@ -171,7 +171,7 @@ static class MountainShots
         while (chat.chatQueue.Count > 0)
             chat.TryShowChat();
         game.Wait(0.5f);
-        var field = game.FindAll<SingleFarmView>().Single(view => view.Descendants().OfType<Label>().Any(label => label.Text == "灵田"));
+        var field = game.FindAll<SingleFarmView>().Single(view => ReadableText.Texts(view.Descendants()).Any(label => label.Text == "灵田"));
         var bar = field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
         var way = game.Find<Node>("trans_chatStrip").WorldBounds.Center - bar.Center;
         game.Drag("MountainPanel/scroll", way.X / 4, way.Y);

@@ -300,7 +300,7 @@ static class PanShots
         var (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(LacquerBar.Bands), navigation.ClearView);
         var filling = ReadableText.Filling();
         // A label is cut as a pan counts it, read a rim in from its text.
-        var cut = navigation.content.Descendants(activeOnly: true).OfType<Label>()
+        var cut = ReadableText.Texts(navigation.content.Descendants(activeOnly: true))
             .Where(label => label.ShowsText && (only.Length == 0 || only.Contains(label.PlainText)))
             .Select(label => (label.PlainText, Text: Placement.InkOf(ReadableText.Area(label, filling))))
             .Where(label => Placement.Cuts(label.Text, view, clear) > 0)

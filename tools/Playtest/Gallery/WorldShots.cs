@@ -117,8 +117,8 @@ static class WorldShots
     {
         scroll.NormalizedPosition = corner;
         game.Step();
-        var pictures = scroll.Content.Descendants().Prepend(scroll.Content).OfType<Image>()
-            .Where(image => image == scroll.Content || image.Name == "beyondEdge").Select(image => image.WorldBounds).ToList();
+        var pictures = scroll.Content.Descendants().Prepend(scroll.Content)
+            .Where(node => node == scroll.Content ? node is Image : node.Bears(Trait.RunsOn)).Select(picture => picture.WorldBounds).ToList();
         var view = scroll.WorldBounds.Deflate(new Insets(1));
         const int Steps = 12;
         for (int across = 0; across <= Steps; across++)

@@ -26,6 +26,7 @@ public class Surface : Image
     {
         Ground = ground;
         Role = Role.Frame;
+        Traits |= Trait.Sheet;
     }
 
     public Ground Ground { get; }

@@ -118,7 +118,7 @@ public sealed partial class ScrollViewNevigation
             if (!box.IsEmpty)
                 things[thing] = things.TryGetValue(thing, out var all) ? all.Union(box) : box;
         }
-        foreach (var label in content.Descendants(activeOnly: true).OfType<Label>()
+        foreach (var label in ReadableText.Texts(content.Descendants(activeOnly: true))
             .Where(label => label.ShowsText && Visibility.Shows(label)))
         {
             var text = Placement.InkOf(ReadableText.Area(label, filling));
