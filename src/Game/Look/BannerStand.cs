@@ -13,7 +13,7 @@ namespace Cloudpeak.Look;
 /// <param name="usualHeight">Where the banner's centre stands while that spoils nothing.</param>
 /// <param name="popScale">How large the banner pops in from, so that it is weighed at its largest.</param>
 /// <param name="passesOver">Whether, where every height spoils something, it passes over at its usual height.</param>
-public sealed class BannerStand(Node owner, Node banner, Node body, Surface band, float usualHeight, float popScale = 1, bool passesOver = false)
+public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand band, float usualHeight, float popScale = 1, bool passesOver = false)
 {
     readonly Tier<Placement.Banners.Height>[] tiers = Placement.Banners.Tiers(usualHeight, passesOver);
 
@@ -45,6 +45,6 @@ public sealed class BannerStand(Node owner, Node banner, Node body, Surface band
     (Placement.Banners.Height Place, Cost Cost)? Search(Clearance clearance) => Placement.Best(tiers, height =>
         clearance.CostOf(BoxAt(height.Y)) is var cost && (cost.IsClear || !height.OnlyClear) ? cost : (Cost?)null);
 
-    /// <summary>The solid box, without the band's fading ends, with its centre at a height, at its largest as it pops in.</summary>
-    Rect BoxAt(float y) => Rect.Around(new Vector2(0, y), new Vector2(band.Size.X - band.Padding.Horizontal, body.Size.Y) * popScale);
+    /// <summary>The solid box (<see cref="FadingBand.SolidWidth"/>) with its centre at a height, at its largest as it pops in.</summary>
+    Rect BoxAt(float y) => Rect.Around(new Vector2(0, y), new Vector2(band.SolidWidth, body.Size.Y) * popScale);
 }

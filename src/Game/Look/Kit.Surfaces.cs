@@ -42,7 +42,7 @@ public static partial class Kit
     public static Surface Pill(params ReadOnlySpan<Node> children) => Strip("Kit/pill", Ground.Night, 56, 20, children);
 
     /// <summary>The band of ink with fading ends that toasts and banners lie on.</summary>
-    public static Surface Band(params ReadOnlySpan<Node> children) =>
+    public static FadingBand Band(params ReadOnlySpan<Node> children) =>
         new FadingBand().MinWidth(740).MinHeight(76).Pad(110, 14).Holding(Row(children));
 
     /// <summary>A small coloured tag; tint the image to recolour it.</summary>

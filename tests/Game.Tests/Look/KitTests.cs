@@ -2,6 +2,7 @@ using SkiaSharp;
 using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Text;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using static Cloudpeak.Look.Kit;
@@ -93,4 +94,29 @@ public sealed class KitTests : GameTest
 
     static double Luminance(Color c) =>
         0.05 + 0.2126 * Math.Pow(c.R, 2.2) + 0.7152 * Math.Pow(c.G, 2.2) + 0.0722 * Math.Pow(c.B, 2.2);
+
+    /// <summary>
+    /// A band's solid part is its whole height and its width less the fading ends, about its middle, at the scale it is drawn
+    /// at, and no more of it than a clip leaves drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(1.5f, false)]
+    [InlineData(1f, true)]
+    public void ABandsSolidPartLeavesOutItsFadingEndsAtAnyScale(float scale, bool clipped)
+    {
+        var band = Band(Label("灵田已成", TextStyle.Banner)).Height(100);
+        Stage.Root.Add(new Node().Holding(band)).SetScale(scale);
+        game.Step();
+        var whole = band.WorldBounds;
+        var drawn = clipped ? whole with { Width = whole.Width / 2 } : whole;
+
+        var solid = band.Solid(drawn);
+
+        float ends = band.FadingEnds.Left * scale;
+        var expected = new Rect(whole.Left + ends, whole.Bottom, whole.Width - 2 * ends, whole.Height).Intersect(drawn);
+        Assert.Equal(expected.Left, solid.Left, 3);
+        Assert.Equal(expected.Right, solid.Right, 3);
+        Assert.Equal(whole.Height, solid.Height, 3);
+    }
 }

@@ -137,7 +137,7 @@ static partial class LayoutCheck
         if (Placement.Holds(clear, ink))
             return false;
         // The shift that the game's own pan brings a box into the clear by.
-        var shift = Placement.ShiftInto(ink, clear, Overhang.Centred);
+        var shift = ScrollViewNevigation.ShiftInto(ink, clear);
         var reach = ScrollReach.Of(scroll, clear);
         var (lowest, highest) = (reach.Lowest(), reach.Highest());
         return Reaches(shift.X, lowest.X, highest.X) && Reaches(shift.Y, lowest.Y, highest.Y);

@@ -17,7 +17,7 @@ static partial class LayoutCheck
             var sheets = drawn.Where(part => part.Paints && part.Node.Bears(Trait.Sheet) && part.Node.IsWithin(notice));
             foreach (var (sheet, box) in sheets.Where(part => !HiddenAfter(part.Node)).Select(part => (part.Node, part.Ink)))
             {
-                var ink = sheet is FadingBand band ? box.Deflate(band.FadingEnds) : box;
+                var ink = Weighed(notice, sheet, box);
                 if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
                     yield return $"The notice {sheet.ScenePath} at {ink} lies on {What(harm.Worst)}.";
                 var under = drawn.TakeWhile(part => part.Node != sheet).Reverse()
@@ -30,6 +30,10 @@ static partial class LayoutCheck
                     yield return $"The notice {sheet.ScenePath} at {ink} lies on the edge of the frame {picture.ScenePath} at {frame}.";
             }
         }
+
+        // What of a sheet the game weighed it by: a toast its whole band (Placement.Toasts.BandAt), a banner its band's solid part.
+        static Rect Weighed(Node notice, Node sheet, Rect box) =>
+            notice is IStandsOver || sheet is not FadingBand band ? box : band.Solid(box);
 
         static string What(Spoil spoiled) => spoiled switch
         {

@@ -18,7 +18,7 @@ static partial class LayoutCheck
                 foreach (var over in scrolls.Skip(index + 1))
                 {
                     var cover = Reach(over);
-                    if (cover.Overlaps(box) && !Placement.Holds(cover.Inflate(1), box))
+                    if (cover.Overlaps(box) && !Placement.Holds(cover, box, Placement.Blur))
                         yield return $"The {(head == under.CloseButton ? "✕" : "title")} of {under.ScenePath} at {box} shows half under the scroll {over.ScenePath} at {cover}.";
                 }
             }

@@ -71,10 +71,6 @@ static class MountainShots
         BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
     }
 
-    /// <summary>The names, plates and bars on the mountain but those of <paramref name="besides"/>.</summary>
-    static IEnumerable<Node> ReadAround(MountainPanel mountain, Node besides) => mountain.Descendants(activeOnly: true)
-        .Where(node => (ReadableText.TextOf(node) is { ShowsText: true } || ReadableText.IsFrame(node)) && !node.IsWithin(besides));
-
     /// <summary>
     /// The first lesson's field built where the game first puts it down: the mountain comes to rest on the new field, and the
     /// buildings around it keep their names and pictures whole between the bars.
@@ -150,10 +146,8 @@ static class MountainShots
         BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.EquipMake);
         game.Wait(0.5f);
         var building = game.Find<BuildingSingleView>();
-        var ghost = building.Descendants(activeOnly: true).OfType<Image>().Where(image => image.FindInParents<Button>() is null)
-            .Select(image => image.WorldBounds).Aggregate((all, box) => all.Union(box));
-        if (ReadAround(game.Find<MountainPanel>(), building).FirstOrDefault(node => Placement.LiesOn(node.WorldBounds, [ghost])) is { } hidden)
-            throw new PlaytestException($"The new forge starts on {hidden.ScenePath}.");
+        if (building.GhostSpoils() is { Worst: not Spoil.Nothing } harm)
+            throw new PlaytestException($"The new forge starts on {harm.Worst}, {harm.Covered} square units of it.");
     }
 
     /// <summary>
@@ -188,7 +182,7 @@ static class MountainShots
     {
         BuildingModePanel(game);
         game.Wait(0.5f);
-        var footprint = game.Find<BuildingSingleView>().Descendants(activeOnly: true).OfType<Image>().First().WorldBounds;
+        var footprint = game.Find<BuildingSingleView>().Footprint;
         game.DragFrom(footprint.Center, new Vector2(0, -30));
         var ghost = game.Find<BuildingSingleView>().WorldBounds.Center;
         game.Tap("BuildingSingleView/btn_confirm");
@@ -204,13 +198,8 @@ static class MountainShots
 
         void HasteKeepsClear(bool pictures)
         {
-            var pill = site.Find<Node>("btn_accomplishImmediately")!.WorldBounds;
-            var mountain = game.Find<MountainPanel>();
-            if (ReadAround(mountain, site).FirstOrDefault(node => Placement.LiesOn(node.WorldBounds, [pill])) is { } hidden)
-                throw new PlaytestException($"The new field's 加速 lies on {hidden.ScenePath}.");
-            if (pictures && mountain.scrollViewNevigation.Pictures().FirstOrDefault(picture => !picture.IsWithin(site) &&
-                    Placement.LiesOn(picture.WorldBounds.Inflate(-Placement.PictureRim), [pill])) is { } under)
-                throw new PlaytestException($"The new field's 加速 lies on the picture {under.ScenePath}.");
+            if (site.HasteSpoils() is { Worst: not Spoil.Nothing and var worst } harm && (pictures || worst > Spoil.Picture))
+                throw new PlaytestException($"The new field's 加速 lies on {worst}, {harm.Covered} square units of it.");
         }
     }
 
@@ -243,8 +232,7 @@ static class MountainShots
         var building = TakeInHand(game, DanFarmIdType.JinDanLu);
         var pair = Pair(building);
         var plate = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds;
-        var picture = building.Descendants(activeOnly: true).OfType<Image>().Where(image => image.FindInParents<Button>() is null)
-            .Select(image => image.WorldBounds).Aggregate((all, box) => all.Union(box));
+        var picture = building.Ghost;
         game.DragFrom(picture.Center, plate.Center - (pair.Center - building.WorldPosition) - picture.Center);
         game.Wait(0.5f);
         if (building.ChoicesSpoil() is { Worst: Spoil.Text } harm)

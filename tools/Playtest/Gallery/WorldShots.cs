@@ -130,10 +130,13 @@ static class WorldShots
             }
     }
 
-    /// <summary>Fails unless what a pan went to lies in the part of the view that the frame leaves clear.</summary>
+    /// <summary>
+    /// Fails unless what a pan went to, all that it shows (<see cref="ScrollViewNevigation.Extent"/>), lies in the part of the
+    /// view that the frame leaves clear.
+    /// </summary>
     public static void ClearOfFrame(ScrollView scroll, Node target)
     {
-        var (clear, box) = (scroll.WorldBounds.Deflate(scroll.Padding), target.WorldBounds);
+        var (clear, box) = (scroll.WorldBounds.Deflate(scroll.Padding), ScrollViewNevigation.Extent(target));
         if (!Placement.Holds(clear, box))
             throw new PlaytestException($"The pan put {target.ScenePath} at {box}, outside the clear part of the view {clear}.");
     }

@@ -24,7 +24,7 @@ public sealed class UnlockFunctionPanel : PanelBase
     public UnlockFunctionPanel()
     {
         Node body;
-        Surface band;
+        FadingBand band;
         this.Playing(Role.Passing).PassThrough().Add(
             Stack(Rays(640), Column(RedPlate(Label("新功能开启", TextStyle.Name)),
                 Band(Label(out txt_functionName, TextStyle.Banner)).Height(132).As(out band)).As(out body))

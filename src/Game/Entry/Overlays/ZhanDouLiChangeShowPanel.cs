@@ -8,7 +8,7 @@ public sealed class ZhanDouLiChangeShowPanel : PanelBase
 {
     const float CountSeconds = 1, FadeSeconds = 0.5f;
 
-    readonly Surface img;
+    readonly FadingBand img;
     readonly Label txt_zhanLi, txt_change;
     readonly BannerStand stand;
 

@@ -7,4 +7,17 @@ public sealed class FadingBand() : Surface("Kit/band", Ground.Night)
 {
     /// <summary>The ends, at its left and right, where it fades out.</summary>
     public Insets FadingEnds => new(Padding.Left, 0, Padding.Right, 0);
+
+    /// <summary>How wide its solid part is, the band less its fading ends: what hides what it lies on.</summary>
+    public float SolidWidth => Size.X - FadingEnds.Horizontal;
+
+    /// <summary>
+    /// Its solid part on the screen, at the scale it is drawn at, of the part of it that is drawn (<paramref name="drawn"/>, as
+    /// a clip leaves it): its whole height, and <see cref="SolidWidth"/> about its middle.
+    /// </summary>
+    public Rect Solid(Rect drawn)
+    {
+        var whole = WorldBounds;
+        return Rect.Around(whole.Center, new Vector2(SolidWidth * WorldMatrix.M11, whole.Height)).Intersect(drawn);
+    }
 }

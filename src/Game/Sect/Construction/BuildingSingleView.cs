@@ -78,28 +78,42 @@ public sealed class BuildingSingleView : SingleViewBase
     /// Sets the two buttons clear of the names around where the building now stands, as the guide's on the dais, and of the
     /// pictures of the buildings and landmarks around it.
     /// </summary>
-    void KeepChoicesClear() => choices.KeepChoicesClear(icon.WorldBounds.Union(img_range.WorldBounds), parentPanel, this);
+    void KeepChoicesClear() => choices.KeepChoicesClear(Ghost, parentPanel, this);
+
+    /// <summary>The ghost of the building that the player holds: its picture and its footprint.</summary>
+    public Rect Ghost => icon.WorldBounds.Union(img_range.WorldBounds);
+
+    /// <summary>Where the building would stand on the ground: its footprint, which the player drags it by.</summary>
+    public Rect Footprint => img_range.WorldBounds;
+
+    /// <summary>
+    /// What the ghost spoils where it stands of the names, plates and bars of the mountain but its own
+    /// (<see cref="GhostKeepsClear"/>): the worst of them, and how much of that it covers.
+    /// </summary>
+    public Harm GhostSpoils() => Clearance.Among(Ghost, GhostKeepsClear());
+
+    /// <summary>What the ghost keeps clear of the scene, its names, then its plates and bars (<see cref="Clearance.OfScene"/>).</summary>
+    (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] GhostKeepsClear() => Clearance.OfScene(parentPanel.scrollViewNevigation, this, least: Spoil.Frame);
 
     /// <summary>What the ✗ and ✓ spoil where they stand, each by its own box, of what they keep clear (<see cref="Placing.Spoils"/>).</summary>
     public Harm ChoicesSpoil() => Placing.Spoils([btn_cancel.WorldBounds, btn_confirm.WorldBounds], parentPanel, this);
 
     /// <summary>What the building takes of the screen: its picture, footprint and two buttons, and room for its tile's.</summary>
-    Rect Extent => icon.WorldBounds.Union(img_range.WorldBounds).Inflate(TileRoom).Union(choices.WorldBounds);
+    Rect Extent => Ghost.Inflate(TileRoom).Union(choices.WorldBounds);
 
     /// <summary>
     /// Moves the building from the middle of the screen to the nearest place where it can be built and stands on nobody, of
     /// those that a pan by no more than the frame's widest part brings into the part of the view that the main screen's frame
-    /// leaves clear: one where its picture and footprint hide none of the names, plates and bars of the mountain
-    /// (<see cref="Clearance.OfScene"/>), else the one of least harm; of those alike, one in that part if there is one, else
+    /// leaves clear: one where its ghost hides none of the names, plates and bars of the mountain
+    /// (<see cref="GhostSpoils"/>), else the one of least harm; of those alike, one in that part if there is one, else
     /// the one that leaves least of it under the frame. Then it pans so, that its tile shows clear of the frame once built.
     /// It may stand beside the pictures of the buildings around, as a building built there would. Where there is no place
     /// it stays, for the player to drag.
     /// </summary>
     void StandClear()
     {
-        var (extent, footprint, picture) = (Extent, img_range.WorldBounds, icon.WorldBounds);
-        var drawn = picture.Union(footprint);
-        var kept = Clearance.OfScene(parentPanel.scrollViewNevigation, this, least: Spoil.Frame);
+        var (extent, footprint, picture, ghost) = (Extent, Footprint, icon.WorldBounds, Ghost);
+        var kept = GhostKeepsClear();
         var people = parentPanel.People.ToList();
         var frame = parentPanel.scrollViewNevigation.scrollRect.Padding;
         var reach = parentPanel.ClearView.Inflate(new[] { frame.Left, frame.Top, frame.Right, frame.Bottom }.Max())
@@ -118,7 +132,7 @@ public sealed class BuildingSingleView : SingleViewBase
                 Placement.LiesOn(picture.Moved(offset), people))
                 return null;
             var underTheFrame = Clearance.Covering(extent.Moved(offset), [], underFrame).Harm.Covered;
-            return new Cost(Clearance.Among(drawn.Moved(offset), kept), Strays: underTheFrame);
+            return new Cost(Clearance.Among(ghost.Moved(offset), kept), Strays: underTheFrame);
         }
     }
 

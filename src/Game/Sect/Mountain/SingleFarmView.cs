@@ -124,6 +124,9 @@ public sealed partial class SingleFarmView : SingleViewBase
             trans_accomplishImmediately);
     }
 
+    /// <summary>What the site's 加速 spoils where it stands, of what it keeps clear (<see cref="Placing.Spoils"/>).</summary>
+    public Harm HasteSpoils() => Placing.Spoils([trans_accomplishImmediately.WorldBounds], Mountain, trans_accomplishImmediately);
+
     void ShowSeats()
     {
         foreach (var (seat, open, onlyId) in trans_zuoZhenContentList.Zip(Farm.PosUnlockStatusList, Farm.ZuoZhenStudentIdList))

@@ -9,7 +9,7 @@ public sealed class AccomplishTaskPanel : PanelBase
     const float PopScale = 1.4f;
 
     readonly Node banner;
-    readonly Surface band;
+    readonly FadingBand band;
 
     /// <summary>
     /// Keeps the banner where it does least harm, as what lies under it changes while it shows: a notice comes up with it, or
