@@ -7,19 +7,27 @@ using Cloudpeak.StandIns;
 namespace Cloudpeak.Tests.Online;
 
 /// <summary>Bans and locks that a server says at awkward moments, and what they leave on the screen and in the slots.</summary>
-public sealed class BanTests : GameTest
+public sealed class BanTests : ZoneLoginTest
 {
-    public BanTests() => game.EnterNewGame();
-
-    GameServer Server => game.Server ?? throw new InvalidOperationException("The built-in server did not start.");
-
-    const int Zone = 4;
-
-    /// <summary>A call the server could make, handed to the client as if it had come over the link.</summary>
-    static void Say(string func, params object?[] pars) =>
-        ClientManager.Instance!.client.OnRPCExecute(new RPCModel { kernel = true, func = func, pars = pars });
-
-    int Hints => game.FindAll<OnlyOkHintPanel>().Count;
+    /// <summary>Has the login sent from the start screen after a save, its answer held back so that the test says its own.</summary>
+    void LoginWithItsAnswerHeld()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Restart();
+        var client = ClientManager.Instance!.client;
+        var pass = client.OnRPCExecute;
+        bool answered = false;
+        client.OnRPCExecute = call =>
+        {
+            if (call.func == "LoginCallback")
+                answered = true;
+            else
+                pass(call);
+        };
+        game.Tap("btn_login");
+        game.Until(() => answered);
+        client.OnRPCExecute = pass;
+    }
 
     [Fact]
     public void A_lock_met_in_the_game_holds_it_with_one_hint()
@@ -86,14 +94,7 @@ public sealed class BanTests : GameTest
         game.Wait(1);
         string path = ConstantVal.GetArchiveSavePath(Zone);
         File.WriteAllBytes(path, [1, 2, 3]);
-        game.Restart();
-        game.Tap("btn_cancel");
-        game.Tap("btn_login");
-        game.Until(() => Game.Instance.onSuccessSDKLogin);
-        game.Wait(2);
-        Say("FengHao");
-        game.Until("检测到账号异常");
-        game.Wait(1);
+        BanOnTheStartScreenRestoreDeclined();
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
         game.Restart();
@@ -125,14 +126,7 @@ public sealed class BanTests : GameTest
             File.WriteAllBytes(path, bytes);
         }
 
-        game.Restart();
-        game.Tap("btn_cancel");
-        game.Tap("btn_login");
-        game.Until(() => Game.Instance.onSuccessSDKLogin);
-        game.Wait(2);
-        Say("FengHao");
-        game.Until("检测到账号异常");
-        game.Wait(1);
+        BanOnTheStartScreenRestoreDeclined();
 
         game.Restart(default, new LaunchOptions { Offline = true });
         game.Tap("btn_ok");
@@ -409,21 +403,7 @@ public sealed class BanTests : GameTest
     [InlineData("garbage", false)]
     public void A_refusal_holds_the_start_screen_on_its_lock_only_while_that_is_still_to_come(string end, bool locks)
     {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        game.Restart();
-        var client = ClientManager.Instance!.client;
-        var pass = client.OnRPCExecute;
-        bool answered = false;
-        client.OnRPCExecute = call =>
-        {
-            if (call.func == "LoginCallback")
-                answered = true;
-            else
-                pass(call);
-        };
-        game.Tap("btn_login");
-        game.Until(() => answered);
-        client.OnRPCExecute = pass;
+        LoginWithItsAnswerHeld();
         long now = CGameTime.GetTimeStamp();
         string till = end switch
         {
@@ -454,21 +434,7 @@ public sealed class BanTests : GameTest
     [InlineData("ban ban", "The server banned an account that a ban already holds: passed over.")]
     public void A_lock_or_ban_said_again_is_passed_over_as_the_log_says(string words, string passedOver)
     {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        game.Restart();
-        var client = ClientManager.Instance!.client;
-        var pass = client.OnRPCExecute;
-        bool answered = false;
-        client.OnRPCExecute = call =>
-        {
-            if (call.func == "LoginCallback")
-                answered = true;
-            else
-                pass(call);
-        };
-        game.Tap("btn_login");
-        game.Until(() => answered);
-        client.OnRPCExecute = pass;
+        LoginWithItsAnswerHeld();
         using var log = new LogRecorder(LogLevel.Warning);
         foreach (string word in words.Split(' '))
         {

@@ -381,14 +381,7 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         game.Until(() => ArchiveManager.Instance.SaveArchive());
         game.Wait(1);
         File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
-        game.Restart();
-        game.Tap("btn_cancel");
-        game.Tap("btn_login");
-        game.Until(() => Game.Instance.onSuccessSDKLogin);
-        game.Wait(2);
-        Say("FengHao");
-        game.Until("检测到账号异常");
-        game.Wait(1);
+        BanOnTheStartScreenRestoreDeclined();
     }
 
     /// <summary>

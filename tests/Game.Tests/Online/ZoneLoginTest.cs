@@ -37,6 +37,22 @@ public abstract class ZoneLoginTest : GameTest
         Assert.True(SavedIn(Zone).IsBanned);
     }
 
+    /// <summary>
+    /// Starts again, declines what the start offers for a damaged slot, logs in, and has the server ban the chosen zone on the
+    /// start screen.
+    /// </summary>
+    protected void BanOnTheStartScreenRestoreDeclined()
+    {
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Tap("btn_login");
+        game.Until(() => Game.Instance.onSuccessSDKLogin);
+        game.Wait(2);
+        Say("FengHao");
+        game.Until("检测到账号异常");
+        game.Wait(1);
+    }
+
     /// <summary>Whether a start without the server lets the player into the slot's save.</summary>
     protected bool EntersOffline()
     {
