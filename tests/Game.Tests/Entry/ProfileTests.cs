@@ -56,7 +56,7 @@ public sealed class ProfileTests : GameTest
     string? Toast => game.FindAll<FloatWindowPanel>().LastOrDefault()?.Find<Label>()?.Text;
 
     [Fact]
-    public void Naming_keeps_to_twelve_bytes_and_cuts_the_middle_hair_with_the_front()
+    public void Naming_keeps_to_twelve_bytes_cuts_the_middle_hair_with_the_front_and_leaves_the_sect_unnamed()
     {
         Ui.Open<SetNamePanel>();
         game.Tap("toggle_female");
@@ -64,10 +64,12 @@ public sealed class ProfileTests : GameTest
         game.Find<TextField>("input_name").Text = "";
         game.Tap("input_name");
         game.Type("云归子abcd");
+        game.Tap("btn_rdmZongMenName");
         game.Tap("SetNamePanel/btn_confirm");
 
+        // The sect's name is given later, by a rename; the one drawn here is only checked for screened words.
         var face = Live.Leader.portraitIndexList;
-        Assert.Equal(("云归子abc", Gender.Female), (Live.Leader.name, Live.Leader.gender));
+        Assert.Equal(("云归子abc", Gender.Female, "临时宗门"), (Live.Leader.name, Live.Leader.gender, Live.Save.AllZongMenData.ZongMenName));
         Assert.Equal(face[(int)FaceIndexType.QianFa], face[(int)FaceIndexType.ZhongFa]);
     }
 

@@ -18,7 +18,8 @@ public sealed class StudentProAddShowView : SingleViewBase
         base.OnOpenIng();
         (int initVal, int finalVal) = (Arg<int>(0), Arg<int>(1));
         txt_Val.Text = $"{initVal}";
-        txt_studentAdd.Text = $"+{finalVal - initVal}";
+        // What is compared with a lower start may fall short of it: a loss takes its own sign.
+        txt_studentAdd.Text = $"{finalVal - initVal:+0;-0;+0}";
         txt_studentAdd.Shift = MoveStart;
         txt_studentAdd.ShiftTo(Vector2.Zero, Seconds)
             .OnComplete(() => txt_Val.TweenNumber(initVal, finalVal, Seconds, value => txt_Val.Text = $"{(int)value}"));
