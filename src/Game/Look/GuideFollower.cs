@@ -26,14 +26,16 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     public void Forget() => (placed, seen) = (null, null);
 
     /// <summary>
-    /// Each frame that the guide shows: where a look is due and the guide stands placed, steps the finger and the hint
-    /// (<see cref="LookAgain"/>); then follows the target (<see cref="Follow(Node)"/>).
+    /// Each frame that the guide shows: follows the target (<see cref="Follow(Node)"/>); then, where a look is due, steps the
+    /// finger and the hint from where they now stand (<see cref="LookAgain"/>). A look made before they were carried along
+    /// with a target that moved would place them for where it stands and then carry them on by its step again.
     /// </summary>
     public void Follow(Node target, float deltaTime)
     {
-        if (recheck.IsDue(deltaTime) && placed is not null)
-            LookAgain(target);
+        bool due = recheck.IsDue(deltaTime) && placed is not null;
         Follow(target);
+        if (due)
+            LookAgain(target);
     }
 
     /// <summary>
