@@ -34,17 +34,20 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     {
         bool due = recheck.IsDue(deltaTime) && placed is not null;
         Follow(target);
-        if (due)
+        if (due && GuideFinger.IsFinite(target.WorldBounds))
             LookAgain(target);
     }
 
     /// <summary>
     /// Moves the finger and the hint by as far as the target has moved since the frame before, or, when the target stands
-    /// still where they were not yet placed for it, places them.
+    /// still where they were not yet placed for it, places them. A target not at numbers, as a control scaled to nothing,
+    /// gives nothing to follow: the guide stays where it stands, rather than be carried nowhere.
     /// </summary>
     public void Follow(Node target)
     {
         var (box, size) = (target.WorldBounds, hint.Size);
+        if (!GuideFinger.IsFinite(box))
+            return;
         if ((box, size) == placed)
             return;
         var last = seen;

@@ -54,4 +54,101 @@ public sealed class GuideLookingAgainTests : GameTest
 
         Assert.Equal(FromTarget, looked);
     }
+
+    /// <summary>Where the finger points, and where its hand lies about that point.</summary>
+    (Vector2, Rect) Laid => (finger.WorldPosition, finger.FingerBounds);
+
+    /// <summary>Runs frames of a sixtieth of a second, changing the screen before each, and counts the frames in which the finger moved.</summary>
+    int Moves(int frames, Action<int> change)
+    {
+        int moves = 0;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            change(frame);
+            game.Step();
+            var before = Laid;
+            follower.Follow(button, 1 / 60f);
+            moves += Laid != before ? 1 : 0;
+        }
+        return moves;
+    }
+
+    /// <summary>
+    /// A text over the finger's place that grows and shrinks every frame moves the finger at most once a look, and once it stops
+    /// changing the finger rests.
+    /// </summary>
+    [Fact]
+    public void TextsThatChangeEveryFrameMoveTheFingerAtMostOnceALook()
+    {
+        var at = finger.FingerBounds.Center;
+        var text = Stage.Root.Add(Label("字字字字").At(at.X, at.Y));
+
+        int moves = Moves(120, frame => text.Text = new string('字', frame % 5));
+
+        Assert.InRange(moves, 1, 120 / 6);
+        Moves(6, _ => { });
+        Assert.Equal(0, Moves(60, _ => { }));
+    }
+
+    /// <summary>
+    /// A finger on a face where a clear place opens and closes by turns, a look apart, moves for a better place only: it comes
+    /// to rest rather than swap between places forever.
+    /// </summary>
+    [Fact]
+    public void AClearPlaceOpeningAndClosingByTurnsLetsTheFingerComeToRest()
+    {
+        Face(finger.FingerBounds);
+        Node? everywhere = null;
+        void Toggle(int frame)
+        {
+            if (frame % 6 != 0)
+                return;
+            if (everywhere is null)
+                everywhere = Face(Stage.Bounds);
+            else
+            {
+                everywhere.Destroy();
+                everywhere = null;
+            }
+        }
+
+        Moves(120, Toggle);
+
+        Assert.Equal(0, Moves(240, Toggle));
+    }
+
+    /// <summary>
+    /// A target that goes from numbers, shrinks to nothing or is destroyed between looks leaves the finger and the hint where
+    /// they can be drawn: at numbers, and for a target not at numbers where they stood.
+    /// </summary>
+    [Theory]
+    [InlineData("not at numbers")]
+    [InlineData("no size")]
+    [InlineData("destroyed")]
+    public void ATargetThatGoesOddBetweenLooksLeavesTheGuideDrawable(string change)
+    {
+        var (fingerBefore, hintBefore) = (finger.WorldPosition, hint.WorldPosition);
+        switch (change)
+        {
+            case "not at numbers":
+                button.SetScale(float.NaN);
+                break;
+            case "no size":
+                button.Size(0, 0);
+                break;
+            case "destroyed":
+                button.Destroy();
+                break;
+        }
+        for (int frame = 0; frame < 3; frame++)
+        {
+            game.Step();
+            follower.Follow(button, Recheck.Every);
+        }
+
+        Assert.True(float.IsFinite(finger.WorldPosition.X) && float.IsFinite(finger.WorldPosition.Y), $"finger {finger.WorldPosition}");
+        Assert.True(float.IsFinite(hint.WorldPosition.X) && float.IsFinite(hint.WorldPosition.Y), $"hint {hint.WorldPosition}");
+        if (change == "not at numbers")
+            Assert.Equal((fingerBefore, hintBefore), (finger.WorldPosition, hint.WorldPosition));
+    }
 }
