@@ -151,4 +151,42 @@ public sealed class GuideLookingAgainTests : GameTest
         if (change == "not at numbers")
             Assert.Equal((fingerBefore, hintBefore), (finger.WorldPosition, hint.WorldPosition));
     }
+
+    /// <summary>
+    /// A finger on a row's button that its list scrolls is carried with the button, looks falling while it moves, and once
+    /// the list rests it lies on none of the rows' texts.
+    /// </summary>
+    [Fact]
+    public void AFingerOnAScrollingListIsCarriedWithItsButtonAndLiesClearOnceItRests()
+    {
+        var list = Stage.Root.Add(ScrollList(out var rows).Size(800, 1200).At(0, 0));
+        Button? target = null;
+        for (int row = 0; row < 30; row++)
+        {
+            var button = new Button(new Image("Kit/plaque").Size(120, 60));
+            rows.Add(Row(Label($"第{row}行的字"), button).Bearing(Trait.ReadAsRow));
+            target ??= row == 8 ? button : null;
+        }
+        game.Step();
+        follower.Forget();
+        follower.Follow(target!);
+        var (offset, start) = (finger.WorldPosition - target!.WorldBounds.Center, target.WorldBounds.Center);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            list.VerticalPosition = 1 - 0.004f * frame;
+            game.Step();
+            follower.Follow(target, 1 / 60f);
+            Assert.Equal(offset, finger.WorldPosition - target.WorldBounds.Center);
+        }
+        for (int frame = 0; frame < 12; frame++)
+        {
+            game.Step();
+            follower.Follow(target, 1 / 60f);
+        }
+
+        Assert.NotEqual(start, target.WorldBounds.Center);
+        Assert.True(finger.LiesClear);
+        Assert.DoesNotContain(ReadableText.Sight.Of(finger.Parent).Texts, finger.FingerCovers);
+    }
 }
