@@ -198,7 +198,8 @@ public sealed partial class GuideFinger
             .MinBy(place => Placement.Strays(Hand.At(FingerMatrix(place)).Bounds, screen));
     }
 
-    static bool IsFinite(Rect box) => float.IsFinite(box.X) && float.IsFinite(box.Y) && float.IsFinite(box.Width) && float.IsFinite(box.Height);
+    /// <summary>Whether a box is at numbers, each of its edges and sizes finite.</summary>
+    internal static bool IsFinite(Rect box) => float.IsFinite(box.X) && float.IsFinite(box.Y) && float.IsFinite(box.Width) && float.IsFinite(box.Height);
 
     /// <summary>The box about the ring at rest, at a size, centred on a point.</summary>
     Rect AtRest(Vector2 at, float ring) => Rect.Around(at, new Vector2(2 * RingBand(at, Scale.X * ring).Outer / swell));

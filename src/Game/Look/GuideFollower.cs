@@ -26,23 +26,28 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     public void Forget() => (placed, seen) = (null, null);
 
     /// <summary>
-    /// Each frame that the guide shows: where a look is due and the guide stands placed, steps the finger and the hint
-    /// (<see cref="LookAgain"/>); then follows the target (<see cref="Follow(Node)"/>).
+    /// Each frame that the guide shows: follows the target (<see cref="Follow(Node)"/>); then, where a look is due, steps the
+    /// finger and the hint from where they now stand (<see cref="LookAgain"/>). A look made before they were carried along
+    /// with a target that moved would place them for where it stands and then carry them on by its step again.
     /// </summary>
     public void Follow(Node target, float deltaTime)
     {
-        if (recheck.IsDue(deltaTime) && placed is not null)
-            LookAgain(target);
+        bool due = recheck.IsDue(deltaTime) && placed is not null;
         Follow(target);
+        if (due && GuideFinger.IsFinite(target.WorldBounds))
+            LookAgain(target);
     }
 
     /// <summary>
     /// Moves the finger and the hint by as far as the target has moved since the frame before, or, when the target stands
-    /// still where they were not yet placed for it, places them.
+    /// still where they were not yet placed for it, places them. A target not at numbers, as a control scaled to nothing,
+    /// gives nothing to follow: the guide stays where it stands, rather than be carried nowhere.
     /// </summary>
     public void Follow(Node target)
     {
         var (box, size) = (target.WorldBounds, hint.Size);
+        if (!GuideFinger.IsFinite(box))
+            return;
         if ((box, size) == placed)
             return;
         var last = seen;

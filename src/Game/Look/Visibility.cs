@@ -71,14 +71,14 @@ public static class Visibility
 
     /// <summary>
     /// Whether a node draws anything of its own, however faint: a picture its art, a fill or a stroke its shape, a label its
-    /// words; not added light, which only brightens what lies there.
+    /// words, in a colour that is not wholly clear; not added light, which only brightens what lies there.
     /// </summary>
-    public static bool Draws(Node node) => node switch
+    public static bool Draws(Node node) => node is Graphic { Additive: false } graphic && node switch
     {
-        Image image => image.Sprite is not null && !image.Additive,
-        Label label => label.ShowsText,
-        Graphic graphic => !graphic.Additive,
-        _ => false,
+        Image image => image.Sprite is not null && image.Color.A > 0,
+        Label label => label.ShowsText && label.Color.A > 0,
+        Box box => box.Color.A > 0 || box.EndColor is { A: > 0 } || box.StrokeWidth > 0 && box.StrokeColor.A > 0,
+        _ => graphic.Color.A > 0,
     };
 
     /// <summary>Whether what a node draws is art, a picture's, not a fill: a scrim of art hides what lies within it wholly, a fill only darkens it.</summary>

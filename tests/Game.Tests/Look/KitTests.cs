@@ -119,4 +119,17 @@ public sealed class KitTests : GameTest
         Assert.Equal(expected.Right, solid.Right, 3);
         Assert.Equal(whole.Height, solid.Height, 3);
     }
+
+    /// <summary>A band drawn mirrored, as a flipped copy of one, has the same solid part as one drawn plain.</summary>
+    [Fact]
+    public void AMirroredBandsSolidPartIsAPlainOnes()
+    {
+        var plain = Band(Label("灵田已成")).Size(600, 100);
+        var mirrored = Band(Label("灵田已成")).Size(600, 100).Mirror();
+        Stage.Root.Add(Stack(plain, mirrored));
+        game.Step();
+
+        Assert.Equal(plain.Solid(Stage.Bounds).Width, mirrored.Solid(Stage.Bounds).Width, 3);
+        Assert.True(plain.Solid(Stage.Bounds).Width > 0);
+    }
 }

@@ -13,11 +13,11 @@ public sealed class FadingBand() : Surface("Kit/band", Ground.Night)
 
     /// <summary>
     /// Its solid part on the screen, at the scale it is drawn at, of the part of it that is drawn (<paramref name="drawn"/>, as
-    /// a clip leaves it): its whole height, and <see cref="SolidWidth"/> about its middle.
+    /// a clip leaves it): its whole height, and <see cref="SolidWidth"/> about its middle, mirrored or not.
     /// </summary>
     public Rect Solid(Rect drawn)
     {
         var whole = WorldBounds;
-        return Rect.Around(whole.Center, new Vector2(SolidWidth * WorldMatrix.M11, whole.Height)).Intersect(drawn);
+        return Rect.Around(whole.Center, new Vector2(SolidWidth * MathF.Abs(WorldMatrix.M11), whole.Height)).Intersect(drawn);
     }
 }
