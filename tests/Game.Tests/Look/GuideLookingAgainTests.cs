@@ -8,31 +8,9 @@ using static Cloudpeak.Look.Kit;
 namespace Cloudpeak.Tests.Look;
 
 /// <summary>A guide that looks again as its target moves, changes or goes, and as the texts about it change under it.</summary>
-public sealed class GuideLookingAgainTests : GameTest
+public sealed class GuideLookingAgainTests : GuideFollowerTest
 {
-    sealed class Guide : Node
-    {
-        public Guide() => Role = Role.Guide;
-    }
-
-    readonly Button button;
-    readonly GuideFinger finger;
-    readonly Node hint;
-    readonly GuideFollower follower;
-
-    public GuideLookingAgainTests()
-    {
-        button = Stage.Root.Add(new Button(new Image("Kit/plaque").Size(60, 40)).At(0, 0));
-        var guide = Stage.Root.Add(new Guide());
-        finger = guide.Add(new GuideFinger(Icon("Kit/ring", GuideFinger.RingSize)));
-        hint = guide.Add(NightCard(Label("点这里开始修炼")).Width(520));
-        follower = new GuideFollower(guide, finger, hint, target => HintPlaces.Gaps.FromPoint(target.Center));
-        game.Step();
-        follower.Follow(button);
-    }
-
-    static Node Face(Rect box) =>
-        Stage.Root.Add(new Image("Kit/plaque").Bearing(Trait.Likeness).Size(box.Width, box.Height).At(box.Center.X, box.Center.Y));
+    public GuideLookingAgainTests() => follower.Follow(button);
 
     Vector2 FromTarget => finger.WorldPosition - button.WorldBounds.Center;
 

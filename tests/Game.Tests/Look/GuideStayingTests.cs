@@ -11,35 +11,10 @@ namespace Cloudpeak.Tests.Look;
 /// As a guide looks again, its finger and its hint each step by the one rule of staying: each moves only to a place that
 /// improves on its own by the guide's margin, and of places alike stays.
 /// </summary>
-public sealed class GuideStayingTests : GameTest
+public sealed class GuideStayingTests : GuideFollowerTest
 {
-    sealed class Guide : Node
-    {
-        public Guide() => Role = Role.Guide;
-    }
-
-    readonly Button button;
-    readonly GuideFinger finger;
-    readonly Node hint;
-    readonly GuideFollower follower;
-
-    public GuideStayingTests()
-    {
-        button = Stage.Root.Add(new Button(new Image("Kit/plaque").Size(60, 40)).At(0, 0));
-        var guide = Stage.Root.Add(new Guide());
-        finger = guide.Add(new GuideFinger(Icon("Kit/ring", GuideFinger.RingSize)));
-        hint = guide.Add(NightCard(Label("点这里开始修炼")).Width(520));
-        follower = new GuideFollower(guide, finger, hint, target => HintPlaces.Gaps.FromPoint(target.Center));
-        game.Step();
-    }
-
-    /// <summary>A likeness, which the finger keeps off as it keeps off a text, over a box.</summary>
-    static Node Face(Rect box) => Over(box, new Image("Kit/plaque").Bearing(Trait.Likeness));
-
     /// <summary>A button over a box, which the hint keeps off.</summary>
     static Node ButtonOver(Rect box) => Over(box, new Button(new Image("Kit/plaque").Size(box.Width, box.Height)));
-
-    static Node Over(Rect box, Node node) => Stage.Root.Add(node.Size(box.Width, box.Height).At(box.Center.X, box.Center.Y));
 
     (Vector2, Rect) Finger => (finger.WorldPosition, finger.FingerBounds);
 
