@@ -375,13 +375,27 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         Assert.Equal(banned, SavedIn(3).IsBanned);
     }
 
-    /// <summary>Saves, damages the slot's file, and has the server ban it on the start screen, the restore declined.</summary>
-    void BanDamagedSlot()
+    /// <summary>Saves, and damages the slot's file.</summary>
+    void DamageSlot()
     {
         game.Until(() => ArchiveManager.Instance.SaveArchive());
         game.Wait(1);
         File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+    }
+
+    /// <summary>Saves, damages the slot's file, and has the server ban it on the start screen, the restore declined.</summary>
+    void BanDamagedSlot()
+    {
+        DamageSlot();
         BanOnTheStartScreenRestoreDeclined();
+    }
+
+    /// <summary>Starts again without the server and takes the backup that the start offers for the damaged slot.</summary>
+    void RestoreOffline()
+    {
+        game.Restart(default, new LaunchOptions { Offline = true });
+        game.Tap("btn_ok");
+        game.Wait(1);
     }
 
     /// <summary>
@@ -404,9 +418,7 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         game.Wait(1);
         Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
 
-        game.Restart(default, new LaunchOptions { Offline = true });
-        game.Tap("btn_ok");
-        game.Wait(1);
+        RestoreOffline();
         Assert.False(SavedIn(Zone).IsBanned);
         Assert.True(EntersOffline());
     }
@@ -429,9 +441,7 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
             File.WriteAllBytes(path, generation < good ? [9, 9, 9] : ArchiveFile.Seal(save));
         }
 
-        game.Restart(default, new LaunchOptions { Offline = true });
-        game.Tap("btn_ok");
-        game.Wait(1);
+        RestoreOffline();
 
         var restored = SavedIn(Zone);
         Assert.True(restored.IsBanned);
@@ -447,9 +457,7 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
     [Fact]
     public void A_damaged_zone_banned_left_and_let_in_again_before_the_mark_lands_ends_let_off()
     {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        game.Wait(1);
-        File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+        DamageSlot();
         game.Restart();
         game.Tap("btn_cancel");
         game.Login();
@@ -468,9 +476,7 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
 
         Assert.Equal(0, Hints);
         Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
-        game.Restart(default, new LaunchOptions { Offline = true });
-        game.Tap("btn_ok");
-        game.Wait(1);
+        RestoreOffline();
         Assert.False(SavedIn(Zone).IsBanned);
         Assert.True(EntersOffline());
     }
@@ -479,17 +485,9 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
     [Fact]
     public void A_ban_whose_mark_is_a_folder_is_told_as_not_written()
     {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        game.Wait(1);
-        File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+        DamageSlot();
         Directory.CreateDirectory(SlotPath(Zone) + ".banned");
-        game.Restart();
-        game.Tap("btn_cancel");
-        game.Tap("btn_login");
-        game.Until(() => Game.Instance.onSuccessSDKLogin);
-        game.Wait(2);
-        Say("FengHao");
-        game.Until("检测到账号异常");
+        BanOnTheStartScreenRestoreDeclined();
         ArchiveManager.Instance.FinishWriting();
         game.Wait(1);
 
