@@ -59,13 +59,7 @@ public sealed partial class BattleManager
         Start(BattleType.MiJingGuardBattle, BattleTeam(), [.. guards.OfType<PeopleData>()]);
     }
 
-    static bool RequireNetworkTime()
-    {
-        if (!GameTimeManager.Instance.connectedToFuWuQiTime)
-            Ui.Toast("必须在联网环境下进行");
-
-        return GameTimeManager.Instance.connectedToFuWuQiTime;
-    }
+    static bool RequireNetworkTime() => GameTimeManager.Instance.RequireNetworkTime("必须在联网环境下进行");
 
     /// <summary>The player's team; the leader stands in for an empty one.</summary>
     static List<PeopleData> BattleTeam() => Roles.FindMyBattleTeamList() is [_, ..] team ? team : [Live.Leader];

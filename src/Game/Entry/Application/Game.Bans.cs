@@ -98,7 +98,7 @@ public sealed partial class Game
     /// Whether the save that the login is for holds a ban: the game's own once entered, else the chosen zone's slot, whose file
     /// may be unreadable and keep the ban beside it (<see cref="ArchiveManager.HoldsBan"/>).
     /// </summary>
-    bool LoginSaveBanned => Login.Entered ? Live.Save.IsBanned : ArchiveManager.Instance.HoldsBan(curServerIndex);
+    bool LoginSaveBanned => gameEntered ? Live.Save.IsBanned : ArchiveManager.Instance.HoldsBan(curServerIndex);
 
     /// <summary>
     /// Holds the game on <paramref name="why"/>, and the save that the login is for holds the ban and is written at once, so
@@ -110,14 +110,9 @@ public sealed partial class Game
     {
         PanelManager.Instance.HoldOn(why);
         if (inGame)
-        {
-            Live.Save.IsBanned = true;
-            ArchiveManager.Instance.SaveArchive(curServerIndex);
-        }
+            ArchiveManager.Instance.SaveBanned(curServerIndex);
         else
-        {
             WriteSlotBan(curServerIndex, banned: true);
-        }
     }
 
     /// <summary>
@@ -127,7 +122,7 @@ public sealed partial class Game
     /// </summary>
     void LiftBan()
     {
-        if (Login.Entered)
+        if (gameEntered)
             Live.Save.IsBanned = false;
         else
             WriteSlotBan(curServerIndex, banned: false);

@@ -14,23 +14,33 @@ public sealed partial class Game
     /// <summary>The user id of the partner's account, once its login has answered.</summary>
     public string quorinGuid { get; private set; } = "";
 
-    /// <summary>Whether the partner's login is in.</summary>
-    public bool onSuccessSDKLogin => Login.PartnerIn;
-
     /// <summary>
     /// Where the login stands: whether the server is in use, the partner's login, the link's greeting and version check, and
     /// the login's answer.
     /// </summary>
     public LoginFlow Login { get; } = new(LoginWait, GameSettings.Current.UseFuWuQi);
 
+    // The online state under the names by which the rest of the game asks for it. Each is one read of the login's machine,
+    // and nothing else keeps it: what the machine reads beside these (the server in use, what the start screen offers), its
+    // callers read from it.
+
+    /// <summary>Whether the partner's login is in.</summary>
+    public bool onSuccessSDKLogin => Login.PartnerIn;
+
     /// <summary>Whether the server has said that this version may play.</summary>
     public bool isRightEdition => Login.RightEdition;
+
+    /// <summary>Whether the data files have been copied and their tables read.</summary>
+    public bool tableLoaded => Login.TablesLoaded;
 
     /// <summary>Whether a login was accepted, by the server or offline.</summary>
     public bool canEnterGame => Login.Accepted;
 
     /// <summary>Whether the player is logged in to the server just now.</summary>
     public bool isLogin => Login.LoggedIn;
+
+    /// <summary>Whether a save or a new game has been entered.</summary>
+    public bool gameEntered => Login.Entered;
 
     /// <summary>
     /// Whether the server's features that go by the network time (redeem codes, vouchers, recharges) may be used: the login is
@@ -153,6 +163,8 @@ public sealed partial class Game
     /// <summary>Does what the login's step asks of the game, beyond passing an event over or giving the login up.</summary>
     void Take(LoginStep step)
     {
+        if (step.LiftsBan())
+            LiftBan();
         switch (step)
         {
             case LoginStep.AskPartner:
@@ -194,9 +206,6 @@ public sealed partial class Game
                 break;
             case LoginStep.RefuseBanned:
                 Ui.Toast(BannedOffline);
-                break;
-            case LoginStep.LiftBan or LoginStep.LiftBanAndRejoin:
-                LiftBan();
                 break;
             case LoginStep.BlockBan or LoginStep.KeepBan:
                 HoldBan(AccountBanned, inGame: step == LoginStep.KeepBan);

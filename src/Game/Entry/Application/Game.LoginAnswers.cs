@@ -48,7 +48,7 @@ public sealed partial class Game
                 var row = theData!;
                 AdoptAccount(row);
                 EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
-                if (step is LoginStep.Rejoin or LoginStep.LiftBanAndRejoin)
+                if (step.Rejoins())
                     Ui.Toast("重连成功！");
                 else
                     EventCenter.Broadcast(TheEventType.SuccessLogIn);

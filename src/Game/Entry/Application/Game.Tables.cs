@@ -2,9 +2,6 @@ namespace Cloudpeak.Entry;
 
 public sealed partial class Game
 {
-    /// <summary>Whether the data files have been copied and their tables read.</summary>
-    public bool tableLoaded => Login.TablesLoaded;
-
     public void LoadTable()
     {
         Log.Info("开始游戏");

@@ -27,9 +27,6 @@ public sealed partial class Game : MonoInstance<Game>
     /// <summary>The current zone, which is also the number of the save slot.</summary>
     public int curServerIndex { get; set; }
 
-    /// <summary>Whether a save or a new game has been entered.</summary>
-    public bool gameEntered => Login.Entered;
-
     /// <summary>Builds the game's scene: loads the saves and opens the start screen.</summary>
     public static void LoadScene()
     {

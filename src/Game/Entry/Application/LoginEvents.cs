@@ -250,3 +250,13 @@ public enum LoginStep
     /// <summary>As <see cref="GiveUp"/>, before the game is entered: the player is then offered to play offline.</summary>
     GiveUpAndOfferOffline,
 }
+
+/// <summary>What a step has the game do beside what it names.</summary>
+public static class LoginSteps
+{
+    /// <summary>Whether the step lifts the ban that the save to be entered holds, before whatever else it does.</summary>
+    public static bool LiftsBan(this LoginStep step) => step is LoginStep.LiftBan or LoginStep.LiftBanAndRejoin;
+
+    /// <summary>Whether the step is the server's acceptance of the session's own login on a link come back in the game.</summary>
+    public static bool Rejoins(this LoginStep step) => step is LoginStep.Rejoin or LoginStep.LiftBanAndRejoin;
+}

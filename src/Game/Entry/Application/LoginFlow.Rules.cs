@@ -106,6 +106,21 @@ public sealed partial class LoginFlow
     static LoginState Checked(LoginState state) =>
         state.Entry == EntryState.TablesUnread ? Told(state, StartLine.EditionChecked) : Offered(state);
 
+    /// <summary>
+    /// Whether the event lifts the ban that the save to be entered holds, whatever its row: the server's acceptance does; and
+    /// a save that came into the chosen slot banned after it, as a cloud save taken down, is let off by it as it would have
+    /// been then, once entered, while that acceptance holds and no ban or lock has been said since.
+    /// </summary>
+    static bool LiftsBan(LoginEvent on, LoginState state, Occasion at) => at.Banned && on switch
+    {
+        LoginEvent.ServerAccepted => true,
+        LoginEvent.GameEntered => state is { Access: AccessState.LoggedIn, Blocked: false },
+        _ => false,
+    };
+
+    /// <summary>A row's step when its event lifts a ban (<see cref="LiftsBan"/>): the lift first, then what the step does.</summary>
+    static LoginStep Lifting(LoginStep step) => step == LoginStep.Rejoin ? LoginStep.LiftBanAndRejoin : LoginStep.LiftBan;
+
     /// <summary>A ban or a lock that the server says holds the game (one that comes again is passed over by the rows that ignore it).</summary>
     static LoginState Blocking(LoginState state, Occasion at) => state with { Blocked = true };
 
@@ -180,11 +195,9 @@ public sealed partial class LoginFlow
         new(LoginEvent.Answered, (_, at) => at.Facts.Reply != LoginReply.Accepted,
             (state, _) => state.Unawaited() with { LockedUntil = 0 }, Refusal),
         Leading(LoginEvent.ServerAccepted, Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.Go)),
-        // The server's acceptance lifts a ban that the save holds; without the server a banned save goes no further. Only a
-        // game entered is rejoined: an acceptance that says so of the start screen's login lets the player in.
-        Row(LoginEvent.ServerAccepted, (state, at) => Rejoins(state, at) && at.Banned, Admitted, LoginStep.LiftBanAndRejoin),
+        // Only a game entered is rejoined: an acceptance that says so of the start screen's login lets the player in. Either
+        // lifts a ban that the save holds (LiftsBan); without the server a banned save goes no further.
         Row(LoginEvent.ServerAccepted, Rejoins, Admitted, LoginStep.Rejoin),
-        Row(LoginEvent.ServerAccepted, (_, at) => at.Banned, Admitted, LoginStep.LiftBan),
         Row(LoginEvent.ServerAccepted, Admitted, LoginStep.Go),
         Row(LoginEvent.AcceptedOffline, BannedOffline, Unchanged, LoginStep.RefuseBanned),
         Row(LoginEvent.AcceptedOffline, (state, _) => state.Access == AccessState.None,
@@ -222,10 +235,6 @@ public sealed partial class LoginFlow
         Row(LoginEvent.TablesLoaded, (state, _) => state.Entry == EntryState.TablesUnread,
             (state, _) => Offered(state with { Entry = EntryState.TablesLoaded }), LoginStep.Go),
         Row(LoginEvent.TablesLoaded, Unchanged, LoginStep.Go),
-        // A save that came into the chosen slot banned after the server accepted the login, as a cloud save taken down, is let
-        // off by that login as it would have been then; not once the server has said a ban or a lock since.
-        Row(LoginEvent.GameEntered, (state, at) => at.Banned && state is { Access: AccessState.LoggedIn, Blocked: false },
-            (state, _) => state with { Entry = EntryState.Entered }, LoginStep.LiftBan),
         Row(LoginEvent.GameEntered, (state, _) => state with { Entry = EntryState.Entered }, LoginStep.Go),
     ];
 }

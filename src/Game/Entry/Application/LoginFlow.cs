@@ -117,7 +117,8 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
                 continue;
             State = rule.Then(found, occasion);
             Follows = rule.Next;
-            return rule.Step(found);
+            var step = rule.Step(found);
+            return LiftsBan(happened, found, occasion) ? Lifting(step) : step;
         }
 
         throw new InvalidOperationException($"No row of the login takes {happened}.");

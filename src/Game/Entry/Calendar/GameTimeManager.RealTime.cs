@@ -6,8 +6,23 @@ public sealed partial class GameTimeManager
     const int RecruitRefreshSeconds = ConstantVal.hourBeforeNextStudent * 3600;
     const int ShortSignInDays = 7, LongSignInDays = 30;
 
-    /// <summary>Whether the last per-minute process could read the network (fuwuqi) time.</summary>
+    /// <summary>
+    /// Whether the last per-minute process could read the network (fuwuqi) time. It is the calendar's reading, not the login's:
+    /// what goes by that time alone asks it here, whatever the login (<see cref="RequireNetworkTime"/>); the server's features
+    /// that go by it ask <see cref="Game.OnlineWithNetworkTime"/>.
+    /// </summary>
     public bool connectedToFuWuQiTime { get; private set; }
+
+    /// <summary>
+    /// For what goes by the network time alone, whatever the login: whether it has been read; where not, the player is told
+    /// <paramref name="why"/>.
+    /// </summary>
+    public bool RequireNetworkTime(string why)
+    {
+        if (!connectedToFuWuQiTime)
+            Ui.Toast(why);
+        return connectedToFuWuQiTime;
+    }
 
     /// <summary>The network time as last read, in Unix seconds.</summary>
     public long curFuWuQiTime { get; private set; }

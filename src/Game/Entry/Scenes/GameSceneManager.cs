@@ -89,7 +89,7 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
         OpenMainScreen();
         OpenScenery<MountainPanel>();
         Play(AudioClipType.BGM_Mountain);
-        if (SignInPlan.SevenDays.IsComplete && SignInPlan.ThirtyDays.IsDue && GameTimeManager.Instance.connectedToFuWuQiTime)
+        if (SignInPlan.OffersThirtyDays)
             Panels.OpenThirtyDayQianDaoPanel();
     }
 

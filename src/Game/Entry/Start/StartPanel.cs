@@ -121,7 +121,7 @@ public sealed partial class StartPanel : PanelBase
     void Enter()
     {
         Game.StartGame(Game.curServerIndex);
-        if (Game.Login.Entered && IsOpen)
+        if (Game.gameEntered && IsOpen)
             Close();
     }
 

@@ -20,10 +20,16 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     const string DeletedMark = ".deleted";
 
     /// <summary>
-    /// Beside a slot file that cannot be read, a ban said of its save meanwhile: the save restored in its place holds the ban,
-    /// which its backups, written before, do not. Any save written into the slot says for itself, and the mark goes.
+    /// Beside a slot, the last word said of its ban that its file may not hold: a ban (this mark) or a lift
+    /// (<see cref="LiftedMark"/>), one at a time. The word is marked before the file is written, for a mark takes no room: a
+    /// disk too full for the save, or a close before it lands, does not lose the word. A save loaded from the slot, or
+    /// restored or loaded as it reads in the place of a file that cannot be read, takes the word, which its backups, written
+    /// before, may not hold. Any save written into the slot says for itself, and the marks go.
     /// </summary>
     const string BannedMark = ".banned";
+
+    /// <summary>Beside a slot, a lift said of its ban that its file may not hold, as <see cref="BannedMark"/> says.</summary>
+    const string LiftedMark = ".lifted";
 
     /// <summary>
     /// The last ban or lift said of each slot that its file does not hold yet, by slot: one still being written, or one that
@@ -100,8 +106,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     /// <returns>Whether it was written now, or where the host writes in the background, taken to be written.</returns>
     public bool SaveArchive(int archiveIndex = CurrentSlot, Action<bool>? landed = null)
     {
-        bool ownSlot = curArchiveIndex >= 0 && (archiveIndex == CurrentSlot || archiveIndex == curArchiveIndex);
-        if (!ownSlot || !NeiCunModel.Instance.IsLive)
+        if (!IsPlayed(archiveIndex))
         {
             landed?.Invoke(false);
             return false;
@@ -143,6 +148,27 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
+    /// Bans the game being played, and writes it as <see cref="SaveArchive"/> does. The ban is marked beside its slot first
+    /// (<see cref="BannedMark"/>), after the saves taken before it, so that a save that cannot be written, and a close before
+    /// the next, leave the slot banned.
+    /// </summary>
+    public bool SaveBanned(int archiveIndex = CurrentSlot)
+    {
+        if (IsPlayed(archiveIndex))
+        {
+            Live.Save.IsBanned = true;
+            int slot = curArchiveIndex;
+            writer.Write(() => Try(() => MarkBan(slot, banned: true)), _ => { });
+        }
+
+        return SaveArchive(archiveIndex);
+    }
+
+    /// <summary>Whether a slot, or <see cref="CurrentSlot"/>, is the slot of a game being played.</summary>
+    bool IsPlayed(int archiveIndex) =>
+        curArchiveIndex >= 0 && (archiveIndex == CurrentSlot || archiveIndex == curArchiveIndex) && NeiCunModel.Instance.IsLive;
+
+    /// <summary>
     /// Marks the save of a slot that is not being played as banned, or as banned no more, and writes it into that slot alone,
     /// after the saves taken before it. It is written as it was loaded, so that no other slot's game reaches the file; an
     /// empty slot has no save to hold the ban. A slot whose file cannot be read keeps the ban beside it, for the save that is
@@ -153,7 +179,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     public void WriteBan(int slot, bool banned, Action<bool>? landed = null)
     {
         unwrittenBans.Remove(slot);
-        if (slot is < 0 or >= SlotCount || (slot == curArchiveIndex && NeiCunModel.Instance.IsLive))
+        if (slot is < 0 or >= SlotCount || IsPlayed(slot))
         {
             landed?.Invoke(false);
             return;
@@ -166,6 +192,8 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             byte[] bytes = ArchiveFile.Seal(save.Clone());
             write = () =>
             {
+                // The save is written only once the word is marked: one that could not be still goes in, and says it.
+                Try(() => MarkBan(slot, banned));
                 // The newest backup is the save as it was loaded: one that said otherwise of the ban would bring the game back so.
                 bool written = Try(() => WriteSlot(slot, bytes));
                 if (written)
@@ -212,8 +240,8 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     }
 
     /// <summary>
-    /// Whether a slot's save holds a ban: the last word said of it that is not written yet, else the save as it was loaded,
-    /// or where the file cannot be read, the ban kept beside it.
+    /// Whether a slot's save holds a ban: the last word said of it that is not written yet, else the save as it was loaded
+    /// (<see cref="BannedMark"/>), or where the file cannot be read, the ban marked beside it.
     /// </summary>
     public bool HoldsBan(int slot)
     {
@@ -223,27 +251,37 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             return word.Banned;
         if (allArchiveList[slot] is { } save)
             return save.IsBanned;
-        return slots[slot].Outcome == SlotOutcome.Damaged && Host.Files.FileExists(BanMarkPath(slot));
+        return slots[slot].Outcome == SlotOutcome.Damaged && MarkedBan(slot) == true;
     }
 
-    /// <summary>Keeps, or drops, the ban said of a slot whose file cannot be read.</summary>
+    /// <summary>
+    /// Marks the word said of a slot's ban beside it (<see cref="BannedMark"/>). The mark of the word before goes first, so
+    /// that the two never stand together.
+    /// </summary>
     static void MarkBan(int slot, bool banned)
     {
-        string mark = BanMarkPath(slot);
-        if (banned)
-            Host.Files.WriteAtomically(mark, []);
-        else if (Host.Files.FileExists(mark))
-            Host.Files.DeleteFile(mark);
+        string path = ConstantVal.GetArchiveSavePath(slot);
+        string before = path + (banned ? LiftedMark : BannedMark);
+        if (Host.Files.FileExists(before))
+            Host.Files.DeleteFile(before);
+        Host.Files.WriteAtomically(path + (banned ? BannedMark : LiftedMark), []);
     }
 
-    /// <summary>A save to go into a slot in the place of its file, which held the ban that its mark keeps.</summary>
+    /// <summary>The word marked beside a slot of its ban, if one is.</summary>
+    static bool? MarkedBan(int slot)
+    {
+        string path = ConstantVal.GetArchiveSavePath(slot);
+        return Host.Files.FileExists(path + BannedMark) ? true : Host.Files.FileExists(path + LiftedMark) ? false : null;
+    }
+
+    /// <summary>A save to go into a slot in the place of its file, with the word of the ban marked beside it.</summary>
     static byte[] WithKeptBan(int slot, byte[] bytes, GameInfo save)
     {
-        if (save.IsBanned || !Host.Files.FileExists(BanMarkPath(slot)))
+        if (MarkedBan(slot) is not { } banned || banned == save.IsBanned)
             return bytes;
-        var banned = save.Clone();
-        banned.IsBanned = true;
-        return ArchiveFile.Seal(banned);
+        var marked = save.Clone();
+        marked.IsBanned = banned;
+        return ArchiveFile.Seal(marked);
     }
 
     /// <summary>
@@ -401,7 +439,7 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     internal static void WriteSlotFile(string path, ReadOnlySpan<byte> bytes)
     {
         Host.Files.WriteAtomically(path, bytes);
-        foreach (string mark in new[] { path + DeletedMark, path + BannedMark }.Where(Host.Files.FileExists))
+        foreach (string mark in new[] { path + DeletedMark, path + BannedMark, path + LiftedMark }.Where(Host.Files.FileExists))
             Try(() => Host.Files.DeleteFile(mark));
     }
 
@@ -431,6 +469,8 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
 
         if (reading.Save.QuIndex != slot)
             return new(SlotOutcome.OtherZone, reading.Save);
+        if (MarkedBan(slot) is { } banned)
+            reading.Save.IsBanned = banned;
 
         // A game of another zone that was put in the slot's place must not push the slot's own games out of its backups, and
         // one from before proofs is backed up once it carries one. A backup that cannot be written makes the slot no worse.
@@ -554,8 +594,6 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     IEnumerable<int> SlotsFound(SlotOutcome outcome) => Enumerable.Range(0, SlotCount).Where(slot => slots[slot].Outcome == outcome);
 
     static string MarkPath(int slot) => ConstantVal.GetArchiveSavePath(slot) + DeletedMark;
-
-    static string BanMarkPath(int slot) => ConstantVal.GetArchiveSavePath(slot) + BannedMark;
 
     static string BackupPath(int slot) => ConstantVal.GetArchiveBeiFenSavePath(slot);
 

@@ -3,8 +3,6 @@ namespace Cloudpeak.Player;
 // What the production buildings make by real time, whether or not the game is open.
 public sealed partial class RoleManager
 {
-    const int SevenDayQianDaoLength = 7;
-
     public void InitOffLineIncome() => GameTimeManager.Instance.RealityTimeProcess(OnFirstRealityTimeProcess);
 
     /// <summary>
@@ -60,9 +58,7 @@ public sealed partial class RoleManager
         else if (signIn.ThirtyDayQianDaoIndex == 0)
             signIn.CanThirtyDayQianDaoIndex = 1;
 
-        bool canSignThirty = signIn.SevenDayQianDaoIndex >= SevenDayQianDaoLength
-            && signIn.ThirtyDayQianDaoIndex + 1 == signIn.CanThirtyDayQianDaoIndex;
-        if (canSignThirty && GameTimeManager.Instance.connectedToFuWuQiTime)
+        if (SignInPlan.OffersThirtyDays)
             PanelManager.Instance.OpenThirtyDayQianDaoPanel();
     }
 }

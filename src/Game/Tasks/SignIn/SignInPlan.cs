@@ -21,6 +21,12 @@ public sealed record SignInPlan(QianDaoType Type, int Length)
 
     static QianDaoData Saved => Live.Save.QianDaoData;
 
+    /// <summary>
+    /// Whether the thirty days' plan is offered as the sect is entered or its mountain opens: the seven days are signed, the
+    /// next of the thirty is open, and the network time, by which its days go, has been read, whatever the login.
+    /// </summary>
+    public static bool OffersThirtyDays => SevenDays.IsComplete && ThirtyDays.IsDue && GameTimeManager.Instance.connectedToFuWuQiTime;
+
     public bool CanSign(int day) => IsDue && day == DaysSigned + 1;
 
     public List<ItemNeiCunData> AwardsOf(int day) =>

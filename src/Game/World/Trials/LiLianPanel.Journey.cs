@@ -30,11 +30,8 @@ public sealed partial class LiLianPanel
 
     public void ReallyGo(List<PeopleData> pList)
     {
-        if (!GameTimeManager.Instance.connectedToFuWuQiTime)
-        {
-            Ui.Toast("该功能必须在联网情况下进行");
+        if (!GameTimeManager.Instance.RequireNetworkTime("该功能必须在联网情况下进行"))
             return;
-        }
 
         bgSke.Load(ConstantVal.liLianFolderPath + liLianSetting.bg);
         bgSke.Play("animation", loop: true).Paused = false;
