@@ -9,7 +9,7 @@ namespace Cloudpeak.Tests.Online;
 /// <summary>
 /// A ban or a lock left behind on the link to a zone that the player has switched away from, and a lift that the disk will not
 /// take, as a hostile server and an unlucky player meet them: slots in a poor state or slow to write, zones switched back,
-/// zones that do not exist, a full disk, a flood of bans, and a close before the lift is written.
+/// zones that do not exist, a full disk, a flood of bans, and a close before the ban or the lift is written.
 /// </summary>
 public sealed class LeftZoneBanTests : ZoneLoginTest
 {
@@ -231,6 +231,41 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
     }
 
     /// <summary>
+    /// A ban that the disk has no room to save, though it takes the little that marks it, then the window closed, in the game
+    /// or on the start screen: a start without the server is turned away all the same, until the server's acceptance lifts it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ban_that_could_not_be_saved_then_a_close_still_holds_the_slot(bool inGame)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        if (!inGame)
+        {
+            game.Restart();
+            game.Login();
+        }
+
+        var inSlot = InSlot(Zone);
+        OnDisk(new FailingFileSystem { FullFor = path => inSlot(path) && !path.Contains(".banned") }, background: false, () =>
+        {
+            Say("FengHao");
+            game.Until("检测到账号异常");
+            game.Wait(1);
+            Assert.True(game.Shows(NotSaved));
+            game.CloseAndOpen();
+        });
+
+        Assert.False(SavedIn(Zone).IsBanned);
+        Assert.False(EntersOffline());
+        game.Restart();
+        game.Login();
+        game.Wait(1);
+        Assert.True(EntersOffline());
+    }
+
+    /// <summary>
     /// One zone's ban and another's save on the same writer, the disk failing for one of them or for every slot, for a few
     /// saves: each write that fails, the ban's or the save's, changes nothing in its slot, and the other lands; the failures
     /// are told in one box. A ban that failed is written by the next save once the disk takes it.
@@ -417,6 +452,26 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
         game.Login();
         game.Wait(1);
         Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
+
+        RestoreOffline();
+        Assert.False(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
+    }
+
+    /// <summary>
+    /// A damaged slot whose backup was banned in the game, banned again on the start screen and then let in by the server: the
+    /// save restored after is let off, as the server said, though the backup that it came from holds the ban.
+    /// </summary>
+    [Fact]
+    public void A_damaged_slots_lift_holds_the_save_restored_from_a_banned_backup()
+    {
+        SaveBanned();
+        BanDamagedSlot();
+        Assert.True(ArchiveFile.Parse(File.ReadAllBytes(BackupPath(Zone))).IsBanned);
+        game.Restart();
+        game.Tap("btn_cancel");
+        game.Login();
+        game.Wait(1);
 
         RestoreOffline();
         Assert.False(SavedIn(Zone).IsBanned);
