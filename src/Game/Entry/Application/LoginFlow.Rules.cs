@@ -127,7 +127,8 @@ public sealed partial class LoginFlow
     /// <summary>
     /// The whole machine, row by row. What the server has settled stays settled: a version known right is not asked again on
     /// the next link, an update demanded holds whatever the link does, and the wait never gives up on it. Each row that the
-    /// player is told of says so in the start screen's line.
+    /// player is told of says so in the start screen's line. Where its event lifts a ban (<see cref="LiftsBan"/>), a row's
+    /// step says so too.
     /// </summary>
     static readonly Rule[] Rules =
     [

@@ -192,7 +192,8 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
             byte[] bytes = ArchiveFile.Seal(save.Clone());
             write = () =>
             {
-                // The save is written only once the word is marked: one that could not be still goes in, and says it.
+                // The word is marked first, so that it outlasts a save that the disk has no room for; the save goes in even
+                // where the mark could not.
                 Try(() => MarkBan(slot, banned));
                 // The newest backup is the save as it was loaded: one that said otherwise of the ban would bring the game back so.
                 bool written = Try(() => WriteSlot(slot, bytes));
