@@ -33,17 +33,4 @@ public abstract class ItemTest : GameTest
         game.TapAt(new(0, -800));
         game.Until(() => !game.IsOpen<GetAwardPanel>());
     }
-
-    /// <summary>Points the network's clock at a server that does not answer.</summary>
-    protected static void LoseNetworkTime()
-    {
-        GameSettings.Current = GameSettings.Current with { NetworkTimeUrl = "https://time.invalid/" };
-        Host.Services = Host.Services with { Web = new HttpClient(new Unreachable()) };
-    }
-
-    sealed class Unreachable : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            throw new HttpRequestException();
-    }
 }

@@ -19,6 +19,27 @@ public sealed class SignInTests : TaskTest
         Assert.False(game.Find<MainPanel>().Find("obj_sevenDayQianDaoRedPoint")?.Active);
     }
 
+    /// <summary>The thirty days are offered as the mountain opens while the network time, by which they go, is read.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheThirtyDaysAreOfferedOnTheMountainOnlyWhileTheNetworkTimeIsRead(bool timeRead)
+    {
+        StartNextRealDay();
+        if (!timeRead)
+        {
+            LoseNetworkTime();
+            GameTimeManager.Instance.RealityTimeProcess();
+            game.Until(() => !GameTimeManager.Instance.connectedToFuWuQiTime);
+        }
+
+        Live.Save.QianDaoData = new() { SevenDayQianDaoIndex = 7, ThirtyDayQianDaoIndex = 3, CanThirtyDayQianDaoIndex = 4 };
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
+        game.Wait(0.5f);
+
+        Assert.Equal(timeRead, game.IsOpen<ThirtyDayQianDaoPanel>());
+    }
+
     [Fact]
     public void TheThirtyDaysSignThemselvesOnceAndCannotBeLeftBefore()
     {
