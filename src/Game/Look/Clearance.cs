@@ -17,6 +17,9 @@ public sealed class Clearance
 
     readonly List<Rect> frames;
 
+    /// <summary>The frames that are pictures, not sheets, whose top and bottom edges a band may not lie along.</summary>
+    readonly List<Rect> pictureFrames;
+
     Clearance(ReadableText.Sight sight, bool comesUnasked)
     {
         tiers =
@@ -27,6 +30,7 @@ public sealed class Clearance
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
+        pictureFrames = [.. sight.PictureFrames.Select(frame => frame.Box).Distinct()];
         // A likeness drawn on a control, as the people on a bar's button, is read as that control: a toast on it lies on the
         // button, as the finger that keeps off the face need not know.
         var controls = sight.Controls.Concat(sight.DimmedControls).ToList();
@@ -116,7 +120,7 @@ public sealed class Clearance
 
     /// <summary>
     /// The harm that a box does where it stands: the worst that it spoils, and how much of that it covers; of the frames, how
-    /// much of their edges.
+    /// much of their edges, the edges of the pictures that it lies along (<see cref="LiesAlong"/>) worse than a dimmed control.
     /// </summary>
     public Harm Of(Rect box)
     {
@@ -124,11 +128,23 @@ public sealed class Clearance
         // A likeness that the box hides is read as a face is, with the texts.
         if (LikenessesHidden(box) is > 0 and var person)
             return new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
+        if (harm.Worst > Spoil.FrameEdge)
+            return harm;
+        float along = pictureFrames.Where(frame => LiesAlong(box, frame)).Sum(frame => EdgeCovered(box, frame));
+        if (along > 0)
+            return new Harm(Spoil.FrameEdge, along);
         if (harm.Worst != Spoil.Nothing)
             return harm;
         float edges = frames.Sum(frame => EdgeCovered(box, frame));
         return edges > 0 ? new Harm(Spoil.Frame, edges) : default;
     }
+
+    /// <summary>
+    /// Whether a box lies along the top or the bottom edge of a frame that is a picture (<see cref="LiesOnEdge"/>) where it lies
+    /// on the picture's art, not only on its clear rim.
+    /// </summary>
+    static bool LiesAlong(Rect box, Rect picture) =>
+        LiesOnEdge(box, picture) && Placement.LiesOn(box, [picture.Inflate(-Placement.PictureRim)]);
 
     /// <summary>
     /// How much of the strip a gap wide about a frame's edge a box covers: a band laid along a portrait's or a cell's edge

@@ -11,8 +11,7 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> CoversShortOfTheView()
     {
-        foreach (var scrim in Stage.Root.Descendants(activeOnly: true).OfType<Box>()
-            .Where(box => box.Role == Role.Scrim && Visibility.Shows(box)))
+        foreach (var scrim in Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Scrim && Visibility.Shows(node)))
         {
             var bounds = scrim.WorldBounds;
             if (!Placement.Holds(bounds, Stage.Bounds, Placement.Blur))
