@@ -17,8 +17,8 @@ public sealed class Clearance
 
     readonly List<Rect> frames;
 
-    /// <summary>The frames that are pictures, not sheets, whose top and bottom edges a band may not lie along.</summary>
-    readonly List<Rect> pictureFrames;
+    /// <summary>The frames that are pictures, not sheets, each with its picture: a cell's, a seat's, a portrait's arch.</summary>
+    readonly List<(Node Picture, Rect Box)> pictureFrames;
 
     Clearance(ReadableText.Sight sight, bool comesUnasked)
     {
@@ -30,7 +30,7 @@ public sealed class Clearance
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
-        pictureFrames = [.. sight.PictureFrames.Select(frame => frame.Box).Distinct()];
+        pictureFrames = [.. sight.PictureFrames];
         // A likeness drawn on a control, as the people on a bar's button, is read as that control: a toast on it lies on the
         // button, as the finger that keeps off the face need not know.
         var controls = sight.Controls.Concat(sight.DimmedControls).ToList();
@@ -120,7 +120,7 @@ public sealed class Clearance
 
     /// <summary>
     /// The harm that a box does where it stands: the worst that it spoils, and how much of that it covers; of the frames, how
-    /// much of their edges, the edges of the pictures that it lies along (<see cref="LiesAlong"/>) worse than a dimmed control.
+    /// much of their edges, so that a band laid along a frame's edge does more harm than one that passes across it.
     /// </summary>
     public Harm Of(Rect box)
     {
@@ -128,11 +128,6 @@ public sealed class Clearance
         // A likeness that the box hides is read as a face is, with the texts.
         if (LikenessesHidden(box) is > 0 and var person)
             return new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
-        if (harm.Worst > Spoil.FrameEdge)
-            return harm;
-        float along = pictureFrames.Where(frame => LiesAlong(box, frame)).Sum(frame => EdgeCovered(box, frame));
-        if (along > 0)
-            return new Harm(Spoil.FrameEdge, along);
         if (harm.Worst != Spoil.Nothing)
             return harm;
         float edges = frames.Sum(frame => EdgeCovered(box, frame));
@@ -140,11 +135,12 @@ public sealed class Clearance
     }
 
     /// <summary>
-    /// Whether a box lies along the top or the bottom edge of a frame that is a picture (<see cref="LiesOnEdge"/>) where it lies
-    /// on the picture's art, not only on its clear rim.
+    /// The frames that are pictures, each with its picture, that a box lies along the top or the bottom edge of where it lies
+    /// on the picture's art (<see cref="LiesOnEdge"/>): of the edges that <see cref="Of"/> weighs, those that what comes and
+    /// goes may not spoil at all, for a band wider than a picture may pass across it, but one along its edge seems part of it.
     /// </summary>
-    static bool LiesAlong(Rect box, Rect picture) =>
-        LiesOnEdge(box, picture) && Placement.LiesOn(box, [picture.Inflate(-Placement.PictureRim)]);
+    public IEnumerable<(Node Picture, Rect Box)> FramesLainAlong(Rect box) =>
+        pictureFrames.Where(frame => LiesOnEdge(box, frame.Box) && Placement.LiesOn(box, [frame.Box.Inflate(-Placement.PictureRim)]));
 
     /// <summary>
     /// How much of the strip a gap wide about a frame's edge a box covers: a band laid along a portrait's or a cell's edge

@@ -20,12 +20,6 @@ public enum Spoil
     /// </summary>
     DimControl,
 
-    /// <summary>
-    /// It lies along the top or the bottom edge of a frame that is a picture, as a cell's, a seat's or a portrait's, on its
-    /// art: a band wider than the frame may pass across it, but one laid along its edge seems to be part of it.
-    /// </summary>
-    FrameEdge,
-
     /// <summary>It lies on text that a faint scrim dims, which the player reads again once the window over it closes.</summary>
     DimText,
 

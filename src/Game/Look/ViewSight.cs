@@ -33,10 +33,10 @@ public static class ViewSight
     public static float Across(AxisSpan picture, AxisSpan view, AxisSpan piece) => picture.Intersect(view).Intersect(piece).Length;
 
     /// <summary>Whether a piece that lies across a picture by so much along each axis hides it.</summary>
-    public static bool Hides(float across, float down) => HidesAlong(across) && HidesAlong(down);
+    public static bool Hides(float across, float down, float touch = PictureTouch) => HidesAlong(across, touch) && HidesAlong(down, touch);
 
     /// <summary>Whether a piece lies across a picture by more than a touch along one axis: it hides it where it does so along both.</summary>
-    public static bool HidesAlong(float across) => across > PictureTouch;
+    public static bool HidesAlong(float across, float touch = PictureTouch) => across > touch;
 
     /// <summary>
     /// How badly a view cuts a label that it cuts at all: once where it may still be read beside the frame's buttons, twice
@@ -56,13 +56,13 @@ public static class ViewSight
     }
 
     /// <summary>Whether any of some pieces hides a picture of the scene where a view shows it.</summary>
-    public static bool HidesAny(Rect picture, Rect view, IEnumerable<Rect> pieces)
+    public static bool HidesAny(Rect picture, Rect view, IEnumerable<Rect> pieces, float touch = PictureTouch)
     {
         foreach (var piece in pieces)
         {
             float across = Across(AxisSpan.Across(picture), AxisSpan.Across(view), AxisSpan.Across(piece));
             float down = Across(AxisSpan.Down(picture), AxisSpan.Down(view), AxisSpan.Down(piece));
-            if (Hides(across, down))
+            if (Hides(across, down, touch))
                 return true;
         }
         return false;
