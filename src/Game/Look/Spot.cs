@@ -14,11 +14,11 @@ public static class Spot
     public const float Drift = 2;
 
     /// <summary>
-    /// The centres of the spots on a control that are its own: not those of another control within it, as a
-    /// building's 全力 button, which a guide there would seem to point at instead. A view that takes no taps itself is tapped
-    /// through the first control that it holds, as a card through its button, and has that one's spots. A picture that shows
-    /// nothing there, faded out, of no size or with its middle scrolled out of a list's window, has none: a ring there would
-    /// be centred on nothing.
+    /// The centres of the spots on a control that are its own, as their maker says, however large: not those of another
+    /// control within it, as a building's 全力 button, which a guide there would seem to point at instead. A view that takes no
+    /// taps itself is tapped through the first control that it holds, as a card through its button, and has that one's spots.
+    /// A picture that shows nothing there, faded out, of no size or with its middle scrolled out of a list's window, has none:
+    /// a ring there would be centred on nothing.
     /// </summary>
     public static List<Vector2> On(Node control)
     {

@@ -212,13 +212,14 @@ public sealed partial class LayoutCheckTests : GameTest
 
     /// <summary>
     /// A scrim of any make, a picture as well as a fill, that leaves part of the screen bright is reported; a picture is
-    /// judged with the copies of it that run on beyond its edges.
+    /// judged with the copies of it that run on beyond its edges, and a cover over a scene by the scene's view instead.
     /// </summary>
     [Theory]
     [InlineData("a fill", false)]
     [InlineData("half a fill", true)]
     [InlineData("half a picture", true)]
     [InlineData("half a picture that runs on over the other half", false)]
+    [InlineData("half a picture that covers a scene", false)]
     public void A_scrim_that_leaves_part_of_the_screen_undimmed_is_reported(string what, bool reported)
     {
         var half = new Vector2(Stage.Bounds.Width / 2, Stage.Bounds.Height);
@@ -226,6 +227,8 @@ public sealed partial class LayoutCheckTests : GameTest
         {
             "half a fill" => new Box(Role.Scrim, Color.Black.WithAlpha(0.5f)).Size(half.X, half.Y).At(-half.X / 2, 0),
             "half a picture" => new Image("Kit/page").Playing(Role.Scrim).Size(half.X, half.Y).At(-half.X / 2, 0),
+            "half a picture that covers a scene" => new Node().Bearing(Trait.SceneCover)
+                .Holding(new Image("Kit/page").Playing(Role.Scrim).Size(half.X, half.Y).At(-half.X / 2, 0)),
             "half a picture that runs on over the other half" => new Image("Kit/page").Playing(Role.Scrim).Size(half.X, half.Y).At(-half.X / 2, 0)
                 .Holding(new Image("Kit/page").Playing(Role.Scrim).Bearing(Trait.RunsOn).Size(half.X, half.Y).At(half.X, 0)),
             _ => Kit.Scrim(Color.Black.WithAlpha(0.5f)),

@@ -7,13 +7,14 @@ static partial class LayoutCheck
 {
     /// <summary>
     /// A scrim of any make, a fill or a picture, dims or hides all of the screen, with the copies of it that run on beyond its
-    /// edges (<see cref="Trait.RunsOn"/>), which are part of it; and the clouds that hide a scene hide it across the whole
-    /// width of its view: a strip at an edge left bright shows as a seam.
+    /// edges (<see cref="Trait.RunsOn"/>), which are part of it; and the clouds that hide a scene (<see cref="Trait.SceneCover"/>),
+    /// scrims of the scene rather than of the screen, hide it across the whole width of its view: a strip at an edge left
+    /// bright shows as a seam.
     /// </summary>
     static IEnumerable<string> CoversShortOfTheView()
     {
-        var scrims = Stage.Root.Descendants(activeOnly: true)
-            .Where(node => node.Role == Role.Scrim && !node.Bears(Trait.RunsOn) && Visibility.Shows(node));
+        var scrims = Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Scrim && !node.Bears(Trait.RunsOn) &&
+            !node.Lineage().Any(up => up.Bears(Trait.SceneCover)) && Visibility.Shows(node));
         foreach (var scrim in scrims)
         {
             var bounds = scrim.Descendants(activeOnly: true).Where(copy => copy.Bears(Trait.RunsOn) && Visibility.Shows(copy))
