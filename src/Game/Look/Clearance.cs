@@ -17,6 +17,9 @@ public sealed class Clearance
 
     readonly List<Rect> frames;
 
+    /// <summary>The frames that are pictures, not sheets, each with its picture: a cell's, a seat's, a portrait's arch.</summary>
+    readonly List<(Node Picture, Rect Box)> pictureFrames;
+
     Clearance(ReadableText.Sight sight, bool comesUnasked)
     {
         tiers =
@@ -27,6 +30,7 @@ public sealed class Clearance
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
+        pictureFrames = [.. sight.PictureFrames];
         // A likeness drawn on a control, as the people on a bar's button, is read as that control: a toast on it lies on the
         // button, as the finger that keeps off the face need not know.
         var controls = sight.Controls.Concat(sight.DimmedControls).ToList();
@@ -116,7 +120,7 @@ public sealed class Clearance
 
     /// <summary>
     /// The harm that a box does where it stands: the worst that it spoils, and how much of that it covers; of the frames, how
-    /// much of their edges.
+    /// much of their edges, so that a band laid along a frame's edge does more harm than one that passes across it.
     /// </summary>
     public Harm Of(Rect box)
     {
@@ -129,6 +133,14 @@ public sealed class Clearance
         float edges = frames.Sum(frame => EdgeCovered(box, frame));
         return edges > 0 ? new Harm(Spoil.Frame, edges) : default;
     }
+
+    /// <summary>
+    /// The frames that are pictures, each with its picture, that a box lies along the top or the bottom edge of where it lies
+    /// on the picture's art (<see cref="LiesOnEdge"/>): of the edges that <see cref="Of"/> weighs, those that what comes and
+    /// goes may not spoil at all, for a band wider than a picture may pass across it, but one along its edge seems part of it.
+    /// </summary>
+    public IEnumerable<(Node Picture, Rect Box)> FramesLainAlong(Rect box) =>
+        pictureFrames.Where(frame => LiesOnEdge(box, frame.Box) && Placement.LiesOn(box, [frame.Box.Inflate(-Placement.PictureRim)]));
 
     /// <summary>
     /// How much of the strip a gap wide about a frame's edge a box covers: a band laid along a portrait's or a cell's edge

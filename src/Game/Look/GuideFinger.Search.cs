@@ -194,8 +194,8 @@ public sealed partial class GuideFinger
         var screen = Stage.Bounds;
         var (scale, standoff) = Fingers[0];
         float ring = Rings.First(ring => ring == 0 || gesture.Ringed && Placement.Holds(screen, AtRest(at, ring)));
-        return Poses.Where(gesture.Takes).Select(pose => new Place(at, pose, scale, standoff, ring))
-            .MinBy(place => Placement.Strays(Hand.At(FingerMatrix(place)).Bounds, screen));
+        return Placement.Best(Poses.Where(gesture.Takes).Select(pose => new Place(at, pose, scale, standoff, ring)),
+            place => (Cost?)new Cost(default, Strays: Placement.Strays(Hand.At(FingerMatrix(place)).Bounds, screen)))!.Value.Place;
     }
 
     /// <summary>Whether a box is at numbers, each of its edges and sizes finite.</summary>

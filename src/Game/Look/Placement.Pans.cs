@@ -40,10 +40,11 @@ public static partial class Placement
     /// <summary>
     /// Whether a piece of the screen's frame hides a label or a picture of the scene that a view shows: a label that lies on a
     /// piece where it stands beside the view's clear part, or a picture that a piece lies across by more than a touch, where
-    /// the view shows it. A picture that the edge cuts is not hidden. A check that must catch what a pan might let by gives a
-    /// smaller <paramref name="touch"/>: at none, a piece that lies on the picture at all hides it.
+    /// the view shows it (<see cref="ViewSight.PictureTouch"/>, which the pans and the gallery's checks alike hold to; a
+    /// smaller <paramref name="touch"/> is stricter, and at none a piece that lies on the picture at all hides it). A picture
+    /// that the edge cuts is not hidden.
     /// </summary>
-    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces, float touch = Touch) =>
+    public static bool UnderPiece(Rect box, bool picture, Rect view, Rect clear, IEnumerable<Rect> pieces, float touch = ViewSight.PictureTouch) =>
         picture ? ViewSight.HidesAny(box, view, pieces, touch)
         : LabelSight.Of(box, view, clear).UnderPiece(ViewSight.Bits(ViewSight.LiesOnAny(box, pieces))) != 0;
 

@@ -140,8 +140,8 @@ public static partial class Placement
         /// <summary>
         /// The same choice over given <paramref name="tops"/>, those that are <paramref name="free"/> of the other toasts and what
         /// each costs (<paramref name="costOf"/>, null where it lies on a newer toast), among <paramref name="others"/> other
-        /// toasts. A toast lives half a second, so one that stands moves only for a place that spoils something less or lies
-        /// on no button, not for one that covers a little less of the same.
+        /// toasts. A toast shows for half a second and fades out over another, so one that stands moves only for a place that
+        /// spoils something less or lies on no button, not for one that covers a little less of the same.
         /// </summary>
         internal static (float Top, Cost Cost)? Choose(
             IReadOnlyList<float> tops, Func<float, bool> free, Func<float, Cost?> costOf, int others, float? here)

@@ -46,12 +46,6 @@ public static partial class ReadableText
     }
 
     /// <summary>
-    /// Where the frames that are pictures, not sheets, can be seen now, less those within <paramref name="besides"/>: a cell's,
-    /// a seat's, a portrait's arch, whose top and bottom edges a toast or notice keeps off.
-    /// </summary>
-    public static List<(Node Picture, Rect Box)> PictureFrames(Node? besides = null) => [.. Sight.Of(besides).PictureFrames];
-
-    /// <summary>
     /// Whether a node is something the player may tap next, as it says of itself: a button, tab, chest, tile, slider or field
     /// that takes taps now, not a tap area, a building or a card tapped as one.
     /// </summary>

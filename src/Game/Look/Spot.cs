@@ -14,20 +14,19 @@ public static class Spot
     public const float Drift = 2;
 
     /// <summary>
-    /// The centres of the spots on a control, smaller than it, that are its own: not those of another control within it, as a
-    /// building's 全力 button, which a guide there would seem to point at instead. A view that takes no taps itself is tapped
-    /// through the first control that it holds, as a card through its button, and has that one's spots. A picture that shows
-    /// nothing there, faded out, of no size or with its middle scrolled out of a list's window, has none: a ring there would
-    /// be centred on nothing.
+    /// The centres of the spots on a control that are its own, as their maker says, however large: not those of another
+    /// control within it, as a building's 全力 button, which a guide there would seem to point at instead. A view that takes no
+    /// taps itself is tapped through the first control that it holds, as a card through its button, and has that one's spots.
+    /// A picture that shows nothing there, faded out, of no size or with its middle scrolled out of a list's window, has none:
+    /// a ring there would be centred on nothing.
     /// </summary>
     public static List<Vector2> On(Node control)
     {
         var (box, face) = (control.WorldBounds, FaceOf(control));
-        var area = box.Width * box.Height;
         return [.. control.Descendants(activeOnly: true).OfType<Image>()
             .Where(image => image.Bears(Trait.Spot) && image.Sprite is not null && Visibility.Shows(image) && IsOwn(image, control, face))
             .Select(image => (Picture: image.WorldBounds, Shown: ReadableText.Shown(image, image.WorldBounds)))
-            .Where(spot => !spot.Picture.IsEmpty && spot.Picture.Width * spot.Picture.Height < area && spot.Shown.Contains(spot.Picture.Center))
+            .Where(spot => !spot.Picture.IsEmpty && spot.Shown.Contains(spot.Picture.Center))
             .Select(spot => spot.Picture.Center).Where(box.Contains)];
     }
 

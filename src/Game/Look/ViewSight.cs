@@ -11,6 +11,12 @@ public static class ViewSight
 {
     const float Touch = Placement.Touch;
 
+    /// <summary>
+    /// How far a piece of the screen's frame may lie across a picture of the scene, along each axis, and leave it to be seen: a
+    /// pan weighs its views by this, and a check of where a view came to rest holds them to it.
+    /// </summary>
+    public const float PictureTouch = Touch;
+
     /// <summary>All bits of a word, or none: a fact of one box.</summary>
     public static ulong Bits(bool set) => set ? ulong.MaxValue : 0;
 
@@ -27,10 +33,10 @@ public static class ViewSight
     public static float Across(AxisSpan picture, AxisSpan view, AxisSpan piece) => picture.Intersect(view).Intersect(piece).Length;
 
     /// <summary>Whether a piece that lies across a picture by so much along each axis hides it.</summary>
-    public static bool Hides(float across, float down, float touch = Touch) => HidesAlong(across, touch) && HidesAlong(down, touch);
+    public static bool Hides(float across, float down, float touch = PictureTouch) => HidesAlong(across, touch) && HidesAlong(down, touch);
 
     /// <summary>Whether a piece lies across a picture by more than a touch along one axis: it hides it where it does so along both.</summary>
-    public static bool HidesAlong(float across, float touch = Touch) => across > touch;
+    public static bool HidesAlong(float across, float touch = PictureTouch) => across > touch;
 
     /// <summary>
     /// How badly a view cuts a label that it cuts at all: once where it may still be read beside the frame's buttons, twice
@@ -50,7 +56,7 @@ public static class ViewSight
     }
 
     /// <summary>Whether any of some pieces hides a picture of the scene where a view shows it.</summary>
-    public static bool HidesAny(Rect picture, Rect view, IEnumerable<Rect> pieces, float touch = Touch)
+    public static bool HidesAny(Rect picture, Rect view, IEnumerable<Rect> pieces, float touch = PictureTouch)
     {
         foreach (var piece in pieces)
         {

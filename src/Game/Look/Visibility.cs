@@ -101,12 +101,12 @@ public static class Visibility
 
     /// <summary>
     /// Whether a scrim, drawn as opaque as <paramref name="alpha"/>, lets what lies under it show through it at all, if only as
-    /// a ghost: a fill neither clear nor wholly opaque, laid more opaque than <see cref="Solid"/> (one fainter is still fading
-    /// in). A deep one hides what lies under it from being read (<see cref="ScreeningOf"/>), yet its ghost muddles plain text
-    /// laid on it; only a wholly opaque one shows nothing through.
+    /// a ghost: one of any make that draws something, in a colour neither clear nor wholly opaque, laid more opaque than
+    /// <see cref="Solid"/> (one fainter is still fading in). A deep one hides what lies under it from being read
+    /// (<see cref="ScreeningOf"/>), yet its ghost muddles plain text laid on it; only a wholly opaque one shows nothing through.
     /// </summary>
     public static bool ShowsThrough(Node node, float alpha) =>
-        node is Box { Role: Role.Scrim, Color.A: > 0 and < 1 } && alpha > Solid;
+        node is Graphic { Role: Role.Scrim, Color.A: > 0 and < 1 } && Draws(node) && alpha > Solid;
 }
 
 /// <summary>What a scrim does to what lies under it (<see cref="Visibility.ScreeningOf"/>).</summary>

@@ -136,6 +136,36 @@ public sealed class ClearanceTests : GameTest
         Assert.True(clearance.Of(across).CompareTo(clearance.Of(along)) < 0);
     }
 
+    /// <summary>
+    /// Of the frame edges that a band spoils, those of a picture's top or bottom that it lies along on the picture's art are
+    /// what it may not lie on at all: not a picture that it passes across, only the clear rim of one, nor a sheet's edge.
+    /// </summary>
+    [Theory]
+    [InlineData("along the cell's top edge", true)]
+    [InlineData("along the cell's bottom edge", true)]
+    [InlineData("across the cell", false)]
+    [InlineData("on the cell's clear rim", false)]
+    [InlineData("along a card's top edge", false)]
+    public void ABandMayNotLieAlongAFramedPicturesTopOrBottomEdge(string where, bool lainAlong)
+    {
+        var cell = Stage.Root.Add(EmptyCell().At(0, 300));
+        var card = Stage.Root.Add(Card().Size(400, 200).At(0, -300));
+        game.Step();
+        var (picture, sheet) = (cell.WorldBounds, card.WorldBounds);
+        var band = where switch
+        {
+            "along the cell's top edge" => Rect.Around(new Vector2(0, picture.Top), new Vector2(600, 60)),
+            "along the cell's bottom edge" => Rect.Around(new Vector2(0, picture.Bottom), new Vector2(600, 60)),
+            "across the cell" => Rect.Around(picture.Center, new Vector2(600, 60)),
+            "on the cell's clear rim" => new Rect(-300, picture.Top - Placement.PictureRim / 2, 600, 60),
+            _ => Rect.Around(new Vector2(0, sheet.Top), new Vector2(600, 60)),
+        };
+        var clearance = Clearance.Around(Stage.Root.Add(new Node()));
+
+        Assert.Equal(lainAlong ? [cell] : [], clearance.FramesLainAlong(band).Select(frame => frame.Picture));
+        Assert.Equal(Spoil.Frame, clearance.Of(band).Worst);
+    }
+
     /// <summary>A row of empty seats where a toast would stand first: it stands a gap off their frames.</summary>
     [Fact]
     public void AToastKeepsOffTheFramesOfARowOfSeats()

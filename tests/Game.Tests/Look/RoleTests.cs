@@ -187,6 +187,7 @@ public sealed class RoleTests : GameTest
     [InlineData("scrolled out of a list within it", false)]
     [InlineData("faded out on the control", false)]
     [InlineData("of no size on the control", false)]
+    [InlineData("as large as the control", true)]
     public void ASpotIsTheControlsOwnUnlessAnotherControlWithinItHoldsIt(string where, bool own)
     {
         var spot = Image("Kit/round").Bearing(Trait.Spot).Size(60);
@@ -195,6 +196,7 @@ public sealed class RoleTests : GameTest
             "on the control" => new Button(Stack(spot).Size(300)),
             "faded out on the control" => new Button(Stack(spot.Alpha(0)).Size(300)),
             "of no size on the control" => new Button(Stack(spot.Size(0)).Size(300)),
+            "as large as the control" => new Button(Stack(spot.Size(300)).Size(300)),
             "scrolled out of a list within it" => new Button(Stack(new Node().Size(200, 60).Clip().Holding(spot.At(0, 100))).Size(300)),
             "on a small button within it" => new Button(Stack(new Button(spot).Size(80)).Size(300)),
             "on a button that fills it" => new Button(Stack(new Button(Stack(spot)).Fill()).Size(300)),

@@ -30,6 +30,8 @@ public sealed class VisibilityTests : GameTest
             "a faint fill" => Kit.Scrim(Color.Black.WithAlpha(0.3f)),
             "a clear fill" => Kit.Scrim(Color.Black.WithAlpha(0)),
             "an opaque picture" => Kit.Backdrop("Kit/page"),
+            "a faint picture" => Kit.Backdrop("Kit/page").With(picture => picture.Color = picture.Color.WithAlpha(0.6f)),
+            "a faint picture with no art" => Kit.Backdrop(null).With(picture => picture.Color = picture.Color.WithAlpha(0.6f)),
             "a picture fading in" => Faded(Kit.Backdrop("Kit/page")),
             "a picture of light" => Lit(Kit.Backdrop("Kit/page")),
             _ => Kit.Backdrop(null),
@@ -39,8 +41,8 @@ public sealed class VisibilityTests : GameTest
     }
 
     /// <summary>
-    /// A scrim lets what lies under it show through, if only as a ghost, while it is a fill neither clear nor wholly opaque,
-    /// laid more opaque than solid: a deep one too, which hides what it lies over from being read.
+    /// A scrim lets what lies under it show through, if only as a ghost, while it draws in a colour neither clear nor wholly
+    /// opaque, a fill or a picture alike, laid more opaque than solid: a deep one too, which hides what it lies over from being read.
     /// </summary>
     [Theory]
     [InlineData("a deep fill", 1f, true)]
@@ -51,7 +53,9 @@ public sealed class VisibilityTests : GameTest
     [InlineData("a clear fill", 1f, false)]
     [InlineData("a fill that is no scrim", 1f, false)]
     [InlineData("an opaque picture", 1f, false)]
-    public void AScrimShowsWhatLiesUnderItThroughWhileItIsAFillNeitherClearNorOpaque(string what, float alpha, bool through)
+    [InlineData("a faint picture", 1f, true)]
+    [InlineData("a faint picture with no art", 1f, false)]
+    public void AScrimShowsWhatLiesUnderItThroughWhileItIsNeitherClearNorOpaque(string what, float alpha, bool through)
     {
         Node node = what switch
         {
@@ -60,6 +64,8 @@ public sealed class VisibilityTests : GameTest
             "a clear fill" => Kit.Scrim(Color.Black.WithAlpha(0)),
             "a fill that is no scrim" => new Box(Role.None, Color.Black.WithAlpha(0.9f)),
             "an opaque picture" => Kit.Backdrop("Kit/page"),
+            "a faint picture" => Kit.Backdrop("Kit/page").With(picture => picture.Color = picture.Color.WithAlpha(0.6f)),
+            "a faint picture with no art" => Kit.Backdrop(null).With(picture => picture.Color = picture.Color.WithAlpha(0.6f)),
             _ => Kit.Scrim(Color.Black.WithAlpha(0.9f)),
         };
         Assert.Equal(through, Visibility.ShowsThrough(node, alpha));

@@ -210,6 +210,56 @@ public sealed partial class LayoutCheckTests : GameTest
         Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("is outside the screen")));
     }
 
+    /// <summary>
+    /// A scrim of any make, a picture as well as a fill, that leaves part of the screen bright is reported; a picture is
+    /// judged with the copies of it that run on beyond its edges, and a cover over a scene by the scene's view instead.
+    /// </summary>
+    [Theory]
+    [InlineData("a fill", false)]
+    [InlineData("half a fill", true)]
+    [InlineData("half a picture", true)]
+    [InlineData("half a picture that runs on over the other half", false)]
+    [InlineData("half a picture that covers a scene", false)]
+    public void A_scrim_that_leaves_part_of_the_screen_undimmed_is_reported(string what, bool reported)
+    {
+        var half = new Vector2(Stage.Bounds.Width / 2, Stage.Bounds.Height);
+        Node scrim = what switch
+        {
+            "half a fill" => new Box(Role.Scrim, Color.Black.WithAlpha(0.5f)).Size(half.X, half.Y).At(-half.X / 2, 0),
+            "half a picture" => new Image("Kit/page").Playing(Role.Scrim).Size(half.X, half.Y).At(-half.X / 2, 0),
+            "half a picture that covers a scene" => new Node().Bearing(Trait.SceneCover)
+                .Holding(new Image("Kit/page").Playing(Role.Scrim).Size(half.X, half.Y).At(-half.X / 2, 0)),
+            "half a picture that runs on over the other half" => new Image("Kit/page").Playing(Role.Scrim).Size(half.X, half.Y).At(-half.X / 2, 0)
+                .Holding(new Image("Kit/page").Playing(Role.Scrim).Bearing(Trait.RunsOn).Size(half.X, half.Y).At(half.X, 0)),
+            _ => Kit.Scrim(Color.Black.WithAlpha(0.5f)),
+        };
+        Show(new Sheet(scrim));
+        game.Step();
+
+        Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("undimmed")));
+    }
+
+    /// <summary>
+    /// A notice is weighed by what its sheet says of itself: a band by its solid part, so that a text under its fading end is
+    /// none of its harm, unless whoever laid it weighs it whole, as a toast its band.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_notice_is_weighed_by_what_its_sheet_says_of_itself(bool whole, bool reported)
+    {
+        Show(new Sheet(new Label("读我").At(300, 0)));
+        var band = Kit.Band(new Label("灵石+300"));
+        if (whole)
+            band.WeighedWhole();
+        Show(new Sheet(band).Playing(Role.Notice));
+        game.Step();
+        band.Position = new Vector2(300 - (band.Size.X - band.FadingEnds.Right) / 2, 0);
+        game.Step();
+
+        Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("notice") && fault.Contains("lies on a text")));
+    }
+
     static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];
 
     static T Show<T>(T node) where T : Node

@@ -36,8 +36,15 @@ public static class Touch
         return Visibility.Clipped(node.WorldBounds.Intersect(Stage.Bounds), lifted < 0 ? lineage : lineage.Take(lifted + 1));
     }
 
-    /// <summary>A button must get the press itself; a container may pass it to a child, and a caption to its button.</summary>
-    static bool Reaches(Node hit, Node node) => node is Button
-        ? hit.FindInParents<PointerArea>() == node
-        : hit.IsWithin(node) || (hit is Button && hit == node.FindInParents<PointerArea>());
+    /// <summary>
+    /// What takes taps, as the tap policy says (a control, or an area tapped as one), must get the press itself, through the
+    /// area that takes its presses; anything else may pass it to a child, and a caption to the control that holds it.
+    /// </summary>
+    static bool Reaches(Node hit, Node node)
+    {
+        var area = node.FindInParents<PointerArea>();
+        return TapPolicy.TakesTaps(node)
+            ? hit.FindInParents<PointerArea>() == area && (hit.IsWithin(node) || hit == area)
+            : hit.IsWithin(node) || (TapPolicy.TakesTaps(hit) && hit == area);
+    }
 }

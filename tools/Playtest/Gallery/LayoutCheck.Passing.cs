@@ -4,9 +4,11 @@ namespace Cloudpeak.Playtest.Gallery;
 static partial class LayoutCheck
 {
     /// <summary>
-    /// What a toast or notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance"/>):
-    /// a text or face, dimmed or not, a dialogue's words among them, a control that the player can tap there, or the top or
-    /// bottom edge of a frame that is a picture, as a cell's, a seat's or a portrait's, which a band wider than it may cross.
+    /// What a toast or notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance.Of"/>):
+    /// a text or face, dimmed or not, a dialogue's words among them, or a control that the player can tap there; or the top or
+    /// bottom edge of a frame that is a picture, as a cell's, a seat's or a portrait's, which a band wider than it may cross
+    /// (<see cref="Clearance.FramesLainAlong"/>). What it spoils less, as a dimmed control or a sheet's edge, the game takes
+    /// only where every place spoils as much. Each sheet is weighed as it says (<see cref="IWeighedSheet"/>).
     /// </summary>
     static IEnumerable<string> CoveredByNotices()
     {
@@ -17,23 +19,16 @@ static partial class LayoutCheck
             var sheets = drawn.Where(part => part.Paints && part.Node.Bears(Trait.Sheet) && part.Node.IsWithin(notice));
             foreach (var (sheet, box) in sheets.Where(part => !HiddenAfter(part.Node)).Select(part => (part.Node, part.Ink)))
             {
-                var ink = Weighed(notice, sheet, box);
+                var ink = sheet is IWeighedSheet weighed ? weighed.Weighed(box) : box;
                 if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
                     yield return $"The notice {sheet.ScenePath} at {ink} lies on {What(harm.Worst)}.";
                 var under = drawn.TakeWhile(part => part.Node != sheet).Reverse()
                     .TakeWhile(part => !part.IsScrim || part.OnlyDims)
                     .Where(part => part.Paints).Select(part => part.Node).ToHashSet();
-                // A frame is a picture, whose clear rim may pass under the notice: the notice lies on it where it lies on its art.
-                var frames = ReadableText.PictureFrames(notice).Where(frame => under.Contains(frame.Picture) &&
-                    Placement.LiesOn(ink, [frame.Box.Inflate(-Placement.PictureRim)]) && Clearance.LiesOnEdge(ink, frame.Box));
-                foreach (var (picture, frame) in frames)
+                foreach (var (picture, frame) in clearance.FramesLainAlong(ink).Where(frame => under.Contains(frame.Picture)))
                     yield return $"The notice {sheet.ScenePath} at {ink} lies on the edge of the frame {picture.ScenePath} at {frame}.";
             }
         }
-
-        // What of a sheet the game weighed it by: a toast its whole band (Placement.Toasts.BandAt), a banner its band's solid part.
-        static Rect Weighed(Node notice, Node sheet, Rect box) =>
-            notice is IStandsOver || sheet is not FadingBand band ? box : band.Solid(box);
 
         static string What(Spoil spoiled) => spoiled switch
         {

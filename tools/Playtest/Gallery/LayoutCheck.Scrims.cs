@@ -6,15 +6,19 @@ namespace Cloudpeak.Playtest.Gallery;
 static partial class LayoutCheck
 {
     /// <summary>
-    /// A scrim dims all of the screen, and the clouds that hide a scene hide it across the whole width of its view: a strip at
-    /// an edge left bright shows as a seam.
+    /// A scrim of any make, a fill or a picture, dims or hides all of the screen, with the copies of it that run on beyond its
+    /// edges (<see cref="Trait.RunsOn"/>), which are part of it; and the clouds that hide a scene (<see cref="Trait.SceneCover"/>),
+    /// scrims of the scene rather than of the screen, hide it across the whole width of its view: a strip at an edge left
+    /// bright shows as a seam.
     /// </summary>
     static IEnumerable<string> CoversShortOfTheView()
     {
-        foreach (var scrim in Stage.Root.Descendants(activeOnly: true).OfType<Box>()
-            .Where(box => box.Role == Role.Scrim && Visibility.Shows(box)))
+        var scrims = Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Scrim && !node.Bears(Trait.RunsOn) &&
+            !node.Lineage().Any(up => up.Bears(Trait.SceneCover)) && Visibility.Shows(node));
+        foreach (var scrim in scrims)
         {
-            var bounds = scrim.WorldBounds;
+            var bounds = scrim.Descendants(activeOnly: true).Where(copy => copy.Bears(Trait.RunsOn) && Visibility.Shows(copy))
+                .Aggregate(scrim.WorldBounds, (all, copy) => all.Union(copy.WorldBounds));
             if (!Placement.Holds(bounds, Stage.Bounds, Placement.Blur))
                 yield return $"The scrim {scrim.ScenePath} at {bounds} leaves part of the screen {Stage.Bounds} undimmed.";
         }

@@ -28,8 +28,8 @@ static partial class LayoutCheck
     /// <summary>
     /// Where a scene under the main screen's frame stands as the game set it (as it opens, after a pan, after a building is
     /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
-    /// stands on it, a building, a portal, a gate, may lie under the frame's buttons at all (the chat strip, which passes over
-    /// all, aside), where the bars leave it to be seen, nor the name of a picture whose middle shows there lie under a bar,
+    /// stands on it, a building, a portal, a gate, may lie under the ink of the frame's buttons by more than the touch that a pan
+    /// lets pass (<see cref="ViewSight.PictureTouch"/>; the chat strip, which passes over all, aside), where the bars leave it to be seen, nor the name of a picture whose middle shows there lie under a bar,
     /// unless no view that the scene can scroll to loses or hides fewer and still shows what the game set the view to show,
     /// as the scene's navigation weighs it by the pans' own counts
     /// (<see cref="ScrollViewNevigation.ClearerView"/>). Labels under the frame are held to it by the check for covered text.
@@ -58,11 +58,10 @@ static partial class LayoutCheck
                 else if (underBar && LabelSight.Of(box, open, open).CutByEdge != 0)
                     namesUnderBars.Add((label, box.Text));
             }
-            // Stricter than a pan, which weighs the boxes of the frame's button groups and lets a touch pass: here a button's
-            // ink that lies on a picture at all hides it.
+            // A button's ink that lies across a picture by more than the touch that a pan lets pass hides it.
             var hidden = navigation.Pictures()
                 .Select(picture => (picture, Box: picture.WorldBounds.Inflate(-Placement.PictureRim)))
-                .Where(picture => Placement.UnderPiece(picture.Box, picture: true, open, open, controls, touch: 0))
+                .Where(picture => Placement.UnderPiece(picture.Box, picture: true, open, open, controls))
                 .Select(picture => (picture.picture, Seen: picture.Box.Intersect(view), Under: UnderButtons(picture.Box.Intersect(view))))
                 .ToList();
             if (hidden.Count == 0 && namesUnderBars.Count == 0 || navigation.ClearerView() is not { } clearer)

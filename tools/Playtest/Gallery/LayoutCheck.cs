@@ -68,8 +68,8 @@ static partial class LayoutCheck
     }
 
     /// <summary>
-    /// Whether a box stands whole on the screen, past it by no more than the rounding of its layout, or with a negative
-    /// <paramref name="allowance"/> that far in from its edges.
+    /// Whether a node stands whole on the screen, past it by no more than the rounding of its layout, or with a negative
+    /// <paramref name="allowance"/> that far in from its edges; anything within a scroll view passes, for the player drags it in.
     /// </summary>
     static bool IsOnScreen(Node node, float allowance = Placement.Blur) =>
         IsOnScreen(node.WorldBounds, allowance) || node.FindInParents<ScrollView>() is not null;

@@ -241,9 +241,9 @@ static class PanShots
         var text = Placement.InkOf(ReadableText.Area(countdown, ReadableText.Filling()));
         var land = game.Find<MapCanvas>().Navigation;
         var view = land.scrollRect.WorldBounds.Deflate(land.Barred);
-        // Held to the stricter test by which the gallery finds a picture hidden: the countdown on the picture at all hides it.
+        // Held to the test by which the pans and the gallery find a picture hidden.
         if (land.Pictures().Where(WayOut.Leads).FirstOrDefault(way => Placement.UnderPiece(
-            way.WorldBounds.Inflate(-Placement.PictureRim), picture: true, view, land.ClearView, [text], touch: 0)) is { } under)
+            way.WorldBounds.Inflate(-Placement.PictureRim), picture: true, view, land.ClearView, [text])) is { } under)
             throw new PlaytestException($"The stamina's countdown at {text} lies on {under.ScenePath} at {under.WorldBounds}.");
     }
 

@@ -1,10 +1,22 @@
 namespace Cloudpeak.Look;
 
 /// <summary>
-/// The band of ink that toasts and banners lie on, whose ends fade out over its padding: what lies there shows through.
+/// The band of ink that toasts and banners lie on, whose ends fade out over its padding: what lies there shows through. It is
+/// weighed where it stands by its solid part, as a banner is, unless whoever lays it weighs it whole, as a toast its band.
 /// </summary>
-public sealed class FadingBand() : Surface("Kit/band", Ground.Night)
+public sealed class FadingBand() : Surface("Kit/band", Ground.Night), IWeighedSheet
 {
+    bool weighedWhole;
+
+    /// <summary>Has the band weighed whole, its fading ends with it, as a toast is placed by its whole band.</summary>
+    public FadingBand WeighedWhole()
+    {
+        weighedWhole = true;
+        return this;
+    }
+
+    public Rect Weighed(Rect drawn) => weighedWhole ? drawn : Solid(drawn);
+
     /// <summary>The ends, at its left and right, where it fades out.</summary>
     public Insets FadingEnds => new(Padding.Left, 0, Padding.Right, 0);
 

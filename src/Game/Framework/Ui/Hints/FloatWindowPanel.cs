@@ -36,7 +36,7 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
         Role = Role.Notice;
         layerWeight = 1;
         IgnoresPointer = true;
-        bg = Add(Band(Label(out txt_content).Cut(MostTextLines)).MaxWidth(Placement.Toasts.MostWidth).Anchor(Anchor.Top));
+        bg = Add(Band(Label(out txt_content).Cut(MostTextLines)).WeighedWhole().MaxWidth(Placement.Toasts.MostWidth).Anchor(Anchor.Top));
     }
 
     public override void OnOpenIng()

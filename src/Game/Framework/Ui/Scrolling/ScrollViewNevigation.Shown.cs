@@ -20,8 +20,7 @@ public sealed partial class ScrollViewNevigation
             Rect? drawn = part switch
             {
                 Label label => label.ShowsText || filling.Contains(label) ? ReadableText.Area(label, filling) : null,
-                Image { Sprite: null } => null,
-                _ => part.Color.A > 0 ? part.WorldBounds : null,
+                _ => Visibility.Draws(part) ? part.WorldBounds : null,
             };
             if (drawn is { } box && Clipped(box, lineage) is { IsEmpty: false } shown)
                 extent = extent.Union(shown);

@@ -1,0 +1,10 @@
+namespace Cloudpeak.Look;
+
+/// <summary>
+/// A sheet that says what of it the placement weighs where it stands, of the part of it that is drawn: a band whose ends fade
+/// out only its solid part (<see cref="FadingBand"/>). A sheet that says nothing is weighed as drawn.
+/// </summary>
+public interface IWeighedSheet
+{
+    Rect Weighed(Rect drawn);
+}
