@@ -191,7 +191,7 @@ public sealed class HintTests : GameTest
         made();
         game.Step();
 
-        Assert.Equal(wakes, FloatWindowPanel.Wakes(Stage.LaidOutSince(before), band, harmless));
+        Assert.Equal(wakes, Recheck.ByLayout.Wakes(Stage.LaidOutSince(before), band, harmless));
 
         void Crowd()
         {
