@@ -18,6 +18,19 @@ public static class HitTest
     /// <summary>As <see cref="All(Vector2)"/>, among what the player had seen as a press began.</summary>
     internal static List<Node> All(Vector2 point, TapPolicy.Sighting seen) => Cast(point, int.MaxValue, seen);
 
+    /// <summary>
+    /// Whether a press can land within a node as the screen shows now: nothing that holds it lets the pointer through, and it
+    /// is drawn, with all that it lies in, no fainter than <see cref="TapPolicy.Faintest"/>. Whoever asks what a press may
+    /// land on without casting one asks this, as the look layer does of what lies over a guide's target.
+    /// </summary>
+    public static bool Reaches(Node node) => !node.Lineage().Any(up => up.IgnoresPointer) && Opacity(node) >= TapPolicy.Faintest;
+
+    /// <summary>
+    /// Whether a press that lands on a node stops there, rather than going on to what lies beneath: it blocks the pointer and a
+    /// press reaches it (<see cref="Reaches"/>), however little it draws.
+    /// </summary>
+    public static bool Stops(Node node) => node.BlocksPointer && Reaches(node);
+
     static List<Node> Cast(Vector2 point, int limit, TapPolicy.Sighting? seen)
     {
         var ray = new Ray(point, limit, seen, []);

@@ -12,30 +12,14 @@ public static partial class Placement
         candidates.Where(place => StandsAt(place, here)).Select(costOf).FirstOrDefault();
 
     /// <summary>
-    /// The candidate of least cost, the first of those alike; none where no candidate may be taken at all (a cost of null).
+    /// The candidate of least cost, every candidate weighed, but of those alike the one that <paramref name="amongTies"/>
+    /// draws, given them in the order of the candidates, as a comment that may run in any of the clearest lanes draws one;
+    /// none where no candidate may be taken (a cost of null).
     /// </summary>
-    public static (T Place, TCost Cost)? Best<T, TCost>(IEnumerable<T> candidates, Func<T, TCost?> costOf)
-        where TCost : struct, IComparable<TCost>
-    {
-        (T Place, TCost Cost)? best = null;
-        foreach (var candidate in candidates)
-        {
-            if (costOf(candidate) is { } cost && (best is null || cost.CompareTo(best.Value.Cost) < 0))
-                best = (candidate, cost);
-        }
-        return best;
-    }
-
-    /// <summary>
-    /// The candidate of least cost, as <see cref="Best{T, TCost}(IEnumerable{T}, Func{T, TCost?})"/> finds
-    /// it, but of those alike the one that <paramref name="amongTies"/> draws, given them in the order of the candidates, as a
-    /// comment that may run in any of the clearest lanes draws one; none where no candidate may be taken.
-    /// </summary>
-    public static (T Place, TCost Cost)? Drawn<T, TCost>(
-        IEnumerable<T> candidates, Func<T, TCost?> costOf, Func<IReadOnlyList<T>, T> amongTies) where TCost : struct, IComparable<TCost>
+    public static (T Place, Cost Cost)? Drawn<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf, Func<IReadOnlyList<T>, T> amongTies)
     {
         List<T> ties = [];
-        TCost least = default;
+        Cost least = default;
         foreach (var candidate in candidates)
         {
             if (costOf(candidate) is not { } cost)
@@ -127,11 +111,4 @@ public static partial class Placement
     /// only for a place better in one of them, as a column of notices does to show more of them though it then spoils more.
     /// </summary>
     public static bool Stays(Cost? here, Cost best, Terms terms) => Stays(here, best, Margin.InAnyOf(terms));
-
-    /// <summary>
-    /// The same rule for a cost that is not a place's <see cref="Cost"/>, weighed whole: it stays while it may stand there and
-    /// costs no more than the best.
-    /// </summary>
-    public static bool Stays<TCost>(TCost? here, TCost best) where TCost : struct, IComparable<TCost> =>
-        here is { } cost && cost.CompareTo(best) <= 0;
 }

@@ -26,12 +26,10 @@ public static partial class ReadableText
         {
             if (LiesOverTheScreen(drawn))
                 return false;
-            covers.AddRange(drawn.Where(node => Hides(node) && Visibility.Shows(node)).Select(node => node.WorldBounds));
+            covers.AddRange(drawn.Where(node => (Visibility.Covers(node) || HitTest.Stops(node)) && Visibility.Shows(node))
+                .Select(node => node.WorldBounds));
         }
         return Placement.CoveredShare(target.WorldBounds, covers) < HiddenInSight;
-
-        // A node takes a press meant for the target where it stops the pointer, however little it draws.
-        static bool Hides(Node node) => Visibility.Covers(node) || node.BlocksPointer;
     }
 
     /// <summary>
@@ -43,8 +41,7 @@ public static partial class ReadableText
     static IEnumerable<List<Node>> WindowsOver(Node target) =>
         DrawOrder.After(target).Where(node => node.ActiveInHierarchy)
             .GroupBy(WindowOf).Where(drawn => drawn.Key is { } window && !target.IsWithin(window) && !window.IsWithin(target) &&
-                !window.Lineage().Any(up => up.IgnoresPointer) &&
-                window.Lineage().Aggregate(1f, (opacity, up) => opacity * up.Alpha) >= TapPolicy.Faintest)
+                HitTest.Reaches(window))
             .Select(drawn => drawn.ToList());
 
     /// <summary>The window that a node is drawn in: the nearest panel that holds it, or the entity on the stage by itself.</summary>
@@ -237,7 +234,7 @@ public static partial class ReadableText
             plaques.Clear();
             // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may lie
             // wrapped within its window, as in the area that a tap on it dismisses.
-            dimmedBy = scrim.Lineage().Any(up => up.IgnoresPointer) ? null : WindowOf(scrim);
+            dimmedBy = HitTest.Reaches(scrim) ? WindowOf(scrim) : null;
             // A head-up bar's names and figures are read through the scrim as they were before it.
             List<(Node, Rect)> read = [.. texts.Where(text => text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)

@@ -3,9 +3,10 @@ namespace Cloudpeak.Look;
 /// <summary>
 /// When something that stands over the screen looks again at what lies under it, as a guide's finger, a column of notices
 /// or a banner does while it shows: the screen can change under it, a dialogue's line typing itself out or a window closing.
-/// It waits a time, not a count of frames, for frames come faster on one machine than on another.
+/// It waits a time, not a count of frames, for frames come faster on one machine than on another. What looks again only as
+/// the screen is laid out anew, as a toast does, keeps a <see cref="ByLayout"/> instead.
 /// </summary>
-public struct Recheck
+public partial struct Recheck
 {
     /// <summary>
     /// A tenth of a second: soon enough to the eye, and seldom enough that a screen full of text, such as the mountain's,

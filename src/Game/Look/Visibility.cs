@@ -5,7 +5,7 @@ namespace Cloudpeak.Look;
 /// it, and what is legible: the one table of opacities that the placement service, the scenes' pans and the gallery's
 /// checks all read. How faint a control may be and still take a press is the tap policy's (<see cref="TapPolicy.Faintest"/>).
 /// </summary>
-public static class Visibility
+public static partial class Visibility
 {
     /// <summary>A text drawn at least this opaque can be read, and so must not be covered.</summary>
     public const float Legible = 0.5f;

@@ -1,5 +1,6 @@
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.BattleUi;
@@ -160,7 +161,7 @@ public sealed class BattleFlowTests : FightTest
         var faces = game.FindAll<BattlePeopleView>().Select(fighter => fighter.Face).OfType<Rect>().ToList();
         Assert.NotEmpty(faces);
         Rect[] covered = [.. faces, game.Find<Node>("trans_status1").WorldBounds, game.Find<Node>("trans_status2").WorldBounds];
-        Assert.All(covered, box => Assert.False(box.Overlaps(banner), $"The banner at {banner} lies on {box}."));
+        Assert.All(covered, box => Assert.True(ReadableText.IsClear(banner, [box]), $"The banner at {banner} lies on {box}."));
         var rest = new[] { "obj_awards", "trans_downBtns", "btn_leaveGame" }.Select(part => game.Find<BattlePanel>().Find(part))
             .Where(part => part is { ActiveInHierarchy: true }).Select(part => part!.WorldBounds).ToList();
         Assert.NotEmpty(rest);

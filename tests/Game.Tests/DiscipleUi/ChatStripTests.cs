@@ -56,7 +56,7 @@ public sealed class ChatStripTests : DiscipleTest
             Assert.Equal(usual, strip.WorldBounds);
         else
         {
-            Assert.False(strip.WorldBounds.Overlaps(box), $"The strip at {strip.WorldBounds} lies on {box}.");
+            Assert.True(ReadableText.IsClear(strip.WorldBounds, [box]), $"The strip at {strip.WorldBounds} lies on {box}.");
             Assert.True(strip.WorldBounds.Bottom > usual.Bottom && strip.WorldBounds.Bottom < box.Top + Placement.ChatStrip.UsualFoot,
                 $"The strip at {strip.WorldBounds} does not stand at the first height over {box}.");
         }

@@ -63,8 +63,8 @@ public sealed class SlideGuideTests : GameTest
         Assert.False(finger.Covers(text), $"The finger's slide passes over the caption at {text}.");
         Assert.Null(finger.RingCentre);
         Assert.Equal(0, finger.Find("obj_fingerTip")!.Rotation);
-        Assert.False(hint.WorldBounds.Overlaps(text));
-        Assert.All(finger.Footprint, path => Assert.False(hint.WorldBounds.Overlaps(path), $"The hint lies on the finger's path {path}."));
+        Assert.True(ReadableText.IsClear(hint.WorldBounds, [text]));
+        Assert.All(finger.Footprint, path => Assert.True(ReadableText.IsClear(hint.WorldBounds, [path]), $"The hint lies on the finger's path {path}."));
         Assert.Equal(onCentre, Vector2.Distance(finger.Tip, card.WorldBounds.Center) < 1);
     }
 }

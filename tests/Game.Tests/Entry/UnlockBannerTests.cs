@@ -41,7 +41,7 @@ public sealed class UnlockBannerTests : GameTest
         Assert.True(banner.ActiveInHierarchy);
         Assert.Equal(atUsual, banner.Offset.Y == 240);
         var body = banner.Find("body")!.WorldBounds;
-        Assert.Equal(screen == Screen.NamesAtEveryHeight, names.Children.Any(name => name.WorldBounds.Overlaps(body)));
+        Assert.Equal(screen == Screen.NamesAtEveryHeight, !ReadableText.IsClear(body, [.. names.Children.Select(name => name.WorldBounds)]));
         game.Wait(1);
         Assert.Equal("界域裂隙", game.Find<Cloudpeak.Entry.UnlockFunctionPanel>().Find<Label>("banner/body/txt_functionName")?.Text);
     }

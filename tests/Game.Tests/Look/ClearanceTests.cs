@@ -328,7 +328,7 @@ public sealed class ClearanceTests : GameTest
 
         var texts = ReadableText.OnScreen();
         Assert.Equal(2, texts.Count);
-        Assert.Contains(texts, text => text.Overlaps(beside.WorldBounds));
+        Assert.Contains(texts, text => Placement.LiesOn(text, [beside.WorldBounds]));
     }
 
     [Fact]
@@ -342,7 +342,7 @@ public sealed class ClearanceTests : GameTest
         var bands = game.FindAll<FloatWindowPanel>().Select(toast => toast.Children[0].WorldBounds).ToList();
         Assert.Equal(3, bands.Count);
         Assert.True(bands[0].Height > 100);
-        Assert.All(bands, band => Assert.Single(bands, other => other.Overlaps(band)));
+        Assert.All(bands, band => Assert.Single(bands, other => Placement.LiesOn(other, [band])));
     }
 
     /// <summary>
@@ -362,10 +362,10 @@ public sealed class ClearanceTests : GameTest
 
         var notice = game.Find<SingleTongZhiView>().WorldBounds;
         var box = game.Find<DialogPanel>().FindAll<Surface>().MaxBy(surface => surface.WorldBounds.Width * surface.WorldBounds.Height)!;
-        Assert.False(notice.Overlaps(box.WorldBounds.Inflate(Clearance.FrameGap)));
+        Assert.True(ReadableText.IsClear(notice, [box.WorldBounds.Inflate(Clearance.FrameGap)]));
         var inner = box.WorldBounds.Inflate(-Placement.SightRim - 1);
         Assert.Contains(ReadableText.OnScreen(besides: null, dimmed: false), text => text.Contains(inner.Min) && text.Contains(inner.Max));
-        Assert.False(notice.Overlaps(game.Find<Button>("btn_offLine").WorldBounds));
+        Assert.True(ReadableText.IsClear(notice, [game.Find<Button>("btn_offLine").WorldBounds]));
     }
 
     /// <summary>Claims that pay out more notices than fit beside the chests, tabs and buttons of the task window.</summary>

@@ -85,7 +85,7 @@ public sealed class HeadUpFrameOutsiderTests : GameTest
             Assert.Equal(cached, MainPanel.HeadUpFrame);
             Assert.Equal(cached, HeadUpCover.FrameOf(new MainPanel()));
             var clear = Stage.Bounds.Deflate(cached);
-            Assert.All(HeadUpCover.Groups(), group => Assert.False(group.Overlaps(clear), $"A group at {group} stands in the clear part {clear}."));
+            Assert.All(HeadUpCover.Groups(), group => Assert.True(ReadableText.IsClear(group, [clear]), $"A group at {group} stands in the clear part {clear}."));
         }
     }
 }

@@ -67,6 +67,6 @@ public sealed class PaintsOutsiderTests : GameTest
         Assert.True(alone.LiesClear);
         Assert.Equal(alone, (guide.WorldPosition, guide.FingerBounds, guide.RingCentre, guide.LiesClear));
         Assert.False(guide.LooksAgain(button, ReadableText.OnScreen(besides: guide), ReadableText.Controls(besides: guide)));
-        Assert.DoesNotContain(ReadableText.OnScreen(besides: guide), box => box.Overlaps(blank.WorldBounds));
+        Assert.True(ReadableText.IsClear(blank.WorldBounds, ReadableText.OnScreen(besides: guide)));
     }
 }

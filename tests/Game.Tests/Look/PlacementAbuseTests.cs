@@ -272,8 +272,8 @@ public sealed class PlacementAbuseTests : GameTest
         ];
         foreach (var box in beside)
         {
-            Assert.False(ink.Overlaps(box), $"The ink {ink} of {text} meets {box} beside it.");
-            Assert.False(Placement.TouchOf(text).Overlaps(box), $"The touch of {text} meets {box} beside it.");
+            Assert.True(ReadableText.IsClear(ink, [box]), $"The ink {ink} of {text} meets {box} beside it.");
+            Assert.True(ReadableText.IsClear(Placement.TouchOf(text), [box]), $"The touch of {text} meets {box} beside it.");
         }
     }
 

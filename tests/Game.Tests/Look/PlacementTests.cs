@@ -23,7 +23,7 @@ public sealed class PlacementTests
         var found = Placement.Best(Enumerable.Range(0, costs.Length), index =>
         {
             count++;
-            return costs[index] < 0 ? null : (int?)costs[index];
+            return costs[index] < 0 ? null : Spoiling(costs[index]);
         });
 
         Assert.Equal(best, found?.Place ?? -1);
@@ -43,13 +43,16 @@ public sealed class PlacementTests
     public void ThePickerChoosesAmongAllTheCandidatesOfLeastCost(int[] costs, string ties)
     {
         List<int>? offered = null;
-        var found = Placement.Drawn(Enumerable.Range(0, costs.Length), index => costs[index] < 0 ? null : (int?)costs[index],
+        var found = Placement.Drawn(Enumerable.Range(0, costs.Length), index => costs[index] < 0 ? null : Spoiling(costs[index]),
             amongTies: tied => (offered = [.. tied])[^1]);
 
         Assert.Equal(ties, string.Join(' ', offered ?? []));
         Assert.Equal(offered?[^1], found?.Place);
-        Assert.Equal(offered is null ? null : costs[offered[0]], found?.Cost);
+        Assert.Equal(offered is null ? null : Spoiling(costs[offered[0]]), found?.Cost);
     }
+
+    /// <summary>A place's cost that ranks by a count alone: it spoils a text, so much of it covered, and never costs nothing.</summary>
+    static Cost Spoiling(int covered) => new(new Harm(Spoil.Text, covered));
 
     /// <summary>
     /// As it looks again, what stands somewhere goes nowhere while its place spoils nothing, without a search; else to the
@@ -152,7 +155,7 @@ public sealed class PlacementTests
     [InlineData(3, 2, false)]
     [InlineData(null, 5, false)]
     public void WhatStandsSomewhereStaysUnlessTheBestCostsLessOrItMayNotStandThere(int? here, int best, bool stays) =>
-        Assert.Equal(stays, Placement.Stays(here, best));
+        Assert.Equal(stays, Placement.Stays(here is { } cost ? Spoiling(cost) : null, Spoiling(best), Margin.InOrder(Terms.All)));
 
     /// <summary>
     /// What stands somewhere costs what the first candidate within a touch of it costs, as a place worked out afresh lands

@@ -548,7 +548,7 @@ public sealed class OnlineTests : GameTest
         var (uid, time, score) = (view.Find<Label>("txt_uid")!, view.Find<Label>("txt_zongMenTime")!, view.Find<Label>("txt_num")!);
         Assert.Equal((uid.Style.Size, time.Style.Size), (uid.FittedFontSize, time.FittedFontSize));
         Assert.True(score.FittedFontSize >= TextStyle.Small.Size);
-        Assert.False(time.WorldBounds.Overlaps(score.WorldBounds) || uid.WorldBounds.Overlaps(score.WorldBounds));
+        Assert.True(ReadableText.IsClear(score.WorldBounds, [time.WorldBounds, uid.WorldBounds]));
         Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("overflows"));
     }
 
@@ -589,7 +589,7 @@ public sealed class OnlineTests : GameTest
         var toasts = game.FindAll<FloatWindowPanel>();
         Assert.Equal(Enumerable.Range(192, 8).Select(notice => $"通知{notice}"), toasts.Select(toast => toast.Find<Label>()!.Text).Order());
         var bands = toasts.Select(toast => toast.Children[0].WorldBounds).ToList();
-        Assert.DoesNotContain(bands.Index(), band => bands.Skip(band.Index + 1).Any(other => other.Overlaps(band.Item)));
+        Assert.DoesNotContain(bands.Index(), band => !ReadableText.IsClear(band.Item, [.. bands.Skip(band.Index + 1)]));
         Assert.Empty(LayoutCheck.Faults());
 
         game.Wait(FloatWindowPanel.showTime + FloatWindowPanel.FadeTime + 0.1f);

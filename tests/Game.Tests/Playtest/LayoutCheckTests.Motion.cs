@@ -88,7 +88,7 @@ public sealed partial class LayoutCheckTests
         var onHand = guide.Tip + 1.4f * (finger.Center - guide.Tip);
         other.WorldPosition += (onFinger ? onHand : new Vector2(finger.Right + 200, finger.Center.Y)) - other.WorldBounds.Center;
         game.Step();
-        Assert.False(other.WorldBounds.Overlaps(button.WorldBounds), "The other lies on the button pointed at.");
+        Assert.True(ReadableText.IsClear(other.WorldBounds, [button.WorldBounds]), "The other lies on the button pointed at.");
 
         var faults = LayoutCheck.Faults().Where(fault => fault.Contains("lies on")).ToList();
         if (reported is null)

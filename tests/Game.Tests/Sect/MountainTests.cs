@@ -1,6 +1,7 @@
 using Cloudpeak.Engine.Input;
 using System.Numerics;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.Sect;
@@ -189,7 +190,7 @@ public sealed class MountainTests : SectTest
         game.Step();
 
         Assert.All(Names(), label =>
-            Assert.False(label.InkBounds.Transform(label.WorldMatrix).Overlaps(Pair()), $"The buttons lie on \"{label.Text}\"."));
+            Assert.True(ReadableText.IsClear(label.InkBounds.Transform(label.WorldMatrix), [Pair()]), $"The buttons lie on \"{label.Text}\"."));
 
         IEnumerable<Engine.Widgets.Label> Names() =>
             Mountain.Descendants(activeOnly: true).OfType<Engine.Widgets.Label>().Where(label => label.ShowsText && !label.IsWithin(placed));

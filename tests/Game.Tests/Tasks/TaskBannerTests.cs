@@ -54,7 +54,7 @@ public sealed class TaskBannerTests : GameTest
             if (frame is < 3 or > 12 && text.ActiveInHierarchy && shown() is { } panel && panel.Alpha > 0)
             {
                 var ink = text.InkBounds.Transform(text.WorldMatrix).Inflate(-Placement.SightRim);
-                Assert.False(Band(panel).Overlaps(ink), $"In frame {frame} the banner at {Band(panel)} lies on the text at {ink}.");
+                Assert.True(ReadableText.IsClear(Band(panel), [ink]), $"In frame {frame} the banner at {Band(panel)} lies on the text at {ink}.");
             }
         }
     }

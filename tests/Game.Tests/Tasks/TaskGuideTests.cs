@@ -111,12 +111,12 @@ public sealed class TaskGuideTests : TaskTest
         game.Wait(1);
         var guide = tutorial ? (Node)game.Find<NewGuideCanvas>() : game.Find<TaskGuidePanel>();
         var hint = guide.FindAll<Label>().Single(label => label.Text == text).FindInParents<Surface>()!;
-        Assert.True(hint.WorldBounds.Overlaps(button), $"The text at {hint.WorldBounds} was placed clear of where the side button stands, at {button}.");
+        Assert.True(Placement.LiesOn(hint.WorldBounds, [button]), $"The text at {hint.WorldBounds} was placed clear of where the side button stands, at {button}.");
 
         side.Active = true;
         game.Wait(1);
 
-        Assert.False(hint.WorldBounds.Overlaps(button.Inflate(-Placement.SightRim)), $"The text at {hint.WorldBounds} lies on 建造 at {button}.");
+        Assert.True(ReadableText.IsClear(hint.WorldBounds, [button.Inflate(-Placement.SightRim)]), $"The text at {hint.WorldBounds} lies on 建造 at {button}.");
     }
 
     /// <summary>
@@ -142,9 +142,9 @@ public sealed class TaskGuideTests : TaskTest
         near.WorldPosition = new Vector2(placed.Center.X, placed.Bottom - 2 - near.WorldBounds.Height / 2);
         game.Wait(1);
 
-        Assert.False(near.WorldBounds.Inflate(-Placement.SightRim).Overlaps(placed), "The text lies on the guide's text.");
+        Assert.True(ReadableText.IsClear(near.WorldBounds.Inflate(-Placement.SightRim), [placed]), "The text lies on the guide's text.");
         Assert.NotEqual(placed, hint.WorldBounds);
-        Assert.False(hint.WorldBounds.Inflate(Placement.HintMargin).Overlaps(near.WorldBounds.Inflate(-Placement.SightRim)),
+        Assert.True(ReadableText.IsClear(hint.WorldBounds.Inflate(Placement.HintMargin), [near.WorldBounds.Inflate(-Placement.SightRim)]),
             $"The guide's text at {hint.WorldBounds} stands within its margin of 山门 at {near.WorldBounds}.");
     }
 

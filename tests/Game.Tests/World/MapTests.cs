@@ -1,3 +1,4 @@
+using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
 
 namespace Cloudpeak.Tests.World;
@@ -54,7 +55,7 @@ public sealed class MapTests : WorldTest
         var level = game.FindAll<SingleLevelView>().First(view => !view.singleLevelData.IsCleared);
         var name = level.Find<Cloudpeak.Engine.Widgets.Label>("txt_name")!;
         Assert.Equal($"0-{won + 1}", name.PlainText);
-        Assert.False(ScrollViewNevigation.Extent(level).Overlaps(box), $"The level at {ScrollViewNevigation.Extent(level)} lies on {box}.");
+        Assert.True(ReadableText.IsClear(ScrollViewNevigation.Extent(level), [box]), $"The level at {ScrollViewNevigation.Extent(level)} lies on {box}.");
     }
 
     /// <summary>

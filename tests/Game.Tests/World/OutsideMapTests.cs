@@ -28,7 +28,7 @@ public sealed class OutsideMapTests : GameTest
             path.StartsWith("Outside/", StringComparison.Ordinal)))
         {
             var seen = picture.WorldBounds.Inflate(-4).Intersect(view);
-            Assert.DoesNotContain(buttons, button => !seen.IsEmpty && seen.Overlaps(button));
+            Assert.DoesNotContain(buttons, button => !seen.IsEmpty && !ReadableText.IsClear(seen, [button]));
         }
 
         foreach (var realm in realms)

@@ -32,7 +32,7 @@ static partial class LayoutCheck
                 if (!cover.Paints || InShaped(cover.Node) || (dimmed && !(guided && cover.Node.IsWithin(Role.Guide))))
                     continue;
                 // A cover lies on a text as the placement service reads the text: its ink, a little smaller than drawn.
-                if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-Placement.SightRim)]) && Hides(read, text.Ink, cover))
+                if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-Placement.SightRim)]) && Visibility.HidesText(read, text.Ink, cover))
                 {
                     yield return $"{Describe(read)} in {read.ScenePath} is covered by {cover.Node.ScenePath} at {text.Ink.Intersect(cover.Ink)}.";
                     break;
@@ -104,46 +104,4 @@ static partial class LayoutCheck
 
     /// <summary>The part of a box of a node that the screen and its clipping ancestors leave to be seen.</summary>
     static Rect Visible(Node node, Rect box) => Visibility.Clipped(box.Intersect(Stage.Bounds), node.Lineage());
-
-    /// <summary>
-    /// Whether something drawn over a text keeps it from being read. Its own frame, a figure moving over it and the things that
-    /// pass over the screen do not, nor the head-up display over a scene that scrolls from under it, though over the main
-    /// screen's scenes only where the text can be dragged clear; nor does a highlight of the text's own panel around it
-    /// (<see cref="ReadableText.ShowsAround"/>), but anything laid across it does.
-    /// </summary>
-    static bool Hides(Node label, Rect ink, Drawn cover)
-    {
-        var node = cover.Node;
-        var scroll = label.FindInParents<ScrollView>();
-        bool overScene = scroll is not null && !node.IsWithin(scroll) && HeadUpCover.IsPart(node);
-        // Where the game set the view, the chat strip too hides what it passes over.
-        if (label.IsWithin(node) || node.Role == Role.Figure || (node.IsWithin(Role.Passing) && !(overScene && StandsAsSet(scroll!))))
-            return false;
-        if (overScene)
-        {
-            return ScrollViewNevigation.Of(scroll!) is { UnderFrame: true } &&
-                (StandsAsSet(scroll!) ? !UnderBar(ink.Intersect(Stage.Bounds)) : !CanBeBroughtClear(scroll!, ink));
-        }
-        return !ReadableText.ShowsAround(node, cover.Ink, label, ink);
-    }
-
-    /// <summary>
-    /// Whether a text of a scene under the head-up display lies outside the part of the view that the display leaves clear
-    /// (the view less its padding), and the scene can be dragged to bring it in: the display must take none of that part.
-    /// </summary>
-    static bool CanBeBroughtClear(ScrollView scroll, Rect ink)
-    {
-        var clear = scroll.WorldBounds.Deflate(scroll.Padding);
-        if (Placement.Holds(clear, ink))
-            return false;
-        // The shift that the game's own pan brings a box into the clear by.
-        var shift = ScrollViewNevigation.ShiftInto(ink, clear);
-        var reach = ScrollReach.Of(scroll, clear);
-        var (lowest, highest) = (reach.Lowest(), reach.Highest());
-        return Reaches(shift.X, lowest.X, highest.X) && Reaches(shift.Y, lowest.Y, highest.Y);
-
-        // A pan that comes to an edge, or leaves a box a hair past it, does so by no more than a rounding of its sums.
-        static bool Reaches(float shift, float low, float high) =>
-            Math.Abs(shift) <= Placement.Touch || shift >= low - Placement.Touch && shift <= high + Placement.Touch;
-    }
 }

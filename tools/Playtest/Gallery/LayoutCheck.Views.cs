@@ -38,12 +38,12 @@ static partial class LayoutCheck
     {
         var frame = DrawOrder.Of(ReadableText.Filling())
             .Where(drawn => drawn.Paints && HeadUpCover.IsPart(drawn.Node)).ToList();
-        var bars = HeadUpBars().ToList();
+        var bars = Visibility.HeadUpBars().ToList();
         var controls = frame.Where(drawn => drawn.Node.Lineage().Any(ReadableText.IsControl) && !drawn.Node.IsWithin(Role.Passing))
             .Select(drawn => drawn.Ink).ToList();
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
-            if (!StandsAsSet(navigation.scrollRect))
+            if (!Visibility.StandsAsSet(navigation.scrollRect))
                 continue;
             var view = navigation.scrollRect.WorldBounds.Intersect(Stage.Bounds);
             var open = LacquerBar.Open(view, bars);
@@ -52,7 +52,7 @@ static partial class LayoutCheck
             List<(Label Label, Rect Text)> namesUnderBars = [];
             foreach (var (label, box) in navigation.Labels())
             {
-                bool underBar = UnderBar(box.Text.Intersect(view));
+                bool underBar = Visibility.UnderHeadUpBar(box.Text.Intersect(view));
                 if (Placement.CutByEdge(box.Text, view) && !underBar)
                     yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {box.Text} is cut by the edge of the view.";
                 else if (underBar && LabelSight.Of(box, open, open).CutByEdge != 0)
@@ -100,7 +100,7 @@ static partial class LayoutCheck
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             var scroll = navigation.scrollRect;
-            if (!navigation.StandsAsSet || navigation.UnderFrame || UnderScrim(scroll))
+            if (!navigation.StandsAsSet || navigation.UnderFrame || Visibility.UnderScrim(scroll))
                 continue;
             var (cover, item) = (HeadUpCover.Over(scroll), navigation.Sighted);
             var best = item is null ? null : cover.Rest(scroll, item);
@@ -146,23 +146,4 @@ static partial class LayoutCheck
             }
         }
     }
-
-    /// <summary>Whether a text lies within the band of one of the head-up display's bars, where it is as off the screen.</summary>
-    static bool UnderBar(Rect ink) => HeadUpBars().Any(bar => bar.Hides(ink));
-
-    /// <summary>The head-up display's lacquer bars along the screen's top and bottom, while they show.</summary>
-    static IEnumerable<LacquerBar> HeadUpBars() =>
-        Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Bar && HeadUpCover.IsPart(node)).OfType<LacquerBar>();
-
-    /// <summary>
-    /// Whether a scene under the main screen's frame, while the frame shows and no window lies over them, stands where the
-    /// game set its view: building mode takes the frame's place while the player drags a building, and moves the view as the
-    /// player does.
-    /// </summary>
-    static bool StandsAsSet(ScrollView scroll) =>
-        ScrollViewNevigation.Of(scroll) is { UnderFrame: true, StandsAsSet: true, FrameShows: true } && !UnderScrim(scroll);
-
-    /// <summary>Whether a scrim or backdrop lies over a scene, which is then not what the player reads.</summary>
-    static bool UnderScrim(ScrollView scroll) =>
-        DrawOrder.Of(ReadableText.Filling()).SkipWhile(drawn => drawn.Node != scroll).Any(drawn => !drawn.Node.IsWithin(scroll) && drawn.IsScrim);
 }

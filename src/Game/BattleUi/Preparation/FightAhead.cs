@@ -10,9 +10,9 @@ public static class FightAhead
 {
     /// <summary>
     /// How long the preparation shows before anything is begun, in seconds: its opening frames have enough to do, and a thread
-    /// that compiled meanwhile would hold them up.
+    /// that compiled meanwhile would hold them up. A wait for work, not for a place: nothing looks again after it.
     /// </summary>
-    const float Settling = 0.5f;
+    const float QuietOpening = 0.5f;
 
     /// <summary>What the fight opens at once, with how many of each.</summary>
     static readonly (Type Type, int Count)[] Opened = [(typeof(BattlePanel), 1), (typeof(BattleScenePanel), 1), (typeof(BattlePeopleView), 2)];
@@ -23,7 +23,7 @@ public static class FightAhead
     /// </summary>
     public static IEnumerable<Wait> Build(Func<Task> compile)
     {
-        yield return Wait.Seconds(Settling);
+        yield return Wait.Seconds(QuietOpening);
         yield return Wait.For(compile());
         var pools = ObjectPoolManager.Instance;
         foreach (var (type, count) in Opened)

@@ -12,6 +12,12 @@ public sealed class GuideSlideTalentCanvas : SingleViewBase
     /// <summary>How far the finger slides up from the card, and in what time, each time that it shows the drag.</summary>
     const float SlideHeight = 220, SlideTime = 1.2f;
 
+    /// <summary>
+    /// How far from the card's centre the hint's centre stands, where it is clear: beyond the finger's whole slide, with
+    /// room to spare, whatever the card's size.
+    /// </summary>
+    const float HintRise = 320;
+
     readonly Node obj_shade, hint;
     readonly GuideFinger obj_finger;
     readonly GuideFollower follower;
@@ -25,7 +31,7 @@ public sealed class GuideSlideTalentCanvas : SingleViewBase
             GuideFinger.Dragging(SlideHeight, SlideTime).As(out obj_finger).PassThrough().At(0, 0),
             Pill(Label("向上拖动", TextStyle.Gilt).NoWrap()).PassThrough().As(out hint).At(0, 0));
         // The finger and the hint are placed as the tutorial's are: by what they would hide, the finger over its whole slide.
-        follower = new GuideFollower(this, obj_finger, hint, HintPlaces.Gaps.FromTarget);
+        follower = new GuideFollower(this, obj_finger, hint, _ => HintRise - hint.WorldBounds.Height / 2);
     }
 
     string thePath => Arg<string>(0);

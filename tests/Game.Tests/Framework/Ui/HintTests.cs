@@ -64,7 +64,7 @@ public sealed class HintTests : GameTest
         game.Wait(0.4f);
         Ui.Toast("乙");
         var labels = game.FindAll<Label>();
-        Assert.False(labels[0].WorldBounds.Overlaps(labels[1].WorldBounds));
+        Assert.True(ReadableText.IsClear(labels[0].WorldBounds, [labels[1].WorldBounds]));
 
         game.Wait(FloatWindowPanel.showTime + FloatWindowPanel.FadeTime - 0.2f);
         Assert.Equal(["乙"], game.Texts);
@@ -127,7 +127,7 @@ public sealed class HintTests : GameTest
         game.Wait(fadesIn ? 0.47f : 0.05f);
 
         Assert.True(band.ActiveInHierarchy);
-        Assert.False(band.WorldBounds.Overlaps(text.WorldBounds));
+        Assert.True(ReadableText.IsClear(band.WorldBounds, [text.WorldBounds]));
     }
 
     /// <summary>
@@ -148,7 +148,7 @@ public sealed class HintTests : GameTest
         text.FadeTo(1, 0.1f);
         game.Wait(0.3f);
 
-        Assert.False(game.Find<FloatWindowPanel>().Children[0].WorldBounds.Overlaps(text.WorldBounds));
+        Assert.True(ReadableText.IsClear(game.Find<FloatWindowPanel>().Children[0].WorldBounds, [text.WorldBounds]));
     }
 
     /// <summary>
@@ -191,7 +191,7 @@ public sealed class HintTests : GameTest
         made();
         game.Step();
 
-        Assert.Equal(wakes, FloatWindowPanel.Wakes(Stage.LaidOutSince(before), band, harmless));
+        Assert.Equal(wakes, Recheck.ByLayout.Wakes(Stage.LaidOutSince(before), band, harmless));
 
         void Crowd()
         {
@@ -359,7 +359,7 @@ public sealed class HintTests : GameTest
         button.WorldPosition = notice.WorldBounds.Center;
         game.Wait(0.25f);
 
-        Assert.False(notice.WorldBounds.Overlaps(button.WorldBounds));
+        Assert.True(ReadableText.IsClear(notice.WorldBounds, [button.WorldBounds]));
         Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("covered"));
     }
 
@@ -375,7 +375,7 @@ public sealed class HintTests : GameTest
 
         var face = game.Find<DialogPanel>().Face;
         Assert.NotNull(face);
-        Assert.False(game.Find<FloatWindowPanel>().Find<Label>()!.WorldBounds.Overlaps(face.Value));
+        Assert.True(ReadableText.IsClear(game.Find<FloatWindowPanel>().Find<Label>()!.WorldBounds, [face.Value]));
     }
 
     /// <summary>
@@ -409,7 +409,7 @@ public sealed class HintTests : GameTest
         game.Wait(0.5f);
 
         var box = game.Find<CommonHintPanel>().FindAll<Surface>().MaxBy(surface => surface.WorldBounds.Width * surface.WorldBounds.Height)!;
-        Assert.False(game.Find<SingleTongZhiView>().WorldBounds.Overlaps(box.WorldBounds));
+        Assert.True(ReadableText.IsClear(game.Find<SingleTongZhiView>().WorldBounds, [box.WorldBounds]));
         Assert.Empty(LayoutCheck.Faults());
     }
 
@@ -425,7 +425,7 @@ public sealed class HintTests : GameTest
         game.Tap("确定");
         game.Wait(0.5f);
 
-        Assert.False(game.Find<SingleTongZhiView>().WorldBounds.Overlaps(tile.WorldBounds));
+        Assert.True(ReadableText.IsClear(game.Find<SingleTongZhiView>().WorldBounds, [tile.WorldBounds]));
     }
 
     [Fact]

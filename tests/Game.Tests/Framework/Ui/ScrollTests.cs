@@ -138,7 +138,7 @@ public sealed class ScrollTests : GameTest
         navigation.SparesNeighbours = true;
         navigation.NevigateImmediately(building);
         game.Step();
-        Assert.True(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
+        Assert.True(Placement.LiesOn(neighbour.WorldBounds.Inflate(-4), [row]), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
 
         navigation.Covers = () => [row];
         if (framing)
@@ -148,7 +148,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
 
         Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
-        Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
+        Assert.True(ReadableText.IsClear(neighbour.WorldBounds.Inflate(-4), [row]), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
     }
 
     /// <summary>
@@ -178,7 +178,7 @@ public sealed class ScrollTests : GameTest
 
         Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
         var text = Placement.InkOf(ReadableText.Area(name, ReadableText.Filling()));
-        Assert.False(text.Inflate(-Placement.Touch).Overlaps(box), $"The name at {text} lies under the {cover} at {box}.");
+        Assert.True(ReadableText.IsClear(text.Inflate(-Placement.Touch), [box]), $"The name at {text} lies under the {cover} at {box}.");
     }
 
     /// <summary>
@@ -207,7 +207,7 @@ public sealed class ScrollTests : GameTest
 
         var (picture, name) = (row[1].Find<Button>()!.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch),
             ReadableText.Area(row[1].Find<Label>()!, ReadableText.Filling()).Inflate(-Placement.InkRim - Placement.Touch));
-        Assert.True(canClear != (picture.Overlaps(column) || name.Overlaps(column)), $"{what}: the encounter at {picture}, its name at {name}, the column {column}.");
+        Assert.True(canClear == ReadableText.IsClear(column, [picture, name]), $"{what}: the encounter at {picture}, its name at {name}, the column {column}.");
         var clear = navigation.ClearView;
         Assert.True(row.All(encounter => ScrollViewNevigation.Extent(encounter) is var box && box.Bottom >= clear.Bottom - 0.01f && box.Top <= clear.Top + 0.01f),
             $"{what}: the row stands at {string.Join(", ", row.Select(ScrollViewNevigation.Extent))}, the clear part at {clear}.");
@@ -238,7 +238,7 @@ public sealed class ScrollTests : GameTest
         {
             encounter.Find<Button>()!.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch),
             ReadableText.Area(encounter.Find<Label>()!, ReadableText.Filling()).Inflate(-Placement.InkRim - Placement.Touch),
-        }).Where(box => box.Overlaps(column)).ToList();
+        }).Where(box => Placement.LiesOn(box, [column])).ToList();
         Assert.True(canClear == (under.Count == 0), $"{what}: {string.Join(", ", under)} lie under the column {column}.");
         if (canClear)
             Assert.True(row.All(encounter => Within(map.WorldBounds, ScrollViewNevigation.Extent(encounter))), $"{what}: the row runs off the screen.");
@@ -271,8 +271,8 @@ public sealed class ScrollTests : GameTest
 
         var shows = row.SelectMany(encounter => new[] { encounter.Find<Button>()!.WorldBounds, Text(encounter.Find<Label>()!) }).ToList();
         var seen = $"The row shows {string.Join(", ", shows)}, the name {Text(name)}, the column {column}, the clear part {navigation.ClearView}.";
-        Assert.True(Text(name).Inflate(-Placement.Touch).Overlaps(column) != frameShows, seen);
-        Assert.True(shows.All(box => Within(map.WorldBounds, box) && !box.Inflate(-Placement.Touch).Overlaps(column)), seen);
+        Assert.True(Placement.LiesOn(Text(name).Inflate(-Placement.Touch), [column]) != frameShows, seen);
+        Assert.True(shows.All(box => Within(map.WorldBounds, box) && ReadableText.IsClear(box.Inflate(-Placement.Touch), [column])), seen);
         Assert.True(shows.All(box => Within(navigation.ClearView.Inflate(0.01f), box)) != frameShows, seen);
 
         static Rect Text(Label label) => Placement.InkOf(ReadableText.Area(label, ReadableText.Filling()));
@@ -307,7 +307,7 @@ public sealed class ScrollTests : GameTest
         var texts = names.Select(name => Placement.InkOf(ReadableText.Area(name, ReadableText.Filling()))).ToList();
         var seen = $"The building at {ScrollViewNevigation.Extent(building)}, the portal at {portal.WorldBounds}, the column {column}, the names at {string.Join(", ", texts)}.";
         Assert.True(texts.All(text => Within(map.WorldBounds, text)), seen);
-        Assert.True(portal.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch).Overlaps(column) != leadsOut, seen);
+        Assert.True(Placement.LiesOn(portal.WorldBounds.Inflate(-Placement.PictureRim - Placement.Touch), [column]) != leadsOut, seen);
         Assert.True(texts.All(text => Within(navigation.ClearView, text)) != leadsOut, seen);
     }
 
@@ -359,14 +359,14 @@ public sealed class ScrollTests : GameTest
         navigation.SparesNeighbours = true;
         navigation.NevigateImmediately(item);
         game.Step();
-        Assert.True(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
+        Assert.True(Placement.LiesOn(neighbour.WorldBounds.Inflate(-4), [row]), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
 
         navigation.Covers = () => [row];
         navigation.NevigateImmediately(item);
         game.Step();
 
         Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(item)), $"The item stands at {item.WorldBounds}.");
-        Assert.False(neighbour.WorldBounds.Inflate(-4).Overlaps(row), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
+        Assert.True(ReadableText.IsClear(neighbour.WorldBounds.Inflate(-4), [row]), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
     }
 
     /// <summary>

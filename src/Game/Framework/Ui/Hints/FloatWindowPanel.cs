@@ -15,20 +15,13 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     /// <summary>A toast's text, however long, is cut short with "…" past this many lines.</summary>
     public const int MostTextLines = 8;
 
-    /// <summary>How long what was laid out anew may still be growing or fading in, as a pop-up does.</summary>
-    const float Settling = 2 * Motion.PanelIn;
-
     readonly Node bg;
     readonly Label txt_content;
     float top;
     float age;
 
-    /// <summary>
-    /// The screen's layout as the toast last saw it; its age at which what last woke it has settled; and whether its place
-    /// spoiled nothing when it last looked.
-    /// </summary>
-    long seen;
-    float settles;
+    /// <summary>When it looks again at its place, and whether its place spoiled nothing when it last looked.</summary>
+    Recheck.ByLayout recheck;
     bool harmless;
 
     public FloatWindowPanel()
@@ -57,8 +50,7 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
             opening = null;
         }
         bg.PopIn();
-        // What was laid out anew just before it opened may still be growing or fading in under it.
-        (seen, settles) = (Stage.LayoutVersionAgo(Settling), float.PositiveInfinity);
+        recheck = Recheck.ByLayout.Opening();
         this.After(showTime, () => bg.FadeTo(0, FadeTime).OnComplete(Close));
     }
 
@@ -96,40 +88,12 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
             Close();
     }
 
-    /// <summary>
-    /// Looks again at the toast's place only when the screen is laid out anew where that may move it (<see cref="Wakes"/>), as
-    /// a row leaving a list under it or a pop-up opening, and once more when that has settled; every frame while it opens, once
-    /// something woke it, for what opened it may still be growing or fading in. However the screen moves or fades otherwise,
-    /// the place stands.
-    /// </summary>
+    /// <summary>Looks again at the toast's place as the screen is laid out anew where that may move it (<see cref="Recheck.ByLayout"/>).</summary>
     protected override void OnUpdate(float deltaTime)
     {
         age += deltaTime;
-        bool woken = Wakes(Stage.LaidOutSince(seen), BandAt(top), harmless);
-        seen = Stage.LayoutVersion;
-        if (woken)
-            settles = age + Settling;
-        bool look = woken || (age <= Settling && settles != float.PositiveInfinity);
-        if (!look && age >= settles)
-            (settles, look) = (float.PositiveInfinity, true);
-        if (!look)
-            return;
-        if (ChooseTop() is { } better && better != top)
+        if (recheck.IsDue(deltaTime, BandAt(top), harmless) && ChooseTop() is { } better && better != top)
             StandAt(better);
-    }
-
-    /// <summary>
-    /// Whether what was laid out anew (null where that is not known) may move a toast whose band stands at
-    /// <paramref name="band"/>: what comes within a frame's gap of the band may come to lie under it. A toast whose place
-    /// spoils nothing stays there, however the rest of the screen changes; while it spoils something, a change anywhere may
-    /// open a place that spoils less.
-    /// </summary>
-    internal static bool Wakes(IEnumerable<Rect>? laidOut, Rect band, bool harmless)
-    {
-        if (laidOut is null)
-            return true;
-        var near = band.Inflate(Clearance.FrameGap);
-        return harmless ? laidOut.Any(region => region.Overlaps(near)) : laidOut.Any();
     }
 
     /// <summary>Where the band stands, once it has grown in, when its top lies this far below the top of the screen.</summary>
