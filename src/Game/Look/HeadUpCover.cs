@@ -130,16 +130,40 @@ public sealed class HeadUpCover
     }
 
     /// <summary>
-    /// What of every other head-up display than <paramref name="display"/> shows, in world space: its texts, and its controls
-    /// and frames, as a story map's leader and team, which what the display lays over the screen keeps clear of.
+    /// What a piece that a head-up display lays over the screen and moves to keep clear, as its chat strip, costs where it
+    /// stands: the harm that it does to the head-up displays, their texts, then their controls and frames, all but its own,
+    /// which stay where they are; then, as what it lies on as well, the names of the scenes drawn under it, and how much of
+    /// those names and of the scenes' plates and bars it covers, each as the screen shows it within its scene's view. A name
+    /// that the player can drag clear weighs less than a button that he cannot.
     /// </summary>
-    public static (List<Rect> Texts, List<Rect> Pieces) Beside(Node display)
+    public static Func<Rect, Cost> CostsAround(Node piece)
     {
-        var shown = Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.HeadUp && node != display &&
-                !node.IsWithin(display) && !display.IsWithin(node))
-            .SelectMany(other => other.Descendants(activeOnly: true)).Where(Visibility.Shows).ToList();
-        return ([.. ReadableText.Texts(shown).Where(label => label.ShowsText).Select(label => label.WorldBounds)],
-            [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]);
+        var shown = Stage.Root.Descendants(activeOnly: true)
+            .Where(node => node.Role == Role.HeadUp && node.Parent?.IsWithin(Role.HeadUp) != true)
+            .SelectMany(display => display.Descendants(activeOnly: true)).Where(node => !node.IsWithin(piece) && Visibility.Shows(node))
+            .ToList();
+        (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] display =
+        [
+            (Spoil.Text, [.. ReadableText.Texts(shown).Where(label => label.ShowsText).Select(label => label.WorldBounds)]),
+            (Spoil.Control, [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]),
+        ];
+        List<Rect> names = [], plates = [];
+        foreach (var scene in ScenesUnder(piece))
+        {
+            var view = scene.scrollRect.WorldBounds;
+            foreach (var (spoil, boxes) in Clearance.OfScene(scene, least: Spoil.Frame))
+                (spoil == Spoil.Text ? names : plates).AddRange(boxes.Select(box => box.Intersect(view)).Where(box => !box.IsEmpty));
+        }
+        List<Rect> under = [.. names, .. plates];
+        return box => new Cost(Clearance.Among(box, display),
+            Lesser: names.Count(name => Placement.LiesOn(box, [name])), LesserCovered: Placement.Covered(box, under));
+    }
+
+    /// <summary>The scenes that scroll under the head-up display, drawn before a piece of it: those that it lies over.</summary>
+    static IEnumerable<ScrollViewNevigation> ScenesUnder(Node piece)
+    {
+        var drawn = DrawOrder.After(Stage.Root).TakeWhile(node => node != piece).ToHashSet();
+        return drawn.OfType<ScrollView>().Where(scroll => !IsPart(scroll)).Select(ScrollViewNevigation.Of).OfType<ScrollViewNevigation>();
     }
 
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
