@@ -130,17 +130,18 @@ public sealed class HeadUpCover
     }
 
     /// <summary>
-    /// What a piece that a head-up display lays over the screen and moves to keep clear, as its chat strip, costs where it
-    /// stands: the harm that it does to the head-up displays, their texts, then their controls and frames, all but its own,
-    /// which stay where they are; then, as what it lies on as well, the names of the scenes drawn under it, and how much of
-    /// those names and of the scenes' plates and bars it covers, each as the screen shows it within its scene's view. A name
-    /// that the player can drag clear weighs less than a button that he cannot.
+    /// What the chat strip, which the main screen lays over the scenes and moves to keep clear, costs at a place: the harm
+    /// that it does to the head-up displays, their texts, then their controls and frames, all but its own, which stay where
+    /// they are; then, as what it lies on as well, how many names, plates and bars of the scenes drawn under it it lies on,
+    /// each as the screen shows it within its scene's view; then how far it stands from its usual foot over the bar, and how
+    /// much of those it covers. A name that the player can drag clear weighs less than a button that he cannot; and of a view
+    /// that the game set, which keeps clear of the strip by itself, none.
     /// </summary>
-    public static Func<Rect, Cost> CostsAround(Node piece)
+    public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
         var shown = Stage.Root.Descendants(activeOnly: true)
             .Where(node => node.Role == Role.HeadUp && node.Parent?.IsWithin(Role.HeadUp) != true)
-            .SelectMany(display => display.Descendants(activeOnly: true)).Where(node => !node.IsWithin(piece) && Visibility.Shows(node))
+            .SelectMany(display => display.Descendants(activeOnly: true)).Where(node => !node.IsWithin(strip) && Visibility.Shows(node))
             .ToList();
         (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] display =
         [
@@ -148,22 +149,31 @@ public sealed class HeadUpCover
             (Spoil.Control, [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]),
         ];
         List<Rect> names = [], plates = [];
-        foreach (var scene in ScenesUnder(piece))
+        foreach (var scene in ScenesUnder(strip))
         {
             var view = scene.scrollRect.WorldBounds;
             foreach (var (spoil, boxes) in Clearance.OfScene(scene, least: Spoil.Frame))
                 (spoil == Spoil.Text ? names : plates).AddRange(boxes.Select(box => box.Intersect(view)).Where(box => !box.IsEmpty));
         }
         List<Rect> under = [.. names, .. plates];
-        return box => new Cost(Clearance.Among(box, display),
-            Lesser: names.Count(name => Placement.LiesOn(box, [name])), LesserCovered: Placement.Covered(box, under));
+        float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
+        return box => new Cost(Clearance.Among(box, display), Lesser: under.Count(thing => Placement.LiesOn(box, [thing])),
+            Strays: Math.Abs(box.Bottom - usual), LesserCovered: Placement.Covered(box, under));
     }
 
-    /// <summary>The scenes that scroll under the head-up display, drawn before a piece of it: those that it lies over.</summary>
-    static IEnumerable<ScrollViewNevigation> ScenesUnder(Node piece)
+    /// <summary>
+    /// The scenes that scroll under the head-up display, drawn before a piece of it, that the player holds where he dragged
+    /// them (<see cref="ScrollViewNevigation.HeldByThePlayer"/>): a view that the game sets keeps its labels clear of the piece
+    /// by itself, where the piece stands, and a piece that moved for it would move what it chose.
+    /// </summary>
+    static List<ScrollViewNevigation> ScenesUnder(Node piece)
     {
+        var held = Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>()
+            .Where(scene => scene.HeldByThePlayer && !IsPart(scene.scrollRect)).ToList();
+        if (held.Count == 0)
+            return held;
         var drawn = DrawOrder.After(Stage.Root).TakeWhile(node => node != piece).ToHashSet();
-        return drawn.OfType<ScrollView>().Where(scroll => !IsPart(scroll)).Select(ScrollViewNevigation.Of).OfType<ScrollViewNevigation>();
+        return [.. held.Where(scene => drawn.Contains(scene.scrollRect))];
     }
 
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
