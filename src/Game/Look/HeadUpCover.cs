@@ -132,7 +132,7 @@ public sealed class HeadUpCover
     /// <summary>
     /// What the chat strip, which the main screen lays over the scenes and moves to keep clear, costs at a place: the harm
     /// that it does to the head-up displays, their texts, then their controls and frames, all but its own, which stay where
-    /// they are; then, as what it lies on as well, how many names, plates and bars of the scenes drawn under it it lies on,
+    /// they are; then, as what it lies on as well, how many names, faces, plates and bars of the scenes drawn under it it lies on,
     /// each as the screen shows it within its scene's view; then how far it stands from its usual foot over the bar, and how
     /// much of those it covers. A name that the player can drag clear weighs less than a button that he cannot; and of a view
     /// that the game set, which keeps clear of the strip by itself, none.
@@ -154,6 +154,9 @@ public sealed class HeadUpCover
             var view = scene.scrollRect.WorldBounds;
             foreach (var (spoil, boxes) in Clearance.OfScene(scene, least: Spoil.Frame))
                 (spoil == Spoil.Text ? names : plates).AddRange(boxes.Select(box => box.Intersect(view)).Where(box => !box.IsEmpty));
+            // The heads of the people who stand in the scene, as an NPC's, are read as its names are.
+            names.AddRange(scene.content.Descendants(activeOnly: true).OfType<IShowsFace>()
+                .Select(person => person.Face?.Intersect(view) ?? default).Where(face => !face.IsEmpty));
         }
         List<Rect> under = [.. names, .. plates];
         float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
@@ -24,12 +25,16 @@ public sealed class ChatStripOverSceneTests : SectTest
 
     /// <summary>
     /// A field dragged down under the chat's lines: the strip steps up off its name and growth bar, to a height clear of the
-    /// main screen's buttons, and comes back down over the bar once the field is dragged away.
+    /// main screen's buttons and off the faces of the people there, and comes back down over the bar once the field is dragged
+    /// away.
     /// </summary>
     [Fact]
     public void The_strip_steps_off_a_fields_name_and_bar_dragged_under_it()
     {
-        SampleGame.Build(Field, 1, 140, -1000);
+        // Beside the dais, right of 神秘少女, as a player builds the first field.
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
         Chatting();
         var usual = Strip.WorldBounds;
         var field = game.FindAll<SingleFarmView>().Single();
@@ -44,6 +49,9 @@ public sealed class ChatStripOverSceneTests : SectTest
         var strip = Strip.WorldBounds;
         Assert.True(strip.Bottom > usual.Bottom, "The strip stayed over the bar.");
         Assert.False(Placement.LiesOn(strip, [Bar(), Name()]), $"The strip at {strip} lies on the field's bar {Bar()} or name {Name()}.");
+        var faces = game.FindAll<NPCView>().Select(npc => ((IShowsFace)npc).Face).OfType<Rect>().ToList();
+        Assert.NotEmpty(faces);
+        Assert.False(Placement.LiesOn(strip, faces), $"The strip at {strip} lies on a face of the mountain's people.");
         var buttons = game.Find<MainPanel>().Descendants(activeOnly: true).Where(ReadableText.IsControl)
             .Where(control => !control.IsWithin(Strip)).Select(control => control.WorldBounds);
         Assert.False(Placement.LiesOn(strip, buttons), $"The strip at {strip} lies on a button of the main screen.");
