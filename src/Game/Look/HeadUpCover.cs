@@ -130,16 +130,53 @@ public sealed class HeadUpCover
     }
 
     /// <summary>
-    /// What of every other head-up display than <paramref name="display"/> shows, in world space: its texts, and its controls
-    /// and frames, as a story map's leader and team, which what the display lays over the screen keeps clear of.
+    /// What the chat strip, which the main screen lays over the scenes and moves to keep clear, costs at a place: the harm
+    /// that it does to the head-up displays, their texts, then their controls and frames, all but its own, which stay where
+    /// they are; then, as what it lies on as well, how many names, faces, plates and bars of the scenes drawn under it it lies on,
+    /// each as the screen shows it within its scene's view; then how far it stands from its usual foot over the bar, and how
+    /// much of those it covers. A name that the player can drag clear weighs less than a button that he cannot; and of a view
+    /// that the game set, which keeps clear of the strip by itself, none.
     /// </summary>
-    public static (List<Rect> Texts, List<Rect> Pieces) Beside(Node display)
+    public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
-        var shown = Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.HeadUp && node != display &&
-                !node.IsWithin(display) && !display.IsWithin(node))
-            .SelectMany(other => other.Descendants(activeOnly: true)).Where(Visibility.Shows).ToList();
-        return ([.. ReadableText.Texts(shown).Where(label => label.ShowsText).Select(label => label.WorldBounds)],
-            [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]);
+        var shown = Stage.Root.Descendants(activeOnly: true)
+            .Where(node => node.Role == Role.HeadUp && node.Parent?.IsWithin(Role.HeadUp) != true)
+            .SelectMany(display => display.Descendants(activeOnly: true)).Where(node => !node.IsWithin(strip) && Visibility.Shows(node))
+            .ToList();
+        (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] display =
+        [
+            (Spoil.Text, [.. ReadableText.Texts(shown).Where(label => label.ShowsText).Select(label => label.WorldBounds)]),
+            (Spoil.Control, [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]),
+        ];
+        List<Rect> names = [], plates = [];
+        foreach (var scene in ScenesUnder(strip))
+        {
+            var view = scene.scrollRect.WorldBounds;
+            foreach (var (spoil, boxes) in Clearance.OfScene(scene, least: Spoil.Frame))
+                (spoil == Spoil.Text ? names : plates).AddRange(boxes.Select(box => box.Intersect(view)).Where(box => !box.IsEmpty));
+            // The heads of the people who stand in the scene, as an NPC's, are read as its names are.
+            names.AddRange(scene.content.Descendants(activeOnly: true).OfType<IShowsFace>()
+                .Select(person => person.Face?.Intersect(view) ?? default).Where(face => !face.IsEmpty));
+        }
+        List<Rect> under = [.. names, .. plates];
+        float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
+        return box => new Cost(Clearance.Among(box, display), Lesser: under.Count(thing => Placement.LiesOn(box, [thing])),
+            Strays: Math.Abs(box.Bottom - usual), LesserCovered: Placement.Covered(box, under));
+    }
+
+    /// <summary>
+    /// The scenes that scroll under the head-up display, drawn before a piece of it, that the player holds where he dragged
+    /// them (<see cref="ScrollViewNevigation.HeldByThePlayer"/>): a view that the game sets keeps its labels clear of the piece
+    /// by itself, where the piece stands, and a piece that moved for it would move what it chose.
+    /// </summary>
+    static List<ScrollViewNevigation> ScenesUnder(Node piece)
+    {
+        var held = Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>()
+            .Where(scene => scene.HeldByThePlayer && !IsPart(scene.scrollRect)).ToList();
+        if (held.Count == 0)
+            return held;
+        var drawn = DrawOrder.After(Stage.Root).TakeWhile(node => node != piece).ToHashSet();
+        return [.. held.Where(scene => drawn.Contains(scene.scrollRect))];
     }
 
     /// <summary>The head-up bars along the top and the foot of the screen, each of which hides its band.</summary>
@@ -174,10 +211,18 @@ public sealed class HeadUpCover
     public static List<(Label Label, Rect Text)> Labels(ScrollView scene)
     {
         var filling = ReadableText.Filling();
-        return [.. ReadableText.Texts(scene.Content.Descendants(activeOnly: true))
-            .Where(label => label.ShowsText && Visibility.Shows(label))
-            .Select(label => (label, ReadableText.Area(label, filling)))];
+        return [.. SceneTexts(scene.Content).Select(label => (label, ReadableText.Area(label, filling)))];
     }
+
+    /// <summary>
+    /// The labels of a scene that show, read by what they are: not those of what passes over it (a gain rising, a building in
+    /// hand), comes and goes (a toast, a notice) or guides, wherever in the scene's tree such a thing was opened.
+    /// </summary>
+    public static IEnumerable<Label> SceneTexts(Node content) =>
+        ReadableText.Texts(content.Descendants(activeOnly: true))
+            .Where(label => label.ShowsText && Visibility.Shows(label) && !PassesOver(label));
+
+    static bool PassesOver(Node node) => node.Lineage().Any(up => up.Role is Role.Passing or Role.Notice or Role.Guide);
 
     /// <summary>The labels of a scene in its view that a piece lies on, with where their texts are and the piece.</summary>
     public IEnumerable<(Label Label, Rect Text, Node Piece)> Covered(ScrollView scene)

@@ -12,16 +12,20 @@ namespace Cloudpeak.Tests.DiscipleUi;
 /// <summary>Where the main screen's chat strip stands over the bar, beside what other head-up displays lay along the foot.</summary>
 public sealed class ChatStripTests : DiscipleTest
 {
-    public enum Beneath { Nothing, HeadUpButton, HeadUpText, HeadUpFrame, SceneLabel }
+    public enum Beneath { Nothing, Loose, HeadUpButton, HeadUpText, HeadUpFrame, SceneLabel, SceneLabelAsSet }
 
     /// <summary>
-    /// The strip, with lines to read or without, stands just over the bar while nothing of another head-up display lies
-    /// there, whatever of a scene scrolls under it; over a button, a text or a frame of one it stands at the first height
-    /// clear of it, and once that goes it comes back down.
+    /// The strip, with lines to read or without, stands just over the bar while nothing of another head-up display or of the
+    /// scene under it lies there, whatever else passes; over a button, a text or a frame of a display, or a name of a scene
+    /// that the player has dragged, it stands higher, clear of it, and once that goes it comes back down. A view that the
+    /// game set keeps its names clear of the strip by itself, and the strip stays.
     /// </summary>
     [Theory]
     [InlineData(Beneath.Nothing, true)]
+    [InlineData(Beneath.Loose, true)]
     [InlineData(Beneath.SceneLabel, true)]
+    [InlineData(Beneath.SceneLabel, false)]
+    [InlineData(Beneath.SceneLabelAsSet, true)]
     [InlineData(Beneath.HeadUpButton, true)]
     [InlineData(Beneath.HeadUpText, true)]
     [InlineData(Beneath.HeadUpFrame, true)]
@@ -32,6 +36,13 @@ public sealed class ChatStripTests : DiscipleTest
         if (reading)
             Chat.ZhangMenSpeak("明日随我下山走一趟，都早些歇息。");
         game.Step();
+        var mountain = game.Find<MountainPanel>().scrollViewNevigation;
+        Assert.True(mountain.StandsAsSet);
+        if (beneath == Beneath.SceneLabel)
+        {
+            game.Drag("MountainPanel/scroll", 80, 80);
+            Assert.False(mountain.StandsAsSet);
+        }
         var strip = game.Find<Node>("MainPanel/trans_chatStrip");
         var usual = strip.WorldBounds;
         Assert.Equal(Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot, usual.Bottom, 0.5f);
@@ -43,22 +54,27 @@ public sealed class ChatStripTests : DiscipleTest
             Beneath.HeadUpButton => SmallButton(out _, "离开"),
             Beneath.HeadUpText => Label("掌门", TextStyle.Heading),
             Beneath.HeadUpFrame => Card().Size(200, 60),
-            Beneath.SceneLabel => Label("山门", TextStyle.Name),
+            Beneath.SceneLabel or Beneath.SceneLabelAsSet or Beneath.Loose => Label("山门", TextStyle.Name),
             _ => new Node(),
         };
-        var holder = Stage.Root.Add(beneath == Beneath.SceneLabel ? new Node().Fill() : new Node().Playing(Role.HeadUp).Fill());
-        holder.Add(thing.At(at));
+        var holder = beneath switch
+        {
+            // Drawn after the strip, but of no display and no scene: what passes, as a toast, is none of the strip's.
+            Beneath.Loose => Stage.Root.Add(new Node().Fill()),
+            Beneath.SceneLabel or Beneath.SceneLabelAsSet => mountain.content.Add(new Node()),
+            _ => Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill()),
+        };
+        holder.Add(thing.At(holder.ToLocal(at)));
         game.Wait(0.2f);
 
         var box = thing.WorldBounds;
-        bool clear = beneath is Beneath.Nothing or Beneath.SceneLabel;
-        if (clear)
+        if (beneath is Beneath.Nothing or Beneath.Loose or Beneath.SceneLabelAsSet)
             Assert.Equal(usual, strip.WorldBounds);
         else
         {
+            Assert.True(Placement.LiesOn(usual, [box]), $"The fixture's {beneath} at {box} lies clear of the strip's usual place.");
             Assert.True(ReadableText.IsClear(strip.WorldBounds, [box]), $"The strip at {strip.WorldBounds} lies on {box}.");
-            Assert.True(strip.WorldBounds.Bottom > usual.Bottom && strip.WorldBounds.Bottom < box.Top + Placement.ChatStrip.UsualFoot,
-                $"The strip at {strip.WorldBounds} does not stand at the first height over {box}.");
+            Assert.True(strip.WorldBounds.Bottom > usual.Bottom, $"The strip at {strip.WorldBounds} stands below its usual place.");
         }
 
         holder.Active = false;

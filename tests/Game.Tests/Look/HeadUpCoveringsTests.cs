@@ -87,4 +87,26 @@ public sealed class HeadUpCoveringsTests : GameTest
             Assert.All(read, node => Assert.False(Placement.LiesOn(node.WorldBounds, buttons), $"{node.ScenePath} lies under a side button."));
         }
     }
+
+    /// <summary>
+    /// Gains rising over the mountain, each a label opened in the scene's own tree: the scene's labels, as a map at rest, a
+    /// pan and what lies over the scene read them, are its names and plates, not the figures passing over them.
+    /// </summary>
+    [Fact]
+    public void A_gain_rising_in_the_scene_is_none_of_its_labels()
+    {
+        game.EnterSampleGame();
+        foreach (var building in game.FindAll<SingleFarmView>().Where(building => building.singleDanFarmData is { IsWorking: true }))
+            EventCenter.Broadcast(TheEventType.DanFarmProduceAItem, building.singleDanFarmData);
+        game.Step();
+        var mountain = game.Find<MountainPanel>().scrollViewNevigation;
+        var gains = mountain.content.Descendants(activeOnly: true).OfType<GetItemFlyUpAnimView>().ToList();
+        Assert.NotEmpty(gains);
+        Assert.Contains(gains, gain => gain.Descendants().OfType<Label>().Any(label => label.ShowsText && Visibility.Shows(label)));
+
+        static bool InAGain(Node label) => label.FindInParents<GetItemFlyUpAnimView>() is not null;
+        Assert.DoesNotContain(HeadUpCover.Labels(mountain.scrollRect), label => InAGain(label.Label));
+        Assert.DoesNotContain(mountain.Labels(), label => InAGain(label.Node));
+        Assert.Contains(HeadUpCover.Labels(mountain.scrollRect), label => label.Label.PlainText == "宗门大殿");
+    }
 }

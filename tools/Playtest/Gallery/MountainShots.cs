@@ -152,8 +152,7 @@ static class MountainShots
 
     /// <summary>
     /// The sect's chat running while the player drags the first lesson's field down to the foot of the screen, its name and
-    /// growth bar under the chat's lines, where the strip, which weighs only what other head-up displays lay along the foot,
-    /// stands over them.
+    /// growth bar under where the chat's lines stand as usual: the strip steps up off them.
     /// </summary>
     [Shot]
     static void MountainPanel_ChatOverFieldBar(Driver game)

@@ -144,14 +144,15 @@ public sealed partial class MainPanel : PanelBase
     Recheck chatRecheck;
 
     /// <summary>
-    /// Sets the chat strip at the first of its heights (<see cref="Placement.ChatStrip"/>) of least harm to the texts and
-    /// controls of the other head-up displays, as a story map's leader and team: the usual one while that is clear, so that it
-    /// comes back down once they go. What scrolls under it, a scene, keeps its labels clear of it by its own view.
+    /// Sets the chat strip at the first of its heights (<see cref="Placement.ChatStrip"/>) of least cost among what lies around
+    /// it (<see cref="HeadUpCover.ChatStripCosts"/>): the texts and controls of the head-up displays, as a story map's leader and
+    /// team, and then the names, plates and bars of the scene under it, as a field's growth bar that the player drags there.
+    /// The usual one while that is clear, so that it comes back down once they go.
     /// </summary>
     void PlaceChatStrip()
     {
-        var (texts, pieces) = HeadUpCover.Beside(this);
-        float foot = Placement.Best(Placement.ChatStrip.Feet, at => (Cost?)Clearance.Covering(StripAt(at), texts, pieces))!.Value.Place;
+        var cost = HeadUpCover.ChatStripCosts(trans_chatStrip);
+        float foot = Placement.Best(Placement.ChatStrip.Feet, at => (Cost?)cost(StripAt(at)))!.Value.Place;
         if (foot == chatFoot)
             return;
         chatFoot = foot;

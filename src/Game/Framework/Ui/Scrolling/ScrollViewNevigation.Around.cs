@@ -118,8 +118,7 @@ public sealed partial class ScrollViewNevigation
             if (!box.IsEmpty)
                 things[thing] = things.TryGetValue(thing, out var all) ? all.Union(box) : box;
         }
-        foreach (var label in ReadableText.Texts(content.Descendants(activeOnly: true))
-            .Where(label => label.ShowsText && Visibility.Shows(label)))
+        foreach (var label in HeadUpCover.SceneTexts(content))
         {
             var text = Placement.InkOf(ReadableText.Area(label, filling));
             if (text.IsEmpty)

@@ -95,6 +95,12 @@ public sealed partial class ScrollViewNevigation : Node
     /// </summary>
     bool StandsAt(Vector2 at) => Placement.StandsAt(content.Position, at);
 
+    /// <summary>
+    /// Whether the player holds the view where it is, as he dragged it, and not the game: it stands neither where the game
+    /// set it nor on the way to where a pan takes it.
+    /// </summary>
+    public bool HeldByThePlayer => !StandsAsSet && runningScrolls == 0;
+
     /// <summary>What the game set the view to show, in world space, while the view <see cref="StandsAsSet"/>.</summary>
     public Rect? SetFor => StandsAsSet ? setFor : null;
 

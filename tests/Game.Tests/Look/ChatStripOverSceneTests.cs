@@ -1,0 +1,102 @@
+using System.Numerics;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+using Cloudpeak.Playtest.Samples;
+using Cloudpeak.Tests.Sect;
+using Cloudpeak.World;
+
+namespace Cloudpeak.Tests.Look;
+
+/// <summary>The main screen's chat strip over a scene that the player drags under it: it keeps off the names and bars there.</summary>
+public sealed class ChatStripOverSceneTests : SectTest
+{
+    Node Strip => game.Find<Node>("MainPanel/trans_chatStrip");
+
+    void Chatting()
+    {
+        var chat = ChatManager.Instance;
+        chat.AddChat(Live.Leader, "灵田已经开好了，谁去挑些水来？");
+        chat.AddChat(Live.Leader, "等这一季收成，就把炼器房也盖起来。");
+        while (chat.chatQueue.Count > 0)
+            chat.TryShowChat();
+        game.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// A field dragged down under the chat's lines: the strip steps up off its name and growth bar, to a height clear of the
+    /// main screen's buttons and off the faces of the people there, and comes back down over the bar once the field is dragged
+    /// away.
+    /// </summary>
+    [Fact]
+    public void The_strip_steps_off_a_fields_name_and_bar_dragged_under_it()
+    {
+        // Beside the dais, right of 神秘少女, as a player builds the first field.
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        var field = game.FindAll<SingleFarmView>().Single();
+        Rect Bar() => field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
+        Rect Name() => field.Descendants(activeOnly: true).OfType<Label>().Single(label => label.ShowsText && label.Text == "灵田").WorldBounds;
+
+        var way = usual.Center - Bar().Center;
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+        Assert.True(usual.Overlaps(Bar()), $"The fixture's bar at {Bar()} is not under the strip's usual place {usual}.");
+
+        var strip = Strip.WorldBounds;
+        Assert.True(strip.Bottom > usual.Bottom, "The strip stayed over the bar.");
+        Assert.False(Placement.LiesOn(strip, [Bar(), Name()]), $"The strip at {strip} lies on the field's bar {Bar()} or name {Name()}.");
+        var faces = game.FindAll<NPCView>().Select(npc => ((IShowsFace)npc).Face).OfType<Rect>().ToList();
+        Assert.NotEmpty(faces);
+        Assert.False(Placement.LiesOn(strip, faces), $"The strip at {strip} lies on a face of the mountain's people.");
+        var buttons = game.Find<MainPanel>().Descendants(activeOnly: true).Where(ReadableText.IsControl)
+            .Where(control => !control.IsWithin(Strip)).Select(control => control.WorldBounds);
+        Assert.False(Placement.LiesOn(strip, buttons), $"The strip at {strip} lies on a button of the main screen.");
+
+        game.Drag("MountainPanel/scroll", 0, -way.Y);
+        game.Wait(0.5f);
+        Assert.Equal(usual, Strip.WorldBounds);
+    }
+}
+
+/// <summary>The chat strip over a story map that the player drags.</summary>
+public sealed class ChatStripOverMapTests : GameTest
+{
+    /// <summary>
+    /// The first story map, three levels won, with the chat's lines running: a level's label dragged under the strip, which
+    /// steps up off it, clear of the leader and the team beside it, and comes back down once the map is dragged back.
+    /// </summary>
+    [Fact]
+    public void The_strip_steps_off_a_level_label_dragged_under_it()
+    {
+        game.EnterNewGame();
+        SampleGame.WinStory(SampleGame.FirstMap, levels: 3);
+        var chat = ChatManager.Instance;
+        chat.AddChat(Live.Leader, "山下的妖物越来越多了，诸位出门在外都要小心。");
+        chat.AddChat(Live.Leader, "明日随我下山走一趟，都早些歇息。");
+        while (chat.chatQueue.Count > 0)
+            chat.TryShowChat();
+        MapManager.Instance.EnterFixedMap(SampleGame.FirstMap);
+        game.Wait(1);
+        var strip = game.Find<Node>("MainPanel/trans_chatStrip");
+        var usual = strip.WorldBounds;
+        var level = game.FindAll<Label>().Single(label => label.ShowsText && label.Text == "0-3");
+        var way = usual.Center.Y - level.WorldBounds.Center.Y;
+        game.Drag("scroll", 0, way);
+        game.Wait(0.5f);
+        Assert.True(usual.Overlaps(level.WorldBounds), $"The fixture's label at {level.WorldBounds} is not under the strip's usual place {usual}.");
+
+        var box = strip.WorldBounds;
+        Assert.False(Placement.LiesOn(box, [level.WorldBounds]), $"The strip at {box} lies on 0-3 at {level.WorldBounds}.");
+        var heads = game.Find<FixedMainMapUIPanel>().Descendants(activeOnly: true)
+            .Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds);
+        Assert.False(Placement.LiesOn(box, heads), $"The strip at {box} lies on the leader and the team.");
+
+        game.Drag("scroll", 0, -way);
+        game.Wait(0.5f);
+        Assert.Equal(usual, strip.WorldBounds);
+    }
+}
