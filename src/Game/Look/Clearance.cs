@@ -214,8 +214,7 @@ public sealed class Clearance
 
     /// <summary>
     /// What a box laid over a <paramref name="scene"/> keeps clear, each tier with what lying on it spoils, the worst first:
-    /// the <paramref name="texts"/> and <paramref name="controls"/> that it keeps off, with the plates that a text is written
-    /// on, read whole with it as a name on its plate is; then the other plates and bars of the scene
+    /// the <paramref name="texts"/> and <paramref name="controls"/> that it keeps off, then the plates and bars of the scene
     /// (<see cref="Spoil.Frame"/>), then the pictures of what stands in it (<see cref="Spoil.Picture"/>); all but those within
     /// <paramref name="own"/>, and none that spoil less than <paramref name="least"/>. The one list that the buttons over a
     /// building, a site's 加速 and a new building's ghost weigh.
@@ -225,21 +224,15 @@ public sealed class Clearance
         Spoil least = Spoil.Picture)
     {
         bool Other(Node part) => own is null || !part.IsWithin(own);
-        var plates = scene.Plates().Where(Other).ToLookup(WritesOn);
         (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers =
         [
-            (Spoil.Text, [.. texts, .. plates[true].Select(plate => plate.WorldBounds.Inflate(-Placement.SightRim))]),
-            (Spoil.Control, controls),
-            (Spoil.Frame, [.. plates[false].Select(plate => plate.WorldBounds)]),
+            (Spoil.Text, texts), (Spoil.Control, controls),
+            (Spoil.Frame, [.. scene.Plates().Where(Other).Select(plate => plate.WorldBounds)]),
             (Spoil.Picture, least > Spoil.Picture ? []
                 : [.. scene.Pictures().Where(Other).Select(picture => picture.WorldBounds.Inflate(-Placement.PictureRim))]),
         ];
         return [.. tiers.Where(tier => tier.Spoil >= least)];
     }
-
-    /// <summary>Whether a plate has a text written on it, which it is read with.</summary>
-    static bool WritesOn(Node plate) =>
-        ReadableText.Texts(plate.Descendants(activeOnly: true)).Any(label => label.ShowsText);
 
     /// <summary>
     /// What a box laid over a <paramref name="scene"/> keeps clear of the scene itself (<see cref="OverScene"/>): its names,
