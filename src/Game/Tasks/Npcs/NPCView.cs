@@ -75,7 +75,8 @@ public sealed class NPCView : SingleViewBase, IShowsFace
     /// <summary>
     /// The figure takes the presses on all that it stands over, so, looking again as often as <see cref="Recheck"/> does, it
     /// keeps off the controls of its map drawn under it, as a site's 加速 or a tile's 全力: where it stands as its data says
-    /// while that lies on none, else the nearest step off it that lies on least of them, no further from home than its own size.
+    /// while that lies on none, else the nearest step off it that lies on least of them, no further from home than its own
+    /// size.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
