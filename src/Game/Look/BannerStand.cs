@@ -2,9 +2,9 @@ namespace Cloudpeak.Look;
 
 /// <summary>
 /// Where a banner that flashes over the screen stands: at the height of <see cref="Placement.Banners"/> where its solid box
-/// does least harm, and, looking again as often as <see cref="Recheck"/> does while it shows, where another height would do
-/// less, as when a notice comes up with it or a verdict grows in under it. A banner that passes over stands only where it
-/// spoils nothing, and where no height does, at its usual one (<see cref="Placement.Banners.Tiers"/>).
+/// does least harm, weighed as a toast's band is, so that of places alike it keeps off the buttons; and, looking again as
+/// often as <see cref="Recheck"/> does while it shows, where another height would do less, as when a notice comes up with it
+/// or a verdict grows in under it (<see cref="Placement.Banners.Tiers"/>).
 /// </summary>
 /// <param name="owner">The panel that shows the banner, which the banner does not keep clear of.</param>
 /// <param name="banner">The node that is moved, centred across the screen.</param>
@@ -12,11 +12,8 @@ namespace Cloudpeak.Look;
 /// <param name="band">The band, whose fading ends hide nothing.</param>
 /// <param name="usualHeight">Where the banner's centre stands while that spoils nothing.</param>
 /// <param name="popScale">How large the banner pops in from, so that it is weighed at its largest.</param>
-/// <param name="passesOver">Whether, where every height spoils something, it passes over at its usual height.</param>
-public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand band, float usualHeight, float popScale = 1, bool passesOver = false)
+public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand band, float usualHeight, float popScale = 1)
 {
-    readonly Tier<Placement.Banners.Height>[] tiers = Placement.Banners.Tiers(usualHeight, passesOver);
-
     /// <summary>
     /// A whole <see cref="Recheck.Every"/> after the banner takes its place, for what opened with it takes its own place only
     /// after the banner has.
@@ -26,7 +23,7 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
     /// <summary>Sets the banner where it does least harm; of places alike the nearest its usual height.</summary>
     public void Take()
     {
-        if (Search(Clearance.Around(owner)) is { Place.Y: var y })
+        if (Search(Costs(Clearance.Around(owner))) is { Place: var y })
             banner.Offset = new Vector2(0, y);
         recheck.Wait();
     }
@@ -36,14 +33,24 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
     {
         if (!recheck.IsDue(deltaTime))
             return;
-        var clearance = Clearance.Around(owner);
-        var here = clearance.CostOf(BoxAt(banner.Offset.Y));
-        if (Placement.Next(here, () => Search(clearance), Terms.Harm) is { Place.Y: var better })
+        var costOf = Costs(Clearance.Around(owner));
+        if (Placement.Next(costOf(banner.Offset.Y), () => Search(costOf), Placement.Banners.Weighed) is { Place: var better })
             banner.Offset = new Vector2(0, better);
     }
 
-    (Placement.Banners.Height Place, Cost Cost)? Search(Clearance clearance) => Placement.Best(tiers, height =>
-        clearance.CostOf(BoxAt(height.Y)) is var cost && (cost.IsClear || !height.OnlyClear) ? cost : (Cost?)null);
+    (float Place, Cost Cost)? Search(Func<float, Cost?> costOf) => Placement.Best(Placement.Banners.Tiers(usualHeight, costOf), costOf);
+
+    /// <summary>What each height costs on the screen as it is, each weighed once.</summary>
+    Func<float, Cost?> Costs(Clearance clearance)
+    {
+        Dictionary<float, Cost> costs = [];
+        return y =>
+        {
+            if (!costs.TryGetValue(y, out var cost))
+                costs[y] = cost = Placement.Toasts.WithControls(clearance, BoxAt(y));
+            return cost;
+        };
+    }
 
     /// <summary>The solid box (<see cref="FadingBand.SolidWidth"/>) with its centre at a height, at its largest as it pops in.</summary>
     Rect BoxAt(float y) => Rect.Around(new Vector2(0, y), new Vector2(band.SolidWidth, body.Size.Y) * popScale);

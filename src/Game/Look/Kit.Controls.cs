@@ -18,10 +18,12 @@ public static partial class Kit
         [FieldName(nameof(fill))] string name = "", [FieldName(nameof(text))] string textName = "") =>
         Bar(out fill, color, 44, name).Holding(Label(out text, TextStyle.Digits, textName).Shrink());
 
-    /// <summary>Makes losses linger in cream behind the fill of a bar.</summary>
+    /// <summary>Makes losses linger in cream behind the fill of a bar, its figures edged to be read over the cream as well.</summary>
     public static Node WithLossTrail(this Node bar, Image fill)
     {
         bar.Add(new LossTrail(fill).Fill()).SendToBack();
+        foreach (var figure in bar.FindAll<Label>())
+            figure.Style = TextStyle.DigitsOnCream;
         return bar;
     }
 

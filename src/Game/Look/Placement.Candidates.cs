@@ -201,20 +201,26 @@ public static partial class Placement
         public static float[] From(float usual) =>
             [.. DownThenUp(usual, HeightStep, (int)((usual - Lowest) / HeightStep), (int)((Highest - usual) / HeightStep))];
 
-        /// <summary>A height that a banner's centre may take, and whether it takes it only where it spoils nothing there.</summary>
-        public readonly record struct Height(float Y, bool OnlyClear = false);
-
         /// <summary>
-        /// The tiers of the heights of a banner whose usual height is <paramref name="usual"/>: all of them (<see cref="From"/>)
-        /// in one, the one of least harm taken; or, for a banner of a moment that <paramref name="passesOver"/> where no height
-        /// is clear, those that spoil nothing, and last its usual height, whatever lies under it there.
+        /// The tiers of the heights of a banner whose usual height is <paramref name="usual"/>, weighed as a toast's band is
+        /// (<see cref="Toasts.WithControls"/>): all of them (<see cref="From"/>), the one of least harm taken; and where that
+        /// still lies on a button, as over the side buttons of the main screen, those that lie on none, taken where they hide no
+        /// more of a text than the best hides of a button (<paramref name="costOf"/> gives what each height costs).
         /// </summary>
-        public static Tier<Height>[] Tiers(float usual, bool passesOver)
+        public static Tier<float>[] Tiers(float usual, Func<float, Cost?> costOf)
         {
             var heights = From(usual);
-            return passesOver
-                ? [new(heights.Select(y => new Height(y, OnlyClear: true))), new([new Height(usual)])]
-                : [new(heights.Select(y => new Height(y)))];
+            return
+            [
+                new(heights),
+                new(heights.Where(y => costOf(y) is { Lesser: 0 }), Keeps: Terms.LesserCovered, Gains: Terms.Lesser),
+            ];
         }
+
+        /// <summary>
+        /// A banner that stands moves, as a toast does, only for a height that spoils something less or lies on no button, not
+        /// for one that covers a little less of the same as what passes under it comes and goes (<see cref="Toasts.Weighed"/>).
+        /// </summary>
+        public const Terms Weighed = Toasts.Weighed;
     }
 }

@@ -65,9 +65,9 @@ public static partial class Placement
         /// <summary>
         /// What a band costs on a screen: its harm, whether it lies on a button, and the most that it hides of any one text or
         /// button (<see cref="Clearance.MostHidden"/>), so that a place on no button is taken only where it hides no more of
-        /// a text than the best hides of a button.
+        /// a text than the best hides of a button. A banner weighs its heights by the same.
         /// </summary>
-        static Cost WithControls(Clearance clearance, Rect band) =>
+        internal static Cost WithControls(Clearance clearance, Rect band) =>
             clearance.CostOf(band) with { Lesser = clearance.LiesOnControl(band) ? 1 : 0, LesserCovered = clearance.MostHidden(band) };
 
         /// <summary>

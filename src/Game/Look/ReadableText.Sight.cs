@@ -17,19 +17,28 @@ public static partial class ReadableText
     /// takes the presses meant for it. A window that lets every press through, as the guide's own finger or the notices, hides
     /// nothing of it.
     /// </summary>
-    public static bool InSight(Node target)
+    public static bool InSight(Node target) =>
+        target.ActiveInHierarchy && CoversOver(target) is { } covers && InSight(target.WorldBounds, covers);
+
+    /// <summary>Whether a box that <paramref name="covers"/> lie over (<see cref="CoversOver"/>) is in sight: less than <see cref="HiddenInSight"/> of it hidden.</summary>
+    public static bool InSight(Rect box, IReadOnlyList<Rect> covers) => Placement.CoveredShare(box, covers) < HiddenInSight;
+
+    /// <summary>
+    /// What the windows drawn over a node cover of what lies under them (<see cref="InSight(Node)"/>), each window's pieces
+    /// that hide what lies under them or take the presses meant for it; none at all where one lies over the whole screen,
+    /// which hides every part of the node. What lies within the node shares the answer, as the notices of one column do.
+    /// </summary>
+    public static IReadOnlyList<Rect>? CoversOver(Node target)
     {
-        if (!target.ActiveInHierarchy)
-            return false;
         List<Rect> covers = [];
         foreach (var drawn in WindowsOver(target))
         {
             if (LiesOverTheScreen(drawn))
-                return false;
+                return null;
             covers.AddRange(drawn.Where(node => (Visibility.Covers(node) || HitTest.Stops(node)) && Visibility.Shows(node))
                 .Select(node => node.WorldBounds));
         }
-        return Placement.CoveredShare(target.WorldBounds, covers) < HiddenInSight;
+        return covers;
     }
 
     /// <summary>

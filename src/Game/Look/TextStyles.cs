@@ -37,6 +37,12 @@ public static class TextStyles
         /// <summary>Counts on cells and figures on bars.</summary>
         public static TextStyle Digits => Strong(28, Palette.PaperLight).Outlined(Palette.Night, 5);
 
+        /// <summary>
+        /// Figures on a bar whose loss lingers in cream behind them: the cream is as light as the figures, so their night
+        /// edge is drawn at its widest.
+        /// </summary>
+        public static TextStyle DigitsOnCream => TextStyle.Digits.Outlined(Palette.Night, 7);
+
         /// <summary>A headline over art: a victory, a chapter, a reward.</summary>
         public static TextStyle Banner => Strong(72, Palette.GoldLight).Outlined(Palette.Umber, 10);
 

@@ -78,13 +78,13 @@ public sealed class PlacementAbuseTests : GameTest
     }
 
     /// <summary>
-    /// A banner over a screen with names at every height it may take, for a banner that passes over and one that does not:
-    /// the first stands at its usual height, the second at the height of least harm, and both keep still as the names stand.
+    /// A banner over a screen with names at every height it may take, large and at rest or popping in: it stands at the
+    /// height of least harm, and keeps still as the names stand.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ABannerWhereEveryHeightIsCoveredStandsStill(bool passesOver)
+    [InlineData(1f)]
+    [InlineData(1.3f)]
+    public void ABannerWhereEveryHeightIsCoveredStandsStill(float popScale)
     {
         game.EnterSampleGame();
         var owner = Stage.Root.Add(new Node().Fill());
@@ -95,11 +95,9 @@ public sealed class PlacementAbuseTests : GameTest
         var banner = owner.Add(new Node().Holding(band));
         game.Step();
 
-        var stand = new BannerStand(owner, banner, band, band, Placement.Banners.UsualHeight, passesOver: passesOver);
+        var stand = new BannerStand(owner, banner, band, band, Placement.Banners.UsualHeight, popScale);
         stand.Take();
         var first = banner.Offset;
-        if (passesOver)
-            Assert.Equal(Placement.Banners.UsualHeight, first.Y);
         Assert.Contains(first.Y, Placement.Banners.Heights);
         for (int frame = 0; frame < 200; frame++)
         {

@@ -50,12 +50,26 @@ public sealed class TongZhiPanel : PanelBase
     /// <summary>
     /// What lies under the column can change while a notice shows: a dialogue's line types itself out under it, or the
     /// dialogue that it kept off closes over the buttons that it then lies on. So, looking again as often as
-    /// <see cref="Recheck"/> does, the column moves as soon as another place would do less harm.
+    /// <see cref="Recheck"/> does, the column moves as soon as another place would do less harm; and what opens over it,
+    /// as a message on the layer above, holds its notices' time until they can be read again.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
-        if (trans_grid.Children.Any(notice => notice.Active) && recheck.IsDue(deltaTime))
-            StandClear(Clearance.Around(this), stay: true);
+        if (!trans_grid.Children.Any(notice => notice.Active) || !recheck.IsDue(deltaTime))
+            return;
+        StandClear(Clearance.Around(this), stay: true);
+        Look();
+    }
+
+    /// <summary>
+    /// Tells each notice whether it can be read where it stands: one that a window opened after it hides, which lies over
+    /// the screen or over half of it, waits out its time until it can.
+    /// </summary>
+    void Look()
+    {
+        var covers = ReadableText.CoversOver(column);
+        foreach (var notice in trans_grid.Children.OfType<SingleTongZhiView>().Where(notice => notice.Active))
+            notice.Seen = covers is not null && ReadableText.InSight(notice.Box, covers);
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ namespace Cloudpeak.Entry;
 /// <summary>
 /// Names a feature that has just been unlocked, then makes way for the next one that waits. Opened with the name. It shows
 /// at once, for a second, at the height nearest its usual one where it hides nothing that the player reads or taps; where
-/// every height would, as over the mountain's names and side buttons, it passes over at its usual height.
+/// every height would, as over the mountain's names and side buttons, at the one that does least harm, off the buttons.
 /// </summary>
 public sealed class UnlockFunctionPanel : PanelBase
 {
@@ -29,7 +29,7 @@ public sealed class UnlockFunctionPanel : PanelBase
             Stack(Rays(640), Column(RedPlate(Label("新功能开启", TextStyle.Name)),
                 Band(Label(out txt_functionName, TextStyle.Banner)).Height(132).As(out band)).As(out body))
             .As(out banner).Offset(0, UsualHeight));
-        stand = new BannerStand(this, banner, body, band, UsualHeight, PopScale, passesOver: true);
+        stand = new BannerStand(this, banner, body, band, UsualHeight, PopScale);
     }
 
     public override void OnOpenIng()

@@ -31,9 +31,11 @@ static class Placing
     /// then none of the controls, then none of the bars and plates of the buildings around, and then none of their pictures
     /// or the landmarks': where it stands at first, else mirrored across the building, then left and right of it, then at
     /// first or mirrored and slid to either of its ends, each within the part of the view that the main screen's frame leaves;
-    /// where every place hides some, the one that hides least, where it stands at first before the rest. It stays where it
-    /// stands while no place is better by the margin of <see cref="Keeping"/>, as the map pans under it: so it goes back to
-    /// where it stands at first as soon as that is clear and within the view, for there it reads as the building's own.
+    /// where each of those hides more than a picture, as the end of a name's plate, nudged a step at a time about where it
+    /// stands at first, within its own size; where every place hides some, the one that hides least, where it stands at
+    /// first before the rest. It stays where it stands while no place is better by the margin of <see cref="Keeping"/>, as
+    /// the map pans under it: so it goes back to where it stands at first as soon as that is clear and within the view, for
+    /// there it reads as the building's own.
     /// </summary>
     public static void KeepClear(this Node node, Vector2 home, Rect building, MountainPanel mountain, Node besides)
     {
@@ -42,8 +44,10 @@ static class Placing
         var first = node.WorldBounds.Moved((home - node.Offset) * scale);
         var tiers = KeptClear(mountain, besides);
         Vector2[] shifts = [.. Placement.About(first, building, Metrics.Gap), .. Placement.AlongEnds(first, building)];
-        var standing = Placement.Standing(shifts, (node.Offset - home) * scale, CostAt);
-        if (Placement.Next(standing, () => Placement.Best(shifts, CostAt), Keeping) is { Place: var better })
+        Vector2[] near = [.. Placement.Around(Vector2.Zero, Metrics.WideGap * scale, Rect.Around(Vector2.Zero, first.Size))];
+        Tier<Vector2>[] places = [new(shifts), new(near, Gains: Terms.Harm, OnlyOver: Spoil.Picture)];
+        var standing = Placement.Standing(shifts.Concat(near), (node.Offset - home) * scale, CostAt);
+        if (Placement.Next(standing, () => Placement.Best(places, CostAt), Keeping) is { Place: var better })
             node.Offset = home + better / scale;
 
         // Only where it stands at first, clear and within the view, does it stray nowhere: there it reads as the building's own.

@@ -58,9 +58,66 @@ public sealed class NPCView : SingleViewBase, IShowsFace
             npcData.SmallPeopleTextureName = ConstantVal.smallPeopleMale;
         img_icon.SetSprite(FigureOf(npcData));
         txt_name.Text = npcData.Name;
-        Position = npcData is { Id: not NPCIDType.ShenMiShaoNv, LocalPos: [var x, var y] } ? new(x, y) : Vector2.Zero;
+        Position = home = npcData is { Id: not NPCIDType.ShenMiShaoNv, LocalPos: [var x, var y] } ? new(x, y) : Vector2.Zero;
+        recheck = Recheck.Due;
         ShowMarks();
     }
+
+    /// <summary>Where the figure stands as its data says, in its parent's space.</summary>
+    Vector2 home;
+
+    /// <summary>When the figure looks again at what it stands over: at once as it shows.</summary>
+    Recheck recheck = Recheck.Due;
+
+    /// <summary>How far apart the places lie, in the map's units, that the figure may step to off a control.</summary>
+    const float Step = 24;
+
+    /// <summary>
+    /// The figure takes the presses on all that it stands over, so, looking again as often as <see cref="Recheck"/> does, it
+    /// keeps off the controls of its map drawn under it, as a site's 加速 or a tile's 全力: where it stands as its data says
+    /// while that lies on none, else the nearest step off it that lies on least of them, no further from home than its own
+    /// size.
+    /// </summary>
+    protected override void OnLateUpdate(float deltaTime)
+    {
+        if (recheck.IsDue(deltaTime) && FindInParents<PanelBase>() is { } map && Body is { IsEmpty: false } body)
+            StandClear(map, body);
+    }
+
+    void StandClear(PanelBase map, Rect body)
+    {
+        float scale = Parent?.WorldMatrix.M11 ?? 1;
+        var here = (Position - home) * scale;
+        var first = body.Moved(-here);
+        (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] under = [(Spoil.Control, ControlsUnder(map))];
+        var near = Placement.Around(Vector2.Zero, Step * scale, Rect.Around(Vector2.Zero, 2 * first.Size));
+        if (Placement.Next(CostAt(here), () => Placement.Best(near, CostAt), Keeping) is { Place: var better })
+            Position = home + better / scale;
+
+        // Only at home, clear, does it stray nowhere: so it goes back there as soon as what it stepped off has gone.
+        Cost? CostAt(Vector2 shift)
+        {
+            var harm = Clearance.Among(first.Moved(shift), under);
+            return new Cost(harm, Strays: shift == Vector2.Zero && harm.Worst == Spoil.Nothing ? 0 : 1);
+        }
+    }
+
+    /// <summary>The figure moves for a place that lies on less, or for home once that is clear.</summary>
+    static readonly Look.Margin Keeping = Look.Margin.InAnyOf(Terms.Harm | Terms.Strays);
+
+    /// <summary>The figure, its name and its mark, which take the presses on what lies under them.</summary>
+    Rect? Body => new[] { btn, btn_name, btn_mark }.Where(part => part.ActiveInHierarchy).Select(part => part.WorldBounds)
+        .Aggregate((Rect?)null, (all, part) => all?.Union(part) ?? part);
+
+    /// <summary>
+    /// The controls of the map drawn before the figure, which it would stand over, each a little smaller than drawn: those
+    /// that draw something, not an area of the scene tapped as a whole, as the dais that the figure stands on.
+    /// </summary>
+    List<Rect> ControlsUnder(PanelBase map) =>
+        [.. map.Descendants(activeOnly: true).TakeWhile(node => node != this).Where(ReadableText.IsControl).Where(Drawn)
+            .Select(control => control.WorldBounds.Inflate(-Placement.SightRim)).Where(box => !box.IsEmpty)];
+
+    static bool Drawn(Node control) => control.Descendants(activeOnly: true).Prepend(control).Any(node => Visibility.Paints(node));
 
     static Figure Mark(string clip) => new Figure("Ui/task").Size(96).Play(clip, loop: true);
 

@@ -308,6 +308,31 @@ public sealed class HintTests : GameTest
         Assert.False(notice.IsOpen);
     }
 
+    /// <summary>
+    /// A notice that a message opened after it hides, on the layer over every pop-up, waits there for the player: its time
+    /// runs only once the message has gone, and then it leaves as any notice does.
+    /// </summary>
+    [Fact]
+    public void ANoticeHiddenByAMessageOpenedAfterItWaitsUntilItCanBeRead()
+    {
+        game.EnterNewGame();
+        Panels.AddTongZhi(TongZhiType.Common, "蛛巢在山下出现了");
+        game.Step();
+        var notice = game.Find<SingleTongZhiView>();
+        Panels.OpenOnlyOkHint("宗门大比即将开始");
+        game.Wait(6);
+
+        Assert.False(ReadableText.InSight(notice));
+        Assert.True(notice.IsOpen);
+        Assert.Equal(1, notice.Descendants().OfType<Surface>().Single().Alpha);
+        game.Tap("确定");
+        game.Wait(2.5f);
+        Assert.True(notice.IsOpen);
+        Assert.True(ReadableText.InSight(notice));
+        game.Wait(2.5f);
+        Assert.False(notice.IsOpen);
+    }
+
     /// <summary>The notice laid out ahead, as the title shows, leaves no trace on the screen, in the panels or in the pools.</summary>
     [Fact]
     public void ARehearsedNoticeLeavesNothingBehind()

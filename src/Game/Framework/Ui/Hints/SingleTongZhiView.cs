@@ -1,7 +1,7 @@
 namespace Cloudpeak.Framework;
 
 /// <summary>
-/// A notice line that stays a while, then rises and fades. Arguments: a <see cref="TongZhiType"/> and the text; for a gain or
+/// A notice line that stays a while in sight, then rises and fades. Arguments: a <see cref="TongZhiType"/> and the text; for a gain or
 /// loss also a <see cref="ConsumeType"/>, the id and the amount.
 /// </summary>
 public sealed class SingleTongZhiView : SingleViewBase
@@ -33,11 +33,34 @@ public sealed class SingleTongZhiView : SingleViewBase
             Show(TongZhiType.Common, Arg<string>(1));
 
         (bg.Alpha, bg.Shift) = (1, Vector2.Zero);
-        bg.FadeTo(0, LeaveTime).Delay(stayTime);
-        bg.ShiftTo(new Vector2(0, Rise), LeaveTime).Delay(stayTime).OnComplete(Close);
+        (stayed, leaving, Seen) = (0, false, true);
     }
 
     public override void Clear() => bg.KillTweens();
+
+    /// <summary>How long the notice has stood in sight, toward <see cref="stayTime"/>.</summary>
+    float stayed;
+
+    bool leaving;
+
+    /// <summary>
+    /// Whether the notice can be read where it stands, as its column last looked: one that a window opened after it hides,
+    /// as a message over the whole screen, waits there for its time until it shows again.
+    /// </summary>
+    internal bool Seen { get; set; } = true;
+
+    /// <summary>The box that the notice is read by.</summary>
+    internal Rect Box => bg.WorldBounds;
+
+    /// <summary>Counts the notice's stay while it is in sight, then lets it rise and fade.</summary>
+    protected override void OnLateUpdate(float deltaTime)
+    {
+        if (leaving || !Seen || (stayed += deltaTime) < stayTime)
+            return;
+        leaving = true;
+        bg.FadeTo(0, LeaveTime);
+        bg.ShiftTo(new Vector2(0, Rise), LeaveTime).OnComplete(Close);
+    }
 
     /// <summary>Shows a line of its kind: a plain text, or for a gain or loss the word that says which.</summary>
     internal void Show(TongZhiType type, string text)

@@ -1,0 +1,28 @@
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+
+namespace Cloudpeak.Tests.Sect;
+
+/// <summary>Where a new building's ✗ and ✓ stand among the names of the mountain.</summary>
+public sealed class BuildingChoicesTests : GameTest
+{
+    /// <summary>
+    /// A furnace taken in hand on a grown sect's mountain, where the field's name plate reaches out beside it: neither the ✗
+    /// nor the ✓ lies on a plate that a name is written on, its end past the name's last letter among it.
+    /// </summary>
+    [Fact]
+    public void The_choices_keep_off_the_whole_of_a_name_plate()
+    {
+        game.EnterSampleGame();
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
+        game.Step();
+        var building = game.Find<BuildingSingleView>();
+        var plates = game.Find<MountainPanel>().scrollViewNevigation.Plates()
+            .Where(plate => !plate.IsWithin(building) && plate.Descendants(activeOnly: true).OfType<Label>().Any(label => label.ShowsText))
+            .Select(plate => plate.WorldBounds.Inflate(-Placement.SightRim)).ToList();
+        Assert.NotEmpty(plates);
+        foreach (var choice in new[] { "btn_cancel", "btn_confirm" }.Select(name => building.Find<Button>(name)!.WorldBounds))
+            Assert.True(!plates.Any(choice.Overlaps), $"{choice} on {string.Join(", ", plates.Where(choice.Overlaps))}: {building.ChoicesSpoil()}");
+        Assert.NotEqual(Spoil.Text, building.ChoicesSpoil().Worst);
+    }
+}
