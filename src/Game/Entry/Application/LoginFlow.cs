@@ -27,6 +27,12 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
 
     public LoginStage Stage => State.Stage;
 
+    /// <summary>The zone chosen to play, which is also the save's slot.</summary>
+    public int ChosenZone => State.ChosenZone;
+
+    /// <summary>The account that the partner's login answered with, or "" before it.</summary>
+    public string PartnerAccount => State.PartnerAccount ?? "";
+
     public LinkState Link => State.Link;
 
     public AnswerState Answer => State.Answer;
