@@ -285,7 +285,7 @@ public static class LoginSteps
     public static bool LiftsBan(this LoginStep step) =>
         step is LoginStep.LiftBan or LoginStep.LiftBanAndLetIn or LoginStep.LiftBanAndRejoin;
 
-    /// <summary>Whether the step is the server's acceptance of the login, which lets the player in or rejoins a game entered.</summary>
+    /// <summary>Whether the step takes a login accepted: it lets the player in, or rejoins a game entered.</summary>
     public static bool Admits(this LoginStep step) => step.LetsIn() || step.Rejoins();
 
     /// <summary>Whether the step lets the player in on a login accepted.</summary>
