@@ -261,7 +261,8 @@ public sealed class StartUpTests : GameTest
     {
         game.Launch();
         Game.Instance.OnSuccessSDKLogin("someone");
-        int zone = Game.Instance.curServerIndex = Game.Instance.curServerIndex + 1;
+        int zone = Game.Instance.curServerIndex - 1;
+        Game.Instance.ChooseZone(zone);
 
         Game.Instance.OnSuccessSDKLogin("another");
 

@@ -16,27 +16,27 @@ public sealed class LoginFlowTests
     /// "Waited:N" waits N seconds from the asking, and "LinkLost:N" loses a link of a client that makes N.
     /// </summary>
     [Theory]
-    [InlineData("", "PartnerAsked", "Go", "AskingPartner")]
-    [InlineData("AskingPartner", "PartnerAsked", "Go", "AskingPartner")]
-    [InlineData("PartnerIn", "PartnerAsked", "Go", "PartnerIn")]
+    [InlineData("", "PartnerAsked", "None", "AskingPartner")]
+    [InlineData("AskingPartner", "PartnerAsked", "None", "AskingPartner")]
+    [InlineData("PartnerIn", "PartnerAsked", "None", "PartnerIn")]
     [InlineData("server AskingPartner", "PartnerLoggedIn", "Dial", "server PartnerIn")]
     [InlineData("AskingPartner", "PartnerLoggedIn", "LoadTables", "PartnerIn")]
     [InlineData("AskingPartner TablesLoaded", "PartnerLoggedIn", "ShowStart", "PartnerIn TablesLoaded")]
     [InlineData("server PartnerIn", "PartnerLoggedIn", "PassOver", "server PartnerIn")]
     // A dial puts the server in use and drops the old link, the answer awaited on it and its login; an open link logs in until
     // the game is entered.
-    [InlineData("PartnerIn Greeted Awaited asked", "Dialled", "Go", "server PartnerIn asked")]
-    [InlineData("server PartnerIn Greeted Right LoggedIn TablesLoaded", "Dialled", "Go", "server PartnerIn Right Accepted TablesLoaded")]
+    [InlineData("PartnerIn Greeted Awaited asked", "Dialled", "None", "server PartnerIn asked")]
+    [InlineData("server PartnerIn Greeted Right LoggedIn TablesLoaded", "Dialled", "None", "server PartnerIn Right Accepted TablesLoaded")]
     [InlineData("server CheckingEdition", "LinkOpened", "StartLogin", "server")]
-    [InlineData("server Greeted Entered", "LinkOpened", "Go", "server Entered")]
-    [InlineData("server Greeted Awaited", "LinkBack", "Go", "server Awaited")]
-    [InlineData("server", "LoginSent", "Go", "server Awaited asked")]
-    [InlineData("server Registered asked lost:2", "LoginSent", "Go", "server Awaited asked lost:2")]
+    [InlineData("server Greeted Entered", "LinkOpened", "None", "server Entered")]
+    [InlineData("server Greeted Awaited", "LinkBack", "None", "server Awaited")]
+    [InlineData("server", "LoginSent", "None", "server Awaited asked")]
+    [InlineData("server Registered asked lost:2", "LoginSent", "None", "server Awaited asked lost:2")]
     // The greeting and the version check, once each on a link; a version known right is not asked again.
     [InlineData("server", "Greeted", "CheckEdition", "server CheckingEdition")]
     [InlineData("server Right", "Greeted", "LoadTables", "server Greeted Right")]
     [InlineData("server Right TablesLoaded", "Greeted", "ShowStart", "server Greeted Right TablesLoaded")]
-    [InlineData("server Right Entered", "Greeted", "Go", "server Greeted Right Entered")]
+    [InlineData("server Right Entered", "Greeted", "None", "server Greeted Right Entered")]
     [InlineData("server CheckingEdition", "Greeted", "PassOver", "server CheckingEdition")]
     [InlineData("", "Greeted", "PassOver", "")]
     [InlineData("server CheckingEdition", "EditionRight", "LoadTables", "server Greeted Right")]
@@ -46,36 +46,36 @@ public sealed class LoginFlowTests
     [InlineData("server CheckingEdition", "EditionOutdated", "DemandUpdate", "server Greeted Outdated")]
     [InlineData("server", "EditionOutdated", "PassOver", "server")]
     // One answer to each login sent; logged in while the link holds; a refusal ends the server's use.
-    [InlineData("server Awaited", "Registered", "Go", "server Registered")]
+    [InlineData("server Awaited", "Registered", "TakeRegistration", "server Registered")]
     [InlineData("server Registered", "Registered", "PassOver", "server Registered")]
-    [InlineData("server Registered asked lost:1", "Answered", "Go", "server")]
+    [InlineData("server Registered asked lost:1", "Answered", "None", "server")]
     [InlineData("server", "Answered", "PassOver", "server")]
-    [InlineData("server", "ServerAccepted", "Go", "server LoggedIn")]
-    [InlineData("", "AcceptedOffline", "Go", "Accepted")]
-    [InlineData("server LoggedIn", "AcceptedOffline", "Go", "server LoggedIn")]
-    [InlineData("server LoggedIn", "Refused", "Go", "Accepted")]
-    [InlineData("server", "Refused", "Go", "")]
-    [InlineData("server LoggedIn until:99", "Refused", "Go", "Accepted until:99")]
+    [InlineData("server", "ServerAccepted", "LetIn", "server LoggedIn")]
+    [InlineData("", "AcceptedOffline", "LetIn", "Accepted")]
+    [InlineData("server LoggedIn", "AcceptedOffline", "LetIn", "server LoggedIn")]
+    [InlineData("server LoggedIn", "Refused", "None", "Accepted")]
+    [InlineData("server", "Refused", "None", "")]
+    [InlineData("server LoggedIn until:99", "Refused", "None", "Accepted until:99")]
     // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no link
     // could be made; never while an update is demanded.
-    [InlineData("server LoggedIn Awaited asked", "LinkLost:3", "Go", "server Accepted asked lost:1")]
+    [InlineData("server LoggedIn Awaited asked", "LinkLost:3", "None", "server Accepted asked lost:1")]
     [InlineData("server Awaited asked lost:2", "LinkLost:3", "GiveUpAndOfferOffline", "server")]
     [InlineData("server LoggedIn Awaited asked lost:2 Entered", "LinkLost:3", "GiveUp", "server Accepted Entered")]
-    [InlineData("server Awaited asked lost:2 Outdated", "LinkLost:3", "Go", "server Outdated asked lost:3")]
+    [InlineData("server Awaited asked lost:2 Outdated", "LinkLost:3", "None", "server Outdated asked lost:3")]
     [InlineData("server", "LinkLost:0", "GiveUpAndOfferOffline", "server")]
-    [InlineData("server Awaited asked", "Waited:29", "Go", "server Awaited asked")]
+    [InlineData("server Awaited asked", "Waited:29", "None", "server Awaited asked")]
     [InlineData("server Awaited asked lost:1", "Waited:30", "GiveUpAndOfferOffline", "server")]
     [InlineData("server Awaited asked Entered", "Waited:30", "GiveUp", "server Entered")]
-    [InlineData("server Awaited asked Outdated", "Waited:60", "Go", "server Awaited Outdated asked")]
+    [InlineData("server Awaited asked Outdated", "Waited:60", "None", "server Awaited Outdated asked")]
     [InlineData("server Greeted LoggedIn Awaited asked lost:1", "LinkFailed", "OfferOffline", "server Greeted Accepted")]
-    [InlineData("server LoggedIn Entered", "LinkFailed", "Go", "server Accepted Entered")]
+    [InlineData("server LoggedIn Entered", "LinkFailed", "None", "server Accepted Entered")]
     // Play offline: the tables are read first, and then the login is taken without the server.
     [InlineData("server PartnerIn", "OfflineChosen", "LoadTables", "PartnerIn")]
     [InlineData("server PartnerIn TablesLoaded", "OfflineChosen", "LoginOffline", "PartnerIn TablesLoaded")]
     // The tables are read once, and a save entered stays entered.
-    [InlineData("", "TablesLoaded", "Go", "TablesLoaded")]
-    [InlineData("Entered", "TablesLoaded", "Go", "Entered")]
-    [InlineData("TablesLoaded", "GameEntered", "Go", "Entered")]
+    [InlineData("", "TablesLoaded", "None", "TablesLoaded")]
+    [InlineData("Entered", "TablesLoaded", "None", "Entered")]
+    [InlineData("TablesLoaded", "GameEntered", "None", "Entered")]
     public void Each_state_and_event_lead_to_a_step_and_a_state(string from, string happened, string step, string to)
     {
         var clock = new FakeTimeProvider();
@@ -97,15 +97,15 @@ public sealed class LoginFlowTests
     [InlineData("server Greeted Awaited", "LoginOnLinkBack", false, "SendLogin", "server Greeted Awaited")]
     [InlineData("server Greeted LoggedIn Entered", "LoginOnLinkBack", false, "Resume", "server Greeted LoggedIn Entered")]
     // The server's acceptance lifts a ban; without the server a banned save is turned away, and a ban is read only so.
-    [InlineData("server", "ServerAccepted", true, "LiftBan", "server LoggedIn")]
+    [InlineData("server", "ServerAccepted", true, "LiftBanAndLetIn", "server LoggedIn")]
     [InlineData("", "AcceptedOffline", true, "RefuseBanned", "")]
-    [InlineData("", "AcceptedOffline", false, "Go", "Accepted")]
-    [InlineData("server", "AcceptedOffline", true, "Go", "server Accepted")]
+    [InlineData("", "AcceptedOffline", false, "LetIn", "Accepted")]
+    [InlineData("server", "AcceptedOffline", true, "LetIn", "server Accepted")]
     // A banned save entered while the server's acceptance holds is let off by it; entered without it, it is not.
     [InlineData("server LoggedIn TablesLoaded", "GameEntered", true, "LiftBan", "server LoggedIn Entered")]
-    [InlineData("server Accepted TablesLoaded", "GameEntered", true, "Go", "server Accepted Entered")]
-    [InlineData("server LoggedIn TablesLoaded", "GameEntered", false, "Go", "server LoggedIn Entered")]
-    [InlineData("server LoggedIn TablesLoaded blocked", "GameEntered", true, "Go", "server LoggedIn Entered")]
+    [InlineData("server Accepted TablesLoaded", "GameEntered", true, "None", "server Accepted Entered")]
+    [InlineData("server LoggedIn TablesLoaded", "GameEntered", false, "None", "server LoggedIn Entered")]
+    [InlineData("server LoggedIn TablesLoaded blocked", "GameEntered", true, "None", "server LoggedIn Entered")]
     // A lock or a ban holds on the start screen; in the game either is written into the save.
     [InlineData("PartnerIn", "LockedOut", false, "BlockLocked", "PartnerIn")]
     [InlineData("LoggedIn Entered", "LockedOut", false, "KeepLock", "LoggedIn Entered")]
@@ -121,24 +121,36 @@ public sealed class LoginFlowTests
     }
 
     /// <summary>
-    /// The rows that read what the event brings of the game: "chosen:N" is the chosen zone, "zone:N" the zone of the link
-    /// dialled or whose closed link sent the call, "Refused" or "AcceptedWithoutRow" the server's answer, "lock:N" the lock's
-    /// end it names, "resumes" an answer that resumes the session and "banned" a banned save. A state also holds "dialled:N",
-    /// "call:N" and "until:N".
+    /// The rows that read what the event brings of the game: "chosen:N" is the zone that it chooses, "account:X" the partner's
+    /// account, "zone:N" the zone of the link dialled or whose closed link sent the call, "Refused" or "AcceptedWithoutRow" the
+    /// server's answer, "lock:N" the lock's end it names, "resumes" an answer that resumes the session and "banned" a banned
+    /// save. A state also holds "chosen:N" (the chosen zone), "account:X", "dialled:N", "call:N" and "until:N".
     /// </summary>
     [Theory]
+    // The partner's login, a zone chosen and a login's start choose the zone, which the state holds; the partner's login
+    // brings its account too, and one that answers again leaves both as the first left them. Nothing else chooses a zone.
+    [InlineData("server AskingPartner", "PartnerLoggedIn", "chosen:3 account:someone", "Dial", "server PartnerIn chosen:3 account:someone")]
+    [InlineData("AskingPartner", "PartnerLoggedIn", "chosen:4 account:someone", "LoadTables", "PartnerIn chosen:4 account:someone")]
+    [InlineData("server PartnerIn chosen:3 account:someone", "PartnerLoggedIn", "chosen:4 account:another", "PassOver",
+        "server PartnerIn chosen:3 account:someone")]
+    [InlineData("server PartnerIn chosen:3", "ZoneChosen", "chosen:2", "Redial", "server PartnerIn chosen:2")]
+    [InlineData("PartnerIn chosen:3 TablesLoaded", "ZoneChosen", "chosen:2", "LoginOffline", "PartnerIn chosen:2 TablesLoaded")]
+    [InlineData("server PartnerIn chosen:3", "LoginStarted", "chosen:2", "LogInWithServer", "server PartnerIn chosen:2")]
+    [InlineData("PartnerIn chosen:3", "LoginStarted", "chosen:2 banned", "LogInWithoutServer", "PartnerIn chosen:2")]
+    [InlineData("server Awaited chosen:3", "Dialled", "zone:1", "None", "server chosen:3 dialled:1")]
+    [InlineData("server chosen:3", "ClosedLinkCallBegan", "zone:1", "None", "server chosen:3 call:1")]
     // A ban or a lock from another zone's closed link goes into that zone's slot, and a registration or any other answer is
     // dropped, the chosen zone's login as it was; from the chosen zone's link, each holds.
-    [InlineData("server PartnerIn call:2", "BannedByServer", "chosen:1", "BanOtherZone", "server PartnerIn call:2")]
-    [InlineData("server PartnerIn call:1", "BannedByServer", "chosen:1", "BlockBan", "server PartnerIn call:1")]
-    [InlineData("server PartnerIn call:2", "LockedOut", "chosen:1", "BanOtherZone", "server PartnerIn call:2")]
-    [InlineData("server Awaited call:2", "Registered", "chosen:1", "DropForeign", "server Awaited call:2")]
-    [InlineData("server Awaited asked call:0", "Answered", "chosen:1 Refused lock:99", "BanOtherZone", "server Awaited asked call:0")]
-    [InlineData("server Awaited asked call:0", "Answered", "chosen:1 Refused", "DropForeign", "server Awaited asked call:0")]
-    [InlineData("server Awaited asked call:0", "Answered", "chosen:1 AcceptedWithoutRow lock:99", "DropForeign", "server Awaited asked call:0")]
-    [InlineData("server Awaited asked call:0", "Answered", "chosen:1", "DropForeign", "server Awaited asked call:0")]
-    [InlineData("server Awaited asked call:1", "Answered", "chosen:1", "Go", "server call:1")]
-    [InlineData("server Awaited asked", "Answered", "chosen:1", "Go", "server")]
+    [InlineData("server PartnerIn chosen:1 call:2", "BannedByServer", "", "BanOtherZone", "server PartnerIn chosen:1 call:2")]
+    [InlineData("server PartnerIn chosen:1 call:1", "BannedByServer", "", "BlockBan", "server PartnerIn chosen:1 call:1")]
+    [InlineData("server PartnerIn chosen:1 call:2", "LockedOut", "", "BanOtherZone", "server PartnerIn chosen:1 call:2")]
+    [InlineData("server Awaited chosen:1 call:2", "Registered", "", "DropForeign", "server Awaited chosen:1 call:2")]
+    [InlineData("server Awaited asked chosen:1 call:0", "Answered", "Refused lock:99", "BanOtherZone", "server Awaited asked chosen:1 call:0")]
+    [InlineData("server Awaited asked chosen:1 call:0", "Answered", "Refused", "DropForeign", "server Awaited asked chosen:1 call:0")]
+    [InlineData("server Awaited asked chosen:1 call:0", "Answered", "AcceptedWithoutRow lock:99", "DropForeign", "server Awaited asked chosen:1 call:0")]
+    [InlineData("server Awaited asked chosen:1 call:0", "Answered", "", "DropForeign", "server Awaited asked chosen:1 call:0")]
+    [InlineData("server Awaited asked chosen:1 call:1", "Answered", "", "None", "server chosen:1 call:1")]
+    [InlineData("server Awaited asked chosen:1", "Answered", "", "None", "server chosen:1")]
     // A refusal is a lock while it names one still to come; any other, or an acceptance without its row, offers offline play
     // on the start screen.
     [InlineData("server Awaited asked", "Answered", "Refused lock:99", "RefuseLocked", "server until:99")]
@@ -149,9 +161,9 @@ public sealed class LoginFlowTests
     [InlineData("server Awaited Entered", "Answered", "AcceptedWithoutRow", "Refuse", "server Entered")]
     [InlineData("server until:99", "Answered", "Refused lock:99", "PassOver", "server until:99")]
     // The zone dialled, and the closed link whose call is in hand, are kept until the next says otherwise.
-    [InlineData("dialled:1", "Dialled", "zone:3", "Go", "server dialled:3")]
-    [InlineData("server call:2", "CallOnLink", "zone:4", "Go", "server call:4")]
-    [InlineData("server call:2", "CallOnLink", "", "Go", "server")]
+    [InlineData("dialled:1", "Dialled", "zone:3", "None", "server dialled:3")]
+    [InlineData("server call:2", "ClosedLinkCallBegan", "zone:4", "None", "server call:4")]
+    [InlineData("server call:2", "ClosedLinkCallEnded", "", "None", "server")]
     // A login starts through the server while one is in use; without it, banned or not, it is taken offline.
     [InlineData("server PartnerIn", "LoginStarted", "banned", "LogInWithServer", "server PartnerIn")]
     [InlineData("PartnerIn", "LoginStarted", "", "LogInWithoutServer", "PartnerIn")]
@@ -160,9 +172,9 @@ public sealed class LoginFlowTests
     // player in as any acceptance does.
     [InlineData("server Entered", "ServerAccepted", "resumes", "Rejoin", "server LoggedIn Entered")]
     [InlineData("server Entered", "ServerAccepted", "resumes banned", "LiftBanAndRejoin", "server LoggedIn Entered")]
-    [InlineData("server Entered", "ServerAccepted", "", "Go", "server LoggedIn Entered")]
-    [InlineData("server TablesLoaded", "ServerAccepted", "resumes", "Go", "server LoggedIn TablesLoaded")]
-    [InlineData("server", "ServerAccepted", "resumes banned", "LiftBan", "server LoggedIn")]
+    [InlineData("server Entered", "ServerAccepted", "", "LetIn", "server LoggedIn Entered")]
+    [InlineData("server TablesLoaded", "ServerAccepted", "resumes", "LetIn", "server LoggedIn TablesLoaded")]
+    [InlineData("server", "ServerAccepted", "resumes banned", "LiftBanAndLetIn", "server LoggedIn")]
     public void What_an_event_brings_of_the_zones_and_the_answer_leads_to_a_step_and_a_state(
         string from, string happened, string brought, string step, string to)
     {
@@ -176,7 +188,8 @@ public sealed class LoginFlowTests
             {
                 "banned" => (facts, true),
                 "resumes" => (facts with { Resumes = true }, banned),
-                _ when Number(word, "chosen") is { } zone => (facts with { ChosenZone = zone }, banned),
+                _ when Number(word, "chosen") is { } zone => (facts with { Chosen = zone }, banned),
+                _ when word.StartsWith("account:", StringComparison.Ordinal) => (facts with { Account = word["account:".Length..] }, banned),
                 _ when Number(word, "zone") is { } zone => (facts with { Zone = zone }, banned),
                 _ when Number(word, "lock") is { } end => (facts with { LockEnd = end }, banned),
                 _ => (facts with { Reply = Enum.Parse<LoginReply>(word) }, banned),
@@ -188,18 +201,20 @@ public sealed class LoginFlowTests
 
     /// <summary>
     /// The event that a row says follows at once: the login on a link that came back, the server's acceptance after an
-    /// accepted answer, the acceptance of a login taken without the server, and the lock after a refusal that named one; none
-    /// after any other refusal, a call from another zone's link or an event passed over.
+    /// accepted answer and its refusal after a refused one, the acceptance of a login taken without the server, and the lock
+    /// after a refusal that named one; none after a call from another zone's link or an event passed over.
     /// </summary>
     [Theory]
     [InlineData("server Greeted Awaited", "LinkBack", "", "LoginOnLinkBack")]
     [InlineData("server Greeted LoggedIn Entered", "LinkBack", "", "LoginOnLinkBack")]
     [InlineData("server Greeted Awaited", "LoginOnLinkBack", "", "")]
     [InlineData("server Awaited asked", "Answered", "", "ServerAccepted")]
-    [InlineData("server Awaited asked call:1", "Answered", "chosen:1", "ServerAccepted")]
-    [InlineData("server Awaited asked call:0", "Answered", "chosen:1", "")]
-    [InlineData("server Awaited asked", "Answered", "Refused", "")]
-    [InlineData("server Awaited asked", "Answered", "AcceptedWithoutRow", "")]
+    [InlineData("server Awaited asked chosen:1 call:1", "Answered", "", "ServerAccepted")]
+    [InlineData("server Awaited asked chosen:1 call:0", "Answered", "", "")]
+    [InlineData("server Awaited asked", "Answered", "Refused", "Refused")]
+    [InlineData("server Awaited asked", "Answered", "Refused lock:99", "Refused")]
+    [InlineData("server Awaited asked", "Answered", "AcceptedWithoutRow", "Refused")]
+    [InlineData("server Awaited asked chosen:1 call:0", "Answered", "Refused", "")]
     [InlineData("server", "Answered", "", "")]
     [InlineData("server", "ServerAccepted", "", "")]
     // A login without the server is accepted at once, or turned away; a refusal that named a lock is then that lock.
@@ -214,8 +229,8 @@ public sealed class LoginFlowTests
         var facts = new LoginFacts();
         foreach (var word in brought.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            facts = Number(word, "chosen") is { } zone
-                ? facts with { ChosenZone = zone }
+            facts = Number(word, "lock") is { } end
+                ? facts with { LockEnd = end }
                 : facts with { Reply = Enum.Parse<LoginReply>(word) };
         }
 
@@ -278,45 +293,45 @@ public sealed class LoginFlowTests
     /// </summary>
     [Theory]
     // The usual start: the login goes, the server greets the link, the version is checked and the login answered.
-    [InlineData("Dialled LinkOpened LoginSent", "Go", "server Awaited asked")]
+    [InlineData("Dialled LinkOpened LoginSent", "None", "server Awaited asked")]
     [InlineData("Dialled LinkOpened LoginSent Greeted", "CheckEdition", "server CheckingEdition Awaited asked")]
     [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight", "LoadTables", "server Greeted Awaited Right asked")]
-    [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight Answered ServerAccepted", "Go", "server Greeted Right LoggedIn")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionRight Answered ServerAccepted", "LetIn", "server Greeted Right LoggedIn")]
     // What comes twice, or unasked, is passed over.
     [InlineData("Dialled LinkOpened Greeted Greeted", "PassOver", "server CheckingEdition")]
     [InlineData("Dialled LinkOpened Greeted EditionRight EditionRight", "PassOver", "server Greeted Right")]
     [InlineData("Dialled LinkOpened EditionRight", "PassOver", "server")]
-    [InlineData("Dialled LinkOpened LoginSent Registered", "Go", "server Registered asked")]
+    [InlineData("Dialled LinkOpened LoginSent Registered", "TakeRegistration", "server Registered asked")]
     [InlineData("Dialled LinkOpened LoginSent Registered Registered", "PassOver", "server Registered asked")]
     [InlineData("Dialled LinkOpened Registered", "PassOver", "server")]
     [InlineData("Dialled LinkOpened LoginSent Answered Answered", "PassOver", "server")]
     // A version once known right is not asked again on the next link; a dial drops the answer awaited on the old one.
     [InlineData("Dialled LinkOpened Greeted EditionRight LinkLost:3 LinkBack Greeted", "LoadTables", "server Greeted Right")]
-    [InlineData("Dialled LinkOpened LoginSent Dialled", "Go", "server asked")]
+    [InlineData("Dialled LinkOpened LoginSent Dialled", "None", "server asked")]
     // An update demanded holds whatever the link does, and the wait never gives up on it.
     [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated", "DemandUpdate", "server Greeted Awaited Outdated asked")]
-    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated Wait:60", "Go", "server Greeted Awaited Outdated asked")]
-    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated LinkLost:0", "Go", "server Greeted Outdated asked lost:1")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated Wait:60", "None", "server Greeted Awaited Outdated asked")]
+    [InlineData("Dialled LinkOpened LoginSent Greeted EditionOutdated LinkLost:0", "None", "server Greeted Outdated asked lost:1")]
     // A login left unanswered is given up after the wait, counted from its first asking over every link that comes back,
     // or after as many lost links in a row as the client makes.
-    [InlineData("Dialled LinkOpened LoginSent Wait:29", "Go", "server Awaited asked")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:29", "None", "server Awaited asked")]
     [InlineData("Dialled LinkOpened LoginSent Wait:30", "GiveUpAndOfferOffline", "server")]
-    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent", "Go", "server Awaited asked lost:1")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent", "None", "server Awaited asked lost:1")]
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUpAndOfferOffline", "server")]
-    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "Go", "server asked lost:1")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "None", "server asked lost:1")]
     [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUpAndOfferOffline", "server")]
     // Logged in until the link drops, is dialled again or the login is refused, which also ends the server's use; accepted
     // offline is not logged in.
-    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted LinkLost:3", "Go", "server Accepted")]
-    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Dialled LinkOpened LoginSent", "Go", "server Awaited Accepted asked")]
-    [InlineData("Dialled LinkOpened LoginSent Answered Refused", "Go", "")]
+    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted LinkLost:3", "None", "server Accepted")]
+    [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted Dialled LinkOpened LoginSent", "None", "server Awaited Accepted asked")]
+    [InlineData("Dialled LinkOpened LoginSent Answered Refused", "None", "")]
     [InlineData("Dialled LinkOpened LoginSent Answered Refused Greeted", "PassOver", "")]
-    [InlineData("AcceptedOffline", "Go", "server Accepted")]
+    [InlineData("AcceptedOffline", "LetIn", "server Accepted")]
     public void A_course_of_events_moves_the_login(string events, string lastStep, string state)
     {
         var clock = new FakeTimeProvider();
         var flow = new LoginFlow(Wait, usesServer: true, clock);
-        var step = LoginStep.Go;
+        var step = LoginStep.None;
         foreach (var happened in events.Split(' '))
             step = Take(flow, clock, happened);
 
@@ -330,57 +345,57 @@ public sealed class LoginFlowTests
     /// game has come.
     /// </summary>
     [Theory]
-    [InlineData("", "Go", "AwaitingPartner LoginButton")]
-    [InlineData("PartnerAsked", "Go", "AskingPartner LoginButton")]
-    [InlineData("PartnerAsked PartnerAsked", "Go", "AskingPartner LoginButton")]
+    [InlineData("", "None", "AwaitingPartner LoginButton")]
+    [InlineData("PartnerAsked", "None", "AskingPartner LoginButton")]
+    [InlineData("PartnerAsked PartnerAsked", "None", "AskingPartner LoginButton")]
     [InlineData("PartnerAsked PartnerLoggedIn", "Dial", "PartnerIn ChooseZone")]
     [InlineData("offline PartnerAsked PartnerLoggedIn", "LoadTables", "PartnerIn ChooseZone")]
-    [InlineData("offline PartnerLoggedIn PartnerAsked", "Go", "PartnerIn ChooseZone")]
+    [InlineData("offline PartnerLoggedIn PartnerAsked", "None", "PartnerIn ChooseZone")]
     [InlineData("PartnerAsked PartnerAsked PartnerLoggedIn PartnerLoggedIn", "PassOver", "PartnerIn ChooseZone")]
     [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent PartnerLoggedIn", "PassOver", "PartnerIn AwaitingAnswer")]
     // Before the game is entered an open link logs in and a failed one offers to play offline, which logs in once the
     // tables are read and leaves the server unused.
     [InlineData("Dialled LinkOpened", "StartLogin", "AwaitingPartner LoginButton")]
-    [InlineData("GameEntered Dialled LinkOpened", "Go", "AwaitingPartner LoginButton Entered")]
+    [InlineData("GameEntered Dialled LinkOpened", "None", "AwaitingPartner LoginButton Entered")]
     [InlineData("Dialled LinkFailed", "OfferOffline", "AwaitingPartner LoginButton")]
-    [InlineData("GameEntered Dialled LinkFailed", "Go", "AwaitingPartner LoginButton Entered")]
+    [InlineData("GameEntered Dialled LinkFailed", "None", "AwaitingPartner LoginButton Entered")]
     [InlineData("PartnerLoggedIn Dialled LinkFailed OfflineChosen", "LoadTables", "PartnerIn ChooseZone")]
     [InlineData("TablesLoaded PartnerLoggedIn Dialled LinkFailed OfflineChosen", "LoginOffline", "PartnerIn ChooseZone TablesLoaded")]
     [InlineData("Dialled LinkFailed OfflineChosen PartnerLoggedIn", "LoadTables", "PartnerIn ChooseZone")]
     // Nothing lets the player in before the partner's login, not even a login accepted.
-    [InlineData("offline AcceptedOffline", "Go", "AwaitingPartner LoginButton")]
-    [InlineData("offline PartnerLoggedIn AcceptedOffline", "Go", "PartnerIn MayEnter")]
-    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent", "Go", "PartnerIn AwaitingAnswer")]
-    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Registered", "Go", "PartnerIn AwaitingAnswer")]
-    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Answered ServerAccepted", "Go", "PartnerIn MayEnter")]
+    [InlineData("offline AcceptedOffline", "LetIn", "AwaitingPartner LoginButton")]
+    [InlineData("offline PartnerLoggedIn AcceptedOffline", "LetIn", "PartnerIn MayEnter")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent", "None", "PartnerIn AwaitingAnswer")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Registered", "TakeRegistration", "PartnerIn AwaitingAnswer")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Answered ServerAccepted", "LetIn", "PartnerIn MayEnter")]
     // A link lost before the answer offers the zone again; one lost after it leaves the login accepted.
-    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent LinkLost:3", "Go", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent LinkLost:3", "None", "PartnerIn ChooseZone")]
     [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Answered ServerAccepted LinkFailed", "OfferOffline", "PartnerIn MayEnter")]
-    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Answered Refused", "Go", "PartnerIn ChooseZone")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent Answered Refused", "None", "PartnerIn ChooseZone")]
     // The tables are read once, whatever the login has come to, and a game entered stays entered.
-    [InlineData("TablesLoaded", "Go", "AwaitingPartner LoginButton TablesLoaded")]
-    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent TablesLoaded", "Go", "PartnerIn AwaitingAnswer TablesLoaded")]
-    [InlineData("offline PartnerLoggedIn TablesLoaded TablesLoaded", "Go", "PartnerIn ChooseZone TablesLoaded")]
-    [InlineData("offline PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered", "Go", "PartnerIn MayEnter Entered")]
-    [InlineData("offline PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered TablesLoaded", "Go", "PartnerIn MayEnter Entered")]
-    [InlineData("offline PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered GameEntered", "Go", "PartnerIn MayEnter Entered")]
+    [InlineData("TablesLoaded", "None", "AwaitingPartner LoginButton TablesLoaded")]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginSent TablesLoaded", "None", "PartnerIn AwaitingAnswer TablesLoaded")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded TablesLoaded", "None", "PartnerIn ChooseZone TablesLoaded")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered", "None", "PartnerIn MayEnter Entered")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered TablesLoaded", "None", "PartnerIn MayEnter Entered")]
+    [InlineData("offline PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered GameEntered", "None", "PartnerIn MayEnter Entered")]
     // Once the tables are read a version found right shows the zone again; a failed link offers to play offline until the
     // game is entered, and a link that opens after it is not logged in to anew from the start screen.
     [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginSent Greeted EditionRight", "ShowStart",
         "PartnerIn AwaitingAnswer TablesLoaded")]
     [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkFailed", "OfferOffline", "PartnerIn ChooseZone TablesLoaded")]
     [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginSent Answered ServerAccepted GameEntered LinkLost:10 LinkFailed",
-        "Go", "PartnerIn MayEnter Entered")]
+        "None", "PartnerIn MayEnter Entered")]
     [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginSent Answered ServerAccepted GameEntered LinkLost:10 LinkBack",
-        "Go", "PartnerIn MayEnter Entered")]
-    [InlineData("PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered Dialled LinkOpened", "Go", "PartnerIn MayEnter Entered")]
+        "None", "PartnerIn MayEnter Entered")]
+    [InlineData("PartnerLoggedIn TablesLoaded AcceptedOffline GameEntered Dialled LinkOpened", "None", "PartnerIn MayEnter Entered")]
     public void The_start_screen_follows_the_partner_login_and_the_answer(string events, string lastStep, string state)
     {
         var clock = new FakeTimeProvider();
         var course = events.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         bool offline = course is ["offline", ..];
         var flow = new LoginFlow(Wait, usesServer: !offline, clock);
-        var step = LoginStep.Go;
+        var step = LoginStep.None;
         foreach (var happened in course.Skip(offline ? 1 : 0))
             step = Take(flow, clock, happened);
 
@@ -585,6 +600,8 @@ public sealed class LoginFlowTests
                 "asked" => state with { AskedAt = clock.GetTimestamp() },
                 "blocked" => state with { Blocked = true },
                 _ when Number(word, "lost") is { } lost => state with { UnansweredLinks = lost },
+                _ when Number(word, "chosen") is { } zone => state with { ChosenZone = zone },
+                _ when word.StartsWith("account:", StringComparison.Ordinal) => state with { PartnerAccount = word["account:".Length..] },
                 _ when Number(word, "dialled") is { } zone => state with { DialledZone = zone },
                 _ when Number(word, "call") is { } zone => state with { CallZone = zone },
                 _ when Number(word, "until") is { } end => state with { LockedUntil = end },
@@ -613,6 +630,8 @@ public sealed class LoginFlowTests
         state.Access == default ? "" : $"{state.Access}",
         state.AskedAt is null ? "" : "asked",
         state.UnansweredLinks == 0 ? "" : $"lost:{state.UnansweredLinks}",
+        state.ChosenZone == 0 ? "" : $"chosen:{state.ChosenZone}",
+        state.PartnerAccount is { } account ? $"account:{account}" : "",
         state.DialledZone is { } dialled ? $"dialled:{dialled}" : "",
         state.CallZone is { } call ? $"call:{call}" : "",
         state.LockedUntil == 0 ? "" : $"until:{state.LockedUntil}",

@@ -28,13 +28,13 @@ public sealed partial class Game
     /// as that link's: its notices still land, but a ban, a lock or an answer to a login in it is the server's word about that
     /// zone's account and login alone: a ban or a lock goes into that zone's slot (<see cref="LoginStep.BanOtherZone"/>), and
     /// the rest the login drops (<see cref="LoginStep.DropForeign"/>). The link's threads have ended, so nothing else comes
-    /// into the queue meanwhile.
+    /// into the queue meanwhile. A call marked already, by an earlier close, keeps the zone of the link that it came on.
     /// </summary>
     void MarkClosedLinkCalls(int? zone)
     {
         var queue = clientManager.client.RpcWorkQueue;
         for (int left = queue.Count; left > 0 && queue.TryDequeue(out var call); left--)
-            queue.Enqueue(new ClosedLinkCall(call, zone, this));
+            queue.Enqueue(call as ClosedLinkCall ?? new ClosedLinkCall(call, zone, this));
     }
 
     /// <summary>
@@ -71,7 +71,10 @@ public sealed partial class Game
         _ => facts.Locks ? "lock" : "login's answer",
     };
 
-    /// <summary>A server call that came on a link closed since, handled as that link's.</summary>
+    /// <summary>
+    /// A server call that came on a link closed since, handled as that link's: the login holds the link's zone from the call's
+    /// start to its end.
+    /// </summary>
     sealed class ClosedLinkCall(IRPCData call, int? zone, Game game) : IRPCData
     {
         public object? target => call.target;
@@ -80,25 +83,23 @@ public sealed partial class Game
 
         public void Invoke()
         {
-            // A call marked again, by a later close, keeps the zone of the link that it came on.
-            var outer = game.Login.State.CallZone;
-            game.Raise(LoginEvent.CallOnLink, zone: zone);
+            game.Raise(LoginEvent.ClosedLinkCallBegan, new LoginFacts(Zone: zone));
             try
             {
                 call.Invoke();
             }
             finally
             {
-                game.Raise(LoginEvent.CallOnLink, zone: outer);
+                game.Raise(LoginEvent.ClosedLinkCallEnded);
             }
         }
     }
 
     /// <summary>
-    /// Whether the save that the login is for holds a ban: the game's own once entered, else the chosen zone's slot, whose file
-    /// may be unreadable and keep the ban beside it (<see cref="ArchiveManager.HoldsBan"/>).
+    /// Whether the save that the login is for holds a ban: the game's own once entered, else the slot of
+    /// <paramref name="zone"/>, whose file may be unreadable and keep the ban beside it (<see cref="ArchiveManager.HoldsBan"/>).
     /// </summary>
-    bool LoginSaveBanned => gameEntered ? Live.Save.IsBanned : ArchiveManager.Instance.HoldsBan(curServerIndex);
+    bool LoginSaveBanned(int zone) => gameEntered ? Live.Save.IsBanned : ArchiveManager.Instance.HoldsBan(zone);
 
     /// <summary>
     /// Holds the game on <paramref name="why"/>, and the save that the login is for holds the ban and is written at once, so

@@ -12,7 +12,7 @@ public sealed partial class Game
     public static readonly TimeSpan LoginWait = TimeSpan.FromSeconds(30);
 
     /// <summary>The user id of the partner's account, once its login has answered.</summary>
-    public string quorinGuid { get; private set; } = "";
+    public string quorinGuid => Login.PartnerAccount;
 
     /// <summary>
     /// Where the login stands: whether the server is in use, the partner's login, the link's greeting and version check, and
@@ -69,17 +69,9 @@ public sealed partial class Game
             return;
         }
 
-        // An answer that comes again leaves the account and the zone that the first one chose; the zone is chosen before
-        // the login goes on, for it is dialled at once.
-        var step = Login.On(LoginEvent.PartnerLoggedIn);
-        if (step == LoginStep.PassOver)
-        {
-            Log.Warning("The partner's login answered again: passed over.");
-            return;
-        }
-
-        (quorinGuid, curServerIndex) = (parts[0], M_ServerData.LikeliestZone(neiCeFu));
-        Take(step);
+        // The account and the zone likeliest to be played come with the answer, whose row takes them: the zone is dialled at
+        // once. An answer that comes again leaves those that the first one chose.
+        Raise(LoginEvent.PartnerLoggedIn, new LoginFacts(Chosen: M_ServerData.LikeliestZone(neiCeFu), Account: parts[0]));
     }
 
     /// <summary>The start screen's login button: the phone is asked for the partner's login.</summary>
@@ -90,8 +82,8 @@ public sealed partial class Game
     /// </summary>
     public void ChooseZone(int zone)
     {
-        ArchiveManager.Instance.curArchiveIndex = curServerIndex = zone;
-        Raise(LoginEvent.ZoneChosen);
+        ArchiveManager.Instance.curArchiveIndex = zone;
+        Raise(LoginEvent.ZoneChosen, new LoginFacts(Chosen: zone));
     }
 
     /// <summary>
@@ -116,21 +108,21 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Moves the login on at an event and takes the step that it then asks, then so with the event that its row says follows
-    /// (<see cref="LoginFlow.Follows"/>), which brings what this one brought. An event passed over is logged as
-    /// <see cref="PassedOver"/> says; the last step is returned for the handler to go on by. <paramref name="zone"/> is the zone of the
-    /// link dialled, or whose closed link sent the call in hand; <paramref name="reply"/>, <paramref name="lockEnd"/> and
-    /// <paramref name="resumes"/> what the server answered a login.
+    /// Moves the login on at an event, takes the step that it then asks and hands it to <paramref name="carry"/>, the
+    /// handler's own part of it; then so with the event that its row says follows (<see cref="LoginFlow.Follows"/>), which
+    /// brings what this one brought (<paramref name="facts"/>) and whose step goes to the same handler. An event passed over
+    /// is logged as <see cref="PassedOver"/> says. <paramref name="tries"/> is, for a lost link, how many links the client makes.
     /// </summary>
-    LoginStep Raise(LoginEvent happened, int tries = 0, int? zone = null,
-        LoginReply reply = LoginReply.Accepted, long lockEnd = 0, bool resumes = false)
+    void Raise(LoginEvent happened, LoginFacts facts = default, int tries = 0, Action<LoginStep>? carry = null)
     {
         // A login given up over lost links says how many were lost, and a call dropped as another zone's the zone of its link,
-        // which the state that follows no longer holds.
+        // which the state that follows no longer holds. The save that the login is for is the zone's that the event chooses,
+        // else the chosen one's.
         int unanswered = Login.State.UnansweredIfDropped;
         var callZone = Login.State.CallZone;
-        var facts = new LoginFacts(curServerIndex, zone, reply, lockEnd, resumes);
-        var step = Login.On(happened, tries, LoginSaveBanned, facts);
+        var step = Login.On(happened, tries, LoginSaveBanned(facts.Chosen ?? curServerIndex), facts);
+        // What the step sets going may move the login itself: the event that follows this one is the one its row names.
+        var next = Login.Follows;
         if (step == LoginStep.PassOver)
             Log.Warning(PassedOver(happened));
         else if (step is LoginStep.DropForeign or LoginStep.BanOtherZone)
@@ -142,14 +134,15 @@ public sealed partial class Game
                 offerOffline: step == LoginStep.GiveUpAndOfferOffline);
         else
             Take(step);
-        if (Login.Follows is { } next)
-            return Raise(next, tries: tries, zone: zone, reply: reply, lockEnd: lockEnd, resumes: resumes);
-        return step;
+        carry?.Invoke(step);
+        if (next is { } follower)
+            Raise(follower, facts, tries, carry);
     }
 
     /// <summary>What the log says of an event that the login passes over: it came again, unasked or too late.</summary>
     static string PassedOver(LoginEvent happened) => happened switch
     {
+        LoginEvent.PartnerLoggedIn => "The partner's login answered again: passed over.",
         LoginEvent.Greeted => "The server greeted a link that it had greeted, or that is no longer in use: passed over.",
         LoginEvent.EditionRight or LoginEvent.EditionOutdated =>
             "The server answered a version check that no longer waits for an answer: passed over.",
@@ -222,7 +215,7 @@ public sealed partial class Game
     {
         const int GoodbyeMilliseconds = 100;
         var closing = Login.State.DialledZone;
-        Raise(LoginEvent.Dialled, zone: serverIndex);
+        Raise(LoginEvent.Dialled, new LoginFacts(Zone: serverIndex));
         if (closeForeConnect)
         {
             clientManager.client.Close(true, GoodbyeMilliseconds);
@@ -235,23 +228,24 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Logs in to a zone's server, or offline when none is in use: the login's row then has it accepted at once
-    /// (<see cref="LoginEvent.AcceptedOffline"/>), unless the save is banned (<see cref="LoginStep.RefuseBanned"/>).
+    /// Logs in to a zone's server, or offline when none is in use, and the zone becomes the chosen one: the login's row then
+    /// has it accepted at once (<see cref="LoginEvent.AcceptedOffline"/>), unless the save is banned
+    /// (<see cref="LoginStep.RefuseBanned"/>).
     /// </summary>
-    public void StartLogin(string guid, int archiveIndex)
-    {
-        curServerIndex = archiveIndex;
-        switch (Raise(LoginEvent.LoginStarted))
+    public void StartLogin(string guid, int archiveIndex) =>
+        Raise(LoginEvent.LoginStarted, new LoginFacts(Chosen: archiveIndex), carry: step =>
         {
-            case LoginStep.LogInWithServer:
-                Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
-                SendLogin(reconnect: false);
-                break;
-            case LoginStep.Go:
-                EventCenter.Broadcast(TheEventType.SuccessLogIn);
-                break;
-        }
-    }
+            switch (step)
+            {
+                case LoginStep.LogInWithServer:
+                    Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
+                    SendLogin(reconnect: false);
+                    break;
+                case LoginStep.LetIn:
+                    EventCenter.Broadcast(TheEventType.SuccessLogIn);
+                    break;
+            }
+        });
 
     void CheckUpgradeEdition()
     {

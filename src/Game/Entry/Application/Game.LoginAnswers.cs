@@ -11,62 +11,69 @@ public sealed partial class Game
     void IfForceUpgrade(bool forceUpgrade) => Raise(forceUpgrade ? LoginEvent.EditionOutdated : LoginEvent.EditionRight);
 
     [Rpc]
-    void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData)
-    {
-        if (Raise(LoginEvent.Registered) != LoginStep.Go)
-            return;
-
-        Log.Info(ServerText.ForLog(theStr));
-        if (theData is null)
+    void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData) =>
+        Raise(LoginEvent.Registered, carry: step =>
         {
-            // The login's own answer follows, and says what becomes of it.
-            Log.Warning("The server registered an account without its row.");
-            return;
-        }
+            if (step != LoginStep.TakeRegistration)
+                return;
 
-        AdoptAccount(theData);
-        AddQQManager.Instance.ReportRole("createRole", "初始宗门", level: 1, tianJing: 0);
-    }
+            Log.Info(ServerText.ForLog(theStr));
+            if (theData is null)
+            {
+                // The login's own answer follows, and says what becomes of it.
+                Log.Warning("The server registered an account without its row.");
+                return;
+            }
+
+            AdoptAccount(theData);
+            AddQQManager.Instance.ReportRole("createRole", "初始宗门", level: 1, tianJing: 0);
+        });
 
     [Rpc]
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
     {
-        // An answer from another zone's link, a lock among them, is dropped before it can be taken for the chosen zone's. An
-        // acceptance is followed at once by the server's acceptance, whose step comes back.
+        // An answer from another zone's link, a lock among them, is dropped before it can be taken for the chosen zone's. A
+        // refusal is followed at once by the refusal itself, and an acceptance by the server's acceptance.
         var reply = !theBool ? LoginReply.Refused : theData is null ? LoginReply.AcceptedWithoutRow : LoginReply.Accepted;
-        var step = Raise(LoginEvent.Answered, reply: reply, lockEnd: theBool ? 0 : LockEnd(theData), resumes: reconnect);
-        switch (step)
+        var facts = new LoginFacts(Reply: reply, LockEnd: theBool ? 0 : LockEnd(theData), Resumes: reconnect);
+        Raise(LoginEvent.Answered, facts, carry: step =>
         {
-            case LoginStep.Refuse or LoginStep.RefuseAndOfferOffline or LoginStep.RefuseLocked:
-                Log.Warning(reply == LoginReply.Refused
-                    ? $"The server refused the login: {ServerText.ForLog(theStr)}"
-                    : "The server accepted the login without the account's row: taken as a refusal without a reason.");
-                OnLoginRefused(step, reply == LoginReply.Refused ? theStr : null);
-                return;
-            case LoginStep.Go or LoginStep.LiftBan or LoginStep.Rejoin or LoginStep.LiftBanAndRejoin:
-                // An acceptance goes on only with the account's row: one without it is a refusal (above).
-                var row = theData!;
-                AdoptAccount(row);
-                EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
-                if (step.Rejoins())
-                    Ui.Toast("重连成功！");
-                else
-                    EventCenter.Broadcast(TheEventType.SuccessLogIn);
-                return;
-        }
+            if (step.Refuses())
+                OnLoginRefused(step, reply, theStr);
+            else if (step.Admits())
+                OnLoginAccepted(step, theData!);
+        });
+    }
+
+    /// <summary>
+    /// The server accepted the login, with the account's row (one without it is a refusal): the account is taken, and the
+    /// player let in, or told that the link is back.
+    /// </summary>
+    static void OnLoginAccepted(LoginStep step, Roledata_zelvaneData row)
+    {
+        AdoptAccount(row);
+        EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
+        if (step.Rejoins())
+            Ui.Toast("重连成功！");
+        else
+            EventCenter.Broadcast(TheEventType.SuccessLogIn);
     }
 
     /// <summary>
     /// A refusal is a ban while the account is locked, and the login then says until when: the game stays on that
     /// (<see cref="LoginStep.RefuseLocked"/>), as the refusal's row has the lock follow. Any other refusal, such as an account
-    /// that belongs to another game's data, gives the server's <paramref name="reason"/> and, on the start screen, lets the
-    /// player go on without the server, as a failed connection does.
+    /// that belongs to another game's data, gives the server's <paramref name="said"/> reason (none for an acceptance without
+    /// the account's row) and, on the start screen, lets the player go on without the server, as a failed connection does.
     /// </summary>
-    void OnLoginRefused(LoginStep step, string? reason)
+    void OnLoginRefused(LoginStep step, LoginReply reply, string? said)
     {
+        bool refused = reply == LoginReply.Refused;
+        Log.Warning(refused
+            ? $"The server refused the login: {ServerText.ForLog(said)}"
+            : "The server accepted the login without the account's row: taken as a refusal without a reason.");
+        string? reason = refused ? said : null;
         // What came behind the refusal goes with the link: a refused login is answered once.
         clientManager.client.Abandon();
-        Raise(LoginEvent.Refused);
         if (step == LoginStep.RefuseLocked)
             return;
 
@@ -75,7 +82,6 @@ public sealed partial class Game
         var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", offer) { IsPlain = true };
         Ui.OpenOnTop<OnlyOkHintPanel>(hint);
     }
-
 
     static void AdoptAccount(Roledata_zelvaneData row)
     {

@@ -24,8 +24,8 @@ public sealed partial class Game : MonoInstance<Game>
     /// <summary>The one network client. Until it has connected, what is sent through it is dropped.</summary>
     public ClientManager clientManager => field ??= ClientManager.Instance ?? NetworkLink.Start();
 
-    /// <summary>The current zone, which is also the number of the save slot.</summary>
-    public int curServerIndex { get; set; }
+    /// <summary>The current zone, which is also the number of the save slot: the login's chosen zone.</summary>
+    public int curServerIndex => Login.ChosenZone;
 
     /// <summary>Builds the game's scene: loads the saves and opens the start screen.</summary>
     public static void LoadScene()

@@ -9,10 +9,16 @@ public enum LoginEvent
     /// <summary>The player asked the phone for the partner's login.</summary>
     PartnerAsked,
 
-    /// <summary>The partner's login answered, signed as it must be.</summary>
+    /// <summary>
+    /// The partner's login answered, signed as it must be, with its account (<see cref="LoginFacts.Account"/>) and the zone
+    /// likeliest to be played (<see cref="LoginFacts.Chosen"/>).
+    /// </summary>
     PartnerLoggedIn,
 
-    /// <summary>A zone was chosen to log in to: by the player, or as the one to play when the login offers a zone.</summary>
+    /// <summary>
+    /// A zone was chosen to log in to, as <see cref="LoginFacts.Chosen"/> says: by the player, or as the one to play when the
+    /// login offers a zone.
+    /// </summary>
     ZoneChosen,
 
     /// <summary>A link to a zone's server is dialled.</summary>
@@ -33,7 +39,7 @@ public enum LoginEvent
     /// <summary>No link could be made, or the game gave up on the server.</summary>
     LinkFailed,
 
-    /// <summary>A login to the chosen zone starts: through its server, or without it.</summary>
+    /// <summary>A login to a zone starts, which becomes the chosen one (<see cref="LoginFacts.Chosen"/>): through its server, or without it.</summary>
     LoginStarted,
 
     /// <summary>The login has gone to the server.</summary>
@@ -60,7 +66,7 @@ public enum LoginEvent
     /// <summary>A login went without the server: it is accepted, unless the save to be entered is banned.</summary>
     AcceptedOffline,
 
-    /// <summary>The server refused the login.</summary>
+    /// <summary>The server refused the login: the refused answer's row has this follow.</summary>
     Refused,
 
     /// <summary>The server refused the login of an account that it has locked until a time still to come.</summary>
@@ -70,10 +76,13 @@ public enum LoginEvent
     BannedByServer,
 
     /// <summary>
-    /// A server call that came on a link closed since is handled as that link's, whose zone <see cref="LoginFacts.Zone"/> says;
-    /// or, with none, that handling ends and the calls are the open link's again.
+    /// A server call that came on a link closed since, to the zone that <see cref="LoginFacts.Zone"/> says, is being handled: until
+    /// <see cref="ClosedLinkCallEnded"/>, what it says is that link's.
     /// </summary>
-    CallOnLink,
+    ClosedLinkCallBegan,
+
+    /// <summary>The call of <see cref="ClosedLinkCallBegan"/> has been handled: the calls are the open link's again.</summary>
+    ClosedLinkCallEnded,
 
     /// <summary>Time passed while the login waits for its answer.</summary>
     Waited,
@@ -102,12 +111,13 @@ public enum LoginReply
 }
 
 /// <summary>
-/// What an event brings of the game beside itself: the chosen zone, the zone of the link dialled or whose closed link sent the
-/// call in hand, and, for the login's answer, what the server said, when the lock it names ends (0 for none still to come)
-/// and whether it takes the login as one that resumes the session.
+/// What an event brings of the game beside itself: the zone that it chooses, the zone of the link dialled or whose closed link
+/// sent the call in hand, the account that the partner's login answered with, and, for the login's answer, what the server
+/// said, when the lock it names ends (0 for none still to come) and whether it takes the login as one that resumes the session.
 /// </summary>
 public readonly record struct LoginFacts(
-    int ChosenZone = 0, int? Zone = null, LoginReply Reply = LoginReply.Accepted, long LockEnd = 0, bool Resumes = false)
+    int? Chosen = null, int? Zone = null, string? Account = null, LoginReply Reply = LoginReply.Accepted, long LockEnd = 0,
+    bool Resumes = false)
 {
     /// <summary>Whether the answer refuses a login whose account is locked until a time still to come.</summary>
     public bool Locks => Reply == LoginReply.Refused && LockEnd > 0;
@@ -116,8 +126,8 @@ public readonly record struct LoginFacts(
 /// <summary>What the game does at an event, beyond what the event's own handler always does.</summary>
 public enum LoginStep
 {
-    /// <summary>Goes on as the event says.</summary>
-    Go,
+    /// <summary>Nothing beyond what the event's own handler always does.</summary>
+    None,
 
     /// <summary>The event came again, unasked or too late: nothing is done.</summary>
     PassOver,
@@ -171,6 +181,17 @@ public enum LoginStep
     LogInWithoutServer,
 
     /// <summary>
+    /// The server registered the account that the login waits for: its row is taken, and the phone told of the new role.
+    /// </summary>
+    TakeRegistration,
+
+    /// <summary>
+    /// A login is accepted, by the server or without it, and the player let in: the start screen hears of it, and may offer
+    /// the entry.
+    /// </summary>
+    LetIn,
+
+    /// <summary>
     /// A registration or a login's answer that names no lock came on the link to a zone other than the chosen one, closed
     /// since: it says nothing of the chosen zone's account or login, and is dropped.
     /// </summary>
@@ -183,8 +204,9 @@ public enum LoginStep
     BanOtherZone,
 
     /// <summary>
-    /// The server refused the login, or accepted it without the account's row, after the game was entered: the link goes, and
-    /// the player is told the server's reason.
+    /// The server refused the login, or accepted it without the account's row, after the game was entered: the link goes, with
+    /// what came behind the refusal, the player is told the server's reason, and the refusal follows
+    /// (<see cref="LoginEvent.Refused"/>).
     /// </summary>
     Refuse,
 
@@ -192,8 +214,8 @@ public enum LoginStep
     RefuseAndOfferOffline,
 
     /// <summary>
-    /// The server refused the login of an account locked until a time still to come: the link goes, and the lock holds, as the
-    /// refusal's row has it follow (<see cref="LoginEvent.LockedOut"/>).
+    /// The server refused the login of an account locked until a time still to come: the link goes, with what came behind the
+    /// refusal, and the refusal follows (<see cref="LoginEvent.Refused"/>), and then the lock (<see cref="LoginEvent.LockedOut"/>).
     /// </summary>
     RefuseLocked,
 
@@ -201,10 +223,15 @@ public enum LoginStep
     RefuseBanned,
 
     /// <summary>
-    /// The server accepted the login of a save that holds a ban, or a banned save is entered while the server's acceptance
-    /// holds: the ban is lifted, on the start screen written into the chosen zone's slot at once, in the game by its next save.
+    /// A banned save is entered while the server's acceptance holds: the ban is lifted, in the game by its next save.
     /// </summary>
     LiftBan,
+
+    /// <summary>
+    /// As <see cref="LetIn"/>, for the server's acceptance of a save that holds a ban: first the ban is lifted, on the start
+    /// screen written into the chosen zone's slot at once, in the game by its next save.
+    /// </summary>
+    LiftBanAndLetIn,
 
     /// <summary>
     /// The server accepted, as the session's own, the login that went on a link come back in the game: the player is told that
@@ -213,7 +240,7 @@ public enum LoginStep
     Rejoin,
 
     /// <summary>
-    /// As <see cref="Rejoin"/>, for a save that holds a ban: first the ban is lifted, as <see cref="LiftBan"/> says.
+    /// As <see cref="Rejoin"/>, for a save that holds a ban: first the ban is lifted, as <see cref="LiftBanAndLetIn"/> says.
     /// </summary>
     LiftBanAndRejoin,
 
@@ -255,7 +282,18 @@ public enum LoginStep
 public static class LoginSteps
 {
     /// <summary>Whether the step lifts the ban that the save to be entered holds, before whatever else it does.</summary>
-    public static bool LiftsBan(this LoginStep step) => step is LoginStep.LiftBan or LoginStep.LiftBanAndRejoin;
+    public static bool LiftsBan(this LoginStep step) =>
+        step is LoginStep.LiftBan or LoginStep.LiftBanAndLetIn or LoginStep.LiftBanAndRejoin;
+
+    /// <summary>Whether the step takes a login accepted: it lets the player in, or rejoins a game entered.</summary>
+    public static bool Admits(this LoginStep step) => step.LetsIn() || step.Rejoins();
+
+    /// <summary>Whether the step lets the player in on a login accepted.</summary>
+    public static bool LetsIn(this LoginStep step) => step is LoginStep.LetIn or LoginStep.LiftBanAndLetIn;
+
+    /// <summary>Whether the step refuses the login: the link goes, and the refusal follows.</summary>
+    public static bool Refuses(this LoginStep step) =>
+        step is LoginStep.Refuse or LoginStep.RefuseAndOfferOffline or LoginStep.RefuseLocked;
 
     /// <summary>Whether the step is the server's acceptance of the session's own login on a link come back in the game.</summary>
     public static bool Rejoins(this LoginStep step) => step is LoginStep.Rejoin or LoginStep.LiftBanAndRejoin;

@@ -36,17 +36,17 @@ public sealed partial class LoginFlow
     {
         EntryState.TablesUnread => LoginStep.LoadTables,
         EntryState.TablesLoaded => LoginStep.ShowStart,
-        _ => LoginStep.Go,
+        _ => LoginStep.None,
     };
 
     /// <summary>What an open link leads to: the chosen zone's login, unless the game was entered.</summary>
-    static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Go : LoginStep.StartLogin;
+    static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.None : LoginStep.StartLogin;
 
     /// <summary>Whether losing the server, or a refusal, offers play without it: only on the start screen.</summary>
     static bool OffersOffline(LoginState state) => state.Entry != EntryState.Entered;
 
     /// <summary>What the loss of the server leads to: the offer to play without it, where <see cref="OffersOffline"/>.</summary>
-    static LoginStep Unreached(LoginState state) => OffersOffline(state) ? LoginStep.OfferOffline : LoginStep.Go;
+    static LoginStep Unreached(LoginState state) => OffersOffline(state) ? LoginStep.OfferOffline : LoginStep.None;
 
     /// <summary>
     /// What a refusal without a lock leads to: the server's reason, and the offer to play offline where
@@ -72,7 +72,7 @@ public sealed partial class LoginFlow
     /// Whether the server call in hand came on the link to a zone other than the chosen one, closed since: a ban, a lock, a
     /// registration or an answer on it says nothing of the chosen zone's account or login, only of that zone's.
     /// </summary>
-    static bool FromAnotherZone(LoginState state, Occasion at) => state.CallZone is { } zone && zone != at.Facts.ChosenZone;
+    static bool FromAnotherZone(LoginState state, Occasion at) => state.CallZone is { } zone && zone != state.ChosenZone;
 
     /// <summary>
     /// Whether the call bans its account: a ban, or a lock named by a login's refusal. One that came on another zone's closed
@@ -119,7 +119,21 @@ public sealed partial class LoginFlow
     };
 
     /// <summary>A row's step when its event lifts a ban (<see cref="LiftsBan"/>): the lift first, then what the step does.</summary>
-    static LoginStep Lifting(LoginStep step) => step == LoginStep.Rejoin ? LoginStep.LiftBanAndRejoin : LoginStep.LiftBan;
+    static LoginStep Lifting(LoginStep step) => step switch
+    {
+        LoginStep.None => LoginStep.LiftBan,
+        LoginStep.LetIn => LoginStep.LiftBanAndLetIn,
+        LoginStep.Rejoin => LoginStep.LiftBanAndRejoin,
+        _ => throw new InvalidOperationException($"A ban is not lifted beside {step}."),
+    };
+
+    /// <summary>The zone that the event chooses, if it chooses one, becomes the chosen zone.</summary>
+    static LoginState Choosing(LoginState state, Occasion at) =>
+        at.Facts.Chosen is { } zone ? state with { ChosenZone = zone } : state;
+
+    /// <summary>The partner's login is in, with its account and the zone likeliest to be played.</summary>
+    static LoginState PartnerAnswered(LoginState state, Occasion at) =>
+        Choosing(state, at) with { Stage = LoginStage.PartnerIn, PartnerAccount = at.Facts.Account };
 
     /// <summary>A ban or a lock that the server says holds the game (one that comes again is passed over by the rows that ignore it).</summary>
     static LoginState Blocking(LoginState state, Occasion at) => state with { Blocked = true };
@@ -134,24 +148,26 @@ public sealed partial class LoginFlow
     [
         Row(LoginEvent.LoginTapped, (state, _) => Told(state, StartLine.CallingPartner), LoginStep.AskPartner),
         Row(LoginEvent.PartnerAsked, (state, _) => state.Stage == LoginStage.AwaitingPartner,
-            (state, _) => state with { Stage = LoginStage.AskingPartner }, LoginStep.Go),
-        Row(LoginEvent.PartnerAsked, Unchanged, LoginStep.Go),
-        // The partner's login answers once: an answer again would dial a second link over the first.
+            (state, _) => state with { Stage = LoginStage.AskingPartner }, LoginStep.None),
+        Row(LoginEvent.PartnerAsked, Unchanged, LoginStep.None),
+        // The partner's login answers once: an answer again would dial a second link over the first, and leaves the account
+        // and the zone that the first one chose.
         Ignored(LoginEvent.PartnerLoggedIn, (state, _) => state.Stage == LoginStage.PartnerIn),
-        Row(LoginEvent.PartnerLoggedIn, (state, _) => state.UsesServer,
-            (state, _) => state with { Stage = LoginStage.PartnerIn }, LoginStep.Dial),
-        new(LoginEvent.PartnerLoggedIn, Always, (state, _) => Checked(state with { Stage = LoginStage.PartnerIn }), EditionKnown),
+        Row(LoginEvent.PartnerLoggedIn, (state, _) => state.UsesServer, PartnerAnswered, LoginStep.Dial),
+        new(LoginEvent.PartnerLoggedIn, Always, (state, at) => Checked(PartnerAnswered(state, at)), EditionKnown),
 
         // A zone chosen is logged in to: through its server while one is in use, else at once.
-        Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer, (state, _) => Told(state, StartLine.AwaitingServer), LoginStep.Redial),
-        Row(LoginEvent.ZoneChosen, (state, _) => Told(state, StartLine.AwaitingServer), LoginStep.LoginOffline),
-        Row(LoginEvent.LoginStarted, (state, _) => state.UsesServer, (state, _) => Told(state, StartLine.LoggingIn),
+        Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer,
+            (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer), LoginStep.Redial),
+        Row(LoginEvent.ZoneChosen, (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer), LoginStep.LoginOffline),
+        Row(LoginEvent.LoginStarted, (state, _) => state.UsesServer, (state, at) => Told(Choosing(state, at), StartLine.LoggingIn),
             LoginStep.LogInWithServer),
         // Without the server, the login is taken at once: accepted, unless the save is banned.
         Leading(LoginEvent.AcceptedOffline,
-            Row(LoginEvent.LoginStarted, BannedOffline, (state, _) => Told(state, StartLine.BannedOffline), LoginStep.LogInWithoutServer)),
+            Row(LoginEvent.LoginStarted, BannedOffline, (state, at) => Told(Choosing(state, at), StartLine.BannedOffline),
+                LoginStep.LogInWithoutServer)),
         Leading(LoginEvent.AcceptedOffline,
-            Row(LoginEvent.LoginStarted, (state, _) => Told(state, StartLine.LoggingIn), LoginStep.LogInWithoutServer)),
+            Row(LoginEvent.LoginStarted, (state, at) => Told(Choosing(state, at), StartLine.LoggingIn), LoginStep.LogInWithoutServer)),
 
         // A dial puts the server in use, and drops the old link: the answer awaited on it, and the login that it held.
         Row(LoginEvent.Dialled,
@@ -159,18 +175,19 @@ public sealed partial class LoginFlow
             {
                 UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None, DialledZone = at.Facts.Zone,
             },
-            LoginStep.Go),
-        // A call that came on a link closed since is that link's; if its zone is not the chosen one, a ban or a lock on it
-        // goes into that zone's slot, and anything else is dropped.
-        Row(LoginEvent.CallOnLink, (state, at) => state with { CallZone = at.Facts.Zone }, LoginStep.Go),
+            LoginStep.None),
+        // A call that came on a link closed since is that link's while it is handled; if its zone is not the chosen one, a ban
+        // or a lock in it goes into that zone's slot, and anything else is dropped (Foreign).
+        Row(LoginEvent.ClosedLinkCallBegan, (state, at) => state with { CallZone = at.Facts.Zone }, LoginStep.None),
+        Row(LoginEvent.ClosedLinkCallEnded, (state, _) => state with { CallZone = null }, LoginStep.None),
         new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
         // On the start screen a link that came back is not yet known to the server either, and would be given up unused: the
         // login goes on it, as in the game.
         Leading(LoginEvent.LoginOnLinkBack,
-            Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.Go)),
+            Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.None)),
         new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
         Row(LoginEvent.LoginSent,
-            (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginStep.Go),
+            (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginStep.None),
 
         Ignored(LoginEvent.Greeted, (state, _) => !state.UsesServer || state.Link != LinkState.Ungreeted),
         new(LoginEvent.Greeted, (state, _) => state.Edition == EditionState.Right,
@@ -186,30 +203,32 @@ public sealed partial class LoginFlow
 
         .. Foreign(LoginEvent.Registered),
         Ignored(LoginEvent.Registered, (state, _) => state.Answer != AnswerState.Awaited),
-        Row(LoginEvent.Registered, (state, _) => state with { Answer = AnswerState.Registered }, LoginStep.Go),
+        Row(LoginEvent.Registered, (state, _) => state with { Answer = AnswerState.Registered }, LoginStep.TakeRegistration),
         .. Foreign(LoginEvent.Answered),
         Ignored(LoginEvent.Answered, (state, _) => state.Answer == AnswerState.None),
         // A refusal names the lock's end, if one is still to come; an acceptance without the account's row is a refusal
-        // without a reason.
-        Row(LoginEvent.Answered, (_, at) => at.Facts.Locks, (state, at) => state.Unawaited() with { LockedUntil = at.Facts.LockEnd },
-            LoginStep.RefuseLocked),
-        new(LoginEvent.Answered, (_, at) => at.Facts.Reply != LoginReply.Accepted,
-            (state, _) => state.Unawaited() with { LockedUntil = 0 }, Refusal),
-        Leading(LoginEvent.ServerAccepted, Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.Go)),
+        // without a reason. Either is then the refusal, and an acceptance the server's.
+        Leading(LoginEvent.Refused,
+            Row(LoginEvent.Answered, (_, at) => at.Facts.Locks, (state, at) => state.Unawaited() with { LockedUntil = at.Facts.LockEnd },
+                LoginStep.RefuseLocked)),
+        Leading(LoginEvent.Refused,
+            new(LoginEvent.Answered, (_, at) => at.Facts.Reply != LoginReply.Accepted,
+                (state, _) => state.Unawaited() with { LockedUntil = 0 }, Refusal)),
+        Leading(LoginEvent.ServerAccepted, Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.None)),
         // Only a game entered is rejoined: an acceptance that says so of the start screen's login lets the player in. Either
         // lifts a ban that the save holds (LiftsBan); without the server a banned save goes no further.
         Row(LoginEvent.ServerAccepted, Rejoins, Admitted, LoginStep.Rejoin),
-        Row(LoginEvent.ServerAccepted, Admitted, LoginStep.Go),
+        Row(LoginEvent.ServerAccepted, Admitted, LoginStep.LetIn),
         Row(LoginEvent.AcceptedOffline, BannedOffline, Unchanged, LoginStep.RefuseBanned),
         Row(LoginEvent.AcceptedOffline, (state, _) => state.Access == AccessState.None,
-            (state, _) => Offered(state with { Access = AccessState.Accepted }), LoginStep.Go),
-        Row(LoginEvent.AcceptedOffline, (state, _) => Offered(state), LoginStep.Go),
+            (state, _) => Offered(state with { Access = AccessState.Accepted }), LoginStep.LetIn),
+        Row(LoginEvent.AcceptedOffline, (state, _) => Offered(state), LoginStep.LetIn),
         // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
         // refused again. One that named a lock still to come is then that lock.
         Leading(LoginEvent.LockedOut,
             Row(LoginEvent.Refused, (state, _) => state.LockedUntil > 0, (state, _) => state.LoggedOut() with { UsesServer = false },
-                LoginStep.Go)),
-        Row(LoginEvent.Refused, (state, _) => state.LoggedOut() with { UsesServer = false }, LoginStep.Go),
+                LoginStep.None)),
+        Row(LoginEvent.Refused, (state, _) => state.LoggedOut() with { UsesServer = false }, LoginStep.None),
         .. Foreign(LoginEvent.LockedOut),
         Ignored(LoginEvent.LockedOut, (state, _) => state.Blocked),
         new(LoginEvent.LockedOut, Always, Blocking, Lock),
@@ -223,10 +242,10 @@ public sealed partial class LoginFlow
             (state, _) => state.Unlinked(), GiveUp),
         Row(LoginEvent.LinkLost,
             (state, _) => state.LoggedOut() with { Answer = AnswerState.None, UnansweredLinks = state.UnansweredIfDropped },
-            LoginStep.Go),
+            LoginStep.None),
         new(LoginEvent.Waited, (state, at) => at.Overdue && state.Edition != EditionState.Outdated,
             (state, _) => state.Unlinked(), GiveUp),
-        Row(LoginEvent.Waited, Unchanged, LoginStep.Go),
+        Row(LoginEvent.Waited, Unchanged, LoginStep.None),
         new(LoginEvent.LinkFailed, Always, (state, _) => state.Unlinked(), Unreached),
         new(LoginEvent.OfflineChosen, (state, _) => state.Entry == EntryState.TablesUnread,
             (state, _) => Checked(state with { UsesServer = false }), EditionKnown),
@@ -234,8 +253,8 @@ public sealed partial class LoginFlow
 
         // The tables are read once, and a save entered stays entered.
         Row(LoginEvent.TablesLoaded, (state, _) => state.Entry == EntryState.TablesUnread,
-            (state, _) => Offered(state with { Entry = EntryState.TablesLoaded }), LoginStep.Go),
-        Row(LoginEvent.TablesLoaded, Unchanged, LoginStep.Go),
-        Row(LoginEvent.GameEntered, (state, _) => state with { Entry = EntryState.Entered }, LoginStep.Go),
+            (state, _) => Offered(state with { Entry = EntryState.TablesLoaded }), LoginStep.None),
+        Row(LoginEvent.TablesLoaded, Unchanged, LoginStep.None),
+        Row(LoginEvent.GameEntered, (state, _) => state with { Entry = EntryState.Entered }, LoginStep.None),
     ];
 }

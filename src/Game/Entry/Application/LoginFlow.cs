@@ -18,7 +18,8 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
 
     /// <summary>
     /// The event that follows at once the last one taken, as its row says, once the game has taken its step: a link that came
-    /// back carries the login, and an accepted answer is the server's acceptance. Null for most rows.
+    /// back carries the login, an accepted answer is the server's acceptance and a refused one the refusal, a login without the
+    /// server is accepted, and a refusal that named a lock is that lock. Null for most rows.
     /// </summary>
     public LoginEvent? Follows { get; private set; }
 
@@ -26,6 +27,12 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
     public bool UsesServer => State.UsesServer;
 
     public LoginStage Stage => State.Stage;
+
+    /// <summary>The zone chosen to play, which is also the save's slot.</summary>
+    public int ChosenZone => State.ChosenZone;
+
+    /// <summary>The account that the partner's login answered with, or "" before it.</summary>
+    public string PartnerAccount => State.PartnerAccount ?? "";
 
     public LinkState Link => State.Link;
 

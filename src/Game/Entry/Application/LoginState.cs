@@ -125,6 +125,8 @@ public enum StartLine
 /// <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many links have come and
 /// gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile. <see cref="Blocked"/> is set once a ban
 /// or a lock that the server says holds the game; <see cref="Line"/> is what the start screen tells of it.
+/// <see cref="ChosenZone"/> is the zone chosen to play, which is also the save's slot, 0 until one is chosen;
+/// <see cref="PartnerAccount"/> the account that the partner's login answered with, none before it.
 /// <see cref="DialledZone"/> is the zone of the link dialled last, none before the first; <see cref="CallZone"/> the zone of
 /// the link, closed since for another, that sent the server call in hand, none for the link open now; <see cref="LockedUntil"/>
 /// when the lock that the server said last ends, in Unix seconds, or 0.
@@ -132,7 +134,7 @@ public enum StartLine
 public readonly record struct LoginState(
     bool UsesServer, LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access,
     long? AskedAt, int UnansweredLinks, EntryState Entry, bool Blocked = false, StartLine Line = StartLine.Checking,
-    int? DialledZone = null, int? CallZone = null, long LockedUntil = 0)
+    int ChosenZone = 0, string? PartnerAccount = null, int? DialledZone = null, int? CallZone = null, long LockedUntil = 0)
 {
     // The states that follow from this one are methods, not properties: a record prints its properties, and a state that
     // printed the states that follow it would print without end.
