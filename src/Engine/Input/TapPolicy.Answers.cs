@@ -74,7 +74,7 @@ public static partial class TapPolicy
     {
         var before = (Answer.Depth, Answer.As);
         if (clicked is not null)
-            Memory.Tapped.Add(clicked);
+            Memory.Tapped.Add(clicked, Pace.Presses);
         if (clicked is { TappedRepeatedly: true })
             Pace.RepeatedInRun = Pace.RunBeganAfter;
         bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
@@ -90,6 +90,20 @@ public static partial class TapPolicy
             ByATap = clicked is not null && press is not null || inherits && Answer.As.ByATap,
         };
         return new AnswerScope(before);
+    }
+
+    /// <summary>
+    /// Notes that a label's words or a picture change. What the answer of a tap changes on the face of a control that the
+    /// player had seen (学习 that turns to 卸下 in its place) makes, to him, a new control, which that tap opened: it comes
+    /// into sight as such, and a finger drumming there takes none of it (<see cref="OpenedUnderTheDrum"/>). Not a control tapped
+    /// again and again, whose count each tap moves, nor lines that go on, whose words each tap changes.
+    /// </summary>
+    internal static void NoteFaceChanged(Node face)
+    {
+        if (Answer.Depth == 0 || !Answer.As.ByATap || !face.ActiveInHierarchy || !face.HasBeenDrawn)
+            return;
+        if (face.FindInParents<PointerArea>() is { TappedRepeatedly: false, GoesOn: false } control && TakesTaps(control))
+            control.ComeIntoSight(ArrivalNow);
     }
 
     internal enum ArrivalKind
