@@ -35,10 +35,11 @@ public static partial class TapPolicy
 
     /// <summary>
     /// Marks what comes, until the result is disposed, as come by itself, though a tap is being answered: what the game's own
-    /// routines bring, its timers and its calendar, was not what the player tapped for. What a tap passed on within it opens
-    /// is still his answer.
+    /// routines bring, its timers and its calendar, was not what the player tapped for. The stage runs every frame's routines
+    /// so; a routine that a tap sets going at once (a day that passes on the way home) says so itself, and what that day
+    /// brings comes by itself as it would at the calendar's own pace. What a tap passed on within it opens is still his answer.
     /// </summary>
-    internal static AnswerScope Routine()
+    public static AnswerScope Routine()
     {
         var before = (Answer.Depth, Answer.As);
         Answer.Depth++;
@@ -123,8 +124,13 @@ public static partial class TapPolicy
         public bool ByATap { get; init; }
     }
 
-    internal readonly struct AnswerScope((int Depth, Arrival As) before) : IDisposable
+    /// <summary>An answer, or a routine, under way: disposing it ends it, and what comes is of the one around it again.</summary>
+    public readonly struct AnswerScope : IDisposable
     {
+        readonly (int Depth, Arrival As) before;
+
+        internal AnswerScope((int Depth, Arrival As) before) => this.before = before;
+
         public void Dispose() => (Answer.Depth, Answer.As) = before;
     }
 

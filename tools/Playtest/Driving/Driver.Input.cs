@@ -35,7 +35,7 @@ public sealed partial class Driver
     {
         AwaitBeat(() => HitTest.Top(point), $"{point}");
         double began = Stage.Time;
-        for (float waited = 0; waited < ReachSeconds && HitTest.Top(point) is { } hit && !TapPolicy.TakesPressNow(hit); waited += FrameSeconds)
+        for (float waited = 0; waited < ReachSeconds && HitTest.Top(point) is not null && !Ready(point); waited += FrameSeconds)
             Step();
         NoteLate($"{point}", began);
         TapAt(point);
@@ -194,8 +194,12 @@ public sealed partial class Driver
         return node.ActiveInHierarchy;
     }
 
-    /// <summary>Whether a press at a point would count for what lies there.</summary>
-    static bool Ready(Vector2? point) => point is { } at && HitTest.Top(at) is { } hit && TapPolicy.TakesPressNow(hit);
+    /// <summary>
+    /// Whether a press at a point would count for what lies there, as a player who means it: not as the second click of a
+    /// double click on the spot of his last tap, unless what lies there asks to be tapped again and again.
+    /// </summary>
+    static bool Ready(Vector2? point) => point is { } at && HitTest.Top(at) is { } hit && TapPolicy.TakesPressNow(hit) &&
+        (!TapPolicy.WouldComeAgain(at) || hit.FindInParents<PointerArea>() is { TappedRepeatedly: true });
 
     static IEnumerable<Node> Candidates(string target)
     {
