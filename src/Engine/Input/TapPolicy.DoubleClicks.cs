@@ -28,11 +28,12 @@ public static partial class TapPolicy
     internal static bool ComesAgain(Vector2 spot) => Pace.JudgesClicks && Pace.Clicks.ComesAgain(Now, spot);
 
     /// <summary>
-    /// Whether a press that began now at a spot would be the second click of a double click, where the rules judge them
-    /// (<see cref="JudgeDoubleClicks"/>): a driver that means a second tap on the spot waits until it would not, as a
-    /// player does. Asking notes nothing.
+    /// Whether a press that began now at a spot, on an area, would be lost as the second click of a double click, where the
+    /// rules judge them (<see cref="JudgeDoubleClicks"/>): it comes again, and is no new tap of the area (<see cref="IsNewTap"/>).
+    /// A driver that means a second tap on the spot waits until it would not, as a player does. Asking notes nothing.
     /// </summary>
-    public static bool WouldComeAgain(Vector2 spot) => Pace.JudgesClicks && Pace.Clicks.WouldComeAgain(Now, spot);
+    public static bool WouldComeAgain(Vector2 spot, PointerArea? area) =>
+        Pace.JudgesClicks && Pace.Clicks.WouldComeAgain(Now, spot) && (area is null || !IsNewTap(area, again: true));
 
     /// <summary>
     /// Whether a press on an area is a new tap of it: not the second click of a double click (<paramref name="again"/>),
