@@ -31,8 +31,8 @@ public sealed class DriverTests : GameTest
     }
 
     /// <summary>
-    /// A driver whose presses are judged as the window's takes a second tap on one spot, too soon after the first, as the
-    /// second click of a double click; the default driver takes every tap.
+    /// A driver, whose presses are judged as the window's, takes a second tap on one spot, too soon after the first, as the
+    /// second click of a double click; one told not to judge them takes every tap.
     /// </summary>
     [Theory]
     [InlineData(false, 0, 2)]
