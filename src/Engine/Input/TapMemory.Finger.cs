@@ -58,22 +58,39 @@ sealed partial class TapMemory
         public int Steering;
     }
 
-    /// <summary>The controls tapped last, the latest first.</summary>
+    /// <summary>The controls tapped last, the latest first, each with the count of presses begun as its tap was taken.</summary>
     public sealed class TappedList
     {
         /// <summary>How many of the last controls tapped are remembered, as an item's tile and then the button that buys it.</summary>
         const int Remembered = 3;
 
         readonly List<Node> tapped = [];
+        readonly List<long> takenAfter = [];
 
         public IReadOnlyList<Node> Latest => tapped;
 
-        public void Add(Node control)
+        public void Add(Node control, long afterPresses)
         {
-            tapped.Remove(control);
+            int was = tapped.IndexOf(control);
+            if (was >= 0)
+            {
+                tapped.RemoveAt(was);
+                takenAfter.RemoveAt(was);
+            }
             tapped.Insert(0, control);
+            takenAfter.Insert(0, afterPresses);
             if (tapped.Count > Remembered)
+            {
                 tapped.RemoveAt(Remembered);
+                takenAfter.RemoveAt(Remembered);
+            }
+        }
+
+        /// <summary>Whether a tap of a press begun after so many others took the control, as its latest.</summary>
+        public bool TakenAfter(Node control, long presses)
+        {
+            int at = tapped.IndexOf(control);
+            return at >= 0 && takenAfter[at] > presses;
         }
     }
 }

@@ -55,14 +55,13 @@ sealed partial class TapMemory
         /// </summary>
         public double Stamp(double seconds)
         {
+            // The clock is read first: the first event stamped after it went back is set forward with it too.
+            double? reading = Host is { } read ? Reading(read()) : null;
             double stamp = seconds + setBack;
-            if (Host is not { } read)
+            if (reading is not { } now)
                 stamp = double.IsFinite(stamp) ? stamp : FrameBegan;
             else
-            {
-                double reading = Reading(read());
-                stamp = double.IsFinite(stamp) ? Math.Min(stamp, reading) : reading;
-            }
+                stamp = double.IsFinite(stamp) ? Math.Min(stamp, now) : now;
             return latestStamp = Math.Max(latestStamp, stamp);
         }
     }

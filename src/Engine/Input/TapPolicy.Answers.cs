@@ -35,10 +35,11 @@ public static partial class TapPolicy
 
     /// <summary>
     /// Marks what comes, until the result is disposed, as come by itself, though a tap is being answered: what the game's own
-    /// routines bring, its timers and its calendar, was not what the player tapped for. What a tap passed on within it opens
-    /// is still his answer.
+    /// routines bring, its timers and its calendar, was not what the player tapped for. The stage runs every frame's routines
+    /// so; a routine that a tap sets going at once (a day that passes on the way home) says so itself, and what that day
+    /// brings comes by itself as it would at the calendar's own pace. What a tap passed on within it opens is still his answer.
     /// </summary>
-    internal static AnswerScope Routine()
+    public static AnswerScope Routine()
     {
         var before = (Answer.Depth, Answer.As);
         Answer.Depth++;
@@ -74,7 +75,7 @@ public static partial class TapPolicy
     {
         var before = (Answer.Depth, Answer.As);
         if (clicked is not null)
-            Memory.Tapped.Add(clicked);
+            Memory.Tapped.Add(clicked, Pace.Presses);
         if (clicked is { TappedRepeatedly: true })
             Pace.RepeatedInRun = Pace.RunBeganAfter;
         bool inARun = clicked is { GoesOn: true } && press is { Deliberate: false };
@@ -90,6 +91,20 @@ public static partial class TapPolicy
             ByATap = clicked is not null && press is not null || inherits && Answer.As.ByATap,
         };
         return new AnswerScope(before);
+    }
+
+    /// <summary>
+    /// Notes that a label's words or a picture change. What the answer of a tap changes on the face of a control that the
+    /// player had seen (学习 that turns to 卸下 in its place) makes, to him, a new control, which that tap opened: it comes
+    /// into sight as such, and a finger drumming there takes none of it (<see cref="OpenedUnderTheDrum"/>). Not a control tapped
+    /// again and again, whose count each tap moves, nor lines that go on, whose words each tap changes.
+    /// </summary>
+    internal static void NoteFaceChanged(Node face)
+    {
+        if (Answer.Depth == 0 || !Answer.As.ByATap || !face.ActiveInHierarchy || !face.HasBeenDrawn)
+            return;
+        if (face.FindInParents<PointerArea>() is { TappedRepeatedly: false, GoesOn: false } control && TakesTaps(control))
+            control.ComeIntoSight(ArrivalNow);
     }
 
     internal enum ArrivalKind
@@ -109,8 +124,13 @@ public static partial class TapPolicy
         public bool ByATap { get; init; }
     }
 
-    internal readonly struct AnswerScope((int Depth, Arrival As) before) : IDisposable
+    /// <summary>An answer, or a routine, under way: disposing it ends it, and what comes is of the one around it again.</summary>
+    public readonly struct AnswerScope : IDisposable
     {
+        readonly (int Depth, Arrival As) before;
+
+        internal AnswerScope((int Depth, Arrival As) before) => this.before = before;
+
         public void Dispose() => (Answer.Depth, Answer.As) = before;
     }
 

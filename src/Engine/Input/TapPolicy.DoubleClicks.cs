@@ -28,6 +28,14 @@ public static partial class TapPolicy
     internal static bool ComesAgain(Vector2 spot) => Pace.JudgesClicks && Pace.Clicks.ComesAgain(Now, spot);
 
     /// <summary>
+    /// Whether a press that began now at a spot, on an area, would be lost as the second click of a double click, where the
+    /// rules judge them (<see cref="JudgeDoubleClicks"/>): it comes again, and is no new tap of the area (<see cref="IsNewTap"/>).
+    /// A driver that means a second tap on the spot waits until it would not, as a player does. Asking notes nothing.
+    /// </summary>
+    public static bool WouldComeAgain(Vector2 spot, PointerArea? area) =>
+        Pace.JudgesClicks && Pace.Clicks.WouldComeAgain(Now, spot) && (area is null || !IsNewTap(area, again: true));
+
+    /// <summary>
     /// Whether a press on an area is a new tap of it: not the second click of a double click (<paramref name="again"/>),
     /// which is one tap with the first, unless the area asks to be tapped again and again
     /// (<see cref="PointerArea.TappedRepeatedly"/>) and the first click went down on it too, when the player means every
@@ -69,13 +77,16 @@ public static partial class TapPolicy
         /// <summary>Whether a press at a moment of the input clock (<see cref="Now"/>), at a point of the world, comes again.</summary>
         internal bool ComesAgain(double at, Vector2 spot)
         {
-            bool again = IsSecondClick(at - lastAt, spot, lastSpot);
+            bool again = WouldComeAgain(at, spot);
 
             // Timed from the last tap taken, so that a finger drumming on one spot still taps, a few times a second.
             if (!again)
                 (lastAt, lastSpot) = (at, spot);
             return again;
         }
+
+        /// <summary>Whether a press at a moment of the input clock, at a point of the world, would come again; noting nothing.</summary>
+        internal bool WouldComeAgain(double at, Vector2 spot) => IsSecondClick(at - lastAt, spot, lastSpot);
 
         /// <summary>Forgets the last press, which turned out to be no tap: nothing that follows is its second click.</summary>
         internal void Forget() => lastAt = double.NegativeInfinity;

@@ -171,13 +171,14 @@ public static partial class TapPolicy
     /// Whether a tap of the run opened the node (<see cref="Arrival.ByATap"/>) under a drum that the press, a later one of that
     /// run, goes on with (<see cref="Sighting.DrumFrom"/>), and the finger has drummed since that tap began: that tap, or one
     /// after it before the press, beat (<see cref="KeepBeat"/>). The finger drums, and was not aimed at what opened under it;
-    /// unless a tap has taken the node since (<see cref="LastTapped"/>), when it is what the finger drums on. A lone tap a
-    /// moment after the one that opened it, or a double click, answers it.
+    /// unless a later tap has taken the node since (<see cref="LastTapped"/>), when it is what the finger drums on. A control
+    /// whose face that tap changed (<see cref="NoteFaceChanged"/>) opened so too: the tap took its old face, not the new. A
+    /// lone tap a moment after the one that opened it, or a double click, answers it.
     /// </summary>
     static bool OpenedUnderTheDrum(Node node, in Sighting press) =>
         node.Arrival is { ByATap: true } arrival && arrival.AfterPresses > Pace.RunBeganAfter &&
         arrival.AfterPresses <= press.PressesBefore && press.DrumFrom <= arrival.AfterPresses &&
-        press.BeatBefore >= arrival.AfterPresses && !Memory.Tapped.Latest.Contains(node);
+        press.BeatBefore >= arrival.AfterPresses && !Memory.Tapped.TakenAfter(node, arrival.AfterPresses);
 
     static bool CameInTheRun(Node node) =>
         node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > Pace.RunBeganAfter && !node.IsWithin(Role.Passing);

@@ -32,10 +32,13 @@ public class Image : Graphic
         get;
         set
         {
+            if (value == field)
+                return;
             if (FixedWidth is null || FixedHeight is null)
                 SetLayout(ref field, value);
             else
                 SetVisual(ref field, value);
+            TapPolicy.NoteFaceChanged(this);
         }
     }
 

@@ -26,7 +26,18 @@ public class Label : Graphic
 
     /// <summary>The text with its tags. Null is taken as empty.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Text { get; set => SetContent(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get;
+        set
+        {
+            string text = value ?? "";
+            if (text == field)
+                return;
+            SetContent(ref field, text);
+            TapPolicy.NoteFaceChanged(this);
+        }
+    } = "";
 
     /// <summary>The text as the player reads it.</summary>
     public string PlainText => ReadsTags ? RichText.Strip(Text) : Text;

@@ -123,6 +123,7 @@ public class PointerTests : TapTest
         Show(new Row().Gap(0).Holding(taken, next));
         taken.Clicked += () => taken.Active = false;
         var spot = taken.WorldBounds.Center;
+        TapPolicy.JudgeDoubleClicks();
 
         Tap(spot);
         Run(Frame);
@@ -130,6 +131,8 @@ public class PointerTests : TapTest
         PressAgain(spot);
         Assert.Equal(["taken"], events);
 
+        // After a pause the player means the button that closed up under his finger, and presses it; again at once is no tap.
+        Run(1);
         Tap(spot);
         PressAgain(spot);
         Assert.Equal(["taken", "next"], events);
@@ -210,10 +213,10 @@ public class PointerTests : TapTest
         Assert.Equal(("#0000FF", overlay), (ColorAt(0, 0), HitTest.Top(default)));
     }
 
-    /// <summary>A quick tap on the spot of the last press, as the second click of a pair comes from the window.</summary>
+    /// <summary>A quick tap on the spot of the last press, which the rules judge the second click of a pair, as the window has them judge.</summary>
     static void PressAgain(Vector2 at)
     {
-        Pointer.Press(at, again: true);
+        Pointer.Press(at);
         Pointer.Release(at);
     }
 }

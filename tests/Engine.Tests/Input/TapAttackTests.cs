@@ -86,10 +86,11 @@ public class TapAttackTests : TapTest
                 }
                 break;
             case "came between the clicks of a double click":
+                TapPolicy.JudgeDoubleClicks();
                 Tap(default);
                 sheet.Active = true;
                 Run(Frame);
-                Pointer.Press(default, again: true);
+                Pointer.Press(default);
                 Pointer.Release(default);
                 Assert.Equal(["under"], events);
                 break;

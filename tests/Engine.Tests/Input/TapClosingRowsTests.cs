@@ -10,7 +10,11 @@ public class TapClosingRowsTests : TapTest
 
     double now = 100;
 
-    public TapClosingRowsTests() => TapPolicy.UseClock(() => now);
+    public TapClosingRowsTests()
+    {
+        TapPolicy.UseClock(() => now);
+        TapPolicy.JudgeDoubleClicks();
+    }
 
     /// <summary>
     /// A drumming finger takes the row that it first tapped, and none that closes up under it, however the clock reads; an
@@ -35,14 +39,13 @@ public class TapClosingRowsTests : TapTest
             ShowRowsMadeAfresh();
         else
             ShowRowsMovingUp();
-        var doubleTaps = new TapPolicy.DoubleTaps();
         Tick(1);
 
         for (int tap = 0; tap < 5; tap++)
         {
             // The third press is stamped before the second, as a host that hands on its events out of their order does.
             double at = clock == "a press stamped early" && tap == 2 ? now - step - 0.3 : now;
-            Pointer.Press(default, again: doubleTaps.IsAgain(at, default), at: at);
+            Pointer.Press(default, at: at);
             Pointer.Release(default, at + 0.05);
             Tick((float)step);
             if (tap == 1)

@@ -8,37 +8,52 @@ namespace Cloudpeak.Engine.Tests.Input;
 public class TapDrumTests : HostClockTapTest
 {
     /// <summary>
-    /// "open" opens a confirm over itself; its "confirm" buys and closes it. The finger taps "open" from rest so many times,
-    /// a step apart, each press so far along from the one before. A drum of eight taps a second opens the confirm and takes
-    /// none of it, however long it goes on, on one spot or creeping, each press on the spot of the one before however far
-    /// from the first. The first press after the opening tap that beats (not a double click's second click, which beats
-    /// nothing) answers it, as a lone tap a moment after: from rest, the second tap of a drum at a third of a second, and the
-    /// third of one at a fifth, which is no third click, too long after the first. So does a press off the spot of the one
-    /// before, aimed elsewhere, or one that a double click's second click left off the first click's spot, no third click
-    /// either. What lay under the confirm that a tap of the drum closed takes none of its later taps: it buys once.
+    /// "open" opens a confirm over itself; its "confirm" buys and closes it. Or "learn" turns, at its tap, to "unlearn" in its
+    /// place, the same button with a new face, and back: to the player a new control that the tap opened, held as the confirm
+    /// is. The finger taps "open" (or "learn") from rest so many times, a step apart, each press so far along from the one
+    /// before. A drum of eight taps a second opens the confirm and takes none of it, however long it goes on, on one spot or
+    /// creeping, each press on the spot of the one before however far from the first. The first press after the opening tap
+    /// that beats (not a double click's second click, which beats nothing) answers it, as a lone tap a moment after: from
+    /// rest, the second tap of a drum at a third of a second, and the third of one at a fifth, which is no third click, too
+    /// long after the first. So does a press off the spot of the one before, aimed elsewhere, or one that a double click's
+    /// second click left off the first click's spot, no third click either. What lay under the confirm that a tap of the drum
+    /// closed takes none of its later taps: it buys once; and the face that a tap of the drum turned back takes none either.
     /// </summary>
     [Theory]
-    [InlineData(0.125, 2, 0, "open")]
-    [InlineData(0.125, 3, 0, "open")]
-    [InlineData(0.125, 4, 0, "open")]
-    [InlineData(0.125, 8, 0, "open")]
-    [InlineData(0.125, 8, 2, "open")]
-    [InlineData(0.125, 4, 5, "open")]
-    [InlineData(0.125, 8, 5, "open")]
-    [InlineData(0.125, 8, 3, "open")]
-    [InlineData(0.125, 2, 15, "open")]
+    [InlineData("confirm", 0.125, 2, 0, "open")]
+    [InlineData("confirm", 0.125, 3, 0, "open")]
+    [InlineData("confirm", 0.125, 4, 0, "open")]
+    [InlineData("confirm", 0.125, 8, 0, "open")]
+    [InlineData("confirm", 0.125, 8, 2, "open")]
+    [InlineData("confirm", 0.125, 4, 5, "open")]
+    [InlineData("confirm", 0.125, 8, 5, "open")]
+    [InlineData("confirm", 0.125, 8, 3, "open")]
+    [InlineData("confirm", 0.125, 2, 15, "open")]
     // Beside the spot by more than the slop at once: aimed at the confirm, which a tap opened, and takes it at once.
-    [InlineData(0.125, 2, 17, "open confirm")]
-    [InlineData(0.125, 3, 10, "open confirm")]
-    [InlineData(0.2, 2, 0, "open")]
-    [InlineData(0.2, 3, 0, "open confirm")]
-    [InlineData(0.2, 8, 0, "open confirm")]
-    [InlineData(0.35, 2, 0, "open confirm")]
-    [InlineData(0.35, 3, 0, "open confirm")]
-    [InlineData(0.35, 8, 0, "open confirm")]
-    public void ADrumOnAButtonThatOpensAConfirmOverItTakesWhatTheRuleGivesIt(double step, int taps, float drift, string taken)
+    [InlineData("confirm", 0.125, 2, 17, "open confirm")]
+    [InlineData("confirm", 0.125, 3, 10, "open confirm")]
+    [InlineData("confirm", 0.2, 2, 0, "open")]
+    [InlineData("confirm", 0.2, 3, 0, "open confirm")]
+    [InlineData("confirm", 0.2, 8, 0, "open confirm")]
+    [InlineData("confirm", 0.35, 2, 0, "open confirm")]
+    [InlineData("confirm", 0.35, 3, 0, "open confirm")]
+    [InlineData("confirm", 0.35, 8, 0, "open confirm")]
+    [InlineData("face", 0.1, 8, 0, "learn")]
+    [InlineData("face", 0.125, 4, 0, "learn")]
+    [InlineData("face", 0.125, 8, 0, "learn")]
+    [InlineData("face", 0.125, 8, 5, "learn")]
+    [InlineData("face", 0.125, 2, 17, "learn unlearn")]
+    [InlineData("face", 0.2, 2, 0, "learn")]
+    [InlineData("face", 0.2, 3, 0, "learn unlearn")]
+    [InlineData("face", 0.2, 8, 0, "learn unlearn")]
+    [InlineData("face", 0.35, 2, 0, "learn unlearn")]
+    [InlineData("face", 0.35, 3, 0, "learn unlearn")]
+    public void ADrumOnAButtonThatOpensAControlUnderItTakesWhatTheRuleGivesIt(string opener, double step, int taps, float drift,
+        string taken)
     {
-        var (confirm, _) = ConfirmOverItsOpener();
+        var confirm = opener == "confirm" ? ConfirmOverItsOpener().Confirm : null;
+        if (opener == "face")
+            FaceThatTurns();
         Tick(1);
         for (int tap = 0; tap < taps; tap++)
         {
@@ -48,23 +63,32 @@ public class TapDrumTests : HostClockTapTest
         }
 
         Assert.Equal(taken, string.Join(' ', events));
-        Assert.Equal(taken.EndsWith("open"), confirm.Active);
+        if (confirm is not null)
+            Assert.Equal(taken.EndsWith("open"), confirm.Active);
     }
 
     /// <summary>
-    /// A drum of eight taps a second from rest on "open", whose first tap opened the confirm, is over after so many taps; the
-    /// finger taps once more on the spot so long after its last. The confirm waits until the pause that the drum's beat asks
-    /// for (<see cref="TapPolicy.PauseAfter"/>, half a second), to the moment, and takes the tap that comes then.
+    /// A drum of eight taps a second from rest on "open", whose first tap opened the confirm, or on "learn", whose first tap
+    /// turned it to "unlearn", is over after so many taps; the finger taps once more on the spot so long after its last. The
+    /// confirm, or the new face, waits until the pause that the drum's beat asks for (<see cref="TapPolicy.PauseAfter"/>,
+    /// half a second), to the moment, and takes the tap that comes then.
     /// </summary>
     [Theory]
-    [InlineData(4, -Step, "open")]
-    [InlineData(4, 0, "open confirm")]
-    [InlineData(8, -Step, "open")]
-    [InlineData(8, 0, "open confirm")]
-    [InlineData(8, Step, "open confirm")]
-    public void ADrumThatStopsForThePauseTakesTheConfirmFromItsMoment(int taps, double beside, string taken)
+    [InlineData("confirm", 4, -Step, "open")]
+    [InlineData("confirm", 4, 0, "open confirm")]
+    [InlineData("confirm", 8, -Step, "open")]
+    [InlineData("confirm", 8, 0, "open confirm")]
+    [InlineData("confirm", 8, Step, "open confirm")]
+    [InlineData("face", 4, -Step, "learn")]
+    [InlineData("face", 4, 0, "learn unlearn")]
+    [InlineData("face", 8, -Step, "learn")]
+    [InlineData("face", 8, 0, "learn unlearn")]
+    public void ADrumThatStopsForThePauseTakesWhatItOpenedFromItsMoment(string opener, int taps, double beside, string taken)
     {
-        ConfirmOverItsOpener();
+        if (opener == "confirm")
+            ConfirmOverItsOpener();
+        else
+            FaceThatTurns();
         Tick(1);
         for (int tap = 0; tap < taps; tap++)
         {
@@ -150,7 +174,7 @@ public class TapDrumTests : HostClockTapTest
     }
 
     /// <summary>
-    /// The drum of <see cref="ADrumOnAButtonThatOpensAConfirmOverItTakesWhatTheRuleGivesIt"/> after so many presses have
+    /// The drum of <see cref="ADrumOnAButtonThatOpensAControlUnderItTakesWhatTheRuleGivesIt"/> after so many presses have
     /// begun, past what a 32-bit count holds: the count goes on, and the rule with it.
     /// </summary>
     [Theory]
@@ -275,6 +299,18 @@ public class TapDrumTests : HostClockTapTest
         open.Clicked += () => sheet.Active = true;
         confirm.Clicked += () => sheet.Active = false;
         return (sheet, open);
+    }
+
+    /// <summary>A button that notes its face, "learn" or "unlearn", at each tap, and turns it to the other.</summary>
+    Button FaceThatTurns()
+    {
+        var button = Show(new Button().Size(100).Holding(new Label("learn")));
+        button.Clicked += () =>
+        {
+            events.Add(button.Text);
+            button.Text = button.Text == "learn" ? "unlearn" : "learn";
+        };
+        return button;
     }
 
     /// <summary>Repeats while it is held, as the rules time a hold's repeats, as a stepper's + does.</summary>

@@ -9,7 +9,11 @@ public class TapHostileTests : TapTest
     /// <summary>The host's clock, on which every event below is stamped.</summary>
     double now = 100;
 
-    public TapHostileTests() => TapPolicy.UseClock(() => now);
+    public TapHostileTests()
+    {
+        TapPolicy.UseClock(() => now);
+        TapPolicy.JudgeDoubleClicks();
+    }
 
     /// <summary>
     /// A button lies under the finger; the host hands on some odd input around it. What the odd input took, and what a
@@ -19,8 +23,9 @@ public class TapHostileTests : TapTest
     [InlineData("a release with no press", "", "button")]
     [InlineData("a press with no release, then another press and its release", "button", "button")]
     [InlineData("a press with no release that leaves the window", "", "button")]
-    // The engine takes each press that the host hands on; the host says which comes again (as the window's input does).
-    [InlineData("two presses and releases at one instant", "button button", "button")]
+    // The rules judge the second of two presses at one instant as coming again, as the window has them judge; a host that
+    // says so itself has the same.
+    [InlineData("two presses and releases at one instant", "button", "button")]
     [InlineData("two presses and releases at one instant, the second told again", "button", "button")]
     [InlineData("a press far outside the window", "", "button")]
     [InlineData("a press and release stamped before the frame shown", "button", "button")]
@@ -55,7 +60,7 @@ public class TapHostileTests : TapTest
             case "two presses and releases at one instant" or "two presses and releases at one instant, the second told again":
                 Pointer.Press(default, at: now);
                 Pointer.Release(default, now);
-                Pointer.Press(default, again: how.EndsWith("again"), at: now);
+                Pointer.Press(default, again: how.EndsWith("again") ? true : null, at: now);
                 Pointer.Release(default, now);
                 break;
             case "a press far outside the window":
@@ -248,7 +253,6 @@ public class TapHostileTests : TapTest
     public void APanelOpenedUnderTheFingerTakesOnlyAPressMeantForIt(string how, string taken)
     {
         var panel = Show(new Node().Fill().Blocking().Hidden().Holding(NewButton("confirm")));
-        var doubleTaps = new TapPolicy.DoubleTaps();
         if (how.StartsWith("drummed"))
         {
             int line = 0;
@@ -257,13 +261,13 @@ public class TapHostileTests : TapTest
             Tick(1);
             for (int i = 0; i < 8; i++)
             {
-                TapAt(default, doubleTaps);
+                TapAt(default);
                 Tick(0.3f);
             }
             if (how.EndsWith("pause"))
             {
                 Tick(1);
-                TapAt(default, doubleTaps);
+                TapAt(default);
             }
         }
         else
@@ -271,9 +275,9 @@ public class TapHostileTests : TapTest
             Show(NewButton("open")).Clicked += () => panel.Active = true;
             panel.BringToFront();
             Tick(1);
-            TapAt(default, doubleTaps);
+            TapAt(default);
             Tick(how == "a double click" ? 0.1f : 0.4f);
-            TapAt(default, doubleTaps);
+            TapAt(default);
         }
 
         Assert.Equal(taken, string.Join(' ', events));
@@ -539,7 +543,6 @@ public class TapHostileTests : TapTest
         var firstLines = Show(new PointerArea().Fill().Hidden().With(area => area.GoesOn = true));
         lines.Clicked += () => (lines.Active, prep.Active) = (false, true);
         firstLines.Clicked += () => (firstLines.Active, lines.Active) = (false, true);
-        var doubleTaps = new TapPolicy.DoubleTaps();
         if (how == "two dialogues")
             (firstLines.Active, lines.Active) = (true, false);
         Tick(1);
@@ -571,7 +574,7 @@ public class TapHostileTests : TapTest
             foreach (var (at, press) in pending.Where(e => e.At <= now).ToList())
             {
                 if (press)
-                    Pointer.Press(default, TapPolicy.FramesSeenAt(at), doubleTaps.IsAgain(at, default), at);
+                    Pointer.Press(default, TapPolicy.FramesSeenAt(at), at: at);
                 else
                     Pointer.Release(default, at);
                 pending.Remove((at, press));
@@ -658,14 +661,13 @@ public class TapHostileTests : TapTest
     {
         Show(NewButton("button"));
         var sheet = ShowHiddenPopup();
-        var doubleTaps = new TapPolicy.DoubleTaps();
         Tick(1);
         for (int i = 0; i < 4; i++)
         {
             if (i == 2)
                 now += jump;
             Tick(Frame);
-            Pointer.Press(default, TapPolicy.FramesSeenAt(now), doubleTaps.IsAgain(now, default), now);
+            Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
             Pointer.Release(default, now + 0.05);
             Tick(0.6f);
         }
@@ -674,10 +676,10 @@ public class TapHostileTests : TapTest
         events.Clear();
         sheet.Active = true;
         Tick(0.1f);
-        TapAt(default, doubleTaps);
+        TapAt(default);
         Assert.Empty(events);
         Tick(1);
-        TapAt(default, doubleTaps);
+        TapAt(default);
         Assert.Equal(["popup"], events);
     }
 
@@ -694,11 +696,10 @@ public class TapHostileTests : TapTest
     public void ASecondClickIsATapOnlyOnAButtonTappedRepeatedly(bool repeatedly, float apart, int taken)
     {
         Show(NewButton("button").With(button => button.TappedRepeatedly = repeatedly));
-        var doubleTaps = new TapPolicy.DoubleTaps();
         Tick(1);
         for (int i = 0; i < 5; i++)
         {
-            TapAt(default, doubleTaps);
+            TapAt(default);
             Tick(apart);
         }
 
@@ -714,7 +715,8 @@ public class TapHostileTests : TapTest
         Tick(0.1f);
         TapAt(default);
         Assert.Empty(events);
-        Tick(0.3f);
+        // Past the double click that the first tap began, as well as the reaction time.
+        Tick(0.35f);
         TapAt(default);
         Assert.Equal(["under"], events);
     }
@@ -731,9 +733,9 @@ public class TapHostileTests : TapTest
     }
 
     /// <summary>Taps at once, stamped now, as the host would hand a press and its release on.</summary>
-    void TapAt(Vector2 at, TapPolicy.DoubleTaps? doubleTaps = null)
+    void TapAt(Vector2 at)
     {
-        Pointer.Press(at, again: doubleTaps?.IsAgain(now, at) ?? false, at: now);
+        Pointer.Press(at, at: now);
         Pointer.Release(at, now);
     }
 }

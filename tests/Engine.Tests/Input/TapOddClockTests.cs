@@ -8,7 +8,11 @@ public class TapOddClockTests : TapTest
 {
     double now = 100;
 
-    public TapOddClockTests() => TapPolicy.UseClock(() => now);
+    public TapOddClockTests()
+    {
+        TapPolicy.UseClock(() => now);
+        TapPolicy.JudgeDoubleClicks();
+    }
 
     public static TheoryData<string, double> OddReadings => new()
     {
@@ -34,7 +38,6 @@ public class TapOddClockTests : TapTest
     {
         Show(NewButton("under"));
         var sheet = ShowHiddenPopup();
-        var doubleTaps = new TapPolicy.DoubleTaps();
         Tick(1);
         switch (where)
         {
@@ -51,7 +54,7 @@ public class TapOddClockTests : TapTest
                 break;
             case "stamp" or "stamp ahead":
                 double at = where == "stamp" ? odd : now + odd;
-                Pointer.Press(default, again: doubleTaps.IsAgain(at, default), at: at);
+                Pointer.Press(default, at: at);
                 Pointer.Release(default, at);
                 break;
         }
@@ -60,13 +63,13 @@ public class TapOddClockTests : TapTest
 
         sheet.Active = true;
         Tick(0.1f);
-        TapAt(default, doubleTaps);
+        TapAt(default);
         Assert.Empty(events);
 
         Tick(0.4f);
-        TapAt(default, doubleTaps);
+        TapAt(default);
         Tick(0.1f);
-        TapAt(default, doubleTaps);
+        TapAt(default);
         Assert.Equal(["popup"], events);
     }
 
@@ -80,9 +83,9 @@ public class TapOddClockTests : TapTest
         }
     }
 
-    void TapAt(Vector2 at, TapPolicy.DoubleTaps doubleTaps)
+    void TapAt(Vector2 at)
     {
-        Pointer.Press(at, again: doubleTaps.IsAgain(now, at), at: now);
+        Pointer.Press(at, at: now);
         Pointer.Release(at, now);
     }
 }

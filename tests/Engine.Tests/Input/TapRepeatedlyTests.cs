@@ -7,9 +7,12 @@ namespace Cloudpeak.Engine.Tests.Input;
 public class TapRepeatedlyTests : TapTest
 {
     double now = 100;
-    readonly TapPolicy.DoubleTaps doubleTaps = new();
 
-    public TapRepeatedlyTests() => TapPolicy.UseClock(() => now);
+    public TapRepeatedlyTests()
+    {
+        TapPolicy.UseClock(() => now);
+        TapPolicy.JudgeDoubleClicks();
+    }
 
     /// <summary>
     /// The finger drums on the bar every so many seconds; after its third tap a notice comes by itself over it. No tap takes
@@ -114,7 +117,7 @@ public class TapRepeatedlyTests : TapTest
 
     void TapAt(Vector2 at)
     {
-        Pointer.Press(at, TapPolicy.FramesSeenAt(now), doubleTaps.IsAgain(now, at), now);
+        Pointer.Press(at, TapPolicy.FramesSeenAt(now), at: now);
         Pointer.Release(at, now);
     }
 }

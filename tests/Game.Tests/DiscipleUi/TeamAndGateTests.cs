@@ -13,8 +13,10 @@ public sealed class TeamAndGateTests : DiscipleUiTest
         game.Tap("btn_team");
         Assert.Equal(fighters, game.FindAll<TeamPrepareStudentView>().Select(card => card.p));
 
+        // The first card's 上阵 each time: the card that takes its place shows the next disciple, a new face that the drum
+        // of these taps on one spot does not press until the finger pauses.
         for (int joined = 0; joined < 3; joined++)
-            game.Tap("btn_up");
+            game.Tap(game.FindAll<TeamPrepareStudentView>()[0].btn_up);
         TapAndSee("btn_up", "最多上阵4个弟子");
         TapAndSee("posBtnList0", "掌门无法下阵");
 

@@ -31,8 +31,8 @@ public sealed class DriverTests : GameTest
     }
 
     /// <summary>
-    /// A driver whose presses are judged as the window's takes a second tap on one spot, too soon after the first, as the
-    /// second click of a double click; the default driver takes every tap.
+    /// A driver, whose presses are judged as the window's, takes a second tap on one spot, too soon after the first, as the
+    /// second click of a double click; one told not to judge them takes every tap.
     /// </summary>
     [Theory]
     [InlineData(false, 0, 2)]
@@ -118,7 +118,8 @@ public sealed class BeatTests() : GameTest(new DriverOptions { Beat = 1 })
 
         Assert.Equal(["btn_first", "btn_first", "btn_second"], clicked);
         Assert.InRange(first - came, 1, 1 + 4 * Driver.FrameSeconds);
-        Assert.InRange(again - first, 0, 3 * Driver.FrameSeconds);
+        // Again on the spot, it waits out the double click that the window would make of two taps so close, and no more.
+        Assert.InRange(again - first, TapPolicy.DoubleClickTime, TapPolicy.DoubleClickTime + 3 * Driver.FrameSeconds);
         Assert.InRange(Stage.Time - again, 1, 1 + 4 * Driver.FrameSeconds);
         Assert.Empty(game.TakeLateTaps());
     }

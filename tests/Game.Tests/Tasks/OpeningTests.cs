@@ -267,14 +267,15 @@ public sealed class OpeningTests : GameTest
         game.Tap("NPCView/btn");
         game.Wait(1);
 
-        // The taps come two in a frame, as when the game has stalled, and the second lands where the card's 战斗 lies.
+        // The taps come two in a frame, as when the game has stalled, and the second lands where the card's 战斗 lies. The
+        // lines go on a tap each double click's time, so that no tap on the spot of the last is its second click.
         var battle = new Vector2(150, -240);
         for (int line = 0; line < 20 && game.IsOpen<DialogPanel>(); line++)
         {
             Pointer.Tap(battle);
             if (game.IsOpen<NPCTaskPanel>())
                 Pointer.Tap(game.Find<NPCTaskPanel>().Find("btn_battle")!.WorldBounds.Center);
-            game.Step();
+            game.Wait(TapPolicy.DoubleClickTime);
         }
 
         Assert.True(game.IsOpen<NPCTaskPanel>() && !game.IsOpen<BattlePanel>());

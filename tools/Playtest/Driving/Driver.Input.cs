@@ -35,9 +35,10 @@ public sealed partial class Driver
     {
         AwaitBeat(() => HitTest.Top(point), $"{point}");
         double began = Stage.Time;
-        for (float waited = 0; waited < ReachSeconds && HitTest.Top(point) is { } hit && !TapPolicy.TakesPressNow(hit); waited += FrameSeconds)
+        for (float waited = 0; waited < ReachSeconds && HitTest.Top(point) is not null && !Ready(point); waited += FrameSeconds)
             Step();
         NoteLate($"{point}", began);
+        AwaitSecondClickOver(point);
         TapAt(point);
     }
 
@@ -122,6 +123,16 @@ public sealed partial class Driver
             if (candidates().Where(TapPolicy.TakesPressNow).Select(node => (node, at: Touch.PointOn(node))).FirstOrDefault(pair => Ready(pair.at))
                 is ({ } reached, { } point))
             {
+                // A second tap on the spot of the last waits out the double click, as a player who means it does, and then
+                // looks for what it aimed at again, which may have moved meanwhile. That wait is his own, not the rules'.
+                if (ComesAgain(point))
+                {
+                    double waitedFrom = Stage.Time;
+                    AwaitSecondClickOver(point);
+                    began += Stage.Time - waitedFrom;
+                    candidates = () => [reached];
+                    continue;
+                }
                 NoteLate(name, began);
                 aimedAt = reached;
                 return point;
@@ -196,6 +207,19 @@ public sealed partial class Driver
 
     /// <summary>Whether a press at a point would count for what lies there.</summary>
     static bool Ready(Vector2? point) => point is { } at && HitTest.Top(at) is { } hit && TapPolicy.TakesPressNow(hit);
+
+    /// <summary>Whether a press at a point now would be lost as the second click of a double click.</summary>
+    static bool ComesAgain(Vector2 point) => TapPolicy.WouldComeAgain(point, HitTest.Top(point)?.FindInParents<PointerArea>());
+
+    /// <summary>
+    /// Waits, as a player who means a second tap on the spot of his last one, until it would not be lost as the second click
+    /// of a double click.
+    /// </summary>
+    void AwaitSecondClickOver(Vector2 point)
+    {
+        for (float waited = 0; waited < TapPolicy.DoubleClickTime && ComesAgain(point); waited += FrameSeconds)
+            Step();
+    }
 
     static IEnumerable<Node> Candidates(string target)
     {

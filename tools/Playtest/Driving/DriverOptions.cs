@@ -16,11 +16,11 @@ public sealed record DriverOptions
     public float Beat { get; init; }
 
     /// <summary>
-    /// Whether the tap rules judge the driver's presses as the window's, a player's own finger: a press on the spot of the
-    /// last tap taken, too soon after it, is the second click of a double click and one tap with the first. Without it every
-    /// tap counts, however quickly the driver makes them.
+    /// Whether the tap rules judge the driver's presses as the window's, a player's own finger, as they do unless a test says
+    /// otherwise: a press on the spot of the last tap taken, too soon after it, is the second click of a double click and one
+    /// tap with the first. Without it every tap counts, however quickly the driver makes them.
     /// </summary>
-    public bool DoubleClicks { get; init; }
+    public bool DoubleClicks { get; init; } = true;
 
     /// <summary>
     /// Whether a driver that keeps the game in a temporary folder signs in with an account made from <see cref="Seed"/>

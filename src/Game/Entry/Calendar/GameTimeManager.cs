@@ -53,13 +53,19 @@ public sealed partial class GameTimeManager : MonoInstance<GameTimeManager>
     /// <summary>A day that has run its course. One that is spent elsewhere, as in a rift, is only a <see cref="DayPlus"/>.</summary>
     public void EndDay()
     {
+        using var byItself = TapPolicy.Routine();
         EquipmentManager.Instance.OnEquipMakeProcess();
         DayPlus();
         LianDanManager.Instance.StartProcessDanFarm();
     }
 
+    /// <summary>
+    /// Passes a day, with all that it brings: the calendar's own, whatever passes it, so what it opens comes by itself, though
+    /// a tap passes it (the way home from a rift, a match left).
+    /// </summary>
     public void DayPlus()
     {
+        using var byItself = TapPolicy.Routine();
         var date = CurTimeData;
         date.DayProcess = 0;
         date.Day++;
