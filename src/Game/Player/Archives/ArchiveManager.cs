@@ -420,8 +420,11 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     public void Enter(GameInfo save, bool isNew)
     {
         unwrittenNewGame = isNew ? save : null;
+        // A word of the ban that the save took from the mark beside its slot is in none of its backups, so its first save
+        // backs it up.
+        bool marked = !isNew && MarkedBan(save.QuIndex) is not null;
         lock (backupGate)
-            (backedUpYear, backedUpBanned) = (save.TimeData?.Year ?? 0, save.IsBanned);
+            (backedUpYear, backedUpBanned) = (save.TimeData?.Year ?? 0, save.IsBanned ^ marked);
     }
 
     /// <summary>Deletes a slot's save. Its backups stay, but are no longer offered in its place.</summary>
