@@ -140,6 +140,29 @@ public sealed class KeptSaveTests : SlotTest
         Assert.Equal(!readable, disk.FileExists(Kept(slotFile, KeptAside.Damaged)));
     }
 
+    /// <summary>A save loaded as it reads takes the word of the ban marked beside its slot, whatever it held, and keeps it.</summary>
+    [Theory]
+    [InlineData(false, ".banned", true)]
+    [InlineData(true, ".lifted", false)]
+    [InlineData(true, ".banned", true)]
+    public void ASaveLoadedAsItReadsTakesTheMarkedBan(bool heldBan, string mark, bool banned)
+    {
+        var save = Fixture.Save("姚");
+        save.IsBanned = heldBan;
+        disk.WriteAtomically(SlotFile, NameFlipped(save, out _));
+        disk.WriteAtomically(SlotFile + mark, []);
+
+        Archives.LoadAllArchive();
+        game.Until(AsItReads);
+        game.Wait(1);
+        game.Tap("确定");
+
+        Assert.Equal(banned, Archives.allArchiveList[0]?.IsBanned);
+        Assert.Equal(banned, ArchiveFile.Parse(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes)).IsBanned);
+        Assert.Equal(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes), disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
+        Assert.False(disk.FileExists(SlotFile + mark));
+    }
+
     [Fact]
     public void ASaveThatStillReadsIsLoadedAsItReadsOnceThePlayerSaysSoAndTheDamagedFileIsKept()
     {
