@@ -123,7 +123,7 @@ public sealed partial class Game
     void LiftBan()
     {
         if (gameEntered)
-            Live.Save.IsBanned = false;
+            ArchiveManager.Instance.LiftBan();
         else
             WriteSlotBan(curServerIndex, banned: false);
     }

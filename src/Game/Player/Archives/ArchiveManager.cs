@@ -164,6 +164,21 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         return SaveArchive(archiveIndex);
     }
 
+    /// <summary>
+    /// Lifts the ban of the game being played, which its next save writes. The lift is marked beside its slot at once, after
+    /// the saves taken before it (<see cref="LiftedMark"/>), so that a save that cannot be written, and a close before the
+    /// next, leave the slot let off.
+    /// </summary>
+    public void LiftBan()
+    {
+        Live.Save.IsBanned = false;
+        if (IsPlayed(CurrentSlot))
+        {
+            int slot = curArchiveIndex;
+            writer.Write(() => Try(() => MarkBan(slot, banned: false)), _ => { });
+        }
+    }
+
     /// <summary>Whether a slot, or <see cref="CurrentSlot"/>, is the slot of a game being played.</summary>
     bool IsPlayed(int archiveIndex) =>
         curArchiveIndex >= 0 && (archiveIndex == CurrentSlot || archiveIndex == curArchiveIndex) && NeiCunModel.Instance.IsLive;
