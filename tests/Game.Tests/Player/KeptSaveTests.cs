@@ -140,6 +140,24 @@ public sealed class KeptSaveTests : SlotTest
         Assert.Equal(!readable, disk.FileExists(Kept(slotFile, KeptAside.Damaged)));
     }
 
+    /// <summary>A ban that the disk would not take, then the slot's save deleted: no save is left to hold it.</summary>
+    [Fact]
+    public void ADeletedSlotHoldsNoBanThatCouldNotBeWritten()
+    {
+        Put(SlotFile, Fixture.Save("姚"));
+        Archives.LoadAllArchive();
+        disk.Full = true;
+        Archives.WriteBan(0, banned: true);
+        Archives.FinishWriting();
+        game.Wait(1);
+        Assert.True(Archives.HoldsBan(0));
+
+        disk.Full = false;
+        Archives.DeleteArchive(0);
+
+        Assert.False(Archives.HoldsBan(0));
+    }
+
     /// <summary>A save loaded as it reads takes the word of the ban marked beside its slot, whatever it held, and keeps it.</summary>
     [Theory]
     [InlineData(false, ".banned", true)]

@@ -449,7 +449,11 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         writer.Finish();
         string path = ConstantVal.GetArchiveSavePath(index);
         if (Host.Files.FileExists(path) && Try(() => Delete(index)))
+        {
+            // A ban or a lift not yet written was said of the save deleted; the slot holds none now.
+            unwrittenBans.Remove(index);
             LoadAllArchive();
+        }
 
         EventCenter.Broadcast(TheEventType.OnDeleteArchive);
     }
