@@ -495,6 +495,41 @@ public sealed class CrossedLoginTests : ZoneLoginTest
     }
 
     /// <summary>
+    /// As above, but the window closed with the disk too full for the game's save, though it takes the little that marks the
+    /// lift: a start without the server still goes in.
+    /// </summary>
+    [Fact]
+    public void A_banned_save_let_off_as_it_is_entered_stays_let_off_though_no_save_lands()
+    {
+        SaveBanned();
+        game.Restart();
+        game.Login();
+        game.Wait(1);
+        var held = SavedIn(Zone);
+        held.IsBanned = true;
+        File.WriteAllBytes(SlotPath, ArchiveFile.Seal(held));
+        ArchiveManager.Instance.LoadAllArchive(offerRestores: false);
+        Assert.True(ArchiveManager.Instance.allArchiveList[Zone]!.IsBanned);
+
+        var services = Host.Services;
+        string folder = ConstantVal.GetArchiveSaveFolder(Zone);
+        Host.Services = services with { Files = new FailingFileSystem { FullFor = path => path.StartsWith(folder) && !path.Contains(".lifted") } };
+        try
+        {
+            game.Tap("btn_continueGame");
+            game.Wait(1);
+            game.CloseAndOpen();
+        }
+        finally
+        {
+            Host.Services = services;
+        }
+
+        Assert.True(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
+    }
+
+    /// <summary>
     /// Holds back the login's answers, <paramref name="most"/> of them, while <paramref name="bringThem"/> brings one, and
     /// returns them; the client handles every other call as before, and from then on the answers too unless
     /// <paramref name="keepHolding"/>.

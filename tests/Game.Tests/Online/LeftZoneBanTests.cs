@@ -231,6 +231,36 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
     }
 
     /// <summary>
+    /// A lift that the disk has no room to save, though it takes the little that marks it, then the window closed: the game
+    /// entered after is let off, and so is its backup once it saves, so that the slot restored from it later is not banned
+    /// again.
+    /// </summary>
+    [Fact]
+    public void A_lift_kept_only_in_its_mark_reaches_the_backups_with_the_next_save()
+    {
+        SaveBanned();
+        game.Restart();
+        var inSlot = InSlot(Zone);
+        OnDisk(new FailingFileSystem { FullFor = path => inSlot(path) && !path.Contains(".lifted") }, background: false, () =>
+        {
+            game.Tap("btn_login");
+            game.Until(NotSaved);
+            game.CloseAndOpen();
+        });
+        Assert.True(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
+
+        game.Tap("btn_continueGame");
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        File.WriteAllBytes(SlotPath(Zone), [1, 2, 3]);
+        RestoreOffline();
+
+        Assert.False(SavedIn(Zone).IsBanned);
+        Assert.True(EntersOffline());
+    }
+
+    /// <summary>
     /// A ban that the disk has no room to save, though it takes the little that marks it, then the window closed, in the game
     /// or on the start screen: a start without the server is turned away all the same, until the server's acceptance lifts it.
     /// </summary>

@@ -140,6 +140,47 @@ public sealed class KeptSaveTests : SlotTest
         Assert.Equal(!readable, disk.FileExists(Kept(slotFile, KeptAside.Damaged)));
     }
 
+    /// <summary>A ban that the disk would not take, then the slot's save deleted: no save is left to hold it.</summary>
+    [Fact]
+    public void ADeletedSlotHoldsNoBanThatCouldNotBeWritten()
+    {
+        Put(SlotFile, Fixture.Save("姚"));
+        Archives.LoadAllArchive();
+        disk.Full = true;
+        Archives.WriteBan(0, banned: true);
+        Archives.FinishWriting();
+        game.Wait(1);
+        Assert.True(Archives.HoldsBan(0));
+
+        disk.Full = false;
+        Archives.DeleteArchive(0);
+
+        Assert.False(Archives.HoldsBan(0));
+    }
+
+    /// <summary>A save loaded as it reads takes the word of the ban marked beside its slot, whatever it held, and keeps it.</summary>
+    [Theory]
+    [InlineData(false, ".banned", true)]
+    [InlineData(true, ".lifted", false)]
+    [InlineData(true, ".banned", true)]
+    public void ASaveLoadedAsItReadsTakesTheMarkedBan(bool heldBan, string mark, bool banned)
+    {
+        var save = Fixture.Save("姚");
+        save.IsBanned = heldBan;
+        disk.WriteAtomically(SlotFile, NameFlipped(save, out _));
+        disk.WriteAtomically(SlotFile + mark, []);
+
+        Archives.LoadAllArchive();
+        game.Until(AsItReads);
+        game.Wait(1);
+        game.Tap("确定");
+
+        Assert.Equal(banned, Archives.allArchiveList[0]?.IsBanned);
+        Assert.Equal(banned, ArchiveFile.Parse(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes)).IsBanned);
+        Assert.Equal(disk.ReadAllBytes(SlotFile, ArchiveFile.MaxBytes), disk.ReadAllBytes(BackupFile, ArchiveFile.MaxBytes));
+        Assert.False(disk.FileExists(SlotFile + mark));
+    }
+
     [Fact]
     public void ASaveThatStillReadsIsLoadedAsItReadsOnceThePlayerSaysSoAndTheDamagedFileIsKept()
     {

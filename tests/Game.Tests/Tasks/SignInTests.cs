@@ -40,6 +40,29 @@ public sealed class SignInTests : TaskTest
         Assert.Equal(timeRead, game.IsOpen<ThirtyDayQianDaoPanel>());
     }
 
+    /// <summary>The network time lost and then read again: the thirty days are offered again as the mountain next opens.</summary>
+    [Fact]
+    public void TheThirtyDaysAreOfferedAgainOnceTheNetworkTimeIsReadAgain()
+    {
+        StartNextRealDay();
+        var (settings, services) = (GameSettings.Current, Host.Services);
+        LoseNetworkTime();
+        GameTimeManager.Instance.RealityTimeProcess();
+        game.Until(() => !GameTimeManager.Instance.connectedToFuWuQiTime);
+        Live.Save.QianDaoData = new() { SevenDayQianDaoIndex = 7, ThirtyDayQianDaoIndex = 3, CanThirtyDayQianDaoIndex = 4 };
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
+        game.Wait(0.5f);
+        Assert.False(game.IsOpen<ThirtyDayQianDaoPanel>());
+
+        (GameSettings.Current, Host.Services) = (settings, services);
+        GameTimeManager.Instance.RealityTimeProcess();
+        game.Until(() => GameTimeManager.Instance.connectedToFuWuQiTime);
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
+        game.Wait(0.5f);
+
+        Assert.True(game.IsOpen<ThirtyDayQianDaoPanel>());
+    }
+
     [Fact]
     public void TheThirtyDaysSignThemselvesOnceAndCannotBeLeftBefore()
     {

@@ -119,12 +119,12 @@ public sealed partial class Game
     /// <summary>
     /// The server accepted the login of a banned save: the ban is lifted. On the start screen the chosen zone's slot is written
     /// at once, as a ban is (<see cref="HoldBan"/>), so that a start without the server before the next save goes in; in the
-    /// game its next save writes it.
+    /// game it is marked beside the slot at once, and its next save writes it (<see cref="ArchiveManager.LiftBan"/>).
     /// </summary>
     void LiftBan()
     {
         if (gameEntered)
-            Live.Save.IsBanned = false;
+            ArchiveManager.Instance.LiftBan();
         else
             WriteSlotBan(curServerIndex, banned: false);
     }

@@ -164,6 +164,21 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         return SaveArchive(archiveIndex);
     }
 
+    /// <summary>
+    /// Lifts the ban of the game being played, which its next save writes. The lift is marked beside its slot at once, after
+    /// the saves taken before it (<see cref="LiftedMark"/>), so that a save that cannot be written, and a close before the
+    /// next, leave the slot let off.
+    /// </summary>
+    public void LiftBan()
+    {
+        Live.Save.IsBanned = false;
+        if (IsPlayed(CurrentSlot))
+        {
+            int slot = curArchiveIndex;
+            writer.Write(() => Try(() => MarkBan(slot, banned: false)), _ => { });
+        }
+    }
+
     /// <summary>Whether a slot, or <see cref="CurrentSlot"/>, is the slot of a game being played.</summary>
     bool IsPlayed(int archiveIndex) =>
         curArchiveIndex >= 0 && (archiveIndex == CurrentSlot || archiveIndex == curArchiveIndex) && NeiCunModel.Instance.IsLive;
@@ -420,8 +435,11 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
     public void Enter(GameInfo save, bool isNew)
     {
         unwrittenNewGame = isNew ? save : null;
+        // A word of the ban that the save took from the mark beside its slot is in none of its backups, so its first save
+        // backs it up.
+        bool marked = !isNew && MarkedBan(save.QuIndex) is not null;
         lock (backupGate)
-            (backedUpYear, backedUpBanned) = (save.TimeData?.Year ?? 0, save.IsBanned);
+            (backedUpYear, backedUpBanned) = (save.TimeData?.Year ?? 0, save.IsBanned ^ marked);
     }
 
     /// <summary>Deletes a slot's save. Its backups stay, but are no longer offered in its place.</summary>
@@ -431,7 +449,11 @@ public sealed partial class ArchiveManager : CommonInstance<ArchiveManager>
         writer.Finish();
         string path = ConstantVal.GetArchiveSavePath(index);
         if (Host.Files.FileExists(path) && Try(() => Delete(index)))
+        {
+            // A ban or a lift not yet written was said of the save deleted; the slot holds none now.
+            unwrittenBans.Remove(index);
             LoadAllArchive();
+        }
 
         EventCenter.Broadcast(TheEventType.OnDeleteArchive);
     }
