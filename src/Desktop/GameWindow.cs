@@ -48,9 +48,20 @@ sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public static void CollectBesideFrames() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
+    /// <summary>
+    /// When the game has closed a whole screen and is about to build the next, before the next frame is drawn: the old
+    /// generation is compacted and the regions that it empties are given back, and then the C library's heap is swept.
+    /// </summary>
+    static void GiveBackBetweenScreens()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.SweepNow();
+    }
+
     public GameWindow(Renderer renderer)
     {
         DrawingMemory.FramesOfRasters = FramesOfRasters;
+        DrawingMemory.BeforeNewScreen = GiveBackBetweenScreens;
         StartVideo();
         if (renderer != Renderer.Cpu)
         {
