@@ -168,6 +168,7 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        DrawingMemory.BeforeNewScreen = null;
         presenter.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
