@@ -95,6 +95,28 @@ static partial class NativeHeap
     }
 
     /// <summary>
+    /// Sweeps the heap at once, on another thread, unless a sweep is under way: when the game has let a whole screen go and
+    /// is about to build the next, whose rasters would otherwise be cut from the free pages that the last one left.
+    /// </summary>
+    public static void SweepNow()
+    {
+        if (!usual || Interlocked.Exchange(ref sweeping, 1) != 0)
+            return;
+        (droppedAtSweep, sweptAt, drawnSinceSweep) = (DrawingMemory.RastersDropped, Stopwatch.GetTimestamp(), false);
+        Task.Run(() =>
+        {
+            try
+            {
+                GiveBackFreePages(0);
+            }
+            finally
+            {
+                Volatile.Write(ref sweeping, 0);
+            }
+        });
+    }
+
+    /// <summary>
     /// What the C library's heap holds now, over all its arenas: the bytes in use and the bytes free among them, which the
     /// process keeps, and the bytes of the blocks mapped on their own. Zeros under another C library, or one too old to
     /// tell.

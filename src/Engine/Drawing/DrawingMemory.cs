@@ -21,4 +21,13 @@ public static class DrawingMemory
 
     /// <summary>The bytes of rasters dropped in all, since the process started.</summary>
     public static long RastersDropped => RasterCache.Dropped;
+
+    /// <summary>
+    /// What a host that looks after its heap does when the game is about to build a whole screen anew, after it has closed
+    /// the one left behind and before the first frame of the next: nothing unless a host sets it.
+    /// </summary>
+    public static Action? BeforeNewScreen { get; set; }
+
+    /// <summary>Tells the host that a whole screen is about to be built, now that the one before it has been let go.</summary>
+    public static void BuildingNewScreen() => BeforeNewScreen?.Invoke();
 }

@@ -1,4 +1,5 @@
 using Cloudpeak.Engine.Animation;
+using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Monkeying;
@@ -25,6 +26,30 @@ public sealed class TalentTestTests : DiscipleUiTest
         var p = OpenTest();
         game.FillTalentBar();
         return p;
+    }
+
+    [Fact]
+    public void A_host_gives_memory_back_between_the_screen_let_go_and_the_next_one_built()
+    {
+        var p = Add(rarity: Rarity.Huang);
+        List<string> heard = [];
+        DrawingMemory.BeforeNewScreen = () => heard.Add(string.Join(" ", Scenery()) + (game.IsOpen<TalentTestPanel>() ? " rite" : ""));
+        try
+        {
+            GameSceneManager.Instance.GoToScene(SceneType.OutsideMap);
+            Assert.Equal([""], heard);
+            Assert.Equal([nameof(OutsidePanel)], Scenery());
+
+            Ui.Open<TalentTestPanel>(p);
+            Assert.Equal(["", $"{nameof(OutsidePanel)} rite"], heard);
+        }
+        finally
+        {
+            DrawingMemory.BeforeNewScreen = null;
+        }
+
+        static string[] Scenery() => [.. PanelManager.Instance.trans_sceneLayer.Children.OfType<PanelBase>()
+            .Where(panel => panel.Active).Select(panel => panel.GetType().Name)];
     }
 
     [Theory]

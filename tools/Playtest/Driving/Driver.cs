@@ -87,12 +87,16 @@ public sealed partial class Driver : IDisposable
         Restart(away);
     }
 
-    /// <summary>Collects the game that has ended, with the native memory that its finalizers free.</summary>
+    /// <summary>
+    /// Collects the game that has ended, with the native memory that its finalizers free, and gives back what the GC held
+    /// for it, so that the next starts as in a process of its own: the GC had kept 15 MiB over its heap while a long play's
+    /// continue loaded the game again, and that was the highest moment of its map.
+    /// </summary>
     static void CollectEnded()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Runs one frame, and throws if the game has logged an exception.</summary>

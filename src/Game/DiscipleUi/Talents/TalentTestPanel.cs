@@ -43,6 +43,8 @@ public sealed partial class TalentTestPanel : PanelBase
 
     public override void OnOpenIng()
     {
+        // The rite covers the whole screen, and what it shows is all made as it opens.
+        DrawingMemory.BuildingNewScreen();
         base.OnOpenIng();
         face.Refresh(curTestPeople);
         txt_name.Text = curTestPeople.name;

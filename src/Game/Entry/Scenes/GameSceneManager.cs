@@ -20,6 +20,7 @@ public sealed class GameSceneManager : CommonInstance<GameSceneManager>
         {
             foreach (var layer in LayersToClose(sceneType))
                 Panels.CloseAllPanel(layer);
+            DrawingMemory.BuildingNewScreen();
             Open(sceneType, refresh);
         }
 
