@@ -82,6 +82,20 @@ public sealed class PostingTests : DiscipleTest
         Assert.Equal((0ul, after), (Live.Save.AllTeamData.TeamList1[1], p.studentStatusType));
     }
 
+    [Fact]
+    public void ConfirmingTheUnpostingFreesTheDiscipleAndASecondJoinPutsHerUp()
+    {
+        var (p, forge) = (Fighter(), Build(DanFarmIdType.EquipMake));
+        Station(p, forge, StudentStatusType.DanFarmRelax);
+        Students.StudentPrepareTeam(p.onlyId, up: true, teamPosIndex: 1, teamIndex: 0);
+        game.Tap("确定");
+        Assert.DoesNotContain(p.onlyId, forge.ZuoZhenStudentIdList);
+        Assert.Equal((0ul, StudentStatusType.None), (Live.Save.AllTeamData.TeamList1[1], p.studentStatusType));
+
+        Students.StudentPrepareTeam(p.onlyId, up: true, teamPosIndex: 1, teamIndex: 0);
+        Assert.Equal((p.onlyId, StudentStatusType.AtTeam), (Live.Save.AllTeamData.TeamList1[1], p.studentStatusType));
+    }
+
     [Theory]
     [InlineData(-70, Gender.Male, "普天同庆")]
     [InlineData(69, Gender.Male, null)]

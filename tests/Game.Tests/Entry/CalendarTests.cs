@@ -34,7 +34,7 @@ public sealed class CalendarTests : GameTest
     }
 
     [Fact]
-    public void Every_window_holds_the_calendar_and_toasts_and_notices_leave_it_running()
+    public void Every_window_holds_the_calendar_and_toasts_notices_and_the_building_mode_leave_it_running()
     {
         game.ReleaseCalendar();
         foreach (var open in new Func<PanelBase>[] { () => Ui.Open<ShanMenPanel>(), () => Ui.Open<PlayerPeoplePanel>(), () => Ui.Open<EconomyPanel>() })
@@ -50,6 +50,12 @@ public sealed class CalendarTests : GameTest
         ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 10);
         game.Wait(1.2f);
         Assert.Equal(day + 1, Date.Day);
+
+        // Placing a building shows the mountain itself, whose days go on.
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.JinDanLu);
+        game.Wait(1.2f);
+        Assert.True(game.IsOpen<BuildingModePanel>());
+        Assert.Equal(day + 2, Date.Day);
     }
 
     [Fact]

@@ -28,6 +28,20 @@ public sealed class SectLevelTests : SectTest
         Assert.Equal((stones - (plots * 500 - 1500), plots * 500 - 1000), (Count(Stones), Estate.UnlockFarmNeedLingShiNum));
     }
 
+    /// <summary>The refill adds a whole new limit to what the leader has, so that a full leader ends above the limit.</summary>
+    [Fact]
+    public void An_upgrade_raises_the_stamina_limit_and_then_adds_that_much_stamina()
+    {
+        var stamina = RoleManager.Instance.FindMyProperty(PropertyIdType.Tili)!;
+        stamina.num = 5;
+        Hold(Stones, 100_000);
+        game.Tap("btn_zongMen");
+        game.Tap("btn_upgrade");
+        game.Until("源力上限增加5——20");
+        game.Until("源力已回复满5——20");
+        Assert.Equal((20, 25), (Live.Save.AllZongMenData.TiliLimit, stamina.num));
+    }
+
     [Fact]
     public void A_granted_building_brings_one_plot_however_often_it_is_granted()
     {
