@@ -27,8 +27,7 @@ public sealed partial class ScrollViewNevigation
             FrameShows = surroundings && FrameShows,
             Labels = surroundings ? [.. Labels().Select(label => ((Node)label.Node, label.Box))] : [],
             Pictures = surroundings
-                ? [.. Pictures().Select(picture => ((Node)picture, picture.WorldBounds.Inflate(-Placement.PictureRim), WayOut.Leads(picture))),
-                    .. Bars().Select(bar => (bar, bar.WorldBounds, false))]
+                ? [.. Pictures().Select(picture => ((Node)picture, picture.WorldBounds.Inflate(-Placement.PictureRim), WayOut.Leads(picture)))]
                 : [],
             Covers = surroundings ? CoversOf(view) : [],
             Pieces = surroundings ? PiecesOver(view) : [],
@@ -95,9 +94,6 @@ public sealed partial class ScrollViewNevigation
     /// (<see cref="PanView.BackOver"/>).
     /// </summary>
     public Vector2 BackOverThePicture(Rect whole, Rect scene) => PanView.BackOver(StaysOverThePicture, whole, scene);
-
-    /// <summary>The plates of the scene that hold no text, as a building's growth bar: what no label of the scene weighs.</summary>
-    IEnumerable<Node> Bars() => Plates().Where(plate => !ReadableText.Texts(plate.Descendants(activeOnly: true)).Any(label => label.ShowsText));
 
     /// <summary>
     /// The scene's labels that show, less those of the item that a pan goes to, each with how much its text counts by how
