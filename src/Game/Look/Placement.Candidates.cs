@@ -162,20 +162,22 @@ public static partial class Placement
 
     /// <summary>
     /// Where the main screen's chat strip may stand: just over the bottom bar as usual, else a strip's height and its gap
-    /// higher at a time, over what another head-up display lays along the foot of the screen.
+    /// higher at a time, over what another head-up display lays along the foot of the screen, but no higher than a band of
+    /// a few lanes near its foot, where the player looks for it; where none of them is clear, the least harm among them.
     /// </summary>
     public static class ChatStrip
     {
         /// <summary>The strip's usual foot above the bottom of the screen: its gap over the bar.</summary>
         public const float UsualFoot = Metrics.BottomBarHeight + Metrics.ChatStripGap;
 
-        /// <summary>How far apart the heights lie that it tries, and how many it tries above the usual one.</summary>
+        /// <summary>How far apart the heights lie that it tries: a lane, the strip's height and its gap.</summary>
         const float Step = Metrics.ChatStripHeight + Metrics.ChatStripGap;
 
-        const int Higher = 6;
+        /// <summary>How many lanes above the usual one the band near its foot holds.</summary>
+        public const int LanesAbove = 2;
 
         /// <summary>The feet that the strip may take, above the bottom of the screen: the usual one, then higher.</summary>
-        public static readonly float[] Feet = [.. DownThenUp(UsualFoot, Step, 0, Higher)];
+        public static readonly float[] Feet = [.. DownThenUp(UsualFoot, Step, 0, LanesAbove)];
     }
 
     /// <summary>Where the centre of a banner that flashes over the screen may stand, as the 任务完成 banner's.</summary>

@@ -66,11 +66,13 @@ public sealed class ChatStripOverSceneTests : SectTest
 public sealed class ChatStripOverMapTests : GameTest
 {
     /// <summary>
-    /// The first story map, three levels won, with the chat's lines running: a level's label dragged under the strip, which
-    /// steps up off it, clear of the leader and the team beside it, and comes back down once the map is dragged back.
+    /// The first story map, three levels won, with the chat's lines running: a level's label dragged under the strip. The
+    /// leader and the team stand just over the strip across every lane of the band near its foot, and a head-up display
+    /// weighs more than a name that the player can drag clear, so the strip keeps its place rather than climb over them or
+    /// up the screen, and stays there once the map is dragged back.
     /// </summary>
     [Fact]
-    public void The_strip_steps_off_a_level_label_dragged_under_it()
+    public void The_strip_keeps_its_band_under_the_leader_and_team_over_a_level_label_dragged_under_it()
     {
         game.EnterNewGame();
         SampleGame.WinStory(SampleGame.FirstMap, levels: 3);
@@ -90,7 +92,7 @@ public sealed class ChatStripOverMapTests : GameTest
         Assert.True(usual.Overlaps(level.WorldBounds), $"The fixture's label at {level.WorldBounds} is not under the strip's usual place {usual}.");
 
         var box = strip.WorldBounds;
-        Assert.False(Placement.LiesOn(box, [level.WorldBounds]), $"The strip at {box} lies on 0-3 at {level.WorldBounds}.");
+        Assert.Equal(usual, box);
         var heads = game.Find<FixedMainMapUIPanel>().Descendants(activeOnly: true)
             .Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds);
         Assert.False(Placement.LiesOn(box, heads), $"The strip at {box} lies on the leader and the team.");

@@ -106,16 +106,20 @@ public sealed partial class ScrollViewNevigation
     /// <summary>
     /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: where it
     /// belongs to a thing that stands in the scene, in sight down the view as far as the middle of that thing's pictures, so
-    /// that a name lies under a bar while its picture shows above it, and goes off the screen with it.
+    /// that a name lies under a bar while its picture shows above it, and goes off the screen with it. A label belongs to the
+    /// nearest thing round it that holds pictures (<see cref="ThingsOf"/>): the building tapped as one that its name lies in,
+    /// or the person whose name is a button of its own beside the figure.
     /// </summary>
     public IEnumerable<(Label Node, SceneLabel Box)> Labels()
     {
         var filling = ReadableText.Filling();
-        var things = new Dictionary<PointerArea, Rect>();
+        var things = new Dictionary<Node, Rect>();
         foreach (var picture in Pictures())
         {
-            var (thing, box) = (picture.FindInParents<PointerArea>()!, picture.WorldBounds.Inflate(-Placement.PictureRim));
-            if (!box.IsEmpty)
+            var box = picture.WorldBounds.Inflate(-Placement.PictureRim);
+            if (box.IsEmpty)
+                continue;
+            foreach (var thing in ThingsOf(picture))
                 things[thing] = things.TryGetValue(thing, out var all) ? all.Union(box) : box;
         }
         foreach (var label in HeadUpCover.SceneTexts(content))
@@ -123,9 +127,25 @@ public sealed partial class ScrollViewNevigation
             var text = Placement.InkOf(ReadableText.Area(label, filling));
             if (text.IsEmpty)
                 continue;
-            var seen = label.FindInParents<PointerArea>() is { } thing && things.TryGetValue(thing, out var pictures)
-                ? text.Union(new Rect(new Vector2(text.X, pictures.Center.Y), new Vector2(text.Width, 0))) : text;
+            var seen = ThingsOf(label).Select(thing => things.TryGetValue(thing, out var pictures) ? pictures : default)
+                .FirstOrDefault(pictures => !pictures.IsEmpty) is { IsEmpty: false } named
+                ? text.Union(new Rect(new Vector2(text.X, named.Center.Y), new Vector2(text.Width, 0))) : text;
             yield return (label, new SceneLabel(text, seen));
+        }
+    }
+
+    /// <summary>
+    /// The things of the scene that a node stands within, the nearest first: each part of it tapped as one, out to the view
+    /// that it is read with (<see cref="Trait.ReadAsRow"/>), which is the whole of a thing.
+    /// </summary>
+    IEnumerable<Node> ThingsOf(Node node)
+    {
+        foreach (var up in node.Lineage().TakeWhile(up => up != content))
+        {
+            if (up is PointerArea || up.Bears(Trait.ReadAsRow))
+                yield return up;
+            if (up.Bears(Trait.ReadAsRow))
+                yield break;
         }
     }
 
