@@ -35,4 +35,27 @@ public sealed class NoticeSightAttackTests : GameTest
         game.Wait(2);
         Assert.Equal(0, Shown(game));
     }
+
+    /// <summary>
+    /// A message that shows and hides every frame over a notice: whatever phase the column looks at it in, the notice is
+    /// read half the time, and leaves.
+    /// </summary>
+    [Fact]
+    public void A_notice_under_a_message_that_blinks_every_frame_leaves()
+    {
+        game.EnterNewGame();
+        Panels.AddTongZhi(TongZhiType.Common, "蛛巢在山下出现了");
+        game.Step();
+        var notice = game.Find<SingleTongZhiView>();
+        Panels.OpenOnlyOkHint("宗门大比即将开始");
+        game.Step();
+        var message = game.Find<OnlyOkHintPanel>();
+        for (int frame = 0; frame < 900 && notice.IsOpen; frame++)
+        {
+            message.Active = !message.Active;
+            game.Step();
+        }
+
+        Assert.False(notice.IsOpen);
+    }
 }
