@@ -59,7 +59,7 @@ public sealed class NPCView : SingleViewBase, IShowsFace
         img_icon.SetSprite(FigureOf(npcData));
         txt_name.Text = npcData.Name;
         Position = home = npcData is { Id: not NPCIDType.ShenMiShaoNv, LocalPos: [var x, var y] } ? new(x, y) : Vector2.Zero;
-        recheck = Recheck.Due;
+        (recheck, homeClearLooks) = (Recheck.Due, 0);
         ShowMarks();
     }
 
@@ -68,6 +68,12 @@ public sealed class NPCView : SingleViewBase, IShowsFace
 
     /// <summary>When the figure looks again at what it stands over: at once as it shows.</summary>
     Recheck recheck = Recheck.Due;
+
+    /// <summary>How many looks running have found home clear while the figure stands off it.</summary>
+    int homeClearLooks;
+
+    /// <summary>How many looks running must find home clear before the figure goes back there.</summary>
+    const int LooksBeforeHome = 2;
 
     /// <summary>How far apart the places lie, in the map's units, that the figure may step to off a control.</summary>
     const float Step = 24;
@@ -91,8 +97,12 @@ public sealed class NPCView : SingleViewBase, IShowsFace
         var first = body.Moved(-here);
         (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] under = [(Spoil.Control, ControlsUnder(map))];
         var near = Placement.Around(Vector2.Zero, Step * scale, Rect.Around(Vector2.Zero, 2 * first.Size));
-        if (Placement.Next(CostAt(here), () => Placement.Best(near, CostAt), Keeping) is { Place: var better })
-            Position = home + better / scale;
+        var better = Placement.Next(CostAt(here), () => Placement.Best(near, CostAt), Keeping)?.Place;
+        // Home must look clear twice running before she goes back, so that a control that blinks under her does not make her hop.
+        bool goingHome = better == Vector2.Zero && here != Vector2.Zero;
+        homeClearLooks = goingHome ? homeClearLooks + 1 : 0;
+        if (better is { } place && (!goingHome || homeClearLooks >= LooksBeforeHome))
+            (Position, homeClearLooks) = (home + place / scale, 0);
 
         // Only at home, clear, does it stray nowhere: so it goes back there as soon as what it stepped off has gone.
         Cost? CostAt(Vector2 shift)
