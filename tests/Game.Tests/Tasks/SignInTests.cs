@@ -27,15 +27,9 @@ public sealed class SignInTests : TaskTest
     {
         StartNextRealDay();
         if (!timeRead)
-        {
-            LoseNetworkTime();
-            GameTimeManager.Instance.RealityTimeProcess();
-            game.Until(() => !GameTimeManager.Instance.connectedToFuWuQiTime);
-        }
+            GoWithoutTheNetworkTime();
 
-        Live.Save.QianDaoData = new() { SevenDayQianDaoIndex = 7, ThirtyDayQianDaoIndex = 3, CanThirtyDayQianDaoIndex = 4 };
-        GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
-        game.Wait(0.5f);
+        OpenTheMountainWithTheFourthDayDue();
 
         Assert.Equal(timeRead, game.IsOpen<ThirtyDayQianDaoPanel>());
     }
@@ -46,12 +40,8 @@ public sealed class SignInTests : TaskTest
     {
         StartNextRealDay();
         var (settings, services) = (GameSettings.Current, Host.Services);
-        LoseNetworkTime();
-        GameTimeManager.Instance.RealityTimeProcess();
-        game.Until(() => !GameTimeManager.Instance.connectedToFuWuQiTime);
-        Live.Save.QianDaoData = new() { SevenDayQianDaoIndex = 7, ThirtyDayQianDaoIndex = 3, CanThirtyDayQianDaoIndex = 4 };
-        GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
-        game.Wait(0.5f);
+        GoWithoutTheNetworkTime();
+        OpenTheMountainWithTheFourthDayDue();
         Assert.False(game.IsOpen<ThirtyDayQianDaoPanel>());
 
         (GameSettings.Current, Host.Services) = (settings, services);
@@ -61,6 +51,22 @@ public sealed class SignInTests : TaskTest
         game.Wait(0.5f);
 
         Assert.True(game.IsOpen<ThirtyDayQianDaoPanel>());
+    }
+
+    /// <summary>The network time is lost, and the calendar has read that it is.</summary>
+    void GoWithoutTheNetworkTime()
+    {
+        LoseNetworkTime();
+        GameTimeManager.Instance.RealityTimeProcess();
+        game.Until(() => !GameTimeManager.Instance.connectedToFuWuQiTime);
+    }
+
+    /// <summary>The seven days signed and three of the thirty, the fourth due: the mountain opens anew.</summary>
+    void OpenTheMountainWithTheFourthDayDue()
+    {
+        Live.Save.QianDaoData = new() { SevenDayQianDaoIndex = 7, ThirtyDayQianDaoIndex = 3, CanThirtyDayQianDaoIndex = 4 };
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain, refresh: true);
+        game.Wait(0.5f);
     }
 
     [Fact]
