@@ -1,8 +1,9 @@
 namespace Cloudpeak.Engine.Tests.Input;
 
 /// <summary>
-/// Faces that change under a drumming finger, and answers that a routine runs inside: what the player drums on stays his to
-/// tap unless its own face turned at his tap, and what his tap opened stays its answer whatever the routine within it did.
+/// Faces that change under a drumming finger, answers that a routine runs inside, and a press that a notice comes over: what
+/// the player drums on stays his to tap unless its own face turned at his tap, and what his tap opened stays its answer
+/// whatever the routine within it did.
 /// </summary>
 public class TapFaceTests : HostClockTapTest
 {
@@ -33,10 +34,10 @@ public class TapFaceTests : HostClockTapTest
     }
 
     /// <summary>
-    /// A tap on "open" opens a sheet with "confirm" beside "open", and then, within its answer, passes a day: routines nested
-    /// in one another, one of which throws, or one that hides and shows the sheet again before it was ever drawn. The sheet
-    /// is still the tap's answer: a deliberate tap on "confirm" as soon as it has been drawn takes it at once, as it does
-    /// where no day passed.
+    /// A tap on "open" opens a sheet with "confirm" beside "open", over a backdrop, and then, within its answer, passes a
+    /// day: routines nested in one another, one of which throws, or one that hides and shows the sheet again before it was
+    /// ever drawn. The sheet is still the tap's answer: a tap on "confirm" as soon as it has been drawn takes it at once, as
+    /// it does where no day passed; one that the day itself opened waits until the player could have seen it come.
     /// </summary>
     [Theory]
     [InlineData("no day", "open confirm")]
@@ -83,6 +84,71 @@ public class TapFaceTests : HostClockTapTest
         TapAt(new Vector2(200, 0));
 
         Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
+    /// The finger drums at eight taps a second on "learn", which turns at its tap to "unlearn" and back, four taps, then the
+    /// host's clock goes back or leaps by so many seconds, and the finger drums four more and, after a second's rest, taps
+    /// once. Gone back, the drum goes on as one: the new face waits for the pause, and takes the tap after it. Leapt on,
+    /// the first press after the leap came after a pause and takes the face it finds, which its tap turns once more.
+    /// </summary>
+    [Theory]
+    [InlineData(-5, "learn unlearn")]
+    [InlineData(-0.1, "learn unlearn")]
+    [InlineData(10, "learn unlearn learn")]
+    public void AFaceDrummedOnWhileTheClockGoesBackOrLeapsWaitsOnlyForAPause(double jump, string taken)
+    {
+        var face = Show(new Button().Size(100).Holding(new Label("learn")));
+        face.Clicked += () =>
+        {
+            events.Add(face.Text);
+            face.Text = face.Text == "learn" ? "unlearn" : "learn";
+        };
+        Tick(1);
+        for (int tap = 0; tap < 8; tap++)
+        {
+            if (tap == 4)
+                now += jump;
+            if (tap > 0)
+                Tick(0.125);
+            TapAt(default);
+        }
+        Tick(1);
+        TapAt(default);
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
+    /// A press goes down on "under"; before it is let go a notice comes by itself over it. The release still taps "under",
+    /// which the player had seen as he pressed, and not the notice; a press at once on the spot is one tap with the first,
+    /// and one once the notice has shown for a reaction's time is still of the run in which it came. After a pause the
+    /// notice takes the tap.
+    /// </summary>
+    [Fact]
+    public void APressBegunBeforeANoticeCameAndLetGoAfterTapsWhatItWasAimedAt()
+    {
+        Show(NewButton("under"));
+        var notice = ShowHiddenPopup();
+        Tick(1);
+        Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
+        Tick(0.05);
+        notice.Active = true;
+        Tick(0.05);
+        Pointer.Release(default, now);
+        Assert.Equal(["under"], events);
+
+        Tick(0.05);
+        TapAt(default);
+        Assert.Equal(["under"], events);
+
+        Tick(TapPolicy.ReactionTime);
+        TapAt(default);
+        Assert.Equal(["under"], events);
+
+        Tick(1);
+        TapAt(default);
+        Assert.Equal(["under", "popup"], events);
     }
 
     /// <summary>Drums eight times at eight taps a second on the button "up" at the corner; how many taps it took.</summary>
