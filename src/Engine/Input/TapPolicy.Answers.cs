@@ -97,15 +97,21 @@ public static partial class TapPolicy
     /// Notes that a label's words or a picture change. What the answer of a tap changes on the face of a control that the
     /// player had seen (学习 that turns to 卸下 in its place) makes, to him, a new control, which that tap opened: it comes
     /// into sight as such, and a finger drumming there takes none of it (<see cref="OpenedUnderTheDrum"/>). Not a control tapped
-    /// again and again, whose count each tap moves, nor lines that go on, whose words each tap changes.
+    /// again and again, whose count each tap moves, nor lines that go on, whose words each tap changes; nor one that holds the
+    /// control tapped, as a card whose level its 升级 raised: the finger is on the 升级, as the player saw it.
     /// </summary>
     internal static void NoteFaceChanged(Node face)
     {
         if (Answer.Depth == 0 || !Answer.As.ByATap || !face.ActiveInHierarchy || !face.HasBeenDrawn)
             return;
-        if (face.FindInParents<PointerArea>() is { TappedRepeatedly: false, GoesOn: false } control && TakesTaps(control))
+        if (face.FindInParents<PointerArea>() is { TappedRepeatedly: false, GoesOn: false } control && TakesTaps(control) &&
+            !HoldsTheTapped(control))
             control.ComeIntoSight(ArrivalNow);
     }
+
+    /// <summary>Whether the control holds, within it, the control whose tap is being answered.</summary>
+    static bool HoldsTheTapped(PointerArea control) =>
+        Memory.Tapped.Latest is [var tapped, ..] && tapped != control && tapped.Lineage().Contains(control);
 
     internal enum ArrivalKind
     {

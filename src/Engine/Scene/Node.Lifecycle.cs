@@ -148,7 +148,9 @@ public partial class Node
     void SpreadLiveness(bool live, List<Node> changed, bool unseen = false)
     {
         ActiveInHierarchy = live;
-        if (live && !unseen)
+        // What came earlier in this frame and went again before it was drawn came once, as it first came: a sheet that a
+        // tap opened and the day that it passed shows again is still the tap's answer.
+        if (live && !unseen && DrawnFrom != Stage.FramesEnded + 1)
             (DrawnFrom, Arrival) = (Stage.FramesEnded + 1, TapPolicy.ArrivalNow);
         else
         {
