@@ -4,12 +4,12 @@ namespace Cloudpeak.Playtest.Bench;
 /// The real window while the player taps between the land below and the mountain as fast as it takes the taps: how long
 /// its frames worked over the burst, each change of place building a whole screen anew.
 /// </summary>
-static class WindowSceneBurst
+static class BurstBenchmarks
 {
     const int Changes = 12;
 
     [Benchmark(OnTheSave = true)]
-    static IEnumerable<Measure> WindowSceneChanges(Driver game)
+    static IEnumerable<Measure> SceneBurst(Driver game)
     {
         using var log = new FrameLog();
         using var window = RealWindow.Continue(game, ["--renderer", "Cpu", .. log.Arguments]);
