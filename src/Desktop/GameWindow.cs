@@ -64,8 +64,6 @@ sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(Renderer renderer)
     {
-        DrawingMemory.FramesOfRasters = FramesOfRasters;
-        DrawingMemory.BeforeNewScreen = GiveBackBetweenScreens;
         StartVideo();
         if (renderer != Renderer.Cpu)
         {
@@ -93,6 +91,10 @@ sealed unsafe class GameWindow : IDisposable
         minWidth = (int)MathF.Round(minHeight * Aspect);
         SDL_SetWindowMinimumSize(window, minWidth, minHeight);
         SDL_ShowWindow(window);
+
+        // Only once the window stands: a host left with none, as a bot's when no display is reached, keeps the heap as it was.
+        DrawingMemory.FramesOfRasters = FramesOfRasters;
+        DrawingMemory.BeforeNewScreen = GiveBackBetweenScreens;
     }
 
     public bool CanBeSeen => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) == 0;

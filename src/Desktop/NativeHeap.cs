@@ -77,9 +77,10 @@ static partial class NativeHeap
             return;
 
         bool dropped = DrawingMemory.RastersDropped != droppedAtSweep;
-        if (!dropped && !drawnSinceSweep)
+        // Taken as one step with the check, as a sweep asked at once may start from another thread meanwhile.
+        if (!dropped && !drawnSinceSweep || Interlocked.CompareExchange(ref sweeping, 1, 0) != 0)
             return;
-        (droppedAtSweep, sweptAt, sweeping, drawnSinceSweep) = (DrawingMemory.RastersDropped, Stopwatch.GetTimestamp(), 1, false);
+        (droppedAtSweep, sweptAt, drawnSinceSweep) = (DrawingMemory.RastersDropped, Stopwatch.GetTimestamp(), false);
         Task.Run(() =>
         {
             try

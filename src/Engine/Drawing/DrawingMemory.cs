@@ -1,3 +1,6 @@
+using Cloudpeak.Engine.Platform;
+using Cloudpeak.Engine.Scene;
+
 namespace Cloudpeak.Engine.Drawing;
 
 /// <summary>What the drawing keeps in memory, for a host that looks after its heap and for the figures of a long play.</summary>
@@ -28,6 +31,20 @@ public static class DrawingMemory
     /// </summary>
     public static Action? BeforeNewScreen { get; set; }
 
-    /// <summary>Tells the host that a whole screen is about to be built, now that the one before it has been let go.</summary>
-    public static void BuildingNewScreen() => BeforeNewScreen?.Invoke();
+    /// <summary>The frame in which the host was last told, so that it hears at most once a frame.</summary>
+    static long toldInFrame = -1;
+
+    static DrawingMemory() => StaticState.OnReset(() => toldInFrame = -1);
+
+    /// <summary>
+    /// Tells the host that a whole screen is about to be built, now that the one before it has been let go: once a frame, as
+    /// what it gives back is what the frames before have left, and a second screen built in the same frame has left nothing.
+    /// </summary>
+    public static void BuildingNewScreen()
+    {
+        if (BeforeNewScreen is not { } host || toldInFrame == Stage.FrameCount)
+            return;
+        toldInFrame = Stage.FrameCount;
+        host();
+    }
 }

@@ -40,6 +40,7 @@ public sealed class TalentTestTests : DiscipleUiTest
             Assert.Equal([""], heard);
             Assert.Equal([nameof(OutsidePanel)], Scenery());
 
+            game.Wait(0.1f);
             Ui.Open<TalentTestPanel>(p);
             Assert.Equal(["", $"{nameof(OutsidePanel)} rite"], heard);
         }
