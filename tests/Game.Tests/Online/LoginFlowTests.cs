@@ -173,6 +173,7 @@ public sealed class LoginFlowTests
     [InlineData("server Entered", "ServerAccepted", "resumes", "Rejoin", "server LoggedIn Entered")]
     [InlineData("server Entered", "ServerAccepted", "resumes banned", "LiftBanAndRejoin", "server LoggedIn Entered")]
     [InlineData("server Entered", "ServerAccepted", "", "LetIn", "server LoggedIn Entered")]
+    [InlineData("server Entered", "ServerAccepted", "banned", "LiftBanInGameAndLetIn", "server LoggedIn Entered")]
     [InlineData("server TablesLoaded", "ServerAccepted", "resumes", "LetIn", "server LoggedIn TablesLoaded")]
     [InlineData("server", "ServerAccepted", "resumes banned", "LiftBanAndLetIn", "server LoggedIn")]
     public void What_an_event_brings_of_the_zones_and_the_answer_leads_to_a_step_and_a_state(
