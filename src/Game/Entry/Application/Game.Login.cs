@@ -145,7 +145,9 @@ public sealed partial class Game
 
     /// <summary>
     /// Does what the login's step asks of the game at <paramref name="happened"/>, with what the event brought
-    /// (<paramref name="facts"/>). A ban is lifted before whatever else the step does.
+    /// (<paramref name="facts"/>). A ban is lifted before whatever else the step does: in the game it is marked beside the slot
+    /// at once, and its next save writes it (<see cref="ArchiveManager.LiftBan"/>); on the start screen the chosen zone's slot
+    /// is written at once, as a ban is (<see cref="HoldBan"/>), so that a start without the server before the next save goes in.
     /// </summary>
     void Take(LoginStep step, LoginEvent happened, LoginFacts facts, Before before)
     {

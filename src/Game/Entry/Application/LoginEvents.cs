@@ -39,7 +39,10 @@ public enum LoginEvent
     /// <summary>No link could be made, or the game gave up on the server.</summary>
     LinkFailed,
 
-    /// <summary>A login to a zone starts, which becomes the chosen one (<see cref="LoginFacts.Chosen"/>): through its server, or without it.</summary>
+    /// <summary>
+    /// A login to a zone starts, which becomes the chosen one (<see cref="LoginFacts.Chosen"/>), with its account
+    /// (<see cref="LoginFacts.Account"/>, "" for a new one): through its server, or without it.
+    /// </summary>
     LoginStarted,
 
     /// <summary>The login has gone to the server.</summary>
