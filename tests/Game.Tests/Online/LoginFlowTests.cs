@@ -173,6 +173,7 @@ public sealed class LoginFlowTests
     [InlineData("server Entered", "ServerAccepted", "resumes", "Rejoin", "server LoggedIn Entered")]
     [InlineData("server Entered", "ServerAccepted", "resumes banned", "LiftBanAndRejoin", "server LoggedIn Entered")]
     [InlineData("server Entered", "ServerAccepted", "", "LetIn", "server LoggedIn Entered")]
+    [InlineData("server Entered", "ServerAccepted", "banned", "LiftBanInGameAndLetIn", "server LoggedIn Entered")]
     [InlineData("server TablesLoaded", "ServerAccepted", "resumes", "LetIn", "server LoggedIn TablesLoaded")]
     [InlineData("server", "ServerAccepted", "resumes banned", "LiftBanAndLetIn", "server LoggedIn")]
     public void What_an_event_brings_of_the_zones_and_the_answer_leads_to_a_step_and_a_state(
@@ -514,6 +515,40 @@ public sealed class LoginFlowTests
             }
 
         Assert.Throws<ArgumentOutOfRangeException>(() => flow.On((LoginEvent)999));
+    }
+
+    /// <summary>
+    /// While the server is in use, a ban in the save to be entered changes only the rows that lift it: the step is the same as
+    /// for a save without one, lifted first, in the game where the game is entered and on the start screen into the slot.
+    /// </summary>
+    [Theory]
+    [InlineData("server")]
+    [InlineData("server Awaited")]
+    [InlineData("server LoggedIn TablesLoaded")]
+    [InlineData("server LoggedIn TablesLoaded blocked")]
+    [InlineData("server Entered")]
+    [InlineData("server Greeted LoggedIn Entered")]
+    public void A_ban_changes_a_step_only_by_lifting_it_first(string from)
+    {
+        foreach (var happened in Enum.GetValues<LoginEvent>())
+            foreach (bool resumes in (bool[])[false, true])
+            {
+                var facts = new LoginFacts(Resumes: resumes);
+                var plain = new LoginFlow(Wait, Parse(from, new FakeTimeProvider())).On(happened, facts: facts);
+                var banned = new LoginFlow(Wait, Parse(from, new FakeTimeProvider())).On(happened, banned: true, facts: facts);
+                bool inGame = from.Contains("Entered") || happened == LoginEvent.GameEntered;
+                var lifted = (plain, inGame) switch
+                {
+                    (LoginStep.None, true) => LoginStep.LiftBan,
+                    (LoginStep.LetIn, true) => LoginStep.LiftBanInGameAndLetIn,
+                    (LoginStep.LetIn, false) => LoginStep.LiftBanAndLetIn,
+                    (LoginStep.Rejoin, true) => LoginStep.LiftBanAndRejoin,
+                    _ => plain,
+                };
+                Assert.True(banned == plain || banned == lifted, $"{from}, {happened}, resumes {resumes}: {plain}, banned {banned}");
+                Assert.Equal(banned is LoginStep.LiftBan or LoginStep.LiftBanInGameAndLetIn or LoginStep.LiftBanAndRejoin,
+                    banned.LiftsBanInGame());
+            }
     }
 
     /// <summary>

@@ -117,19 +117,6 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// The server accepted the login of a banned save: the ban is lifted. On the start screen the chosen zone's slot is written
-    /// at once, as a ban is (<see cref="HoldBan"/>), so that a start without the server before the next save goes in; in the
-    /// game it is marked beside the slot at once, and its next save writes it (<see cref="ArchiveManager.LiftBan"/>).
-    /// </summary>
-    void LiftBan()
-    {
-        if (gameEntered)
-            ArchiveManager.Instance.LiftBan();
-        else
-            WriteSlotBan(curServerIndex, banned: false);
-    }
-
-    /// <summary>
     /// Writes into one zone's slot alone, and its backups, whether its save is banned. One that does not land is told as any
     /// save that cannot be written, and the next save writes it (<see cref="ArchiveManager.WriteBan"/>): meanwhile the save in
     /// memory says it, so a start without the server finds the ban, and a game entered from a save let off writes the lift

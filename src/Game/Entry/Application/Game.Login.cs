@@ -108,36 +108,26 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Moves the login on at an event, takes the step that it then asks and hands it to <paramref name="carry"/>, the
-    /// handler's own part of it; then so with the event that its row says follows (<see cref="LoginFlow.Follows"/>), which
-    /// brings what this one brought (<paramref name="facts"/>) and whose step goes to the same handler. An event passed over
-    /// is logged as <see cref="PassedOver"/> says. <paramref name="tries"/> is, for a lost link, how many links the client makes.
+    /// Moves the login on at an event and takes the step that it then asks (<see cref="Take"/>); then so with the event that
+    /// its row says follows (<see cref="LoginFlow.Follows"/>), which brings what this one brought (<paramref name="facts"/>).
+    /// <paramref name="tries"/> is, for a lost link, how many links the client makes.
     /// </summary>
-    void Raise(LoginEvent happened, LoginFacts facts = default, int tries = 0, Action<LoginStep>? carry = null)
+    void Raise(LoginEvent happened, LoginFacts facts = default, int tries = 0)
     {
         // A login given up over lost links says how many were lost, and a call dropped as another zone's the zone of its link,
         // which the state that follows no longer holds. The save that the login is for is the zone's that the event chooses,
         // else the chosen one's.
-        int unanswered = Login.State.UnansweredIfDropped;
-        var callZone = Login.State.CallZone;
+        var before = new Before(Login.State.UnansweredIfDropped, Login.State.CallZone);
         var step = Login.On(happened, tries, LoginSaveBanned(facts.Chosen ?? curServerIndex), facts);
         // What the step sets going may move the login itself: the event that follows this one is the one its row names.
         var next = Login.Follows;
-        if (step == LoginStep.PassOver)
-            Log.Warning(PassedOver(happened));
-        else if (step is LoginStep.DropForeign or LoginStep.BanOtherZone)
-            TakeForeign(step, ForeignCall(happened, facts), callZone!.Value);
-        else if (step is LoginStep.GiveUp or LoginStep.GiveUpAndOfferOffline)
-            GiveUpLogin(happened == LoginEvent.Waited
-                    ? $"no answer came in {LoginWait.TotalSeconds:0} s"
-                    : $"{unanswered} links were lost before it was answered",
-                offerOffline: step == LoginStep.GiveUpAndOfferOffline);
-        else
-            Take(step);
-        carry?.Invoke(step);
+        Take(step, happened, facts, before);
         if (next is { } follower)
-            Raise(follower, facts, tries, carry);
+            Raise(follower, facts, tries);
     }
+
+    /// <summary>What the state held before an event that its step still tells of: the links lost, and the closed link's zone.</summary>
+    readonly record struct Before(int Unanswered, int? CallZone);
 
     /// <summary>What the log says of an event that the login passes over: it came again, unasked or too late.</summary>
     static string PassedOver(LoginEvent happened) => happened switch
@@ -153,13 +143,23 @@ public sealed partial class Game
         _ => $"{happened}: passed over.",
     };
 
-    /// <summary>Does what the login's step asks of the game, beyond passing an event over or giving the login up.</summary>
-    void Take(LoginStep step)
+    /// <summary>
+    /// Does what the login's step asks of the game at <paramref name="happened"/>, with what the event brought
+    /// (<paramref name="facts"/>). A ban is lifted before whatever else the step does: in the game it is marked beside the slot
+    /// at once, and its next save writes it (<see cref="ArchiveManager.LiftBan"/>); on the start screen the chosen zone's slot
+    /// is written at once, as a ban is (<see cref="HoldBan"/>), so that a start without the server before the next save goes in.
+    /// </summary>
+    void Take(LoginStep step, LoginEvent happened, LoginFacts facts, Before before)
     {
-        if (step.LiftsBan())
-            LiftBan();
+        if (step.LiftsBanInGame())
+            ArchiveManager.Instance.LiftBan();
+        else if (step == LoginStep.LiftBanAndLetIn)
+            WriteSlotBan(curServerIndex, banned: false);
         switch (step)
         {
+            case LoginStep.PassOver:
+                Log.Warning(PassedOver(happened));
+                break;
             case LoginStep.AskPartner:
                 AskPartnerLogin();
                 break;
@@ -185,8 +185,32 @@ public sealed partial class Game
             case LoginStep.ShowStart:
                 EventCenter.Broadcast(TheEventType.FinishCheckEdition);
                 break;
-            case LoginStep.LogInWithServer or LoginStep.LogInWithoutServer:
+            case LoginStep.LogInWithServer:
                 EventCenter.Broadcast(TheEventType.StartLogin);
+                Live.Save.TheGuid = facts.Account is { Length: > 0 } account ? account : Guid.NewGuid().ToString();
+                SendLogin(reconnect: false);
+                break;
+            case LoginStep.LogInWithoutServer:
+                EventCenter.Broadcast(TheEventType.StartLogin);
+                break;
+            case LoginStep.TakeRegistration:
+                TakeRegistration(facts);
+                break;
+            case LoginStep.LetIn or LoginStep.LiftBanAndLetIn or LoginStep.LiftBanInGameAndLetIn
+                or LoginStep.Rejoin or LoginStep.LiftBanAndRejoin:
+                OnLoginAccepted(step, facts.Row);
+                break;
+            case LoginStep.Refuse or LoginStep.RefuseAndOfferOffline or LoginStep.RefuseLocked:
+                OnLoginRefused(step, facts.Reply, facts.Said);
+                break;
+            case LoginStep.DropForeign or LoginStep.BanOtherZone:
+                TakeForeign(step, ForeignCall(happened, facts), before.CallZone!.Value);
+                break;
+            case LoginStep.GiveUp or LoginStep.GiveUpAndOfferOffline:
+                GiveUpLogin(happened == LoginEvent.Waited
+                        ? $"no answer came in {LoginWait.TotalSeconds:0} s"
+                        : $"{before.Unanswered} links were lost before it was answered",
+                    offerOffline: step == LoginStep.GiveUpAndOfferOffline);
                 break;
             case LoginStep.CheckEdition:
                 CheckUpgradeEdition();
@@ -233,19 +257,7 @@ public sealed partial class Game
     /// (<see cref="LoginStep.RefuseBanned"/>).
     /// </summary>
     public void StartLogin(string guid, int archiveIndex) =>
-        Raise(LoginEvent.LoginStarted, new LoginFacts(Chosen: archiveIndex), carry: step =>
-        {
-            switch (step)
-            {
-                case LoginStep.LogInWithServer:
-                    Live.Save.TheGuid = guid == "" ? Guid.NewGuid().ToString() : guid;
-                    SendLogin(reconnect: false);
-                    break;
-                case LoginStep.LetIn:
-                    EventCenter.Broadcast(TheEventType.SuccessLogIn);
-                    break;
-            }
-        });
+        Raise(LoginEvent.LoginStarted, new LoginFacts(Chosen: archiveIndex, Account: guid));
 
     void CheckUpgradeEdition()
     {

@@ -12,22 +12,22 @@ public sealed partial class Game
 
     [Rpc]
     void RegisterCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData) =>
-        Raise(LoginEvent.Registered, carry: step =>
+        Raise(LoginEvent.Registered, new LoginFacts(Said: theStr, Row: theData));
+
+    /// <summary>The server registered the account that the login waits for: its row is taken, and the phone told of the new role.</summary>
+    static void TakeRegistration(LoginFacts said)
+    {
+        Log.Info(ServerText.ForLog(said.Said));
+        if (said.Row is not { } row)
         {
-            if (step != LoginStep.TakeRegistration)
-                return;
+            // The login's own answer follows, and says what becomes of it.
+            Log.Warning("The server registered an account without its row.");
+            return;
+        }
 
-            Log.Info(ServerText.ForLog(theStr));
-            if (theData is null)
-            {
-                // The login's own answer follows, and says what becomes of it.
-                Log.Warning("The server registered an account without its row.");
-                return;
-            }
-
-            AdoptAccount(theData);
-            AddQQManager.Instance.ReportRole("createRole", "初始宗门", level: 1, tianJing: 0);
-        });
+        AdoptAccount(row);
+        AddQQManager.Instance.ReportRole("createRole", "初始宗门", level: 1, tianJing: 0);
+    }
 
     [Rpc]
     void LoginCallback(bool theBool, string? theStr, Roledata_zelvaneData? theData, bool reconnect)
@@ -35,24 +35,22 @@ public sealed partial class Game
         // An answer from another zone's link, a lock among them, is dropped before it can be taken for the chosen zone's. A
         // refusal is followed at once by the refusal itself, and an acceptance by the server's acceptance.
         var reply = !theBool ? LoginReply.Refused : theData is null ? LoginReply.AcceptedWithoutRow : LoginReply.Accepted;
-        var facts = new LoginFacts(Reply: reply, LockEnd: theBool ? 0 : LockEnd(theData), Resumes: reconnect);
-        Raise(LoginEvent.Answered, facts, carry: step =>
-        {
-            if (step.Refuses())
-                OnLoginRefused(step, reply, theStr);
-            else if (step.Admits())
-                OnLoginAccepted(step, theData!);
-        });
+        Raise(LoginEvent.Answered,
+            new LoginFacts(Reply: reply, LockEnd: theBool ? 0 : LockEnd(theData), Resumes: reconnect, Said: theStr, Row: theData));
     }
 
     /// <summary>
-    /// The server accepted the login, with the account's row (one without it is a refusal): the account is taken, and the
-    /// player let in, or told that the link is back.
+    /// A login was accepted: by the server, with the account's <paramref name="row"/> (one without it is a refusal), which is
+    /// taken and shown; or without the server, with none. The player is let in, or told that the link is back.
     /// </summary>
-    static void OnLoginAccepted(LoginStep step, Roledata_zelvaneData row)
+    static void OnLoginAccepted(LoginStep step, Roledata_zelvaneData? row)
     {
-        AdoptAccount(row);
-        EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
+        if (row is not null)
+        {
+            AdoptAccount(row);
+            EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
+        }
+
         if (step.Rejoins())
             Ui.Toast("重连成功！");
         else

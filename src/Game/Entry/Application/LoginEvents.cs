@@ -39,7 +39,10 @@ public enum LoginEvent
     /// <summary>No link could be made, or the game gave up on the server.</summary>
     LinkFailed,
 
-    /// <summary>A login to a zone starts, which becomes the chosen one (<see cref="LoginFacts.Chosen"/>): through its server, or without it.</summary>
+    /// <summary>
+    /// A login to a zone starts, which becomes the chosen one (<see cref="LoginFacts.Chosen"/>), with its account
+    /// (<see cref="LoginFacts.Account"/>, "" for a new one): through its server, or without it.
+    /// </summary>
     LoginStarted,
 
     /// <summary>The login has gone to the server.</summary>
@@ -112,12 +115,13 @@ public enum LoginReply
 
 /// <summary>
 /// What an event brings of the game beside itself: the zone that it chooses, the zone of the link dialled or whose closed link
-/// sent the call in hand, the account that the partner's login answered with, and, for the login's answer, what the server
-/// said, when the lock it names ends (0 for none still to come) and whether it takes the login as one that resumes the session.
+/// sent the call in hand, the account that the partner's login answered with or that a login starts with, and, for the
+/// server's answer to a login or its registration, what it said (<see cref="Said"/>, with the account's <see cref="Row"/>), when
+/// the lock it names ends (0 for none still to come) and whether it takes the login as one that resumes the session.
 /// </summary>
 public readonly record struct LoginFacts(
     int? Chosen = null, int? Zone = null, string? Account = null, LoginReply Reply = LoginReply.Accepted, long LockEnd = 0,
-    bool Resumes = false)
+    bool Resumes = false, string? Said = null, Roledata_zelvaneData? Row = null)
 {
     /// <summary>Whether the answer refuses a login whose account is locked until a time still to come.</summary>
     public bool Locks => Reply == LoginReply.Refused && LockEnd > 0;
@@ -223,15 +227,22 @@ public enum LoginStep
     RefuseBanned,
 
     /// <summary>
-    /// A banned save is entered while the server's acceptance holds: the ban is lifted, in the game by its next save.
+    /// A banned save is entered while the server's acceptance holds: the ban is lifted, marked beside its slot at once and
+    /// written by its next save.
     /// </summary>
     LiftBan,
 
     /// <summary>
-    /// As <see cref="LetIn"/>, for the server's acceptance of a save that holds a ban: first the ban is lifted, on the start
-    /// screen written into the chosen zone's slot at once, in the game by its next save.
+    /// As <see cref="LetIn"/>, for the server's acceptance on the start screen of the chosen zone's save, which holds a ban:
+    /// first the ban is lifted, written into that zone's slot at once.
     /// </summary>
     LiftBanAndLetIn,
+
+    /// <summary>
+    /// As <see cref="LetIn"/>, for the server's acceptance in a game whose save holds a ban: first the ban is lifted, as
+    /// <see cref="LiftBan"/> lifts it.
+    /// </summary>
+    LiftBanInGameAndLetIn,
 
     /// <summary>
     /// The server accepted, as the session's own, the login that went on a link come back in the game: the player is told that
@@ -240,7 +251,7 @@ public enum LoginStep
     Rejoin,
 
     /// <summary>
-    /// As <see cref="Rejoin"/>, for a save that holds a ban: first the ban is lifted, as <see cref="LiftBanAndLetIn"/> says.
+    /// As <see cref="Rejoin"/>, for a save that holds a ban: first the ban is lifted, as <see cref="LiftBan"/> lifts it.
     /// </summary>
     LiftBanAndRejoin,
 
@@ -281,19 +292,9 @@ public enum LoginStep
 /// <summary>What a step has the game do beside what it names.</summary>
 public static class LoginSteps
 {
-    /// <summary>Whether the step lifts the ban that the save to be entered holds, before whatever else it does.</summary>
-    public static bool LiftsBan(this LoginStep step) =>
-        step is LoginStep.LiftBan or LoginStep.LiftBanAndLetIn or LoginStep.LiftBanAndRejoin;
-
-    /// <summary>Whether the step takes a login accepted: it lets the player in, or rejoins a game entered.</summary>
-    public static bool Admits(this LoginStep step) => step.LetsIn() || step.Rejoins();
-
-    /// <summary>Whether the step lets the player in on a login accepted.</summary>
-    public static bool LetsIn(this LoginStep step) => step is LoginStep.LetIn or LoginStep.LiftBanAndLetIn;
-
-    /// <summary>Whether the step refuses the login: the link goes, and the refusal follows.</summary>
-    public static bool Refuses(this LoginStep step) =>
-        step is LoginStep.Refuse or LoginStep.RefuseAndOfferOffline or LoginStep.RefuseLocked;
+    /// <summary>Whether the step lifts the ban that the game being played holds, before whatever else it does.</summary>
+    public static bool LiftsBanInGame(this LoginStep step) =>
+        step is LoginStep.LiftBan or LoginStep.LiftBanInGameAndLetIn or LoginStep.LiftBanAndRejoin;
 
     /// <summary>Whether the step is the server's acceptance of the session's own login on a link come back in the game.</summary>
     public static bool Rejoins(this LoginStep step) => step is LoginStep.Rejoin or LoginStep.LiftBanAndRejoin;

@@ -12,10 +12,15 @@ public sealed partial class LoginFlow
     /// <summary>
     /// One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.
     /// Each of the three reads the state that the event found. <see cref="Next"/> is the event that follows at once, once the
-    /// game has taken the step, as <see cref="Follows"/> tells it.
+    /// game has taken the step, as <see cref="Follows"/> tells it. A row that <see cref="LiftsBan"/> fits only where the save
+    /// to be entered holds a ban, and its step lifts it.
     /// </summary>
     readonly record struct Rule(LoginEvent On, Func<LoginState, Occasion, bool> When, Func<LoginState, Occasion, LoginState> Then,
-        Func<LoginState, LoginStep> Step, LoginEvent? Next = null);
+        Func<LoginState, LoginStep> Step, LoginEvent? Next = null, bool LiftsBan = false)
+    {
+        public bool Fits(LoginEvent happened, LoginState state, Occasion at) =>
+            On == happened && (!LiftsBan || at.Banned) && When(state, at);
+    }
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, bool> when, Func<LoginState, Occasion, LoginState> then, LoginStep step) =>
         new(on, when, then, _ => step);
@@ -24,6 +29,9 @@ public sealed partial class LoginFlow
 
     /// <summary>A row after whose step <paramref name="next"/> follows at once.</summary>
     static Rule Leading(LoginEvent next, Rule rule) => rule with { Next = next };
+
+    /// <summary>A row that lifts the ban of the save to be entered, and fits only where it holds one.</summary>
+    static Rule Lifting(Rule rule) => rule with { LiftsBan = true };
 
     static Rule Ignored(LoginEvent on, Func<LoginState, Occasion, bool> when) => Row(on, when, Unchanged, LoginStep.PassOver);
 
@@ -107,25 +115,10 @@ public sealed partial class LoginFlow
         state.Entry == EntryState.TablesUnread ? Told(state, StartLine.EditionChecked) : Offered(state);
 
     /// <summary>
-    /// Whether the event lifts the ban that the save to be entered holds, whatever its row: the server's acceptance does; and
-    /// a save that came into the chosen slot banned after it, as a cloud save taken down, is let off by it as it would have
-    /// been then, once entered, while that acceptance holds and no ban or lock has been said since.
+    /// Whether a save that came into the chosen slot banned after the server's acceptance, as a cloud save taken down, is let
+    /// off by it as it would have been then, once entered: while that acceptance holds and no ban or lock has been said since.
     /// </summary>
-    static bool LiftsBan(LoginEvent on, LoginState state, Occasion at) => at.Banned && on switch
-    {
-        LoginEvent.ServerAccepted => true,
-        LoginEvent.GameEntered => state is { Access: AccessState.LoggedIn, Blocked: false },
-        _ => false,
-    };
-
-    /// <summary>A row's step when its event lifts a ban (<see cref="LiftsBan"/>): the lift first, then what the step does.</summary>
-    static LoginStep Lifting(LoginStep step) => step switch
-    {
-        LoginStep.None => LoginStep.LiftBan,
-        LoginStep.LetIn => LoginStep.LiftBanAndLetIn,
-        LoginStep.Rejoin => LoginStep.LiftBanAndRejoin,
-        _ => throw new InvalidOperationException($"A ban is not lifted beside {step}."),
-    };
+    static bool AcceptanceHolds(LoginState state, Occasion at) => state is { Access: AccessState.LoggedIn, Blocked: false };
 
     /// <summary>The zone that the event chooses, if it chooses one, becomes the chosen zone.</summary>
     static LoginState Choosing(LoginState state, Occasion at) =>
@@ -141,8 +134,9 @@ public sealed partial class LoginFlow
     /// <summary>
     /// The whole machine, row by row. What the server has settled stays settled: a version known right is not asked again on
     /// the next link, an update demanded holds whatever the link does, and the wait never gives up on it. Each row that the
-    /// player is told of says so in the start screen's line. Where its event lifts a ban (<see cref="LiftsBan"/>), a row's
-    /// step says so too.
+    /// player is told of says so in the start screen's line. The server's acceptance lifts the ban of the save to be entered,
+    /// and so does a save entered while it holds (<see cref="AcceptanceHolds"/>): their rows say so (<see cref="Lifting"/>),
+    /// each before the one that fits the same state unbanned.
     /// </summary>
     static readonly Rule[] Rules =
     [
@@ -216,8 +210,13 @@ public sealed partial class LoginFlow
                 (state, _) => state.Unawaited() with { LockedUntil = 0 }, Refusal)),
         Leading(LoginEvent.ServerAccepted, Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.None)),
         // Only a game entered is rejoined: an acceptance that says so of the start screen's login lets the player in. Either
-        // lifts a ban that the save holds (LiftsBan); without the server a banned save goes no further.
+        // lifts a ban that the save holds: in the game the save's, on the start screen the chosen slot's. Without the server a
+        // banned save goes no further.
+        Lifting(Row(LoginEvent.ServerAccepted, Rejoins, Admitted, LoginStep.LiftBanAndRejoin)),
         Row(LoginEvent.ServerAccepted, Rejoins, Admitted, LoginStep.Rejoin),
+        Lifting(Row(LoginEvent.ServerAccepted, (state, _) => state.Entry == EntryState.Entered, Admitted,
+            LoginStep.LiftBanInGameAndLetIn)),
+        Lifting(Row(LoginEvent.ServerAccepted, Admitted, LoginStep.LiftBanAndLetIn)),
         Row(LoginEvent.ServerAccepted, Admitted, LoginStep.LetIn),
         Row(LoginEvent.AcceptedOffline, BannedOffline, Unchanged, LoginStep.RefuseBanned),
         Row(LoginEvent.AcceptedOffline, (state, _) => state.Access == AccessState.None,
@@ -255,6 +254,8 @@ public sealed partial class LoginFlow
         Row(LoginEvent.TablesLoaded, (state, _) => state.Entry == EntryState.TablesUnread,
             (state, _) => Offered(state with { Entry = EntryState.TablesLoaded }), LoginStep.None),
         Row(LoginEvent.TablesLoaded, Unchanged, LoginStep.None),
+        Lifting(Row(LoginEvent.GameEntered, AcceptanceHolds, (state, _) => state with { Entry = EntryState.Entered },
+            LoginStep.LiftBan)),
         Row(LoginEvent.GameEntered, (state, _) => state with { Entry = EntryState.Entered }, LoginStep.None),
     ];
 }

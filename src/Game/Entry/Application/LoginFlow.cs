@@ -120,12 +120,11 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
         var occasion = new Occasion(Clock.GetTimestamp(), overdue, banned, tries, facts);
         foreach (var rule in Rules)
         {
-            if (rule.On != happened || !rule.When(found, occasion))
+            if (!rule.Fits(happened, found, occasion))
                 continue;
             State = rule.Then(found, occasion);
             Follows = rule.Next;
-            var step = rule.Step(found);
-            return LiftsBan(happened, found, occasion) ? Lifting(step) : step;
+            return rule.Step(found);
         }
 
         throw new InvalidOperationException($"No row of the login takes {happened}.");
