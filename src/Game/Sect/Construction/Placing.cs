@@ -33,9 +33,9 @@ static class Placing
     /// first or mirrored and slid to either of its ends, each within the part of the view that the main screen's frame leaves;
     /// where each of those hides more than a picture, as the end of a name's plate, nudged a step at a time about where it
     /// stands at first, within its own size; where every place hides some, the one that hides least, where it stands at
-    /// first before the rest. It stays where it stands while no place is better by the margin of <see cref="Placement.HomeMargin"/>, as
-    /// the map pans under it: so it goes back to where it stands at first as soon as that is clear and within the view, for
-    /// there it reads as the building's own.
+    /// first before the rest. It stays where it stands while no place is better by the margin of what has a home
+    /// (<see cref="Placement.HomeMargin"/>), as the map pans under it: so it goes back to where it stands at first as soon as
+    /// that is clear and within the view, for there it reads as the building's own.
     /// </summary>
     public static void KeepClear(this Node node, Vector2 home, Rect building, MountainPanel mountain, Node besides)
     {

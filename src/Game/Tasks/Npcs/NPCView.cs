@@ -104,7 +104,6 @@ public sealed class NPCView : SingleViewBase, IShowsFace
         if (better is { } place && (!goingHome || homeClearLooks >= LooksBeforeHome))
             (Position, homeClearLooks) = (home + place / scale, 0);
 
-        // Only at home, clear, does it stray nowhere: so it goes back there as soon as what it stepped off has gone.
         Cost? CostAt(Vector2 shift) => Placement.HomeCost(Clearance.Among(first.Moved(shift), under), atHome: shift == Vector2.Zero);
     }
 
