@@ -35,6 +35,18 @@ public static partial class TapPolicy
     public const double OpeningTime = 0.5;
 
     /// <summary>
+    /// Seconds after a frame comes by which a press on it surely counts: it has opened (<see cref="OpeningTime"/>) and then
+    /// been seen where the press lands (<see cref="ReactionTime"/>).
+    /// </summary>
+    public const double SettledAfterOpening = OpeningTime + ReactionTime;
+
+    /// <summary>
+    /// Seconds after something comes to a finger that has just tapped by which a press of its run on it surely counts: it has
+    /// shown long enough to be noticed (<see cref="TimeToNotice"/>) and then been seen where the press lands (<see cref="ReactionTime"/>).
+    /// </summary>
+    public const double SettledAfterNotice = TimeToNotice + ReactionTime;
+
+    /// <summary>
     /// How many of the finger's latest steps make its pace (<see cref="PauseAfter"/>): a burst of three quick taps and the
     /// break before the next.
     /// </summary>

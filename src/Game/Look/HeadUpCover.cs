@@ -131,22 +131,23 @@ public sealed class HeadUpCover
 
     /// <summary>
     /// What the chat strip, which the main screen lays over the scenes and moves to keep clear, costs at a place: the harm
-    /// that it does to the head-up displays, their texts, then their controls and frames, all but its own, which stay where
-    /// they are; then, as what it lies on as well, how many names, faces, plates and bars of the scenes drawn under it it lies on,
-    /// each as the screen shows it within its scene's view; then how far it stands from its usual foot over the bar, and how
-    /// much of those it covers. A name that the player can drag clear weighs less than a button that he cannot; and of a view
+    /// that it does to the head-up displays as the screen's sight sees them (<see cref="ReadableText.Sight"/>), their texts,
+    /// then their controls, then those that a scrim dims, then their frames, all but its own, which stay where they are;
+    /// then, as what it lies on as well, how many names, faces, plates and bars of the scenes drawn under it it lies on, each
+    /// as the screen shows it within its scene's view; then how far it stands from its usual foot over the bar, and how much
+    /// of those it covers. A name that the player can drag clear weighs less than a button that he cannot; and of a view
     /// that the game set, which keeps clear of the strip by itself, none.
     /// </summary>
     public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
-        var shown = Stage.Root.Descendants(activeOnly: true)
-            .Where(node => node.Role == Role.HeadUp && node.Parent?.IsWithin(Role.HeadUp) != true)
-            .SelectMany(display => display.Descendants(activeOnly: true)).Where(node => !node.IsWithin(strip) && Visibility.Shows(node))
-            .ToList();
+        // What the strip keeps clear of the displays is what the screen's sight sees of them, by the same tiers as any box
+        // that comes and goes; but a frame's face as a whole, as a button's, for the strip stands along the bar's edge.
+        var sight = ReadableText.Sight.Of(strip).Only(IsPart);
         (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] display =
         [
-            (Spoil.Text, [.. ReadableText.Texts(shown).Where(label => label.ShowsText).Select(label => label.WorldBounds)]),
-            (Spoil.Control, [.. shown.Where(node => ReadableText.IsControl(node) || ReadableText.IsFrame(node)).Select(node => node.WorldBounds)]),
+            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
+            (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
+            (Spoil.Frame, [.. sight.Frames]),
         ];
         List<Rect> names = [], plates = [];
         foreach (var scene in ScenesUnder(strip))

@@ -16,7 +16,7 @@ public static partial class Placement
     /// draws, given them in the order of the candidates, as a comment that may run in any of the clearest lanes draws one;
     /// none where no candidate may be taken (a cost of null).
     /// </summary>
-    public static (T Place, Cost Cost)? Drawn<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf, Func<IReadOnlyList<T>, T> amongTies)
+    public static (T Place, Cost Cost)? DrawAmongBest<T>(IEnumerable<T> candidates, Func<T, Cost?> costOf, Func<IReadOnlyList<T>, T> amongTies)
     {
         List<T> ties = [];
         Cost least = default;

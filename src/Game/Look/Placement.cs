@@ -3,7 +3,7 @@ namespace Cloudpeak.Look;
 // The placement service: every rule that picks or judges a place for what comes and goes over the screen. How a box covers
 // another (Placement.LiesOn, Placement.Covered, Placement.Holds) and the touches within which two boxes still only meet; what
 // a box keeps clear of and how badly it spoils each (Clearance, Spoil, Harm); what a place costs (Cost, Terms); and how the
-// best of the candidates is chosen, and when what stands stays (Placement.Best, Drawn, Tier, Stays, Next, Standing). This
+// best of the candidates is chosen, and when what stands stays (Placement.Best, DrawAmongBest, Tier, Stays, Next, Standing). This
 // file holds how boxes cover each other; Clearance.cs what a box keeps clear of, Harm.cs and Cost.cs what a place spoils and
 // costs, Placement.Choosing.cs how the best is chosen, Placement.Shapes.cs how a shape that is not a box covers. The
 // candidates themselves come from Placement.Candidates.cs (the toasts' and the notices', with their tiers, from

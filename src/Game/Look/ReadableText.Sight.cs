@@ -152,6 +152,21 @@ public static partial class ReadableText
 
         public static Sight Of(Node? besides) => OfAllBut(besides is null ? [] : [besides]);
 
+        /// <summary>
+        /// Of what this sight sees, only what <paramref name="keep"/> keeps, each piece where it was seen and as dimmed as it was,
+        /// as a screen's head-up display (<see cref="HeadUpCover.IsPart"/>) without the scenes under it.
+        /// </summary>
+        public Sight Only(Func<Node, bool> keep)
+        {
+            Sight only = new() { dimmedBy = dimmedBy };
+            foreach (var (from, into) in (ReadOnlySpan<(List<(Node Node, Rect Box)>, List<(Node Node, Rect Box)>)>)
+                [(texts, only.texts), (rows, only.rows), (controls, only.controls), (dimmedTexts, only.dimmedTexts),
+                 (dimmedRows, only.dimmedRows), (dimmedControls, only.dimmedControls), (frames, only.frames), (faces, only.faces),
+                 (dialogues, only.dialogues), (likenesses, only.likenesses), (plaques, only.plaques), (pointable, only.pointable)])
+                into.AddRange(from.Where(entry => keep(entry.Node)));
+            return only;
+        }
+
         /// <summary>What can be seen on the stage less what lies within any of <paramref name="besides"/>, as beneath all the toasts.</summary>
         public static Sight OfAllBut(IReadOnlyCollection<Node> besides)
         {

@@ -12,13 +12,14 @@ namespace Cloudpeak.Tests.DiscipleUi;
 /// <summary>Where the main screen's chat strip stands over the bar, beside what other head-up displays lay along the foot.</summary>
 public sealed class ChatStripTests : DiscipleTest
 {
-    public enum Beneath { Nothing, Loose, HeadUpButton, HeadUpText, HeadUpFrame, SceneLabel, SceneLabelAsSet }
+    public enum Beneath { Nothing, Loose, HeadUpButton, HeadUpText, HeadUpTextDimmed, HeadUpFrame, SceneLabel, SceneLabelAsSet }
 
     /// <summary>
     /// The strip, with lines to read or without, stands just over the bar while nothing of another head-up display or of the
     /// scene under it lies there, whatever else passes; over a button, a text or a frame of a display, or a name of a scene
-    /// that the player has dragged, it stands higher, clear of it, and once that goes it comes back down. A view that the
-    /// game set keeps its names clear of the strip by itself, and the strip stays.
+    /// that the player has dragged, it stands higher, clear of it, and once that goes it comes back down; a display's text
+    /// that a faint scrim dims is kept clear as well. A view that the game set keeps its names clear of the strip by itself,
+    /// and the strip stays.
     /// </summary>
     [Theory]
     [InlineData(Beneath.Nothing, true)]
@@ -28,6 +29,7 @@ public sealed class ChatStripTests : DiscipleTest
     [InlineData(Beneath.SceneLabelAsSet, true)]
     [InlineData(Beneath.HeadUpButton, true)]
     [InlineData(Beneath.HeadUpText, true)]
+    [InlineData(Beneath.HeadUpTextDimmed, true)]
     [InlineData(Beneath.HeadUpFrame, true)]
     [InlineData(Beneath.HeadUpButton, false)]
     [InlineData(Beneath.Nothing, false)]
@@ -52,7 +54,7 @@ public sealed class ChatStripTests : DiscipleTest
         Node thing = beneath switch
         {
             Beneath.HeadUpButton => SmallButton(out _, "离开"),
-            Beneath.HeadUpText => Label("掌门", TextStyle.Heading),
+            Beneath.HeadUpText or Beneath.HeadUpTextDimmed => Label("掌门", TextStyle.Heading),
             Beneath.HeadUpFrame => Card().Size(200, 60),
             Beneath.SceneLabel or Beneath.SceneLabelAsSet or Beneath.Loose => Label("山门", TextStyle.Name),
             _ => new Node(),
@@ -65,6 +67,8 @@ public sealed class ChatStripTests : DiscipleTest
             _ => Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill()),
         };
         holder.Add(thing.At(holder.ToLocal(at)));
+        if (beneath == Beneath.HeadUpTextDimmed)
+            holder.Add(Scrim(Palette.Scrim));
         game.Wait(0.2f);
 
         var box = thing.WorldBounds;

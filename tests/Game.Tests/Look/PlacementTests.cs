@@ -43,7 +43,7 @@ public sealed class PlacementTests
     public void ThePickerChoosesAmongAllTheCandidatesOfLeastCost(int[] costs, string ties)
     {
         List<int>? offered = null;
-        var found = Placement.Drawn(Enumerable.Range(0, costs.Length), index => costs[index] < 0 ? null : Spoiling(costs[index]),
+        var found = Placement.DrawAmongBest(Enumerable.Range(0, costs.Length), index => costs[index] < 0 ? null : Spoiling(costs[index]),
             amongTies: tied => (offered = [.. tied])[^1]);
 
         Assert.Equal(ties, string.Join(' ', offered ?? []));

@@ -1,5 +1,4 @@
 using Cloudpeak.Look;
-using Cloudpeak.Sect;
 
 namespace Cloudpeak.Tests.Look;
 
@@ -12,7 +11,7 @@ public sealed class StayingTests
         ["notices"] = Margin.InAnyOf(Placement.Notices.Weighed),
         ["view"] = Placement.KeepingTheView,
         ["rest"] = HeadUpCover.Resting,
-        ["marks"] = Placing.Keeping,
+        ["home"] = Placement.HomeMargin,
         ["guide"] = GuideFinger.Keeping,
         ["tier"] = new(Gains: Terms.Lesser, Keeps: Terms.Harm),
         ["none"] = Margin.InOrder(Terms.None),
@@ -66,10 +65,10 @@ public sealed class StayingTests
     [InlineData("rest", "Text 4", "Text 2 s9", false)]
     [InlineData("rest", "Text 4 s9", "Text 4", true)]
     [InlineData("rest", "-", "Text 4", false)]
-    [InlineData("marks", "Frame 1", "Frame 1", true)]
-    [InlineData("marks", "Text 1 s1", "Frame 9 s1", false)]
-    [InlineData("marks", "Nothing 0 s1", "Nothing 0", false)]
-    [InlineData("marks", "Nothing 0 s1", "Nothing 0 s1", true)]
+    [InlineData("home", "Frame 1", "Frame 1", true)]
+    [InlineData("home", "Text 1 s1", "Frame 9 s1", false)]
+    [InlineData("home", "Nothing 0 s1", "Nothing 0", false)]
+    [InlineData("home", "Nothing 0 s1", "Nothing 0 s1", true)]
     [InlineData("guide", "Text 4 l2 s9", "Text 4", true)]
     [InlineData("guide", "Text 4", "Text 3 l2 s9", false)]
     [InlineData("guide", "Control 1", "Nothing 0 s9", false)]
@@ -89,8 +88,8 @@ public sealed class StayingTests
     /// place that shows past its picture's edge does not search, for its margin weighs only what is lost.
     /// </summary>
     [Theory]
-    [InlineData("marks", "Nothing 0 s1", "Nothing 0", true, true)]
-    [InlineData("marks", "Nothing 0", "Nothing 0", false, false)]
+    [InlineData("home", "Nothing 0 s1", "Nothing 0", true, true)]
+    [InlineData("home", "Nothing 0", "Nothing 0", false, false)]
     [InlineData("rest", "Nothing 0 s5", "Nothing 0", false, false)]
     [InlineData("rest", "Text 4 s5", "Text 4", true, false)]
     [InlineData("view", "Nothing 0 l1", "Nothing 0", false, false)]

@@ -77,7 +77,7 @@ public sealed class DriverTests : GameTest
 
         Assert.True(game.AwaitPressTaken(scrim));
         Assert.True(TapPolicy.TakesPressNow(scrim));
-        Assert.InRange(Stage.Time - drawn, DismissArea.Delay - 2 * Driver.FrameSeconds, DismissArea.Delay + Driver.FrameSeconds);
+        Assert.InRange(Stage.Time - drawn, TapPolicy.OpeningTime - 2 * Driver.FrameSeconds, TapPolicy.OpeningTime + Driver.FrameSeconds);
         Assert.True(game.AwaitPressTaken(button));
     }
 

@@ -233,7 +233,7 @@ public sealed class OpeningTests : GameTest
             Assert.True(game.IsOpen<NPCTaskPanel>(), $"Tap {tap + 1} beside the card closed it.");
         }
 
-        game.Wait(DismissArea.Rest);
+        game.Wait(TapPolicy.LongestStep);
         game.TapAt(box);
         Assert.True(game.IsOpen<NPCTaskPanel>());
         game.Tap("稍后再说");

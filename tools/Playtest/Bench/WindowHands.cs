@@ -60,7 +60,7 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
                             var there = real.HighestLike(world, answer.WorldBounds.Width / 4, 2 * answer.WorldBounds.Height) ?? world;
                             // The answers come as the line that asks is tapped on: to a finger that has just tapped, one
                             // has to have stood in sight long enough to be noticed, and a frame or two of the window besides.
-                            real.AwaitStillAt(there, TapPolicy.TimeToNotice + TapPolicy.ReactionTime);
+                            real.AwaitStillAt(there, TapPolicy.SettledAfterNotice);
                             return there;
                         });
                 else
@@ -157,14 +157,11 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
     /// <summary>
     /// What a tap opens, as it comes on the clock of the game without a window. It may come in steps, as a black mask that
     /// opens a card at its darkest and then clears; and each window that comes has to open and then to be seen before its
-    /// controls take a tap (<see cref="TapPolicy.OpeningTime"/>, <see cref="TapPolicy.ReactionTime"/>). So what the tap
-    /// opened still comes until the windows that stand have stayed as they are for that long; once it has come, whatever
-    /// comes later came by itself.
+    /// controls take a tap (<see cref="TapPolicy.SettledAfterOpening"/>). So what the tap opened still comes until the windows
+    /// that stand have stayed as they are for that long; once it has come, whatever comes later came by itself.
     /// </summary>
     internal sealed class Answer(IReadOnlyList<EntityBase> standing)
     {
-        static readonly double ComingSeconds = TapPolicy.OpeningTime + TapPolicy.ReactionTime;
-
         IReadOnlyList<EntityBase> standing = standing;
         double changedAt = Stage.Time;
         bool come;
@@ -176,7 +173,7 @@ sealed class WindowHands(RealWindow real, VirtualScreen screen, GameProcess wind
                 return false;
             if (!now.SequenceEqual(standing))
                 (standing, changedAt) = (now, Stage.Time);
-            come = Stage.Time - changedAt >= ComingSeconds;
+            come = Stage.Time - changedAt >= TapPolicy.SettledAfterOpening;
             return !come;
         }
     }

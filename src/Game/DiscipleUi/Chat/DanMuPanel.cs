@@ -51,7 +51,7 @@ public sealed class DanMuPanel : PanelBase
     int TakeLane()
     {
         var clearance = Clearance.Around(this);
-        int lane = Placement.Drawn(candidateYPos, lane => (Cost?)clearance.CostOf(LaneAt(lane)), amongTies: lanes => lanes.PickRandom())!
+        int lane = Placement.DrawAmongBest(candidateYPos, lane => (Cost?)clearance.CostOf(LaneAt(lane)), amongTies: lanes => lanes.PickRandom())!
             .Value.Place;
         candidateYPos.Remove(lane);
         return lane;

@@ -9,12 +9,6 @@ namespace Cloudpeak.Look;
 /// </summary>
 public sealed class DismissArea : Button
 {
-    /// <inheritdoc cref="TapPolicy.OpeningTime"/>
-    public const float Delay = (float)TapPolicy.OpeningTime;
-
-    /// <inheritdoc cref="TapPolicy.LongestStep"/>
-    public const float Rest = (float)TapPolicy.LongestStep;
-
     readonly TapPolicy.Wake wake = new();
 
     public DismissArea(params ReadOnlySpan<Node> look) : base(look)

@@ -33,9 +33,9 @@ static class Placing
     /// first or mirrored and slid to either of its ends, each within the part of the view that the main screen's frame leaves;
     /// where each of those hides more than a picture, as the end of a name's plate, nudged a step at a time about where it
     /// stands at first, within its own size; where every place hides some, the one that hides least, where it stands at
-    /// first before the rest. It stays where it stands while no place is better by the margin of <see cref="Keeping"/>, as
-    /// the map pans under it: so it goes back to where it stands at first as soon as that is clear and within the view, for
-    /// there it reads as the building's own.
+    /// first before the rest. It stays where it stands while no place is better by the margin of what has a home
+    /// (<see cref="Placement.HomeMargin"/>), as the map pans under it: so it goes back to where it stands at first as soon as
+    /// that is clear and within the view, for there it reads as the building's own.
     /// </summary>
     public static void KeepClear(this Node node, Vector2 home, Rect building, MountainPanel mountain, Node besides)
     {
@@ -47,7 +47,7 @@ static class Placing
         Vector2[] near = [.. Placement.Around(Vector2.Zero, Metrics.WideGap * scale, Rect.Around(Vector2.Zero, first.Size))];
         Tier<Vector2>[] places = [new(shifts), new(near, Gains: Terms.Harm, OnlyOver: Spoil.Picture)];
         var standing = Placement.Standing(shifts.Concat(near), (node.Offset - home) * scale, CostAt);
-        if (Placement.Next(standing, () => Placement.Best(places, CostAt), Keeping) is { Place: var better })
+        if (Placement.Next(standing, () => Placement.Best(places, CostAt), Placement.HomeMargin) is { Place: var better })
             node.Offset = home + better / scale;
 
         // Only where it stands at first, clear and within the view, does it stray nowhere: there it reads as the building's own.
@@ -56,16 +56,9 @@ static class Placing
             var (box, atHome) = (first.Moved(shift), shift == Vector2.Zero);
             if (!atHome && !Placement.Holds(room, box))
                 return null;
-            var harm = Clearance.Among(box, tiers);
-            return new Cost(harm, Strays: atHome && harm.Worst == Spoil.Nothing && Placement.Holds(room, box) ? 0 : 1);
+            return Placement.HomeCost(Clearance.Among(box, tiers), atHome && Placement.Holds(room, box));
         }
     }
-
-    /// <summary>
-    /// The margin by which what floats over a building keeps its place: it moves for a place that does less harm, or for the
-    /// one where it strays nowhere (<see cref="KeepClear"/>).
-    /// </summary>
-    internal static readonly Margin Keeping = Margin.InAnyOf(Terms.Harm | Terms.Strays);
 
     /// <summary>
     /// What the <paramref name="parts"/> of what floats over a building on the <paramref name="mountain"/> spoil where they

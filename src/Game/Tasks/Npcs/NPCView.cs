@@ -97,37 +97,31 @@ public sealed class NPCView : SingleViewBase, IShowsFace
         var first = body.Moved(-here);
         (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] under = [(Spoil.Control, ControlsUnder(map))];
         var near = Placement.Around(Vector2.Zero, Step * scale, Rect.Around(Vector2.Zero, 2 * first.Size));
-        var better = Placement.Next(CostAt(here), () => Placement.Best(near, CostAt), Keeping)?.Place;
+        var better = Placement.Next(CostAt(here), () => Placement.Best(near, CostAt), Placement.HomeMargin)?.Place;
         // Home must look clear twice running before she goes back, so that a control that blinks under her does not make her hop.
         bool goingHome = better == Vector2.Zero && here != Vector2.Zero;
         homeClearLooks = goingHome ? homeClearLooks + 1 : 0;
         if (better is { } place && (!goingHome || homeClearLooks >= LooksBeforeHome))
             (Position, homeClearLooks) = (home + place / scale, 0);
 
-        // Only at home, clear, does it stray nowhere: so it goes back there as soon as what it stepped off has gone.
-        Cost? CostAt(Vector2 shift)
-        {
-            var harm = Clearance.Among(first.Moved(shift), under);
-            return new Cost(harm, Strays: shift == Vector2.Zero && harm.Worst == Spoil.Nothing ? 0 : 1);
-        }
+        Cost? CostAt(Vector2 shift) => Placement.HomeCost(Clearance.Among(first.Moved(shift), under), atHome: shift == Vector2.Zero);
     }
-
-    /// <summary>The figure moves for a place that lies on less, or for home once that is clear.</summary>
-    static readonly Look.Margin Keeping = Look.Margin.InAnyOf(Terms.Harm | Terms.Strays);
 
     /// <summary>The figure, its name and its mark, which take the presses on what lies under them.</summary>
     Rect? Body => new[] { btn, btn_name, btn_mark }.Where(part => part.ActiveInHierarchy).Select(part => part.WorldBounds)
         .Aggregate((Rect?)null, (all, part) => all?.Union(part) ?? part);
 
     /// <summary>
-    /// The controls of the map drawn before the figure, which it would stand over, each a little smaller than drawn: those
-    /// that draw something, not an area of the scene tapped as a whole, as the dais that the figure stands on.
+    /// The controls of the map drawn before the figure (<see cref="DrawOrder"/>), which it would stand over, each a little
+    /// smaller than drawn: those that draw something (<see cref="Visibility.Draws"/>), not an area of the scene tapped as a
+    /// whole, as the dais that the figure stands on.
     /// </summary>
     List<Rect> ControlsUnder(PanelBase map) =>
-        [.. map.Descendants(activeOnly: true).TakeWhile(node => node != this).Where(ReadableText.IsControl).Where(Drawn)
+        [.. DrawOrder.After(map).TakeWhile(node => node != this)
+            .Where(node => node.IsWithin(map) && ReadableText.IsControl(node) && DrawsSomething(node))
             .Select(control => control.WorldBounds.Inflate(-Placement.SightRim)).Where(box => !box.IsEmpty)];
 
-    static bool Drawn(Node control) => control.Descendants(activeOnly: true).Prepend(control).Any(node => Visibility.Paints(node));
+    static bool DrawsSomething(Node control) => control.Descendants(activeOnly: true).Prepend(control).Any(Visibility.Draws);
 
     static Figure Mark(string clip) => new Figure("Ui/task").Size(96).Play(clip, loop: true);
 

@@ -103,10 +103,10 @@ public sealed class PanelLifeCycleTests : GameTest
     }
 
     [Theory]
-    [InlineData(false, 0, -80, DismissArea.Delay, true)]
-    [InlineData(false, 0, 900, DismissArea.Delay, false)]
+    [InlineData(false, 0, -80, (float)TapPolicy.OpeningTime, true)]
+    [InlineData(false, 0, 900, (float)TapPolicy.OpeningTime, false)]
     [InlineData(false, 0, 900, 0, true)]
-    [InlineData(true, 0, 900, DismissArea.Delay, false)]
+    [InlineData(true, 0, 900, (float)TapPolicy.OpeningTime, false)]
     [InlineData(true, 0, 900, 0.3f, true)]
     public void ATapBesideAPopupOrOnAnOverlayClosesItOnceItHasShownForAMoment(bool overlay, float x, float y, float after, bool staysOpen)
     {
@@ -124,11 +124,11 @@ public sealed class PanelLifeCycleTests : GameTest
     /// </summary>
     [Theory]
     [InlineData(0.35f, true)]
-    [InlineData(DismissArea.Delay + 0.05f, false)]
+    [InlineData((float)TapPolicy.OpeningTime + 0.05f, false)]
     public void AFrameThatAPanelShowsWithinItselfTakesNoTapBesideItInItsFirstMoment(float after, bool staysOpen)
     {
         var panel = Ui.Open<ChooserProbePanel>();
-        game.Wait(DismissArea.Delay);
+        game.Wait(TapPolicy.OpeningTime);
         var spot = panel.btn.WorldBounds.Center;
         game.TapAt(spot);
         Assert.True(panel.Chooser.Active);
@@ -153,9 +153,9 @@ public sealed class PanelLifeCycleTests : GameTest
     {
         PanelBase under = page ? Ui.Open<PageProbePanel>() : Ui.Open<TallProbePanel>();
         var close = under.Frame!.CloseButton;
-        game.Wait(DismissArea.Delay);
+        game.Wait(TapPolicy.OpeningTime);
         PanelBase popup = page ? Ui.Open<ProbePanel>() : Ui.Open<QuestionProbePanel>();
-        game.Wait(DismissArea.Delay);
+        game.Wait(TapPolicy.OpeningTime);
         game.TapAt(where switch
         {
             "close" => close.WorldBounds.Center,
@@ -164,7 +164,7 @@ public sealed class PanelLifeCycleTests : GameTest
         });
         Assert.Equal((false, true), (popup.IsOpen, under.IsOpen));
 
-        game.Wait(DismissArea.Delay);
+        game.Wait(TapPolicy.OpeningTime);
         game.TapAt(close.WorldBounds.Center);
         Assert.False(under.IsOpen);
     }
