@@ -52,6 +52,6 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
         };
     }
 
-    /// <summary>The solid box (<see cref="FadingBand.SolidWidth"/>) with its centre at a height, at its largest as it pops in.</summary>
-    Rect BoxAt(float y) => Rect.Around(new Vector2(0, y), new Vector2(band.SolidWidth, body.Size.Y) * popScale);
+    /// <summary>What the band weighs (<see cref="FadingBand.WeighedAt"/>) with its centre at a height, as tall as the body, at its largest as it pops in.</summary>
+    Rect BoxAt(float y) => band.WeighedAt(new Vector2(0, y), body.Size.Y * popScale, popScale);
 }

@@ -54,6 +54,9 @@ public sealed class Clearance
         return hidden;
     }
 
+    /// <summary>Whether a box hides enough of a likeness to hide the person (<see cref="HidesPerson"/>).</summary>
+    public static bool HidesPersonOf(Rect box, Rect likeness) => Hidden(box, likeness) > 0;
+
     /// <summary>How much of a likeness a box hides, where it hides enough of it to hide the person; else none.</summary>
     static float Hidden(Rect box, Rect likeness)
     {
@@ -105,7 +108,7 @@ public sealed class Clearance
                 continue;
             foreach (var other in boxes)
             {
-                if (box.Overlaps(other) && Area(other) > 0)
+                if (Placement.LiesOn(box, other) && Area(other) > 0)
                     most = Math.Max(most, Area(other.Intersect(box)) / Area(other));
             }
         }
@@ -266,15 +269,6 @@ public sealed class Clearance
     /// </summary>
     public static Cost Covering(Rect box, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
         new(Among(box, [(Spoil.Text, texts), (Spoil.Control, controls)]));
-
-    /// <summary>The place of least harm, the first of those that do equally little; there must be one.</summary>
-    public T Best<T>(IEnumerable<T> places, Func<T, Rect> boxOf) => Placement.Best(places, place => (Cost?)CostOf(boxOf(place)))!.Value.Place;
-
-    /// <summary>
-    /// What stands at <paramref name="here"/> stays there rather than move to the box <paramref name="best"/> while it costs
-    /// there no more in each of the <paramref name="terms"/> (<see cref="Placement.Stays(Cost?, Cost, Terms)"/>).
-    /// </summary>
-    public bool Stays(Rect here, Rect best, Terms terms) => Placement.Stays(CostOf(here), CostOf(best), terms);
 
     /// <summary>
     /// The heights of the foot of a box <paramref name="height"/> high that stands a gap off a frame's top or bottom edge:

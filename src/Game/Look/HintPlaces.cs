@@ -52,7 +52,7 @@ public static class HintPlaces
     public static Cost CostAt(Vector2 place, Vector2 size, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
         Clearance.Covering(Rect.Around(place, size).Inflate(Placement.HintMargin), texts, controls);
 
-    /// <summary>Keeps a box a gap in from the screen's edges, where it would seem cut.</summary>
+    /// <summary>Keeps a box a <see cref="Placement.HintEdge"/> in from the screen's edges, where it would seem cut.</summary>
     static Vector2 OnScreen(Vector2 centre, Vector2 size) =>
-        centre + Placement.ShiftInto(Rect.Around(centre, size), Stage.Bounds.Inflate(-Metrics.Gap), Overhang.LeftAndBottom);
+        centre + Placement.ShiftInto(Rect.Around(centre, size), Stage.Bounds.Inflate(-Placement.HintEdge), Overhang.LeftAndBottom);
 }

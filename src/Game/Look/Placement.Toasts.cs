@@ -31,7 +31,7 @@ public static partial class Placement
         public static bool Free(Rect band, IEnumerable<Rect> others) => !others.Any(other => Meets(band, other));
 
         /// <summary>Whether a band comes within half the gap of the usual lines of another's.</summary>
-        static bool Meets(Rect band, Rect other) => other.Overlaps(band.Inflate(Gap / 2));
+        static bool Meets(Rect band, Rect other) => LiesOn(band.Inflate(ToastApart), other);
 
         /// <summary>
         /// The toasts that a band of the <paramref name="self"/>th of those <paramref name="standing"/>, in the order opened,

@@ -70,6 +70,21 @@ public static partial class Placement
     /// <summary>How far a hint's box keeps off other texts, so that it does not seem to touch them.</summary>
     public const float HintMargin = Metrics.SmallGap;
 
+    /// <summary>How far in from the screen's edges a hint is kept, so that none of it seems cut.</summary>
+    public const float HintEdge = Metrics.Gap;
+
+    /// <summary>
+    /// How far a toast's band keeps off every other toast's: half the gap that the usual lines leave between two bands, which
+    /// no other band uses.
+    /// </summary>
+    public const float ToastApart = Toasts.Gap / 2;
+
+    /// <summary>
+    /// How near to a box what is laid out anew must come to move what stands there: a frame's gap, within which it may come
+    /// to lie under it.
+    /// </summary>
+    public const float Stirring = Clearance.FrameGap;
+
     /// <summary>
     /// Where the others that play <paramref name="role"/> stand over the screen, as they say (<see cref="IStandsOver"/>), all
     /// but <paramref name="besides"/>: what a toast keeps apart from, in the order opened.
@@ -95,15 +110,19 @@ public static partial class Placement
         Vector2.Distance(one.Min, other.Min) <= Blur && Vector2.Distance(one.Max, other.Max) <= Blur;
 
     /// <summary>
-    /// Whether a box lies on any of <paramref name="others"/>: the one test of what covers what, for a text, a control, a
-    /// building's footprint or a passer-by alike.
+    /// Whether a box lies on another: they share more than an edge. The one test of what covers what, for a text, a control, a
+    /// building's footprint or a passer-by alike; what reads a box a touch or a rim in from its edges gives it so here, as
+    /// the pans' sight does along each axis (<see cref="ViewSight.LiesOn"/>).
     /// </summary>
+    public static bool LiesOn(Rect box, Rect other) => box.Overlaps(other);
+
+    /// <summary>Whether a box lies on any of <paramref name="others"/> (<see cref="LiesOn(Rect, Rect)"/>).</summary>
     public static bool LiesOn(Rect box, IEnumerable<Rect> others)
     {
         // A pan asks this of every label at every candidate, so no rectangle is boxed into a delegate.
         foreach (var other in others)
         {
-            if (box.Overlaps(other))
+            if (LiesOn(box, other))
                 return true;
         }
         return false;

@@ -57,8 +57,8 @@ public partial struct Recheck
         {
             if (laidOut is null)
                 return true;
-            var near = box.Inflate(Clearance.FrameGap);
-            return harmless ? laidOut.Any(region => region.Overlaps(near)) : laidOut.Any();
+            var near = box.Inflate(Placement.Stirring);
+            return harmless ? laidOut.Any(region => Placement.LiesOn(region, near)) : laidOut.Any();
         }
     }
 }

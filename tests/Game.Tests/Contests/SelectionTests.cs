@@ -57,8 +57,7 @@ public sealed class SelectionTests : GameTest
         var (mark, face) = (member.Find("obj_inValid")!, member.Descendants(activeOnly: true).First(node => node.Bears(Trait.Likeness)));
         Assert.True(mark.ActiveInHierarchy);
         var (markBox, faceBox) = (mark.WorldBounds, face.WorldBounds);
-        var hidden = markBox.Intersect(faceBox);
-        Assert.True(hidden.Width * hidden.Height < 0.25f * faceBox.Width * faceBox.Height);
+        Assert.False(Clearance.HidesPersonOf(markBox, faceBox));
         Assert.Equal(rises, markBox.Top > member.WorldBounds.Top + Placement.Touch);
     }
 

@@ -43,8 +43,8 @@ public sealed class ClearanceTests : GameTest
         Assert.Equal(Spoil.Control, clearance.Of(new Rect(claim.WorldBounds.Left + 6, claim.WorldBounds.Bottom + 6, 20, 20)).Worst);
         Assert.Equal(Spoil.Text, clearance.Of(text.WorldBounds).Worst);
         Assert.True(clearance.Of(text.WorldBounds.Inflate(-10)).CompareTo(clearance.Of(text.WorldBounds)) < 0);
-        Assert.Equal(inside, clearance.Best([text.WorldBounds, chest.WorldBounds, acrossTheEdge, inside], box => box));
-        Assert.Equal(acrossTheEdge, clearance.Best([text.WorldBounds, chest.WorldBounds, acrossTheEdge], box => box));
+        Assert.Equal(inside, Placement.Best([text.WorldBounds, chest.WorldBounds, acrossTheEdge, inside], box => (Cost?)clearance.CostOf(box))?.Place);
+        Assert.Equal(acrossTheEdge, Placement.Best([text.WorldBounds, chest.WorldBounds, acrossTheEdge], box => (Cost?)clearance.CostOf(box))?.Place);
     }
 
     [Theory]

@@ -23,7 +23,8 @@ public sealed class StackedScrollTests : GameTest
         game.Wait(1);
 
         Open(under);
-        var below = Topmost().Sheet.WorldBounds;
+        var beneath = Topmost();
+        var below = beneath.Sheet.WorldBounds;
         Open(over);
         var above = Topmost().Sheet.WorldBounds;
 
@@ -31,6 +32,32 @@ public sealed class StackedScrollTests : GameTest
         Assert.True(covers == (above.Contains(below.Min) && above.Contains(below.Max)), $"{what}: {above} over {below}.");
         if (!covers)
             Assert.Equal(alone.Height, above.Height);
+        Assert.Equal(covers, Topmost().Hides(beneath));
+        Assert.NotEmpty(beneath.Heads);
+        Assert.All(beneath.Heads, head => Assert.True(Topmost().LeavesWhole(beneath, head.WorldBounds), $"{what}: {head.ScenePath} at {head.WorldBounds}."));
+    }
+
+    /// <summary>
+    /// A head of the scroll beneath is left as it must be: within the reach of one that hides that scroll, and within or clear
+    /// of one that does not, never half under it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, true)] // within
+    [InlineData(true, 2000, false)] // clear, but a second title shows
+    [InlineData(true, 40, false)] // half under
+    [InlineData(false, 0, true)]
+    [InlineData(false, 2000, true)]
+    [InlineData(false, 40, false)]
+    public void A_head_beneath_is_hidden_whole_or_left_whole(bool hides, float past, bool whole)
+    {
+        var over = new ScrollFrame("上", ScrollFrame.DialogWidth, null, []);
+        var under = new ScrollFrame("下", hides ? ScrollFrame.DialogWidth : ScrollFrame.FullWidth, null, []);
+        Stage.Root.Add(over);
+        game.Step();
+        var reach = over.Reach;
+        var head = new Rect(reach.Left + 20, reach.Top - 60 + past, 100, 60);
+        Assert.Equal(hides, over.Hides(under));
+        Assert.Equal(whole, over.LeavesWhole(under, head));
     }
 
     void Open(string name)

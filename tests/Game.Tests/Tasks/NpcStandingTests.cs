@@ -27,7 +27,7 @@ public sealed class NpcStandingTests : GameTest
 
         Assert.NotEqual(home, girl.Position);
         Assert.All(new[] { "btn", "btn_name", "btn_mark" }.Select(name => girl.Find<Node>(name)!).Where(part => part.ActiveInHierarchy),
-            part => Assert.False(part.WorldBounds.Overlaps(button.WorldBounds.Inflate(-Placement.SightRim)), $"{part.Name} on the button"));
+            part => Assert.False(Placement.LiesOn(part.WorldBounds, button.WorldBounds.Inflate(-Placement.SightRim)), $"{part.Name} on the button"));
 
         button.Active = false;
         game.Wait(0.3f);

@@ -27,7 +27,7 @@ public sealed class OutsideMapTests : GameTest
         foreach (var picture in realms.SelectMany(realm => realm.FindAll<Image>()).Where(image => image.Sprite is { Path: var path } &&
             path.StartsWith("Outside/", StringComparison.Ordinal)))
         {
-            var seen = picture.WorldBounds.Inflate(-4).Intersect(view);
+            var seen = picture.WorldBounds.Inflate(-Placement.PictureRim).Intersect(view);
             Assert.DoesNotContain(buttons, button => !seen.IsEmpty && !ReadableText.IsClear(seen, [button]));
         }
 

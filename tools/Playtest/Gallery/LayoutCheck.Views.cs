@@ -117,32 +117,18 @@ static partial class LayoutCheck
     }
 
     /// <summary>
-    /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless bringing
-    /// the view back over the picture would leave what it was set to show outside the part of the view that the frame leaves
-    /// clear or under the head-up pieces, lay those pieces on a label that they leave whole now or across more of a map's
-    /// levels, or be less clear as a pan weighs a view (<see cref="ScrollViewNevigation.ViewCosts"/>,
-    /// <see cref="Placement.IsClearer"/>): lose more around it, cut more labels or lay the main screen's buttons
-    /// across more pictures; along an axis where the picture is smaller than the view, it cannot fill it.
+    /// Where the game set a scene's view, the view shows the scene's picture, not the ground beyond its edges, unless coming
+    /// back over it would cost the view (<see cref="ScrollViewNevigation.NeedlessPastThePicture"/>).
     /// </summary>
     static IEnumerable<string> SetViewsPastTheEdge()
     {
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
-            if (navigation.SetFor is not { } box || !navigation.StaysOverThePicture || navigation.ViewCosts() is not { } costs)
-                continue;
-            var (scroll, picture, clear, view) = (navigation.scrollRect, navigation.content.WorldBounds, navigation.ClearView, navigation.scrollRect.WorldBounds);
-            // A label under the head-up pieces is read as the scene's rest reads it, from its text.
-            var texts = HeadUpCover.Labels(scroll).Select(label => label.Text).ToList();
-            var (back, here, headUp) = (navigation.BackOverThePicture(view, picture), costs(Vector2.Zero), HeadUpCover.Over(scroll));
-            foreach (var (edge, by) in new[] { ("side", back with { Y = 0 }), ("foot or head", back with { X = 0 }) })
+            foreach (var by in navigation.NeedlessPastThePicture())
             {
-                if (Placement.StandsAt(by, Vector2.Zero) || !Placement.Holds(clear, box.Moved(by), Placement.Touch) ||
-                    !headUp.Clear(box.Moved(by)) || Placement.IsClearer(here, than: costs(by)) ||
-                    headUp.Hidden(scroll, by).Count() > headUp.Hidden(scroll).Count() ||
-                    texts.Any(text => headUp.Covering(text) is null && headUp.Covering(text.Moved(by)) is not null))
-                    continue;
-                yield return $"The view of {scroll.ScenePath} at {view}, as the game set it to show {box}, shows past a {edge} " +
-                    $"edge of its picture {picture}, though the view could fill with it and still show that and spare every label.";
+                yield return $"The view of {navigation.scrollRect.ScenePath} at {navigation.scrollRect.WorldBounds}, as the game set it to show " +
+                    $"{navigation.SetFor}, shows past a {(by.X != 0 ? "side" : "foot or head")} edge of its picture " +
+                    $"{navigation.content.WorldBounds}, though the view could fill with it and still show that and spare every label.";
             }
         }
     }

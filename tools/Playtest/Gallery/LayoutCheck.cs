@@ -20,8 +20,8 @@ static partial class LayoutCheck
         _ when ReadableText.IsDrawnControl(node) && !IsOnScreen(node) => $"The button {node.ScenePath} at {node.WorldBounds} is outside the screen.",
         GuideFinger guide when !IsOnScreen(guide.FingerBounds) => $"The finger {guide.ScenePath} at {guide.FingerBounds} is cut by the screen's edge.",
         GuideFinger guide when RingOffCentre(guide) is { } fault => fault,
-        // A guide's hint stands whole on the screen, a gap in from its edges, so that none of it seems cut.
-        _ when node.Bears(Trait.Hint) && !IsOnScreen(node, -Metrics.SmallGap) =>
+        // A guide's hint stands whole on the screen, as far in from its edges as the game keeps it, but for a blur.
+        _ when node.Bears(Trait.Hint) && !IsOnScreen(node, Placement.Blur - Placement.HintEdge) =>
             $"The hint {node.ScenePath} at {node.WorldBounds} touches or crosses the screen's edge.",
         _ => null,
     };

@@ -45,14 +45,47 @@ public sealed class ScrollFrame : Frame
     public float PaperWidth { get; }
 
     /// <summary>
-    /// Stands at least as tall as the scroll that it opens over when that one is no wider, so that none of it shows above or
-    /// below, no second title, ✕ or row of buttons; over a wider one, or over none, as tall as its content asks. A question
-    /// asked over a pop-up leaves the pop-up showing round it, as the matter it asks about.
+    /// Stands at least as tall as the scroll that it opens over when it hides that one (<see cref="Hides"/>), so that none of
+    /// it shows above or below, no second title, ✕ or row of buttons; over a wider one, or over none, as tall as its content
+    /// asks. A question asked over a pop-up leaves the pop-up showing round it, as the matter it asks about.
     /// </summary>
     public void StandOver(ScrollFrame? under) => Sheet.MinSize = Sheet.MinSize with
     {
-        Y = Math.Min(MostHeight, Math.Max(LeastHeight, under is not null && under.PaperWidth <= PaperWidth ? under.Sheet.Height : 0)),
+        Y = Math.Min(MostHeight, Math.Max(LeastHeight, under is not null && Hides(under) ? under.Sheet.Height : 0)),
     };
+
+    /// <summary>Whether this scroll, opened over <paramref name="under"/>, hides it whole: that one is no wider.</summary>
+    public bool Hides(ScrollFrame under) => under.PaperWidth <= PaperWidth;
+
+    /// <summary>
+    /// Whether this scroll, drawn over <paramref name="under"/>, leaves a head of that one (<see cref="Heads"/>) at
+    /// <paramref name="head"/> as it must: within its reach where it hides that scroll, else within it or clear of it. One
+    /// half hidden shows a second title and ✕ just above its own.
+    /// </summary>
+    public bool LeavesWhole(ScrollFrame under, Rect head)
+    {
+        var reach = Reach;
+        return Placement.Holds(reach, head, Placement.Blur) || (!Hides(under) && !Placement.LiesOn(reach, head));
+    }
+
+    /// <summary>What stands across the sheet's edges: the title's plaque and the ✕, while they show.</summary>
+    public IEnumerable<Node> Heads => Sheet.Descendants(activeOnly: true).Where(node => node.Bears(Trait.Plaque) || node == CloseButton);
+
+    /// <summary>The sheet with what stands across its edges (<see cref="Heads"/>).</summary>
+    public Rect Reach => Heads.Aggregate(Sheet.WorldBounds, (reach, node) => reach.Union(node.WorldBounds));
+
+    /// <summary>The scrolls among <paramref name="nodes"/>, known by what they bear (<see cref="Trait.Window"/>), in their order.</summary>
+    public static IEnumerable<ScrollFrame> Windows(IEnumerable<Node> nodes)
+    {
+        foreach (var node in nodes)
+        {
+            if (WindowOf(node) is { } scroll)
+                yield return scroll;
+        }
+    }
+
+    /// <summary>The scroll that a node is, where it bears <see cref="Trait.Window"/>; else none.</summary>
+    public static ScrollFrame? WindowOf(Node node) => node.Bears(Trait.Window) ? node as ScrollFrame : null;
 
     /// <summary>A tap on the scrim answers for the close button, as the panel's own buttons would.</summary>
     private protected override bool HoldsAChoice => true;

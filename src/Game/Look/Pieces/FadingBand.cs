@@ -30,6 +30,16 @@ public sealed class FadingBand() : Surface("Kit/band", Ground.Night), IWeighedSh
     public Rect Solid(Rect drawn)
     {
         var whole = WorldBounds;
-        return Rect.Around(whole.Center, new Vector2(SolidWidth * MathF.Abs(WorldMatrix.M11), whole.Height)).Intersect(drawn);
+        return SolidAt(whole.Center, whole.Height, MathF.Abs(WorldMatrix.M11)).Intersect(drawn);
     }
+
+    /// <summary>
+    /// What the placement weighs of the band were it to stand with its centre at <paramref name="centre"/>, drawn at
+    /// <paramref name="scale"/> across, <paramref name="height"/> high on the screen: a placer asks this of its candidates,
+    /// as <see cref="Weighed"/> tells where it stands.
+    /// </summary>
+    public Rect WeighedAt(Vector2 centre, float height, float scale) =>
+        weighedWhole ? Rect.Around(centre, new Vector2(Size.X * scale, height)) : SolidAt(centre, height, scale);
+
+    Rect SolidAt(Vector2 centre, float height, float scale) => Rect.Around(centre, new Vector2(SolidWidth * scale, height));
 }

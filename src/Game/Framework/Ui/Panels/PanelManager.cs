@@ -153,7 +153,7 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
                 return false;
             if (!node.Active)
                 return true;
-            if (node is ScrollFrame scroll)
+            if (ScrollFrame.WindowOf(node) is { } scroll)
                 under = scroll;
             foreach (var child in node.Children)
             {
@@ -175,8 +175,7 @@ public sealed partial class PanelManager : MonoInstance<PanelManager>
         if (panel.Frame is { } frame)
         {
             scrollExit.Stop();
-            if (frame is ScrollFrame scroll)
-                scroll.StandOver(ScrollUnder(panel));
+            ScrollFrame.WindowOf(frame)?.StandOver(ScrollUnder(panel));
             frame.Enter();
         }
         // What scrolls under the head-up display looks again at what the new pieces cover, whichever screen shows them.

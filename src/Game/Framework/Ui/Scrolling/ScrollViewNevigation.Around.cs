@@ -96,6 +96,34 @@ public sealed partial class ScrollViewNevigation
     public Vector2 BackOverThePicture(Rect whole, Rect scene) => PanView.BackOver(StaysOverThePicture, whole, scene);
 
     /// <summary>
+    /// Where the game set the view, the shifts, one across and one up or down, that would bring it back over the scene's
+    /// picture and lose nothing by it: the view shows the picture, not the ground beyond its edges, unless coming back would
+    /// leave what it was set to show outside the part of the view that the frame leaves clear or under the head-up pieces,
+    /// lay those pieces on a label that they leave whole now or across more of a map's levels, or be less clear as a pan
+    /// weighs a view (<see cref="ViewCosts"/>, <see cref="Placement.IsClearer"/>): lose more around it, cut more labels or
+    /// lay the main screen's buttons across more pictures. Along an axis where the picture is smaller than the view, it
+    /// cannot fill it. None while the view does not stand as set or need not stay over the picture.
+    /// </summary>
+    public IEnumerable<Vector2> NeedlessPastThePicture()
+    {
+        if (SetFor is not { } box || !StaysOverThePicture || ViewCosts() is not { } costs)
+            yield break;
+        var back = BackOverThePicture(scrollRect.WorldBounds, content.WorldBounds);
+        // A label under the head-up pieces is read as the scene's rest reads it, from its text.
+        var texts = HeadUpCover.Labels(scrollRect).Select(label => label.Text).ToList();
+        var (here, headUp) = (costs(Vector2.Zero), HeadUpCover.Over(scrollRect));
+        foreach (var by in new[] { back with { Y = 0 }, back with { X = 0 } })
+        {
+            if (Placement.StandsAt(by, Vector2.Zero) || !Placement.Holds(ClearView, box.Moved(by), Placement.Touch) ||
+                !headUp.Clear(box.Moved(by)) || Placement.IsClearer(here, than: costs(by)) ||
+                headUp.Hidden(scrollRect, by).Count() > headUp.Hidden(scrollRect).Count() ||
+                texts.Any(text => headUp.Covering(text) is null && headUp.Covering(text.Moved(by)) is not null))
+                continue;
+            yield return by;
+        }
+    }
+
+    /// <summary>
     /// The scene's labels that show, less those of the item that a pan goes to, each with how much its text counts by how
     /// near it stands to what the item shows, <paramref name="extent"/>: what a pan weighs its views by, and the gallery
     /// holds a view that the game set to.
