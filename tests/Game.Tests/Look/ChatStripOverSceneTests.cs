@@ -13,15 +13,7 @@ public sealed class ChatStripOverSceneTests : SectTest
 {
     Node Strip => game.Find<Node>("MainPanel/trans_chatStrip");
 
-    void Chatting()
-    {
-        var chat = ChatManager.Instance;
-        chat.AddChat(Live.Leader, "灵田已经开好了，谁去挑些水来？");
-        chat.AddChat(Live.Leader, "等这一季收成，就把炼器房也盖起来。");
-        while (chat.chatQueue.Count > 0)
-            chat.TryShowChat();
-        game.Wait(0.5f);
-    }
+    void Chatting() => Cloudpeak.Playtest.Gallery.MountainShots.TalkOfTheFields(game);
 
     /// <summary>
     /// A field dragged down under the chat's lines: the strip steps up off its name and growth bar, to a height clear of the

@@ -244,13 +244,7 @@ public sealed class BanTests : ZoneLoginTest
     [InlineData(false)]
     public void A_banned_slot_lost_and_restored_from_its_backup_still_holds_the_ban(bool inGame)
     {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        game.Wait(1);
-        if (!inGame)
-        {
-            game.Restart();
-            game.Login();
-        }
+        SaveThenStay(inGame);
         Say("FengHao");
         game.Until("检测到账号异常");
         game.Wait(1);

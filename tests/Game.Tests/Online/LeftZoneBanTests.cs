@@ -269,13 +269,7 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
     [InlineData(false)]
     public void A_ban_that_could_not_be_saved_then_a_close_still_holds_the_slot(bool inGame)
     {
-        game.Until(() => ArchiveManager.Instance.SaveArchive());
-        game.Wait(1);
-        if (!inGame)
-        {
-            game.Restart();
-            game.Login();
-        }
+        SaveThenStay(inGame);
 
         var inSlot = InSlot(Zone);
         OnDisk(new FailingFileSystem { FullFor = path => inSlot(path) && !path.Contains(".banned") }, background: false, () =>

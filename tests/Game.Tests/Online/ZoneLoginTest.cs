@@ -26,6 +26,21 @@ public abstract class ZoneLoginTest : GameTest
     protected static void Say(string func, params object?[] pars) =>
         ClientManager.Instance!.client.OnRPCExecute(new RPCModel { kernel = true, func = func, pars = pars });
 
+    /// <summary>
+    /// Saves the game, and then stays in it or, <paramref name="inGame"/> false, starts the program again and logs in on the
+    /// start screen.
+    /// </summary>
+    protected void SaveThenStay(bool inGame)
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        if (!inGame)
+        {
+            game.Restart();
+            game.Login();
+        }
+    }
+
     /// <summary>Saves the game, and has the server ban it in play, so that its slot and backups hold the ban.</summary>
     protected void SaveBanned()
     {

@@ -10,6 +10,15 @@ namespace Cloudpeak.Tests.Tasks;
 /// <summary>How a person on the mountain behaves as the controls under them come and go.</summary>
 public sealed class NpcStandingAttackTests : GameTest
 {
+    /// <summary>The sample sect's mountain: the girl on the dais, where her feet stand, and the layer of its fields' tiles.</summary>
+    (NPCView Girl, Rect Feet, Node Tiles) TheGirlOnTheDais()
+    {
+        game.EnterSampleGame();
+        game.Step();
+        var girl = game.FindAll<NPCView>().Single(view => view.npcData.Id == NPCIDType.ShenMiShaoNv);
+        return (girl, girl.Find<Button>("btn")!.WorldBounds, game.Find<MountainPanel>().Find("scroll/content/trans_farmParent")!);
+    }
+
     /// <summary>
     /// A button that shows and hides every tenth of a second under the girl on the dais: she steps off it once and stays off,
     /// rather than hopping back and forth with it.
@@ -17,11 +26,7 @@ public sealed class NpcStandingAttackTests : GameTest
     [Fact]
     public void A_person_does_not_hop_with_a_control_that_blinks_under_them()
     {
-        game.EnterSampleGame();
-        game.Step();
-        var girl = game.FindAll<NPCView>().Single(view => view.npcData.Id == NPCIDType.ShenMiShaoNv);
-        var feet = girl.Find<Button>("btn")!.WorldBounds;
-        var tiles = game.Find<MountainPanel>().Find("scroll/content/trans_farmParent")!;
+        var (girl, feet, tiles) = TheGirlOnTheDais();
         var button = tiles.Add(Button(out _, Icon("Icon/stamina", 60)));
         button.WorldPosition = feet.Center;
         game.Wait(0.3f);
@@ -45,11 +50,7 @@ public sealed class NpcStandingAttackTests : GameTest
     [Fact]
     public void A_person_boxed_in_by_controls_settles_at_one_place()
     {
-        game.EnterSampleGame();
-        game.Step();
-        var girl = game.FindAll<NPCView>().Single(view => view.npcData.Id == NPCIDType.ShenMiShaoNv);
-        var feet = girl.Find<Button>("btn")!.WorldBounds;
-        var tiles = game.Find<MountainPanel>().Find("scroll/content/trans_farmParent")!;
+        var (girl, feet, tiles) = TheGirlOnTheDais();
         foreach (int x in Enumerable.Range(-4, 9))
         {
             foreach (int y in Enumerable.Range(-4, 9))

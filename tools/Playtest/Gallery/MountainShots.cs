@@ -150,6 +150,17 @@ static class MountainShots
             throw new PlaytestException($"The new forge starts on {harm.Worst}, {harm.Covered} square units of it.");
     }
 
+    /// <summary>The leader's two lines about the fields, shown in the chat strip at once.</summary>
+    internal static void TalkOfTheFields(Driver game)
+    {
+        var chat = ChatManager.Instance;
+        chat.AddChat(Live.Leader, "灵田已经开好了，谁去挑些水来？");
+        chat.AddChat(Live.Leader, "等这一季收成，就把炼器房也盖起来。");
+        while (chat.chatQueue.Count > 0)
+            chat.TryShowChat();
+        game.Wait(0.5f);
+    }
+
     /// <summary>
     /// The sect's chat running while the player drags the first lesson's field down to the foot of the screen, its name and
     /// growth bar under where the chat's lines stand as usual: the strip steps up off them.
@@ -158,12 +169,7 @@ static class MountainShots
     static void MountainPanel_ChatOverFieldBar(Driver game)
     {
         BuildFirstField(game, () => game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center + new Vector2(334, -46));
-        var chat = ChatManager.Instance;
-        chat.AddChat(Live.Leader, "灵田已经开好了，谁去挑些水来？");
-        chat.AddChat(Live.Leader, "等这一季收成，就把炼器房也盖起来。");
-        while (chat.chatQueue.Count > 0)
-            chat.TryShowChat();
-        game.Wait(0.5f);
+        TalkOfTheFields(game);
         var field = game.FindAll<SingleFarmView>().Single(view => ReadableText.Texts(view.Descendants()).Any(label => label.Text == "灵田"));
         var bar = field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
         var way = game.Find<Node>("trans_chatStrip").WorldBounds.Center - bar.Center;

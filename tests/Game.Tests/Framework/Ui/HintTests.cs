@@ -315,11 +315,7 @@ public sealed class HintTests : GameTest
     [Fact]
     public void ANoticeHiddenByAMessageOpenedAfterItWaitsUntilItCanBeRead()
     {
-        game.EnterNewGame();
-        Panels.AddTongZhi(TongZhiType.Common, "蛛巢在山下出现了");
-        game.Step();
-        var notice = game.Find<SingleTongZhiView>();
-        Panels.OpenOnlyOkHint("宗门大比即将开始");
+        var (notice, _) = NoticeSightAttackTests.NoticeUnderAMessage(game);
         game.Wait(6);
 
         Assert.False(ReadableText.InSight(notice));

@@ -11,6 +11,17 @@ public sealed class NoticeSightAttackTests : GameTest
 
     static int Shown(Driver game) => game.FindAll<SingleTongZhiView>().Count(notice => notice.ActiveInHierarchy);
 
+    /// <summary>A new game with a notice shown, and a message opened over it after it.</summary>
+    internal static (SingleTongZhiView Notice, OnlyOkHintPanel Message) NoticeUnderAMessage(Driver game)
+    {
+        game.EnterNewGame();
+        Panels.AddTongZhi(TongZhiType.Common, "蛛巢在山下出现了");
+        game.Step();
+        var notice = game.Find<SingleTongZhiView>()!;
+        Panels.OpenOnlyOkHint("宗门大比即将开始");
+        return (notice, game.Find<OnlyOkHintPanel>()!);
+    }
+
     /// <summary>
     /// A flood of notices under a message waits there, none leaving unread; once the message goes they stay their time in
     /// sight and leave, none staying behind.
@@ -43,13 +54,8 @@ public sealed class NoticeSightAttackTests : GameTest
     [Fact]
     public void A_notice_under_a_message_that_blinks_every_frame_leaves()
     {
-        game.EnterNewGame();
-        Panels.AddTongZhi(TongZhiType.Common, "蛛巢在山下出现了");
+        var (notice, message) = NoticeUnderAMessage(game);
         game.Step();
-        var notice = game.Find<SingleTongZhiView>();
-        Panels.OpenOnlyOkHint("宗门大比即将开始");
-        game.Step();
-        var message = game.Find<OnlyOkHintPanel>();
         for (int frame = 0; frame < 900 && notice.IsOpen; frame++)
         {
             message.Active = !message.Active;
