@@ -30,6 +30,12 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     readonly LogLimiter log = new(options.Limits.Clock, NDebug.LogWarning);
     readonly TrafficBudget budget = new(options.Limits);
     readonly List<ZoneListener> listeners = [];
+
+    /// <summary>
+    /// Each zone's port while the server is stopped, bound but not listening: connections are refused, as by a server that is
+    /// down, and nothing else on the machine takes the port before the server starts again on it. Null where none is held.
+    /// </summary>
+    readonly Socket?[] heldPorts = new Socket?[options.ZoneCount];
     readonly Dictionary<Session, Task> sessions = [];
 
     /// <summary>The sessions that have not logged in, oldest first; some may have logged in or closed since.</summary>
@@ -87,7 +93,9 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         {
             foreach (int zone in Enumerable.Range(0, ports.Length))
             {
-                listeners.Add(new ZoneListener(ports[zone], socket => ServeAsync(socket, zone), log));
+                var bound = heldPorts[zone] ?? ZoneListener.Bind(ports[zone]);
+                heldPorts[zone] = null;
+                listeners.Add(new ZoneListener(bound, socket => ServeAsync(socket, zone), log));
                 ports[zone] = listeners[zone].Port;
             }
         }
@@ -100,13 +108,22 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         sweep = options.Limits.Clock.CreateTimer(_ => Sweep(), null, SweepInterval, SweepInterval);
     }
 
-    /// <summary>Drops every connection, as a crash would, and returns once nothing of the server runs.</summary>
+    /// <summary>
+    /// Drops every connection, as a crash would, and returns once nothing of the server runs. Its ports stay its own, refusing
+    /// connections, until it starts again or is disposed: one that the system chose could otherwise go to another program
+    /// meanwhile.
+    /// </summary>
     public void Stop()
     {
         sweep?.Dispose();
         sweep = null;
         stopping.Cancel();
-        listeners.ForEach(listener => listener.Dispose());
+        foreach (var (zone, listener) in listeners.Index())
+        {
+            listener.Dispose();
+            heldPorts[zone] = Hold(listener.Port);
+        }
+
         listeners.Clear();
         Task[] running;
         lock (gate)
@@ -123,6 +140,23 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     }
 
     public int PortOf(int zone) => ports[zone];
+
+    /// <summary>
+    /// Binds a port let go a moment ago, to hold it while the server is stopped; null if something took it in that moment,
+    /// and the next start then finds it taken.
+    /// </summary>
+    Socket? Hold(int port)
+    {
+        try
+        {
+            return ZoneListener.Bind(port);
+        }
+        catch (SocketException error)
+        {
+            log.Warning("could not hold a port", $"Port {port} could not be held while the server is stopped: {error.Message}");
+            return null;
+        }
+    }
 
     /// <summary>The links that are open just now.</summary>
     public int LinkCount => Volatile.Read(ref openLinks);
@@ -155,6 +189,12 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         if (Interlocked.Exchange(ref disposed, 1) == 1)
             return;
         Stop();
+        foreach (int zone in Enumerable.Range(0, heldPorts.Length))
+        {
+            heldPorts[zone]?.Dispose();
+            heldPorts[zone] = null;
+        }
+
         worker?.Dispose();
         log.Dispose();
         store.Dispose();

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Cloudpeak.Server;
 using Cloudpeak.Siege;
 using Microsoft.Data.Sqlite;
@@ -226,6 +228,28 @@ public class FeatureTests : ServerTest
         Server = new GameServer(new ServerOptions { BasePort = 0, DatabasePath = Path.Combine(Folder, "server.db") });
         Server.Start();
         Assert.NotNull(Server.FindAccount(Zone, Guid));
+    }
+
+    /// <summary>
+    /// A server stopped, its ports chosen by the system, refuses connections as one that is down, and starts again on the same
+    /// ports, which it held meanwhile, with what it knew.
+    /// </summary>
+    [Fact]
+    public void A_stopped_server_refuses_connections_and_starts_again_on_its_ports()
+    {
+        int port = Server.PortOf(Zone);
+        Server.Stop();
+        using (var caller = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+        {
+            var refused = Assert.Throws<SocketException>(() => caller.Connect(IPAddress.Loopback, port));
+            Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
+        }
+
+        Server.Stop();
+        Server.Start();
+        Assert.Equal(port, Server.PortOf(Zone));
+        Connect();
+        Assert.True(Assert.Single(Login()).pars is [true, ..]);
     }
 
     [Fact]
