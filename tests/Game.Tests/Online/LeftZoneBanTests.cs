@@ -261,6 +261,41 @@ public sealed class LeftZoneBanTests : ZoneLoginTest
     }
 
     /// <summary>
+    /// A ban left for a zone whose slot the disk takes nothing of, neither its mark nor its save: the run holds it all the same,
+    /// so that the slot, chosen once the server is lost and the game goes on without it, is turned away; the ban is lost only
+    /// with the run, the server's to say again.
+    /// </summary>
+    [Fact]
+    public void A_ban_that_the_disk_takes_nothing_of_turns_the_slot_away_for_the_run()
+    {
+        game.Until(() => ArchiveManager.Instance.SaveArchive());
+        game.Wait(1);
+        game.Restart();
+        game.Login();
+        OnDisk(new FailingFileSystem { FullFor = InSlot(Zone) }, background: false, () =>
+        {
+            Say("FengHao");
+            Redial(3);
+            UntilOnlineIn(3);
+            game.Until(NotSaved);
+            game.Tap("确定");
+            Assert.False(SavedIn(Zone).IsBanned);
+            Assert.False(File.Exists(SlotPath(Zone) + ".banned"));
+
+            Server.Stop();
+            game.Until("未能连接到网络，单机版可正常游戏，但可能部分功能受限");
+            game.Tap("确定");
+            game.Until(() => game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+            Game.Instance.ChooseZone(Zone);
+            game.Wait(1);
+        });
+
+        Assert.True(game.Shows(Game.BannedOffline));
+        Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+        Assert.False(SavedIn(Zone).IsBanned);
+    }
+
+    /// <summary>
     /// A ban that the disk has no room to save, though it takes the little that marks it, then the window closed, in the game
     /// or on the start screen: a start without the server is turned away all the same, until the server's acceptance lifts it.
     /// </summary>
