@@ -383,7 +383,10 @@ public sealed class OnlineTests : GameTest
                 pass(call);
         };
         game.Tap("btn_login");
-        game.Until(() => Game.Instance.Login.AwaitsAnswer);
+        // The answers come once the tables are read, so that every run meets the same start screen: a refusal that came before
+        // them would find the zone offered again once they are read, and the screen would take it without the server before
+        // the player had answered the refusal's box.
+        game.Until(() => Game.Instance.Login.AwaitsAnswer && Game.Instance.tableLoaded);
 
         foreach (var login in logins)
             pass(new RPCModel(NetCmd.EntityRpc, "LoginCallback", login));
