@@ -33,7 +33,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
 
     /// <summary>
     /// Each zone's port while the server is stopped, bound but not listening: connections are refused, as by a server that is
-    /// down, and nothing else on the machine takes the port before the server starts again on it. Null where none is held.
+    /// down, and the system gives the port to no other socket that asks it for a free one before the server starts again on
+    /// it. Null where none is held.
     /// </summary>
     readonly Socket?[] heldPorts = new Socket?[options.ZoneCount];
     readonly Dictionary<Session, Task> sessions = [];
@@ -113,7 +114,9 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     /// connections, until it starts again or is disposed: one that the system chose could otherwise go to another program
     /// meanwhile.
     /// </summary>
-    public void Stop()
+    public void Stop() => Stop(holdPorts: true);
+
+    void Stop(bool holdPorts)
     {
         sweep?.Dispose();
         sweep = null;
@@ -121,7 +124,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         foreach (var (zone, listener) in listeners.Index())
         {
             listener.Dispose();
-            heldPorts[zone] = Hold(listener.Port);
+            if (holdPorts)
+                heldPorts[zone] = Hold(listener.Port);
         }
 
         listeners.Clear();
@@ -188,7 +192,7 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     {
         if (Interlocked.Exchange(ref disposed, 1) == 1)
             return;
-        Stop();
+        Stop(holdPorts: false);
         foreach (int zone in Enumerable.Range(0, heldPorts.Length))
         {
             heldPorts[zone]?.Dispose();
