@@ -56,6 +56,18 @@ public static class DrawOrder
         return order.SkipWhile(drawn => drawn != node).Skip(1);
     }
 
+    /// <summary>
+    /// Whether something drawn after a node in the <paramref name="order"/> drawn, beside it, paints over all of where it inks,
+    /// so that it is not seen, as the top bar over a notice's sheet under it: what passes over the screen (<see cref="Role.Passing"/>)
+    /// hides none of it. False where the node is not drawn.
+    /// </summary>
+    public static bool HiddenAfter(IReadOnlyList<Drawn> order, Node node)
+    {
+        var after = order.SkipWhile(drawn => drawn.Node != node).ToList();
+        return after.Count > 0 && after.Skip(1).Any(cover =>
+            cover.PaintsOver(after[0].Ink) && !cover.Node.IsWithin(node) && !cover.Node.IsWithin(Role.Passing));
+    }
+
     /// <summary>Where a node puts paint: a label only where its text is, or will be while it is being filled.</summary>
     static Rect Inked(Node node, IReadOnlySet<Label> filling) =>
         ReadableText.TextOf(node) is { } label ? ReadableText.Area(label, filling) : node.WorldBounds;

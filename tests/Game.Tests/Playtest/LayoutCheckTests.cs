@@ -260,6 +260,27 @@ public sealed partial class LayoutCheckTests : GameTest
         Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("notice") && fault.Contains("lies on a text")));
     }
 
+    /// <summary>
+    /// A notice, which comes unasked, laid along the top edge of a cell's frame on its art is reported, as the game would
+    /// not place it there; a toast there, which answers the player, weighs that edge as any frame's and is not.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_notice_along_a_framed_pictures_edge_is_reported_but_not_a_toast(bool comesUnasked, bool reported)
+    {
+        var cell = Show(new Sheet(Kit.EmptyCell().At(0, 300))).Children[0];
+        var band = Kit.Band(new Label("灵石+300"));
+        var notice = Show(new Sheet(band).Playing(Role.Notice));
+        if (comesUnasked)
+            notice.Bearing(Trait.ComesUnasked);
+        game.Step();
+        band.Position = new Vector2(0, cell.WorldBounds.Top);
+        game.Step();
+
+        Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("notice") && fault.Contains("the edge of the frame")));
+    }
+
     static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];
 
     static T Show<T>(T node) where T : Node
