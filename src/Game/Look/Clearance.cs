@@ -17,8 +17,11 @@ public sealed class Clearance
 
     readonly List<Rect> frames;
 
-    /// <summary>The frames that are pictures, not sheets, each with its picture: a cell's, a seat's, a portrait's arch.</summary>
-    readonly List<(Node Picture, Rect Box)> pictureFrames;
+    /// <summary>
+    /// The frames that are pictures, not sheets, each with its picture, that are drawn under the box (<see cref="DrawOrder.After"/>):
+    /// a cell's, a seat's, a portrait's arch. Sought only where asked for, as the order drawn takes a walk of its own.
+    /// </summary>
+    readonly Lazy<List<(Node Picture, Rect Box)>> pictureFrames;
 
     /// <summary>
     /// Whether the box comes unasked, and so may not lie along a framed picture's edge (<see cref="Spoil.PictureEdge"/>); what
@@ -26,7 +29,7 @@ public sealed class Clearance
     /// </summary>
     readonly bool keepsOffPictureEdges;
 
-    Clearance(ReadableText.Sight sight, bool comesUnasked)
+    Clearance(ReadableText.Sight sight, bool comesUnasked, IReadOnlyCollection<Node> besides)
     {
         tiers =
         [
@@ -36,7 +39,12 @@ public sealed class Clearance
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
-        pictureFrames = [.. sight.PictureFrames];
+        // A framed picture drawn over the box hides the part of the box that lies on it: only those drawn under it frame it.
+        pictureFrames = new(() =>
+        {
+            var over = besides.SelectMany(DrawOrder.After).ToHashSet();
+            return [.. sight.PictureFrames.Where(frame => !over.Contains(frame.Node))];
+        });
         keepsOffPictureEdges = comesUnasked;
         // A likeness drawn on a control, as the people on a bar's button, is read as that control: a toast on it lies on the
         // button, as the finger that keeps off the face need not know.
@@ -93,13 +101,13 @@ public sealed class Clearance
     }
 
     /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
-    public static Clearance Around(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked));
+    public static Clearance Around(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked), [besides]);
 
     /// <summary>What can be seen now beneath all of <paramref name="standing"/>, as the screen beneath the toasts.</summary>
     public static Clearance Beneath(IEnumerable<Node> standing)
     {
         Node[] all = [.. standing];
-        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)));
+        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)), all);
     }
 
     /// <summary>
@@ -151,13 +159,13 @@ public sealed class Clearance
     }
 
     /// <summary>
-    /// The frames that are pictures, each with its picture, that a box lies along the top or the bottom edge of where it lies
-    /// on the picture's art (<see cref="LiesOnEdge"/>): of the edges that <see cref="Of"/> weighs, those that what comes
+    /// The frames that are pictures drawn under the box, each with its picture, that a box lies along the top or the bottom
+    /// edge of where it lies on the picture's art (<see cref="LiesOnEdge"/>): of the edges that <see cref="Of"/> weighs, those that what comes
     /// unasked spoils as the picture (<see cref="Spoil.PictureEdge"/>), for a band wider than a picture may pass across it, but
     /// one along its edge seems part of it.
     /// </summary>
     public IEnumerable<(Node Picture, Rect Box)> FramesLainAlong(Rect box) =>
-        pictureFrames.Where(frame => LiesOnEdge(box, frame.Box) && Placement.LiesOn(box, [frame.Box.Inflate(-Placement.PictureRim)]));
+        pictureFrames.Value.Where(frame => LiesOnEdge(box, frame.Box) && Placement.LiesOn(box, [frame.Box.Inflate(-Placement.PictureRim)]));
 
     /// <summary>
     /// How much of the strip a gap wide about a frame's edge a box covers: a band laid along a portrait's or a cell's edge
