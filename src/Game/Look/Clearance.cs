@@ -17,19 +17,10 @@ public sealed class Clearance
 
     readonly List<Rect> frames;
 
-    /// <summary>
-    /// The frames that are pictures, not sheets, each with its picture, that are drawn under the box (<see cref="DrawOrder.After"/>):
-    /// a cell's, a seat's, a portrait's arch. Sought only where asked for, as the order drawn takes a walk of its own.
-    /// </summary>
-    readonly Lazy<List<(Node Picture, Rect Box)>> pictureFrames;
+    /// <summary>The frames that are pictures, not sheets, each with its picture: a cell's, a seat's, a portrait's arch.</summary>
+    readonly List<(Node Picture, Rect Box)> pictureFrames;
 
-    /// <summary>
-    /// Whether the box comes unasked, and so may not lie along a framed picture's edge (<see cref="Spoil.PictureEdge"/>); what
-    /// answers the player weighs that edge as any frame's.
-    /// </summary>
-    readonly bool keepsOffPictureEdges;
-
-    Clearance(ReadableText.Sight sight, bool comesUnasked, IReadOnlyCollection<Node> besides)
+    Clearance(ReadableText.Sight sight, bool comesUnasked)
     {
         tiers =
         [
@@ -39,13 +30,7 @@ public sealed class Clearance
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
-        // A framed picture drawn over the box hides the part of the box that lies on it: only those drawn under it frame it.
-        pictureFrames = new(() =>
-        {
-            var over = besides.SelectMany(DrawOrder.After).ToHashSet();
-            return [.. sight.PictureFrames.Where(frame => !over.Contains(frame.Node))];
-        });
-        keepsOffPictureEdges = comesUnasked;
+        pictureFrames = [.. sight.PictureFrames];
         // A likeness drawn on a control, as the people on a bar's button, is read as that control: a toast on it lies on the
         // button, as the finger that keeps off the face need not know.
         var controls = sight.Controls.Concat(sight.DimmedControls).ToList();
@@ -101,13 +86,13 @@ public sealed class Clearance
     }
 
     /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
-    public static Clearance Around(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked), [besides]);
+    public static Clearance Around(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked));
 
     /// <summary>What can be seen now beneath all of <paramref name="standing"/>, as the screen beneath the toasts.</summary>
     public static Clearance Beneath(IEnumerable<Node> standing)
     {
         Node[] all = [.. standing];
-        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)), all);
+        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)));
     }
 
     /// <summary>
@@ -138,9 +123,7 @@ public sealed class Clearance
 
     /// <summary>
     /// The harm that a box does where it stands: the worst that it spoils, and how much of that it covers; of the frames, how
-    /// much of their edges, so that a band laid along a frame's edge does more harm than one that passes across it. What comes
-    /// unasked and lies along a framed picture's edge spoils that picture (<see cref="Spoil.PictureEdge"/>), by how much of
-    /// those edges it covers. The one answer that the game places by and the gallery holds what comes and goes to.
+    /// much of their edges, so that a band laid along a frame's edge does more harm than one that passes across it.
     /// </summary>
     public Harm Of(Rect box)
     {
@@ -148,10 +131,6 @@ public sealed class Clearance
         // A likeness that the box hides is read as a face is, with the texts.
         if (LikenessesHidden(box) is > 0 and var person)
             return new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
-        if (harm.Worst > Spoil.PictureEdge)
-            return harm;
-        if (keepsOffPictureEdges && FramesLainAlong(box).Select(frame => frame.Box).Distinct().Sum(frame => EdgeCovered(box, frame)) is > 0 and var along)
-            return new Harm(Spoil.PictureEdge, along);
         if (harm.Worst != Spoil.Nothing)
             return harm;
         float edges = frames.Sum(frame => EdgeCovered(box, frame));
@@ -159,13 +138,12 @@ public sealed class Clearance
     }
 
     /// <summary>
-    /// The frames that are pictures drawn under the box, each with its picture, that a box lies along the top or the bottom
-    /// edge of where it lies on the picture's art (<see cref="LiesOnEdge"/>): of the edges that <see cref="Of"/> weighs, those that what comes
-    /// unasked spoils as the picture (<see cref="Spoil.PictureEdge"/>), for a band wider than a picture may pass across it, but
-    /// one along its edge seems part of it.
+    /// The frames that are pictures, each with its picture, that a box lies along the top or the bottom edge of where it lies
+    /// on the picture's art (<see cref="LiesOnEdge"/>): of the edges that <see cref="Of"/> weighs, those that what comes and
+    /// goes may not spoil at all, for a band wider than a picture may pass across it, but one along its edge seems part of it.
     /// </summary>
     public IEnumerable<(Node Picture, Rect Box)> FramesLainAlong(Rect box) =>
-        pictureFrames.Value.Where(frame => LiesOnEdge(box, frame.Box) && Placement.LiesOn(box, [frame.Box.Inflate(-Placement.PictureRim)]));
+        pictureFrames.Where(frame => LiesOnEdge(box, frame.Box) && Placement.LiesOn(box, [frame.Box.Inflate(-Placement.PictureRim)]));
 
     /// <summary>
     /// How much of the strip a gap wide about a frame's edge a box covers: a band laid along a portrait's or a cell's edge

@@ -20,13 +20,6 @@ public enum Spoil
     /// </summary>
     DimControl,
 
-    /// <summary>
-    /// Coming unasked (<see cref="Trait.ComesUnasked"/>), it lies along the top or bottom edge of a frame that is a picture, on
-    /// its art, as a cell's, a seat's or a portrait's (<see cref="Clearance.FramesLainAlong"/>): it seems part of the picture.
-    /// A band wider than the picture may pass across it, and what answers the player weighs that edge as any frame's.
-    /// </summary>
-    PictureEdge,
-
     /// <summary>It lies on text that a faint scrim dims, which the player reads again once the window over it closes.</summary>
     DimText,
 

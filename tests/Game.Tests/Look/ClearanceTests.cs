@@ -166,40 +166,6 @@ public sealed class ClearanceTests : GameTest
         Assert.Equal(Spoil.Frame, clearance.Of(band).Worst);
     }
 
-    /// <summary>
-    /// What comes unasked, as a notice, spoils a framed picture drawn under it where it lies along its top or bottom edge on
-    /// its art; elsewhere, and along one drawn over it, which hides that part of it, it spoils the frame's edge as what
-    /// answers the player does.
-    /// </summary>
-    [Theory]
-    [InlineData("along the cell's top edge", Spoil.PictureEdge)]
-    [InlineData("along the cell's bottom edge", Spoil.PictureEdge)]
-    [InlineData("across the cell", Spoil.Frame)]
-    [InlineData("on the cell's clear rim", Spoil.Frame)]
-    [InlineData("along a card's top edge", Spoil.Frame)]
-    [InlineData("along the top edge of a cell drawn over it", Spoil.Frame)]
-    public void WhatComesUnaskedSpoilsAFramedPictureAlongItsTopOrBottomEdge(string where, Spoil spoiled)
-    {
-        var cell = Stage.Root.Add(EmptyCell().At(0, 300));
-        var card = Stage.Root.Add(Card().Size(400, 200).At(0, -300));
-        var unasked = Stage.Root.Add(new Node().Bearing(Trait.ComesUnasked));
-        var over = Stage.Root.Add(EmptyCell().At(0, 700));
-        game.Step();
-        var (picture, sheet) = (cell.WorldBounds, card.WorldBounds);
-        var band = where switch
-        {
-            "along the cell's top edge" => Rect.Around(new Vector2(0, picture.Top), new Vector2(600, 60)),
-            "along the cell's bottom edge" => Rect.Around(new Vector2(0, picture.Bottom), new Vector2(600, 60)),
-            "across the cell" => Rect.Around(picture.Center, new Vector2(600, 60)),
-            "on the cell's clear rim" => new Rect(-300, picture.Top - Placement.PictureRim / 2, 600, 60),
-            "along the top edge of a cell drawn over it" => Rect.Around(new Vector2(0, over.WorldBounds.Top), new Vector2(600, 60)),
-            _ => Rect.Around(new Vector2(0, sheet.Top), new Vector2(600, 60)),
-        };
-        var notice = Clearance.Around(unasked);
-
-        Assert.Equal(spoiled, notice.Of(band).Worst);
-    }
-
     /// <summary>A row of empty seats where a toast would stand first: it stands a gap off their frames.</summary>
     [Fact]
     public void AToastKeepsOffTheFramesOfARowOfSeats()

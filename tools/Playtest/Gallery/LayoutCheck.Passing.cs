@@ -4,12 +4,11 @@ namespace Cloudpeak.Playtest.Gallery;
 static partial class LayoutCheck
 {
     /// <summary>
-    /// What a notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance.Of"/>): a text
-    /// or face, dimmed or not, a dialogue's words among them, a control that the player can tap there, or the top or bottom
-    /// edge of a frame that is a picture, as a cell's, a seat's or a portrait's, which a band wider than it may cross
-    /// (<see cref="Spoil.PictureEdge"/>). What it spoils less, as a dimmed control or a sheet's edge, the game takes only where
-    /// every place spoils as much. Each sheet is weighed as it says (<see cref="IWeighedSheet"/>), and one that something
-    /// drawn after it hides whole is not seen (<see cref="DrawOrder.HiddenAfter"/>).
+    /// What a toast or notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance.Of"/>),
+    /// and nothing besides: a text or face, dimmed or not, a dialogue's words among them, or a control that the player can tap
+    /// there. What it spoils less, as a dimmed control or a frame's edge, the game takes only where every place spoils as much.
+    /// Each sheet is weighed as it says (<see cref="IWeighedSheet"/>), and one that something drawn after it hides whole is
+    /// not seen (<see cref="DrawOrder.HiddenAfter"/>).
     /// </summary>
     static IEnumerable<string> CoveredByNotices()
     {
@@ -21,19 +20,17 @@ static partial class LayoutCheck
             foreach (var (sheet, box) in sheets.Where(part => !DrawOrder.HiddenAfter(drawn, part.Node)).Select(part => (part.Node, part.Ink)))
             {
                 var ink = sheet is IWeighedSheet weighed ? weighed.Weighed(box) : box;
-                if (clearance.Of(ink) is { Worst: >= Spoil.PictureEdge } harm)
-                    yield return $"The notice {sheet.ScenePath} at {ink} lies on {What(harm.Worst, ink)}.";
+                if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
+                    yield return $"The notice {sheet.ScenePath} at {ink} lies on {What(harm.Worst)}.";
             }
-
-            string What(Spoil spoiled, Rect ink) => spoiled switch
-            {
-                Spoil.Control => "a control",
-                Spoil.Dialogue => "a dialogue's box",
-                Spoil.PictureEdge => "the edge of the frame " +
-                    string.Join(", ", clearance.FramesLainAlong(ink).Select(frame => $"{frame.Picture.ScenePath} at {frame.Box}")),
-                _ => "a text",
-            };
         }
+
+        static string What(Spoil spoiled) => spoiled switch
+        {
+            Spoil.Control => "a control",
+            Spoil.Dialogue => "a dialogue's box",
+            _ => "a text",
+        };
     }
 
     /// <summary>
