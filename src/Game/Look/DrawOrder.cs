@@ -12,8 +12,11 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
     /// </summary>
     public bool Paints => !Ink.IsEmpty && Visibility.Paints(Node, Alpha);
 
-    /// <summary>Whether it paints over all of <paramref name="area"/>, so that nothing drawn before it shows there.</summary>
-    public bool PaintsOver(Rect area) => Paints && Placement.Holds(Ink, area);
+    /// <summary>
+    /// Whether it paints over all of <paramref name="area"/>, so that nothing drawn before it shows there: not a text
+    /// (<see cref="ReadableText.TextOf"/>), whose ink is its words, between which what lies under it shows.
+    /// </summary>
+    public bool PaintsOver(Rect area) => Paints && ReadableText.TextOf(Node) is null && Placement.Holds(Ink, area);
 
     /// <summary>
     /// What it does as a scrim or backdrop to what lies under it. The checks err towards hiding: a scrim that neither plainly
