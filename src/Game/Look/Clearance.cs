@@ -139,8 +139,8 @@ public sealed class Clearance
 
     /// <summary>
     /// The frames that are pictures, each with its picture, that a box lies along the top or the bottom edge of where it lies
-    /// on the picture's art (<see cref="LiesOnEdge"/>): of the edges that <see cref="Of"/> weighs, those that what comes and
-    /// goes may not spoil at all, for a band wider than a picture may pass across it, but one along its edge seems part of it.
+    /// on the picture's art (<see cref="LiesOnEdge"/>): of the edges that <see cref="Of"/> weighs, as any frame's, those that a
+    /// band lies along rather than passes across, where it seems part of the picture.
     /// </summary>
     public IEnumerable<(Node Picture, Rect Box)> FramesLainAlong(Rect box) =>
         pictureFrames.Where(frame => LiesOnEdge(box, frame.Box) && Placement.LiesOn(box, [frame.Box.Inflate(-Placement.PictureRim)]));

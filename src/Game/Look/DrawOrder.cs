@@ -12,8 +12,11 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
     /// </summary>
     public bool Paints => !Ink.IsEmpty && Visibility.Paints(Node, Alpha);
 
-    /// <summary>Whether it paints over all of <paramref name="area"/>, so that nothing drawn before it shows there.</summary>
-    public bool PaintsOver(Rect area) => Paints && Placement.Holds(Ink, area);
+    /// <summary>
+    /// Whether it paints over all of <paramref name="area"/>, so that nothing drawn before it shows there: not a text
+    /// (<see cref="ReadableText.TextOf"/>), whose ink is its words, between which what lies under it shows.
+    /// </summary>
+    public bool PaintsOver(Rect area) => Paints && ReadableText.TextOf(Node) is null && Placement.Holds(Ink, area);
 
     /// <summary>
     /// What it does as a scrim or backdrop to what lies under it. The checks err towards hiding: a scrim that neither plainly
@@ -54,6 +57,18 @@ public static class DrawOrder
         List<Node> order = [];
         Walk((drawn, _, _) => order.Add(drawn));
         return order.SkipWhile(drawn => drawn != node).Skip(1);
+    }
+
+    /// <summary>
+    /// Whether something drawn after a node in the <paramref name="order"/> drawn, beside it, paints over all of where it inks,
+    /// so that it is not seen, as the top bar over a notice's sheet under it: what passes over the screen (<see cref="Role.Passing"/>)
+    /// hides none of it. False where the node is not drawn.
+    /// </summary>
+    public static bool HiddenAfter(IReadOnlyList<Drawn> order, Node node)
+    {
+        var after = order.SkipWhile(drawn => drawn.Node != node).ToList();
+        return after.Count > 0 && after.Skip(1).Any(cover =>
+            cover.PaintsOver(after[0].Ink) && !cover.Node.IsWithin(node) && !cover.Node.IsWithin(Role.Passing));
     }
 
     /// <summary>Where a node puts paint: a label only where its text is, or will be while it is being filled.</summary>

@@ -138,7 +138,7 @@ public sealed class ClearanceTests : GameTest
 
     /// <summary>
     /// Of the frame edges that a band spoils, those of a picture's top or bottom that it lies along on the picture's art are
-    /// what it may not lie on at all: not a picture that it passes across, only the clear rim of one, nor a sheet's edge.
+    /// told apart, and weighed as any frame's: not a picture that it passes across, only the clear rim of one, nor a sheet's edge.
     /// </summary>
     [Theory]
     [InlineData("along the cell's top edge", true)]

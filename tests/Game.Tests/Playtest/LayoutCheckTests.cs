@@ -260,6 +260,27 @@ public sealed partial class LayoutCheckTests : GameTest
         Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("notice") && fault.Contains("lies on a text")));
     }
 
+    /// <summary>
+    /// A notice is held to the harm that the game placed it by and to nothing besides: laid along the top edge of a cell's
+    /// frame, which it spoils as any frame's edge, it is no fault; on a text it is.
+    /// </summary>
+    [Theory]
+    [InlineData("along a cell's top edge", false)]
+    [InlineData("on a text", true)]
+    public void A_notice_is_held_to_the_harm_that_placed_it_and_to_nothing_besides(string where, bool reported)
+    {
+        var cell = Show(new Sheet(Kit.EmptyCell().At(0, 300))).Children[0];
+        var text = Show(new Sheet(new Label("读我").At(0, -300))).Children[0];
+        var band = Kit.Band(new Label("灵石+300"));
+        band.WeighedWhole();
+        Show(new Sheet(band).Playing(Role.Notice));
+        game.Step();
+        band.Position = new Vector2(0, where == "on a text" ? text.WorldBounds.Center.Y : cell.WorldBounds.Top);
+        game.Step();
+
+        Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("The notice")));
+    }
+
     static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];
 
     static T Show<T>(T node) where T : Node

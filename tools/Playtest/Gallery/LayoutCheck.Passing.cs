@@ -4,11 +4,11 @@ namespace Cloudpeak.Playtest.Gallery;
 static partial class LayoutCheck
 {
     /// <summary>
-    /// What a toast or notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance.Of"/>):
-    /// a text or face, dimmed or not, a dialogue's words among them, or a control that the player can tap there; or the top or
-    /// bottom edge of a frame that is a picture, as a cell's, a seat's or a portrait's, which a band wider than it may cross
-    /// (<see cref="Clearance.FramesLainAlong"/>). What it spoils less, as a dimmed control or a sheet's edge, the game takes
-    /// only where every place spoils as much. Each sheet is weighed as it says (<see cref="IWeighedSheet"/>).
+    /// What a toast or notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance.Of"/>),
+    /// and nothing besides: a text or face, dimmed or not, a dialogue's words among them, or a control that the player can tap
+    /// there. What it spoils less, as a dimmed control or a frame's edge, the game takes only where every place spoils as much.
+    /// Each sheet is weighed as it says (<see cref="IWeighedSheet"/>), and one that something drawn after it hides whole is
+    /// not seen (<see cref="DrawOrder.HiddenAfter"/>).
     /// </summary>
     static IEnumerable<string> CoveredByNotices()
     {
@@ -17,16 +17,11 @@ static partial class LayoutCheck
         {
             var clearance = Clearance.Around(notice);
             var sheets = drawn.Where(part => part.Paints && part.Node.Bears(Trait.Sheet) && part.Node.IsWithin(notice));
-            foreach (var (sheet, box) in sheets.Where(part => !HiddenAfter(part.Node)).Select(part => (part.Node, part.Ink)))
+            foreach (var (sheet, box) in sheets.Where(part => !DrawOrder.HiddenAfter(drawn, part.Node)).Select(part => (part.Node, part.Ink)))
             {
                 var ink = sheet is IWeighedSheet weighed ? weighed.Weighed(box) : box;
                 if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
                     yield return $"The notice {sheet.ScenePath} at {ink} lies on {What(harm.Worst)}.";
-                var under = drawn.TakeWhile(part => part.Node != sheet).Reverse()
-                    .TakeWhile(part => !part.IsScrim || part.OnlyDims)
-                    .Where(part => part.Paints).Select(part => part.Node).ToHashSet();
-                foreach (var (picture, frame) in clearance.FramesLainAlong(ink).Where(frame => under.Contains(frame.Picture)))
-                    yield return $"The notice {sheet.ScenePath} at {ink} lies on the edge of the frame {picture.ScenePath} at {frame}.";
             }
         }
 
@@ -36,15 +31,6 @@ static partial class LayoutCheck
             Spoil.Dialogue => "a dialogue's box",
             _ => "a text",
         };
-
-        // What the placement cannot know, the order drawn: a sheet that something drawn after it, as the top bar, hides whole is
-        // not seen, and only a frame drawn under a sheet, and over the last scrim that hides what lies under it, lies under it.
-        bool HiddenAfter(Node sheet)
-        {
-            var box = drawn.First(part => part.Node == sheet).Ink;
-            return drawn.SkipWhile(part => part.Node != sheet).Skip(1).Any(cover => cover.PaintsOver(box) && !cover.Node.IsWithin(sheet) &&
-                !cover.Node.IsWithin(Role.Passing));
-        }
     }
 
     /// <summary>

@@ -84,7 +84,7 @@ static partial class LayoutCheck
             var within = Placement.InkOf(area);
             for (int k = from; k < to; k++)
             {
-                if (drawn[k] is { Node: not Label } cover && cover.PaintsOver(within))
+                if (drawn[k].PaintsOver(within))
                     return true;
             }
             return false;

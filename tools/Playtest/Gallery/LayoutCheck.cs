@@ -2,7 +2,7 @@ namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
 /// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
-/// on a control that can be tapped, on a dialogue's frame or across the edge of a cell's, seat's or portrait's frame, a gain
+/// on a text, a control that can be tapped or a dialogue's frame, as the game weighs its place, a gain
 /// that rises over a text or control while it can be read, plain text laid on a scrim over text that shows through it, a
 /// scroll's title or ✕ half hidden under a scroll opened over it, and a button that cannot be brought onto the screen.
 /// </summary>
