@@ -4,7 +4,7 @@ namespace Cloudpeak.Look;
 /// One node as the stage's renderer draws it: where it puts paint, clipped by its ancestors and the screen, and how opaque
 /// it is drawn, its own alpha times its ancestors'.
 /// </summary>
-public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
+public readonly record struct DrawnNode(Node Node, Rect Ink, float Alpha)
 {
     /// <summary>
     /// Whether it lays paint over what lies under it, enough to hide it where it inks, as drawn (<see cref="Visibility.Paints"/>):
@@ -41,10 +41,10 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
 public static class DrawOrder
 {
     /// <summary>Every node that is drawn, in the order drawn, each with where it inks and how opaque.</summary>
-    public static List<Drawn> Of(IReadOnlySet<Label> filling)
+    public static List<DrawnNode> Of(IReadOnlySet<Label> filling)
     {
-        List<Drawn> order = [];
-        Walk((node, clip, alpha) => order.Add(new Drawn(node, Inked(node, filling).Intersect(clip), alpha)));
+        List<DrawnNode> order = [];
+        Walk((node, clip, alpha) => order.Add(new DrawnNode(node, Inked(node, filling).Intersect(clip), alpha)));
         return order;
     }
 

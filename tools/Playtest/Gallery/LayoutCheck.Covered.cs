@@ -64,7 +64,7 @@ static partial class LayoutCheck
     /// over, with what is drawn after it, none where a scrim or backdrop drawn after it hides it: each with whether a scrim
     /// that only dims lies between, and whether that scrim is a guide's. What a view draws over its own face is the view's own.
     /// </summary>
-    static IEnumerable<(Drawn Text, IEnumerable<(Drawn Cover, bool Dimmed, bool Guided)> Covers)> TextsAndCovers()
+    static IEnumerable<(DrawnNode Text, IEnumerable<(DrawnNode Cover, bool Dimmed, bool Guided)> Covers)> TextsAndCovers()
     {
         var filling = ReadableText.Filling();
         var drawn = DrawOrder.Of(filling);
@@ -79,7 +79,7 @@ static partial class LayoutCheck
             yield return (text, Over(i + 1, label));
         }
 
-        IEnumerable<(Drawn, bool, bool)> Over(int from, Node read)
+        IEnumerable<(DrawnNode, bool, bool)> Over(int from, Node read)
         {
             var after = drawn.Skip(from).Where(cover => (cover.Node is Graphic || Shaped(cover.Node) is not null) && !cover.Node.IsWithin(read)).ToList();
             // What a scrim hides is not seen, and neither is anything laid over it before the scrim came, as a picture

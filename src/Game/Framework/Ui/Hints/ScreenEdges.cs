@@ -56,7 +56,7 @@ public static class ScreenEdges
     {
         tip.KeepOnScreen();
         var box = tip.WorldBounds;
-        var clearance = Clearance.Around(besides);
+        var clearance = Clearance.AllBut(besides);
         if (clearance.CostOf(box).IsClear)
             return;
         var best = Placement.Best(Placement.Tips.Shifts(box, point, Stage.Bounds), shift => (Cost?)clearance.CostOf(box.Moved(shift)));
