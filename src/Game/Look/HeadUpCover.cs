@@ -162,8 +162,11 @@ public sealed class HeadUpCover
         }
         List<Rect> under = [.. names, .. plates];
         float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
-        return box => Placement.HomeCost(new Cost(Clearance.Among(box, display), Lesser: under.Count(thing => Placement.LiesOn(box, [thing]))),
-            atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
+        return box =>
+        {
+            var lying = new Cost(Clearance.Among(box, display), Lesser: under.Count(thing => Placement.LiesOn(box, [thing])));
+            return Placement.HomeCost(lying, atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
+        };
     }
 
     /// <summary>
