@@ -23,7 +23,7 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
     /// <summary>Sets the banner where it does least harm; of places alike the nearest its usual height.</summary>
     public void Take()
     {
-        if (Search(Costs(Clearance.Around(owner))) is { Place: var y })
+        if (Search(Costs(Clearance.AllBut(owner))) is { Place: var y })
             banner.Offset = new Vector2(0, y);
         recheck.Wait();
     }
@@ -33,7 +33,7 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
     {
         if (!recheck.IsDue(deltaTime))
             return;
-        var costOf = Costs(Clearance.Around(owner));
+        var costOf = Costs(Clearance.AllBut(owner));
         if (Placement.Next(costOf(banner.Offset.Y), () => Search(costOf), Placement.Banners.Weighed) is { Place: var better })
             banner.Offset = new Vector2(0, better);
     }

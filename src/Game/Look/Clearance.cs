@@ -86,7 +86,7 @@ public sealed class Clearance
     }
 
     /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
-    public static Clearance Around(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked));
+    public static Clearance AllBut(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked));
 
     /// <summary>What can be seen now beneath all of <paramref name="standing"/>, as the screen beneath the toasts.</summary>
     public static Clearance Beneath(IEnumerable<Node> standing)

@@ -4,7 +4,7 @@ namespace Cloudpeak.Look;
 /// One node as the stage's renderer draws it: where it puts paint, clipped by its ancestors and the screen, and how opaque
 /// it is drawn, its own alpha times its ancestors'.
 /// </summary>
-public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
+public readonly record struct DrawnNode(Node Node, Rect Ink, float Alpha)
 {
     /// <summary>
     /// Whether it lays paint over what lies under it, enough to hide it where it inks, as drawn (<see cref="Visibility.Paints"/>):
@@ -44,10 +44,10 @@ public readonly record struct Drawn(Node Node, Rect Ink, float Alpha)
 public static class DrawOrder
 {
     /// <summary>Every node that is drawn, in the order drawn, each with where it inks and how opaque.</summary>
-    public static List<Drawn> Of(IReadOnlySet<Label> filling)
+    public static List<DrawnNode> Of(IReadOnlySet<Label> filling)
     {
-        List<Drawn> order = [];
-        Walk((node, clip, alpha) => order.Add(new Drawn(node, Inked(node, filling).Intersect(clip), alpha)));
+        List<DrawnNode> order = [];
+        Walk((node, clip, alpha) => order.Add(new DrawnNode(node, Inked(node, filling).Intersect(clip), alpha)));
         return order;
     }
 
@@ -64,7 +64,7 @@ public static class DrawOrder
     /// so that it is not seen, as the top bar over a notice's sheet under it: what passes over the screen (<see cref="Role.Passing"/>)
     /// hides none of it. False where the node is not drawn.
     /// </summary>
-    public static bool HiddenAfter(IReadOnlyList<Drawn> order, Node node)
+    public static bool HiddenAfter(IReadOnlyList<DrawnNode> order, Node node)
     {
         var after = order.SkipWhile(drawn => drawn.Node != node).ToList();
         return after.Count > 0 && after.Skip(1).Any(cover =>

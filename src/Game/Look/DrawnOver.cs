@@ -6,7 +6,7 @@ namespace Cloudpeak.Look;
 /// its control apart and leaves the texts around it to be read. What may keep a text from being read, as the sight of the
 /// screen reads it (<see cref="ReadableText.Sight"/>), for every check that asks what lies over a text.
 /// </summary>
-public readonly record struct DrawnOver(Drawn Cover, bool Dimmed, bool Guided)
+public readonly record struct DrawnOver(DrawnNode Cover, bool Dimmed, bool Guided)
 {
     /// <summary>
     /// Whether what it draws may keep the text from being read: anything in front of every faint scrim; under a guide's, the
@@ -34,7 +34,7 @@ public readonly record struct DrawnOver(Drawn Cover, bool Dimmed, bool Guided)
     /// picture zooming over a title while the screen goes dark. A faint scrim dims what is read unless it is spoken of
     /// (<see cref="Trait.SpokenOf"/>), as a result read through the dialogue over it.
     /// </summary>
-    public static IEnumerable<DrawnOver> After(IReadOnlyList<Drawn> order, int at, Node read)
+    public static IEnumerable<DrawnOver> After(IReadOnlyList<DrawnNode> order, int at, Node read)
     {
         var after = order.Skip(at + 1).Where(cover => (cover.Node is Graphic || IsGuideShape(cover.Node)) && !cover.Node.IsWithin(read)).ToList();
         if (after.Any(cover => cover.IsScrim && !cover.OnlyDims))

@@ -43,18 +43,18 @@ static class FingerShape
     static Vector2[] Points(float size, float bob, bool sketch = false)
     {
         var shapes = Shapes(size);
-        bool Drawn(Vector2 point) => shapes.Any(shape => Inside(shape.Corners, point));
+        bool InShape(Vector2 point) => shapes.Any(shape => Inside(shape.Corners, point));
 
         List<Vector2> points = [];
         foreach (var (corners, ink) in shapes)
-            points.AddRange(Edge(corners, ink, sketch ? InnerSpacing : EdgeSpacing, Drawn).SelectMany(point => Bobbed(point, bob)));
+            points.AddRange(Edge(corners, ink, sketch ? InnerSpacing : EdgeSpacing, InShape).SelectMany(point => Bobbed(point, bob)));
 
         var half = size / 2;
         for (float y = -half; y <= half; y += InnerSpacing)
         {
             for (float x = -half; x <= half; x += InnerSpacing)
             {
-                if (Drawn(new Vector2(x, y)))
+                if (InShape(new Vector2(x, y)))
                     points.AddRange(Bobbed(new Vector2(x, y), bob));
             }
         }

@@ -74,7 +74,7 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
         var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Pointable.ToList());
         finger.PointAt(target, KeptOff(sight, target), controls);
         if (hint.Active)
-            hint.WorldPosition = HintPlaces.Best(Around(target), hint.WorldBounds.Size, KeptClear(texts, sight), controls).Place;
+            hint.WorldPosition = HintPlaces.Best(PointOf(target), hint.WorldBounds.Size, KeptClear(texts, sight), controls).Place;
     }
 
     /// <summary>
@@ -92,13 +92,13 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
         var (size, keptClear) = (hint.WorldBounds.Size, KeptClear(ReadableText.OnScreen(sight, dimmed: false), sight));
         var here = HintPlaces.CostAt(hint.WorldPosition, size, keptClear, controls);
         var next = Placement.Next<Vector2>(
-            here, () => HintPlaces.Best(Around(target), size, keptClear, controls), GuideFinger.Keeping);
+            here, () => HintPlaces.Best(PointOf(target), size, keptClear, controls), GuideFinger.Keeping);
         if (next is { } better)
             hint.WorldPosition = better.Place;
     }
 
     /// <summary>The point that the hint stands beside, and how far off it.</summary>
-    (Vector2 Point, float Gap) Around(Node target)
+    (Vector2 Point, float Gap) PointOf(Node target)
     {
         var box = target.WorldBounds;
         return (box.Center, gapOf(box));

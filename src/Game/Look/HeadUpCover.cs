@@ -134,9 +134,10 @@ public sealed class HeadUpCover
     /// that it does to the head-up displays as the screen's sight sees them (<see cref="ReadableText.Sight"/>), their texts,
     /// then their controls, then those that a scrim dims, then their frames, all but its own, which stay where they are;
     /// then, as what it lies on as well, how many names, faces, plates and bars of the scenes drawn under it it lies on, each
-    /// as the screen shows it within its scene's view; then how far it stands from its usual foot over the bar, and how much
-    /// of those it covers. A name that the player can drag clear weighs less than a button that he cannot; and of a view
-    /// that the game set, which keeps clear of the strip by itself, none.
+    /// as the screen shows it within its scene's view; then whether it strays from its home, its usual foot over the bar,
+    /// where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>). A name that the player
+    /// can drag clear weighs less than a button that he cannot; and of a view that the game set, which keeps clear of the
+    /// strip by itself, none. Of lanes alike the nearest to its foot is first among its candidates.
     /// </summary>
     public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
@@ -161,8 +162,11 @@ public sealed class HeadUpCover
         }
         List<Rect> under = [.. names, .. plates];
         float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
-        return box => new Cost(Clearance.Among(box, display), Lesser: under.Count(thing => Placement.LiesOn(box, [thing])),
-            Strays: Math.Abs(box.Bottom - usual), LesserCovered: Placement.Covered(box, under));
+        return box =>
+        {
+            var lying = new Cost(Clearance.Among(box, display), Lesser: under.Count(thing => Placement.LiesOn(box, [thing])));
+            return Placement.HomeCost(lying, atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
+        };
     }
 
     /// <summary>

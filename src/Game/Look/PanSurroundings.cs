@@ -1,7 +1,7 @@
 namespace Cloudpeak.Look;
 
 /// <summary>A candidate pan, and what stands around the box for it to spare; none where nothing does.</summary>
-readonly record struct Pan(Vector2 At, Surroundings? Around);
+readonly record struct Pan(Vector2 At, Surroundings? Surroundings);
 
 /// <summary>The shifts that a room of candidate pans allows, across and down.</summary>
 readonly record struct Room((float Fewest, float Most) Across, (float Fewest, float Most) Down)
@@ -53,7 +53,7 @@ sealed class Surroundings
         // What any of the pans can bring into the view.
         var (fewest, most) = (new Vector2(room.Across.Fewest, room.Down.Fewest), new Vector2(room.Across.Most, room.Down.Most));
         var reach = new Rect(view.Min - most, view.Size + most - fewest);
-        labels = [.. Around(pan.Labels, item, extent).Where(label => label.Label.Seen.Overlaps(reach))];
+        labels = [.. WeighedLabels(pan.Labels, item, extent).Where(label => label.Label.Seen.Overlaps(reach))];
         texts = [.. labels.Select(label => label.Label.Text).Where(text => text.Overlaps(reach))];
         var around = pan.Pictures.Where(picture => item is null || !picture.Node.IsWithin(item))
             .Where(picture => !picture.Box.IsEmpty && picture.Box.Overlaps(reach)).ToList();
@@ -71,7 +71,7 @@ sealed class Surroundings
     /// The scene's labels, less those of the item that a pan goes to, each with how much its text counts by how near it stands
     /// to what the item shows, <paramref name="extent"/>.
     /// </summary>
-    public static IEnumerable<(SceneLabel Label, float Weight)> Around(IEnumerable<(Node Node, SceneLabel Box)> labels, Node? item, Rect extent) =>
+    public static IEnumerable<(SceneLabel Label, float Weight)> WeighedLabels(IEnumerable<(Node Node, SceneLabel Box)> labels, Node? item, Rect extent) =>
         labels.Where(label => item is null || !label.Node.IsWithin(item))
             .Select(label => (label.Box, Placement.Nearness(label.Box.Text, extent)));
 

@@ -14,7 +14,7 @@ public static partial class Placement
     /// wanted place first, the lower of two as near. A step of no length gives the wanted place alone; bounds that are not
     /// numbers, or have no end, give none.
     /// </summary>
-    public static IEnumerable<float> Around(float wanted, float step, float low, float high)
+    public static IEnumerable<float> NearestFirst(float wanted, float step, float low, float high)
     {
         if (float.IsNaN(wanted) || !(low <= high) || !float.IsFinite(high - low))
             return [];
@@ -29,8 +29,8 @@ public static partial class Placement
     /// Candidate places over an area: <paramref name="wanted"/> first, then every <paramref name="step"/> across and down within
     /// <paramref name="room"/>, the nearest first, then the lowest, then the leftmost.
     /// </summary>
-    public static IEnumerable<Vector2> Around(Vector2 wanted, float step, Rect room) =>
-        Around(wanted.X, step, room.Left, room.Right).SelectMany(x => Around(wanted.Y, step, room.Bottom, room.Top).Select(y => new Vector2(x, y)))
+    public static IEnumerable<Vector2> NearestFirst(Vector2 wanted, float step, Rect room) =>
+        NearestFirst(wanted.X, step, room.Left, room.Right).SelectMany(x => NearestFirst(wanted.Y, step, room.Bottom, room.Top).Select(y => new Vector2(x, y)))
             .OrderBy(place => Vector2.DistanceSquared(place, wanted)).ThenBy(place => place.Y).ThenBy(place => place.X);
 
     /// <summary>

@@ -112,10 +112,10 @@ public static partial class Placement
         // The widest room holds the pans of the others too, so what its pans lose at least no pan can beat: the search widens
         // while the best so far loses more than that, and no pan that does is worth weighing further.
         var floor = LeastLost(tiers[^1]);
-        return Best(tiers, pan => pan.Around is not { } around ? Cost.Nothing : around.CostAt(pan.At, floor),
+        return Best(tiers, pan => pan.Surroundings is not { } around ? Cost.Nothing : around.CostAt(pan.At, floor),
             widens: cost => cost.Lost > floor || cost.Lesser > 0, least: new Cost(default, Lost: floor));
 
-        static ViewLosses LeastLost(Tier<Pan> tier) => tier.Candidates.Min(pan => pan.Around?.Losses(pan.At) ?? default);
+        static ViewLosses LeastLost(Tier<Pan> tier) => tier.Candidates.Min(pan => pan.Surroundings?.Losses(pan.At) ?? default);
 
         // Where nothing around can come under the frame, the shift stays.
         IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)

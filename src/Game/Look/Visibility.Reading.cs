@@ -10,7 +10,7 @@ public static partial class Visibility
     /// does a highlight of the text's own panel around it (<see cref="ReadableText.ShowsAround"/>), but anything laid across
     /// it does. Where the game set the view, the chat strip too hides what it passes over.
     /// </summary>
-    public static bool HidesText(Node text, Rect ink, Drawn piece)
+    public static bool HidesText(Node text, Rect ink, DrawnNode piece)
     {
         var node = piece.Node;
         var scroll = text.FindInParents<ScrollView>();

@@ -42,7 +42,7 @@ public static partial class Visibility
     /// lies under it, enough to hide it where it inks: a picture, text or fill, both it and its colour more opaque than
     /// <see cref="Solid"/>. Not a soft light, additive art, hollow art, whose middle lets what lies there show, nor a sheet on
     /// a ground through which what lies beneath shows. The one rule of what paints over what: the order drawn reads one spot by
-    /// it (<see cref="Drawn.Paints"/>), and what hides all that lies within it is what paints as a cover (<see cref="Covers"/>).
+    /// it (<see cref="DrawnNode.Paints"/>), and what hides all that lies within it is what paints as a cover (<see cref="Covers"/>).
     /// </summary>
     public static bool Paints(Node node, float alpha = 1) => alpha > Solid && node switch
     {

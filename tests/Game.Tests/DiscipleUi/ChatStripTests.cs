@@ -85,4 +85,41 @@ public sealed class ChatStripTests : DiscipleTest
         game.Wait(0.2f);
         Assert.Equal(usual, strip.WorldBounds);
     }
+
+    /// <summary>
+    /// A display's text laid under the strip's usual place, then under the lane that it stepped up to: it steps up again.
+    /// Once the lower lane is clear again it is no better than the one where the strip stands, so the strip stays there, and
+    /// goes back down only once its usual place is clear.
+    /// </summary>
+    [Fact]
+    public void TheStripKeepsItsLaneUntilALowerOneIsBetterOrItsUsualPlaceIsClear()
+    {
+        Chat.ZhangMenSpeak("明日随我下山走一趟，都早些歇息。");
+        game.Step();
+        var strip = game.Find<Node>("MainPanel/trans_chatStrip");
+        var usual = strip.WorldBounds;
+        var feet = Placement.ChatStrip.Feet;
+        Assert.Equal(Stage.Bounds.Bottom + feet[0], usual.Bottom, 0.5f);
+        var display = Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill());
+        Node TextOnLane(int lane)
+        {
+            var at = new Vector2(usual.Right - 60, usual.Center.Y + feet[lane] - feet[0]);
+            return display.Add(Label("掌门", TextStyle.Heading).At(display.ToLocal(at)));
+        }
+        float Lane()
+        {
+            game.Wait(0.2f);
+            return strip.WorldBounds.Bottom - Stage.Bounds.Bottom;
+        }
+
+        var onUsual = TextOnLane(0);
+        Assert.Equal(feet[1], Lane(), 0.5f);
+        var onFirst = TextOnLane(1);
+        Assert.Equal(feet[2], Lane(), 0.5f);
+        onFirst.Active = false;
+        Assert.Equal(feet[2], Lane(), 0.5f);
+        onUsual.Active = false;
+        Assert.Equal(feet[0], Lane(), 0.5f);
+        Assert.Equal(usual, strip.WorldBounds);
+    }
 }

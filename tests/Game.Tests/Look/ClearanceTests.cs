@@ -33,7 +33,7 @@ public sealed class ClearanceTests : GameTest
         var claim = Stage.Root.Add(SmallButton(out _, "领取").At(0, -120));
         var chest = Stage.Root.Add(new Button(new Figure("Ui/chest").Size(116)).At(-400, -700));
         game.Step();
-        var clearance = Clearance.Around(Stage.Root.Add(new Node()));
+        var clearance = Clearance.AllBut(Stage.Root.Add(new Node()));
 
         var inside = Rect.Around(new Vector2(-180, 0), new Vector2(200, 40));
         var acrossTheEdge = Rect.Around(new Vector2(300, 0), new Vector2(60, 60));
@@ -78,7 +78,7 @@ public sealed class ClearanceTests : GameTest
         Assert.True(ReadableText.IsFrame(empty));
         Assert.False(ReadableText.IsFrame(lone));
         Assert.False(ReadableText.IsFrame(building.Children[0]));
-        Assert.Contains(cell.WorldBounds, Clearance.Around(new Node()).Frames);
+        Assert.Contains(cell.WorldBounds, Clearance.AllBut(new Node()).Frames);
     }
 
     /// <summary>
@@ -127,7 +127,7 @@ public sealed class ClearanceTests : GameTest
     {
         Stage.Root.Add(PortraitArch(new Node(), 300).At(0, 0));
         game.Step();
-        var clearance = Clearance.Around(Stage.Root.Add(new Node()));
+        var clearance = Clearance.AllBut(Stage.Root.Add(new Node()));
         var arch = Assert.Single(clearance.Frames);
 
         var along = Rect.Around(new Vector2(0, arch.Bottom), new Vector2(600, 76));
@@ -160,7 +160,7 @@ public sealed class ClearanceTests : GameTest
             "on the cell's clear rim" => new Rect(-300, picture.Top - Placement.PictureRim / 2, 600, 60),
             _ => Rect.Around(new Vector2(0, sheet.Top), new Vector2(600, 60)),
         };
-        var clearance = Clearance.Around(Stage.Root.Add(new Node()));
+        var clearance = Clearance.AllBut(Stage.Root.Add(new Node()));
 
         Assert.Equal(lainAlong ? [cell] : [], clearance.FramesLainAlong(band).Select(frame => frame.Picture));
         Assert.Equal(Spoil.Frame, clearance.Of(band).Worst);
@@ -224,7 +224,7 @@ public sealed class ClearanceTests : GameTest
             _ => 0,
         };
         var box = Rect.Around(new Vector2(0, height), new Vector2(200, 40));
-        Assert.Equal(spoiled, Clearance.Around(besides).Of(box).Worst);
+        Assert.Equal(spoiled, Clearance.AllBut(besides).Of(box).Worst);
     }
 
     /// <summary>
@@ -264,7 +264,7 @@ public sealed class ClearanceTests : GameTest
         game.Step();
 
         var band = Rect.Around(Vector2.Zero, new Vector2(side, 76));
-        var harm = Clearance.Around(Stage.Root.Add(new Node())).Of(band);
+        var harm = Clearance.AllBut(Stage.Root.Add(new Node())).Of(band);
         Assert.Equal(spoiled, harm.Worst);
         if (spoiled == Spoil.Text && made.Contains("likeness", StringComparison.Ordinal))
             Assert.Equal(band.Width * band.Height, harm.Covered, 0.01f);
@@ -404,6 +404,6 @@ public sealed class ClearanceTests : GameTest
         game.Wait(1);
 
         var label = game.Find<TopPanel>().Find<Label>(what) ?? game.Find<MainPanel>().FindAll<Label>().First(label => label.Text == what);
-        Assert.Equal(spoiled, Clearance.Around(Stage.Root.Add(new Node())).Of(label.WorldBounds).Worst);
+        Assert.Equal(spoiled, Clearance.AllBut(Stage.Root.Add(new Node())).Of(label.WorldBounds).Worst);
     }
 }

@@ -39,7 +39,7 @@ public sealed class HeadUpCoveringsTests : GameTest
         Assert.True(countdown.ActiveInHierarchy);
         var bar = top.FindAll<LacquerBar>().Single();
         var ink = Placement.InkOf(ReadableText.Area(countdown, ReadableText.Filling()));
-        var clearance = Clearance.Around(countdown);
+        var clearance = Clearance.AllBut(countdown);
 
         Assert.Equal(Spoil.Frame, clearance.Of(ink).Worst);
         var clear = Clearance.FeetBeside(bar.WorldBounds, ink.Height).Select(foot => ink with { Y = foot })

@@ -171,7 +171,7 @@ public sealed class PlacementAbuseTests : GameTest
         game.Wait(0.1f);
         var screen = Rect.Around(Vector2.Zero, new Vector2(width, height));
         var size = new Vector2(x, y);
-        var clearance = Clearance.Around(Stage.Root);
+        var clearance = Clearance.AllBut(Stage.Root);
         var standing = Placement.StandingOver(Role.Notice).ToList();
         // A band fits where it goes between the sides and below the highest line that a toast takes.
         bool fits = size.X >= 0 && size.Y >= 0 && size.X <= width && size.Y + Placement.Toasts.HighestTop <= height;

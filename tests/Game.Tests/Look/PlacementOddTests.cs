@@ -21,7 +21,7 @@ public sealed class PlacementOddTests
     [InlineData(0, 10, float.NaN, 10, "")]
     public void CandidatesAlongALineFromOddBoundsStayWithinThemAndEnd(float wanted, float step, float low, float high, string expected)
     {
-        var places = Placement.Around(wanted, step, low, high).Take(100);
+        var places = Placement.NearestFirst(wanted, step, low, high).Take(100);
         Assert.Equal(expected, string.Join(' ', places));
     }
 }

@@ -112,7 +112,7 @@ public sealed class PlacementTests
     public void CandidatesOverAnAreaComeNearestThenLowestThenLeftmost(float x, float y, float width, float height, string expected)
     {
         var room = Rect.Around(Vector2.Zero, new Vector2(width, height) * 2);
-        var places = Placement.Around(new Vector2(x, y), 10, room).Select(place => $"{place.X},{place.Y}");
+        var places = Placement.NearestFirst(new Vector2(x, y), 10, room).Select(place => $"{place.X},{place.Y}");
 
         Assert.Equal(expected, string.Join(' ', places));
     }
@@ -298,7 +298,7 @@ public sealed class PlacementServiceTests : GameTest
         Stage.Root.Add(Label("修行手札").At(0, 120));
         var claim = Stage.Root.Add(SmallButton(out _, "领取").At(0, -120));
         game.Step();
-        var clearance = Clearance.Around(Stage.Root.Add(new Node()));
+        var clearance = Clearance.AllBut(Stage.Root.Add(new Node()));
         // On the title, on the button (off its caption), across the card's edge, clear within it and clear beside it.
         var places = new Dictionary<string, Rect>
         {

@@ -46,9 +46,10 @@ public sealed class StayingTests
     /// <summary>
     /// What stands keeps its place unless the candidate improves on it by its user's margin: a toast only for a place that
     /// spoils something less or lies on no button; the notices for one better in any term alone; a set view only for one
-    /// clearer in order, and always for one that loses less; a map at rest only to lose fewer labels; the ✗ and ✓ for less
-    /// harm or for home; a guide's finger and hint for less harm alone; a wider tier for a gain that keeps what it keeps; a
-    /// margin of no terms for nothing but a view that loses less. Where it may not stand, it moves; of places alike it stays.
+    /// clearer in order, and always for one that loses less; a map at rest only to lose fewer labels; the ✗ and ✓ and the
+    /// chat strip for less harm, for fewer lesser things under them or for home, not for covering less of them; a guide's
+    /// finger and hint for less harm alone; a wider tier for a gain that keeps what it keeps; a margin of no terms for
+    /// nothing but a view that loses less. Where it may not stand, it moves; of places alike it stays.
     /// </summary>
     [Theory]
     [InlineData("toast", "Text 5", "Text 1", true)]
@@ -69,6 +70,8 @@ public sealed class StayingTests
     [InlineData("home", "Text 1 s1", "Frame 9 s1", false)]
     [InlineData("home", "Nothing 0 s1", "Nothing 0", false)]
     [InlineData("home", "Nothing 0 s1", "Nothing 0 s1", true)]
+    [InlineData("home", "Nothing 0 l1 s1", "Nothing 0 s1", false)]
+    [InlineData("home", "Nothing 0 l1 s1 c9", "Nothing 0 l1 s1 c2", true)]
     [InlineData("guide", "Text 4 l2 s9", "Text 4", true)]
     [InlineData("guide", "Text 4", "Text 3 l2 s9", false)]
     [InlineData("guide", "Control 1", "Nothing 0 s9", false)]
@@ -103,5 +106,21 @@ public sealed class StayingTests
         }, Margins[margin]);
 
         Assert.Equal((searched, moves), (asked, next is not null));
+    }
+
+    /// <summary>
+    /// What has a home strays nowhere only there, and only while it spoils nothing and lies on nothing; elsewhere, or at a
+    /// home that is not clear, it strays alike.
+    /// </summary>
+    [Theory]
+    [InlineData(Spoil.Nothing, 0, true, 0)]
+    [InlineData(Spoil.Nothing, 1, true, 1)]
+    [InlineData(Spoil.Frame, 0, true, 1)]
+    [InlineData(Spoil.Nothing, 0, false, 1)]
+    [InlineData(Spoil.Text, 2, false, 1)]
+    public void WhatHasAHomeStraysNowhereOnlyAtAClearHome(Spoil worst, float lesser, bool atHome, float strays)
+    {
+        var cost = Placement.HomeCost(new Cost(new Harm(worst, 1), Lesser: lesser), atHome);
+        Assert.Equal((worst, lesser, strays), (cost.Harm.Worst, cost.Lesser, cost.Strays));
     }
 }

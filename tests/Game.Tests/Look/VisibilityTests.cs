@@ -154,7 +154,7 @@ public sealed class VisibilityTests : GameTest
             "an opaque fill" => new Box(Role.None, Color.Black),
             _ => new Box(Role.None, Color.Black.WithAlpha(0.65f)),
         };
-        var drawn = new Drawn(node, new Rect(0, 0, 100, 100), alpha);
+        var drawn = new DrawnNode(node, new Rect(0, 0, 100, 100), alpha);
 
         Assert.Equal(paints, Visibility.Paints(node, alpha));
         Assert.Equal(paints, drawn.Paints);

@@ -62,7 +62,7 @@ static partial class LayoutCheck
     /// over, with what is drawn after it as the look layer reads it (<see cref="DrawnOver.After"/>). What a view draws over its
     /// own face is the view's own.
     /// </summary>
-    static IEnumerable<(Drawn Text, IEnumerable<DrawnOver> Covers)> TextsAndCovers()
+    static IEnumerable<(DrawnNode Text, IEnumerable<DrawnOver> Covers)> TextsAndCovers()
     {
         var filling = ReadableText.Filling();
         var drawn = DrawOrder.Of(filling);

@@ -15,7 +15,7 @@ static partial class LayoutCheck
         var drawn = DrawOrder.Of(ReadableText.Filling());
         foreach (var notice in Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Notice))
         {
-            var clearance = Clearance.Around(notice);
+            var clearance = Clearance.AllBut(notice);
             var sheets = drawn.Where(part => part.Paints && part.Node.Bears(Trait.Sheet) && part.Node.IsWithin(notice));
             foreach (var (sheet, box) in sheets.Where(part => !DrawOrder.HiddenAfter(drawn, part.Node)).Select(part => (part.Node, part.Ink)))
             {

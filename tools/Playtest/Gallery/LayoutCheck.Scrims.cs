@@ -58,7 +58,7 @@ static partial class LayoutCheck
             }
         }
 
-        bool IsPlainText(Drawn text) => text.Alpha >= Visibility.Legible && ReadableText.TextOf(text.Node) is { Style.OutlineWidth: 0, ShowsText: true } &&
+        bool IsPlainText(DrawnNode text) => text.Alpha >= Visibility.Legible && ReadableText.TextOf(text.Node) is { Style.OutlineWidth: 0, ShowsText: true } &&
             !text.Ink.IsEmpty;
 
         // Something drawn between the scrim and the text that lies under all of it.

@@ -50,7 +50,7 @@ public sealed class DanMuPanel : PanelBase
     /// </summary>
     int TakeLane()
     {
-        var clearance = Clearance.Around(this);
+        var clearance = Clearance.AllBut(this);
         int lane = Placement.DrawAmongBest(candidateYPos, lane => (Cost?)clearance.CostOf(LaneAt(lane)), amongTies: lanes => lanes.PickRandom())!
             .Value.Place;
         candidateYPos.Remove(lane);

@@ -147,13 +147,17 @@ public sealed partial class MainPanel : PanelBase
     /// Sets the chat strip at the first of its heights (<see cref="Placement.ChatStrip"/>) of least cost among what lies around
     /// it (<see cref="HeadUpCover.ChatStripCosts"/>): the texts and controls of the head-up displays, as a story map's leader and
     /// team, and then the names, plates and bars of the scene under it, as a field's growth bar that the player drags there.
-    /// The usual one while that is clear, so that it comes back down once they go.
+    /// The usual one while that is clear, so that it comes back down once they go. Once placed it keeps its lane as what has a
+    /// home does (<see cref="Placement.HomeMargin"/>), moving only for one that does less harm or lies on fewer of the scene's
+    /// things, or for home come clear, so that it does not hop between lanes alike as the scene under it stirs.
     /// </summary>
     void PlaceChatStrip()
     {
         var cost = HeadUpCover.ChatStripCosts(trans_chatStrip);
-        float foot = Placement.Best(Placement.ChatStrip.Feet, at => (Cost?)cost(StripAt(at)))!.Value.Place;
-        if (foot == chatFoot)
+        Cost? CostAt(float foot) => cost(StripAt(foot));
+        Cost? standing = float.IsNaN(chatFoot) ? null : CostAt(chatFoot);
+        if (Placement.Next(standing, () => Placement.Best(Placement.ChatStrip.Feet, CostAt), Placement.HomeMargin) is not { Place: var foot } ||
+            foot == chatFoot)
             return;
         chatFoot = foot;
         if (chatReading)

@@ -35,14 +35,14 @@ public sealed class TongZhiPanel : PanelBase
         var notice = new SingleTongZhiView();
         notice.Show(TongZhiType.Common, "云海");
         panel.trans_grid.Add(notice).Anchor(Anchor.Left);
-        panel.StandClear(Clearance.Around(panel), stay: false);
+        panel.StandClear(Clearance.AllBut(panel), stay: false);
     }
 
     public override void Init(params object?[] args)
     {
         base.Init(args);
         AddSingle<SingleTongZhiView>(trans_grid, args).Anchor(Anchor.Left);
-        StandClear(Clearance.Around(this), stay: false);
+        StandClear(Clearance.AllBut(this), stay: false);
         if (Arg<TongZhiType>(0) == TongZhiType.Consume && Arg<long>(4) > 0)
             AuditionManager.Instance.PlayVoice(AudioClipType.GetJinBi);
     }
@@ -57,7 +57,7 @@ public sealed class TongZhiPanel : PanelBase
     {
         if (!trans_grid.Children.Any(notice => notice.Active) || !recheck.IsDue(deltaTime))
             return;
-        StandClear(Clearance.Around(this), stay: true);
+        StandClear(Clearance.AllBut(this), stay: true);
         Look();
     }
 

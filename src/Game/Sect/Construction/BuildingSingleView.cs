@@ -120,7 +120,7 @@ public sealed class BuildingSingleView : SingleViewBase
             .Intersect(parentPanel.trans_content.WorldBounds);
         var underFrame = parentPanel.scrollViewNevigation.BeyondTheClear(reach);
         var room = Rect.Around(Vector2.Zero, new Vector2((int)(reach.Width / SearchStep), (int)(reach.Height / SearchStep)) * 2 * SearchStep);
-        if (Placement.Best(Placement.Around(Vector2.Zero, SearchStep, room), CostAt) is not { Place: var offset })
+        if (Placement.Best(Placement.NearestFirst(Vector2.Zero, SearchStep, room), CostAt) is not { Place: var offset })
             return;
         WorldPosition += offset;
         parentPanel.scrollViewNevigation.BringIntoClear(Extent);

@@ -44,7 +44,7 @@ static class Placing
         var first = node.WorldBounds.Moved((home - node.Offset) * scale);
         var tiers = KeptClear(mountain, besides);
         Vector2[] shifts = [.. Placement.About(first, building, Metrics.Gap), .. Placement.AlongEnds(first, building)];
-        Vector2[] near = [.. Placement.Around(Vector2.Zero, Metrics.WideGap * scale, Rect.Around(Vector2.Zero, first.Size))];
+        Vector2[] near = [.. Placement.NearestFirst(Vector2.Zero, Metrics.WideGap * scale, Rect.Around(Vector2.Zero, first.Size))];
         Tier<Vector2>[] places = [new(shifts), new(near, Gains: Terms.Harm, OnlyOver: Spoil.Picture)];
         var standing = Placement.Standing(shifts.Concat(near), (node.Offset - home) * scale, CostAt);
         if (Placement.Next(standing, () => Placement.Best(places, CostAt), Placement.HomeMargin) is { Place: var better })

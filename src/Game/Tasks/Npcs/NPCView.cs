@@ -96,7 +96,7 @@ public sealed class NPCView : SingleViewBase, IShowsFace
         var here = (Position - home) * scale;
         var first = body.Moved(-here);
         (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] under = [(Spoil.Control, ControlsUnder(map))];
-        var near = Placement.Around(Vector2.Zero, Step * scale, Rect.Around(Vector2.Zero, 2 * first.Size));
+        var near = Placement.NearestFirst(Vector2.Zero, Step * scale, Rect.Around(Vector2.Zero, 2 * first.Size));
         var better = Placement.Next(CostAt(here), () => Placement.Best(near, CostAt), Placement.HomeMargin)?.Place;
         // Home must look clear twice running before she goes back, so that a control that blinks under her does not make her hop.
         bool goingHome = better == Vector2.Zero && here != Vector2.Zero;

@@ -235,7 +235,7 @@ public sealed class HintTests : GameTest
         var box = tip.trans_content.WorldBounds;
 
         Assert.True(Placement.Holds(Stage.Bounds, box, Placement.Blur), $"{box} passes off the screen.");
-        Assert.Equal(Spoil.Nothing, Clearance.Around(tip).Of(box).Worst);
+        Assert.Equal(Spoil.Nothing, Clearance.AllBut(tip).Of(box).Worst);
         if (stands == "hangs")
             Assert.Equal(Math.Min(point.Y, Stage.Bounds.Top), box.Top, 0.01f);
         else

@@ -110,7 +110,7 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     float? ChooseTop()
     {
         var standing = StandingNow();
-        var next = Placement.Toasts.Choose(bg.Size, Stage.Bounds, Clearance.Around(this), standing, standing.IndexOf(this), age > 0 ? top : null);
+        var next = Placement.Toasts.Choose(bg.Size, Stage.Bounds, Clearance.AllBut(this), standing, standing.IndexOf(this), age > 0 ? top : null);
         if (next is not { } chosen)
             return null;
         harmless = chosen.Cost.IsClear;

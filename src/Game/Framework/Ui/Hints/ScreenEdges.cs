@@ -49,18 +49,18 @@ public static class ScreenEdges
 
     /// <summary>
     /// Moves a tip that hangs from <paramref name="point"/>, kept on the screen, to the place of least harm to what can be
-    /// seen beside <paramref name="besides"/>, its own panel (<see cref="Placement.Tips"/>): where it hangs while that spoils
-    /// nothing.
+    /// seen beside <paramref name="besides"/>, its own panel (<see cref="Placement.Tips"/>): where it hangs is its home, which
+    /// it keeps while that spoils nothing, and leaves only for a place that spoils less (<see cref="Placement.HomeMargin"/>).
     /// </summary>
     public static void StandClear(this Node tip, Node besides, Vector2 point)
     {
         tip.KeepOnScreen();
         var box = tip.WorldBounds;
-        var clearance = Clearance.Around(besides);
-        if (clearance.CostOf(box).IsClear)
-            return;
-        var best = Placement.Best(Placement.Tips.Shifts(box, point, Stage.Bounds), shift => (Cost?)clearance.CostOf(box.Moved(shift)));
-        if (best is { Place: var shift } && shift != Vector2.Zero)
+        var clearance = Clearance.AllBut(besides);
+        Cost? CostAt(Vector2 shift) => Placement.HomeCost(clearance.Of(box.Moved(shift)), atHome: shift == Vector2.Zero);
+        var shifts = Placement.Tips.Shifts(box, point, Stage.Bounds);
+        if (Placement.Next(CostAt(Vector2.Zero), () => Placement.Best(shifts, CostAt), Placement.HomeMargin) is { Place: var shift } &&
+            shift != Vector2.Zero)
             tip.WorldPosition += shift;
     }
 }

@@ -129,7 +129,7 @@ public sealed partial class ScrollViewNevigation
     /// holds a view that the game set to.
     /// </summary>
     public List<(SceneLabel Label, float Weight)> LabelsAround(Node? item, Rect extent) =>
-        [.. Surroundings.Around(Labels().Select(label => ((Node)label.Node, label.Box)), item, extent)];
+        [.. Surroundings.WeighedLabels(Labels().Select(label => ((Node)label.Node, label.Box)), item, extent)];
 
     /// <summary>
     /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: where it
