@@ -54,7 +54,15 @@ public partial class Node
     }
 
     /// <summary>The smallest upright rectangle around the node, in world space.</summary>
-    public Rect WorldBounds => Bounds.Transform(WorldMatrix);
+    public Rect WorldBounds
+    {
+        get
+        {
+            // The matrix places the node first, so its box is read once it stands.
+            var world = WorldMatrix;
+            return PlacedBounds.Transform(world);
+        }
+    }
 
     /// <summary>Bottom left, top left, top right and bottom right.</summary>
     public Vector2[] WorldCorners

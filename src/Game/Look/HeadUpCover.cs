@@ -143,7 +143,7 @@ public sealed class HeadUpCover
     {
         // What the strip keeps clear of the displays is what the screen's sight sees of them, by the same tiers as any box
         // that comes and goes; but a frame's face as a whole, as a button's, for the strip stands along the bar's edge.
-        var sight = ReadableText.Sight.Of(strip).Only(IsPart);
+        var sight = ReadableText.Sight.Within(Role.HeadUp, besides: strip);
         (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] display =
         [
             (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),

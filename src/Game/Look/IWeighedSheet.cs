@@ -7,4 +7,10 @@ namespace Cloudpeak.Look;
 public interface IWeighedSheet
 {
     Rect Weighed(Rect drawn);
+
+    /// <summary>
+    /// What of it the placement weighs were it drawn whole at <paramref name="drawn"/>, grown in, at a place that a placer
+    /// weighs for it: <see cref="Weighed"/> tells the same where it stands.
+    /// </summary>
+    Rect WeighedAt(Rect drawn);
 }

@@ -117,6 +117,16 @@ public static partial class Placement
         public static Rect BandAt(float top, Vector2 size, Rect screen) => new(-size.X / 2, screen.Top - top - size.Y, size.X, size.Y);
 
         /// <summary>
+        /// What is weighed of a toast's <paramref name="sheet"/> where it stands, once grown in, with its top this far below the
+        /// top of the <paramref name="screen"/>: as the sheet says (<see cref="IWeighedSheet.WeighedAt"/>), else as drawn.
+        /// </summary>
+        public static Rect BandAt(float top, Node sheet, Rect screen)
+        {
+            var drawn = BandAt(top, sheet.Size, screen);
+            return sheet is IWeighedSheet weighed ? weighed.WeighedAt(drawn) : drawn;
+        }
+
+        /// <summary>
         /// Where the <paramref name="self"/>th of the toasts <paramref name="standing"/>, in the order opened (one not among them
         /// is the newest), goes as it looks at the screen (<paramref name="clearance"/>): its band of <paramref name="size"/> at
         /// the best of its <see cref="Tops"/> over the <see cref="Tiers"/>, or, where it already stands at
@@ -124,17 +134,26 @@ public static partial class Placement
         /// where every place lies on a newer toast.
         /// </summary>
         public static (float Top, Cost Cost)? Choose(
-            Vector2 size, Rect screen, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self, float? here)
+            Vector2 size, Rect screen, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self, float? here) =>
+            Choose(top => BandAt(top, size, screen), size.Y, screen, clearance, standing, self, here);
+
+        /// <summary>The same choice for a toast's <paramref name="sheet"/>, weighed at each place as it says (<see cref="BandAt(float, Node, Rect)"/>).</summary>
+        public static (float Top, Cost Cost)? Choose(
+            Node sheet, Rect screen, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self, float? here) =>
+            Choose(top => BandAt(top, sheet, screen), sheet.Size.Y, screen, clearance, standing, self, here);
+
+        static (float Top, Cost Cost)? Choose(
+            Func<float, Rect> bandAt, float height, Rect screen, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self, float? here)
         {
             Rect[] others = [.. standing.Where((_, index) => index != self).Select(other => other.Standing)];
             Dictionary<float, Cost?> costs = [];
             Cost? CostOf(float top)
             {
                 if (!costs.TryGetValue(top, out var cost))
-                    costs[top] = cost = CostAt(BandAt(top, size, screen), clearance, standing, self);
+                    costs[top] = cost = CostAt(bandAt(top), clearance, standing, self);
                 return cost;
             }
-            return Choose([.. Tops(clearance.Frames, size.Y, screen)], top => Free(BandAt(top, size, screen), others), CostOf, others.Length, here);
+            return Choose([.. Tops(clearance.Frames, height, screen)], top => Free(bandAt(top), others), CostOf, others.Length, here);
         }
 
         /// <summary>

@@ -153,36 +153,40 @@ public static partial class ReadableText
         public static Sight Of(Node? besides) => OfAllBut(besides is null ? [] : [besides]);
 
         /// <summary>
-        /// Of what this sight sees, only what <paramref name="keep"/> keeps, each piece where it was seen and as dimmed as it was,
-        /// as a screen's head-up display (<see cref="HeadUpCover.IsPart"/>) without the scenes under it.
+        /// What can be seen on the stage less what lies within <paramref name="besides"/>, of it only what lies within a piece
+        /// that plays <paramref name="within"/> (<see cref="Node.IsWithin(Role)"/>), each piece where it was seen and as dimmed
+        /// as it was, as a screen's head-up display (<see cref="HeadUpCover.IsPart"/>) without the scenes under it; no
+        /// dialogues. What lies elsewhere still hides and dims what it is drawn over.
         /// </summary>
-        public Sight Only(Func<Node, bool> keep)
-        {
-            Sight only = new() { dimmedBy = dimmedBy };
-            foreach (var (from, into) in (ReadOnlySpan<(List<(Node Node, Rect Box)>, List<(Node Node, Rect Box)>)>)
-                [(texts, only.texts), (rows, only.rows), (controls, only.controls), (dimmedTexts, only.dimmedTexts),
-                 (dimmedRows, only.dimmedRows), (dimmedControls, only.dimmedControls), (frames, only.frames), (faces, only.faces),
-                 (dialogues, only.dialogues), (likenesses, only.likenesses), (plaques, only.plaques), (pointable, only.pointable)])
-                into.AddRange(from.Where(entry => keep(entry.Node)));
-            return only;
-        }
+        public static Sight Within(Role within, Node besides) => OfAllBut([besides], within);
 
         /// <summary>What can be seen on the stage less what lies within any of <paramref name="besides"/>, as beneath all the toasts.</summary>
-        public static Sight OfAllBut(IReadOnlyCollection<Node> besides)
+        public static Sight OfAllBut(IReadOnlyCollection<Node> besides) => OfAllBut(besides, within: null);
+
+        static Sight OfAllBut(IReadOnlyCollection<Node> besides, Role? within)
         {
             Sight sight = new();
             if (besides.Contains(Stage.Root))
                 return sight;
+            var ancestry = new Ancestry();
             var filling = Filling();
             var rows = TappedRows();
+            bool keeping = within is null;
             foreach (var node in Active(Stage.Root, besides))
             {
-                if (!Visibility.Shows(node))
+                // What is drawn before the first piece kept hides and dims only what is not kept, and what is not kept adds
+                // nothing: it counts only where it hides or dims what was drawn before it.
+                bool kept = Kept(node);
+                keeping |= kept;
+                if (!keeping || !ancestry.Shows(node))
                     continue;
-                var (box, screening) = (node.WorldBounds, ScreeningOf(node));
+                var screening = ScreeningOf(node);
+                if (!kept && screening is not (Screening.Dims or Screening.Hides) && !(IsFrame(node) && Visibility.Covers(node)))
+                    continue;
+                var box = node.WorldBounds;
                 if (screening is Screening.Dims or Screening.Hides)
                     sight.pointable.Clear();
-                else if (IsDrawnControl(node))
+                else if (kept && IsDrawnControl(node))
                     sight.pointable.Add((node, box));
                 if (screening == Screening.Hides)
                 {
@@ -197,38 +201,43 @@ public static partial class ReadableText
                 {
                     sight.Dim(node);
                     // A view's own scrim lies under the face and the words that it shows.
-                    if (node.Parent is IShowsFace view)
-                        sight.AddShown(node.Parent, view);
+                    if (node.Parent is IShowsFace view && Kept(node.Parent))
+                        sight.AddShown(node.Parent, view, ancestry);
                 }
-                if (IsFrame(node) && Shown(node, box) is { IsEmpty: false } frame)
+                if (IsFrame(node) && ancestry.Shown(node, box) is { IsEmpty: false } frame)
                 {
                     // What the sheet belongs to, as the button that it is the face of, lies under it but is not hidden by it.
                     if (Visibility.Covers(node))
                         sight.Hide(under => Placement.Holds(frame, under.Box) && !node.IsWithin(under.Node));
-                    sight.frames.Add((node, frame));
+                    if (kept)
+                        sight.frames.Add((node, frame));
                 }
-                if (node.Bears(Trait.Dialogue) && Shown(node, box) is { IsEmpty: false } dialogue)
+                if (!kept)
+                    continue;
+                if (within is null && node.Bears(Trait.Dialogue) && ancestry.Shown(node, box) is { IsEmpty: false } dialogue)
                     sight.AddDialogue(node, dialogue);
                 if (node.Bears(Trait.Likeness) && node.Parent?.Bears(Trait.Likeness) != true)
-                    Add(sight.likenesses, node, box);
+                    ancestry.Add(sight.likenesses, node, box);
                 if (node.Bears(Trait.Plaque))
-                    Add(sight.plaques, node, box.Inflate(-Placement.SightRim));
+                    ancestry.Add(sight.plaques, node, box.Inflate(-Placement.SightRim));
                 if (node is IShowsFace { Words: { } words })
-                    Add(sight.texts, node, words);
+                    ancestry.Add(sight.texts, node, words);
                 if (node is IShowsFace { Face: { } face })
                 {
-                    Add(sight.texts, node, face);
-                    Add(sight.faces, node, face);
+                    ancestry.Add(sight.texts, node, face);
+                    ancestry.Add(sight.faces, node, face);
                 }
                 else if (rows.Contains(node))
-                    Add(sight.rows, node, box.Inflate(-Placement.SightRim));
+                    ancestry.Add(sight.rows, node, box.Inflate(-Placement.SightRim));
                 else if (TextOf(node) is { } label && (label.ShowsText || filling.Contains(label)))
-                    Add(sight.texts, node, Area(label, filling).Inflate(-Placement.SightRim));
+                    ancestry.Add(sight.texts, node, Area(label, filling).Inflate(-Placement.SightRim));
                 else if (IsControl(node))
-                    Add(sight.controls, node, box.Inflate(-Placement.SightRim));
+                    ancestry.Add(sight.controls, node, box.Inflate(-Placement.SightRim));
             }
 
             return sight;
+
+            bool Kept(Node node) => within is not { } role || ancestry.IsWithin(node, role);
         }
 
         void Hide(Predicate<(Node Node, Rect Box)> hidden)
@@ -274,18 +283,69 @@ public static partial class ReadableText
             }
         }
 
-        void AddShown(Node node, IShowsFace view)
+        void AddShown(Node node, IShowsFace view, Ancestry ancestry)
         {
             if (view.Words is { } words)
-                Add(texts, node, words);
+                ancestry.Add(texts, node, words);
             if (view.Face is { } face)
-                Add(texts, node, face);
+                ancestry.Add(texts, node, face);
         }
 
-        static void Add(List<(Node, Rect)> into, Node node, Rect box)
+        /// <summary>
+        /// What one walk of the stage reads of the nodes that hold what it meets, once for each: whether each shows with all
+        /// that holds it (<see cref="Visibility.Shows"/>), and the boxes of those that cut what they hold to their boxes, the
+        /// nearest first, as <see cref="Shown"/> meets them. The stage does not change while it walks.
+        /// </summary>
+        sealed class Ancestry
         {
-            if (Shown(node, box) is { IsEmpty: false } shown)
-                into.Add((node, shown));
+            readonly Dictionary<Node, bool> shows = [], within = [];
+            readonly Dictionary<Node, Cut?> cuts = [];
+
+            /// <summary>A box that cuts what lies within it, and the next one out.</summary>
+            sealed record Cut(Rect Box, Cut? Out);
+
+            public bool Shows(Node node)
+            {
+                if (!shows.TryGetValue(node, out bool all))
+                    shows[node] = all = node.Alpha > 0 && (node.Parent is not { } up || Shows(up));
+                return all;
+            }
+
+            /// <summary>Whether a node or any that holds it plays a role (<see cref="Node.IsWithin(Role)"/>).</summary>
+            public bool IsWithin(Node node, Role role)
+            {
+                if (!within.TryGetValue(node, out bool part))
+                    within[node] = part = node.Role == role || (node.Parent is { } up && IsWithin(up, role));
+                return part;
+            }
+
+            /// <summary>The part of an area within a node that the nodes holding it leave to be seen (<see cref="Shown"/>).</summary>
+            public Rect Shown(Node node, Rect area)
+            {
+                for (var cut = CutsOver(node); cut is not null; cut = cut.Out)
+                    area = area.Intersect(cut.Box);
+                return area;
+            }
+
+            /// <summary>Adds a piece where it shows.</summary>
+            public void Add(List<(Node, Rect)> into, Node node, Rect box)
+            {
+                if (Shown(node, box) is { IsEmpty: false } shown)
+                    into.Add((node, shown));
+            }
+
+            /// <summary>The cuts of the nodes that hold a node, the nearest first.</summary>
+            Cut? CutsOver(Node node)
+            {
+                if (node.Parent is not { } up)
+                    return null;
+                if (!cuts.TryGetValue(up, out var over))
+                {
+                    var beyond = CutsOver(up);
+                    cuts[up] = over = Visibility.CutsToItsBox(up) ? new Cut(up.WorldBounds, beyond) : beyond;
+                }
+                return over;
+            }
         }
 
         static IEnumerable<Rect> Boxes(List<(Node Node, Rect Box)> entries) => entries.Select(entry => entry.Box);

@@ -132,4 +132,33 @@ public sealed class KitTests : GameTest
         Assert.Equal(plain.Solid(Stage.Bounds).Width, mirrored.Solid(Stage.Bounds).Width, 3);
         Assert.True(plain.Solid(Stage.Bounds).Width > 0);
     }
+
+    /// <summary>
+    /// What a band weighs at a place that a placer weighs for it is what it weighs once it stands there, at any scale: its solid
+    /// part, or the whole band where it is weighed whole, as a toast's; a toast's places are weighed so.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(1.5f, false)]
+    [InlineData(1f, true)]
+    public void ABandWeighsAtAPlaceWhatItWeighsStandingThere(float scale, bool whole)
+    {
+        var band = Band(Label("灵石不够")).Size(600, 100);
+        if (whole)
+            band.WeighedWhole();
+        Stage.Root.Add(new Node().Holding(band)).SetScale(scale);
+        game.Step();
+        var drawn = band.WorldBounds;
+
+        var atThePlace = band.WeighedAt(drawn);
+
+        var standing = band.Weighed(drawn);
+        Assert.Equal(standing.Left, atThePlace.Left, 3);
+        Assert.Equal(standing.Right, atThePlace.Right, 3);
+        Assert.Equal(standing.Bottom, atThePlace.Bottom, 3);
+        Assert.Equal(standing.Height, atThePlace.Height, 3);
+        Assert.Equal(whole, Placement.Same(drawn, atThePlace));
+        var screen = Stage.Bounds;
+        Assert.Equal(band.WeighedAt(Placement.Toasts.BandAt(300, band.Size, screen)), Placement.Toasts.BandAt(300, band, screen));
+    }
 }

@@ -41,5 +41,7 @@ public sealed class FadingBand() : Surface("Kit/band", Ground.Night), IWeighedSh
     public Rect WeighedAt(Vector2 centre, float height, float scale) =>
         weighedWhole ? Rect.Around(centre, new Vector2(Size.X * scale, height)) : SolidAt(centre, height, scale);
 
+    public Rect WeighedAt(Rect drawn) => weighedWhole ? drawn : SolidAt(drawn.Center, drawn.Height, Size.X > 0 ? drawn.Width / Size.X : 0);
+
     Rect SolidAt(Vector2 centre, float height, float scale) => Rect.Around(centre, new Vector2(SolidWidth * scale, height));
 }

@@ -97,7 +97,7 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     }
 
     /// <summary>Where the band stands, once it has grown in, when its top lies this far below the top of the screen.</summary>
-    Rect BandAt(float candidate) => Placement.Toasts.BandAt(candidate, bg.Size, Stage.Bounds);
+    Rect BandAt(float candidate) => Placement.Toasts.BandAt(candidate, bg, Stage.Bounds);
 
     /// <summary>Where the band stands once grown in.</summary>
     public Rect Standing => BandAt(top);
@@ -110,7 +110,7 @@ public sealed class FloatWindowPanel : PanelBase, IStandsOver
     float? ChooseTop()
     {
         var standing = StandingNow();
-        var next = Placement.Toasts.Choose(bg.Size, Stage.Bounds, Clearance.AllBut(this), standing, standing.IndexOf(this), age > 0 ? top : null);
+        var next = Placement.Toasts.Choose(bg, Stage.Bounds, Clearance.AllBut(this), standing, standing.IndexOf(this), age > 0 ? top : null);
         if (next is not { } chosen)
             return null;
         harmless = chosen.Cost.IsClear;
