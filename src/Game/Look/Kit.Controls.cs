@@ -34,14 +34,21 @@ public static partial class Kit
         new Slider(Trough(28), BarFill(BarColor.Green).Height(22).Margin(3, 0), Icon("Kit/knob", 68))
             .FillWidth().Height(Metrics.TouchTarget).As(out slider, name);
 
-    /// <summary>A minus and a plus button on either side of a number or a slider.</summary>
+    /// <summary>
+    /// A minus and a plus button on either side of a number or a slider. Each counts every tap of a finger that drums on it,
+    /// the second click of a double click too (<see cref="PointerArea.TappedRepeatedly"/>): each tap steps the number once.
+    /// </summary>
     public static Row Stepper(
         out Button less, Node value, out Button more,
-        [FieldName(nameof(less))] string lessName = "", [FieldName(nameof(more))] string moreName = "") =>
-        Row(
+        [FieldName(nameof(less))] string lessName = "", [FieldName(nameof(more))] string moreName = "")
+    {
+        var row = Row(
             SignButton(out less, Sign.Minus, name: lessName),
             value.MinWidth(120),
             SignButton(out more, Sign.Plus, name: moreName));
+        less.TappedRepeatedly = more.TappedRepeatedly = true;
+        return row;
+    }
 
     public static Toggle CheckBox(out Toggle toggle, string text, [FieldName(nameof(toggle))] string name = "")
     {

@@ -115,6 +115,31 @@ public sealed class BuildingPanelTests : SectTest
         Assert.Equal((each - 1, 0), (Count(herb), furnace.ProductTotalNum));
     }
 
+    /// <summary>A finger that drums on the count's plus and minus steps the count once a tap, however fast it beats.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.15f)]
+    [InlineData(0.5f)]
+    public void Each_tap_of_a_drum_on_the_counts_steps_steps_it(float beat)
+    {
+        OpenCountChooser(units: 7);
+        game.Find<Engine.Widgets.Slider>("slider").Value = 0;
+        var (less, more) = (game.PointOn("btn_less"), game.PointOn("btn_more"));
+        Drum(more, 5);
+        Assert.Equal("5", game.TextOf("txt_choosedNum"));
+        Drum(less, 3);
+        Assert.Equal("2", game.TextOf("txt_choosedNum"));
+
+        void Drum(System.Numerics.Vector2 at, int taps)
+        {
+            for (int tap = 0; tap < taps; tap++)
+            {
+                game.TapAt(at);
+                game.Wait(beat);
+            }
+        }
+    }
+
     /// <summary>A new furnace, the herb of its first pill enough for some units, and the chooser of how many to brew.</summary>
     (SingleDanFarmData Furnace, int Herb, int Each) OpenCountChooser(int units)
     {
