@@ -75,7 +75,7 @@ public static partial class ReadableText
     internal sealed class Sight
     {
         readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
-            frames = [], faces = [], dialogues = [], likenesses = [], plaques = [];
+            frames = [], faces = [], dialogues = [], likenesses = [], dimmedLikenesses = [], plaques = [];
 
         /// <summary>The controls drawn since the last scrim, faint or deep, each with its box: <see cref="Pointable"/> as it is asked for.</summary>
         readonly List<(Node Node, Rect Box)> pointable = [];
@@ -115,8 +115,14 @@ public static partial class ReadableText
         static IEnumerable<Rect> PointableOf(IEnumerable<(Node Node, Rect Box)> controls) =>
             controls.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Placement.SightRim));
 
-        /// <summary>The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
+        /// <summary>The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim.</summary>
         public IEnumerable<Rect> Likenesses => Boxes(likenesses);
+
+        /// <summary>
+        /// The likenesses of people that a faint scrim drawn since dims: still people to the player, as a dimmed text is still
+        /// read, though the finger that points in front of the scrim need not keep off them.
+        /// </summary>
+        public IEnumerable<Rect> DimmedLikenesses => Boxes(dimmedLikenesses);
 
         /// <summary>
         /// The boards that writing is drawn on (<see cref="Trait.Plaque"/>), as a gate's sign or a scroll's title plaque, in
@@ -162,7 +168,8 @@ public static partial class ReadableText
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node Node, Rect Box)>, List<(Node Node, Rect Box)>)>)
                 [(texts, only.texts), (rows, only.rows), (controls, only.controls), (dimmedTexts, only.dimmedTexts),
                  (dimmedRows, only.dimmedRows), (dimmedControls, only.dimmedControls), (frames, only.frames), (faces, only.faces),
-                 (dialogues, only.dialogues), (likenesses, only.likenesses), (plaques, only.plaques), (pointable, only.pointable)])
+                 (dialogues, only.dialogues), (likenesses, only.likenesses), (dimmedLikenesses, only.dimmedLikenesses),
+                 (plaques, only.plaques), (pointable, only.pointable)])
                 into.AddRange(from.Where(entry => keep(entry.Node)));
             return only;
         }
@@ -233,7 +240,8 @@ public static partial class ReadableText
 
         void Hide(Predicate<(Node Node, Rect Box)> hidden)
         {
-            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues, likenesses, plaques])
+            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)
+                [texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues, likenesses, dimmedLikenesses, plaques])
                 list.RemoveAll(hidden);
         }
 
@@ -252,8 +260,9 @@ public static partial class ReadableText
 
         void Dim(Node scrim)
         {
-            // The dialogues drawn before are dimmed now with what they show, and the likenesses with the rest of the pictures.
+            // The dialogues drawn before are dimmed now with what they show, and the likenesses are people dimmed, as the texts.
             dialogues.Clear();
+            dimmedLikenesses.AddRange(likenesses);
             likenesses.Clear();
             plaques.Clear();
             // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may lie
