@@ -303,6 +303,44 @@ public sealed class HeadUpCover
     /// </summary>
     public (float Shift, Cost Cost)? Next(ScrollView scene, Node item) => Placement.Next(Here(scene, item), () => Rest(scene, item), Resting);
 
+    /// <summary>
+    /// How far a scene that the player lets go of may ease by itself along each axis: about a label's height, enough to bring
+    /// a label that a piece lies on by a few pixels clear, and little enough that the view stays where he left it.
+    /// </summary>
+    public const float SettleReach = 48;
+
+    /// <summary>
+    /// Where a scene that the player has dragged and let go of eases to, as a shift of its content, whatever screen shows it:
+    /// nowhere while no label or thing of it in sight lies under a piece (<see cref="Covered"/>, <see cref="Hidden"/>); else,
+    /// of the shifts within <see cref="SettleReach"/> that its scroll allows along the axes that the player drags it, the one
+    /// that leaves the fewest under a piece, then loses the fewest by the count of a map's rest (cut by the view's edge as
+    /// well), then moves the least; none where that leaves no fewer under a piece than where it stands (<see cref="Resting"/>).
+    /// </summary>
+    public Vector2? Settle(ScrollView scene)
+    {
+        if (ScrollViewNevigation.Of(scene) is not { } navigation || !Covered(scene).Any() && !Hidden(scene).Any())
+            return null;
+        var reach = ScrollReach.Of(scene, navigation.ClearView);
+        var (low, high) = (reach.Lowest(), reach.Highest());
+        var across = Along(scene.Horizontal, low.X, high.X);
+        List<Vector2> shifts = [.. across.SelectMany(x => Along(scene.Vertical, low.Y, high.Y).Select(y => new Vector2(x, y)))
+            .OrderBy(shift => shift.Length())];
+        var (view, labels, losses) = (scene.WorldBounds, Labels(scene), Losses(scene));
+        return Placement.Next(CostAt(default), () => Placement.Best(shifts, shift => (Cost?)CostAt(shift)), Resting) is { Place: var eased }
+            ? eased
+            : null;
+
+        static IEnumerable<float> Along(bool dragged, float low, float high) =>
+            dragged ? Placement.BothWays(Placement.RestStep, Math.Max(low, -SettleReach), Math.Min(high, SettleReach)) : [0];
+
+        Cost CostAt(Vector2 shift)
+        {
+            int under = labels.Count(shown => Covering(shown.Text.Moved(shift).Intersect(view)) is not null) + Hidden(scene, shift).Count();
+            var (lost, things) = losses.Lost(shift);
+            return new Cost(Harm.OfLabels(under), Lesser: lost + things, Strays: shift.Length());
+        }
+    }
+
     Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
     {
         var (view, picture) = (scene.WorldBounds, scene.Content.WorldBounds);
