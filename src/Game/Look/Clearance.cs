@@ -35,7 +35,6 @@ public sealed class Clearance
         // button, as the finger that keeps off the face need not know.
         var controls = sight.Controls.Concat(sight.DimmedControls).ToList();
         likenesses = [.. sight.Likenesses.Where(likeness => !controls.Any(control => Placement.Holds(control, likeness)))];
-        dimmedLikenesses = [.. sight.DimmedLikenesses.Where(likeness => !controls.Any(control => Placement.Holds(control, likeness)))];
     }
 
     /// <summary>
@@ -44,11 +43,10 @@ public sealed class Clearance
     /// </summary>
     const float HidesPerson = 0.25f;
 
-    /// <summary>The likenesses in front, read as faces are, and those that a faint scrim dims, read as dimmed texts are.</summary>
-    readonly List<Rect> likenesses, dimmedLikenesses;
+    readonly List<Rect> likenesses;
 
     /// <summary>How much of the likenesses a box hides, of those that it hides enough of to hide the person (<see cref="HidesPerson"/>).</summary>
-    static float LikenessesHidden(Rect box, List<Rect> likenesses)
+    float LikenessesHidden(Rect box)
     {
         float hidden = 0;
         foreach (var likeness in likenesses)
@@ -130,11 +128,9 @@ public sealed class Clearance
     public Harm Of(Rect box)
     {
         var harm = Among(box, tiers);
-        // A likeness that the box hides is read as a face is, with the texts; one that a faint scrim dims, with the dimmed texts.
-        if (LikenessesHidden(box, likenesses) is > 0 and var person)
+        // A likeness that the box hides is read as a face is, with the texts.
+        if (LikenessesHidden(box) is > 0 and var person)
             return new Harm(Spoil.Text, person + (harm.Worst == Spoil.Text ? harm.Covered : 0));
-        if (harm.Worst <= Spoil.DimText && LikenessesHidden(box, dimmedLikenesses) is > 0 and var dimmed)
-            return new Harm(Spoil.DimText, dimmed + (harm.Worst == Spoil.DimText ? harm.Covered : 0));
         if (harm.Worst != Spoil.Nothing)
             return harm;
         float edges = frames.Sum(frame => EdgeCovered(box, frame));

@@ -75,7 +75,7 @@ public static partial class ReadableText
     internal sealed class Sight
     {
         readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
-            frames = [], faces = [], dialogues = [], likenesses = [], dimmedLikenesses = [], plaques = [];
+            frames = [], faces = [], dialogues = [], likenesses = [], plaques = [];
 
         /// <summary>The controls drawn since the last scrim, faint or deep, each with its box: <see cref="Pointable"/> as it is asked for.</summary>
         readonly List<(Node Node, Rect Box)> pointable = [];
@@ -115,14 +115,11 @@ public static partial class ReadableText
         static IEnumerable<Rect> PointableOf(IEnumerable<(Node Node, Rect Box)> controls) =>
             controls.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Placement.SightRim));
 
-        /// <summary>The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim.</summary>
-        public IEnumerable<Rect> Likenesses => Boxes(likenesses);
-
         /// <summary>
-        /// The likenesses of people that a faint scrim drawn since dims: still people to the player, as a dimmed text is still
-        /// read, though the finger that points in front of the scrim need not keep off them.
+        /// The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim, which dims them as pictures, but
+        /// for those that its dialogue speaks of (<see cref="Trait.SpokenOf"/>).
         /// </summary>
-        public IEnumerable<Rect> DimmedLikenesses => Boxes(dimmedLikenesses);
+        public IEnumerable<Rect> Likenesses => Boxes(likenesses);
 
         /// <summary>
         /// The boards that writing is drawn on (<see cref="Trait.Plaque"/>), as a gate's sign or a scroll's title plaque, in
@@ -168,8 +165,7 @@ public static partial class ReadableText
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node Node, Rect Box)>, List<(Node Node, Rect Box)>)>)
                 [(texts, only.texts), (rows, only.rows), (controls, only.controls), (dimmedTexts, only.dimmedTexts),
                  (dimmedRows, only.dimmedRows), (dimmedControls, only.dimmedControls), (frames, only.frames), (faces, only.faces),
-                 (dialogues, only.dialogues), (likenesses, only.likenesses), (dimmedLikenesses, only.dimmedLikenesses),
-                 (plaques, only.plaques), (pointable, only.pointable)])
+                 (dialogues, only.dialogues), (likenesses, only.likenesses), (plaques, only.plaques), (pointable, only.pointable)])
                 into.AddRange(from.Where(entry => keep(entry.Node)));
             return only;
         }
@@ -240,8 +236,7 @@ public static partial class ReadableText
 
         void Hide(Predicate<(Node Node, Rect Box)> hidden)
         {
-            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)
-                [texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues, likenesses, dimmedLikenesses, plaques])
+            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues, likenesses, plaques])
                 list.RemoveAll(hidden);
         }
 
@@ -260,16 +255,17 @@ public static partial class ReadableText
 
         void Dim(Node scrim)
         {
-            // The dialogues drawn before are dimmed now with what they show, and the likenesses are people dimmed, as the texts.
+            // The dialogues drawn before are dimmed now with what they show, and the likenesses with the rest of the pictures,
+            // but for what the dialogue speaks of, which its scrim does not excuse covering.
             dialogues.Clear();
-            dimmedLikenesses.AddRange(likenesses);
-            likenesses.Clear();
+            likenesses.RemoveAll(likeness => !likeness.Node.Bears(Trait.SpokenOf));
             plaques.Clear();
             // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may lie
             // wrapped within its window, as in the area that a tap on it dismisses.
             dimmedBy = HitTest.Reaches(scrim) ? WindowOf(scrim) : null;
-            // A head-up bar's names and figures are read through the scrim as they were before it.
-            List<(Node, Rect)> read = [.. texts.Where(text => text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
+            // A head-up bar's names and figures are read through the scrim as they were before it, and so is what it speaks of.
+            List<(Node, Rect)> read =
+                [.. texts.Where(text => text.Node.Bears(Trait.SpokenOf) || text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
                 [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
             {

@@ -193,8 +193,8 @@ public sealed class TalentTestTests : DiscipleUiTest
     }
 
     /// <summary>
-    /// The disciple speaks of the talent just awakened as a task is met: its banner comes to rest clear of his round portrait
-    /// and the name under it, which the speech's scrim dims, and of the talent's name.
+    /// The disciple speaks of the talent just awakened as a task is met: the speech's scrim does not excuse covering what it
+    /// speaks of, his round portrait, the name under it and the talent's name, and the banner comes to rest clear of them.
     /// </summary>
     [Fact]
     public void The_task_banner_over_an_awakening_rests_clear_of_the_disciple_and_his_talent()
@@ -210,6 +210,8 @@ public sealed class TalentTestTests : DiscipleUiTest
         var band = game.Find<AccomplishTaskPanel>().Find("band")!.WorldBounds;
         var portrait = rite.Descendants(activeOnly: true).First(node => node.Bears(Trait.Likeness)).WorldBounds;
         Rect[] texts = [.. new[] { "txt_name", "txt_testRes" }.Select(name => Placement.InkOf(rite.Find<Label>(name)!.WorldBounds))];
+        var seen = Clearance.Around(game.Find<AccomplishTaskPanel>());
+        Assert.All(texts.Append(portrait), spoken => Assert.Equal(Spoil.Text, seen.Of(spoken).Worst));
         Assert.False(band.Overlaps(portrait), $"The banner {band} lies on the portrait {portrait}.");
         Assert.All(texts, text => Assert.False(band.Overlaps(text), $"The banner {band} lies on the text {text}."));
     }
