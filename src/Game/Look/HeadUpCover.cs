@@ -325,7 +325,9 @@ public sealed class HeadUpCover
         var across = Along(scene.Horizontal, low.X, high.X);
         List<Vector2> shifts = [.. across.SelectMany(x => Along(scene.Vertical, low.Y, high.Y).Select(y => new Vector2(x, y)))
             .OrderBy(shift => shift.Length())];
-        var (view, labels, losses) = (scene.WorldBounds, Labels(scene), Losses(scene));
+        var (view, labels, things, losses) = (scene.WorldBounds, Labels(scene), Things(scene), Losses(scene));
+        var open = LacquerBar.Open(view.Intersect(Stage.Bounds), bars, toTheLip: true);
+        var keeping = Keeping.Select(piece => piece.Box).ToList();
         return Placement.Next(CostAt(default), () => Placement.Best(shifts, shift => (Cost?)CostAt(shift)), Resting) is { Place: var eased }
             ? eased
             : null;
@@ -333,11 +335,13 @@ public sealed class HeadUpCover
         static IEnumerable<float> Along(bool dragged, float low, float high) =>
             dragged ? Placement.BothWays(Placement.RestStep, Math.Max(low, -SettleReach), Math.Min(high, SettleReach)) : [0];
 
+        // Under a piece as the gallery reads a map's labels and levels (Covered, Hidden), with the scene moved by the shift.
         Cost CostAt(Vector2 shift)
         {
-            int under = labels.Count(shown => Covering(shown.Text.Moved(shift).Intersect(view)) is not null) + Hidden(scene, shift).Count();
-            var (lost, things) = losses.Lost(shift);
-            return new Cost(Harm.OfLabels(under), Lesser: lost + things, Strays: shift.Length());
+            int under = labels.Count(shown => Covering(shown.Text.Moved(shift).Intersect(view)) is not null) +
+                things.Count(thing => keeping.Any(piece => ViewSight.HidesAny(thing.Box.Moved(shift), open, [piece])));
+            var (lost, hidden) = losses.Lost(shift);
+            return new Cost(Harm.OfLabels(under), Lesser: lost + hidden, Strays: shift.Length());
         }
     }
 

@@ -252,10 +252,10 @@ public sealed partial class ScrollViewNevigation : Node
             dragged = true;
             return;
         }
-        if (!dragged || scrollRect.Velocity != default || runningScrolls > 0)
+        if (!dragged || scrollRect.Velocity != default)
             return;
         dragged = false;
-        if (HeadUpCover.Over(scrollRect).Settle(scrollRect) is { } shift)
+        if (HeldByThePlayer && HeadUpCover.Over(scrollRect).Settle(scrollRect) is { } shift)
         {
             var to = Normalised(shift, ClearView);
             settling = this.TweenVector(scrollRect.NormalizedPosition, to, SettleTime, at => scrollRect.NormalizedPosition = at);
