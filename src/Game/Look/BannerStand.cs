@@ -41,17 +41,17 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
     }
 
     /// <summary>
-    /// The height of least harm, weighed at the banner's largest as it pops in; where every height spoils something so, as
-    /// between texts closer together than the banner grows, the one that does less harm once it has come to rest, if any
-    /// does, with what it costs as it pops in.
+    /// The height of least harm, weighed at the banner's largest as it pops in; where every height lies so on something that
+    /// the player reads, as between texts closer together than the banner grows, the one that spoils something less once it
+    /// has come to rest, if any does, with what it costs as it pops in.
     /// </summary>
     (float Place, Cost Cost)? Search(Func<float, Cost?> costOf, Func<float, Cost?> atRest)
     {
         var best = Placement.Best(Placement.Banners.Tiers(usualHeight, costOf), costOf);
-        if (best is not { Cost.Harm.Worst: not Spoil.Nothing, Place: var popped })
+        if (best is not { Cost.Harm.Worst: >= Spoil.DimText, Place: var popped })
             return best;
         var rested = Placement.Best(Placement.Banners.Tiers(usualHeight, atRest), atRest);
-        return rested is { Place: var y, Cost: var cost } && cost.CompareTo(atRest(popped)!.Value, Terms.Harm) < 0
+        return rested is { Place: var y, Cost: var cost } && cost.CompareTo(atRest(popped)!.Value, Terms.Worst) < 0
             ? (y, costOf(y)!.Value)
             : best;
     }
