@@ -325,23 +325,32 @@ public sealed class HeadUpCover
         var across = Along(scene.Horizontal, low.X, high.X);
         List<Vector2> shifts = [.. across.SelectMany(x => Along(scene.Vertical, low.Y, high.Y).Select(y => new Vector2(x, y)))
             .OrderBy(shift => shift.Length())];
-        var (view, labels, things, losses) = (scene.WorldBounds, Labels(scene), Things(scene), Losses(scene));
-        var open = LacquerBar.Open(view.Intersect(Stage.Bounds), bars, toTheLip: true);
+        if (shifts.Count == 0)
+            return null;
         var keeping = Keeping.Select(piece => piece.Box).ToList();
-        return Placement.Next(CostAt(default), () => Placement.Best(shifts, shift => (Cost?)CostAt(shift)), Resting) is { Place: var eased }
-            ? eased
-            : null;
+        // Only what lies within the reach of a piece can come under one.
+        bool Near(Rect box) => keeping.Any(piece => box.Inflate(SettleReach + Placement.Breathing).Overlaps(piece));
+        var (view, losses) = (scene.WorldBounds, Losses(scene));
+        var (labels, things) = (Labels(scene).Where(shown => Near(shown.Text)).ToList(), Things(scene).Where(thing => Near(thing.Box)).ToList());
+        var open = LacquerBar.Open(view.Intersect(Stage.Bounds), bars, toTheLip: true);
+        var under = shifts.ToDictionary(shift => shift, Under);
+        // The count of what is lost is weighed only among the shifts that leave the fewest under a piece, which come first.
+        int fewest = under.Values.Min();
+        return Placement.Next(CostAt(default), () => Placement.Best(shifts.Where(shift => under[shift] == fewest), shift => (Cost?)CostAt(shift)), Resting)
+            is { Place: var eased } ? eased : null;
 
         static IEnumerable<float> Along(bool dragged, float low, float high) =>
             dragged ? Placement.BothWays(Placement.RestStep, Math.Max(low, -SettleReach), Math.Min(high, SettleReach)) : [0];
 
         // Under a piece as the gallery reads a map's labels and levels (Covered, Hidden), with the scene moved by the shift.
+        int Under(Vector2 shift) =>
+            labels.Count(shown => Covering(shown.Text.Moved(shift).Intersect(view)) is not null) +
+            things.Count(thing => keeping.Any(piece => ViewSight.HidesAny(thing.Box.Moved(shift), open, [piece])));
+
         Cost CostAt(Vector2 shift)
         {
-            int under = labels.Count(shown => Covering(shown.Text.Moved(shift).Intersect(view)) is not null) +
-                things.Count(thing => keeping.Any(piece => ViewSight.HidesAny(thing.Box.Moved(shift), open, [piece])));
             var (lost, hidden) = losses.Lost(shift);
-            return new Cost(Harm.OfLabels(under), Lesser: lost + hidden, Strays: shift.Length());
+            return new Cost(Harm.OfLabels(under.TryGetValue(shift, out int n) ? n : Under(shift)), Lesser: lost + hidden, Strays: shift.Length());
         }
     }
 
