@@ -23,7 +23,8 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
     /// <summary>Sets the banner where it does least harm; of places alike the nearest its usual height.</summary>
     public void Take()
     {
-        if (Search(Costs(Clearance.AllBut(owner))) is { Place: var y })
+        var clearance = Clearance.AllBut(owner);
+        if (Search(Costs(clearance, popScale), Costs(clearance, 1)) is { Place: var y })
             banner.Offset = new Vector2(0, y);
         recheck.Wait();
     }
@@ -33,25 +34,40 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
     {
         if (!recheck.IsDue(deltaTime))
             return;
-        var costOf = Costs(Clearance.AllBut(owner));
-        if (Placement.Next(costOf(banner.Offset.Y), () => Search(costOf), Placement.Banners.Weighed) is { Place: var better })
+        var clearance = Clearance.AllBut(owner);
+        var (costOf, atRest) = (Costs(clearance, popScale), Costs(clearance, 1));
+        if (Placement.Next(costOf(banner.Offset.Y), () => Search(costOf, atRest), Placement.Banners.Weighed) is { Place: var better })
             banner.Offset = new Vector2(0, better);
     }
 
-    (float Place, Cost Cost)? Search(Func<float, Cost?> costOf) => Placement.Best(Placement.Banners.Tiers(usualHeight, costOf), costOf);
+    /// <summary>
+    /// The height of least harm, weighed at the banner's largest as it pops in; where every height lies so on something that
+    /// the player reads, as between texts closer together than the banner grows, the one that spoils something less once it
+    /// has come to rest, if any does, with what it costs as it pops in.
+    /// </summary>
+    (float Place, Cost Cost)? Search(Func<float, Cost?> costOf, Func<float, Cost?> atRest)
+    {
+        var best = Placement.Best(Placement.Banners.Tiers(usualHeight, costOf), costOf);
+        if (best is not { Cost.Harm.Worst: >= Spoil.DimText, Place: var popped })
+            return best;
+        var rested = Placement.Best(Placement.Banners.Tiers(usualHeight, atRest), atRest);
+        return rested is { Place: var y, Cost: var cost } && cost.CompareTo(atRest(popped)!.Value, Terms.Worst) < 0
+            ? (y, costOf(y)!.Value)
+            : best;
+    }
 
-    /// <summary>What each height costs on the screen as it is, each weighed once.</summary>
-    Func<float, Cost?> Costs(Clearance clearance)
+    /// <summary>What each height costs on the screen as it is, each weighed once, with the banner at a scale.</summary>
+    Func<float, Cost?> Costs(Clearance clearance, float scale)
     {
         Dictionary<float, Cost> costs = [];
         return y =>
         {
             if (!costs.TryGetValue(y, out var cost))
-                costs[y] = cost = Placement.Toasts.WithControls(clearance, BoxAt(y));
+                costs[y] = cost = Placement.Toasts.WithControls(clearance, BoxAt(y, scale));
             return cost;
         };
     }
 
-    /// <summary>What the band weighs (<see cref="FadingBand.WeighedAt"/>) with its centre at a height, as tall as the body, at its largest as it pops in.</summary>
-    Rect BoxAt(float y) => band.WeighedAt(new Vector2(0, y), body.Size.Y * popScale, popScale);
+    /// <summary>What the band weighs (<see cref="FadingBand.WeighedAt"/>) with its centre at a height, as tall as the body, at a scale.</summary>
+    Rect BoxAt(float y, float scale) => band.WeighedAt(new Vector2(0, y), body.Size.Y * scale, scale);
 }

@@ -192,12 +192,15 @@ public sealed class HeadUpCover
     /// The piece that lies on a text, in world space; none where the text is clear, or where what the screen shows of it lies
     /// wholly within a bar's height.
     /// </summary>
-    public Node? Covering(Rect text)
+    public Node? Covering(Rect text) => Covering(text, Keeping);
+
+    /// <summary>Of some of the pieces, the one that lies on a text, as <see cref="Covering(Rect)"/>.</summary>
+    Node? Covering(Rect text, IEnumerable<(Node Piece, Rect Box)> over)
     {
         var within = Placement.InkOf(text.Intersect(Stage.Bounds));
         if (within.IsEmpty || bars.Any(bar => bar.Hides(text)))
             return null;
-        return Keeping.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
+        return over.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
     }
 
     /// <summary>What a map keeps its levels and labels from under: the pieces, and what passes over all of it where it paints.</summary>
@@ -306,6 +309,49 @@ public sealed class HeadUpCover
     /// best rest (<see cref="Rest"/>), unless it stays where it stands by the margin of <see cref="Resting"/>.
     /// </summary>
     public (float Shift, Cost Cost)? Next(ScrollView scene, Node item) => Placement.Next(Here(scene, item), () => Rest(scene, item), Resting);
+
+    /// <summary>
+    /// How far a scene that the player lets go of may ease by itself along each axis: about a label's height, enough to bring
+    /// a label that a piece lies on by a few pixels clear, and little enough that the view stays where he left it.
+    /// </summary>
+    public const float SettleReach = 48;
+
+    /// <summary>
+    /// Where a scene that the player has dragged and let go of eases to, as a shift of its content, whatever screen shows it:
+    /// nowhere while no label of it in sight lies under a fixed piece (as <see cref="Covered"/> reads it, less what passes
+    /// over all, as the chat strip, which keeps off the player's scene by itself); else, of the shifts within
+    /// <see cref="SettleReach"/> that its scroll allows along the axes that the player drags it, the one that leaves the fewest
+    /// under a piece, then loses the fewest labels by the count of a map's rest (cut by the view's edge as well), then moves
+    /// the least; none where that leaves no fewer under a piece than where it stands (<see cref="Resting"/>).
+    /// </summary>
+    public Vector2? Settle(ScrollView scene)
+    {
+        var view = scene.WorldBounds;
+        // Only a label that lies within the reach of a piece can come under one.
+        var labels = Labels(scene).Where(shown => pieces.Any(piece => shown.Text.Inflate(SettleReach + Placement.Breathing).Overlaps(piece.Box))).ToList();
+        if (ScrollViewNevigation.Of(scene) is not { } navigation || Under(default) == 0)
+            return null;
+        var reach = ScrollReach.Of(scene, navigation.ClearView);
+        var (low, high) = (reach.Lowest(), reach.Highest());
+        List<Vector2> shifts = [.. Along(scene.Horizontal, low.X, high.X)
+            .SelectMany(x => Along(scene.Vertical, low.Y, high.Y).Select(y => new Vector2(x, y))).OrderBy(shift => shift.Length())];
+        if (shifts.Count == 0)
+            return null;
+        var (under, losses) = (shifts.ToDictionary(shift => shift, Under), Losses(scene));
+        // What is lost is counted only among the shifts that leave the fewest under a piece, which the cost weighs first.
+        int fewest = under.Values.Min();
+        return Placement.Next(CostAt(default), () => Placement.Best(shifts.Where(shift => under[shift] == fewest), shift => (Cost?)CostAt(shift)), Resting)
+            is { Place: var eased } ? eased : null;
+
+        static IEnumerable<float> Along(bool dragged, float low, float high) =>
+            dragged ? Placement.BothWays(Placement.RestStep, Math.Max(low, -SettleReach), Math.Min(high, SettleReach)) : [0];
+
+        int Under(Vector2 shift) => labels.Count(shown => Covering(shown.Text.Moved(shift).Intersect(view), pieces) is not null);
+
+        Cost CostAt(Vector2 shift) =>
+            new(Harm.OfLabels(under.TryGetValue(shift, out int count) ? count : Under(shift)), Lesser: losses.Lost(shift).Labels,
+                Strays: shift.Length());
+    }
 
     Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
     {

@@ -115,7 +115,10 @@ public static partial class ReadableText
         static IEnumerable<Rect> PointableOf(IEnumerable<(Node Node, Rect Box)> controls) =>
             controls.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Placement.SightRim));
 
-        /// <summary>The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim, which dims them as pictures.</summary>
+        /// <summary>
+        /// The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim, which dims them as pictures, but
+        /// for those that its dialogue speaks of (<see cref="Trait.SpokenOf"/>).
+        /// </summary>
         public IEnumerable<Rect> Likenesses => Boxes(likenesses);
 
         /// <summary>
@@ -261,15 +264,17 @@ public static partial class ReadableText
 
         void Dim(Node scrim)
         {
-            // The dialogues drawn before are dimmed now with what they show, and the likenesses with the rest of the pictures.
+            // The dialogues drawn before are dimmed now with what they show, and the likenesses with the rest of the pictures,
+            // but for what the dialogue speaks of, which its scrim does not excuse covering.
             dialogues.Clear();
-            likenesses.Clear();
+            likenesses.RemoveAll(likeness => !likeness.Node.Bears(Trait.SpokenOf));
             plaques.Clear();
             // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may lie
             // wrapped within its window, as in the area that a tap on it dismisses.
             dimmedBy = HitTest.Reaches(scrim) ? WindowOf(scrim) : null;
-            // A head-up bar's names and figures are read through the scrim as they were before it.
-            List<(Node, Rect)> read = [.. texts.Where(text => text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
+            // A head-up bar's names and figures are read through the scrim as they were before it, and so is what it speaks of.
+            List<(Node, Rect)> read =
+                [.. texts.Where(text => text.Node.Bears(Trait.SpokenOf) || text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
                 [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
             {

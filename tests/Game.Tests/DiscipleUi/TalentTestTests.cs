@@ -2,6 +2,7 @@ using Cloudpeak.Engine.Animation;
 using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
 using Cloudpeak.Playtest.Monkeying;
 
 namespace Cloudpeak.Tests.DiscipleUi;
@@ -189,5 +190,29 @@ public sealed class TalentTestTests : DiscipleUiTest
 
         TapAndSee("btn_tianJiRegenerateTalent", "已达最大改命次数");
         Assert.Equal((1ul, 1ul), (Bag.FindItemCount(ItemIdType.ZhuanHunDan), Bag.FindItemCount(ItemIdType.TianJiTianFu)));
+    }
+
+    /// <summary>
+    /// The disciple speaks of the talent just awakened as a task is met: the speech's scrim does not excuse covering what it
+    /// speaks of, his round portrait, the name under it and the talent's name, and the banner comes to rest clear of them.
+    /// </summary>
+    [Fact]
+    public void The_task_banner_over_an_awakening_rests_clear_of_the_disciple_and_his_talent()
+    {
+        StartTest();
+        game.Find<TalentTestPanel>().OnSlidedTalent(Cards[0]);
+        game.Until(game.IsOpen<DialogPanel>);
+        game.Wait(1);
+        Ui.Open<AccomplishTaskPanel>();
+        game.Wait(0.5f);
+
+        var rite = game.Find<TalentTestPanel>();
+        var band = game.Find<AccomplishTaskPanel>().Find("band")!.WorldBounds;
+        var portrait = rite.Descendants(activeOnly: true).First(node => node.Bears(Trait.Likeness)).WorldBounds;
+        Rect[] texts = [.. new[] { "txt_name", "txt_testRes" }.Select(name => Placement.InkOf(rite.Find<Label>(name)!.WorldBounds))];
+        var seen = Clearance.AllBut(game.Find<AccomplishTaskPanel>());
+        Assert.All(texts.Append(portrait), spoken => Assert.Equal(Spoil.Text, seen.Of(spoken).Worst));
+        Assert.False(band.Overlaps(portrait), $"The banner {band} lies on the portrait {portrait}.");
+        Assert.All(texts, text => Assert.False(band.Overlaps(text), $"The banner {band} lies on the text {text}."));
     }
 }

@@ -16,8 +16,9 @@ public sealed partial class TalentTestPanel
     public TalentTestPanel()
     {
         NightPage("天赋觉醒",
-            Stack(Glow(520), Avatar(face, 220),
-                Plate(Label(out txt_name, TextStyle.Gilt).NoWrap()).Float().Anchor(Anchor.Bottom, 0, -24))
+            // The disciple who awakens, with the talent: what his words over the rite speak of.
+            Stack(Glow(520), Avatar(face.Bearing(Trait.SpokenOf), 220),
+                Plate(Label(out txt_name, TextStyle.Gilt).NoWrap().Bearing(Trait.SpokenOf)).Float().Anchor(Anchor.Bottom, 0, -24))
                 .As(out trans_endPoint).Size(220).Margin(bottom: 46),
             // The result stands over the altar's crown, high enough that the disciple's words about it leave it clear.
             Stack(

@@ -30,6 +30,15 @@ public sealed partial class ScrollViewNevigation : Node
     /// <summary>The content's margin before the pans reached past its edges.</summary>
     Insets? ownMargin;
 
+    /// <summary>How long a view that the player lets go of takes to ease clear of the head-up pieces.</summary>
+    const float SettleTime = 0.2f;
+
+    /// <summary>Whether the player has dragged the view since it last came to rest.</summary>
+    bool dragged;
+
+    /// <summary>The view easing clear of the head-up pieces after the player let go of it.</summary>
+    Tween? settling;
+
     public ScrollViewNevigation(ScrollView scroll) => (scrollRect = scroll).Add(this.Float());
 
     public ScrollView scrollRect { get; }
@@ -231,9 +240,32 @@ public sealed partial class ScrollViewNevigation : Node
 
     protected override void OnEnable() => EventCenter.Register(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
 
+    /// <summary>
+    /// Once the player has let go of the view and it has stopped, eases it by the few units that bring its labels out from
+    /// under the head-up pieces over it (<see cref="HeadUpCover.Settle"/>): the view stays his, for the game did not set it.
+    /// </summary>
+    protected override void OnLateUpdate(float deltaTime)
+    {
+        if (scrollRect.IsDragging)
+        {
+            settling?.Stop();
+            dragged = true;
+            return;
+        }
+        if (!dragged || scrollRect.Velocity != default)
+            return;
+        dragged = false;
+        if (HeldByThePlayer && HeadUpCover.Over(scrollRect).Settle(scrollRect) is { } shift)
+        {
+            var to = Normalised(shift, ClearView);
+            settling = this.TweenVector(scrollRect.NormalizedPosition, to, SettleTime, at => scrollRect.NormalizedPosition = at);
+        }
+    }
+
     protected override void OnDisable()
     {
         EventCenter.Remove(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
+        (dragged, settling) = (false, null);
         if (runningScrolls > 0)
             RestoreDragging();
         runningScrolls = 0;

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+
+namespace Cloudpeak.Tests.World;
+
+/// <summary>
+/// A scene that the player drags and lets go of stays where he left it, but for the few units that bring a label that a fixed
+/// piece of the head-up display lies on by a little clear of it: the mountain, the land below the gate and a story map alike.
+/// </summary>
+public sealed class LetGoTests : GameTest
+{
+    public enum Scene { Mountain, Land, Story }
+
+    /// <summary>
+    /// A late sect's mountain; the land of a new game with the elder at his gate and one of his men, as free play meets it;
+    /// or its first story map.
+    /// </summary>
+    ScrollView Open(Scene scene)
+    {
+        if (scene == Scene.Mountain)
+        {
+            game.EnterSampleGame();
+            game.Wait(1);
+            return game.Find<MultipleTouchScrollRect>();
+        }
+        game.EnterNewGame();
+        if (scene == Scene.Land)
+        {
+            foreach (var (name, x, y) in new[] { ("云海宗长老", 334, -267), ("云海宗门人", 30, 30) })
+            {
+                var npc = TaskManager.Instance.AddNPC(DataTable.NPCArr.First(npc => npc.Name == name));
+                npc.CurShowScene = (int)SceneType.OutsideMap;
+                npc.LocalPos.ReplaceWith([x, y]);
+                TaskManager.Instance.ShowNPC(npc);
+            }
+            game.Tap("btn_outside");
+        }
+        else
+        {
+            MapManager.Instance.EnterFixedMap(MapIdType.YunHaiZong);
+        }
+        game.Wait(1);
+        return game.Find<MapCanvas>();
+    }
+
+    static string[] Under(ScrollView canvas) =>
+        [.. HeadUpCover.Over(canvas).Covered(canvas).Select(covered => $"\"{covered.Label.PlainText}\" under {covered.Piece.ScenePath}")];
+
+    /// <summary>
+    /// Each drag leaves a label a few units under a piece: the forge's name, which hangs past the mountain's edge, under 收支
+    /// as the mountain comes to that edge; the names of the realms at the land's top on the top bar's edge
+    /// and under the leader's figures, the gate's name under 签到, the elder's man under 主线 at the land's edge, the first
+    /// level's name under the leader and team on the story map. Let go, the scene eases them clear by no more than a few units.
+    /// </summary>
+    [Theory]
+    [InlineData(Scene.Mountain, 40, 0)]
+    [InlineData(Scene.Land, 0, -44)]
+    [InlineData(Scene.Land, 424, 0)]
+    [InlineData(Scene.Land, -150, 0)]
+    [InlineData(Scene.Story, 0, -40)]
+    public void A_label_left_a_few_units_under_a_fixed_piece_comes_clear_as_the_player_lets_go(Scene scene, float dx, float dy)
+    {
+        var canvas = Open(scene);
+        game.DragFrom(canvas.WorldBounds.Center, new Vector2(dx, dy));
+        var letGo = canvas.Content.WorldPosition;
+        Assert.NotEmpty(Under(canvas));
+
+        game.Wait(1);
+        Assert.Empty(Under(canvas));
+        var eased = canvas.Content.WorldPosition - letGo;
+        Assert.InRange(Math.Max(Math.Abs(eased.X), Math.Abs(eased.Y)), Placement.Touch, HeadUpCover.SettleReach);
+        Assert.False(ScrollViewNevigation.Of(canvas)!.StandsAsSet, "The view the player let go of is taken as one that the game set.");
+    }
+
+    /// <summary>A label that the player drags deep under a piece, as the elder's man under 签到, stays where he left it.</summary>
+    [Fact]
+    public void A_label_dragged_deep_under_a_piece_stays_where_the_player_left_it()
+    {
+        var canvas = Open(Scene.Land);
+        game.DragFrom(canvas.WorldBounds.Center, new Vector2(3000, 0));
+        var letGo = canvas.Content.WorldPosition;
+        Assert.NotEmpty(Under(canvas));
+
+        game.Wait(1);
+        Assert.NotEmpty(Under(canvas));
+        Assert.True(Placement.StandsAt(canvas.Content.WorldPosition, letGo), $"The land moved from {letGo} to {canvas.Content.WorldPosition}.");
+    }
+}
