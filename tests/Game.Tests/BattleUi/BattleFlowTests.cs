@@ -168,6 +168,34 @@ public sealed class BattleFlowTests : FightTest
         Assert.All(rest, part => Assert.DoesNotContain(faces, part.Overlaps));
     }
 
+    /// <summary>
+    /// Leaving the end screen saves the slot after every battle whose outcome stands, won or lost, a story level's too, so
+    /// that a crash after it loses nothing; not after the opening's first fights, whose lessons go on at once.
+    /// </summary>
+    [Theory]
+    [InlineData(BattleType.FixedLevelBattle, true, true)]
+    [InlineData(BattleType.FixedLevelBattle, false, true)]
+    [InlineData(BattleType.LiMaoZhangMenBattle, true, true)]
+    [InlineData(BattleType.OutsideBattle, false, true)]
+    [InlineData(BattleType.MapEventBattle, true, true)]
+    [InlineData(BattleType.TouZiFirstBattle, true, false)]
+    [InlineData(BattleType.DiShuFirstBattle, false, false)]
+    public void LeavingTheEndScreenSavesWhatTheBattleSettled(BattleType kind, bool won, bool saved)
+    {
+        if (kind == BattleType.FixedLevelBattle)
+        {
+            var maps = MapManager.Instance;
+            maps.EnterFixedMap(SampleGame.FirstMap);
+            maps.curChoosedLevelId = maps.MapOf(SampleGame.FirstMap).FixedLevelList[0].LevelId;
+        }
+        SampleFight.Start(SampleFight.Enemies(1, EnemyIdType.HunHun), kind);
+        Kill(won ? Enemy : Own);
+        game.Until(won ? "胜利" : "战败");
+        int taken = ArchiveManager.Instance.SavesTaken;
+        LeaveEndScreen();
+        Assert.Equal(saved, ArchiveManager.Instance.SavesTaken > taken);
+    }
+
     [Theory]
     [InlineData(BattleType.OutsideBattle, true)]
     [InlineData(BattleType.DiShuFirstBattle, false)]

@@ -47,7 +47,19 @@ static class BattleExits
                 JudgeRebels(win);
                 break;
         }
+
+        if (SavedOnLeaving(kind))
+            ArchiveManager.Instance.SaveArchive();
     }
+
+    /// <summary>
+    /// Whether the slot is saved once the end screen of a battle of a kind is left, after what follows it: what the battle
+    /// won, paid or cost cannot be fought again, and a crash in the minutes before the next save must not lose it. Not a
+    /// bout of the tournament, which goes on to its next phase; not the opening's first fights, whose lessons go on at
+    /// once; not the rebels', whose fate the dialogue after it decides; not the troublemaker's, which nothing starts.
+    /// </summary>
+    public static bool SavedOnLeaving(BattleType kind) => kind is not (BattleType.Match or BattleType.TouZiFirstBattle
+        or BattleType.DiShuFirstBattle or BattleType.PanZongStudentBattle or BattleType.ZhaoChaBattle or BattleType.None);
 
     static void AfterRiftLevel(bool win)
     {
@@ -56,7 +68,6 @@ static class BattleExits
             TellMap(TheEventType.ShowAccomplishLevelAnim, MapSceneType.XianMen);
         if (win && Level.isEndLevel.IsFlag())
             MapManager.Instance.MapResult();
-        ArchiveManager.Instance.SaveArchive();
     }
 
     static void AfterStoryLevel(bool win)
