@@ -2,8 +2,8 @@ namespace Cloudpeak.Look;
 
 /// <summary>
 /// Something drawn after a text or face that is read, with how the scrims drawn between them stand: whether a faint scrim
-/// lies between, which dims what is read until the window over it closes, and whether that scrim is a guide's, which sets
-/// its control apart and leaves the texts around it to be read. What may keep a text from being read, as the sight of the
+/// lies between, which dims what is read until the window over it closes, and whether every such scrim is a guide's, which
+/// sets its control apart and leaves the texts around it to be read. What may keep a text from being read, as the sight of the
 /// screen reads it (<see cref="ReadableText.Sight"/>), for every check that asks what lies over a text.
 /// </summary>
 public readonly record struct DrawnOver(DrawnNode Cover, bool Dimmed, bool Guided)
@@ -44,8 +44,9 @@ public readonly record struct DrawnOver(DrawnNode Cover, bool Dimmed, bool Guide
         {
             if (cover.IsScrim)
             {
+                // A guide's scrim over a window's leaves what that window dims dimmed until it closes.
+                guided = (!dimmed || guided) && cover.Node.IsWithin(Role.Guide);
                 dimmed = !read.Bears(Trait.SpokenOf);
-                guided = cover.Node.IsWithin(Role.Guide);
             }
             yield return new DrawnOver(cover, dimmed, guided);
         }

@@ -118,6 +118,9 @@ public sealed class ChatStripTests : DiscipleTest
         Assert.Equal(feet[2], Lane(), 0.5f);
         onFirst.Active = false;
         Assert.Equal(feet[2], Lane(), 0.5f);
+        // A line that comes in leaves the strip in its lane.
+        Chat.ZhangMenSpeak("山下来信，速回。");
+        Assert.Equal(feet[2], Lane(), 0.5f);
         onUsual.Active = false;
         Assert.Equal(feet[0], Lane(), 0.5f);
         Assert.Equal(usual, strip.WorldBounds);

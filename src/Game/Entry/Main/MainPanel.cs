@@ -132,8 +132,7 @@ public sealed partial class MainPanel : PanelBase
     {
         chatReading = trans_chatContent.Active && ChatManager.Instance.showChatQueue.Count > 0;
         btn_chat.Role = chatReading ? Role.TapArea : Role.Control;
-        chatFoot = float.NaN;
-        PlaceChatStrip();
+        PlaceChatStrip(reshaped: true);
     }
 
     bool chatReading;
@@ -151,13 +150,16 @@ public sealed partial class MainPanel : PanelBase
     /// home does (<see cref="Placement.HomeMargin"/>), moving only for one that does less harm or lies on fewer of the scene's
     /// things, or for home come clear, so that it does not hop between lanes alike as the scene under it stirs.
     /// </summary>
-    void PlaceChatStrip()
+    void PlaceChatStrip(bool reshaped = false)
     {
         var cost = HeadUpCover.ChatStripCosts(trans_chatStrip);
         Cost? CostAt(float foot) => cost(StripAt(foot));
         Cost? standing = float.IsNaN(chatFoot) ? null : CostAt(chatFoot);
-        if (Placement.Next(standing, () => Placement.Best(Placement.ChatStrip.Feet, CostAt), Placement.HomeMargin) is not { Place: var foot } ||
-            foot == chatFoot)
+        // A line that comes in reshapes the strip where it stands: its lane is weighed as its new shape, not dropped.
+        float foot = Placement.Next(standing, () => Placement.Best(Placement.ChatStrip.Feet, CostAt), Placement.HomeMargin) is { Place: var next }
+            ? next
+            : chatFoot;
+        if (foot == chatFoot && !reshaped)
             return;
         chatFoot = foot;
         if (chatReading)

@@ -212,6 +212,43 @@ public sealed class HintTests : GameTest
     }
 
     /// <summary>
+    /// A tip whose point lies at any edge or corner of the screen, or off it, stands whole on the screen, off a text laid
+    /// where it would hang; one taller than the screen keeps its bottom and right edges on it.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 1, 1)]
+    [InlineData(1, 1, 1)]
+    [InlineData(-1, -1, 1)]
+    [InlineData(1, -1, 1)]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, -1, 1)]
+    [InlineData(-1, 0, 1)]
+    [InlineData(1, 0, 1)]
+    [InlineData(3, -4, 1)]
+    [InlineData(0, 0, 120)]
+    public void ATipAtAnyEdgeOrOffTheScreenStandsOnIt(float x, float y, int lines)
+    {
+        var screen = Stage.Bounds;
+        var point = screen.Center + new Vector2(x * screen.Width / 2, y * screen.Height / 2);
+        Stage.Root.Add(Label("修行手札，记下每日所得").At(screen.Center.X, screen.Center.Y - 200));
+        game.Step();
+
+        var tip = Ui.Open<NoTransparentTipsPanel>(string.Join("\n", Enumerable.Repeat("说明", lines)), point);
+        game.Step();
+        var box = tip.trans_content.WorldBounds;
+
+        Assert.Equal(lines > 1, box.Height > screen.Height);
+        if (lines > 1)
+        {
+            Assert.Equal(screen.Bottom, box.Bottom, 0.01f);
+            Assert.True(box.Right <= screen.Right + Placement.Blur && box.Left >= screen.Left - Placement.Blur, $"{box} passes off the screen.");
+        }
+        else
+            Assert.True(Placement.Holds(screen, box, Placement.Blur), $"{box} passes off the screen.");
+        Assert.True(lines > 1 || Clearance.AllBut(tip).Of(box).Worst == Spoil.Nothing, $"{box} spoils what lies under it.");
+    }
+
+    /// <summary>
     /// A tip hangs from the point of the control that asked for it where that spoils nothing, and else takes the place beside
     /// that point which spoils least, whole on the screen: over it, as off a text or a button that lies under where it hangs.
     /// </summary>
