@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Cloudpeak.Server;
+using Cloudpeak.Siege;
 
 namespace Cloudpeak.Net.Tests;
 
@@ -171,6 +172,62 @@ public class LifecycleTests : ServerTest
         Assert.Equal(ports, Ports);
         Connect();
         Assert.True(Assert.Single(Login()).pars is [true, ..]);
+    }
+
+    /// <summary>
+    /// Clients that dial a stopped server are refused, and those that dial again as it starts are all served; a stop amid
+    /// their logins drops them all, and each that logs in again after the next start finds its one account.
+    /// </summary>
+    [Fact]
+    public async Task A_flood_at_the_start_is_served_and_a_stop_amid_its_logins_loses_and_doubles_nothing()
+    {
+        const int Clients = 100;
+        int port = Server.PortOf(Zone);
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        Server.Stop();
+        await Assert.ThrowsAsync<SocketException>(() => WireClient.DialAsync(port, timeout.Token));
+
+        var dialling = Enumerable.Range(0, Clients).Select(_ => Task.Run(async () =>
+        {
+            while (true)
+            {
+                try
+                {
+                    return await WireClient.ConnectAsync(port, timeout.Token);
+                }
+                catch (SocketException)
+                {
+                    await Task.Delay(1, timeout.Token);
+                }
+            }
+        })).ToList();
+        Server.Start();
+        var clients = await Task.WhenAll(dialling);
+        string[] devices = [.. clients.Select(_ => WireClient.NewDeviceId())];
+        await Task.WhenAll(clients.Select((client, at) => client.LoginAsync($"flood-{at}", devices[at], timeout.Token)));
+        Server.Stop();
+        foreach (var client in clients)
+        {
+            Assert.True(await client.WaitForCloseAsync(TimeSpan.FromSeconds(10)));
+            await client.DisposeAsync();
+        }
+
+        var before = Enumerable.Range(0, Clients).Select(at => Server.FindAccount(Zone, $"flood-{at}")?.Id).ToArray();
+
+        Server.Start();
+        var again = await Task.WhenAll(Enumerable.Range(0, Clients).Select(async at =>
+        {
+            await using var client = await WireClient.ConnectAsync(port, timeout.Token);
+            await client.LoginAsync($"flood-{at}", devices[at], timeout.Token);
+            var answer = await client.ExpectAsync("LoginCallback", TimeSpan.FromSeconds(20));
+            return answer?.pars is [true, ..];
+        }));
+
+        Assert.All(again, Assert.True);
+        var after = Enumerable.Range(0, Clients).Select(at => Server.FindAccount(Zone, $"flood-{at}")?.Id).ToArray();
+        Assert.Equal(after.Length, after.Distinct().Count());
+        Assert.All(before.Zip(after), pair => Assert.True(pair.First is null || pair.First == pair.Second));
+        Assert.DoesNotContain(Logged, line => line.Contains("   at "));
     }
 
     [Fact]
