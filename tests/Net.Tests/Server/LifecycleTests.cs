@@ -128,6 +128,7 @@ public class LifecycleTests : ServerTest
         Assert.True(Assert.Single(Login()).pars is [true, ..]);
     }
 
+    /// <summary>Stops and starts, twice each, with a link open at every stop, leave no socket or file behind.</summary>
     [Fact]
     public void Many_stops_and_starts_keep_no_more_files_open_than_one()
     {
@@ -136,8 +137,15 @@ public class LifecycleTests : ServerTest
         int open = OpenFiles;
         for (int cycle = 0; cycle < 100; cycle++)
         {
-            Server.Stop();
-            Server.Stop();
+            using (var caller = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+            {
+                caller.Connect(IPAddress.Loopback, Server.PortOf(cycle % ServerOptions.StandardZoneCount));
+                caller.Send([0]);
+                WaitUntil(() => Server.LinkCount == 1);
+                Server.Stop();
+                Server.Stop();
+            }
+
             Server.Start();
             Server.Start();
         }
