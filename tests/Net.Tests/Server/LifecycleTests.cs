@@ -238,16 +238,30 @@ public class LifecycleTests : ServerTest
         Assert.DoesNotContain(Logged, line => line.Contains("   at "));
     }
 
-    [Fact]
-    public void A_server_of_no_zones_starts_and_stops_as_any()
+    /// <summary>A server of no zones, or of many, starts, stops and starts again on its ports as one of five does.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(200)]
+    public void A_server_of_any_number_of_zones_starts_and_stops_on_its_ports(int zones)
     {
-        using var server = new GameServer(new ServerOptions { BasePort = 0, ZoneCount = 0, Clock = Clock });
+        using var server = new GameServer(new ServerOptions
+        {
+            BasePort = 0, ZoneCount = zones, Clock = Clock, Limits = new LinkLimits { Clock = Clock },
+        });
         server.Start();
         server.Start();
         Assert.True(server.IsRunning);
+        int[] ports = [.. Enumerable.Range(0, zones).Select(server.PortOf)];
+        Assert.Equal(zones, ports.Distinct().Count());
+
         server.Stop();
         Assert.False(server.IsRunning);
+        Assert.All(ports, port => Assert.Equal(SocketError.ConnectionRefused, Dial(port)));
         server.Start();
+        Assert.Equal(ports, Enumerable.Range(0, zones).Select(server.PortOf));
+        Assert.All(ports, port => Assert.Equal(SocketError.Success, Dial(port)));
+
         server.Dispose();
         Clock.Advance(TimeSpan.FromMinutes(5));
         Assert.False(server.IsRunning);
