@@ -23,6 +23,9 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     const int BudgetSweeps = 60;
 
     readonly Lock gate = new();
+
+    /// <summary>Takes starts, stops and the disposal one at a time, whichever threads they come from.</summary>
+    readonly Lock lifecycle = new();
     readonly Store store = new(options.DatabasePath);
     readonly Deliveries deliveries = new();
 
@@ -42,7 +45,8 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     /// <summary>The sessions that have not logged in, oldest first; some may have logged in or closed since.</summary>
     readonly LinkedList<Session> waiting = [];
     int openLinks;
-    int disposed;
+    bool disposed;
+    volatile bool running;
 
     /// <summary>Newcomers to a full server, waiting for their first word.</summary>
     readonly Dictionary<Session, Task> newcomers = [];
@@ -76,48 +80,64 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
             return part ??= make();
     }
 
-    public bool IsRunning => listeners.Count > 0;
+    public bool IsRunning => running;
 
     /// <summary>
-    /// Listens for every zone. After <see cref="Stop"/> it takes the same ports again, and has forgotten nothing.
+    /// Listens for every zone; does nothing while it runs. After <see cref="Stop"/> it takes the same ports again, and has
+    /// forgotten nothing.
     /// </summary>
     /// <exception cref="SocketException">A port is taken; the server is left stopped.</exception>
+    /// <exception cref="ObjectDisposedException">The server has been disposed.</exception>
     public void Start()
     {
-        if (IsRunning)
-            return;
-        if (ServerOptions.CheckBasePort(options.BasePort, ports.Length, nameof(options.BasePort)) is { } problem)
-            throw new ArgumentOutOfRangeException(nameof(options), problem);
-        stopping.Dispose();
-        stopping = new CancellationTokenSource();
-        try
+        lock (lifecycle)
         {
-            foreach (int zone in Enumerable.Range(0, ports.Length))
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (running)
+                return;
+            if (ServerOptions.CheckBasePort(options.BasePort, ports.Length, nameof(options.BasePort)) is { } problem)
+                throw new ArgumentOutOfRangeException(nameof(options), problem);
+            stopping.Dispose();
+            stopping = new CancellationTokenSource();
+            try
             {
-                var bound = heldPorts[zone] ?? ZoneListener.Bind(ports[zone]);
-                heldPorts[zone] = null;
-                listeners.Add(new ZoneListener(bound, socket => ServeAsync(socket, zone), log));
-                ports[zone] = listeners[zone].Port;
+                foreach (int zone in Enumerable.Range(0, ports.Length))
+                {
+                    var bound = heldPorts[zone] ?? ZoneListener.Bind(ports[zone]);
+                    heldPorts[zone] = null;
+                    listeners.Add(new ZoneListener(bound, socket => ServeAsync(socket, zone), log));
+                    ports[zone] = listeners[zone].Port;
+                }
             }
-        }
-        catch (SocketException)
-        {
-            Stop();
-            throw;
-        }
+            catch (SocketException)
+            {
+                Halt(holdPorts: true);
+                throw;
+            }
 
-        sweep = options.Limits.Clock.CreateTimer(_ => Sweep(), null, SweepInterval, SweepInterval);
+            sweep = options.Limits.Clock.CreateTimer(_ => Sweep(), null, SweepInterval, SweepInterval);
+            running = true;
+        }
     }
 
     /// <summary>
     /// Drops every connection, as a crash would, and returns once nothing of the server runs. Its ports stay its own, refusing
     /// connections, until it starts again or is disposed: one that the system chose could otherwise go to another program
-    /// meanwhile.
+    /// meanwhile. A server stopped or disposed already is left as it is.
     /// </summary>
-    public void Stop() => Stop(holdPorts: true);
-
-    void Stop(bool holdPorts)
+    public void Stop()
     {
+        lock (lifecycle)
+        {
+            if (!disposed)
+                Halt(holdPorts: true);
+        }
+    }
+
+    /// <summary>What <see cref="Stop"/> and <see cref="Dispose"/> do, under the lock of the server's lifecycle.</summary>
+    void Halt(bool holdPorts)
+    {
+        running = false;
         sweep?.Dispose();
         sweep = null;
         stopping.Cancel();
@@ -129,18 +149,18 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
         }
 
         listeners.Clear();
-        Task[] running;
+        Task[] left;
         lock (gate)
-            running = [.. newcomers.Values];
-        Task.WaitAll(running);
+            left = [.. newcomers.Values];
+        Task.WaitAll(left);
         lock (gate)
         {
-            running = [.. sessions.Values];
+            left = [.. sessions.Values];
             foreach (var session in sessions.Keys.ToArray())
                 session.Link.Dispose();
         }
 
-        Task.WaitAll(running);
+        Task.WaitAll(left);
     }
 
     public int PortOf(int zone) => ports[zone];
@@ -190,20 +210,24 @@ public sealed partial class GameServer(ServerOptions options) : IDisposable
     /// <summary>Stops the server and lets go of its database and log; a second call does nothing.</summary>
     public void Dispose()
     {
-        if (Interlocked.Exchange(ref disposed, 1) == 1)
-            return;
-        Stop(holdPorts: false);
-        foreach (int zone in Enumerable.Range(0, heldPorts.Length))
+        lock (lifecycle)
         {
-            heldPorts[zone]?.Dispose();
-            heldPorts[zone] = null;
-        }
+            if (disposed)
+                return;
+            disposed = true;
+            Halt(holdPorts: false);
+            foreach (int zone in Enumerable.Range(0, heldPorts.Length))
+            {
+                heldPorts[zone]?.Dispose();
+                heldPorts[zone] = null;
+            }
 
-        worker?.Dispose();
-        log.Dispose();
-        store.Dispose();
-        stopping.Dispose();
-        newcomerPlaces.Dispose();
+            worker?.Dispose();
+            log.Dispose();
+            store.Dispose();
+            stopping.Dispose();
+            newcomerPlaces.Dispose();
+        }
     }
 
     bool IsIdle(ClientBase client)

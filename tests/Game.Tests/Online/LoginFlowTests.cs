@@ -59,15 +59,15 @@ public sealed class LoginFlowTests
     // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no link
     // could be made; never while an update is demanded.
     [InlineData("server LoggedIn Awaited asked", "LinkLost:3", "None", "server Accepted asked lost:1")]
-    [InlineData("server Awaited asked lost:2", "LinkLost:3", "GiveUpAndOfferOffline", "server")]
+    [InlineData("server Awaited asked lost:2", "LinkLost:3", "GiveUpAndOfferOffline", "server offered")]
     [InlineData("server LoggedIn Awaited asked lost:2 Entered", "LinkLost:3", "GiveUp", "server Accepted Entered")]
     [InlineData("server Awaited asked lost:2 Outdated", "LinkLost:3", "None", "server Outdated asked lost:3")]
-    [InlineData("server", "LinkLost:0", "GiveUpAndOfferOffline", "server")]
+    [InlineData("server", "LinkLost:0", "GiveUpAndOfferOffline", "server offered")]
     [InlineData("server Awaited asked", "Waited:29", "None", "server Awaited asked")]
-    [InlineData("server Awaited asked lost:1", "Waited:30", "GiveUpAndOfferOffline", "server")]
+    [InlineData("server Awaited asked lost:1", "Waited:30", "GiveUpAndOfferOffline", "server offered")]
     [InlineData("server Awaited asked Entered", "Waited:30", "GiveUp", "server Entered")]
     [InlineData("server Awaited asked Outdated", "Waited:60", "None", "server Awaited Outdated asked")]
-    [InlineData("server Greeted LoggedIn Awaited asked lost:1", "LinkFailed", "OfferOffline", "server Greeted Accepted")]
+    [InlineData("server Greeted LoggedIn Awaited asked lost:1", "LinkFailed", "OfferOffline", "server Greeted Accepted offered")]
     [InlineData("server LoggedIn Entered", "LinkFailed", "None", "server Accepted Entered")]
     // Play offline: the tables are read first, and then the login is taken without the server.
     [InlineData("server PartnerIn", "OfflineChosen", "LoadTables", "PartnerIn")]
@@ -155,9 +155,9 @@ public sealed class LoginFlowTests
     // on the start screen.
     [InlineData("server Awaited asked", "Answered", "Refused lock:99", "RefuseLocked", "server until:99")]
     [InlineData("server Awaited Entered", "Answered", "Refused lock:99", "RefuseLocked", "server until:99 Entered")]
-    [InlineData("server Awaited until:99", "Answered", "Refused", "RefuseAndOfferOffline", "server")]
+    [InlineData("server Awaited until:99", "Answered", "Refused", "RefuseAndOfferOffline", "server offered")]
     [InlineData("server Awaited Entered", "Answered", "Refused", "Refuse", "server Entered")]
-    [InlineData("server Awaited", "Answered", "AcceptedWithoutRow lock:99", "RefuseAndOfferOffline", "server")]
+    [InlineData("server Awaited", "Answered", "AcceptedWithoutRow lock:99", "RefuseAndOfferOffline", "server offered")]
     [InlineData("server Awaited Entered", "Answered", "AcceptedWithoutRow", "Refuse", "server Entered")]
     [InlineData("server until:99", "Answered", "Refused lock:99", "PassOver", "server until:99")]
     // The zone dialled, and the closed link whose call is in hand, are kept until the next says otherwise.
@@ -316,11 +316,11 @@ public sealed class LoginFlowTests
     // A login left unanswered is given up after the wait, counted from its first asking over every link that comes back,
     // or after as many lost links in a row as the client makes.
     [InlineData("Dialled LinkOpened LoginSent Wait:29", "None", "server Awaited asked")]
-    [InlineData("Dialled LinkOpened LoginSent Wait:30", "GiveUpAndOfferOffline", "server")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:30", "GiveUpAndOfferOffline", "server offered")]
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent", "None", "server Awaited asked lost:1")]
-    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUpAndOfferOffline", "server")]
-    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "None", "server asked lost:1")]
-    [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUpAndOfferOffline", "server")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUpAndOfferOffline", "server offered")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "None", "server asked lost:1 offered")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUpAndOfferOffline", "server offered")]
     // Logged in until the link drops, is dialled again or the login is refused, which also ends the server's use; accepted
     // offline is not logged in.
     [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted LinkLost:3", "None", "server Accepted")]
@@ -444,19 +444,39 @@ public sealed class LoginFlowTests
     [InlineData("offline TablesLoaded", false)]
     [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight", false)]
     [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered Refused", true)]
+    // An offer to play without the server, after a refusal or a link failed, waits for the player's answer, whether the
+    // tables were read before it or are read after.
+    [InlineData("PartnerLoggedIn TablesLoaded Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered:Refused Refused",
+        false)]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered:Refused Refused TablesLoaded",
+        false)]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered:Refused Refused TablesLoaded "
+        + "OfflineChosen", true)]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight LinkFailed TablesLoaded", false)]
+    [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight LinkFailed TablesLoaded OfflineChosen",
+        true)]
     [InlineData("PartnerLoggedIn Dialled LinkOpened LoginStarted LoginSent Greeted EditionRight Answered ServerAccepted TablesLoaded",
         false)]
     public void A_zone_is_offered_when_the_screen_offers_and_no_login_is_accepted_or_awaited(string events, bool offered) =>
         Assert.Equal(offered, Run(events).OffersZone);
 
-    /// <summary>A fresh machine, with the server in use unless the course begins "offline", moved by each event in turn.</summary>
+    /// <summary>
+    /// A fresh machine, with the server in use unless the course begins "offline", moved by each event in turn: one that ends
+    /// in "!" finds the save banned, and "Answered:Refused" is an answer of that kind.
+    /// </summary>
     static LoginFlow Run(string events)
     {
         var course = events.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         bool offline = course is ["offline", ..];
         var flow = new LoginFlow(Wait, usesServer: !offline, new FakeTimeProvider());
-        foreach (string happened in course.Skip(offline ? 1 : 0))
-            flow.On(Enum.Parse<LoginEvent>(happened.TrimEnd('!')), banned: happened.EndsWith('!'));
+        foreach (string word in course.Skip(offline ? 1 : 0))
+        {
+            var (happened, facts) = word.TrimEnd('!').Split(':') is [var name, var reply]
+                ? (name, new LoginFacts(Reply: Enum.Parse<LoginReply>(reply)))
+                : (word.TrimEnd('!'), default);
+            flow.On(Enum.Parse<LoginEvent>(happened), banned: word.EndsWith('!'), facts: facts);
+        }
+
         return flow;
     }
 
@@ -634,6 +654,7 @@ public sealed class LoginFlowTests
                 "server" => state with { UsesServer = true },
                 "asked" => state with { AskedAt = clock.GetTimestamp() },
                 "blocked" => state with { Blocked = true },
+                "offered" => state with { OfflineOffered = true },
                 _ when Number(word, "lost") is { } lost => state with { UnansweredLinks = lost },
                 _ when Number(word, "chosen") is { } zone => state with { ChosenZone = zone },
                 _ when word.StartsWith("account:", StringComparison.Ordinal) => state with { PartnerAccount = word["account:".Length..] },
@@ -671,5 +692,6 @@ public sealed class LoginFlowTests
         state.CallZone is { } call ? $"call:{call}" : "",
         state.LockedUntil == 0 ? "" : $"until:{state.LockedUntil}",
         state.Entry == default ? "" : $"{state.Entry}",
+        state.OfflineOffered ? "offered" : "",
     }.Where(word => word != ""));
 }

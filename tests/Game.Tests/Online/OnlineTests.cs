@@ -370,10 +370,38 @@ public sealed class OnlineTests : GameTest
     }
 
     /// <summary>
-    /// Logs in on the start screen, holding back the server's own answer, and hands the client the given answers instead as if
-    /// they had come at once, after which the game runs.
+    /// A refusal that comes before the start screen's tables are read, the version known right or not yet, meets the screen
+    /// that one after them meets: the reason's box, and nothing entered or offered behind it until the player answers it,
+    /// which offers play without the server; a lock goes no further.
     /// </summary>
-    void Answer(IEnumerable<object?[]> logins)
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_refusal_before_the_tables_are_read_waits_for_its_box_as_one_after(bool locks, bool editionKnown)
+    {
+        game.Restart();
+        var refusal = new Roledata_zelvaneData { LockTillTime = locks ? $"{CGameTime.GetTimeStamp() + 86_400}" : "0" };
+        string shown = locks ? "该账号已被封禁至" : "服务器维护中";
+        Answer([[false, "服务器维护中", refusal, false]], beforeTables: true,
+            when: () => !editionKnown || Game.Instance.Login.RightEdition);
+        game.Until(shown);
+        game.Wait(3);
+
+        Assert.True(game.Shows(shown));
+        Assert.False(Game.Instance.canEnterGame || Game.Instance.isLogin);
+        Assert.False(game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+        game.Tap("确定");
+        game.Wait(3);
+        Assert.Equal(!locks, game.CanTap("btn_continueGame") || game.CanTap("btn_newGame"));
+    }
+
+    /// <summary>
+    /// Logs in on the start screen, holding back the server's own answer, and hands the client the given answers instead as if
+    /// they had come at once, after which the game runs: once the start screen's tables are read, or while they are not yet.
+    /// </summary>
+    void Answer(IEnumerable<object?[]> logins, bool beforeTables = false, Func<bool>? when = null)
     {
         var client = ClientManager.Instance!.client;
         var pass = client.OnRPCExecute;
@@ -383,10 +411,10 @@ public sealed class OnlineTests : GameTest
                 pass(call);
         };
         game.Tap("btn_login");
-        // The answers come once the tables are read, so that every run meets the same start screen: a refusal that came before
-        // them would find the zone offered again once they are read, and the screen would take it without the server before
-        // the player had answered the refusal's box.
-        game.Until(() => Game.Instance.Login.AwaitsAnswer && Game.Instance.tableLoaded);
+        // The answers come once the tables are read, unless the test asks for them before, so that every run meets the same
+        // start screen.
+        game.Until(() => Game.Instance.Login.AwaitsAnswer && (beforeTables || Game.Instance.tableLoaded) && (when?.Invoke() ?? true));
+        Assert.False(beforeTables && Game.Instance.tableLoaded, "The tables were read before the login was answered.");
 
         foreach (var login in logins)
             pass(new RPCModel(NetCmd.EntityRpc, "LoginCallback", login));

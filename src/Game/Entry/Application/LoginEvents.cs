@@ -296,6 +296,10 @@ public static class LoginSteps
     public static bool LiftsBanInGame(this LoginStep step) =>
         step is LoginStep.LiftBan or LoginStep.LiftBanInGameAndLetIn or LoginStep.LiftBanAndRejoin;
 
+    /// <summary>Whether the step offers the player play without the server, which waits for the player's answer.</summary>
+    public static bool OffersOffline(this LoginStep step) =>
+        step is LoginStep.OfferOffline or LoginStep.RefuseAndOfferOffline or LoginStep.GiveUpAndOfferOffline;
+
     /// <summary>Whether the step is the server's acceptance of the session's own login on a link come back in the game.</summary>
     public static bool Rejoins(this LoginStep step) => step is LoginStep.Rejoin or LoginStep.LiftBanAndRejoin;
 }

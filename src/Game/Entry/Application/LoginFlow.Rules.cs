@@ -246,9 +246,11 @@ public sealed partial class LoginFlow
             (state, _) => state.Unlinked(), GiveUp),
         Row(LoginEvent.Waited, Unchanged, LoginStep.None),
         new(LoginEvent.LinkFailed, Always, (state, _) => state.Unlinked(), Unreached),
+        // The player's answer to the offer to play without the server: the tables are read first if they are not.
         new(LoginEvent.OfflineChosen, (state, _) => state.Entry == EntryState.TablesUnread,
-            (state, _) => Checked(state with { UsesServer = false }), EditionKnown),
-        Row(LoginEvent.OfflineChosen, (state, _) => state with { UsesServer = false }, LoginStep.LoginOffline),
+            (state, _) => Checked(state with { UsesServer = false, OfflineOffered = false }), EditionKnown),
+        Row(LoginEvent.OfflineChosen, (state, _) => state with { UsesServer = false, OfflineOffered = false },
+            LoginStep.LoginOffline),
 
         // The tables are read once, and a save entered stays entered.
         Row(LoginEvent.TablesLoaded, (state, _) => state.Entry == EntryState.TablesUnread,

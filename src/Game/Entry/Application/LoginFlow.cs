@@ -88,9 +88,10 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
 
     /// <summary>
     /// Whether the login offers a zone to log in to: the start screen has said what it offers, and that is a zone, for no
-    /// login is accepted or waits for its answer. The game then logs in to one.
+    /// login is accepted or waits for its answer, nor does an offer to play without the server wait for the player's. The game
+    /// then logs in to one.
     /// </summary>
-    public bool OffersZone => State.Line == StartLine.Offer && View == StartView.ChooseZone;
+    public bool OffersZone => State is { Line: StartLine.Offer, OfflineOffered: false } && View == StartView.ChooseZone;
 
     /// <summary>
     /// Whether the start screen offers the chosen zone's save, or a new game: it has said what it offers, and a login was
@@ -122,9 +123,10 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
         {
             if (!rule.Fits(happened, found, occasion))
                 continue;
-            State = rule.Then(found, occasion);
+            var step = rule.Step(found);
+            State = rule.Then(found, occasion) is var next && step.OffersOffline() ? next with { OfflineOffered = true } : next;
             Follows = rule.Next;
-            return rule.Step(found);
+            return step;
         }
 
         throw new InvalidOperationException($"No row of the login takes {happened}.");

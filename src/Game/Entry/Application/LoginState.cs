@@ -129,12 +129,14 @@ public enum StartLine
 /// <see cref="PartnerAccount"/> the account that the partner's login answered with, none before it.
 /// <see cref="DialledZone"/> is the zone of the link dialled last, none before the first; <see cref="CallZone"/> the zone of
 /// the link, closed since for another, that sent the server call in hand, none for the link open now; <see cref="LockedUntil"/>
-/// when the lock that the server said last ends, in Unix seconds, or 0.
+/// when the lock that the server said last ends, in Unix seconds, or 0. <see cref="OfflineOffered"/> is set while the start
+/// screen's offer to play without the server waits for the player's answer.
 /// </summary>
 public readonly record struct LoginState(
     bool UsesServer, LoginStage Stage, LinkState Link, AnswerState Answer, EditionState Edition, AccessState Access,
     long? AskedAt, int UnansweredLinks, EntryState Entry, bool Blocked = false, StartLine Line = StartLine.Checking,
-    int ChosenZone = 0, string? PartnerAccount = null, int? DialledZone = null, int? CallZone = null, long LockedUntil = 0)
+    int ChosenZone = 0, string? PartnerAccount = null, int? DialledZone = null, int? CallZone = null, long LockedUntil = 0,
+    bool OfflineOffered = false)
 {
     // The states that follow from this one are methods, not properties: a record prints its properties, and a state that
     // printed the states that follow it would print without end.
