@@ -32,21 +32,23 @@ public readonly record struct DrawnOver(DrawnNode Cover, bool Dimmed, bool Guide
     /// guide's parts that draw shapes (<see cref="IDrawsShapes"/>), but what lies within what is read, <paramref name="read"/>:
     /// none where a scrim or backdrop drawn after it hides it, nor anything laid over it before that scrim came, as a
     /// picture zooming over a title while the screen goes dark. A faint scrim dims what is read unless it is spoken of
-    /// (<see cref="Trait.SpokenOf"/>), as a result read through the dialogue over it.
+    /// (<see cref="Trait.SpokenOf"/>), as a result read through the dialogue over it: through that dialogue's scrim, the first
+    /// drawn over it, alone.
     /// </summary>
     public static IEnumerable<DrawnOver> After(IReadOnlyList<DrawnNode> order, int at, Node read)
     {
         var after = order.Skip(at + 1).Where(cover => (cover.Node is Graphic || IsGuideShape(cover.Node)) && !cover.Node.IsWithin(read)).ToList();
         if (after.Any(cover => cover.IsScrim && !cover.OnlyDims))
             yield break;
-        bool dimmed = false, guided = false;
+        bool dimmed = false, guided = false, scrimmed = false;
         foreach (var cover in after)
         {
             if (cover.IsScrim)
             {
                 // A guide's scrim over a window's leaves what that window dims dimmed until it closes.
                 guided = (!dimmed || guided) && cover.Node.IsWithin(Role.Guide);
-                dimmed = !read.Bears(Trait.SpokenOf);
+                dimmed = scrimmed || !read.Bears(Trait.SpokenOf);
+                scrimmed = true;
             }
             yield return new DrawnOver(cover, dimmed, guided);
         }

@@ -83,6 +83,9 @@ public static partial class ReadableText
         /// <summary>What holds the last faint scrim drawn, a pop-up's frame, while no backdrop that hides all has been drawn since.</summary>
         Node? dimmedBy;
 
+        /// <summary>What a dialogue speaks of (<see cref="Trait.SpokenOf"/>) that has been read through its dialogue's scrim.</summary>
+        readonly HashSet<Node> spokenThrough = [];
+
         Sight() { }
 
         /// <summary>The texts and faces in front of every faint scrim.</summary>
@@ -265,16 +268,18 @@ public static partial class ReadableText
         void Dim(Node scrim)
         {
             // The dialogues drawn before are dimmed now with what they show, and the likenesses with the rest of the pictures,
-            // but for what the dialogue speaks of, which its scrim does not excuse covering.
+            // but for what the dialogue speaks of, which its scrim does not excuse covering: the first faint scrim drawn over
+            // it alone, its dialogue's; a window opened over the dialogue dims it with the rest.
             dialogues.Clear();
-            likenesses.RemoveAll(likeness => !likeness.Node.Bears(Trait.SpokenOf));
+            likenesses.RemoveAll(likeness => !SpokenOfHere(likeness.Node));
             plaques.Clear();
             // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may lie
             // wrapped within its window, as in the area that a tap on it dismisses.
             dimmedBy = HitTest.Reaches(scrim) ? WindowOf(scrim) : null;
             // A head-up bar's names and figures are read through the scrim as they were before it, and so is what it speaks of.
-            List<(Node, Rect)> read =
-                [.. texts.Where(text => text.Node.Bears(Trait.SpokenOf) || text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
+            List<(Node Node, Rect Box)> read =
+                [.. texts.Where(text => SpokenOfHere(text.Node) || text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
+            spokenThrough.UnionWith(likenesses.Concat(read).Select(entry => entry.Node).Where(node => node.Bears(Trait.SpokenOf)));
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
                 [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
             {
@@ -286,6 +291,8 @@ public static partial class ReadableText
                 dimmedTexts.RemoveAll(read.Contains);
                 texts.AddRange(read);
             }
+
+            bool SpokenOfHere(Node node) => node.Bears(Trait.SpokenOf) && !spokenThrough.Contains(node);
         }
 
         void AddShown(Node node, IShowsFace view, Ancestry ancestry)

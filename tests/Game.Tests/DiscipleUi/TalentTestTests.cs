@@ -215,4 +215,26 @@ public sealed class TalentTestTests : DiscipleUiTest
         Assert.False(band.Overlaps(portrait), $"The banner {band} lies on the portrait {portrait}.");
         Assert.All(texts, text => Assert.False(band.Overlaps(text), $"The banner {band} lies on the text {text}."));
     }
+
+    /// <summary>
+    /// What the disciple speaks of is read through the speech's scrim alone: a box opened over the speech dims his portrait,
+    /// his name and the talent's name with the rest of the rite, so that what comes over the box weighs them as dimmed.
+    /// </summary>
+    [Fact]
+    public void A_box_over_the_awakening_speech_dims_what_it_speaks_of_with_the_rest()
+    {
+        StartTest();
+        game.Find<TalentTestPanel>().OnSlidedTalent(Cards[0]);
+        game.Until(game.IsOpen<DialogPanel>);
+        game.Wait(1);
+        PanelManager.Instance.OpenOnlyOkHint("存储空间不足");
+        game.Wait(1);
+
+        var rite = game.Find<TalentTestPanel>();
+        var portrait = rite.Descendants(activeOnly: true).First(node => node.Bears(Trait.Likeness)).WorldBounds;
+        Rect[] texts = [.. new[] { "txt_name", "txt_testRes" }.Select(name => Placement.InkOf(rite.Find<Label>(name)!.WorldBounds))];
+        var seen = Clearance.Beneath([]);
+        Assert.All(texts, text => Assert.Equal(Spoil.DimText, seen.Of(text).Worst));
+        Assert.True(seen.Of(portrait).Worst < Spoil.Text, $"The portrait under the box weighs as {seen.Of(portrait).Worst}.");
+    }
 }

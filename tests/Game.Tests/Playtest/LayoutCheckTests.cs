@@ -67,6 +67,17 @@ public sealed partial class LayoutCheckTests : GameTest
         Assert.Contains(Covered(), fault => fault.Contains("觉醒了天赋"));
     }
 
+    /// <summary>A result is read through its dialogue's scrim alone: a window over the dialogue dims it as the rest.</summary>
+    [Fact]
+    public void What_a_second_faint_scrim_dims_of_a_result_read_through_the_dialogue_is_not_covered()
+    {
+        var result = new Label("觉醒了天赋") { Name = "result" }.Size(200, 60).At(0, 0).Bearing(Trait.SpokenOf);
+        Show(new Sheet(result));
+        Show(new Sheet(Kit.Scrim(Palette.Scrim)));
+        Show(new Sheet(Kit.Scrim(Palette.Scrim), new Image("Kit/plaque").Size(200, 60).At(80, 0)));
+        Assert.Empty(Covered());
+    }
+
     [Fact]
     public void Plain_text_straight_on_a_scrim_over_text_that_shows_through_it_is_a_fault_but_not_on_a_plate_nor_outlined()
     {

@@ -87,4 +87,36 @@ public sealed class LetGoTests : GameTest
         Assert.NotEmpty(Under(canvas));
         Assert.True(Placement.StandsAt(canvas.Content.WorldPosition, letGo), $"The land moved from {letGo} to {canvas.Content.WorldPosition}.");
     }
+
+    public enum Setting { Frame, PanAtOnce, Pan }
+
+    /// <summary>
+    /// The game setting the view while it still eases from the player's letting go, as a building dropped framed or the guide
+    /// panning to what it points at, has the view where it set it: the ease ends there.
+    /// </summary>
+    [Theory]
+    [InlineData(Setting.Frame)]
+    [InlineData(Setting.PanAtOnce)]
+    [InlineData(Setting.Pan)]
+    public void A_view_that_the_game_sets_as_the_scene_eases_stays_where_it_set_it(Setting setting)
+    {
+        var canvas = Open(Scene.Mountain);
+        var navigation = ScrollViewNevigation.Of(canvas)!;
+        game.DragFrom(canvas.WorldBounds.Center, new Vector2(40, 0));
+        Assert.NotEmpty(Under(canvas));
+        game.Step();
+
+        var item = canvas.Content.Descendants(activeOnly: true).OfType<Label>().First(label => label.PlainText.Length > 0);
+        if (setting == Setting.Frame)
+            navigation.Frame(new Rect(canvas.WorldBounds.Center - new Vector2(10, 10), new Vector2(20, 20)));
+        else if (setting == Setting.PanAtOnce)
+            navigation.NevigateImmediately(item);
+        else
+            navigation.Nevigate(item, forbidMove: false, 0.5f);
+        game.Wait(1);
+        var set = canvas.Content.WorldPosition;
+        game.Wait(1);
+        Assert.True(navigation.StandsAsSet, $"The view that the game set was moved on to {canvas.Content.WorldPosition}.");
+        Assert.True(Placement.StandsAt(canvas.Content.WorldPosition, set));
+    }
 }

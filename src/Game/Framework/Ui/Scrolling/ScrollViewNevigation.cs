@@ -121,6 +121,7 @@ public sealed partial class ScrollViewNevigation : Node
     /// <summary>Scrolls over <paramref name="speed"/> seconds, and then announces that the item is in sight.</summary>
     public void Nevigate(Node item, bool forbidMove, float speed)
     {
+        TakeOver();
         if (runningScrolls++ == 0)
             permitted = (scrollRect.Horizontal, scrollRect.Vertical);
         if (forbidMove)
@@ -142,6 +143,7 @@ public sealed partial class ScrollViewNevigation : Node
 
     public void NevigateImmediately(Node item)
     {
+        TakeOver();
         besideTheColumns = false;
         ReachOut(Extent(item).Inflate(Placement.Breathing));
         scrollRect.NormalizedPosition = GetNewPos(item);
@@ -170,7 +172,7 @@ public sealed partial class ScrollViewNevigation : Node
     public void BringIntoClear(Rect box)
     {
         var (clear, before) = (ClearView, content.WorldPosition);
-        scrollRect.StopMovement();
+        TakeOver();
         scrollRect.NormalizedPosition = Normalised(ShiftInto(box, clear), clear);
         (sighted, besideTheColumns) = (null, false);
         (setAt, setFor) = (content.Position, new Rect(box.Min + content.WorldPosition - before, box.Size));
@@ -275,6 +277,17 @@ public sealed partial class ScrollViewNevigation : Node
         ownMargin = null;
     }
 
+    /// <summary>
+    /// Stops the view where it is as the game sets it: neither the fling nor the ease from the player's letting go of it
+    /// carries it on from where the game puts it.
+    /// </summary>
+    void TakeOver()
+    {
+        scrollRect.StopMovement();
+        settling?.Stop();
+        (dragged, settling) = (false, null);
+    }
+
     void RestoreDragging() => (scrollRect.Horizontal, scrollRect.Vertical) = permitted;
 
     /// <summary>
@@ -285,7 +298,7 @@ public sealed partial class ScrollViewNevigation : Node
     {
         var (view, shift) = (scrollRect.WorldBounds, scrollRect.ToWorld(position) - scrollRect.ToWorld(content.Position));
         ReachOut(new Rect(view.Min - shift, view.Size));
-        scrollRect.StopMovement();
+        TakeOver();
         scrollRect.NormalizedPosition = Normalised(shift, ClearView);
         (sighted, setAt, besideTheColumns) = (null, null, false);
     }
@@ -299,7 +312,7 @@ public sealed partial class ScrollViewNevigation : Node
     {
         var view = scrollRect.WorldBounds;
         ReachOut(new Rect(view.Min - shift, view.Size));
-        scrollRect.StopMovement();
+        TakeOver();
         scrollRect.NormalizedPosition = Normalised(shift, ClearView);
         (sighted, besideTheColumns) = ((item, content.Position), false);
         (setAt, setFor) = (content.Position, Extent(item));
