@@ -44,9 +44,10 @@ public static partial class Placement
 
     /// <summary>
     /// The shift on from where a box was just brought clear that spares the labels and pictures around it, as far as keeps
-    /// the box clear: for the view that a scene opens on, or shows a building just placed in. A box
-    /// <paramref name="besideTheColumns"/>, as a row of encounters, each read on its own, may also stand beside the side
-    /// columns where every view that keeps it clear loses a name around it.
+    /// the box clear: for the view that a scene opens on, or shows a building just placed in. Where every view that keeps the
+    /// box clear loses something around it, the box may also stand beside a side column's foot, clear of its buttons, or, as
+    /// a row of encounters each read on its own (<paramref name="besideTheColumns"/>), beside the columns between their
+    /// buttons (<see cref="PanRooms"/>).
     /// </summary>
     public static Vector2 FramingShift(PanView pan, Rect box, bool besideTheColumns)
     {

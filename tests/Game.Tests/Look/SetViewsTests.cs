@@ -10,8 +10,8 @@ public sealed class SetViewsTests : GameTest
 {
     /// <summary>
     /// A sect with its hall at Lv3 and its field moved to the right edge, under 收支 and 建造, while the chat strip shows two
-    /// lines: a furnace placed at the left, below the left column's foot, takes the field's name from under the buttons,
-    /// for pushing the view down would lay the strip on the gate's name instead.
+    /// lines: every view that keeps a furnace placed at the left in the clear part leaves the field's name under the buttons,
+    /// so the furnace moves out beside the left column's foot, where no button lies on it, and takes the name from under them.
     /// </summary>
     [Fact]
     public void A_building_placed_at_the_left_brings_a_name_at_the_right_from_under_the_side_buttons()
@@ -47,5 +47,8 @@ public sealed class SetViewsTests : GameTest
         Assert.Contains("炼丹炉", names);
         Assert.All(navigation.Labels(), label => Assert.False(Placement.LiesOn(label.Box.Text, buttons), $"{label.Node.PlainText} lies under a side button."));
         Assert.Null(navigation.ClearerView());
+        var furnace = ScrollViewNevigation.Extent(game.FindAll<SingleFarmView>().Single(view => view.Descendants().OfType<Label>().Any(label => label.Text == "炼丹炉")));
+        Assert.True(furnace.Left < navigation.ClearView.Left, $"The furnace stands at {furnace}, in the clear part {navigation.ClearView}.");
+        Assert.False(Placement.LiesOn(furnace, buttons), $"A side button lies on the furnace at {furnace}.");
     }
 }
