@@ -4,7 +4,7 @@ namespace Cloudpeak.Look;
 /// A room of candidate pans, the shifts between <see cref="Fewest"/> and <see cref="Most"/>, and when its best improves on
 /// the best of the rooms before it (<see cref="Tier{T}"/>): where it does no worse in the terms that it
 /// <see cref="Keeps"/>, and better in those that it <see cref="Gains"/>. A room <see cref="OnlyFramed"/> is tried only by a
-/// framed box, where every view of the rooms before it loses something around the box.
+/// framed box, where every view of the rooms before it loses a name around the box.
 /// </summary>
 readonly record struct PanRoom(Vector2 Fewest, Vector2 Most, Terms Keeps, Terms Gains, bool OnlyFramed = false);
 
@@ -22,7 +22,7 @@ public static partial class Placement
     /// <item>all that let the box come to the very edge of the clear part, or across it where the box is larger, whole in the
     /// view where it fits, where their best cuts no more labels, shows no more past the scene's edges and hides fewer
     /// pictures: the gap off the frame is worth only a picture brought clear, not ground shown past the edge for it;</item>
-    /// <item>for a framed box, while the frame shows and every view of the rooms before loses something around the box, where
+    /// <item>for a framed box, while the frame shows and every view of the rooms before loses a name around the box, where
     /// their best loses less: for a box read whole, as a building just placed, those that bring it beside a side column's
     /// foot or head, out to the view's edge along each stretch of the clear part's height beside which nothing of the frame
     /// stands, a gap off what does (<see cref="BesideTheColumns"/>), for there no button lies on it; for a box

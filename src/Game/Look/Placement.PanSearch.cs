@@ -45,7 +45,7 @@ public static partial class Placement
     /// <summary>
     /// The shift on from where a box was just brought clear that spares the labels and pictures around it, as far as keeps
     /// the box clear: for the view that a scene opens on, or shows a building just placed in. Where every view that keeps the
-    /// box clear loses something around it, the box may also stand beside a side column's foot, clear of its buttons, or, as
+    /// box clear loses a name around it, the box may also stand beside a side column's foot, clear of its buttons, or, as
     /// a row of encounters each read on its own (<paramref name="besideTheColumns"/>), beside the columns between their
     /// buttons (<see cref="PanRooms"/>).
     /// </summary>
@@ -106,11 +106,11 @@ public static partial class Placement
         List<Tier<Pan>> tiers = [.. rooms.Where(room => !room.OnlyFramed).Select(room => new Tier<Pan>(Pans(room.Fewest, room.Most), room.Keeps, room.Gains))];
         // The widest of the rooms that keep the box clear holds the pans of the others too, so what its pans lose at least no
         // pan of theirs can beat: the search widens while the best so far loses more than that, and no pan that does is worth
-        // weighing further. A framed box tries the rooms beside the columns, from where it stands, while that loses something.
+        // weighing further. A framed box tries the rooms beside the columns, from where it stands, while that loses a name.
         var floor = LeastLost(tiers[^1]);
         foreach (var room in rooms.Where(room => room.OnlyFramed && Holds(room, shift)))
         {
-            if (item is not null || !pan.FrameShows || floor == default)
+            if (item is not null || !pan.FrameShows || floor.Labels == 0)
                 break;
             tiers.Add(new(Pans(room.Fewest, room.Most), room.Keeps, room.Gains));
             floor = LeastLost(tiers[^1]) is var least && least < floor ? least : floor;

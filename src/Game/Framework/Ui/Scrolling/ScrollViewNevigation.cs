@@ -172,7 +172,7 @@ public sealed partial class ScrollViewNevigation : Node
     /// Brings a box into the clear part of the view as <see cref="BringIntoClear"/> does, and then, with
     /// <see cref="SparesNeighbours"/>, moves on as a pan does, as far as keeps the box clear, to spare the labels and pictures
     /// around it: for the view that a scene opens on, or shows a building just placed in. Where every view that keeps the box
-    /// clear loses something around it, the box may also stand beside a side column's foot, clear of its buttons, or, as a
+    /// clear loses a name around it, the box may also stand beside a side column's foot, clear of its buttons, or, as a
     /// row of encounters each read on its own (<paramref name="besideTheColumns"/>), beside the columns between their buttons.
     /// </summary>
     public void Frame(Rect box, bool besideTheColumns = false)
