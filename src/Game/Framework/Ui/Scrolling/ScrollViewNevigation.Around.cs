@@ -132,7 +132,8 @@ public sealed partial class ScrollViewNevigation
         [.. Surroundings.Around(Labels().Select(label => ((Node)label.Node, label.Box)), item, extent)];
 
     /// <summary>
-    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: where it
+    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink and from the
+    /// plate that it is written on (<see cref="PlateOf"/>): where it
     /// belongs to a thing that stands in the scene, in sight down the view as far as the middle of that thing's pictures, so
     /// that a name lies under a bar while its picture shows above it, and goes off the screen with it. A label belongs to the
     /// nearest thing round it that holds pictures (<see cref="ThingsOf"/>): the building tapped as one that its name lies in,
@@ -152,15 +153,25 @@ public sealed partial class ScrollViewNevigation
         }
         foreach (var label in HeadUpCover.SceneTexts(content))
         {
-            var text = Placement.InkOf(ReadableText.Area(label, filling));
-            if (text.IsEmpty)
+            var ink = Placement.InkOf(ReadableText.Area(label, filling));
+            if (ink.IsEmpty)
                 continue;
+            var text = PlateOf(label) is { } plate ? ink.Union(Placement.InkOf(plate.WorldBounds)) : ink;
             var seen = ThingsOf(label).Select(thing => things.TryGetValue(thing, out var pictures) ? pictures : default)
                 .FirstOrDefault(pictures => !pictures.IsEmpty) is { IsEmpty: false } named
                 ? text.Union(new Rect(new Vector2(text.X, named.Center.Y), new Vector2(text.Width, 0))) : text;
             yield return (label, new SceneLabel(text, seen));
         }
     }
+
+    /// <summary>
+    /// The plate that a label is written on, as a building's name on its board: the nearest frame round it within the part
+    /// tapped as one that holds it, which the player reads with the name, so that a name whose plate runs under a button
+    /// reads as under it. None for a label written on the scene itself.
+    /// </summary>
+    Node? PlateOf(Label label) =>
+        label.Lineage().Skip(1).TakeWhile(up => up != content && up is not PointerArea && !up.Bears(Trait.ReadAsRow))
+            .FirstOrDefault(ReadableText.IsFrame);
 
     /// <summary>
     /// The things of the scene that a node stands within, the nearest first: each part of it tapped as one, out to the view
