@@ -29,6 +29,7 @@ public sealed partial class ScrollViewNevigation
             Pictures = surroundings
                 ? [.. Pictures().Select(picture => ((Node)picture, picture.WorldBounds.Inflate(-Placement.PictureRim), WayOut.Leads(picture)))]
                 : [],
+            Plates = surroundings ? [.. NamePlates()] : [],
             Covers = surroundings ? CoversOf(view) : [],
             Pieces = surroundings ? PiecesOver(view) : [],
             Buttons = surroundings ? ButtonsOver(view) : [],
@@ -132,8 +133,7 @@ public sealed partial class ScrollViewNevigation
         [.. Surroundings.Around(Labels().Select(label => ((Node)label.Node, label.Box)), item, extent)];
 
     /// <summary>
-    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink and from the
-    /// plate that it is written on (<see cref="PlateOf"/>): where it
+    /// The scene's labels that show, each as a view reads it (<see cref="SceneLabel"/>), a rim in from its ink: where it
     /// belongs to a thing that stands in the scene, in sight down the view as far as the middle of that thing's pictures, so
     /// that a name lies under a bar while its picture shows above it, and goes off the screen with it. A label belongs to the
     /// nearest thing round it that holds pictures (<see cref="ThingsOf"/>): the building tapped as one that its name lies in,
@@ -153,16 +153,23 @@ public sealed partial class ScrollViewNevigation
         }
         foreach (var label in HeadUpCover.SceneTexts(content))
         {
-            var ink = Placement.InkOf(ReadableText.Area(label, filling));
-            if (ink.IsEmpty)
+            var text = Placement.InkOf(ReadableText.Area(label, filling));
+            if (text.IsEmpty)
                 continue;
-            var text = PlateOf(label) is { } plate ? ink.Union(Placement.InkOf(plate.WorldBounds)) : ink;
             var seen = ThingsOf(label).Select(thing => things.TryGetValue(thing, out var pictures) ? pictures : default)
                 .FirstOrDefault(pictures => !pictures.IsEmpty) is { IsEmpty: false } named
                 ? text.Union(new Rect(new Vector2(text.X, named.Center.Y), new Vector2(text.Width, 0))) : text;
             yield return (label, new SceneLabel(text, seen));
         }
     }
+
+    /// <summary>
+    /// The plates that the scene's labels are written on (<see cref="PlateOf"/>), each with its node and its box less the
+    /// clear rim that a picture's keeps (<see cref="Placement.PictureRim"/>).
+    /// </summary>
+    public IEnumerable<(Node Node, Rect Box)> NamePlates() =>
+        HeadUpCover.SceneTexts(content).Select(PlateOf).OfType<Node>().Distinct()
+            .Select(plate => (plate, plate.WorldBounds.Inflate(-Placement.PictureRim))).Where(plate => !plate.Item2.IsEmpty);
 
     /// <summary>
     /// The plate that a label is written on, as a building's name on its board: the nearest frame round it within the part
