@@ -32,10 +32,7 @@ sealed class Surroundings
     /// </summary>
     readonly List<Rect> texts;
 
-    /// <summary>
-    /// What around the box is lost under a button as a picture is hidden: the pictures of the ways out of the scene, which
-    /// the player looks for, and the plates that the names are written on, which he reads with them.
-    /// </summary>
+    /// <summary>The pictures of the ways out of the scene among those around the box.</summary>
     readonly List<Rect> ways;
 
     readonly IReadOnlyList<Rect> covers;
@@ -61,8 +58,7 @@ sealed class Surroundings
         var around = pan.Pictures.Where(picture => item is null || !picture.Node.IsWithin(item))
             .Where(picture => !picture.Box.IsEmpty && picture.Box.Overlaps(reach)).ToList();
         pictures = [.. around.Select(picture => (picture.Box, Placement.Nearness(picture.Box, extent)))];
-        ways = [.. around.Where(picture => picture.Leads).Select(picture => picture.Box),
-            .. pan.Plates.Where(plate => item is null || !plate.Node.IsWithin(item)).Select(plate => plate.Box).Where(plate => plate.Overlaps(reach))];
+        ways = [.. around.Where(picture => picture.Leads).Select(picture => picture.Box)];
         covers = pan.Covers;
         costs = new PanCosts(labels, pictures, covers, view, clear);
         var within = extent.Inflate(Placement.Touch);
@@ -92,20 +88,20 @@ sealed class Surroundings
         is var (labels, pictures) ? labels + pictures : 0;
 
     /// <summary>
-    /// How many of the labels and of the ways out and plates around the box a pan loses: a label under any piece of the head-up
-    /// display, its bars' edges too, or cut by the view's edge, and the picture of a way out or a name's plate under a button (<see cref="Placement.Lost"/>).
+    /// How many of the labels and of the ways out around the box a pan loses: a label under any piece of the head-up display,
+    /// its bars' edges too, or cut by the view's edge, and the picture of a way out under a button (<see cref="Placement.Lost"/>).
     /// </summary>
     (int Labels, int Pictures) Lost(Vector2 by) => (aroundUnder ??= PanView.Losses(
         pan.NamesRunOn, labels.Select(label => label.Label), ways, pan.Pieces, pan.Buttons, view, clear)).Lost(by);
 
     /// <summary>
-    /// The pans within a room, the nearest to the shift first: the shift itself, those at which an edge of a label, picture
-    /// or plate meets an edge of the clear part, of the view or of a cover, or the picture's edge the view's, and the pan
+    /// The pans within a room, the nearest to the shift first: the shift itself, those at which an edge of a label or
+    /// picture meets an edge of the clear part, of the view or of a cover, or the picture's edge the view's, and the pan
     /// nearest that keeps the view over the picture.
     /// </summary>
     public IEnumerable<Vector2> Pans(Vector2 shift, Vector2 over, Room room)
     {
-        var boxes = texts.Concat(pictures.Select(picture => picture.Box)).Concat(ways).ToList();
+        var boxes = texts.Concat(pictures.Select(picture => picture.Box)).ToList();
         var xs = Meetings(shift.X, room.Across, boxes.SelectMany(box =>
             new[] { clear.Left - box.Left, clear.Right - box.Right, view.Left - box.Right, view.Right - box.Left })
             .Concat(boxes.SelectMany(box => covers.SelectMany(cover => new[] { cover.Left - box.Right, cover.Right - box.Left })))

@@ -43,12 +43,6 @@ public sealed class PanView
     /// </summary>
     public required IReadOnlyList<(Node Node, Rect Box, bool Leads)> Pictures { get; init; }
 
-    /// <summary>
-    /// The plates that the scene's names are written on, each with its node and its box less a picture's clear rim: the
-    /// player reads a name with its plate, so a plate under a button is lost as a way out is.
-    /// </summary>
-    public IReadOnlyList<(Node Node, Rect Box)> Plates { get; init; } = [];
-
     /// <summary>Where the frame's buttons and what else of the head-up display hides the scene lie over the view.</summary>
     public required IReadOnlyList<Rect> Covers { get; init; }
 

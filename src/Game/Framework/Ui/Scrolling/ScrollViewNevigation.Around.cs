@@ -29,7 +29,6 @@ public sealed partial class ScrollViewNevigation
             Pictures = surroundings
                 ? [.. Pictures().Select(picture => ((Node)picture, picture.WorldBounds.Inflate(-Placement.PictureRim), WayOut.Leads(picture)))]
                 : [],
-            Plates = surroundings ? [.. NamePlates()] : [],
             Covers = surroundings ? CoversOf(view) : [],
             Pieces = surroundings ? PiecesOver(view) : [],
             Buttons = surroundings ? ButtonsOver(view) : [],
@@ -162,23 +161,6 @@ public sealed partial class ScrollViewNevigation
             yield return (label, new SceneLabel(text, seen));
         }
     }
-
-    /// <summary>
-    /// The plates that the scene's labels are written on (<see cref="PlateOf"/>), each with its node and its box less the
-    /// clear rim that a picture's keeps (<see cref="Placement.PictureRim"/>).
-    /// </summary>
-    public IEnumerable<(Node Node, Rect Box)> NamePlates() =>
-        HeadUpCover.SceneTexts(content).Select(PlateOf).OfType<Node>().Distinct()
-            .Select(plate => (plate, plate.WorldBounds.Inflate(-Placement.PictureRim))).Where(plate => !plate.Item2.IsEmpty);
-
-    /// <summary>
-    /// The plate that a label is written on, as a building's name on its board: the nearest frame round it within the part
-    /// tapped as one that holds it, which the player reads with the name, so that a name whose plate runs under a button
-    /// reads as under it. None for a label written on the scene itself.
-    /// </summary>
-    Node? PlateOf(Label label) =>
-        label.Lineage().Skip(1).TakeWhile(up => up != content && up is not PointerArea && !up.Bears(Trait.ReadAsRow))
-            .FirstOrDefault(ReadableText.IsFrame);
 
     /// <summary>
     /// The things of the scene that a node stands within, the nearest first: each part of it tapped as one, out to the view
