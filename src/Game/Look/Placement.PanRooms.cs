@@ -3,10 +3,10 @@ namespace Cloudpeak.Look;
 /// <summary>
 /// A room of candidate pans, the shifts between <see cref="Fewest"/> and <see cref="Most"/>, and when its best improves on
 /// the best of the rooms before it (<see cref="Tier{T}"/>): where it does no worse in the terms that it
-/// <see cref="Keeps"/>, and better in those that it <see cref="Gains"/>. A room <see cref="OnlyBesideTheColumns"/> is
-/// tried only by a box framed to stand beside the side columns.
+/// <see cref="Keeps"/>, and better in those that it <see cref="Gains"/>. A room <see cref="OnlyFramed"/> is tried only by a
+/// framed box, where every view of the rooms before it loses a name around the box.
 /// </summary>
-readonly record struct PanRoom(Vector2 Fewest, Vector2 Most, Terms Keeps, Terms Gains, bool OnlyBesideTheColumns = false);
+readonly record struct PanRoom(Vector2 Fewest, Vector2 Most, Terms Keeps, Terms Gains, bool OnlyFramed = false);
 
 public static partial class Placement
 {
@@ -22,25 +22,58 @@ public static partial class Placement
     /// <item>all that let the box come to the very edge of the clear part, or across it where the box is larger, whole in the
     /// view where it fits, where their best cuts no more labels, shows no more past the scene's edges and hides fewer
     /// pictures: the gap off the frame is worth only a picture brought clear, not ground shown past the edge for it;</item>
-    /// <item>for a box framed to stand beside the side columns, as a row of encounters each read on its own, those out to the
-    /// screen's edges at the height of the clear part, while the frame shows and every view of the rooms before loses a name
-    /// around the box, where their best loses less: between the columns' buttons what it shows is still read.</item>
+    /// <item>for a framed box, while the frame shows and every view of the rooms before loses a name around the box, where
+    /// their best loses less: for a box read whole, as a building just placed, those that bring it beside a side column's
+    /// foot or head, out to the view's edge along each stretch of the clear part's height beside which nothing of the frame
+    /// stands, a gap off what does (<see cref="BesideTheColumns"/>), for there no button lies on it; for a box
+    /// <paramref name="besideTheColumns"/>, as a row of encounters each read on its own, those out to the screen's edges at
+    /// the height of the clear part: between the columns' buttons what it shows is still read.</item>
     /// </list>
     /// Of all the pans, a view that loses less of the box, then of the labels around it, then of the ways out of the scene
     /// (<see cref="ViewLosses"/>), improves on the best so far whatever its room keeps (<see cref="Cost.Improves"/>).
     /// </summary>
-    internal static PanRoom[] PanRooms(PanView pan, Rect box, Vector2 shift, Vector2 fewest, Vector2 most)
+    internal static PanRoom[] PanRooms(PanView pan, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, bool besideTheColumns = false)
     {
         var size = pan.Clear.Size * Leeway;
         var (_, _, edgeFewest, edgeMost) = pan.Keeping(box, breathing: false, across: pan.Whole);
-        var aside = new Rect(pan.Whole.Left, pan.Clear.Bottom, pan.Whole.Width, pan.Clear.Height);
-        var (_, _, asideFewest, asideMost) = pan.Keeping(box, breathing: false, across: pan.Whole, within: aside);
+        Rect[] aside = besideTheColumns
+            ? [new Rect(pan.Whole.Left, pan.Clear.Bottom, pan.Whole.Width, pan.Clear.Height)]
+            : [.. BesideTheColumns(pan, box)];
         return
         [
             new(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size), Terms.None, Terms.All),
             new(fewest, most, Terms.Harm, Terms.Lesser | Terms.Strays | Terms.LesserCovered),
             new(edgeFewest, edgeMost, Terms.Harm | Terms.Strays, Terms.Lesser),
-            new(asideFewest, asideMost, Terms.None, Terms.None, OnlyBesideTheColumns: true),
+            .. aside.Select(within => pan.Keeping(box, breathing: false, across: pan.Whole, within: within))
+                .Select(room => new PanRoom(room.Fewest, room.Most, Terms.None, Terms.None, OnlyFramed: true)),
         ];
+    }
+
+    /// <summary>
+    /// The clear part of a view widened to the view's edge on one side along each stretch of its height beside which nothing
+    /// of the frame stands on that side, a gap off what does, as below the foot of a side column that ends above the clear
+    /// part's foot: each stretch that a box fits in, the left side's first, from the foot up.
+    /// </summary>
+    internal static IEnumerable<Rect> BesideTheColumns(PanView pan, Rect box)
+    {
+        var (view, clear) = (pan.View, pan.Clear);
+        Rect[] sides =
+        [
+            new(view.Left, clear.Bottom, clear.Left - view.Left, clear.Height),
+            new(clear.Right, clear.Bottom, view.Right - clear.Right, clear.Height),
+        ];
+        foreach (var side in sides.Where(side => side.Width > 0))
+        {
+            var widened = side.Union(clear);
+            float from = clear.Bottom;
+            var beside = pan.Pieces.Where(side.Overlaps).Select(piece => (Low: piece.Bottom - Breathing, High: piece.Top + Breathing))
+                .OrderBy(piece => piece.Low).Append((Low: clear.Top, High: clear.Top));
+            foreach (var (low, high) in beside)
+            {
+                if (Math.Min(low, clear.Top) - from >= box.Height)
+                    yield return new Rect(widened.Left, from, widened.Width, Math.Min(low, clear.Top) - from);
+                from = Math.Max(from, high);
+            }
+        }
     }
 }

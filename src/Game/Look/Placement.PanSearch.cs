@@ -44,9 +44,10 @@ public static partial class Placement
 
     /// <summary>
     /// The shift on from where a box was just brought clear that spares the labels and pictures around it, as far as keeps
-    /// the box clear: for the view that a scene opens on, or shows a building just placed in. A box
-    /// <paramref name="besideTheColumns"/>, as a row of encounters, each read on its own, may also stand beside the side
-    /// columns where every view that keeps it clear loses a name around it.
+    /// the box clear: for the view that a scene opens on, or shows a building just placed in. Where every view that keeps the
+    /// box clear loses a name around it, the box may also stand beside a side column's foot, clear of its buttons, or, as
+    /// a row of encounters each read on its own (<paramref name="besideTheColumns"/>), beside the columns between their
+    /// buttons (<see cref="PanRooms"/>).
     /// </summary>
     public static Vector2 FramingShift(PanView pan, Rect box, bool besideTheColumns)
     {
@@ -101,19 +102,24 @@ public static partial class Placement
     static (Pan Pan, Cost Cost)? Spare(
         PanView pan, Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over, bool besideTheColumns)
     {
-        List<Tier<Pan>> tiers = [];
-        foreach (var room in PanRooms(pan, box, shift, fewest, most))
-        {
-            // The last room is tried only by a box framed beside the columns, where every view of the rooms before it loses a name.
-            if (room.OnlyBesideTheColumns && !(item is null && besideTheColumns && pan.FrameShows && LeastLost(tiers[^1]).Labels > 0))
-                continue;
-            tiers.Add(new(Pans(room.Fewest, room.Most), room.Keeps, room.Gains));
-        }
-        // The widest room holds the pans of the others too, so what its pans lose at least no pan can beat: the search widens
-        // while the best so far loses more than that, and no pan that does is worth weighing further.
+        var rooms = PanRooms(pan, box, shift, fewest, most, besideTheColumns);
+        List<Tier<Pan>> tiers = [.. rooms.Where(room => !room.OnlyFramed).Select(room => new Tier<Pan>(Pans(room.Fewest, room.Most), room.Keeps, room.Gains))];
+        // The widest of the rooms that keep the box clear holds the pans of the others too, so what its pans lose at least no
+        // pan of theirs can beat: the search widens while the best so far loses more than that, and no pan that does is worth
+        // weighing further. A framed box tries the rooms beside the columns, from where it stands, while that loses a name.
         var floor = LeastLost(tiers[^1]);
+        foreach (var room in rooms.Where(room => room.OnlyFramed && Holds(room, shift)))
+        {
+            if (item is not null || !pan.FrameShows || floor.Labels == 0)
+                break;
+            tiers.Add(new(Pans(room.Fewest, room.Most), room.Keeps, room.Gains));
+            floor = LeastLost(tiers[^1]) is var least && least < floor ? least : floor;
+        }
         return Best(tiers, pan => pan.Surroundings is not { } around ? Cost.Nothing : around.CostAt(pan.At, floor),
             widens: cost => cost.Lost > floor || cost.Lesser > 0, least: new Cost(default, Lost: floor));
+
+        static bool Holds(PanRoom room, Vector2 shift) =>
+            shift.X >= room.Fewest.X && shift.X <= room.Most.X && shift.Y >= room.Fewest.Y && shift.Y <= room.Most.Y;
 
         static ViewLosses LeastLost(Tier<Pan> tier) => tier.Candidates.Min(pan => pan.Surroundings?.Losses(pan.At) ?? default);
 

@@ -85,10 +85,46 @@ public sealed class PanRoomTests
         var leeway = Clear.Size * Placement.Leeway;
         Assert.True(Within(near, gap) && Within(gap, edge), $"near {near}, gap {gap}, edge {edge}");
         Assert.True(near.Fewest.X >= shift.X - leeway.X && near.Most.X <= shift.X + leeway.X && near.Most.Y <= shift.Y + leeway.Y);
-        Assert.Equal([false, false, false, true], rooms.Select(one => one.OnlyBesideTheColumns));
+        Assert.Equal([false, false, false, true, true], rooms.Select(one => one.OnlyFramed));
 
         static bool Within(PanRoom inner, PanRoom outer) =>
             inner.Fewest.X >= outer.Fewest.X && inner.Fewest.Y >= outer.Fewest.Y && inner.Most.X <= outer.Most.X && inner.Most.Y <= outer.Most.Y;
+    }
+
+    /// <summary>
+    /// A box read whole may stand beside a side column only along the stretches of the clear part's height where nothing of
+    /// the frame stands beside it, a gap off what does, and where the box fits: the clear part widened to the view's edge on
+    /// that side, the left side's stretches first, from the foot up. Each piece is "side low high", by its height.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing beside", 40, "left -660 760, right -660 760")]
+    [InlineData("a short left column, a long right one", 40, "left -660 444, right -660 -244")]
+    [InlineData("a short left column, a long right one, a tall box", 500, "left -660 444")]
+    [InlineData("a button at the middle of each side", 40, "left -660 -116, left 116 760, right -660 -116, right 116 760")]
+    [InlineData("both columns the whole height", 40, "")]
+    public void ABoxStandsBesideTheColumnsOnlyWhereNothingOfTheFrameStandsBesideIt(string what, float height, string stretches)
+    {
+        var pieces = what switch
+        {
+            "nothing beside" => [],
+            "both columns the whole height" => [Column(-1, -700, 800), Column(1, -700, 800)],
+            "a button at the middle of each side" => [Column(-1, -100, 100), Column(1, -100, 100)],
+            _ => new[] { Column(-1, 460, 800), Column(1, -228, 760) },
+        };
+        var view = new PanView
+        {
+            Whole = Whole, View = Whole, Clear = Clear, Scene = View.Scene, Extent = View.Extent, Position = View.Position,
+            Labels = [], Pictures = [], Covers = pieces, Pieces = pieces, Buttons = pieces,
+        };
+
+        var found = Placement.BesideTheColumns(view, new Rect(0, 0, 100, height))
+            .Select(room => $"{(room.Left < Clear.Left ? "left" : "right")} {room.Bottom} {room.Top}");
+
+        Assert.Equal(stretches, string.Join(", ", found));
+        Assert.All(Placement.BesideTheColumns(view, new Rect(0, 0, 100, height)), room =>
+            Assert.True(room.Left < Clear.Left ? room.Left == Whole.Left && room.Right == Clear.Right : room.Left == Clear.Left && room.Right == Whole.Right));
+
+        static Rect Column(int side, float low, float high) => new(side < 0 ? -530 : 450, low, 80, high - low);
     }
 
     static Cost Parse(string terms)

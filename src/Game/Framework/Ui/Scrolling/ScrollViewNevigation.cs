@@ -22,8 +22,9 @@ public sealed partial class ScrollViewNevigation : Node
     Rect setFor;
 
     /// <summary>
-    /// Whether the box that the game last framed may stand beside the side columns where that loses fewer names around it,
-    /// as a row of things each read on its own; not a box that must be read whole in the clear part, as a building just placed.
+    /// Whether the box that the game last framed is a row of things each read on its own, which may stand beside the side
+    /// columns, between their buttons, where that loses less around it; a box read whole, as a building just placed, stands
+    /// beside a column only where none of its buttons does.
     /// </summary>
     bool besideTheColumns;
 
@@ -181,9 +182,9 @@ public sealed partial class ScrollViewNevigation : Node
     /// <summary>
     /// Brings a box into the clear part of the view as <see cref="BringIntoClear"/> does, and then, with
     /// <see cref="SparesNeighbours"/>, moves on as a pan does, as far as keeps the box clear, to spare the labels and pictures
-    /// around it: for the view that a scene opens on, or shows a building just placed in. A box
-    /// <paramref name="besideTheColumns"/>, as a row of encounters, each read on its own, may also stand beside the side
-    /// columns where every view that keeps it clear loses a name around it.
+    /// around it: for the view that a scene opens on, or shows a building just placed in. Where every view that keeps the box
+    /// clear loses a name around it, the box may also stand beside a side column's foot, clear of its buttons, or, as a
+    /// row of encounters each read on its own (<paramref name="besideTheColumns"/>), beside the columns between their buttons.
     /// </summary>
     public void Frame(Rect box, bool besideTheColumns = false)
     {

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Cloudpeak.Engine.Scene;
+using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Look;
+
+namespace Cloudpeak.Tests.Look;
+
+/// <summary>The views that the game sets keep the scene's names clear of the side buttons where a clear view is in reach.</summary>
+public sealed class SetViewsTests : GameTest
+{
+    /// <summary>
+    /// A sect with its hall at Lv3 and its field moved to the right edge, under 收支 and 建造, while the chat strip shows two
+    /// lines: every view that keeps a furnace placed at the left in the clear part leaves the field's name under the buttons,
+    /// so the furnace moves out beside the left column's foot, where no button lies on it, and takes the name from under them.
+    /// </summary>
+    [Fact]
+    public void A_building_placed_at_the_left_brings_a_name_at_the_right_from_under_the_side_buttons()
+    {
+        game.EnterNewGame();
+        game.TakeLesson();
+        game.CloseWindows();
+        ItemManager.Instance.GetItem(ItemIdType.LingShi, 100_000);
+        ZongMenManager.Instance.UpgradeZongMen();
+        ZongMenManager.Instance.UpgradeZongMen();
+        game.CloseWindows();
+        var field = Live.Save.AllDanFarmData.DanFarmList[0];
+        field.LocalPos.SetPos(field.LocalPos[0] + 672, field.LocalPos[1]);
+        GameSceneManager.Instance.GoToScene(SceneType.Mountain);
+        game.Step();
+        ChatManager.Instance.AddChat(Live.Leader, "今天心境大好，连师兄的呼噜声都像仙乐。");
+        ChatManager.Instance.AddChat(Live.Leader, "等我飞升了，就把名字刻在月亮上。");
+        game.Wait(0.5f);
+        var navigation = game.Find<MountainPanel>().scrollViewNevigation;
+
+        LianDanManager.Instance.UnlockDanFarm(DanFarmIdType.LianDanLu);
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.LianDanLu);
+        game.Step();
+        var building = game.Find<BuildingSingleView>();
+        var way = game.Find<Button>("btn_zhaoCha").WorldBounds.Center + new Vector2(-325, 8) - building.WorldBounds.Center;
+        game.Drag(building, way.X, way.Y);
+        game.Tap("BuildingSingleView/btn_confirm");
+        game.Wait(1);
+
+        Assert.True(navigation.StandsAsSet);
+        var buttons = HeadUpCover.Groups().ToList();
+        var names = navigation.Labels().Select(label => label.Node.PlainText).ToList();
+        Assert.Contains("炼丹炉", names);
+        Assert.All(navigation.Labels(), label => Assert.False(Placement.LiesOn(label.Box.Text, buttons), $"{label.Node.PlainText} lies under a side button."));
+        Assert.Null(navigation.ClearerView());
+        var furnace = ScrollViewNevigation.Extent(game.FindAll<SingleFarmView>().Single(view => view.Descendants().OfType<Label>().Any(label => label.Text == "炼丹炉")));
+        Assert.True(furnace.Left < navigation.ClearView.Left, $"The furnace stands at {furnace}, in the clear part {navigation.ClearView}.");
+        Assert.False(Placement.LiesOn(furnace, buttons), $"A side button lies on the furnace at {furnace}.");
+    }
+}
