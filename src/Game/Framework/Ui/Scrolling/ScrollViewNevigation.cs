@@ -32,6 +32,13 @@ public sealed partial class ScrollViewNevigation : Node
 
     public ScrollViewNevigation(ScrollView scroll) => (scrollRect = scroll).Add(this.Float());
 
+    static readonly List<ScrollViewNevigation> onStage = [];
+
+    static ScrollViewNevigation() => StaticState.OnReset(onStage.Clear);
+
+    /// <summary>The navigations of the scroll views that stand on the stage, in the order that they came.</summary>
+    public static IReadOnlyList<ScrollViewNevigation> OnStage => onStage;
+
     public ScrollView scrollRect { get; }
 
     public Node content => scrollRect.Content;
@@ -229,10 +236,15 @@ public sealed partial class ScrollViewNevigation : Node
             NevigateImmediately(args.Arg<Node>(0));
     }
 
-    protected override void OnEnable() => EventCenter.Register(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
+    protected override void OnEnable()
+    {
+        onStage.Add(this);
+        EventCenter.Register(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
+    }
 
     protected override void OnDisable()
     {
+        onStage.Remove(this);
         EventCenter.Remove(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
         if (runningScrolls > 0)
             RestoreDragging();
