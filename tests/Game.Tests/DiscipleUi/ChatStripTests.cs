@@ -125,4 +125,33 @@ public sealed class ChatStripTests : DiscipleTest
         Assert.Equal(feet[0], Lane(), 0.5f);
         Assert.Equal(usual, strip.WorldBounds);
     }
+
+    /// <summary>
+    /// A name laid on the mountain above the strip, and then the mountain dragged so that it comes under the strip, and back:
+    /// the drag alone lays nothing out anew, and the strip steps up off the name and comes back down all the same.
+    /// </summary>
+    [Fact]
+    public void TheStripStepsOffANameThatTheSceneIsDraggedUnder()
+    {
+        Chat.ZhangMenSpeak("明日随我下山走一趟，都早些歇息。");
+        game.Step();
+        var mountain = game.Find<MountainPanel>().scrollViewNevigation;
+        var strip = game.Find<Node>("MainPanel/trans_chatStrip");
+        var usual = strip.WorldBounds;
+        const float Above = 400;
+        var holder = mountain.content.Add(new Node());
+        var name = holder.Add(Label("山门", TextStyle.Name));
+        name.At(holder.ToLocal(new Vector2(usual.Right - 60, usual.Center.Y + Above)));
+        game.Wait(0.5f);
+        Assert.Equal(usual, strip.WorldBounds);
+
+        game.Drag("MountainPanel/scroll", 0, -Above);
+        game.Wait(0.2f);
+        Assert.True(Placement.LiesOn(usual, [name.WorldBounds]), $"The fixture's name at {name.WorldBounds} is not under the strip's usual place.");
+        Assert.True(ReadableText.IsClear(strip.WorldBounds, [name.WorldBounds]), $"The strip at {strip.WorldBounds} lies on {name.WorldBounds}.");
+
+        game.Drag("MountainPanel/scroll", 0, Above);
+        game.Wait(0.2f);
+        Assert.Equal(usual, strip.WorldBounds);
+    }
 }

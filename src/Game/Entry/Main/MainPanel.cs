@@ -140,7 +140,15 @@ public sealed partial class MainPanel : PanelBase
     /// <summary>How high above the bottom of the screen the chat strip's foot stands; none before it is first placed.</summary>
     float chatFoot = float.NaN;
 
+    /// <summary>
+    /// When the strip looks again at its place: on its tenth of a second (<see cref="Recheck.Every"/>) once what it weighs may
+    /// have changed since it last looked, as the screen laid out anew within its band of lanes or a scene dragged under it.
+    /// </summary>
     Recheck chatRecheck;
+
+    Recheck.ByLayout chatLaidOut = Recheck.ByLayout.Opening();
+    Recheck.ByViews chatViews;
+    bool chatStale = true;
 
     /// <summary>
     /// Sets the chat strip at the first of its heights (<see cref="Placement.ChatStrip"/>) of least cost among what lies around
@@ -181,9 +189,22 @@ public sealed partial class MainPanel : PanelBase
     protected override void OnUpdate(float deltaTime)
     {
         base.OnUpdate(deltaTime);
-        if (trans_chatStrip.ActiveInHierarchy && chatRecheck.IsDue(deltaTime))
+        if (!trans_chatStrip.ActiveInHierarchy)
+            return;
+        chatStale |= chatLaidOut.IsDue(deltaTime, ChatBand, harmless: true);
+        chatStale |= chatViews.Moved();
+        if (chatRecheck.IsDue(deltaTime) && chatStale)
+        {
+            chatStale = false;
             PlaceChatStrip();
+        }
     }
+
+    /// <summary>
+    /// All that the strip may cover at any of its heights, in world space: what lies off it cannot change what any of them
+    /// costs, however it is laid out.
+    /// </summary>
+    Rect ChatBand => Placement.ChatStrip.Feet.Select(StripAt).Aggregate((band, lane) => band.Union(lane));
 
     /// <summary>
     /// Shows only the lines that the strip holds whole: the newest stand at its foot, and an older one that a long line has

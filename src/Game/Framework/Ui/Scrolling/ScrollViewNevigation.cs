@@ -42,6 +42,13 @@ public sealed partial class ScrollViewNevigation : Node
 
     public ScrollViewNevigation(ScrollView scroll) => (scrollRect = scroll).Add(this.Float());
 
+    static readonly List<ScrollViewNevigation> onStage = [];
+
+    static ScrollViewNevigation() => StaticState.OnReset(onStage.Clear);
+
+    /// <summary>The navigations of the scroll views that stand on the stage, in the order that they came.</summary>
+    public static IReadOnlyList<ScrollViewNevigation> OnStage => onStage;
+
     public ScrollView scrollRect { get; }
 
     public Node content => scrollRect.Content;
@@ -241,7 +248,11 @@ public sealed partial class ScrollViewNevigation : Node
             NevigateImmediately(args.Arg<Node>(0));
     }
 
-    protected override void OnEnable() => EventCenter.Register(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
+    protected override void OnEnable()
+    {
+        onStage.Add(this);
+        EventCenter.Register(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
+    }
 
     /// <summary>
     /// Once the player has let go of the view and it has stopped, eases it by the few units that bring its labels out from
@@ -267,6 +278,7 @@ public sealed partial class ScrollViewNevigation : Node
 
     protected override void OnDisable()
     {
+        onStage.Remove(this);
         EventCenter.Remove(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
         (dragged, settling) = (false, null);
         if (runningScrolls > 0)
