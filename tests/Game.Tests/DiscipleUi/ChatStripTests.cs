@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cloudpeak.Engine.Input;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Text;
@@ -153,5 +154,21 @@ public sealed class ChatStripTests : DiscipleTest
         game.Drag("MountainPanel/scroll", 0, Above);
         game.Wait(0.2f);
         Assert.Equal(usual, strip.WorldBounds);
+
+        // Held under the strip, the name waits there until the player lets go and the scene rests: the strip does not
+        // step to and fro as the names of a scene pass under it.
+        var start = game.PointOn("MountainPanel/scroll");
+        Pointer.Press(start);
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            game.Step();
+            Pointer.Move(start - new Vector2(0, Above * frame / 10));
+        }
+        game.Wait(0.5f);
+        Assert.True(Placement.LiesOn(usual, [name.WorldBounds]), $"The fixture's name at {name.WorldBounds} is not under the strip's usual place.");
+        Assert.Equal(usual, strip.WorldBounds);
+        Pointer.Release(start - new Vector2(0, Above));
+        game.Wait(0.5f);
+        Assert.True(ReadableText.IsClear(strip.WorldBounds, [name.WorldBounds]), $"The strip at {strip.WorldBounds} lies on {name.WorldBounds}.");
     }
 }

@@ -193,7 +193,8 @@ public sealed partial class MainPanel : PanelBase
             return;
         chatStale |= chatLaidOut.IsDue(deltaTime, ChatBand, harmless: true);
         chatStale |= chatViews.Moved();
-        if (chatRecheck.IsDue(deltaTime) && chatStale)
+        // A scene that the player drags, or that glides on after he let go, is weighed once it rests.
+        if (chatRecheck.IsDue(deltaTime) && chatStale && !ScrollViewNevigation.OnStage.Any(view => view.StirredByThePlayer))
         {
             chatStale = false;
             PlaceChatStrip();

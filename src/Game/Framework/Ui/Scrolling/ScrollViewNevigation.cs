@@ -255,6 +255,12 @@ public sealed partial class ScrollViewNevigation : Node
     }
 
     /// <summary>
+    /// Whether the player moves the view just now: drags it, or it glides on, or eases, after he let go of it. What weighs
+    /// the scene as he holds it, as the chat strip does, waits for it to rest rather than step to and fro as it passes.
+    /// </summary>
+    public bool StirredByThePlayer => scrollRect.IsDragging || dragged || settling is { IsRunning: true };
+
+    /// <summary>
     /// Once the player has let go of the view and it has stopped, eases it by the few units that bring its labels out from
     /// under the head-up pieces over it (<see cref="HeadUpCover.Settle"/>): the view stays his, for the game did not set it.
     /// </summary>
