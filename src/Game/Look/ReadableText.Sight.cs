@@ -150,9 +150,6 @@ public static partial class ReadableText
         /// </summary>
         public IEnumerable<Rect> Dialogues => Boxes(dialogues);
 
-        /// <summary>The frames that are pictures, not sheets, a cell's, a seat's, a portrait's arch, each with its picture.</summary>
-        public IEnumerable<(Node Node, Rect Box)> PictureFrames => frames.Where(frame => !frame.Node.Bears(Trait.Sheet));
-
         public static Sight Of(Node? besides) => OfAllBut(besides is null ? [] : [besides]);
 
         /// <summary>
