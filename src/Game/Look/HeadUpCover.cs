@@ -200,7 +200,7 @@ public sealed class HeadUpCover
         var within = Placement.InkOf(text.Intersect(Stage.Bounds));
         if (within.IsEmpty || bars.Any(bar => bar.Hides(text)))
             return null;
-        return over.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
+        return over.FirstOrDefault(piece => Placement.LiesOn(within, piece.Box)).Piece;
     }
 
     /// <summary>What a map keeps its levels and labels from under: the pieces, and what passes over all of it where it paints.</summary>
@@ -338,10 +338,9 @@ public sealed class HeadUpCover
         if (shifts.Count == 0)
             return null;
         var (under, losses) = (shifts.ToDictionary(shift => shift, Under), Losses(scene));
-        // What is lost is counted only among the shifts that leave the fewest under a piece, which the cost weighs first.
-        int fewest = under.Values.Min();
-        return Placement.Next(CostAt(default), () => Placement.Best(shifts.Where(shift => under[shift] == fewest), shift => (Cost?)CostAt(shift)), Resting)
-            is { Place: var eased } ? eased : null;
+        return Placement.Next(CostAt(default), () => Placement.Best(shifts, shift => (Cost?)CostAt(shift)), Resting) is { Place: var eased }
+            ? eased
+            : null;
 
         static IEnumerable<float> Along(bool dragged, float low, float high) =>
             dragged ? Placement.BothWays(Placement.RestStep, Math.Max(low, -SettleReach), Math.Min(high, SettleReach)) : [0];
