@@ -354,12 +354,12 @@ public sealed class HeadUpCover
 
     Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
     {
-        var (view, picture) = (scene.WorldBounds, scene.Content.WorldBounds);
-        if (!Clear(own.Moved(new Vector2(0, shift))) || !Placement.Holds(view.Intersect(Stage.Bounds), own.Moved(new Vector2(0, shift))))
+        var (view, by) = (scene.WorldBounds, new Vector2(0, shift));
+        if (!Clear(own.Moved(by)) || !Placement.Holds(view.Intersect(Stage.Bounds), own.Moved(by)))
             return null;
-        float past = Math.Max(0, picture.Bottom + shift - view.Bottom) + Math.Max(0, view.Top - picture.Top - shift);
-        var (labels, things) = losses.Lost(new Vector2(0, shift));
-        return new Cost(Harm.OfLabels(labels + things), Strays: past);
+        var (labels, things) = losses.Lost(by);
+        bool staysOver = ScrollViewNevigation.Of(scene) is { StaysOverThePicture: true };
+        return new Cost(Harm.OfLabels(labels + things), Strays: PanView.Past(staysOver, view, scene.Content.WorldBounds, by));
     }
 
     /// <summary>
