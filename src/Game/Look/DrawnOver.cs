@@ -31,8 +31,8 @@ public readonly record struct DrawnOver(DrawnNode Cover, bool Dimmed, bool Guide
     /// What is drawn after the node at <paramref name="at"/> in the <paramref name="order"/> drawn, of what draws and of a
     /// guide's parts that draw shapes (<see cref="IDrawsShapes"/>), but what lies within what is read, <paramref name="read"/>:
     /// none where a scrim or backdrop drawn after it hides it, nor anything laid over it before that scrim came, as a
-    /// picture zooming over a title while the screen goes dark. A faint scrim dims what is read unless it is spoken of
-    /// (<see cref="Trait.SpokenOf"/>), as a result read through the dialogue over it.
+    /// picture zooming over a title while the screen goes dark. A faint scrim dims what is read unless it is read through it
+    /// (<see cref="Visibility.ReadThroughScrim"/>), as a result read through the dialogue over it, or a head-up bar's names.
     /// </summary>
     public static IEnumerable<DrawnOver> After(IReadOnlyList<DrawnNode> order, int at, Node read)
     {
@@ -44,7 +44,7 @@ public readonly record struct DrawnOver(DrawnNode Cover, bool Dimmed, bool Guide
         {
             if (cover.IsScrim)
             {
-                dimmed = !read.Bears(Trait.SpokenOf);
+                dimmed = !Visibility.ReadThroughScrim(read);
                 guided = cover.Node.IsWithin(Role.Guide);
             }
             yield return new DrawnOver(cover, dimmed, guided);

@@ -270,8 +270,7 @@ public static partial class ReadableText
             // wrapped within its window, as in the area that a tap on it dismisses.
             dimmedBy = HitTest.Reaches(scrim) ? WindowOf(scrim) : null;
             // A head-up bar's names and figures are read through the scrim as they were before it, and so is what it speaks of.
-            List<(Node, Rect)> read =
-                [.. texts.Where(text => text.Node.Bears(Trait.SpokenOf) || text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
+            List<(Node, Rect)> read = [.. texts.Where(text => Visibility.ReadThroughScrim(text.Node))];
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
                 [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
             {

@@ -282,6 +282,33 @@ public sealed class ClearanceTests : GameTest
     }
 
     /// <summary>
+    /// What a dialogue speaks of and a head-up bar's names are read in front of a faint scrim drawn over them, a plain text
+    /// is dimmed by it: the sight that places what comes and goes and the check of what lies over a text read it alike.
+    /// </summary>
+    [Theory]
+    [InlineData("a plain text", false)]
+    [InlineData("a text spoken of", true)]
+    [InlineData("a name on the top bar", true)]
+    public void ATextIsReadInFrontOfAFaintScrimByOneRule(string made, bool inFront)
+    {
+        var text = Label("灵石不够");
+        if (made == "a text spoken of")
+            text.Bearing(Trait.SpokenOf);
+        Stage.Root.Add(made == "a name on the top bar" ? TopBar(text.Anchor(Anchor.Center)) : text.At(0, 0));
+        Stage.Root.Add(Scrim(Palette.Scrim));
+        var over = Stage.Root.Add(new Box(Role.Picture, Palette.Scrim).Size(40, 40));
+        game.Step();
+        over.Position = text.WorldBounds.Center;
+        game.Step();
+
+        var harm = Clearance.AllBut(Stage.Root.Add(new Node())).Of(Placement.InkOf(text.WorldBounds));
+        Assert.Equal(inFront ? Spoil.Text : Spoil.DimText, harm.Worst);
+        var drawn = DrawOrder.Of(ReadableText.Filling());
+        int at = drawn.ToList().FindIndex(part => part.Node == text);
+        Assert.Equal(inFront, DrawnOver.After(drawn, at, text).Single(cover => cover.Cover.Node == over).Counts);
+    }
+
+    /// <summary>
     /// A tag pinned inside the top right corner of a likeness stays there while it hides too little to hide the person, and
     /// rises over the top edge by half its height, or wholly, as far as it must to leave the face to be read.
     /// </summary>
