@@ -111,11 +111,11 @@ static class MountainShots
         var pill = site.Find<Node>("btn_accomplishImmediately")!;
         var home = pill.Offset;
         game.Drag("MountainPanel/scroll", 330, 0);
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
         if (pill.Offset == home)
             throw new PlaytestException("The site's 加速 stays under the right column.");
         game.Drag("MountainPanel/scroll", -330, 0);
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
         if (pill.Offset != home)
             throw new PlaytestException($"The site's 加速 stands off its site, at {pill.Offset}, where it stood at first at {home}.");
     }
