@@ -20,6 +20,12 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
     /// </summary>
     Recheck recheck;
 
+    /// <summary>
+    /// By how much the height that does least harm once the banner has come to rest takes over from the one that does least
+    /// as it pops in: where it spoils something less at worst.
+    /// </summary>
+    static readonly Margin SpoilsLessAtRest = Margin.InOrder(Terms.Worst);
+
     /// <summary>Sets the banner where it does least harm; of places alike the nearest its usual height.</summary>
     public void Take()
     {
@@ -51,7 +57,7 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
         if (best is not { Cost.Harm.Worst: >= Spoil.DimText, Place: var popped })
             return best;
         var rested = Placement.Best(Placement.Banners.Tiers(usualHeight, atRest), atRest);
-        return rested is { Place: var y, Cost: var cost } && cost.CompareTo(atRest(popped)!.Value, Terms.Worst) < 0
+        return rested is { Place: var y, Cost: var cost } && SpoilsLessAtRest.IsMetBy(cost, atRest(popped)!.Value)
             ? (y, costOf(y)!.Value)
             : best;
     }

@@ -17,9 +17,6 @@ public sealed class Clearance
 
     readonly List<Rect> frames;
 
-    /// <summary>The frames that are pictures, not sheets, each with its picture: a cell's, a seat's, a portrait's arch.</summary>
-    readonly List<(Node Picture, Rect Box)> pictureFrames;
-
     Clearance(ReadableText.Sight sight, bool comesUnasked)
     {
         tiers =
@@ -30,7 +27,6 @@ public sealed class Clearance
         ];
         // Pictures stacked in one box, as a portrait's layers, make one frame.
         frames = [.. sight.Frames.Distinct()];
-        pictureFrames = [.. sight.PictureFrames];
         // A likeness drawn on a control, as the people on a bar's button, is read as that control: a toast on it lies on the
         // button, as the finger that keeps off the face need not know.
         var controls = sight.Controls.Concat(sight.DimmedControls).ToList();
@@ -138,14 +134,6 @@ public sealed class Clearance
     }
 
     /// <summary>
-    /// The frames that are pictures, each with its picture, that a box lies along the top or the bottom edge of where it lies
-    /// on the picture's art (<see cref="LiesOnEdge"/>): of the edges that <see cref="Of"/> weighs, as any frame's, those that a
-    /// band lies along rather than passes across, where it seems part of the picture.
-    /// </summary>
-    public IEnumerable<(Node Picture, Rect Box)> FramesLainAlong(Rect box) =>
-        pictureFrames.Where(frame => LiesOnEdge(box, frame.Box) && Placement.LiesOn(box, [frame.Box.Inflate(-Placement.PictureRim)]));
-
-    /// <summary>
     /// How much of the strip a gap wide about a frame's edge a box covers: a band laid along a portrait's or a cell's edge
     /// covers much of it, one that passes across a frame narrower than itself only a little.
     /// </summary>
@@ -158,19 +146,6 @@ public sealed class Clearance
     }
 
     static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
-
-    /// <summary>
-    /// Whether a box lies on the top or the bottom edge of a frame, within a gap of it, where the two overlap from side to
-    /// side: a band wider than a frame may pass across it, but not along its edge.
-    /// </summary>
-    public static bool LiesOnEdge(Rect box, Rect frame)
-    {
-        var inner = box.Inflate(-Placement.Touch);
-        if (!(inner.Right > frame.Left && inner.Left < frame.Right))
-            return false;
-        bool Straddles(float edge) => inner.Bottom < edge + FrameGap && inner.Top > edge - FrameGap;
-        return Straddles(frame.Top) || Straddles(frame.Bottom);
-    }
 
     /// <summary>The cost of a box where it stands: the harm that it does there.</summary>
     public Cost CostOf(Rect box) => new(Of(box));

@@ -31,9 +31,9 @@ public readonly record struct DrawnOver(DrawnNode Cover, bool Dimmed, bool Guide
     /// What is drawn after the node at <paramref name="at"/> in the <paramref name="order"/> drawn, of what draws and of a
     /// guide's parts that draw shapes (<see cref="IDrawsShapes"/>), but what lies within what is read, <paramref name="read"/>:
     /// none where a scrim or backdrop drawn after it hides it, nor anything laid over it before that scrim came, as a
-    /// picture zooming over a title while the screen goes dark. A faint scrim dims what is read unless it is spoken of
-    /// (<see cref="Trait.SpokenOf"/>), as a result read through the dialogue over it: through that dialogue's scrim, the first
-    /// drawn over it, alone.
+    /// picture zooming over a title while the screen goes dark. A faint scrim dims what is read unless it is read through it
+    /// (<see cref="Visibility.ReadThroughScrim"/>), as a head-up bar's names, or a result read through the dialogue over it:
+    /// through that dialogue's scrim, the first drawn over it, alone.
     /// </summary>
     public static IEnumerable<DrawnOver> After(IReadOnlyList<DrawnNode> order, int at, Node read)
     {
@@ -47,7 +47,7 @@ public readonly record struct DrawnOver(DrawnNode Cover, bool Dimmed, bool Guide
             {
                 // A guide's scrim over a window's leaves what that window dims dimmed until it closes.
                 guided = (!dimmed || guided) && cover.Node.IsWithin(Role.Guide);
-                dimmed = scrimmed || !read.Bears(Trait.SpokenOf);
+                dimmed = !Visibility.ReadThroughScrim(read, firstScrim: !scrimmed);
                 scrimmed = true;
             }
             yield return new DrawnOver(cover, dimmed, guided);

@@ -200,7 +200,7 @@ public sealed class HeadUpCover
         var within = Placement.InkOf(text.Intersect(Stage.Bounds));
         if (within.IsEmpty || bars.Any(bar => bar.Hides(text)))
             return null;
-        return over.FirstOrDefault(piece => within.Overlaps(piece.Box)).Piece;
+        return over.FirstOrDefault(piece => Placement.LiesOn(within, piece.Box)).Piece;
     }
 
     /// <summary>What a map keeps its levels and labels from under: the pieces, and what passes over all of it where it paints.</summary>
@@ -338,10 +338,9 @@ public sealed class HeadUpCover
         if (shifts.Count == 0)
             return null;
         var (under, losses) = (shifts.ToDictionary(shift => shift, Under), Losses(scene));
-        // What is lost is counted only among the shifts that leave the fewest under a piece, which the cost weighs first.
-        int fewest = under.Values.Min();
-        return Placement.Next(CostAt(default), () => Placement.Best(shifts.Where(shift => under[shift] == fewest), shift => (Cost?)CostAt(shift)), Resting)
-            is { Place: var eased } ? eased : null;
+        return Placement.Next(CostAt(default), () => Placement.Best(shifts, shift => (Cost?)CostAt(shift)), Resting) is { Place: var eased }
+            ? eased
+            : null;
 
         static IEnumerable<float> Along(bool dragged, float low, float high) =>
             dragged ? Placement.BothWays(Placement.RestStep, Math.Max(low, -SettleReach), Math.Min(high, SettleReach)) : [0];
@@ -355,12 +354,12 @@ public sealed class HeadUpCover
 
     Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
     {
-        var (view, picture) = (scene.WorldBounds, scene.Content.WorldBounds);
-        if (!Clear(own.Moved(new Vector2(0, shift))) || !Placement.Holds(view.Intersect(Stage.Bounds), own.Moved(new Vector2(0, shift))))
+        var (view, by) = (scene.WorldBounds, new Vector2(0, shift));
+        if (!Clear(own.Moved(by)) || !Placement.Holds(view.Intersect(Stage.Bounds), own.Moved(by)))
             return null;
-        float past = Math.Max(0, picture.Bottom + shift - view.Bottom) + Math.Max(0, view.Top - picture.Top - shift);
-        var (labels, things) = losses.Lost(new Vector2(0, shift));
-        return new Cost(Harm.OfLabels(labels + things), Strays: past);
+        var (labels, things) = losses.Lost(by);
+        bool staysOver = ScrollViewNevigation.Of(scene) is { StaysOverThePicture: true };
+        return new Cost(Harm.OfLabels(labels + things), Strays: PanView.Past(staysOver, view, scene.Content.WorldBounds, by));
     }
 
     /// <summary>

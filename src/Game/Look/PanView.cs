@@ -116,10 +116,11 @@ public sealed class PanView
         fewest.X <= most.X ? Math.Clamp(shift.X, fewest.X, most.X) : (fewest.X + most.X) / 2,
         fewest.Y <= most.Y ? Math.Clamp(shift.Y, fewest.Y, most.Y) : (fewest.Y + most.Y) / 2);
 
-    /// <summary>How far the view would show past the edges of the scene's picture, were the scene moved by <paramref name="by"/>.</summary>
-    public float PastThePicture(Vector2 by) => Past(StaysOverThePicture, Whole, Scene, by);
-
-    /// <inheritdoc cref="PastThePicture(Vector2)"/>
+    /// <summary>
+    /// How far a view of <paramref name="whole"/> would show past the edges of the scene's picture, <paramref name="scene"/>,
+    /// were the scene moved by <paramref name="by"/>: along each axis where the picture can fill the view, and none where
+    /// the view need not stay over the picture.
+    /// </summary>
     public static float Past(bool staysOverThePicture, Rect whole, Rect scene, Vector2 by)
     {
         var back = BackOver(staysOverThePicture, whole, scene.Moved(by));

@@ -128,16 +128,11 @@ public static partial class Placement
 
         /// <summary>
         /// Where the <paramref name="self"/>th of the toasts <paramref name="standing"/>, in the order opened (one not among them
-        /// is the newest), goes as it looks at the screen (<paramref name="clearance"/>): its band of <paramref name="size"/> at
-        /// the best of its <see cref="Tops"/> over the <see cref="Tiers"/>, or, where it already stands at
-        /// <paramref name="here"/>, there while it does no more harm than the best by the terms <see cref="Weighed"/>. None
-        /// where every place lies on a newer toast.
+        /// is the newest), goes as it looks at the screen (<paramref name="clearance"/>): its <paramref name="sheet"/>'s band,
+        /// weighed at each place as it says (<see cref="BandAt(float, Node, Rect)"/>), at the best of its <see cref="Tops"/>
+        /// over the <see cref="Tiers"/>, or, where it already stands at <paramref name="here"/>, there while it does no more
+        /// harm than the best by the terms <see cref="Weighed"/>. None where every place lies on a newer toast.
         /// </summary>
-        public static (float Top, Cost Cost)? Choose(
-            Vector2 size, Rect screen, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self, float? here) =>
-            Choose(top => BandAt(top, size, screen), size.Y, screen, clearance, standing, self, here);
-
-        /// <summary>The same choice for a toast's <paramref name="sheet"/>, weighed at each place as it says (<see cref="BandAt(float, Node, Rect)"/>).</summary>
         public static (float Top, Cost Cost)? Choose(
             Node sheet, Rect screen, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self, float? here) =>
             Choose(top => BandAt(top, sheet, screen), sheet.Size.Y, screen, clearance, standing, self, here);

@@ -153,9 +153,6 @@ public static partial class ReadableText
         /// </summary>
         public IEnumerable<Rect> Dialogues => Boxes(dialogues);
 
-        /// <summary>The frames that are pictures, not sheets, a cell's, a seat's, a portrait's arch, each with its picture.</summary>
-        public IEnumerable<(Node Node, Rect Box)> PictureFrames => frames.Where(frame => !frame.Node.Bears(Trait.Sheet));
-
         public static Sight Of(Node? besides) => OfAllBut(besides is null ? [] : [besides]);
 
         /// <summary>
@@ -278,7 +275,7 @@ public static partial class ReadableText
             dimmedBy = HitTest.Reaches(scrim) ? WindowOf(scrim) : null;
             // A head-up bar's names and figures are read through the scrim as they were before it, and so is what it speaks of.
             List<(Node Node, Rect Box)> read =
-                [.. texts.Where(text => SpokenOfHere(text.Node) || text.Node.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)))];
+                [.. texts.Where(text => Visibility.ReadThroughScrim(text.Node, firstScrim: !spokenThrough.Contains(text.Node)))];
             spokenThrough.UnionWith(likenesses.Concat(read).Select(entry => entry.Node).Where(node => node.Bears(Trait.SpokenOf)));
             foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
                 [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])

@@ -16,6 +16,15 @@ public static partial class Visibility
     /// </summary>
     public const float Solid = 0.7f;
 
+    /// <summary>
+    /// Whether a text or face is still read in front of a faint scrim drawn over it, as it was before the scrim: the names
+    /// and figures of a head-up bar (<see cref="Trait.ReadUnderScrim"/>) through any, and what a dialogue speaks of
+    /// (<see cref="Trait.SpokenOf"/>) through its dialogue's, the <paramref name="firstScrim"/> over it: a window opened
+    /// over the dialogue dims it with the rest. Anything else the scrim dims until its window closes.
+    /// </summary>
+    public static bool ReadThroughScrim(Node read, bool firstScrim) =>
+        read.Lineage().Any(up => up.Bears(Trait.ReadUnderScrim)) || firstScrim && read.Bears(Trait.SpokenOf);
+
     /// <summary>Whether a node draws anything at all: it and every node above it are more than wholly faint.</summary>
     public static bool Shows(Node node) => node.Lineage().All(up => up.Alpha > 0);
 

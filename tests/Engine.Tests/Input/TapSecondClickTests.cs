@@ -6,16 +6,17 @@ public class TapSecondClickTests : TapTest
     /// <summary>
     /// A button at x = 0 within a list that scrolls; the rules judge double clicks. The first press is a tap, a scroll that
     /// comes back to where it went down, a drag that leaves the button and comes back over it, or one that the next press cut
-    /// off, with no release; a press on the same spot 0.2 s after it follows. Each case says how many times the button was
-    /// clicked in all.
+    /// off, with no release; a press on the same spot 0.2 s after it follows. The button is clicked once in all: by the
+    /// first press where that clicked it, as a tap does and a drag that comes back over the button to let go, the second
+    /// then being its second click; else by the second.
     /// </summary>
     [Theory]
-    [InlineData("tap", 1)]
-    [InlineData("scroll", 1)]
-    [InlineData("drag back", 1)]
-    [InlineData("cut off", 1)]
-    [InlineData("cancelled", 1)]
-    public void APressIsTheSecondClickOnlyOfOneThatWasATap(string first, int clicks)
+    [InlineData("tap", true)]
+    [InlineData("scroll", false)]
+    [InlineData("drag back", true)]
+    [InlineData("cut off", false)]
+    [InlineData("cancelled", false)]
+    public void APressIsTheSecondClickOnlyOfOneThatWasATap(string first, bool firstClicks)
     {
         TapPolicy.JudgeDoubleClicks();
         var button = NewButton("button");
@@ -35,9 +36,11 @@ public class TapSecondClickTests : TapTest
             Pointer.Cancel();
         if (first != "cut off")
             Pointer.Release(default, start + 0.1);
+        int byTheFirst = events.Count;
         Pointer.Press(default, at: start + 0.2);
         Pointer.Release(default, start + 0.25);
 
-        Assert.Equal(clicks, events.Count);
+        Assert.Equal(firstClicks ? 1 : 0, byTheFirst);
+        Assert.Single(events);
     }
 }

@@ -212,8 +212,8 @@ public sealed class TalentTestTests : DiscipleUiTest
         Rect[] texts = [.. new[] { "txt_name", "txt_testRes" }.Select(name => Placement.InkOf(rite.Find<Label>(name)!.WorldBounds))];
         var seen = Clearance.AllBut(game.Find<AccomplishTaskPanel>());
         Assert.All(texts.Append(portrait), spoken => Assert.Equal(Spoil.Text, seen.Of(spoken).Worst));
-        Assert.False(band.Overlaps(portrait), $"The banner {band} lies on the portrait {portrait}.");
-        Assert.All(texts, text => Assert.False(band.Overlaps(text), $"The banner {band} lies on the text {text}."));
+        Assert.False(Placement.LiesOn(band, portrait), $"The banner {band} lies on the portrait {portrait}.");
+        Assert.All(texts, text => Assert.False(Placement.LiesOn(band, text), $"The banner {band} lies on the text {text}."));
     }
 
     /// <summary>

@@ -47,14 +47,26 @@ public sealed class ClearanceTests : GameTest
         Assert.Equal(acrossTheEdge, Placement.Best([text.WorldBounds, chest.WorldBounds, acrossTheEdge], box => (Cost?)clearance.CostOf(box))?.Place);
     }
 
+    /// <summary>
+    /// A band laid along a frame's top or bottom edge does more harm than one that passes across a frame narrower than itself;
+    /// one within it, or beside it, does none.
+    /// </summary>
     [Theory]
     [InlineData(-300, -130, 600, 60, true)] // along the bottom edge
     [InlineData(-300, 70, 600, 60, true)] // along the top edge
     [InlineData(-300, -30, 600, 60, false)] // across a frame narrower than itself, a gap off its top and bottom
     [InlineData(-150, -30, 100, 60, false)] // within it
     [InlineData(300, -130, 100, 60, false)] // beside it, level with its bottom edge
-    public void ABandMayPassAcrossAFrameButNotLieOnItsTopOrBottomEdge(float x, float y, float width, float height, bool onEdge) =>
-        Assert.Equal(onEdge, Clearance.LiesOnEdge(new Rect(x, y, width, height), Frame));
+    public void ABandMayPassAcrossAFrameButNotLieOnItsTopOrBottomEdge(float x, float y, float width, float height, bool onEdge)
+    {
+        Stage.Root.Add(Card().Size(Frame.Width, Frame.Height).At(Frame.Center.X, Frame.Center.Y));
+        game.Step();
+        var clearance = Clearance.AllBut(Stage.Root.Add(new Node()));
+        Assert.Equal(Frame, Assert.Single(clearance.Frames));
+
+        var (band, across) = (clearance.Of(new Rect(x, y, width, height)), clearance.Of(new Rect(-300, -30, 600, 60)));
+        Assert.Equal(onEdge, band.CompareTo(across) > 0);
+    }
 
     /// <summary>
     /// The frames of cells, seats and portraits are kept off as a card's edge is, though they are plain pictures; a building's
@@ -137,16 +149,16 @@ public sealed class ClearanceTests : GameTest
     }
 
     /// <summary>
-    /// Of the frame edges that a band spoils, those of a picture's top or bottom that it lies along on the picture's art are
-    /// told apart, and weighed as any frame's: not a picture that it passes across, only the clear rim of one, nor a sheet's edge.
+    /// A band that lies along a framed picture's top or bottom edge, passes across it, or lies on its clear rim spoils a frame,
+    /// as one along a card's edge does: a picture's edge is weighed as any frame's.
     /// </summary>
     [Theory]
-    [InlineData("along the cell's top edge", true)]
-    [InlineData("along the cell's bottom edge", true)]
-    [InlineData("across the cell", false)]
-    [InlineData("on the cell's clear rim", false)]
-    [InlineData("along a card's top edge", false)]
-    public void ABandMayNotLieAlongAFramedPicturesTopOrBottomEdge(string where, bool lainAlong)
+    [InlineData("along the cell's top edge")]
+    [InlineData("along the cell's bottom edge")]
+    [InlineData("across the cell")]
+    [InlineData("on the cell's clear rim")]
+    [InlineData("along a card's top edge")]
+    public void ABandMayNotLieAlongAFramedPicturesTopOrBottomEdge(string where)
     {
         var cell = Stage.Root.Add(EmptyCell().At(0, 300));
         var card = Stage.Root.Add(Card().Size(400, 200).At(0, -300));
@@ -162,7 +174,6 @@ public sealed class ClearanceTests : GameTest
         };
         var clearance = Clearance.AllBut(Stage.Root.Add(new Node()));
 
-        Assert.Equal(lainAlong ? [cell] : [], clearance.FramesLainAlong(band).Select(frame => frame.Picture));
         Assert.Equal(Spoil.Frame, clearance.Of(band).Worst);
     }
 
@@ -268,6 +279,33 @@ public sealed class ClearanceTests : GameTest
         Assert.Equal(spoiled, harm.Worst);
         if (spoiled == Spoil.Text && made.Contains("likeness", StringComparison.Ordinal))
             Assert.Equal(band.Width * band.Height, harm.Covered, 0.01f);
+    }
+
+    /// <summary>
+    /// What a dialogue speaks of and a head-up bar's names are read in front of a faint scrim drawn over them, a plain text
+    /// is dimmed by it: the sight that places what comes and goes and the check of what lies over a text read it alike.
+    /// </summary>
+    [Theory]
+    [InlineData("a plain text", false)]
+    [InlineData("a text spoken of", true)]
+    [InlineData("a name on the top bar", true)]
+    public void ATextIsReadInFrontOfAFaintScrimByOneRule(string made, bool inFront)
+    {
+        var text = Label("灵石不够");
+        if (made == "a text spoken of")
+            text.Bearing(Trait.SpokenOf);
+        Stage.Root.Add(made == "a name on the top bar" ? TopBar(text.Anchor(Anchor.Center)) : text.At(0, 0));
+        Stage.Root.Add(Scrim(Palette.Scrim));
+        var over = Stage.Root.Add(new Box(Role.Picture, Palette.Scrim).Size(40, 40));
+        game.Step();
+        over.Position = text.WorldBounds.Center;
+        game.Step();
+
+        var harm = Clearance.AllBut(Stage.Root.Add(new Node())).Of(Placement.InkOf(text.WorldBounds));
+        Assert.Equal(inFront ? Spoil.Text : Spoil.DimText, harm.Worst);
+        var drawn = DrawOrder.Of(ReadableText.Filling());
+        int at = drawn.ToList().FindIndex(part => part.Node == text);
+        Assert.Equal(inFront, DrawnOver.After(drawn, at, text).Single(cover => cover.Cover.Node == over).Counts);
     }
 
     /// <summary>

@@ -138,7 +138,7 @@ public sealed class GuideFingerOutsiderTests : GameTest
         StaysOnTheScreen(guide);
         HidesNoLabelWhereClear(guide);
         if (float.IsFinite(control.WorldBounds.X) && float.IsFinite(control.WorldBounds.Width))
-            Assert.True(control.WorldBounds.Inflate(0.5f).Contains(guide.WorldPosition), $"The finger points at {guide.WorldPosition}, off {control.WorldBounds}.");
+            Assert.True(control.WorldBounds.Inflate(Placement.Touch).Contains(guide.WorldPosition), $"The finger points at {guide.WorldPosition}, off {control.WorldBounds}.");
     }
 
     [Fact]

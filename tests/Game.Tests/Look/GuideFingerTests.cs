@@ -448,7 +448,7 @@ public sealed class GuideFingerTests : GameTest
         var band = game.Find<AccomplishTaskPanel>().Find<Surface>()!.WorldBounds;
         Node[] frame = [game.Find<TopPanel>(), game.Find<MainPanel>()];
         Assert.All(frame.SelectMany(panel => panel.FindAll<Button>(activeOnly: true)),
-            button => Assert.True(ReadableText.IsClear(band, [button.WorldBounds.Inflate(-4)]), $"The banner lies on {button.ScenePath}."));
+            button => Assert.True(ReadableText.IsClear(band, [button.WorldBounds.Inflate(-Placement.SightRim)]), $"The banner lies on {button.ScenePath}."));
         Assert.True(ReadableText.IsClear(band, ReadableText.OnScreen(besides: game.Find<AccomplishTaskPanel>())));
     }
 

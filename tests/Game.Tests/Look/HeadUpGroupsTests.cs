@@ -33,7 +33,7 @@ public sealed class HeadUpGroupsTests : GameTest
         foreach (var button in column.Descendants().OfType<Button>())
             button.Active = false;
         game.Step();
-        Assert.DoesNotContain(HeadUpCover.Groups(), box => box.Overlaps(added.WorldBounds));
+        Assert.DoesNotContain(HeadUpCover.Groups(), box => Placement.LiesOn(box, added.WorldBounds));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class HeadUpSightTests : GameTest
              ("likenesses", sight => sight.Likenesses), ("plaques", sight => sight.Plaques), ("pointable", sight => sight.Pointable)])
             Assert.True(of(whole).Where(OfTheDisplay).SequenceEqual(of(alone)), $"{over}: the {name} differ.");
         Assert.True(alone.Texts.Any(), $"{over}: the fixture shows no text of the display.");
-        bool buttonSeen = alone.Controls.Concat(alone.DimmedControls).Any(control => control.Overlaps(button.WorldBounds));
+        bool buttonSeen = alone.Controls.Concat(alone.DimmedControls).Any(control => Placement.LiesOn(control, button.WorldBounds));
         if (over is not (Over.FaintScrim or Over.DeepScrim))
             Assert.True(buttonSeen == (over != Over.SheetOnAButton), $"{over}: the display's button is seen: {buttonSeen}.");
     }

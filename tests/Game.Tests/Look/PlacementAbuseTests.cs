@@ -176,12 +176,14 @@ public sealed class PlacementAbuseTests : GameTest
         // A band fits where it goes between the sides and below the highest line that a toast takes.
         bool fits = size.X >= 0 && size.Y >= 0 && size.X <= width && size.Y + Placement.Toasts.HighestTop <= height;
 
-        var toast = Placement.Toasts.Choose(size, screen, clearance, standing, -1, null);
+        // A sheet lays itself out to no less than nothing, whatever it is given.
+        var sheet = new Node { Size = size };
+        var toast = Placement.Toasts.Choose(sheet, screen, clearance, standing, -1, null);
         Assert.NotNull(toast);
         if (fits)
             Assert.True(Placement.Holds(screen, Placement.Toasts.BandAt(toast.Value.Top, size, screen), Placement.Blur),
                 $"A toast of {size} at {toast.Value.Top} passes off {screen}.");
-        var again = Placement.Toasts.Choose(size, screen, clearance, standing, -1, toast.Value.Top);
+        var again = Placement.Toasts.Choose(sheet, screen, clearance, standing, -1, toast.Value.Top);
         Assert.Equal(toast.Value.Top, again?.Top ?? toast.Value.Top);
 
         Vector2[] sizes = [new(size.X, 0), size, size * 2];

@@ -64,7 +64,7 @@ public sealed class TaskGuideTests : TaskTest
         Assert.Equal("btn_building", finger.targetObj.Name);
         var guide = finger.Find<GuideFinger>()!;
         Assert.All(game.FindAll<Label>().Where(label => label.ShowsText && !label.IsWithin(finger)),
-            label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix).Inflate(-4)), $"The finger hides \"{label.Text}\"."));
+            label => Assert.False(guide.Covers(label.InkBounds.Transform(label.WorldMatrix).Inflate(-Placement.SightRim)), $"The finger hides \"{label.Text}\"."));
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ static class BattleScreenShots
         SampleFight.FillEnergy();
         game.Tap(game.FindAll<SkillBtnView>()[1]);
         game.Until(game.IsOpen<skill_ljiutianxuanleijie>);
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
     }
 
     [Shot]

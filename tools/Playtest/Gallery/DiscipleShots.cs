@@ -100,7 +100,7 @@ static class DiscipleShots
         StudentDetails_breakthrough(game);
         Fighter.nextBreakThroughAdd = -200;
         game.Tap("btn_breakThrough");
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
     }
 
     [Shot]

@@ -50,7 +50,7 @@ static class EquipmentShots
         game.Wait(1);
         ChooseLacking(game);
         game.Tap("btn_startMake");
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
     }
 
     static void ChooseLacking(Driver game) =>

@@ -27,7 +27,7 @@ static partial class LayoutCheck
             if (clouds.FindInParents<ScrollView>() is not { } scroll)
                 continue;
             var view = scroll.WorldBounds.Intersect(Stage.Bounds);
-            var cover = clouds.Descendants(activeOnly: true).OfType<Image>().Select(image => image.WorldBounds)
+            var cover = clouds.Descendants(activeOnly: true).Where(Visibility.Draws).Select(part => part.WorldBounds)
                 .Where(box => box.Overlaps(view)).ToList();
             if (cover.Count == 0)
                 continue;

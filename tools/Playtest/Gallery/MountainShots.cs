@@ -111,11 +111,11 @@ static class MountainShots
         var pill = site.Find<Node>("btn_accomplishImmediately")!;
         var home = pill.Offset;
         game.Drag("MountainPanel/scroll", 330, 0);
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
         if (pill.Offset == home)
             throw new PlaytestException("The site's 加速 stays under the right column.");
         game.Drag("MountainPanel/scroll", -330, 0);
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
         if (pill.Offset != home)
             throw new PlaytestException($"The site's 加速 stands off its site, at {pill.Offset}, where it stood at first at {home}.");
     }
@@ -220,7 +220,7 @@ static class MountainShots
             throw new PlaytestException($"The new building starts at {building.WorldBounds}, where it cannot be built.");
         var clear = game.Find<MountainPanel>().ClearView;
         var people = game.Find<MountainPanel>().People.ToList();
-        foreach (var part in building.Descendants(activeOnly: true).OfType<Image>().Select(part => part.WorldBounds))
+        foreach (var part in building.Descendants(activeOnly: true).Where(Visibility.Draws).Select(part => part.WorldBounds))
         {
             if (!Placement.Holds(clear, part) || Placement.LiesOn(part, people))
                 throw new PlaytestException($"A part of the new building at {part} lies under the frame or on somebody.");

@@ -19,7 +19,7 @@ static class NoticeShots
         PanelManager.Instance.AddTongZhi(TongZhiType.Common, "蛛巢在山下出现了，修士可前往探索一番");
         game.Wait(0.4f);
         game.Tap("坐镇");
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
     }
 
     /// <summary>A disciple seated a moment ago, whose notice still shows as 全力生产 asks to be confirmed.</summary>
@@ -43,7 +43,7 @@ static class NoticeShots
         game.Tap("btn_headIcon");
         game.Wait(1);
         game.Tap("btn_lunTan");
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ static class NoticeShots
             Ui.Toast(text);
         for (int notice = 0; notice < 8; notice++)
             ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 1 + notice * 999_999);
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
     }
 
     /// <summary>Payouts that come while a pop-up asks for a purchase: the notices keep off the leader's name and the 灵石 figure.</summary>
@@ -72,6 +72,6 @@ static class NoticeShots
         game.Wait(1);
         for (int notice = 0; notice < 8; notice++)
             ItemManager.Instance.GetItemWithTongZhiPanel(ItemIdType.LingShi, 1 + notice * 999_999);
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
     }
 }

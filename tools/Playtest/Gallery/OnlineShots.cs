@@ -29,7 +29,7 @@ static class OnlineShots
         game.Until(() => game.FindAll<Online.SingleMailView>().Count == 2);
         game.Tap(game.FindAll<Online.SingleMailView>()[0]);
         game.Server?.ShowNotice(Live.Save.RoleId, new string('告', 5000));
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
     }
 
     [Shot]

@@ -48,7 +48,7 @@ static class PanShots
         if (mountain.Sighted is not { Name: "btn_zongMen" } hall)
             throw new PlaytestException("The lesson's 前往 did not bring the hall into sight.");
         var off = hall.WorldBounds.Center - mountain.ClearView.Center;
-        if (Math.Abs(off.Y) > mountain.ClearView.Height / 3)
+        if (Math.Abs(off.Y) > mountain.ClearView.Height * Placement.Leeway)
             throw new PlaytestException($"The pan left the hall {off} off the middle of the clear part of the view.");
     }
 

@@ -54,7 +54,7 @@ static class ShopShots
         Open<ShopPanel>(game);
         foreach (string tap in taps)
         {
-            game.Wait(0.3f);
+            game.Wait(Shots.SettleSeconds);
             game.Tap(tap);
         }
     }

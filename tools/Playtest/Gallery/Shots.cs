@@ -3,8 +3,11 @@ namespace Cloudpeak.Playtest.Gallery;
 /// <summary>The gallery's screens: every method marked with <see cref="ShotAttribute"/>.</summary>
 public static class Shots
 {
-    /// <summary>Long enough for a panel to have finished opening, and short enough for a toast to be still there.</summary>
-    const float SettleSeconds = 0.3f;
+    /// <summary>
+    /// How long a screen is left before its picture is taken, or after a step that a shot takes: as long as anyone takes to
+    /// see what has just come (<see cref="TapPolicy.ReactionTime"/>), and short enough for a toast to be still there.
+    /// </summary>
+    public const float SettleSeconds = (float)TapPolicy.ReactionTime;
 
     /// <summary>
     /// How long the gallery's deliberate taps wait once their target is in reach: longer than the tap rules hold any press

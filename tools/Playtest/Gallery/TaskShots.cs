@@ -172,7 +172,7 @@ static class TaskShots
         game.Wait(1);
         for (int notice = 0; notice < 8; notice++)
             ItemManager.Instance.GetItemWithTongZhiPanel(notice % 2 == 0 ? ItemIdType.TianJing : ItemIdType.LingShi, 5 + notice);
-        game.Wait(0.3f);
+        game.Wait(Shots.SettleSeconds);
     }
 
     [Shot]

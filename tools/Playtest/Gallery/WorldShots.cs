@@ -118,7 +118,7 @@ static class WorldShots
         scroll.NormalizedPosition = corner;
         game.Step();
         var pictures = scroll.Content.Descendants().Prepend(scroll.Content)
-            .Where(node => node == scroll.Content ? node is Image : node.Bears(Trait.RunsOn)).Select(picture => picture.WorldBounds).ToList();
+            .Where(node => node == scroll.Content ? Visibility.Draws(node) : node.Bears(Trait.RunsOn)).Select(picture => picture.WorldBounds).ToList();
         var view = scroll.WorldBounds.Deflate(new Insets(1));
         const int Steps = 12;
         for (int across = 0; across <= Steps; across++)

@@ -89,7 +89,7 @@ public sealed class ScrollTests : GameTest
         navigation.SparesNeighbours = true;
         navigation.NevigateImmediately(building);
         game.Step();
-        Assert.True(Within(clear.Inflate(2), neighbour.Find<Label>()!.WorldBounds));
+        Assert.True(Within(clear, Placement.InkOf(neighbour.Find<Label>()!.WorldBounds)));
         Assert.True(Within(clear, ScrollViewNevigation.Extent(building)));
     }
 
@@ -138,7 +138,7 @@ public sealed class ScrollTests : GameTest
         navigation.SparesNeighbours = true;
         navigation.NevigateImmediately(building);
         game.Step();
-        Assert.True(Placement.LiesOn(neighbour.WorldBounds.Inflate(-4), [row]), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
+        Assert.True(Placement.LiesOn(neighbour.WorldBounds.Inflate(-Placement.PictureRim), [row]), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
 
         navigation.Covers = () => [row];
         if (framing)
@@ -148,7 +148,7 @@ public sealed class ScrollTests : GameTest
         game.Step();
 
         Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(building)));
-        Assert.True(ReadableText.IsClear(neighbour.WorldBounds.Inflate(-4), [row]), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
+        Assert.True(ReadableText.IsClear(neighbour.WorldBounds.Inflate(-Placement.PictureRim), [row]), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
     }
 
     /// <summary>
@@ -170,7 +170,7 @@ public sealed class ScrollTests : GameTest
         Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(hiding));
         game.Step();
         var box = cover == "chat strip" ? hiding.WorldBounds : Placement.InkOf(ReadableText.Area((Label)hiding, ReadableText.Filling()));
-        Assert.Contains(navigation.CoversOf(map.WorldBounds), covers => Within(covers.Inflate(1), box) && Within(box.Inflate(1), covers));
+        Assert.Contains(navigation.CoversOf(map.WorldBounds), covers => Placement.Holds(covers, box, Placement.Blur) && Placement.Holds(box, covers, Placement.Blur));
 
         navigation.SparesNeighbours = true;
         navigation.NevigateImmediately(building);
@@ -273,7 +273,7 @@ public sealed class ScrollTests : GameTest
         var seen = $"The row shows {string.Join(", ", shows)}, the name {Text(name)}, the column {column}, the clear part {navigation.ClearView}.";
         Assert.True(Placement.LiesOn(Text(name).Inflate(-Placement.Touch), [column]) != frameShows, seen);
         Assert.True(shows.All(box => Within(map.WorldBounds, box) && ReadableText.IsClear(box.Inflate(-Placement.Touch), [column])), seen);
-        Assert.True(shows.All(box => Within(navigation.ClearView.Inflate(0.01f), box)) != frameShows, seen);
+        Assert.True(shows.All(box => Placement.Holds(navigation.ClearView, box, Placement.Touch)) != frameShows, seen);
 
         static Rect Text(Label label) => Placement.InkOf(ReadableText.Area(label, ReadableText.Filling()));
     }
@@ -359,14 +359,14 @@ public sealed class ScrollTests : GameTest
         navigation.SparesNeighbours = true;
         navigation.NevigateImmediately(item);
         game.Step();
-        Assert.True(Placement.LiesOn(neighbour.WorldBounds.Inflate(-4), [row]), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
+        Assert.True(Placement.LiesOn(neighbour.WorldBounds.Inflate(-Placement.PictureRim), [row]), $"Without the buttons the neighbour stands at {neighbour.WorldBounds}.");
 
         navigation.Covers = () => [row];
         navigation.NevigateImmediately(item);
         game.Step();
 
         Assert.True(Within(navigation.ClearView, ScrollViewNevigation.Extent(item)), $"The item stands at {item.WorldBounds}.");
-        Assert.True(ReadableText.IsClear(neighbour.WorldBounds.Inflate(-4), [row]), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
+        Assert.True(ReadableText.IsClear(neighbour.WorldBounds.Inflate(-Placement.PictureRim), [row]), $"The neighbour at {neighbour.WorldBounds} lies under {row}.");
     }
 
     /// <summary>

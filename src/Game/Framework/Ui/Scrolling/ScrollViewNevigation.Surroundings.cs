@@ -83,13 +83,6 @@ public sealed partial class ScrollViewNevigation
     }
 
     /// <summary>
-    /// How far a view of <paramref name="whole"/> would show past the edges of the scene's picture, <paramref name="scene"/>,
-    /// were the scene moved by <paramref name="by"/>: along each axis where the picture can fill the view, and none where
-    /// the view need not stay over the picture.
-    /// </summary>
-    public float PastThePicture(Rect whole, Rect scene, Vector2 by) => PanView.Past(StaysOverThePicture, whole, scene, by);
-
-    /// <summary>
     /// How far the scene's picture would move to lie over all of a view of <paramref name="whole"/> again, on each axis
     /// (<see cref="PanView.BackOver"/>).
     /// </summary>
