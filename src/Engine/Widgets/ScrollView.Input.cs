@@ -49,8 +49,11 @@ public partial class ScrollView
         base.OnDragBegin(e);
     }
 
+    // A drag that goes on over a view that left the stage and came back under the finger is still the player's: its
+    // leaving stopped the drag's motion, not the drag.
     protected override void OnDrag(PointerEvent e)
     {
+        IsDragging = true;
         var step = (ToLocal(e.Position) - ToLocal(e.Position - e.Delta)) * Permitted;
         draggedThisFrame += step;
         MoveContent(Content.Position + step);
