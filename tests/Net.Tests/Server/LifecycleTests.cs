@@ -44,31 +44,25 @@ public class LifecycleTests : ServerTest
 
     static int OpenFiles => Directory.GetFiles("/proc/self/fd").Length;
 
-    [Fact]
-    public void Starts_stops_and_a_disposal_from_many_threads_at_once_leave_nothing_open()
+    void StartOrStop(int thread, int step)
     {
-        int[] ports = Ports;
+        if ((step + thread) % 2 == 0)
+            Server.Start();
+        else
+            Server.Stop();
+    }
+
+    /// <summary>Eight threads at once, each taking forty steps; what any step threw.</summary>
+    static ConcurrentQueue<Exception> OnEightThreads(Action<int, int> step)
+    {
         var errors = new ConcurrentQueue<Exception>();
-        bool disposing = false;
         var threads = Enumerable.Range(0, 8).Select(thread => new Thread(() =>
         {
-            for (int step = 0; step < 40; step++)
+            for (int at = 0; at < 40; at++)
             {
                 try
                 {
-                    if (thread == 0 && step == 30)
-                    {
-                        Volatile.Write(ref disposing, true);
-                        Server.Dispose();
-                    }
-                    else if ((step + thread) % 2 == 0)
-                        Server.Start();
-                    else
-                        Server.Stop();
-                }
-                catch (ObjectDisposedException) when (Volatile.Read(ref disposing))
-                {
-                    // A start that comes after the disposal.
+                    step(thread, at);
                 }
                 catch (Exception error)
                 {
@@ -78,6 +72,33 @@ public class LifecycleTests : ServerTest
         })).ToList();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
+        return errors;
+    }
+
+    [Fact]
+    public void Starts_stops_and_a_disposal_from_many_threads_at_once_leave_nothing_open()
+    {
+        int[] ports = Ports;
+        bool disposing = false;
+        var errors = OnEightThreads((thread, step) =>
+        {
+            if (thread == 0 && step == 30)
+            {
+                Volatile.Write(ref disposing, true);
+                Server.Dispose();
+            }
+            else
+            {
+                try
+                {
+                    StartOrStop(thread, step);
+                }
+                catch (ObjectDisposedException) when (Volatile.Read(ref disposing))
+                {
+                    // A start that comes after the disposal.
+                }
+            }
+        });
 
         Assert.Empty(errors);
         Assert.False(Server.IsRunning);
@@ -97,26 +118,7 @@ public class LifecycleTests : ServerTest
         int[] ports = Ports;
         Connect();
         Login();
-        var errors = new ConcurrentQueue<Exception>();
-        var threads = Enumerable.Range(0, 8).Select(thread => new Thread(() =>
-        {
-            for (int step = 0; step < 40; step++)
-            {
-                try
-                {
-                    if ((step + thread) % 2 == 0)
-                        Server.Start();
-                    else
-                        Server.Stop();
-                }
-                catch (Exception error)
-                {
-                    errors.Enqueue(error);
-                }
-            }
-        })).ToList();
-        threads.ForEach(thread => thread.Start());
-        threads.ForEach(thread => thread.Join());
+        var errors = OnEightThreads(StartOrStop);
 
         Assert.Empty(errors);
         Server.Stop();
