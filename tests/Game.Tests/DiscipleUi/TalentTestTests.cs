@@ -199,17 +199,8 @@ public sealed class TalentTestTests : DiscipleUiTest
     [Fact]
     public void The_task_banner_over_an_awakening_rests_clear_of_the_disciple_and_his_talent()
     {
-        StartTest();
-        game.Find<TalentTestPanel>().OnSlidedTalent(Cards[0]);
-        game.Until(game.IsOpen<DialogPanel>);
-        game.Wait(1);
-        Ui.Open<AccomplishTaskPanel>();
-        game.Wait(0.5f);
-
-        var rite = game.Find<TalentTestPanel>();
+        var (portrait, texts) = SpeakOfTheAwakening(over: () => Ui.Open<AccomplishTaskPanel>(), wait: 0.5f);
         var band = game.Find<AccomplishTaskPanel>().Find("band")!.WorldBounds;
-        var portrait = rite.Descendants(activeOnly: true).First(node => node.Bears(Trait.Likeness)).WorldBounds;
-        Rect[] texts = [.. new[] { "txt_name", "txt_testRes" }.Select(name => Placement.InkOf(rite.Find<Label>(name)!.WorldBounds))];
         var seen = Clearance.AllBut(game.Find<AccomplishTaskPanel>());
         Assert.All(texts.Append(portrait), spoken => Assert.Equal(Spoil.Text, seen.Of(spoken).Worst));
         Assert.False(Placement.LiesOn(band, portrait), $"The banner {band} lies on the portrait {portrait}.");
@@ -223,18 +214,26 @@ public sealed class TalentTestTests : DiscipleUiTest
     [Fact]
     public void A_box_over_the_awakening_speech_dims_what_it_speaks_of_with_the_rest()
     {
+        var (portrait, texts) = SpeakOfTheAwakening(over: () => PanelManager.Instance.OpenOnlyOkHint("存储空间不足"), wait: 1);
+        var seen = Clearance.Beneath([]);
+        Assert.All(texts, text => Assert.Equal(Spoil.DimText, seen.Of(text).Worst));
+        Assert.True(seen.Of(portrait).Worst < Spoil.Text, $"The portrait under the box weighs as {seen.Of(portrait).Worst}.");
+    }
+
+    /// <summary>
+    /// A talent awakened and the disciple speaking of it, with what opens over the speech: the boxes of his round portrait,
+    /// and of his name's and the talent's ink.
+    /// </summary>
+    (Rect Portrait, Rect[] Texts) SpeakOfTheAwakening(Action over, float wait)
+    {
         StartTest();
         game.Find<TalentTestPanel>().OnSlidedTalent(Cards[0]);
         game.Until(game.IsOpen<DialogPanel>);
         game.Wait(1);
-        PanelManager.Instance.OpenOnlyOkHint("存储空间不足");
-        game.Wait(1);
-
+        over();
+        game.Wait(wait);
         var rite = game.Find<TalentTestPanel>();
         var portrait = rite.Descendants(activeOnly: true).First(node => node.Bears(Trait.Likeness)).WorldBounds;
-        Rect[] texts = [.. new[] { "txt_name", "txt_testRes" }.Select(name => Placement.InkOf(rite.Find<Label>(name)!.WorldBounds))];
-        var seen = Clearance.Beneath([]);
-        Assert.All(texts, text => Assert.Equal(Spoil.DimText, seen.Of(text).Worst));
-        Assert.True(seen.Of(portrait).Worst < Spoil.Text, $"The portrait under the box weighs as {seen.Of(portrait).Worst}.");
+        return (portrait, [.. new[] { "txt_name", "txt_testRes" }.Select(name => Placement.InkOf(rite.Find<Label>(name)!.WorldBounds))]);
     }
 }
