@@ -60,7 +60,7 @@ sealed class Surroundings
         pictures = [.. around.Select(picture => (picture.Box, Placement.Nearness(picture.Box, extent)))];
         ways = [.. around.Where(picture => picture.Leads).Select(picture => picture.Box)];
         covers = pan.Covers;
-        costs = new PanCosts(labels, pictures, covers, view, clear);
+        costs = new PanCosts(labels, pictures, covers, view, clear, Placement.ReadBesideTheColumns(pan));
         var within = extent.Inflate(Placement.Touch);
         ownLabels = [.. labels.Select(label => label.Label)
             .Where(label => label.Text.Overlaps(reach) && Placement.Holds(within, label.Text))];

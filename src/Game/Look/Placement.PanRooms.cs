@@ -54,7 +54,16 @@ public static partial class Placement
     /// of the frame stands on that side, a gap off what does, as below the foot of a side column that ends above the clear
     /// part's foot: each stretch that a box fits in, the left side's first, from the foot up.
     /// </summary>
-    internal static IEnumerable<Rect> BesideTheColumns(PanView pan, Rect box)
+    internal static IEnumerable<Rect> BesideTheColumns(PanView pan, Rect box) => BesideTheColumns(pan, box.Height);
+
+    /// <summary>
+    /// The stretches beside a view's clear part where a label is read as in it (<see cref="BesideTheColumns(PanView, Rect)"/>):
+    /// the frame's cut is its buttons, not the clear part's straight edge, so a name out at the screen's edge below a side
+    /// column's foot, or above its head, where nothing of the frame stands beside it, is whole.
+    /// </summary>
+    internal static Rect[] ReadBesideTheColumns(PanView pan) => [.. BesideTheColumns(pan, least: float.Epsilon)];
+
+    static IEnumerable<Rect> BesideTheColumns(PanView pan, float least)
     {
         var (view, clear) = (pan.View, pan.Clear);
         Rect[] sides =
@@ -70,7 +79,7 @@ public static partial class Placement
                 .OrderBy(piece => piece.Low).Append((Low: clear.Top, High: clear.Top));
             foreach (var (low, high) in beside)
             {
-                if (Math.Min(low, clear.Top) - from >= box.Height)
+                if (Math.Min(low, clear.Top) - from >= least)
                     yield return new Rect(widened.Left, from, widened.Width, Math.Min(low, clear.Top) - from);
                 from = Math.Max(from, high);
             }
