@@ -6,7 +6,7 @@ namespace Cloudpeak.Look;
 /// <see cref="Keeps"/>, and better in those that it <see cref="Gains"/>. A room <see cref="OnlyFramed"/> is tried only by a
 /// framed box, where every view of the rooms before it loses a name around the box. A room that
 /// <see cref="ReadsBeside"/> counts a label beside the clear part as in it where nothing of the frame stands beside it
-/// (<see cref="Placement.ReadBesideTheColumns"/>).
+/// (<see cref="Placement.ReadBesideTheColumns"/>), and is tried only by a pan to an item.
 /// </summary>
 readonly record struct PanRoom(Vector2 Fewest, Vector2 Most, Terms Keeps, Terms Gains, bool OnlyFramed = false, bool ReadsBeside = false);
 
@@ -21,7 +21,7 @@ public static partial class Placement
     /// <item>all that keep the box a gap in from the frame, where their best cuts no more labels and hides fewer pictures, or as
     /// many with less shown past the scene's edges or less of them hidden: a picture kept from under a button is worth the
     /// room beyond the quarter, and the ground beyond the scene's edge that it shows;</item>
-    /// <item>while the frame shows, the same, with a label beside the clear part read as in it where nothing of the frame
+    /// <item>for a pan to an item while the frame shows, the same, with a label beside the clear part read as in it where nothing of the frame
     /// stands beside it, as below a side column's foot (<see cref="ReadBesideTheColumns"/>), where their best cuts no more
     /// labels so read, shows no more past the scene's edges and hides fewer pictures: the frame's cut is its buttons, not the
     /// clear part's straight edge, so a name may stand whole out at the screen's edge below a column to bring a picture from

@@ -103,7 +103,8 @@ public static partial class Placement
         PanView pan, Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over, bool besideTheColumns)
     {
         var rooms = PanRooms(pan, box, shift, fewest, most, besideTheColumns);
-        List<Tier<Pan>> tiers = [.. rooms.Where(room => !room.OnlyFramed).Select(room => new Tier<Pan>(Pans(room), room.Keeps, room.Gains))];
+        // A pan to an item alone may read a name beside the columns as whole; the view a scene opens on is framed as ever.
+        List<Tier<Pan>> tiers = [.. rooms.Where(room => !room.OnlyFramed && (item is not null || !room.ReadsBeside)).Select(room => new Tier<Pan>(Pans(room), room.Keeps, room.Gains))];
         // The widest of the rooms that keep the box clear holds the pans of the others too, so what its pans lose at least no
         // pan of theirs can beat: the search widens while the best so far loses more than that, and no pan that does is worth
         // weighing further. A framed box tries the rooms beside the columns, from where it stands, while that loses a name.
