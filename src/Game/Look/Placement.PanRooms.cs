@@ -21,11 +21,11 @@ public static partial class Placement
     /// <item>all that keep the box a gap in from the frame, where their best cuts no more labels and hides fewer pictures, or as
     /// many with less shown past the scene's edges or less of them hidden: a picture kept from under a button is worth the
     /// room beyond the quarter, and the ground beyond the scene's edge that it shows;</item>
-    /// <item>for a pan to an item while the frame shows, the same, with a label beside the clear part read as in it where nothing of the frame
-    /// stands beside it, as below a side column's foot (<see cref="ReadBesideTheColumns"/>), where their best cuts no more
-    /// labels so read, shows no more past the scene's edges and hides fewer pictures: the frame's cut is its buttons, not the
-    /// clear part's straight edge, so a name may stand whole out at the screen's edge below a column to bring a picture from
-    /// under a button, and for nothing less;</item>
+    /// <item>for a pan to an item while the frame shows, the pans of the first room again, with a label beside the clear part
+    /// read as in it where nothing of the frame stands beside it, as below a side column's foot
+    /// (<see cref="ReadBesideTheColumns"/>), where their best cuts no more labels so read, shows no more past the scene's
+    /// edges and hides fewer pictures: the frame's cut is its buttons, not the clear part's straight edge, so a name may
+    /// stand whole out at the screen's edge below a column to bring a picture from under a button, and for nothing less;</item>
     /// <item>all that let the box come to the very edge of the clear part, or across it where the box is larger, whole in the
     /// view where it fits, where their best cuts no more labels, shows no more past the scene's edges and hides fewer
     /// pictures: the gap off the frame is worth only a picture brought clear, not ground shown past the edge for it;</item>
@@ -46,11 +46,12 @@ public static partial class Placement
         Rect[] aside = besideTheColumns
             ? [new Rect(pan.Whole.Left, pan.Clear.Bottom, pan.Whole.Width, pan.Clear.Height)]
             : [.. BesideTheColumns(pan, box)];
+        var (nearFewest, nearMost) = (Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size));
         return
         [
-            new(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size), Terms.None, Terms.All),
+            new(nearFewest, nearMost, Terms.None, Terms.All),
             new(fewest, most, Terms.Harm, Terms.Lesser | Terms.Strays | Terms.LesserCovered),
-            .. pan.FrameShows ? [new PanRoom(fewest, most, Terms.Harm | Terms.Strays, Terms.Lesser, ReadsBeside: true)] : Array.Empty<PanRoom>(),
+            .. pan.FrameShows ? [new PanRoom(nearFewest, nearMost, Terms.Harm | Terms.Strays, Terms.Lesser, ReadsBeside: true)] : Array.Empty<PanRoom>(),
             new(edgeFewest, edgeMost, Terms.Harm | Terms.Strays, Terms.Lesser),
             .. aside.Select(within => pan.Keeping(box, breathing: false, across: pan.Whole, within: within))
                 .Select(room => new PanRoom(room.Fewest, room.Most, Terms.None, Terms.None, OnlyFramed: true)),

@@ -66,8 +66,8 @@ public sealed class PanRoomTests
     }
 
     /// <summary>
-    /// While the frame shows, the room that keeps the box a gap in is weighed again with a name beside the columns read whole,
-    /// before the room out to the frame's edge: that is worth a picture brought clear with no more labels so cut and no
+    /// While the frame shows, the near room is weighed again with a name beside the columns read whole, after the room that
+    /// keeps the box a gap in and before the room out to the frame's edge: that is worth a picture brought clear with no more labels so cut and no
     /// more ground shown past the edge, and nothing less. In building mode no such room is weighed.
     /// </summary>
     [Theory]
@@ -90,7 +90,7 @@ public sealed class PanRoomTests
         var best = Placement.Best(tiers, place => place == "so far" ? Parse(sofar) : Parse(found), widens: _ => true);
 
         Assert.Equal([false, false, true, false, false, false], rooms.Select(room => room.ReadsBeside));
-        Assert.True(reads.Fewest == rooms[(int)Kind.Gap].Fewest && reads.Most == rooms[(int)Kind.Gap].Most && !reads.OnlyFramed);
+        Assert.True(reads.Fewest == rooms[(int)Kind.Near].Fewest && reads.Most == rooms[(int)Kind.Near].Most && !reads.OnlyFramed);
         Assert.DoesNotContain(Placement.PanRooms(View, box, Vector2.Zero, fewest, most), room => room.ReadsBeside);
         Assert.True(best?.Place == (taken ? "found" : "so far"), what);
     }

@@ -11,9 +11,9 @@ public sealed class SetViewsTests : GameTest
 {
     /// <summary>
     /// The opening as every player meets it: the field built where the game sets its ghost and handed in, and the next task's
-    /// 前往 pans to the gate. The field's plate runs a little past its name; it is read with the name, so the pan keeps it,
-    /// the field's bar and its hut from under 收支 and 建造, where moving the gate a little in the clear part leaves every
-    /// name readable.
+    /// 前往 pans to the gate. The field's plate, bar and hut would lie under 收支 and 建造 at the gate's middle; the pan moves
+    /// the mountain left instead, where 离线收益 stands whole at the screen's edge below the left column, under no button, and
+    /// every name stays readable.
     /// </summary>
     [Fact]
     public void The_recruiting_tasks_pan_to_the_gate_keeps_the_fields_plate_from_under_the_side_buttons()
