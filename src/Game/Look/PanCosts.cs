@@ -18,7 +18,8 @@ sealed class PanCosts
         labelWeights = [.. labels.Select(label => label.Weight)];
         this.pictures = [.. pictures];
         Rect[] pieces = [.. covers];
-        sight = new ShiftedSight([.. labels.Select(label => label.Label)], [.. pictures.Select(picture => picture.Box)], pieces, pieces, view, clear, [.. readBeside ?? []]);
+        sight = new ShiftedSight(
+            [.. labels.Select(label => label.Label)], [.. pictures.Select(picture => picture.Box)], pieces, pieces, view, clear, [.. readBeside ?? []]);
     }
 
     /// <summary>

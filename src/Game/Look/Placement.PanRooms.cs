@@ -51,7 +51,9 @@ public static partial class Placement
         [
             new(nearFewest, nearMost, Terms.None, Terms.All),
             new(fewest, most, Terms.Harm, Terms.Lesser | Terms.Strays | Terms.LesserCovered),
-            .. pan.FrameShows ? [new PanRoom(nearFewest, nearMost, Terms.Harm | Terms.Strays, Terms.Lesser, ReadsBeside: true)] : Array.Empty<PanRoom>(),
+            .. pan.FrameShows
+                ? [new PanRoom(nearFewest, nearMost, Terms.Harm | Terms.Strays, Terms.Lesser, ReadsBeside: true)]
+                : Array.Empty<PanRoom>(),
             new(edgeFewest, edgeMost, Terms.Harm | Terms.Strays, Terms.Lesser),
             .. aside.Select(within => pan.Keeping(box, breathing: false, across: pan.Whole, within: within))
                 .Select(room => new PanRoom(room.Fewest, room.Most, Terms.None, Terms.None, OnlyFramed: true)),

@@ -104,7 +104,8 @@ public static partial class Placement
     {
         var rooms = PanRooms(pan, box, shift, fewest, most, besideTheColumns);
         // A pan to an item alone may read a name beside the columns as whole; the view a scene opens on is framed as ever.
-        List<Tier<Pan>> tiers = [.. rooms.Where(room => !room.OnlyFramed && (item is not null || !room.ReadsBeside)).Select(room => new Tier<Pan>(Pans(room), room.Keeps, room.Gains))];
+        List<Tier<Pan>> tiers = [.. rooms.Where(room => !room.OnlyFramed && (item is not null || !room.ReadsBeside))
+            .Select(room => new Tier<Pan>(Pans(room), room.Keeps, room.Gains))];
         // The widest of the rooms that keep the box clear holds the pans of the others too, so what its pans lose at least no
         // pan of theirs can beat: the search widens while the best so far loses more than that, and no pan that does is worth
         // weighing further. A framed box tries the rooms beside the columns, from where it stands, while that loses a name.

@@ -108,9 +108,13 @@ public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWh
     /// What a view says of one label of a scene, where some stretches beside its clear part have nothing of the frame beside
     /// them (<see cref="Placement.ReadBesideTheColumns"/>).
     /// </summary>
-    public static LabelSight Of(SceneLabel label, Rect view, Rect clear, IEnumerable<Rect> readBeside) =>
-        Of(label, view, clear) with { ReadBeside = ViewSight.Bits(readBeside.Any(stretch =>
-            ViewSight.Holds(AxisSpan.Across(stretch), AxisSpan.Across(label.Text)) && ViewSight.Holds(AxisSpan.Down(stretch), AxisSpan.Down(label.Text)))) };
+    public static LabelSight Of(SceneLabel label, Rect view, Rect clear, IEnumerable<Rect> readBeside)
+    {
+        var (across, down) = (AxisSpan.Across(label.Text), AxisSpan.Down(label.Text));
+        bool read = readBeside.Any(stretch =>
+            ViewSight.Holds(AxisSpan.Across(stretch), across) && ViewSight.Holds(AxisSpan.Down(stretch), down));
+        return Of(label, view, clear) with { ReadBeside = ViewSight.Bits(read) };
+    }
 
     public static LabelSight operator &(LabelSight one, LabelSight other) => new(
         one.OnView & other.OnView, one.InClear & other.InClear, one.InWholeView & other.InWholeView, one.SeenOnView & other.SeenOnView,
@@ -140,8 +144,7 @@ public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWh
     /// </summary>
     public ulong CutTwice(ulong onPiece) => Beside & (CutByEdge | onPiece);
 
-    /// <summary>The labels whose text lies on the view beside its clear part, where a piece of the frame may lie on it.</summary>
-    public ulong TextBeside => OnView & ~InClear;
+    ulong TextBeside => OnView & ~InClear;
 }
 
 /// <summary>A rectangle's extent along one axis, with the very sums that <see cref="Rect"/> makes along it.</summary>
