@@ -13,12 +13,13 @@ sealed class PanCosts
 
     public PanCosts(
         IReadOnlyList<(SceneLabel Label, float Weight)> labels, IReadOnlyList<(Rect Box, float Weight)> pictures, IReadOnlyList<Rect> covers,
-        Rect view, Rect clear)
+        Rect view, Rect clear, IReadOnlyList<Rect>? readBeside = null)
     {
         labelWeights = [.. labels.Select(label => label.Weight)];
         this.pictures = [.. pictures];
         Rect[] pieces = [.. covers];
-        sight = new ShiftedSight([.. labels.Select(label => label.Label)], [.. pictures.Select(picture => picture.Box)], pieces, pieces, view, clear);
+        sight = new ShiftedSight(
+            [.. labels.Select(label => label.Label)], [.. pictures.Select(picture => picture.Box)], pieces, pieces, view, clear, [.. readBeside ?? []]);
     }
 
     /// <summary>
@@ -32,7 +33,7 @@ sealed class PanCosts
         float cut = 0;
         for (int word = 0; word < sight.LabelWords; word++)
         {
-            var seen = x.Labels[word] & y.Labels[word];
+            var seen = sight.Seen(x, y, word);
             ulong cutting = seen.Beside;
             if (cutting == 0)
                 continue;

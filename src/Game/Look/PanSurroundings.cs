@@ -45,7 +45,11 @@ sealed class Surroundings
 
     UnderPieceCounts? ownUnder, aroundUnder;
 
-    public Surroundings(PanView pan, Node? item, Rect extent, Room room)
+    /// <param name="readsBeside">
+    /// Whether a label beside the clear part is read as in it where nothing of the frame stands beside it
+    /// (<see cref="Placement.ReadBesideTheColumns"/>), as a room of pans may count it (<see cref="PanRoom.ReadsBeside"/>).
+    /// </param>
+    public Surroundings(PanView pan, Node? item, Rect extent, Room room, bool readsBeside = false)
     {
         this.pan = pan;
         (view, clear, whole, scene) = (pan.View, pan.Clear, pan.Whole, pan.Scene);
@@ -60,7 +64,7 @@ sealed class Surroundings
         pictures = [.. around.Select(picture => (picture.Box, Placement.Nearness(picture.Box, extent)))];
         ways = [.. around.Where(picture => picture.Leads).Select(picture => picture.Box)];
         covers = pan.Covers;
-        costs = new PanCosts(labels, pictures, covers, view, clear);
+        costs = new PanCosts(labels, pictures, covers, view, clear, readsBeside ? Placement.ReadBesideTheColumns(pan) : null);
         var within = extent.Inflate(Placement.Touch);
         ownLabels = [.. labels.Select(label => label.Label)
             .Where(label => label.Text.Overlaps(reach) && Placement.Holds(within, label.Text))];

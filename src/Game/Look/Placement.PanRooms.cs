@@ -4,9 +4,11 @@ namespace Cloudpeak.Look;
 /// A room of candidate pans, the shifts between <see cref="Fewest"/> and <see cref="Most"/>, and when its best improves on
 /// the best of the rooms before it (<see cref="Tier{T}"/>): where it does no worse in the terms that it
 /// <see cref="Keeps"/>, and better in those that it <see cref="Gains"/>. A room <see cref="OnlyFramed"/> is tried only by a
-/// framed box, where every view of the rooms before it loses a name around the box.
+/// framed box, where every view of the rooms before it loses a name around the box. A room that
+/// <see cref="ReadsBeside"/> counts a label beside the clear part as in it where nothing of the frame stands beside it
+/// (<see cref="Placement.ReadBesideTheColumns"/>), and is tried only by a pan to an item.
 /// </summary>
-readonly record struct PanRoom(Vector2 Fewest, Vector2 Most, Terms Keeps, Terms Gains, bool OnlyFramed = false);
+readonly record struct PanRoom(Vector2 Fewest, Vector2 Most, Terms Keeps, Terms Gains, bool OnlyFramed = false, bool ReadsBeside = false);
 
 public static partial class Placement
 {
@@ -19,6 +21,11 @@ public static partial class Placement
     /// <item>all that keep the box a gap in from the frame, where their best cuts no more labels and hides fewer pictures, or as
     /// many with less shown past the scene's edges or less of them hidden: a picture kept from under a button is worth the
     /// room beyond the quarter, and the ground beyond the scene's edge that it shows;</item>
+    /// <item>for a pan to an item while the frame shows, the pans of the first room again, with a label beside the clear part
+    /// read as in it where nothing of the frame stands beside it, as below a side column's foot
+    /// (<see cref="ReadBesideTheColumns"/>), where their best cuts no more labels so read, shows no more past the scene's
+    /// edges and hides fewer pictures: the frame's cut is its buttons, not the clear part's straight edge, so a name may
+    /// stand whole out at the screen's edge below a column to bring a picture from under a button, and for nothing less;</item>
     /// <item>all that let the box come to the very edge of the clear part, or across it where the box is larger, whole in the
     /// view where it fits, where their best cuts no more labels, shows no more past the scene's edges and hides fewer
     /// pictures: the gap off the frame is worth only a picture brought clear, not ground shown past the edge for it;</item>
@@ -39,10 +46,14 @@ public static partial class Placement
         Rect[] aside = besideTheColumns
             ? [new Rect(pan.Whole.Left, pan.Clear.Bottom, pan.Whole.Width, pan.Clear.Height)]
             : [.. BesideTheColumns(pan, box)];
+        var (nearFewest, nearMost) = (Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size));
         return
         [
-            new(Vector2.Max(fewest, shift - size), Vector2.Min(most, shift + size), Terms.None, Terms.All),
+            new(nearFewest, nearMost, Terms.None, Terms.All),
             new(fewest, most, Terms.Harm, Terms.Lesser | Terms.Strays | Terms.LesserCovered),
+            .. pan.FrameShows
+                ? [new PanRoom(nearFewest, nearMost, Terms.Harm | Terms.Strays, Terms.Lesser, ReadsBeside: true)]
+                : Array.Empty<PanRoom>(),
             new(edgeFewest, edgeMost, Terms.Harm | Terms.Strays, Terms.Lesser),
             .. aside.Select(within => pan.Keeping(box, breathing: false, across: pan.Whole, within: within))
                 .Select(room => new PanRoom(room.Fewest, room.Most, Terms.None, Terms.None, OnlyFramed: true)),
@@ -54,7 +65,16 @@ public static partial class Placement
     /// of the frame stands on that side, a gap off what does, as below the foot of a side column that ends above the clear
     /// part's foot: each stretch that a box fits in, the left side's first, from the foot up.
     /// </summary>
-    internal static IEnumerable<Rect> BesideTheColumns(PanView pan, Rect box)
+    internal static IEnumerable<Rect> BesideTheColumns(PanView pan, Rect box) => BesideTheColumns(pan, box.Height);
+
+    /// <summary>
+    /// The stretches beside a view's clear part where a label is read as in it (<see cref="BesideTheColumns(PanView, Rect)"/>):
+    /// the frame's cut is its buttons, not the clear part's straight edge, so a name out at the screen's edge below a side
+    /// column's foot, or above its head, where nothing of the frame stands beside it, is whole.
+    /// </summary>
+    internal static Rect[] ReadBesideTheColumns(PanView pan) => [.. BesideTheColumns(pan, least: float.Epsilon)];
+
+    static IEnumerable<Rect> BesideTheColumns(PanView pan, float least)
     {
         var (view, clear) = (pan.View, pan.Clear);
         Rect[] sides =
@@ -70,7 +90,7 @@ public static partial class Placement
                 .OrderBy(piece => piece.Low).Append((Low: clear.Top, High: clear.Top));
             foreach (var (low, high) in beside)
             {
-                if (Math.Min(low, clear.Top) - from >= box.Height)
+                if (Math.Min(low, clear.Top) - from >= least)
                     yield return new Rect(widened.Left, from, widened.Width, Math.Min(low, clear.Top) - from);
                 from = Math.Max(from, high);
             }

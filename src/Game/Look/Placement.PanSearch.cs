@@ -103,7 +103,9 @@ public static partial class Placement
         PanView pan, Node? item, Rect box, Vector2 shift, Vector2 fewest, Vector2 most, Vector2 over, bool besideTheColumns)
     {
         var rooms = PanRooms(pan, box, shift, fewest, most, besideTheColumns);
-        List<Tier<Pan>> tiers = [.. rooms.Where(room => !room.OnlyFramed).Select(room => new Tier<Pan>(Pans(room.Fewest, room.Most), room.Keeps, room.Gains))];
+        // A pan to an item alone may read a name beside the columns as whole; the view a scene opens on is framed as ever.
+        List<Tier<Pan>> tiers = [.. rooms.Where(room => !room.OnlyFramed && (item is not null || !room.ReadsBeside))
+            .Select(room => new Tier<Pan>(Pans(room), room.Keeps, room.Gains))];
         // The widest of the rooms that keep the box clear holds the pans of the others too, so what its pans lose at least no
         // pan of theirs can beat: the search widens while the best so far loses more than that, and no pan that does is worth
         // weighing further. A framed box tries the rooms beside the columns, from where it stands, while that loses a name.
@@ -112,7 +114,7 @@ public static partial class Placement
         {
             if (item is not null || !pan.FrameShows || floor.Labels == 0)
                 break;
-            tiers.Add(new(Pans(room.Fewest, room.Most), room.Keeps, room.Gains));
+            tiers.Add(new(Pans(room), room.Keeps, room.Gains));
             floor = LeastLost(tiers[^1]) is var least && least < floor ? least : floor;
         }
         return Best(tiers, pan => pan.Surroundings is not { } around ? Cost.Nothing : around.CostAt(pan.At, floor),
@@ -124,10 +126,11 @@ public static partial class Placement
         static ViewLosses LeastLost(Tier<Pan> tier) => tier.Candidates.Min(pan => pan.Surroundings?.Losses(pan.At) ?? default);
 
         // Where nothing around can come under the frame, the shift stays.
-        IEnumerable<Pan> Pans(Vector2 fewest, Vector2 most)
+        IEnumerable<Pan> Pans(PanRoom within)
         {
+            var (fewest, most) = (within.Fewest, within.Most);
             var room = new Room(Along(shift.X, fewest.X, most.X), Along(shift.Y, fewest.Y, most.Y));
-            var around = new Surroundings(pan, item, box, room);
+            var around = new Surroundings(pan, item, box, room, within.ReadsBeside);
             return around.IsEmpty ? [new Pan(shift, null)] : around.Pans(shift, over, room).Select(at => new Pan(at, around));
         }
 

@@ -23,15 +23,16 @@ public static partial class Placement
     /// clear part, or a touch off it, or wholly off the view, or but a touch on it; once where it lies in the view beside the
     /// frame's buttons, where it may still be read; and twice where the view's own edge cuts it (<see cref="CutByEdge"/>),
     /// or one of the frame's <paramref name="pieces"/> lies on it, for a label under a side button is as lost as one past the
-    /// view's edge.
+    /// view's edge. A label that a stretch beside the clear part holds where nothing of the frame stands beside it
+    /// (<paramref name="readBeside"/>, <see cref="ReadBesideTheColumns"/>) is read there as in the clear part.
     /// </summary>
     public static int Cuts(Rect label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null) =>
         Cuts(SceneLabel.Bare(label), view, clear, pieces);
 
     /// <inheritdoc cref="Cuts(Rect, Rect, Rect, IEnumerable{Rect}?)"/>
-    public static int Cuts(SceneLabel label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null)
+    public static int Cuts(SceneLabel label, Rect view, Rect clear, IEnumerable<Rect>? pieces = null, IEnumerable<Rect>? readBeside = null)
     {
-        var sight = LabelSight.Of(label, view, clear);
+        var sight = LabelSight.Of(label, view, clear, readBeside ?? []);
         if (sight.Beside == 0)
             return 0;
         return ViewSight.Cuts(twice: sight.CutTwice(ViewSight.Bits(ViewSight.LiesOnAny(label.Text, pieces ?? []))) != 0);
@@ -75,11 +76,13 @@ public static partial class Placement
     /// How badly a view moved by <paramref name="by"/> cuts labels, each counted by its weight (<see cref="Nearness"/>): the
     /// one sum by which a pan chooses its view and the gallery holds the view to it.
     /// </summary>
-    public static float Cut(IEnumerable<(SceneLabel Label, float Weight)> labels, Vector2 by, Rect view, Rect clear, IReadOnlyList<Rect> pieces)
+    public static float Cut(
+        IEnumerable<(SceneLabel Label, float Weight)> labels, Vector2 by, Rect view, Rect clear, IReadOnlyList<Rect> pieces,
+        IReadOnlyList<Rect>? readBeside = null)
     {
         float cut = 0;
         foreach (var (label, weight) in labels)
-            cut += weight * Cuts(label.Moved(by), view, clear, pieces);
+            cut += weight * Cuts(label.Moved(by), view, clear, pieces, readBeside);
         return cut;
     }
 }

@@ -10,14 +10,16 @@ namespace Cloudpeak.Look;
 internal sealed class ShiftedSight
 {
     readonly SceneLabel[] labels;
-    readonly Rect[] pictures, labelPieces, picturePieces;
+    readonly Rect[] pictures, labelPieces, picturePieces, readBeside;
     readonly Rect view, clear;
     readonly Dictionary<int, Along> across = [], down = [];
 
-    public ShiftedSight(SceneLabel[] labels, Rect[] pictures, Rect[] labelPieces, Rect[] picturePieces, Rect view, Rect clear)
+    /// <param name="readBeside">The stretches beside the clear part where a label is read as in it (<see cref="LabelSight.ReadBeside"/>).</param>
+    public ShiftedSight(
+        SceneLabel[] labels, Rect[] pictures, Rect[] labelPieces, Rect[] picturePieces, Rect view, Rect clear, Rect[]? readBeside = null)
     {
-        (this.labels, this.pictures, this.labelPieces, this.picturePieces, this.view, this.clear) =
-            (labels, pictures, labelPieces, picturePieces, view, clear);
+        (this.labels, this.pictures, this.labelPieces, this.picturePieces, this.view, this.clear, this.readBeside) =
+            (labels, pictures, labelPieces, picturePieces, view, clear, readBeside ?? []);
         (LabelWords, PictureWords) = (Words(labels.Length), Words(pictures.Length));
     }
 
@@ -34,6 +36,16 @@ internal sealed class ShiftedSight
 
     /// <summary>What each axis says at a shift of the scene.</summary>
     public (Along X, Along Y) At(Vector2 by) => (AlongOf(across, by.X, AxisSpan.Across), AlongOf(down, by.Y, AxisSpan.Down));
+
+    /// <summary>What the view says of the labels of one word along both axes.</summary>
+    public LabelSight Seen(Along x, Along y, int word)
+    {
+        var seen = x.Labels[word] & y.Labels[word];
+        ulong read = 0;
+        for (int stretch = 0; stretch < readBeside.Length; stretch++)
+            read |= x.InReadBeside[stretch * LabelWords + word] & y.InReadBeside[stretch * LabelWords + word];
+        return seen with { ReadBeside = read };
+    }
 
     /// <summary>The labels of one word that lie on some piece along both axes.</summary>
     public ulong OnPiece(Along x, Along y, int word)
@@ -76,6 +88,9 @@ internal sealed class ShiftedSight
         /// <summary>Of each label piece in turn, the labels that lie on it.</summary>
         public readonly ulong[] OnPiece;
 
+        /// <summary>Of each stretch read as the clear part in turn, the labels whose text it holds.</summary>
+        public readonly ulong[] InReadBeside;
+
         /// <summary>Of each picture piece in turn, the pictures that it lies across by more than a touch, where the view shows them.</summary>
         public readonly ulong[] UnderPiece;
 
@@ -91,12 +106,14 @@ internal sealed class ShiftedSight
         {
             var (view, clear) = (side(sight.view), side(sight.clear));
             var (labelPieces, picturePieces) = (sight.labelPieces.Select(side).ToArray(), sight.picturePieces.Select(side).ToArray());
+            var readBeside = sight.readBeside.Select(side).ToArray();
             var (labelWords, pictureWords) = (sight.LabelWords, sight.PictureWords);
 
             Labels = new LabelSight[labelWords];
             var (onView, inClear, inWholeView) = (new ulong[labelWords], new ulong[labelWords], new ulong[labelWords]);
             var seenOnView = new ulong[labelWords];
             OnPiece = new ulong[labelPieces.Length * labelWords];
+            InReadBeside = new ulong[readBeside.Length * labelWords];
             for (int i = 0; i < sight.labels.Length; i++)
             {
                 var scene = sight.labels[i];
@@ -108,6 +125,8 @@ internal sealed class ShiftedSight
                 Mark(seenOnView, 0, i, one.SeenOnView != 0);
                 for (int piece = 0; piece < labelPieces.Length; piece++)
                     Mark(OnPiece, piece * labelWords, i, ViewSight.LiesOn(label, labelPieces[piece]));
+                for (int stretch = 0; stretch < readBeside.Length; stretch++)
+                    Mark(InReadBeside, stretch * labelWords, i, ViewSight.Holds(readBeside[stretch], label));
             }
             for (int word = 0; word < labelWords; word++)
                 Labels[word] = new LabelSight(onView[word], inClear[word], inWholeView[word], seenOnView[word]);

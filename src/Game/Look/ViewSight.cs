@@ -83,9 +83,10 @@ public readonly record struct SceneLabel(Rect Text, Rect Seen)
 /// <summary>
 /// What a view says of labels, a bit for each: those whose text lies on it, or is in sight on it with the picture that it
 /// names; those whose text its clear part holds; and those whose text it holds whole. Along one axis, or along both where
-/// each says so (<see cref="op_BitwiseAnd"/>).
+/// each says so (<see cref="op_BitwiseAnd"/>). Those whose text a stretch beside the clear part holds where nothing of the
+/// frame stands beside it, as below a side column's foot (<see cref="ReadBeside"/>), are read there as in the clear part.
 /// </summary>
-public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWholeView, ulong SeenOnView)
+public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWholeView, ulong SeenOnView, ulong ReadBeside = 0)
 {
     /// <summary>What a view says of one bare label along one axis.</summary>
     public static LabelSight Of(AxisSpan label, AxisSpan view, AxisSpan clear) => Of(label, label, view, clear);
@@ -103,14 +104,27 @@ public readonly record struct LabelSight(ulong OnView, ulong InClear, ulong InWh
         Of(AxisSpan.Across(label.Text), AxisSpan.Across(label.Seen), AxisSpan.Across(view), AxisSpan.Across(clear)) &
         Of(AxisSpan.Down(label.Text), AxisSpan.Down(label.Seen), AxisSpan.Down(view), AxisSpan.Down(clear));
 
+    /// <summary>
+    /// What a view says of one label of a scene, where some stretches beside its clear part have nothing of the frame beside
+    /// them (<see cref="Placement.ReadBesideTheColumns"/>).
+    /// </summary>
+    public static LabelSight Of(SceneLabel label, Rect view, Rect clear, IEnumerable<Rect> readBeside)
+    {
+        var (across, down) = (AxisSpan.Across(label.Text), AxisSpan.Down(label.Text));
+        bool read = readBeside.Any(stretch =>
+            ViewSight.Holds(AxisSpan.Across(stretch), across) && ViewSight.Holds(AxisSpan.Down(stretch), down));
+        return Of(label, view, clear) with { ReadBeside = ViewSight.Bits(read) };
+    }
+
     public static LabelSight operator &(LabelSight one, LabelSight other) => new(
-        one.OnView & other.OnView, one.InClear & other.InClear, one.InWholeView & other.InWholeView, one.SeenOnView & other.SeenOnView);
+        one.OnView & other.OnView, one.InClear & other.InClear, one.InWholeView & other.InWholeView, one.SeenOnView & other.SeenOnView,
+        one.ReadBeside & other.ReadBeside);
 
     /// <summary>
-    /// The labels that a pan cuts at all: those whose text lies on the view beside its clear part, and those that the view's
-    /// edge cuts.
+    /// The labels that a pan cuts at all: those whose text lies on the view beside its clear part, but for those read there as
+    /// in it, and those that the view's edge cuts.
     /// </summary>
-    public ulong Beside => TextBeside | CutByEdge;
+    public ulong Beside => TextBeside & ~ReadBeside | CutByEdge;
 
     /// <summary>
     /// The labels that the view's edge cuts, which cannot be read: they are in sight and their text runs past the edge, as

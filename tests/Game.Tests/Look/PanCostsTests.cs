@@ -31,15 +31,16 @@ public sealed class PanCostsTests
     public void EachPanCostsWhatTheRectanglesGive()
     {
         // More labels, pictures and covers than one word of bits holds, at times, and shifts that bring an edge onto another.
-        Gen.Select(WeighedLabel.List[0, 80], Weighed.List[0, 70], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40])
-            .Sample((labels, pictures, covers, shifts) =>
+        // Stretches beside the clear part where a label is read as in it, at times, over one another or none.
+        Gen.Select(WeighedLabel.List[0, 80], Weighed.List[0, 70], Box.List[0, 70], Gen.Select(Coordinate, Coordinate).Array[1, 40], Box.List[0, 3])
+            .Sample((labels, pictures, covers, shifts, readBeside) =>
             {
-                var costs = new PanCosts(labels, pictures, covers, View, Clear);
+                var costs = new PanCosts(labels, pictures, covers, View, Clear, readBeside);
                 var meetings = labels.Select(label => label.Item1.Text).Concat(pictures.Select(picture => picture.Item1)).Take(3)
                     .SelectMany(thing => covers.Take(3).Select(cover => new Vector2(cover.Left - thing.Right, cover.Top - thing.Bottom)))
                     .Concat(labels.Take(3).Select(label => View.Min - label.Item1.Seen.Max));
                 foreach (var by in shifts.Select(shift => new Vector2(shift.Item1, shift.Item2)).Concat(meetings).Concat(meetings))
-                    Assert.Equal(Expected(labels, pictures, covers, by), costs.At(by));
+                    Assert.Equal(Expected(labels, pictures, covers, by, readBeside), costs.At(by));
             }, iter: 300);
     }
 
@@ -112,6 +113,27 @@ public sealed class PanCostsTests
             $"{where}: cut {Placement.Cuts(label, View, Clear)}, {sight}.");
     }
 
+    /// <summary>
+    /// Beside the clear part a name is cut by the frame's buttons, not by the clear part's straight edge: where a stretch
+    /// below a side column's foot, out to the view's edge, holds it, it is whole; beside the column, across the stretch's
+    /// head or past the view's edge it is cut as before.
+    /// </summary>
+    [Theory]
+    [InlineData("beside the clear part, below the column's foot", -500f, 100f, 0, false)]
+    [InlineData("beside the clear part, beside the column", -500f, 500f, 1, false)]
+    [InlineData("beside the clear part, across the stretch's head", -500f, 300f, 1, false)]
+    [InlineData("past the view's edge, below the column's foot", -545f, 100f, 2, true)]
+    [InlineData("in the clear", 0f, 100f, 0, false)]
+    public void ANameBelowASideColumnsFootIsNotCutByTheFrame(string where, float x, float above, int cuts, bool lost)
+    {
+        var label = SceneLabel.Bare(Rect.Around(new Vector2(x, Clear.Bottom + above), new Vector2(60, 20)));
+        Rect[] belowTheFoot = [new(View.Left, Clear.Bottom, Clear.Right - View.Left, 300)];
+
+        int cut = Placement.Cuts(label, View, Clear, readBeside: belowTheFoot);
+
+        Assert.True(cut == cuts && LabelSight.Of(label, View, Clear, belowTheFoot).Lost(0) != 0 == lost, $"{where}: cut {cut}.");
+    }
+
     [Fact]
     public void PansComeNearestFirstAndThoseAsNearInTheirOrder()
     {
@@ -175,9 +197,9 @@ public sealed class PanCostsTests
 
     /// <summary>The cost of a pan as the rectangles moved by it give it, one at a time.</summary>
     static (float, int, float, float) Expected(List<(SceneLabel Label, float Weight)> labels, List<(Rect Box, float Weight)> pictures,
-        List<Rect> covers, Vector2 by)
+        List<Rect> covers, Vector2 by, List<Rect>? readBeside = null)
     {
-        float cut = Placement.Cut(labels, by, View, Clear, covers);
+        float cut = Placement.Cut(labels, by, View, Clear, covers, readBeside);
         int hidden = 0;
         float covered = 0, spilt = 0;
         foreach (var (box, weight) in pictures)

@@ -66,6 +66,36 @@ public sealed class PanRoomTests
     }
 
     /// <summary>
+    /// While the frame shows, the near room is weighed again with a name beside the columns read whole, after the room that
+    /// keeps the box a gap in and before the room out to the frame's edge: that is worth a picture brought clear with no more labels so cut and no
+    /// more ground shown past the edge, and nothing less. In building mode no such room is weighed.
+    /// </summary>
+    [Theory]
+    [InlineData("a picture brought clear", "hidden 1", "under 0", true)]
+    [InlineData("a picture less hidden", "hidden 1 under 9", "hidden 1 under 2", false)]
+    [InlineData("a picture brought clear by ground past the edge", "hidden 1", "past 30", false)]
+    [InlineData("a picture brought clear for a label cut", "hidden 1", "cut 1", false)]
+    public void ANameReadBesideTheColumnsIsWorthOnlyAPictureBroughtClear(string what, string sofar, string found, bool taken)
+    {
+        var (box, fewest, most) = (new Rect(0, 0, 100, 100), new Vector2(-300), new Vector2(300));
+        var shown = new PanView
+        {
+            Whole = Whole, View = Whole, Clear = Clear, Scene = View.Scene, Extent = View.Extent, Position = View.Position,
+            FrameShows = true, Labels = [], Pictures = [], Covers = [], Pieces = [], Buttons = [],
+        };
+
+        var rooms = Placement.PanRooms(shown, box, Vector2.Zero, fewest, most);
+        var reads = rooms[(int)Kind.Gap + 1];
+        Tier<string>[] tiers = [new(["so far"]), new(["found"], reads.Keeps, reads.Gains)];
+        var best = Placement.Best(tiers, place => place == "so far" ? Parse(sofar) : Parse(found), widens: _ => true);
+
+        Assert.Equal([false, false, true, false, false, false], rooms.Select(room => room.ReadsBeside));
+        Assert.True(reads.Fewest == rooms[(int)Kind.Near].Fewest && reads.Most == rooms[(int)Kind.Near].Most && !reads.OnlyFramed);
+        Assert.DoesNotContain(Placement.PanRooms(View, box, Vector2.Zero, fewest, most), room => room.ReadsBeside);
+        Assert.True(best?.Place == (taken ? "found" : "so far"), what);
+    }
+
+    /// <summary>
     /// The near room lies within a quarter of the clear part of the shift and within the room that keeps the box a gap in, which
     /// the room out to the frame's edge holds; the room beside the columns is kept for a box framed so.
     /// </summary>

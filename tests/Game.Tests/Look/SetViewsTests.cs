@@ -2,12 +2,56 @@ using System.Numerics;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
+using Cloudpeak.Playtest.Driving;
 
 namespace Cloudpeak.Tests.Look;
 
 /// <summary>The views that the game sets keep the scene's names clear of the side buttons where a clear view is in reach.</summary>
 public sealed class SetViewsTests : GameTest
 {
+    /// <summary>
+    /// The opening as every player meets it: the field built where the game sets its ghost and handed in, and the next task's
+    /// 前往 pans to the gate. The field's plate, bar and hut would lie under 收支 and 建造 at the gate's middle; the pan moves
+    /// the mountain left instead, where 离线收益 stands whole at the screen's edge below the left column, under no button, and
+    /// every name stays readable.
+    /// </summary>
+    [Fact]
+    public void The_recruiting_tasks_pan_to_the_gate_keeps_the_fields_plate_from_under_the_side_buttons()
+    {
+        game.Awaken();
+        game.BeatThug();
+        var record = Driver.Lesson!.Record;
+        game.Tap("btn_task");
+        game.Converse();
+        game.Tap("btn_go");
+        game.FollowGuide();
+        game.Tap("BuildingSingleView/btn_confirm");
+        game.Wait(1);
+        game.PassDaysUntil(() => record.Status == AccomplishStatus.Accomplished);
+        // The girl takes the field in one talk, and gives the next task in another.
+        for (int talk = 0; talk < 2; talk++)
+        {
+            game.Wait(1);
+            game.Tap("btn_task");
+            game.Converse();
+        }
+        Assert.Equal(TaskType.ZhaoMuDiZi, Driver.Lesson!.Definition.taskType);
+
+        game.Tap("btn_go");
+        game.Wait(2);
+
+        var navigation = game.Find<MountainPanel>().scrollViewNevigation;
+        Assert.Equal("btn_gate", navigation.Sighted?.Name);
+        var (buttons, view) = (HeadUpCover.Groups().ToList(), navigation.scrollRect.WorldBounds);
+        var field = game.FindAll<SingleFarmView>().Single();
+        var under = navigation.Plates().Where(plate => plate.IsWithin(field))
+            .Concat(navigation.Pictures().Where(picture => picture.IsWithin(field)))
+            .Where(part => Placement.LiesOn(Placement.InkOf(part.WorldBounds).Intersect(view), buttons)).ToList();
+        Assert.True(under.Count == 0, $"The field's {string.Join(", ", under.Select(part => part.ScenePath))} lie under the side buttons.");
+        Assert.All(navigation.Labels(), label => Assert.False(Placement.LiesOn(label.Box.Text, buttons), $"{label.Node.PlainText} lies under a side button."));
+        Assert.Null(navigation.ClearerView());
+    }
+
     /// <summary>
     /// A sect with its hall at Lv3 and its field moved to the right edge, under 收支 and 建造, while the chat strip shows two
     /// lines: every view that keeps a furnace placed at the left in the clear part leaves the field's name under the buttons,
