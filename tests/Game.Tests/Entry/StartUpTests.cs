@@ -270,6 +270,18 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void A_zone_chosen_becomes_the_slot_of_the_game_to_be_played()
+    {
+        game.Launch();
+        Game.Instance.OnSuccessSDKLogin("someone");
+        int zone = Game.Instance.curServerIndex - 1;
+
+        Game.Instance.ChooseZone(zone);
+
+        Assert.Equal((zone, zone), (ArchiveManager.Instance.curArchiveIndex, Game.Instance.curServerIndex));
+    }
+
+    [Fact]
     public void The_signature_is_the_digest_of_id_token_and_key() =>
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Game.SignLogin("a", "b", new Secret("c")));
 

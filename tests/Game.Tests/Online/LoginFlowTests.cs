@@ -59,12 +59,12 @@ public sealed class LoginFlowTests
     // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no link
     // could be made; never while an update is demanded.
     [InlineData("server LoggedIn Awaited asked", "LinkLost:3", "None", "server Accepted asked lost:1")]
-    [InlineData("server Awaited asked lost:2", "LinkLost:3", "GiveUpAndOfferOffline", "server offered")]
+    [InlineData("server Awaited asked lost:2", "LinkLost:3", "GiveUp OfferOffline", "server offered")]
     [InlineData("server LoggedIn Awaited asked lost:2 Entered", "LinkLost:3", "GiveUp", "server Accepted Entered")]
     [InlineData("server Awaited asked lost:2 Outdated", "LinkLost:3", "None", "server Outdated asked lost:3")]
-    [InlineData("server", "LinkLost:0", "GiveUpAndOfferOffline", "server offered")]
+    [InlineData("server", "LinkLost:0", "GiveUp OfferOffline", "server offered")]
     [InlineData("server Awaited asked", "Waited:29", "None", "server Awaited asked")]
-    [InlineData("server Awaited asked lost:1", "Waited:30", "GiveUpAndOfferOffline", "server offered")]
+    [InlineData("server Awaited asked lost:1", "Waited:30", "GiveUp OfferOffline", "server offered")]
     [InlineData("server Awaited asked Entered", "Waited:30", "GiveUp", "server Entered")]
     [InlineData("server Awaited asked Outdated", "Waited:60", "None", "server Awaited Outdated asked")]
     [InlineData("server Greeted LoggedIn Awaited asked lost:1", "LinkFailed", "OfferOffline", "server Greeted Accepted offered")]
@@ -92,17 +92,17 @@ public sealed class LoginFlowTests
     [Theory]
     [InlineData("", "LoginTapped", false, "AskPartner", "")]
     [InlineData("PartnerIn", "LoginTapped", false, "AskPartner", "PartnerIn")]
-    [InlineData("server PartnerIn", "ZoneChosen", false, "Redial", "server PartnerIn")]
-    [InlineData("PartnerIn TablesLoaded", "ZoneChosen", true, "LoginOffline", "PartnerIn TablesLoaded")]
+    [InlineData("server PartnerIn", "ZoneChosen", false, "TakeSlot Redial", "server PartnerIn")]
+    [InlineData("PartnerIn TablesLoaded", "ZoneChosen", true, "TakeSlot LoginOffline", "PartnerIn TablesLoaded")]
     [InlineData("server Greeted Awaited", "LoginOnLinkBack", false, "SendLogin", "server Greeted Awaited")]
     [InlineData("server Greeted LoggedIn Entered", "LoginOnLinkBack", false, "Resume", "server Greeted LoggedIn Entered")]
     // The server's acceptance lifts a ban; without the server a banned save is turned away, and a ban is read only so.
-    [InlineData("server", "ServerAccepted", true, "LiftBanAndLetIn", "server LoggedIn")]
+    [InlineData("server", "ServerAccepted", true, "LiftBanIntoSlot LetIn", "server LoggedIn")]
     [InlineData("", "AcceptedOffline", true, "RefuseBanned", "")]
     [InlineData("", "AcceptedOffline", false, "LetIn", "Accepted")]
     [InlineData("server", "AcceptedOffline", true, "LetIn", "server Accepted")]
     // A banned save entered while the server's acceptance holds is let off by it; entered without it, it is not.
-    [InlineData("server LoggedIn TablesLoaded", "GameEntered", true, "LiftBan", "server LoggedIn Entered")]
+    [InlineData("server LoggedIn TablesLoaded", "GameEntered", true, "LiftBanInGame", "server LoggedIn Entered")]
     [InlineData("server Accepted TablesLoaded", "GameEntered", true, "None", "server Accepted Entered")]
     [InlineData("server LoggedIn TablesLoaded", "GameEntered", false, "None", "server LoggedIn Entered")]
     [InlineData("server LoggedIn TablesLoaded blocked", "GameEntered", true, "None", "server LoggedIn Entered")]
@@ -133,8 +133,8 @@ public sealed class LoginFlowTests
     [InlineData("AskingPartner", "PartnerLoggedIn", "chosen:4 account:someone", "LoadTables", "PartnerIn chosen:4 account:someone")]
     [InlineData("server PartnerIn chosen:3 account:someone", "PartnerLoggedIn", "chosen:4 account:another", "PassOver",
         "server PartnerIn chosen:3 account:someone")]
-    [InlineData("server PartnerIn chosen:3", "ZoneChosen", "chosen:2", "Redial", "server PartnerIn chosen:2")]
-    [InlineData("PartnerIn chosen:3 TablesLoaded", "ZoneChosen", "chosen:2", "LoginOffline", "PartnerIn chosen:2 TablesLoaded")]
+    [InlineData("server PartnerIn chosen:3", "ZoneChosen", "chosen:2", "TakeSlot Redial", "server PartnerIn chosen:2")]
+    [InlineData("PartnerIn chosen:3 TablesLoaded", "ZoneChosen", "chosen:2", "TakeSlot LoginOffline", "PartnerIn chosen:2 TablesLoaded")]
     [InlineData("server PartnerIn chosen:3", "LoginStarted", "chosen:2", "LogInWithServer", "server PartnerIn chosen:2")]
     [InlineData("PartnerIn chosen:3", "LoginStarted", "chosen:2 banned", "LogInWithoutServer", "PartnerIn chosen:2")]
     [InlineData("server Awaited chosen:3", "Dialled", "zone:1", "None", "server chosen:3 dialled:1")]
@@ -155,9 +155,9 @@ public sealed class LoginFlowTests
     // on the start screen.
     [InlineData("server Awaited asked", "Answered", "Refused lock:99", "RefuseLocked", "server until:99")]
     [InlineData("server Awaited Entered", "Answered", "Refused lock:99", "RefuseLocked", "server until:99 Entered")]
-    [InlineData("server Awaited until:99", "Answered", "Refused", "RefuseAndOfferOffline", "server offered")]
+    [InlineData("server Awaited until:99", "Answered", "Refused", "Refuse OfferOffline", "server offered")]
     [InlineData("server Awaited Entered", "Answered", "Refused", "Refuse", "server Entered")]
-    [InlineData("server Awaited", "Answered", "AcceptedWithoutRow lock:99", "RefuseAndOfferOffline", "server offered")]
+    [InlineData("server Awaited", "Answered", "AcceptedWithoutRow lock:99", "Refuse OfferOffline", "server offered")]
     [InlineData("server Awaited Entered", "Answered", "AcceptedWithoutRow", "Refuse", "server Entered")]
     [InlineData("server until:99", "Answered", "Refused lock:99", "PassOver", "server until:99")]
     // The zone dialled, and the closed link whose call is in hand, are kept until the next says otherwise.
@@ -171,11 +171,11 @@ public sealed class LoginFlowTests
     // An acceptance that resumes the session rejoins a game entered, lifting its ban first; on the start screen it lets the
     // player in as any acceptance does.
     [InlineData("server Entered", "ServerAccepted", "resumes", "Rejoin", "server LoggedIn Entered")]
-    [InlineData("server Entered", "ServerAccepted", "resumes banned", "LiftBanAndRejoin", "server LoggedIn Entered")]
+    [InlineData("server Entered", "ServerAccepted", "resumes banned", "LiftBanInGame Rejoin", "server LoggedIn Entered")]
     [InlineData("server Entered", "ServerAccepted", "", "LetIn", "server LoggedIn Entered")]
-    [InlineData("server Entered", "ServerAccepted", "banned", "LiftBanInGameAndLetIn", "server LoggedIn Entered")]
+    [InlineData("server Entered", "ServerAccepted", "banned", "LiftBanInGame LetIn", "server LoggedIn Entered")]
     [InlineData("server TablesLoaded", "ServerAccepted", "resumes", "LetIn", "server LoggedIn TablesLoaded")]
-    [InlineData("server", "ServerAccepted", "resumes banned", "LiftBanAndLetIn", "server LoggedIn")]
+    [InlineData("server", "ServerAccepted", "resumes banned", "LiftBanIntoSlot LetIn", "server LoggedIn")]
     public void What_an_event_brings_of_the_zones_and_the_answer_leads_to_a_step_and_a_state(
         string from, string happened, string brought, string step, string to)
     {
@@ -316,11 +316,11 @@ public sealed class LoginFlowTests
     // A login left unanswered is given up after the wait, counted from its first asking over every link that comes back,
     // or after as many lost links in a row as the client makes.
     [InlineData("Dialled LinkOpened LoginSent Wait:29", "None", "server Awaited asked")]
-    [InlineData("Dialled LinkOpened LoginSent Wait:30", "GiveUpAndOfferOffline", "server offered")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:30", "GiveUp OfferOffline", "server offered")]
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent", "None", "server Awaited asked lost:1")]
-    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUpAndOfferOffline", "server offered")]
+    [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkBack LoginSent LinkLost:2", "GiveUp OfferOffline", "server offered")]
     [InlineData("Dialled LinkOpened LoginSent LinkLost:2 LinkFailed LoginSent LinkLost:2", "None", "server asked lost:1 offered")]
-    [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUpAndOfferOffline", "server offered")]
+    [InlineData("Dialled LinkOpened LoginSent Wait:20 LinkLost:5 LinkBack LoginSent Wait:10", "GiveUp OfferOffline", "server offered")]
     // Logged in until the link drops, is dialled again or the login is refused, which also ends the server's use; accepted
     // offline is not logged in.
     [InlineData("Dialled LinkOpened LoginSent Answered ServerAccepted LinkLost:3", "None", "server Accepted")]
@@ -332,7 +332,7 @@ public sealed class LoginFlowTests
     {
         var clock = new FakeTimeProvider();
         var flow = new LoginFlow(Wait, usesServer: true, clock);
-        var step = LoginStep.None;
+        var step = default(LoginStep);
         foreach (var happened in events.Split(' '))
             step = Take(flow, clock, happened);
 
@@ -396,7 +396,7 @@ public sealed class LoginFlowTests
         var course = events.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         bool offline = course is ["offline", ..];
         var flow = new LoginFlow(Wait, usesServer: !offline, clock);
-        var step = LoginStep.None;
+        var step = default(LoginStep);
         foreach (var happened in course.Skip(offline ? 1 : 0))
             step = Take(flow, clock, happened);
 
@@ -515,8 +515,8 @@ public sealed class LoginFlowTests
         flow.On(LoginEvent.LinkLost, tries: 3);
         flow.On(LoginEvent.LinkBack);
 
-        Assert.Equal(LoginStep.CheckEdition, flow.On(LoginEvent.Greeted));
-        Assert.Equal(LoginStep.PassOver, flow.On(LoginEvent.EditionRight));
+        Assert.Equal((LoginStep)LoginAction.CheckEdition, flow.On(LoginEvent.Greeted));
+        Assert.Equal((LoginStep)LoginAction.PassOver, flow.On(LoginEvent.EditionRight));
         Assert.Equal((false, true), (flow.RightEdition, flow.UpdateDemanded));
     }
 
@@ -538,8 +538,8 @@ public sealed class LoginFlowTests
     }
 
     /// <summary>
-    /// While the server is in use, a ban in the save to be entered changes only the rows that lift it: the step is the same as
-    /// for a save without one, lifted first, in the game where the game is entered and on the start screen into the slot.
+    /// While the server is in use, a ban in the save to be entered changes a step only by lifting it first: in the game where
+    /// the game is entered or being entered, else on the start screen into the slot.
     /// </summary>
     [Theory]
     [InlineData("server")]
@@ -556,18 +556,10 @@ public sealed class LoginFlowTests
                 var facts = new LoginFacts(Resumes: resumes);
                 var plain = new LoginFlow(Wait, Parse(from, new FakeTimeProvider())).On(happened, facts: facts);
                 var banned = new LoginFlow(Wait, Parse(from, new FakeTimeProvider())).On(happened, banned: true, facts: facts);
-                bool inGame = from.Contains("Entered") || happened == LoginEvent.GameEntered;
-                var lifted = (plain, inGame) switch
-                {
-                    (LoginStep.None, true) => LoginStep.LiftBan,
-                    (LoginStep.LetIn, true) => LoginStep.LiftBanInGameAndLetIn,
-                    (LoginStep.LetIn, false) => LoginStep.LiftBanAndLetIn,
-                    (LoginStep.Rejoin, true) => LoginStep.LiftBanAndRejoin,
-                    _ => plain,
-                };
-                Assert.True(banned == plain || banned == lifted, $"{from}, {happened}, resumes {resumes}: {plain}, banned {banned}");
-                Assert.Equal(banned is LoginStep.LiftBan or LoginStep.LiftBanInGameAndLetIn or LoginStep.LiftBanAndRejoin,
-                    banned.LiftsBanInGame());
+                var lift = from.Contains("Entered") || happened == LoginEvent.GameEntered ? BanLift.InGame : BanLift.IntoSlot;
+                bool mayLift = plain.Action is LoginAction.LetIn or LoginAction.Rejoin || happened == LoginEvent.GameEntered;
+                Assert.True(plain.Lift == BanLift.None && (banned == plain || (mayLift && banned == plain with { Lift = lift })),
+                    $"{from}, {happened}, resumes {resumes}: {plain}, banned {banned}");
             }
     }
 
@@ -589,9 +581,9 @@ public sealed class LoginFlowTests
                 clock.Advance(TimeSpan.FromSeconds(seconds));
                 var happened = events[which];
                 var step = flow.On(happened, tries);
-                dials += step == LoginStep.Dial ? 1 : 0;
+                dials += step.Action == LoginAction.Dial ? 1 : 0;
                 sent += happened == LoginEvent.LoginSent ? 1 : 0;
-                taken += happened == LoginEvent.Answered && step != LoginStep.PassOver ? 1 : 0;
+                taken += happened == LoginEvent.Answered && step.Action != LoginAction.PassOver ? 1 : 0;
             }
             Assert.InRange(dials, 0, 1);
             Assert.InRange(taken, 0, sent);

@@ -26,8 +26,8 @@ public sealed partial class Game
     /// <summary>
     /// Keeps what the link to <paramref name="zone"/>, which closes for another, sent and the game has not yet handled, marked
     /// as that link's: its notices still land, but a ban, a lock or an answer to a login in it is the server's word about that
-    /// zone's account and login alone: a ban or a lock goes into that zone's slot (<see cref="LoginStep.BanOtherZone"/>), and
-    /// the rest the login drops (<see cref="LoginStep.DropForeign"/>). The link's threads have ended, so nothing else comes
+    /// zone's account and login alone: a ban or a lock goes into that zone's slot (<see cref="LoginAction.BanOtherZone"/>), and
+    /// the rest the login drops (<see cref="LoginAction.DropForeign"/>). The link's threads have ended, so nothing else comes
     /// into the queue meanwhile. A call marked already, by an earlier close, keeps the zone of the link that it came on.
     /// </summary>
     void MarkClosedLinkCalls(int? zone)
@@ -40,12 +40,12 @@ public sealed partial class Game
     /// <summary>
     /// A call from the link to <paramref name="zone"/>, closed since for another: a ban or a lock is that zone's word about its
     /// own account, and its slot alone holds it, so that a start without the server does not let its save play on; anything
-    /// else is dropped. The chosen zone's screen goes on as it was.
+    /// else is <paramref name="dropped"/>. The chosen zone's screen goes on as it was.
     /// </summary>
-    void TakeForeign(LoginStep step, string call, int zone)
+    void TakeForeign(bool dropped, string call, int zone)
     {
         string came = $"A {call} came on the link to zone {zone}, closed since for zone {curServerIndex}";
-        if (step == LoginStep.DropForeign)
+        if (dropped)
         {
             Log.Warning($"{came}: dropped.");
             return;
@@ -99,7 +99,7 @@ public sealed partial class Game
     /// Whether the save that the login is for holds a ban: the game's own once entered, else the slot of
     /// <paramref name="zone"/>, whose file may be unreadable and keep the ban beside it (<see cref="ArchiveManager.HoldsBan"/>).
     /// </summary>
-    bool LoginSaveBanned(int zone) => gameEntered ? Live.Save.IsBanned : ArchiveManager.Instance.HoldsBan(zone);
+    bool LoginSaveBanned(int zone) => Login.Entered ? Live.Save.IsBanned : ArchiveManager.Instance.HoldsBan(zone);
 
     /// <summary>
     /// Holds the game on <paramref name="why"/>, and the save that the login is for holds the ban and is written at once, so

@@ -41,9 +41,10 @@ public sealed partial class Game
 
     /// <summary>
     /// A login was accepted: by the server, with the account's <paramref name="row"/> (one without it is a refusal), which is
-    /// taken and shown; or without the server, with none. The player is let in, or told that the link is back.
+    /// taken and shown; or without the server, with none. The player is let in, or told that the link is back where the login
+    /// <paramref name="rejoined"/> the session of a game entered.
     /// </summary>
-    static void OnLoginAccepted(LoginStep step, Roledata_zelvaneData? row)
+    static void OnLoginAccepted(bool rejoined, Roledata_zelvaneData? row)
     {
         if (row is not null)
         {
@@ -51,7 +52,7 @@ public sealed partial class Game
             EventCenter.Broadcast(TheEventType.ShowRoleId, row.Id);
         }
 
-        if (step.Rejoins())
+        if (rejoined)
             Ui.Toast("重连成功！");
         else
             EventCenter.Broadcast(TheEventType.SuccessLogIn);
@@ -59,7 +60,7 @@ public sealed partial class Game
 
     /// <summary>
     /// A refusal is a ban while the account is locked, and the login then says until when: the game stays on that
-    /// (<see cref="LoginStep.RefuseLocked"/>), as the refusal's row has the lock follow. Any other refusal, such as an account
+    /// (<see cref="LoginAction.RefuseLocked"/>), as the refusal's row has the lock follow. Any other refusal, such as an account
     /// that belongs to another game's data, gives the server's <paramref name="said"/> reason (none for an acceptance without
     /// the account's row) and, on the start screen, lets the player go on without the server, as a failed connection does.
     /// </summary>
@@ -72,11 +73,11 @@ public sealed partial class Game
         string? reason = refused ? said : null;
         // What came behind the refusal goes with the link: a refused login is answered once.
         clientManager.client.Abandon();
-        if (step == LoginStep.RefuseLocked)
+        if (step.Action == LoginAction.RefuseLocked)
             return;
 
         string why = ServerText.ForHint(reason) is { Length: > 0 } shown ? shown : "服务器拒绝了登录";
-        var offer = step == LoginStep.RefuseAndOfferOffline ? PlayOffline : (Action?)null;
+        var offer = step.OffersOffline ? PlayOffline : (Action?)null;
         var hint = new HintData($"{why}\n单机版可正常游戏，但可能部分功能受限", offer) { IsPlain = true };
         Ui.OpenOnTop<OnlyOkHintPanel>(hint);
     }

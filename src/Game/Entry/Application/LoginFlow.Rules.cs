@@ -12,14 +12,17 @@ public sealed partial class LoginFlow
     /// <summary>
     /// One row of the machine: at an event, in the states that <see cref="When"/> lets through, the next state and the step.
     /// Each of the three reads the state that the event found. <see cref="Next"/> is the event that follows at once, once the
-    /// game has taken the step, as <see cref="Follows"/> tells it. A row that <see cref="LiftsBan"/> fits only where the save
-    /// to be entered holds a ban, and its step lifts it.
+    /// game has taken the step, as <see cref="Follows"/> tells it. Where the save to be entered holds a ban, <see cref="Lifts"/>
+    /// says where the step lifts it, if it does.
     /// </summary>
     readonly record struct Rule(LoginEvent On, Func<LoginState, Occasion, bool> When, Func<LoginState, Occasion, LoginState> Then,
-        Func<LoginState, LoginStep> Step, LoginEvent? Next = null, bool LiftsBan = false)
+        Func<LoginState, LoginStep> Step, LoginEvent? Next = null, Func<LoginState, Occasion, BanLift>? Lifts = null)
     {
-        public bool Fits(LoginEvent happened, LoginState state, Occasion at) =>
-            On == happened && (!LiftsBan || at.Banned) && When(state, at);
+        public bool Fits(LoginEvent happened, LoginState state, Occasion at) => On == happened && When(state, at);
+
+        /// <summary>The step at the state that the event found, with the ban lifted where the row lifts it.</summary>
+        public LoginStep StepAt(LoginState state, Occasion at) =>
+            Step(state) with { Lift = at.Banned && Lifts is { } lifts ? lifts(state, at) : BanLift.None };
     }
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, bool> when, Func<LoginState, Occasion, LoginState> then, LoginStep step) =>
@@ -30,10 +33,10 @@ public sealed partial class LoginFlow
     /// <summary>A row after whose step <paramref name="next"/> follows at once.</summary>
     static Rule Leading(LoginEvent next, Rule rule) => rule with { Next = next };
 
-    /// <summary>A row that lifts the ban of the save to be entered, and fits only where it holds one.</summary>
-    static Rule Lifting(Rule rule) => rule with { LiftsBan = true };
+    /// <summary>A row that lifts the ban of the save to be entered, where it holds one, where <paramref name="where"/> says.</summary>
+    static Rule Lifting(Func<LoginState, Occasion, BanLift> where, Rule rule) => rule with { Lifts = where };
 
-    static Rule Ignored(LoginEvent on, Func<LoginState, Occasion, bool> when) => Row(on, when, Unchanged, LoginStep.PassOver);
+    static Rule Ignored(LoginEvent on, Func<LoginState, Occasion, bool> when) => Row(on, when, Unchanged, LoginAction.PassOver);
 
     static bool Always(LoginState state, Occasion occasion) => true;
 
@@ -42,36 +45,32 @@ public sealed partial class LoginFlow
     /// <summary>What the start does once the version is known right, or no server asks it: the tables, or its screen.</summary>
     static LoginStep EditionKnown(LoginState state) => state.Entry switch
     {
-        EntryState.TablesUnread => LoginStep.LoadTables,
-        EntryState.TablesLoaded => LoginStep.ShowStart,
-        _ => LoginStep.None,
+        EntryState.TablesUnread => LoginAction.LoadTables,
+        EntryState.TablesLoaded => LoginAction.ShowStart,
+        _ => LoginAction.None,
     };
 
     /// <summary>What an open link leads to: the chosen zone's login, unless the game was entered.</summary>
-    static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.None : LoginStep.StartLogin;
+    static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.None : LoginAction.StartLogin;
 
     /// <summary>Whether losing the server, or a refusal, offers play without it: only on the start screen.</summary>
     static bool OffersOffline(LoginState state) => state.Entry != EntryState.Entered;
 
-    /// <summary>What the loss of the server leads to: the offer to play without it, where <see cref="OffersOffline"/>.</summary>
-    static LoginStep Unreached(LoginState state) => OffersOffline(state) ? LoginStep.OfferOffline : LoginStep.None;
-
     /// <summary>
-    /// What a refusal without a lock leads to: the server's reason, and the offer to play offline where
-    /// <see cref="OffersOffline"/>.
+    /// The step of a loss of the server, or of a refusal without a lock: <paramref name="action"/>, and the offer to play
+    /// without the server where <see cref="OffersOffline"/>.
     /// </summary>
-    static LoginStep Refusal(LoginState state) => OffersOffline(state) ? LoginStep.RefuseAndOfferOffline : LoginStep.Refuse;
-
-    static LoginStep GiveUp(LoginState state) => OffersOffline(state) ? LoginStep.GiveUpAndOfferOffline : LoginStep.GiveUp;
+    static Func<LoginState, LoginStep> Offering(LoginAction action) =>
+        state => new LoginStep(action, OffersOffline: OffersOffline(state));
 
     /// <summary>How the login goes on a link that came back: afresh on the start screen, as the same session's in the game.</summary>
-    static LoginStep LoginOnLinkBack(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.Resume : LoginStep.SendLogin;
+    static LoginStep LoginOnLinkBack(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.Resume : LoginAction.SendLogin;
 
     /// <summary>What a ban that the server says leads to: nothing further on the start screen; in the game, a save that says so.</summary>
-    static LoginStep Ban(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.KeepBan : LoginStep.BlockBan;
+    static LoginStep Ban(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.KeepBan : LoginAction.BlockBan;
 
     /// <summary>What a lock that the server says leads to, as a ban does (<see cref="Ban"/>).</summary>
-    static LoginStep Lock(LoginState state) => state.Entry == EntryState.Entered ? LoginStep.KeepLock : LoginStep.BlockLocked;
+    static LoginStep Lock(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.KeepLock : LoginAction.BlockLocked;
 
     /// <summary>Whether a login without the server finds the save to be entered banned: it goes no further.</summary>
     static bool BannedOffline(LoginState state, Occasion at) => !state.UsesServer && at.Banned;
@@ -94,8 +93,8 @@ public sealed partial class LoginFlow
     /// </summary>
     static Rule[] Foreign(LoginEvent on) =>
     [
-        Row(on, (state, at) => FromAnotherZone(state, at) && Bans(on, at), Unchanged, LoginStep.BanOtherZone),
-        Row(on, FromAnotherZone, Unchanged, LoginStep.DropForeign),
+        Row(on, (state, at) => FromAnotherZone(state, at) && Bans(on, at), Unchanged, LoginAction.BanOtherZone),
+        Row(on, FromAnotherZone, Unchanged, LoginAction.DropForeign),
     ];
 
     /// <summary>Whether the server's acceptance resumes the session of a game entered, rather than lets the player in.</summary>
@@ -118,7 +117,17 @@ public sealed partial class LoginFlow
     /// Whether a save that came into the chosen slot banned after the server's acceptance, as a cloud save taken down, is let
     /// off by it as it would have been then, once entered: while that acceptance holds and no ban or lock has been said since.
     /// </summary>
-    static bool AcceptanceHolds(LoginState state, Occasion at) => state is { Access: AccessState.LoggedIn, Blocked: false };
+    static bool AcceptanceHolds(LoginState state) => state is { Access: AccessState.LoggedIn, Blocked: false };
+
+    /// <summary>
+    /// Where the server's acceptance lifts the ban of the save to be entered: in the game once it is entered, else in the
+    /// chosen zone's slot.
+    /// </summary>
+    static BanLift WhereTheSaveIs(LoginState state, Occasion at) =>
+        state.Entry == EntryState.Entered ? BanLift.InGame : BanLift.IntoSlot;
+
+    /// <summary>A save entered is let off in the game while the server's acceptance holds.</summary>
+    static BanLift WhileAcceptanceHolds(LoginState state, Occasion at) => AcceptanceHolds(state) ? BanLift.InGame : BanLift.None;
 
     /// <summary>The zone that the event chooses, if it chooses one, becomes the chosen zone.</summary>
     static LoginState Choosing(LoginState state, Occasion at) =>
@@ -135,33 +144,35 @@ public sealed partial class LoginFlow
     /// The whole machine, row by row. What the server has settled stays settled: a version known right is not asked again on
     /// the next link, an update demanded holds whatever the link does, and the wait never gives up on it. Each row that the
     /// player is told of says so in the start screen's line. The server's acceptance lifts the ban of the save to be entered,
-    /// and so does a save entered while it holds (<see cref="AcceptanceHolds"/>): their rows say so (<see cref="Lifting"/>),
-    /// each before the one that fits the same state unbanned.
+    /// and so does a save entered while it holds (<see cref="AcceptanceHolds"/>): their rows say where (<see cref="Lifting"/>),
+    /// and fit a banned save as they fit one without a ban.
     /// </summary>
     static readonly Rule[] Rules =
     [
-        Row(LoginEvent.LoginTapped, (state, _) => Told(state, StartLine.CallingPartner), LoginStep.AskPartner),
+        Row(LoginEvent.LoginTapped, (state, _) => Told(state, StartLine.CallingPartner), LoginAction.AskPartner),
         Row(LoginEvent.PartnerAsked, (state, _) => state.Stage == LoginStage.AwaitingPartner,
-            (state, _) => state with { Stage = LoginStage.AskingPartner }, LoginStep.None),
-        Row(LoginEvent.PartnerAsked, Unchanged, LoginStep.None),
+            (state, _) => state with { Stage = LoginStage.AskingPartner }, LoginAction.None),
+        Row(LoginEvent.PartnerAsked, Unchanged, LoginAction.None),
         // The partner's login answers once: an answer again would dial a second link over the first, and leaves the account
         // and the zone that the first one chose.
         Ignored(LoginEvent.PartnerLoggedIn, (state, _) => state.Stage == LoginStage.PartnerIn),
-        Row(LoginEvent.PartnerLoggedIn, (state, _) => state.UsesServer, PartnerAnswered, LoginStep.Dial),
+        Row(LoginEvent.PartnerLoggedIn, (state, _) => state.UsesServer, PartnerAnswered, LoginAction.Dial),
         new(LoginEvent.PartnerLoggedIn, Always, (state, at) => Checked(PartnerAnswered(state, at)), EditionKnown),
 
-        // A zone chosen is logged in to: through its server while one is in use, else at once.
+        // A zone chosen becomes the slot of the game to be played, and is logged in to: through its server while one is in use,
+        // else at once.
         Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer,
-            (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer), LoginStep.Redial),
-        Row(LoginEvent.ZoneChosen, (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer), LoginStep.LoginOffline),
+            (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer), new LoginStep(LoginAction.Redial, TakesSlot: true)),
+        Row(LoginEvent.ZoneChosen, (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer),
+            new LoginStep(LoginAction.LoginOffline, TakesSlot: true)),
         Row(LoginEvent.LoginStarted, (state, _) => state.UsesServer, (state, at) => Told(Choosing(state, at), StartLine.LoggingIn),
-            LoginStep.LogInWithServer),
+            LoginAction.LogInWithServer),
         // Without the server, the login is taken at once: accepted, unless the save is banned.
         Leading(LoginEvent.AcceptedOffline,
             Row(LoginEvent.LoginStarted, BannedOffline, (state, at) => Told(Choosing(state, at), StartLine.BannedOffline),
-                LoginStep.LogInWithoutServer)),
+                LoginAction.LogInWithoutServer)),
         Leading(LoginEvent.AcceptedOffline,
-            Row(LoginEvent.LoginStarted, (state, at) => Told(Choosing(state, at), StartLine.LoggingIn), LoginStep.LogInWithoutServer)),
+            Row(LoginEvent.LoginStarted, (state, at) => Told(Choosing(state, at), StartLine.LoggingIn), LoginAction.LogInWithoutServer)),
 
         // A dial puts the server in use, and drops the old link: the answer awaited on it, and the login that it held.
         Row(LoginEvent.Dialled,
@@ -169,65 +180,61 @@ public sealed partial class LoginFlow
             {
                 UsesServer = true, Link = LinkState.Ungreeted, Answer = AnswerState.None, DialledZone = at.Facts.Zone,
             },
-            LoginStep.None),
+            LoginAction.None),
         // A call that came on a link closed since is that link's while it is handled; if its zone is not the chosen one, a ban
         // or a lock in it goes into that zone's slot, and anything else is dropped (Foreign).
-        Row(LoginEvent.ClosedLinkCallBegan, (state, at) => state with { CallZone = at.Facts.Zone }, LoginStep.None),
-        Row(LoginEvent.ClosedLinkCallEnded, (state, _) => state with { CallZone = null }, LoginStep.None),
+        Row(LoginEvent.ClosedLinkCallBegan, (state, at) => state with { CallZone = at.Facts.Zone }, LoginAction.None),
+        Row(LoginEvent.ClosedLinkCallEnded, (state, _) => state with { CallZone = null }, LoginAction.None),
         new(LoginEvent.LinkOpened, Always, (state, _) => state with { Link = LinkState.Ungreeted }, LinkOpened),
         // On the start screen a link that came back is not yet known to the server either, and would be given up unused: the
         // login goes on it, as in the game.
         Leading(LoginEvent.LoginOnLinkBack,
-            Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginStep.None)),
+            Row(LoginEvent.LinkBack, (state, _) => state with { Link = LinkState.Ungreeted }, LoginAction.None)),
         new(LoginEvent.LoginOnLinkBack, Always, Unchanged, LoginOnLinkBack),
         Row(LoginEvent.LoginSent,
-            (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginStep.None),
+            (state, at) => state with { Answer = AnswerState.Awaited, AskedAt = state.AskedAt ?? at.Now }, LoginAction.None),
 
         Ignored(LoginEvent.Greeted, (state, _) => !state.UsesServer || state.Link != LinkState.Ungreeted),
         new(LoginEvent.Greeted, (state, _) => state.Edition == EditionState.Right,
             (state, _) => Checked(state with { Link = LinkState.Greeted }), EditionKnown),
-        Row(LoginEvent.Greeted, (state, _) => state with { Link = LinkState.CheckingEdition }, LoginStep.CheckEdition),
+        Row(LoginEvent.Greeted, (state, _) => state with { Link = LinkState.CheckingEdition }, LoginAction.CheckEdition),
         Ignored(LoginEvent.EditionRight,
             (state, _) => state.Link != LinkState.CheckingEdition || state.Edition == EditionState.Outdated),
         new(LoginEvent.EditionRight, Always,
             (state, _) => Checked(state with { Link = LinkState.Greeted, Edition = EditionState.Right }), EditionKnown),
         Ignored(LoginEvent.EditionOutdated, (state, _) => state.Link != LinkState.CheckingEdition),
         Row(LoginEvent.EditionOutdated,
-            (state, _) => state with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginStep.DemandUpdate),
+            (state, _) => state with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginAction.DemandUpdate),
 
         .. Foreign(LoginEvent.Registered),
         Ignored(LoginEvent.Registered, (state, _) => state.Answer != AnswerState.Awaited),
-        Row(LoginEvent.Registered, (state, _) => state with { Answer = AnswerState.Registered }, LoginStep.TakeRegistration),
+        Row(LoginEvent.Registered, (state, _) => state with { Answer = AnswerState.Registered }, LoginAction.TakeRegistration),
         .. Foreign(LoginEvent.Answered),
         Ignored(LoginEvent.Answered, (state, _) => state.Answer == AnswerState.None),
         // A refusal names the lock's end, if one is still to come; an acceptance without the account's row is a refusal
         // without a reason. Either is then the refusal, and an acceptance the server's.
         Leading(LoginEvent.Refused,
             Row(LoginEvent.Answered, (_, at) => at.Facts.Locks, (state, at) => state.Unawaited() with { LockedUntil = at.Facts.LockEnd },
-                LoginStep.RefuseLocked)),
+                LoginAction.RefuseLocked)),
         Leading(LoginEvent.Refused,
             new(LoginEvent.Answered, (_, at) => at.Facts.Reply != LoginReply.Accepted,
-                (state, _) => state.Unawaited() with { LockedUntil = 0 }, Refusal)),
-        Leading(LoginEvent.ServerAccepted, Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginStep.None)),
+                (state, _) => state.Unawaited() with { LockedUntil = 0 }, Offering(LoginAction.Refuse))),
+        Leading(LoginEvent.ServerAccepted, Row(LoginEvent.Answered, (state, _) => state.Unawaited(), LoginAction.None)),
         // Only a game entered is rejoined: an acceptance that says so of the start screen's login lets the player in. Either
         // lifts a ban that the save holds: in the game the save's, on the start screen the chosen slot's. Without the server a
         // banned save goes no further.
-        Lifting(Row(LoginEvent.ServerAccepted, Rejoins, Admitted, LoginStep.LiftBanAndRejoin)),
-        Row(LoginEvent.ServerAccepted, Rejoins, Admitted, LoginStep.Rejoin),
-        Lifting(Row(LoginEvent.ServerAccepted, (state, _) => state.Entry == EntryState.Entered, Admitted,
-            LoginStep.LiftBanInGameAndLetIn)),
-        Lifting(Row(LoginEvent.ServerAccepted, Admitted, LoginStep.LiftBanAndLetIn)),
-        Row(LoginEvent.ServerAccepted, Admitted, LoginStep.LetIn),
-        Row(LoginEvent.AcceptedOffline, BannedOffline, Unchanged, LoginStep.RefuseBanned),
+        Lifting(WhereTheSaveIs, Row(LoginEvent.ServerAccepted, Rejoins, Admitted, LoginAction.Rejoin)),
+        Lifting(WhereTheSaveIs, Row(LoginEvent.ServerAccepted, Admitted, LoginAction.LetIn)),
+        Row(LoginEvent.AcceptedOffline, BannedOffline, Unchanged, LoginAction.RefuseBanned),
         Row(LoginEvent.AcceptedOffline, (state, _) => state.Access == AccessState.None,
-            (state, _) => Offered(state with { Access = AccessState.Accepted }), LoginStep.LetIn),
-        Row(LoginEvent.AcceptedOffline, (state, _) => Offered(state), LoginStep.LetIn),
+            (state, _) => Offered(state with { Access = AccessState.Accepted }), LoginAction.LetIn),
+        Row(LoginEvent.AcceptedOffline, (state, _) => Offered(state), LoginAction.LetIn),
         // A refusal ends the server's use: it drops a link that is not logged in, and the client would come back and be
         // refused again. One that named a lock still to come is then that lock.
         Leading(LoginEvent.LockedOut,
             Row(LoginEvent.Refused, (state, _) => state.LockedUntil > 0, (state, _) => state.LoggedOut() with { UsesServer = false },
-                LoginStep.None)),
-        Row(LoginEvent.Refused, (state, _) => state.LoggedOut() with { UsesServer = false }, LoginStep.None),
+                LoginAction.None)),
+        Row(LoginEvent.Refused, (state, _) => state.LoggedOut() with { UsesServer = false }, LoginAction.None),
         .. Foreign(LoginEvent.LockedOut),
         Ignored(LoginEvent.LockedOut, (state, _) => state.Blocked),
         new(LoginEvent.LockedOut, Always, Blocking, Lock),
@@ -238,26 +245,25 @@ public sealed partial class LoginFlow
         // A login left unanswered is given up after the wait, or after as many lost links as the client makes, as if no
         // link could be made; never while an update is demanded.
         new(LoginEvent.LinkLost, (state, at) => state.UnansweredIfDropped >= at.Tries && state.Edition != EditionState.Outdated,
-            (state, _) => state.Unlinked(), GiveUp),
+            (state, _) => state.Unlinked(), Offering(LoginAction.GiveUp)),
         Row(LoginEvent.LinkLost,
             (state, _) => state.LoggedOut() with { Answer = AnswerState.None, UnansweredLinks = state.UnansweredIfDropped },
-            LoginStep.None),
+            LoginAction.None),
         new(LoginEvent.Waited, (state, at) => at.Overdue && state.Edition != EditionState.Outdated,
-            (state, _) => state.Unlinked(), GiveUp),
-        Row(LoginEvent.Waited, Unchanged, LoginStep.None),
-        new(LoginEvent.LinkFailed, Always, (state, _) => state.Unlinked(), Unreached),
+            (state, _) => state.Unlinked(), Offering(LoginAction.GiveUp)),
+        Row(LoginEvent.Waited, Unchanged, LoginAction.None),
+        new(LoginEvent.LinkFailed, Always, (state, _) => state.Unlinked(), Offering(LoginAction.None)),
         // The player's answer to the offer to play without the server: the tables are read first if they are not.
         new(LoginEvent.OfflineChosen, (state, _) => state.Entry == EntryState.TablesUnread,
             (state, _) => Checked(state with { UsesServer = false, OfflineOffered = false }), EditionKnown),
         Row(LoginEvent.OfflineChosen, (state, _) => state with { UsesServer = false, OfflineOffered = false },
-            LoginStep.LoginOffline),
+            LoginAction.LoginOffline),
 
         // The tables are read once, and a save entered stays entered.
         Row(LoginEvent.TablesLoaded, (state, _) => state.Entry == EntryState.TablesUnread,
-            (state, _) => Offered(state with { Entry = EntryState.TablesLoaded }), LoginStep.None),
-        Row(LoginEvent.TablesLoaded, Unchanged, LoginStep.None),
-        Lifting(Row(LoginEvent.GameEntered, AcceptanceHolds, (state, _) => state with { Entry = EntryState.Entered },
-            LoginStep.LiftBan)),
-        Row(LoginEvent.GameEntered, (state, _) => state with { Entry = EntryState.Entered }, LoginStep.None),
+            (state, _) => Offered(state with { Entry = EntryState.TablesLoaded }), LoginAction.None),
+        Row(LoginEvent.TablesLoaded, Unchanged, LoginAction.None),
+        Lifting(WhileAcceptanceHolds,
+            Row(LoginEvent.GameEntered, (state, _) => state with { Entry = EntryState.Entered }, LoginAction.None)),
     ];
 }

@@ -123,8 +123,8 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
         {
             if (!rule.Fits(happened, found, occasion))
                 continue;
-            var step = rule.Step(found);
-            State = rule.Then(found, occasion) is var next && step.OffersOffline() ? next with { OfflineOffered = true } : next;
+            var step = rule.StepAt(found, occasion);
+            State = rule.Then(found, occasion) is var next && step.OffersOffline ? next with { OfflineOffered = true } : next;
             Follows = rule.Next;
             return step;
         }

@@ -1,0 +1,84 @@
+namespace Cloudpeak.Entry;
+
+// The link to the game server: its dial, its hooks, the version check and the login sent on it.
+public sealed partial class Game
+{
+    void OfferOffline() => Ui.Alert("未能连接到网络，单机版可正常游戏，但可能部分功能受限", PlayOffline);
+
+    public void Connect(int serverIndex, bool closeForeConnect)
+    {
+        const int GoodbyeMilliseconds = 100;
+        var closing = Login.State.DialledZone;
+        Raise(LoginEvent.Dialled, new LoginFacts(Zone: serverIndex));
+        if (closeForeConnect)
+        {
+            clientManager.client.Close(true, GoodbyeMilliseconds);
+            MarkClosedLinkCalls(closing);
+        }
+
+        clientManager.ip = GameSettings.Current.ServerHost;
+        clientManager.port = GameSettings.Current.InitPort + serverIndex;
+        clientManager.Connect();
+    }
+
+    void CheckUpgradeEdition()
+    {
+        clientManager.SendRT(NetCmd.EntityRpc, "REQUESTFORCEUPGRADE", ConstantVal.AppVersion);
+    }
+
+    public void GoToDLNewEdition() => Host.Device.OpenUrl(GameSettings.Current.AppStoreUrl);
+
+    /// <summary>
+    /// Asks for the update that the server demands. Its button opens the game's page and asks again: the start goes no
+    /// further, and a screen left on its login would not say why.
+    /// </summary>
+    void DemandUpdate() => Ui.Alert("当前客户端版本过低，是否前往更新？", () =>
+    {
+        GoToDLNewEdition();
+        DemandUpdate();
+    });
+
+    void ListenToServer()
+    {
+        var client = clientManager.client;
+        client.AddRpc(this);
+        client.AreCallsKept = () => ArePurchasesSaved;
+        client.OnConnectFailedHandle += OnConnectFailed;
+        client.OnConnectedHandle += OnConnected;
+        client.OnConnectLostHandle += OnConnectLost;
+        client.OnReconnectHandle += OnReconnected;
+    }
+
+    void SendLogin(bool reconnect)
+    {
+        Raise(LoginEvent.LoginSent);
+        clientManager.SendRT("Login", Live.Save.TheGuid, Host.Device.Id, "", reconnect);
+    }
+
+    /// <summary>
+    /// A server that takes the login and never answers it, or whose link drops before it does, is given up as one that cannot
+    /// be reached, after the client's own number of tries or the bounded wait; a link that keeps coming back would otherwise
+    /// keep the start screen on its login for good.
+    /// </summary>
+    void WatchLogin() => Raise(LoginEvent.Waited);
+
+    void OnConnectLost() => Raise(LoginEvent.LinkLost, tries: clientManager.client.ReconnectCount);
+
+    void GiveUpLogin(string why)
+    {
+        Log.Warning($"The server did not answer the login ({why}): the game goes on without it.");
+        clientManager.client.Abandon();
+    }
+
+    void OnConnected()
+    {
+        clientManager.SendRT([0]);
+        Raise(LoginEvent.LinkOpened);
+    }
+
+    void OnReconnected() => Raise(LoginEvent.LinkBack);
+
+    void OnConnectFailed() => Raise(LoginEvent.LinkFailed);
+
+    void PlayOffline() => Raise(LoginEvent.OfflineChosen);
+}
