@@ -49,9 +49,21 @@ public static partial class Kit
         new Button { PressedScale = 1 }.Playing(Role.TapArea).Fill().Float().As(out button, name);
 
     /// <summary>A small disc with a sign; however small it is drawn, it is easy to hit.</summary>
+    /// <summary>
+    /// A button that bears a sign. One whose sign steps something (an arrow, a plus or a minus) counts every tap of a finger
+    /// that drums on it, the second click of a double click too (<see cref="PointerArea.TappedRepeatedly"/>): each tap steps
+    /// once, as the player counts his taps.
+    /// </summary>
     public static Button SignButton(
-        out Button button, Sign sign, float size = 72, [FieldName(nameof(button))] string name = "") =>
+        out Button button, Sign sign, float size = 72, [FieldName(nameof(button))] string name = "")
+    {
         Button(out button, SignDisc(sign, size), name).Size(Math.Max(size, Metrics.TouchTarget));
+        button.TappedRepeatedly = Steps(sign);
+        return button;
+    }
+
+    /// <summary>Whether a sign steps something, each tap once: an arrow, a plus or a minus.</summary>
+    public static bool Steps(Sign sign) => sign is Sign.Left or Sign.Right or Sign.Up or Sign.Down or Sign.Plus or Sign.Minus;
 
     public static Image SignDisc(Sign sign, float size = 72) => Icon($"Kit/{sign.ToString().ToLowerInvariant()}", size);
 

@@ -36,7 +36,7 @@ public static partial class Kit
 
     /// <summary>
     /// A minus and a plus button on either side of a number or a slider. Each counts every tap of a finger that drums on it,
-    /// the second click of a double click too (<see cref="PointerArea.TappedRepeatedly"/>): each tap steps the number once.
+    /// as every stepping sign does (<see cref="Steps"/>): each tap steps the number once.
     /// </summary>
     public static Row Stepper(
         out Button less, Node value, out Button more,
@@ -46,7 +46,6 @@ public static partial class Kit
             SignButton(out less, Sign.Minus, name: lessName),
             value.MinWidth(120),
             SignButton(out more, Sign.Plus, name: moreName));
-        less.TappedRepeatedly = more.TappedRepeatedly = true;
         return row;
     }
 

@@ -73,6 +73,32 @@ public sealed class ProfileTests : GameTest
         Assert.Equal(face[(int)FaceIndexType.QianFa], face[(int)FaceIndexType.ZhongFa]);
     }
 
+    /// <summary>A finger that drums on a part's arrows steps the face once a tap, however fast it beats, and wraps at the ends.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.15f)]
+    [InlineData(0.5f)]
+    public void Each_tap_of_a_drum_on_a_face_arrow_steps_the_part(float beat)
+    {
+        Ui.Open<SetNamePanel>();
+        var part = FaceIndexType.Eye;
+        int count = ConstantVal.FacePartCounts(Live.Leader.gender)[(int)part], first = Live.Leader.portraitIndexList[(int)part];
+        Drum($"face_{part}/btn_right", 5);
+        Assert.Equal((first + 5) % count, Live.Leader.portraitIndexList[(int)part]);
+        Drum($"face_{part}/btn_left", 3);
+        Assert.Equal((first + 2) % count, Live.Leader.portraitIndexList[(int)part]);
+
+        void Drum(string arrow, int taps)
+        {
+            var at = game.PointOn(arrow);
+            for (int tap = 0; tap < taps; tap++)
+            {
+                game.TapAt(at);
+                game.Wait(beat);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("  ")]
     [InlineData("\u3000\u00A0")]
