@@ -151,7 +151,7 @@ public sealed class HeadUpCover
             names.AddRange(scene.content.Descendants(activeOnly: true).OfType<IShowsFace>()
                 .Select(person => person.Face?.Intersect(view) ?? default).Where(face => !face.IsEmpty));
         }
-        // The strip stands along the bar's edge, so it weighs the displays' frames whole (Clearance.AlongHeadUp).
+        // The strip stands along the bar's edge, so it weighs the faces of the displays' frames whole.
         var clearance = Clearance.AlongHeadUp(strip, lesser: [.. names, .. plates]);
         float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
         return box => Placement.HomeCost(clearance.CostOf(box), atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);

@@ -99,12 +99,12 @@ public sealed class NPCView : SingleViewBase, IShowsFace
         var first = body.Moved(-here);
         (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] under = [(Spoil.Control, ControlsUnder(map))];
         var near = Placement.NearestFirst(Vector2.Zero, Step * scale, Rect.Around(Vector2.Zero, 2 * first.Size));
-        var atHome = homecoming.Look(new Cost(Clearance.Among(first, under)));
+        var homeCost = homecoming.Look(new Cost(Clearance.Among(first, under)));
         if (Placement.Next(here, near, CostAt, Placement.HomeMargin) is { Place: var place })
             Position = home + place / scale;
 
         Cost? CostAt(Vector2 shift) =>
-            shift == Vector2.Zero ? atHome : Placement.HomeCost(Clearance.Among(first.Moved(shift), under), atHome: false);
+            shift == Vector2.Zero ? homeCost : Placement.HomeCost(Clearance.Among(first.Moved(shift), under), atHome: false);
     }
 
     /// <summary>The figure, its name and its mark, which take the presses on what lies under them.</summary>
