@@ -15,22 +15,43 @@ public sealed class Clearance
     /// <summary>What a box may lie on, from the worst to the least.</summary>
     readonly (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers;
 
+    /// <summary>The frames whose edges a box keeps a gap off, where it does not weigh their faces whole among its tiers.</summary>
     readonly List<Rect> frames;
 
+    /// <summary>The lesser things that a box lies on as well, each counted once (<see cref="Cost.Lesser"/>).</summary>
+    readonly IReadOnlyList<Rect> lesser;
+
     Clearance(ReadableText.Sight sight, bool comesUnasked)
+        : this(TiersOf(sight, comesUnasked ? sight.Dialogues : sight.Dialogues.SelectMany(EdgesOf), wholeFrames: false),
+            // Pictures stacked in one box, as a portrait's layers, make one frame.
+            [.. sight.Frames.Distinct()], LikenessesOf(sight), lesser: [])
     {
-        tiers =
-        [
-            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
-            (Spoil.Dialogue, comesUnasked ? [.. sight.Dialogues] : [.. sight.Dialogues.SelectMany(EdgesOf)]),
-            (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
-        ];
-        // Pictures stacked in one box, as a portrait's layers, make one frame.
-        frames = [.. sight.Frames.Distinct()];
-        // A likeness drawn on a control, as the people on a bar's button, is read as that control: a toast on it lies on the
-        // button, as the finger that keeps off the face need not know.
+    }
+
+    Clearance((Spoil Spoil, IReadOnlyList<Rect> Boxes)[] tiers, List<Rect> frames, List<Rect> likenesses, IReadOnlyList<Rect> lesser) =>
+        (this.tiers, this.frames, this.likenesses, this.lesser) = (tiers, frames, likenesses, lesser);
+
+    /// <summary>
+    /// What a box may lie on of what the sight sees, the worst first: the texts and the rows tapped last, the controls, the
+    /// <paramref name="dialogues"/> as the box weighs them, then what a scrim dims; and last, where the box weighs them
+    /// <paramref name="wholeFrames"/> rather than by their edges, the faces of the frames.
+    /// </summary>
+    static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] TiersOf(ReadableText.Sight sight, IEnumerable<Rect> dialogues, bool wholeFrames) =>
+    [
+        (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]), (Spoil.Dialogue, [.. dialogues]),
+        (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
+        .. wholeFrames ? [(Spoil.Frame, [.. sight.Frames])] : Array.Empty<(Spoil, IReadOnlyList<Rect>)>(),
+    ];
+
+    /// <summary>
+    /// The likenesses that a box hides the people of: all but those drawn on a control, as the people on a bar's button,
+    /// which are read as that control, so that a toast on them lies on the button, as the finger that keeps off the face need
+    /// not know.
+    /// </summary>
+    static List<Rect> LikenessesOf(ReadableText.Sight sight)
+    {
         var controls = sight.Controls.Concat(sight.DimmedControls).ToList();
-        likenesses = [.. sight.Likenesses.Where(likeness => !controls.Any(control => Placement.Holds(control, likeness)))];
+        return [.. sight.Likenesses.Where(likeness => !controls.Any(control => Placement.Holds(control, likeness)))];
     }
 
     /// <summary>
@@ -83,6 +104,16 @@ public sealed class Clearance
 
     /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
     public static Clearance AllBut(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked));
+
+    /// <summary>
+    /// What a piece of a screen's head-up display that stands along its frames, as the chat strip along the bar, keeps clear
+    /// of the rest of that display as the screen's sight sees it (<see cref="ReadableText.Sight.Within"/>): the same tiers as
+    /// any box that comes and goes, but the frames' faces whole, as a button's, and last; and the <paramref name="lesser"/>
+    /// things that it lies on as well, each counted once, as the names and bars of a scene under it.
+    /// </summary>
+    public static Clearance AlongHeadUp(Node piece, IReadOnlyList<Rect> lesser) =>
+        new(TiersOf(ReadableText.Sight.Within(Role.HeadUp, besides: piece), dialogues: [], wholeFrames: true), frames: [],
+            likenesses: [], lesser);
 
     /// <summary>What can be seen now beneath all of <paramref name="standing"/>, as the screen beneath the toasts.</summary>
     public static Clearance Beneath(IEnumerable<Node> standing)
@@ -147,8 +178,8 @@ public sealed class Clearance
 
     static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
 
-    /// <summary>The cost of a box where it stands: the harm that it does there.</summary>
-    public Cost CostOf(Rect box) => new(Of(box));
+    /// <summary>The cost of a box where it stands: the harm that it does there, and how many lesser things it lies on as well.</summary>
+    public Cost CostOf(Rect box) => new(Of(box), Lesser: lesser.Count(thing => Placement.LiesOn(box, [thing])));
 
     /// <summary>
     /// The harm that a box does among boxes of what the player reads or taps, each tier with what lying on it spoils, the

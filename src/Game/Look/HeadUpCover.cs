@@ -141,15 +141,6 @@ public sealed class HeadUpCover
     /// </summary>
     public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
-        // What the strip keeps clear of the displays is what the screen's sight sees of them, by the same tiers as any box
-        // that comes and goes; but a frame's face as a whole, as a button's, for the strip stands along the bar's edge.
-        var sight = ReadableText.Sight.Within(Role.HeadUp, besides: strip);
-        (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] display =
-        [
-            (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]),
-            (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
-            (Spoil.Frame, [.. sight.Frames]),
-        ];
         List<Rect> names = [], plates = [];
         foreach (var scene in ScenesUnder(strip))
         {
@@ -160,13 +151,10 @@ public sealed class HeadUpCover
             names.AddRange(scene.content.Descendants(activeOnly: true).OfType<IShowsFace>()
                 .Select(person => person.Face?.Intersect(view) ?? default).Where(face => !face.IsEmpty));
         }
-        List<Rect> under = [.. names, .. plates];
+        // The strip stands along the bar's edge, so it weighs the faces of the displays' frames whole.
+        var clearance = Clearance.AlongHeadUp(strip, lesser: [.. names, .. plates]);
         float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
-        return box =>
-        {
-            var lying = new Cost(Clearance.Among(box, display), Lesser: under.Count(thing => Placement.LiesOn(box, [thing])));
-            return Placement.HomeCost(lying, atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
-        };
+        return box => Placement.HomeCost(clearance.CostOf(box), atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
     }
 
     /// <summary>

@@ -79,7 +79,15 @@ public static partial class Placement
     /// where it stays.
     /// </summary>
     public static (T Place, Cost Cost)? Next<T>(T here, IEnumerable<T> candidates, Func<T, Cost?> costOf, Terms terms) =>
-        Next(costOf(here), () => Best(candidates, costOf), Margin.InAnyOf(terms));
+        Next(here, candidates, costOf, Margin.InAnyOf(terms));
+
+    /// <summary>
+    /// The same step for a thing that stands at <paramref name="here"/> among one set of candidates and keeps its place by a
+    /// <paramref name="margin"/>, as what has a home does (<see cref="HomeMargin"/>); <paramref name="costOf"/> gives null
+    /// for a place where it may not stand, as where it stands before it is first placed.
+    /// </summary>
+    public static (T Place, Cost Cost)? Next<T>(T here, IEnumerable<T> candidates, Func<T, Cost?> costOf, Margin margin) =>
+        Next(costOf(here), () => Best(candidates, costOf), margin);
 
     /// <inheritdoc cref="Next{T}(Cost?, Func{ValueTuple{T, Cost}?}, Margin)"/>
     public static (T Place, Cost Cost)? Next<T>(Cost? here, Func<(T Place, Cost Cost)?> search, Terms terms) =>

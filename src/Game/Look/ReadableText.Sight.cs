@@ -1,78 +1,15 @@
 namespace Cloudpeak.Look;
 
-/// <summary>What can be seen on the stage at one moment, gathered in one walk.</summary>
+// What can be seen on the stage at one moment, gathered in one walk.
 public static partial class ReadableText
 {
-    /// <summary>
-    /// The share of a guide's target that what lies over it may cover while it is still in sight: with half of it hidden or
-    /// more, the player cannot tell it for what the guide points at.
-    /// </summary>
-    public const float HiddenInSight = 0.5f;
-
-    /// <summary>
-    /// Whether a node that a guide points at is in sight: false once it has gone, while a window drawn over it that does not
-    /// hold it lays a scrim or a page's picture over the screen (<see cref="LiesOverTheScreen"/>), as the tutorial's scrim does
-    /// over all but the control that it lifts, and while the windows over it cover <see cref="HiddenInSight"/> of its box or
-    /// more (<see cref="Placement.CoveredShare"/>) with what hides what lies under it (<see cref="Visibility.Covers"/>) or
-    /// takes the presses meant for it. A window that lets every press through, as the guide's own finger or the notices, hides
-    /// nothing of it.
-    /// </summary>
-    public static bool InSight(Node target) =>
-        target.ActiveInHierarchy && CoversOver(target) is { } covers && InSight(target.WorldBounds, covers);
-
-    /// <summary>Whether a box that <paramref name="covers"/> lie over (<see cref="CoversOver"/>) is in sight: less than <see cref="HiddenInSight"/> of it hidden.</summary>
-    public static bool InSight(Rect box, IReadOnlyList<Rect> covers) => Placement.CoveredShare(box, covers) < HiddenInSight;
-
-    /// <summary>
-    /// What the windows drawn over a node cover of what lies under them (<see cref="InSight(Node)"/>), each window's pieces
-    /// that hide what lies under them or take the presses meant for it; none at all where one lies over the whole screen,
-    /// which hides every part of the node. What lies within the node shares the answer, as the notices of one column do.
-    /// </summary>
-    public static IReadOnlyList<Rect>? CoversOver(Node target)
-    {
-        List<Rect> covers = [];
-        foreach (var drawn in WindowsOver(target))
-        {
-            if (LiesOverTheScreen(drawn))
-                return null;
-            covers.AddRange(drawn.Where(node => (Visibility.Covers(node) || HitTest.Stops(node)) && Visibility.Shows(node))
-                .Select(node => node.WorldBounds));
-        }
-        return covers;
-    }
-
-    /// <summary>
-    /// The pieces drawn over a node, window by window, of the windows that neither hold it nor lie within it, and that a
-    /// press can land on: the panels, and the entities that stand on the stage by themselves as the tutorial's canvas, that
-    /// the player can see and that do not let every press through to what lies beneath. A window drawn before a node that
-    /// is lifted above one of its overlays (<see cref="Node.LiftedAbove"/>) lies over it with what it draws after that.
-    /// </summary>
-    static IEnumerable<List<Node>> WindowsOver(Node target) =>
-        DrawOrder.After(target).Where(node => node.ActiveInHierarchy)
-            .GroupBy(WindowOf).Where(drawn => drawn.Key is { } window && !target.IsWithin(window) && !window.IsWithin(target) &&
-                HitTest.Reaches(window))
-            .Select(drawn => drawn.ToList());
-
-    /// <summary>The window that a node is drawn in: the nearest panel that holds it, or the entity on the stage by itself.</summary>
-    static EntityBase? WindowOf(Node node) =>
-        node.Lineage().OfType<EntityBase>().FirstOrDefault(window => window is PanelBase || window.Parent?.FindInParents<EntityBase>() is null);
-
-    /// <summary>
-    /// Whether a window lies over all that is under it, as it says by laying a scrim or a page's picture over
-    /// the screen, as a dialogue does, even one that draws nothing yet; one that lays none, as a notice or the chat strip,
-    /// hides only what it covers. Of its pieces, those drawn over what is asked of count.
-    /// </summary>
-    static bool LiesOverTheScreen(IEnumerable<Node> drawn) =>
-        drawn
-            .Any(node => Visibility.ScreeningOf(node, unsure: Screening.Hides) != Screening.None && Visibility.Shows(node));
-
     /// <summary>
     /// What can be seen on the stage, less what lies within one node, gathered in one walk in the order drawn: the texts (and
     /// faces, and the rows of the controls tapped last, <see cref="TapPolicy.LastTapped"/>) and the controls, apart from those that a faint scrim drawn since only
     /// dims; and the drawn sheets, cards and plates, with their edges. A scrim or backdrop that hides what lies under it empties
     /// them all, and an opaque sheet, as a pop-up's, drops what it wholly covers.
     /// </summary>
-    internal sealed class Sight
+    internal sealed partial class Sight
     {
         readonly List<(Node Node, Rect Box)> texts = [], rows = [], controls = [], dimmedTexts = [], dimmedRows = [], dimmedControls = [],
             frames = [], faces = [], dialogues = [], likenesses = [], plaques = [];
@@ -241,120 +178,6 @@ public static partial class ReadableText
             return sight;
 
             bool Kept(Node node) => within is not { } role || ancestry.IsWithin(node, role);
-        }
-
-        void Hide(Predicate<(Node Node, Rect Box)> hidden)
-        {
-            foreach (var list in (ReadOnlySpan<List<(Node, Rect)>>)[texts, rows, controls, dimmedTexts, dimmedRows, dimmedControls, frames, faces, dialogues, likenesses, plaques])
-                list.RemoveAll(hidden);
-        }
-
-        /// <summary>
-        /// A dialogue's box counts while the window that it belongs to dims the screen behind it, unless it lies within one
-        /// counted already; one of another window drawn over that scrim does not.
-        /// </summary>
-        void AddDialogue(Node sheet, Rect box)
-        {
-            if (dimmedBy is not null && sheet.IsWithin(dimmedBy) && !dialogues.Any(dialogue => Placement.Holds(dialogue.Box, box)))
-                dialogues.Add((sheet, box));
-        }
-
-        /// <summary>The window that a scrim dims the screen for, as its maker says (<see cref="Trait.Window"/>); else what holds it.</summary>
-        static Node? WindowOf(Node scrim) => scrim.Lineage().FirstOrDefault(up => up.Bears(Trait.Window)) ?? scrim.Parent;
-
-        void Dim(Node scrim)
-        {
-            // The dialogues drawn before are dimmed now with what they show, and the likenesses with the rest of the pictures,
-            // but for what the dialogue speaks of, which its scrim does not excuse covering: the first faint scrim drawn over
-            // it alone, its dialogue's; a window opened over the dialogue dims it with the rest.
-            dialogues.Clear();
-            likenesses.RemoveAll(likeness => !SpokenOfHere(likeness.Node));
-            plaques.Clear();
-            // A scrim that taps pass through, as of a scroll rolling up where a pop-up was, sets no dialogue apart; one may lie
-            // wrapped within its window, as in the area that a tap on it dismisses.
-            dimmedBy = HitTest.Reaches(scrim) ? WindowOf(scrim) : null;
-            // A head-up bar's names and figures are read through the scrim as they were before it, and so is what it speaks of.
-            List<(Node Node, Rect Box)> read =
-                [.. texts.Where(text => Visibility.ReadThroughScrim(text.Node, firstScrim: !spokenThrough.Contains(text.Node)))];
-            spokenThrough.UnionWith(likenesses.Concat(read).Select(entry => entry.Node).Where(node => node.Bears(Trait.SpokenOf)));
-            foreach (var (from, into) in (ReadOnlySpan<(List<(Node, Rect)>, List<(Node, Rect)>)>)
-                [(texts, dimmedTexts), (rows, dimmedRows), (controls, dimmedControls)])
-            {
-                into.AddRange(from);
-                from.Clear();
-            }
-            if (read.Count > 0)
-            {
-                dimmedTexts.RemoveAll(read.Contains);
-                texts.AddRange(read);
-            }
-
-            bool SpokenOfHere(Node node) => node.Bears(Trait.SpokenOf) && !spokenThrough.Contains(node);
-        }
-
-        void AddShown(Node node, IShowsFace view, Ancestry ancestry)
-        {
-            if (view.Words is { } words)
-                ancestry.Add(texts, node, words);
-            if (view.Face is { } face)
-                ancestry.Add(texts, node, face);
-        }
-
-        /// <summary>
-        /// What one walk of the stage reads of the nodes that hold what it meets, once for each: whether each shows with all
-        /// that holds it (<see cref="Visibility.Shows"/>), and the boxes of those that cut what they hold to their boxes, the
-        /// nearest first, as <see cref="Shown"/> meets them. The stage does not change while it walks.
-        /// </summary>
-        sealed class Ancestry
-        {
-            readonly Dictionary<Node, bool> shows = [], within = [];
-            readonly Dictionary<Node, Cut?> cuts = [];
-
-            /// <summary>A box that cuts what lies within it, and the next one out.</summary>
-            sealed record Cut(Rect Box, Cut? Out);
-
-            public bool Shows(Node node)
-            {
-                if (!shows.TryGetValue(node, out bool all))
-                    shows[node] = all = node.Alpha > 0 && (node.Parent is not { } up || Shows(up));
-                return all;
-            }
-
-            /// <summary>Whether a node or any that holds it plays a role (<see cref="Node.IsWithin(Role)"/>).</summary>
-            public bool IsWithin(Node node, Role role)
-            {
-                if (!within.TryGetValue(node, out bool part))
-                    within[node] = part = node.Role == role || (node.Parent is { } up && IsWithin(up, role));
-                return part;
-            }
-
-            /// <summary>The part of an area within a node that the nodes holding it leave to be seen (<see cref="Shown"/>).</summary>
-            public Rect Shown(Node node, Rect area)
-            {
-                for (var cut = CutsOver(node); cut is not null; cut = cut.Out)
-                    area = area.Intersect(cut.Box);
-                return area;
-            }
-
-            /// <summary>Adds a piece where it shows.</summary>
-            public void Add(List<(Node, Rect)> into, Node node, Rect box)
-            {
-                if (Shown(node, box) is { IsEmpty: false } shown)
-                    into.Add((node, shown));
-            }
-
-            /// <summary>The cuts of the nodes that hold a node, the nearest first.</summary>
-            Cut? CutsOver(Node node)
-            {
-                if (node.Parent is not { } up)
-                    return null;
-                if (!cuts.TryGetValue(up, out var over))
-                {
-                    var beyond = CutsOver(up);
-                    cuts[up] = over = Visibility.CutsToItsBox(up) ? new Cut(up.WorldBounds, beyond) : beyond;
-                }
-                return over;
-            }
         }
 
         static IEnumerable<Rect> Boxes(List<(Node Node, Rect Box)> entries) => entries.Select(entry => entry.Box);

@@ -161,12 +161,10 @@ public sealed partial class MainPanel : PanelBase
     void PlaceChatStrip(bool reshaped = false)
     {
         var cost = HeadUpCover.ChatStripCosts(trans_chatStrip);
-        Cost? CostAt(float foot) => cost(StripAt(foot));
-        Cost? standing = float.IsNaN(chatFoot) ? null : CostAt(chatFoot);
+        // Before it is first placed the strip stands nowhere that it may keep.
+        Cost? CostAt(float foot) => float.IsNaN(foot) ? null : cost(StripAt(foot));
         // A line that comes in reshapes the strip where it stands: its lane is weighed as its new shape, not dropped.
-        float foot = Placement.Next(standing, () => Placement.Best(Placement.ChatStrip.Feet, CostAt), Placement.HomeMargin) is { Place: var next }
-            ? next
-            : chatFoot;
+        float foot = Placement.Next(chatFoot, Placement.ChatStrip.Feet, CostAt, Placement.HomeMargin)?.Place ?? chatFoot;
         if (foot == chatFoot && !reshaped)
             return;
         chatFoot = foot;

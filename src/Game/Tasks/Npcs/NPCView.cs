@@ -59,7 +59,7 @@ public sealed class NPCView : SingleViewBase, IShowsFace
         img_icon.SetSprite(FigureOf(npcData));
         txt_name.Text = npcData.Name;
         Position = home = npcData is { Id: not NPCIDType.ShenMiShaoNv, LocalPos: [var x, var y] } ? new(x, y) : Vector2.Zero;
-        (recheck, homeClearLooks) = (Recheck.Due, 0);
+        (recheck, homecoming) = (Recheck.Due, new(LooksBeforeHome));
         ShowMarks();
     }
 
@@ -69,11 +69,13 @@ public sealed class NPCView : SingleViewBase, IShowsFace
     /// <summary>When the figure looks again at what it stands over: at once as it shows.</summary>
     Recheck recheck = Recheck.Due;
 
-    /// <summary>How many looks running have found home clear while the figure stands off it.</summary>
-    int homeClearLooks;
-
-    /// <summary>How many looks running must find home clear before the figure goes back there.</summary>
+    /// <summary>
+    /// How many looks running must find home clear before the figure counts it so: two, so that a control that blinks under
+    /// her home does not make her hop.
+    /// </summary>
     const int LooksBeforeHome = 2;
+
+    Placement.Homecoming homecoming = new(LooksBeforeHome);
 
     /// <summary>How far apart the places lie, in the map's units, that the figure may step to off a control.</summary>
     const float Step = 24;
@@ -97,14 +99,12 @@ public sealed class NPCView : SingleViewBase, IShowsFace
         var first = body.Moved(-here);
         (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] under = [(Spoil.Control, ControlsUnder(map))];
         var near = Placement.NearestFirst(Vector2.Zero, Step * scale, Rect.Around(Vector2.Zero, 2 * first.Size));
-        var better = Placement.Next(CostAt(here), () => Placement.Best(near, CostAt), Placement.HomeMargin)?.Place;
-        // Home must look clear twice running before she goes back, so that a control that blinks under her does not make her hop.
-        bool goingHome = better == Vector2.Zero && here != Vector2.Zero;
-        homeClearLooks = goingHome ? homeClearLooks + 1 : 0;
-        if (better is { } place && (!goingHome || homeClearLooks >= LooksBeforeHome))
-            (Position, homeClearLooks) = (home + place / scale, 0);
+        var homeCost = homecoming.Look(new Cost(Clearance.Among(first, under)));
+        if (Placement.Next(here, near, CostAt, Placement.HomeMargin) is { Place: var place })
+            Position = home + place / scale;
 
-        Cost? CostAt(Vector2 shift) => Placement.HomeCost(Clearance.Among(first.Moved(shift), under), atHome: shift == Vector2.Zero);
+        Cost? CostAt(Vector2 shift) =>
+            shift == Vector2.Zero ? homeCost : Placement.HomeCost(Clearance.Among(first.Moved(shift), under), atHome: false);
     }
 
     /// <summary>The figure, its name and its mark, which take the presses on what lies under them.</summary>
