@@ -96,6 +96,7 @@ public sealed class OutsideViewTests : WorldTest
     {
         var gate = ReadableText.Area(game.FindAll<Label>().First(label => label.PlainText == "大千世界"), ReadableText.Filling());
         var button = game.Find<Node>("btn_qianDao").WorldBounds;
+        // Where the player left the land, which no ease of his letting go has brought clear.
         Land.Content.Position += new Vector2(button.Left + 10 - gate.Right, button.Bottom - 10 - gate.Top);
         game.Wait(1);
         var left = Land.Content.Position;
