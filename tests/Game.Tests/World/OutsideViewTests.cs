@@ -79,9 +79,44 @@ public sealed class OutsideViewTests : WorldTest
         var before = DragBy(-120, 0);
         var man = game.FindAll<NPCView>().Single(view => view.FindAll<Label>().Any(label => label.PlainText == "云海宗门人"));
         Assert.False(UnderASideButton(man), "The man stands under a side button before the fight.");
+        var record = FightAnEncounter();
+
+        Assert.Equal(win, !Live.Save.AllMapEventData.SingleMapEventList.Contains(record));
+        AssertStandsAt(before);
+        Assert.False(UnderASideButton(man), "The man stands under a side button after the fight.");
+    }
+
+    /// <summary>
+    /// The land that a fight gives back as the player left it, with the gate's name a few units under a side button and the
+    /// realms' names under the leader's figures, eases them clear as it shows again, as it would have where he let go of it, and
+    /// stays his view.
+    /// </summary>
+    [Fact]
+    public void The_land_given_back_after_a_fight_eases_its_names_clear_of_the_fixed_pieces()
+    {
+        var gate = ReadableText.Area(game.FindAll<Label>().First(label => label.PlainText == "大千世界"), ReadableText.Filling());
+        var button = game.Find<Node>("btn_qianDao").WorldBounds;
+        // Where the player left the land, which no ease of his letting go has brought clear.
+        Land.Content.Position += new Vector2(button.Left + 10 - gate.Right, button.Bottom - 10 - gate.Top);
+        game.Wait(1);
+        var left = Land.Content.Position;
+        Assert.NotEmpty(Under());
+
+        FightAnEncounter();
+        Assert.Empty(Under());
+        var eased = Land.Content.Position - left;
+        Assert.InRange(Math.Max(Math.Abs(eased.X), Math.Abs(eased.Y)), Placement.Touch, HeadUpCover.SettleReach);
+        Assert.False(ScrollViewNevigation.Of(Land)!.StandsAsSet, "The view given back is taken as one that the game set.");
+    }
+
+    string[] Under() =>
+        [.. HeadUpCover.Over(Land).Covered(Land).Select(covered => $"\"{covered.Label.PlainText}\" under {covered.Piece.ScenePath}")];
+
+    /// <summary>Fights the first foe on the land, and comes back to it; says which encounter it was.</summary>
+    SingleMapEventData FightAnEncounter()
+    {
         var encounter = game.FindAll<MapEventView>().First(view => DataTable.mapEventDic[view.eventData.SettingId].Kind == MapEventType.Enemy);
         var record = encounter.eventData;
-
         Stamina = 20;
         game.Tap(encounter.Find("btn") ?? encounter);
         WaitOutFade();
@@ -93,10 +128,7 @@ public sealed class OutsideViewTests : WorldTest
         game.Tap("btn_leaveGame");
         game.Until(game.IsOpen<OutsidePanel>);
         game.Wait(1);
-
-        Assert.Equal(win, !Live.Save.AllMapEventData.SingleMapEventList.Contains(record));
-        AssertStandsAt(before);
-        Assert.False(UnderASideButton(man), "The man stands under a side button after the fight.");
+        return record;
     }
 
     void AssertStandsAt(Vector2 at) =>

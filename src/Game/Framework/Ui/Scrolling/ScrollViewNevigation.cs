@@ -34,7 +34,10 @@ public sealed partial class ScrollViewNevigation : Node
     /// <summary>How long a view that the player lets go of takes to ease clear of the head-up pieces.</summary>
     const float SettleTime = 0.2f;
 
-    /// <summary>Whether the player has dragged the view since it last came to rest.</summary>
+    /// <summary>
+    /// Whether the view is the player's to ease clear once it comes to rest: he has dragged it, or it was given back to him
+    /// (<see cref="StandAt"/>), since it last did.
+    /// </summary>
     bool dragged;
 
     /// <summary>The view easing clear of the head-up pieces after the player let go of it.</summary>
@@ -261,8 +264,9 @@ public sealed partial class ScrollViewNevigation : Node
     public bool StirredByThePlayer => scrollRect.IsDragging || dragged || settling is { IsRunning: true };
 
     /// <summary>
-    /// Once the player has let go of the view and it has stopped, eases it by the few units that bring its labels out from
-    /// under the head-up pieces over it (<see cref="HeadUpCover.Settle"/>): the view stays his, for the game did not set it.
+    /// Once the player has let go of the view, or it was given back to him, and it has stopped, eases it by the few units that
+    /// bring its labels out from under the head-up pieces over it (<see cref="HeadUpCover.Settle"/>): the view stays his, for
+    /// the game did not set it.
     /// </summary>
     protected override void OnLateUpdate(float deltaTime)
     {
@@ -320,6 +324,8 @@ public sealed partial class ScrollViewNevigation : Node
         TakeOver();
         scrollRect.NormalizedPosition = Normalised(shift, ClearView);
         (sighted, setAt, besideTheColumns) = (null, null, false);
+        // His own view, it eases clear as it would where he let go of it, once the scene shows at rest.
+        dragged = true;
     }
 
     /// <summary>

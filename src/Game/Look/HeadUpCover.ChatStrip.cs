@@ -1,0 +1,48 @@
+namespace Cloudpeak.Look;
+
+/// <summary>What the chat strip weighs at each of its lanes: the head-up displays, and the scenes that the player holds under it.</summary>
+public sealed partial class HeadUpCover
+{
+    /// <summary>
+    /// What the chat strip, which the main screen lays over the scenes and moves to keep clear, costs at a place: the harm
+    /// that it does to the head-up displays as the screen's sight sees them (<see cref="ReadableText.Sight"/>), their texts,
+    /// then their controls, then those that a scrim dims, then their frames, all but its own, which stay where they are;
+    /// then, as what it lies on as well, how many names, faces, plates and bars of the scenes drawn under it it lies on, each
+    /// as the screen shows it within its scene's view; then whether it strays from its home, its usual foot over the bar,
+    /// where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>). A name that the player
+    /// can drag clear weighs less than a button that he cannot; and of a view that the game set, which keeps clear of the
+    /// strip by itself, none. Of lanes alike the nearest to its foot is first among its candidates.
+    /// </summary>
+    public static Func<Rect, Cost> ChatStripCosts(Node strip)
+    {
+        List<Rect> names = [], plates = [];
+        foreach (var scene in ScenesUnder(strip))
+        {
+            var view = scene.scrollRect.WorldBounds;
+            foreach (var (spoil, boxes) in Clearance.OfScene(scene, least: Spoil.Frame))
+                (spoil == Spoil.Text ? names : plates).AddRange(boxes.Select(box => box.Intersect(view)).Where(box => !box.IsEmpty));
+            // The heads of the people who stand in the scene, as an NPC's, are read as its names are.
+            names.AddRange(scene.content.Descendants(activeOnly: true).OfType<IShowsFace>()
+                .Select(person => person.Face?.Intersect(view) ?? default).Where(face => !face.IsEmpty));
+        }
+        // The strip stands along the bar's edge, so it weighs the faces of the displays' frames whole.
+        var clearance = Clearance.AlongHeadUp(strip, lesser: [.. names, .. plates]);
+        float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
+        return box => Placement.HomeCost(clearance.CostOf(box), atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
+    }
+
+    /// <summary>
+    /// The scenes that scroll under the head-up display, drawn before a piece of it, that the player holds where he dragged
+    /// them (<see cref="ScrollViewNevigation.HeldByThePlayer"/>): a view that the game sets keeps its labels clear of the piece
+    /// by itself, where the piece stands, and a piece that moved for it would move what it chose.
+    /// </summary>
+    static List<ScrollViewNevigation> ScenesUnder(Node piece)
+    {
+        var held = Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>()
+            .Where(scene => scene.HeldByThePlayer && !IsPart(scene.scrollRect)).ToList();
+        if (held.Count == 0)
+            return held;
+        var drawn = DrawOrder.After(Stage.Root).TakeWhile(node => node != piece).ToHashSet();
+        return [.. held.Where(scene => drawn.Contains(scene.scrollRect))];
+    }
+}

@@ -1,0 +1,109 @@
+namespace Cloudpeak.Look;
+
+/// <summary>
+/// Where a scene comes to rest clear of the fixed pieces over it: a map on a level, and a scene that the player lets go of,
+/// each by what its views would lose of its labels.
+/// </summary>
+public sealed partial class HeadUpCover
+{
+    /// <summary>
+    /// Where a scene that scrolls up and down comes to rest by itself on an item, as a map on a level as it opens, on a task's
+    /// 前往 and after a fight: of the shifts of it from where it stands that keep the item whole on the screen, with its name,
+    /// and clear of the pieces, the one that loses the fewest labels (the harm, <see cref="Harm.Covered"/>), then strays the
+    /// least past the picture's edges (where its ground runs on), then moves the least, as the shifts are tried; none where
+    /// no shift keeps the item clear. A label is lost by the count by which a pan chooses its view
+    /// (<see cref="ScrollViewNevigation.Losses"/>): under a piece, for no frame pads the scene and the pieces may stand
+    /// anywhere over it, or cut by the screen's edge unless the scene's names run on
+    /// (<see cref="ScrollViewNevigation.NamesRunOn"/>). The player may still drag a label under a piece.
+    /// </summary>
+    public (float Shift, Cost Cost)? Rest(ScrollView scene, Node item)
+    {
+        var own = ScrollViewNevigation.Extent(item).Inflate(Placement.Breathing);
+        var screen = scene.WorldBounds.Intersect(Stage.Bounds);
+        float low = screen.Bottom - own.Bottom, high = screen.Top - own.Top;
+        if (low > high)
+            return null;
+        var shifts = Placement.BothWays(Placement.RestStep, low, high);
+        var losses = Losses(scene);
+        return Placement.Best(shifts, shift => At(scene, own, losses, shift));
+    }
+
+    /// <summary>What a scene's resting on an item costs where it stands; none where the item is not clear there.</summary>
+    public Cost? Here(ScrollView scene, Node item) => At(scene, ScrollViewNevigation.Extent(item).Inflate(Placement.Breathing), Losses(scene), 0);
+
+    /// <summary>The margin by which a scene at rest on an item keeps its place (<see cref="Placement.Stays(Cost?, Cost, Margin)"/>): it moves only to lose fewer.</summary>
+    public static readonly Margin Resting = Margin.InAnyOf(Terms.Harm);
+
+    /// <summary>
+    /// Where a scene resting on an item goes as it looks again: nowhere while it loses nothing where it stands; else to its
+    /// best rest (<see cref="Rest"/>), unless it stays where it stands by the margin of <see cref="Resting"/>.
+    /// </summary>
+    public (float Shift, Cost Cost)? Next(ScrollView scene, Node item) => Placement.Next(Here(scene, item), () => Rest(scene, item), Resting);
+
+    /// <summary>
+    /// How far a scene that the player lets go of may ease by itself along each axis: about a label's height, enough to bring
+    /// a label that a piece lies on by a few pixels clear, and little enough that the view stays where he left it.
+    /// </summary>
+    public const float SettleReach = 48;
+
+    /// <summary>
+    /// Where a scene that the player has dragged and let go of eases to, as a shift of its content, whatever screen shows it:
+    /// nowhere while no label of it in sight lies under a fixed piece (as <see cref="Covered"/> reads it, less what passes
+    /// over all, as the chat strip, which keeps off the player's scene by itself); else, of the shifts within
+    /// <see cref="SettleReach"/> that its scroll allows along the axes that the player drags it, the one that leaves the fewest
+    /// under a piece, then loses the fewest labels by the count of a map's rest (cut by the view's edge as well), then moves
+    /// the least; none where that leaves no fewer under a piece than where it stands (<see cref="Resting"/>).
+    /// </summary>
+    public Vector2? Settle(ScrollView scene)
+    {
+        var view = scene.WorldBounds;
+        // Only a label that lies within the reach of a piece can come under one.
+        var labels = Labels(scene).Where(shown => pieces.Any(piece => shown.Text.Inflate(SettleReach + Placement.Breathing).Overlaps(piece.Box))).ToList();
+        if (ScrollViewNevigation.Of(scene) is not { } navigation || Under(default) == 0)
+            return null;
+        var reach = ScrollReach.Of(scene, navigation.ClearView);
+        var (low, high) = (reach.Lowest(), reach.Highest());
+        List<Vector2> shifts = [.. Along(scene.Horizontal, low.X, high.X)
+            .SelectMany(x => Along(scene.Vertical, low.Y, high.Y).Select(y => new Vector2(x, y))).OrderBy(shift => shift.Length())];
+        if (shifts.Count == 0)
+            return null;
+        var (under, losses) = (shifts.ToDictionary(shift => shift, Under), Losses(scene));
+        return Placement.Next(CostAt(default), () => Placement.Best(shifts, shift => (Cost?)CostAt(shift)), Resting) is { Place: var eased }
+            ? eased
+            : null;
+
+        static IEnumerable<float> Along(bool dragged, float low, float high) =>
+            dragged ? Placement.BothWays(Placement.RestStep, Math.Max(low, -SettleReach), Math.Min(high, SettleReach)) : [0];
+
+        int Under(Vector2 shift) => labels.Count(shown => Covering(shown.Text.Moved(shift).Intersect(view), pieces) is not null);
+
+        Cost CostAt(Vector2 shift) =>
+            new(Harm.OfLabels(under.TryGetValue(shift, out int count) ? count : Under(shift)), Lesser: losses.Lost(shift).Labels,
+                Strays: shift.Length());
+    }
+
+    Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)
+    {
+        var (view, by) = (scene.WorldBounds, new Vector2(0, shift));
+        if (!Clear(own.Moved(by)) || !Placement.Holds(view.Intersect(Stage.Bounds), own.Moved(by)))
+            return null;
+        var (labels, things) = losses.Lost(by);
+        bool staysOver = ScrollViewNevigation.Of(scene) is { StaysOverThePicture: true };
+        return new Cost(Harm.OfLabels(labels + things), Strays: PanView.Past(staysOver, view, scene.Content.WorldBounds, by));
+    }
+
+    /// <summary>
+    /// What views of a scene lose of its labels, by the count of a pan: the pieces over all of the screen that it shows, where
+    /// what lies within a bar's art, down to its lip, is as off the screen, as the bar hides a text there.
+    /// </summary>
+    UnderPieceCounts Losses(ScrollView scene)
+    {
+        var navigation = ScrollViewNevigation.Of(scene) ?? throw new InvalidOperationException($"{scene.ScenePath} has no navigation.");
+        // The count reads a label's ink a touch in from the box that it is given, which a pan's labels give a rim in from their
+        // texts; a map's rest is held to the texts' ink (Covering), so its labels come a touch out from that.
+        var texts = Labels(scene).Select(shown => SceneLabel.Bare(Placement.TouchOf(shown.Text)));
+        var keeping = Keeping.Select(piece => piece.Box).ToList();
+        var open = LacquerBar.Open(scene.WorldBounds.Intersect(Stage.Bounds), bars, toTheLip: true);
+        return navigation.Losses(texts, Things(scene).Select(thing => thing.Box), keeping, keeping, open, keptClear: default);
+    }
+}
