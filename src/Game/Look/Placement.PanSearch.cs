@@ -85,13 +85,14 @@ public static partial class Placement
 
     /// <summary>
     /// What a view of the scene moved by a shift from where it stands costs, as a pan weighs it around what the game set the
-    /// view to show, <paramref name="shown"/>, for any shift that the edges allow.
+    /// view to show, <paramref name="shown"/>, for any shift that the edges allow: how far it shows past the scene's picture
+    /// too where nothing stands around.
     /// </summary>
     public static Func<Vector2, Cost> ViewCosts(PanView pan, Node? sighted, Rect shown)
     {
         var (lowest, highest, _, _) = pan.Keeping(shown);
         var around = new Surroundings(pan, sighted, shown, Room.Between(lowest, highest));
-        return by => around.IsEmpty ? Cost.Nothing : around.CostAt(by) ?? Cost.Nothing;
+        return by => around.CostAt(by) ?? Cost.Nothing;
     }
 
     /// <summary>
