@@ -26,6 +26,13 @@ public static partial class Placement
     public static bool IsClearer(Cost view, Cost than) => !Stays(than, view, KeepingTheView);
 
     /// <summary>
+    /// The margin by which a view that the game set past its picture's edge comes back over the picture: a view as clear by
+    /// the terms of <see cref="Clearer"/> meets it by showing less past the edge (<see cref="Terms.Strays"/>, the term by which
+    /// a pan's every room weighs how far a view strays past its picture), the first of them in which the two differ deciding.
+    /// </summary>
+    public static readonly Margin ComingBackOver = Margin.InOrder(Clearer | Terms.Strays);
+
+    /// <summary>
     /// The shift of the content that a pan to an item takes: the one that brings the item's middle towards the middle of the
     /// clear part (<paramref name="centring"/>), moved as little as brings all that the item shows, <paramref name="extent"/>,
     /// into that part, and, <paramref name="sparing"/> the labels around it, moved within the room that this leaves to the
@@ -78,13 +85,14 @@ public static partial class Placement
 
     /// <summary>
     /// What a view of the scene moved by a shift from where it stands costs, as a pan weighs it around what the game set the
-    /// view to show, <paramref name="shown"/>, for any shift that the edges allow.
+    /// view to show, <paramref name="shown"/>, for any shift that the edges allow: how far it shows past the scene's picture
+    /// too where nothing stands around.
     /// </summary>
     public static Func<Vector2, Cost> ViewCosts(PanView pan, Node? sighted, Rect shown)
     {
         var (lowest, highest, _, _) = pan.Keeping(shown);
         var around = new Surroundings(pan, sighted, shown, Room.Between(lowest, highest));
-        return by => around.IsEmpty ? Cost.Nothing : around.CostAt(by) ?? Cost.Nothing;
+        return by => around.CostAt(by) ?? Cost.Nothing;
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public sealed class GatePanTests : WorldTest
 
         var land = game.Find<MapCanvas>().Navigation;
         Assert.True(land.StandsAsSet);
-        var open = LacquerBar.Open(land.scrollRect.WorldBounds.Intersect(Stage.Bounds), [.. Visibility.HeadUpBars()]);
+        var open = land.OpenView;
         var names = game.FindAll<NPCView>().SelectMany(npc => npc.FindAll<Label>())
             .Where(label => label.ShowsText && label.PlainText.StartsWith("云海宗")).ToList();
         Assert.Equal(3, names.Count);

@@ -22,7 +22,7 @@ public sealed class OutsideMapTests : GameTest
 
         var realms = game.FindAll<SingleMiJingView>();
         Assert.Equal(DataTable._miJingList.Count, realms.Count);
-        var view = game.Find<MapCanvas>().WorldBounds.Deflate(LacquerBar.Bands);
+        var view = game.Find<MapCanvas>().Navigation.OpenView;
         var buttons = HeadUpCover.Groups().ToList();
         foreach (var picture in realms.SelectMany(realm => realm.FindAll<Image>()).Where(image => image.Sprite is { Path: var path } &&
             path.StartsWith("Outside/", StringComparison.Ordinal)))

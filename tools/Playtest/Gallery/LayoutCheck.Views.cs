@@ -28,25 +28,19 @@ static partial class LayoutCheck
     /// <summary>
     /// Where a scene under the main screen's frame stands as the game set it (as it opens, after a pan, after a building is
     /// placed), the player has not dragged it there: no label of it may be cut by the edge of the view, and no picture of what
-    /// stands on it, a building, a portal, a gate, may lie under the ink of the frame's buttons by more than the touch that a pan
-    /// lets pass (<see cref="ViewSight.PictureTouch"/>; the chat strip, which passes over all, aside), where the bars leave it to be seen, nor the name of a picture whose middle shows there lie under a bar,
-    /// unless no view that the scene can scroll to loses or hides fewer and still shows what the game set the view to show,
-    /// as the scene's navigation weighs it by the pans' own counts
+    /// stands on it, a building, a portal, a gate, may lie under the frame's buttons as a pan reads them, between the bars
+    /// (<see cref="ScrollViewNevigation.UnderTheButtons"/>; the chat strip, which passes over all, aside), nor the name of a
+    /// picture whose middle shows there lie under a bar, unless no view that the scene can scroll to loses or hides fewer and
+    /// still shows what the game set the view to show, as the scene's navigation weighs it by the pans' own counts
     /// (<see cref="ScrollViewNevigation.ClearerView"/>). Labels under the frame are held to it by the check for covered text.
     /// </summary>
     static IEnumerable<string> SetViewsUnderFrame()
     {
-        var frame = DrawOrder.Of(ReadableText.Filling())
-            .Where(drawn => drawn.Paints && HeadUpCover.IsPart(drawn.Node)).ToList();
-        var bars = Visibility.HeadUpBars().ToList();
-        var controls = frame.Where(drawn => drawn.Node.Lineage().Any(ReadableText.IsControl) && !drawn.Node.IsWithin(Role.Passing))
-            .Select(drawn => drawn.Ink).ToList();
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             if (!Visibility.StandsAsSet(navigation.scrollRect))
                 continue;
-            var view = navigation.scrollRect.WorldBounds.Intersect(Stage.Bounds);
-            var open = LacquerBar.Open(view, bars);
+            var (view, open) = (navigation.scrollRect.WorldBounds.Intersect(Stage.Bounds), navigation.OpenView);
             // A name under a bar while its picture shows, which the pans count cut by the edge of what the bars leave open, is
             // held to a clearer view.
             List<(Label Label, Rect Text)> namesUnderBars = [];
@@ -58,12 +52,7 @@ static partial class LayoutCheck
                 else if (underBar && LabelSight.Of(box, open, open).CutByEdge != 0)
                     namesUnderBars.Add((label, box.Text));
             }
-            // A button's ink that lies across a picture by more than the touch that a pan lets pass hides it.
-            var hidden = navigation.Pictures()
-                .Select(picture => (picture, Box: picture.WorldBounds.Inflate(-Placement.PictureRim)))
-                .Where(picture => Placement.UnderPiece(picture.Box, picture: true, open, open, controls))
-                .Select(picture => (picture.picture, Seen: picture.Box.Intersect(view), Under: UnderButtons(picture.Box.Intersect(view))))
-                .ToList();
+            var hidden = navigation.UnderTheButtons().ToList();
             if (hidden.Count == 0 && namesUnderBars.Count == 0 || navigation.ClearerView() is not { } clearer)
                 continue;
             foreach (var (label, text) in namesUnderBars)
@@ -72,20 +61,14 @@ static partial class LayoutCheck
                     $"though the view moved by {clearer} would keep what it was set to show and lose fewer labels and pictures, " +
                     "or as many and hide fewer pictures.";
             }
-            foreach (var (picture, seen, under) in hidden)
+            foreach (var (picture, box) in hidden)
             {
-                yield return $"The picture {picture.ScenePath} at {seen} lies under the main screen's buttons at {under}, " +
+                var under = navigation.ButtonsOver(box.Intersect(open))
+                    .Aggregate(default(Rect), (all, part) => all.IsEmpty ? part : all.Union(part));
+                yield return $"The picture {picture.ScenePath} at {box.Intersect(view)} lies under the main screen's buttons at {under}, " +
                     $"though the view moved by {clearer} would keep what it was set to show and lose fewer labels and pictures, " +
                     "or as many and hide fewer pictures.";
             }
-        }
-
-        // The part of an area that the frame's buttons lie on, between the bars, as the least box that holds it all.
-        Rect UnderButtons(Rect area)
-        {
-            var open = LacquerBar.Open(area, bars);
-            return controls.Select(ink => ink.Intersect(open)).Where(part => !part.IsEmpty)
-                .Aggregate(default(Rect), (all, part) => all.IsEmpty ? part : all.Union(part));
         }
     }
 

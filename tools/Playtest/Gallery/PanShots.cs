@@ -240,7 +240,7 @@ static class PanShots
             throw new PlaytestException("The stamina's countdown does not show over the land.");
         var text = Placement.InkOf(ReadableText.Area(countdown, ReadableText.Filling()));
         var land = game.Find<MapCanvas>().Navigation;
-        var view = land.scrollRect.WorldBounds.Deflate(land.Barred);
+        var view = land.OpenView;
         // Held to the test by which the pans and the gallery find a picture hidden.
         if (land.Pictures().Where(WayOut.Leads).FirstOrDefault(way => Placement.UnderPiece(
             way.WorldBounds.Inflate(-Placement.PictureRim), picture: true, view, land.ClearView, [text])) is { } under)
@@ -297,7 +297,7 @@ static class PanShots
     static void LabelsWhole(Driver game, ScrollViewNevigation navigation, params string[] only)
     {
         game.Step();
-        var (view, clear) = (navigation.scrollRect.WorldBounds.Deflate(LacquerBar.Bands), navigation.ClearView);
+        var (view, clear) = (navigation.OpenView, navigation.ClearView);
         var filling = ReadableText.Filling();
         // A label is cut as a pan counts it, read a rim in from its text.
         var cut = ReadableText.Texts(navigation.content.Descendants(activeOnly: true))

@@ -9,10 +9,25 @@ public sealed class LacquerBar : Surface
     readonly bool atTop;
     readonly float depth;
 
+    /// <summary>
+    /// Where the head-up display's bars last stood, each band with whether it lies along the top, as they stopped showing:
+    /// building mode takes the display's place for a moment, and the scenes under it keep the frame where it will come back.
+    /// </summary>
+    static readonly Dictionary<bool, Rect> lastBands = [];
+
+    static LacquerBar() => StaticState.OnReset(lastBands.Clear);
+
     LacquerBar(string sprite, bool atTop, float depth) : base(sprite, Ground.Night)
     {
         (this.atTop, this.depth) = (atTop, depth);
         Role = Role.Bar;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (HeadUpCover.IsPart(this))
+            lastBands[atTop] = Band;
     }
 
     /// <summary>
@@ -41,9 +56,11 @@ public sealed class LacquerBar : Surface
     /// <see cref="Hides"/> a text; below a bar along the top of the screen and above one along its foot; none where the bar
     /// covers it all.
     /// </summary>
-    public Rect Open(Rect area, bool toTheLip = false)
+    public Rect Open(Rect area, bool toTheLip = false) => Open(area, toTheLip ? WorldBounds.Intersect(Stage.Bounds) : Band, atTop);
+
+    /// <summary>What of an area a bar that hides <paramref name="hidden"/> leaves open, beyond it from the edge that it lies along.</summary>
+    static Rect Open(Rect area, Rect hidden, bool atTop)
     {
-        var hidden = toTheLip ? WorldBounds.Intersect(Stage.Bounds) : Band;
         if (!area.Overlaps(hidden))
             return area;
         var (bottom, top) = atTop ? (area.Bottom, Math.Min(area.Top, hidden.Bottom)) : (Math.Max(area.Bottom, hidden.Top), area.Top);
@@ -58,6 +75,17 @@ public sealed class LacquerBar : Surface
     /// </summary>
     public static Rect Open(Rect view, IEnumerable<LacquerBar> bars, bool toTheLip = false) =>
         bars.Aggregate(view, (open, bar) => bar.Open(open, toTheLip));
+
+    /// <summary>
+    /// What of a view, in world space, the head-up display's bars leave open to their bands (<see cref="Visibility.HeadUpBars"/>):
+    /// those that show, or while none shows, as building mode hides the display, where they stood as they last stopped
+    /// showing. The one cut of a view under a frame that the pans weigh and the gallery's checks read.
+    /// </summary>
+    public static Rect OpenUnderHeadUp(Rect view)
+    {
+        var shown = Visibility.HeadUpBars().ToList();
+        return shown.Count > 0 ? Open(view, shown) : lastBands.Aggregate(view, (open, last) => Open(open, last.Value, last.Key));
+    }
 
     /// <summary>
     /// Whether a text, in world space, lies as off the screen under the bar: what the screen shows of it, its ink's soft rim

@@ -49,10 +49,7 @@ public sealed partial class MountainPanel
         var scroll = MainPanel.UnderFrame(new MultipleTouchScrollRect(trans_content).Named("scroll").Fill());
         scroll.Scrolled += _ => EventCenter.Broadcast(TheEventType.OnMountainScrollMove, trans_content);
         zoomRange = scroll.ZoomRange;
-        scrollViewNevigation = new ScrollViewNevigation(scroll)
-        {
-            SparesNeighbours = true, StaysOverThePicture = true, Barred = LacquerBar.Bands, Covers = HeadUpCover.Groups,
-        };
+        scrollViewNevigation = new ScrollViewNevigation(scroll) { SparesNeighbours = true, StaysOverThePicture = true };
         Add(scroll);
     }
 

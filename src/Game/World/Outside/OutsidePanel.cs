@@ -20,8 +20,7 @@ public sealed class OutsidePanel : PanelBase
     public OutsidePanel()
     {
         canvas = Add(MainPanel.UnderFrame(new MapCanvas("Scenery/outside", Axes.Both)));
-        (canvas.Navigation.SparesNeighbours, canvas.Navigation.Barred, canvas.Navigation.Covers) =
-            (true, LacquerBar.Bands, HeadUpCover.Groups);
+        canvas.Navigation.SparesNeighbours = true;
         liLianViewList =
             [.. DataTable._liLianList.Zip(canvas.Points("trial"), (row, at) => canvas.Put(new SingleLiLianView(row.Id), at))];
         taoFaViewList =

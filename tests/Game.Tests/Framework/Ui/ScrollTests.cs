@@ -470,7 +470,9 @@ public sealed class ScrollTests : GameTest
     public void AViewLosesANameUnderABarBelowThePictureItNames(string where, float down, int lost)
     {
         var (map, navigation) = FramedMap();
-        navigation.Barred = new Insets(0, 0, 0, 150);
+        // A bottom bar whose band ends 150 above the map's foot.
+        Stage.Root.Add(new Node().Playing(Role.HeadUp).Fill().Holding(
+            LacquerBar.Bottom().Size(1080, 180).At(0, -350 - LacquerBar.Bands.Bottom + 90)));
         var name = Label("离线收益");
         var neighbour = map.Content.Add(new Button(Image("Mountain/hall").Size(200, 200)).At(0, 300).Holding(name.At(0, -130)));
         game.Step();

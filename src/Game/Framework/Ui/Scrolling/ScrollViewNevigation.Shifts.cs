@@ -1,6 +1,9 @@
 namespace Cloudpeak.Framework;
 
-/// <summary>The normalised positions that the shifts of a pan come to, and how far the content may reach past its edges.</summary>
+/// <summary>
+/// The normalised positions that the shifts of a pan come to, how far the content may reach past its edges, and the shifts
+/// that a scene sets by itself.
+/// </summary>
 public sealed partial class ScrollViewNevigation
 {
     /// <summary>The normalised position that a shift of the content from where it stands comes to.</summary>
@@ -27,5 +30,35 @@ public sealed partial class ScrollViewNevigation
         var at = content.Position;
         content.Margin = reach;
         content.Position = at;
+    }
+
+    /// <summary>
+    /// Sets the content back where it stood, at <paramref name="position"/>, as a scene that the player comes back to shows what
+    /// he left it at: past the picture's edges as far as that needs, and as the player's own view, not one that the game set.
+    /// </summary>
+    public void StandAt(Vector2 position)
+    {
+        var (view, shift) = (scrollRect.WorldBounds, scrollRect.ToWorld(position) - scrollRect.ToWorld(content.Position));
+        ReachOut(new Rect(view.Min - shift, view.Size));
+        TakeOver();
+        scrollRect.NormalizedPosition = Normalised(shift, ClearView);
+        (sighted, setAt, besideTheColumns) = (null, null, false);
+        // His own view, it eases clear as it would where he let go of it, once the scene shows at rest.
+        dragged = true;
+    }
+
+    /// <summary>
+    /// Moves the content at once by a shift, in world space, letting it scroll past its edges as far as the view then needs,
+    /// and holds that the game set the view there to show an item: for a scene that chose the shift itself, as a map that
+    /// keeps its labels clear of what stands over it.
+    /// </summary>
+    public void SetShift(Vector2 shift, Node item)
+    {
+        var view = scrollRect.WorldBounds;
+        ReachOut(new Rect(view.Min - shift, view.Size));
+        TakeOver();
+        scrollRect.NormalizedPosition = Normalised(shift, ClearView);
+        (sighted, besideTheColumns) = ((item, content.Position), false);
+        (setAt, setFor) = (content.Position, Extent(item));
     }
 }

@@ -31,19 +31,11 @@ public sealed partial class ScrollViewNevigation : Node
     /// <summary>The content's margin before the pans reached past its edges.</summary>
     Insets? ownMargin;
 
-    /// <summary>How long a view that the player lets go of takes to ease clear of the head-up pieces.</summary>
-    const float SettleTime = 0.2f;
-
-    /// <summary>
-    /// Whether the view is the player's to ease clear once it comes to rest: he has dragged it, or it was given back to him
-    /// (<see cref="StandAt"/>), since it last did.
-    /// </summary>
-    bool dragged;
-
-    /// <summary>The view easing clear of the head-up pieces after the player let go of it.</summary>
-    Tween? settling;
-
-    public ScrollViewNevigation(ScrollView scroll) => (scrollRect = scroll).Add(this.Float());
+    public ScrollViewNevigation(ScrollView scroll)
+    {
+        (scrollRect = scroll).Add(this.Float());
+        Covers = () => UnderFrame ? HeadUpCover.Groups() : [];
+    }
 
     static readonly List<ScrollViewNevigation> onStage = [];
 
@@ -67,15 +59,6 @@ public sealed partial class ScrollViewNevigation : Node
     /// keeps the picture over all of the view unless what it shows needs the ground beyond.
     /// </summary>
     public bool StaysOverThePicture { get; set; }
-
-    /// <summary>The bands at the view's edges that the screen's bars hide whole: what lies within one is as off the view.</summary>
-    public Insets Barred { get; set; }
-
-    /// <summary>
-    /// Where the screen's frame lays its buttons over the view, in world space, as it stands when the view is set: a picture of
-    /// the scene that passes under one reads as cut off by it.
-    /// </summary>
-    public Func<IEnumerable<Rect>> Covers { get; set; } = () => [];
 
     /// <summary>
     /// Whether the scene's names run on past the view's edge, as a map's chain of levels runs on past the screen's top and
@@ -114,12 +97,6 @@ public sealed partial class ScrollViewNevigation : Node
     /// (<see cref="Placement.StandsAt"/>): a view set afresh to the same place lands there only by a rounding.
     /// </summary>
     bool StandsAt(Vector2 at) => Placement.StandsAt(content.Position, at);
-
-    /// <summary>
-    /// Whether the player holds the view where it is, as he dragged it, and not the game: it stands neither where the game
-    /// set it nor on the way to where a pan takes it.
-    /// </summary>
-    public bool HeldByThePlayer => !StandsAsSet && runningScrolls == 0;
 
     /// <summary>What the game set the view to show, in world space, while the view <see cref="StandsAsSet"/>.</summary>
     public Rect? SetFor => StandsAsSet ? setFor : null;
@@ -257,35 +234,6 @@ public sealed partial class ScrollViewNevigation : Node
         EventCenter.Register(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
     }
 
-    /// <summary>
-    /// Whether the player moves the view just now: drags it, or it glides on, or eases, after he let go of it. What weighs
-    /// the scene as he holds it, as the chat strip does, waits for it to rest rather than step to and fro as it passes.
-    /// </summary>
-    public bool StirredByThePlayer => scrollRect.IsDragging || dragged || settling is { IsRunning: true };
-
-    /// <summary>
-    /// Once the player has let go of the view, or it was given back to him, and it has stopped, eases it by the few units that
-    /// bring its labels out from under the head-up pieces over it (<see cref="HeadUpCover.Settle"/>): the view stays his, for
-    /// the game did not set it.
-    /// </summary>
-    protected override void OnLateUpdate(float deltaTime)
-    {
-        if (scrollRect.IsDragging)
-        {
-            settling?.Stop();
-            dragged = true;
-            return;
-        }
-        if (!dragged || scrollRect.Velocity != default)
-            return;
-        dragged = false;
-        if (HeldByThePlayer && HeadUpCover.Over(scrollRect).Settle(scrollRect) is { } shift)
-        {
-            var to = Normalised(shift, ClearView);
-            settling = this.TweenVector(scrollRect.NormalizedPosition, to, SettleTime, at => scrollRect.NormalizedPosition = at);
-        }
-    }
-
     protected override void OnDisable()
     {
         onStage.Remove(this);
@@ -300,46 +248,5 @@ public sealed partial class ScrollViewNevigation : Node
         ownMargin = null;
     }
 
-    /// <summary>
-    /// Stops the view where it is as the game sets it: neither the fling nor the ease from the player's letting go of it
-    /// carries it on from where the game puts it.
-    /// </summary>
-    void TakeOver()
-    {
-        scrollRect.StopMovement();
-        settling?.Stop();
-        (dragged, settling) = (false, null);
-    }
-
     void RestoreDragging() => (scrollRect.Horizontal, scrollRect.Vertical) = permitted;
-
-    /// <summary>
-    /// Sets the content back where it stood, at <paramref name="position"/>, as a scene that the player comes back to shows what
-    /// he left it at: past the picture's edges as far as that needs, and as the player's own view, not one that the game set.
-    /// </summary>
-    public void StandAt(Vector2 position)
-    {
-        var (view, shift) = (scrollRect.WorldBounds, scrollRect.ToWorld(position) - scrollRect.ToWorld(content.Position));
-        ReachOut(new Rect(view.Min - shift, view.Size));
-        TakeOver();
-        scrollRect.NormalizedPosition = Normalised(shift, ClearView);
-        (sighted, setAt, besideTheColumns) = (null, null, false);
-        // His own view, it eases clear as it would where he let go of it, once the scene shows at rest.
-        dragged = true;
-    }
-
-    /// <summary>
-    /// Moves the content at once by a shift, in world space, letting it scroll past its edges as far as the view then needs,
-    /// and holds that the game set the view there to show an item: for a scene that chose the shift itself, as a map that
-    /// keeps its labels clear of what stands over it.
-    /// </summary>
-    public void SetShift(Vector2 shift, Node item)
-    {
-        var view = scrollRect.WorldBounds;
-        ReachOut(new Rect(view.Min - shift, view.Size));
-        TakeOver();
-        scrollRect.NormalizedPosition = Normalised(shift, ClearView);
-        (sighted, besideTheColumns) = ((item, content.Position), false);
-        (setAt, setFor) = (content.Position, Extent(item));
-    }
 }

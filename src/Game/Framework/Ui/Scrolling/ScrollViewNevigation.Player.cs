@@ -1,0 +1,63 @@
+namespace Cloudpeak.Framework;
+
+/// <summary>The view as the player holds it: his drag, the ease once he lets go, and the game taking the view over from him.</summary>
+public sealed partial class ScrollViewNevigation
+{
+    /// <summary>How long a view that the player lets go of takes to ease clear of the head-up pieces.</summary>
+    const float SettleTime = 0.2f;
+
+    /// <summary>
+    /// Whether the view is the player's to ease clear once it comes to rest: he has dragged it, or it was given back to him
+    /// (<see cref="StandAt"/>), since it last did.
+    /// </summary>
+    bool dragged;
+
+    /// <summary>The view easing clear of the head-up pieces after the player let go of it.</summary>
+    Tween? settling;
+
+    /// <summary>
+    /// Whether the player holds the view where it is, as he dragged it, and not the game: it stands neither where the game
+    /// set it nor on the way to where a pan takes it.
+    /// </summary>
+    public bool HeldByThePlayer => !StandsAsSet && runningScrolls == 0;
+
+    /// <summary>
+    /// Whether the player moves the view just now: drags it, or it glides on, or eases, after he let go of it. What weighs
+    /// the scene as he holds it, as the chat strip does, waits for it to rest rather than step to and fro as it passes.
+    /// </summary>
+    public bool StirredByThePlayer => scrollRect.IsDragging || dragged || settling is { IsRunning: true };
+
+    /// <summary>
+    /// Once the player has let go of the view, or it was given back to him, and it has stopped, eases it by the few units that
+    /// bring its labels out from under the head-up pieces over it (<see cref="HeadUpCover.Settle"/>): the view stays his, for
+    /// the game did not set it.
+    /// </summary>
+    protected override void OnLateUpdate(float deltaTime)
+    {
+        if (scrollRect.IsDragging)
+        {
+            settling?.Stop();
+            dragged = true;
+            return;
+        }
+        if (!dragged || scrollRect.Velocity != default)
+            return;
+        dragged = false;
+        if (HeldByThePlayer && HeadUpCover.Over(scrollRect).Settle(scrollRect) is { } shift)
+        {
+            var to = Normalised(shift, ClearView);
+            settling = this.TweenVector(scrollRect.NormalizedPosition, to, SettleTime, at => scrollRect.NormalizedPosition = at);
+        }
+    }
+
+    /// <summary>
+    /// Stops the view where it is as the game sets it: neither the fling nor the ease from the player's letting go of it
+    /// carries it on from where the game puts it.
+    /// </summary>
+    void TakeOver()
+    {
+        scrollRect.StopMovement();
+        settling?.Stop();
+        (dragged, settling) = (false, null);
+    }
+}
