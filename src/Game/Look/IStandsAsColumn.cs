@@ -10,6 +10,6 @@ public interface IStandsAsColumn
     /// <summary>Its corner, from the bottom left of the screen, and how many of the newest notices it holds.</summary>
     Placement.Notices.Column Place { get; }
 
-    /// <summary>Its size by how many of the newest notices it holds, from none to all (<see cref="Placement.Notices.Sizes"/>).</summary>
+    /// <summary>Its sizes by how many of the newest notices it holds, from none to all.</summary>
     IReadOnlyList<Vector2> Sizes { get; }
 }

@@ -76,8 +76,9 @@ public static partial class Placement
 
         /// <summary>
         /// The sizes of a column that holds the newest of its notices, by how many it holds, from none to all, given the
-        /// notices' sizes as laid out, the newest first: one over another, each with the <paramref name="gap"/> above it, as
-        /// wide as the widest, and no larger than the column's <paramref name="clip"/>, past which the older ones are cut.
+        /// notices' sizes as laid out, the newest first: one over another, each with the <paramref name="gap"/> above it, so that
+        /// a column of fewer ends where the next older notice begins; as wide as the widest, and no larger than the column's
+        /// <paramref name="clip"/>, past which the older ones are cut.
         /// </summary>
         public static Vector2[] Sizes(IEnumerable<Vector2> notices, float gap, Vector2 clip)
         {
@@ -93,7 +94,10 @@ public static partial class Placement
             return [.. sizes];
         }
 
-        /// <summary>Where a column of the <paramref name="sizes"/> by count (<see cref="Sizes"/>) lies when it stands <paramref name="at"/> on the <paramref name="screen"/>.</summary>
+        /// <summary>
+        /// Where a column of the <paramref name="sizes"/> by count (<see cref="Sizes"/>) lies when it stands
+        /// <paramref name="at"/> on the <paramref name="screen"/>.
+        /// </summary>
         public static Rect BoxOf(Column at, IReadOnlyList<Vector2> sizes, Rect screen) =>
             ColumnAt(at.Corner, sizes[Math.Min(at.Count, sizes.Count - 1)], screen);
 
@@ -125,17 +129,18 @@ public static partial class Placement
         /// </summary>
         public static (Column Place, Cost Cost)? Choose(IReadOnlyList<Vector2> sizes, Rect screen, Clearance clearance, Column? here)
         {
+            Cost At(Column column) => CostOf(column, sizes, screen, clearance);
             (Column Place, Cost Cost)? Search() =>
-                Best(Tiers(clearance.Frames, sizes, screen), column => (Cost?)CostOf(column, sizes, screen, clearance), widens: SpoilsTooMuch);
-            return here is { } stands ? Next(CostOf(stands, sizes, screen, clearance), Search, Weighed) : Search();
+                Best(Tiers(clearance.Frames, sizes, screen), column => (Cost?)At(column), widens: SpoilsTooMuch);
+            return here is { } stands ? Next(At(stands), Search, Weighed) : Search();
         }
 
         /// <summary>
         /// The tiers of the column's places: each count of the newest notices, from all down to one, at every one of its
-        /// <see cref="Corners"/> above its <see cref="Floor"/>. Where the whole column would lie on texts, or on controls in front, at every place, it holds
-        /// only as many as fit where they lie on neither (<see cref="Fits"/>), if any do; a fewer count takes over only where it
-        /// does less harm. So a count whose column is no smaller than that of one more, as under a clip full of them, is passed
-        /// by: its places are the same, and it could do no less harm at any.
+        /// <see cref="Corners"/> above its <see cref="Floor"/>. Where the whole column would lie on texts, or on controls in
+        /// front, at every place, it holds only as many as fit where they lie on neither (<see cref="Fits"/>), if any do; a
+        /// fewer count takes over only where it does less harm. So a count whose column is no smaller than that of one more, as
+        /// under a clip full of them, is passed by: its places are the same, and it could do no less harm at any.
         /// </summary>
         public static IEnumerable<Tier<Column>> Tiers(IReadOnlyList<Rect> frames, IReadOnlyList<Vector2> sizes, Rect screen)
         {

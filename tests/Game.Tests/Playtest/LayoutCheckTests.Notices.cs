@@ -53,13 +53,18 @@ public sealed partial class LayoutCheckTests
         var clearance = Clearance.AllBut(panel);
         Assert.Equal(spoiled, Placement.Notices.CostOf(place, panel.Sizes, screen, clearance).Harm.Worst);
         Assert.Equal(place, panel.Place);
+        // Each notice alone lies clear of the text: only the column whole lies on it.
         if (under == "a text beside the narrower notice")
-            Assert.All(game.FindAll<SingleTongZhiView>(), notice => Assert.Equal(Spoil.Nothing, clearance.Of(notice.WorldBounds).Worst));
+        {
+            foreach (var notice in game.FindAll<SingleTongZhiView>())
+                Assert.Equal(Spoil.Nothing, clearance.Of(notice.WorldBounds).Worst);
+        }
         Assert.Equal(spoiled > Placement.Notices.Fits, LayoutCheck.Faults().Any(fault => fault.Contains("The notice")));
 
         game.Wait(0.25f);
         Assert.Equal(spoiled != Spoil.Nothing, panel.Place != place);
-        Assert.Equal(Spoil.Nothing, Placement.Notices.CostOf(panel.Place, panel.Sizes, screen, Clearance.AllBut(panel)).Harm.Worst);
+        var moved = Placement.Notices.CostOf(panel.Place, panel.Sizes, screen, Clearance.AllBut(panel));
+        Assert.Equal(Spoil.Nothing, moved.Harm.Worst);
         Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("The notice"));
     }
 }

@@ -22,7 +22,8 @@ static partial class LayoutCheck
             if (notice is IStandsAsColumn column)
             {
                 var (place, sizes, screen) = (column.Place, column.Sizes, Stage.Bounds);
-                if (seen.Count > 0 && Placement.Notices.CostOf(place, sizes, screen, clearance) is var cost && Placement.Notices.SpoilsTooMuch(cost))
+                var cost = Placement.Notices.CostOf(place, sizes, screen, clearance);
+                if (seen.Count > 0 && Placement.Notices.SpoilsTooMuch(cost))
                     yield return Fault(notice, Placement.Notices.BoxOf(place, sizes, screen), cost.Harm.Worst);
                 continue;
             }
@@ -34,7 +35,8 @@ static partial class LayoutCheck
             }
         }
 
-        static string Fault(Node notice, Rect box, Spoil spoiled) => $"The notice {notice.ScenePath} at {box} lies on {What(spoiled)}.";
+        static string Fault(Node notice, Rect box, Spoil spoiled) =>
+            $"The notice {notice.ScenePath} at {box} lies on {What(spoiled)}.";
 
         static string What(Spoil spoiled) => spoiled switch
         {
