@@ -8,8 +8,10 @@ static partial class LayoutCheck
     /// and nothing besides: a text or face, dimmed or not, a dialogue's words among them, or a control that the player can tap
     /// there. What it spoils less, as a dimmed control or a frame's edge, the game takes only where every place spoils as much.
     /// A column of notices, placed as one, is weighed as one by the cost that placed it (<see cref="Placement.Notices.CostOf"/>),
-    /// gaps and all; any other sheet as it says (<see cref="IWeighedSheet"/>). A sheet that something drawn after it hides whole
-    /// is not seen (<see cref="DrawOrder.HiddenAfter"/>), nor a column none of whose sheets is.
+    /// gaps and all, and held to the least harm that its placement finds (<see cref="Placement.Notices.Needless"/>): it is at
+    /// fault where it lies on a text or control and a place that spoils less is open to it. Any other sheet is weighed as it
+    /// says (<see cref="IWeighedSheet"/>). A sheet that something drawn after it hides whole is not seen
+    /// (<see cref="DrawOrder.HiddenAfter"/>), nor a column none of whose sheets is.
     /// </summary>
     static IEnumerable<string> CoveredByNotices()
     {
@@ -22,8 +24,7 @@ static partial class LayoutCheck
             if (notice is IStandsAsColumn column)
             {
                 var (place, sizes, screen) = (column.Place, column.Sizes, Stage.Bounds);
-                var cost = Placement.Notices.CostOf(place, sizes, screen, clearance);
-                if (seen.Count > 0 && Placement.Notices.SpoilsTooMuch(cost))
+                if (seen.Count > 0 && Placement.Notices.Needless(place, sizes, screen, clearance) is { } cost)
                     yield return Fault(notice, Placement.Notices.BoxOf(place, sizes, screen), cost.Harm.Worst);
                 continue;
             }
