@@ -13,9 +13,6 @@ public static partial class Placement
         /// </summary>
         public const float UsualFoot = 320, HighestFoot = 1560, FootStep = 80;
 
-        /// <summary>The column's foot stands above this, never on the main screen's bar.</summary>
-        const float LowestFoot = Metrics.BottomBarHeight + Metrics.SmallGap;
-
         /// <summary>
         /// How high the column's foot may stand above the bottom of the screen: the usual place first, then the others from
         /// the nearest, so that a notice kept off a dialogue sits just above it rather than on the buttons at the top.
@@ -23,18 +20,25 @@ public static partial class Placement
         public static readonly float[] Heights =
         [
             .. Enumerable.Range(0, (int)(HighestFoot / FootStep)).Select(step => HighestFoot - FootStep * step)
-                .Where(foot => foot > LowestFoot).Prepend(UsualFoot).OrderBy(height => Math.Abs(height - UsualFoot)),
+                .Prepend(UsualFoot).OrderBy(height => Math.Abs(height - UsualFoot)),
         ];
+
+        /// <summary>
+        /// How high above the bottom of the <paramref name="screen"/> the column's foot must stand: a small gap over the bar laid
+        /// out along the screen's foot, as the main screen's, which it never stands on; a small gap over the bottom of a screen
+        /// that has none.
+        /// </summary>
+        public static float Floor(Rect screen) => LacquerBar.ReachUp(screen) + Metrics.SmallGap;
 
         /// <summary>
         /// Where the bottom left corner of a column of <paramref name="size"/> may stand, from the bottom left of the
         /// <paramref name="screen"/>: at each of the <see cref="Heights"/> and of the places a gap off the top and bottom of a
-        /// frame, nearest the usual first, and at each of the <see cref="Lefts"/>.
+        /// frame above the <paramref name="floor"/>, nearest the usual first, and at each of the <see cref="Lefts"/>.
         /// </summary>
-        public static IEnumerable<Vector2> Corners(IReadOnlyList<Rect> frames, Vector2 size, Rect screen)
+        public static IEnumerable<Vector2> Corners(IReadOnlyList<Rect> frames, Vector2 size, Rect screen, float floor)
         {
             var feet = Heights.Concat(OffEdges(frames, size.Y).Select(foot => foot - screen.Bottom))
-                .Where(foot => foot > LowestFoot && foot + size.Y <= screen.Height)
+                .Where(foot => foot > floor && foot + size.Y <= screen.Height)
                 .Distinct().OrderBy(foot => Math.Abs(foot - Heights[0]));
             float[] lefts = [.. Lefts(frames, size.X, screen)];
             return feet.SelectMany(foot => lefts.Select(left => new Vector2(left, foot)));
@@ -71,6 +75,65 @@ public static partial class Placement
             new(screen.Left + corner.X, screen.Bottom + corner.Y, size.X, size.Y);
 
         /// <summary>
+        /// The sizes of a column that holds the newest of its notices, by how many it holds, from none to all, given the
+        /// notices' sizes as laid out, the newest first: one over another, each with the <paramref name="gap"/> above it, so that
+        /// a column of fewer ends where the next older notice begins; as wide as the widest, and no larger than the column's
+        /// <paramref name="clip"/>, past which the older ones are cut.
+        /// </summary>
+        public static Vector2[] Sizes(IEnumerable<Vector2> notices, float gap, Vector2 clip)
+        {
+            List<Vector2> sizes = [new(clip.X, 0)];
+            double used = 0;
+            float width = float.NegativeInfinity;
+            foreach (var notice in notices)
+            {
+                used += notice.Y + gap;
+                width = Math.Max(width, notice.X);
+                sizes.Add(new(Math.Min(clip.X, width), Math.Min(clip.Y, (float)used)));
+            }
+            return [.. sizes];
+        }
+
+        /// <summary>
+        /// Where a column of the <paramref name="sizes"/> by count (<see cref="Sizes"/>) lies when it stands
+        /// <paramref name="at"/> on the <paramref name="screen"/>.
+        /// </summary>
+        public static Rect BoxOf(Column at, IReadOnlyList<Vector2> sizes, Rect screen) =>
+            ColumnAt(at.Corner, sizes[Math.Min(at.Count, sizes.Count - 1)], screen);
+
+        /// <summary>
+        /// What a column of the <paramref name="sizes"/> by count costs where it stands <paramref name="at"/> on the
+        /// <paramref name="screen"/>: the harm that its box does (<see cref="BoxOf"/>), weighed whole, since the column is placed
+        /// as one, the gaps between its notices and the room beside the narrower of them with the rest; then how many of its
+        /// notices it leaves out of sight. Each place that the column weighs is weighed by this, and so is the column where it
+        /// stands, in the game and in the gallery's check alike.
+        /// </summary>
+        public static Cost CostOf(Column at, IReadOnlyList<Vector2> sizes, Rect screen, Clearance clearance)
+        {
+            int all = sizes.Count - 1;
+            return clearance.CostOf(BoxOf(at, sizes, screen)) with { OutOfSight = all - Math.Min(at.Count, all) };
+        }
+
+        /// <summary>
+        /// Whether a column spoils worse than a column of fewer notices than all may (<see cref="Fits"/>): while the best place
+        /// found does, fewer notices are weighed.
+        /// </summary>
+        public static bool SpoilsTooMuch(Cost cost) => cost.Harm.Worst > Fits;
+
+        /// <summary>
+        /// What a column that stands <paramref name="at"/> spoils that it need not: its cost there (<see cref="CostOf"/>), where
+        /// that spoils too much (<see cref="SpoilsTooMuch"/>) and the place that the column would take now (<see cref="Choose"/>)
+        /// spoils something less; else none. Where no place spoils less, the least harm is the column's own place.
+        /// </summary>
+        public static Cost? Needless(Column at, IReadOnlyList<Vector2> sizes, Rect screen, Clearance clearance)
+        {
+            var cost = CostOf(at, sizes, screen, clearance);
+            if (!SpoilsTooMuch(cost) || Choose(sizes, screen, clearance, null) is not { Cost.Harm.Worst: var best })
+                return null;
+            return best < cost.Harm.Worst ? cost : null;
+        }
+
+        /// <summary>
         /// Where the column goes as it looks at the screen (<paramref name="clearance"/>), given its <paramref name="sizes"/> by
         /// how many of the newest notices it holds, from none to all: the best place of the <see cref="Tiers"/>, weighed by the
         /// harm that it does and then by the notices that it leaves out of sight; or, where it stands at
@@ -79,30 +142,26 @@ public static partial class Placement
         /// </summary>
         public static (Column Place, Cost Cost)? Choose(IReadOnlyList<Vector2> sizes, Rect screen, Clearance clearance, Column? here)
         {
-            int all = sizes.Count - 1;
-            Cost CostOf(Column at)
-            {
-                int count = Math.Min(at.Count, all);
-                return clearance.CostOf(ColumnAt(at.Corner, sizes[count], screen)) with { OutOfSight = all - count };
-            }
+            Cost At(Column column) => CostOf(column, sizes, screen, clearance);
             (Column Place, Cost Cost)? Search() =>
-                Best(Tiers(clearance.Frames, sizes, screen), column => (Cost?)CostOf(column), widens: cost => cost.Harm.Worst > Fits);
-            return here is { } stands ? Next(CostOf(stands), Search, Weighed) : Search();
+                Best(Tiers(clearance.Frames, sizes, screen), column => (Cost?)At(column), widens: SpoilsTooMuch);
+            return here is { } stands ? Next(At(stands), Search, Weighed) : Search();
         }
 
         /// <summary>
         /// The tiers of the column's places: each count of the newest notices, from all down to one, at every one of its
-        /// <see cref="Corners"/>. Where the whole column would lie on texts, or on controls in front, at every place, it holds
-        /// only as many as fit where they lie on neither (<see cref="Fits"/>), if any do; a fewer count takes over only where it
-        /// does less harm. So a count whose column is no smaller than that of one more, as under a clip full of them, is passed
-        /// by: its places are the same, and it could do no less harm at any.
+        /// <see cref="Corners"/> above its <see cref="Floor"/>. Where the whole column would lie on texts, or on controls in
+        /// front, at every place, it holds only as many as fit where they lie on neither (<see cref="Fits"/>), if any do; a
+        /// fewer count takes over only where it does less harm. So a count whose column is no smaller than that of one more, as
+        /// under a clip full of them, is passed by: its places are the same, and it could do no less harm at any.
         /// </summary>
         public static IEnumerable<Tier<Column>> Tiers(IReadOnlyList<Rect> frames, IReadOnlyList<Vector2> sizes, Rect screen)
         {
             int all = sizes.Count - 1;
+            float floor = Floor(screen);
             return Enumerable.Range(1, all).Reverse().Where(count => count == all || sizes[count] != sizes[count + 1])
                 .Select(count => new Tier<Column>(
-                    Corners(frames, sizes[count], screen).Select(corner => new Column(corner, count)),
+                    Corners(frames, sizes[count], screen, floor).Select(corner => new Column(corner, count)),
                     Gains: Terms.Harm, AtWorst: count == all ? Spoil.Text : Fits));
         }
     }

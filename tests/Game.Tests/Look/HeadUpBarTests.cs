@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Look;
 using static Cloudpeak.Look.Kit;
@@ -24,6 +25,27 @@ public sealed class HeadUpBarTests : GameTest
 
         Assert.True(bar.Band.Bottom > bar.WorldBounds.Bottom);
         Assert.Equal(hidden, bar.Hides(new Rect(0, foot, 50, 40)));
+    }
+
+    /// <summary>
+    /// The column of notices stands a small gap over the bar laid out along the foot of the screen, however high it is, and
+    /// lower than over the main screen's bar where there is none: its lowest foot is the lowest of its heights above that.
+    /// A bar along the top does not hold it up.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 120)] // no bar: down to the lowest of its heights
+    [InlineData(180, 200)] // the main screen's bar
+    [InlineData(600, 680)] // a taller bar
+    public void TheColumnOfNoticesStandsOverTheBarAlongTheFootOfTheScreen(float bar, float lowest)
+    {
+        Stage.Root.Add(TopBar().Size(Stage.Width, 700));
+        if (bar > 0)
+            Stage.Root.Add(BottomBar().Size(Stage.Width, bar));
+        game.Step();
+
+        var tier = Placement.Notices.Tiers([], [new(800, 0), new(400, 60)], Stage.Bounds).Single();
+        Assert.Equal(bar + Metrics.SmallGap, Placement.Notices.Floor(Stage.Bounds));
+        Assert.Equal(lowest, tier.Candidates.Min(column => column.Corner.Y));
     }
 
     /// <summary>

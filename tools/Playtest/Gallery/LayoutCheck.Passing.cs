@@ -7,8 +7,11 @@ static partial class LayoutCheck
     /// What a toast or notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance.Of"/>),
     /// and nothing besides: a text or face, dimmed or not, a dialogue's words among them, or a control that the player can tap
     /// there. What it spoils less, as a dimmed control or a frame's edge, the game takes only where every place spoils as much.
-    /// Each sheet is weighed as it says (<see cref="IWeighedSheet"/>), and one that something drawn after it hides whole is
-    /// not seen (<see cref="DrawOrder.HiddenAfter"/>).
+    /// A column of notices, placed as one, is weighed as one by the cost that placed it (<see cref="Placement.Notices.CostOf"/>),
+    /// gaps and all, and held to the least harm that its placement finds (<see cref="Placement.Notices.Needless"/>): it is at
+    /// fault where it lies on a text or control and a place that spoils less is open to it. Any other sheet is weighed as it
+    /// says (<see cref="IWeighedSheet"/>). A sheet that something drawn after it hides whole is not seen
+    /// (<see cref="DrawOrder.HiddenAfter"/>), nor a column none of whose sheets is.
     /// </summary>
     static IEnumerable<string> CoveredByNotices()
     {
@@ -16,14 +19,25 @@ static partial class LayoutCheck
         foreach (var notice in Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Notice))
         {
             var clearance = Clearance.AllBut(notice);
-            var sheets = drawn.Where(part => part.Paints && part.Node.Bears(Trait.Sheet) && part.Node.IsWithin(notice));
-            foreach (var (sheet, box) in sheets.Where(part => !DrawOrder.HiddenAfter(drawn, part.Node)).Select(part => (part.Node, part.Ink)))
+            var seen = drawn.Where(part => part.Paints && part.Node.Bears(Trait.Sheet) && part.Node.IsWithin(notice))
+                .Where(part => !DrawOrder.HiddenAfter(drawn, part.Node)).Select(part => (part.Node, part.Ink)).ToList();
+            if (notice is IStandsAsColumn column)
+            {
+                var (place, sizes, screen) = (column.Place, column.Sizes, Stage.Bounds);
+                if (seen.Count > 0 && Placement.Notices.Needless(place, sizes, screen, clearance) is { } cost)
+                    yield return Fault(notice, Placement.Notices.BoxOf(place, sizes, screen), cost.Harm.Worst);
+                continue;
+            }
+            foreach (var (sheet, box) in seen)
             {
                 var ink = sheet is IWeighedSheet weighed ? weighed.Weighed(box) : box;
                 if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
-                    yield return $"The notice {sheet.ScenePath} at {ink} lies on {What(harm.Worst)}.";
+                    yield return Fault(sheet, ink, harm.Worst);
             }
         }
+
+        static string Fault(Node notice, Rect box, Spoil spoiled) =>
+            $"The notice {notice.ScenePath} at {box} lies on {What(spoiled)}.";
 
         static string What(Spoil spoiled) => spoiled switch
         {

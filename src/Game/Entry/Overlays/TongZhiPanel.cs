@@ -1,10 +1,13 @@
 namespace Cloudpeak.Entry;
 
 /// <summary>The column of notices (tongzhi). Each <see cref="Init"/> adds one, with the arguments of <see cref="SingleTongZhiView"/>.</summary>
-public sealed class TongZhiPanel : PanelBase
+public sealed class TongZhiPanel : PanelBase, IStandsAsColumn
 {
     /// <summary>A burst of notices pushes the oldest out of sight rather than over the whole screen.</summary>
-    const float ColumnHeight = 400, ColumnWidth = 800, NoticeHeight = 60, NoticeMargin = 160;
+    const float ColumnHeight = 400, ColumnWidth = 800;
+
+    /// <summary>The gap between two notices of the column.</summary>
+    const float NoticeGap = Metrics.SmallGap;
 
     readonly Node trans_grid, column;
     Vector2 place = new(Metrics.Gap, Placement.Notices.Heights[0]);
@@ -20,7 +23,7 @@ public sealed class TongZhiPanel : PanelBase
         (Role, Traits) = (Role.Notice, Trait.ComesUnasked);
         layerWeight = OverlayWeights.Notices;
         this.PassThrough().Add(
-            Stack(ColumnSlot(out trans_grid).Gap(Metrics.SmallGap).Align(Anchor.BottomLeft).Float().Anchor(Anchor.BottomLeft))
+            Stack(ColumnSlot(out trans_grid).Gap(NoticeGap).Align(Anchor.BottomLeft).Float().Anchor(Anchor.BottomLeft))
                 .Size(ColumnWidth, ColumnHeight).Clip().Anchor(Anchor.BottomLeft, place.X, place.Y).As(out column));
     }
 
@@ -81,9 +84,9 @@ public sealed class TongZhiPanel : PanelBase
     /// </summary>
     void StandClear(Clearance clearance, bool stay)
     {
-        var sizes = ColumnSizes();
-        int all = sizes.Length - 1;
-        if (Placement.Notices.Choose(sizes, Stage.Bounds, clearance, stay ? new(place, shown) : null) is not { Place: var best })
+        var sizes = Sizes;
+        int all = sizes.Count - 1;
+        if (Placement.Notices.Choose(sizes, Stage.Bounds, clearance, stay ? Place : null) is not { Place: var best })
             return;
         int count = best.Count == all ? int.MaxValue : best.Count;
         if ((best.Corner, count) == (place, shown))
@@ -95,25 +98,13 @@ public sealed class TongZhiPanel : PanelBase
         column.FixedHeight = count == int.MaxValue ? ColumnHeight : sizes[count].Y;
     }
 
-    /// <summary>The notices shown, the newest first.</summary>
-    IEnumerable<Node> Notices() => trans_grid.Children.Where(notice => notice.Active).Reverse();
+    public Placement.Notices.Column Place => new(place, shown);
 
     /// <summary>
-    /// The size of the column that holds the newest of the shown notices, by how many it holds, from none to all: a place is
-    /// weighed for each count at each corner, so the notices are measured once.
+    /// The size of the column that holds the newest of the shown notices, by how many it holds, from none to all, as they are
+    /// laid out in it: a place is weighed for each count at each corner, so the notices are measured once.
     /// </summary>
-    Vector2[] ColumnSizes()
-    {
-        List<Vector2> sizes = [new(ColumnWidth, 0)];
-        double used = 0;
-        float width = float.NegativeInfinity;
-        foreach (var notice in Notices())
-        {
-            var bounds = notice.WorldBounds;
-            used += (bounds.Height > 0 ? bounds.Height : NoticeHeight) + Metrics.SmallGap;
-            width = Math.Max(width, bounds.Width > 0 ? bounds.Width : notice.FindAll<Label>().Sum(label => label.PreferredWidth) + NoticeMargin);
-            sizes.Add(new(Math.Min(ColumnWidth, width), Math.Min(ColumnHeight, (float)used)));
-        }
-        return [.. sizes];
-    }
+    public IReadOnlyList<Vector2> Sizes => Placement.Notices.Sizes(
+        trans_grid.Children.Where(notice => notice.Active).Reverse().Select(notice => notice.WorldBounds.Size),
+        NoticeGap, new(ColumnWidth, ColumnHeight));
 }

@@ -51,6 +51,15 @@ public sealed class LacquerBar : Surface
     }
 
     /// <summary>
+    /// How far up from the bottom of the <paramref name="screen"/> the bars laid out along its foot that show reach, the
+    /// highest of them, to the top of its box: what floats over the screen and keeps off the bar stands above this. None where no bar
+    /// lies along the foot, as on a screen without one.
+    /// </summary>
+    public static float ReachUp(Rect screen) =>
+        Stage.Root.Descendants(activeOnly: true).OfType<LacquerBar>().Where(bar => !bar.atTop && Visibility.Shows(bar))
+            .Select(bar => bar.WorldBounds.Top - screen.Bottom).Where(reach => reach > 0).DefaultIfEmpty(0).Max();
+
+    /// <summary>
     /// What of an area, in world space, the bar leaves open: the part of it beyond its <see cref="Band"/>, or with
     /// <paramref name="toTheLip"/> beyond all of its art on the screen, down to the tip of its lip, as far as it
     /// <see cref="Hides"/> a text; below a bar along the top of the screen and above one along its foot; none where the bar
