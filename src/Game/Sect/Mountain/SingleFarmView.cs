@@ -36,7 +36,7 @@ public sealed partial class SingleFarmView : SingleViewBase
         RegisterEvents(QuanLiShow, TheEventType.PropertyAdd, TheEventType.PropertyDecrease);
         RegisterEvent(TheEventType.OnMountainScrollMove, () =>
         {
-            FaceTheMiddle(btn_zone);
+            TakeTheClearSide(btn_zone);
             KeepHasteClear();
         });
         RegisterEvents(ShowPlot, TheEventType.UnlockDanFarm, TheEventType.ShowUnlockFarmPosStatus);
@@ -125,7 +125,7 @@ public sealed partial class SingleFarmView : SingleViewBase
     }
 
     /// <summary>What the site's 加速 spoils where it stands, of what it keeps clear (<see cref="Placing.Spoils"/>).</summary>
-    public Harm HasteSpoils() => Placing.Spoils([trans_accomplishImmediately.WorldBounds], Mountain, trans_accomplishImmediately);
+    public Harm HasteSpoils() => Placing.Spoils(trans_accomplishImmediately, Mountain, trans_accomplishImmediately);
 
     void ShowSeats()
     {
@@ -136,7 +136,7 @@ public sealed partial class SingleFarmView : SingleViewBase
     void QuanLiShow()
     {
         btn_zone.Active = Farm is { Work: DanFarmWorkType.Common, OpenQuanLi: false };
-        FaceTheMiddle(btn_zone);
+        TakeTheClearSide(btn_zone);
         btn_zone.Grey = !Rules.JudgeIfCanQuanLi(Farm);
         obj_fire.Active = Farm is { OpenQuanLi: true, IsWorking: true };
         trans_remainZoneTime.Active = Farm.OpenQuanLi;
@@ -144,17 +144,41 @@ public sealed partial class SingleFarmView : SingleViewBase
     }
 
     /// <summary>
-    /// The full-power button stands on the side of the building that faces the middle of the screen, so that the main screen's
-    /// side columns never lie over it. It looks again each time the mountain pans, so that it stands where the building stands
-    /// now, not where it stood when its state last changed.
+    /// The full-power button stands on the side of the building that the head-up display's groups of buttons, as the main
+    /// screen's side columns, lie least over (<see cref="HeadUpCover.Groups"/>): of sides alike, the one that faces the middle of
+    /// the screen. It looks again each time the mountain pans, so that it stands where the building stands now, not where it
+    /// stood when its state last changed.
     /// </summary>
-    void FaceTheMiddle(Node button)
+    void TakeTheClearSide(Node button)
     {
-        bool onTheRight = WorldBounds.Center.X > Stage.Bounds.Center.X;
-        var side = onTheRight ? Anchor.TopLeft : Anchor.TopRight;
+        Anchor[] sides = WorldBounds.Center.X > Stage.Bounds.Center.X ? [Anchor.TopLeft, Anchor.TopRight] : [Anchor.TopRight, Anchor.TopLeft];
+        var groups = HeadUpGroups();
+        var side = Placement.Best(sides, side => new Cost(Clearance.Among(BoxAt(button, side), [(Spoil.Control, groups)])))!.Value.Place;
         if (button.Anchor != side)
-            button.Anchor(side, onTheRight ? 4 : -4, -30);
+            button.Anchor(side, side == Anchor.TopLeft ? 4 : -4, -30);
     }
+
+    /// <summary>
+    /// The box that the button takes at a side of the building: where it stands, or that turned over across the middle of what
+    /// holds it, where it stands at the other.
+    /// </summary>
+    static Rect BoxAt(Node button, Anchor side)
+    {
+        var box = button.WorldBounds;
+        return button.Anchor == side ? box : box with { X = 2 * button.Parent!.WorldBounds.Center.X - box.Right };
+    }
+
+    /// <summary>The head-up groups as they stand, seen once a frame while the layout stands for every building that looks.</summary>
+    static IReadOnlyList<Rect> HeadUpGroups()
+    {
+        if (headUpGroups is not { } seen || seen.Frame != Stage.FrameCount || seen.Layout != Stage.LayoutVersion || seen.Root != Stage.Root)
+            headUpGroups = seen = (Stage.Root, Stage.FrameCount, Stage.LayoutVersion, [.. HeadUpCover.Groups()]);
+        return seen.Boxes;
+    }
+
+    static (Node Root, long Frame, long Layout, Rect[] Boxes)? headUpGroups;
+
+    static SingleFarmView() => StaticState.OnReset(() => headUpGroups = null);
 
     void ShowProduction()
     {
