@@ -61,10 +61,18 @@ public sealed class BannerStand
     }
 
     /// <summary>
-    /// What the banner spoils where it stands, at the scale that it is drawn at now, by the measure that it weighs each height
-    /// by: what of it is weighed there (<see cref="BoxAt"/>) among what it keeps clear, weighed as a toast's band is.
+    /// What the banner spoils where it is drawn now, by the measure that it weighs each height by: what the band weighs
+    /// (<see cref="FadingBand.WeighedAt(Vector2, float, float)"/>) about the body's middle, as tall as the body, at the scale
+    /// drawn, among what it keeps clear, weighed as a toast's band is; and the least that it would spoil so at any of its
+    /// heights, which is more than nothing where every height lies on something, as over a screen full of names.
     /// </summary>
-    public Harm Spoils() => Costs(Clearance.AllBut(owner), banner.Scale.Y)(banner.Offset.Y)!.Value.Harm;
+    public (Harm Here, Harm Least) Spoils()
+    {
+        var (drawn, scale, clearance) = (body.WorldBounds, MathF.Abs(band.WorldMatrix.M11), Clearance.AllBut(owner));
+        var here = Placement.Toasts.WithControls(clearance, band.WeighedAt(drawn.Center, drawn.Height, scale)).Harm;
+        var costOf = Costs(clearance, scale);
+        return (here, Placement.Best(Placement.Banners.From(usualHeight), costOf) is { Cost.Harm: var least } ? least : here);
+    }
 
     /// <summary>
     /// The height of least harm over the tiers of <see cref="Placement.Banners.Tiers"/>, weighed at the banner's largest as it

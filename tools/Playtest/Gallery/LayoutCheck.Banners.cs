@@ -4,16 +4,19 @@ namespace Cloudpeak.Playtest.Gallery;
 static partial class LayoutCheck
 {
     /// <summary>
-    /// What a banner spoils where it stands, by the same measure that its stand placed it by (<see cref="BannerStand.Spoils"/>),
-    /// and nothing besides: a text or face, dimmed or not, or a control that the player can tap there. One that is not drawn,
-    /// faded out or gone, is not seen.
+    /// What a banner spoils where it is drawn, by the same measure that its stand placed it by (<see cref="BannerStand.Spoils"/>),
+    /// and nothing besides: a text or face, dimmed or not, or a control that the player can tap there, where another of its
+    /// heights would spoil something less. One that is not drawn, faded out or gone, is not seen.
     /// </summary>
     static IEnumerable<string> BannersOverWhatIsRead()
     {
         foreach (var panel in Stage.Root.Descendants(activeOnly: true).Where(node => node.Bears(Trait.Banner) && Visibility.Shows(node)))
         {
-            if (BannerStand.Of(panel) is { } stand && stand.Spoils() is { Worst: >= Spoil.DimText } harm)
-                yield return $"The banner {panel.ScenePath} lies on {What(harm.Worst)}, {harm.Covered} square units of it.";
+            if (BannerStand.Of(panel)?.Spoils() is ({ Worst: >= Spoil.DimText } here, var least) && least.Worst < here.Worst)
+            {
+                yield return $"The banner {panel.ScenePath} lies on {What(here.Worst)}, {here.Covered} square units of it, " +
+                    $"where another of its heights spoils {least.Worst}.";
+            }
         }
 
         static string What(Spoil spoiled) => spoiled switch

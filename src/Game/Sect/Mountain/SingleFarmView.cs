@@ -144,16 +144,16 @@ public sealed partial class SingleFarmView : SingleViewBase
     }
 
     /// <summary>
-    /// The full-power button stands on the side of the building that the head-up display's groups of buttons, as the main
-    /// screen's side columns, lie least over (<see cref="HeadUpCover.Groups"/>): of sides alike, the one that faces the middle of
-    /// the screen. It looks again each time the mountain pans, so that it stands where the building stands now, not where it
-    /// stood when its state last changed.
+    /// The full-power button stands on the side of the building where the player sees most of it: the side that the head-up
+    /// display's groups of buttons, as the main screen's side columns (<see cref="HeadUpCover.Groups"/>), and the screen's
+    /// edges hide least of; of sides alike, the one that faces the middle of the screen. It looks again each time the
+    /// mountain pans, so that it stands where the building stands now, not where it stood when its state last changed.
     /// </summary>
     void TakeTheClearSide(Node button)
     {
         Anchor[] sides = WorldBounds.Center.X > Stage.Bounds.Center.X ? [Anchor.TopLeft, Anchor.TopRight] : [Anchor.TopRight, Anchor.TopLeft];
-        var groups = HeadUpGroups();
-        var side = Placement.Best(sides, side => new Cost(Clearance.Among(BoxAt(button, side), [(Spoil.Control, groups)])))!.Value.Place;
+        var hiding = Hiding();
+        var side = Placement.Best(sides, side => new Cost(Clearance.Among(BoxAt(button, side), [(Spoil.Control, hiding)])))!.Value.Place;
         if (button.Anchor != side)
             button.Anchor(side, side == Anchor.TopLeft ? 4 : -4, -30);
     }
@@ -168,17 +168,24 @@ public sealed partial class SingleFarmView : SingleViewBase
         return button.Anchor == side ? box : box with { X = 2 * button.Parent!.WorldBounds.Center.X - box.Right };
     }
 
-    /// <summary>The head-up groups as they stand, seen once a frame while the layout stands for every building that looks.</summary>
-    static IReadOnlyList<Rect> HeadUpGroups()
+    /// <summary>
+    /// What hides a building's button from the player: the head-up groups as they stand, and what lies past the screen's edges,
+    /// seen once a frame while the layout stands for every building that looks.
+    /// </summary>
+    static IReadOnlyList<Rect> Hiding()
     {
-        if (headUpGroups is not { } seen || seen.Frame != Stage.FrameCount || seen.Layout != Stage.LayoutVersion || seen.Root != Stage.Root)
-            headUpGroups = seen = (Stage.Root, Stage.FrameCount, Stage.LayoutVersion, [.. HeadUpCover.Groups()]);
+        if (hiding is not { } seen || seen.Frame != Stage.FrameCount || seen.Layout != Stage.LayoutVersion || seen.Root != Stage.Root)
+        {
+            var screen = Stage.Bounds;
+            Rect[] beyond = [.. new Vector2[] { new(-1, 0), new(1, 0), new(0, -1), new(0, 1) }.Select(way => screen.Moved(way * screen.Size))];
+            hiding = seen = (Stage.Root, Stage.FrameCount, Stage.LayoutVersion, [.. HeadUpCover.Groups(), .. beyond]);
+        }
         return seen.Boxes;
     }
 
-    static (Node Root, long Frame, long Layout, Rect[] Boxes)? headUpGroups;
+    static (Node Root, long Frame, long Layout, Rect[] Boxes)? hiding;
 
-    static SingleFarmView() => StaticState.OnReset(() => headUpGroups = null);
+    static SingleFarmView() => StaticState.OnReset(() => hiding = null);
 
     void ShowProduction()
     {
