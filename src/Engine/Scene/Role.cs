@@ -164,4 +164,10 @@ public enum Trait
     /// as a scene's cover dragged to its corner.
     /// </summary>
     RunsOn = 1 << 18,
+
+    /// <summary>
+    /// A panel that flashes a banner over the screen, set at the height where it spoils least: held to the harm that its
+    /// stand weighs it by, not to what its band lies on.
+    /// </summary>
+    Banner = 1 << 19,
 }

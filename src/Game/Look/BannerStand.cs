@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cloudpeak.Look;
 
 /// <summary>
@@ -6,25 +8,37 @@ namespace Cloudpeak.Look;
 /// often as <see cref="Recheck"/> does while it shows, where another height would do less, as when a notice comes up with it
 /// or a verdict grows in under it (<see cref="Placement.Banners.Tiers"/>).
 /// </summary>
-/// <param name="owner">The panel that shows the banner, which the banner does not keep clear of.</param>
-/// <param name="banner">The node that is moved, centred across the screen.</param>
-/// <param name="body">What of the banner is solid, centred in it: its band, or the band with its plate.</param>
-/// <param name="band">The band, whose fading ends hide nothing.</param>
-/// <param name="usualHeight">Where the banner's centre stands while that spoils nothing.</param>
-/// <param name="popScale">How large the banner pops in from, so that it is weighed at its largest.</param>
-public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand band, float usualHeight, float popScale = 1)
+public sealed class BannerStand
 {
+    readonly Node owner, banner, body;
+    readonly FadingBand band;
+    readonly float usualHeight, popScale;
+
+    /// <summary>The stand of each panel that shows a banner, for what asks how its banner stands.</summary>
+    static readonly ConditionalWeakTable<Node, BannerStand> stands = [];
+
     /// <summary>
     /// A whole <see cref="Recheck.Every"/> after the banner takes its place, for what opened with it takes its own place only
     /// after the banner has.
     /// </summary>
     Recheck recheck;
 
-    /// <summary>
-    /// By how much the height that does least harm once the banner has come to rest takes over from the one that does least
-    /// as it pops in: where it spoils something less at worst.
-    /// </summary>
-    static readonly Margin SpoilsLessAtRest = Margin.InOrder(Terms.Worst);
+    /// <summary>Stands the banner of a panel, which then says that it shows one (<see cref="Trait.Banner"/>).</summary>
+    /// <param name="owner">The panel that shows the banner, which the banner does not keep clear of.</param>
+    /// <param name="banner">The node that is moved, centred across the screen.</param>
+    /// <param name="body">What of the banner is solid, centred in it: its band, or the band with its plate.</param>
+    /// <param name="band">The band, whose fading ends hide nothing.</param>
+    /// <param name="usualHeight">Where the banner's centre stands while that spoils nothing.</param>
+    /// <param name="popScale">How large the banner pops in from, so that it is weighed at its largest.</param>
+    public BannerStand(Node owner, Node banner, Node body, FadingBand band, float usualHeight, float popScale = 1)
+    {
+        (this.owner, this.banner, this.body, this.band, this.usualHeight, this.popScale) = (owner, banner, body, band, usualHeight, popScale);
+        owner.Traits |= Trait.Banner;
+        stands.AddOrUpdate(owner, this);
+    }
+
+    /// <summary>The stand of a panel that shows a banner (<see cref="Trait.Banner"/>); none of any other node.</summary>
+    public static BannerStand? Of(Node panel) => stands.TryGetValue(panel, out var stand) ? stand : null;
 
     /// <summary>Sets the banner where it does least harm; of places alike the nearest its usual height.</summary>
     public void Take()
@@ -47,20 +61,25 @@ public sealed class BannerStand(Node owner, Node banner, Node body, FadingBand b
     }
 
     /// <summary>
-    /// The height of least harm, weighed at the banner's largest as it pops in; where every height lies so on something that
-    /// the player reads, as between texts closer together than the banner grows, the one that spoils something less once it
-    /// has come to rest, if any does, with what it costs as it pops in.
+    /// What the banner spoils where it is drawn now, by the measure that it weighs each height by: what the band weighs
+    /// (<see cref="FadingBand.WeighedAt(Vector2, float, float)"/>) about the body's middle, as tall as the body, at the scale
+    /// drawn, among what it keeps clear, weighed as a toast's band is; and the least that it would spoil so at any of its
+    /// heights, which is more than nothing where every height lies on something, as over a screen full of names.
     /// </summary>
-    (float Place, Cost Cost)? Search(Func<float, Cost?> costOf, Func<float, Cost?> atRest)
+    public (Harm Here, Harm Least) Spoils()
     {
-        var best = Placement.Best(Placement.Banners.Tiers(usualHeight, costOf), costOf);
-        if (best is not { Cost.Harm.Worst: >= Spoil.DimText, Place: var popped })
-            return best;
-        var rested = Placement.Best(Placement.Banners.Tiers(usualHeight, atRest), atRest);
-        return rested is { Place: var y, Cost: var cost } && SpoilsLessAtRest.IsMetBy(cost, atRest(popped)!.Value)
-            ? (y, costOf(y)!.Value)
-            : best;
+        var (drawn, scale, clearance) = (body.WorldBounds, MathF.Abs(band.WorldMatrix.M11), Clearance.AllBut(owner));
+        var here = Placement.Toasts.WithControls(clearance, band.WeighedAt(drawn.Center, drawn.Height, scale)).Harm;
+        var costOf = Costs(clearance, scale);
+        return (here, Placement.Best(Placement.Banners.From(usualHeight), costOf) is { Cost.Harm: var least } ? least : here);
     }
+
+    /// <summary>
+    /// The height of least harm over the tiers of <see cref="Placement.Banners.Tiers"/>, weighed at the banner's largest as it
+    /// pops in, and else once it has come to rest, with what it costs as it pops in.
+    /// </summary>
+    (float Place, Cost Cost)? Search(Func<float, Cost?> costOf, Func<float, Cost?> atRest) =>
+        Placement.Best(Placement.Banners.Tiers(usualHeight, costOf, atRest), costOf);
 
     /// <summary>What each height costs on the screen as it is, each weighed once, with the banner at a scale.</summary>
     Func<float, Cost?> Costs(Clearance clearance, float scale)

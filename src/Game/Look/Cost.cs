@@ -6,11 +6,13 @@ namespace Cloudpeak.Look;
 /// <see cref="Gains"/> (by default, where it costs less); and never where it spoils worse than <see cref="AtWorst"/>, as a
 /// column of fewer notices that would still lie on what the player reads. A tier that is weighed only where the best before
 /// it spoils worse than <see cref="OnlyOver"/> is passed by where that spoils no worse, as a guide's shrunk finger out at its
-/// control's end is tried only where every place on the control's face hides a text.
+/// control's end is tried only where every place on the control's face hides a text. A tier may be weighed by a
+/// <see cref="Measure"/> of its own: its best, and the best before it, are then compared by that, as a banner's heights once it
+/// has come to rest against where it pops in, and the place that it takes costs what the search's own measure says.
 /// </summary>
 public readonly record struct Tier<T>(
     IEnumerable<T> Candidates, Terms Keeps = Terms.None, Terms Gains = Terms.All, Spoil AtWorst = Spoil.Text,
-    Spoil OnlyOver = Spoil.Nothing)
+    Spoil OnlyOver = Spoil.Nothing, Func<T, Cost?>? Measure = null)
 {
     /// <summary>The margin by which its best takes the place of the best before it, as what stands keeps its place by one.</summary>
     public Margin Margin => new(Gains, Keeps);

@@ -23,9 +23,10 @@ public readonly record struct DrawnOver(DrawnNode Cover, bool Dimmed, bool Guide
 
     /// <summary>
     /// Whether it is weighed by the harm that it does where it stands (<see cref="Clearance.Of"/>) rather than by what it lies
-    /// on: what comes and goes, a toast or notice (<see cref="Role.Notice"/>), which the placement service set there.
+    /// on: what comes and goes, a toast or notice (<see cref="Role.Notice"/>) or a banner (<see cref="Trait.Banner"/>), which
+    /// the placement service set there.
     /// </summary>
-    public bool WeighedByHarm => Cover.Node.IsWithin(Role.Notice);
+    public bool WeighedByHarm => Cover.Node.IsWithin(Role.Notice) || Cover.Node.Lineage().Any(up => up.Bears(Trait.Banner));
 
     /// <summary>
     /// What is drawn after the node at <paramref name="at"/> in the <paramref name="order"/> drawn, of what draws and of a

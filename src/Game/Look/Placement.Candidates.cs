@@ -205,11 +205,18 @@ public static partial class Placement
 
         /// <summary>
         /// The tiers of the heights of a banner whose usual height is <paramref name="usual"/>, weighed as a toast's band is
-        /// (<see cref="Toasts.WithControls"/>): all of them (<see cref="From"/>), the one of least harm taken; and where that
-        /// still lies on a button, as over the side buttons of the main screen, those that lie on none, taken where they hide no
-        /// more of a text than the best hides of a button (<paramref name="costOf"/> gives what each height costs).
+        /// (<see cref="Toasts.WithControls"/>) at the banner's largest as it pops in (<paramref name="costOf"/>) and once it
+        /// has come to rest (<paramref name="atRest"/>): all of them (<see cref="From"/>), the one of least harm taken; where
+        /// that still lies on a button, as over the side buttons of the main screen, those that lie on none, taken where they
+        /// hide no more of a text than the best hides of a button; and where the best still lies on something that the player
+        /// reads, as between texts closer together than the banner grows, the height chosen so at rest, taken where it spoils
+        /// something less at rest than the best does.
         /// </summary>
-        public static Tier<float>[] Tiers(float usual, Func<float, Cost?> costOf)
+        public static Tier<float>[] Tiers(float usual, Func<float, Cost?> costOf, Func<float, Cost?> atRest) =>
+            [.. OverHeights(usual, costOf), new(ChosenAtRest(usual, atRest), Gains: Terms.Worst, OnlyOver: Spoil.DimControl, Measure: atRest)];
+
+        /// <summary>The heights, and those that lie on no button, each weighed by <paramref name="costOf"/>.</summary>
+        static Tier<float>[] OverHeights(float usual, Func<float, Cost?> costOf)
         {
             var heights = From(usual);
             return
@@ -217,6 +224,13 @@ public static partial class Placement
                 new(heights),
                 new(heights.Where(y => costOf(y) is { Lesser: 0 }), Keeps: Terms.LesserCovered, Gains: Terms.Lesser),
             ];
+        }
+
+        /// <summary>The height that the same tiers choose weighed at rest, looked for only once the tier of it is weighed.</summary>
+        static IEnumerable<float> ChosenAtRest(float usual, Func<float, Cost?> atRest)
+        {
+            if (Best(OverHeights(usual, atRest), atRest) is { Place: var height })
+                yield return height;
         }
 
         /// <summary>

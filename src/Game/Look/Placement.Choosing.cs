@@ -40,7 +40,8 @@ public static partial class Placement
     /// <summary>
     /// The candidate of least cost over tiers of candidates, the most preferred tier first: a tier is weighed only while the
     /// best of those before it still <paramref name="widens"/> the search (by default, while it is not clear), and its best
-    /// takes the place of that only where it improves on it as the tier counts (<see cref="Tier{T}"/>). The search ends at a place that
+    /// takes the place of that only where it improves on it as the tier counts (<see cref="Tier{T}"/>), by the tier's own measure
+    /// where it has one, at what <paramref name="costOf"/> says it costs. The search ends at a place that
     /// costs <paramref name="least"/>, what no candidate can do better than: by default, nothing.
     /// </summary>
     public static (T Place, Cost Cost)? Best<T>(
@@ -53,23 +54,25 @@ public static partial class Placement
                 break;
             if (tier.OnlyOver != Spoil.Nothing && best is { } spoiling && spoiling.Cost.Harm.Worst <= tier.OnlyOver)
                 continue;
+            var measure = tier.Measure ?? costOf;
             (T Place, Cost Cost)? ofTier = null;
             foreach (var candidate in tier.Candidates)
             {
-                if (costOf(candidate) is { } cost && (ofTier is null || cost.CompareTo(ofTier.Value.Cost) < 0))
+                if (measure(candidate) is { } cost && (ofTier is null || cost.CompareTo(ofTier.Value.Cost) < 0))
                     ofTier = (candidate, cost);
                 if (ofTier?.Cost == least)
                     break;
             }
-            if (ofTier is { } found && (best is not { } sofar || Improves(tier, found.Cost, sofar.Cost)))
-                best = found;
+            if (ofTier is { } found && (best is not { } sofar || Improves(tier, found.Cost, tier.Measure is null ? sofar.Cost : measure(sofar.Place))))
+                best = tier.Measure is null ? found : costOf(found.Place) is { } taken ? (found.Place, taken) : best;
             if (best?.Cost == least)
                 break;
         }
         return best;
 
-        static bool Improves(Tier<T> tier, Cost found, Cost sofar) =>
-            found.Harm.Worst <= tier.AtWorst && tier.Margin.IsMetBy(found, sofar);
+        // A place that the tier's measure does not let stand is improved on by any.
+        static bool Improves(Tier<T> tier, Cost found, Cost? sofar) =>
+            found.Harm.Worst <= tier.AtWorst && (sofar is not { } before || tier.Margin.IsMetBy(found, before));
     }
 
     /// <summary>

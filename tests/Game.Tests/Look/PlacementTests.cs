@@ -257,6 +257,31 @@ public sealed class PlacementTests
     }
 
     /// <summary>
+    /// A tier weighed by a measure of its own, as a banner's heights once it has come to rest: its best takes over only where
+    /// it betters, by that measure, the best before it weighed the same way, and then at what the search's own measure says it
+    /// costs; a place that the measure does not let stand is bettered by any.
+    /// </summary>
+    [Theory]
+    [InlineData(Spoil.Control, Spoil.Frame, "lower")]
+    [InlineData(Spoil.Control, Spoil.Control, "usual")]
+    [InlineData(Spoil.Frame, Spoil.Control, "usual")]
+    [InlineData(null, Spoil.Control, "lower")]
+    public void A_tier_of_its_own_measure_takes_over_where_that_measure_improves(Spoil? usualAtRest, Spoil lowerAtRest, string taken)
+    {
+        var popped = new Dictionary<string, Cost> { ["usual"] = new(new Harm(Spoil.Text, 10)), ["lower"] = new(new Harm(Spoil.Text, 40)) };
+        var atRest = new Dictionary<string, Cost?>
+        {
+            ["usual"] = usualAtRest is { } spoil ? new Cost(new Harm(spoil, 5)) : null,
+            ["lower"] = new Cost(new Harm(lowerAtRest, 5)),
+        };
+        Tier<string>[] tiers = [new(["usual", "lower"]), new(["lower"], Gains: Terms.Worst, Measure: place => atRest[place])];
+
+        var best = Placement.Best(tiers, place => popped[place]);
+
+        Assert.Equal((taken, popped[taken]), best);
+    }
+
+    /// <summary>
     /// What a box that something gathered its own surroundings for covers costs by the same tiers as all placement: a little
     /// text more than much of a control, and of one tier the more covered more.
     /// </summary>

@@ -23,6 +23,9 @@ public sealed class ShownScreenTests : GameTest
     [InlineData("a random event's question", false, false, true)]
     [InlineData("the tutorial", false, false, true)]
     [InlineData("the task guide's finger", true, false, false)]
+    [InlineData("the banner of a task met", true, true, false)]
+    [InlineData("the banner of a change of combat power", true, true, false)]
+    [InlineData("the banner of a new function", true, true, false)]
     public void What_comes_over_the_award_hides_it_unless_it_only_passes(string over, bool shown, bool passing, bool asks)
     {
         Action? open = over switch
@@ -36,6 +39,14 @@ public sealed class ShownScreenTests : GameTest
                 [new DialogData(null, "山道旁有一只受伤的灵狐。")], ["救治它", "离开"], new List<Action?> { null, null }),
             "the tutorial" => () => PanelManager.Instance.OpenNewGuideCanvas(DataTable.newGuideDic[10016], null),
             "the task guide's finger" => () => PanelManager.Instance.ShowTaskGuidePanel(game.Find<GetAwardPanel>()),
+            "the banner of a task met" => () => Ui.Open<AccomplishTaskPanel>(),
+            "the banner of a change of combat power" => () => PanelManager.Instance.OpenZhanDouLiChangePanel(12_480, 13_265),
+            "the banner of a new function" => () =>
+            {
+                PanelManager.Instance.AddUnlockFunction("界域裂隙");
+                PanelManager.Instance.ShowUnlockFunction();
+            }
+            ,
             _ => throw new ArgumentOutOfRangeException(nameof(over)),
         };
 

@@ -7,8 +7,9 @@ namespace Cloudpeak.Tests.Sect;
 public sealed class BuildingChoicesTests : GameTest
 {
     /// <summary>
-    /// A furnace taken in hand on a grown sect's mountain, where the field's name plate reaches out beside it: neither the ✗
-    /// nor the ✓ lies on a plate that a name is written on, its end past the name's last letter among it.
+    /// A furnace taken in hand on a grown sect's mountain, where the field's name plate reaches out beside it: the ✗ and ✓,
+    /// weighed as one as they were placed, gap and all, lie on no plate that a name is written on, its end past the name's
+    /// last letter among it, nor on a name.
     /// </summary>
     [Fact]
     public void The_choices_keep_off_the_whole_of_a_name_plate()
@@ -19,10 +20,10 @@ public sealed class BuildingChoicesTests : GameTest
         var building = game.Find<BuildingSingleView>();
         var plates = game.Find<MountainPanel>().scrollViewNevigation.Plates()
             .Where(plate => !plate.IsWithin(building) && plate.Descendants(activeOnly: true).OfType<Label>().Any(label => label.ShowsText))
-            .Select(plate => plate.WorldBounds.Inflate(-Placement.SightRim)).ToList();
+            .Select(plate => plate.WorldBounds).ToList();
         Assert.NotEmpty(plates);
-        foreach (var choice in new[] { "btn_cancel", "btn_confirm" }.Select(name => building.Find<Button>(name)!.WorldBounds))
-            Assert.True(!plates.Any(choice.Overlaps), $"{choice} on {string.Join(", ", plates.Where(choice.Overlaps))}: {building.ChoicesSpoil()}");
+        var choices = building.Find<Button>("btn_cancel")!.Parent!.WorldBounds;
+        Assert.True(ReadableText.IsClear(choices, plates), $"{choices} on {string.Join(", ", plates.Where(plate => !ReadableText.IsClear(choices, [plate])))}");
         Assert.NotEqual(Spoil.Text, building.ChoicesSpoil().Worst);
     }
 }

@@ -1,5 +1,6 @@
 using Cloudpeak.Engine.Input;
 using System.Numerics;
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
@@ -334,5 +335,38 @@ public sealed class MountainTests : SectTest
             Assert.Equal(side, MathF.Sign(tile.WorldBounds.Center.X - Stage.Bounds.Center.X));
             Assert.Equal(-side, MathF.Sign(button.WorldBounds.Center.X - tile.WorldBounds.Center.X));
         }
+    }
+
+    /// <summary>
+    /// A tile's full-power button takes the side of the tile that the head-up display's groups of buttons lie least over:
+    /// the side that faces the middle of the screen while that is clear, else the other.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("the side facing the middle", true)]
+    [InlineData("the other side", false)]
+    public void A_tiles_full_power_button_takes_the_side_that_the_head_up_groups_leave_clear(string covered, bool turnsAway)
+    {
+        var tile = TileOf(SampleGame.Build(Field));
+        var button = tile.Find("btn_zone")!;
+        var from = tile.WorldBounds.Center;
+        game.DragFrom(from, new Vector2(Stage.Bounds.Center.X + 260 - from.X, 0));
+        game.Wait(1);
+        var facing = button.WorldBounds;
+        var other = facing with { X = 2 * button.Parent!.WorldBounds.Center.X - facing.Right };
+        if (covered != "nothing")
+        {
+            var box = covered == "the other side" ? other : facing;
+            var control = new Node { Role = Role.Control, Size = box.Size + new Vector2(200, 0) };
+            Stage.Root.Add(new Node().Fill().Playing(Role.HeadUp).Holding(new Node().Fill().Bearing(Trait.HeadUpGroup).Holding(control)));
+            game.Step();
+            control.WorldPosition += box.Center - control.WorldBounds.Center;
+            game.Step();
+        }
+        game.DragFrom(tile.WorldBounds.Center, new Vector2(0, 20));
+        game.Wait(1);
+
+        Assert.True(tile.WorldBounds.Center.X > Stage.Bounds.Center.X);
+        Assert.Equal(turnsAway, button.WorldBounds.Center.X > tile.WorldBounds.Center.X);
     }
 }

@@ -1,8 +1,8 @@
 namespace Cloudpeak.Playtest.Gallery;
 
 /// <summary>
-/// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast or notice
-/// on a text, a control that can be tapped or a dialogue's frame, as the game weighs its place, a gain
+/// Finds what no screen may have: text that overflows its box, text that something drawn after it covers, a toast, notice
+/// or banner on a text, a control that can be tapped or a dialogue's frame, as the game weighs its place, a gain
 /// that rises over a text or control while it can be read, plain text laid on a scrim over text that shows through it, a
 /// scroll's title or ✕ half hidden under a scroll opened over it, and a button that cannot be brought onto the screen.
 /// </summary>
@@ -10,7 +10,7 @@ static partial class LayoutCheck
 {
     public static IEnumerable<string> Faults() =>
         Stage.Root.Descendants(activeOnly: true).Where(node => Visibility.Shows(node))
-            .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(PannedUnderFrame())
+            .Select(Fault).OfType<string>().Concat(CoveredText()).Concat(CoveredByNotices()).Concat(BannersOverWhatIsRead()).Concat(PannedUnderFrame())
             .Concat(SetViewsUnderFrame()).Concat(SetViewsUnderHeadUp()).Concat(SetViewsPastTheEdge()).Concat(CoversShortOfTheView())
             .Concat(TextOverShowingThrough()).Concat(GainsOverWhatIsRead()).Concat(FingersOverOthers()).Concat(ScrollsHalfOverOthers());
 

@@ -25,7 +25,7 @@ public sealed class UnlockFunctionPanel : PanelBase
     {
         Node body;
         FadingBand band;
-        this.Playing(Role.Passing).PassThrough().Add(
+        this.PassThrough().Add(
             Stack(Rays(640), Column(RedPlate(Label("新功能开启", TextStyle.Name)),
                 Band(Label(out txt_functionName, TextStyle.Banner)).Height(132).As(out band)).As(out body))
             .As(out banner).Offset(0, UsualHeight));

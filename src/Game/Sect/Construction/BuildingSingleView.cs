@@ -95,8 +95,8 @@ public sealed class BuildingSingleView : SingleViewBase
     /// <summary>What the ghost keeps clear of the scene, its names, then its plates and bars (<see cref="Clearance.OfScene"/>).</summary>
     (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] GhostKeepsClear() => Clearance.OfScene(parentPanel.scrollViewNevigation, this, least: Spoil.Frame);
 
-    /// <summary>What the ✗ and ✓ spoil where they stand, each by its own box, of what they keep clear (<see cref="Placing.Spoils"/>).</summary>
-    public Harm ChoicesSpoil() => Placing.Spoils([btn_cancel.WorldBounds, btn_confirm.WorldBounds], parentPanel, this);
+    /// <summary>What the ✗ and ✓ spoil where they stand, as one, of what they keep clear (<see cref="Placing.Spoils"/>).</summary>
+    public Harm ChoicesSpoil() => Placing.Spoils(choices, parentPanel, this);
 
     /// <summary>What the building takes of the screen: its picture, footprint and two buttons, and room for its tile's.</summary>
     Rect Extent => Ghost.Inflate(TileRoom).Union(choices.WorldBounds);

@@ -61,15 +61,11 @@ static class Placing
     }
 
     /// <summary>
-    /// What the <paramref name="parts"/> of what floats over a building on the <paramref name="mountain"/> spoil where they
-    /// stand, each by its own box, among what it keeps clear (<see cref="KeepClear"/>): the worst of them, and where they spoil
-    /// alike, what all cover.
+    /// What <paramref name="node"/>, set over a building on the <paramref name="mountain"/> by <see cref="KeepClear"/>, spoils
+    /// where it stands among what it keeps clear: its whole box, as that weighed it, the gap between the ✗ and ✓ among it.
     /// </summary>
-    public static Harm Spoils(IEnumerable<Rect> parts, MountainPanel mountain, Node besides)
-    {
-        var tiers = KeptClear(mountain, besides);
-        return parts.Aggregate(default(Harm), (all, part) => all.With(Clearance.Among(part, tiers)));
-    }
+    public static Harm Spoils(Node node, MountainPanel mountain, Node besides) =>
+        Clearance.Among(node.WorldBounds, KeptClear(mountain, besides));
 
     /// <summary>
     /// What floats over the <paramref name="mountain"/> for a building in hand or a site keeps clear (<see cref="Clearance.OverScene"/>):

@@ -36,7 +36,7 @@ public sealed partial class SingleFarmView : SingleViewBase
         RegisterEvents(QuanLiShow, TheEventType.PropertyAdd, TheEventType.PropertyDecrease);
         RegisterEvent(TheEventType.OnMountainScrollMove, () =>
         {
-            FaceTheMiddle(btn_zone);
+            TakeTheClearSide(btn_zone);
             KeepHasteClear();
         });
         RegisterEvents(ShowPlot, TheEventType.UnlockDanFarm, TheEventType.ShowUnlockFarmPosStatus);
@@ -125,7 +125,7 @@ public sealed partial class SingleFarmView : SingleViewBase
     }
 
     /// <summary>What the site's 加速 spoils where it stands, of what it keeps clear (<see cref="Placing.Spoils"/>).</summary>
-    public Harm HasteSpoils() => Placing.Spoils([trans_accomplishImmediately.WorldBounds], Mountain, trans_accomplishImmediately);
+    public Harm HasteSpoils() => Placing.Spoils(trans_accomplishImmediately, Mountain, trans_accomplishImmediately);
 
     void ShowSeats()
     {
@@ -136,7 +136,7 @@ public sealed partial class SingleFarmView : SingleViewBase
     void QuanLiShow()
     {
         btn_zone.Active = Farm is { Work: DanFarmWorkType.Common, OpenQuanLi: false };
-        FaceTheMiddle(btn_zone);
+        TakeTheClearSide(btn_zone);
         btn_zone.Grey = !Rules.JudgeIfCanQuanLi(Farm);
         obj_fire.Active = Farm is { OpenQuanLi: true, IsWorking: true };
         trans_remainZoneTime.Active = Farm.OpenQuanLi;
@@ -144,17 +144,48 @@ public sealed partial class SingleFarmView : SingleViewBase
     }
 
     /// <summary>
-    /// The full-power button stands on the side of the building that faces the middle of the screen, so that the main screen's
-    /// side columns never lie over it. It looks again each time the mountain pans, so that it stands where the building stands
-    /// now, not where it stood when its state last changed.
+    /// The full-power button stands on the side of the building where the player sees most of it: the side that the head-up
+    /// display's groups of buttons, as the main screen's side columns (<see cref="HeadUpCover.Groups"/>), and the screen's
+    /// edges hide least of; of sides alike, the one that faces the middle of the screen. It looks again each time the
+    /// mountain pans, so that it stands where the building stands now, not where it stood when its state last changed.
     /// </summary>
-    void FaceTheMiddle(Node button)
+    void TakeTheClearSide(Node button)
     {
-        bool onTheRight = WorldBounds.Center.X > Stage.Bounds.Center.X;
-        var side = onTheRight ? Anchor.TopLeft : Anchor.TopRight;
+        Anchor[] sides = WorldBounds.Center.X > Stage.Bounds.Center.X ? [Anchor.TopLeft, Anchor.TopRight] : [Anchor.TopRight, Anchor.TopLeft];
+        var hiding = Hiding();
+        var side = Placement.Best(sides, side => new Cost(Clearance.Among(BoxAt(button, side), [(Spoil.Control, hiding)])))!.Value.Place;
         if (button.Anchor != side)
-            button.Anchor(side, onTheRight ? 4 : -4, -30);
+            button.Anchor(side, side == Anchor.TopLeft ? 4 : -4, -30);
     }
+
+    /// <summary>
+    /// The box that the button takes at a side of the building: where it stands, or that turned over across the middle of what
+    /// holds it, where it stands at the other.
+    /// </summary>
+    static Rect BoxAt(Node button, Anchor side)
+    {
+        var box = button.WorldBounds;
+        return button.Anchor == side ? box : box with { X = 2 * button.Parent!.WorldBounds.Center.X - box.Right };
+    }
+
+    /// <summary>
+    /// What hides a building's button from the player: the head-up groups as they stand, and what lies past the screen's edges,
+    /// seen once a frame while the layout stands for every building that looks.
+    /// </summary>
+    static IReadOnlyList<Rect> Hiding()
+    {
+        if (hiding is not { } seen || seen.Frame != Stage.FrameCount || seen.Layout != Stage.LayoutVersion || seen.Root != Stage.Root)
+        {
+            var screen = Stage.Bounds;
+            Rect[] beyond = [.. new Vector2[] { new(-1, 0), new(1, 0), new(0, -1), new(0, 1) }.Select(way => screen.Moved(way * screen.Size))];
+            hiding = seen = (Stage.Root, Stage.FrameCount, Stage.LayoutVersion, [.. HeadUpCover.Groups(), .. beyond]);
+        }
+        return seen.Boxes;
+    }
+
+    static (Node Root, long Frame, long Layout, Rect[] Boxes)? hiding;
+
+    static SingleFarmView() => StaticState.OnReset(() => hiding = null);
 
     void ShowProduction()
     {
