@@ -107,8 +107,9 @@ public sealed class BuildingSingleView : SingleViewBase
     /// leaves clear: one where its ghost hides none of the names, plates and bars of the mountain
     /// (<see cref="GhostSpoils"/>), else the one of least harm; of those alike, one in that part if there is one, else
     /// the one that leaves least of it under the frame. Then it pans so, that its tile shows clear of the frame once built.
-    /// It may stand beside the pictures of the buildings around, as a building built there would. Where there is no place
-    /// it stays, for the player to drag.
+    /// It may stand beside the pictures of the buildings around, as a building built there would. Where it can be built
+    /// nowhere there, as where the map stops at its edge among buildings, it stands by the same choice where it stands on
+    /// nobody, for the player to drag on from a place that hides nothing; where there is none of those either, it stays.
     /// </summary>
     void StandClear()
     {
@@ -120,15 +121,18 @@ public sealed class BuildingSingleView : SingleViewBase
             .Intersect(parentPanel.trans_content.WorldBounds);
         var underFrame = parentPanel.scrollViewNevigation.BeyondTheClear(reach);
         var room = Rect.Around(Vector2.Zero, new Vector2((int)(reach.Width / SearchStep), (int)(reach.Height / SearchStep)) * 2 * SearchStep);
-        if (Placement.Best(Placement.NearestFirst(Vector2.Zero, SearchStep, room), CostAt) is not { Place: var offset })
+        Vector2[] candidates = [.. Placement.NearestFirst(Vector2.Zero, SearchStep, room)];
+        if ((Placement.Best(candidates, offset => CostAt(offset, toBuild: true)) ??
+                Placement.Best(candidates, offset => CostAt(offset, toBuild: false))) is not { Place: var offset })
             return;
         WorldPosition += offset;
         parentPanel.scrollViewNevigation.BringIntoClear(Extent);
 
-        // It may stand only where it can be built and stands on nobody; what of it lies under the frame strays from the view.
-        Cost? CostAt(Vector2 offset)
+        // It may stand only where it stands on nobody, and first only where it can be built; what of it lies under the frame
+        // strays from the view.
+        Cost? CostAt(Vector2 offset, bool toBuild)
         {
-            if (!Placement.Holds(reach, extent.Moved(offset)) || parentPanel.IsTaken(footprint.Moved(offset)) ||
+            if (!Placement.Holds(reach, extent.Moved(offset)) || (toBuild && parentPanel.IsTaken(footprint.Moved(offset))) ||
                 Placement.LiesOn(picture.Moved(offset), people))
                 return null;
             var underTheFrame = Clearance.Covering(extent.Moved(offset), [], underFrame).Harm.Covered;
