@@ -18,6 +18,9 @@ public class TapDrumTests : HostClockTapTest
     /// long after the first. So does a press off the spot of the one before, aimed elsewhere, or one that a double click's
     /// second click left off the first click's spot, no third click either. What lay under the confirm that a tap of the drum
     /// closed takes none of its later taps: it buys once; and the face that a tap of the drum turned back takes none either.
+    /// Or "leave" takes its screen away and brings one with a "strip" where it was, or a box's "buy" closes it and changes the
+    /// count of the "tile" that it uncovers: what the drum's first tap brought under the finger, in the place of what it took
+    /// away, takes no later tap of the drum at any beat.
     /// </summary>
     [Theory]
     [InlineData("confirm", 0.125, 2, 0, "open")]
@@ -48,12 +51,26 @@ public class TapDrumTests : HostClockTapTest
     [InlineData("face", 0.2, 8, 0, "learn unlearn")]
     [InlineData("face", 0.35, 2, 0, "learn unlearn")]
     [InlineData("face", 0.35, 3, 0, "learn unlearn")]
+    // What the tap brings under the finger in the place of what it took away is held as a list that closes up holds its
+    // next row, at any beat of the drum.
+    [InlineData("leave", 0.15, 3, 0, "leave")]
+    [InlineData("leave", 0.125, 8, 0, "leave")]
+    [InlineData("leave", 0.2, 3, 0, "leave")]
+    [InlineData("leave", 0.35, 2, 0, "leave")]
+    [InlineData("relist", 0.15, 3, 0, "buy")]
+    [InlineData("relist", 0.125, 8, 0, "buy")]
+    [InlineData("relist", 0.2, 3, 0, "buy")]
+    [InlineData("relist", 0.35, 2, 0, "buy")]
     public void ADrumOnAButtonThatOpensAControlUnderItTakesWhatTheRuleGivesIt(string opener, double step, int taps, float drift,
         string taken)
     {
         var confirm = opener == "confirm" ? ConfirmOverItsOpener().Confirm : null;
         if (opener == "face")
             FaceThatTurns();
+        if (opener == "leave")
+            ScreenThatLeaves();
+        if (opener == "relist")
+            BoxOverATileThatItRelists();
         Tick(1);
         for (int tap = 0; tap < taps; tap++)
         {
@@ -299,6 +316,38 @@ public class TapDrumTests : HostClockTapTest
         open.Clicked += () => sheet.Active = true;
         confirm.Clicked += () => sheet.Active = false;
         return (sheet, open);
+    }
+
+    /// <summary>
+    /// A screen whose "leave" takes it away and brings another in its place, with a "strip" where "leave" was: to the player
+    /// a new control that the tap opened, as the story map that a won level's 离开 brings, with its chat strip under the
+    /// finger.
+    /// </summary>
+    void ScreenThatLeaves()
+    {
+        var leave = NewButton("leave");
+        var screen = Show(new Node().Fill().Holding(leave));
+        leave.Clicked += () =>
+        {
+            screen.Destroy();
+            Show(new Node().Fill().Holding(NewButton("strip")));
+        };
+    }
+
+    /// <summary>
+    /// A box shown over a "tile", whose "buy" closes it and changes the tile's count in its place, as a shop's goods shown
+    /// anew under the 购买 box whose 确定 bought: the tile that it uncovers is, to the player, a control that the tap opened.
+    /// </summary>
+    void BoxOverATileThatItRelists()
+    {
+        var tile = Show(NewButton("tile").Holding(new Label("5")));
+        var buy = NewButton("buy");
+        var box = Show(new Node().Fill().Blocking().Holding(buy));
+        buy.Clicked += () =>
+        {
+            box.Active = false;
+            tile.Text = "4";
+        };
     }
 
     /// <summary>A button that notes its face, "learn" or "unlearn", at each tap, and turns it to the other.</summary>

@@ -72,6 +72,47 @@ public sealed class DrummingTests : SectTest
     }
 
     /// <summary>
+    /// The 购买 box's 确定, over the tile of the goods that it buys, tapped three times 0.15 s apart on the window's clock, the
+    /// first press so long after a frame: the first buys and closes the box, and the tile that it uncovers, its count of what
+    /// remains changed by the purchase, opens no 物品详情 for the later taps of the drum, which came before the player could
+    /// see it. A tap there after a pause opens it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.004)]
+    [InlineData(0.008)]
+    [InlineData(0.012)]
+    public void A_drum_on_the_buy_boxs_confirm_buys_once_and_opens_nothing_that_it_uncovers(double sinceFrame)
+    {
+        Hold(ItemIdType.GuangGaoLing, 100);
+        game.Tap("btn_shop");
+        game.Wait(1);
+        game.Tap("ShopItemView/btn_buy");
+        game.Wait(1);
+        var confirm = game.PointOn("BuySliderPanel/btn_confirm");
+        var goods = game.FindAll<ShopItemView>().Single(view => view.Find("btn")!.WorldBounds.Contains(confirm)).shopItemData;
+        game.CloseWindows();
+        game.Tap("btn_shop");
+        game.Wait(1);
+        int before = goods.RemainCount;
+        var finger = new WindowFinger(game);
+        finger.Wait(1);
+        finger.Drum(game.PointOn(game.FindAll<ShopItemView>().Single(view => view.shopItemData == goods).Find("btn_buy")!), 0, 1);
+        finger.Wait(1);
+        finger.Drum(confirm, 0.15, 3, sinceFrame);
+        finger.Wait(0.5);
+
+        Assert.False(game.IsOpen<BuySliderPanel>());
+        Assert.Equal(before - 1, goods.RemainCount);
+        Assert.False(game.IsOpen<ItemTipsPanel>());
+
+        finger.Wait(1);
+        finger.Drum(confirm, 0, 1);
+        finger.Wait(1);
+        Assert.True(game.IsOpen<ItemTipsPanel>());
+    }
+
+    /// <summary>
     /// A field's 全力, with a seat empty and a disciple idle, first reminds the player of the seat; the reminder's 确定加速,
     /// its cancel button, then asks for the stamina, and that question's 取消 opens where 确定加速 lay. A finger that drums
     /// on 确定加速 after the 全力 that opened the reminder, tapped once or drummed on itself, confirms the reminder with its

@@ -1,3 +1,5 @@
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Playtest.Samples;
 
@@ -23,6 +25,43 @@ public sealed class CampaignTests : WorldTest
         TapLevel(0);
         ExpectToast("该关卡已通关");
         Assert.Equal(AccomplishStatus.UnAccomplished, Maps.CurrentMap.FixedLevelList[1].Status);
+    }
+
+    /// <summary>
+    /// A story level won, with a line in the chat, its end screen's 离开 tapped three times 0.15 s apart on the window's clock, the first press so long
+    /// after a frame: the first leaves the fight, and the story map that comes brings its chat strip under the finger, which
+    /// opens no chat for the later taps of the drum, which came before the player could see it. A tap there after a pause
+    /// opens it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.004)]
+    [InlineData(0.008)]
+    [InlineData(0.012)]
+    public void ADrumOnLeaveOpensNoChatFromTheStripThatTheMapBringsUnderIt(double sinceFrame)
+    {
+        Empower();
+        ChatManager.Instance.AddChat(Live.Leader, "今天心境大好，连师兄的呼噜声都像仙乐。");
+        Maps.EnterFixedMap(First);
+        TapLevel(0);
+        game.ReadDialogue();
+        game.Tap("btn_startBattle");
+        game.Until(() => game.CanTap("btn_leaveGame"));
+        game.Wait(2);
+        var leave = game.PointOn("btn_leaveGame");
+        var finger = new WindowFinger(game);
+        finger.Wait(1);
+        finger.Drum(leave, 0.15, 3, sinceFrame);
+        finger.Wait(0.5);
+
+        Assert.False(game.IsOpen<BattlePanel>());
+        Assert.True(HitTest.Top(leave)?.IsWithin(game.Find<Node>("btn_chat")), $"{leave} {string.Join("/", HitTest.Top(leave)?.Lineage().Select(n => n.Name) ?? [])} {game.Find<Node>("btn_chat").WorldBounds} {game.IsOpen<DialogPanel>()}");
+        Assert.False(game.IsOpen<ChatPanel>());
+
+        finger.Wait(1);
+        finger.Drum(leave, 0, 1);
+        finger.Wait(1);
+        Assert.True(game.IsOpen<ChatPanel>());
     }
 
     [Fact]
