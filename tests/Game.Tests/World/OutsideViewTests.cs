@@ -109,6 +109,29 @@ public sealed class OutsideViewTests : WorldTest
         Assert.False(ScrollViewNevigation.Of(Land)!.StandsAsSet, "The view given back is taken as one that the game set.");
     }
 
+    /// <summary>
+    /// The land given back a second time, after a second fight, stands where the first ease left it: that view is already
+    /// clear, so the ease moves it no further, and it stays the player's.
+    /// </summary>
+    [Fact]
+    public void The_land_given_back_twice_stands_where_the_first_ease_left_it()
+    {
+        Strengthen(1);
+        var gate = ReadableText.Area(game.FindAll<Label>().First(label => label.PlainText == "大千世界"), ReadableText.Filling());
+        var button = game.Find<Node>("btn_qianDao").WorldBounds;
+        Land.Content.Position += new Vector2(button.Left + 10 - gate.Right, button.Bottom - 10 - gate.Top);
+        game.Wait(1);
+
+        FightAnEncounter();
+        var eased = Land.Content.Position;
+        Assert.Empty(Under());
+        FightAnEncounter();
+
+        AssertStandsAt(eased);
+        Assert.Empty(Under());
+        Assert.False(ScrollViewNevigation.Of(Land)!.StandsAsSet, "The view given back is taken as one that the game set.");
+    }
+
     string[] Under() =>
         [.. HeadUpCover.Over(Land).Covered(Land).Select(covered => $"\"{covered.Label.PlainText}\" under {covered.Piece.ScenePath}")];
 
