@@ -48,11 +48,10 @@ public static partial class Kit
     public static Button TapArea(out Button button, [FieldName(nameof(button))] string name = "") =>
         new Button { PressedScale = 1 }.Playing(Role.TapArea).Fill().Float().As(out button, name);
 
-    /// <summary>A small disc with a sign; however small it is drawn, it is easy to hit.</summary>
     /// <summary>
-    /// A button that bears a sign. One whose sign steps something (an arrow, a plus or a minus) counts every tap of a finger
-    /// that drums on it, the second click of a double click too (<see cref="PointerArea.TappedRepeatedly"/>): each tap steps
-    /// once, as the player counts his taps.
+    /// A small disc with a sign; however small it is drawn, it is easy to hit. One whose sign steps something (an arrow, a
+    /// plus or a minus) counts every tap of a finger that drums on it, the second click of a double click too
+    /// (<see cref="PointerArea.TappedRepeatedly"/>): each tap steps once, as the player counts his taps.
     /// </summary>
     public static Button SignButton(
         out Button button, Sign sign, float size = 72, [FieldName(nameof(button))] string name = "")

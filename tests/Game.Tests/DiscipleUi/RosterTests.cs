@@ -1,3 +1,5 @@
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Scene;
 using Cloudpeak.Playtest.Samples;
 
 using Cloudpeak.Look;
@@ -55,6 +57,42 @@ public sealed class RosterTests : DiscipleUiTest
         Assert.True(game.CanTap("btn_record"));
         game.Tap("btn_left");
         Assert.Equal((false, true), (game.CanTap("btn_record"), game.CanTap("btn_xiSui")));
+    }
+
+    /// <summary>
+    /// A finger that drums on the details' arrows, clicks as the window reads them with their double clicks judged, steps one
+    /// person a tap down the roster, and stops at its ends however many taps go past them, at any beat.
+    /// </summary>
+    [Theory]
+    [InlineData(0.125f)]
+    [InlineData(0.3f)]
+    public void A_drum_on_the_arrows_steps_a_person_a_tap_and_stops_at_the_ends(float beat)
+    {
+        var people = new[] { Add(StudentTalent.LianGong, Rarity.Tian), Add(StudentTalent.CaiKuang), Add(StudentTalent.EquipMake) };
+        game.OpenDetails(Live.Leader);
+        var order = Listed.ToList();
+
+        Drum("btn_right", 2);
+        Assert.Same(order[2], Chosen);
+        Drum("btn_right", 4);
+        Assert.Same(order[^1], Chosen);
+        Drum("btn_left", 6);
+        Assert.Same(order[0], Chosen);
+        Assert.Equal(people.Length + 1, order.Count);
+
+        void Drum(string arrow, int taps)
+        {
+            var at = game.PointOn(arrow);
+            TapPolicy.JudgeDoubleClicks();
+            for (int tap = 0; tap < taps; tap++)
+            {
+                double began = Stage.Time;
+                Pointer.Press(at);
+                Pointer.Release(at);
+                game.Wait(beat - (float)(Stage.Time - began));
+            }
+            game.Wait(0.5f);
+        }
     }
 
     [Theory]

@@ -162,4 +162,28 @@ public sealed class PlacementAttackTests : GameTest
         var plain = game.Find<NoTransparentTipsPanel>().trans_content.WorldBounds;
         Assert.True(Placement.Holds(Stage.Bounds, plain, Placement.Blur), $"{plain} passes off the screen.");
     }
+
+    /// <summary>
+    /// A column of notices that stands lower than its floor over the main screen's bar, as one placed while the bar hid,
+    /// leaves for a place above the floor as soon as it looks again, at any foot under the floor.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(0.95f)]
+    public void A_column_of_notices_that_stands_below_its_floor_leaves_it(float share)
+    {
+        game.EnterNewGame();
+        PanelManager.Instance.AddTongZhi(TongZhiType.Common, "云海");
+        game.Step();
+        var panel = game.Find<TongZhiPanel>();
+        var screen = Stage.Bounds;
+        float floor = Placement.Notices.Floor(screen);
+        Assert.True(floor > Metrics.SmallGap, "No bar lies along the screen's foot.");
+        var below = new Placement.Notices.Column(new(Metrics.Gap, floor * share), panel.Place.Count);
+
+        var moved = Placement.Notices.Choose(panel.Sizes, screen, Clearance.AllBut(panel), below);
+
+        Assert.True(moved is { Place.Corner.Y: var foot } && foot > floor, $"The column stays at {below.Corner}, under its floor {floor}.");
+    }
 }

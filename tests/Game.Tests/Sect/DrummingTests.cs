@@ -173,6 +173,31 @@ public sealed class DrummingTests : SectTest
         Assert.Equal((stamina, false), (Stamina, field.OpenQuanLi));
     }
 
+    /// <summary>
+    /// A plus on the head-up bar opens a panel of its own rather than stepping a number: a drum on it opens the panel once,
+    /// and its later taps, at any beat, neither open a second one over it nor buy on the panel that the first opened.
+    /// </summary>
+    [Theory]
+    [InlineData("btn_addTi", 0.125f, 3)]
+    [InlineData("btn_addTi", 0.2f, 4)]
+    [InlineData("btn_addTi", 0.35f, 2)]
+    [InlineData("btn_lingShiAdd", 0.125f, 3)]
+    [InlineData("btn_lingShiAdd", 0.35f, 2)]
+    [InlineData("btn_tianJingAdd", 0.125f, 3)]
+    [InlineData("btn_tianJingAdd", 0.35f, 2)]
+    public void A_drum_on_a_head_up_plus_opens_its_panel_once(string plus, float step, int taps)
+    {
+        Hold(ItemIdType.TianJing, 10_000);
+        RoleManager.Instance.DeProperty(PropertyIdType.Tili, -10);
+        int stamina = Stamina;
+        game.Wait(1);
+        Drum(game.PointOn(plus), step, taps);
+        game.Wait(0.5);
+
+        int panels = game.FindAll<TiliRevivePanel>().Count + game.FindAll<ShopPanel>().Count;
+        Assert.Equal((1, stamina, 10_000L), (panels, Stamina, Count(ItemIdType.TianJing)));
+    }
+
     void Drum(Vector2 at, float step, int taps)
     {
         TapPolicy.JudgeDoubleClicks();

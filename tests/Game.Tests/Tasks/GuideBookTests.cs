@@ -177,6 +177,44 @@ public sealed class GuideBookTests : TaskTest
         Assert.Equal((true, false), (Fades("fade_start"), Fades("fade_end")));
     }
 
+    /// <summary>
+    /// A finger that drums on a chapter arrow, clicks as the window reads them with their double clicks judged, turns a page
+    /// a tap, as far as the chapters revealed go, and no further however many taps past the end, at any beat.
+    /// </summary>
+    [Theory]
+    [InlineData(0.125f)]
+    [InlineData(0.3f)]
+    public void A_drum_on_a_chapter_arrow_turns_a_page_a_tap_and_stops_at_the_last_revealed(float beat)
+    {
+        foreach (var goal in Tasks.FindChapterGuideBookList(1))
+        {
+            Tasks.AccomplishGuideBook(goal);
+            Tasks.OnGetGuideBookAward(goal, goal.Setting);
+        }
+        OpenBook();
+        game.Tap("btn_left");
+        Assert.Equal("卷1", game.TextOf("txt_chapterName"));
+
+        Drum("btn_right", 4);
+        Assert.Equal("卷2", game.TextOf("txt_chapterName"));
+        Drum("btn_left", 4);
+        Assert.Equal("卷1", game.TextOf("txt_chapterName"));
+
+        void Drum(string arrow, int taps)
+        {
+            var at = game.PointOn(arrow);
+            TapPolicy.JudgeDoubleClicks();
+            for (int tap = 0; tap < taps; tap++)
+            {
+                double began = Stage.Time;
+                Pointer.Press(at);
+                Pointer.Release(at);
+                game.Wait(beat - (float)(Stage.Time - began));
+            }
+            game.Wait(0.5f);
+        }
+    }
+
     bool IsBadgeLit => game.Find<MainPanel>().Find("obj_guideBookRedPoint") is { Active: true };
 
     void OpenBook()

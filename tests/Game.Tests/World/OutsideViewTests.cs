@@ -109,11 +109,61 @@ public sealed class OutsideViewTests : WorldTest
         Assert.False(ScrollViewNevigation.Of(Land)!.StandsAsSet, "The view given back is taken as one that the game set.");
     }
 
+    /// <summary>
+    /// The land given back a second time, after a second fight, stands where the first ease left it: that view is already
+    /// clear, so the ease moves it no further, and it stays the player's.
+    /// </summary>
+    [Fact]
+    public void The_land_given_back_twice_stands_where_the_first_ease_left_it()
+    {
+        Strengthen(1);
+        var gate = ReadableText.Area(game.FindAll<Label>().First(label => label.PlainText == "大千世界"), ReadableText.Filling());
+        var button = game.Find<Node>("btn_qianDao").WorldBounds;
+        Land.Content.Position += new Vector2(button.Left + 10 - gate.Right, button.Bottom - 10 - gate.Top);
+        game.Wait(1);
+
+        FightAnEncounter();
+        var eased = Land.Content.Position;
+        Assert.Empty(Under());
+        FightAnEncounter();
+
+        AssertStandsAt(eased);
+        Assert.Empty(Under());
+        Assert.False(ScrollViewNevigation.Of(Land)!.StandsAsSet, "The view given back is taken as one that the game set.");
+    }
+
+    /// <summary>
+    /// The land given back after a fight and then set by the game at once, as a guide's pointing does, stands where the game
+    /// set it, which no ease of the view given back moves on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_land_given_back_then_set_by_the_game_stands_as_set(bool gliding)
+    {
+        var gate = ReadableText.Area(game.FindAll<Label>().First(label => label.PlainText == "大千世界"), ReadableText.Filling());
+        var button = game.Find<Node>("btn_qianDao").WorldBounds;
+        Land.Content.Position += new Vector2(button.Left + 10 - gate.Right, button.Bottom - 10 - gate.Top);
+        game.Wait(1);
+        FightAnEncounter(rest: false);
+        var target = game.FindAll<MapEventView>().Last();
+        EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, target, gliding);
+        game.Wait(3);
+        var set = Land.Content.Position;
+        game.Wait(1);
+
+        AssertStandsAt(set);
+        Assert.True(ScrollViewNevigation.Of(Land)!.StandsAsSet, "The view that the game set is taken as the player's.");
+    }
+
     string[] Under() =>
         [.. HeadUpCover.Over(Land).Covered(Land).Select(covered => $"\"{covered.Label.PlainText}\" under {covered.Piece.ScenePath}")];
 
-    /// <summary>Fights the first foe on the land, and comes back to it; says which encounter it was.</summary>
-    SingleMapEventData FightAnEncounter()
+    /// <summary>
+    /// Fights the first foe on the land, and comes back to it, with <paramref name="rest"/> for a second as it shows again;
+    /// says which encounter it was.
+    /// </summary>
+    SingleMapEventData FightAnEncounter(bool rest = true)
     {
         var encounter = game.FindAll<MapEventView>().First(view => DataTable.mapEventDic[view.eventData.SettingId].Kind == MapEventType.Enemy);
         var record = encounter.eventData;
@@ -127,7 +177,8 @@ public sealed class OutsideViewTests : WorldTest
         game.Wait(2);
         game.Tap("btn_leaveGame");
         game.Until(game.IsOpen<OutsidePanel>);
-        game.Wait(1);
+        if (rest)
+            game.Wait(1);
         return record;
     }
 
