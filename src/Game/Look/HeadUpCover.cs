@@ -321,10 +321,9 @@ public sealed class HeadUpCover
     /// nowhere while no name of it in sight lies under a fixed piece (as <see cref="Covered"/> reads a label, but with the
     /// plate that it is written on, <see cref="Names"/>; less what passes over all, as the chat strip, which keeps off the
     /// player's scene by itself); else, of the shifts within <see cref="SettleReach"/> that its scroll allows along the axes
-    /// that the player drags it, and that lay no more texts under a piece than lie under one where it stands, the one that
-    /// leaves the fewest names under a piece, then loses the fewest labels by the count of a map's rest (cut by the view's
-    /// edge as well), then moves the least; none where that leaves no fewer under a piece than where it stands
-    /// (<see cref="Resting"/>).
+    /// that the player drags it, the one that leaves the fewest texts under a piece, then the fewest names (a plate under one
+    /// weighs less than any words), then loses the fewest labels by the count of a map's rest (cut by the view's edge as
+    /// well), then moves the least; none where that leaves no fewer under a piece than where it stands (<see cref="Resting"/>).
     /// </summary>
     public Vector2? Settle(ScrollView scene)
     {
@@ -339,8 +338,9 @@ public sealed class HeadUpCover
             .SelectMany(x => Along(scene.Vertical, low.Y, high.Y).Select(y => new Vector2(x, y))).OrderBy(shift => shift.Length())];
         if (shifts.Count == 0)
             return null;
-        var (under, losses, texts) = (shifts.ToDictionary(shift => shift, Under), Losses(scene), TextsUnder(default));
-        return Placement.Next(CostAt(default), () => Placement.Best(shifts, CostAt), Resting) is { Place: var eased }
+        var losses = Losses(scene);
+        var under = shifts.ToDictionary(shift => shift, Weight);
+        return Placement.Next(CostAt(default), () => Placement.Best(shifts, shift => (Cost?)CostAt(shift)), Resting) is { Place: var eased }
             ? eased
             : null;
 
@@ -351,11 +351,12 @@ public sealed class HeadUpCover
 
         int Under(Vector2 shift) => names.Count(shown => Lies(shown.Name, shift));
 
-        int TextsUnder(Vector2 shift) => names.Count(shown => Lies(shown.Text, shift));
+        // The words of one label under a piece outweigh the plates of all: a name whose plate alone lies under one counts for
+        // less than a label, so that the ease never gives words for plates.
+        float Weight(Vector2 shift) => names.Count(shown => Lies(shown.Text, shift)) + Under(shift) / (names.Count + 1f);
 
-        Cost? CostAt(Vector2 shift) => TextsUnder(shift) > texts
-            ? null
-            : new(Harm.OfLabels(under.TryGetValue(shift, out int count) ? count : Under(shift)), Lesser: losses.Lost(shift).Labels,
+        Cost CostAt(Vector2 shift) =>
+            new(Harm.OfLabels(under.TryGetValue(shift, out float weight) ? weight : Weight(shift)), Lesser: losses.Lost(shift).Labels,
                 Strays: shift.Length());
     }
 
