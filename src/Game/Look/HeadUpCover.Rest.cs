@@ -48,17 +48,18 @@ public sealed partial class HeadUpCover
 
     /// <summary>
     /// Where a scene that the player has dragged and let go of eases to, as a shift of its content, whatever screen shows it:
-    /// nowhere while no label of it in sight lies under a fixed piece (as <see cref="Covered"/> reads it, less what passes
-    /// over all, as the chat strip, which keeps off the player's scene by itself); else, of the shifts within
-    /// <see cref="SettleReach"/> that its scroll allows along the axes that the player drags it, the one that leaves the fewest
-    /// under a piece, then loses the fewest labels by the count of a map's rest (cut by the view's edge as well), then moves
-    /// the least; none where that leaves no fewer under a piece than where it stands (<see cref="Resting"/>).
+    /// nowhere while no name of it in sight lies under a fixed piece (as <see cref="Covered"/> reads a label, but with the
+    /// plate that it is written on, <see cref="Names"/>; less what passes over all, as the chat strip, which keeps off the
+    /// player's scene by itself); else, of the shifts within <see cref="SettleReach"/> that its scroll allows along the axes
+    /// that the player drags it, the one that leaves the fewest texts under a piece, then the fewest names (a plate under one
+    /// weighs less than any words), then loses the fewest labels by the count of a map's rest (cut by the view's edge as
+    /// well), then moves the least; none where that leaves no fewer under a piece than where it stands (<see cref="Resting"/>).
     /// </summary>
     public Vector2? Settle(ScrollView scene)
     {
         var view = scene.WorldBounds;
-        // Only a label that lies within the reach of a piece can come under one.
-        var labels = Labels(scene).Where(shown => pieces.Any(piece => shown.Text.Inflate(SettleReach + Placement.Breathing).Overlaps(piece.Box))).ToList();
+        // Only a name that lies within the reach of a piece can come under one.
+        var names = Names(scene).Where(shown => pieces.Any(piece => shown.Name.Inflate(SettleReach + Placement.Breathing).Overlaps(piece.Box))).ToList();
         if (ScrollViewNevigation.Of(scene) is not { } navigation || Under(default) == 0)
             return null;
         var reach = ScrollReach.Of(scene, navigation.ClearView);
@@ -67,7 +68,8 @@ public sealed partial class HeadUpCover
             .SelectMany(x => Along(scene.Vertical, low.Y, high.Y).Select(y => new Vector2(x, y))).OrderBy(shift => shift.Length())];
         if (shifts.Count == 0)
             return null;
-        var (under, losses) = (shifts.ToDictionary(shift => shift, Under), Losses(scene));
+        var losses = Losses(scene);
+        var under = shifts.ToDictionary(shift => shift, Weight);
         return Placement.Next(CostAt(default), () => Placement.Best(shifts, shift => (Cost?)CostAt(shift)), Resting) is { Place: var eased }
             ? eased
             : null;
@@ -75,11 +77,34 @@ public sealed partial class HeadUpCover
         static IEnumerable<float> Along(bool dragged, float low, float high) =>
             dragged ? Placement.BothWays(Placement.RestStep, Math.Max(low, -SettleReach), Math.Min(high, SettleReach)) : [0];
 
-        int Under(Vector2 shift) => labels.Count(shown => Covering(shown.Text.Moved(shift).Intersect(view), pieces) is not null);
+        bool Lies(Rect box, Vector2 shift) => Covering(box.Moved(shift).Intersect(view), pieces) is not null;
+
+        int Under(Vector2 shift) => names.Count(shown => Lies(shown.Name, shift));
+
+        // The words of one label under a piece outweigh the plates of all: a name whose plate alone lies under one counts for
+        // less than a label, so that the ease never gives words for plates.
+        float Weight(Vector2 shift) => names.Count(shown => Lies(shown.Text, shift)) + Under(shift) / (names.Count + 1f);
 
         Cost CostAt(Vector2 shift) =>
-            new(Harm.OfLabels(under.TryGetValue(shift, out int count) ? count : Under(shift)), Lesser: losses.Lost(shift).Labels,
+            new(Harm.OfLabels(under.TryGetValue(shift, out float weight) ? weight : Weight(shift)), Lesser: losses.Lost(shift).Labels,
                 Strays: shift.Length());
+    }
+
+    /// <summary>
+    /// The labels of a scene as a fixed piece over it hides them, in world space: each with its text and its name, which is
+    /// the text with the plate that it is written on, for a plate half under a button reads as a name under it though the
+    /// words stand clear. A label's plate is the nearest frame round it within the scene (<see cref="Role.Frame"/>), as a
+    /// building's name on its lacquer plate, where no other label has it as its own: a level's badge beside the name is a
+    /// plate of its own on it. A label written on no plate of its own is named by its text.
+    /// </summary>
+    public static List<(Label Label, Rect Text, Rect Name)> Names(ScrollView scene)
+    {
+        var labels = Labels(scene);
+        var plates = labels.Select(label => label.Label.Lineage().Skip(1).TakeWhile(up => up != scene.Content)
+            .FirstOrDefault(up => up.Role == Role.Frame && Visibility.IsFramed(up) && Visibility.Shows(up))).ToList();
+        var shared = plates.OfType<Node>().GroupBy(plate => plate).Where(one => one.Count() > 1).Select(one => one.Key).ToHashSet();
+        return [.. labels.Zip(plates, (label, plate) =>
+            (label.Label, label.Text, plate is null || shared.Contains(plate) ? label.Text : label.Text.Union(plate.WorldBounds)))];
     }
 
     Cost? At(ScrollView scene, Rect own, UnderPieceCounts losses, float shift)

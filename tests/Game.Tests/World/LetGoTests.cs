@@ -11,19 +11,23 @@ namespace Cloudpeak.Tests.World;
 /// </summary>
 public sealed class LetGoTests : GameTest
 {
-    public enum Scene { Mountain, Land, Story }
+    public enum Scene { Mountain, Land, Story, SectsLand }
 
     /// <summary>
-    /// A late sect's mountain; the land of a new game with the elder at his gate and one of his men, as free play meets it;
-    /// or its first story map.
+    /// A late sect's mountain, or the land below its gate; the land of a new game with the elder at his gate and one of his
+    /// men, as free play meets it; or its first story map.
     /// </summary>
     ScrollView Open(Scene scene)
     {
-        if (scene == Scene.Mountain)
+        if (scene is Scene.Mountain or Scene.SectsLand)
         {
             game.EnterSampleGame();
             game.Wait(1);
-            return game.Find<MultipleTouchScrollRect>();
+            if (scene == Scene.Mountain)
+                return game.Find<MultipleTouchScrollRect>();
+            game.Tap("btn_outside");
+            game.Wait(1);
+            return game.Find<MapCanvas>();
         }
         game.EnterNewGame();
         if (scene == Scene.Land)
@@ -74,6 +78,42 @@ public sealed class LetGoTests : GameTest
         Assert.False(ScrollViewNevigation.Of(canvas)!.StandsAsSet, "The view the player let go of is taken as one that the game set.");
     }
 
+    static string[] NamesUnder(ScrollView canvas)
+    {
+        var over = HeadUpCover.Over(canvas);
+        return [.. HeadUpCover.Names(canvas).Where(shown => over.Covering(shown.Name.Intersect(canvas.WorldBounds)) is not null)
+            .Select(shown => shown.Label.PlainText)];
+    }
+
+    /// <summary>
+    /// Where the player lets go, a name's words stand clear but its plate lies a few units under a piece: the great hall's
+    /// under the captions of the top row as the mountain comes to its foot at the left, and a realm's on the land under the
+    /// ring of 首充. Let go, the scene eases the plate clear, by no more than a few units, and lays no words under a piece.
+    /// </summary>
+    [Theory]
+    [InlineData(Scene.Mountain, "宗门大殿", 762, 952, 3)]
+    [InlineData(Scene.SectsLand, "神器墓地", -76, -51, 1)]
+    public void A_plate_left_a_few_units_under_a_fixed_piece_comes_clear_as_the_player_lets_go(
+        Scene scene, string name, float dx, float dy, int drags)
+    {
+        var canvas = Open(scene);
+        for (int drag = 1; drag <= drags; drag++)
+        {
+            game.Wait(1);
+            game.DragFrom(canvas.WorldBounds.Center - new Vector2(250, 0), new Vector2(dx, dy));
+        }
+        var letGo = canvas.Content.WorldPosition;
+        var wordsUnder = Under(canvas).Length;
+        Assert.Contains(name, NamesUnder(canvas));
+
+        game.Wait(1);
+        Assert.DoesNotContain(name, NamesUnder(canvas));
+        Assert.InRange(Under(canvas).Length, 0, wordsUnder);
+        var eased = canvas.Content.WorldPosition - letGo;
+        Assert.InRange(Math.Max(Math.Abs(eased.X), Math.Abs(eased.Y)), Placement.Touch, HeadUpCover.SettleReach);
+        Assert.False(ScrollViewNevigation.Of(canvas)!.StandsAsSet, "The view the player let go of is taken as one that the game set.");
+    }
+
     /// <summary>A label that the player drags deep under a piece, as the elder's man under 签到, stays where he left it.</summary>
     [Fact]
     public void A_label_dragged_deep_under_a_piece_stays_where_the_player_left_it()
@@ -116,7 +156,7 @@ public sealed class LetGoTests : GameTest
         game.Wait(1);
         var set = canvas.Content.WorldPosition;
         game.Wait(1);
-        Assert.True(navigation.StandsAsSet, $"The view that the game set was moved on to {canvas.Content.WorldPosition}.");
+        Assert.True(navigation.StandsAsSet, "The view that the game set was moved on to {canvas.Content.WorldPosition}.");
         Assert.True(Placement.StandsAt(canvas.Content.WorldPosition, set));
     }
 }

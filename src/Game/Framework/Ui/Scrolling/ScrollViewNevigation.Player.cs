@@ -36,8 +36,9 @@ public sealed partial class ScrollViewNevigation
     {
         if (scrollRect.IsDragging)
         {
+            // A view that the player has dragged is his, even where he or the ease brings it back to where the game set it.
             settling?.Stop();
-            dragged = true;
+            (dragged, setAt) = (true, null);
             return;
         }
         if (!dragged || scrollRect.Velocity != default)
