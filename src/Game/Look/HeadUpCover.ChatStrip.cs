@@ -7,6 +7,7 @@ public sealed partial class HeadUpCover
     /// What the chat strip, which the main screen lays over the scenes and moves to keep clear, costs at a place: the harm
     /// that it does to the head-up displays as the screen's sight sees them (<see cref="ReadableText.Sight"/>), their texts,
     /// then their controls, then those that a scrim dims, then their frames, all but its own, which stay where they are;
+    /// with, among those controls, what a guide shows the player to tap next off the strip and its finger and ring;
     /// then, as what it lies on as well, how many names, faces, plates and bars of the scenes drawn under it it lies on, each
     /// as the screen shows it within its scene's view; then whether it strays from its home, its usual foot over the bar,
     /// where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>). A name that the player
@@ -26,10 +27,22 @@ public sealed partial class HeadUpCover
                 .Select(person => person.Face?.Intersect(view) ?? default).Where(face => !face.IsEmpty));
         }
         // The strip stands along the bar's edge, so it weighs the faces of the displays' frames whole.
-        var clearance = Clearance.AlongHeadUp(strip, lesser: [.. names, .. plates]);
+        var clearance = Clearance.AlongHeadUp(strip, next: GuidedOffStrip(strip), lesser: [.. names, .. plates]);
         float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
         return box => Placement.HomeCost(clearance.CostOf(box), atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
     }
+
+    /// <summary>
+    /// What the guides that show point the player at, and their fingers and rings where they stand: what he must see and tap
+    /// next, wherever it lies. A guide that points at the strip's own button stands by the strip and moves with it, so the
+    /// strip does not weigh it.
+    /// </summary>
+    static List<Rect> GuidedOffStrip(Node strip) =>
+    [
+        .. Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>()
+            .Where(finger => finger.PointsAt is { } target && !target.IsWithin(strip) && Visibility.Shows(finger))
+            .SelectMany(finger => finger.Footprint.Prepend(finger.PointsAt!.WorldBounds)),
+    ];
 
     /// <summary>
     /// The scenes that scroll under the head-up display, drawn before a piece of it, that the player holds where he dragged
