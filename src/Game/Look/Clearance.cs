@@ -109,11 +109,16 @@ public sealed class Clearance
     /// What a piece of a screen's head-up display that stands along its frames, as the chat strip along the bar, keeps clear
     /// of the rest of that display as the screen's sight sees it (<see cref="ReadableText.Sight.Within"/>): the same tiers as
     /// any box that comes and goes, but the frames' faces whole, as a button's, and last; and the <paramref name="lesser"/>
-    /// things that it lies on as well, each counted once, as the names and bars of a scene under it.
+    /// things that it lies on as well, each counted once, as the names and bars of a scene under it. What the player is shown
+    /// to tap next off the display, as what a guide points at with its finger and ring, counts among its controls.
     /// </summary>
-    public static Clearance AlongHeadUp(Node piece, IReadOnlyList<Rect> lesser) =>
-        new(TiersOf(ReadableText.Sight.Within(Role.HeadUp, besides: piece), dialogues: [], wholeFrames: true), frames: [],
-            likenesses: [], lesser);
+    public static Clearance AlongHeadUp(Node piece, IReadOnlyList<Rect> next, IReadOnlyList<Rect> lesser)
+    {
+        var tiers = TiersOf(ReadableText.Sight.Within(Role.HeadUp, besides: piece), dialogues: [], wholeFrames: true);
+        int controls = Array.FindIndex(tiers, tier => tier.Spoil == Spoil.Control);
+        tiers[controls] = (Spoil.Control, [.. tiers[controls].Boxes, .. next]);
+        return new(tiers, frames: [], likenesses: [], lesser);
+    }
 
     /// <summary>What can be seen now beneath all of <paramref name="standing"/>, as the screen beneath the toasts.</summary>
     public static Clearance Beneath(IEnumerable<Node> standing)

@@ -6,8 +6,10 @@ public sealed partial class HeadUpCover
     /// <summary>
     /// What the chat strip, which the main screen lays over the scenes and moves to keep clear, costs at a place: the harm
     /// that it does to the head-up displays as the screen's sight sees them (<see cref="ReadableText.Sight"/>), their texts,
-    /// then their controls, then those that a scrim dims, then their frames, all but its own, which stay where they are;
-    /// then, as what it lies on as well, how many names, faces, plates and bars of the scenes drawn under it it lies on, each
+    /// then their controls, with what a guide shows the player to tap next in a scene that he holds under the strip and its
+    /// finger and ring (<see cref="Guided"/>),
+    /// then those that a scrim dims, then their frames, all but its own, which stay where they are; then, as what it lies on
+    /// as well, how many names, faces, plates and bars of the scenes drawn under it it lies on, each
     /// as the screen shows it within its scene's view; then whether it strays from its home, its usual foot over the bar,
     /// where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>). A name that the player
     /// can drag clear weighs less than a button that he cannot; and of a view that the game set, which keeps clear of the
@@ -16,7 +18,8 @@ public sealed partial class HeadUpCover
     public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
         List<Rect> names = [], plates = [];
-        foreach (var scene in ScenesUnder(strip))
+        var scenes = ScenesUnder(strip);
+        foreach (var scene in scenes)
         {
             var view = scene.scrollRect.WorldBounds;
             foreach (var (spoil, boxes) in Clearance.OfScene(scene, least: Spoil.Frame))
@@ -26,9 +29,30 @@ public sealed partial class HeadUpCover
                 .Select(person => person.Face?.Intersect(view) ?? default).Where(face => !face.IsEmpty));
         }
         // The strip stands along the bar's edge, so it weighs the faces of the displays' frames whole.
-        var clearance = Clearance.AlongHeadUp(strip, lesser: [.. names, .. plates]);
+        var clearance = Clearance.AlongHeadUp(strip, next: Guided(scenes), lesser: [.. names, .. plates]);
         float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
         return box => Placement.HomeCost(clearance.CostOf(box), atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
+    }
+
+    /// <summary>
+    /// What the guides that show point the player at within the <paramref name="scenes"/> that he holds under the strip, each
+    /// as the screen shows it within its scene's view, with their fingers and rings where they stand: what he must see and tap
+    /// next. What a guide points at elsewhere, in a view that the game set or on a display, keeps clear of the strip where it
+    /// stands, as the view does.
+    /// </summary>
+    static List<Rect> Guided(List<ScrollViewNevigation> scenes)
+    {
+        List<Rect> guided = [];
+        if (scenes.Count == 0)
+            return guided;
+        foreach (var finger in Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>().Where(Visibility.Shows))
+        {
+            if (finger.PointsAt is not { } target || scenes.FirstOrDefault(scene => target.IsWithin(scene.content)) is not { } scene)
+                continue;
+            if (target.WorldBounds.Intersect(scene.scrollRect.WorldBounds) is { IsEmpty: false } shown)
+                guided.AddRange([shown, .. finger.Footprint]);
+        }
+        return guided;
     }
 
     /// <summary>

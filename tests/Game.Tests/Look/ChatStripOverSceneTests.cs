@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cloudpeak.Engine.Scene;
+using Cloudpeak.Framework;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Samples;
@@ -50,6 +51,45 @@ public sealed class ChatStripOverSceneTests : SectTest
 
         game.Drag("MountainPanel/scroll", 0, -way.Y);
         game.Wait(0.5f);
+        Assert.Equal(usual, Strip.WorldBounds);
+    }
+
+    /// <summary>
+    /// A guide points at the field that the strip stepped up onto, off its bar: what the player is shown to tap weighs above
+    /// the field's name and bar, so the strip takes a lane off the field and the finger and ring, whatever of the scene it
+    /// then lies on; and a guide that points at the strip's own button leaves it in its lane.
+    /// </summary>
+    [Fact]
+    public void The_strip_keeps_off_what_a_guide_points_at_above_the_scenes_names()
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        var button = Strip.Descendants(activeOnly: true).Single(node => node.Name == "btn_chat");
+        PanelManager.Instance.ShowTaskGuidePanel(button);
+        game.Wait(1);
+        var finger = game.FindAll<GuideFinger>().Single();
+        Assert.Same(button, finger.PointsAt);
+        Assert.Equal(usual, Strip.WorldBounds);
+
+        var field = game.FindAll<SingleFarmView>().Single();
+        Rect Bar() => field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
+        // The bar under the strip's usual lane, the field's picture just over it.
+        var way = usual.Center - Bar().Center + new Vector2(0, 20);
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+        var raised = Strip.WorldBounds;
+        Assert.True(usual.Overlaps(Bar()) && raised.Overlaps(field.WorldBounds) && !usual.Overlaps(field.WorldBounds),
+            $"The fixture's strip at {raised} does not lie on the field {field.WorldBounds} off its bar {Bar()} in the usual lane {usual}.");
+
+        PanelManager.Instance.ShowTaskGuidePanel(field);
+        game.Wait(1);
+        Assert.Same(field, finger.PointsAt);
+        Rect[] guided = [field.WorldBounds, .. finger.Footprint];
+        Assert.False(Placement.LiesOn(Strip.WorldBounds, guided),
+            $"The strip at {Strip.WorldBounds} lies on the field {field.WorldBounds} that the guide points at, or on its finger and ring.");
         Assert.Equal(usual, Strip.WorldBounds);
     }
 }
