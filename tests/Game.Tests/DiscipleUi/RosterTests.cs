@@ -82,16 +82,8 @@ public sealed class RosterTests : DiscipleUiTest
 
         void Drum(string arrow, int taps)
         {
-            var at = game.PointOn(arrow);
-            TapPolicy.JudgeDoubleClicks();
-            for (int tap = 0; tap < taps; tap++)
-            {
-                double began = Stage.Time;
-                Pointer.Press(at);
-                Pointer.Release(at);
-                game.Wait(beat - (float)(Stage.Time - began));
-            }
-            game.Wait(0.5f);
+            game.DrumAt(game.PointOn(arrow), beat, taps);
+            game.Wait(beat + 0.5f);
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class DrummingTests : SectTest
         Rules.OnClickedFarm(field);
         game.Wait(1);
         var upgrade = game.PointOn("btn_upgrade");
-        Drum(upgrade, step, taps);
+        game.DrumAt(upgrade, step, taps);
         game.Wait(0.1);
 
         Assert.True(game.IsOpen<DanFarmUpgradePanel>());
@@ -60,7 +60,7 @@ public sealed class DrummingTests : SectTest
         game.Wait(1);
         var goods = ShopManager.Instance.GoodsOf(ShopType.GuangGaoLing)[0];
         int before = goods.RemainCount;
-        Drum(game.PointOn("ShopItemView/btn_buy"), step, taps);
+        game.DrumAt(game.PointOn("ShopItemView/btn_buy"), step, taps);
         game.Wait(0.1);
 
         Assert.True(game.IsOpen<BuySliderPanel>());
@@ -140,11 +140,11 @@ public sealed class DrummingTests : SectTest
         int stamina = Stamina;
         Mountain.scrollViewNevigation.NevigateImmediately(TileOf(field));
         game.Wait(1);
-        Drum(game.PointOn(TileOf(field).Find("btn_zone")!), 0.2f, allOutTaps);
+        game.DrumAt(game.PointOn(TileOf(field).Find("btn_zone")!), 0.2f, allOutTaps);
         game.Wait(1);
         Assert.Single(game.FindAll<CommonHintPanel>());
         var goAhead = game.PointOn("确定加速");
-        Drum(goAhead, step, taps);
+        game.DrumAt(goAhead, step, taps);
         game.Wait(0.1);
 
         Assert.True(game.Shows("确定消耗5点源力进行加速吗"));
@@ -191,23 +191,11 @@ public sealed class DrummingTests : SectTest
         RoleManager.Instance.DeProperty(PropertyIdType.Tili, -10);
         int stamina = Stamina;
         game.Wait(1);
-        Drum(game.PointOn(plus), step, taps);
+        game.DrumAt(game.PointOn(plus), step, taps);
         game.Wait(0.5);
 
         int panels = game.FindAll<TiliRevivePanel>().Count + game.FindAll<ShopPanel>().Count;
         Assert.Equal((1, stamina, 10_000L), (panels, Stamina, Count(ItemIdType.TianJing)));
     }
 
-    void Drum(Vector2 at, float step, int taps)
-    {
-        TapPolicy.JudgeDoubleClicks();
-        for (int tap = 0; tap < taps; tap++)
-        {
-            double began = Stage.Time;
-            Pointer.Press(at);
-            Pointer.Release(at);
-            if (tap < taps - 1)
-                game.Wait(step - (float)(Stage.Time - began));
-        }
-    }
 }

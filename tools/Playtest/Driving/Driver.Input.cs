@@ -42,6 +42,23 @@ public sealed partial class Driver
         TapAt(point);
     }
 
+    /// <summary>
+    /// Drums a finger on a point: <paramref name="taps"/> presses, each let go at once, a <paramref name="beat"/> apart, as the
+    /// window reads them, a press that comes again judged as a double click's second click.
+    /// </summary>
+    public void DrumAt(Vector2 point, double beat, int taps)
+    {
+        TapPolicy.JudgeDoubleClicks();
+        for (int tap = 0; tap < taps; tap++)
+        {
+            double began = Stage.Time;
+            Pointer.Press(point);
+            Pointer.Release(point);
+            if (tap < taps - 1)
+                Wait((float)(beat - (Stage.Time - began)));
+        }
+    }
+
     public void Hold(string target, float seconds) => HoldAt(Reach(target), seconds);
 
     public void Hold(Node node, float seconds) => HoldAt(Reach(node), seconds);
