@@ -10,7 +10,7 @@ public sealed partial class ScrollViewNevigation
     /// Whether the view is the player's to ease clear once it comes to rest: he has dragged it, or it was given back to him
     /// (<see cref="StandAt"/>), since it last did.
     /// </summary>
-    bool dragged;
+    bool easesOnceAtRest;
 
     /// <summary>The view easing clear of the head-up pieces after the player let go of it.</summary>
     Tween? settling;
@@ -25,7 +25,7 @@ public sealed partial class ScrollViewNevigation
     /// Whether the player moves the view just now: drags it, or it glides on, or eases, after he let go of it. What weighs
     /// the scene as he holds it, as the chat strip does, waits for it to rest rather than step to and fro as it passes.
     /// </summary>
-    public bool StirredByThePlayer => scrollRect.IsDragging || dragged || settling is { IsRunning: true };
+    public bool StirredByThePlayer => scrollRect.IsDragging || easesOnceAtRest || settling is { IsRunning: true };
 
     /// <summary>
     /// Once the player has let go of the view, or it was given back to him, and it has stopped, eases it by the few units that
@@ -38,12 +38,12 @@ public sealed partial class ScrollViewNevigation
         {
             // A view that the player has dragged is his, even where he or the ease brings it back to where the game set it.
             settling?.Stop();
-            (dragged, setAt) = (true, null);
+            (easesOnceAtRest, setAt) = (true, null);
             return;
         }
-        if (!dragged || scrollRect.Velocity != default)
+        if (!easesOnceAtRest || scrollRect.Velocity != default)
             return;
-        dragged = false;
+        easesOnceAtRest = false;
         if (HeldByThePlayer && HeadUpCover.Over(scrollRect).Settle(scrollRect) is { } shift)
         {
             var to = Normalised(shift, ClearView);
@@ -59,6 +59,6 @@ public sealed partial class ScrollViewNevigation
     {
         scrollRect.StopMovement();
         settling?.Stop();
-        (dragged, settling) = (false, null);
+        (easesOnceAtRest, settling) = (false, null);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class ScrollViewNevigation
         scrollRect.NormalizedPosition = Normalised(shift, ClearView);
         (sighted, setAt, besideTheColumns) = (null, null, false);
         // His own view, it eases clear as it would where he let go of it, once the scene shows at rest.
-        dragged = true;
+        easesOnceAtRest = true;
     }
 
     /// <summary>

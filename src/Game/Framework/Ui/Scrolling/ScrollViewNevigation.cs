@@ -238,7 +238,7 @@ public sealed partial class ScrollViewNevigation : Node
     {
         onStage.Remove(this);
         EventCenter.Remove(TheEventType.TargetSightToCertainObj, OnReceiveTargetEvent);
-        (dragged, settling) = (false, null);
+        (easesOnceAtRest, settling) = (false, null);
         if (runningScrolls > 0)
             RestoreDragging();
         runningScrolls = 0;
