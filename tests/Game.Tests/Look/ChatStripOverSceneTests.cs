@@ -92,6 +92,54 @@ public sealed class ChatStripOverSceneTests : SectTest
             $"The strip at {Strip.WorldBounds} lies on the field {field.WorldBounds} that the guide points at, or on its finger and ring.");
         Assert.Equal(usual, Strip.WorldBounds);
     }
+
+    public enum Going { Closed, Demolished }
+
+    /// <summary>
+    /// The strip off a guided field that the player dragged under it, frame by frame: it takes one lane and keeps it while
+    /// the finger bobs; and once the guide goes, or the field it points at is torn down, it comes back to where it stands
+    /// without the guide, and keeps that.
+    /// </summary>
+    [Theory]
+    [InlineData(Going.Closed)]
+    [InlineData(Going.Demolished)]
+    public void The_strip_holds_one_lane_by_a_guided_field_and_leaves_it_as_the_guide_goes(Going going)
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        var field = game.FindAll<SingleFarmView>().Single();
+        Rect Bar() => field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
+        var way = usual.Center - Bar().Center + new Vector2(0, 20);
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+        var unguided = Strip.WorldBounds;
+
+        PanelManager.Instance.ShowTaskGuidePanel(field);
+        HashSet<Rect> lanes = [];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            if (frame >= 30)
+                lanes.Add(Strip.WorldBounds);
+        }
+        Assert.True(lanes.Count == 1, $"The strip went between {string.Join(", ", lanes)} by the guided field.");
+
+        if (going == Going.Closed)
+            PanelManager.Instance.CloseTaskGuidePanel();
+        else
+            LianDanManager.Instance.OnRemoveADanFarm(field.singleDanFarmData.OnlyId);
+        game.Wait(1);
+        var left = Strip.WorldBounds;
+        if (going == Going.Closed)
+            Assert.Equal(unguided, left);
+        else
+            Assert.Equal(usual, left);
+        game.Wait(1);
+        Assert.Equal(left, Strip.WorldBounds);
+    }
 }
 
 /// <summary>The chat strip over a story map that the player drags.</summary>
