@@ -220,4 +220,36 @@ public sealed class LetGoTests : GameTest
             back.Skip(1).All(at => Vector2.Distance(at, back[1]) <= Placement.Touch),
             $"The scene crept: there {string.Join(" ", there)}, back {string.Join(" ", back)}.");
     }
+
+    /// <summary>
+    /// A realm's 前往 at once as the player lets go of the land, while it would still ease: the pan sets the view, a tap on the
+    /// land then leaves it the game's, and it stays where the pan set it; dragged away and back by the player, it is his.
+    /// </summary>
+    [Fact]
+    public void A_pan_at_once_after_a_drag_keeps_the_view_it_set_through_a_tap()
+    {
+        var canvas = Open(Scene.SectsLand);
+        var navigation = ScrollViewNevigation.Of(canvas)!;
+        game.DragFrom(canvas.WorldBounds.Center - new Vector2(250, 0), new Vector2(-76, -51));
+        var realm = game.FindAll<SingleMiJingView>().Last();
+        game.Find<OutsidePanel>().LookAtTaoFa(realm.settingId);
+        game.Wait(1.5f);
+        var set = canvas.Content.WorldPosition;
+        Assert.True(navigation.StandsAsSet, "The pan's view is taken as the player's.");
+
+        // A tap on bare ground, on no realm or event of the land.
+        var ground = Enumerable.Range(1, 9)
+            .SelectMany(x => Enumerable.Range(1, 9).Select(y => canvas.WorldBounds.Min + canvas.WorldBounds.Size * new Vector2(x, y) / 10))
+            .First(spot => Cloudpeak.Engine.Input.HitTest.Top(spot) is { } top && (top == canvas || top == canvas.Content));
+        game.TapAt(ground);
+        game.Wait(1);
+        Assert.True(navigation.StandsAsSet && Placement.StandsAt(canvas.Content.WorldPosition, set),
+            $"A tap on the land took the view that the pan set, {set}, to {canvas.Content.WorldPosition}.");
+
+        game.DragFrom(ground, new Vector2(0, 200));
+        game.Wait(1);
+        game.DragFrom(ground, new Vector2(0, -200));
+        game.Wait(1);
+        Assert.False(navigation.StandsAsSet, $"The view the player dragged away and back is taken as one that the game set.");
+    }
 }
