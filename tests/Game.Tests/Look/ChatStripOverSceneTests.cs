@@ -140,6 +140,36 @@ public sealed class ChatStripOverSceneTests : SectTest
         game.Wait(1);
         Assert.Equal(left, Strip.WorldBounds);
     }
+
+    /// <summary>
+    /// A guided building that lies under every lane of the strip's band, the guide shown at once as the player lets go: the
+    /// strip takes one lane once the scene rests and holds it frame by frame, with the finger bobbing.
+    /// </summary>
+    [Fact]
+    public void The_strip_holds_one_lane_over_a_guided_building_under_every_lane()
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        var field = game.FindAll<SingleFarmView>().Single();
+        var lanes = Placement.ChatStrip.Feet.Select(foot => usual.Moved(new Vector2(0, foot - Placement.ChatStrip.UsualFoot))).ToList();
+        var band = lanes.Aggregate((all, lane) => all.Union(lane));
+        var way = band.Center - field.WorldBounds.Center;
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        PanelManager.Instance.ShowTaskGuidePanel(field);
+        Assert.True(lanes.All(lane => lane.Overlaps(field.WorldBounds)), $"The fixture's field {field.WorldBounds} is not under every lane of {band}.");
+
+        HashSet<Rect> taken = [];
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            if (frame >= 60)
+                taken.Add(Strip.WorldBounds);
+        }
+        Assert.True(taken.Count == 1, $"The strip went between {string.Join(", ", taken)} over the guided field.");
+    }
 }
 
 /// <summary>The chat strip over a story map that the player drags.</summary>
