@@ -93,16 +93,17 @@ public sealed class ChatStripOverSceneTests : SectTest
         Assert.Equal(usual, Strip.WorldBounds);
     }
 
-    public enum Going { Closed, Demolished }
+    public enum Going { Closed, Demolished, DraggedAway }
 
     /// <summary>
     /// The strip off a guided field that the player dragged under it, frame by frame: it takes one lane and keeps it while
     /// the finger bobs; and once the guide goes, or the field it points at is torn down, it comes back to where it stands
-    /// without the guide, and keeps that.
+    /// without the guide, and keeps that; as it does when the player drags the field back off the band, its guide still shown.
     /// </summary>
     [Theory]
     [InlineData(Going.Closed)]
     [InlineData(Going.Demolished)]
+    [InlineData(Going.DraggedAway)]
     public void The_strip_holds_one_lane_by_a_guided_field_and_leaves_it_as_the_guide_goes(Going going)
     {
         var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
@@ -129,14 +130,13 @@ public sealed class ChatStripOverSceneTests : SectTest
 
         if (going == Going.Closed)
             PanelManager.Instance.CloseTaskGuidePanel();
-        else
+        else if (going == Going.Demolished)
             LianDanManager.Instance.OnRemoveADanFarm(field.singleDanFarmData.OnlyId);
+        else
+            game.Drag("MountainPanel/scroll", 0, -way.Y);
         game.Wait(1);
         var left = Strip.WorldBounds;
-        if (going == Going.Closed)
-            Assert.Equal(unguided, left);
-        else
-            Assert.Equal(usual, left);
+        Assert.Equal(going == Going.Closed ? unguided : usual, left);
         game.Wait(1);
         Assert.Equal(left, Strip.WorldBounds);
     }
