@@ -37,15 +37,16 @@ public sealed class BuildingGhostLimitTests : GameTest
 public sealed class BuildingGhostRedTests : GameTest
 {
     /// <summary>
-    /// At each limit the library opens on nobody and hides nothing; where it opens red its ✓ builds nothing and leaves it in
-    /// hand, and dragged on over the mountain to the first place that turns it green it is built there, on no footprint.
+    /// At each limit the library opens where it may be built, or red at the bottom-left one, where it cannot be in reach; red,
+    /// its ✓ builds nothing and leaves it in hand; dragged on over the mountain to the first place that turns it green, it is
+    /// built there, on no footprint.
     /// </summary>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 0)]
-    [InlineData(0, 1)]
-    [InlineData(1, 1)]
-    public void A_ghost_that_opens_red_builds_nothing_until_it_is_dragged_where_it_may_stand(float x, float y)
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 1, false)]
+    public void A_ghost_that_opens_red_builds_nothing_until_it_is_dragged_where_it_may_stand(float x, float y, bool opensRed)
     {
         game.EnterSampleGame();
         var mountain = game.Find<MountainPanel>();
@@ -59,7 +60,8 @@ public sealed class BuildingGhostRedTests : GameTest
         game.Step();
         var ghost = game.Find<BuildingSingleView>();
         Assert.Equal(ghost.available, !mountain.IsTaken(ghost.Footprint));
-        if (!ghost.available)
+        Assert.Equal(opensRed, !ghost.available);
+        if (opensRed)
         {
             game.Tap("btn_confirm");
             game.Wait(0.5f);
