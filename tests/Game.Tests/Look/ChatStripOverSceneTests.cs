@@ -170,6 +170,34 @@ public sealed class ChatStripOverSceneTests : SectTest
         }
         Assert.True(taken.Count == 1, $"The strip went between {string.Join(", ", taken)} over the guided field.");
     }
+
+    /// <summary>
+    /// A guide whose pan brings the field that it points at into view, the game's view as it shows a thing: neither the field
+    /// nor the finger and ring lie under the strip, wherever the player had dragged the field.
+    /// </summary>
+    [Fact]
+    public void A_guide_that_pans_to_a_field_under_the_strip_leaves_it_clear()
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        var field = game.FindAll<SingleFarmView>().Single();
+        var way = usual.Center - field.WorldBounds.Center;
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+        Assert.True(usual.Overlaps(field.WorldBounds), $"The fixture's field at {field.WorldBounds} is not under the strip's usual place {usual}.");
+
+        EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, field, true);
+        PanelManager.Instance.ShowTaskGuidePanel(field);
+        game.Wait(2);
+        Assert.True(ScrollViewNevigation.Of(game.Find<MultipleTouchScrollRect>())!.StandsAsSet, "The guide's pan is taken as the player's view.");
+        var finger = game.FindAll<GuideFinger>().Single();
+        Rect[] guided = [field.WorldBounds, .. finger.Footprint];
+        Assert.False(Placement.LiesOn(Strip.WorldBounds, guided),
+            $"The strip at {Strip.WorldBounds} lies on the field {field.WorldBounds} that the guide panned to, or on its finger and ring.");
+    }
 }
 
 /// <summary>The chat strip over a story map that the player drags.</summary>
