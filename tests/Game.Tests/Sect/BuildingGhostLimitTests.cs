@@ -37,9 +37,9 @@ public sealed class BuildingGhostLimitTests : GameTest
 public sealed class BuildingGhostRedTests : GameTest
 {
     /// <summary>
-    /// At each limit the library opens where it may be built, or red at the bottom-left one, where it cannot be in reach; red,
-    /// its ✓ builds nothing and leaves it in hand; dragged on over the mountain to the first place that turns it green, it is
-    /// built there, on no footprint.
+    /// At each limit the library opens on nobody, where it may be built, or red at the bottom-left one, where it cannot be in
+    /// reach; red, its ✓ builds nothing and leaves it in hand; dragged on over the mountain to the first place that turns it
+    /// green, it is built there, on no footprint.
     /// </summary>
     [Theory]
     [InlineData(0, 0, true)]
@@ -61,6 +61,7 @@ public sealed class BuildingGhostRedTests : GameTest
         var ghost = game.Find<BuildingSingleView>();
         Assert.Equal(ghost.available, !mountain.IsTaken(ghost.Footprint));
         Assert.Equal(opensRed, !ghost.available);
+        Assert.False(Placement.LiesOn(ghost.Ghost, mountain.People), $"The ghost {ghost.Ghost} opened over one of {string.Join(", ", mountain.People)}.");
         if (opensRed)
         {
             game.Tap("btn_confirm");
