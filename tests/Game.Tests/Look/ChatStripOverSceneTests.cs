@@ -92,6 +92,112 @@ public sealed class ChatStripOverSceneTests : SectTest
             $"The strip at {Strip.WorldBounds} lies on the field {field.WorldBounds} that the guide points at, or on its finger and ring.");
         Assert.Equal(usual, Strip.WorldBounds);
     }
+
+    public enum Going { Closed, Demolished, DraggedAway }
+
+    /// <summary>
+    /// The strip off a guided field that the player dragged under it, frame by frame: it takes one lane and keeps it while
+    /// the finger bobs; and once the guide goes, or the field it points at is torn down, it comes back to where it stands
+    /// without the guide, and keeps that; as it does when the player drags the field back off the band, its guide still shown.
+    /// </summary>
+    [Theory]
+    [InlineData(Going.Closed)]
+    [InlineData(Going.Demolished)]
+    [InlineData(Going.DraggedAway)]
+    public void The_strip_holds_one_lane_by_a_guided_field_and_leaves_it_as_the_guide_goes(Going going)
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        var field = game.FindAll<SingleFarmView>().Single();
+        Rect Bar() => field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
+        var way = usual.Center - Bar().Center + new Vector2(0, 20);
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+        var unguided = Strip.WorldBounds;
+
+        PanelManager.Instance.ShowTaskGuidePanel(field);
+        HashSet<Rect> lanes = [];
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            if (frame >= 30)
+                lanes.Add(Strip.WorldBounds);
+        }
+        Assert.True(lanes.Count == 1, $"The strip went between {string.Join(", ", lanes)} by the guided field.");
+
+        if (going == Going.Closed)
+            PanelManager.Instance.CloseTaskGuidePanel();
+        else if (going == Going.Demolished)
+            LianDanManager.Instance.OnRemoveADanFarm(field.singleDanFarmData.OnlyId);
+        else
+            game.Drag("MountainPanel/scroll", 0, -way.Y);
+        game.Wait(1);
+        var left = Strip.WorldBounds;
+        Assert.Equal(going == Going.Closed ? unguided : usual, left);
+        game.Wait(1);
+        Assert.Equal(left, Strip.WorldBounds);
+    }
+
+    /// <summary>
+    /// A guided building that lies under every lane of the strip's band, the guide shown at once as the player lets go: the
+    /// strip takes one lane once the scene rests and holds it frame by frame, with the finger bobbing.
+    /// </summary>
+    [Fact]
+    public void The_strip_holds_one_lane_over_a_guided_building_under_every_lane()
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        var field = game.FindAll<SingleFarmView>().Single();
+        var lanes = Placement.ChatStrip.Feet.Select(foot => usual.Moved(new Vector2(0, foot - Placement.ChatStrip.UsualFoot))).ToList();
+        var band = lanes.Aggregate((all, lane) => all.Union(lane));
+        var way = band.Center - field.WorldBounds.Center;
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        PanelManager.Instance.ShowTaskGuidePanel(field);
+        Assert.True(lanes.All(lane => lane.Overlaps(field.WorldBounds)), $"The fixture's field {field.WorldBounds} is not under every lane of {band}.");
+
+        HashSet<Rect> taken = [];
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            if (frame >= 60)
+                taken.Add(Strip.WorldBounds);
+        }
+        Assert.True(taken.Count == 1, $"The strip went between {string.Join(", ", taken)} over the guided field.");
+    }
+
+    /// <summary>
+    /// A guide whose pan brings the field that it points at into view, the game's view as it shows a thing: neither the field
+    /// nor the finger and ring lie under the strip, wherever the player had dragged the field.
+    /// </summary>
+    [Fact]
+    public void A_guide_that_pans_to_a_field_under_the_strip_leaves_it_clear()
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        var field = game.FindAll<SingleFarmView>().Single();
+        var way = usual.Center - field.WorldBounds.Center;
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+        Assert.True(usual.Overlaps(field.WorldBounds), $"The fixture's field at {field.WorldBounds} is not under the strip's usual place {usual}.");
+
+        EventCenter.Broadcast(TheEventType.TargetSightToCertainObj, field, true);
+        PanelManager.Instance.ShowTaskGuidePanel(field);
+        game.Wait(2);
+        Assert.True(ScrollViewNevigation.Of(game.Find<MultipleTouchScrollRect>())!.StandsAsSet, "The guide's pan is taken as the player's view.");
+        var finger = game.FindAll<GuideFinger>().Single();
+        Rect[] guided = [field.WorldBounds, .. finger.Footprint];
+        Assert.False(Placement.LiesOn(Strip.WorldBounds, guided),
+            $"The strip at {Strip.WorldBounds} lies on the field {field.WorldBounds} that the guide panned to, or on its finger and ring.");
+    }
 }
 
 /// <summary>The chat strip over a story map that the player drags.</summary>

@@ -32,3 +32,65 @@ public sealed class BuildingGhostLimitTests : GameTest
         Assert.Equal(Spoil.Nothing, ghost.GhostSpoils().Worst);
     }
 }
+
+/// <summary>A ghost that opens red at a limit of a grown sect's mountain, refused there, then dragged on to a free place.</summary>
+public sealed class BuildingGhostRedTests : GameTest
+{
+    /// <summary>
+    /// At each limit the library opens on nobody, where it may be built, or red at the bottom-left one, where it cannot be in
+    /// reach; red, its ✓ builds nothing and leaves it in hand; dragged on over the mountain to the first place that turns it
+    /// green, it is built there, on no footprint.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 1, false)]
+    public void A_ghost_that_opens_red_builds_nothing_until_it_is_dragged_where_it_may_stand(float x, float y, bool opensRed)
+    {
+        game.EnterSampleGame();
+        var mountain = game.Find<MountainPanel>();
+        mountain.scrollViewNevigation.scrollRect.NormalizedPosition = new Vector2(x, y);
+        game.Step();
+        var farms = Live.Save.AllDanFarmData.DanFarmList;
+        int before = farms.Count;
+
+        LianDanManager.Instance.UnlockDanFarm(DanFarmIdType.FanJiCangJingGe);
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.FanJiCangJingGe);
+        game.Step();
+        var ghost = game.Find<BuildingSingleView>();
+        Assert.Equal(ghost.available, !mountain.IsTaken(ghost.Footprint));
+        Assert.Equal(opensRed, !ghost.available);
+        Assert.False(Placement.LiesOn(ghost.Ghost, mountain.People), $"The ghost {ghost.Ghost} opened over one of {string.Join(", ", mountain.People)}.");
+        if (opensRed)
+        {
+            game.Tap("btn_confirm");
+            game.Wait(0.5f);
+            Assert.Equal(before, farms.Count);
+            Assert.True(ghost.ActiveInHierarchy, "The red ghost was put away by its ✓.");
+        }
+
+        // Over the screen where it opened, then over the far end of the mountain, as the player drags it on.
+        foreach (var view in new[] { new Vector2(x, y), new Vector2(1 - x, y) })
+        {
+            if (ghost.available)
+                break;
+            mountain.scrollViewNevigation.scrollRect.NormalizedPosition = view;
+            game.Step();
+            var clear = mountain.ClearView;
+            for (float dy = -300; dy <= 300 && !ghost.available; dy += 60)
+                for (float dx = -400; dx <= 400 && !ghost.available; dx += 80)
+                {
+                    game.DragFrom(ghost.Footprint.Center, clear.Center + new Vector2(dx, dy) - ghost.Footprint.Center);
+                    game.Wait(0.3f);
+                    Assert.Equal(ghost.available, !mountain.IsTaken(ghost.Footprint));
+                }
+        }
+        Assert.True(ghost.available, "No place on the mountain turns the ghost green.");
+        Assert.False(mountain.IsTaken(ghost.Footprint));
+        game.Tap("btn_confirm");
+        game.Wait(0.5f);
+        Assert.Equal(before + 1, farms.Count);
+        Assert.False(ghost.ActiveInHierarchy);
+    }
+}

@@ -156,7 +156,100 @@ public sealed class LetGoTests : GameTest
         game.Wait(1);
         var set = canvas.Content.WorldPosition;
         game.Wait(1);
-        Assert.True(navigation.StandsAsSet, "The view that the game set was moved on to {canvas.Content.WorldPosition}.");
+        Assert.True(navigation.StandsAsSet, $"The view that the game set was moved on to {canvas.Content.WorldPosition}.");
         Assert.True(Placement.StandsAt(canvas.Content.WorldPosition, set));
+    }
+
+    /// <summary>
+    /// Let go anywhere, out to each of the scene's limits, the ease leaves no more words under a piece than the player left
+    /// there, moves by no more than its reach along either axis, keeps within the scroll, and leaves the view his.
+    /// </summary>
+    [Theory]
+    [InlineData(Scene.Mountain, new float[] { 40, 0, -3000, 0, 3000, 0, -120, 0, 0, 3000, 0, -3000 })]
+    [InlineData(Scene.SectsLand, new float[] { -76, -51, 3000, 3000, -3000, -3000, 3000, -3000, -3000, 3000 })]
+    [InlineData(Scene.Land, new float[] { 0, -44, 424, 0, -150, 0, 3000, 3000, -3000, -3000, 3000, -3000, -3000, 3000 })]
+    [InlineData(Scene.Story, new float[] { 0, -40, 0, 3000, 0, -3000, 3000, 0, -3000, 0 })]
+    public void An_ease_anywhere_leaves_no_more_words_under_a_piece_and_stays_within_its_reach(Scene scene, float[] drags)
+    {
+        var canvas = Open(scene);
+        var navigation = ScrollViewNevigation.Of(canvas)!;
+        for (int drag = 0; drag < drags.Length; drag += 2)
+        {
+            game.DragFrom(canvas.WorldBounds.Center - new Vector2(250, 0), new Vector2(drags[drag], drags[drag + 1]));
+            while (canvas.Velocity != default)
+                game.Step();
+            var (letGo, wordsUnder) = (canvas.Content.WorldPosition, Under(canvas));
+            game.Wait(1);
+            var eased = canvas.Content.WorldPosition - letGo;
+            string after = $"after the drag by ({drags[drag]}, {drags[drag + 1]})";
+            Assert.True(Under(canvas).Length <= wordsUnder.Length,
+                $"The ease {after} laid words under a piece: {string.Join(", ", Under(canvas))}; let go: {string.Join(", ", wordsUnder)}.");
+            Assert.True(Math.Max(Math.Abs(eased.X), Math.Abs(eased.Y)) <= HeadUpCover.SettleReach + Placement.Touch,
+                $"The ease {after} moved the view by {eased}.");
+            var at = canvas.NormalizedPosition;
+            Assert.True(at.X is >= -0.001f and <= 1.001f && at.Y is >= -0.001f and <= 1.001f, $"The ease {after} took the view to {at}.");
+            Assert.False(navigation.StandsAsSet, $"The view let go of {after} is taken as one that the game set.");
+        }
+    }
+
+    /// <summary>
+    /// Dragged back and forth by the same few units, again and again, the scene eases as it did the first time each way: it
+    /// does not creep on from where the player left it.
+    /// </summary>
+    [Theory]
+    [InlineData(Scene.Mountain, 40, 0)]
+    [InlineData(Scene.Land, 0, -44)]
+    [InlineData(Scene.Land, 424, 0)]
+    [InlineData(Scene.Story, 0, -40)]
+    [InlineData(Scene.SectsLand, -76, -51)]
+    public void A_scene_dragged_back_and_forth_does_not_creep(Scene scene, float dx, float dy)
+    {
+        var canvas = Open(scene);
+        List<Vector2> there = [], back = [];
+        for (int round = 0; round < 4; round++)
+        {
+            game.Wait(1);
+            game.DragFrom(canvas.WorldBounds.Center - new Vector2(250, 0), new Vector2(dx, dy));
+            game.Wait(1);
+            there.Add(canvas.Content.WorldPosition);
+            game.DragFrom(canvas.WorldBounds.Center - new Vector2(250, 0), new Vector2(-dx, -dy));
+            game.Wait(1);
+            back.Add(canvas.Content.WorldPosition);
+        }
+        Assert.True(there.Skip(1).All(at => Vector2.Distance(at, there[1]) <= Placement.Touch) &&
+            back.Skip(1).All(at => Vector2.Distance(at, back[1]) <= Placement.Touch),
+            $"The scene crept: there {string.Join(" ", there)}, back {string.Join(" ", back)}.");
+    }
+
+    /// <summary>
+    /// A realm's 前往 at once as the player lets go of the land, while it would still ease: the pan sets the view, a tap on the
+    /// land then leaves it the game's, and it stays where the pan set it; dragged away and back by the player, it is his.
+    /// </summary>
+    [Fact]
+    public void A_pan_at_once_after_a_drag_keeps_the_view_it_set_through_a_tap()
+    {
+        var canvas = Open(Scene.SectsLand);
+        var navigation = ScrollViewNevigation.Of(canvas)!;
+        game.DragFrom(canvas.WorldBounds.Center - new Vector2(250, 0), new Vector2(-76, -51));
+        var realm = game.FindAll<SingleMiJingView>().Last();
+        game.Find<OutsidePanel>().LookAtTaoFa(realm.settingId);
+        game.Wait(1.5f);
+        var set = canvas.Content.WorldPosition;
+        Assert.True(navigation.StandsAsSet, "The pan's view is taken as the player's.");
+
+        // A tap on bare ground, on no realm or event of the land.
+        var ground = Enumerable.Range(1, 9)
+            .SelectMany(x => Enumerable.Range(1, 9).Select(y => canvas.WorldBounds.Min + canvas.WorldBounds.Size * new Vector2(x, y) / 10))
+            .First(spot => Cloudpeak.Engine.Input.HitTest.Top(spot) is { } top && (top == canvas || top == canvas.Content));
+        game.TapAt(ground);
+        game.Wait(1);
+        Assert.True(navigation.StandsAsSet && Placement.StandsAt(canvas.Content.WorldPosition, set),
+            $"A tap on the land took the view that the pan set, {set}, to {canvas.Content.WorldPosition}.");
+
+        game.DragFrom(ground, new Vector2(0, 200));
+        game.Wait(1);
+        game.DragFrom(ground, new Vector2(0, -200));
+        game.Wait(1);
+        Assert.False(navigation.StandsAsSet, $"The view the player dragged away and back is taken as one that the game set.");
     }
 }
