@@ -74,7 +74,8 @@ static partial class LayoutCheck
             (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around = node.Parent.FindInParents<IGainSurroundings>() is { } surroundings
                 ? surroundings.ReadAround(paths.Aggregate(path, (all, each) => all.Union(each))) : ReadableText.ShownWithin(scene);
             Cost CostOf(Rect rising) => Clearance.Covering(rising, around.Texts, around.Controls);
-            if (Placement.Needless(CostOf(path), Spoil.Nothing, () => Placement.Best(paths, rising => (Cost?)CostOf(rising))) is { Harm: var harm })
+            (Rect Place, Cost Cost)? Least() => Placement.Best(paths, rising => (Cost?)CostOf(rising));
+            if (Placement.Needless(CostOf(path), Spoil.Nothing, Least) is { Harm: var harm })
             {
                 yield return $"The gain {node.ScenePath} rises over {path} while it can be read, " +
                     $"across {(harm.Worst == Spoil.Control ? "a control" : "a text")}, {harm.Covered} square units of it.";
