@@ -110,6 +110,14 @@ public static partial class Placement
     }
 
     /// <summary>
+    /// What a thing that stands where it costs <paramref name="here"/> spoils that it need not: that cost, where it spoils
+    /// worse than <paramref name="bearable"/> and the place that its own search would take now (<paramref name="search"/>)
+    /// spoils something less; else none. Where no place spoils less, the least harm is its own place, and no fault.
+    /// </summary>
+    public static Cost? Needless<T>(Cost here, Spoil bearable, Func<(T Place, Cost Cost)?> search) =>
+        here.Harm.Worst > bearable && search() is { Cost.Harm.Worst: var least } && least < here.Harm.Worst ? here : null;
+
+    /// <summary>
     /// The one rule by which what already stands somewhere stays there rather than move to a candidate: while it may stand
     /// there at all (<paramref name="here"/> is null where it may not), unless the candidate improves on it by the
     /// <paramref name="margin"/> of its user (<see cref="Margin"/>). Of places alike it stays, for a move draws the eye away

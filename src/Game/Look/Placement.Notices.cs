@@ -122,16 +122,12 @@ public static partial class Placement
 
         /// <summary>
         /// What a column that stands <paramref name="at"/> spoils that it need not: its cost there (<see cref="CostOf"/>), where
-        /// that spoils too much (<see cref="SpoilsTooMuch"/>) and the place that the column would take now (<see cref="Choose"/>)
-        /// spoils something less; else none. Where no place spoils less, the least harm is the column's own place.
+        /// that spoils worse than a column of fewer notices may (<see cref="Fits"/>) and the place that the column would take
+        /// now (<see cref="Choose"/>) spoils something less; else none. Where no place spoils less, the least harm is the
+        /// column's own place.
         /// </summary>
-        public static Cost? Needless(Column at, IReadOnlyList<Vector2> sizes, Rect screen, Clearance clearance)
-        {
-            var cost = CostOf(at, sizes, screen, clearance);
-            if (!SpoilsTooMuch(cost) || Choose(sizes, screen, clearance, null) is not { Cost.Harm.Worst: var best })
-                return null;
-            return best < cost.Harm.Worst ? cost : null;
-        }
+        public static Cost? Needless(Column at, IReadOnlyList<Vector2> sizes, Rect screen, Clearance clearance) =>
+            Placement.Needless(CostOf(at, sizes, screen, clearance), Fits, () => Choose(sizes, screen, clearance, null));
 
         /// <summary>
         /// Where the column goes as it looks at the screen (<paramref name="clearance"/>), given its <paramref name="sizes"/> by

@@ -151,6 +151,20 @@ public static partial class Placement
             return Choose([.. Tops(clearance.Frames, height, screen)], top => Free(bandAt(top), others), CostOf, others.Length, here);
         }
 
+        /// <summary>The worst that a toast may spoil where it stands, whatever place is open to it: a control that a scrim dims.</summary>
+        public const Spoil Bearable = Spoil.DimControl;
+
+        /// <summary>
+        /// What the <paramref name="self"/>th of the toasts <paramref name="standing"/> spoils that it need not, its
+        /// <paramref name="sheet"/> weighed where it lies at <paramref name="weighed"/>: the harm there, where that is worse than
+        /// it may bear (<see cref="Bearable"/>) and the place that it would take now
+        /// (<see cref="Choose(Node, Rect, Clearance, IReadOnlyList{IStandsOver}, int, float?)"/>) spoils something less; else
+        /// none. Where every place spoils as much, the least harm is its own place.
+        /// </summary>
+        public static Cost? Needless(
+            Node sheet, Rect weighed, Rect screen, Clearance clearance, IReadOnlyList<IStandsOver> standing, int self) =>
+            Placement.Needless(new Cost(clearance.Of(weighed)), Bearable, () => Choose(sheet, screen, clearance, standing, self, null));
+
         /// <summary>
         /// The same choice over given <paramref name="tops"/>, those that are <paramref name="free"/> of the other toasts and what
         /// each costs (<paramref name="costOf"/>, null where it lies on a newer toast), among <paramref name="others"/> other

@@ -13,25 +13,32 @@ public sealed partial class LayoutCheckTests
 {
     /// <summary>
     /// A gain that rises where it was made is reported while its rise lies on a text of its scene, by the placement service's
-    /// test of covering; one whose rise passes beside the text, on either side, is not.
+    /// test of covering, where another of its rises would pass clear; one whose rise passes beside the text, on either side,
+    /// is not, nor one over the text whose every rise lies on it.
     /// </summary>
-    [Fact]
-    public void A_gain_that_rises_over_a_text_of_its_scene_is_reported_but_not_one_that_passes_beside_it()
+    [Theory]
+    [InlineData("over", "over, right", true)]
+    [InlineData("over", "over, a little aside", false)]
+    [InlineData("right", "over, right", false)]
+    [InlineData("left", "left, over", false)]
+    public void A_gain_that_rises_over_a_text_of_its_scene_where_it_could_rise_clear_is_reported(string taken, string open, bool reported)
     {
         var name = new Label("练功房") { Name = "name" }.Size(200, 60).At(0, 0);
         var gain = new Rising(new Label("灵石+30").Size(160, 40)).At(0, -300);
         Show(new Sheet(name, gain));
         game.Step();
         var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.SightRim);
+        Rect PathAt(string where) => where switch
+        {
+            "over" => new Rect(text.Center.X - 80, -320, 160, 400),
+            "a little aside" => new Rect(text.Center.X - 60, -320, 160, 400),
+            "right" => new Rect(text.Right + 40, -320, 160, 400),
+            _ => new Rect(text.Left - 161, -320, 160, 400),
+        };
 
-        gain.Path = new Rect(text.Center.X - 80, -320, 160, 400);
-        Assert.Contains(Rises(), fault => fault.Contains("across a text"));
-
-        gain.Path = new Rect(text.Right + 40, -320, 160, 400);
-        Assert.Empty(Rises());
-
-        gain.Path = new Rect(text.Left - 161, -320, 160, 400);
-        Assert.Empty(Rises());
+        gain.Path = PathAt(taken);
+        gain.Paths = [.. open.Split(", ").Select(PathAt)];
+        Assert.Equal(reported, Rises().Any(fault => fault.Contains("across a text")));
     }
 
     /// <summary>
@@ -48,6 +55,7 @@ public sealed partial class LayoutCheckTests
         game.Step();
         var text = ReadableText.Area(name, ReadableText.Filling()).Inflate(-Placement.SightRim);
         gain.Path = new Rect(text.Center.X - 80, -320, 160, 400);
+        gain.Paths = [gain.Path, new Rect(text.Right + 40, -320, 160, 400)];
         Assert.Empty(Rises());
 
         scene.Controls = [text];
@@ -154,6 +162,8 @@ public sealed partial class LayoutCheckTests
         }
 
         public Rect Path { get; set; }
+
+        public IEnumerable<Rect> Paths { get; set; } = [];
     }
 
     /// <summary>A scene that tells its gains of the controls that the test sets, and of no text.</summary>

@@ -4,6 +4,7 @@ using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Text;
 using Cloudpeak.Engine.Widgets;
+using Cloudpeak.Framework;
 using Cloudpeak.Look;
 using Cloudpeak.Playtest.Gallery;
 
@@ -273,23 +274,52 @@ public sealed partial class LayoutCheckTests : GameTest
 
     /// <summary>
     /// A notice is held to the harm that the game placed it by and to nothing besides: laid along the top edge of a cell's
-    /// frame, which it spoils as any frame's edge, it is no fault; on a text it is.
+    /// frame, which it spoils as any frame's edge, it is no fault; on a text or a control it is, while a toast's search finds
+    /// a place that spoils less; on a control across the whole screen, where every place spoils as much, it is not.
     /// </summary>
     [Theory]
     [InlineData("along a cell's top edge", false)]
     [InlineData("on a text", true)]
+    [InlineData("on a control", true)]
+    [InlineData("on a control across the screen", false)]
     public void A_notice_is_held_to_the_harm_that_placed_it_and_to_nothing_besides(string where, bool reported)
     {
         var cell = Show(new Sheet(Kit.EmptyCell().At(0, 300))).Children[0];
         var text = Show(new Sheet(new Label("读我").At(0, -300))).Children[0];
+        var control = Show(new Sheet(where == "on a control across the screen"
+            ? new Button(new Image("Kit/plaque").Size(Stage.Width, Stage.Height))
+            : new Button(new Image("Kit/plaque").Size(120, 60)).At(0, -600))).Children[0];
         var band = Kit.Band(new Label("灵石+300"));
         band.WeighedWhole();
         Show(new Sheet(band).Playing(Role.Notice));
         game.Step();
-        band.Position = new Vector2(0, where == "on a text" ? text.WorldBounds.Center.Y : cell.WorldBounds.Top);
+        band.Position = new Vector2(0, where switch
+        {
+            "on a text" => text.WorldBounds.Center.Y,
+            "on a control" => control.WorldBounds.Center.Y,
+            "on a control across the screen" => 0,
+            _ => cell.WorldBounds.Top,
+        });
         game.Step();
 
         Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("The notice")));
+    }
+
+    /// <summary>
+    /// A toast that the game opens over a control across the whole screen takes the least harm open to it, which is still a
+    /// control, and so is no fault: the check asks the toast's own search, as the toast did.
+    /// </summary>
+    [Fact]
+    public void A_toast_that_can_stand_nowhere_clear_is_no_fault_where_the_game_laid_it()
+    {
+        Show(new Sheet(new Button(new Image("Kit/plaque").Size(Stage.Width, Stage.Height))));
+        game.Step();
+        Ui.Toast("已保存");
+        game.Wait(FloatWindowPanel.showTime / 2);
+        var toast = game.Find<FloatWindowPanel>();
+        Assert.Equal(Spoil.Control, Clearance.AllBut(toast).Of(toast.Standing).Worst);
+
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("The notice"));
     }
 
     static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];

@@ -6,7 +6,8 @@ static partial class LayoutCheck
     /// <summary>
     /// What a toast or notice spoils where it lies, by the same reckoning that the game placed it by (<see cref="Clearance.Of"/>),
     /// and nothing besides: a text or face, dimmed or not, a dialogue's words among them, or a control that the player can tap
-    /// there. What it spoils less, as a dimmed control or a frame's edge, the game takes only where every place spoils as much.
+    /// there, where the place that its own search would take now spoils something less (<see cref="Placement.Toasts.Needless"/>).
+    /// What it spoils less, as a dimmed control or a frame's edge, the game takes only where every place spoils as much.
     /// A column of notices, placed as one, is weighed as one by the cost that placed it (<see cref="Placement.Notices.CostOf"/>),
     /// gaps and all, and held to the least harm that its placement finds (<see cref="Placement.Notices.Needless"/>): it is at
     /// fault where it lies on a text or control and a place that spoils less is open to it. Any other sheet is weighed as it
@@ -16,6 +17,7 @@ static partial class LayoutCheck
     static IEnumerable<string> CoveredByNotices()
     {
         var drawn = DrawOrder.Of(ReadableText.Filling());
+        var standing = Placement.StandingOver(Role.Notice).ToList();
         foreach (var notice in Stage.Root.Descendants(activeOnly: true).Where(node => node.Role == Role.Notice))
         {
             var clearance = Clearance.AllBut(notice);
@@ -28,11 +30,12 @@ static partial class LayoutCheck
                     yield return Fault(notice, Placement.Notices.BoxOf(place, sizes, screen), cost.Harm.Worst);
                 continue;
             }
+            int self = notice is IStandsOver stands ? standing.IndexOf(stands) : -1;
             foreach (var (sheet, box) in seen)
             {
                 var ink = sheet is IWeighedSheet weighed ? weighed.Weighed(box) : box;
-                if (clearance.Of(ink) is { Worst: >= Spoil.DimText } harm)
-                    yield return Fault(sheet, ink, harm.Worst);
+                if (Placement.Toasts.Needless(sheet, ink, Stage.Bounds, clearance, standing, self) is { } cost)
+                    yield return Fault(sheet, ink, cost.Harm.Worst);
             }
         }
 
@@ -49,10 +52,11 @@ static partial class LayoutCheck
 
     /// <summary>
     /// A gain that rises where it was made, as a building's yield, passes over none of the texts and controls around it while
-    /// it can still be read: what the scene that it rises in says lies around its path, as the gain asked when it chose its
-    /// rise (<see cref="IGainSurroundings"/>), else all that the scene shows, as the trial screen's names, weighed by the same
-    /// cost (<see cref="Clearance.Covering(Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>). Other gains, and what passes
-    /// over the scene, are none of it. One that a window opened over since hides or dims is not seen.
+    /// it can still be read, where another of its rises would spoil something less (<see cref="IRisesClear.Paths"/>): what the
+    /// scene that it rises in says lies around its paths, as the gain asked when it chose its rise
+    /// (<see cref="IGainSurroundings"/>), else all that the scene shows, as the trial screen's names, weighed by the same cost
+    /// (<see cref="Clearance.Covering(Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>). Other gains, and what passes over
+    /// the scene, are none of it. One that a window opened over since hides or dims is not seen.
     /// </summary>
     static IEnumerable<string> GainsOverWhatIsRead()
     {
@@ -65,10 +69,13 @@ static partial class LayoutCheck
             var own = ReadableText.Within(node);
             if (!seen.Any(box => own.Any(figure => Placement.Holds(figure, box, Placement.Blur))))
                 continue;
-            var path = ((IRisesClear)node).Path;
+            var gain = (IRisesClear)node;
+            var (path, paths) = (gain.Path, gain.Paths.ToList());
             (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around = node.Parent.FindInParents<IGainSurroundings>() is { } surroundings
-                ? surroundings.ReadAround(path) : ReadableText.ShownWithin(scene);
-            if (Clearance.Covering(path, around.Texts, around.Controls) is { Harm: { Worst: not Spoil.Nothing } harm })
+                ? surroundings.ReadAround(paths.Aggregate(path, (all, each) => all.Union(each))) : ReadableText.ShownWithin(scene);
+            Cost CostOf(Rect rising) => Clearance.Covering(rising, around.Texts, around.Controls);
+            (Rect Place, Cost Cost)? Least() => Placement.Best(paths, rising => (Cost?)CostOf(rising));
+            if (Placement.Needless(CostOf(path), Spoil.Nothing, Least) is { Harm: var harm })
             {
                 yield return $"The gain {node.ScenePath} rises over {path} while it can be read, " +
                     $"across {(harm.Worst == Spoil.Control ? "a control" : "a text")}, {harm.Covered} square units of it.";

@@ -32,6 +32,9 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect, IRisesClear
     Vector2 start;
     float rise;
 
+    /// <summary>The starts and rises that it may take from where it was made, in its parent's space, the usual first.</summary>
+    (Vector2 Start, float Rise)[] rises = [];
+
     public GetItemFlyUpAnimView() : base(Seconds)
     {
         Add(Row(Icon(out img, 64), Label(out txt, TextStyle.Digits with { Size = 40 }).NoWrap()).Gap(4));
@@ -48,6 +51,8 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect, IRisesClear
         this.KillTweens();
         WorldPosition = Arg<Vector2>(0);
         Alpha = 1;
+        float width = WorldBounds.Width / Math.Max(Parent?.WorldMatrix.M11 ?? 1, float.Epsilon);
+        rises = [.. Placement.Gains.Rises(Position, width, Rise)];
         (start, rise) = ClearRise(Position);
         Position = start;
         this.MoveYTo(start.Y + rise, Seconds);
@@ -57,9 +62,19 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect, IRisesClear
     /// <summary>Where the gain passes while it can still be read, in world space.</summary>
     public Rect Path => PathsFrom(Position)(start, rise);
 
+    /// <summary>Where the gain would pass while it can still be read, in world space, by each of the rises open to it.</summary>
+    public IEnumerable<Rect> Paths
+    {
+        get
+        {
+            var pathOf = PathsFrom(Position);
+            return rises.Select(choice => pathOf(choice.Start, choice.Rise));
+        }
+    }
+
     /// <summary>
-    /// The first start and rise whose path, while it can be read, covers none of the texts and controls around it, else the
-    /// one that covers least; the full rise from where it was made where nothing is said to lie around it.
+    /// The first of its <see cref="rises"/> whose path, while it can be read, covers none of the texts and controls around it,
+    /// else the one that covers least; the full rise from where it was made where nothing is said to lie around it.
     /// </summary>
     (Vector2 Start, float Rise) ClearRise(Vector2 made)
     {
@@ -67,9 +82,7 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect, IRisesClear
             return (made, Rise);
 
         var pathOf = PathsFrom(made);
-        float width = WorldBounds.Width / Math.Max(Parent.WorldMatrix.M11, float.Epsilon);
-        var choices = Placement.Gains.Rises(made, width, Rise)
-            .Select(choice => (choice.Start, choice.Rise, Path: pathOf(choice.Start, choice.Rise))).ToList();
+        var choices = rises.Select(choice => (choice.Start, choice.Rise, Path: pathOf(choice.Start, choice.Rise))).ToList();
         var (texts, controls) = surroundings.ReadAround(choices.Select(choice => choice.Path).Aggregate((all, path) => all.Union(path)));
         var clearest = Placement.Best(choices, choice => (Cost?)Clearance.Covering(choice.Path, texts, controls))!.Value.Place;
         return (clearest.Start, clearest.Rise);
