@@ -16,6 +16,15 @@ public sealed class ChatStripOverSceneTests : SectTest
 
     void Chatting() => Cloudpeak.Playtest.Gallery.MountainShots.TalkOfTheFields(game);
 
+    /// <summary>A field built to the right of the 神秘少女, and the chat running over the mountain.</summary>
+    void FieldBesideTheGirlAndChat()
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+    }
+
     /// <summary>
     /// A field dragged down under the chat's lines: the strip steps up off its name and growth bar, to a height clear of the
     /// main screen's buttons and off the faces of the people there, and comes back down over the bar once the field is dragged
@@ -25,10 +34,7 @@ public sealed class ChatStripOverSceneTests : SectTest
     public void The_strip_steps_off_a_fields_name_and_bar_dragged_under_it()
     {
         // Beside the dais, right of 神秘少女, as a player builds the first field.
-        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
-        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
-        SampleGame.Build(Field, 1, site.X, site.Y);
-        Chatting();
+        FieldBesideTheGirlAndChat();
         var usual = Strip.WorldBounds;
         var field = game.FindAll<SingleFarmView>().Single();
         Rect Bar() => field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
@@ -62,10 +68,7 @@ public sealed class ChatStripOverSceneTests : SectTest
     [Fact]
     public void The_strip_keeps_off_what_a_guide_points_at_above_the_scenes_names()
     {
-        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
-        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
-        SampleGame.Build(Field, 1, site.X, site.Y);
-        Chatting();
+        FieldBesideTheGirlAndChat();
         var usual = Strip.WorldBounds;
         var button = Strip.Descendants(activeOnly: true).Single(node => node.Name == "btn_chat");
         PanelManager.Instance.ShowTaskGuidePanel(button);
@@ -106,10 +109,7 @@ public sealed class ChatStripOverSceneTests : SectTest
     [InlineData(Going.DraggedAway)]
     public void The_strip_holds_one_lane_by_a_guided_field_and_leaves_it_as_the_guide_goes(Going going)
     {
-        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
-        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
-        SampleGame.Build(Field, 1, site.X, site.Y);
-        Chatting();
+        FieldBesideTheGirlAndChat();
         var usual = Strip.WorldBounds;
         var field = game.FindAll<SingleFarmView>().Single();
         Rect Bar() => field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
@@ -148,10 +148,7 @@ public sealed class ChatStripOverSceneTests : SectTest
     [Fact]
     public void The_strip_holds_one_lane_over_a_guided_building_under_every_lane()
     {
-        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
-        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
-        SampleGame.Build(Field, 1, site.X, site.Y);
-        Chatting();
+        FieldBesideTheGirlAndChat();
         var usual = Strip.WorldBounds;
         var field = game.FindAll<SingleFarmView>().Single();
         var lanes = Placement.ChatStrip.Feet.Select(foot => usual.Moved(new Vector2(0, foot - Placement.ChatStrip.UsualFoot))).ToList();
@@ -178,10 +175,7 @@ public sealed class ChatStripOverSceneTests : SectTest
     [Fact]
     public void A_guide_that_pans_to_a_field_under_the_strip_leaves_it_clear()
     {
-        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
-        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, -46));
-        SampleGame.Build(Field, 1, site.X, site.Y);
-        Chatting();
+        FieldBesideTheGirlAndChat();
         var usual = Strip.WorldBounds;
         var field = game.FindAll<SingleFarmView>().Single();
         var way = usual.Center - field.WorldBounds.Center;
