@@ -16,6 +16,23 @@ public sealed class ChatStripOverSceneTests : SectTest
 
     void Chatting() => Cloudpeak.Playtest.Gallery.MountainShots.TalkOfTheFields(game);
 
+    /// <summary>The lowest frame of a field: its growth bar.</summary>
+    static Rect BarOf(SingleFarmView field) =>
+        field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
+
+    /// <summary>
+    /// The field dragged so that its bar lies under the strip's <paramref name="usual"/> lane, its picture just over it, at
+    /// rest; and the drag that brought it there.
+    /// </summary>
+    (SingleFarmView Field, Vector2 Way) FieldsBarUnderTheUsualLane(Rect usual)
+    {
+        var field = game.FindAll<SingleFarmView>().Single();
+        var way = usual.Center - BarOf(field).Center + new Vector2(0, 20);
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+        return (field, way);
+    }
+
     /// <summary>A field built to the right of the 神秘少女, and the chat running over the mountain.</summary>
     void FieldBesideTheGirlAndChat()
     {
@@ -37,7 +54,7 @@ public sealed class ChatStripOverSceneTests : SectTest
         FieldBesideTheGirlAndChat();
         var usual = Strip.WorldBounds;
         var field = game.FindAll<SingleFarmView>().Single();
-        Rect Bar() => field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
+        Rect Bar() => BarOf(field);
         Rect Name() => field.Descendants(activeOnly: true).OfType<Label>().Single(label => label.ShowsText && label.Text == "灵田").WorldBounds;
 
         var way = usual.Center - Bar().Center;
@@ -77,15 +94,10 @@ public sealed class ChatStripOverSceneTests : SectTest
         Assert.Same(button, finger.PointsAt);
         Assert.Equal(usual, Strip.WorldBounds);
 
-        var field = game.FindAll<SingleFarmView>().Single();
-        Rect Bar() => field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
-        // The bar under the strip's usual lane, the field's picture just over it.
-        var way = usual.Center - Bar().Center + new Vector2(0, 20);
-        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
-        game.Wait(0.5f);
+        var (field, _) = FieldsBarUnderTheUsualLane(usual);
         var raised = Strip.WorldBounds;
-        Assert.True(usual.Overlaps(Bar()) && raised.Overlaps(field.WorldBounds) && !usual.Overlaps(field.WorldBounds),
-            $"The fixture's strip at {raised} does not lie on the field {field.WorldBounds} off its bar {Bar()} in the usual lane {usual}.");
+        Assert.True(usual.Overlaps(BarOf(field)) && raised.Overlaps(field.WorldBounds) && !usual.Overlaps(field.WorldBounds),
+            $"The fixture's strip at {raised} does not lie on the field {field.WorldBounds} off its bar {BarOf(field)} in the usual lane {usual}.");
 
         PanelManager.Instance.ShowTaskGuidePanel(field);
         game.Wait(1);
@@ -111,11 +123,7 @@ public sealed class ChatStripOverSceneTests : SectTest
     {
         FieldBesideTheGirlAndChat();
         var usual = Strip.WorldBounds;
-        var field = game.FindAll<SingleFarmView>().Single();
-        Rect Bar() => field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
-        var way = usual.Center - Bar().Center + new Vector2(0, 20);
-        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
-        game.Wait(0.5f);
+        var (field, way) = FieldsBarUnderTheUsualLane(usual);
         var unguided = Strip.WorldBounds;
 
         PanelManager.Instance.ShowTaskGuidePanel(field);

@@ -3,7 +3,10 @@ using Cloudpeak.Look;
 
 namespace Cloudpeak.Tests.Sect;
 
-/// <summary>Where a new building's ghost opens on a grown sect's mountain that the player has panned to one of its limits.</summary>
+/// <summary>
+/// Where a new building's ghost opens on a grown sect's mountain that the player has panned to one of its limits, and how
+/// one that opens red there is refused, then dragged on to a free place.
+/// </summary>
 public sealed class BuildingGhostLimitTests : GameTest
 {
     /// <summary>
@@ -18,24 +21,12 @@ public sealed class BuildingGhostLimitTests : GameTest
     [InlineData(1, 1)]
     public void A_ghost_opens_clear_of_the_names_at_the_maps_limits(float x, float y)
     {
-        game.EnterSampleGame();
-        var mountain = game.Find<MountainPanel>();
-        mountain.scrollViewNevigation.scrollRect.NormalizedPosition = new Vector2(x, y);
-        game.Step();
-
-        LianDanManager.Instance.UnlockDanFarm(DanFarmIdType.FanJiCangJingGe);
-        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.FanJiCangJingGe);
-        game.Step();
-        var ghost = game.Find<BuildingSingleView>();
+        var (mountain, ghost) = LibraryInHandAt(x, y);
 
         Assert.True(Placement.Holds(mountain.ClearView, ghost.Ghost), $"{ghost.Ghost} off {mountain.ClearView}");
         Assert.Equal(Spoil.Nothing, ghost.GhostSpoils().Worst);
     }
-}
 
-/// <summary>A ghost that opens red at a limit of a grown sect's mountain, refused there, then dragged on to a free place.</summary>
-public sealed class BuildingGhostRedTests : GameTest
-{
     /// <summary>
     /// At each limit the library opens on nobody, where it may be built, or red at the bottom-left one, where it cannot be in
     /// reach; red, its ✓ builds nothing and leaves it in hand; dragged on over the mountain to the first place that turns it
@@ -48,17 +39,9 @@ public sealed class BuildingGhostRedTests : GameTest
     [InlineData(1, 1, false)]
     public void A_ghost_that_opens_red_builds_nothing_until_it_is_dragged_where_it_may_stand(float x, float y, bool opensRed)
     {
-        game.EnterSampleGame();
-        var mountain = game.Find<MountainPanel>();
-        mountain.scrollViewNevigation.scrollRect.NormalizedPosition = new Vector2(x, y);
-        game.Step();
+        var (mountain, ghost) = LibraryInHandAt(x, y);
         var farms = Live.Save.AllDanFarmData.DanFarmList;
         int before = farms.Count;
-
-        LianDanManager.Instance.UnlockDanFarm(DanFarmIdType.FanJiCangJingGe);
-        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.FanJiCangJingGe);
-        game.Step();
-        var ghost = game.Find<BuildingSingleView>();
         Assert.Equal(ghost.available, !mountain.IsTaken(ghost.Footprint));
         Assert.Equal(opensRed, !ghost.available);
         Assert.False(Placement.LiesOn(ghost.Ghost, mountain.People), $"The ghost {ghost.Ghost} opened over one of {string.Join(", ", mountain.People)}.");
@@ -92,5 +75,18 @@ public sealed class BuildingGhostRedTests : GameTest
         game.Wait(0.5f);
         Assert.Equal(before + 1, farms.Count);
         Assert.False(ghost.ActiveInHierarchy);
+    }
+
+    /// <summary>The grown sample sect's mountain panned to a limit, and a library taken in hand over it.</summary>
+    (MountainPanel Mountain, BuildingSingleView Ghost) LibraryInHandAt(float x, float y)
+    {
+        game.EnterSampleGame();
+        var mountain = game.Find<MountainPanel>();
+        mountain.scrollViewNevigation.scrollRect.NormalizedPosition = new Vector2(x, y);
+        game.Step();
+        LianDanManager.Instance.UnlockDanFarm(DanFarmIdType.FanJiCangJingGe);
+        BuildingManager.Instance.EnterBuildingBuildingMove(DanFarmIdType.FanJiCangJingGe);
+        game.Step();
+        return (mountain, game.Find<BuildingSingleView>());
     }
 }
