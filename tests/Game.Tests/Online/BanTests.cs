@@ -445,6 +445,31 @@ public sealed class BanTests : ZoneLoginTest
         Assert.False(game.CanTap("btn_continueGame"));
     }
 
+    /// <summary>
+    /// A ban, the login's acceptance that lifts it, and a ban again, all on the start screen while the login's answer is on its
+    /// way: the second ban is the server's last word, and holds the slot as the first did.
+    /// </summary>
+    [Fact]
+    public void A_ban_said_again_after_the_acceptance_that_lifted_it_holds_the_slot()
+    {
+        var own = new Roledata_zelvaneData { Id = Live.Save.RoleId, TheGuid = Live.Save.TheGuid };
+        LoginWithItsAnswerHeld();
+        using var log = new LogRecorder(LogLevel.Warning);
+
+        Say("FengHao");
+        game.Wait(1);
+        Say("LoginCallback", true, "", own, false);
+        game.Wait(1);
+        Assert.False(SavedIn(Zone).IsBanned);
+        Say("FengHao");
+        game.Wait(1);
+
+        Assert.Equal(1, Hints);
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), line => line.Contains("passed over"));
+        Assert.True(SavedIn(Zone).IsBanned);
+        Assert.False(EntersOffline());
+    }
+
     /// <summary>Chooses a zone in the same frame, before the pump has handled what the link open now sent.</summary>
     static void Redial(int zone) => Game.Instance.ChooseZone(zone);
 }

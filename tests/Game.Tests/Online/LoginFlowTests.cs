@@ -485,6 +485,10 @@ public sealed class LoginFlowTests
     [InlineData("", "BannedByServer BannedByServer", "BlockBan PassOver")]
     [InlineData("", "LockedOut BannedByServer LockedOut", "BlockLocked PassOver PassOver")]
     [InlineData("Entered", "BannedByServer LockedOut", "KeepBan PassOver")]
+    // The server's acceptance takes back what it said before: a ban or a lock after it holds again.
+    [InlineData("", "BannedByServer ServerAccepted BannedByServer", "BlockBan LetIn BlockBan")]
+    [InlineData("", "LockedOut ServerAccepted LockedOut BannedByServer", "BlockLocked LetIn BlockLocked PassOver")]
+    [InlineData("Entered", "BannedByServer ServerAccepted BannedByServer", "KeepBan LetIn KeepBan")]
     public void A_ban_holds_once(string from, string events, string steps)
     {
         var flow = new LoginFlow(Wait, Parse($"server PartnerIn {from}", new FakeTimeProvider()));
@@ -518,6 +522,21 @@ public sealed class LoginFlowTests
         Assert.Equal((LoginStep)LoginAction.CheckEdition, flow.On(LoginEvent.Greeted));
         Assert.Equal((LoginStep)LoginAction.PassOver, flow.On(LoginEvent.EditionRight));
         Assert.Equal((false, true), (flow.RightEdition, flow.UpdateDemanded));
+    }
+
+    [Fact]
+    public void An_update_said_again_on_a_later_link_is_not_demanded_again()
+    {
+        var flow = new LoginFlow(Wait, usesServer: true, new FakeTimeProvider());
+        foreach (var happened in new[] { LoginEvent.Dialled, LoginEvent.LinkOpened, LoginEvent.Greeted, LoginEvent.EditionOutdated })
+            flow.On(happened);
+        flow.On(LoginEvent.LinkLost, tries: 3);
+        flow.On(LoginEvent.LinkBack);
+        flow.On(LoginEvent.Greeted);
+
+        Assert.Equal((LoginStep)LoginAction.None, flow.On(LoginEvent.EditionOutdated));
+        Assert.Equal((LoginStep)LoginAction.PassOver, flow.On(LoginEvent.EditionOutdated));
+        Assert.True(flow.UpdateDemanded);
     }
 
     [Fact]

@@ -155,6 +155,43 @@ public sealed class LoginTests : GameTest
     }
 
     /// <summary>
+    /// A forced update, and the link that keeps dropping and coming back: each link asks the version again, and the answer
+    /// that says the update once more opens no second box over the first.
+    /// </summary>
+    [Fact]
+    public void A_forced_update_said_again_on_each_link_that_comes_back_shows_one_box()
+    {
+        const string Update = "当前客户端版本过低，是否前往更新？";
+        int asked = 0;
+        Proxy(call =>
+        {
+            if (call.func != "IfForceUpgrade")
+                return [call];
+            asked++;
+            return [new RPCModel(NetCmd.EntityRpc, "IfForceUpgrade", [true])];
+        });
+        game.Tap("btn_login");
+        game.Until(Update);
+
+        for (int drop = 0; drop < 3; drop++)
+        {
+            int before = asked;
+            Server.Stop();
+            Server.Start();
+            game.Until(() => asked > before);
+            game.Wait(1);
+        }
+
+        Assert.Single(game.FindAll<OnlyOkHintPanel>(), hint => hint.IsOpen);
+        Assert.True(game.Shows(Update) && Game.Instance.Login.UpdateDemanded);
+        game.Tap("确定");
+        game.Wait(1);
+        Assert.Single(game.Device.OpenedUrls);
+        Assert.Single(game.FindAll<OnlyOkHintPanel>(), hint => hint.IsOpen);
+        Assert.False(game.Shows(Offline) || game.CanTap("btn_newGame"));
+    }
+
+    /// <summary>
     /// A server whose calls come out of their order: the greeting held until the login's answer has come, or the version
     /// check's answer and the login's answer before the greeting, or a greeting sent twice around the answer. The player
     /// still comes in once, on the version checked.

@@ -100,8 +100,12 @@ public sealed partial class LoginFlow
     /// <summary>Whether the server's acceptance resumes the session of a game entered, rather than lets the player in.</summary>
     static bool Rejoins(LoginState state, Occasion at) => at.Facts.Resumes && state.Entry == EntryState.Entered;
 
-    /// <summary>The server accepted the login: logged in while the link holds; the start screen offers what that lets it.</summary>
-    static LoginState Admitted(LoginState state, Occasion at) => Offered(state with { Access = AccessState.LoggedIn });
+    /// <summary>
+    /// The server accepted the login: logged in while the link holds, and a ban or a lock said before it is the server's word no
+    /// longer, so that one said after it holds again; the start screen offers what that lets it.
+    /// </summary>
+    static LoginState Admitted(LoginState state, Occasion at) =>
+        Offered(state with { Access = AccessState.LoggedIn, Blocked = false });
 
     static LoginState Told(LoginState state, StartLine line) => state with { Line = line };
 
@@ -203,6 +207,9 @@ public sealed partial class LoginFlow
         new(LoginEvent.EditionRight, Always,
             (state, _) => Checked(state with { Link = LinkState.Greeted, Edition = EditionState.Right }), EditionKnown),
         Ignored(LoginEvent.EditionOutdated, (state, _) => state.Link != LinkState.CheckingEdition),
+        // The box that demanded the update stays, and asks again by its own button: a link that comes back opens no second one.
+        Row(LoginEvent.EditionOutdated, (state, _) => state.Edition == EditionState.Outdated,
+            (state, _) => state with { Link = LinkState.Greeted }, LoginAction.None),
         Row(LoginEvent.EditionOutdated,
             (state, _) => state with { Link = LinkState.Greeted, Edition = EditionState.Outdated }, LoginAction.DemandUpdate),
 

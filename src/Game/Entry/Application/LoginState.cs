@@ -124,7 +124,8 @@ public enum StartLine
 /// check, the login's answer, what the server has settled and how far the game has come toward a save.
 /// <see cref="AskedAt"/> is when the game first asked to log in without an answer since, however many links have come and
 /// gone; <see cref="UnansweredLinks"/> the links lost one after another meanwhile. <see cref="Blocked"/> is set once a ban
-/// or a lock that the server says holds the game; <see cref="Line"/> is what the start screen tells of it.
+/// or a lock that the server says holds the game, until the server accepts a login again; <see cref="Line"/> is what the
+/// start screen tells of it.
 /// <see cref="ChosenZone"/> is the zone chosen to play, which is also the save's slot, 0 until one is chosen;
 /// <see cref="PartnerAccount"/> the account that the partner's login answered with, none before it.
 /// <see cref="DialledZone"/> is the zone of the link dialled last, none before the first; <see cref="CallZone"/> the zone of
