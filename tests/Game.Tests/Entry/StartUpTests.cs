@@ -257,6 +257,18 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void A_signed_login_answer_with_more_than_three_parts_is_refused()
+    {
+        game.Launch();
+        string signature = Game.SignLogin("someone", "token", GameSettings.Current.LoginKey);
+
+        Game.Instance.OnSuccessSDKLogin($"someone|token|{signature}|more");
+        Assert.False(Game.Instance.onSuccessSDKLogin);
+        Game.Instance.OnSuccessSDKLogin($"someone|token|{signature}");
+        Assert.True(Game.Instance.onSuccessSDKLogin);
+    }
+
+    [Fact]
     public void A_partner_login_that_answers_again_keeps_the_first_account_and_zone()
     {
         game.Launch();

@@ -313,6 +313,26 @@ public sealed class LoginTests : GameTest
         Assert.True(game.CanTap("btn_newGame") || game.CanTap("btn_continueGame"), game.TextOf("txt_playerName"));
     }
 
+    /// <summary>A zone outside the zone table, chosen once logged in: nothing is dialled, and the slot and the login stay.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(ArchiveManager.SlotCount)]
+    [InlineData(int.MaxValue)]
+    public void A_zone_outside_the_table_changes_nothing(int zone)
+    {
+        game.Login();
+        using var log = new LogRecorder(LogLevel.Warning);
+        var before = (Game.Instance.curServerIndex, ArchiveManager.Instance.curArchiveIndex, ClientManager.Instance!.port);
+
+        Game.Instance.ChooseZone(zone);
+        Game.Instance.StartLogin("", zone);
+        game.Wait(2);
+
+        Assert.Equal(before, (Game.Instance.curServerIndex, ArchiveManager.Instance.curArchiveIndex, ClientManager.Instance.port));
+        Assert.Equal(2, log.Messages(LogLevel.Warning).Count(line => line.Contains("zone table")));
+        Assert.True(Game.Instance.Login.Online && game.CanTap("btn_newGame"), game.TextOf("txt_playerName"));
+    }
+
     /// <summary>
     /// A server that calls the answer to a login of the start screen a reconnection's, as the save manager's zone is logged in
     /// to under its cover: there was no game to reconnect to, and the player is let in all the same.

@@ -63,7 +63,7 @@ public sealed partial class Game
     public void OnSuccessSDKLogin(string msg)
     {
         string[] parts = msg.Split('|');
-        if (parts.Length > 1 && parts.ElementAtOrDefault(2) != SignLogin(parts[0], parts[1], GameSettings.Current.LoginKey))
+        if (parts.Length > 1 && (parts.Length != 3 || parts[2] != SignLogin(parts[0], parts[1], GameSettings.Current.LoginKey)))
         {
             Log.Warning("The partner's login answered with a signature that does not match: passed over.");
             return;

@@ -29,6 +29,7 @@ public sealed partial class Game
     static string PassedOver(LoginEvent happened) => happened switch
     {
         LoginEvent.PartnerLoggedIn => "The partner's login answered again: passed over.",
+        LoginEvent.ZoneChosen or LoginEvent.LoginStarted => "A login chose a zone that the zone table does not hold: passed over.",
         LoginEvent.Greeted => "The server greeted a link that it had greeted, or that is no longer in use: passed over.",
         LoginEvent.EditionRight or LoginEvent.EditionOutdated =>
             "The server answered a version check that no longer waits for an answer: passed over.",

@@ -133,6 +133,9 @@ public sealed partial class LoginFlow
     /// <summary>A save entered is let off in the game while the server's acceptance holds.</summary>
     static BanLift WhileAcceptanceHolds(LoginState state, Occasion at) => AcceptanceHolds(state) ? BanLift.InGame : BanLift.None;
 
+    /// <summary>Whether the event chooses a zone that the zone table does not hold: it has no slot and no server.</summary>
+    static bool ChoosesNoZone(LoginState state, Occasion at) => at.Facts.Chosen is { } zone && !M_ServerData.IsZone(zone);
+
     /// <summary>The zone that the event chooses, if it chooses one, becomes the chosen zone.</summary>
     static LoginState Choosing(LoginState state, Occasion at) =>
         at.Facts.Chosen is { } zone ? state with { ChosenZone = zone } : state;
@@ -164,7 +167,9 @@ public sealed partial class LoginFlow
         new(LoginEvent.PartnerLoggedIn, Always, (state, at) => Checked(PartnerAnswered(state, at)), EditionKnown),
 
         // A zone chosen becomes the slot of the game to be played, and is logged in to: through its server while one is in use,
-        // else at once.
+        // else at once. One outside the zone table changes nothing.
+        Ignored(LoginEvent.ZoneChosen, ChoosesNoZone),
+        Ignored(LoginEvent.LoginStarted, ChoosesNoZone),
         Row(LoginEvent.ZoneChosen, (state, _) => state.UsesServer,
             (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer), new LoginStep(LoginAction.Redial, TakesSlot: true)),
         Row(LoginEvent.ZoneChosen, (state, at) => Told(Choosing(state, at), StartLine.AwaitingServer),

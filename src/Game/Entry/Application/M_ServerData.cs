@@ -10,6 +10,9 @@ public static class M_ServerData
     public static readonly IReadOnlyList<string> fuNameList =
         ["测试主服", "测试分服", "正式主服", "一步登天", "财源滚滚", "问道寻仙", "天命所归", "独霸天下", "芳影仙踪", "桃源之世", "问鼎仙门"];
 
+    /// <summary>Whether a zone is one of the table's, with a slot and a server of its own.</summary>
+    public static bool IsZone(int zone) => zone >= 0 && zone < serverIndexList.Count;
+
     /// <summary>The zones offered to the player.</summary>
     public static List<int> ClientServerIndexList(bool neiCe) =>
         neiCe ? [InternalTestZone] : [.. serverIndexList.Where(zone => zone >= FirstPublicZone)];
