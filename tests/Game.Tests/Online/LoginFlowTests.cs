@@ -138,11 +138,17 @@ public sealed class LoginFlowTests
     [InlineData("server PartnerIn chosen:3", "LoginStarted", "chosen:2", "LogInWithServer", "server PartnerIn chosen:2")]
     [InlineData("PartnerIn chosen:3", "LoginStarted", "chosen:2 banned", "LogInWithoutServer", "PartnerIn chosen:2")]
     [InlineData("server Awaited chosen:3", "Dialled", "zone:1", "None", "server chosen:3 dialled:1")]
+    // A zone outside the zone table is not chosen.
+    [InlineData("server PartnerIn chosen:3", "ZoneChosen", "chosen:5", "PassOver", "server PartnerIn chosen:3")]
+    [InlineData("PartnerIn chosen:3", "LoginStarted", "chosen:-1", "PassOver", "PartnerIn chosen:3")]
     [InlineData("server chosen:3", "ClosedLinkCallBegan", "zone:1", "None", "server chosen:3 call:1")]
     // A ban or a lock from another zone's closed link goes into that zone's slot, and a registration or any other answer is
     // dropped, the chosen zone's login as it was; from the chosen zone's link, each holds.
     [InlineData("server PartnerIn chosen:1 call:2", "BannedByServer", "", "BanOtherZone", "server PartnerIn chosen:1 call:2")]
     [InlineData("server PartnerIn chosen:1 call:1", "BannedByServer", "", "BlockBan", "server PartnerIn chosen:1 call:1")]
+    // One that the other zone's slot holds already is dropped.
+    [InlineData("server PartnerIn chosen:1 call:2", "BannedByServer", "banned", "DropForeign", "server PartnerIn chosen:1 call:2")]
+    [InlineData("server Awaited asked chosen:1 call:0", "Answered", "Refused lock:99 banned", "DropForeign", "server Awaited asked chosen:1 call:0")]
     [InlineData("server PartnerIn chosen:1 call:2", "LockedOut", "", "BanOtherZone", "server PartnerIn chosen:1 call:2")]
     [InlineData("server Awaited chosen:1 call:2", "Registered", "", "DropForeign", "server Awaited chosen:1 call:2")]
     [InlineData("server Awaited asked chosen:1 call:0", "Answered", "Refused lock:99", "BanOtherZone", "server Awaited asked chosen:1 call:0")]

@@ -47,14 +47,8 @@ public sealed partial class Game
         string came = $"A {call} came on the link to zone {zone}, closed since for zone {curServerIndex}";
         if (dropped)
         {
-            Log.Warning($"{came}: dropped.");
-            return;
-        }
-
-        // A ban said again is passed over, as the chosen zone's is: each would seal the save anew and queue its write.
-        if (ArchiveManager.Instance.HoldsBan(zone))
-        {
-            Log.Warning($"{came}: its save holds the ban already.");
+            // A ban said again is dropped, as the chosen zone's is passed over: each would seal the save anew and queue its write.
+            Log.Warning(call is "ban" or "lock" ? $"{came}: its save holds the ban already." : $"{came}: dropped.");
             return;
         }
 
@@ -100,6 +94,14 @@ public sealed partial class Game
     /// <paramref name="zone"/>, whose file may be unreadable and keep the ban beside it (<see cref="ArchiveManager.HoldsBan"/>).
     /// </summary>
     bool LoginSaveBanned(int zone) => Login.Entered ? Live.Save.IsBanned : ArchiveManager.Instance.HoldsBan(zone);
+
+    /// <summary>
+    /// Whether the save that an event speaks of holds a ban: for a call from another zone's link, closed since, that zone's
+    /// slot; else the save that the login is for, the zone's that the event chooses or the chosen one's.
+    /// </summary>
+    bool EventSaveBanned(LoginFacts facts) => Login.State.CallZone is { } zone && zone != curServerIndex
+        ? ArchiveManager.Instance.HoldsBan(zone)
+        : LoginSaveBanned(facts.Chosen ?? curServerIndex);
 
     /// <summary>
     /// Holds the game on <paramref name="why"/>, and the save that the login is for holds the ban and is written at once, so

@@ -11,10 +11,9 @@ public sealed partial class Game
     void Raise(LoginEvent happened, LoginFacts facts = default, int tries = 0)
     {
         // A login given up over lost links says how many were lost, and a call dropped as another zone's the zone of its link,
-        // which the state that follows no longer holds. The save that the login is for is the zone's that the event chooses,
-        // else the chosen one's.
+        // which the state that follows no longer holds.
         var before = new Before(Login.State.UnansweredIfDropped, Login.State.CallZone);
-        var step = Login.On(happened, tries, LoginSaveBanned(facts.Chosen ?? curServerIndex), facts);
+        var step = Login.On(happened, tries, EventSaveBanned(facts), facts);
         // What the step sets going may move the login itself: the event that follows this one is the one its row names.
         var next = Login.Follows;
         Take(step, happened, facts, before);

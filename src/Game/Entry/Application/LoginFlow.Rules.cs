@@ -88,12 +88,12 @@ public sealed partial class LoginFlow
     static bool Bans(LoginEvent on, Occasion at) => on is LoginEvent.BannedByServer or LoginEvent.LockedOut || at.Facts.Locks;
 
     /// <summary>
-    /// The rows of a call from another zone's closed link: a ban or a lock goes into that zone's slot alone, and whatever else
-    /// it says is dropped.
+    /// The rows of a call from another zone's closed link: a ban or a lock goes into that zone's slot alone, unless the slot
+    /// holds one already, and whatever else it says is dropped.
     /// </summary>
     static Rule[] Foreign(LoginEvent on) =>
     [
-        Row(on, (state, at) => FromAnotherZone(state, at) && Bans(on, at), Unchanged, LoginAction.BanOtherZone),
+        Row(on, (state, at) => FromAnotherZone(state, at) && Bans(on, at) && !at.Banned, Unchanged, LoginAction.BanOtherZone),
         Row(on, FromAnotherZone, Unchanged, LoginAction.DropForeign),
     ];
 

@@ -108,9 +108,10 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
     public bool TurnsAwayOffline(bool banned) => BannedOffline(State, default(Occasion) with { Banned = banned });
 
     /// <summary>
-    /// Moves on at an event. <paramref name="banned"/> says whether the save to be entered holds a ban; <paramref name="tries"/>
-    /// is, for a lost link, how many links the client makes before it gives up; <paramref name="facts"/> what the event
-    /// brings of the game's zones and of the server's answer.
+    /// Moves on at an event. <paramref name="banned"/> says whether the save that the event speaks of holds a ban: the one to
+    /// be entered, or for a call from another zone's closed link that zone's; <paramref name="tries"/> is, for a lost link,
+    /// how many links the client makes before it gives up; <paramref name="facts"/> what the event brings of the game's zones
+    /// and of the server's answer.
     /// </summary>
     public LoginStep On(LoginEvent happened, int tries = 0, bool banned = false, LoginFacts facts = default)
     {

@@ -114,13 +114,14 @@ public enum LoginAction
 
     /// <summary>
     /// A registration or a login's answer that names no lock came on the link to a zone other than the chosen one, closed
-    /// since: it says nothing of the chosen zone's account or login, and is dropped.
+    /// since: it says nothing of the chosen zone's account or login, and is dropped. So is a ban or a lock that that zone's
+    /// slot holds already.
     /// </summary>
     DropForeign,
 
     /// <summary>
-    /// A ban, or a refusal that names a lock, came on the link to a zone other than the chosen one, closed since: that zone's
-    /// slot alone holds the ban, written at once, and the chosen zone's login goes on as it was.
+    /// A ban, or a refusal that names a lock, came on the link to a zone other than the chosen one, closed since, and that
+    /// zone's slot holds none: it alone holds the ban, written at once, and the chosen zone's login goes on as it was.
     /// </summary>
     BanOtherZone,
 
