@@ -23,6 +23,13 @@ public sealed partial class LoginFlow
         /// <summary>The step at the state that the event found, with the ban lifted where the row lifts it.</summary>
         public LoginStep StepAt(LoginState state, Occasion at) =>
             Step(state) with { Lift = at.Banned && Lifts is { } lifts ? lifts(state, at) : BanLift.None };
+
+        /// <summary>
+        /// The state that follows the one that the event found, where the row takes <paramref name="step"/>: an offer to play
+        /// without the server that the step makes waits for the player's answer.
+        /// </summary>
+        public LoginState After(LoginState state, Occasion at, LoginStep step) =>
+            step.OffersOffline ? Then(state, at) with { OfflineOffered = true } : Then(state, at);
     }
 
     static Rule Row(LoginEvent on, Func<LoginState, Occasion, bool> when, Func<LoginState, Occasion, LoginState> then, LoginStep step) =>

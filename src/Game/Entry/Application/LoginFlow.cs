@@ -125,7 +125,7 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
             if (!rule.Fits(happened, found, occasion))
                 continue;
             var step = rule.StepAt(found, occasion);
-            State = rule.Then(found, occasion) is var next && step.OffersOffline ? next with { OfflineOffered = true } : next;
+            State = rule.After(found, occasion, step);
             Follows = rule.Next;
             return step;
         }
