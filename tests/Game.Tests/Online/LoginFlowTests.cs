@@ -545,6 +545,19 @@ public sealed class LoginFlowTests
         Assert.True(flow.UpdateDemanded);
     }
 
+    /// <summary>While an update is demanded, neither a link that fails nor a refusal offers play without the server.</summary>
+    [Fact]
+    public void An_update_demanded_is_not_offered_a_way_past_it()
+    {
+        var clock = new FakeTimeProvider();
+        var failed = new LoginFlow(Wait, Parse("server PartnerIn Greeted Outdated Accepted", clock), clock);
+        var refused = new LoginFlow(Wait, Parse("server PartnerIn Greeted Outdated Awaited asked", clock), clock);
+
+        Assert.Equal((LoginStep)LoginAction.None, failed.On(LoginEvent.LinkFailed));
+        Assert.Equal((LoginStep)LoginAction.Refuse, refused.On(LoginEvent.Answered, facts: new LoginFacts(Reply: LoginReply.Refused)));
+        Assert.False(failed.State.OfflineOffered || refused.State.OfflineOffered);
+    }
+
     [Fact]
     public void Every_event_moves_the_login_wherever_it_stands()
     {

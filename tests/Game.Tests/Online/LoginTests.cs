@@ -192,6 +192,43 @@ public sealed class LoginTests : GameTest
     }
 
     /// <summary>
+    /// A forced update, and then the server gone for good, or refusing the login: the update stays alone on the screen, with
+    /// no offer to play without the server that it would not let the player take.
+    /// </summary>
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("refusing")]
+    public void A_forced_update_then_a_server_lost_or_refusing_offers_no_play_without_it(string how)
+    {
+        const string Update = "当前客户端版本过低，是否前往更新？";
+        var pass = Client.OnRPCExecute;
+        Proxy(call => call.func == "IfForceUpgrade" ? [new RPCModel(NetCmd.EntityRpc, "IfForceUpgrade", [true])]
+            : IsLoginAnswer(call) ? []
+            : [call]);
+        game.Tap("btn_login");
+        game.Until(Update);
+
+        if (how == "gone")
+        {
+            Server.Stop();
+            game.Wait(60);
+        }
+        else
+        {
+            pass(new RPCModel(NetCmd.EntityRpc, "LoginCallback", [false, "", new Roledata_zelvaneData { LockTillTime = "0" }, false]));
+            game.Wait(1);
+            Assert.Equal(2, game.FindAll<OnlyOkHintPanel>().Count(hint => hint.IsOpen));
+            game.Tap("确定");
+            game.Wait(1);
+        }
+
+        Assert.False(game.Shows(Offline));
+        Assert.Single(game.FindAll<OnlyOkHintPanel>(), hint => hint.IsOpen);
+        Assert.True(game.Shows(Update));
+        Assert.False(Game.Instance.tableLoaded || game.CanTap("btn_newGame"));
+    }
+
+    /// <summary>
     /// A server whose calls come out of their order: the greeting held until the login's answer has come, or the version
     /// check's answer and the login's answer before the greeting, or a greeting sent twice around the answer. The player
     /// still comes in once, on the version checked.

@@ -60,8 +60,11 @@ public sealed partial class LoginFlow
     /// <summary>What an open link leads to: the chosen zone's login, unless the game was entered.</summary>
     static LoginStep LinkOpened(LoginState state) => state.Entry == EntryState.Entered ? LoginAction.None : LoginAction.StartLogin;
 
-    /// <summary>Whether losing the server, or a refusal, offers play without it: only on the start screen.</summary>
-    static bool OffersOffline(LoginState state) => state.Entry != EntryState.Entered;
+    /// <summary>
+    /// Whether losing the server, or a refusal, offers play without it: only on the start screen, and never while an update is
+    /// demanded, which nothing lets the player past.
+    /// </summary>
+    static bool OffersOffline(LoginState state) => state.Entry != EntryState.Entered && state.Edition != EditionState.Outdated;
 
     /// <summary>
     /// The step of a loss of the server, or of a refusal without a lock: <paramref name="action"/>, and the offer to play
