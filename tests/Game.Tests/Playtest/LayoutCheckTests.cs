@@ -204,7 +204,7 @@ public sealed partial class LayoutCheckTests : GameTest
     /// <summary>
     /// A button stands on the screen while it passes the screen's edge by no more than the rounding of its layout
     /// (<see cref="Placement.Blur"/>), and a guide's ring is centred on its control while it stands within a spot's drift of
-    /// its centre (<see cref="Spot.Drift"/>).
+    /// its centre (<see cref="LayoutCheck.RingDrift"/>).
     /// </summary>
     [Theory]
     [InlineData(0, false)]
