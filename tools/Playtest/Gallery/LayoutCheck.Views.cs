@@ -93,8 +93,8 @@ static partial class LayoutCheck
                 yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} lies under {piece.ScenePath} as the view was set.";
             foreach (var (thing, box, piece) in needless.Hidden)
                 yield return $"{thing.ScenePath} at {box} lies under {piece.ScenePath} as the view was set.";
-            if (needless.Lost > needless.Least && needless.Covered.Count + needless.Hidden.Count == 0)
-                yield return $"The view of {scroll.ScenePath} loses {needless.Lost} labels and things as it was set, though a rest would lose {needless.Least}.";
+            if (needless.Under > needless.Least && needless.Covered.Count + needless.Hidden.Count == 0)
+                yield return $"The view of {scroll.ScenePath} leaves {needless.Under} labels and things under the head-up pieces as it was set, though a rest would lose {needless.Least}.";
         }
     }
 
