@@ -10,7 +10,7 @@ public sealed partial class HeadUpCover
     /// finger and ring (<see cref="Guided"/>),
     /// then those that a scrim dims, then their frames, all but its own, which stay where they are; then, as what it lies on
     /// as well, how many names, faces, plates and bars of the scenes drawn under it it lies on, each
-    /// as the screen shows it within its scene's view; then whether it strays from its home, its usual foot over the bar,
+    /// as the screen shows it within its scene's view; then whether it strays from its home, its usual foot on the floor over the bar,
     /// where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>). A name that the player
     /// can drag clear weighs less than a button that he cannot; and of a view that the game set, which keeps clear of the
     /// strip by itself, none. Of lanes alike the nearest to its foot is first among its candidates.
@@ -30,7 +30,7 @@ public sealed partial class HeadUpCover
         }
         // The strip stands along the bar's edge, so it weighs the faces of the displays' frames whole.
         var clearance = Clearance.AlongHeadUp(strip, next: Guided(scenes), lesser: [.. names, .. plates]);
-        float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
+        float usual = Stage.Bounds.Bottom + Placement.Floor(Stage.Bounds);
         return box => Placement.HomeCost(clearance.CostOf(box), atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
     }
 

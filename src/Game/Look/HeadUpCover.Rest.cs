@@ -41,6 +41,35 @@ public sealed partial class HeadUpCover
     public (float Shift, Cost Cost)? Next(ScrollView scene, Node item) => Placement.Next(Here(scene, item), () => Rest(scene, item), Resting);
 
     /// <summary>
+    /// What a scene that the game set to rest leaves under the pieces that it need not, as the gallery holds it: on an item,
+    /// that item where a rest would keep it clear (<see cref="Rest"/>), and its labels and things where, by the one count by
+    /// which it comes to rest (<see cref="Losses"/>), it leaves more of them under the pieces where it stands than its best
+    /// rest would lose; set on no item, which it has no rest to weigh by, any label or thing under a piece. None where it
+    /// stands as well as it could.
+    /// </summary>
+    public Unrested? Needless(ScrollView scene, Node? item)
+    {
+        List<(Label, Rect, Node)> covered = [.. Covered(scene)];
+        List<(Node, Rect, Node)> hidden = [.. Hidden(scene)];
+        var best = item is null ? null : Rest(scene, item);
+        float least = best?.Cost.Harm.Labels ?? 0;
+        int under = item is null ? covered.Count + hidden.Count : Losses(scene).At(default);
+        bool itemUnder = best is not null && Here(scene, item!) is null;
+        bool leavesMore = under > least;
+        return itemUnder || leavesMore ? new Unrested(itemUnder, under, least, leavesMore ? covered : [], leavesMore ? hidden : []) : null;
+    }
+
+    /// <summary>
+    /// What a scene set to rest leaves under the pieces that it need not (<see cref="Needless"/>): whether the item that it
+    /// was set to show is among it; how many labels and things it leaves under the pieces where it stands, and the fewest that
+    /// a rest would lose; and, where it leaves more than that, the labels and things that a piece lies on there, each with the
+    /// piece.
+    /// </summary>
+    public sealed record Unrested(
+        bool ItemUnder, int Under, float Least,
+        IReadOnlyList<(Label Label, Rect Text, Node Piece)> Covered, IReadOnlyList<(Node Thing, Rect Box, Node Piece)> Hidden);
+
+    /// <summary>
     /// How far a scene that the player lets go of may ease by itself along each axis: about a label's height, enough to bring
     /// a label that a piece lies on by a few pixels clear, and little enough that the view stays where he left it.
     /// </summary>

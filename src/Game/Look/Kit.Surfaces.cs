@@ -68,7 +68,7 @@ public static partial class Kit
         var row = Row().Gap(0).Align(Anchor.Bottom).FillWidth().Anchor(Anchor.Bottom, 0, 10).Pad(Metrics.SmallGap, 0);
         foreach (var child in children)
             row.Add(child is Engine.Widgets.Button ? child.Grow() : Stack(child).Grow());
-        return LacquerBar.Bottom().Size(Stage.Width, 180).Anchor(Anchor.Bottom).Blocking().Holding(row);
+        return LacquerBar.Bottom().Size(Stage.Width, Metrics.BottomBarHeight).Anchor(Anchor.Bottom).Blocking().Holding(row);
     }
 
     static Surface Sheet(string sprite, Ground ground, Flow content) =>

@@ -12,16 +12,24 @@ public static class Metrics
     public const float CellSize = 148;
     public const float PersonSize = 180;
     public const float TopBarHeight = 168;
-    public const float BottomBarHeight = 176;
+
+    /// <summary>How high the main screens lay out their bottom bar, from the foot of the screen.</summary>
+    public const float BottomBarHeight = 180;
+
+    /// <summary>
+    /// How high above the foot of a main screen what floats over it stands at its lowest, as its bar is laid out: a small gap
+    /// over the bar. The floor that the notices and the chat strip read off the bar as it shows is the same.
+    /// </summary>
+    public const float OverBottomBar = BottomBarHeight + SmallGap;
 
     /// <summary>How high the bottom bar's lacquer stands at its lowest, at the ends, below the rise in its middle.</summary>
     public const float BottomBarLacquer = 156;
 
-    /// <summary>The main screen's chat strip, and how far it stands above the bottom bar.</summary>
+    /// <summary>The main screen's chat strip, and the gap that what stands above it keeps, as its next lane does.</summary>
     public const float ChatStripHeight = 112, ChatStripGap = 12;
 
-    /// <summary>How high the bottom bar and the chat strip over it reach.</summary>
-    public const float ChatStripTop = BottomBarHeight + ChatStripGap + ChatStripHeight;
+    /// <summary>How high the bottom bar and the chat strip over it reach, the strip standing on the floor over the bar.</summary>
+    public const float ChatStripTop = OverBottomBar + ChatStripHeight;
 
     /// <summary>How high what a screen sets just over the chat strip stands: the strip's own gap above it.</summary>
     public const float AboveChatStrip = ChatStripTop + ChatStripGap;

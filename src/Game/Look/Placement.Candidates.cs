@@ -167,8 +167,8 @@ public static partial class Placement
     /// </summary>
     public static class ChatStrip
     {
-        /// <summary>The strip's usual foot above the bottom of the screen: its gap over the bar.</summary>
-        public const float UsualFoot = Metrics.BottomBarHeight + Metrics.ChatStripGap;
+        /// <summary>The strip's usual foot above the bottom of the screen, on the floor over the bar as the main screen lays it out.</summary>
+        public const float UsualFoot = Metrics.OverBottomBar;
 
         /// <summary>How far apart the heights lie that it tries: a lane, the strip's height and its gap.</summary>
         const float Step = Metrics.ChatStripHeight + Metrics.ChatStripGap;
@@ -178,7 +178,21 @@ public static partial class Placement
 
         /// <summary>The feet that the strip may take, above the bottom of the screen: the usual one, then higher.</summary>
         public static readonly float[] Feet = [.. DownThenUp(UsualFoot, Step, 0, LanesAbove)];
+
+        /// <summary>
+        /// The feet that the strip may take over a <paramref name="screen"/> as it stands: its lanes on the floor over the bar
+        /// as that shows (<see cref="Floor"/>), the usual one first; the <see cref="Feet"/> while the bar stands as laid out.
+        /// </summary>
+        public static float[] On(Rect screen) => [.. Feet.Select(foot => foot + Floor(screen) - UsualFoot)];
     }
+
+    /// <summary>
+    /// How high above the bottom of the <paramref name="screen"/> what floats over it stands at its lowest: a small gap over
+    /// the bar laid out along the screen's foot as it shows, as the main screen's (<see cref="LacquerBar.ReachUp"/>), which
+    /// it never stands on; a small gap over the bottom of a screen that has none. The notices' column and the chat strip's
+    /// usual lane stand on it.
+    /// </summary>
+    public static float Floor(Rect screen) => LacquerBar.ReachUp(screen) + Metrics.SmallGap;
 
     /// <summary>Where the centre of a banner that flashes over the screen may stand, as the 任务完成 banner's.</summary>
     public static class Banners

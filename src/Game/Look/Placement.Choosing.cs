@@ -76,6 +76,13 @@ public static partial class Placement
     }
 
     /// <summary>
+    /// What widens a search over tiers (<see cref="Best{T}(IEnumerable{Tier{T}}, Func{T, Cost?}, Func{Cost, bool}?, Cost)"/>)
+    /// only where no tier before holds a place at all: a fallback, as a new building's ghost that can be built nowhere in
+    /// reach opens where it stands on nobody, however much the best of the first tier spoils.
+    /// </summary>
+    public static bool OnlyWhereNone(Cost bestSoFar) => false;
+
+    /// <summary>
     /// Where something that already stands over the screen goes as it looks again at what lies under it: nowhere while its
     /// place spoils nothing, for then no search is made; else to the best of its candidates, unless it stays where it stands
     /// by the <paramref name="terms"/> that its caller weighs, each alone (<see cref="Stays(Cost?, Cost, Margin)"/>). None

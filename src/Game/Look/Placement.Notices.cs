@@ -8,10 +8,17 @@ public static partial class Placement
     public static class Notices
     {
         /// <summary>
-        /// The column's usual foot above the bottom of the screen, over the main screen's bar and its chat strip; the highest
-        /// foot that it tries; and the step between the heights that it tries from there down.
+        /// The column's usual foot above the bottom of the screen: a small gap over what the main screen sets just over its chat
+        /// strip (<see cref="Metrics.AboveChatStrip"/>), so that it stands clear of the bar, the strip and a box laid above it.
         /// </summary>
-        public const float UsualFoot = 320, HighestFoot = 1560, FootStep = 80;
+        public const float UsualFoot = Metrics.AboveChatStrip + Metrics.SmallGap;
+
+        /// <summary>
+        /// The other feet that the column tries, above the bottom of the screen, as a search's reach and grain rather than
+        /// anything laid out: every <see cref="FootStep"/> down from <see cref="HighestFoot"/>, near the top of the screen,
+        /// those above the floor and low enough for the column to stand whole on the screen (<see cref="Corners"/>).
+        /// </summary>
+        public const float HighestFoot = 1560, FootStep = 80;
 
         /// <summary>
         /// How high the column's foot may stand above the bottom of the screen: the usual place first, then the others from
@@ -22,13 +29,6 @@ public static partial class Placement
             .. Enumerable.Range(0, (int)(HighestFoot / FootStep)).Select(step => HighestFoot - FootStep * step)
                 .Prepend(UsualFoot).OrderBy(height => Math.Abs(height - UsualFoot)),
         ];
-
-        /// <summary>
-        /// How high above the bottom of the <paramref name="screen"/> the column's foot must stand: a small gap over the bar laid
-        /// out along the screen's foot, as the main screen's, which it never stands on; a small gap over the bottom of a screen
-        /// that has none.
-        /// </summary>
-        public static float Floor(Rect screen) => LacquerBar.ReachUp(screen) + Metrics.SmallGap;
 
         /// <summary>
         /// Where the bottom left corner of a column of <paramref name="size"/> may stand, from the bottom left of the
@@ -146,7 +146,7 @@ public static partial class Placement
 
         /// <summary>
         /// The tiers of the column's places: each count of the newest notices, from all down to one, at every one of its
-        /// <see cref="Corners"/> above its <see cref="Floor"/>. Where the whole column would lie on texts, or on controls in
+        /// <see cref="Corners"/> above its <see cref="Placement.Floor"/>. Where the whole column would lie on texts, or on controls in
         /// front, at every place, it holds only as many as fit where they lie on neither (<see cref="Fits"/>), if any do; a
         /// fewer count takes over only where it does less harm. So a count whose column is no smaller than that of one more, as
         /// under a clip full of them, is passed by: its places are the same, and it could do no less harm at any.
@@ -154,7 +154,7 @@ public static partial class Placement
         public static IEnumerable<Tier<Column>> Tiers(IReadOnlyList<Rect> frames, IReadOnlyList<Vector2> sizes, Rect screen)
         {
             int all = sizes.Count - 1;
-            float floor = Floor(screen);
+            float floor = Placement.Floor(screen);
             return Enumerable.Range(1, all).Reverse().Where(count => count == all || sizes[count] != sizes[count + 1])
                 .Select(count => new Tier<Column>(
                     Corners(frames, sizes[count], screen, floor).Select(corner => new Column(corner, count)),

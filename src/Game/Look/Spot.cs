@@ -8,12 +8,6 @@ namespace Cloudpeak.Look;
 public static class Spot
 {
     /// <summary>
-    /// How far a guide's ring may stand off the centre of a spot and still be centred on it: a spot that bobs, as an
-    /// encounter's mark, may have moved so far from where it stood when the ring was centred on it.
-    /// </summary>
-    public const float Drift = 2;
-
-    /// <summary>
     /// The centres of the spots on a control that are its own, as their maker says, however large: not those of another
     /// control within it, as a building's 全力 button, which a guide there would seem to point at instead. A view that takes no
     /// taps itself is tapped through the first control that it holds, as a card through its button, and has that one's spots.

@@ -16,6 +16,28 @@ public sealed class ChatStripTests : DiscipleTest
     public enum Beneath { Nothing, Loose, HeadUpButton, HeadUpText, HeadUpTextDimmed, HeadUpFrame, SceneLabel, SceneLabelAsSet }
 
     /// <summary>
+    /// The strip stands on the floor over the bar as the bar shows: while the bar is hidden, a small gap over the foot of the
+    /// screen; once the bar shows again, back over it, where the main screen lays it out.
+    /// </summary>
+    [Fact]
+    public void TheStripStandsOnTheFloorOverTheBarAsTheBarShows()
+    {
+        Chat.ZhangMenSpeak("明日随我下山走一趟，都早些歇息。");
+        game.Step();
+        var strip = game.Find<Node>("MainPanel/trans_chatStrip");
+        var bar = game.Find<Node>("MainPanel/obj_btnBg");
+        Assert.Equal(Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot, strip.WorldBounds.Bottom, 0.5f);
+
+        bar.Active = false;
+        game.Wait(1);
+        Assert.Equal(Stage.Bounds.Bottom + Metrics.SmallGap, strip.WorldBounds.Bottom, 0.5f);
+
+        bar.Active = true;
+        game.Wait(1);
+        Assert.Equal(Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot, strip.WorldBounds.Bottom, 0.5f);
+    }
+
+    /// <summary>
     /// The strip, with lines to read or without, stands just over the bar while nothing of another head-up display or of the
     /// scene under it lies there, whatever else passes; over a button, a text or a frame of a display, or a name of a scene
     /// that the player has dragged, it stands higher, clear of it, and once that goes it comes back down; a display's text

@@ -44,8 +44,29 @@ public sealed class HeadUpBarTests : GameTest
         game.Step();
 
         var tier = Placement.Notices.Tiers([], [new(800, 0), new(400, 60)], Stage.Bounds).Single();
-        Assert.Equal(bar + Metrics.SmallGap, Placement.Notices.Floor(Stage.Bounds));
+        Assert.Equal(bar + Metrics.SmallGap, Placement.Floor(Stage.Bounds));
         Assert.Equal(lowest, tier.Candidates.Min(column => column.Corner.Y));
+    }
+
+    /// <summary>
+    /// The chat strip's lanes stand on the floor that the notices stand on, read off the bar as it is laid out: over the main
+    /// screen's bar as the kit lays it out, its usual lanes, the first on the floor that the main screen anchors it at; over a
+    /// taller bar as much higher; over a screen with none, down near its foot.
+    /// </summary>
+    [Theory]
+    [InlineData(Metrics.BottomBarHeight, Placement.ChatStrip.UsualFoot)]
+    [InlineData(600, 608)]
+    [InlineData(0, Metrics.SmallGap)]
+    public void TheChatStripsLanesStandOnTheFloorOverTheBar(float bar, float usual)
+    {
+        if (bar > 0)
+            Stage.Root.Add(bar == Metrics.BottomBarHeight ? BottomBar() : BottomBar().Size(Stage.Width, bar));
+        game.Step();
+
+        var lanes = Placement.ChatStrip.On(Stage.Bounds);
+        Assert.Equal(Placement.Floor(Stage.Bounds), lanes[0]);
+        Assert.Equal(usual, lanes[0]);
+        Assert.Equal(Placement.ChatStrip.Feet.Select(foot => foot - Placement.ChatStrip.UsualFoot + usual), lanes);
     }
 
     /// <summary>

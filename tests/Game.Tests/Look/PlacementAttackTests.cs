@@ -178,7 +178,7 @@ public sealed class PlacementAttackTests : GameTest
         game.Step();
         var panel = game.Find<TongZhiPanel>();
         var screen = Stage.Bounds;
-        float floor = Placement.Notices.Floor(screen);
+        float floor = Placement.Floor(screen);
         Assert.True(floor > Metrics.SmallGap, "No bar lies along the screen's foot.");
         var below = new Placement.Notices.Column(new(Metrics.Gap, floor * share), panel.Place.Count);
 

@@ -64,8 +64,8 @@ public sealed partial class LayoutCheckTests
 
     [Theory]
     [InlineData(0, false)]
-    [InlineData(Spot.Drift, false)]
-    [InlineData(Spot.Drift + 0.5f, true)]
+    [InlineData(LayoutCheck.RingDrift, false)]
+    [InlineData(LayoutCheck.RingDrift + 0.5f, true)]
     [InlineData(40, true)]
     public void A_guides_ring_off_the_centre_of_its_control_is_reported(float off, bool reported)
     {

@@ -204,7 +204,7 @@ public sealed partial class LayoutCheckTests : GameTest
     /// <summary>
     /// A button stands on the screen while it passes the screen's edge by no more than the rounding of its layout
     /// (<see cref="Placement.Blur"/>), and a guide's ring is centred on its control while it stands within a spot's drift of
-    /// its centre (<see cref="Spot.Drift"/>).
+    /// its centre (<see cref="LayoutCheck.RingDrift"/>).
     /// </summary>
     [Theory]
     [InlineData(0, false)]
@@ -320,6 +320,32 @@ public sealed partial class LayoutCheckTests : GameTest
         Assert.Equal(Spoil.Control, Clearance.AllBut(toast).Of(toast.Standing).Worst);
 
         Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("The notice"));
+    }
+
+    /// <summary>
+    /// A scene set to rest on an item is held to the least that a rest there could leave under the head-up pieces: a label
+    /// under a piece as tall as the screen, which no rest brings clear, is not reported, and one under a short piece, which a
+    /// rest would bring clear, is.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, false)]
+    [InlineData(100, true)]
+    public void A_label_under_a_head_up_piece_is_reported_only_where_a_rest_would_leave_fewer(float pieceHeight, bool reported)
+    {
+        var gate = new Label("山门") { Name = "gate" }.Size(200, 60).At(0, 0);
+        var stele = new Label("石碑") { Name = "stele" }.Size(160, 60).At(400, 0);
+        var scene = new ScrollView(new Image("Kit/plaque").Size(1200, 4000).Holding(gate, stele)).Fill();
+        var navigation = new ScrollViewNevigation(scene);
+        Show(new Sheet(scene));
+        game.Step();
+        navigation.NevigateImmediately(gate);
+        game.Step();
+        var piece = new Button(new Image("Kit/plaque").Size(240, pieceHeight)).At(stele.WorldBounds.Center.X, stele.WorldBounds.Center.Y);
+        Show(new Sheet(piece).Playing(Role.HeadUp));
+        game.Step();
+
+        Assert.NotNull(HeadUpCover.Over(scene).Covering(stele.WorldBounds));
+        Assert.Equal(reported, UnderHeadUp().Any(fault => fault.Contains("石碑") && fault.Contains("as the view was set")));
     }
 
     static List<string> UnderButtons() => [.. LayoutCheck.Faults().Where(fault => fault.Contains("under the main screen's buttons"))];

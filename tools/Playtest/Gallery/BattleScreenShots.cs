@@ -119,7 +119,7 @@ static class BattleScreenShots
         ShowEscapeHint(game);
         var hint = game.Find<Node>("TaskGuidePanel/bubble").WorldBounds;
         var portraits = game.FindAll<QieRenStudentView>().Select(view => view.Find<Button>()!);
-        if (portraits.FirstOrDefault(portrait => Placement.LiesOn(hint, [portrait.WorldBounds])) is { } covered)
+        if (portraits.FirstOrDefault(portrait => !Clearance.Covering(hint, [], [portrait.WorldBounds]).IsClear) is { } covered)
             throw new PlaytestException($"The hint at {hint} lies on the portrait {covered.ScenePath} at {covered.WorldBounds}.");
     }
 

@@ -75,27 +75,26 @@ static partial class LayoutCheck
     /// <summary>
     /// Where a scene that no frame pads stands as the game set it (as it opens, on a task's 前往, after a fight), no label of it
     /// lies under the head-up pieces over it, as a story map's leader and team or the main screen's side buttons, or under the
-    /// chat strip's lines, nor does a level or the item that it was set to show; unless, on an item, no view where that item stands clear leaves fewer labels under them,
-    /// by the reckoning that the scene came to rest by (<see cref="HeadUpCover.Rest"/>), as on a rift under its haul.
+    /// chat strip's lines, nor does a level or the item that it was set to show; unless, on an item, no view where that item
+    /// stands clear loses fewer, by the one reckoning that the scene came to rest by (<see cref="HeadUpCover.Needless"/>), as
+    /// on a rift under its haul.
     /// </summary>
     static IEnumerable<string> SetViewsUnderHeadUp()
     {
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
             var scroll = navigation.scrollRect;
-            if (!navigation.StandsAsSet || navigation.UnderFrame || Visibility.UnderScrim(scroll))
+            if (!navigation.StandsAsSet || navigation.UnderFrame || Visibility.UnderScrim(scroll) ||
+                HeadUpCover.Over(scroll).Needless(scroll, navigation.Sighted) is not { } needless)
                 continue;
-            var (cover, item) = (HeadUpCover.Over(scroll), navigation.Sighted);
-            var best = item is null ? null : cover.Rest(scroll, item);
-            if (best is not null && cover.Here(scroll, item!) is null)
-                yield return $"The view of {scroll.ScenePath} leaves {item!.ScenePath} under the head-up pieces, though it could rest clear.";
-            var (covered, hidden) = (cover.Covered(scroll).ToList(), cover.Hidden(scroll).ToList());
-            if (covered.Count + hidden.Count <= (best?.Cost.Harm.Labels ?? 0))
-                continue;
-            foreach (var (label, text, piece) in covered)
+            if (needless.ItemUnder)
+                yield return $"The view of {scroll.ScenePath} leaves {navigation.Sighted!.ScenePath} under the head-up pieces, though it could rest clear.";
+            foreach (var (label, text, piece) in needless.Covered)
                 yield return $"The text \"{label.PlainText}\" in {label.ScenePath} at {text} lies under {piece.ScenePath} as the view was set.";
-            foreach (var (thing, box, piece) in hidden)
+            foreach (var (thing, box, piece) in needless.Hidden)
                 yield return $"{thing.ScenePath} at {box} lies under {piece.ScenePath} as the view was set.";
+            if (needless.Under > needless.Least && needless.Covered.Count + needless.Hidden.Count == 0)
+                yield return $"The view of {scroll.ScenePath} leaves {needless.Under} labels and things under the head-up pieces as it was set, though a rest would lose {needless.Least}.";
         }
     }
 

@@ -27,6 +27,12 @@ static partial class LayoutCheck
     };
 
     /// <summary>
+    /// How far a guide's ring may stand off the centre of its control or a spot and still count as centred on it: a spot that
+    /// bobs, as an encounter's mark, may have moved so far since the ring was centred on it.
+    /// </summary>
+    public const float RingDrift = 2;
+
+    /// <summary>
     /// A guide's ring stands centred on the control that it points at, or on a spot of it (<see cref="Spot"/>), as a button's
     /// disc above its caption: a ring off them seems to ring something else.
     /// </summary>
@@ -36,7 +42,7 @@ static partial class LayoutCheck
             return null;
         var box = control.WorldBounds;
         var centres = Spot.On(control).Prepend(box.Center);
-        return centres.Any(spot => Vector2.Distance(spot, centre) <= Spot.Drift) ? null :
+        return centres.Any(spot => Vector2.Distance(spot, centre) <= RingDrift) ? null :
             $"The ring of {guide.ScenePath} at {centre} is centred neither on {control.ScenePath} at {box} nor on a picture of it.";
     }
 

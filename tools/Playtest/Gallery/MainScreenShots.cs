@@ -30,9 +30,9 @@ static class MainScreenShots
         PanelManager.Instance.AddTongZhi(TongZhiType.Common, "妖王在吉狸国出现了，修士可前往探索一番");
         PanelManager.Instance.AddTongZhi(TongZhiType.Common, "灵气团在山下出现了，修士可前往探索一番");
         game.Step();
-        var bar = game.Find<MainPanel>().Descendants(activeOnly: true).Single(part => part.Role == Role.Bar).WorldBounds;
-        if (game.FindAll<SingleTongZhiView>().FirstOrDefault(notice => Placement.LiesOn(notice.WorldBounds, [bar])) is { } over)
-            throw new PlaytestException($"The notice {over.ScenePath} at {over.WorldBounds} lies on the bar at {bar}.");
+        float floor = Stage.Bounds.Bottom + Placement.Floor(Stage.Bounds);
+        if (game.FindAll<SingleTongZhiView>().FirstOrDefault(notice => notice.WorldBounds.Bottom < floor) is { } over)
+            throw new PlaytestException($"The notice {over.ScenePath} at {over.WorldBounds} stands below the floor over the bar at {floor}.");
     }
 
     [Shot]

@@ -92,12 +92,11 @@ static class WorldShots
         var markers = game.FindAll<MapEventView>();
         if (markers.Count == 0)
             throw new PlaytestException("No encounter is shown on the land.");
-        var land = game.Find<MapCanvas>();
-        List<Rect> frame = [.. HeadUpCover.Over(land).Boxes, .. HeadUpCover.Hiding(land)];
+        var cover = HeadUpCover.Over(game.Find<MapCanvas>());
         foreach (var marker in markers.Select(view => view.Find<Button>()!))
         {
-            if (frame.FirstOrDefault(piece => Placement.LiesOn(marker.WorldBounds, [piece])) is { IsEmpty: false } over)
-                throw new PlaytestException($"The head-up display at {over} lies over {marker.ScenePath} at {marker.WorldBounds}.");
+            if (!cover.Clear(marker.WorldBounds))
+                throw new PlaytestException($"The head-up display lies over {marker.ScenePath} at {marker.WorldBounds}.");
         }
     }
 

@@ -164,7 +164,7 @@ public sealed partial class MainPanel : PanelBase
         // Before it is first placed the strip stands nowhere that it may keep.
         Cost? CostAt(float foot) => float.IsNaN(foot) ? null : cost(StripAt(foot));
         // A line that comes in reshapes the strip where it stands: its lane is weighed as its new shape, not dropped.
-        float foot = Placement.Next(chatFoot, Placement.ChatStrip.Feet, CostAt, Placement.HomeMargin)?.Place ?? chatFoot;
+        float foot = Placement.Next(chatFoot, Placement.ChatStrip.On(Stage.Bounds), CostAt, Placement.HomeMargin)?.Place ?? chatFoot;
         if (foot == chatFoot && !reshaped)
             return;
         chatFoot = foot;
@@ -203,7 +203,7 @@ public sealed partial class MainPanel : PanelBase
     /// All that the strip may cover at any of its heights, in world space: what lies off it cannot change what any of them
     /// costs, however it is laid out.
     /// </summary>
-    Rect ChatBand => Placement.ChatStrip.Feet.Select(StripAt).Aggregate((band, lane) => band.Union(lane));
+    Rect ChatBand => Placement.ChatStrip.On(Stage.Bounds).Select(StripAt).Aggregate((band, lane) => band.Union(lane));
 
     /// <summary>
     /// Shows only the lines that the strip holds whole: the newest stand at its foot, and an older one that a long line has

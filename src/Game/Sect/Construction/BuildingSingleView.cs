@@ -122,8 +122,9 @@ public sealed class BuildingSingleView : SingleViewBase
         var underFrame = parentPanel.scrollViewNevigation.BeyondTheClear(reach);
         var room = Rect.Around(Vector2.Zero, new Vector2((int)(reach.Width / SearchStep), (int)(reach.Height / SearchStep)) * 2 * SearchStep);
         Vector2[] candidates = [.. Placement.NearestFirst(Vector2.Zero, SearchStep, room)];
-        if ((Placement.Best(candidates, offset => CostAt(offset, toBuild: true)) ??
-                Placement.Best(candidates, offset => CostAt(offset, toBuild: false))) is not { Place: var offset })
+        // Where it can be built first; on nobody only where it can be built nowhere, whatever the first tier's best spoils.
+        Tier<Vector2>[] tiers = [new(candidates, Measure: offset => CostAt(offset, toBuild: true)), new(candidates)];
+        if (Placement.Best(tiers, offset => CostAt(offset, toBuild: false), widens: Placement.OnlyWhereNone) is not { Place: var offset })
             return;
         WorldPosition += offset;
         parentPanel.scrollViewNevigation.BringIntoClear(Extent);
