@@ -117,6 +117,7 @@ public sealed partial class GuideFinger
         readonly Rect screen;
         readonly List<Vector2> aims;
         readonly bool[] spotted, ringed, takes;
+        readonly Rect target;
         readonly Rect? caption;
 
         /// <summary>
@@ -133,12 +134,12 @@ public sealed partial class GuideFinger
         readonly (bool Known, Cost? Cost)[] fingerCosts;
 
         /// <summary>The box of what the finger points at.</summary>
-        public Rect Target { get; }
+        public Rect Target => target;
 
         Search(GuideFinger guide, Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls,
             IReadOnlyList<Vector2> spots, Rect? caption)
         {
-            (this.guide, Target, this.caption) = (guide, target, caption);
+            (this.guide, this.target, this.caption) = (guide, target, caption);
             var near = target.Inflate(RingOuter * guide.swell + FingerSize + guide.gesture.Travel);
             var others = controls.Where(control => IsOther(target, control));
             // What the finger and the ring keep clear of, the worst first: the texts and faces that they hide, the control's
@@ -204,7 +205,7 @@ public sealed partial class GuideFinger
             {
                 if (withRing && !ringed[aim])
                     continue;
-                var at = Target.Center + aims[aim];
+                var at = target.Center + aims[aim];
                 for (int shape = first; shape < first + Looks[look].Length; shape++)
                 {
                     int spot = shape * aims.Count + aim;
@@ -232,7 +233,7 @@ public sealed partial class GuideFinger
             {
                 var (shape, aim) = (spot / aims.Count, spot % aims.Count);
                 for (int pose = 0; pose < Poses.Length; pose++)
-                    lands[spot * Poses.Length + pose] = LandsOn(Target.Center + aims[aim], shape, pose, spotted[aim]);
+                    lands[spot * Poses.Length + pose] = LandsOn(target.Center + aims[aim], shape, pose, spotted[aim]);
                 reckoned[spot] = true;
             }
             return spot * Poses.Length;
@@ -249,7 +250,7 @@ public sealed partial class GuideFinger
                 return Landing.Face;
             int way = shape * Poses.Length + pose;
             var hand = new Rect(at + guide.Scale * guide.gesture.Hands[way].Min, guide.Scale * guide.gesture.Hands[way].Size);
-            return Landed(at + guide.Scale * TipShifts[way], Target, caption, hand);
+            return Landed(at + guide.Scale * TipShifts[way], target, caption, hand);
         }
 
         /// <summary>
@@ -270,7 +271,7 @@ public sealed partial class GuideFinger
             if (finger is not { } hand)
                 return null;
             var ring = Clearance.Among(guide.RingBand(place.At, guide.Scale.X * place.Ring), ringClear);
-            return hand with { Harm = hand.Harm.With(ring), Strays = Placement.Strays(guide.AtRest(place.At, place.Ring), Target) };
+            return hand with { Harm = hand.Harm.With(ring), Strays = Placement.Strays(guide.AtRest(place.At, place.Ring), target) };
         }
 
         /// <summary>What the finger alone costs at a place: none where it would not stand <paramref name="whole"/> on the screen.</summary>
