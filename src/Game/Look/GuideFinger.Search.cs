@@ -144,7 +144,8 @@ public sealed partial class GuideFinger
             var others = controls.Where(control => IsOther(target, control));
             // What the finger and the ring keep clear of, the worst first: the texts and faces that they hide, the control's
             // own and the others' alike, and then the other controls, where the finger would seem to point at them.
-            (Spoil, IReadOnlyList<Rect>)[] clear = [(Spoil.Text, [.. Near(own, near), .. Near(texts, near)]), (Spoil.Control, [.. others.Where(near.Overlaps)])];
+            (Spoil, IReadOnlyList<Rect>)[] clear =
+                [(Spoil.Text, [.. Near(own, near), .. Near(texts, near)]), (Spoil.Control, [.. others.Where(near.Overlaps)])];
             (fingerClear, ringClear) = (Drawing.Tiers(FingerKeepsOff, clear), Drawing.Tiers(RingKeepsOff, clear));
             screen = Stage.Bounds;
             (aims, spotted) = Aims(target, spots, caption);
@@ -163,17 +164,23 @@ public sealed partial class GuideFinger
             IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> spots, Rect? caption) =>
             IsFinite(target) ? new(guide, target, own, texts, controls, spots, caption) : null;
 
-        /// <summary>The best place of all the tiers (<see cref="Placement.Best{T}(IEnumerable{Tier{T}}, Func{T, Cost?}, Func{Cost, bool}?, Cost)"/>); none where none stands whole on the screen.</summary>
+        /// <summary>
+        /// The best place of all the tiers, by the service's search over tiers
+        /// (<see cref="Placement.Best{T}(IEnumerable{Tier{T}}, Func{T, Cost?}, Func{Cost, bool}?, Cost)"/>); none where none
+        /// stands whole on the screen.
+        /// </summary>
         public (Candidate Place, Cost Cost)? Best() => Placement.Best(Tiers(), CostOf);
 
         /// <summary>
         /// What a place where the finger stands costs, as it would as a candidate: none where its ring at rest or its finger
         /// would not stand whole on the screen, for no candidate may.
         /// </summary>
-        public Cost? CostAt(Place place) =>
-            Placement.Holds(screen, guide.AtRest(place.At, place.Ring)) ? WithRing(FingerCost(place with { Ring = 0 }), place) : null;
+        public Cost? CostAt(Place place) => Placement.Holds(screen, guide.AtRest(place.At, place.Ring))
+            ? WithRing(FingerCost(place with { Ring = 0 }), place) : null;
 
-        /// <summary>What a place costs by what it spoils and strays, as a candidate's, whether or not it stands whole on the screen.</summary>
+        /// <summary>
+        /// What a place costs by what it spoils and strays, as a candidate's, whether or not it stands whole on the screen.
+        /// </summary>
         public Cost Weigh(Place place) => WithRing(FingerCost(place with { Ring = 0 }, whole: false), place)!.Value;
 
         /// <summary>
@@ -271,10 +278,13 @@ public sealed partial class GuideFinger
             if (finger is not { } hand)
                 return null;
             var ring = Clearance.Among(guide.RingBand(place.At, guide.Scale.X * place.Ring), ringClear);
-            return hand with { Harm = hand.Harm.With(ring), Strays = Placement.Strays(guide.AtRest(place.At, place.Ring), target) };
+            var strays = Placement.Strays(guide.AtRest(place.At, place.Ring), target);
+            return hand with { Harm = hand.Harm.With(ring), Strays = strays };
         }
 
-        /// <summary>What the finger alone costs at a place: none where it would not stand <paramref name="whole"/> on the screen.</summary>
+        /// <summary>
+        /// What the finger alone costs at a place: none where it would not stand <paramref name="whole"/> on the screen.
+        /// </summary>
         Cost? FingerCost(Place place, bool whole = true)
         {
             var drawn = guide.Hand.At(guide.FingerMatrix(place));

@@ -51,7 +51,8 @@ static partial class LayoutCheck
     /// </summary>
     static IEnumerable<string> FingersOverOthers()
     {
-        foreach (var guide in Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>().Where(node => Shaped(node) is not null && Visibility.Shows(node)))
+        var guides = Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>();
+        foreach (var guide in guides.Where(node => Shaped(node) is not null && Visibility.Shows(node)))
         {
             if (guide.PointsAt is not { ActiveInHierarchy: true } target || Owner(guide) is not { } panel)
                 continue;
@@ -60,7 +61,10 @@ static partial class LayoutCheck
                 continue;
             var faults = worst == Spoil.Control ? OnControls(guide, target, controls) : OnFacesOrPlaques(guide, target, panel);
             if (faults.Count == 0)
-                faults.Add($"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on or near a text where it could lie clear of it.");
+            {
+                faults.Add($"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} comes on or within its berth " +
+                    "of a text where a place that spoils less is open to it.");
+            }
             foreach (var fault in faults)
                 yield return fault;
         }
@@ -68,8 +72,10 @@ static partial class LayoutCheck
         // What keeps off the controls, as the finger, lies on none but its own control's parts.
         static List<string> OnControls(GuideFinger guide, Node target, List<Rect> controls)
         {
-            var (box, keepOff) = (target.WorldBounds, guide.Drawings.Where(drawing => drawing.KeepsOff <= Spoil.Control).ToList());
-            return [.. controls.Where(control => GuideFinger.IsOther(box, control) && keepOff.Any(drawing => Placement.LiesOn(drawing.Shape, control)))
+            var box = target.WorldBounds;
+            var keepOff = guide.Drawings.Where(drawing => drawing.KeepsOff <= Spoil.Control).ToList();
+            bool LiesOn(Rect control) => keepOff.Any(drawing => Placement.LiesOn(drawing.Shape, control));
+            return [.. controls.Where(control => GuideFinger.IsOther(box, control) && LiesOn(control))
                 .Select(control => $"The finger {guide.ScenePath} pointing at {target.ScenePath} lies on another control at {control}.")];
         }
 
