@@ -117,7 +117,7 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     public void PointAt(Vector2 point)
     {
         PointsAt = null;
-        PointAt(Rect.Around(point, Vector2.Zero), [], [], [], [], null, afresh: true);
+        Take(Search.For(this, Rect.Around(point, Vector2.Zero), [], [], [], [], null), afresh: true);
     }
 
     /// <summary>Where the finger's tip lands, in world space: on the point that it points at, or its standoff off it.</summary>

@@ -105,6 +105,17 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     }
 
     /// <summary>
+    /// What the finger of a guide, pointing at <paramref name="target"/>, is placed among as the screen stands now: what it
+    /// keeps off as a text (<see cref="KeptOff"/>) and the controls that it keeps off; the same as it is placed, as it looks
+    /// again, and as its place is judged (<see cref="GuideFinger.Needless"/>).
+    /// </summary>
+    public static (List<Rect> Texts, List<Rect> Controls) Surroundings(Node guide, Node target)
+    {
+        var sight = ReadableText.Sight.Of(guide);
+        return (KeptOff(sight, target), sight.Pointable.ToList());
+    }
+
+    /// <summary>
     /// What the finger and ring keep off as a text: the texts in sight, the rows tapped last but the target's own, the faces
     /// and the boards that writing is drawn on, which are read with it, as a scroll's title plaque; the same as they are
     /// placed and as they are judged again.

@@ -106,6 +106,24 @@ public sealed partial class LayoutCheckTests
     }
 
     /// <summary>
+    /// A finger on another control where every place that its own search could take lies on one, as on a button laid over
+    /// the whole screen under the one it points at, does the least harm there is, and is no fault.
+    /// </summary>
+    [Fact]
+    public void A_guides_finger_on_another_control_that_no_place_keeps_off_is_not_reported()
+    {
+        var under = Show(new Button(new Image("Kit/plaque").Size(Stage.Bounds.Width, Stage.Bounds.Height)));
+        var (button, guide) = PointedAt(60, 40);
+        under.WorldPosition += Stage.Bounds.Center - under.WorldBounds.Center;
+        game.Step();
+        guide.PointAt(button, [], ReadableText.Controls(besides: guide));
+        game.Step();
+        Assert.True(guide.FingerCovers(under.WorldBounds), "The finger keeps off the control under everything.");
+
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("lies on another control"));
+    }
+
+    /// <summary>
     /// Watched through its motion, a guide's finger that comes within its berth of a text drawn under it, though it lies on
     /// none of the text's box, is reported, as the guide itself would weigh that place; a text a little farther off is not.
     /// </summary>

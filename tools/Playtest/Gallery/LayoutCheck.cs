@@ -49,28 +49,49 @@ static partial class LayoutCheck
     /// <summary>
     /// A guide's finger on a control that it does not point at, greyed or not, where it seems to point at that one, and a
     /// finger or ring on a person's likeness, which the player reads as a face, or on the board that writing is drawn on, as
-    /// a scroll's title plaque: coverings the player sees, as of a text, by what the guide
-    /// draws over its whole bob and swell, read by the same rules as the guide places itself by.
+    /// a scroll's title plaque: coverings the player sees, by what the guide draws over its whole bob and swell. Each is
+    /// weighed as the guide's own search weighs where it stands, among what it is placed among
+    /// (<see cref="GuideFollower.Surroundings"/>), and is at fault only where that search would take a place now that
+    /// spoils something less (<see cref="GuideFinger.Needless"/>): where every place lies on a control, or on a face, the
+    /// least harm is the guide's own.
     /// </summary>
     static IEnumerable<string> FingersOverOthers()
     {
-        foreach (var guide in Stage.Root.Descendants(activeOnly: true).Where(node => node is IDrawsShapes && Visibility.Shows(node)))
+        var guides = Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>();
+        foreach (var guide in guides.Where(node => Shaped(node) is not null && Visibility.Shows(node)))
         {
-            if (Shaped(guide) is not { Home: { ActiveInHierarchy: true } target } shaped || Owner(guide) is not { } panel)
+            if (guide.PointsAt is not { ActiveInHierarchy: true } target || Owner(guide) is not { } panel)
                 continue;
-            var box = target.WorldBounds;
-            // What keeps off the controls, as the finger, lies on none but its own control's parts.
-            var keepOff = shaped.Drawings.Where(drawing => drawing.KeepsOff <= Spoil.Control).ToList();
-            foreach (var control in ReadableText.Controls(besides: panel).Where(control => GuideFinger.IsOther(box, control)))
+            var (texts, controls) = GuideFollower.Surroundings(panel, target);
+            if (guide.Needless(target, texts, controls) is not { Harm.Worst: var worst })
+                continue;
+            var faults = worst == Spoil.Control ? OnControls(guide, target, controls) : OnFacesOrPlaques(guide, target, panel);
+            if (faults.Count == 0)
             {
-                if (keepOff.Any(drawing => Placement.LiesOn(drawing.Shape, control)))
-                    yield return $"The finger {guide.ScenePath} pointing at {target.ScenePath} lies on another control at {control}.";
+                faults.Add($"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} comes on or within its berth " +
+                    "of a text where a place that spoils less is open to it.");
             }
-            foreach (var face in ReadableText.Faces(besides: panel).Where(shaped.LiesOn))
-                yield return $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on a person's face at {face}.";
-            foreach (var plaque in ReadableText.Plaques(besides: panel).Where(shaped.LiesOn))
-                yield return $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on the plaque at {plaque}.";
+            foreach (var fault in faults)
+                yield return fault;
         }
+
+        // What keeps off the controls, as the finger, lies on none but its own control's parts.
+        static List<string> OnControls(GuideFinger guide, Node target, List<Rect> controls)
+        {
+            var box = target.WorldBounds;
+            var keepOff = guide.Drawings.Where(drawing => drawing.KeepsOff <= Spoil.Control).ToList();
+            bool LiesOn(Rect control) => keepOff.Any(drawing => Placement.LiesOn(drawing.Shape, control));
+            return [.. controls.Where(control => GuideFinger.IsOther(box, control) && LiesOn(control))
+                .Select(control => $"The finger {guide.ScenePath} pointing at {target.ScenePath} lies on another control at {control}.")];
+        }
+
+        static List<string> OnFacesOrPlaques(GuideFinger guide, Node target, EntityBase panel) =>
+        [
+            .. ReadableText.Faces(besides: panel).Where(guide.LiesOn)
+                .Select(face => $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on a person's face at {face}."),
+            .. ReadableText.Plaques(besides: panel).Where(guide.LiesOn)
+                .Select(plaque => $"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} lies on the plaque at {plaque}."),
+        ];
     }
 
     /// <summary>
