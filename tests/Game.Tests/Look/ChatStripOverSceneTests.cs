@@ -78,6 +78,51 @@ public sealed class ChatStripOverSceneTests : SectTest
     }
 
     /// <summary>
+    /// The field's bar dragged under the strip's usual lane, and then the view set by the game where the player left it, as a
+    /// scene does that shows a thing already in the clear: the bar is as covered in the game's view as in his, so the strip
+    /// keeps the lane off it that it took there.
+    /// </summary>
+    [Fact]
+    public void The_strip_keeps_off_a_fields_bar_that_a_view_the_game_set_leaves_under_it()
+    {
+        FieldBesideTheGirlAndChat();
+        var usual = Strip.WorldBounds;
+        var (field, _) = FieldsBarUnderTheUsualLane(usual);
+        var held = Strip.WorldBounds;
+        var scene = ScrollViewNevigation.Of(game.Find<MultipleTouchScrollRect>())!;
+        var haste = field.Descendants(activeOnly: true).OfType<Label>().Single(label => label.ShowsText && label.Text == "全力");
+
+        scene.BringIntoClear(haste.WorldBounds);
+        game.Wait(0.5f);
+        Assert.True(scene.StandsAsSet, "The view reads as the player's, not as set by the game.");
+        Assert.True(usual.Overlaps(BarOf(field)), $"The fixture's bar at {BarOf(field)} is not under the strip's usual place {usual}.");
+        Assert.False(Placement.LiesOn(Strip.WorldBounds, [BarOf(field)]),
+            $"The strip at {Strip.WorldBounds} lies on the field's bar {BarOf(field)} in the view that the game set.");
+        Assert.Equal(held, Strip.WorldBounds);
+    }
+
+    /// <summary>
+    /// A field built right of the 神秘少女 and higher, dragged until its name and bar lie under the strip's usual lane, where
+    /// her head stands under the lanes above it beside the field's 全力: the strip stays on the one field rather than rise onto
+    /// her face and another of the field's parts, two things for one.
+    /// </summary>
+    [Fact]
+    public void The_strip_weighs_the_girls_head_over_a_fields_name_and_bar()
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, 100));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        FieldsBarUnderTheUsualLane(usual);
+        var face = ((IShowsFace)game.FindAll<NPCView>().Single()).Face!.Value;
+        var raised = usual.Moved(new Vector2(0, Placement.ChatStrip.Feet[^1] - Placement.ChatStrip.UsualFoot));
+        Assert.True(Placement.LiesOn(raised, [face]), $"The fixture's face at {face} is not under the strip's top lane {raised}.");
+
+        Assert.False(Placement.LiesOn(Strip.WorldBounds, [face]), $"The strip at {Strip.WorldBounds} lies on the girl's face {face}.");
+    }
+
+    /// <summary>
     /// A guide points at the field that the strip stepped up onto, off its bar: what the player is shown to tap weighs above
     /// the field's name and bar, so the strip takes a lane off the field and the finger and ring, whatever of the scene it
     /// then lies on; and a guide that points at the strip's own button leaves it in its lane.
