@@ -19,7 +19,8 @@ public sealed partial class HeadUpCover
     public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
         var scenes = ScenesUnder(strip);
-        var parts = scenes.SelectMany(PartsShown).ToList();
+        var stands = strip.WorldBounds;
+        var parts = scenes.SelectMany(scene => PartsShown(scene, stands)).ToList();
         float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
         var clearance = Clearance.AlongHeadUp(strip, next: Guided(scenes), lesser: []);
         return box => Placement.HomeCost(clearance.CostOf(box) with { Lesser = ThingsUnder(box, parts) },
@@ -41,20 +42,23 @@ public sealed partial class HeadUpCover
     /// read as its sight reads a text (<see cref="Clearance.OfScene"/>), with the thing that it is a part of: the outermost
     /// view or tapped area within the scene that holds it, as a building or a person, or the part itself where none does. The
     /// heads of the people who stand in the scene, as an NPC's, are read as its names are. A view that the game set keeps
-    /// its names, with the plates that they are written on, and its people clear of the strip by itself, and a strip that
-    /// moved for them would move what it chose; but no pan weighs a bar, or a plate that holds no words, so those of such a
-    /// view are the strip's as in a view that the player holds.
+    /// its names and its people clear of the strip where it <paramref name="stands"/> by itself, with the plates that the
+    /// names are written on, and a strip that moved for them would move what it chose: those are the view's. But no pan
+    /// weighs a bar or a plate that holds no words, nor what the strip's step to another lane would bring it onto, so those
+    /// of such a view are the strip's as in a view that the player holds.
     /// </summary>
-    static IEnumerable<(Rect Box, Node Thing)> PartsShown(ScrollViewNevigation scene)
+    static IEnumerable<(Rect Box, Node Thing)> PartsShown(ScrollViewNevigation scene, Rect stands)
     {
         var view = scene.scrollRect.WorldBounds;
         bool set = scene.StandsAsSet;
-        IEnumerable<(Node Part, Rect Box)> read = set ? [] :
+        IEnumerable<(Node Part, Rect Box)> read =
         [
             .. Labels(scene.scrollRect).Select(label => ((Node)label.Label, label.Text.Inflate(-Placement.SightRim))),
             .. scene.content.Descendants(activeOnly: true).Where(node => node is IShowsFace { Face: not null })
                 .Select(person => (person, ((IShowsFace)person).Face!.Value)),
         ];
+        if (set)
+            read = read.Where(part => !Placement.LiesOn(stands, [part.Box.Intersect(view)]));
         var plates = scene.Plates().Where(plate => !set || !SceneTexts(plate).Any()).Select(plate => (plate, plate.WorldBounds));
         foreach (var (part, box) in read.Concat(plates))
         {
