@@ -8,13 +8,11 @@ public sealed partial class HeadUpCover
     /// that it does to the head-up displays as the screen's sight sees them (<see cref="ReadableText.Sight"/>), their texts,
     /// then their controls, with what a guide shows the player to tap next in a scene under the strip and its finger and ring
     /// (<see cref="Guided"/>), then those that a scrim dims, then their frames, all but its own, which stay where they are;
-    /// then, as what it lies on as well, the things of the scenes at rest under it (<see cref="ScenesUnder"/>) whose names,
-    /// faces, plates and bars it lies on, each as the screen shows it within its scene's view: how many things, a building or
-    /// a person, and then how many of their parts, so that a field's name, badge and bar under one lane weigh less than a
-    /// person's face and another building's button under the next; then whether it strays from its home, its usual foot over
-    /// the bar, where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>). A name that
-    /// the player can drag clear weighs less than a button that he cannot. Of lanes alike the nearest to its foot is first
-    /// among its candidates.
+    /// then, as what it lies on as well, how many faces, and then names, plates and bars, of the scenes at rest under it
+    /// (<see cref="ScenesUnder"/>) it lies on, each as the screen shows it within its scene's view (<see cref="SceneUnder"/>); then whether it strays from its home, its
+    /// usual foot over the bar, where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>).
+    /// A name that the player can drag clear weighs less than a button that he cannot. Of lanes alike the nearest to its foot
+    /// is first among its candidates.
     /// </summary>
     public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
@@ -23,51 +21,50 @@ public sealed partial class HeadUpCover
         var parts = scenes.SelectMany(scene => PartsShown(scene, stands)).ToList();
         float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
         var clearance = Clearance.AlongHeadUp(strip, next: Guided(scenes), lesser: []);
-        return box => Placement.HomeCost(clearance.CostOf(box) with { Lesser = ThingsUnder(box, parts) },
+        return box => Placement.HomeCost(clearance.CostOf(box) with { Lesser = SceneUnder(box, parts) },
             atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
     }
 
     /// <summary>
-    /// How many things a box lies on the parts of, and then, as a share less than one, how many of those parts: a thing whose
-    /// parts it lies on outweighs any number of parts.
+    /// How many of a scene's parts a box lies on: first the faces, which it hides the people of, as a guide's finger must not
+    /// (a face outweighs any number of the rest); then, as a share less than one, the names, plates and bars, each counted once.
     /// </summary>
-    static float ThingsUnder(Rect box, List<(Rect Box, Node Thing)> parts)
+    static float SceneUnder(Rect box, List<(Rect Box, bool Face)> parts)
     {
-        var under = parts.Where(part => Placement.LiesOn(box, [part.Box])).ToList();
-        return under.Select(part => part.Thing).Distinct().Count() + under.Count / (parts.Count + 1f);
+        float faces = 0, others = 0, all = 1;
+        foreach (var (part, face) in parts)
+        {
+            all += face ? 0 : 1;
+            if (Placement.LiesOn(box, [part]))
+                (faces, others) = face ? (faces + 1, others) : (faces, others + 1);
+        }
+        return faces + others / all;
     }
 
     /// <summary>
     /// The names, faces, plates and bars of a scene that the strip weighs, each as the screen shows it within the scene's view,
-    /// read as its sight reads a text (<see cref="Clearance.OfScene"/>), with the thing that it is a part of: the outermost
-    /// view or tapped area within the scene that holds it, as a building or a person, or the part itself where none does. The
-    /// heads of the people who stand in the scene, as an NPC's, are read as its names are. A view that the game set keeps
-    /// its names and its people clear of the strip where it <paramref name="stands"/> by itself, with the plates that the
-    /// names are written on, and a strip that moved for them would move what it chose: those are the view's. But no pan
-    /// weighs a bar or a plate that holds no words, nor what the strip's step to another lane would bring it onto, so those
-    /// of such a view are the strip's as in a view that the player holds.
+    /// and whether it is a face: the names read as its sight reads a text (<see cref="Clearance.OfScene"/>), and the heads of
+    /// the people who stand in the scene, as an NPC's. A view that the game set keeps its names and its people clear of the
+    /// strip where it <paramref name="stands"/> by itself, with the plates that the names are written on, and a strip that
+    /// moved for them would move what it chose: those are the view's. But no pan weighs a bar or a plate that holds no words,
+    /// nor what the strip's step to another lane would bring it onto, so those of such a view are the strip's as in a view
+    /// that the player holds.
     /// </summary>
-    static IEnumerable<(Rect Box, Node Thing)> PartsShown(ScrollViewNevigation scene, Rect stands)
+    static IEnumerable<(Rect Box, bool Face)> PartsShown(ScrollViewNevigation scene, Rect stands)
     {
         var view = scene.scrollRect.WorldBounds;
         bool set = scene.StandsAsSet;
-        IEnumerable<(Node Part, Rect Box)> read =
+        IEnumerable<(Rect Box, bool Face)> read =
         [
-            .. Labels(scene.scrollRect).Select(label => ((Node)label.Label, label.Text.Inflate(-Placement.SightRim))),
-            .. scene.content.Descendants(activeOnly: true).Where(node => node is IShowsFace { Face: not null })
-                .Select(person => (person, ((IShowsFace)person).Face!.Value)),
+            .. Labels(scene.scrollRect).Select(label => (label.Text.Inflate(-Placement.SightRim), false)),
+            .. scene.content.Descendants(activeOnly: true).OfType<IShowsFace>().Select(person => (person.Face ?? default, true)),
         ];
+        read = read.Select(part => part with { Box = part.Box.Intersect(view) }).Where(part => !part.Box.IsEmpty);
         if (set)
-            read = read.Where(part => !Placement.LiesOn(stands, [part.Box.Intersect(view)]));
-        var plates = scene.Plates().Where(plate => !set || !SceneTexts(plate).Any()).Select(plate => (plate, plate.WorldBounds));
-        foreach (var (part, box) in read.Concat(plates))
-        {
-            if (box.Intersect(view) is { IsEmpty: false } shown)
-                yield return (shown, ThingOf(part));
-        }
-
-        Node ThingOf(Node part) =>
-            part.Lineage().TakeWhile(up => up != scene.content).LastOrDefault(up => up is EntityBase or PointerArea) ?? part;
+            read = read.Where(part => !Placement.LiesOn(stands, [part.Box]));
+        var plates = scene.Plates().Where(plate => !set || !SceneTexts(plate).Any())
+            .Select(plate => (plate.WorldBounds.Intersect(view), false)).Where(part => !part.Item1.IsEmpty);
+        return [.. read, .. plates];
     }
 
     /// <summary>
