@@ -1,26 +1,26 @@
 namespace Cloudpeak.Look;
 
-/// <summary>What the chat strip weighs at each of its lanes: the head-up displays, and the scenes at rest under it.</summary>
+/// <summary>What the chat strip weighs at each of its lanes: the head-up displays, and the scenes that the player holds under it.</summary>
 public sealed partial class HeadUpCover
 {
     /// <summary>
     /// What the chat strip, which the main screen lays over the scenes and moves to keep clear, costs at a place: the harm
     /// that it does to the head-up displays as the screen's sight sees them (<see cref="ReadableText.Sight"/>), their texts,
-    /// then their controls, with what a guide shows the player to tap next in a scene under the strip and its finger and ring
-    /// (<see cref="Guided"/>), then those that a scrim dims, then their frames, all but its own, which stay where they are;
-    /// then, as what it lies on as well, how many faces, and then names, plates and bars, of the scenes at rest under it
-    /// (<see cref="ScenesUnder"/>) it lies on, each as the screen shows it within its scene's view (<see cref="SceneUnder"/>); then whether it strays from its home, its
-    /// usual foot over the bar, where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>).
-    /// A name that the player can drag clear weighs less than a button that he cannot. Of lanes alike the nearest to its foot
-    /// is first among its candidates.
+    /// then their controls, with what a guide shows the player to tap next in a scene that he holds under the strip and its
+    /// finger and ring (<see cref="Guided"/>),
+    /// then those that a scrim dims, then their frames, all but its own, which stay where they are; then, as what it lies on
+    /// as well, how many faces, and then names, plates and bars, of the scenes drawn under it it lies on, each as the screen
+    /// shows it within its scene's view (<see cref="SceneUnder"/>); then whether it strays from its home, its usual foot over
+    /// the bar, where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>). A name that
+    /// the player can drag clear weighs less than a button that he cannot; and of a view that the game set, which keeps clear
+    /// of the strip by itself, none. Of lanes alike the nearest to its foot is first among its candidates.
     /// </summary>
     public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
         var scenes = ScenesUnder(strip);
-        var stands = strip.WorldBounds;
-        var parts = scenes.SelectMany(scene => PartsShown(scene, stands)).ToList();
-        float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
+        var parts = scenes.SelectMany(PartsShown).ToList();
         var clearance = Clearance.AlongHeadUp(strip, next: Guided(scenes), lesser: []);
+        float usual = Stage.Bounds.Bottom + Placement.ChatStrip.UsualFoot;
         return box => Placement.HomeCost(clearance.CostOf(box) with { Lesser = SceneUnder(box, parts) },
             atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
     }
@@ -42,35 +42,25 @@ public sealed partial class HeadUpCover
     }
 
     /// <summary>
-    /// The names, faces, plates and bars of a scene that the strip weighs, each as the screen shows it within the scene's view,
-    /// and whether it is a face: the names read as its sight reads a text (<see cref="Clearance.OfScene"/>), and the heads of
-    /// the people who stand in the scene, as an NPC's. A view that the game set keeps its names and its people clear of the
-    /// strip where it <paramref name="stands"/> by itself, with the plates that the names are written on, and a strip that
-    /// moved for them would move what it chose: those are the view's. But no pan weighs a bar or a plate that holds no words,
-    /// nor what the strip's step to another lane would bring it onto, so those of such a view are the strip's as in a view
-    /// that the player holds.
+    /// The names, plates and bars of a scene (<see cref="Clearance.OfScene"/>), and the heads of the people who stand in it,
+    /// as an NPC's, each as the screen shows it within the scene's view, and whether it is a face.
     /// </summary>
-    static IEnumerable<(Rect Box, bool Face)> PartsShown(ScrollViewNevigation scene, Rect stands)
+    static IEnumerable<(Rect Box, bool Face)> PartsShown(ScrollViewNevigation scene)
     {
         var view = scene.scrollRect.WorldBounds;
-        bool set = scene.StandsAsSet;
-        IEnumerable<(Rect Box, bool Face)> read =
+        IEnumerable<(Rect Box, bool Face)> parts =
         [
-            .. Labels(scene.scrollRect).Select(label => (label.Text.Inflate(-Placement.SightRim), false)),
+            .. Clearance.OfScene(scene, least: Spoil.Frame).SelectMany(tier => tier.Boxes).Select(box => (box, false)),
             .. scene.content.Descendants(activeOnly: true).OfType<IShowsFace>().Select(person => (person.Face ?? default, true)),
         ];
-        read = read.Select(part => part with { Box = part.Box.Intersect(view) }).Where(part => !part.Box.IsEmpty);
-        if (set)
-            read = read.Where(part => !Placement.LiesOn(stands, [part.Box]));
-        var plates = scene.Plates().Where(plate => !set || !SceneTexts(plate).Any())
-            .Select(plate => (plate.WorldBounds.Intersect(view), false)).Where(part => !part.Item1.IsEmpty);
-        return [.. read, .. plates];
+        return parts.Select(part => part with { Box = part.Box.Intersect(view) }).Where(part => !part.Box.IsEmpty);
     }
 
     /// <summary>
-    /// What the guides that show point the player at within the <paramref name="scenes"/> under the strip, each as the screen
-    /// shows it within its scene's view, with their fingers and rings where they stand: what he must see and tap next. What a
-    /// guide points at on a display keeps clear of the strip where it stands, as the display does.
+    /// What the guides that show point the player at within the <paramref name="scenes"/> that he holds under the strip, each
+    /// as the screen shows it within its scene's view, with their fingers and rings where they stand: what he must see and tap
+    /// next. What a guide points at elsewhere, in a view that the game set or on a display, keeps clear of the strip where it
+    /// stands, as the view does.
     /// </summary>
     static List<Rect> Guided(List<ScrollViewNevigation> scenes)
     {
@@ -88,19 +78,17 @@ public sealed partial class HeadUpCover
     }
 
     /// <summary>
-    /// The scenes that scroll under the head-up display, drawn before a piece of it, that stand at rest: where the player
-    /// holds them (<see cref="ScrollViewNevigation.HeldByThePlayer"/>) or where the game set them
-    /// (<see cref="ScrollViewNevigation.StandsAsSet"/>), as after a pan or as a scene opens; a name or bar left under the piece
-    /// is covered alike whoever set the view. Not a scene on its way to where a pan takes it, which the piece weighs once it
-    /// gets there.
+    /// The scenes that scroll under the head-up display, drawn before a piece of it, that the player holds where he dragged
+    /// them (<see cref="ScrollViewNevigation.HeldByThePlayer"/>): a view that the game sets keeps its labels clear of the piece
+    /// by itself, where the piece stands, and a piece that moved for it would move what it chose.
     /// </summary>
     static List<ScrollViewNevigation> ScenesUnder(Node piece)
     {
-        var resting = Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>()
-            .Where(scene => (scene.HeldByThePlayer || scene.StandsAsSet) && !IsPart(scene.scrollRect)).ToList();
-        if (resting.Count == 0)
-            return resting;
+        var held = Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>()
+            .Where(scene => scene.HeldByThePlayer && !IsPart(scene.scrollRect)).ToList();
+        if (held.Count == 0)
+            return held;
         var drawn = DrawOrder.After(Stage.Root).TakeWhile(node => node != piece).ToHashSet();
-        return [.. resting.Where(scene => drawn.Contains(scene.scrollRect))];
+        return [.. held.Where(scene => drawn.Contains(scene.scrollRect))];
     }
 }

@@ -78,30 +78,6 @@ public sealed class ChatStripOverSceneTests : SectTest
     }
 
     /// <summary>
-    /// The field's bar dragged under the strip's usual lane, and then the view set by the game where the player left it, as a
-    /// scene does that shows a thing already in the clear: the bar is as covered in the game's view as in his, so the strip
-    /// keeps the lane off it that it took there.
-    /// </summary>
-    [Fact]
-    public void The_strip_keeps_off_a_fields_bar_that_a_view_the_game_set_leaves_under_it()
-    {
-        FieldBesideTheGirlAndChat();
-        var usual = Strip.WorldBounds;
-        var (field, _) = FieldsBarUnderTheUsualLane(usual);
-        var held = Strip.WorldBounds;
-        var scene = ScrollViewNevigation.Of(game.Find<MultipleTouchScrollRect>())!;
-        var haste = field.Descendants(activeOnly: true).OfType<Label>().Single(label => label.ShowsText && label.Text == "全力");
-
-        scene.BringIntoClear(haste.WorldBounds);
-        game.Wait(0.5f);
-        Assert.True(scene.StandsAsSet, "The view reads as the player's, not as set by the game.");
-        Assert.True(usual.Overlaps(BarOf(field)), $"The fixture's bar at {BarOf(field)} is not under the strip's usual place {usual}.");
-        Assert.False(Placement.LiesOn(Strip.WorldBounds, [BarOf(field)]),
-            $"The strip at {Strip.WorldBounds} lies on the field's bar {BarOf(field)} in the view that the game set.");
-        Assert.Equal(held, Strip.WorldBounds);
-    }
-
-    /// <summary>
     /// A field built right of the 神秘少女 and higher, dragged until its name and bar lie under the strip's usual lane, where
     /// her head stands under the lanes above it beside the field's 全力: the strip stays on the one field rather than rise onto
     /// her face and another of the field's parts, two things for one.

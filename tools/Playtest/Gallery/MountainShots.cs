@@ -178,52 +178,6 @@ static class MountainShots
     }
 
     /// <summary>
-    /// The sect's chat running over a field built right of the 神秘少女, moved down until its growth bar lies under the chat's
-    /// usual lane as the mountain opens again, on the view that the game sets, which keeps the field's name just clear of
-    /// the strip: the strip weighs the bar as in a view that the player holds, and stays on it only as every lane above lies
-    /// on the field's name or its 全力; it lies on no name of the field.
-    /// </summary>
-    [Shot]
-    static void MountainPanel_ChatOverFieldBarAsOpened(Driver game)
-    {
-        var field = FieldUnderTheChatAsOpened(game);
-        var strip = game.Find<Node>("trans_chatStrip").WorldBounds;
-        var names = ReadableText.Texts(field.Descendants(activeOnly: true)).Where(label => label.ShowsText).Select(label => label.WorldBounds);
-        if (Placement.LiesOn(strip, names))
-            throw new PlaytestException($"The chat strip at {strip} lies on a name of the field in the view that the game set.");
-    }
-
-    /// <summary>
-    /// A new game's first field built right of the 神秘少女, with the sect's chat running, and then moved down towards where
-    /// its growth bar would come to the middle of the chat's usual lane: the view that the mountain opens on again, which
-    /// keeps the field's name clear of the frame, leaves the bar under the lane.
-    /// </summary>
-    static SingleFarmView FieldUnderTheChatAsOpened(Driver game)
-    {
-        game.EnterNewGame();
-        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
-        var (parent, at) = (game.Find<Node>("trans_farmParent"), girl + new Vector2(334, -46));
-        var site = parent.ToLocal(at);
-        var data = SampleGame.Build(DanFarmIdType.JinDanLu, 1, site.X, site.Y);
-        TalkOfTheFields(game);
-        var usual = game.Find<Node>("trans_chatStrip").WorldBounds;
-        // The view that the mountain opens on keeps the field's name clear of the frame, so the field moves down again by
-        // what is left between its bar and the lane's middle, a few times, as the view comes to rest after each.
-        var field = game.FindAll<SingleFarmView>().Single();
-        for (int tries = 0; tries < 4 && Math.Abs(usual.Center.Y - BarOf(field).Center.Y) > Placement.Breathing; tries++)
-        {
-            site = parent.ToLocal(parent.ToWorld(site) + new Vector2(0, usual.Center.Y - BarOf(field).Center.Y));
-            data.LocalPos.SetPos(site.X, site.Y);
-            GameSceneManager.Instance.GoToScene(SceneType.Mountain);
-            game.Wait(0.5f);
-            field = game.FindAll<SingleFarmView>().Single();
-        }
-        if (!game.Find<MountainPanel>().scrollViewNevigation.StandsAsSet || !usual.Overlaps(BarOf(field)))
-            throw new PlaytestException($"The field's bar at {BarOf(field)} is not under the chat's usual lane {usual} in a view that the game set.");
-        return field;
-    }
-
-    /// <summary>
     /// The sect's chat running over a field built right of the 神秘少女 and higher, dragged until its name and growth bar lie
     /// under the chat's usual lane, with her head under the lanes above: the strip stays on the one field rather than rise
     /// onto her face beside the field's 全力.
