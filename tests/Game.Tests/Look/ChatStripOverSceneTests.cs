@@ -79,8 +79,8 @@ public sealed class ChatStripOverSceneTests : SectTest
 
     /// <summary>
     /// A field built right of the 神秘少女 and higher, dragged until its name and bar lie under the strip's usual lane, where
-    /// her head stands under the lanes above it beside the field's 全力: the strip stays on the one field rather than rise onto
-    /// her face and another of the field's parts, two things for one.
+    /// her head stands under the lanes above it beside the field's 全力: a face outweighs any number of names, plates and bars,
+    /// so the strip stays on the field's parts rather than rise onto her face and fewer of them.
     /// </summary>
     [Fact]
     public void The_strip_weighs_the_girls_head_over_a_fields_name_and_bar()
