@@ -9,29 +9,51 @@ public sealed partial class HeadUpCover
     /// then their controls, with what a guide shows the player to tap next in a scene that he holds under the strip and its
     /// finger and ring (<see cref="Guided"/>),
     /// then those that a scrim dims, then their frames, all but its own, which stay where they are; then, as what it lies on
-    /// as well, how many names, faces, plates and bars of the scenes drawn under it it lies on, each
-    /// as the screen shows it within its scene's view; then whether it strays from its home, its usual foot on the floor over the bar,
-    /// where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>). A name that the player
-    /// can drag clear weighs less than a button that he cannot; and of a view that the game set, which keeps clear of the
-    /// strip by itself, none. Of lanes alike the nearest to its foot is first among its candidates.
+    /// as well, how many faces, and then names, plates and bars, of the scenes drawn under it it lies on, each as the screen
+    /// shows it within its scene's view (<see cref="SceneUnder"/>); then whether it strays from its home, its usual foot on the
+    /// floor over the bar, where it strays nowhere only while that is clear (<see cref="Placement.HomeCost(Cost, bool)"/>). A name that
+    /// the player can drag clear weighs less than a button that he cannot; and of a view that the game set, which keeps clear
+    /// of the strip by itself, none. Of lanes alike the nearest to its foot is first among its candidates.
     /// </summary>
     public static Func<Rect, Cost> ChatStripCosts(Node strip)
     {
-        List<Rect> names = [], plates = [];
         var scenes = ScenesUnder(strip);
-        foreach (var scene in scenes)
-        {
-            var view = scene.scrollRect.WorldBounds;
-            foreach (var (spoil, boxes) in Clearance.OfScene(scene, least: Spoil.Frame))
-                (spoil == Spoil.Text ? names : plates).AddRange(boxes.Select(box => box.Intersect(view)).Where(box => !box.IsEmpty));
-            // The heads of the people who stand in the scene, as an NPC's, are read as its names are.
-            names.AddRange(scene.content.Descendants(activeOnly: true).OfType<IShowsFace>()
-                .Select(person => person.Face?.Intersect(view) ?? default).Where(face => !face.IsEmpty));
-        }
-        // The strip stands along the bar's edge, so it weighs the faces of the displays' frames whole.
-        var clearance = Clearance.AlongHeadUp(strip, next: Guided(scenes), lesser: [.. names, .. plates]);
+        var parts = scenes.SelectMany(PartsShown).ToList();
+        var clearance = Clearance.AlongHeadUp(strip, next: Guided(scenes), lesser: []);
         float usual = Stage.Bounds.Bottom + Placement.Floor(Stage.Bounds);
-        return box => Placement.HomeCost(clearance.CostOf(box), atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
+        return box => Placement.HomeCost(clearance.CostOf(box) with { Lesser = SceneUnder(box, parts) },
+            atHome: Math.Abs(box.Bottom - usual) < Placement.Touch);
+    }
+
+    /// <summary>
+    /// How many of a scene's parts a box lies on: first the faces, which it hides the people of, as a guide's finger must not
+    /// (a face outweighs any number of the rest); then, as a share less than one, the names, plates and bars, each counted once.
+    /// </summary>
+    static float SceneUnder(Rect box, List<(Rect Box, bool Face)> parts)
+    {
+        float faces = 0, others = 0, all = 1;
+        foreach (var (part, face) in parts)
+        {
+            all += face ? 0 : 1;
+            if (Placement.LiesOn(box, [part]))
+                (faces, others) = face ? (faces + 1, others) : (faces, others + 1);
+        }
+        return faces + others / all;
+    }
+
+    /// <summary>
+    /// The names, plates and bars of a scene (<see cref="Clearance.OfScene"/>), and the heads of the people who stand in it,
+    /// as an NPC's, each as the screen shows it within the scene's view, and whether it is a face.
+    /// </summary>
+    static IEnumerable<(Rect Box, bool Face)> PartsShown(ScrollViewNevigation scene)
+    {
+        var view = scene.scrollRect.WorldBounds;
+        IEnumerable<(Rect Box, bool Face)> parts =
+        [
+            .. Clearance.OfScene(scene, least: Spoil.Frame).SelectMany(tier => tier.Boxes).Select(box => (box, false)),
+            .. scene.content.Descendants(activeOnly: true).OfType<IShowsFace>().Select(person => (person.Face ?? default, true)),
+        ];
+        return parts.Select(part => part with { Box = part.Box.Intersect(view) }).Where(part => !part.Box.IsEmpty);
     }
 
     /// <summary>

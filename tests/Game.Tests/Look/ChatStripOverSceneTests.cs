@@ -78,6 +78,27 @@ public sealed class ChatStripOverSceneTests : SectTest
     }
 
     /// <summary>
+    /// A field built right of the 神秘少女 and higher, dragged until its name and bar lie under the strip's usual lane, where
+    /// her head stands under the lanes above it beside the field's 全力: a face outweighs any number of names, plates and bars,
+    /// so the strip stays on the field's parts rather than rise onto her face and fewer of them.
+    /// </summary>
+    [Fact]
+    public void The_strip_weighs_the_girls_head_over_a_fields_name_and_bar()
+    {
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + new Vector2(334, 100));
+        SampleGame.Build(Field, 1, site.X, site.Y);
+        Chatting();
+        var usual = Strip.WorldBounds;
+        FieldsBarUnderTheUsualLane(usual);
+        var face = ((IShowsFace)game.FindAll<NPCView>().Single()).Face!.Value;
+        var raised = usual.Moved(new Vector2(0, Placement.ChatStrip.Feet[^1] - Placement.ChatStrip.UsualFoot));
+        Assert.True(Placement.LiesOn(raised, [face]), $"The fixture's face at {face} is not under the strip's top lane {raised}.");
+
+        Assert.False(Placement.LiesOn(Strip.WorldBounds, [face]), $"The strip at {Strip.WorldBounds} lies on the girl's face {face}.");
+    }
+
+    /// <summary>
     /// A guide points at the field that the strip stepped up onto, off its bar: what the player is shown to tap weighs above
     /// the field's name and bar, so the strip takes a lane off the field and the finger and ring, whatever of the scene it
     /// then lies on; and a guide that points at the strip's own button leaves it in its lane.

@@ -178,6 +178,43 @@ static class MountainShots
     }
 
     /// <summary>
+    /// The sect's chat running over a field built right of the 神秘少女 and higher, dragged until its name and growth bar lie
+    /// under the chat's usual lane, with her head under the lanes above: the strip stays on the one field rather than rise
+    /// onto her face beside the field's 全力.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_ChatBesideTheGirl(Driver game)
+    {
+        FieldDraggedUnderTheChat(game, new Vector2(334, 100));
+        var face = ((IShowsFace)game.FindAll<NPCView>().Single()).Face!.Value;
+        var strip = game.Find<Node>("trans_chatStrip").WorldBounds;
+        if (Placement.LiesOn(strip, [face]))
+            throw new PlaytestException($"The chat strip at {strip} lies on the face of the 神秘少女 at {face}.");
+    }
+
+    /// <summary>
+    /// A new game's first field built at a place beside the 神秘少女, with the sect's chat running, and the mountain dragged
+    /// until the field's growth bar lies under the chat's usual lane, its picture just over it.
+    /// </summary>
+    static SingleFarmView FieldDraggedUnderTheChat(Driver game, Vector2 besideTheGirl)
+    {
+        game.EnterNewGame();
+        var girl = game.FindAll<Label>().Single(label => label.Text == "神秘少女").WorldBounds.Center;
+        var site = game.Find<Node>("trans_farmParent").ToLocal(girl + besideTheGirl);
+        SampleGame.Build(DanFarmIdType.JinDanLu, 1, site.X, site.Y);
+        TalkOfTheFields(game);
+        var field = game.FindAll<SingleFarmView>().Single();
+        var way = game.Find<Node>("trans_chatStrip").WorldBounds.Center - BarOf(field).Center + new Vector2(0, 20);
+        game.Drag("MountainPanel/scroll", way.X / 4, way.Y);
+        game.Wait(0.5f);
+        return field;
+    }
+
+    /// <summary>The lowest frame of a field: its growth bar.</summary>
+    static Rect BarOf(SingleFarmView field) =>
+        field.Descendants(activeOnly: true).Where(ReadableText.IsFrame).MinBy(plate => plate.WorldBounds.Bottom)!.WorldBounds;
+
+    /// <summary>
     /// A field built just under another on a full mountain: the new site's 加速 keeps off the names, plates and bars around it,
     /// as the other field's, and the pictures of the buildings beside it; and off the names, plates and bars as the mountain
     /// pans on, where every place lies on some picture.
