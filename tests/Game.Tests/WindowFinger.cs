@@ -6,48 +6,68 @@ namespace Cloudpeak.Tests;
 
 /// <summary>
 /// Taps as the window hands them on: its frames come sixty a second, each shown on its clock as it is drawn, and a press
-/// is stamped between two frames, handled before the next one ticks, with the frames that the player had seen then.
-/// Double clicks are judged by the rules, as the window has them judged.
+/// or a release is stamped between two frames, at its own moment, and handled before the next frame ticks, with the frames
+/// that the player had seen then; the clock reads that moment as it is handled. Double clicks are judged by the rules, as
+/// the window has them judged.
 /// </summary>
 sealed class WindowFinger
 {
     const double Frame = 1 / 60.0;
 
+    /// <summary>How much a moment may fall short of a frame's by rounding and still come after that frame.</summary>
+    const double Rounding = 1e-9;
+
     readonly Driver game;
-    double now = 1000;
+
+    /// <summary>When the last frame was shown, and what the window's clock reads: that, or the moment of the event being handled.</summary>
+    double frameAt = 1000, clock = 1000;
 
     public WindowFinger(Driver game)
     {
         this.game = game;
-        TapPolicy.UseClock(() => now);
+        TapPolicy.UseClock(() => clock);
         TapPolicy.JudgeDoubleClicks();
     }
 
     /// <summary>Lets the frames of so many seconds be drawn and shown.</summary>
     public void Wait(double seconds)
     {
-        for (double end = now + seconds; now + Frame / 2 < end;)
-        {
-            now += Frame;
-            game.Step((float)Frame);
-            TapPolicy.FrameShown(now);
-        }
+        for (double end = frameAt + seconds; frameAt + Frame / 2 < end;)
+            NextFrame();
     }
 
     /// <summary>
     /// Taps a spot so many times, a step apart, the first <paramref name="sinceFrame"/> seconds after the last frame shown;
-    /// each press is let go a moment later, in the same gap between frames.
+    /// each press is let go <paramref name="holdFor"/> seconds later, the frames between drawn meanwhile.
     /// </summary>
-    public void Drum(Vector2 at, double step, int taps, double sinceFrame = 0)
+    public void Drum(Vector2 at, double step, int taps, double sinceFrame = 0, double holdFor = 0.001)
     {
-        double first = now + sinceFrame;
+        double first = frameAt + sinceFrame;
         for (int tap = 0; tap < taps; tap++)
         {
             double pressedAt = first + tap * step;
-            Wait(pressedAt - now);
+            FramesUntil(pressedAt);
+            clock = pressedAt;
             Pointer.Press(at, TapPolicy.FramesSeenAt(pressedAt), at: pressedAt);
-            Pointer.Release(at, pressedAt + 0.001);
+            FramesUntil(pressedAt + holdFor);
+            clock = pressedAt + holdFor;
+            Pointer.Release(at, pressedAt + holdFor);
         }
         Wait(Frame);
+    }
+
+    /// <summary>Draws and shows every frame that comes before a moment.</summary>
+    void FramesUntil(double moment)
+    {
+        while (frameAt + Frame <= moment + Rounding)
+            NextFrame();
+    }
+
+    void NextFrame()
+    {
+        frameAt += Frame;
+        clock = Math.Max(clock, frameAt);
+        game.Step((float)Frame);
+        TapPolicy.FrameShown(frameAt);
     }
 }

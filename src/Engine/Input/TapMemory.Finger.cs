@@ -86,6 +86,13 @@ sealed partial class TapMemory
             }
         }
 
+        /// <summary>The control whose tap was taken once so many presses had begun, if it is remembered.</summary>
+        public Node? TappedBy(long presses)
+        {
+            int at = takenAfter.IndexOf(presses);
+            return at >= 0 ? tapped[at] : null;
+        }
+
         /// <summary>Whether a tap of a press begun after so many others took the control, as its latest.</summary>
         public bool TakenAfter(Node control, long presses)
         {

@@ -198,13 +198,27 @@ public static partial class TapPolicy
     /// <summary>
     /// When something last went away from under the finger, since the run began, where the node lies, for a press at a moment:
     /// drawn under it, the node was uncovered; come with or after its going, in answer to the tap that took it or a later one,
-    /// it came in its place, and is new only to a finger that drums (<see cref="Drumming"/>), and only once the player
-    /// could have seen it come (<see cref="ReactionTime"/> after the going): a press sooner was aimed at where he knew the
-    /// next would be, and a finger at a reading pace reads each row that closes up under it.
+    /// it came in its place, and is new only to a finger that drums (<see cref="Drumming"/>). The next of what that tap took
+    /// (<see cref="ComesNext"/>), as the next row's 领取 of a list that closes up, is new only once the player could have seen
+    /// it come (<see cref="ReactionTime"/> after the going): a press sooner was aimed at where he knew the next would be, and
+    /// a finger at a reading pace reads each row that closes up under it. Anything else that came in its place, as the tile
+    /// that a purchase lists anew under the box whose 确定 bought, a new site's 加速 where its ✓ was, or the chat strip of the
+    /// map that 离开 brings, he neither knew of nor aimed at.
     /// </summary>
     static double? UncoveredInTheRun(Node node, double at) =>
         LastGoneFromUnder(node, uncovered => uncovered.AfterPresses > Pace.RunBeganAfter && (node.DrawnFrom <= uncovered.Frame ||
-            node.Arrival.AfterPresses >= uncovered.AfterPresses && Drumming && !TooSoonAfter(uncovered.At, at)))?.At;
+            node.Arrival.AfterPresses >= uncovered.AfterPresses && Drumming &&
+            (!TooSoonAfter(uncovered.At, at) || !ComesNext(node, uncovered))))?.At;
+
+    /// <summary>
+    /// Whether a control that came where something went from under the finger comes next, as the player knew, after the
+    /// control whose tap took it: one of the same kind and name, as the next row's button that a list closing up brings where
+    /// the last row's was; or anything that lines going on at that tap led to, as the button of the panel that a dialogue's
+    /// last line opens. Where no tap is remembered to have taken it, he may have known what would come there.
+    /// </summary>
+    static bool ComesNext(Node node, TapMemory.GoneSpot uncovered) =>
+        Memory.Tapped.TappedBy(uncovered.AfterPresses) is not { } tapped || tapped is PointerArea { GoesOn: true } ||
+        tapped.GetType() == node.GetType() && tapped.Name == node.Name;
 
     /// <summary>The last thing, of those that went away from under the finger where the node lies, that matches; null if none did.</summary>
     static TapMemory.GoneSpot? LastGoneFromUnder(Node node, Predicate<TapMemory.GoneSpot> matches)

@@ -85,6 +85,45 @@ public class TapDrumTests : HostClockTapTest
     }
 
     /// <summary>
+    /// A drum whose first tap takes away what it lands on and brings another control in its place, each press let go so many
+    /// seconds after it, as the window's finger lets go: "leave" brings a "strip" where it was, "relist" closes its box over a
+    /// tile whose count it changes, and "claim" takes its row away as the list closes up, made afresh with the next row's
+    /// "claim" where it was. A press sooner than a reaction time after that release was aimed where the player knew the next
+    /// "claim" would be, and takes it; nothing else that came so, which he neither knew of nor aimed at, takes any tap of the
+    /// drum. A press after the reaction time takes none of them.
+    /// </summary>
+    [Theory]
+    [InlineData("leave", 0.3125, 2, 0.03125, "leave")]
+    [InlineData("leave", 0.203125, 3, 0.125, "leave")]
+    [InlineData("leave", 0.375, 2, 0.03125, "leave")]
+    [InlineData("relist", 0.3125, 2, 0.03125, "buy")]
+    [InlineData("relist", 0.15625, 4, 0.109375, "buy")]
+    [InlineData("claim", 0.3125, 2, 0.03125, "claim claim")]
+    [InlineData("claim", 0.203125, 3, 0.125, "claim claim")]
+    [InlineData("claim", 0.375, 2, 0.03125, "claim")]
+    public void ADrumTakesWhatItsTapBroughtInThePlaceOfWhatItTookOnlyAsTheNextOfIt(string opener, double step, int taps,
+        double holdFor, string taken)
+    {
+        if (opener == "leave")
+            ScreenThatLeaves();
+        else if (opener == "relist")
+            BoxOverATileThatItRelists();
+        else
+            RowsThatCloseUp();
+        Tick(1);
+        for (int tap = 0; tap < taps; tap++)
+        {
+            if (tap > 0)
+                Tick(step - holdFor);
+            Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
+            Tick(holdFor);
+            Pointer.Release(default, now);
+        }
+
+        Assert.Equal(taken, string.Join(' ', events));
+    }
+
+    /// <summary>
     /// A drum of eight taps a second from rest on "open", whose first tap opened the confirm, or on "learn", whose first tap
     /// turned it to "unlearn", is over after so many taps; the finger taps once more on the spot so long after its last. The
     /// confirm, or the new face, waits until the pause that the drum's beat asks for (<see cref="TapPolicy.PauseAfter"/>,
@@ -348,6 +387,28 @@ public class TapDrumTests : HostClockTapTest
             box.Active = false;
             tile.Text = "4";
         };
+    }
+
+    /// <summary>A list of rows, each a "claim" that takes its row away; the list is made again of those left.</summary>
+    void RowsThatCloseUp()
+    {
+        var list = Show(new Node().Fill());
+        int rows = 6;
+        void Fill()
+        {
+            list.DestroyChildren();
+            for (int i = 0; i < rows; i++)
+            {
+                var claim = NewButton("claim").At(0, -120 * i);
+                claim.Clicked += () =>
+                {
+                    rows--;
+                    Fill();
+                };
+                list.Add(claim);
+            }
+        }
+        Fill();
     }
 
     /// <summary>A button that notes its face, "learn" or "unlearn", at each tap, and turns it to the other.</summary>

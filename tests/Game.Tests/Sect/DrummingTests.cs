@@ -82,7 +82,26 @@ public sealed class DrummingTests : SectTest
     [InlineData(0.004)]
     [InlineData(0.008)]
     [InlineData(0.012)]
-    public void A_drum_on_the_buy_boxs_confirm_buys_once_and_opens_nothing_that_it_uncovers(double sinceFrame)
+    public void A_drum_on_the_buy_boxs_confirm_buys_once_and_opens_nothing_that_it_uncovers(double sinceFrame) =>
+        DrumOnTheBuyBoxsConfirm(0.15, 3, sinceFrame);
+
+    /// <summary>
+    /// The 购买 box's 确定 drummed on, as <see cref="A_drum_on_the_buy_boxs_confirm_buys_once_and_opens_nothing_that_it_uncovers"/>,
+    /// at a slower beat: the second press comes just past a double click, and just under a reaction time after the release
+    /// that closed the box, whose purchase listed the goods anew under it. The tile that it uncovers, nothing like the 确定
+    /// that the finger drums on, opens nothing for the drum.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3005, 2, 0.0)]
+    [InlineData(0.3005, 2, 0.008)]
+    [InlineData(0.3005, 3, 0.004)]
+    [InlineData(0.31, 2, 0.012)]
+    [InlineData(0.4, 2, 0.0)]
+    [InlineData(0.45, 3, 0.012)]
+    public void A_slower_drum_on_the_buy_boxs_confirm_opens_nothing_that_it_uncovers(double step, int taps, double sinceFrame) =>
+        DrumOnTheBuyBoxsConfirm(step, taps, sinceFrame);
+
+    void DrumOnTheBuyBoxsConfirm(double step, int taps, double sinceFrame)
     {
         Hold(ItemIdType.GuangGaoLing, 100);
         game.Tap("btn_shop");
@@ -99,7 +118,7 @@ public sealed class DrummingTests : SectTest
         finger.Wait(1);
         finger.Drum(game.PointOn(game.FindAll<ShopItemView>().Single(view => view.shopItemData == goods).Find("btn_buy")!), 0, 1);
         finger.Wait(1);
-        finger.Drum(confirm, 0.15, 3, sinceFrame);
+        finger.Drum(confirm, step, taps, sinceFrame);
         finger.Wait(0.5);
 
         Assert.False(game.IsOpen<BuySliderPanel>());
@@ -110,6 +129,47 @@ public sealed class DrummingTests : SectTest
         finger.Drum(confirm, 0, 1);
         finger.Wait(1);
         Assert.True(game.IsOpen<ItemTipsPanel>());
+    }
+
+    /// <summary>
+    /// A new building's ✓, where the mountain's view so set stands it, drummed on so many times, a step apart, each press
+    /// let go so long after, on the window's clock: the first tap builds it, and the site's 加速, which its tile brings where
+    /// the ✓ was, takes no later tap of the drum and asks for nothing. Tapped after a pause, 加速 asks at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0.6f, 0.4f, 0.15, 4, 0.08)]
+    [InlineData(0.6f, 0.4f, 0.151, 4, 0.08)]
+    [InlineData(0.6f, 0.4f, 0.15, 8, 0.1)]
+    [InlineData(0.6f, 0.4f, 0.12, 6, 0.06)]
+    [InlineData(0.6f, 0.4f, 0.2, 4, 0.12)]
+    [InlineData(0.6f, 0.4f, 0.3005, 3, 0.1)]
+    [InlineData(0.6f, 0.4f, 0.45, 3, 0.1)]
+    [InlineData(0.9f, 0, 0.15, 4, 0.1)]
+    [InlineData(0.9f, 0, 0.35, 3, 0.1)]
+    public void A_drum_on_a_new_buildings_tick_builds_once_and_leaves_its_haste_alone(float x, float y, double step, int taps,
+        double holdFor)
+    {
+        Hold(Stones, 100_000);
+        Mountain.scrollViewNevigation.scrollRect.NormalizedPosition = new(x, y);
+        game.Wait(1);
+        BuildingManager.Instance.EnterBuildingBuildingMove(Field);
+        game.Wait(1);
+        var tick = game.PointOn(game.Find<BuildingSingleView>().Find("btn_confirm")!);
+        int farms = Estate.DanFarmList.Count;
+        var finger = new WindowFinger(game);
+        finger.Wait(1);
+        finger.Drum(tick, step, taps, holdFor: holdFor);
+        finger.Wait(0.5);
+
+        var haste = TileOf(Estate.DanFarmList[^1]).Find("btn_accomplishImmediately")!;
+        Assert.Equal(farms + 1, Estate.DanFarmList.Count);
+        Assert.False(game.IsOpen<CommonHintPanel>());
+        Assert.True(HitTest.Top(tick)?.IsWithin(haste), "加速 lies where the ✓ was");
+
+        finger.Wait(1);
+        finger.Drum(tick, 0, 1, holdFor: holdFor);
+        finger.Wait(0.5);
+        Assert.True(game.IsOpen<CommonHintPanel>());
     }
 
     /// <summary>

@@ -38,7 +38,24 @@ public sealed class CampaignTests : WorldTest
     [InlineData(0.004)]
     [InlineData(0.008)]
     [InlineData(0.012)]
-    public void ADrumOnLeaveOpensNoChatFromTheStripThatTheMapBringsUnderIt(double sinceFrame)
+    public void ADrumOnLeaveOpensNoChatFromTheStripThatTheMapBringsUnderIt(double sinceFrame) =>
+        DrumOnLeave(0.15, 3, sinceFrame, holdFor: 0.001);
+
+    /// <summary>
+    /// The end screen's 离开 drummed on as <see cref="ADrumOnLeaveOpensNoChatFromTheStripThatTheMapBringsUnderIt"/>, at other
+    /// beats, each press let go so long after as the window's finger lets go: a press sooner than a reaction time after the
+    /// release that left the fight was not aimed at the chat strip either, which is nothing like 离开.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3005, 2, 0.0, 0.001)]
+    [InlineData(0.3005, 3, 0.008, 0.001)]
+    [InlineData(0.15, 4, 0.0, 0.08)]
+    [InlineData(0.2, 4, 0.004, 0.12)]
+    [InlineData(0.35, 3, 0.0, 0.1)]
+    public void ADrumOnLeaveAtAnyBeatOpensNoChatFromTheStrip(double step, int taps, double sinceFrame, double holdFor) =>
+        DrumOnLeave(step, taps, sinceFrame, holdFor);
+
+    void DrumOnLeave(double step, int taps, double sinceFrame, double holdFor)
     {
         Empower();
         ChatManager.Instance.AddChat(Live.Leader, "今天心境大好，连师兄的呼噜声都像仙乐。");
@@ -51,7 +68,7 @@ public sealed class CampaignTests : WorldTest
         var leave = game.PointOn("btn_leaveGame");
         var finger = new WindowFinger(game);
         finger.Wait(1);
-        finger.Drum(leave, 0.15, 3, sinceFrame);
+        finger.Drum(leave, step, taps, sinceFrame, holdFor);
         finger.Wait(0.5);
 
         Assert.False(game.IsOpen<BattlePanel>());
@@ -59,7 +76,7 @@ public sealed class CampaignTests : WorldTest
         Assert.False(game.IsOpen<ChatPanel>());
 
         finger.Wait(1);
-        finger.Drum(leave, 0, 1);
+        finger.Drum(leave, 0, 1, holdFor: holdFor);
         finger.Wait(1);
         Assert.True(game.IsOpen<ChatPanel>());
     }
