@@ -149,6 +149,46 @@ public sealed class TalentTestTests : DiscipleUiTest
         Assert.All(Cards, card => Assert.Equal(card == middle ? 1 : 0.2f, card.Find<Node>("trans_look")!.Alpha, 0.01f));
     }
 
+    /// <summary>
+    /// Taken from the newcomers' tab, an awakened disciple is shown among those of her new talent, and the arrows walk that
+    /// list: with nobody else of her talent they have nowhere to go.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_awakening_the_arrows_walk_the_disciples_of_the_new_talent(bool fellowSmith)
+    {
+        Game.Instance.openNewGuide = true;
+        Add(rarity: Rarity.Xuan);
+        var p = Add(rarity: Rarity.Huang);
+        var fellow = fellowSmith ? Add(StudentTalent.EquipMake, Rarity.Fan) : null;
+        Live.Save.AllAchievementData.TianFuJueXingNum = 0;
+        StudentManager.Instance.FullExp(p);
+        Hold(ItemIdType.LingShi, 2000);
+        game.Tap("btn_student");
+        game.Tap("新人");
+        game.Tap(game.FindAll<InfoPanelStudentView>().Single(row => row.peopleData == p));
+        game.Tap("InfoBigStudentView/btn_info");
+        game.Tap("btn_talentTest");
+        game.FillTalentBar();
+        game.Tap(Cards[0]);
+        game.Until("向上拖动");
+        game.Drag(Cards[0], 0, 200);
+        game.Until("觉醒了天赋——炼器");
+        game.Until(WaitingChat[^1]);
+        game.ReadDialogue();
+
+        var panel = game.Find<StudentHandlePanel>();
+        Assert.Equal(StudentTalent.EquipMake, p.talent);
+        Assert.Equal([p, .. fellow is null ? Array.Empty<PeopleData>() : [fellow]],
+            game.FindAll<InfoPanelStudentView>().Select(row => row.peopleData));
+        game.Tap("btn_left");
+        Assert.Same(p, panel.curChoosedP);
+        game.Tap("btn_right");
+        Assert.Same(fellow ?? p, panel.curChoosedP);
+        Assert.Equal(fellow?.name ?? p.name, game.TextOf("txt_studentName"));
+    }
+
     [Fact]
     public void Only_the_chosen_card_dragged_far_enough_is_granted()
     {
