@@ -72,6 +72,27 @@ static class MountainShots
     }
 
     /// <summary>
+    /// A late sect's mountain after 退出 from building mode, a field picked and nothing placed: the view stands where the
+    /// player had it before, its names clear of the main screen's pieces and of the screen's edge.
+    /// </summary>
+    [Shot]
+    static void MountainPanel_BuildingModeLeft(Driver game)
+    {
+        game.EnterSampleGame();
+        game.Wait(1);
+        var content = game.Find<MountainPanel>().trans_content;
+        var before = content.Position;
+        game.Tap("btn_building");
+        game.Tap(game.FindAll<NewDanFarmSingleView>().Single(card => card.danFarmSetting.Id == DanFarmIdType.JinDanLu).btn);
+        game.Tap("btn_buildNewDanFarm");
+        game.Step();
+        if (Placement.StandsAt(content.Position, before))
+            throw new PlaytestException("The field taken in hand left the mountain's view where it stood.");
+        game.Tap("BuildingModePanel/btn_quit");
+        game.Wait(1);
+    }
+
+    /// <summary>
     /// The first lesson's field built where the game first puts it down: the mountain comes to rest on the new field, and the
     /// buildings around it keep their names and pictures whole between the bars.
     /// </summary>

@@ -8,6 +8,9 @@ public sealed partial class MountainPanel : IGainSurroundings
 
     readonly List<SingleFarmView> farmList = [];
 
+    /// <summary>Where the content stood as building mode began, while nothing built since has been framed.</summary>
+    Vector2? viewBeforeBuilding;
+
     public SingleFarmView? FindFarmViewById(int id) => farmList.Find(tile => tile.singleDanFarmData.SettingId == id);
 
     public SingleFarmView? FindFarmViewByOnlyId(ulong onlyId) => farmList.Find(tile => tile.singleDanFarmData.OnlyId == onlyId);
@@ -52,7 +55,9 @@ public sealed partial class MountainPanel : IGainSurroundings
         RegisterEvent(TheEventType.StartFarmBuild, e => ShowBuilt(e.Arg<SingleDanFarmData>(0)));
         RegisterEvent(TheEventType.RemoveDanFarm, e => DropTile(e.Arg<SingleDanFarmData>(0)));
         RegisterEvent(TheEventType.EnterBuildingMode, e => EnterBuildingMode(e.Arg<int>(0)));
+        RegisterEvent(TheEventType.EnterOnlyMoveBuildingMode, () => viewBeforeBuilding = trans_content.Position);
         RegisterEvent(TheEventType.QuitBuildingMode, ReArrangeFarmLayer);
+        RegisterEvent(TheEventType.QuitBuildingMode, GiveBackTheView);
         RegisterEvent(TheEventType.Building_overlapSearch, e => CheckIfBuildingOverlap(e.Arg<Node>(0)));
         RegisterEvent(TheEventType.Moving_overlapSearch, e => CheckIfMovingOverlap(e.Arg<Node>(0), e.Arg<SingleDanFarmData>(1)));
     }
@@ -74,11 +79,37 @@ public sealed partial class MountainPanel : IGainSurroundings
     /// Shows a building just placed with its scaffold, bar and timer clear of the frame, and the names, bars and pictures of
     /// its neighbours whole, in the clear part of the view or off it.
     /// </summary>
-    void ShowBuilt(SingleDanFarmData farm) => scrollViewNevigation.Frame(ScrollViewNevigation.Extent(AddADanFarm(farm)));
+    void ShowBuilt(SingleDanFarmData farm)
+    {
+        viewBeforeBuilding = null;
+        scrollViewNevigation.Frame(ScrollViewNevigation.Extent(AddADanFarm(farm)));
+    }
 
     void DropTile(SingleDanFarmData farm) => farmList.RemoveAll(tile => tile.singleDanFarmData.OnlyId == farm.OnlyId);
 
-    void EnterBuildingMode(int settingId) => AddSingle<BuildingSingleView>(trans_buildingSingleParent, settingId, this);
+    void EnterBuildingMode(int settingId)
+    {
+        viewBeforeBuilding = trans_content.Position;
+        AddSingle<BuildingSingleView>(trans_buildingSingleParent, settingId, this);
+    }
+
+    /// <summary>
+    /// Leaving building mode with nothing built, gives the view back to the player as the land after a fight
+    /// (<see cref="ScrollViewNevigation.StandAt"/>), to ease clear of the main screen's pieces that come back over it: the
+    /// view that he had, where it still stands as the new building's pans left it, else the one that he has dragged it to
+    /// since. A view that building mode left as it stood stays as it is.
+    /// </summary>
+    void GiveBackTheView()
+    {
+        if (viewBeforeBuilding is not { } before)
+            return;
+        viewBeforeBuilding = null;
+        var at = trans_content.Position;
+        if (scrollViewNevigation.HeldByThePlayer)
+            scrollViewNevigation.StandAt(at);
+        else if (!Placement.StandsAt(at, before))
+            scrollViewNevigation.StandAt(before);
+    }
 
     IEnumerable<Node> FootprintsBut(SingleDanFarmData? moved) => farmList
         .Where(tile => tile.singleDanFarmData.OnlyId != moved?.OnlyId && tile.img_range.ActiveInHierarchy)

@@ -59,6 +59,7 @@ public sealed partial class MountainPanel : PanelBase
         mapEventViewList.Clear();
         curNPCViewOnlyIdList.Clear();
         farmList.Clear();
+        viewBeforeBuilding = null;
     }
 
     public override void OnClose()
