@@ -185,12 +185,15 @@ public static partial class TapPolicy
     /// after it before the press, beat (<see cref="KeepBeat"/>). The finger drums, and was not aimed at what opened under it;
     /// unless a later tap has taken the node since (<see cref="LastTapped"/>), when it is what the finger drums on. A control
     /// whose face that tap changed (<see cref="NoteFaceChanged"/>) opened so too: the tap took its old face, not the new. A
-    /// lone tap a moment after the one that opened it, or a double click, answers it.
+    /// lone tap a moment after the one that opened it, or a double click, answers it. What closes a frame at a tap beside it
+    /// (<see cref="ClosesBeside"/>) lies wherever the finger lands: every later press of the run drums on it, however the
+    /// finger wanders, and its wait (<see cref="Wake"/>) covers the first of them.
     /// </summary>
     static bool OpenedUnderTheDrum(Node node, in Sighting press) =>
         node.Arrival is { ByATap: true } arrival && arrival.AfterPresses > Pace.RunBeganAfter &&
-        arrival.AfterPresses <= press.PressesBefore && press.DrumFrom <= arrival.AfterPresses &&
-        press.BeatBefore >= arrival.AfterPresses && !Memory.Tapped.TakenAfter(node, arrival.AfterPresses);
+        arrival.AfterPresses <= press.PressesBefore &&
+        (ClosesBeside(node) || press.DrumFrom <= arrival.AfterPresses && press.BeatBefore >= arrival.AfterPresses) &&
+        !Memory.Tapped.TakenAfter(node, arrival.AfterPresses);
 
     static bool CameInTheRun(Node node) =>
         node.Arrival is { Kind: ArrivalKind.ByItself } arrival && arrival.AfterPresses > Pace.RunBeganAfter && !node.IsWithin(Role.Passing);

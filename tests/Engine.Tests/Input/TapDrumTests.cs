@@ -20,7 +20,9 @@ public class TapDrumTests : HostClockTapTest
     /// closed takes none of its later taps: it buys once; and the face that a tap of the drum turned back takes none either.
     /// Or "leave" takes its screen away and brings one with a "strip" where it was, or a box's "buy" closes it and changes the
     /// count of the "tile" that it uncovers: what the drum's first tap brought under the finger, in the place of what it took
-    /// away, takes no later tap of the drum at any beat.
+    /// away, takes no later tap of the drum at any beat. Or "open" opens a frame whose "scrim", which closes it at a tap beside
+    /// its content, fills the stage: no later press of the run closes it, on the spot or wandering off it at each tap, before
+    /// the finger pauses.
     /// </summary>
     [Theory]
     [InlineData("confirm", 0.125, 2, 0, "open")]
@@ -61,6 +63,12 @@ public class TapDrumTests : HostClockTapTest
     [InlineData("relist", 0.125, 8, 0, "buy")]
     [InlineData("relist", 0.2, 3, 0, "buy")]
     [InlineData("relist", 0.35, 2, 0, "buy")]
+    [InlineData("scrim", 0.2, 7, 0, "open")]
+    [InlineData("scrim", 0.2, 7, 5, "open")]
+    [InlineData("scrim", 0.2, 7, TapPolicy.FingerSlop + 1, "open")]
+    [InlineData("scrim", 0.125, 8, TapPolicy.FingerSlop + 1, "open")]
+    [InlineData("scrim", 0.35, 4, 0, "open")]
+    [InlineData("scrim", 0.35, 4, TapPolicy.FingerSlop + 1, "open")]
     public void ADrumOnAButtonThatOpensAControlUnderItTakesWhatTheRuleGivesIt(string opener, double step, int taps, float drift,
         string taken)
     {
@@ -71,6 +79,8 @@ public class TapDrumTests : HostClockTapTest
             ScreenThatLeaves();
         if (opener == "relist")
             BoxOverATileThatItRelists();
+        if (opener == "scrim")
+            ScrimOverItsOpener();
         Tick(1);
         for (int tap = 0; tap < taps; tap++)
         {
@@ -355,6 +365,19 @@ public class TapDrumTests : HostClockTapTest
         open.Clicked += () => sheet.Active = true;
         confirm.Clicked += () => sheet.Active = false;
         return (sheet, open);
+    }
+
+    /// <summary>
+    /// A button "open" and, hidden over it, a frame that closes at a tap beside its content: its "scrim" fills the stage, and
+    /// waits the frame's opening time before it takes a tap.
+    /// </summary>
+    void ScrimOverItsOpener()
+    {
+        var open = Show(NewButton("open"));
+        var scrim = NewWaitingButton("scrim").Fill();
+        var frame = Show(new Node().Fill().Blocking().Hidden().Holding(scrim));
+        open.Clicked += () => frame.Active = true;
+        scrim.Clicked += () => frame.Active = false;
     }
 
     /// <summary>
