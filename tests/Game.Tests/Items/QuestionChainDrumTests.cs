@@ -27,6 +27,7 @@ public sealed class QuestionChainDrumTests : ItemTest
     [InlineData(0.35, 2, 0.1)]
     [InlineData(0.4, 3, 0.15)]
     [InlineData(0.15, 4, 0.001)]
+    [InlineData(0.15, 4, 0.08)]
     [InlineData(0.2, 4, 0.12)]
     public void A_drum_on_the_first_questions_confirm_leaves_the_second_open(double step, int taps, double holdFor)
     {

@@ -22,6 +22,8 @@ public sealed class AllOutQuestionDrumTests : SectTest
     [InlineData(0.31, 3, 0.02)]
     [InlineData(0.35, 2, 0.1)]
     [InlineData(0.4, 3, 0.15)]
+    [InlineData(0.15, 4, 0.08)]
+    [InlineData(0.2, 4, 0.12)]
     public void A_drum_on_go_ahead_leaves_the_stamina_question_open(double step, int taps, double holdFor)
     {
         var field = SampleGame.Build(Field);
