@@ -54,6 +54,42 @@ public class TapNextBoxTests : HostClockTapTest
         Assert.Equal($"{first} {second}", string.Join(' ', events));
     }
 
+    /// <summary>
+    /// A box that stays, whose "ok" goes and brings another "ok" where it was, within the box: in a sheet of its own that
+    /// stops the pointer, a question asked over the first, or in a plain row, as the next row of a list that closes up. The
+    /// drum's second press, sooner than a reaction time after the going, takes the row's "ok" as the next, and not the
+    /// sheet's, which takes a tap after a pause.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "ok", "ok ok")]
+    [InlineData(false, "ok ok", "ok ok ok")]
+    public void A_sheet_opened_within_the_box_that_stays_is_a_new_holder(bool sheetBlocks, string drummed, string afterAPause)
+    {
+        var first = NewButton("ok").Size(200, 100);
+        var box = Show(new Node().Fill().Blocking().Holding(first));
+        first.Clicked += () =>
+        {
+            first.Destroy();
+            var inner = new Node().Fill().Holding(NewButton("ok").Size(200, 100));
+            inner.BlocksPointer = sheetBlocks;
+            box.Add(inner);
+        };
+        Tick(1);
+
+        Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
+        Tick(0.015625);
+        Pointer.Release(default, now);
+        Tick(0.3125 - 0.015625);
+        Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
+        Tick(0.015625);
+        Pointer.Release(default, now);
+        Assert.Equal(drummed, string.Join(' ', events));
+
+        Tick(1);
+        TapAt(default);
+        Assert.Equal(afterAPause, string.Join(' ', events));
+    }
+
     /// <summary>A sheet over the whole stage that stops the pointer, with a button of that name at its centre.</summary>
     Node NewBox(string button) => new Node().Fill().Blocking().Holding(NewButton(button).Size(200, 100));
 }
