@@ -67,6 +67,9 @@ sealed partial class TapMemory
         readonly List<Node> tapped = [];
         readonly List<long> takenAfter = [];
 
+        /// <summary>What held each control as its tap was taken, from its parent up to the root.</summary>
+        readonly List<Node[]> heldBy = [];
+
         public IReadOnlyList<Node> Latest => tapped;
 
         public void Add(Node control, long afterPresses)
@@ -76,13 +79,16 @@ sealed partial class TapMemory
             {
                 tapped.RemoveAt(was);
                 takenAfter.RemoveAt(was);
+                heldBy.RemoveAt(was);
             }
             tapped.Insert(0, control);
             takenAfter.Insert(0, afterPresses);
+            heldBy.Insert(0, [.. control.Lineage().Skip(1)]);
             if (tapped.Count > Remembered)
             {
                 tapped.RemoveAt(Remembered);
                 takenAfter.RemoveAt(Remembered);
+                heldBy.RemoveAt(Remembered);
             }
         }
 
@@ -91,6 +97,16 @@ sealed partial class TapMemory
         {
             int at = takenAfter.IndexOf(presses);
             return at >= 0 ? tapped[at] : null;
+        }
+
+        /// <summary>
+        /// Whether the control whose tap was taken once so many presses had begun lay within <paramref name="holder"/> as it
+        /// was tapped, wherever it has gone since; false if it is not remembered.
+        /// </summary>
+        public bool HeldAtItsTap(Node holder, long presses)
+        {
+            int at = takenAfter.IndexOf(presses);
+            return at >= 0 && Array.IndexOf(heldBy[at], holder) >= 0;
         }
 
         /// <summary>Whether a tap of a press begun after so many others took the control, as its latest.</summary>

@@ -215,13 +215,32 @@ public static partial class TapPolicy
 
     /// <summary>
     /// Whether a control that came where something went from under the finger comes next, as the player knew, after the
-    /// control whose tap took it: one of the same kind and name, as the next row's button that a list closing up brings where
-    /// the last row's was; or anything that lines going on at that tap led to, as the button of the panel that a dialogue's
-    /// last line opens. Where no tap is remembered to have taken it, he may have known what would come there.
+    /// control whose tap took it: one of the same kind and name that came where that one lay, as the next row's button that a
+    /// list closing up brings where the last row's was (<see cref="StillHeldAsTapped"/>); or anything that lines going on at
+    /// that tap led to, as the button of the panel that a dialogue's last line opens. Where no tap is remembered to have taken
+    /// it, he may have known what would come there.
     /// </summary>
     static bool ComesNext(Node node, TapMemory.GoneSpot uncovered) =>
         Memory.Tapped.TappedBy(uncovered.AfterPresses) is not { } tapped || tapped is PointerArea { GoesOn: true } ||
-        tapped.GetType() == node.GetType() && tapped.Name == node.Name;
+        tapped.GetType() == node.GetType() && tapped.Name == node.Name && StillHeldAsTapped(node, uncovered.AfterPresses);
+
+    /// <summary>
+    /// Whether the node lies where the control tapped once so many presses had begun lay: the nearest of what holds it that
+    /// has stood on the stage since before that tap held the control tapped too, as the list that closes up holds its next
+    /// row, however its rows were made afresh; and nothing between them that stops the pointer came since, as a new box that
+    /// opened in the place of the one tapped, whatever its buttons are called.
+    /// </summary>
+    static bool StillHeldAsTapped(Node node, long tappedAfter)
+    {
+        for (var holder = node.Parent; holder is not null; holder = holder.Parent)
+        {
+            if (holder.Arrival.AfterPresses < tappedAfter)
+                return Memory.Tapped.HeldAtItsTap(holder, tappedAfter);
+            if (holder.BlocksPointer)
+                return false;
+        }
+        return false;
+    }
 
     /// <summary>The last thing, of those that went away from under the finger where the node lies, that matches; null if none did.</summary>
     static TapMemory.GoneSpot? LastGoneFromUnder(Node node, Predicate<TapMemory.GoneSpot> matches)
