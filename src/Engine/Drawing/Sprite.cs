@@ -7,10 +7,10 @@ public sealed class Sprite
 {
     /// <summary>
     /// Where the content build leaves the art, below the packaged folder: a serialised picture for each sprite, a line for each
-    /// nine-slice border and a line for each mark.
+    /// nine-slice border, a line for each mark, and lines for the outlines and bands of those that ask for them.
     /// </summary>
     public const string ArtFolder = "res/Art", PictureExtension = ".skp", BordersFile = "slices.txt", MarksFile = "marks.txt",
-        OutlinesFile = "outlines.txt";
+        OutlinesFile = "outlines.txt", BandsFile = "bands.txt";
 
     static readonly SortedSet<string> Missed = new(StringComparer.Ordinal);
     static SpriteFolder? folder;
@@ -57,6 +57,12 @@ public sealed class Sprite
     /// native size, y up, with half the width of the ink drawn round it.
     /// </summary>
     public IReadOnlyList<(Vector2[] Corners, float HalfInk)> Outlines { get; init; } = [];
+
+    /// <summary>
+    /// Where a round picture's ink that hides what lies under it begins and ends, out from its centre, each as a share of half
+    /// its width, where its source asks for it: what lies within shows through.
+    /// </summary>
+    public (float Inner, float Outer)? Band { get; init; }
 
     // Packaged art never changes, so what is loaded is kept from one game to the next.
     static SpriteFolder Folder =>

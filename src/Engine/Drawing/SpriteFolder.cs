@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Cloudpeak.Engine.Drawing;
 
 /// <summary>
-/// The compiled art of a packaged folder: a serialised picture for each sprite, and lists of borders and marks.
+/// The compiled art of a packaged folder: a serialised picture for each sprite, and lists of borders, marks, outlines and bands.
 /// </summary>
 /// <remarks>
 /// A sprite is kept for as long as something holds it or any of its pixels are cached, and the last few asked for are held
@@ -24,6 +24,7 @@ sealed class SpriteFolder
     readonly Dictionary<string, Insets> borders;
     readonly ILookup<string, (string Name, Rect Area)> marks;
     readonly ILookup<string, (Vector2[] Corners, float HalfInk)> outlines;
+    readonly Dictionary<string, (float Inner, float Outer)> bands;
 
     public SpriteFolder(string packagedFolder)
     {
@@ -35,6 +36,7 @@ sealed class SpriteFolder
             .ToLookup(row => row[0], row => (row[1], Rect.Around(Pair(row[2], row[3]), Pair(row[4], row[5]))));
         outlines = Rows(Sprite.OutlinesFile)
             .ToLookup(row => row[0], row => (Corners(row[2..]), Number(row[1])));
+        bands = Rows(Sprite.BandsFile).ToDictionary(row => row[0], row => (Number(row[1]), Number(row[2])));
     }
 
     public string PackagedFolder { get; }
@@ -89,7 +91,12 @@ sealed class SpriteFolder
         if (path.Contains("..") || !Host.Files.FileExists(file))
             return null;
         return SKPicture.Deserialize(Host.Files.ReadAllBytes(file, FileSystemExtensions.ContentLimit)) is { CullRect.IsEmpty: false } picture
-            ? new Sprite(path, picture, borders.GetValueOrDefault(path)) { Marks = [.. marks[path]], Outlines = [.. outlines[path]] }
+            ? new Sprite(path, picture, borders.GetValueOrDefault(path))
+            {
+                Marks = [.. marks[path]],
+                Outlines = [.. outlines[path]],
+                Band = bands.TryGetValue(path, out var band) ? band : null,
+            }
             : null;
     }
 

@@ -11,8 +11,8 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// <summary>The size at which a guide draws its ring about what it points at, its band reckoned from it.</summary>
     public const float RingSize = 132;
 
-    /// <summary>The ring's band, from the inside of its dark edge to the outside, at its drawn size.</summary>
-    const float RingInner = Kit.RingInside * RingSize / 2, RingOuter = 54.5f / 55 * RingSize / 2;
+    /// <summary>The ring's band, as its art draws it, at its drawn size.</summary>
+    static readonly float RingInner = Kit.RingBand.Inner * RingSize / 2, RingOuter = Kit.RingBand.Outer * RingSize / 2;
 
     /// <summary>How far the finger floats up and down from where it lies.</summary>
     const float Bob = 12;

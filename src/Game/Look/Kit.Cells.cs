@@ -17,14 +17,23 @@ public static partial class Kit
         Stack(FrameOf("Common/img_dizik_n1").Bearing(Trait.Spot).As(out frame, name).Size(size), Stack(portrait.Fill()).Size(size - 18).Clip(10))
             .Size(size);
 
-    /// <summary>Where the band of the ring's art (Kit/ring) begins, as a share of its radius: what lies within shows through it.</summary>
-    public const float RingInside = 45.5f / 55;
+    /// <summary>The gilt ring's art, whose band the content build measures from its drawing.</summary>
+    public const string RingArt = "Kit/ring";
+
+    /// <summary>
+    /// Where the band of the ring's art begins and ends, each as a share of its radius: what lies within shows through it.
+    /// Nothing where the art is missing.
+    /// </summary>
+    public static (float Inner, float Outer) RingBand => Sprite.Load(RingArt)?.Band ?? default;
+
+    /// <summary>Where the band of the ring's art begins, as a share of its radius.</summary>
+    public static float RingInside => RingBand.Inner;
 
     /// <summary>The gilt ring drawn about a round thing, bare within (<see cref="RingInside"/>).</summary>
-    public static Image GiltRing(float size) => Icon("Kit/ring", size).Bearing(Trait.Hollow);
+    public static Image GiltRing(float size) => Icon(RingArt, size).Bearing(Trait.Hollow);
 
     /// <summary>The gilt ring, filling its parent.</summary>
-    public static Image GiltRing() => Image("Kit/ring").Bearing(Trait.Hollow);
+    public static Image GiltRing() => Image(RingArt).Bearing(Trait.Hollow);
 
     /// <summary>A round portrait in a gilt ring.</summary>
     public static Node Avatar(Node portrait, float size = 140) =>

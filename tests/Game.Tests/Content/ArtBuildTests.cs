@@ -110,6 +110,37 @@ public sealed class ArtBuildTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A sprite that asks for its band lists where its opaque ink begins and ends about its centre, as shares of half its width,
+    /// scaled as drawn: ink drawn translucent, of whatever shape, is no part of it, and a sprite that does not ask lists none.
+    /// </summary>
+    [Fact]
+    public void ABandedSpriteListsTheBandOfItsOpaqueInk()
+    {
+        Source("sheet.svg", """
+            <sprite path="ring" viewBox="-20 -20 40 40" size="80 80" band="yes">
+              <g transform="scale(2)"><circle r="8" fill="none" stroke="#000" stroke-width="2"/></g>
+              <circle r="17" fill="none" stroke="#FFF" stroke-width="2" stroke-opacity=".5"/>
+              <path d="M-12 0H12V1H-12Z" fill="#FFF" opacity=".6"/>
+            </sprite>
+            <sprite path="plain" size="10 10"><use href="#tile"/></sprite>
+            """);
+        Assert.Empty(Build().Errors);
+        Assert.Equal("ring 0.7 0.9\n", File.ReadAllText(Built("bands.txt")));
+    }
+
+    /// <summary>A band is measured from round ink about the centre alone: other opaque ink, or none, is a fault of the sprite.</summary>
+    [Theory]
+    [InlineData("""<circle r="5" fill="none" stroke="#000"/><rect width="2" height="2"/>""", "not from <rect>")]
+    [InlineData("""<circle cx="1" r="5"/>""", "not from <circle>")]
+    [InlineData("""<g transform="scale(1 2)"><circle r="5"/></g>""", "not from <circle>")]
+    [InlineData("""<circle r="5" fill="none" stroke="#000" opacity=".5"/>""", "an opaque circle")]
+    public void ABandThatCannotBeMeasuredIsAFault(string drawing, string message)
+    {
+        Source("sheet.svg", $"<sprite path=\"bad\" viewBox=\"-10 -10 20 20\" band=\"yes\">\n{drawing}</sprite>");
+        Assert.Contains(message, Assert.Single(Build().Errors).Message);
+    }
+
     BuildResult Build() => new Builder(workspace, [new ArtStep()]).Run();
 
     string Built(string name) => Path.Combine(workspace.Output, ArtStep.OutputFolder, name);

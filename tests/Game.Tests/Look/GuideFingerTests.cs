@@ -90,6 +90,41 @@ public sealed class GuideFingerTests : GameTest
         Assert.True(Vector2.Distance(tip, guide.Tip) <= 1.5f, $"The finger draws its tip at {tip}, not at {guide.Tip}.");
     }
 
+    /// <summary>
+    /// The band that the ring's art is measured to have is where it hides what lies under it, to a pixel at either edge: drawn
+    /// large, over black and then over white, the pixels that come out alike lie within it and reach both its edges; within
+    /// it, what lies under the ring shows through.
+    /// </summary>
+    [Fact]
+    public void TheRingsBandIsWhereItsArtHidesWhatLiesUnderIt()
+    {
+        const float Size = 400, Pixel = 1;
+        var viewport = new Viewport((int)Stage.Width, (int)Stage.Height);
+        var under = Stage.Root.Add(new Box(Role.None, Color.Hex(0x000000)).Fill());
+        var ring = Stage.Root.Add(GiltRing(Size));
+        game.Step();
+        using var overBlack = Render(viewport);
+        under.Color = Color.Hex(0xFFFFFF);
+        using var overWhite = Render(viewport);
+
+        var centre = ring.WorldBounds.Center;
+        var (inner, outer) = (RingBand.Inner * Size / 2, RingBand.Outer * Size / 2);
+        Assert.True(inner > 0 && inner < outer, $"The ring's band runs from {inner} to {outer}.");
+        List<float> hidden = [];
+        for (int y = 0; y < viewport.Height; y++)
+        {
+            for (int x = 0; x < viewport.Width; x++)
+            {
+                var (a, b) = (overBlack.GetPixel(x, y), overWhite.GetPixel(x, y));
+                if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) <= 24)
+                    hidden.Add(Vector2.Distance(viewport.ToWorld(new Vector2(x + 0.5f, y + 0.5f)), centre));
+            }
+        }
+        Assert.NotEmpty(hidden);
+        Assert.InRange(hidden.Min(), inner, inner + Pixel);
+        Assert.InRange(hidden.Max(), outer - Pixel, outer);
+    }
+
     /// <summary>The pixels where a node draws: those that change when it is hidden.</summary>
     static HashSet<(int X, int Y)> Drawn(Node node, Viewport viewport)
     {

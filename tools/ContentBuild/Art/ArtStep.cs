@@ -5,7 +5,7 @@ namespace Cloudpeak.ContentBuild.Art;
 
 /// <summary>
 /// Compiles every sprite of content/art to a serialised picture, and lists their nine-slice borders, their marks and the
-/// outlines of those that ask for them.
+/// outlines and the bands of those that ask for them.
 /// </summary>
 public sealed class ArtStep : IBuildStep
 {
@@ -17,7 +17,7 @@ public sealed class ArtStep : IBuildStep
     public IReadOnlyList<string> Sources => ["content/art", "tools/ContentBuild/Art"];
 
     // All the other code of this step shows in the recipes, which are the flattened drawings.
-    public IReadOnlyList<string> Code => ["tools/ContentBuild/Art/Drawing.cs", "tools/ContentBuild/Art/Outlines.cs"];
+    public IReadOnlyList<string> Code => ["tools/ContentBuild/Art/Drawing.cs", "tools/ContentBuild/Art/Outlines.cs", "tools/ContentBuild/Art/Bands.cs"];
 
     public IEnumerable<BuildOutput> Plan(Workspace workspace)
     {
@@ -32,11 +32,13 @@ public sealed class ArtStep : IBuildStep
                     let area = mark.Area
                     select $"{sprite.Path} {mark.Name} {area.MidX} {area.MidY} {area.Width} {area.Height}\n";
         var outlines = sprites.Where(sprite => sprite.Outlined).SelectMany(sprite => Outlines.Rows(sprite.Path, sprite.Drawing));
+        var bands = sprites.Where(sprite => sprite.Banded).Select(sprite => Bands.Row(sprite.Path, sprite.Drawing));
         return sprites
             .Select(Picture)
             .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.BordersFile}", string.Concat(slices)))
             .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.MarksFile}", string.Concat(marks)))
-            .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.OutlinesFile}", string.Concat(outlines)));
+            .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.OutlinesFile}", string.Concat(outlines)))
+            .Append(BuildOutput.Text($"{OutputFolder}/{Sprite.BandsFile}", string.Concat(bands)));
     }
 
     static BuildOutput Picture(SpriteSource sprite) =>

@@ -141,7 +141,7 @@ static partial class Outlines
     }
 
     /// <summary>An SVG transform list: matrix, translate, scale and rotate, applied from the left as SVG does.</summary>
-    static SKMatrix Transform(string text)
+    internal static SKMatrix Transform(string text)
     {
         var matrix = SKMatrix.Identity;
         foreach (Match step in TransformStep().Matches(text))
@@ -161,7 +161,7 @@ static partial class Outlines
         return matrix;
     }
 
-    static float[] Numbers(string text) =>
+    internal static float[] Numbers(string text) =>
         [.. NumberPattern().Matches(text).Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture))];
 
     static string Text(float number) => number.ToString("R", CultureInfo.InvariantCulture);

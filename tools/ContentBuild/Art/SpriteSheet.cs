@@ -5,9 +5,9 @@ namespace Cloudpeak.ContentBuild.Art;
 
 /// <summary>
 /// A drawing under its resource path, with its nine-slice borders ("left top right bottom") if it has any, and whether the
-/// game is to know its filled shapes (<see cref="Outlines"/>).
+/// game is to know its filled shapes (<see cref="Outlines"/>) or, for a ring, its band (<see cref="Bands"/>).
 /// </summary>
-public sealed record SpriteSource(string Path, Drawing Drawing, string? Slice, bool Outlined = false);
+public sealed record SpriteSource(string Path, Drawing Drawing, string? Slice, bool Outlined = false, bool Banded = false);
 
 /// <summary>
 /// Reads the <c>sprite</c> elements of a source file: one sprite for each <c>variant</c>, or just one without any.
@@ -56,6 +56,6 @@ public static class SpriteSheet
             : SKRect.Create(size ?? throw sprite.Fault("A sprite needs a size or a viewBox."));
         var slice = Numbers("slice", 4) is { } borders ? string.Join(' ', borders) : null;
         return new SpriteSource(path, Drawing.Of(sprite, viewBox, size ?? viewBox.Size, symbols, variables), slice,
-            Setting("outline") == "yes");
+            Setting("outline") == "yes", Setting("band") == "yes");
     }
 }

@@ -18,7 +18,7 @@ public sealed class TaskGuidePanel : PanelBase
         Role = Role.Guide;
         layerWeight = OverlayWeights.Finger;
         this.PassThrough().Add(
-            new GuideFinger(Pulsing(Icon("Kit/ring", GuideFinger.RingSize), PulseScale), PulseScale).As(out obj_finger).At(0, 0),
+            new GuideFinger(Pulsing(Icon(RingArt, GuideFinger.RingSize), PulseScale), PulseScale).As(out obj_finger).At(0, 0),
             NightCard(Label(out txt)).As(out bubble).Width(520).At(0, 0));
         follower = new GuideFollower(this, obj_finger, bubble, target => HintPlaces.Gaps.FromPoint(target.Center));
     }

@@ -22,7 +22,7 @@ public sealed class NewGuideCanvas : EntityBase
         Role = Role.Guide;
         this.Fill().Add(
             Scrim(Palette.Scrim).Blocking().As(out scrim),
-            new GuideFinger(Icon("Kit/ring", GuideFinger.RingSize).As(out obj_circle), PulseScale).As(out obj_focus).At(0, 0),
+            new GuideFinger(Icon(RingArt, GuideFinger.RingSize).As(out obj_circle), PulseScale).As(out obj_focus).At(0, 0),
             NightCard(Label(out txt_guide, TextStyle.Name)).Bearing(Trait.Dialogue).As(out bubble).Width(640).At(0, 0));
         follower = new GuideFollower(this, obj_focus, bubble, HintPlaces.Gaps.FromTarget);
     }
