@@ -192,7 +192,7 @@ public static partial class ReadableText
         piece.Bears(Trait.Hollow) && OwnerOf(piece) == OwnerOf(text) && Placement.Holds(pieceInk, Placement.InkOf(ink));
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
-    static EntityBase? OwnerOf(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
+    public static EntityBase? OwnerOf(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
 
     /// <summary>Whether a box lies on none of the texts (or controls) given.</summary>
     public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !Placement.LiesOn(box, texts);
