@@ -237,8 +237,11 @@ public static partial class Placement
         /// <summary>How far apart the heights lie that a banner may take.</summary>
         const float HeightStep = 40;
 
-        /// <summary>The lowest height, in the lower part of the screen, and the highest, just under the top row.</summary>
-        const float Lowest = UsualHeight - 26 * HeightStep, Highest = UsualHeight + 7 * HeightStep;
+        /// <summary>
+        /// The lowest height, above the screen's middle as the rest, in the lower part of the screen, and the highest, just
+        /// under the top row.
+        /// </summary>
+        const float Lowest = -620, Highest = 700;
 
         /// <summary>
         /// The heights that a banner's centre may take, the usual first: in the upper part of the screen, clear of the head-up
