@@ -32,7 +32,7 @@ public sealed partial class HeadUpCover
         var pieces = DrawOrder.After(scene)
             .Where(node => !node.IsWithin(scene) && (ReadableText.IsControl(node) || ReadableText.IsFrame(node)) &&
                 IsPart(node) &&
-                node.Lineage().All(up => up.Alpha > 0 && up.Role != Role.Passing))
+                node.Lineage().All(up => up.Alpha > 0) && !node.IsWithin(Role.Passing))
             .Select(node => (node, node.WorldBounds.Intersect(Stage.Bounds))).Where(piece => !piece.Item2.IsEmpty).ToList();
         return new HeadUpCover(pieces, Bars(pieces), HidingOver(scene));
     }
