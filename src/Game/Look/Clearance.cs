@@ -270,7 +270,7 @@ public sealed class Clearance
     {
         bool Other(Node part) => own is null || !part.IsWithin(own);
         return OverScene(scene,
-            [.. HeadUpCover.Labels(scene.scrollRect).Where(label => Other(label.Label)).Select(label => label.Text.Inflate(-Placement.SightRim))],
+            [.. HeadUpCover.Labels(scene.scrollRect).Where(label => Other(label.Label)).Select(label => Placement.Sighted(label.Text))],
             [], own, least);
     }
 

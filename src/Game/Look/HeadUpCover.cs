@@ -32,7 +32,7 @@ public sealed partial class HeadUpCover
         var pieces = DrawOrder.After(scene)
             .Where(node => !node.IsWithin(scene) && (ReadableText.IsControl(node) || ReadableText.IsFrame(node)) &&
                 IsPart(node) &&
-                node.Lineage().All(up => up.Alpha > 0 && up.Role != Role.Passing))
+                node.Lineage().All(up => up.Alpha > 0) && !node.IsWithin(Role.Passing))
             .Select(node => (node, node.WorldBounds.Intersect(Stage.Bounds))).Where(piece => !piece.Item2.IsEmpty).ToList();
         return new HeadUpCover(pieces, Bars(pieces), HidingOver(scene));
     }
@@ -96,14 +96,14 @@ public sealed partial class HeadUpCover
     }
 
     /// <summary>
-    /// The labels of a scene that show, read by what they are: not those of what passes over it (a gain rising, a building in
-    /// hand), comes and goes (a toast, a notice) or guides, wherever in the scene's tree such a thing was opened.
+    /// The labels of a scene that show, read by what they are: not those of what passes over it (<see cref="PassingOver"/>:
+    /// a gain rising, a building in hand, a toast, a notice, a guide), wherever in the scene's tree such a thing was opened.
     /// </summary>
     public static IEnumerable<Label> SceneTexts(Node content) =>
         ReadableText.Texts(content.Descendants(activeOnly: true))
             .Where(label => label.ShowsText && Visibility.Shows(label) && !PassesOver(label));
 
-    static bool PassesOver(Node node) => node.Lineage().Any(up => up.Role is Role.Passing or Role.Notice or Role.Guide);
+    static bool PassesOver(Node node) => node.Lineage().Any(PassingOver.Is);
 
     /// <summary>The labels of a scene in its view that a piece lies on, with where their texts are and the piece.</summary>
     public IEnumerable<(Label Label, Rect Text, Node Piece)> Covered(ScrollView scene)

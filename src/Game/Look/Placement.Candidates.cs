@@ -139,6 +139,40 @@ public static partial class Placement
         /// </summary>
         public static IEnumerable<(Vector2 Start, float Rise)> Rises(Vector2 made, float width, float rise) =>
             Shares.SelectMany(share => Starts.Select(step => (made + step * new Vector2(width, rise), rise * share)));
+
+        /// <summary>
+        /// The texts and controls that a gain rising within <paramref name="parent"/> keeps its rise off over an
+        /// <paramref name="area"/>: what the scene that it rises in says lies there (<see cref="IGainSurroundings"/>), else
+        /// all that the scene shows (<see cref="ReadableText.ShownWithin"/>), as the trial screen's names; none outside a scene.
+        /// </summary>
+        public static (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls)? Around(Node? parent, Rect area)
+        {
+            if (parent?.FindInParents<IGainSurroundings>() is { } surroundings)
+                return surroundings.ReadAround(area);
+            return parent?.FindInParents<PanelBase>() is { } scene ? ReadableText.ShownWithin(scene) : null;
+        }
+
+        /// <summary>The index of the first of a gain's paths that spoils least among what lies around them.</summary>
+        public static int Clearest(IReadOnlyList<Rect> paths, (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around) =>
+            Best(Enumerable.Range(0, paths.Count), index => (Cost?)CostOf(paths[index], around))!.Value.Place;
+
+        /// <summary>
+        /// What a gain's rise spoils that it need not, by the rule that chose it (<see cref="Clearest"/>): the cost of the
+        /// path that it takes, where another of its paths would spoil something less among what lies around them
+        /// (<see cref="Around"/>); none outside a scene, for there it weighs nothing.
+        /// </summary>
+        public static Cost? Needless(Node gain)
+        {
+            if (gain is not IRisesClear rising)
+                return null;
+            var (path, paths) = (rising.Path, rising.Paths.ToList());
+            if (Around(gain.Parent, paths.Aggregate(path, (all, each) => all.Union(each))) is not { } around)
+                return null;
+            return Placement.Needless(CostOf(path, around), Spoil.Nothing, () => Best(paths, each => (Cost?)CostOf(each, around)));
+        }
+
+        static Cost CostOf(Rect path, (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around) =>
+            Clearance.Covering(path, around.Texts, around.Controls);
     }
 
     /// <summary>Where a tip that hangs from the point of the control that asked for it may stand.</summary>
@@ -203,8 +237,11 @@ public static partial class Placement
         /// <summary>How far apart the heights lie that a banner may take.</summary>
         const float HeightStep = 40;
 
-        /// <summary>The lowest height, in the lower part of the screen, and the highest, just under the top row.</summary>
-        const float Lowest = UsualHeight - 26 * HeightStep, Highest = UsualHeight + 7 * HeightStep;
+        /// <summary>
+        /// The lowest height, above the screen's middle as the rest, in the lower part of the screen, and the highest, just
+        /// under the top row.
+        /// </summary>
+        const float Lowest = -620, Highest = 700;
 
         /// <summary>
         /// The heights that a banner's centre may take, the usual first: in the upper part of the screen, clear of the head-up

@@ -148,5 +148,8 @@ public static partial class Placement
     /// </summary>
     public static float Strays(Rect box, Rect home) =>
         box.IsEmpty || home.IsEmpty ? 0
-            : (int)((box.Width * box.Height - (box.Intersect(home) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / 100);
+            : (int)((box.Width * box.Height - (box.Intersect(home) is { IsEmpty: false } inside ? inside.Width * inside.Height : 0)) / StrayGrain);
+
+    /// <summary>The area, in square units, below which how far a box strays does not count: a hundred.</summary>
+    const float StrayGrain = 100;
 }

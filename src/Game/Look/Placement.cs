@@ -51,6 +51,9 @@ public static partial class Placement
     /// </summary>
     public const float SightRim = 4;
 
+    /// <summary>A text's or control's box as the sight reads it: a <see cref="SightRim"/> smaller on each side than drawn.</summary>
+    public static Rect Sighted(Rect drawn) => drawn.Inflate(-SightRim);
+
     /// <summary>
     /// How far in from a scene's frame, and from the pieces that stand over it, an item brought into sight is kept where it
     /// can be, so that it does not seem to touch them.

@@ -9,5 +9,5 @@ public static class Plaque
     /// <summary>The boxes in world space, a little smaller than drawn as a text's are, of the boards shown within a node.</summary>
     public static List<Rect> Within(Node part) =>
         [.. part.Descendants(activeOnly: true).Where(node => node.Bears(Trait.Plaque)).Where(Visibility.Shows)
-            .Select(board => board.WorldBounds.Inflate(-Placement.SightRim))];
+            .Select(board => Placement.Sighted(board.WorldBounds))];
 }

@@ -53,7 +53,7 @@ public static partial class ReadableText
         public IEnumerable<Rect> HeadUpPointable => PointableOf(pointable.Where(control => HeadUpCover.IsPart(control.Node)));
 
         static IEnumerable<Rect> PointableOf(IEnumerable<(Node Node, Rect Box)> controls) =>
-            controls.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(shown => shown.Inflate(-Placement.SightRim));
+            controls.Select(control => Shown(control.Node, control.Box)).Where(shown => !shown.IsEmpty).Select(Placement.Sighted);
 
         /// <summary>
         /// The likenesses of people (<see cref="Trait.Likeness"/>) in front of every faint scrim, which dims them as pictures, but
@@ -74,7 +74,7 @@ public static partial class ReadableText
         /// </summary>
         public IEnumerable<Rect> Faces =>
             likenesses.Where(likeness => !likeness.Node.Lineage().Any(up => up is IShowsFace { Face: not null }))
-                .Select(likeness => likeness.Box.Inflate(-Placement.SightRim));
+                .Select(likeness => Placement.Sighted(likeness.Box));
 
         public IEnumerable<Rect> DimmedTexts => Boxes(dimmedTexts);
 
@@ -159,7 +159,7 @@ public static partial class ReadableText
                 if (node.Bears(Trait.Likeness) && node.Parent?.Bears(Trait.Likeness) != true)
                     ancestry.Add(sight.likenesses, node, box);
                 if (node.Bears(Trait.Plaque))
-                    ancestry.Add(sight.plaques, node, box.Inflate(-Placement.SightRim));
+                    ancestry.Add(sight.plaques, node, Placement.Sighted(box));
                 if (node is IShowsFace { Words: { } words })
                     ancestry.Add(sight.texts, node, words);
                 if (node is IShowsFace { Face: { } face })
@@ -168,11 +168,11 @@ public static partial class ReadableText
                     ancestry.Add(sight.faces, node, face);
                 }
                 else if (rows.Contains(node))
-                    ancestry.Add(sight.rows, node, box.Inflate(-Placement.SightRim));
+                    ancestry.Add(sight.rows, node, Placement.Sighted(box));
                 else if (TextOf(node) is { } label && (label.ShowsText || filling.Contains(label)))
-                    ancestry.Add(sight.texts, node, Area(label, filling).Inflate(-Placement.SightRim));
+                    ancestry.Add(sight.texts, node, Placement.Sighted(Area(label, filling)));
                 else if (IsControl(node))
-                    ancestry.Add(sight.controls, node, box.Inflate(-Placement.SightRim));
+                    ancestry.Add(sight.controls, node, Placement.Sighted(box));
             }
 
             return sight;

@@ -109,7 +109,7 @@ public static partial class ReadableText
     public static List<Rect> Within(Node part, IReadOnlySet<Label> filling) =>
         [.. Texts(part.Descendants(activeOnly: true))
             .Where(label => (label.ShowsText || filling.Contains(label)) && Visibility.Shows(label))
-            .Select(label => Area(label, filling).Inflate(-Placement.SightRim))];
+            .Select(label => Placement.Sighted(Area(label, filling)))];
 
     /// <summary>
     /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within
@@ -132,7 +132,7 @@ public static partial class ReadableText
                 var (box, into) = TextOf(child) is { ShowsText: true } label ? (label.InkBounds.Transform(label.WorldMatrix), shown.Texts)
                     : IsControl(child) ? (child.WorldBounds, shown.Controls) : (default(Rect), null);
                 if (into is not null && !box.IsEmpty && Shown(child, box) is { IsEmpty: false } seen)
-                    into.Add(seen.Inflate(-Placement.SightRim));
+                    into.Add(Placement.Sighted(seen));
                 Walk(child);
             }
         }
@@ -192,7 +192,7 @@ public static partial class ReadableText
         piece.Bears(Trait.Hollow) && OwnerOf(piece) == OwnerOf(text) && Placement.Holds(pieceInk, Placement.InkOf(ink));
 
     /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
-    static EntityBase? OwnerOf(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
+    public static EntityBase? OwnerOf(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
 
     /// <summary>Whether a box lies on none of the texts (or controls) given.</summary>
     public static bool IsClear(Rect box, IReadOnlyList<Rect> texts) => !Placement.LiesOn(box, texts);

@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.Scene;
 using Cloudpeak.Engine.Widgets;
 using Cloudpeak.Look;
@@ -266,6 +267,30 @@ public sealed class BagTests : ItemTest
 
         game.Wait(0.2f);
         Assert.False(gain.IsOpen);
+    }
+
+    /// <summary>
+    /// In a scene that names nothing around its gains, as the trial screen, a gain keeps its rise off the scene's texts: where
+    /// its straight rise would cross a name just above where it was made, it takes another.
+    /// </summary>
+    [Fact]
+    public void A_gain_in_a_scene_that_names_nothing_around_it_rises_clear_of_its_texts()
+    {
+        var name = new Label("练功房").Size(300, 60).At(0, 0);
+        var maker = new Node().At(0, -150);
+        Stage.Root.Add(new Scene(name, maker));
+        game.Step();
+        var gain = PanelManager.Instance.OpenSingle<GetItemFlyUpAnimView>(maker, maker.WorldPosition, ItemNeiCunData.Of(Stones, 30));
+        game.Step();
+
+        var text = Placement.Sighted(ReadableText.Area(name, ReadableText.Filling()));
+        Assert.True(gain.Paths.First().Overlaps(text), $"The fixture's straight rise {gain.Paths.First()} misses the name at {text}.");
+        Assert.False(gain.Path.Overlaps(text), $"The gain rises over {gain.Path}, across the name at {text}.");
+    }
+
+    sealed class Scene : PanelBase
+    {
+        public Scene(params Node[] content) => Add(content);
     }
 
     [Fact]

@@ -43,12 +43,11 @@ static class ShownScreen
 
     /// <summary>
     /// Whether a window only passes over whatever screen shows and lets taps through: one that comes and goes by itself, as a
-    /// toast, the column of notices or a banner (<see cref="Trait.Banner"/>), or one that only points, as the task guide's
-    /// finger; not one of those that holds what stops a tap, as the tutorial's scrim or the clouds over an unopened mountain.
+    /// toast, the column of notices or a banner, or one that only points, as the task guide's finger (<see cref="PassingOver"/>);
+    /// not one of those that holds what stops a tap, as the tutorial's scrim or the clouds over an unopened mountain.
     /// </summary>
     static bool PassesOver(EntityBase entity) =>
-        (entity.Role is Role.Notice or Role.Passing or Role.Guide || entity.Bears(Trait.Banner))
-        && !entity.BlocksPointer && !entity.Descendants(activeOnly: true).Any(node => node.BlocksPointer);
+        PassingOver.Is(entity) && !entity.BlocksPointer && !entity.Descendants(activeOnly: true).Any(node => node.BlocksPointer);
 
     /// <summary>Whether a node is a T or lies within one, as the bag's tab does within the bag.</summary>
     static bool Within<T>(Node? node) where T : Node
@@ -66,8 +65,7 @@ static class ShownScreen
     /// all but the finger, which stays) with words in it, as a toast or a notice in the column, which stays open once empty.
     /// </summary>
     public static bool Noticing(Driver player) =>
-        player.FindAll<PanelBase>().Any(panel => (panel.Role is Role.Notice or Role.Passing || panel.Bears(Trait.Banner))
-            && panel.FindAll<Label>(activeOnly: true).Any(label => label.ShowsText));
+        player.FindAll<PanelBase>().Any(panel => PassingOver.ComesAndGoes(panel) && panel.FindAll<Label>(activeOnly: true).Any(label => label.ShowsText));
 
     /// <summary>
     /// Whether the game shows something over its screen that waits for an answer or a tap to go on: a dialogue, a narration,

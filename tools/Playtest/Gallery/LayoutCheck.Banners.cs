@@ -18,12 +18,5 @@ static partial class LayoutCheck
                     $"where another of its heights spoils {least.Worst}.";
             }
         }
-
-        static string What(Spoil spoiled) => spoiled switch
-        {
-            Spoil.Control => "a control",
-            Spoil.Dialogue => "a dialogue's box",
-            _ => "a text",
-        };
     }
 }

@@ -30,7 +30,7 @@ static partial class LayoutCheck
                 if (!cover.Paints || InShaped(cover.Node) || !over.Counts)
                     continue;
                 // A cover lies on a text as the placement service reads the text: its ink, a little smaller than drawn.
-                if (!ReadableText.IsClear(cover.Ink, [text.Ink.Inflate(-Placement.SightRim)]) && Visibility.HidesText(read, text.Ink, cover))
+                if (!ReadableText.IsClear(cover.Ink, [Placement.Sighted(text.Ink)]) && Visibility.HidesText(read, text.Ink, cover))
                 {
                     yield return $"{Describe(read)} in {read.ScenePath} is covered by {cover.Node.ScenePath} at {text.Ink.Intersect(cover.Ink)}.";
                     break;

@@ -41,44 +41,27 @@ static partial class LayoutCheck
 
         static string Fault(Node notice, Rect box, Spoil spoiled) =>
             $"The notice {notice.ScenePath} at {box} lies on {What(spoiled)}.";
-
-        static string What(Spoil spoiled) => spoiled switch
-        {
-            Spoil.Control => "a control",
-            Spoil.Dialogue => "a dialogue's box",
-            _ => "a text",
-        };
     }
 
     /// <summary>
     /// A gain that rises where it was made, as a building's yield, passes over none of the texts and controls around it while
-    /// it can still be read, where another of its rises would spoil something less (<see cref="IRisesClear.Paths"/>): what the
-    /// scene that it rises in says lies around its paths, as the gain asked when it chose its rise
-    /// (<see cref="IGainSurroundings"/>), else all that the scene shows, as the trial screen's names, weighed by the same cost
-    /// (<see cref="Clearance.Covering(Rect, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>). Other gains, and what passes over
-    /// the scene, are none of it. One that a window opened over since hides or dims is not seen.
+    /// it can still be read, where another of its rises would spoil something less, as the gain itself weighs them
+    /// (<see cref="Placement.Gains.Needless"/>). Other gains, and what passes over the scene, are none of it. One that a
+    /// window opened over since hides or dims is not seen.
     /// </summary>
     static IEnumerable<string> GainsOverWhatIsRead()
     {
         var seen = ReadableText.OnScreen(controls: true, dimmed: false);
         foreach (var node in Stage.Root.Descendants(activeOnly: true).Where(node => node is IRisesClear && Visibility.Shows(node)))
         {
-            if (node.Parent?.FindInParents<PanelBase>() is not { } scene)
-                continue;
             // Its figures are found among what is seen by where they lie, since a clipping ancestor may trim a box a hair.
             var own = ReadableText.Within(node);
             if (!seen.Any(box => own.Any(figure => Placement.Holds(figure, box, Placement.Blur))))
                 continue;
-            var gain = (IRisesClear)node;
-            var (path, paths) = (gain.Path, gain.Paths.ToList());
-            (IReadOnlyList<Rect> Texts, IReadOnlyList<Rect> Controls) around = node.Parent.FindInParents<IGainSurroundings>() is { } surroundings
-                ? surroundings.ReadAround(paths.Aggregate(path, (all, each) => all.Union(each))) : ReadableText.ShownWithin(scene);
-            Cost CostOf(Rect rising) => Clearance.Covering(rising, around.Texts, around.Controls);
-            (Rect Place, Cost Cost)? Least() => Placement.Best(paths, rising => (Cost?)CostOf(rising));
-            if (Placement.Needless(CostOf(path), Spoil.Nothing, Least) is { Harm: var harm })
+            if (Placement.Gains.Needless(node) is { Harm: var harm })
             {
-                yield return $"The gain {node.ScenePath} rises over {path} while it can be read, " +
-                    $"across {(harm.Worst == Spoil.Control ? "a control" : "a text")}, {harm.Covered} square units of it.";
+                yield return $"The gain {node.ScenePath} rises over {((IRisesClear)node).Path} while it can be read, " +
+                    $"across {What(harm.Worst)}, {harm.Covered} square units of it.";
             }
         }
     }

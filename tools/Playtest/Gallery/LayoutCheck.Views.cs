@@ -12,7 +12,7 @@ static partial class LayoutCheck
     {
         foreach (var navigation in Stage.Root.Descendants(activeOnly: true).OfType<ScrollViewNevigation>())
         {
-            if (navigation.Sighted is not { } target || Owner(navigation.scrollRect) is not { } scene || !navigation.UnderFrame)
+            if (navigation.Sighted is not { } target || ReadableText.OwnerOf(navigation.scrollRect) is not { } scene || !navigation.UnderFrame)
                 continue;
             var (clear, extent) = (navigation.ClearView, ScrollViewNevigation.Extent(target));
             if (Placement.Holds(clear, extent, Placement.Touch))

@@ -60,7 +60,7 @@ static partial class LayoutCheck
         var guides = Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>();
         foreach (var guide in guides.Where(node => Shaped(node) is not null && Visibility.Shows(node)))
         {
-            if (guide.PointsAt is not { ActiveInHierarchy: true } target || Owner(guide) is not { } panel)
+            if (guide.PointsAt is not { ActiveInHierarchy: true } target || ReadableText.OwnerOf(guide) is not { } panel)
                 continue;
             var (texts, controls) = GuideFollower.Surroundings(panel, target);
             if (guide.Needless(target, texts, controls) is not { Harm.Worst: var worst })
@@ -103,6 +103,11 @@ static partial class LayoutCheck
 
     static bool IsOnScreen(Rect box, float allowance = Placement.Blur) => Placement.Holds(Stage.Bounds, box, allowance);
 
-    /// <summary>The panel that a node belongs to: the outermost, as a panel's parts may be panels of their own.</summary>
-    static EntityBase? Owner(Node node) => node.Lineage().OfType<EntityBase>().LastOrDefault();
+    /// <summary>What a fault says that something lies on, by the worst that it spoils there.</summary>
+    static string What(Spoil spoiled) => spoiled switch
+    {
+        Spoil.Control => "a control",
+        Spoil.Dialogue => "a dialogue's box",
+        _ => "a text",
+    };
 }

@@ -1,7 +1,7 @@
 namespace Cloudpeak.Items;
 
 /// <summary>
-/// A gain that rises and fades where it was made. Among texts and controls that its scene names (<see cref="IGainSurroundings"/>),
+/// A gain that rises and fades where it was made. Among the texts and controls of its scene (<see cref="Placement.Gains.Around"/>),
 /// as a building's 全力 and name on the mountain, it keeps its rise off them while it can be read: where its full rise would
 /// pass over one it starts a little lower or aside, or rises less. Arguments: the world position and the item.
 /// </summary>
@@ -74,18 +74,16 @@ public sealed class GetItemFlyUpAnimView : FinishKillEffect, IRisesClear
 
     /// <summary>
     /// The first of its <see cref="rises"/> whose path, while it can be read, covers none of the texts and controls around it,
-    /// else the one that covers least; the full rise from where it was made where nothing is said to lie around it.
+    /// else the one that covers least (<see cref="Placement.Gains.Clearest"/>); the full rise from where it was made outside
+    /// a scene, where nothing lies around it.
     /// </summary>
     (Vector2 Start, float Rise) ClearRise(Vector2 made)
     {
-        if (Parent?.FindInParents<IGainSurroundings>() is not { } surroundings)
-            return (made, Rise);
-
         var pathOf = PathsFrom(made);
-        var choices = rises.Select(choice => (choice.Start, choice.Rise, Path: pathOf(choice.Start, choice.Rise))).ToList();
-        var (texts, controls) = surroundings.ReadAround(choices.Select(choice => choice.Path).Aggregate((all, path) => all.Union(path)));
-        var clearest = Placement.Best(choices, choice => (Cost?)Clearance.Covering(choice.Path, texts, controls))!.Value.Place;
-        return (clearest.Start, clearest.Rise);
+        var paths = rises.Select(choice => pathOf(choice.Start, choice.Rise)).ToList();
+        if (paths.Count == 0 || Placement.Gains.Around(Parent, paths.Aggregate((all, path) => all.Union(path))) is not { } around)
+            return (made, Rise);
+        return rises[Placement.Gains.Clearest(paths, around)];
     }
 
     /// <summary>

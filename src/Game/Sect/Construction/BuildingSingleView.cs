@@ -136,7 +136,7 @@ public sealed class BuildingSingleView : SingleViewBase
             if (!Placement.Holds(reach, extent.Moved(offset)) || (toBuild && parentPanel.IsTaken(footprint.Moved(offset))) ||
                 Placement.LiesOn(picture.Moved(offset), people))
                 return null;
-            var underTheFrame = Clearance.Covering(extent.Moved(offset), [], underFrame).Harm.Covered;
+            float underTheFrame = Placement.Covered(extent.Moved(offset), underFrame);
             return new Cost(Clearance.Among(ghost.Moved(offset), kept), Strays: underTheFrame);
         }
     }

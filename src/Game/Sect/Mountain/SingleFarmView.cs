@@ -5,6 +5,12 @@ public sealed partial class SingleFarmView : SingleViewBase
 {
     const float GainScale = 0.3f, AllOutGainScale = 0.5f;
 
+    /// <summary>
+    /// Where the full-power button stands from the top corner of the building at the side that it takes: a little in from
+    /// that side, and down over the roof.
+    /// </summary>
+    static readonly Vector2 ButtonInset = new(4, -30);
+
     public SingleDanFarmData singleDanFarmData => Arg<SingleDanFarmData>(0);
 
     SingleDanFarmData Farm => singleDanFarmData;
@@ -155,7 +161,7 @@ public sealed partial class SingleFarmView : SingleViewBase
         var hiding = Hiding();
         var side = Placement.Best(sides, side => new Cost(Clearance.Among(BoxAt(button, side), [(Spoil.Control, hiding)])))!.Value.Place;
         if (button.Anchor != side)
-            button.Anchor(side, side == Anchor.TopLeft ? 4 : -4, -30);
+            button.Anchor(side, side == Anchor.TopLeft ? ButtonInset.X : -ButtonInset.X, ButtonInset.Y);
     }
 
     /// <summary>

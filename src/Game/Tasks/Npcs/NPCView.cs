@@ -119,7 +119,7 @@ public sealed class NPCView : SingleViewBase, IShowsFace
     List<Rect> ControlsUnder(PanelBase map) =>
         [.. DrawOrder.After(map).TakeWhile(node => node != this)
             .Where(node => node.IsWithin(map) && ReadableText.IsControl(node) && DrawsSomething(node))
-            .Select(control => control.WorldBounds.Inflate(-Placement.SightRim)).Where(box => !box.IsEmpty)];
+            .Select(control => Placement.Sighted(control.WorldBounds)).Where(box => !box.IsEmpty)];
 
     static bool DrawsSomething(Node control) => control.Descendants(activeOnly: true).Prepend(control).Any(Visibility.Draws);
 

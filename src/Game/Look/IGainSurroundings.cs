@@ -1,8 +1,8 @@
-namespace Cloudpeak.Items;
+namespace Cloudpeak.Look;
 
 /// <summary>
 /// A scene whose gains rise among texts and controls that the player reads, as the mountain among its buildings' names and
-/// 全力 buttons: it tells a gain (<see cref="GetItemFlyUpAnimView"/>) opened within it what to keep its rise off, without a
+/// 全力 buttons: it tells a gain (<see cref="IRisesClear"/>) opened within it what to keep its rise off, without a
 /// walk of the whole screen for each gain.
 /// </summary>
 public interface IGainSurroundings
