@@ -195,11 +195,7 @@ public sealed class DrummingTests : SectTest
     [InlineData(4, 0.45f, 2)]
     public void A_drum_on_the_all_out_reminders_go_ahead_leaves_the_stamina_question_open(int allOutTaps, float step, int taps)
     {
-        var field = SampleGame.Build(Field);
-        Worker(StudentTalent.LingShi);
-        int stamina = Stamina;
-        Mountain.scrollViewNevigation.NevigateImmediately(TileOf(field));
-        game.Wait(1);
+        var (field, stamina) = AFieldWithASeatEmpty();
         game.DrumAt(game.PointOn(TileOf(field).Find("btn_zone")!), 0.2f, allOutTaps);
         game.Wait(1);
         Assert.Single(game.FindAll<CommonHintPanel>());
@@ -216,15 +212,50 @@ public sealed class DrummingTests : SectTest
         Assert.Equal((stamina - 5, true), (Stamina, field.OpenQuanLi));
     }
 
-    /// <summary>The all-out reminder's 添加弟子 only closes it: no stamina is asked for or spent.</summary>
-    [Fact]
-    public void The_all_out_reminders_add_a_disciple_only_closes_it()
+    /// <summary>
+    /// The same on the window's clock, each press let go so long after: a second press no double click and sooner than a
+    /// reaction time after the release that closed the reminder finds the stamina question, which the player has not read,
+    /// where 确定加速 lay, and takes no tap of the drum with its 取消.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3005, 2, 0.001)]
+    [InlineData(0.31, 3, 0.02)]
+    [InlineData(0.35, 2, 0.1)]
+    [InlineData(0.4, 3, 0.15)]
+    [InlineData(0.15, 4, 0.08)]
+    [InlineData(0.2, 4, 0.12)]
+    public void A_drum_on_go_ahead_in_the_window_leaves_the_stamina_question_open(double step, int taps, double holdFor)
+    {
+        var (field, stamina) = AFieldWithASeatEmpty();
+        game.Tap(TileOf(field).Find("btn_zone")!);
+        game.Wait(1);
+        var goAhead = game.PointOn("确定加速");
+        var finger = new WindowFinger(game);
+        finger.Wait(1);
+        finger.Drum(goAhead, step, taps, holdFor: holdFor);
+        finger.Wait(0.5);
+
+        Assert.True(game.Shows("确定消耗5点源力进行加速吗"), "the stamina question is still open");
+        Assert.Contains(game.FindAll<Button>(), button => button.Text == "取消" && button.WorldBounds.Contains(goAhead));
+        Assert.Equal((stamina, false), (Stamina, field.OpenQuanLi));
+    }
+
+    /// <summary>A field with a seat empty and a disciple idle, in view, and the stamina before its 全力 is tapped.</summary>
+    (SingleDanFarmData Field, int Stamina) AFieldWithASeatEmpty()
     {
         var field = SampleGame.Build(Field);
         Worker(StudentTalent.LingShi);
         int stamina = Stamina;
         Mountain.scrollViewNevigation.NevigateImmediately(TileOf(field));
         game.Wait(1);
+        return (field, stamina);
+    }
+
+    /// <summary>The all-out reminder's 添加弟子 only closes it: no stamina is asked for or spent.</summary>
+    [Fact]
+    public void The_all_out_reminders_add_a_disciple_only_closes_it()
+    {
+        var (field, stamina) = AFieldWithASeatEmpty();
         game.Tap(TileOf(field).Find("btn_zone")!);
         game.Tap("添加弟子");
         game.Wait(0.5);
