@@ -166,6 +166,11 @@ public class TapPolicyTests : TapTest
     [InlineData("by itself, shown only now", 0.32f, "popup")]
     // Where nothing that the player had seen lies under it, the press was aimed at it.
     [InlineData("by itself, over nothing", 0.1f, "popup")]
+    // But not by a finger that was drumming there on nothing as it came: it aimed at nothing, and the popup waits for a
+    // reaction's time and for the finger to pause.
+    [InlineData("by itself, over nothing the finger drums on", 0.1f, "")]
+    [InlineData("by itself, over nothing the finger drums on", 0.26f, "")]
+    [InlineData("by itself, over nothing the finger drums on", 0.52f, "popup")]
     // But not where the button that the last tap took away had been, as the answer that it called for comes in its place:
     // the press was aimed at that button, whether it repeats the tap quickly or comes after a pause; once the player
     // could have seen what came, a press after a pause means what it finds.
@@ -294,6 +299,16 @@ public class TapPolicyTests : TapTest
                 under.Clicked += () => under.Active = false;
                 Tap(default);
                 Run(came.EndsWith("pause") ? 0.6f : 0.2f);
+                sheet.Active = true;
+                break;
+            case "by itself, over nothing the finger drums on":
+                under.Active = false;
+                for (int tap = 0; tap < 3; tap++)
+                {
+                    Run(0.3f);
+                    Tap(default);
+                }
+                Run(0.1f);
                 sheet.Active = true;
                 break;
             case "by itself, before a run":
