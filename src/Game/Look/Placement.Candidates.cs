@@ -217,7 +217,11 @@ public static partial class Placement
         /// The feet that the strip may take over a <paramref name="screen"/> as it stands: its lanes on the floor over the bar
         /// as that shows (<see cref="Floor"/>), the usual one first; the <see cref="Feet"/> while the bar stands as laid out.
         /// </summary>
-        public static float[] On(Rect screen) => [.. Feet.Select(foot => foot + Floor(screen) - UsualFoot)];
+        public static float[] On(Rect screen)
+        {
+            float lift = Floor(screen) - UsualFoot;
+            return [.. Feet.Select(foot => foot + lift)];
+        }
     }
 
     /// <summary>
