@@ -56,6 +56,27 @@ sealed class WindowFinger
         Wait(Frame);
     }
 
+    /// <summary>
+    /// A finger on the window's clock that has rested a second, then drums a spot (<see cref="Drum"/>), and half a second
+    /// more drawn after it: what the drum left, as the player looks.
+    /// </summary>
+    public static WindowFinger DrumFromRest(Driver game, Vector2 at, double step, int taps, double sinceFrame = 0, double holdFor = 0.001)
+    {
+        var finger = new WindowFinger(game);
+        finger.Wait(1);
+        finger.Drum(at, step, taps, sinceFrame, holdFor);
+        finger.Wait(0.5);
+        return finger;
+    }
+
+    /// <summary>After a pause of a second, one deliberate tap on a spot, and half a second drawn to see what it did.</summary>
+    public void TapAfterAPause(Vector2 at, double holdFor = 0.001)
+    {
+        Wait(1);
+        Drum(at, 0, 1, holdFor: holdFor);
+        Wait(0.5);
+    }
+
     /// <summary>Draws and shows every frame that comes before a moment.</summary>
     void FramesUntil(double moment)
     {

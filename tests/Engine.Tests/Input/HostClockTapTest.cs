@@ -29,9 +29,21 @@ public abstract class HostClockTapTest : TapTest
     }
 
     /// <summary>A press and its release at a spot, both at this moment.</summary>
-    protected void TapAt(Vector2 at)
+    protected void TapAt(Vector2 at) => Drum(at, 0, 1);
+
+    /// <summary>
+    /// Taps a spot so many times, a step apart from press to press, the first at this moment; each press is let go
+    /// <paramref name="holdFor"/> seconds later, the frames between drawn meanwhile.
+    /// </summary>
+    protected void Drum(Vector2 at, double step, int taps, double holdFor = 0)
     {
-        Pointer.Press(at, TapPolicy.FramesSeenAt(now), at: now);
-        Pointer.Release(at, now);
+        for (int tap = 0; tap < taps; tap++)
+        {
+            if (tap > 0)
+                Tick(step - holdFor);
+            Pointer.Press(at, TapPolicy.FramesSeenAt(now), at: now);
+            Tick(holdFor);
+            Pointer.Release(at, now);
+        }
     }
 }

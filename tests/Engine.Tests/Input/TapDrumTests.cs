@@ -121,14 +121,7 @@ public class TapDrumTests : HostClockTapTest
         else
             RowsThatCloseUp();
         Tick(1);
-        for (int tap = 0; tap < taps; tap++)
-        {
-            if (tap > 0)
-                Tick(step - holdFor);
-            Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
-            Tick(holdFor);
-            Pointer.Release(default, now);
-        }
+        Drum(default, step, taps, holdFor);
 
         Assert.Equal(taken, string.Join(' ', events));
     }
@@ -156,12 +149,7 @@ public class TapDrumTests : HostClockTapTest
         else
             FaceThatTurns();
         Tick(1);
-        for (int tap = 0; tap < taps; tap++)
-        {
-            if (tap > 0)
-                Tick(0.125);
-            TapAt(default);
-        }
+        Drum(default, 0.125, taps);
         double pause = TapPolicy.PauseAfter;
         Assert.Equal(0.5, pause);
         Tick(pause + beside);
@@ -227,11 +215,8 @@ public class TapDrumTests : HostClockTapTest
         }
         root.Add(Confirm());
         Tick(1);
-        for (int tap = 0; tap < 8; tap++)
-        {
-            TapAt(default);
-            Tick(0.125);
-        }
+        Drum(default, 0.125, 8);
+        Tick(0.125);
         Assert.Equal(1, bought);
 
         Tick(1);
@@ -251,11 +236,8 @@ public class TapDrumTests : HostClockTapTest
         ConfirmOverItsOpener();
         Tick(1);
         TapPolicy.Memory.Pace.Presses = TapPolicy.Memory.Pace.RunBeganAfter = pressesBefore;
-        for (int tap = 0; tap < 8; tap++)
-        {
-            TapAt(default);
-            Tick(0.125);
-        }
+        Drum(default, 0.125, 8);
+        Tick(0.125);
         Assert.Equal(["open"], events);
 
         Tick(1);

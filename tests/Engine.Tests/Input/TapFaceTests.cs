@@ -156,12 +156,7 @@ public class TapFaceTests : HostClockTapTest
     {
         Tick(1);
         int before = events.Count;
-        for (int tap = 0; tap < 8; tap++)
-        {
-            if (tap > 0)
-                Tick(0.125);
-            TapAt(default);
-        }
+        Drum(default, 0.125, 8);
         return events.Count - before;
     }
 

@@ -39,14 +39,7 @@ public class TapNextBoxTests : HostClockTapTest
         Show(box);
         Tick(1);
 
-        for (int tap = 0; tap < 3; tap++)
-        {
-            if (tap > 0)
-                Tick(step - holdFor);
-            Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
-            Tick(holdFor);
-            Pointer.Release(default, now);
-        }
+        Drum(default, step, 3, holdFor);
         Assert.Equal(first, string.Join(' ', events));
 
         Tick(1);
@@ -76,13 +69,7 @@ public class TapNextBoxTests : HostClockTapTest
         };
         Tick(1);
 
-        Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
-        Tick(0.015625);
-        Pointer.Release(default, now);
-        Tick(0.3125 - 0.015625);
-        Pointer.Press(default, TapPolicy.FramesSeenAt(now), at: now);
-        Tick(0.015625);
-        Pointer.Release(default, now);
+        Drum(default, 0.3125, 2, holdFor: 0.015625);
         Assert.Equal(drummed, string.Join(' ', events));
 
         Tick(1);

@@ -32,17 +32,12 @@ public sealed class QuestionChainDrumTests : ItemTest
     public void A_drum_on_the_first_questions_confirm_leaves_the_second_open(double step, int taps, double holdFor)
     {
         var confirm = AskTheFirstQuestion();
-        var finger = new WindowFinger(game);
-        finger.Wait(1);
-        finger.Drum(confirm, step, taps, holdFor: holdFor);
-        finger.Wait(0.5);
+        var finger = WindowFinger.DrumFromRest(game, confirm, step, taps, holdFor: holdFor);
 
         Assert.Equal((true, false), (game.Shows(SecondQuestion), game.Shows(RechargeGoods)));
         Assert.True(HitTest.Top(confirm)?.IsWithin(game.Find<Button>("CommonHintPanel/btn_ok")), "its 确定 lies where the first's was");
 
-        finger.Wait(1);
-        finger.Drum(confirm, 0, 1);
-        finger.Wait(0.5);
+        finger.TapAfterAPause(confirm);
         Assert.Equal((false, true), (game.Shows(SecondQuestion), game.Shows(RechargeGoods)));
     }
 
@@ -56,10 +51,7 @@ public sealed class QuestionChainDrumTests : ItemTest
     public void A_reading_finger_answers_both_questions(double step)
     {
         var confirm = AskTheFirstQuestion();
-        var finger = new WindowFinger(game);
-        finger.Wait(1);
-        finger.Drum(confirm, step, 2, holdFor: 0.08);
-        finger.Wait(0.5);
+        WindowFinger.DrumFromRest(game, confirm, step, 2, holdFor: 0.08);
 
         Assert.Equal((false, true), (game.Shows(SecondQuestion), game.Shows(RechargeGoods)));
     }

@@ -156,19 +156,14 @@ public sealed class DrummingTests : SectTest
         game.Wait(1);
         var tick = game.PointOn(game.Find<BuildingSingleView>().Find("btn_confirm")!);
         int farms = Estate.DanFarmList.Count;
-        var finger = new WindowFinger(game);
-        finger.Wait(1);
-        finger.Drum(tick, step, taps, holdFor: holdFor);
-        finger.Wait(0.5);
+        var finger = WindowFinger.DrumFromRest(game, tick, step, taps, holdFor: holdFor);
 
         var haste = TileOf(Estate.DanFarmList[^1]).Find("btn_accomplishImmediately")!;
         Assert.Equal(farms + 1, Estate.DanFarmList.Count);
         Assert.False(game.IsOpen<CommonHintPanel>());
         Assert.True(HitTest.Top(tick)?.IsWithin(haste), "加速 lies where the ✓ was");
 
-        finger.Wait(1);
-        finger.Drum(tick, 0, 1, holdFor: holdFor);
-        finger.Wait(0.5);
+        finger.TapAfterAPause(tick, holdFor);
         Assert.True(game.IsOpen<CommonHintPanel>());
     }
 
@@ -230,10 +225,7 @@ public sealed class DrummingTests : SectTest
         game.Tap(TileOf(field).Find("btn_zone")!);
         game.Wait(1);
         var goAhead = game.PointOn("确定加速");
-        var finger = new WindowFinger(game);
-        finger.Wait(1);
-        finger.Drum(goAhead, step, taps, holdFor: holdFor);
-        finger.Wait(0.5);
+        WindowFinger.DrumFromRest(game, goAhead, step, taps, holdFor: holdFor);
 
         Assert.True(game.Shows("确定消耗5点源力进行加速吗"), "the stamina question is still open");
         Assert.Contains(game.FindAll<Button>(), button => button.Text == "取消" && button.WorldBounds.Contains(goAhead));

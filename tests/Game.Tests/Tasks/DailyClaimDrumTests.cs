@@ -26,18 +26,13 @@ public sealed class DailyClaimDrumTests : TaskTest
         game.Tap("btn_guideBook");
         game.Wait(1);
         var claim = game.PointOn("SingleDailyTaskView/btn_getAward");
-        var finger = new WindowFinger(game);
-        finger.Wait(1);
-        finger.Drum(claim, step, taps, holdFor: holdFor);
-        finger.Wait(0.5);
+        var finger = WindowFinger.DrumFromRest(game, claim, step, taps, holdFor: holdFor);
 
         Assert.Equal(1, daily.Count(task => task.Status == AccomplishStatus.GetAward));
         Assert.True(game.IsOpen<GuideBookPanel>(), "the book is still open");
         Assert.True(HitTest.Top(claim)?.IsWithin(game.Find<Button>("SingleDailyTaskView/btn_go")), "前往 lies where 领取 was");
 
-        finger.Wait(1);
-        finger.Drum(claim, 0, 1, holdFor: holdFor);
-        finger.Wait(0.5);
+        finger.TapAfterAPause(claim, holdFor);
         Assert.False(game.IsOpen<GuideBookPanel>());
     }
 }

@@ -66,10 +66,7 @@ public sealed class CampaignTests : WorldTest
         game.Until(() => game.CanTap("btn_leaveGame"));
         game.Wait(2);
         var leave = game.PointOn("btn_leaveGame");
-        var finger = new WindowFinger(game);
-        finger.Wait(1);
-        finger.Drum(leave, step, taps, sinceFrame, holdFor);
-        finger.Wait(0.5);
+        var finger = WindowFinger.DrumFromRest(game, leave, step, taps, sinceFrame, holdFor);
 
         Assert.False(game.IsOpen<BattlePanel>());
         Assert.True(HitTest.Top(leave)?.IsWithin(game.Find<Node>("btn_chat")), $"{leave} {string.Join("/", HitTest.Top(leave)?.Lineage().Select(n => n.Name) ?? [])} {game.Find<Node>("btn_chat").WorldBounds} {game.IsOpen<DialogPanel>()}");
