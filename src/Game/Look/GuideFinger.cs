@@ -159,7 +159,7 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
 
     /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Trait.Fleeting"/>, as a building's gain).</summary>
     static List<Rect> PassingTexts() =>
-        [.. ReadableText.Active(Stage.Root).Where(node => node.Bears(Trait.Fleeting)).SelectMany(ReadableText.Within)];
+        [.. ReadableText.Active(Stage.Root).Where(node => node.Bears(Trait.Fleeting)).SelectMany(node => ReadableText.Within(node))];
 
     /// <summary>The texts less those of what passes over the screen, which lie wholly within the boxes of those.</summary>
     static IReadOnlyList<Rect> Lasting(IReadOnlyList<Rect> texts, List<Rect> passing) => passing.Count == 0 ? texts :

@@ -24,7 +24,8 @@ public sealed partial class HeadUpCover
 
     /// <summary>
     /// The pieces of the head-up display over a scene, as they stand now: every control and frame of it drawn after the scene
-    /// that shows, less what passes over all (the chat strip), and the bands of the bars that it lays along the screen's top and foot, within which a
+    /// that shows, less what passes over all (the chat strip) and all else that a scene's reader leaves out
+    /// (<see cref="Reader.Scene"/>), and the bands of the bars that it lays along the screen's top and foot, within which a
     /// label is as off the screen.
     /// </summary>
     public static HeadUpCover Over(ScrollView scene)
@@ -32,7 +33,7 @@ public sealed partial class HeadUpCover
         var pieces = DrawOrder.After(scene)
             .Where(node => !node.IsWithin(scene) && (ReadableText.IsControl(node) || ReadableText.IsFrame(node)) &&
                 IsPart(node) &&
-                node.Lineage().All(up => up.Alpha > 0) && !node.IsWithin(Role.Passing))
+                node.Lineage().All(up => up.Alpha > 0) && PassingOver.Reads(Reader.Scene, node))
             .Select(node => (node, node.WorldBounds.Intersect(Stage.Bounds))).Where(piece => !piece.Item2.IsEmpty).ToList();
         return new HeadUpCover(pieces, Bars(pieces), HidingOver(scene));
     }
@@ -96,14 +97,13 @@ public sealed partial class HeadUpCover
     }
 
     /// <summary>
-    /// The labels of a scene that show, read by what they are: not those of what passes over it (<see cref="PassingOver"/>:
-    /// a gain rising, a building in hand, a toast, a notice, a guide), wherever in the scene's tree such a thing was opened.
+    /// The labels of a scene that show, read by what they are, as a scene is read (<see cref="Reader.Scene"/>): not those of
+    /// what passes over it (a gain rising, a building in hand, a toast, a notice, a guide), wherever in the scene's tree such
+    /// a thing was opened.
     /// </summary>
     public static IEnumerable<Label> SceneTexts(Node content) =>
         ReadableText.Texts(content.Descendants(activeOnly: true))
-            .Where(label => label.ShowsText && Visibility.Shows(label) && !PassesOver(label));
-
-    static bool PassesOver(Node node) => node.Lineage().Any(PassingOver.Is);
+            .Where(label => label.ShowsText && Visibility.Shows(label) && PassingOver.Reads(Reader.Scene, label));
 
     /// <summary>The labels of a scene in its view that a piece lies on, with where their texts are and the piece.</summary>
     public IEnumerable<(Label Label, Rect Text, Node Piece)> Covered(ScrollView scene)

@@ -6,8 +6,12 @@ namespace Cloudpeak.Look;
 /// </summary>
 public static class Plaque
 {
-    /// <summary>The boxes in world space, a little smaller than drawn as a text's are, of the boards shown within a node.</summary>
-    public static List<Rect> Within(Node part) =>
-        [.. part.Descendants(activeOnly: true).Where(node => node.Bears(Trait.Plaque)).Where(Visibility.Shows)
+    /// <summary>
+    /// The boxes in world space, a little smaller than drawn as a text's are, of the boards shown within a node, as a reader
+    /// reads them (<see cref="PassingOver.Reads"/>).
+    /// </summary>
+    public static List<Rect> Within(Node part, Reader reader = Reader.Sight) =>
+        [.. part.Descendants(activeOnly: true)
+            .Where(node => node.Bears(Trait.Plaque) && Visibility.Shows(node) && PassingOver.Reads(reader, node, part))
             .Select(board => Placement.Sighted(board.WorldBounds))];
 }

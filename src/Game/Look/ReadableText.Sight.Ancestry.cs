@@ -12,7 +12,7 @@ public static partial class ReadableText
         /// </summary>
         sealed class Ancestry
         {
-            readonly Dictionary<Node, bool> shows = [], within = [];
+            readonly Dictionary<Node, bool> shows = [], within = [], leftOut = [];
             readonly Dictionary<Node, Cut?> cuts = [];
 
             /// <summary>A box that cuts what lies within it, and the next one out.</summary>
@@ -31,6 +31,19 @@ public static partial class ReadableText
                 if (!within.TryGetValue(node, out bool part))
                     within[node] = part = node.Role == role || (node.Parent is { } up && IsWithin(up, role));
                 return part;
+            }
+
+            /// <summary>
+            /// Whether a reader leaves out a node, as it or any that holds it is what that reader leaves out
+            /// (<see cref="PassingOver.Reads"/>); one walk reads for one reader.
+            /// </summary>
+            public bool LeftOut(Node node, Reader reader)
+            {
+                if (PassingOver.LeavesNothingOut(reader))
+                    return false;
+                if (!leftOut.TryGetValue(node, out bool left))
+                    leftOut[node] = left = PassingOver.LeavesOut(reader, node) || (node.Parent is { } up && LeftOut(up, reader));
+                return left;
             }
 
             /// <summary>The part of an area within a node that the nodes holding it leave to be seen (<see cref="Shown"/>).</summary>

@@ -7,7 +7,9 @@ public static partial class ReadableText
     /// What can be seen on the stage, less what lies within one node, gathered in one walk in the order drawn: the texts (and
     /// faces, and the rows of the controls tapped last, <see cref="TapPolicy.LastTapped"/>) and the controls, apart from those that a faint scrim drawn since only
     /// dims; and the drawn sheets, cards and plates, with their edges. A scrim or backdrop that hides what lies under it empties
-    /// them all, and an opaque sheet, as a pop-up's, drops what it wholly covers.
+    /// them all, and an opaque sheet, as a pop-up's, drops what it wholly covers. What lies within a passer it reads as its
+    /// reader says (<see cref="PassingOver.Reads"/>): the sight, for toasts and notices, as any other piece; a guide, less what
+    /// is gone in a moment. What its reader leaves out still hides and dims what it is drawn over.
     /// </summary>
     internal sealed partial class Sight
     {
@@ -90,7 +92,7 @@ public static partial class ReadableText
         /// </summary>
         public IEnumerable<Rect> Dialogues => Boxes(dialogues);
 
-        public static Sight Of(Node? besides) => OfAllBut(besides is null ? [] : [besides]);
+        public static Sight Of(Node? besides, Reader reader = Reader.Sight) => OfAllBut(besides is null ? [] : [besides], within: null, reader);
 
         /// <summary>
         /// What can be seen on the stage less what lies within <paramref name="besides"/>, of it only what lies within a piece
@@ -98,12 +100,12 @@ public static partial class ReadableText
         /// as it was, as a screen's head-up display (<see cref="HeadUpCover.IsPart"/>) without the scenes under it; no
         /// dialogues. What lies elsewhere still hides and dims what it is drawn over.
         /// </summary>
-        public static Sight Within(Role within, Node besides) => OfAllBut([besides], within);
+        public static Sight Within(Role within, Node besides) => OfAllBut([besides], within, Reader.Sight);
 
         /// <summary>What can be seen on the stage less what lies within any of <paramref name="besides"/>, as beneath all the toasts.</summary>
-        public static Sight OfAllBut(IReadOnlyCollection<Node> besides) => OfAllBut(besides, within: null);
+        public static Sight OfAllBut(IReadOnlyCollection<Node> besides) => OfAllBut(besides, within: null, Reader.Sight);
 
-        static Sight OfAllBut(IReadOnlyCollection<Node> besides, Role? within)
+        static Sight OfAllBut(IReadOnlyCollection<Node> besides, Role? within, Reader reader)
         {
             Sight sight = new();
             if (besides.Contains(Stage.Root))
@@ -177,7 +179,7 @@ public static partial class ReadableText
 
             return sight;
 
-            bool Kept(Node node) => within is not { } role || ancestry.IsWithin(node, role);
+            bool Kept(Node node) => (within is not { } role || ancestry.IsWithin(node, role)) && !ancestry.LeftOut(node, reader);
         }
 
         static IEnumerable<Rect> Boxes(List<(Node Node, Rect Box)> entries) => entries.Select(entry => entry.Box);

@@ -102,18 +102,21 @@ public static partial class ReadableText
     /// </summary>
     public static List<Rect> Faces(Node besides) => [.. Sight.Of(besides).Faces];
 
-    /// <summary>The boxes in world space, a little smaller than drawn, of the texts shown within one node.</summary>
-    public static List<Rect> Within(Node part) => Within(part, Filling());
+    /// <summary>
+    /// The boxes in world space, a little smaller than drawn, of the texts shown within one node, as a reader reads them
+    /// (<see cref="PassingOver.Reads"/>), by default as the sight does.
+    /// </summary>
+    public static List<Rect> Within(Node part, Reader reader = Reader.Sight) => Within(part, Filling(), reader);
 
-    /// <inheritdoc cref="Within(Node)"/>
-    public static List<Rect> Within(Node part, IReadOnlySet<Label> filling) =>
+    /// <inheritdoc cref="Within(Node, Reader)"/>
+    public static List<Rect> Within(Node part, IReadOnlySet<Label> filling, Reader reader = Reader.Sight) =>
         [.. Texts(part.Descendants(activeOnly: true))
-            .Where(label => (label.ShowsText || filling.Contains(label)) && Visibility.Shows(label))
+            .Where(label => (label.ShowsText || filling.Contains(label)) && Visibility.Shows(label) && PassingOver.Reads(reader, label, part))
             .Select(label => Placement.Sighted(Area(label, filling)))];
 
     /// <summary>
-    /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, none within
-    /// what passes over it (<see cref="Role.Passing"/>, as a gain rising from it): a walk of that node
+    /// The boxes in world space, a little smaller than drawn, of the texts and controls shown within one node, as a scene is
+    /// read (<see cref="Reader.Scene"/>): none within what passes over it, as a gain rising from it. A walk of that node
     /// alone, for what asks often, as a gain among the buildings around it. It knows nothing of scrims or of labels being filled.
     /// </summary>
     public static (List<Rect> Texts, List<Rect> Controls) ShownWithin(Node part)
@@ -127,7 +130,7 @@ public static partial class ReadableText
         {
             foreach (var child in node.Children)
             {
-                if (!child.Active || child.Alpha <= 0 || child.Role == Role.Passing)
+                if (!child.Active || child.Alpha <= 0 || PassingOver.LeavesOut(Reader.Scene, child))
                     continue;
                 var (box, into) = TextOf(child) is { ShowsText: true } label ? (label.InkBounds.Transform(label.WorldMatrix), shown.Texts)
                     : IsControl(child) ? (child.WorldBounds, shown.Controls) : (default(Rect), null);

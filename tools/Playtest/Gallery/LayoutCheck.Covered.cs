@@ -68,11 +68,11 @@ static partial class LayoutCheck
         var drawn = DrawOrder.Of(filling);
         for (int i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Visibility.Legible } shown && !shown.Node.IsWithin(Role.Passing) &&
+            if (drawn[i] is { Node: IShowsFace { Face: { } face }, Alpha: >= Visibility.Legible } shown && PassingOver.Reads(Reader.Check, shown.Node) &&
                 Visible(shown.Node, face) is { IsEmpty: false } seen)
                 yield return (shown with { Ink = seen }, DrawnOver.After(drawn, i, shown.Node));
             if (drawn[i] is not { Alpha: >= Visibility.Legible } text || ReadableText.TextOf(text.Node) is not { } label || text.Ink.IsEmpty ||
-                (!label.ShowsText && !filling.Contains(label)) || label.IsWithin(Role.Passing))
+                (!label.ShowsText && !filling.Contains(label)) || !PassingOver.Reads(Reader.Check, label))
                 continue;
             yield return (text, DrawnOver.After(drawn, i, label));
         }

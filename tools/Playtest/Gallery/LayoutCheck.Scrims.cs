@@ -50,7 +50,7 @@ static partial class LayoutCheck
         {
             if (drawn[i].ShowsThrough)
                 scrim = i;
-            else if (scrim >= 0 && IsPlainText(drawn[i]) && !drawn[i].Node.IsWithin(Role.Passing) && !Backed(scrim, i) &&
+            else if (scrim >= 0 && IsPlainText(drawn[i]) && PassingOver.Reads(Reader.Check, drawn[i].Node) && !Backed(scrim, i) &&
                 ShowingThrough(scrim, drawn[i].Ink) is { } behind)
             {
                 yield return $"The text \"{ReadableText.TextOf(drawn[i].Node)!.PlainText}\" in {drawn[i].Node.ScenePath} lies on the scrim " +

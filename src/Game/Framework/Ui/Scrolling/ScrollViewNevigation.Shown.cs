@@ -5,8 +5,8 @@ public sealed partial class ScrollViewNevigation
 {
     /// <summary>
     /// What an item shows, in world space: its own box and every text, bar, mark and button drawn within it, such as the name
-    /// and the bar that hang below a building, or the figure seated in it. What lets all pass (<see cref="Role.Passing"/>),
-    /// such as a gain flying up, does not count, nor does what is faded out or clipped away within it.
+    /// and the bar that hang below a building, or the figure seated in it. What a scene's reader leaves out
+    /// (<see cref="Reader.Scene"/>), such as a gain flying up, does not count, nor does what is faded out or clipped away within it.
     /// </summary>
     public static Rect Extent(Node item)
     {
@@ -15,7 +15,7 @@ public sealed partial class ScrollViewNevigation
         foreach (var part in item.Descendants(activeOnly: true).OfType<Graphic>())
         {
             var lineage = part.Lineage().TakeWhile(up => up != item).ToList();
-            if (lineage.Any(up => up.Alpha <= 0 || up.Role == Role.Passing))
+            if (lineage.Any(up => up.Alpha <= 0 || PassingOver.LeavesOut(Reader.Scene, up)))
                 continue;
             Rect? drawn = part switch
             {
