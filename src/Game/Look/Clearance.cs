@@ -278,8 +278,24 @@ public sealed class Clearance
     /// The cost of a box among texts and controls that something of its own gathered, as a rising gain among the buildings
     /// around it or a guide's hint beside what it points at: by the same tiers as what comes and goes over the whole screen.
     /// </summary>
-    public static Cost Covering(Rect box, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
-        new(Among(box, [(Spoil.Text, texts), (Spoil.Control, controls)]));
+    public static Cost Covering(Rect box, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) => new(Among(box, Reading(texts, controls)));
+
+    /// <summary>
+    /// Texts and controls as tiers in the order of what they spoil, the worst first: a text, or what is read as one, then a
+    /// control (<see cref="Spoil.Text"/>, <see cref="Spoil.Control"/>), as any box that comes and goes weighs them.
+    /// </summary>
+    public static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] Reading(IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
+        [(Spoil.Text, texts), (Spoil.Control, controls)];
+
+    /// <summary>
+    /// What a guide's finger and ring pointing at <paramref name="target"/> keep clear of, of what a sight read for the guide
+    /// sees (<see cref="Reader.Guide"/>), in the order of what they spoil (<see cref="Reading"/>): as texts, the texts, the rows
+    /// tapped last but the target's own, the faces of people and the boards that writing is drawn on, for a face is read as
+    /// a text is and a board with its writing; then every control drawn, greyed or not, where a finger would seem to point at
+    /// it. The same as the guide is placed, as it looks again, and as its place is judged.
+    /// </summary>
+    internal static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] AboutGuide(ReadableText.Sight sight, Node target) =>
+        Reading([.. sight.Texts, .. sight.RowsBesides(target), .. sight.Faces, .. sight.Plaques], [.. sight.Pointable]);
 
     /// <summary>
     /// The heights of the foot of a box <paramref name="height"/> high that stands a gap off a frame's top or bottom edge:

@@ -5,14 +5,18 @@ public sealed partial class GuideFinger
 {
     /// <summary>
     /// Looks again at where the finger stands as it points at <paramref name="control"/>, the screen having perhaps changed
-    /// under it: its place now is costed as the search for one costs it, with the same <paramref name="texts"/> and
-    /// <paramref name="controls"/> as <see cref="PointAt(Node, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/> takes, and it
-    /// moves to the best place only where that improves on it by the guide's margin (<see cref="Keeping"/>), by the one rule
-    /// of staying (<see cref="Placement.Next{T}(Cost?, Func{ValueTuple{T, Cost}?}, Margin)"/>): once a text comes within its
-    /// berth, or a clear place opens for one that lies on a text. Whether it moved.
+    /// under it: its place now is costed as the search for one costs it, among the same tiers of what it keeps clear of
+    /// (<paramref name="clear"/>) as <see cref="PointAt(Node, IReadOnlyList{ValueTuple{Spoil, IReadOnlyList{Rect}}})"/> takes,
+    /// and it moves to the best place only where that improves on it by the guide's margin (<see cref="Keeping"/>), by the
+    /// one rule of staying (<see cref="Placement.Next{T}(Cost?, Func{ValueTuple{T, Cost}?}, Margin)"/>): once a text comes
+    /// within its berth, or a clear place opens for one that lies on a text. Whether it moved.
     /// </summary>
+    public bool LooksAgain(Node control, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> clear) =>
+        PointAt(control, clear, afresh: false);
+
+    /// <summary>Looks again among <paramref name="texts"/> and then <paramref name="controls"/> (<see cref="Clearance.Reading"/>).</summary>
     public bool LooksAgain(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
-        PointAt(control, texts, controls, afresh: false);
+        LooksAgain(control, Clearance.Reading(texts, controls));
 
     /// <summary>
     /// By how much a place must improve on where a guide's finger, or its hint, stands for it to move there as it looks again:
@@ -23,33 +27,33 @@ public sealed partial class GuideFinger
     /// <summary>
     /// What the finger and ring, where they stand now pointing at <paramref name="control"/>, spoil that they need not, by
     /// the one rule (<see cref="Placement.Needless"/>): the cost of where they stand, weighed as their search weighs a
-    /// candidate among the same <paramref name="texts"/> and <paramref name="controls"/> as
-    /// <see cref="PointAt(Node, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/> takes, where it spoils anything and the place
-    /// that the search would take now spoils something less; else none. Where every place spoils as much, the least harm is
-    /// its own, and no fault.
+    /// candidate among the same tiers of what they keep clear of (<paramref name="clear"/>) as
+    /// <see cref="PointAt(Node, IReadOnlyList{ValueTuple{Spoil, IReadOnlyList{Rect}}})"/> takes, where it spoils anything and
+    /// the place that the search would take now spoils something less; else none. Where every place spoils as much, the
+    /// least harm is its own, and no fault.
     /// </summary>
-    public Cost? Needless(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
-        SearchFor(control, texts, controls) is { } search
+    public Cost? Needless(Node control, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> clear) =>
+        SearchFor(control, clear) is { } search
             ? Placement.Needless(search.Weigh(Standing), Spoil.Nothing, search.Best)
             : null;
 
-    bool PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls, bool afresh)
+    bool PointAt(Node control, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> clear, bool afresh)
     {
         PointsAt = control;
-        return Take(SearchFor(control, texts, controls), afresh);
+        return Take(SearchFor(control, clear), afresh);
     }
 
     /// <summary>
-    /// The search for a place about a control among what the finger and ring keep clear of: the texts read with it (its row's
-    /// and boards', <see cref="RowOf"/>, <see cref="Plaque"/>) and <paramref name="texts"/>, less what passes over the screen,
-    /// and the other <paramref name="controls"/>. None for a control not at numbers.
+    /// The search for a place about a control among what the finger and ring keep clear of, <paramref name="clear"/>, in the
+    /// order of what they spoil, with the texts read with the control among its texts (its row's and boards',
+    /// <see cref="RowOf"/>, <see cref="Plaque"/>, as the guide reads them, <see cref="Reader.Guide"/>). None for a control not
+    /// at numbers.
     /// </summary>
-    Search? SearchFor(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls)
+    Search? SearchFor(Node control, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> clear)
     {
-        var (passing, filling) = (PassingTexts(), ReadableText.Filling());
-        List<Rect> own = [.. ReadableText.Within(RowOf(control), filling), .. Plaque.Within(RowOf(control))];
-        return Search.For(this, control.WorldBounds, Lasting(own, passing), Lasting(texts, passing), controls,
-            Spot.On(control), Across(ReadableText.Within(control, filling)));
+        var filling = ReadableText.Filling();
+        List<Rect> own = [.. ReadableText.Within(RowOf(control), filling, Reader.Guide), .. Plaque.Within(RowOf(control), Reader.Guide)];
+        return Search.For(this, control.WorldBounds, own, clear, Spot.On(control), Across(ReadableText.Within(control, filling)));
     }
 
     /// <summary>
@@ -136,16 +140,17 @@ public sealed partial class GuideFinger
         /// <summary>The box of what the finger points at.</summary>
         public Rect Target => target;
 
-        Search(GuideFinger guide, Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls,
+        Search(GuideFinger guide, Rect target, IReadOnlyList<Rect> own, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> keptClear,
             IReadOnlyList<Vector2> spots, Rect? caption)
         {
             (this.guide, this.target, this.caption) = (guide, target, caption);
             var near = target.Inflate(RingOuter * guide.swell + FingerSize + guide.gesture.Travel);
-            var others = controls.Where(control => IsOther(target, control));
-            // What the finger and the ring keep clear of, the worst first: the texts and faces that they hide, the control's
-            // own and the others' alike, and then the other controls, where the finger would seem to point at them.
-            (Spoil, IReadOnlyList<Rect>)[] clear =
-                [(Spoil.Text, [.. Near(own, near), .. Near(texts, near)]), (Spoil.Control, [.. others.Where(near.Overlaps)])];
+            // What the finger and the ring keep clear of near the target, the worst first: the texts and faces that they hide,
+            // the control's own and the others' alike, each with its berth, and then the other controls, where the finger
+            // would seem to point at them.
+            (Spoil, IReadOnlyList<Rect>)[] clear = [.. keptClear.Select(tier => (tier.Spoil, tier.Spoil == Spoil.Text
+                ? [.. Near(own, near), .. Near(tier.Boxes, near)]
+                : (IReadOnlyList<Rect>)[.. tier.Boxes.Where(box => IsOther(target, box) && near.Overlaps(box))]))];
             (fingerClear, ringClear) = (Drawing.Tiers(FingerKeepsOff, clear), Drawing.Tiers(RingKeepsOff, clear));
             screen = Stage.Bounds;
             (aims, spotted) = Aims(target, spots, caption);
@@ -160,9 +165,9 @@ public sealed partial class GuideFinger
         }
 
         /// <summary>The search about a target; none for a target not at numbers, which gives nothing to point at.</summary>
-        public static Search? For(GuideFinger guide, Rect target, IReadOnlyList<Rect> own, IReadOnlyList<Rect> texts,
-            IReadOnlyList<Rect> controls, IReadOnlyList<Vector2> spots, Rect? caption) =>
-            IsFinite(target) ? new(guide, target, own, texts, controls, spots, caption) : null;
+        public static Search? For(GuideFinger guide, Rect target, IReadOnlyList<Rect> own,
+            IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> clear, IReadOnlyList<Vector2> spots, Rect? caption) =>
+            IsFinite(target) ? new(guide, target, own, clear, spots, caption) : null;
 
         /// <summary>
         /// The best place of all the tiers, by the service's search over tiers

@@ -111,13 +111,22 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
     /// one on its face or rim that covers least of the texts and faces, then of the other controls.
     /// </summary>
     public void PointAt(Node control, IReadOnlyList<Rect> texts, IReadOnlyList<Rect> controls) =>
-        PointAt(control, texts, controls, afresh: true);
+        PointAt(control, Clearance.Reading(texts, controls));
+
+    /// <summary>
+    /// Points at a control as <see cref="PointAt(Node, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/> does, among tiers of what
+    /// the finger and ring keep clear of in the order of what they spoil, the worst first, as <see cref="Clearance.AboutGuide"/>
+    /// gives them: what a tier of texts holds is kept off as a text, with its berth; a tier of controls, but for the control's
+    /// own parts, as the controls.
+    /// </summary>
+    public void PointAt(Node control, IReadOnlyList<(Spoil Spoil, IReadOnlyList<Rect> Boxes)> clear) =>
+        PointAt(control, clear, afresh: true);
 
     /// <summary>Points at a spot, with the finger on the usual side unless that would leave the screen.</summary>
     public void PointAt(Vector2 point)
     {
         PointsAt = null;
-        Take(Search.For(this, Rect.Around(point, Vector2.Zero), [], [], [], [], null), afresh: true);
+        Take(Search.For(this, Rect.Around(point, Vector2.Zero), [], Clearance.Reading([], []), [], null), afresh: true);
     }
 
     /// <summary>Where the finger's tip lands, in world space: on the point that it points at, or its standoff off it.</summary>
@@ -156,14 +165,6 @@ public sealed partial class GuideFinger : Node, IDrawsShapes
 
     /// <summary>Whether the place taken, as placed or as last looked at again, covered none of the texts then in sight.</summary>
     public bool LiesClear { get; private set; }
-
-    /// <summary>The texts of what rises over the screen and is gone in a moment (<see cref="Trait.Fleeting"/>, as a building's gain).</summary>
-    static List<Rect> PassingTexts() =>
-        [.. ReadableText.Active(Stage.Root).Where(node => node.Bears(Trait.Fleeting)).SelectMany(node => ReadableText.Within(node))];
-
-    /// <summary>The texts less those of what passes over the screen, which lie wholly within the boxes of those.</summary>
-    static IReadOnlyList<Rect> Lasting(IReadOnlyList<Rect> texts, List<Rect> passing) => passing.Count == 0 ? texts :
-        [.. texts.Where(text => !passing.Any(gone => Placement.Holds(gone, text, Placement.Blur)))];
 
     /// <summary>The box about the finger's opaque part, over its whole bob.</summary>
     public Rect FingerBounds => Hand.At(finger.WorldMatrix).Bounds;

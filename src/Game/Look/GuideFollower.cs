@@ -64,15 +64,16 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     }
 
     /// <summary>
-    /// The finger and ring keep off every text (<see cref="GuideFinger.PointAt(Node, IReadOnlyList{Rect}, IReadOnlyList{Rect})"/>),
+    /// The finger and ring keep off every text and face and then the other controls, as the guide reads them
+    /// (<see cref="Clearance.AboutGuide"/>),
     /// and the hint, on the side of the target that has more room, off what it keeps clear of (<see cref="KeptClear"/>), and
     /// then off the controls (<see cref="HintPlaces"/>).
     /// </summary>
     void Place(Node target)
     {
-        var sight = ReadableText.Sight.Of(guide);
+        var sight = ReadableText.Sight.Of(guide, Reader.Guide);
         var (texts, controls) = (ReadableText.OnScreen(sight, dimmed: false), sight.Pointable.ToList());
-        finger.PointAt(target, KeptOff(sight, target), controls);
+        finger.PointAt(target, Clearance.AboutGuide(sight, target));
         if (hint.Active)
             hint.WorldPosition = HintPlaces.Best(PointOf(target), hint.WorldBounds.Size, KeptClear(texts, sight), controls).Place;
     }
@@ -84,9 +85,9 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     /// </summary>
     void LookAgain(Node target)
     {
-        var sight = ReadableText.Sight.Of(guide);
+        var sight = ReadableText.Sight.Of(guide, Reader.Guide);
         var controls = sight.Pointable.ToList();
-        finger.LooksAgain(target, KeptOff(sight, target), controls);
+        finger.LooksAgain(target, Clearance.AboutGuide(sight, target));
         if (!hint.Active)
             return;
         var (size, keptClear) = (hint.WorldBounds.Size, KeptClear(ReadableText.OnScreen(sight, dimmed: false), sight));
@@ -105,23 +106,12 @@ public sealed class GuideFollower(Node guide, GuideFinger finger, Node hint, Fun
     }
 
     /// <summary>
-    /// What the finger of a guide, pointing at <paramref name="target"/>, is placed among as the screen stands now: what it
-    /// keeps off as a text (<see cref="KeptOff"/>) and the controls that it keeps off; the same as it is placed, as it looks
-    /// again, and as its place is judged (<see cref="GuideFinger.Needless"/>).
+    /// What the finger of a guide, pointing at <paramref name="target"/>, is placed among as the screen stands now, in the
+    /// order of what it spoils (<see cref="Clearance.AboutGuide"/>); the same as it is placed, as it looks again, and as its
+    /// place is judged (<see cref="GuideFinger.Needless"/>).
     /// </summary>
-    public static (List<Rect> Texts, List<Rect> Controls) Surroundings(Node guide, Node target)
-    {
-        var sight = ReadableText.Sight.Of(guide);
-        return (KeptOff(sight, target), sight.Pointable.ToList());
-    }
-
-    /// <summary>
-    /// What the finger and ring keep off as a text: the texts in sight, the rows tapped last but the target's own, the faces
-    /// and the boards that writing is drawn on, which are read with it, as a scroll's title plaque; the same as they are
-    /// placed and as they are judged again.
-    /// </summary>
-    static List<Rect> KeptOff(ReadableText.Sight sight, Node target) =>
-        [.. sight.Texts, .. sight.RowsBesides(target), .. sight.Faces, .. sight.Plaques];
+    public static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] Surroundings(Node guide, Node target) =>
+        Clearance.AboutGuide(ReadableText.Sight.Of(guide, Reader.Guide), target);
 
     /// <summary>
     /// What the hint keeps clear of as of a text: the texts, the finger and ring at any moment of their motion

@@ -41,7 +41,8 @@ public sealed class PasserReadingTests : GameTest
         var box = Placement.Sighted(text.InkBounds.Transform(text.WorldMatrix));
 
         Assert.Equal(sight, ReadableText.Sight.Of(null).Texts.Contains(box));
-        Assert.Equal(guide, GuideFollower.Surroundings(new Node(), target).Texts.Contains(box));
+        var keptClear = GuideFollower.Surroundings(new Node(), target);
+        Assert.Equal(guide, keptClear.Single(tier => tier.Spoil == Spoil.Text).Boxes.Contains(box));
         Assert.Equal(scene, HeadUpCover.SceneTexts(item).Contains(text));
         Assert.Equal(scene, ReadableText.ShownWithin(item).Texts.Count != 0);
         Assert.Equal(scene, ScrollViewNevigation.Extent(item) != item.WorldBounds);

@@ -62,10 +62,12 @@ static partial class LayoutCheck
         {
             if (guide.PointsAt is not { ActiveInHierarchy: true } target || ReadableText.OwnerOf(guide) is not { } panel)
                 continue;
-            var (texts, controls) = GuideFollower.Surroundings(panel, target);
-            if (guide.Needless(target, texts, controls) is not { Harm.Worst: var worst })
+            var clear = GuideFollower.Surroundings(panel, target);
+            if (guide.Needless(target, clear) is not { Harm.Worst: var worst })
                 continue;
-            var faults = worst == Spoil.Control ? OnControls(guide, target, controls) : OnFacesOrPlaques(guide, target, panel);
+            var faults = worst == Spoil.Control
+                ? OnControls(guide, target, [.. clear.Where(tier => tier.Spoil == Spoil.Control).SelectMany(tier => tier.Boxes)])
+                : OnFacesOrPlaques(guide, target, panel);
             if (faults.Count == 0)
             {
                 faults.Add($"The finger or ring {guide.ScenePath} pointing at {target.ScenePath} comes on or within its berth " +
