@@ -92,6 +92,29 @@ public sealed class GuidesKeptClearTests : GameTest
         }
     }
 
+    /// <summary>
+    /// The task's banner given what the task asked for, a building's picture where the banner stands as usual: it flashes off
+    /// the picture, which the player looks at; what comes and goes besides may still lie on it.
+    /// </summary>
+    [Fact]
+    public void TheTasksBannerKeepsOffWhatTheTaskAskedFor()
+    {
+        game.EnterNewGame();
+        var usual = Open("banner");
+        game.Wait(3);
+        var building = Stage.Root.Add(new Box(Role.Picture, Palette.Night).Size(300, 200));
+        building.WorldPosition = usual.Center;
+        game.Step();
+
+        Ui.Open<AccomplishTaskPanel>(building);
+        game.Wait(0.5f);
+        var banner = game.Find<AccomplishTaskPanel>().Find<Surface>()!.WorldBounds;
+        Assert.False(Placement.LiesOn(banner, [building.WorldBounds]), $"The banner at {banner} lies on the building at {building.WorldBounds}.");
+        Assert.NotEqual(Spoil.Control, Clearance.AllBut(Stage.Root.Add(new Node())).Of(building.WorldBounds).Worst);
+        game.Wait(3);
+        Assert.Equal(usual, Open("banner"));
+    }
+
     /// <summary>A box weighed for what comes and goes counts a guide's finger as a control; a piece of that guide does not.</summary>
     [Fact]
     public void AGuidesFingerIsAControlToAllButItsOwnPieces()
