@@ -21,8 +21,8 @@ public sealed class Clearance
     /// <summary>The lesser things that a box lies on as well, each counted once (<see cref="Cost.Lesser"/>).</summary>
     readonly IReadOnlyList<Rect> lesser;
 
-    Clearance(ReadableText.Sight sight, bool comesUnasked)
-        : this(TiersOf(sight, comesUnasked ? sight.Dialogues : sight.Dialogues.SelectMany(EdgesOf), wholeFrames: false),
+    Clearance(ReadableText.Sight sight, bool comesUnasked, IReadOnlyList<Rect> guided)
+        : this(TiersOf(sight, comesUnasked ? sight.Dialogues : sight.Dialogues.SelectMany(EdgesOf), guided, wholeFrames: false),
             // Pictures stacked in one box, as a portrait's layers, make one frame.
             [.. sight.Frames.Distinct()], LikenessesOf(sight), lesser: [])
     {
@@ -32,13 +32,15 @@ public sealed class Clearance
         (this.tiers, this.frames, this.likenesses, this.lesser) = (tiers, frames, likenesses, lesser);
 
     /// <summary>
-    /// What a box may lie on of what the sight sees, the worst first: the texts and the rows tapped last, the controls, the
-    /// <paramref name="dialogues"/> as the box weighs them, then what a scrim dims; and last, where the box weighs them
-    /// <paramref name="wholeFrames"/> rather than by their edges, the faces of the frames.
+    /// What a box may lie on of what the sight sees, the worst first: the texts and the rows tapped last, the controls with
+    /// what the player is <paramref name="guided"/> to tap next, the <paramref name="dialogues"/> as the box weighs them, then
+    /// what a scrim dims; and last, where the box weighs them <paramref name="wholeFrames"/> rather than by their edges, the
+    /// faces of the frames.
     /// </summary>
-    static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] TiersOf(ReadableText.Sight sight, IEnumerable<Rect> dialogues, bool wholeFrames) =>
+    static (Spoil Spoil, IReadOnlyList<Rect> Boxes)[] TiersOf(
+        ReadableText.Sight sight, IEnumerable<Rect> dialogues, IEnumerable<Rect> guided, bool wholeFrames) =>
     [
-        (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls]), (Spoil.Dialogue, [.. dialogues]),
+        (Spoil.Text, [.. sight.Texts, .. sight.Rows]), (Spoil.Control, [.. sight.Controls, .. guided]), (Spoil.Dialogue, [.. dialogues]),
         (Spoil.DimText, [.. sight.DimmedTexts]), (Spoil.DimControl, [.. sight.DimmedControls, .. sight.DimmedRows]),
         .. wholeFrames ? [(Spoil.Frame, [.. sight.Frames])] : Array.Empty<(Spoil, IReadOnlyList<Rect>)>(),
     ];
@@ -102,8 +104,12 @@ public sealed class Clearance
         ];
     }
 
-    /// <summary>What can be seen now of all but <paramref name="besides"/>, the box that is to find its place.</summary>
-    public static Clearance AllBut(Node besides) => new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked));
+    /// <summary>
+    /// What can be seen now of all but <paramref name="besides"/>, the box that is to find its place, with where the guides'
+    /// fingers and rings stand (<see cref="Guides.Footprints"/>), which it keeps off as off a control.
+    /// </summary>
+    public static Clearance AllBut(Node besides) =>
+        new(ReadableText.Sight.Of(besides), besides.Bears(Trait.ComesUnasked), Guides.Footprints([besides]));
 
     /// <summary>
     /// What a piece of a screen's head-up display that stands along its frames, as the chat strip along the bar, keeps clear
@@ -114,17 +120,15 @@ public sealed class Clearance
     /// </summary>
     public static Clearance AlongHeadUp(Node piece, IReadOnlyList<Rect> next, IReadOnlyList<Rect> lesser)
     {
-        var tiers = TiersOf(ReadableText.Sight.Within(Role.HeadUp, besides: piece), dialogues: [], wholeFrames: true);
-        int controls = Array.FindIndex(tiers, tier => tier.Spoil == Spoil.Control);
-        tiers[controls] = (Spoil.Control, [.. tiers[controls].Boxes, .. next]);
+        var tiers = TiersOf(ReadableText.Sight.Within(Role.HeadUp, besides: piece), dialogues: [], guided: next, wholeFrames: true);
         return new(tiers, frames: [], likenesses: [], lesser);
     }
 
-    /// <summary>What can be seen now beneath all of <paramref name="standing"/>, as the screen beneath the toasts.</summary>
+    /// <summary>What can be seen now beneath all of <paramref name="standing"/>, as the screen beneath the toasts, with the guides' fingers and rings.</summary>
     public static Clearance Beneath(IEnumerable<Node> standing)
     {
         Node[] all = [.. standing];
-        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)));
+        return new(ReadableText.Sight.OfAllBut(all), all.Any(node => node.Bears(Trait.ComesUnasked)), Guides.Footprints(all));
     }
 
     /// <summary>

@@ -67,7 +67,7 @@ public sealed partial class HeadUpCover
         List<Rect> guided = [];
         if (scenes.Count == 0)
             return guided;
-        foreach (var finger in Stage.Root.Descendants(activeOnly: true).OfType<GuideFinger>().Where(Visibility.Shows))
+        foreach (var finger in Guides.Showing())
         {
             if (finger.PointsAt is not { } target || scenes.FirstOrDefault(scene => target.IsWithin(scene.content)) is not { } scene)
                 continue;

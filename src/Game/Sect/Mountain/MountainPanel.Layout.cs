@@ -55,6 +55,9 @@ public sealed partial class MountainPanel
 
     public ScrollViewNevigation scrollViewNevigation { get; }
 
+    /// <summary>The sect's hall, which its upgrade changes.</summary>
+    public Node Hall => btn_zongMen;
+
     /// <summary>The fixed buildings, each with its name.</summary>
     Button[] Landmarks => [btn_miJing, btn_zongMen, btn_research, btn_produce, btn_offLine, btn_gate];
 

@@ -35,8 +35,13 @@ static class Census
     public static int BagEntries(ItemType type) => ItemManager.Instance.FindItemListByType(type, Rarity.None).Count;
 
     /// <summary>Finished buildings of a kind, or of any for 0.</summary>
-    public static int Built(int settingId) => Buildings.Count(farm =>
-        !farm.IsEmpty && farm.State != DanFarmStatusType.Building && IsOrAny(farm.SettingId, settingId));
+    public static int Built(int settingId) => Buildings.Count(farm => IsBuilt(farm, settingId));
+
+    /// <summary>The last finished building of a kind, or of any for 0, that a building task counts: none where none is.</summary>
+    public static SingleDanFarmData? LastBuilt(int settingId) => Buildings.LastOrDefault(farm => IsBuilt(farm, settingId));
+
+    static bool IsBuilt(SingleDanFarmData farm, int settingId) =>
+        !farm.IsEmpty && farm.State != DanFarmStatusType.Building && IsOrAny(farm.SettingId, settingId);
 
     public static int BuildingsFromLevel(int settingId, int level) =>
         Buildings.Count(farm => farm.SettingId == settingId && farm.CurLevel >= level);

@@ -1,6 +1,9 @@
 namespace Cloudpeak.Tasks;
 
-/// <summary>Flashes the news that an NPC's task is met, where it hides nothing that the player reads or taps.</summary>
+/// <summary>
+/// Flashes the news that an NPC's task is met, where it hides nothing that the player reads or taps, nor what the task asked
+/// for, where it is given one: the building just built or upgraded, which the player looks at as it shows its new state.
+/// </summary>
 public sealed class AccomplishTaskPanel : PanelBase
 {
     const float animTime = 1.5f;
@@ -23,6 +26,12 @@ public sealed class AccomplishTaskPanel : PanelBase
             Stack(Rays(560), Band(Row(Icon("Kit/tick", 84), Label("任务完成", TextStyle.Banner))).Height(140).As(out band)).As(out banner)
                 .Offset(0, Placement.Banners.UsualHeight));
         stand = new BannerStand(this, banner, band, band, Placement.Banners.UsualHeight, PopScale);
+    }
+
+    public override void Init(params object?[] args)
+    {
+        base.Init(args);
+        Guides.Regard(this, Arg<Node?>(0, null));
     }
 
     public override void OnOpenIng()

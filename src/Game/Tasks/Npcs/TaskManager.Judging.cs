@@ -39,16 +39,28 @@ public sealed partial class TaskManager
         if (!IsOpen(record))
             return;
 
-        if (DataTable.FindNPCArrById(record.NpcId) is { } setting && FindTaskSettingById(setting, record.TheId) is { } definition)
+        var definition = DataTable.FindNPCArrById(record.NpcId) is { } setting ? FindTaskSettingById(setting, record.TheId) : null;
+        if (definition is not null)
         {
             TryRecordPassedTaskTagId(definition.tagId);
             if (!definition.trackingName.IsBlank())
                 Analytics.MissionCompleted(definition.trackingName);
         }
 
-        Ui.Open<AccomplishTaskPanel>();
+        Ui.Open<AccomplishTaskPanel>(SubjectOf(definition));
         ChangeTaskStatus(record, AccomplishStatus.Accomplished);
     }
+
+    /// <summary>
+    /// What a task asked for that the mountain shows changed as it is met, which the player looks at then: the building that
+    /// a building task counts, the last built, or the hall that the sect's upgrade raised. None of any other task.
+    /// </summary>
+    static Node? SubjectOf(SingleTask? definition) => definition?.taskType switch
+    {
+        TaskType.DanFarmNum => ViewOf(Census.LastBuilt(definition.needDanFarmId)),
+        TaskType.UpgradeZongMen => Ui.Find<MountainPanel>()?.Hall,
+        _ => null,
+    };
 
     /// <summary>The thug is beaten: nobody hands in the narrator's task, and the clouds are to lift.</summary>
     void EndOpening(SingleTaskProtoData record, SingleTask definition)
