@@ -59,7 +59,8 @@ public sealed partial class LayoutCheckTests
         float gapBottom = 300, gapTop = 460, row = 50;
         var rows = Enumerable.Range(0, (int)((screen.Top - gapTop) / row)).Select(index => gapTop + (index + 0.5f) * row)
             .Concat(Enumerable.Range(0, (int)((gapBottom - screen.Bottom) / row)).Select(index => gapBottom - (index + 0.5f) * row));
-        Show(new Sheet([.. rows.Select(y => new Button(new Image("Kit/plaque").Size(screen.Width, row)).At(0, y)), new Label("读").At(0, gapBottom)]));
+        Show(new Sheet(
+            [.. rows.Select(y => new Button(new Image("Kit/plaque").Size(screen.Width, row)).At(0, y)), new Label("读").At(0, gapBottom)]));
         var band = Kit.Band(new Label("任务完成", TextStyle.Banner)).Height(140);
         var owner = Show(new Sheet());
         var banner = owner.Add(new Node().Holding(band));

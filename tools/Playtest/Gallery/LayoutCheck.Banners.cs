@@ -14,7 +14,10 @@ static partial class LayoutCheck
         foreach (var panel in Stage.Root.Descendants(activeOnly: true).Where(node => node.Bears(Trait.Banner) && Visibility.Shows(node)))
         {
             if (BannerStand.Of(panel)?.Needless() is { Harm: var here })
-                yield return $"The banner {panel.ScenePath} lies on {What(here.Worst)}, {here.Covered} square units of it, where another of its heights spoils less.";
+            {
+                yield return $"The banner {panel.ScenePath} lies on {What(here.Worst)}, {here.Covered} square units of it, " +
+                    "where another of its heights spoils less.";
+            }
         }
     }
 }
