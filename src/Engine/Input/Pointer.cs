@@ -54,20 +54,20 @@ public static class Pointer
     /// What came by itself, as a notice that the calendar opens, does not stop it either: the press goes to what the player saw
     /// there. But what may answer a press made since, or came as something the player saw that stopped the pointer went away,
     /// stops it: the player cannot have aimed at what lies beneath it.
-    /// A press <paramref name="again"/>, on the spot of the last one too soon after it to answer what that one did, is the
-    /// second click of a double click, one tap for the player: it goes to nothing, neither to the button that the first
-    /// took (a breakthrough or a paid refresh taken twice) nor to one that moved or opened under the finger. A host that
-    /// leaves it unsaid has the rules tell, if it asked them to (<see cref="TapPolicy.JudgeDoubleClicks"/>).
+    /// A press on the spot of the last one too soon after it to answer what that one did is the second click of a double
+    /// click, one tap for the player, where the host has the rules judge so (<see cref="TapPolicy.JudgeDoubleClicks"/>): it
+    /// goes to nothing, neither to the button that the first took (a breakthrough or a paid refresh taken twice) nor to one
+    /// that moved or opened under the finger.
     /// A host that stamps its events gives the press's time, <paramref name="at"/>, on its clock (<see cref="TapPolicy.UseClock"/>).
     /// </summary>
-    public static void Press(Vector2 position, long? framesSeen = null, bool? again = null, double? at = null)
+    public static void Press(Vector2 position, long? framesSeen = null, double? at = null)
     {
         using var scope = Stage.EnterMainThread();
         using var time = TapPolicy.At(at);
         using var answer = TapPolicy.Answering();
         // A press still down is cut off first: it was no tap, and this one is no second click of it.
         Cancel();
-        bool second = again ?? TapPolicy.ComesAgain(position);
+        bool second = TapPolicy.ComesAgain(position);
         Move(position);
         WasPressed = true;
         if (Keyboard.Focused is { } field && !hovered.Contains(field))

@@ -61,17 +61,17 @@ public sealed class BannerStand
     }
 
     /// <summary>
-    /// What the banner spoils where it is drawn now, by the measure that it weighs each height by: what the band weighs
-    /// (<see cref="FadingBand.WeighedAt(Vector2, float, float)"/>) about the body's middle, as tall as the body, at the scale
-    /// drawn, among what it keeps clear, weighed as a toast's band is; and the least that it would spoil so at any of its
-    /// heights, which is more than nothing where every height lies on something, as over a screen full of names.
+    /// What the banner spoils where it is drawn now that it need not (<see cref="Placement.Banners.Needless"/>), by the measure
+    /// that it weighs each height by: what the band weighs (<see cref="FadingBand.WeighedAt(Vector2, float, float)"/>) about
+    /// the body's middle, as tall as the body, at the scale drawn, among what it keeps clear, weighed as a toast's band is;
+    /// at fault only where the height that its own search would take, weighed at that scale, spoils something less. None
+    /// where every height lies on as much, as over a screen full of names.
     /// </summary>
-    public (Harm Here, Harm Least) Spoils()
+    public Cost? Needless()
     {
         var (drawn, scale, clearance) = (body.WorldBounds, MathF.Abs(band.WorldMatrix.M11), Clearance.AllBut(owner));
-        var here = Placement.Toasts.WithControls(clearance, band.WeighedAt(drawn.Center, drawn.Height, scale)).Harm;
-        var costOf = Costs(clearance, scale);
-        return (here, Placement.Best(Placement.Banners.From(usualHeight), costOf) is { Cost.Harm: var least } ? least : here);
+        var here = Placement.Toasts.WithControls(clearance, band.WeighedAt(drawn.Center, drawn.Height, scale));
+        return Placement.Banners.Needless(here, usualHeight, Costs(clearance, scale), Costs(clearance, 1));
     }
 
     /// <summary>
@@ -79,7 +79,7 @@ public sealed class BannerStand
     /// pops in, and else once it has come to rest, with what it costs as it pops in.
     /// </summary>
     (float Place, Cost Cost)? Search(Func<float, Cost?> costOf, Func<float, Cost?> atRest) =>
-        Placement.Best(Placement.Banners.Tiers(usualHeight, costOf, atRest), costOf);
+        Placement.Banners.Choose(usualHeight, costOf, atRest);
 
     /// <summary>What each height costs on the screen as it is, each weighed once, with the banner at a scale.</summary>
     Func<float, Cost?> Costs(Clearance clearance, float scale)

@@ -80,9 +80,10 @@ public sealed partial class HeadUpCover
     /// nowhere while no name of it in sight lies under a fixed piece (as <see cref="Covered"/> reads a label, but with the
     /// plate that it is written on, <see cref="Names"/>; less what passes over all, as the chat strip, which keeps off the
     /// player's scene by itself); else, of the shifts within <see cref="SettleReach"/> that its scroll allows along the axes
-    /// that the player drags it, the one that leaves the fewest texts under a piece, then the fewest names (a plate under one
-    /// weighs less than any words), then loses the fewest labels by the count of a map's rest (cut by the view's edge as
-    /// well), then moves the least; none where that leaves no fewer under a piece than where it stands (<see cref="Resting"/>).
+    /// that the player drags it, nearest first, the one that leaves the fewest texts under a piece (the harm), then the fewest
+    /// names whose plate alone lies under one (the lesser things, for a plate under a piece weighs less than any words), then
+    /// puts the fewest labels out of sight by the count of a map's rest (cut by the view's edge as well), then moves the least;
+    /// none where that leaves no fewer under a piece than where it stands (<see cref="Easing"/>).
     /// </summary>
     public Vector2? Settle(ScrollView scene)
     {
@@ -98,9 +99,9 @@ public sealed partial class HeadUpCover
         if (shifts.Count == 0)
             return null;
         var losses = Losses(scene);
-        var under = shifts.ToDictionary(shift => shift, Weight);
-        return Placement.Next(CostAt(default), () => Placement.Best(shifts, shift => (Cost?)CostAt(shift)), Resting) is { Place: var eased }
-            ? eased
+        // Some name lies under a piece where the scene stands, so a search is made even where only plates do.
+        return Placement.Best(shifts, shift => (Cost?)CostAt(shift)) is { } best && !Placement.Stays(CostAt(default), best.Cost, Easing)
+            ? best.Place
             : null;
 
         static IEnumerable<float> Along(bool dragged, float low, float high) =>
@@ -110,14 +111,20 @@ public sealed partial class HeadUpCover
 
         int Under(Vector2 shift) => names.Count(shown => Lies(shown.Name, shift));
 
-        // The words of one label under a piece outweigh the plates of all: a name whose plate alone lies under one counts for
-        // less than a label, so that the ease never gives words for plates.
-        float Weight(Vector2 shift) => names.Count(shown => Lies(shown.Text, shift)) + Under(shift) / (names.Count + 1f);
-
-        Cost CostAt(Vector2 shift) =>
-            new(Harm.OfLabels(under.TryGetValue(shift, out float weight) ? weight : Weight(shift)), Lesser: losses.Lost(shift).Labels,
-                Strays: shift.Length());
+        // The words of a label under a piece are its harm; a name whose plate alone lies under one is a lesser thing, so that
+        // the ease never gives words for plates. How far it moves is the order of the shifts.
+        Cost CostAt(Vector2 shift)
+        {
+            int texts = names.Count(shown => Lies(shown.Text, shift));
+            return new(Harm.OfLabels(texts), Lesser: Under(shift) - texts, OutOfSight: losses.Lost(shift).Labels);
+        }
     }
+
+    /// <summary>
+    /// The margin by which a scene let go of keeps where it stands (<see cref="Placement.Stays(Cost?, Cost, Margin)"/>): it
+    /// eases only to leave fewer texts under the pieces, or as few and fewer plates.
+    /// </summary>
+    public static readonly Margin Easing = Margin.InOrder(Terms.Harm | Terms.Lesser);
 
     /// <summary>
     /// The labels of a scene as a fixed piece over it hides them, in world space: each with its text and its name, which is

@@ -270,6 +270,24 @@ public static partial class Placement
         public static Tier<float>[] Tiers(float usual, Func<float, Cost?> costOf, Func<float, Cost?> atRest) =>
             [.. OverHeights(usual, costOf), new(ChosenAtRest(usual, atRest), Gains: Terms.Worst, OnlyOver: Spoil.DimControl, Measure: atRest)];
 
+        /// <summary>
+        /// The height that a banner whose usual height is <paramref name="usual"/> takes, of least harm over its
+        /// <see cref="Tiers"/>, with what it costs by <paramref name="costOf"/>.
+        /// </summary>
+        public static (float Place, Cost Cost)? Choose(float usual, Func<float, Cost?> costOf, Func<float, Cost?> atRest) =>
+            Best(Tiers(usual, costOf, atRest), costOf);
+
+        /// <summary>The worst that a banner may spoil where it stands, whatever height is open to it, as a toast.</summary>
+        public const Spoil Bearable = Toasts.Bearable;
+
+        /// <summary>
+        /// What a banner that stands where it costs <paramref name="here"/> spoils that it need not (<see cref="Placement.Needless"/>):
+        /// that cost, where it is worse than it may bear and the height that its own search would take now
+        /// (<see cref="Choose"/>) spoils something less; else none.
+        /// </summary>
+        public static Cost? Needless(Cost here, float usual, Func<float, Cost?> costOf, Func<float, Cost?> atRest) =>
+            Placement.Needless(here, Bearable, () => Choose(usual, costOf, atRest));
+
         /// <summary>The heights, and those that lie on no button, each weighed by <paramref name="costOf"/>.</summary>
         static Tier<float>[] OverHeights(float usual, Func<float, Cost?> costOf)
         {

@@ -23,10 +23,8 @@ public class TapHostileTests : TapTest
     [InlineData("a release with no press", "", "button")]
     [InlineData("a press with no release, then another press and its release", "button", "button")]
     [InlineData("a press with no release that leaves the window", "", "button")]
-    // The rules judge the second of two presses at one instant as coming again, as the window has them judge; a host that
-    // says so itself has the same.
+    // The rules judge the second of two presses at one instant as coming again, as the window has them judge.
     [InlineData("two presses and releases at one instant", "button", "button")]
-    [InlineData("two presses and releases at one instant, the second told again", "button", "button")]
     [InlineData("a press far outside the window", "", "button")]
     [InlineData("a press and release stamped before the frame shown", "button", "button")]
     [InlineData("the clock stands still over many frames", "button", "button")]
@@ -57,10 +55,10 @@ public class TapHostileTests : TapTest
                 Tick(0.2f);
                 Pointer.Cancel();
                 break;
-            case "two presses and releases at one instant" or "two presses and releases at one instant, the second told again":
+            case "two presses and releases at one instant":
                 Pointer.Press(default, at: now);
                 Pointer.Release(default, now);
-                Pointer.Press(default, again: how.EndsWith("again") ? true : null, at: now);
+                Pointer.Press(default, at: now);
                 Pointer.Release(default, now);
                 break;
             case "a press far outside the window":

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using Xunit.Abstractions;
-
 namespace Cloudpeak.Engine.Tests.Input;
 
 /// <summary>
@@ -8,7 +5,7 @@ namespace Cloudpeak.Engine.Tests.Input;
 /// press begins or ends, come back, or go by the dozen; lists reordered under a resting finger; holds on steppers and under
 /// dialogs; siblings that keep coming to the front.
 /// </summary>
-public class TapOutsiderTests(ITestOutputHelper output) : TapTest
+public class TapOutsiderTests : TapTest
 {
     /// <summary>
     /// A notice that came by itself lies over a button and times out in a timer of its own, as the finger does one thing
@@ -322,45 +319,58 @@ public class TapOutsiderTests(ITestOutputHelper output) : TapTest
     }
 
     /// <summary>
-    /// Rough cost, not judged: a tick in which thousands of drawn rows go at once, one by one and as a whole, and one in which
-    /// a long list is sorted by moving each row into its place.
+    /// Thousands of rows of a list, each a button with a piece of its own that stops the pointer, lie over a button; in one
+    /// tick they go, one by one, the last first or as a whole, or 400 of them are sorted into place, which brings a row that
+    /// lay beneath to the top where the finger taps. What the rows uncovered, or the row that came to the top, takes no press
+    /// at once, and a deliberate tap a moment later.
     /// </summary>
-    [Fact]
-    public void CostOfThousandsOfNodesGoingAtOnce()
+    [Theory]
+    [InlineData("one by one")]
+    [InlineData("the last first")]
+    [InlineData("as a whole")]
+    [InlineData("sorted into place")]
+    public void ThousandsOfRowsGoingOrSortedAtOnceUncoverNothingTappableAtOnce(string how)
     {
         const int Rows = 4000;
-        Node NewList()
-        {
-            var list = Show(new Node().Fill());
-            for (int i = 0; i < Rows; i++)
-                list.Add(new Node().Size(100, 20).At(0, i % 80 * 20).Blocking().Holding(new Node().Size(40).Blocking()));
-            Stage.Tick(Frame);
+        Show(NewButton("under"));
+        var list = Show(new Node().Fill());
+        for (int i = 0; i < Rows; i++)
+            list.Add(NewButton($"row{i}").Size(100, 20).At(0, i % 80 * 20).Holding(new Node().Size(40).Blocking()));
+        Run(1);
+        var before = TappedAt(default);
+        Assert.StartsWith("row", before);
 
-            // Placed as a frame drawn would place them.
-            _ = HitTest.All(default);
-            return list;
-        }
-        double Time(Node list, Action<Node> go)
+        list.After(0, () =>
         {
-            var clock = Stopwatch.StartNew();
-            list.After(0, () => go(list));
-            Stage.Tick(Frame);
-            return clock.Elapsed.TotalMilliseconds;
-        }
+            switch (how)
+            {
+                case "one by one":
+                    list.DestroyChildren();
+                    break;
+                case "the last first":
+                    foreach (var row in list.Children.Reverse().ToArray())
+                        row.Destroy();
+                    break;
+                case "as a whole":
+                    list.Active = false;
+                    break;
+                case "sorted into place":
+                    for (int i = 0; i < 400; i++)
+                        list.Children[Rows - 1].SiblingIndex = i;
+                    break;
+            }
+        });
+        Run(Frame);
+        var after = TappedAt(default);
+        Assert.Equal(how == "sorted into place", after.StartsWith("row") && after != before);
+        Tap(default);
+        Assert.Empty(events);
 
-        var oneByOne = Time(NewList(), list => list.DestroyChildren());
-        var lastFirst = Time(NewList(), list =>
-        {
-            foreach (var row in list.Children.Reverse().ToArray())
-                row.Destroy();
-        });
-        var whole = Time(NewList(), list => list.Active = false);
-        var sorted = Time(NewList(), list =>
-        {
-            for (int i = 0; i < 400; i++)
-                list.Children[Rows - 1].SiblingIndex = i;
-        });
-        output.WriteLine($"{Rows} rows going one by one: {oneByOne:F1} ms; the last first: {lastFirst:F1} ms; as a whole: {whole:F1} ms; 400 rows sorted into place: {sorted:F1} ms");
+        Run(0.4f);
+        Tap(default);
+        Assert.Equal([how == "sorted into place" ? after : "under"], events);
+
+        static string TappedAt(Vector2 point) => HitTest.Top(point)?.Lineage().OfType<Button>().FirstOrDefault()?.Name ?? "";
     }
 
     /// <summary>Brings itself in front of its siblings every frame, as a marker that keeps on top.</summary>

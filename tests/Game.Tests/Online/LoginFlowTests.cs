@@ -291,8 +291,12 @@ public sealed class LoginFlowTests
     [InlineData(false, true, true)]
     [InlineData(false, false, false)]
     [InlineData(true, true, false)]
-    public void A_banned_save_is_turned_away_only_without_the_server(bool usesServer, bool banned, bool turnedAway) =>
-        Assert.Equal(turnedAway, new LoginFlow(Wait, usesServer, new FakeTimeProvider()).TurnsAwayOffline(banned));
+    public void A_banned_save_is_turned_away_only_without_the_server(bool usesServer, bool banned, bool turnedAway)
+    {
+        var flow = Run($"{(usesServer ? "" : "offline")} PartnerLoggedIn TablesLoaded ZoneChosen LoginStarted{(banned ? "!" : "")}");
+
+        Assert.Equal(turnedAway, flow.State.Line == StartLine.BannedOffline);
+    }
 
     /// <summary>
     /// Each case runs its events from a fresh machine with the server in use and checks the step of the last event and the

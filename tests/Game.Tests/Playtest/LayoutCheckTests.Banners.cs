@@ -45,4 +45,31 @@ public sealed partial class LayoutCheckTests
         Assert.Equal(reported, LayoutCheck.Faults().Any(fault => fault.Contains("The banner") && fault.Contains("lies on a text")));
         Assert.Empty(Covered());
     }
+
+    /// <summary>
+    /// The check asks the banner's own search: where every height lies on a button but one, which lies on a little of a text,
+    /// the stand trades the button for the text, as its tiers let it, and the check holds no fault against that choice.
+    /// </summary>
+    [Fact]
+    public void A_banner_that_trades_a_button_for_a_little_of_a_text_as_its_stand_chose_is_no_fault()
+    {
+        // Rows of buttons fill the screen but for a gap a little taller than the band about one height, and a text at the
+        // gap's foot reaches a little into it; any other height lies on a good part of a button.
+        var screen = Stage.Bounds;
+        float gapBottom = 300, gapTop = 460, row = 50;
+        var rows = Enumerable.Range(0, (int)((screen.Top - gapTop) / row)).Select(index => gapTop + (index + 0.5f) * row)
+            .Concat(Enumerable.Range(0, (int)((gapBottom - screen.Bottom) / row)).Select(index => gapBottom - (index + 0.5f) * row));
+        Show(new Sheet(
+            [.. rows.Select(y => new Button(new Image("Kit/plaque").Size(screen.Width, row)).At(0, y)), new Label("读").At(0, gapBottom)]));
+        var band = Kit.Band(new Label("任务完成", TextStyle.Banner)).Height(140);
+        var owner = Show(new Sheet());
+        var banner = owner.Add(new Node().Holding(band));
+        var stand = new BannerStand(owner, banner, band, band, Placement.Banners.UsualHeight);
+        game.Step();
+        stand.Take();
+        game.Step();
+
+        Assert.Equal(380, banner.Offset.Y);
+        Assert.DoesNotContain(LayoutCheck.Faults(), fault => fault.Contains("The banner"));
+    }
 }

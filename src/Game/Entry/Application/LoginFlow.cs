@@ -104,9 +104,6 @@ public sealed partial class LoginFlow(TimeSpan wait, bool usesServer, TimeProvid
 
     TimeProvider Clock => clock ?? Host.Clock;
 
-    /// <summary>Whether a login without the server would find a save so banned, or not, and go no further.</summary>
-    public bool TurnsAwayOffline(bool banned) => BannedOffline(State, default(Occasion) with { Banned = banned });
-
     /// <summary>
     /// Moves on at an event. <paramref name="banned"/> says whether the save that the event speaks of holds a ban: the one to
     /// be entered, or for a call from another zone's closed link that zone's; <paramref name="tries"/> is, for a lost link,
